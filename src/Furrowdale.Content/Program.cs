@@ -1,0 +1,2 @@
+// TODO(engine): the entry point.
+return 1;
