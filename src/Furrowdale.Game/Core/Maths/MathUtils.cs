@@ -1,0 +1,41 @@
+namespace Furrowdale.Core;
+
+/// <summary>Random numbers, client-side ids and small geometry.</summary>
+public static class MathUtils
+{
+    private const int FAKE_ID_COUNT = 1000;
+    private const int MAX_INSTANCE_ID = 10000;
+
+    /// <summary>The source of all the game's randomness; tests put a seeded one in its place.</summary>
+    public static Random Random { get; set; } = Random.Shared;
+
+    /// <summary>An id from -999 to 0, for an entity that the server does not know.</summary>
+    public static int GenerateFakeId() => -Random.Next(FAKE_ID_COUNT);
+
+    public static int GenerateInstanceId() => (int)MathF.Ceiling(Random.NextSingle() * MAX_INSTANCE_ID);
+
+    /// <summary>A number between the bounds. Whole draws are rounded, so the two ends come up half as often.</summary>
+    public static float CorrectMathRandom(float min, float max, bool notZero = false, bool isInteger = false)
+    {
+        float Draw() => (float)(Random.NextDouble() * (max - min) + min);
+
+        var result = Draw();
+        if (isInteger)
+            return MathF.Truncate(result + 0.5f);
+        while (notZero && result == 0 && min != max)
+            result = Draw();
+        return result;
+    }
+
+    public static int Sign(int num) => Math.Sign(num);
+
+    public static int Sign(float num) => float.IsNaN(num) ? 0 : Math.Sign(num);
+
+    /// <summary>Unlike <see cref="Math.Clamp(int, int, int)"/>, crossed bounds give <paramref name="min"/>.</summary>
+    public static T Clamp<T>(T val, T min, T max)
+        where T : INumber<T> => T.Max(min, T.Min(val, max));
+
+    public static double Hypot(double x, double y) => Math.Sqrt(x * x + y * y);
+
+    public static float Deg2rad(float deg) => float.DegreesToRadians(deg);
+}
