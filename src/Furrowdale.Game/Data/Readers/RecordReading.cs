@@ -1,0 +1,21 @@
+using System.Text;
+using MessagePack;
+
+namespace Furrowdale.Data;
+
+/// <summary>The steps that the hand-written readers share.</summary>
+static class RecordReading
+{
+    /// <summary>Room for the longest key that a hand-written reader knows.</summary>
+    public const int KEY_LENGTH = 32;
+
+    public static T Read<T>(this ref MessagePackReader reader, MessagePackSerializerOptions options) =>
+        options.Resolver.GetFormatterWithVerify<T>().Deserialize(ref reader, options);
+
+    public static int? ReadOptionalInt32(this ref MessagePackReader reader) =>
+        reader.TryReadNil() ? null : reader.ReadInt32();
+
+    /// <summary>A key as text, without making a string of it. An overlong key is empty, and so matches nothing.</summary>
+    public static ReadOnlySpan<char> Decode(ReadOnlySpan<byte> key, Span<char> buffer) =>
+        Encoding.UTF8.TryGetChars(key, buffer, out int length) ? buffer[..length] : [];
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Resources;
+
+/// <summary>Static data of the energy spent on visits.</summary>
+public sealed class SocialEnergyResourceData : RenewableResourceData
+{
+    public override string type => "social_energy";
+}

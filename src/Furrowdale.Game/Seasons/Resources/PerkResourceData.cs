@@ -1,0 +1,24 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>Static data of a perk, which switches a modifier on for a time.</summary>
+public sealed class PerkResourceData : AbstractResourceData
+{
+    public override string type => "perk";
+    public int modifierId { get; private set; }
+    public float time { get; private set; }
+    public float? endTime { get; private set; }
+    public int backgroundLargeFileId { get; private set; }
+    public int backgroundSmallFileId { get; private set; }
+    public string? inactiveModifierDescription { get; private set; }
+
+    public override void Init(RawBaseResourceData data)
+    {
+        base.Init(data);
+        modifierId = data.modifier_id ?? 0;
+        time = data.time ?? 0;
+        endTime = data.end_time ?? 0;
+        backgroundLargeFileId = data.background_large_file_id ?? 0;
+        backgroundSmallFileId = data.background_small_file_id ?? 0;
+        inactiveModifierDescription = data.inactive_modifier_description;
+    }
+}
