@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine;
+
+/// <summary>The points of a frame at which a system can run, in their order.</summary>
+public enum FramePhase
+{
+    Input,
+    FixedStep,
+    Update,
+    Tweens,
+    LateUpdate,
+    Layout,
+    EndOfFrame,
+}
+
+/// <summary>Runs a frame. Systems plug in once, from their static constructors, and stay through resets.</summary>
+public static class FrameLoop
+{
+    const int DefaultFrameRate = 60;
+
+    static readonly List<Action>[] systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    static readonly List<Action<SKCanvas>> overlays = [];
+
+    static FrameLoop() => Statics.OnReset(() => TargetFrameRate = DefaultFrameRate);
+
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    public static void Add(FramePhase phase, Action system) => systems[(int)phase].Add(system);
+
+    /// <summary>Adds drawing above the world. The canvas is in screen pixels, with y down from the top left.</summary>
+    public static void AddOverlay(Action<SKCanvas> draw) => overlays.Add(draw);
+
+    /// <summary>Runs one frame, and draws it if there is a canvas.</summary>
+    public static void Step(SKCanvas? canvas = null)
+    {
+        using var scope = MainThread.Enter();
+        Clock.BeginFrame();
+        InputQueue.BeginFrame();
+        Run(FramePhase.Input);
+        ComponentHooks.RunFirstFrames();
+        while (Clock.TakeFixedStep())
+        {
+            ComponentHooks.FixedUpdates.Run();
+            Run(FramePhase.FixedStep);
+            Routine.Resume(FramePhase.FixedStep);
+        }
+        ComponentHooks.RunFirstFrames();
+        ComponentHooks.Updates.Run();
+        Run(FramePhase.Update);
+        MainThread.RunQueued();
+        Run(FramePhase.Tweens);
+        Routine.Resume(FramePhase.Tweens);
+        ComponentHooks.RunFirstFrames();
+        ComponentHooks.LateUpdates.Run();
+        Run(FramePhase.LateUpdate);
+        Run(FramePhase.Layout);
+        if (canvas != null)
+            Draw(canvas);
+        Run(FramePhase.EndOfFrame);
+        Routine.Resume(FramePhase.EndOfFrame);
+    }
+
+    /// <summary>Draws the scene as it stands, without advancing it.</summary>
+    public static void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(SKColors.Black);
+        foreach (var overlay in overlays)
+        {
+            var saved = canvas.Save();
+            EngineLog.Guard(canvas, overlay);
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    static void Run(FramePhase phase)
+    {
+        var list = systems[(int)phase];
+        for (var i = 0; i < list.Count; i++)
+            EngineLog.Guard(list[i]);
+    }
+}

@@ -1,0 +1,149 @@
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Furrowdale.Engine;
+
+/// <summary>
+/// Runs the engine without a window, on a manual clock, and draws only when asked. Making one resets all statics,
+/// so there is one at a time. Every input method steps the frames that the input needs.
+/// </summary>
+public sealed class HeadlessHost : IHost, IDisposable
+{
+    readonly List<string> openedUrls = [];
+    readonly List<string> errors = [];
+
+    public HeadlessHost(int width = 1920, int height = 1080, FakeTimeProvider? time = null)
+    {
+        Statics.Reset();
+        Time = time ?? new(new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero));
+        Host.Start(this, Time);
+        Screen.Resize(width, height);
+        EngineLog.ErrorReported += (message, exception) => errors.Add(exception?.ToString() ?? message);
+    }
+
+    public FakeTimeProvider Time { get; }
+    public string Clipboard { get; set; } = "";
+    public IReadOnlyList<string> OpenedUrls => openedUrls;
+
+    /// <summary>All that reached <see cref="EngineLog"/>.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    public bool QuitRequested { get; private set; }
+
+    static double FrameSeconds => 1.0 / FrameLoop.TargetFrameRate;
+
+    public bool OpenUrl(string url)
+    {
+        openedUrls.Add(url);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs code as the main thread, so that its awaits resume in later frames.</summary>
+    public void Run(Action action)
+    {
+        using var scope = MainThread.Enter();
+        action();
+    }
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public T Run<T>(Func<T> function)
+    {
+        using var scope = MainThread.Enter();
+        return function();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            Skip(TimeSpan.FromSeconds(FrameSeconds));
+    }
+
+    /// <summary>Steps ordinary frames until the time has passed.</summary>
+    public void Advance(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Lets the time pass in one long frame.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Time.Advance(time);
+        FrameLoop.Step();
+    }
+
+    public void MoveTo(Vector2 position)
+    {
+        InputQueue.Move(position);
+        Step();
+    }
+
+    public void Press(Vector2 position, PointerButton button = PointerButton.Primary)
+    {
+        InputQueue.Move(position);
+        InputQueue.Button(button, down: true);
+        Step();
+    }
+
+    public void Release(PointerButton button = PointerButton.Primary)
+    {
+        InputQueue.Button(button, down: false);
+        Step();
+    }
+
+    public void Click(Vector2 position)
+    {
+        Press(position);
+        Release();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Press(from);
+        for (var i = 1; i <= frames; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / frames));
+        Release();
+    }
+
+    public void Scroll(Vector2 position, float notches)
+    {
+        InputQueue.Wheel(new(0, notches));
+        MoveTo(position);
+    }
+
+    /// <summary>Presses the keys in order, and lets them go a frame later.</summary>
+    public void PressKey(params ReadOnlySpan<Key> keys)
+    {
+        foreach (var down in (ReadOnlySpan<bool>)[true, false])
+        {
+            foreach (var key in keys)
+                InputQueue.Key(key, down);
+            Step();
+        }
+    }
+
+    public void Type(string text)
+    {
+        InputQueue.Text(text);
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Step();
+    }
+
+    /// <summary>Draws the scene as it stands.</summary>
+    public Texture Capture() => Run(() => Texture.Paint(Screen.Width, Screen.Height, FrameLoop.Draw));
+
+    /// <summary>Writes the scene as it stands to a PNG file, making its folder if need be.</summary>
+    public void Screenshot(string path)
+    {
+        using var picture = Capture();
+        using var pixels = picture.Image.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    public void Dispose() => Host.Stop();
+}

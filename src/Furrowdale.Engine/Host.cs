@@ -1,0 +1,42 @@
+namespace Furrowdale.Engine;
+
+/// <summary>What runs the frames: a window, or a test that steps them by hand.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Opens a link in the player's browser or mail program; false if that failed.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Ends the program after this frame.</summary>
+    void Quit();
+}
+
+/// <summary>The host in charge.</summary>
+public static class Host
+{
+    static IHost? current;
+
+    static Host() => Statics.OnReset(() => (current, Quitting) = (null, null));
+
+    /// <summary>Raised once before the program ends, while the scene still stands.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Current => current ?? throw new InvalidOperationException("No host is running.");
+
+    /// <summary>For hosts: takes charge and starts the clocks.</summary>
+    public static void Start(IHost host, TimeProvider time)
+    {
+        current = host;
+        Clock.Start(time);
+    }
+
+    /// <summary>For hosts: tells the game that it ends, then resets everything.</summary>
+    public static void Stop()
+    {
+        using var scope = MainThread.Enter();
+        if (Quitting is { } listeners)
+            EngineLog.Guard(listeners);
+        Statics.Reset();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+
+namespace Furrowdale.Engine.Scene;
+
+/// <summary>The components that a frame must visit: only those that override an update hook.</summary>
+static class ComponentHooks
+{
+    public static readonly UpdateList FixedUpdates = new(1, nameof(Component.OnFixedUpdate), c => c.OnFixedUpdate());
+    public static readonly UpdateList Updates = new(2, nameof(Component.OnUpdate), c => c.OnUpdate());
+    public static readonly UpdateList LateUpdates = new(4, nameof(Component.OnLateUpdate), c => c.OnLateUpdate());
+
+    static readonly UpdateList[] lists = [FixedUpdates, Updates, LateUpdates];
+    static readonly Dictionary<Type, UpdateList[]> listsByType = [];
+    static readonly Queue<Component> awaitingFirstFrame = [];
+
+    public static void Enlist(Component component, bool needsFirstFrame)
+    {
+        if (needsFirstFrame)
+            awaitingFirstFrame.Enqueue(component);
+        var type = component.GetType();
+        if (!listsByType.TryGetValue(type, out var wanted))
+            listsByType[type] = wanted = Array.FindAll(lists, list => list.IsWantedBy(type));
+        foreach (var list in wanted)
+            list.Add(component);
+    }
+
+    public static void RunFirstFrames()
+    {
+        while (awaitingFirstFrame.TryDequeue(out var component))
+            component.RunFirstFrame();
+    }
+
+    /// <summary>The subscribers of one hook, in order of activation. Inactive ones drop out as it runs.</summary>
+    public sealed class UpdateList(int bit, string hookName, Action<Component> hook)
+    {
+        readonly List<Component> components = [];
+
+        public bool IsWantedBy(Type type) =>
+            type.GetMethod(hookName, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType
+            != typeof(Component);
+
+        public void Add(Component component)
+        {
+            if ((component.ListedIn & bit) != 0)
+                return;
+            component.ListedIn |= bit;
+            components.Add(component);
+        }
+
+        public void Run()
+        {
+            var count = components.Count;
+            var kept = 0;
+            for (var i = 0; i < count; i++)
+            {
+                var component = components[i];
+                if (component.IsUpdating)
+                    EngineLog.Guard(component, hook);
+                if (component.IsActive)
+                    components[kept++] = component;
+                else
+                    component.ListedIn &= ~bit;
+            }
+            components.RemoveRange(kept, count - kept);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Reflection;
+
+namespace Furrowdale.Engine.Scene;
+
+/// <summary>
+/// Marks a method that builds a view. An instance method runs on a fresh component, which then joins the node it
+/// returns. A static one returns a node or a component. Either may take the path as its one parameter.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
+public sealed class TemplateAttribute(string path) : Attribute
+{
+    public string Path { get; } = path;
+}
+
+/// <summary>Finds view templates by path, ignoring case, in every loaded assembly that uses the engine.</summary>
+public static class Templates
+{
+    const BindingFlags DeclaredMethods =
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
+
+    static readonly Dictionary<string, MethodInfo> methods = new(StringComparer.OrdinalIgnoreCase);
+    static readonly HashSet<Assembly> scanned = [];
+    static int buildDepth;
+
+    public static IReadOnlyCollection<string> Paths
+    {
+        get
+        {
+            Discover();
+            return methods.Keys;
+        }
+    }
+
+    public static bool Exists(string path) => Lookup(path) != null;
+
+    /// <summary>The paths of the templates that a component class declares.</summary>
+    public static IEnumerable<string> PathsOf(Type type) => type.GetMethods(DeclaredMethods).SelectMany(PathsOn);
+
+    /// <summary>Builds a template and leaves it detached: no hook has run yet.</summary>
+    /// <exception cref="KeyNotFoundException">There is no such template.</exception>
+    public static Node Build(string path)
+    {
+        var method = Lookup(path) ?? throw new KeyNotFoundException($"Missing template '{path}'");
+        buildDepth++;
+        try
+        {
+            var owner = method.IsStatic ? null : (Component?)Activator.CreateInstance(method.DeclaringType!, true);
+            object[] arguments = method.GetParameters().Length == 0 ? [] : [path];
+            var built = method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            var node = built as Node ?? ((Component)built!).Node;
+            if (owner is { Node: null })
+                node.Add(owner);
+            node.Name = path[(path.LastIndexOf('/') + 1)..];
+            return node;
+        }
+        finally
+        {
+            buildDepth--;
+        }
+    }
+
+    /// <summary>Builds a template under a parent. Without one it goes to the scene's root, or, inside another template, stays detached.</summary>
+    public static Node Create(string path, Node? parent = null)
+    {
+        var node = Build(path);
+        if (parent != null || buildDepth == 0)
+            node.SetParent(parent);
+        return node;
+    }
+
+    /// <inheritdoc cref="Create(string, Node?)"/>
+    public static T Create<T>(string path, Node? parent = null)
+        where T : class =>
+        Create(path, parent).GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"Template '{path}' has no {typeof(T).Name}");
+
+    /// <summary>Creates the first template that a component class declares.</summary>
+    public static T Create<T>(Node? parent = null)
+        where T : Component =>
+        Create<T>(
+            PathsOf(typeof(T)).FirstOrDefault()
+                ?? throw new KeyNotFoundException($"Missing template of {typeof(T).Name}"),
+            parent
+        );
+
+    static IEnumerable<string> PathsOn(MethodInfo method) =>
+        method.GetCustomAttributes<TemplateAttribute>(inherit: false).Select(template => template.Path);
+
+    static MethodInfo? Lookup(string path)
+    {
+        if (!methods.ContainsKey(path))
+            Discover();
+        return methods.GetValueOrDefault(path);
+    }
+
+    static void Discover()
+    {
+        var engine = typeof(Templates).Assembly.GetName().Name;
+        var found =
+            from assembly in AppDomain.CurrentDomain.GetAssemblies()
+            where scanned.Add(assembly) && assembly.GetReferencedAssemblies().Any(name => name.Name == engine)
+            from type in assembly.GetTypes()
+            from method in type.GetMethods(DeclaredMethods)
+            where method.IsDefined(typeof(TemplateAttribute), inherit: false)
+            from path in PathsOn(method)
+            select (path, method);
+        foreach (var (path, method) in found)
+            if (!methods.TryAdd(path, method))
+                EngineLog.Error(
+                    $"Template '{path}' is in both {methods[path].DeclaringType} and {method.DeclaringType}"
+                );
+    }
+}
