@@ -14,7 +14,8 @@ public static class LibraryReader
         .Standard.WithSecurity(MessagePackSecurity.TrustedData.WithMaximumObjectGraphDepth(MAX_DEPTH))
         .WithResolver(
             CompositeResolver.Create(
-                [PrimitiveObjectFormatter.Instance],
+                // Only the hand-written object reader asks for this array, so no reader is generated for it.
+                [new ArrayFormatter<RawTradingMapPointData>(), PrimitiveObjectFormatter.Instance],
                 [GeneratedResolver.Instance, BuiltinResolver.Instance]
             )
         );

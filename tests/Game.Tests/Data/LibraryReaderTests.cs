@@ -1,0 +1,188 @@
+using MessagePack;
+
+namespace Furrowdale.Tests.Data;
+
+public class LibraryReaderTests
+{
+    static byte[] Pack(string json) => MessagePackSerializer.ConvertFromJson(json.Replace('\'', '"'));
+
+    static RawLibrary Read(string json) => LibraryReader.Read(Pack(json))!;
+
+    static RawObjectData ReadObject(string fields) => Read($"{{'objects': [{{{fields}}}]}}").objects.Single();
+
+    static AbstractResourceData ReadResource(string fields) =>
+        Read($"{{'resources': [{{'alias': 'hay', 'nominal_textures': [], {fields}}}]}}").resources.Single();
+
+    static string Failure(byte[] document) =>
+        Assert.Throws<InvalidDataException>(() => LibraryReader.Read(document)).Message;
+
+    [Fact]
+    public void Keys_match_exactly_in_any_order_and_the_last_one_wins()
+    {
+        var library = Read(
+            """
+            {'later': {'a': [1, {'b': null}]},
+             'levels': [{'experience': 5, 'ID': 9, 'rewards': [{'delta': -5}, null], 'experience': 7, 'milestones': null}, null],
+             'config': {'skip': {'ratio': 30}, 'gui': {'raiting_refresh_time': 4, 'mobile_zoom_min': null}}}
+            """
+        );
+
+        var level = library.levels[0];
+        Assert.Equal((0, 7, null, null), (level.id, level.experience, level.milestones, level.show_rate_app));
+        Assert.Equal((0, -5, null), (level.rewards[0].resource_id, level.rewards[0].delta, level.rewards[1]));
+        Assert.Null(library.levels[1]);
+        Assert.Null(library.objects);
+        Assert.Equal(
+            (30.0, 4, null),
+            (library.config.skip.ratio, library.config.gui.raiting_refresh_time, library.config.gui.mobile_zoom_min)
+        );
+        Assert.Null(LibraryReader.Read(Pack("null")));
+    }
+
+    [Theory]
+    [InlineData("analytics_\u0441onfig", true)]
+    [InlineData("analytics_config", false)]
+    public void The_analytics_key_has_a_cyrillic_letter(string key, bool found) =>
+        Assert.Equal(found, Read($"{{'config': {{'{key}': {{}}}}}}").config.analytics_config is not null);
+
+    [Theory]
+    [InlineData("'type': 'farm', 'attributes': {}", typeof(RawFarmObjectAttributes))]
+    [InlineData("'type': 'crop', 'attributes': {}", typeof(RawGeneratorAttributes))]
+    [InlineData("'type': 'dwelling', 'attributes': {'fake_work': {'a': [1]}}", typeof(RawDwellingObjectAttributes))]
+    [InlineData("'type': 'plot', 'attributes': {}, 'type': 'farm'", typeof(RawSingleStateAttributes))]
+    [InlineData("'attributes': {}, 'type': 'farm'", typeof(RawDecorationAttributes))]
+    [InlineData("'type': 'Farm', 'attributes': {}", typeof(RawDecorationAttributes))]
+    [InlineData("'type': 'farm', 'attributes': null", null)]
+    public void The_type_read_so_far_chooses_the_attributes(string fields, Type? expected) =>
+        Assert.Equal(expected, ReadObject(fields).attributes?.GetType());
+
+    [Fact]
+    public void Upgrades_take_the_layout_of_their_object_with_inherited_keys()
+    {
+        var mill = ReadObject(
+            """
+            'type': 'factory', 'a_key_that_is_longer_than_any_known_one': [{}], 'passable': null,
+            'upgrades': [{'type': 'upgrade', 'upgrade_attributes': {'capacity': 3, 'cycle_count': 2, 'icon_file_id': 8}}, null],
+            'id': 12
+            """
+        );
+
+        var overlay = Assert.IsType<RawFactoryObjectAttributes>(mill.upgrades[0].upgrade_attributes);
+        Assert.Equal((12, 3, 2, 8), (mill.id, overlay.capacity, overlay.cycle_count, overlay.icon_file_id));
+        Assert.Null(mill.upgrades[1]);
+    }
+
+    [Fact]
+    public void The_hand_written_readers_fill_every_field()
+    {
+        static string Fields<T>() =>
+            string.Join(',', typeof(T).GetFields().Select(field => $"'{field.Name}': {Sample(field.FieldType)}"));
+
+        static string Sample(Type type) =>
+            type == typeof(RawUpgradesObjectData[]) ? $"[{{{Fields<RawUpgradesObjectData>()}}}]"
+            : type == typeof(string) ? "'text'"
+            : type.IsValueType ? "1"
+            : type.IsArray ? "[]"
+            : "{}";
+
+        var record = ReadObject(Fields<RawObjectData>());
+
+        foreach (object filled in new object[] { record, record.upgrades[0] })
+            Assert.Empty(filled.GetType().GetFields().Where(field => field.GetValue(filled) is null or 0).ToList());
+    }
+
+    [Fact]
+    public void Every_record_has_a_reader_for_each_of_its_fields()
+    {
+        // A field without a reader fails only when a file uses it, so give every field a value.
+        static string Sample(Type type) =>
+            type == typeof(string) ? "'basic'"
+            : type == typeof(bool) ? "true"
+            : type.IsValueType ? "1"
+            : type == typeof(AbstractResourceData) ? Sample(typeof(RawBaseResourceData))
+            : type.IsArray ? $"[{Sample(type.GetElementType()!)}]"
+            : type.GenericTypeArguments is [var element] ? $"[{Sample(element)}]"
+            : type.GenericTypeArguments is [_, var value] ? $"{{'key': {Sample(value)}}}"
+            : $"{{{string.Join(',', type.GetFields().Select(field => $"'{field.Name}': {Sample(field.FieldType)}"))}}}";
+
+        var library = Read(Sample(typeof(RawLibrary)));
+        Assert.Equal(47, typeof(RawLibrary).GetFields().Count(field => field.GetValue(library) is not null));
+
+        foreach (string type in OBJECT_TYPES.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            var layout = ReadObject($"'type': '{type}', 'attributes': {{}}").attributes.GetType();
+            Assert.NotEqual(typeof(RawDecorationAttributes), layout);
+            object attributes = ReadObject($"'type': '{type}', 'attributes': {Sample(layout)}").attributes;
+            Assert.All(layout.GetFields(), field => Assert.NotNull(field.GetValue(attributes)));
+        }
+    }
+
+    const string OBJECT_TYPES = """
+        stock generator dwelling crop plot extraction area_unlock stock_destroyer character_unlock factory exploring
+        target_exploring farm town_hall place_locker orderboard fortune_wheel caravan coming_soon pet_house
+        artifact_exchange quest_unlocker custom_decoration queue_factory iterated_exploring visit_portal player_trader
+        guest_trader trading_map research_center quest_set order_set area_lock_object quest_map phase_orderboard
+        phase_quest_set local_worker_object object_wish group_hall merge_game_object local_worker_queue_factory
+        pet_exploring
+        """;
+
+    [Theory]
+    [InlineData("premium piggy_bank", "basic")]
+    [InlineData("basic experience research renewable social_energy energetic fertilizer stored_object", null)]
+    [InlineData("stock_destroyer loot_box outfit season_point season_premium_pass perk merge_game_chip", null)]
+    public void Resources_become_the_data_of_their_type(string types, string? reported) =>
+        Assert.All(types.Split(' '), type => Assert.Equal(reported ?? type, ReadResource($"'type': '{type}'").type));
+
+    [Theory]
+    [InlineData("'id': 1", true, false)]
+    [InlineData("'split_on_drop': 1, 'storable': 1", true, true)]
+    [InlineData("'split_on_drop': 0, 'storable': 0", false, false)]
+    [InlineData("'split_on_drop': 2, 'storable': 2", false, false)]
+    public void Resource_flags_are_set_by_exactly_one(string fields, bool splits, bool storable)
+    {
+        var charge = (StockDestroyerResourceData)ReadResource($"'type': 'stock_destroyer', 'sort_index': 4, {fields}");
+        Assert.Equal((splits, storable, 4), (charge.splitOnDrop, charge.storable, charge.sortIndex));
+    }
+
+    [Theory]
+    [InlineData(
+        "{'resources': [{'alias': 'hay', 'type': 'Basic'}]}",
+        "Create resource data hay error. Create resource data error. Type Basic is not supported"
+    )]
+    [InlineData(
+        "{'resources': [{}]}",
+        "Create resource data  error. Create resource data error. Type  is not supported"
+    )]
+    [InlineData("{'resources': [null]}", "The library holds a resource without a record.")]
+    [InlineData("[]", "The library file is damaged.")]
+    [InlineData("{'levels': [{'id': 1.5}]}", "The library file is damaged.")]
+    [InlineData("{'levels': [{'id': null}]}", "The library file is damaged.")]
+    [InlineData("{'levels': [{'id': 2147483648}]}", "The library file is damaged.")]
+    [InlineData("{'avatar_icons': [{'enabled': 40000}]}", "The library file is damaged.")]
+    [InlineData("{'characters': [{'event_recruit': 1}]}", "The library file is damaged.")]
+    public void A_bad_value_ends_the_read(string json, string message) =>
+        Assert.StartsWith(message, Failure(Pack(json)));
+
+    [Fact]
+    public void A_cut_file_or_an_absurd_count_ends_too_early()
+    {
+        byte[] whole = Pack("{'objects': [{'type': 'farm', 'upgrades': [{'costs': [{'delta': -300}]}]}]}");
+        for (int length = 0; length < whole.Length; length++)
+            Assert.Equal("The library file ends too early.", Failure(whole[..length]));
+
+        Assert.Equal(
+            "The library file ends too early.",
+            Failure([0x81, .. Pack("'levels'"), 0xDD, 0x7F, 0xFF, 0xFF, 0xFF])
+        );
+    }
+
+    [Fact]
+    public void Absurd_nesting_never_overflows_the_stack()
+    {
+        byte[] nest = [.. Enumerable.Repeat<byte>(0x91, 1_000_000), 0];
+        byte[] untilValue = Pack("{'objects': [{'type': 'dwelling', 'attributes': {'fake_work': 0}}]}")[..^1];
+
+        Assert.Equal("The library file is nested too deeply.", Failure([.. untilValue, .. nest]));
+        Assert.NotNull(LibraryReader.Read((byte[])[0x81, .. Pack("'unknown'"), .. nest]));
+    }
+}
