@@ -1,0 +1,100 @@
+using Furrowdale.Content.Drawing;
+using static Furrowdale.Content.Drawing.Palette;
+
+namespace Furrowdale.Content.Art;
+
+/// <summary>What grows and lies about in the wild.</summary>
+public sealed class Nature : ArtFamily
+{
+    public override IEnumerable<Picture> Pictures() =>
+        [
+            Centred("tree_oak", 2, pen => pen.Tree(Leaf, 1.12)),
+            Centred("tree_oak_small", 2, pen => pen.Tree(0x7cc244, .8)),
+            Centred("tree_birch", 2, pen => pen.Tree(0x9ccb3e, 1, bark: 0xf1ece0, slimness: 1.28)),
+            Centred("tree_maple", 2, pen => pen.Tree(0xf29a32, 1.04)),
+            Centred("tree_cherry", 2, pen => pen.Tree(0xf9a6c4, .95, White)),
+            Centred("tree_apple", 2, pen => pen.Tree(0x62b846, .92)),
+            Centred("tree_apple_full", 2, pen => pen.Tree(0x62b846, .92, Red)),
+            Centred("tree_pine", 2, pen => pen.Conifer(Needle, 1.1)),
+            Centred("tree_pine_small", 2, pen => pen.Conifer(0x3fa05a, .76)),
+            Centred("stump", 2, Stump),
+            Thing("fallen_log", 1, 3, pen =>
+            {
+                pen.BoxShadow(.2, .3, .6, 2.4, 12);
+                pen.Log(.5, .4, 2.2, radius: 7);
+                pen.Tuft((1, 1.5, 0), Leaf);
+            }),
+            Centred("bush", 2, pen => pen.Bush(default, 21, Leaf)),
+            Centred("bush_berry", 2, pen => pen.Bush(default, 21, Leaf, 0x6a5ad8)),
+            Centred("bush_rose", 2, pen => pen.Bush(default, 19, 0x3f9f4c, Pink)),
+            Centred("rock_small", 1, pen => pen.Rock(default, 12, Stone)),
+            Centred("rock", 2, pen => Boulders(pen, 21, Stone)),
+            Centred("rock_large", 3, pen => Boulders(pen, 34, 0xa6a6b4)),
+            Centred("rock_clay", 2, pen => Boulders(pen, 21, Brick)),
+            Centred("rock_ore", 2, pen =>
+            {
+                Boulders(pen, 22, 0x8b8a9e);
+                foreach (var vein in (Spot[])[(-10, -7), (2, -16), (5, -3), (12, -11)])
+                    pen.Polygon(Gold, vein + (-3, 0), vein + (0, -3), vein + (3, -.5), vein + (1, 2.5));
+            }),
+            Centred("weeds", 1, pen =>
+            {
+                pen.Shadow(default, 10);
+                foreach (var angle in (int[])[-62, 60, -36, 34, -12, 12])
+                    pen.Blade((angle / 14.0, 2), 24 - Math.Abs(angle) / 7.0, angle, Leaf.Tone(pen.Any(-.1, .2)), .2);
+            }),
+            Centred("wildflowers", 1, pen =>
+            {
+                foreach (var foot in (Spot[])[(0, -4), (-8, 0), (8, 0), (-2, 4), (4, 5)])
+                    pen.Flower(foot, pen.Any(8, 13), pen.AnyOf(White, Gold, Pink, Purple));
+            }),
+            Centred("mushrooms", 1, pen =>
+            {
+                Mushroom(pen, (-3, 0), 1);
+                Mushroom(pen, (7, 4), .65);
+            }),
+            Centred("reeds", 1, pen =>
+            {
+                foreach (var x in (int[])[-7, 6, 0])
+                {
+                    Spot head = (x * 1.5, Math.Abs(x) - 30);
+                    pen.Line((x, 2), head - (0, 5), Leaf.Dark(.2), 1.2);
+                    pen.Rod(head, head + (0, 6), Wood, 2.8);
+                    pen.Blade((x, 3), 21, x * 4 + 12, Leaf, .12);
+                }
+            }),
+            Centred("lily_pads", 2, pen =>
+            {
+                foreach (var pad in (Spot[])[(-12, -2), (11, -4), (2, 6)])
+                    using (pen.At(pad))
+                        pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
+                pen.Blossom((-12, -5), 5, Pink);
+            }),
+        ];
+
+    static void Boulders(Pen pen, double radius, Colour colour)
+    {
+        pen.Rock((0, 1), radius, colour);
+        pen.Rock((radius * .75, radius * .32), radius * .4, colour);
+        pen.Rock((-radius * .7, radius * .36), radius * .24, colour);
+        pen.Tuft((-radius * .1, radius * .48), Leaf);
+    }
+
+    static void Stump(Pen pen)
+    {
+        pen.Shadow(default, 15);
+        pen.Shape("M-9-12Q-9-2-15 2Q-9 4-6 3Q0 9 5 3Q10 5 15 2Q9-2 9-12Z", Wood);
+        pen.Oval((0, -12), 9, 4.5, 0xf0cf94);
+        pen.Stroke(Outlines.Oval((0, -12), 4.6, 2.2), Timber, .8);
+    }
+
+    static void Mushroom(Pen pen, Spot foot, double scale)
+    {
+        using var _ = pen.At(foot, scale);
+        pen.Shadow(default, 7);
+        pen.Rect(-2.6, -10, 5.2, 11, Cream, 2.4, Finish.Round);
+        pen.Shape("M-9-8Q-8-18 0-18T9-8Q0-5-9-8Z", Red);
+        foreach (var spot in (Spot[])[(-4, -11), (1, -15), (4, -10)])
+            pen.Dot(spot, 1.4, White);
+    }
+}
