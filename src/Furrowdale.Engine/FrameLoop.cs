@@ -20,7 +20,7 @@ public static class FrameLoop
     const int DefaultFrameRate = 60;
 
     static readonly List<Action>[] systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
-    static readonly List<Action<SKCanvas>> overlays = [];
+    static readonly List<Action<SKCanvas>> passes = [WorldDrawing.Draw];
 
     static FrameLoop() => Statics.OnReset(() => TargetFrameRate = DefaultFrameRate);
 
@@ -29,7 +29,7 @@ public static class FrameLoop
     public static void Add(FramePhase phase, Action system) => systems[(int)phase].Add(system);
 
     /// <summary>Adds drawing above the world. The canvas is in screen pixels, with y down from the top left.</summary>
-    public static void AddOverlay(Action<SKCanvas> draw) => overlays.Add(draw);
+    public static void AddOverlay(Action<SKCanvas> draw) => passes.Add(draw);
 
     /// <summary>Runs one frame, and draws it if there is a canvas.</summary>
     public static void Step(SKCanvas? canvas = null)
@@ -64,11 +64,10 @@ public static class FrameLoop
     /// <summary>Draws the scene as it stands, without advancing it.</summary>
     public static void Draw(SKCanvas canvas)
     {
-        canvas.Clear(SKColors.Black);
-        foreach (var overlay in overlays)
+        foreach (var pass in passes)
         {
             var saved = canvas.Save();
-            EngineLog.Guard(canvas, overlay);
+            EngineLog.Guard(canvas, pass);
             canvas.RestoreToCount(saved);
         }
     }

@@ -1,0 +1,134 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+/// <summary>What renderers draw on: a canvas in screen pixels, y down, seen through the camera.</summary>
+public sealed class WorldCanvas
+{
+    const float GlowRadius = 3;
+
+    // Below this many screen pixels to a texel, plain filtering starts to skip texels and shimmer.
+    const float MipmapScale = 0.45f;
+
+    static readonly SKSamplingOptions near = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly SKPaint glow = CreateGlow();
+
+    readonly List<SortingGroup> highlights = [];
+    Matrix3x2 worldToDevice;
+
+    public SKCanvas Skia { get; private set; } = null!;
+
+    /// <summary>The opacity of the enclosing sorting groups. <see cref="DrawSprite"/> applies it by itself.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    public Rect VisibleRect { get; private set; }
+
+    /// <summary>Draws a sprite with its pivot at the origin of a space.</summary>
+    public void DrawSprite(
+        Sprite sprite,
+        in Matrix3x2 localToWorld,
+        Color color,
+        float grey = 0,
+        BlendMode blend = BlendMode.Normal
+    )
+    {
+        color = color.WithAlpha(color.A * Alpha);
+        if (color.A <= 0 || sprite.Texture.IsDisposed)
+            return;
+
+        var paint = SpritePaint.For(color, grey, blend);
+        var m = localToWorld * worldToDevice;
+        var smallest = MipmapScale * sprite.Texture.Density;
+        var sampling = m.M11 * m.M11 + m.M12 * m.M12 < smallest * smallest ? far : near;
+        var box = sprite.Bounds;
+        if (m is { M11: > 0, M12: 0, M21: 0, M22: < 0 })
+        {
+            // Upright and unmirrored, as most are: one native call instead of four.
+            var target = new SKRect(
+                box.XMin * m.M11 + m.M31,
+                box.YMax * m.M22 + m.M32,
+                box.XMax * m.M11 + m.M31,
+                box.YMin * m.M22 + m.M32
+            );
+            Skia.DrawImage(sprite.Texture.Image, sprite.Source, target, sampling, paint);
+            return;
+        }
+
+        using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
+        Skia.DrawImage(
+            sprite.Texture.Image,
+            sprite.Source,
+            new(box.XMin, -box.YMax, box.XMax, -box.YMin),
+            sampling,
+            paint
+        );
+    }
+
+    /// <summary>Puts <see cref="Skia"/> into a local space, y up, until the scope is disposed.</summary>
+    public Space EnterSpace(in Matrix3x2 localToWorld)
+    {
+        var m = localToWorld * worldToDevice;
+        var space = new Space(Skia, Skia.Save());
+        Skia.Concat(new SKMatrix44(m.M11, m.M12, 0, 0, m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+        return space;
+    }
+
+    public SKRect ToDevice(Rect world) => world.Transform(worldToDevice).ToSkia();
+
+    internal void Begin(SKCanvas canvas, Camera camera)
+    {
+        (Skia, Alpha, VisibleRect) = (canvas, 1, camera.VisibleRect);
+        worldToDevice = camera.ViewMatrix * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        highlights.Clear();
+    }
+
+    internal void DeferHighlight(SortingGroup group) => highlights.Add(group);
+
+    internal void Render(DrawList list)
+    {
+        var outerHighlights = highlights.Count;
+        var layer = SortingLayer.Default;
+        foreach (var item in list.InOrder)
+        {
+            if (item.SortingLayer != layer)
+                RenderHighlights(outerHighlights);
+            layer = item.SortingLayer;
+            item.Render(this);
+        }
+        RenderHighlights(outerHighlights);
+    }
+
+    void RenderHighlights(int from)
+    {
+        while (highlights.Count > from)
+        {
+            var group = highlights[from];
+            highlights.RemoveAt(from);
+            if (group.MeasureMembers() is not { } bounds || !bounds.Overlaps(VisibleRect))
+                continue;
+            Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), 4 * GlowRadius, 4 * GlowRadius), glow);
+            group.RenderMembers(this);
+            Skia.Restore();
+        }
+    }
+
+    /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>
+    static SKPaint CreateGlow()
+    {
+        var solid = Silhouette(gain: 4, bias: -2.4f, null);
+        var halo = Silhouette(gain: 3.5f, bias: 0, SKImageFilter.CreateBlur(GlowRadius, GlowRadius, solid));
+        return new() { ImageFilter = SKImageFilter.CreateBlendMode(SKBlendMode.SrcOver, halo, null) };
+
+        static SKImageFilter Silhouette(float gain, float bias, SKImageFilter? input)
+        {
+            float[] matrix = [0, 0, 0, 0, 1, 0, 0, 0, 0, 0.96f, 0, 0, 0, 0, 0.62f, 0, 0, 0, gain, bias];
+            return SKImageFilter.CreateColorFilter(SKColorFilter.CreateColorMatrix(matrix), input);
+        }
+    }
+
+    public readonly struct Space(SKCanvas canvas, int saveCount) : IDisposable
+    {
+        public void Dispose() => canvas.RestoreToCount(saveCount);
+    }
+}

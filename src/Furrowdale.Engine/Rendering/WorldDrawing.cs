@@ -1,0 +1,22 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+/// <summary>Draws the world as the main camera sees it.</summary>
+static class WorldDrawing
+{
+    static readonly WorldCanvas world = new();
+
+    // Drawing on the CPU keeps its mipmaps in this cache, and the default holds only one or two atlases.
+    static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(256 << 20);
+
+    /// <summary>All that is in no sorting group.</summary>
+    public static DrawList Root { get; } = new();
+
+    public static void Draw(SKCanvas canvas)
+    {
+        canvas.Clear(Camera.Main.Background);
+        world.Begin(canvas, Camera.Main);
+        world.Render(Root);
+    }
+}
