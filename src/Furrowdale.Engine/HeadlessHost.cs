@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Furrowdale.Engine.Device;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -9,8 +11,11 @@ namespace Furrowdale.Engine;
 /// </summary>
 public sealed class HeadlessHost : IHost, IDisposable
 {
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     readonly List<string> openedUrls = [];
     readonly List<string> errors = [];
+    readonly ConcurrentQueue<LogEntry> log = [];
 
     public HeadlessHost(int width = 1920, int height = 1080, FakeTimeProvider? time = null)
     {
@@ -19,6 +24,8 @@ public sealed class HeadlessHost : IHost, IDisposable
         Host.Start(this, Time);
         Screen.Resize(width, height);
         EngineLog.ErrorReported += (message, exception) => errors.Add(exception?.ToString() ?? message);
+        ConsoleLog.Output = TextWriter.Null;
+        ConsoleLog.Written += log.Enqueue;
     }
 
     public FakeTimeProvider Time { get; }
@@ -27,6 +34,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     /// <summary>All that reached <see cref="EngineLog"/>.</summary>
     public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>All that the game wrote to its log.</summary>
+    public IReadOnlyCollection<LogEntry> Log => log;
 
     public bool QuitRequested { get; private set; }
 
@@ -68,6 +78,31 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         Time.Advance(time);
         FrameLoop.Step();
+    }
+
+    /// <summary>Waits, with the clock standing still, until no work is in flight and none is queued.</summary>
+    public void Settle()
+    {
+        while (!PendingWork.IsIdle || MainThread.HasWork)
+        {
+            if (!SpinWait.SpinUntil(() => MainThread.HasWork || PendingWork.IsIdle, Patience))
+                throw new TimeoutException($"Still waiting for: {string.Join(", ", PendingWork.Names)}");
+            MainThread.RunQueued();
+        }
+    }
+
+    /// <summary>Starts an operation as the main thread, and runs frames until it has ended.</summary>
+    public T Await<T>(Func<Task<T>> start)
+    {
+        var task = Run(start);
+        var deadline = Time.GetUtcNow() + Patience;
+        for (Settle(); !task.IsCompleted; Settle())
+        {
+            if (Time.GetUtcNow() > deadline)
+                throw new TimeoutException("The operation never ended.");
+            Step();
+        }
+        return task.GetAwaiter().GetResult();
     }
 
     public void MoveTo(Vector2 position)

@@ -1,23 +1,53 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Furrowdale.Core;
 
 /// <summary>The client's local log, and named time spans. Safe to use from any thread.</summary>
 public static class Logger
 {
-    private static readonly ConcurrentDictionary<string, long> timers = [];
+    public const int MAX_MESSAGE_LENGTH = 65535;
 
-    public static void LogError(object message) => Console.WriteLine(message);
+    private static readonly string[] ignore = ["[Assets]", "[MovieClipLayer]", "[timer]"];
+    private static readonly ConcurrentDictionary<string, double> timers = [];
+    private static readonly Dictionary<LogLevel, string> logTypeColors = new()
+    {
+        [LogLevel.Error] = "red",
+        [LogLevel.Warning] = "#EDD816",
+        [LogLevel.Info] = "#70D1FF",
+    };
 
-    public static void LogWarn(object message) => Console.WriteLine(message);
+    static Logger() => Statics.OnReset(timers.Clear);
 
-    public static void LogInfo(object message) => Console.WriteLine(message);
+    public static void LogError(object message) => Write(LogLevel.Error, message);
+
+    public static void LogWarn(object message) => Write(LogLevel.Warning, message);
+
+    public static void LogInfo(object message) => Write(LogLevel.Info, message);
 
     public static void Log(object message) => LogInfo(message);
 
-    public static void Time(string label) => timers[label] = Stopwatch.GetTimestamp();
+    /// <summary>Opens a time span. The label must not be open already, so close it on every path.</summary>
+    public static void Time(string label)
+    {
+        if (!timers.TryAdd(label, Clock.RealTime))
+            throw new ArgumentException($"The time span '{label}' is already open.", nameof(label));
+    }
 
+    /// <summary>Closes a time span and gives its milliseconds; -1 when it is not open.</summary>
     public static long TimeEnd(string label) =>
-        timers.TryRemove(label, out var start) ? (long)Stopwatch.GetElapsedTime(start).TotalMilliseconds : -1;
+        timers.TryRemove(label, out var start) ? (long)((Clock.RealTime - start) * 1000) : -1;
+
+    private static void Write(LogLevel level, object message)
+    {
+        var text = message.ToString() ?? "";
+        foreach (var prefix in ignore)
+        {
+            if (text.StartsWith(prefix, StringComparison.Ordinal))
+                return;
+        }
+
+        var lineEnd = text.IndexOf('\n') is >= 0 and var index ? index : text.Length;
+        var entry = $"<color={logTypeColors[level]}>{text.AsSpan(0, lineEnd)}</color>{text.AsSpan(lineEnd)}\n";
+        ConsoleLog.Write(level, entry[..Math.Min(entry.Length, MAX_MESSAGE_LENGTH)]);
+    }
 }

@@ -5,6 +5,9 @@ public static class MathUtils
 {
     private const int FAKE_ID_COUNT = 1000;
     private const int MAX_INSTANCE_ID = 10000;
+    private const int FIRST_PATH_STEP = 10;
+
+    static MathUtils() => Statics.OnReset(() => Random = Random.Shared);
 
     /// <summary>The source of all the game's randomness; tests put a seeded one in its place.</summary>
     public static Random Random { get; set; } = Random.Shared;
@@ -38,4 +41,18 @@ public static class MathUtils
     public static double Hypot(double x, double y) => Math.Sqrt(x * x + y * y);
 
     public static float Deg2rad(float deg) => float.DegreesToRadians(deg);
+
+    /// <summary>Evenly spaced points along a smooth curve; the first ten are left out, to keep the start clear.</summary>
+    public static List<Vector2> CalculatePathPoints(IReadOnlyCollection<Vector2> points, float pointDistance)
+    {
+        if (points.Count < 2 || pointDistance <= 0)
+            return [];
+
+        var path = new CurvePath(points);
+        var steps = path.Length / pointDistance;
+        List<Vector2> result = [];
+        for (var step = FIRST_PATH_STEP; step < steps; step++)
+            result.Add(path.PointAt(step / steps));
+        return result;
+    }
 }

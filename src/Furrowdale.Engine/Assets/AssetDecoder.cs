@@ -1,0 +1,44 @@
+using System.Text;
+using Furrowdale.Engine.Audio;
+
+namespace Furrowdale.Engine.Assets;
+
+/// <summary>A file that is no picture and no sound: text or plain bytes.</summary>
+public sealed record DataAsset(string Name, byte[] Bytes)
+{
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+}
+
+/// <summary>Turns files into textures, sprites, audio clips and data assets. Safe to use from any thread.</summary>
+public static class AssetDecoder
+{
+    /// <summary>Whether a file's extension stands for this type of asset.</summary>
+    public static bool Holds<T>(string file) =>
+        Path.GetExtension(file) switch
+        {
+            ".png" => typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite),
+            ".wav" or ".mp3" => typeof(T) == typeof(AudioClip),
+            _ => typeof(T) == typeof(DataAsset),
+        };
+
+    /// <param name="file">The name or link of the file; it gives the asset's name and density.</param>
+    /// <exception cref="InvalidDataException">The content is not of that type.</exception>
+    public static T Decode<T>(string file, byte[] content)
+        where T : class
+    {
+        var name = AssetNames.NameOf(file);
+        object asset =
+            typeof(T) == typeof(Texture) ? DecodeTexture(file, content)
+            : typeof(T) == typeof(Sprite) ? new Sprite(DecodeTexture(file, content))
+            : typeof(T) == typeof(AudioClip) ? AudioClip.Decode(name, content)
+            : new DataAsset(name, content);
+        return (T)asset;
+    }
+
+    private static Texture DecodeTexture(string file, byte[] content)
+    {
+        var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file));
+        // Asking for the image unpacks it now, on this thread, and not in the middle of a frame.
+        return texture is { Image.IsLazyGenerated: false } ? texture : throw new InvalidDataException("Not a readable picture");
+    }
+}

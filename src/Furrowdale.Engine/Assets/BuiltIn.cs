@@ -1,0 +1,63 @@
+namespace Furrowdale.Engine.Assets;
+
+/// <summary>
+/// The files that ship with the program, by resource path: the path under <see cref="Folder"/> without extension and
+/// density suffix. Each is read once and kept.
+/// </summary>
+public static class BuiltIn
+{
+    private static readonly Dictionary<(Type, string), object?> Loaded = [];
+    private static ILookup<string, string>? files;
+
+    static BuiltIn() => Statics.OnReset(() => Missed = null);
+
+    /// <summary>Raised with every path that is asked for and not found.</summary>
+    public static event Action<string>? Missed;
+
+    /// <summary>By default the built content beside the program, or in the nearest <c>artifacts</c> folder above it.</summary>
+    public static string Folder
+    {
+        get => field ??= FindFolder();
+        set
+        {
+            if (field == value)
+                return;
+            (field, files) = (value, null);
+            Loaded.Clear();
+        }
+    }
+
+    /// <summary>A white square, for when even a placeholder is missing.</summary>
+    public static Sprite Blank { get; } = new(Texture.White);
+
+    /// <summary>A texture, sprite, audio clip or data asset; null when there is none.</summary>
+    public static T? Load<T>(string path)
+        where T : class
+    {
+        if (!Loaded.TryGetValue((typeof(T), path), out var asset))
+        {
+            var file = (files ??= ListFiles())[path].FirstOrDefault(AssetDecoder.Holds<T>);
+            Loaded[(typeof(T), path)] = asset = file == null ? null : AssetDecoder.Decode<T>(file, File.ReadAllBytes(file));
+        }
+        if (asset == null)
+            Missed?.Invoke(path);
+        return (T?)asset;
+    }
+
+    private static ILookup<string, string> ListFiles() =>
+        (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*", SearchOption.AllDirectories) : []).ToLookup(
+            file => Path.GetRelativePath(Folder, Path.Combine(Path.GetDirectoryName(file)!, AssetNames.NameOf(file))).Replace('\\', '/'),
+            StringComparer.OrdinalIgnoreCase);
+
+    private static string FindFolder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content", "builtin");
+        for (var above = new DirectoryInfo(AppContext.BaseDirectory); above != null && !Directory.Exists(beside); above = above.Parent)
+        {
+            var built = Path.Combine(above.FullName, "artifacts", "content", "builtin");
+            if (Directory.Exists(built))
+                return built;
+        }
+        return beside;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Furrowdale.Engine.Device;
+
+/// <summary>Key-value settings of this device, in a JSON file. Every change is written at once.</summary>
+public sealed class SettingsStore
+{
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    private readonly string? path;
+    private readonly Dictionary<string, string> values = [];
+
+    /// <param name="path">The file; null keeps the settings in memory.</param>
+    public SettingsStore(string? path)
+    {
+        this.path = path;
+        try
+        {
+            if (File.Exists(path))
+                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            // The device's identifier may still be rescued from it by hand.
+            File.Move(path!, path + ".damaged", overwrite: true);
+        }
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void Set(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+        values[key] = value;
+        Save();
+    }
+
+    public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Remove(string key)
+    {
+        if (values.Remove(key))
+            Save();
+    }
+
+    public void Clear()
+    {
+        values.Clear();
+        Save();
+    }
+
+    private void Save()
+    {
+        if (path != null)
+            AtomicFile.TryWrite(path, JsonSerializer.SerializeToUtf8Bytes(values, Format));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Furrowdale.Engine.Tweens;
+
+/// <summary>Advances the living tweens once a frame, in the order in which they were made.</summary>
+internal static class TweenPlayer
+{
+    private static readonly List<Tween> Tweens = [];
+
+    static TweenPlayer()
+    {
+        FrameLoop.Add(FramePhase.Tweens, Update);
+        Stage.OnUnload(EndScene);
+        Statics.OnReset(() => Tweens.ForEach(tween => tween.Abandon()));
+    }
+
+    public static IEnumerable<Tween> Playing => Tweens.Where(tween => tween.IsIndependent);
+
+    public static void Add(Tween tween) => Tweens.Add(tween);
+
+    public static bool IsGone(object? target) => target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
+
+    private static void Update()
+    {
+        for (int i = 0, count = Tweens.Count; i < count; i++)
+        {
+            var tween = Tweens[i];
+            try
+            {
+                if (tween.IsIndependent)
+                    tween.Advance(tween.UsesRealTime ? Clock.RealDelta : Clock.Delta);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception);
+                EngineLog.Guard(tween, static tween => tween.Kill());
+            }
+        }
+        Tweens.RemoveAll(static tween => !tween.IsIndependent);
+    }
+
+    // Only the tweens of what outlives the scene go on.
+    private static void EndScene()
+    {
+        foreach (var tween in Playing)
+        {
+            if (tween.Target is not (Node or Component) || IsGone(tween.Target))
+                tween.Abandon();
+        }
+    }
+}

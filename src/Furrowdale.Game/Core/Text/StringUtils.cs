@@ -1,0 +1,76 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Furrowdale.Core;
+
+/// <summary>Turns durations and dates into the texts that the interface shows.</summary>
+public static class StringUtils
+{
+    public const int SECONDS_IN_DAY = 86400;
+
+    private static readonly string[] TIME_UNITS = ["days", "hours", "minutes", "seconds"];
+    private static readonly Dictionary<string, string> TRANSLATION_CACHE = [];
+
+    static StringUtils() => Statics.OnReset(ClearTranslationCache);
+
+    /// <summary>The texts of "days", "hours", "minutes", "seconds" and "fullseconds".</summary>
+    public static Dictionary<string, string> ConvertSecondsToObject(double seconds, bool withDays = false, bool withZero = true)
+    {
+        var digits = withZero ? 2 : 1;
+        var result = TIME_UNITS.Zip(Split(seconds, withDays)).ToDictionary(u => u.First, u => AddZeroLeft(u.Second, digits));
+        result["fullseconds"] = AddZeroLeft(seconds, digits);
+        return result;
+    }
+
+    /// <summary>As "01:02:05"; the hours do not wrap at 24.</summary>
+    public static string TimeInActiveFormat(double time)
+    {
+        var parts = Split(time, withDays: false);
+        return $"{parts[1]:00}:{parts[2]:00}:{parts[3]:00}";
+    }
+
+    /// <summary>As "1h 2m": so many unit places from the largest that is not zero, leaving out the zeros.</summary>
+    public static string TimeInUSFormat(double time, int maxNumValues = 2, string delimiter = " ")
+    {
+        var places = Split(time, withDays: true)
+            .Zip(TIME_UNITS, (value, unit) => (value, unit))
+            .SkipWhile(place => place.value == 0)
+            .Take(Math.Max(maxNumValues, 1))
+            .Where(place => place.value > 0)
+            .DefaultIfEmpty((value: 0, unit: "seconds"));
+        return string.Join(delimiter, places.Select(place => place.value + GetCachedTranslate("ui_" + place.unit)));
+    }
+
+    public static string GetCachedTranslate(string alias) =>
+        TRANSLATION_CACHE.TryGetValue(alias, out var text) ? text : TRANSLATION_CACHE[alias] = Translator.Translate(alias);
+
+    /// <summary>To be called whenever the translations change.</summary>
+    public static void ClearTranslationCache() => TRANSLATION_CACHE.Clear();
+
+    /// <summary>Pads the whole part of a number with zeros to <paramref name="zerosStack"/> digits.</summary>
+    public static string AddZeroLeft(double s, int zerosStack = 2)
+    {
+        var text = s.ToString(CultureInfo.InvariantCulture);
+        for (var power = 1; power < zerosStack; power++)
+        {
+            if (Math.Pow(10, power) > s)
+                text = "0" + text;
+        }
+        return text;
+    }
+
+    /// <summary>The UTC date as "31.12.26".</summary>
+    public static string ConvertUnixTimeToDate(double seconds) =>
+        DateTimeExtension.epochStart.AddSeconds(seconds).ToString("dd.MM.yy", CultureInfo.InvariantCulture);
+
+    [return: NotNullIfNotNull(nameof(str))]
+    public static string? CapitalizeFirstLetter(string? str) =>
+        string.IsNullOrEmpty(str) ? str : char.ToUpper(str[0], CultureInfo.CurrentCulture) + str[1..];
+
+    private static long[] Split(double seconds, bool withDays)
+    {
+        var whole = (long)Math.Max(seconds, 0);
+        var days = withDays ? whole / SECONDS_IN_DAY : 0;
+        return [days, (whole - days * SECONDS_IN_DAY) / 3600, whole / 60 % 60, whole % 60];
+    }
+}
