@@ -1,31 +1,7 @@
 // TODO(core): delete this file once every namespace in GlobalUsings.cs has a type.
-namespace Furrowdale.App { }
-
 namespace Furrowdale.Characters { }
 
-namespace Furrowdale.Characters.Looks { }
-
-namespace Furrowdale.Core { }
-
-namespace Furrowdale.Data { }
-
-namespace Furrowdale.Engine { }
-
-namespace Furrowdale.Engine.Assets { }
-
-namespace Furrowdale.Engine.Audio { }
-
-namespace Furrowdale.Engine.Device { }
-
-namespace Furrowdale.Engine.Input { }
-
-namespace Furrowdale.Engine.Rendering { }
-
-namespace Furrowdale.Engine.Scene { }
-
 namespace Furrowdale.Engine.Text { }
-
-namespace Furrowdale.Engine.Tweens { }
 
 namespace Furrowdale.Engine.UI { }
 
@@ -45,17 +21,11 @@ namespace Furrowdale.Quests.Containers { }
 
 namespace Furrowdale.Quests.Objects { }
 
-namespace Furrowdale.Resources { }
-
-namespace Furrowdale.Seasons { }
-
 namespace Furrowdale.Shop { }
 
 namespace Furrowdale.Social { }
 
 namespace Furrowdale.Social.Groups { }
-
-namespace Furrowdale.Trading { }
 
 namespace Furrowdale.UI { }
 

@@ -39,6 +39,8 @@ public static class AssetDecoder
     {
         var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file));
         // Asking for the image unpacks it now, on this thread, and not in the middle of a frame.
-        return texture is { Image.IsLazyGenerated: false } ? texture : throw new InvalidDataException("Not a readable picture");
+        return texture is { Image.IsLazyGenerated: false }
+            ? texture
+            : throw new InvalidDataException("Not a readable picture");
     }
 }

@@ -37,7 +37,8 @@ public static class BuiltIn
         if (!Loaded.TryGetValue((typeof(T), path), out var asset))
         {
             var file = (files ??= ListFiles())[path].FirstOrDefault(AssetDecoder.Holds<T>);
-            Loaded[(typeof(T), path)] = asset = file == null ? null : AssetDecoder.Decode<T>(file, File.ReadAllBytes(file));
+            Loaded[(typeof(T), path)] = asset =
+                file == null ? null : AssetDecoder.Decode<T>(file, File.ReadAllBytes(file));
         }
         if (asset == null)
             Missed?.Invoke(path);
@@ -46,13 +47,20 @@ public static class BuiltIn
 
     private static ILookup<string, string> ListFiles() =>
         (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*", SearchOption.AllDirectories) : []).ToLookup(
-            file => Path.GetRelativePath(Folder, Path.Combine(Path.GetDirectoryName(file)!, AssetNames.NameOf(file))).Replace('\\', '/'),
-            StringComparer.OrdinalIgnoreCase);
+            file =>
+                Path.GetRelativePath(Folder, Path.Combine(Path.GetDirectoryName(file)!, AssetNames.NameOf(file)))
+                    .Replace('\\', '/'),
+            StringComparer.OrdinalIgnoreCase
+        );
 
     private static string FindFolder()
     {
         var beside = Path.Combine(AppContext.BaseDirectory, "content", "builtin");
-        for (var above = new DirectoryInfo(AppContext.BaseDirectory); above != null && !Directory.Exists(beside); above = above.Parent)
+        for (
+            var above = new DirectoryInfo(AppContext.BaseDirectory);
+            above != null && !Directory.Exists(beside);
+            above = above.Parent
+        )
         {
             var built = Path.Combine(above.FullName, "artifacts", "content", "builtin");
             if (Directory.Exists(built))

@@ -32,7 +32,10 @@ public sealed class Bundle
     {
         foreach (var (file, content) in entries)
         {
-            if (AssetDecoder.Holds<T>(file) && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase)))
+            if (
+                AssetDecoder.Holds<T>(file)
+                && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
+            )
                 return AssetDecoder.Decode<T>(file, content);
         }
         return null;

@@ -14,7 +14,9 @@ public sealed class DownloadException(string message, HttpStatusCode? status = n
 /// <summary>Fetches files over HTTP. Transfers run off the main thread and count as <see cref="PendingWork"/>.</summary>
 public static class Downloads
 {
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(15) })
+    private static readonly HttpClient Client = new(
+        new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(15) }
+    )
     {
         Timeout = TimeSpan.FromMinutes(5),
     };
@@ -67,7 +69,10 @@ public static class Downloads
             using var response = Intercept?.Invoke(request) ?? await Client.SendAsync(request);
             return response.IsSuccessStatusCode
                 ? await read(response.Content)
-                : throw new DownloadException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}", response.StatusCode);
+                : throw new DownloadException(
+                    $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}",
+                    response.StatusCode
+                );
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
         {

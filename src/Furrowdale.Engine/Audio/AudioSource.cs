@@ -6,7 +6,11 @@ public sealed class AudioSource : Component
     /// <summary>What <see cref="Play"/> plays.</summary>
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
-    public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
     public bool IsPlaying => AudioMixer.IsPlaying(this);
 
     /// <summary>Starts <see cref="Clip"/> from its beginning, after a delay in seconds, in place of the one before.</summary>

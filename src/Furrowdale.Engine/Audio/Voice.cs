@@ -33,10 +33,17 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float delay, boo
                 continue;
 
             var frame = (int)position;
-            var next = frame + 1 < clip.FrameCount ? frame + 1 : loops ? 0 : frame;
+            var next =
+                frame + 1 < clip.FrameCount ? frame + 1
+                : loops ? 0
+                : frame;
             for (var channel = 0; channel < AudioMixer.Channels; channel++)
             {
-                var sample = float.Lerp(clip.SampleAt(frame, channel), clip.SampleAt(next, channel), (float)(position - frame));
+                var sample = float.Lerp(
+                    clip.SampleAt(frame, channel),
+                    clip.SampleAt(next, channel),
+                    (float)(position - frame)
+                );
                 output[i + channel] += sample * volume;
             }
         }

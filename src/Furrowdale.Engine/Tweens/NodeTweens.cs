@@ -30,8 +30,12 @@ public static class NodeTweens
         }
 
         /// <summary>Travels from where the node is through the points.</summary>
-        public Tween TweenPath(IEnumerable<Vector2> points, float duration, PathKind kind = PathKind.CatmullRom, bool world = false) =>
-            new ShapeTween(duration, () =>
+        public Tween TweenPath(
+            IEnumerable<Vector2> points,
+            float duration,
+            PathKind kind = PathKind.CatmullRom,
+            bool world = false
+        ) => new ShapeTween(duration, () =>
             {
                 var start = world ? node.WorldPosition : node.Position;
                 var path = new CurvePath([start, .. points.SkipWhile(point => point == start)], kind);
@@ -40,29 +44,56 @@ public static class NodeTweens
 
         /// <summary>Moves to <paramref name="end"/> in hops that reach out by <paramref name="power"/> and back.</summary>
         public Tween TweenJump(Vector2 end, Vector2 power, int jumps, float duration) =>
-            Shape(node, duration, () => node.Position, value => node.Position = value, (start, t) =>
-            {
-                var hop = t * Math.Max(jumps, 1) % 1;
-                return Vector2.Lerp(start, end, t) + power * 4 * hop * (1 - hop);
-            });
+            Shape(
+                node,
+                duration,
+                () => node.Position,
+                value => node.Position = value,
+                (start, t) =>
+                {
+                    var hop = t * Math.Max(jumps, 1) % 1;
+                    return Vector2.Lerp(start, end, t) + power * 4 * hop * (1 - hop);
+                }
+            );
 
         /// <summary>Knocks the node by an offset; it swings back to rest, so many times a second.</summary>
         /// <param name="elasticity">How far it swings past its place, from 0 to 1.</param>
         public Tween PunchPosition(Vector2 offset, float duration, int vibrato = 10, float elasticity = 1) =>
-            Shape(node, duration, () => node.Position, value => node.Position = value, Punch(offset, duration * vibrato, elasticity));
+            Shape(
+                node,
+                duration,
+                () => node.Position,
+                value => node.Position = value,
+                Punch(offset, duration * vibrato, elasticity)
+            );
 
         /// <inheritdoc cref="PunchPosition"/>
         public Tween PunchScale(Vector2 offset, float duration, int vibrato = 10, float elasticity = 1) =>
-            Shape(node, duration, () => node.Scale, value => node.Scale = value, Punch(offset, duration * vibrato, elasticity));
+            Shape(
+                node,
+                duration,
+                () => node.Scale,
+                value => node.Scale = value,
+                Punch(offset, duration * vibrato, elasticity)
+            );
 
         /// <summary>Throws the node to and fro, so many times a second, and leaves it where it was.</summary>
         /// <param name="randomness">By how many degrees a throw may stray from straight back.</param>
-        public Tween ShakePosition(Vector2 strength, float duration, int vibrato = 10, float randomness = 90, bool fadeOut = true)
+        public Tween ShakePosition(
+            Vector2 strength,
+            float duration,
+            int vibrato = 10,
+            float randomness = 90,
+            bool fadeOut = true
+        )
         {
             var throws = Math.Max((int)(duration * vibrato), 2);
             var offsets = new Vector2[throws + 1];
             // Along a single axis, a random first direction could all but miss it.
-            var angle = strength.X == 0 ? 90 : strength.Y == 0 ? 0 : Random.Shared.NextSingle() * 360;
+            var angle =
+                strength.X == 0 ? 90
+                : strength.Y == 0 ? 0
+                : Random.Shared.NextSingle() * 360;
             for (var i = 1; i < throws; i++)
             {
                 var (sin, cos) = float.SinCosPi(angle / 180);
@@ -75,8 +106,13 @@ public static class NodeTweens
         public int KillTweens(bool complete = false) => Tween.KillAll(node, complete);
     }
 
-    private static Tween Shape(Node node, float duration, Func<Vector2> get, Action<Vector2> set, Func<Vector2, float, Vector2> shape) =>
-        new ShapeTween(duration, () =>
+    private static Tween Shape(
+        Node node,
+        float duration,
+        Func<Vector2> get,
+        Action<Vector2> set,
+        Func<Vector2, float, Vector2> shape
+    ) => new ShapeTween(duration, () =>
         {
             var start = get();
             return t => set(shape(start, t));

@@ -149,6 +149,9 @@ public abstract partial class Tween
             return;
 
         Progress = LoopMode == LoopMode.Yoyo && loop % 2 == 1 ? 1 - time : time;
-        Apply(Curve?.Invoke(Progress) ?? Ease.At(Progress, Overshoot), LoopMode == LoopMode.Incremental ? (int)loop : 0);
+        Apply(
+            Curve?.Invoke(Progress) ?? Ease.At(Progress, Overshoot),
+            LoopMode == LoopMode.Incremental ? (int)loop : 0
+        );
     }
 }

@@ -16,7 +16,8 @@ internal static class TweenPlayer
 
     public static void Add(Tween tween) => Tweens.Add(tween);
 
-    public static bool IsGone(object? target) => target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
+    public static bool IsGone(object? target) =>
+        target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
     private static void Update()
     {

@@ -6,7 +6,10 @@ namespace Furrowdale.Engine.Device;
 
 /// <summary>A desktop computer: it has no vibration and no store, and loopback makes it always reachable.</summary>
 internal sealed class DesktopDevice(string dataDirectory, SettingsStore identity)
-    : IDeviceInfo, INetworkStatus, IVibrator, IAppStore
+    : IDeviceInfo,
+        INetworkStatus,
+        IVibrator,
+        IAppStore
 {
     private const string IdKey = "device_id";
     private const int IdLength = 32;

@@ -10,7 +10,15 @@ internal sealed class LocalReports(string directory) : IAnalytics, ICrashReports
     private readonly Lock gate = new();
 
     public void Send(string name, IReadOnlyDictionary<string, object?>? parameters = null) =>
-        Append("analytics.jsonl", new { time = Clock.UtcNow, name, parameters });
+        Append(
+            "analytics.jsonl",
+            new
+            {
+                time = Clock.UtcNow,
+                name,
+                parameters,
+            }
+        );
 
     public void Report(Exception exception) =>
         Append("crashes.jsonl", new { time = Clock.UtcNow, error = exception.ToString() });

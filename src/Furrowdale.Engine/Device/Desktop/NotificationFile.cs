@@ -9,7 +9,17 @@ internal sealed class NotificationFile(SettingsStore file) : INotificationSchedu
     public int Schedule(string title, string body, DateTimeOffset time)
     {
         var id = Random.Shared.Next(1, int.MaxValue);
-        file.Set(Key(id), JsonSerializer.Serialize(new { time, title, body }));
+        file.Set(
+            Key(id),
+            JsonSerializer.Serialize(
+                new
+                {
+                    time,
+                    title,
+                    body,
+                }
+            )
+        );
         return id;
     }
 

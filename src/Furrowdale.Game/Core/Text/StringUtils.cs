@@ -14,10 +14,16 @@ public static class StringUtils
     static StringUtils() => Statics.OnReset(ClearTranslationCache);
 
     /// <summary>The texts of "days", "hours", "minutes", "seconds" and "fullseconds".</summary>
-    public static Dictionary<string, string> ConvertSecondsToObject(double seconds, bool withDays = false, bool withZero = true)
+    public static Dictionary<string, string> ConvertSecondsToObject(
+        double seconds,
+        bool withDays = false,
+        bool withZero = true
+    )
     {
         var digits = withZero ? 2 : 1;
-        var result = TIME_UNITS.Zip(Split(seconds, withDays)).ToDictionary(u => u.First, u => AddZeroLeft(u.Second, digits));
+        var result = TIME_UNITS
+            .Zip(Split(seconds, withDays))
+            .ToDictionary(u => u.First, u => AddZeroLeft(u.Second, digits));
         result["fullseconds"] = AddZeroLeft(seconds, digits);
         return result;
     }
@@ -42,7 +48,9 @@ public static class StringUtils
     }
 
     public static string GetCachedTranslate(string alias) =>
-        TRANSLATION_CACHE.TryGetValue(alias, out var text) ? text : TRANSLATION_CACHE[alias] = Translator.Translate(alias);
+        TRANSLATION_CACHE.TryGetValue(alias, out var text)
+            ? text
+            : TRANSLATION_CACHE[alias] = Translator.Translate(alias);
 
     /// <summary>To be called whenever the translations change.</summary>
     public static void ClearTranslationCache() => TRANSLATION_CACHE.Clear();
