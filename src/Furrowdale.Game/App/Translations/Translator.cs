@@ -24,4 +24,10 @@ public static class Translator
         alias == null ? "[null alias]"
         : translations == null ? $"[{alias}]"
         : translations.GetValueOrDefault(alias) ?? $"[{alias}] alias is not added to translation";
+
+    // TODO(app): download the language's bundle.
+    public static Task Load(string language) => Task.CompletedTask;
+
+    // TODO(app): register the placeholders that depend on the player.
+    public static void Init(UserData userData) { }
 }

@@ -1,0 +1,4 @@
+namespace Furrowdale.App;
+
+// TODO(app): declare its members.
+public interface IPushNotificationsHandler;

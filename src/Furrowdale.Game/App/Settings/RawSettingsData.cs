@@ -1,0 +1,4 @@
+namespace Furrowdale.App;
+
+// TODO(app): this record's fields.
+public class RawSettingsData;

@@ -1,0 +1,9 @@
+namespace Furrowdale.App;
+
+// TODO(app): build this; so far it holds only what its callers need, and is inert.
+public static class LocalSetting
+{
+    public static string link_websocket { get; set; } = "";
+    public static string link_api { get; set; } = "";
+    public static string link_static { get; set; } = "";
+}

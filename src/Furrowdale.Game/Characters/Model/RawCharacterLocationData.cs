@@ -1,0 +1,4 @@
+namespace Furrowdale.Characters;
+
+// TODO(characters): this record's fields.
+public class RawCharacterLocationData;

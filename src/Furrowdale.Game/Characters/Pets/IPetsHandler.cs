@@ -1,0 +1,4 @@
+namespace Furrowdale.Characters.Looks;
+
+// TODO(looks): declare its members.
+public interface IPetsHandler;

@@ -1,0 +1,8 @@
+namespace Furrowdale.Data;
+
+// TODO(data): build this; so far it holds only what its callers need, and is inert.
+public class LevelData
+{
+    public int experience;
+    public List<MilestoneData> milestones = [];
+}

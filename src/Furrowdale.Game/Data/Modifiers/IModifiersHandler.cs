@@ -1,0 +1,4 @@
+namespace Furrowdale.Data;
+
+// TODO(data): declare its members.
+public interface IModifiersHandler;

@@ -1,0 +1,4 @@
+namespace Furrowdale.Data;
+
+// TODO(data): this record's fields.
+public class RawUserModifierData;

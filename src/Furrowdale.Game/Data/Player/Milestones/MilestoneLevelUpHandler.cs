@@ -1,0 +1,99 @@
+namespace Furrowdale.Data;
+
+/// <summary>Opens the milestone window when the player passes a milestone, and keeps its rewards until the window takes them.</summary>
+public class MilestoneLevelUpHandler
+{
+    private const int SHOW_DELAY_MS = 400;
+
+    private readonly IUserData userData;
+    private List<Cost> rewards = [];
+    private bool isShowPending;
+
+    public MilestoneLevelUpHandler(IUserData userData)
+    {
+        this.userData = userData;
+        levelForMilestone = userData.player.level;
+        milestoneIndex = userData.player.levelMilestoneIndex;
+        userData.uiModel.panelModel.topPanelModel.showMilestoneLevelUpWindowSignal.Add(ShowMilestoneLevelUpWindow);
+    }
+
+    public int levelForMilestone { get; private set; }
+
+    /// <summary>-1 before the level's first milestone.</summary>
+    public int milestoneIndex { get; private set; }
+
+    /// <summary>What the server has granted and the window has not handed out yet.</summary>
+    public IReadOnlyList<Cost> waitingRewards => rewards;
+
+    public MilestoneLevelUpWindowModel milestoneLevelUpWindowModel =>
+        field ??= new(userData.resourcesHandler.experienceResource, this);
+
+    public void Update(RawUserData? data, List<Cost>? resources)
+    {
+        if (data == null)
+            return;
+        var change = new UpdatedMilestonesData(
+            levelForMilestone,
+            milestoneIndex,
+            data.level ?? 0,
+            data.level_milestone_index ?? -1
+        );
+        if (
+            resources is { Count: > 0 }
+            && (data.level_milestone_index != milestoneIndex || data.level != levelForMilestone)
+        )
+        {
+            rewards = AppliedCostData.Merge([.. rewards, .. resources]);
+            Announce(change);
+        }
+        milestoneIndex = change.next_milestone_index;
+        levelForMilestone = change.next_level;
+    }
+
+    public void ShowMilestoneLevelUpWindow(GameResource? gameResource = null) =>
+        userData.uiModel.ShowWindow(milestoneLevelUpWindowModel);
+
+    public List<IRenderableItem> GetDiscoveredWares(int targetLevel) =>
+        userData.resourcesHandler.GetLevelUnlockedEntities(targetLevel);
+
+    public int GetLevelExperience(int targetLevel) => Library.Instance.GetLevelDataByLevel(targetLevel).experience;
+
+    public IReadOnlyList<MilestoneData> GetLevelMilestonesData(int targetLevel) =>
+        Library.Instance.GetLevelDataByLevel(targetLevel).milestones;
+
+    /// <summary>Hands out the waiting rewards, once.</summary>
+    public void GetRewardOfMilestones()
+    {
+        if (rewards.Count == 0)
+            return;
+        var config = Library.Instance.config.milestoneLevelUpConfig;
+        var taken = rewards;
+        rewards = [];
+        userData.resourcesHandler.ProcessDropInteractiveWindowLoot(
+            taken,
+            Translator.Translate("ui_milestone_level_up_reward"),
+            Library.Instance.GetFileUrl(config?.closed_milestone_image_file_id ?? 0),
+            Library.Instance.GetFileUrl(config?.opened_milestone_image_file_id ?? 0)
+        );
+    }
+
+    private void Announce(UpdatedMilestonesData change)
+    {
+        milestoneLevelUpWindowModel.updatedMilestonesData = change;
+        milestoneLevelUpWindowModel.updatedDataSignal.Invoke();
+        if (isShowPending || userData.uiModel.IsCurrentWindow(milestoneLevelUpWindowModel))
+            return;
+        isShowPending = true;
+        Ticker.SetTimeout(
+            () =>
+            {
+                isShowPending = false;
+                ShowMilestoneLevelUpWindow();
+            },
+            SHOW_DELAY_MS
+        );
+    }
+}
+
+/// <summary>The step from one milestone to another, for the window to animate.</summary>
+public record UpdatedMilestonesData(int prev_level, int prev_milestone_index, int next_level, int next_milestone_index);

@@ -1,0 +1,275 @@
+namespace Furrowdale.Data;
+
+// The loading sequence, from the version check to the moment every feature's model exists.
+public partial class UserData
+{
+    private const int KEEP_ALIVE_INTERVAL_MS = 120_000;
+
+    // Null until the loading sequence reaches them.
+    private MilestoneLevelUpHandler milestoneLevelUpHandler = null!;
+    private DailyBonusHandler dailyBonusHandler = null!;
+    private DailyTaskHandler dailyTaskHandler = null!;
+
+    public AuthResponse? authData { get; private set; }
+    public ProductsHandler productsController { get; private set; } = null!;
+    public PlayerModel player { get; private set; } = null!;
+    public GroupHandler groupHandler { get; private set; } = null!;
+    public PiggyBankHandler piggyBankHandler { get; private set; } = null!;
+
+    /// <summary>False when loading stopped at an alert or a preloader message that the player has to act on.</summary>
+    public async Task<bool> InitLayer()
+    {
+        uiModel.SetNextState(PreloaderPhases.PRELOADER_CONNECTING);
+        if (await appUpdateHandler.CheckForNewVersion())
+            return false;
+
+        var login = await Login();
+        preferencesController.SetLoginData(login);
+        fbLogger.SetPreferences(userPreferences);
+        if (StopForMaintenance(login))
+            return false;
+        if (!await Connect())
+        {
+            uiModel.SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
+            return false;
+        }
+
+        uiModel.SetNextState(PreloaderPhases.PRELOADER_AUTHENTICATION);
+        var answer = await Authenticate(login.token);
+        var user = answer.user ?? throw new InvalidDataException("Data must be not null");
+
+        uiModel.SetNextState(PreloaderPhases.PRELOADER_LANGUAGE);
+        await LoadTranslations();
+        await appPolicyHandler.CheckPolicyAgreement(user.terms_and_privacy_confirmed);
+
+        uiModel.SetNextState(PreloaderPhases.PRELOADER_LIBRARY);
+        await LoadLibrary();
+        Ticker.SetInterval(KeepAlive, KEEP_ALIVE_INTERVAL_MS);
+        productsController = new ProductsHandler(this);
+
+        uiModel.SetNextState(PreloaderPhases.PRELOADER_COMMON_ASSETS);
+        Library.Instance.UpdateLanguages();
+        // TODO(net): await AssetsBase.LoadAtlases(Library.Instance.GetBasicAtlases());
+        await ParticleController.Instance.LoadBundle();
+
+        InitState(answer);
+        return true;
+    }
+
+    /// <summary>Builds the player and every model in one turn, so that no tick, answer or push sees half of them.</summary>
+    public void InitState(AuthResponse answer)
+    {
+        uiModel.InitDeveloperMode();
+        InitPlayer(answer);
+        milestoneLevelUpHandler = new MilestoneLevelUpHandler(this);
+        timerController.SetServerTimestamp(new HostDataServer(answer.server).time);
+        timerController.Start();
+        socialIntegration.Init(player, answer);
+        rateAppHandler.player = player;
+        preferencesController.SetSettings(answer.user?.settings, player, uiModel);
+        InitUserGroup(answer);
+        FrameLoop.TargetFrameRate = userPreferences.fps;
+        ApplyParticleQuality();
+        userPreferences.changePropertySignal.Add(ApplyParticleQuality);
+        socialIntegration.InitArtificialFriends();
+        eventsHandler.Init();
+        saveScheduler.ScheduleSave();
+        InitModels(answer);
+    }
+
+    public void SetEntryLocation()
+    {
+        var location = player == null ? null : locationHandler.GetUserLocation(player.locationId, ignoreEvent: false);
+        locationHandler.SetLocation(location ?? locationHandler.GetMainLocation(), null, ignorePhase: false);
+    }
+
+    private async Task<LoginData> Login()
+    {
+        try
+        {
+            return await loginHandler.Login();
+        }
+        catch (Exception e)
+        {
+            ExternalLogger.LogError($"[login] unable to login. Error: {e.Message}");
+            uiModel.SetPreloaderErrorMessage(null, e.Message);
+            throw;
+        }
+    }
+
+    private bool StopForMaintenance(LoginData login)
+    {
+        if (login.maintenance && !userPreferences.isDeveloper)
+            uiModel.ShowMaintenanceWindow();
+        else if (login.userMaintenance)
+            uiModel.ShowMaintenancePersonalWindow(login.userMaintenanceReason, login.userMaintenanceTimeLeft);
+        else
+            return false;
+        return true;
+    }
+
+    private async Task<bool> Connect()
+    {
+        try
+        {
+            dataAccessLayer.InitSocketClient();
+            await dataAccessLayer.Connect();
+            return dataAccessLayer.connected;
+        }
+        catch (Exception e)
+        {
+            uiModel.SetPreloaderErrorMessage(PreloaderPhases.SOCKET_CLOSE, " IO error");
+            Logger.LogError($"UserData Connect websocket error {e.Message}");
+            return false;
+        }
+    }
+
+    private async Task<AuthResponse> Authenticate(string? token)
+    {
+        var answer = new TaskCompletionSource<AuthResponse>();
+        SendCommand(
+            new AuthCommand(token, answer.SetResult, error => answer.SetException(new Exception(error.message)))
+        );
+        try
+        {
+            return authData = await answer.Task;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            uiModel.SetPreloaderErrorMessage(PreloaderPhases.SOCKET_ERROR, e.Message);
+            throw;
+        }
+    }
+
+    private async Task LoadTranslations()
+    {
+        try
+        {
+            await Translator.Load(language);
+        }
+        catch (Exception e)
+        {
+            ExternalLogger.LogError($"[assets] {language} translation", error: e);
+            uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_LANGUAGE_IO);
+            throw;
+        }
+    }
+
+    private async Task LoadLibrary()
+    {
+        try
+        {
+            await Library.Load();
+        }
+        catch (Exception e)
+        {
+            ExternalLogger.LogError("[library] load error.", error: e);
+            Logger.LogError($"[library] load error. {e.Message}");
+            uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_LIBRARY_ERROR);
+            throw;
+        }
+    }
+
+    private async void KeepAlive()
+    {
+        if (!await Api.Prolong())
+            dataAccessLayer.Disconnect();
+    }
+
+    private void ApplyParticleQuality() => ParticleAsset.setQuality(userPreferences.graphicQuality);
+
+    private void InitPlayer(AuthResponse answer)
+    {
+        player = new PlayerModel(answer.user, loginHandler);
+        player.levelUpSignal.Add(OnLevelUp);
+        player.vipLevelChange.Add(OnVipLevelChange);
+        player.changePetSignal.Add(UpdatePetPanelView);
+        player.changeAvatarNameSignal.Add(OnAvatarNameChange);
+        userCache.Add(player);
+        Logger.LogInfo($"Authenticated player {player.GetDebugInfo()}");
+        uiModel.panelModel.SetPlayer(player);
+        uiModel.panelModel.SetAvatarIconHandler(avatarIconHandler);
+    }
+
+    private void InitUserGroup(AuthResponse answer)
+    {
+        groupHandler = new GroupHandler(this, player);
+        groupHandler.UpdateInvites(answer.group_invites);
+        groupHandler.InitResourceRequestCooldown(answer.group_request_resources);
+        groupHandler.UpdateStickers(answer.stickers);
+    }
+
+    private void InitModels(AuthResponse answer)
+    {
+        Guard("Init resources error ", () => resourcesHandler.Init(answer));
+        Guard("Init daily bonus error ", () => InitDailyBonus(answer.daily_bonus));
+        Guard("Init products error. ", () => productsController.Init(answer.orders, answer.special_offers));
+        Guard("Init wares error ", () => entityWaresHandler.Init(answer.ware_resources));
+        Guard("Init research error: ", () => researchHandler.Init(answer.researches));
+        Guard("Init locations error ", () => InitLocations(answer));
+        Guard("Init quests error ", () => questsHandler.Init(answer.quests, answer.completed_quests));
+        dailyTaskHandler = Guard("Init daily task error ", () => new DailyTaskHandler(answer.daily_task, this));
+        Guard("Init collections error: ", () => collectionsHandler.Init());
+        OnLevelChange(resourcesHandler.GetLevel());
+        Translator.Init(this);
+        eventsHandler.InitStartedEvent();
+        Guard("Init episodes error. ", () => episodesHandler.Init(answer.episodes));
+        questActionHandler.Init(answer.quest_action_plans);
+        petsHandler.Init();
+        Guard("Init seasons error. ", () => seasonsHandler.Init(answer.seasons));
+        Guard("Init localRatings error. ", () => localRatingsHandler.Init(answer.local_ratings));
+        Guard("Init event milestones error. ", () => eventMilestonesHandler.Init(answer.event_milestones));
+        Guard("Init modifiers error. ", () => modifiersHandler.Init(answer.modifiers));
+        piggyBankHandler = new PiggyBankHandler(this, answer.piggy_banks);
+    }
+
+    private void InitDailyBonus(RawDailyBonusUserData? data)
+    {
+        dailyBonusHandler = new DailyBonusHandler(this);
+        if (data != null)
+            dailyBonusHandler.Init(data);
+    }
+
+    private void InitLocations(AuthResponse answer)
+    {
+        locationHandler.Init(answer);
+        locationHandler.initializedSignal.Add(OnLocationHandlerInitialized);
+    }
+
+    /// <summary>Runs once, when the entry location has been drawn.</summary>
+    private void OnLocationHandlerInitialized()
+    {
+        UpdatePetPanelView();
+        newsHandler.OnLocationInitialized();
+        eventsHandler.OnLocationInitialized();
+        questsHandler.OnLocationInit();
+        customizationHandler?.OnLocationInit();
+        resourcesHandler.ShowResourceInbox();
+        collectionsHandler.InitNotifications();
+        socialIntegration.UpdateInboxNotification();
+        neighboursHandler.InitNeighboursPanel();
+        productsController.OnLocationLoad();
+        dailyBonusHandler.OnLocationLoad();
+        dailyTaskHandler.OnLocationLoad();
+        uiModel.panelModel.CheckQuickAccessButtonVisibility();
+        activeLinkHandler.OnLocationInit();
+        dataAccessLayer.Initialize();
+        episodesHandler.OnLocationInitialized();
+        locationHandler.episodesAccessHandler.InitCategories();
+        if (loginHandler.isFirstSession)
+        {
+            fbLogger.LevelUp(1);
+            fbLogger.Facebook.LevelUp(1);
+        }
+        loginHandler.OnLocationInitialized();
+        seasonsHandler.OnLocationInitialized();
+        localRatingsHandler.OnLocationInitialized();
+        avatarIconHandler.OnLocationInitialized();
+        eventMilestonesHandler.OnLocationInitialized();
+        pushNotificationsHandler.OnLocationInitialized();
+        uiModel.notificationService.Initialize();
+        preferencesController.OnLocationInitialized();
+        helpshiftHandler.OnLocationInitialized();
+    }
+}

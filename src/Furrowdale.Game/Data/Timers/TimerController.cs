@@ -1,0 +1,87 @@
+namespace Furrowdale.Data;
+
+/// <summary>Ticks the model timers once per second of real time, sends their triggers, and keeps the server's clock.</summary>
+public class TimerController(IDataAccessLayer dataAccessLayer)
+{
+    /// <summary>In order of registration. A removed timer leaves a gap, which the next tick closes.</summary>
+    private readonly List<BaseTimer?> _timers = [];
+    private int serverTimeStamp;
+    private long timeFromStart = Clock.UtcNow.ToUnixTimeSeconds();
+    private int nextTickSeconds;
+    private double startTime;
+
+    public void Start()
+    {
+        startTime = Clock.RealTime;
+        nextTickSeconds = 1;
+        Ticker.updateSignal.Add(OnFrame);
+    }
+
+    public void OnDisconnect()
+    {
+        Ticker.updateSignal.Remove(OnFrame);
+        Logger.LogInfo("[timers] stopped");
+    }
+
+    public void SetServerTimestamp(int value)
+    {
+        serverTimeStamp = value;
+        timeFromStart = Clock.UtcNow.ToUnixTimeSeconds();
+    }
+
+    /// <summary>The server's Unix time now.</summary>
+    public int GetActualTime() => serverTimeStamp + (int)(Clock.UtcNow.ToUnixTimeSeconds() - timeFromStart);
+
+    /// <summary>The server's current second is not reached yet.</summary>
+    public bool IsTimeReached(int timestamp) => timestamp < GetActualTime();
+
+    public void AddTimer(BaseTimer timer) => _timers.Add(timer);
+
+    public void RemoveTimer(BaseTimer? timer)
+    {
+        if (timer == null)
+        {
+            Logger.LogError("Remove timer error. Timer must be not null");
+            return;
+        }
+        timer.Clear();
+        if (_timers.IndexOf(timer) is >= 0 and var index)
+            _timers[index] = null;
+    }
+
+    public virtual void TriggerTarget(ITriggerable target) => target.OnTrigger();
+
+    public virtual void SendTrigger(BaseTimer timer)
+    {
+        try
+        {
+            dataAccessLayer.SendCommand(timer.GetTriggerCommand());
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"TimerController. Send trigger error. {e.Message}. {timer.GetDebugInfo()}");
+        }
+    }
+
+    /// <summary>A timer added during a tick waits for the next one; a removed one is not ticked again.</summary>
+    public void OnTimerTick()
+    {
+        _timers.RemoveAll(static timer => timer == null);
+        var now = Clock.UtcNow.ToUnixTimeMilliseconds();
+        for (int i = 0, count = _timers.Count; i < count; i++)
+        {
+            if (_timers[i] is { sleep: false } timer)
+                timer.Tick(now);
+        }
+    }
+
+    // Seconds missed while the frames stalled are not replayed.
+    private void OnFrame()
+    {
+        var elapsed = Clock.RealTime - startTime;
+        if (elapsed < nextTickSeconds)
+            return;
+        nextTickSeconds = (int)elapsed + 1;
+        OnTimerTick();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Furrowdale.Hud;
+
+// TODO(hud): build this; so far it holds only what its callers need, and is inert.
+public class PanelModelController
+{
+    public TopPanelModel topPanelModel { get; } = new();
+    public PopulationListModel populationListModel { get; } = new();
+
+    public void SetPlayer(PlayerModel player) { }
+
+    public void SetAvatarIconHandler(AvatarIconHandler handler) { }
+
+    public void SetPet(PetModel? pet) { }
+
+    public void ClearPetPanelView() { }
+
+    public void CheckQuickAccessButtonVisibility() { }
+}

@@ -1,0 +1,59 @@
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Net;
+
+/// <summary>A request to the game server, sent once. Derive from <see cref="BaseCommand"/> if the answer carries player state.</summary>
+public abstract class AbstractCommand
+{
+    private const int TOKEN_LENGTH = 25;
+
+    protected readonly OrderedDictionary<string, object?> payload = [];
+    private double commandSentTime;
+
+    protected AbstractCommand(string name, params ReadOnlySpan<(string key, object? value)> parameters)
+    {
+        this.name = name;
+        foreach (var (key, value) in parameters)
+            payload[key] = value;
+    }
+
+    public string name { get; }
+    public string token { get; } = KeyGenUtil.GenerateToken(TOKEN_LENGTH);
+
+    public IReadOnlyDictionary<string, object?> GetPayload()
+    {
+        GetParams();
+        return payload;
+    }
+
+    public void SaveCommandSentTime() => commandSentTime = Clock.RealTime;
+
+    /// <summary>Milliseconds since the request was sent.</summary>
+    public int GetResponseTime() => (int)Math.Round((Clock.RealTime - commandSentTime) * 1000);
+
+    public virtual void HandleResponse(SocketCommandResponse response) => Logger.Log("AbstractCommand handleResponse");
+
+    public virtual void HandleError(SocketCommandError error) { }
+
+    /// <summary>The request text as it may appear in the log.</summary>
+    public virtual string MaskSecrets(string request) => request;
+
+    public override string ToString() => $"Command: {name} token {token}";
+
+    /// <summary>Sets the parameters that were not given to the constructor. May run more than once.</summary>
+    protected virtual void GetParams() { }
+}
+
+/// <summary>The data of a successful answer.</summary>
+public record SocketCommandResponse(JToken data)
+{
+    public T? Read<T>() => WireJson.Read<T>(data);
+}
+
+/// <summary>Why a command failed: the server's refusal, or <see cref="SEND_FAILED"/> when it never left the client.</summary>
+public record SocketCommandError(string? type, string? message)
+{
+    public const string SEND_FAILED = "send_failed";
+
+    public override string ToString() => $"Socket command error. Type: {type}. Message: {message}";
+}

@@ -1,0 +1,51 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Furrowdale.Net;
+
+/// <summary>Marks the command class that handles a server push. The class needs a constructor without arguments.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class PushAttribute(string name) : Attribute
+{
+    public string name { get; } = name;
+}
+
+/// <summary>Makes the command that applies a server push.</summary>
+public class PushNotificationFactory
+{
+    // TODO(app): [Push] classes for "maintenance" and "restart".
+    // TODO(resources): a [Push] class for "inbox-resource-sent".
+    // TODO(shop): [Push] classes for "order/paid", "order/gift-sent", "order/gift-received", "order/gift-declined"
+    // and "special-offer-added".
+    // TODO(social): [Push] classes for "follower-added", "follower-removed", "following-declined", "gift-accepted",
+    // "gift-declined", "gift-sent" and "inbox-object-sent".
+    // TODO(groups): [Push] classes for "group/joined", "group/edited", "group/member-edited", "group/member-left",
+    // "group/invite-sent", "group/notification-sent", "group/message-sent", "group/message-updated" and
+    // "group/request-resource-sent".
+    private static readonly FrozenDictionary<string, Type> commandTypes = typeof(PushAttribute)
+        .Assembly.GetTypes()
+        .Where(type => type.IsDefined(typeof(PushAttribute)))
+        .ToFrozenDictionary(type => type.GetCustomAttribute<PushAttribute>()!.name);
+
+    /// <summary>Pushes that only carry sections.</summary>
+    private static readonly string[] genericPushes =
+    [
+        "piggy-bank-added",
+        "group/new-members",
+        "group/emblem-unlocked",
+        "group/request-resource-added",
+        "group-contest/started",
+    ];
+
+    public AbstractCommand CreateCommand(Message message)
+    {
+        var name = message.command;
+        if (string.IsNullOrEmpty(name))
+            throw new ArgumentException("Command must be not null");
+        if (commandTypes.TryGetValue(name, out var type))
+            return (AbstractCommand)Activator.CreateInstance(type)!;
+        return genericPushes.Contains(name)
+            ? new BaseCommand(name)
+            : throw new NotSupportedException($"Type {name} is not implemented");
+    }
+}

@@ -1,0 +1,34 @@
+namespace Furrowdale.Net;
+
+/// <summary>Owns the socket and the HTTP client of one run. Dispose of it when the scene ends.</summary>
+public sealed partial class DataAccessLayer : IDataAccessLayer, IDisposable
+{
+    private readonly SocketConnectionFacade socketConnectionFacade = new(LocalSetting.link_websocket);
+
+    public DataAccessLayer() => Api.Init(LocalSetting.link_api);
+
+    public bool connected => socketConnectionFacade.connected;
+    public bool initialized => socketConnectionFacade.initialized;
+    public Signal disconnectSignal => socketConnectionFacade.disconnectSignal;
+    public Signal<string, int> slowResponseSignal => socketConnectionFacade.slowResponseSignal;
+
+    /// <inheritdoc cref="SocketConnectionFacade.awaitingCount"/>
+    public int awaitingCount => socketConnectionFacade.awaitingCount;
+
+    /// <inheritdoc cref="SocketConnectionFacade.receivedCount"/>
+    public int receivedCount => socketConnectionFacade.receivedCount;
+
+    public void InitSocketClient() => socketConnectionFacade.InitSocketClient();
+
+    public Task Connect() => socketConnectionFacade.Connect();
+
+    public void SendCommand(AbstractCommand? command) => socketConnectionFacade.SendCommand(command);
+
+    public void Disconnect() => socketConnectionFacade.Disconnect();
+
+    public void Initialize() => socketConnectionFacade.Initialize();
+
+    public bool CheckInternetReachability() => Network.CheckInternetReachability();
+
+    public void Dispose() => socketConnectionFacade.Dispose();
+}

@@ -1,0 +1,141 @@
+using System.Net;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Net;
+
+/// <summary>The game server's HTTP API. Callable from any thread; nothing is queued or retried.</summary>
+public static partial class Api
+{
+    public const string MASK = "***";
+
+    private static HttpClient? httpClient;
+    private static string url = "";
+
+    /// <summary>Outlives a restart of the scene, until the next login replaces it.</summary>
+    private static string? _token;
+
+    static Api() => Statics.OnReset(Reset);
+
+    private static HttpClient client => httpClient ?? throw new InvalidOperationException("The API is not initialised");
+
+    public static void Init(string apiBaseUrl, HttpMessageHandler? handler = null)
+    {
+        url = apiBaseUrl;
+        httpClient = new HttpClient(handler ?? new SocketsHttpHandler());
+        var version = typeof(Api).Assembly.GetName().Version?.ToString(3);
+        httpClient.DefaultRequestHeaders.TryAddWithoutValidation(
+            "User-Agent",
+            $"FurrowdalePlayer/{version} (Mobile; {RuntimeInformation.OSDescription})"
+        );
+    }
+
+    /// <summary>Cancels what is under way and forgets the login, as a new process would.</summary>
+    private static void Reset()
+    {
+        httpClient?.Dispose();
+        httpClient = null;
+        _token = null;
+    }
+
+    public static void SetToken(string? value) => _token = value;
+
+    /// <summary>Posts a form. A failed transport or a bad status becomes the answer's error; a time-out or bad JSON throws.</summary>
+    public static async Task<RawApiResponseData<T>> Post<T>(string path, Dictionary<string, string?> paramValues)
+    {
+        using var work = PendingWork.Begin(path);
+        var link = string.IsNullOrEmpty(_token) ? url + path : $"{url}{path}?token={_token}";
+        var logged = paramValues.ToDictionary(
+            field => field.Key,
+            field => field.Key is "authToken" or "token" ? MASK : field.Value
+        );
+        Logger.LogInfo($"[api] >> {path}, params: {StringifyParams(logged)}");
+        try
+        {
+            using var response = await client.PostAsync(link, new FormUrlEncodedContent(paramValues!));
+            if (!response.IsSuccessStatusCode)
+            {
+                Logger.LogError($"[api] http request error. {response}");
+                return Failure<T>($"Http error. Status code: {StatusName(response.StatusCode)}", response.StatusCode);
+            }
+            var body = await response.Content.ReadAsStringAsync();
+            Logger.LogInfo($"[api] << {path}, response: {TokenValue().Replace(body, $"$1\"{MASK}\"")}");
+            return WireJson.Read<RawApiResponseData<T>>(body)
+                ?? throw new InvalidDataException($"Empty answer to {path}");
+        }
+        catch (HttpRequestException e)
+        {
+            Logger.LogError($"[api] http request error. {(e.InnerException ?? e).Message}");
+            return Failure<T>("Check your internet connection or date and time settings", 0);
+        }
+    }
+
+    /// <summary>Reads the whole body as <typeparamref name="T"/>, whatever the status. Every failure throws.</summary>
+    public static async Task<T?> Get<T>(string path, Dictionary<string, string?>? paramValues = null)
+    {
+        using var work = PendingWork.Begin(path);
+        var query = string.Join(
+            '&',
+            WithToken(paramValues)
+                .Select(field => $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}")
+        );
+        using var response = await client.GetAsync(query == "" ? url + path : $"{url}{path}?{query}");
+        return WireJson.Read<T>(await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Posts a form with the token as a field and reads the body, whatever the status. Every failure throws.</summary>
+    public static async Task<JToken?> Post(string path, Dictionary<string, string?> paramValues)
+    {
+        using var work = PendingWork.Begin(path);
+        using var response = await client.PostAsync(url + path, new FormUrlEncodedContent(WithToken(paramValues)!));
+        return WireJson.Read<JToken>(await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Keeps the login alive. False only when the request itself fails: a refusal still counts as success.</summary>
+    public static async Task<bool> Prolong()
+    {
+        try
+        {
+            await Post<object>("prolong", []);
+            return true;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    public static string StringifyParams(Dictionary<string, string?> paramValues) =>
+        string.Join(Environment.NewLine, paramValues.Select(field => $"{field.Key}: {field.Value}"));
+
+    private static Dictionary<string, string?> WithToken(Dictionary<string, string?>? paramValues)
+    {
+        var fields = new Dictionary<string, string?>(paramValues ?? []);
+        if (!string.IsNullOrEmpty(_token))
+            fields["token"] = _token;
+        return fields;
+    }
+
+    private static RawApiResponseData<T> Failure<T>(string message, HttpStatusCode status) =>
+        new()
+        {
+            error = new ApiError { message = message, statusCode = status },
+        };
+
+    // The enum has two names for each of these, and does not promise which one it prints.
+    private static string StatusName(HttpStatusCode status) =>
+        (int)status switch
+        {
+            300 => "MultipleChoices",
+            301 => "MovedPermanently",
+            302 => "Found",
+            303 => "SeeOther",
+            307 => "TemporaryRedirect",
+            306 or 308 or (> 417 and < 500) or > 505 => ((int)status).ToString(),
+            _ => status.ToString(),
+        };
+
+    [GeneratedRegex("""("token"\s*:\s*)("(?:[^"\\]|\\.)*"|\d+)""", RegexOptions.IgnoreCase)]
+    private static partial Regex TokenValue();
+}

@@ -1,0 +1,3 @@
+namespace Furrowdale.Net;
+
+public class NetworkUnreachableException() : Exception("No network access");

@@ -1,0 +1,25 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Net;
+
+/// <summary>The envelope of everything the server sends: an answer when it has a token, otherwise a push.</summary>
+public class Message
+{
+    public string? token;
+    public JToken? data;
+    public string? command;
+    public SocketErrorData? error;
+
+    public override string ToString() =>
+        $"{{token: \"{token}\", error: {error}, data: {data?.ToString(Formatting.None)}}}";
+}
+
+/// <summary>The "error" member of a message.</summary>
+public class SocketErrorData
+{
+    public string? type;
+    public string? message;
+
+    public override string ToString() => $"{{type: \"{type}\", message: \"{message}\"}}";
+}

@@ -1,0 +1,206 @@
+using System.Collections.Concurrent;
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Net;
+
+/// <summary>
+/// Turns the socket into a command channel: sends commands in order, two at a time, matches answers by token,
+/// and holds pushes back until the game is ready for them.
+/// </summary>
+public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketClient> createClient) : IDisposable
+{
+    private const int SlowResponseTime = 3000;
+    private const int MaxRequestsCount = 2;
+
+    public readonly Signal disconnectSignal = new();
+    public readonly Signal<string, int> slowResponseSignal = new();
+
+    private readonly ConcurrentQueue<AbstractCommand> queue = [];
+    private readonly List<AbstractCommand> processingQueue = [];
+    private readonly PushNotificationFactory pushNotificationFactory = new();
+    private readonly List<Message> notificationPool = [];
+    private IWebSocketClient? client;
+    private TaskCompletionSource? connecting;
+
+    public SocketConnectionFacade(string url)
+        : this(url, WebSocketClient.Create) { }
+
+    public bool connected => client?.connected ?? false;
+    public bool initialized { get; private set; }
+
+    /// <summary>Answers and pushes taken from the link so far, held pushes included.</summary>
+    public int receivedCount { get; private set; }
+
+    /// <summary>Commands that were sent and have no answer yet.</summary>
+    public int awaitingCount
+    {
+        get
+        {
+            lock (processingQueue)
+                return processingQueue.Count;
+        }
+    }
+
+    public void InitSocketClient()
+    {
+        client?.Dispose();
+        client = createClient(url).OnMessage(OnMessage).OnDisconnect(OnDisconnect);
+    }
+
+    public async Task Connect()
+    {
+        var attempt = connecting = new TaskCompletionSource();
+        Client().OnConnect(() => attempt.TrySetResult()).Connect();
+        await attempt.Task;
+        Logger.LogInfo("[socket] connected");
+    }
+
+    public void Disconnect() => client?.Disconnect();
+
+    public void SendCommand(AbstractCommand? command)
+    {
+        if (command == null)
+            return;
+        queue.Enqueue(command);
+        SendNext();
+    }
+
+    public void Initialize()
+    {
+        initialized = true;
+        notificationPool.ForEach(ProcessPush);
+        notificationPool.Clear();
+    }
+
+    public void Dispose()
+    {
+        client?.Dispose();
+        queue.Clear();
+        lock (processingQueue)
+            processingQueue.Clear();
+    }
+
+    private IWebSocketClient Client() =>
+        client ?? throw new InvalidOperationException("The socket client is not created");
+
+    private void OnDisconnect()
+    {
+        disconnectSignal.Invoke();
+        connecting?.TrySetException(new IOException("Unable to connect to the server"));
+        connecting = null;
+    }
+
+    private void SendNext()
+    {
+        AbstractCommand? command;
+        lock (processingQueue)
+        {
+            if (processingQueue.Count >= MaxRequestsCount || !queue.TryDequeue(out command))
+                return;
+            processingQueue.Add(command);
+        }
+        try
+        {
+            var request = command.ToJson();
+            Logger.LogInfo($"[socket] >> {command.MaskSecrets(request)}");
+            command.SaveCommandSentTime();
+            Client().Send(request, failure => OnSendFailed(command, failure));
+        }
+        catch (Exception failure)
+        {
+            // Later, so that no sender sees its command fail inside its own call.
+            MainThreadExecutor.Execute(() => OnSendFailed(command, failure));
+        }
+    }
+
+    private void OnSendFailed(AbstractCommand command, Exception failure)
+    {
+        Logger.LogError($"[socket] unable to send {command}  {failure.Message}");
+        try
+        {
+            TakeAwaiting(command.token)
+                ?.HandleError(new SocketCommandError(SocketCommandError.SEND_FAILED, failure.Message));
+        }
+        finally
+        {
+            SendNext();
+        }
+    }
+
+    private AbstractCommand? TakeAwaiting(string token)
+    {
+        lock (processingQueue)
+        {
+            var command = processingQueue.Find(awaiting => awaiting.token == token);
+            if (command != null)
+                processingQueue.Remove(command);
+            return command;
+        }
+    }
+
+    private void OnMessage(string text)
+    {
+        receivedCount++;
+        try
+        {
+            var message = WireJson.Read<Message>(text);
+            if (message == null)
+                Logger.LogError("[socket] socket message is null");
+            else if (!string.IsNullOrEmpty(message.token))
+                ProcessAnswer(message, message.token);
+            else if (message.error != null)
+                Logger.LogError($"[socket] error without token. {message.error.message}");
+            else if (initialized)
+                ProcessPush(message);
+            else
+                notificationPool.Add(message);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[socket] unable to process response. {e.Message}");
+        }
+    }
+
+    private void ProcessAnswer(Message message, string token)
+    {
+        var command = TakeAwaiting(token);
+        try
+        {
+            Logger.LogInfo($"[socket] << {command?.name} {token} {message}");
+            if (command?.GetResponseTime() is >= SlowResponseTime and var responseTime)
+                slowResponseSignal.Invoke(command.name, responseTime);
+            Deliver(command, message);
+        }
+        finally
+        {
+            SendNext();
+        }
+    }
+
+    private void ProcessPush(Message message)
+    {
+        Logger.LogInfo($"[socket notification] << {message}");
+        try
+        {
+            var command = pushNotificationFactory.CreateCommand(message);
+            Logger.LogInfo($"[push notification] {command.name} accepted");
+            Deliver(command, message);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[socket notification] create push notification error. {e.Message} {message}");
+        }
+    }
+
+    private static void Deliver(AbstractCommand? command, Message message)
+    {
+        if (command == null)
+            Logger.LogError($"[socket] process command response error. Command not found {message}");
+        else if (message.error is { } error)
+            command.HandleError(new SocketCommandError(error.type, error.message));
+        else if (message.data is null or { Type: JTokenType.Null })
+            Logger.LogError($"[socket] can't process empty response {message}");
+        else
+            command.HandleResponse(new SocketCommandResponse(message.data));
+    }
+}

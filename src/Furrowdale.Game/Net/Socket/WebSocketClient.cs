@@ -1,0 +1,204 @@
+using System.Buffers;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Furrowdale.Net;
+
+/// <summary>The WebSocket link to the game server. It never reconnects: a new connection needs a new client.</summary>
+public sealed class WebSocketClient : IWebSocketClient
+{
+    private const int ReceiveChunkSize = 1024;
+    private const int SendChunkSize = 1024;
+
+    private readonly ClientWebSocket _ws = new() { Options = { KeepAliveInterval = TimeSpan.FromSeconds(600) } };
+    private readonly CancellationTokenSource _cancellationTokenSource = new();
+    private readonly SemaphoreSlim semaphore = new(1);
+    private readonly Uri _uri;
+    private Action? _onConnected;
+    private Action<string>? _onMessage;
+    private Action? _onDisconnected;
+    private volatile bool _connected;
+
+    private WebSocketClient(string uri)
+    {
+        _uri = new Uri(uri);
+        Ticker.updateSignal.Add(WatchReachability);
+    }
+
+    public bool connected => _connected;
+
+    private CancellationToken _cancellationToken => _cancellationTokenSource.Token;
+
+    public static IWebSocketClient Create(string uri) => new WebSocketClient(uri);
+
+    public IWebSocketClient OnConnect(Action action)
+    {
+        _onConnected = action;
+        return this;
+    }
+
+    public IWebSocketClient OnMessage(Action<string> action)
+    {
+        _onMessage = action;
+        return this;
+    }
+
+    public IWebSocketClient OnDisconnect(Action action)
+    {
+        _onDisconnected = action;
+        return this;
+    }
+
+    public IWebSocketClient Connect()
+    {
+        _ = ConnectAsync();
+        return this;
+    }
+
+    public void Send(string message, Action<Exception> onFailure) => _ = SendAsync(message, onFailure);
+
+    public void Disconnect() => _ = CloseAsync();
+
+    /// <summary>Drops the link at once, without telling the owner.</summary>
+    public void Dispose()
+    {
+        Ticker.updateSignal.Remove(WatchReachability);
+        _cancellationTokenSource.Cancel();
+        _connected = false;
+        _ws.Dispose();
+    }
+
+    public async Task CloseAsync()
+    {
+        using var work = PendingWork.Begin("socket");
+        try
+        {
+            // Does not wait for the server's close frame: a dead server is the usual reason for closing.
+            await _ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", _cancellationToken)
+                .ConfigureAwait(false);
+        }
+        catch (Exception e) when (IsLinkFailure(e))
+        {
+            // The link is gone already.
+        }
+        ReportDisconnection();
+    }
+
+    private async Task ConnectAsync()
+    {
+        using (PendingWork.Begin("socket"))
+        {
+            try
+            {
+                await _ws.ConnectAsync(_uri, _cancellationToken).ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                ReportDisconnection();
+                return;
+            }
+            _connected = true;
+            Report(_onConnected);
+        }
+        await ReceiveAsync().ConfigureAwait(false);
+    }
+
+    private async Task SendAsync(string message, Action<Exception> onFailure)
+    {
+        using var work = PendingWork.Begin("socket");
+        try
+        {
+            if (!connected || _ws.State != WebSocketState.Open)
+            {
+                ReportDisconnection();
+                throw new WebSocketException("The socket is not connected");
+            }
+            await SendFramesAsync(Encoding.UTF8.GetBytes(message)).ConfigureAwait(false);
+        }
+        catch (Exception e) when (IsLinkFailure(e))
+        {
+            Report(() => onFailure(e));
+        }
+    }
+
+    private async Task SendFramesAsync(ReadOnlyMemory<byte> rest)
+    {
+        await semaphore.WaitAsync(_cancellationToken).ConfigureAwait(false);
+        try
+        {
+            while (!rest.IsEmpty)
+            {
+                var frame = rest[..Math.Min(rest.Length, SendChunkSize)];
+                rest = rest[frame.Length..];
+                await _ws.SendAsync(frame, WebSocketMessageType.Text, rest.IsEmpty, _cancellationToken)
+                    .ConfigureAwait(false);
+            }
+        }
+        finally
+        {
+            semaphore.Release();
+        }
+    }
+
+    private async Task ReceiveAsync()
+    {
+        var message = new ArrayBufferWriter<byte>(ReceiveChunkSize);
+        try
+        {
+            while (_ws.State == WebSocketState.Open)
+            {
+                var frame = await _ws.ReceiveAsync(
+                        message.GetMemory(ReceiveChunkSize)[..ReceiveChunkSize],
+                        _cancellationToken
+                    )
+                    .ConfigureAwait(false);
+                if (frame.MessageType == WebSocketMessageType.Close)
+                {
+                    await CloseAsync().ConfigureAwait(false);
+                    Logger.LogWarn("Socket close message");
+                    break;
+                }
+                message.Advance(frame.Count);
+                if (!frame.EndOfMessage)
+                    continue;
+                var text = Encoding.UTF8.GetString(message.WrittenSpan);
+                message.ResetWrittenCount();
+                Report(() => _onMessage?.Invoke(text));
+            }
+        }
+        catch (Exception e) when (IsLinkFailure(e))
+        {
+            // Reported below, like any other end of the link.
+        }
+        ReportDisconnection();
+        _ws.Dispose();
+    }
+
+    private void WatchReachability()
+    {
+        if (!connected || Network.CheckInternetReachability())
+            return;
+        ReportDisconnection();
+        Logger.LogWarn("Socket close - network not reachable");
+    }
+
+    private void ReportDisconnection()
+    {
+        _connected = false;
+        Report(_onDisconnected);
+    }
+
+    private void Report(Action? callback)
+    {
+        if (callback == null || _cancellationTokenSource.IsCancellationRequested)
+            return;
+        MainThreadExecutor.Execute(() =>
+        {
+            if (!_cancellationTokenSource.IsCancellationRequested)
+                callback();
+        });
+    }
+
+    private static bool IsLinkFailure(Exception e) =>
+        e is WebSocketException or IOException or OperationCanceledException or InvalidOperationException;
+}

@@ -1,0 +1,4 @@
+namespace Furrowdale.Objects;
+
+// TODO(objects): this record's fields.
+public class RawUserObjectData;

@@ -1,0 +1,4 @@
+namespace Furrowdale.Objects.Production;
+
+// TODO(production): declare its members.
+public interface IResearchHandler;

@@ -1,0 +1,4 @@
+namespace Furrowdale.Objects.Production;
+
+// TODO(production): this record's fields.
+public class RawResearchResponse;

@@ -1,0 +1,4 @@
+namespace Furrowdale.Objects.Special;
+
+// TODO(special): this record's fields.
+public class RawDecoratorStates;

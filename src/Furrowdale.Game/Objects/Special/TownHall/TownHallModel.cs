@@ -1,0 +1,4 @@
+namespace Furrowdale.Objects.Special;
+
+// TODO(special): build this; so far it holds only what its callers need, and is inert.
+public class TownHallModel : ObjectModel;

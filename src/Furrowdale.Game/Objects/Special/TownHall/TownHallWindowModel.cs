@@ -1,0 +1,8 @@
+namespace Furrowdale.Objects.Special;
+
+// TODO(special): build this; so far it holds only what its callers need, and is inert.
+public class TownHallWindowModel : WindowBaseModel
+{
+    public TownHallWindowModel(TownHallModel townHall, IUserData userData)
+        : base("town_hall") { }
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Objects.Special;
+
+// TODO(special): build this; so far it holds only what its callers need, and is inert.
+public class ObjectWishController
+{
+    public ObjectWishController(ObjectWishModel wish, IUserData userData) { }
+}

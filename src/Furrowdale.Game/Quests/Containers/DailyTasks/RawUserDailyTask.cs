@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests.Containers;
+
+// TODO(containers): this record's fields.
+public class RawUserDailyTask;

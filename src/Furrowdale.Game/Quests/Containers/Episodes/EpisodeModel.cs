@@ -1,0 +1,8 @@
+namespace Furrowdale.Quests.Containers;
+
+// TODO(containers): build this; so far it holds only what its callers need, and is inert.
+public class EpisodeModel(BaseTimer timer) : ITemporary
+{
+    public BaseTimer timer { get; } = timer;
+    public bool isEndless { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Furrowdale.Quests.Containers;
+
+// TODO(containers): build this; so far it holds only what its callers need, and is inert.
+public class EpisodesAccessHandler
+{
+    public void InitCategories() { }
+}

@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests;
+
+// TODO(quests): declare its members.
+public interface IQuestsHandler;

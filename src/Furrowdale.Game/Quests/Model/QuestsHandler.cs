@@ -1,0 +1,13 @@
+namespace Furrowdale.Quests;
+
+// TODO(quests): build this; so far it holds only what its callers need, and is inert.
+public class QuestsHandler : IQuestsHandler
+{
+    public QuestsHandler(UserData userData, UserInterfaceModel uiModel) { }
+
+    public void Init(Dictionary<int, RawUserQuestData>? quests, int[]? completedQuests) { }
+
+    public void UpdateQuests(Dictionary<int, RawUserQuestData> quests) { }
+
+    public void OnLocationInit() { }
+}

@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests;
+
+// TODO(quests): this record's fields.
+public class RawUserQuestActionPlanData;

@@ -1,0 +1,7 @@
+namespace Furrowdale.Resources;
+
+// TODO(resources): build this; so far it holds only what its callers need, and is inert.
+public class FindResourceHelper : IFindResourceHelper
+{
+    public FindResourceHelper(IUserData userData) { }
+}

@@ -1,0 +1,4 @@
+namespace Furrowdale.Resources;
+
+// TODO(resources): this record's fields.
+public class RawUserInboxResourceData;

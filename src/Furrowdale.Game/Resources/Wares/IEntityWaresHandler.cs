@@ -1,0 +1,4 @@
+namespace Furrowdale.Resources;
+
+// TODO(resources): declare its members.
+public interface IEntityWaresHandler;

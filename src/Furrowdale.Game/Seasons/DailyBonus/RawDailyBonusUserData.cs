@@ -1,0 +1,4 @@
+namespace Furrowdale.Seasons;
+
+// TODO(seasons): this record's fields.
+public class RawDailyBonusUserData;

@@ -1,0 +1,7 @@
+namespace Furrowdale.Seasons;
+
+// TODO(seasons): build this; so far it holds only what its callers need, and is inert.
+public class EventModel(BaseTimer timer) : ITemporary
+{
+    public BaseTimer timer { get; } = timer;
+}

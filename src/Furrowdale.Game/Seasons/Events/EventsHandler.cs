@@ -1,0 +1,13 @@
+namespace Furrowdale.Seasons;
+
+// TODO(seasons): build this; so far it holds only what its callers need, and is inert.
+public class EventsHandler
+{
+    public EventsHandler(UserData userData) { }
+
+    public void Init() { }
+
+    public void InitStartedEvent() { }
+
+    public void OnLocationInitialized() { }
+}

@@ -1,0 +1,13 @@
+namespace Furrowdale.Seasons;
+
+// TODO(seasons): build this; so far it holds only what its callers need, and is inert.
+public class SeasonsHandler
+{
+    public SeasonsHandler(UserData userData) { }
+
+    public void Init(Dictionary<int, RawUserSeasonData>? seasons) { }
+
+    public void UpdateSeasons(Dictionary<int, RawUserSeasonData>? seasons, bool checkInbox) { }
+
+    public void OnLocationInitialized() { }
+}

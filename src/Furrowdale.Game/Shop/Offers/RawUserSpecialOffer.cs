@@ -1,0 +1,4 @@
+namespace Furrowdale.Shop;
+
+// TODO(shop): this record's fields.
+public class RawUserSpecialOffer;

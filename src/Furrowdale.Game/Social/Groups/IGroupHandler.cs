@@ -1,0 +1,4 @@
+namespace Furrowdale.Social.Groups;
+
+// TODO(groups): declare its members.
+public interface IGroupHandler;

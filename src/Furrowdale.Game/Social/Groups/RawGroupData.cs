@@ -1,0 +1,4 @@
+namespace Furrowdale.Social.Groups;
+
+// TODO(groups): this record's fields.
+public class RawGroupData;

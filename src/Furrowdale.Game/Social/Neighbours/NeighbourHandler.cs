@@ -1,0 +1,7 @@
+namespace Furrowdale.Social;
+
+// TODO(social): build this; so far it holds only what its callers need, and is inert.
+public class NeighbourHandler
+{
+    public void InitNeighboursPanel() { }
+}

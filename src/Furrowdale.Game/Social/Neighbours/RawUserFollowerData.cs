@@ -1,0 +1,4 @@
+namespace Furrowdale.Social;
+
+// TODO(social): this record's fields.
+public class RawUserFollowerData;

@@ -1,0 +1,9 @@
+namespace Furrowdale.Social;
+
+// TODO(social): build this; so far it holds only what its callers need, and is inert.
+public class NewsHandler
+{
+    public NewsHandler(UserData userData) { }
+
+    public void OnLocationInitialized() { }
+}

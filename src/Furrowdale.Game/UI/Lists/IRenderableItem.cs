@@ -1,0 +1,4 @@
+namespace Furrowdale.UI;
+
+// TODO(ui): declare its members.
+public interface IRenderableItem;

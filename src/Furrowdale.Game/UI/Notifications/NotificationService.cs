@@ -1,0 +1,9 @@
+namespace Furrowdale.UI;
+
+// TODO(ui): build this; so far it holds only what its callers need, and is inert.
+public class NotificationService
+{
+    public void Initialize() { }
+
+    public void ShowGameNotification(GameNotificationModel? model) { }
+}

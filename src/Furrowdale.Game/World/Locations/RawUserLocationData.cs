@@ -1,0 +1,4 @@
+namespace Furrowdale.World;
+
+// TODO(world): this record's fields.
+public class RawUserLocationData;
