@@ -20,7 +20,10 @@ public abstract class Component
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
+            Node?.OnComponentChanged(this);
             RefreshActivity();
         }
     } = true;

@@ -18,6 +18,7 @@ public partial class Node
     {
         component.Attach(this);
         components = [.. components, component];
+        OnComponentChanged(component);
         if (IsDestroyed)
             component.Destroy();
         else if (IsInScene)
@@ -83,5 +84,9 @@ public partial class Node
                 child.CollectInChildren(found, includeInactive);
     }
 
-    internal void Remove(Component component) => components = Array.FindAll(components, other => other != component);
+    internal void Remove(Component component)
+    {
+        components = Array.FindAll(components, other => other != component);
+        OnComponentChanged(component);
+    }
 }

@@ -104,7 +104,7 @@ public partial class Node(string name = "")
         Parent = parent;
         parent.children.Add(this);
         InvalidateTransform();
-        OnParentChanged();
+        OnParentChanged(keepWorld);
         if (keepWorld)
             (WorldPosition, WorldRotation, WorldScale) = (worldPosition, worldRotation, worldScale);
 
@@ -165,10 +165,13 @@ public partial class Node(string name = "")
     public override string ToString() => Path;
 
     /// <summary>Runs right after the node got another parent, before any component hears of it.</summary>
-    protected virtual void OnParentChanged() { }
+    protected virtual void OnParentChanged(bool keepWorld) { }
 
     /// <summary>Runs when a child was added, removed, reordered or switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
+
+    /// <summary>Runs when a component was added, removed or switched on or off.</summary>
+    protected internal virtual void OnComponentChanged(Component component) { }
 
     internal static Node CreateRoot(string name) =>
         new(name)

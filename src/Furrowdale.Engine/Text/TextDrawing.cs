@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Text;
+
+/// <summary>The glyphs of a <see cref="TextLayout"/> in the form the canvas draws, built once and kept.</summary>
+internal sealed class TextDrawing : IDisposable
+{
+    const float UnderlineDepth = 0.1f;
+    const float UnderlineThickness = 0.07f;
+
+    readonly List<Piece> pieces = [];
+
+    /// <param name="layout">The lines to draw.</param>
+    /// <param name="align">Where shorter lines stand in the block: 0 left, 0.5 centred, 1 right.</param>
+    public TextDrawing(TextLayout layout, float align)
+    {
+        var glyphs = layout.Text.Glyphs;
+        foreach (var line in layout.Lines)
+        {
+            var pen = new SKPoint((layout.Size.X - line.Width) * align, line.Baseline);
+            for (int start = line.Start, end = start; start < line.End; start = end)
+            {
+                while (end < line.End && glyphs[end].Run == glyphs[start].Run)
+                    end++;
+                AddPiece(layout, start, end, ref pen);
+            }
+        }
+    }
+
+    /// <summary>Draws with the paint as it is, which is how outlines and shadows ignore colour tags.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, float dx = 0, float dy = 0)
+    {
+        foreach (var piece in pieces)
+            piece.Draw(canvas, paint, dx, dy);
+    }
+
+    /// <summary>Draws with the paint, except where a colour tag takes the place of its colour or gradient.</summary>
+    public void DrawColored(SKCanvas canvas, SKPaint paint, SKPaint tagPaint)
+    {
+        foreach (var piece in pieces)
+        {
+            if (piece.Color is { } color)
+                tagPaint.Color = color.WithAlpha((byte)(color.Alpha * paint.Color.Alpha / byte.MaxValue));
+            piece.Draw(canvas, piece.Color is null ? paint : tagPaint, 0, 0);
+        }
+    }
+
+    public void Dispose() => pieces.ForEach(piece => piece.Blob.Dispose());
+
+    void AddPiece(TextLayout layout, int start, int end, ref SKPoint pen)
+    {
+        var (face, style) = layout.Text.Runs[layout.Text.Glyphs[start].Run];
+        float size = layout.SizeOf(style);
+        float left = pen.X;
+        var ids = new ushort[end - start];
+        var places = new SKPoint[end - start];
+        int count = 0;
+        for (int i = start; i < end; i++)
+        {
+            var glyph = layout.Text.Glyphs[i];
+            if (!char.IsControl(layout.CharacterOf(i)))
+            {
+                ids[count] = glyph.Id;
+                places[count++] = new SKPoint(pen.X + glyph.Offset.X * size, pen.Y + glyph.Offset.Y * size);
+            }
+            pen.X += layout.AdvanceOf(i);
+        }
+        if (count == 0)
+            return;
+
+        using var font = face.CreateFont(size, style.Italic);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(ids.AsSpan(0, count), font, places.AsSpan(0, count));
+        var underline = SKRect.Create(left, pen.Y + size * UnderlineDepth, pen.X - left, size * UnderlineThickness);
+        if (builder.Build() is { } blob)
+            pieces.Add(new Piece(blob, style.Color, style.Underline ? underline : null));
+    }
+
+    readonly record struct Piece(SKTextBlob Blob, SKColor? Color, SKRect? Underline)
+    {
+        public void Draw(SKCanvas canvas, SKPaint paint, float dx, float dy)
+        {
+            canvas.DrawText(Blob, dx, dy, paint);
+            if (Underline is { } bar)
+                canvas.DrawRect(bar.Left + dx, bar.Top + dy, bar.Width, bar.Height, paint);
+        }
+    }
+}

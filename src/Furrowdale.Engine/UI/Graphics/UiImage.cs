@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+public enum ImageMode
+{
+    Stretch,
+
+    /// <summary>As large as fits with the picture's own proportions.</summary>
+    Contain,
+
+    /// <summary>Fills the rectangle with the picture's own proportions; the rest is cut off.</summary>
+    Cover,
+
+    /// <summary>The corners marked by the sprite's border keep their size.</summary>
+    Sliced,
+    Tiled,
+}
+
+/// <summary>Shows a sprite, and nothing while it has none.</summary>
+public class UiImage : FillableGraphic, ILayoutSource
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+
+    SKRoundRect? corners;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            bool resized = field?.Size != value?.Size;
+            field = value;
+            if (resized)
+                (Node as UiNode)?.MarkLayoutDirty();
+        }
+    }
+
+    public ImageMode Mode { get; set; }
+
+    public float CornerRadius { get; set; }
+
+    Insets Border => Sprite?.Border is { } edges ? new(edges.X, edges.W, edges.Z, edges.Y) : default;
+
+    bool ILayoutSource.OverridesGivenSize => false;
+
+    public SizeRequest Measure(Axis axis) =>
+        Mode == ImageMode.Sliced
+            ? SizeRequest.Exactly(Border.Total(axis))
+            : new SizeRequest(0, Sprite?.Size.Along(axis) ?? 0);
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize(float factor = 1)
+    {
+        if (Sprite is not null)
+            (UiNode.Width, UiNode.Height) = (Sprite.Size.X * factor, Sprite.Size.Y * factor);
+    }
+
+    protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
+    {
+        if (Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite)
+            return;
+        if (Mode == ImageMode.Contain)
+            box = box.AspectFit(new SKSize(size.X, size.Y));
+        canvas.Save();
+        if (CornerRadius > 0)
+        {
+            (corners ??= new SKRoundRect()).SetRect(box, CornerRadius, CornerRadius);
+            canvas.ClipRoundRect(corners, antialias: true);
+        }
+        else if (Mode is ImageMode.Cover or ImageMode.Tiled)
+            canvas.ClipRect(box);
+
+        if (Mode == ImageMode.Sliced)
+            DrawSliced(canvas, sprite, box, paint);
+        else if (Mode == ImageMode.Tiled)
+            DrawTiled(canvas, sprite, box, paint);
+        else
+        {
+            var target = Mode == ImageMode.Cover ? box.AspectFill(new SKSize(size.X, size.Y)) : box;
+            canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, Smooth, paint);
+        }
+        canvas.Restore();
+    }
+
+    static void DrawTiled(SKCanvas canvas, Sprite sprite, SKRect box, SKPaint paint)
+    {
+        paint.IsAntialias = false;
+        for (float y = box.Top; y < box.Bottom; y += sprite.Size.Y)
+        for (float x = box.Left; x < box.Right; x += sprite.Size.X)
+            canvas.DrawImage(
+                sprite.Texture.Image,
+                sprite.Source,
+                SKRect.Create(x, y, sprite.Size.X, sprite.Size.Y),
+                Plain,
+                paint
+            );
+        paint.IsAntialias = true;
+    }
+
+    void DrawSliced(SKCanvas canvas, Sprite sprite, SKRect box, SKPaint paint)
+    {
+        var source = sprite.Source;
+        float density = source.Width / sprite.Size.X;
+        var room = new Vector2(box.Width / Border.Total(Axis.Horizontal), box.Height / Border.Total(Axis.Vertical));
+        var squeeze = Vector2.Min(Vector2.One, room);
+        var fromX = Cuts(source.Left, source.Right, Border.Left, Border.Right, density);
+        var fromY = Cuts(source.Top, source.Bottom, Border.Top, Border.Bottom, density);
+        var toX = Cuts(box.Left, box.Right, Border.Left, Border.Right, squeeze.X);
+        var toY = Cuts(box.Top, box.Bottom, Border.Top, Border.Bottom, squeeze.Y);
+
+        // Smoothed edges would show as seams between the pieces.
+        paint.IsAntialias = false;
+        for (int y = 0; y < 3; y++)
+        for (int x = 0; x < 3; x++)
+            canvas.DrawImage(
+                sprite.Texture.Image,
+                new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
+                new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]),
+                Plain,
+                paint
+            );
+        paint.IsAntialias = true;
+
+        static Vector4 Cuts(float start, float end, float before, float after, float scale) =>
+            new(start, start + before * scale, end - after * scale, end);
+    }
+}

@@ -1,0 +1,197 @@
+using Furrowdale.Engine.Text;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+/// <summary>An outline and a drop shadow for letters. The width is a part of the font size.</summary>
+public sealed record TextEffect(
+    Color Outline,
+    float OutlineWidth = 0.1f,
+    Color Shadow = default,
+    Vector2 ShadowOffset = default
+);
+
+/// <summary>Rich text in its node's rectangle. Every measure is current as soon as a property is set.</summary>
+public class UiLabel : UiGraphic, ILayoutSource
+{
+    static readonly SKPaint Ink = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    static readonly SKPaint TagInk = new() { IsAntialias = true };
+
+    ShapedText? shaped;
+    TextLayout? unwrapped;
+    TextLayout? wrapped;
+    (TextLayout Full, Vector2 Box, float MinSize, TextLayout Result)? fitted;
+    (TextLayout Layout, float Align, TextDrawing Glyphs)? drawing;
+
+    public UiLabel() => TakesHits = false;
+
+    /// <summary>Never null; null is taken as the empty text.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text
+    {
+        get;
+        set => Reshape(ref field, value ?? "");
+    } = "";
+
+    public FontFace Font
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = FontFace.Regular;
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>Off for what players type, which must not be read as tags.</summary>
+    public bool RichText
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+
+    public float FontSize
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = 28;
+
+    /// <summary>When above 0, the text shrinks as far as this size in order to fit the rectangle.</summary>
+    public float MinFontSize
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    public bool Wraps
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = true;
+
+    /// <summary>Distance between lines as a factor of the usual one.</summary>
+    public float LineHeight
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = 1;
+
+    public Insets Margin
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    /// <summary>Where the block of text stands in the rectangle.</summary>
+    public Place Alignment { get; set; } = Place.Center;
+
+    /// <summary>How lines align among themselves, from 0 (left) to 1 (right); as the block does when null.</summary>
+    public float? LineAlignment { get; set; }
+
+    public TextEffect? Effect { get; set; }
+
+    /// <summary>The text as the player reads it, without tags.</summary>
+    public string PlainText => Shaped.Plain;
+
+    public float PreferredWidth => Unwrapped.Size.X + Margin.Total(Axis.Horizontal);
+
+    /// <summary>At the present width and the full font size.</summary>
+    public float PreferredHeight => Wrapped.Size.Y + Margin.Total(Axis.Vertical);
+
+    /// <summary>The lines as they are drawn: wrapped, and shrunk if need be.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var (full, box) = (Wrapped, Area.Size);
+            if (MinFontSize <= 0)
+                return full;
+            if (fitted is not { } known || (known.Full, known.Box, known.MinSize) != (full, box, MinFontSize))
+                fitted = (full, box, MinFontSize, TextLayout.Fit(Shaped, Options(WrapWidth), box, MinFontSize));
+            return fitted.Value.Result;
+        }
+    }
+
+    /// <summary>The drawn block of text in the node's own space.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            var (area, size) = (Area, Layout.Size);
+            var corner = new Vector2(area.X, area.Y) + (area.Size - size) * Alignment.Point();
+            return new Rect(corner.X, corner.Y, size.X, size.Y);
+        }
+    }
+
+    bool ILayoutSource.OverridesGivenSize => false;
+
+    internal float LineAlign => LineAlignment ?? Alignment.Point().X;
+
+    private protected override Color Tint => Color.White;
+
+    Rect Area => Margin.Shrink(UiNode.Rect);
+    float WrapWidth => Wraps && Area.Width > 0 ? Area.Width : float.PositiveInfinity;
+    ShapedText Shaped => shaped ??= Shape(Text);
+    TextLayout Unwrapped => Keep(ref unwrapped, Options(float.PositiveInfinity));
+    TextLayout Wrapped => Unwrapped.Size.X <= WrapWidth + 0.01f ? Unwrapped : Keep(ref wrapped, Options(WrapWidth));
+
+    public SizeRequest Measure(Axis axis)
+    {
+        float preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+        bool yields = MinFontSize > 0 || (Wraps && axis == Axis.Horizontal);
+        return new SizeRequest(yields ? 0 : preferred, preferred);
+    }
+
+    /// <summary>The size that another text would have in this label's style, wrapped at a width.</summary>
+    public Vector2 MeasureText(string text, float width = float.PositiveInfinity) =>
+        new TextLayout(Shape(text), Options(Wraps ? width : float.PositiveInfinity)).Size;
+
+    protected override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
+    {
+        if (Text.Length == 0)
+            return;
+        var (layout, bounds) = (Layout, TextBounds);
+        if (drawing is not { } known || (known.Layout, known.Align) != (layout, LineAlign))
+        {
+            drawing?.Glyphs.Dispose();
+            drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
+        }
+
+        var glyphs = drawing.Value.Glyphs;
+        float opacity = paint.ColorF.Alpha;
+        Ink.ColorFilter = TagInk.ColorFilter = paint.ColorFilter;
+        canvas.Save();
+        canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
+        if (Effect is { } effect)
+        {
+            Ink.StrokeWidth = effect.Outline.A > 0 ? 2 * effect.OutlineWidth * FontSize * layout.Options.Shrink : 0;
+            Ink.Style = Ink.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            DrawBehind(effect.Shadow, effect.ShadowOffset);
+            DrawBehind(effect.Outline, default);
+        }
+        (Ink.Style, Ink.Color) = (SKPaintStyle.Fill, Color.WithAlpha(opacity));
+        glyphs.DrawColored(canvas, Ink, TagInk);
+        canvas.Restore();
+
+        void DrawBehind(Color color, Vector2 offset)
+        {
+            Ink.Color = color.WithAlpha(color.A * opacity);
+            if (color.A > 0)
+                glyphs.Draw(canvas, Ink, offset.X, -offset.Y);
+        }
+    }
+
+    ShapedText Shape(string text) => new(text, Bold ? Font.Bolder : Font, RichText);
+
+    TextOptions Options(float wrapWidth) => new(FontSize, wrapWidth, LineHeight);
+
+    TextLayout Keep(ref TextLayout? layout, TextOptions options) =>
+        layout?.Text == Shaped && layout.Options == options ? layout : layout = new TextLayout(Shaped, options);
+
+    void Reshape<T>(ref T storage, T value)
+    {
+        if (SetLayoutValue(ref storage, value))
+            shaped = null;
+    }
+}

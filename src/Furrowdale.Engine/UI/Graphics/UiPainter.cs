@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+/// <summary>Draws a UI tree, parents first, on a canvas that is in the tree's world space.</summary>
+readonly struct UiPainter(SKCanvas canvas, Matrix3x2 worldToDevice)
+{
+    // Text, shadows and particles may stick out of their rectangles.
+    const float CullMargin = 300;
+
+    static readonly SKRoundRect roundClip = new();
+
+    public static void Draw(SKCanvas canvas, Node root, float opacity = 1)
+    {
+        float grey = 0;
+        for (var above = root.Parent; above is not null; above = above.Parent)
+            ApplyGroup(above, ref opacity, ref grey);
+        var m = canvas.TotalMatrix;
+        int saved = canvas.Save();
+        new UiPainter(canvas, new(m.ScaleX, m.SkewY, m.SkewX, m.ScaleY, m.TransX, m.TransY)).Visit(root, opacity, grey);
+        canvas.RestoreToCount(saved);
+    }
+
+    static void ApplyGroup(Node node, ref float opacity, ref float grey)
+    {
+        if (node.Get<UiGroup>() is { Enabled: true } group)
+            (opacity, grey) = (opacity * group.Opacity, Math.Max(grey, group.Grey));
+    }
+
+    static SKRect Flip(Rect rect) => new(rect.XMin, -rect.YMax, rect.XMax, -rect.YMin);
+
+    void Visit(Node node, float opacity, float grey)
+    {
+        ApplyGroup(node, ref opacity, ref grey);
+        if (opacity <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+        bool clipped = node is UiNode ui && DrawOwn(ui, opacity, grey);
+        for (int i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { Active: true } child && !UiSystem.StartsOwnTree(child))
+                Visit(child, opacity, grey);
+        if (clipped)
+            canvas.Restore();
+    }
+
+    /// <summary>Draws the node's graphics; true if it also began a clip for its children.</summary>
+    bool DrawOwn(UiNode node, float opacity, float grey)
+    {
+        var box = Flip(node.Rect);
+        foreach (var component in node.Components)
+        {
+            if (component is not UiGraphic { Enabled: true } graphic || graphic is UiHitArea)
+                continue;
+            Enter(node);
+            if (!canvas.QuickReject(SKRect.Inflate(box, CullMargin, CullMargin)))
+                graphic.Render(canvas, box, opacity, grey);
+        }
+
+        if (node.Get<UiClip>() is not { Enabled: true } clip)
+            return false;
+        canvas.Save();
+        Enter(node);
+        roundClip.SetRect(Flip(clip.Padding.Shrink(node.Rect)), clip.CornerRadius, clip.CornerRadius);
+        canvas.ClipRoundRect(roundClip, antialias: clip.CornerRadius > 0);
+        return true;
+    }
+
+    void Enter(Node node)
+    {
+        var m = node.WorldMatrix * worldToDevice;
+        canvas.SetMatrix(new SKMatrix44(m.M11, m.M12, 0, 0, -m.M21, -m.M22, 0, 0, 0, 0, 1, 0, m.M31, m.M32, 0, 1));
+    }
+}

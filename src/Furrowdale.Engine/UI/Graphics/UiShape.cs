@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.UI;
+
+/// <summary>A vector shape that fills its node. Equal shapes share one cached picture.</summary>
+public sealed class UiShape : FillableGraphic
+{
+    const long CachePixelLimit = 24_000_000;
+    const float MaxSide = 4096;
+    const int DensitySteps = 24;
+
+    static readonly Dictionary<Look, SKImage> Cache = [];
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    static readonly SKPaint FlatPaint = new() { IsAntialias = true };
+    static long cachedPixels;
+
+    Look lastAsked;
+    Look pictured;
+    SKImage? picture;
+
+    public ShapeStyle Style { get; set; } = new(Color.White);
+
+    protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
+    {
+        if (Style.IsFlat)
+        {
+            FlatPaint.Color = Style.Fill.From.WithAlpha(Style.Fill.From.A * paint.ColorF.Alpha);
+            FlatPaint.ColorFilter = paint.ColorFilter;
+            canvas.DrawRoundRect(box, Style.RadiusIn(box), Style.RadiusIn(box), FlatPaint);
+            return;
+        }
+
+        var area = SKRect.Inflate(box, Style.Reach, Style.Reach);
+        var look = new Look(Style, box.Size, DensityOn(canvas, area));
+        bool settled = look == lastAsked || picture is null;
+        lastAsked = look;
+        if (look != pictured && settled)
+            (picture, pictured) = (PictureOf(look), look);
+
+        // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
+        if (pictured == look with { Density = pictured.Density })
+        {
+            canvas.DrawImage(picture, area, Sampling, paint);
+            return;
+        }
+        canvas.SaveLayer(area, paint);
+        Style.Paint(canvas, box);
+        canvas.Restore();
+    }
+
+    static float DensityOn(SKCanvas canvas, SKRect area)
+    {
+        var matrix = canvas.TotalMatrix;
+        float scale = MathF.Round(float.Hypot(matrix.ScaleX, matrix.SkewY) * DensitySteps) / DensitySteps;
+        return Math.Min(Math.Max(scale, 0.5f), MaxSide / Math.Max(area.Width, area.Height));
+    }
+
+    static SKImage PictureOf(Look look)
+    {
+        if (Cache.TryGetValue(look, out var image))
+            return image;
+        if (cachedPixels > CachePixelLimit)
+        {
+            // Shapes on screen hold on to their own pictures; the collector frees the rest.
+            Cache.Clear();
+            cachedPixels = 0;
+        }
+
+        var box = SKRect.Create(new SKPoint(look.Style.Reach, look.Style.Reach), look.Size);
+        var area = SKRect.Inflate(box, look.Style.Reach, look.Style.Reach);
+        var info = new SKImageInfo(
+            (int)MathF.Ceiling(area.Width * look.Density),
+            (int)MathF.Ceiling(area.Height * look.Density)
+        );
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / area.Width, info.Height / area.Height);
+        look.Style.Paint(surface.Canvas, box);
+        cachedPixels += info.Width * info.Height;
+        return Cache[look] = surface.Snapshot();
+    }
+
+    readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
+}

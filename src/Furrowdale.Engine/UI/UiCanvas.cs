@@ -1,0 +1,73 @@
+namespace Furrowdale.Engine.UI;
+
+/// <summary>
+/// The root of a UI tree on the screen, which it covers. Nested in another canvas, it gives its part of the tree a
+/// place of its own in the drawing order.
+/// </summary>
+public sealed class UiCanvas : UiElement
+{
+    /// <summary>Higher is in front. Setting it turns on <see cref="SortsItself"/>.</summary>
+    public int SortingOrder
+    {
+        get;
+        set => (field, SortsItself) = (value, true);
+    }
+
+    /// <summary>Off, a nested canvas is drawn where it stands in the tree. On, it also escapes the clips above it.</summary>
+    public bool SortsItself { get; set; }
+
+    /// <summary>Screen pixels to one unit of this canvas. Scalers don't compound: the nearest one decides.</summary>
+    public float ScaleFactor => Node.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor;
+
+    internal bool IsRoot => Node.Parent?.GetInParents<UiCanvas>() is null;
+
+    /// <summary>Whether the screen draws this canvas by itself rather than as part of the one above.</summary>
+    internal bool IsLayer => IsActive && (SortsItself || IsRoot) && Node.GetInParents<UiWorldCanvas>() is null;
+
+    /// <summary>Lays a root, or a nested canvas with a scaler, over the screen. Happens by itself in every frame.</summary>
+    public void FitToScreen()
+    {
+        if (Node.GetInParents<UiWorldCanvas>() is not null || (!IsRoot && Node.Get<UiScaler>() is null))
+            return;
+        float factor = ScaleFactor;
+        UiNode.DriveSize(Axis.Horizontal, Screen.Width / factor);
+        UiNode.DriveSize(Axis.Vertical, Screen.Height / factor);
+        if (Vector2.Distance(Node.WorldScale, new Vector2(factor)) > 0.0001f)
+            Node.WorldScale = new Vector2(factor);
+        if (Vector2.Distance(Node.WorldPosition, Screen.Size * UiNode.Pivot) > 0.01f)
+            Node.WorldPosition = Screen.Size * UiNode.Pivot;
+    }
+
+    protected override void OnCreated() => FitToScreen();
+
+    protected override void OnActivated()
+    {
+        UiSystem.Canvases.Add(this);
+        FitToScreen();
+    }
+
+    protected override void OnDeactivated() => UiSystem.Canvases.Remove(this);
+}
+
+/// <summary>Gives the canvas on its node a design size of its own.</summary>
+public sealed class UiScaler : UiElement
+{
+    public static Vector2 DesignSize => new(1920, 1080);
+
+    public Vector2 ReferenceSize { get; set; } = DesignSize;
+
+    /// <summary>0 matches the screen's width, 1 its height; null fits the whole reference size on the screen.</summary>
+    public float? Match { get; set; }
+
+    public float Factor => FactorFor(ReferenceSize, Match);
+
+    internal static float DesignFactor => FactorFor(DesignSize, null);
+
+    static float FactorFor(Vector2 reference, float? match)
+    {
+        var ratio = Screen.Size / reference;
+        return match is { } weight
+            ? MathF.Pow(ratio.X, 1 - weight) * MathF.Pow(ratio.Y, weight)
+            : Math.Min(ratio.X, ratio.Y);
+    }
+}
