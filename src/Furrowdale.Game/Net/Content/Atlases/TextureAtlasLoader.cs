@@ -1,0 +1,39 @@
+namespace Furrowdale.Net;
+
+/// <summary>Makes an atlas from the picture and the description that share their bundle's name.</summary>
+public class TextureAtlasLoader(AtlasData data) : IAssetLoader<TextureAtlas>
+{
+    public string url { get; } =
+        data.assetBundleUrl is { Length: > 0 } path
+            ? LocalSetting.link_static + path
+            : throw new InvalidDataException($"Url is null or empty for atlas id:{data.id}");
+
+    public static string RemovePlatformPrefix(string url) =>
+        Path.GetFileNameWithoutExtension(url).Replace(LocalSetting.GetAssetBundlePlatformPostfix(), "");
+
+    /// <summary>Gives no atlas, rather than an error, when the bundle cannot be had.</summary>
+    public async Task<TextureAtlas?> Load(ILoadManager loadManager)
+    {
+        var assetName = RemovePlatformPrefix(url);
+        var config = loadManager.Get<DataAsset>(url, assetName);
+        var texture = loadManager.Get<Texture>(url, assetName);
+        try
+        {
+            await Task.WhenAll(config, texture);
+        }
+        catch (Exception)
+        {
+            Logger.LogError("[network] load texture atlas error. URL:" + url);
+            return null;
+        }
+
+        // A load that outlived its scene must not claim the id in the next scene's manager.
+        loadManager.cancellationToken.ThrowIfCancellationRequested();
+        if (config.Result == null || texture.Result == null)
+            throw new InvalidDataException($"The bundle lacks the picture or the description of '{assetName}'");
+
+        var atlas = new TextureAtlas(data.id, config.Result.Text, texture.Result);
+        LoadManager.Instance.AddAtlas(atlas);
+        return atlas;
+    }
+}

@@ -1,0 +1,48 @@
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Net;
+
+/// <summary>
+/// The pictures of the interface: built-in sprites by name, and pictures and JSON files by their path on the content
+/// server or by a full link. What has loaded is kept for the whole run.
+/// </summary>
+public static class UIAssets
+{
+    private const string UI_ATLAS = "images/UiSpriteAtlas/";
+    private const string UNKNOWN_TEXTURE = "images/unknowntexture";
+
+    private static readonly Dictionary<string, Task<Texture?>> cachedTextures = [];
+    private static readonly Dictionary<string, Task<JObject>> cachedJSON = [];
+
+    static UIAssets() =>
+        Statics.OnReset(() =>
+        {
+            cachedTextures.Clear();
+            cachedJSON.Clear();
+        });
+
+    /// <summary>A built-in sprite, or the placeholder when there is none of that name.</summary>
+    public static Sprite GetFrame(string? textureName) =>
+        BuiltIn.Load<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
+
+    public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
+
+    /// <summary>Null when the file is empty. After a failure, the next call fetches again.</summary>
+    public static Task<Texture?> LoadImage(string url) => Load(cachedTextures, url, DataAccessLayer.GetTexture);
+
+    /// <inheritdoc cref="LoadImage"/>
+    public static Task<Texture?> LoadImagePromise(string url) => LoadImage(url);
+
+    public static Task<JObject> LoadJsonPromise(string url) =>
+        Load(cachedJSON, url, async (link, hash) => JObject.Parse(await DataAccessLayer.GetFileJson(link, hash)));
+
+    private static Task<T> Load<T>(Dictionary<string, Task<T>> cache, string url, Func<string, string?, Task<T>> fetch)
+    {
+        if (cache.TryGetValue(url, out var load) && !load.IsFaulted)
+            return load;
+
+        return cache[url] = url.Contains("http")
+            ? fetch(url, null)
+            : fetch(LocalSetting.link_static + url, DataAccessLayer.VersionOf(url));
+    }
+}
