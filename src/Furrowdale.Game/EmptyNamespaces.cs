@@ -7,8 +7,6 @@ namespace Furrowdale.Engine.UI { }
 
 namespace Furrowdale.Hud { }
 
-namespace Furrowdale.Net { }
-
 namespace Furrowdale.Objects { }
 
 namespace Furrowdale.Objects.Production { }

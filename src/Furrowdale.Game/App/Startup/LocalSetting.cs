@@ -6,4 +6,6 @@ public static class LocalSetting
     public static string link_websocket { get; set; } = "";
     public static string link_api { get; set; } = "";
     public static string link_static { get; set; } = "";
+
+    public static string GetAssetBundlePlatformPostfix() => "_android";
 }

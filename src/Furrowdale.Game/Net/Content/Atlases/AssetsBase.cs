@@ -24,9 +24,11 @@ public static class AssetsBase
     public static async Task<TextureAtlas?[]?> LoadAtlases(IEnumerable<int> atlasIds)
     {
         var loads = atlasIds
-            .Select(id => Library.Instance.GetAtlasData(id) is { } data
-                ? LoadManager.Instance.Get(new TextureAtlasLoader(data))
-                : Task.FromResult<TextureAtlas?>(null))
+            .Select(id =>
+                Library.Instance.GetAtlasData(id) is { } data
+                    ? LoadManager.Instance.Get(new TextureAtlasLoader(data))
+                    : Task.FromResult<TextureAtlas?>(null)
+            )
             .ToList();
         try
         {
@@ -47,7 +49,8 @@ public static class AssetsBase
         {
             await LoadAtlas(
                 Library.Instance.GetAtlasData(atlasId)
-                    ?? throw new KeyNotFoundException($"Atlas data for atlas id {atlasId} not found"));
+                    ?? throw new KeyNotFoundException($"Atlas data for atlas id {atlasId} not found")
+            );
         }
         return _atlasCache[atlasId];
     }
@@ -78,8 +81,10 @@ public static class AssetsBase
 
     public static void InitIsoCursorTextures()
     {
-        if (BuiltIn.Load<Texture>(WORLD_VIEW + "iso-cursor") is { } texture
-            && BuiltIn.Load<DataAsset>(WORLD_VIEW + "iso_cursor") is { } description)
+        if (
+            BuiltIn.Load<Texture>(WORLD_VIEW + "iso-cursor") is { } texture
+            && BuiltIn.Load<DataAsset>(WORLD_VIEW + "iso_cursor") is { } description
+        )
             isoCursorSpritesheet = new(0, description.Text, texture);
     }
 

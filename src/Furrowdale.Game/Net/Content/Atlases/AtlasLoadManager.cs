@@ -12,7 +12,9 @@ public static class AtlasLoadManager
         var loaded = 0;
         try
         {
-            await Task.WhenAll(data.Select(atlas => Track(atlas!, LoadManager.Instance.Get(new TextureAtlasLoader(atlas!)))));
+            await Task.WhenAll(
+                data.Select(atlas => Track(atlas!, LoadManager.Instance.Get(new TextureAtlasLoader(atlas!))))
+            );
         }
         catch (NetworkUnreachableException e)
         {

@@ -22,8 +22,10 @@ public class TextureAtlas(int id, string jsonConfig, Texture texture)
     {
         if (textureName == null)
             return null;
-        if (cache.TryGetValue(textureName, out var sprite)
-            && (pivot == null || Vector2.Distance(sprite.Pivot, FromBottom(pivot.Value)) < PIVOT_TOLERANCE))
+        if (
+            cache.TryGetValue(textureName, out var sprite)
+            && (pivot == null || Vector2.Distance(sprite.Pivot, FromBottom(pivot.Value)) < PIVOT_TOLERANCE)
+        )
             return sprite;
         if (!framesConfig.TryGetValue(textureName, out var config))
             return null;

@@ -7,16 +7,20 @@ public interface ILoadManager
     CancellationToken cancellationToken { get; }
 
     /// <summary>The asset of that type and name in the bundle at a link; null when the bundle has none.</summary>
-    Task<T?> Get<T>(string url, string name) where T : class;
-    Task<T?> Get<T>(string url) where T : class;
-    Task<T?> Get<T>(IAssetLoader<T> loader) where T : class;
+    Task<T?> Get<T>(string url, string name)
+        where T : class;
+    Task<T?> Get<T>(string url)
+        where T : class;
+    Task<T?> Get<T>(IAssetLoader<T> loader)
+        where T : class;
 
     /// <summary>Forgets an asset, which frees it once nothing else uses it. False if it was not loaded here.</summary>
     bool Unload(object resource);
 }
 
 /// <summary>Knows how to fetch one asset.</summary>
-public interface IAssetLoader<T> where T : class
+public interface IAssetLoader<T>
+    where T : class
 {
     string url { get; }
 

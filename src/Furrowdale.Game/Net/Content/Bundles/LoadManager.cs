@@ -16,17 +16,21 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
             throw new NetworkUnreachableException();
     }
 
-    public async Task<T?> Get<T>(string url, string name) where T : class
+    public async Task<T?> Get<T>(string url, string name)
+        where T : class
     {
         var bundle = await Get<Bundle>(url);
         return await PendingWork.Run($"decode {name} of {url}", () => bundle?.Get<T>(name));
     }
 
-    public Task<T?> Get<T>(string url) where T : class => GetHandler<T>(url, null);
+    public Task<T?> Get<T>(string url)
+        where T : class => GetHandler<T>(url, null);
 
-    public Task<T?> Get<T>(IAssetLoader<T> loader) where T : class => GetHandler(loader.url, loader);
+    public Task<T?> Get<T>(IAssetLoader<T> loader)
+        where T : class => GetHandler(loader.url, loader);
 
-    public bool Unload(object resource) => resourceDictionary.Remove(resource, out var key) && urlDictionary.Remove(key);
+    public bool Unload(object resource) =>
+        resourceDictionary.Remove(resource, out var key) && urlDictionary.Remove(key);
 
     public void AddAtlas(TextureAtlas atlas) => atlasDictionary.Add(atlas.id, atlas);
 
@@ -49,14 +53,16 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
         cancellationTokenSource.Cancel();
     }
 
-    private static IAssetLoader<T> GetDefaultAssetLoader<T>(string url) where T : class
+    private static IAssetLoader<T> GetDefaultAssetLoader<T>(string url)
+        where T : class
     {
         if (typeof(T) == typeof(Texture) || typeof(T) == typeof(AudioClip))
             throw new NotImplementedException($"A {typeof(T).Name} is not loaded by a link of its own here.");
         return new AssetBundleLoader(url) as IAssetLoader<T> ?? throw new ArgumentOutOfRangeException(nameof(T));
     }
 
-    private async Task<T?> GetHandler<T>(string url, IAssetLoader<T>? loader) where T : class
+    private async Task<T?> GetHandler<T>(string url, IAssetLoader<T>? loader)
+        where T : class
     {
         if (!MainThreadExecutor.isMainThread)
             throw new InvalidOperationException("LoadManager work only in main thread");
@@ -71,7 +77,8 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
         return await load;
     }
 
-    private async Task<T?> Load<T>(IAssetLoader<T> loader) where T : class
+    private async Task<T?> Load<T>(IAssetLoader<T> loader)
+        where T : class
     {
         try
         {

@@ -10,7 +10,9 @@ public sealed partial class DataAccessLayer
     /// <summary>The picture at a link; null when the file is empty.</summary>
     public static async Task<Texture?> GetTexture(string url, string? hash)
     {
-        var localFile = string.IsNullOrEmpty(hash) ? null : await FetchFile(CacheManager.Instance.imageCachePath, url, hash);
+        var localFile = string.IsNullOrEmpty(hash)
+            ? null
+            : await FetchFile(CacheManager.Instance.imageCachePath, url, hash);
         var link = localFile == null ? url : "file://" + localFile;
         byte[] content;
         try
@@ -58,7 +60,9 @@ public sealed partial class DataAccessLayer
         var localFile = await FetchFile(CacheManager.Instance.soundCachePath, url, VersionOf(filePath));
         try
         {
-            return await PendingWork.Run("decode " + url, () => AssetDecoder.Decode<AudioClip>(url, File.ReadAllBytes(localFile)));
+            return await PendingWork.Run("decode " + url, () =>
+                AssetDecoder.Decode<AudioClip>(url, File.ReadAllBytes(localFile))
+            );
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
