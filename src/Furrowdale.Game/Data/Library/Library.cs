@@ -13,6 +13,8 @@ public partial class Library
 
     public string? GetFileUrl(int? fileId) => throw new NotImplementedException();
 
+    public AtlasData? GetAtlasData(int id) => throw new NotImplementedException();
+
     public LevelData GetLevelDataByLevel(int level) => throw new NotImplementedException();
 
     public void AddWindowConfig(string type, WindowConfigData config) { }
