@@ -1,2 +1,31 @@
-// TODO(engine): the entry point.
-return 1;
+using System.CommandLine;
+using Furrowdale.Desktop;
+
+var dataDirectory = new Option<DirectoryInfo>("--data-dir")
+{
+    Description = "Where saves, settings and downloads are kept",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Launcher.DefaultDataDirectory,
+};
+
+var command = new RootCommand("Furrowdale, a farming and village game") { dataDirectory };
+command.SetAction(options => Launcher.Run(new(options.GetRequiredValue(dataDirectory))));
+
+var parsed = command.Parse(args);
+if (parsed.Errors is [var error, ..])
+    return Fail($"{error.Message} Try --help.", exitCode: 2);
+
+try
+{
+    return parsed.Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (LaunchException exception)
+{
+    return Fail(exception.Message, exitCode: 1);
+}
+
+static int Fail(string message, int exitCode)
+{
+    Console.Error.WriteLine($"furrowdale: {message}");
+    return exitCode;
+}

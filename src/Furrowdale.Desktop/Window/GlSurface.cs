@@ -1,0 +1,65 @@
+namespace Furrowdale.Desktop;
+
+/// <summary>Draws straight into the window's OpenGL frame buffer.</summary>
+sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : WindowSurface(window)
+{
+    const uint Rgba8 = 0x8058;
+    const long TextureBudget = 768L << 20;
+
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+
+    public static WindowSurface? TryOpen(string title)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var window = CreateWindow(title, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window == null)
+            return null;
+
+        var gl = SDL_GL_CreateContext(window);
+        if (gl != null && GRGlInterface.Create(FindFunction) is { } api && GRContext.CreateGl(api) is { } context)
+        {
+            context.SetResourceCacheLimit(TextureBudget);
+            SDL_GL_SetSwapInterval(1);
+            return new GlSurface(window, gl, context);
+        }
+
+        if (gl != null)
+            SDL_GL_DestroyContext(gl);
+        SDL_DestroyWindow(window);
+        return null;
+    }
+
+    public override SKCanvas? BeginFrame(int width, int height)
+    {
+        if (target?.Size != new SKSizeI(width, height))
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            target = new(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return surface?.Canvas;
+    }
+
+    public override void Present()
+    {
+        context.Flush();
+        SDL_GL_SwapWindow(Window);
+    }
+
+    public override void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        SDL_GL_DestroyContext(gl);
+        base.Dispose();
+    }
+
+    // GLX hands out an address for any name at all, and Skia would call the EGL ones and crash.
+    static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

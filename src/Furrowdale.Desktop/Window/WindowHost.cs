@@ -1,0 +1,127 @@
+using System.Runtime.InteropServices;
+
+namespace Furrowdale.Desktop;
+
+/// <summary>Runs the engine in a native window, on the system's clock.</summary>
+sealed unsafe class WindowHost : IHost, IDisposable
+{
+    const ulong NanosecondsPerSecond = 1_000_000_000;
+    const float BaseDpi = 96;
+
+    readonly WindowSurface surface;
+    readonly WindowInput input;
+    volatile bool quitRequested;
+
+    public WindowHost(string title, Texture icon)
+    {
+        StartVideo(title);
+        surface = WindowSurface.Open(title);
+        input = new(surface.Window);
+        SetIcon(icon);
+        SDL_SetWindowMinimumSize(surface.Window, 640, 360);
+    }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void Quit() => quitRequested = true;
+
+    /// <summary>Shows the window, calls <paramref name="start"/> as the main thread, and runs frames until asked to quit.</summary>
+    public void Run(Action start)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+        Host.Start(this, TimeProvider.System);
+        SDL_ShowWindow(surface.Window);
+        MeasureScreen();
+        using (MainThread.Enter())
+            start();
+
+        var due = SDL_GetTicksNS();
+        while (!quitRequested)
+        {
+            RunFrame();
+            due = SleepUntil(due + NanosecondsPerSecond / (ulong)Math.Max(1, FrameLoop.TargetFrameRate));
+        }
+        Host.Stop();
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_Quit();
+    }
+
+    static void StartVideo(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"no display to open a window on: {SDL_GetError()}");
+
+        // Without a display SDL falls back on a driver that shows nothing.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("no display to open a window on");
+    }
+
+    /// <summary>Returns when the next frame begins. A late frame is not made up for.</summary>
+    static ulong SleepUntil(ulong due)
+    {
+        var now = SDL_GetTicksNS();
+        if (now >= due)
+            return now;
+        SDL_DelayNS(due - now);
+        return due;
+    }
+
+    void RunFrame()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
+                Quit();
+            else
+                input.Handle(e);
+        }
+
+        MeasureScreen();
+        var canvas = Focus.IsPaused ? null : surface.BeginFrame(Screen.Width, Screen.Height);
+        FrameLoop.Step(canvas);
+        if (canvas != null)
+            surface.Present();
+        input.FollowTextEntry();
+    }
+
+    void MeasureScreen()
+    {
+        var (width, height) = (0, 0);
+        if (SDL_GetWindowSizeInPixels(surface.Window, &width, &height))
+            Screen.Resize(width, height, BaseDpi * Math.Max(1, SDL_GetWindowDisplayScale(surface.Window)));
+    }
+
+    void SetIcon(Texture icon)
+    {
+        var image = icon.Image;
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var pixels = SDL_CreateSurface(info.Width, info.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        if (pixels != null && image.ReadPixels(info, pixels->pixels, pixels->pitch, 0, 0))
+            SDL_SetWindowIcon(surface.Window, pixels);
+        SDL_DestroySurface(pixels);
+    }
+
+    /// <summary>The first signal closes the game in order; a second one ends it however stuck it is.</summary>
+    void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !quitRequested;
+        Quit();
+    }
+}
