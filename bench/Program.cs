@@ -1,2 +1,19 @@
-// TODO(engine): the entry point.
-return 1;
+using Furrowdale.Bench;
+
+var budgets = Budget.Discover().ToList();
+var names = budgets.ConvertAll(budget => budget.Name);
+if (args.Except(names).FirstOrDefault() is { } unknown)
+{
+    Console.Error.WriteLine($"No budget named '{unknown}'. There are: {string.Join(", ", names)}.");
+    return 2;
+}
+
+var anyOver = false;
+foreach (var budget in budgets.Where(budget => args.Length == 0 || args.Contains(budget.Name)))
+{
+    var value = await budget.Measure();
+    var ok = value <= budget.Limit;
+    anyOver |= !ok;
+    Console.WriteLine(FormattableString.Invariant($"{budget.Name} {value:0.###} {budget.Limit} {(ok ? "ok" : "over")}"));
+}
+return anyOver ? 1 : 0;

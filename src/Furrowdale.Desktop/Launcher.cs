@@ -1,3 +1,5 @@
+using Furrowdale.Engine.Device;
+
 namespace Furrowdale.Desktop;
 
 sealed record LaunchOptions(DirectoryInfo DataDirectory);
@@ -22,6 +24,7 @@ static class Launcher
     public static void Run(LaunchOptions options)
     {
         using var window = new WindowHost("Furrowdale", AppIcon.Paint());
+        using var audio = AudioOutput.TryOpen();
         Prepare(options.DataDirectory);
 
         // TODO(app): start the local server and the game here, and delete TrialScene.
@@ -33,6 +36,7 @@ static class Launcher
         try
         {
             dataDirectory.Create();
+            Platform.Start(dataDirectory.FullName);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -8,6 +8,9 @@ sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(window)
 
     public static WindowSurface OpenPlain(string title)
     {
+        // Left to itself, SDL would try the missing OpenGL again just to show our pixels.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = CreateWindow(title, 0);
         return window != null
             ? new CpuSurface(window)

@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Furrowdale.Desktop;
 
@@ -96,7 +95,7 @@ sealed unsafe class WindowInput(SDL_Window* window)
         };
 
     static Key ToKey(SDL_Keycode key) =>
-        key switch
+        (uint)key switch
         {
             SDLK_ESCAPE or SDLK_AC_BACK => Key.Escape,
             SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
