@@ -71,7 +71,9 @@ static class DrawingBudgets
     {
         using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
         const float radius = SpriteSize / 2f;
-        return new(Texture.Paint(SpriteSize, SpriteSize, canvas => canvas.DrawCircle(radius, radius, radius, paint), 2));
+        return new(
+            Texture.Paint(SpriteSize, SpriteSize, canvas => canvas.DrawCircle(radius, radius, radius, paint), 2)
+        );
     }
 
     static Node[] Scatter(Sprite sprite)

@@ -14,6 +14,8 @@ foreach (var budget in budgets.Where(budget => args.Length == 0 || args.Contains
     var value = await budget.Measure();
     var ok = value <= budget.Limit;
     anyOver |= !ok;
-    Console.WriteLine(FormattableString.Invariant($"{budget.Name} {value:0.###} {budget.Limit} {(ok ? "ok" : "over")}"));
+    Console.WriteLine(
+        FormattableString.Invariant($"{budget.Name} {value:0.###} {budget.Limit} {(ok ? "ok" : "over")}")
+    );
 }
 return anyOver ? 1 : 0;

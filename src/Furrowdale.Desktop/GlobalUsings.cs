@@ -4,5 +4,5 @@ global using Furrowdale.Engine.Input;
 global using Furrowdale.Engine.Rendering;
 global using Furrowdale.Engine.Scene;
 global using SDL;
-global using SkiaSharp;
 global using static SDL.SDL3;
+global using SkiaSharp;
