@@ -1,6 +1,6 @@
 namespace Furrowdale.Net;
 
-/// <summary>Owns the socket and the HTTP client of one run. Dispose of it when the scene ends.</summary>
+/// <summary>The link to the game server for one run of the scene. It closes, silently, when the scene ends.</summary>
 public sealed partial class DataAccessLayer : IDataAccessLayer, IDisposable
 {
     private readonly SocketConnectionFacade socketConnectionFacade = new(LocalSetting.link_websocket);
@@ -11,9 +11,6 @@ public sealed partial class DataAccessLayer : IDataAccessLayer, IDisposable
     public bool initialized => socketConnectionFacade.initialized;
     public Signal disconnectSignal => socketConnectionFacade.disconnectSignal;
     public Signal<string, int> slowResponseSignal => socketConnectionFacade.slowResponseSignal;
-
-    /// <inheritdoc cref="SocketConnectionFacade.awaitingCount"/>
-    public int awaitingCount => socketConnectionFacade.awaitingCount;
 
     /// <inheritdoc cref="SocketConnectionFacade.receivedCount"/>
     public int receivedCount => socketConnectionFacade.receivedCount;

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Furrowdale.Net;
 
 /// <summary>A request to the game server, sent once. Derive from <see cref="BaseCommand"/> if the answer carries player state.</summary>
@@ -42,18 +40,4 @@ public abstract class AbstractCommand
 
     /// <summary>Sets the parameters that were not given to the constructor. May run more than once.</summary>
     protected virtual void GetParams() { }
-}
-
-/// <summary>The data of a successful answer.</summary>
-public record SocketCommandResponse(JToken data)
-{
-    public T? Read<T>() => WireJson.Read<T>(data);
-}
-
-/// <summary>Why a command failed: the server's refusal, or <see cref="SEND_FAILED"/> when it never left the client.</summary>
-public record SocketCommandError(string? type, string? message)
-{
-    public const string SEND_FAILED = "send_failed";
-
-    public override string ToString() => $"Socket command error. Type: {type}. Message: {message}";
 }

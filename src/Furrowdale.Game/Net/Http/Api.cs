@@ -20,9 +20,12 @@ public static partial class Api
 
     private static HttpClient client => httpClient ?? throw new InvalidOperationException("The API is not initialised");
 
+    /// <summary>A restart of the scene keeps the HTTP client, so that requests under way can finish.</summary>
     public static void Init(string apiBaseUrl, HttpMessageHandler? handler = null)
     {
         url = apiBaseUrl;
+        if (httpClient != null)
+            return;
         httpClient = new HttpClient(handler ?? new SocketsHttpHandler());
         var version = typeof(Api).Assembly.GetName().Version?.ToString(3);
         httpClient.DefaultRequestHeaders.TryAddWithoutValidation(

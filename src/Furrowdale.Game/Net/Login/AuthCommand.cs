@@ -9,19 +9,17 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
     public override void HandleResponse(SocketCommandResponse response)
     {
         AuthResponse answer;
+        long milliseconds;
         Logger.Time(TIMING_LABEL);
         try
         {
             answer = response.Read<AuthResponse>()!;
         }
-        catch (Exception e)
+        finally
         {
-            // The loading sequence waits for one of the two callbacks.
-            Logger.TimeEnd(TIMING_LABEL);
-            onAuthError(new SocketCommandError(null, e.Message));
-            return;
+            milliseconds = Logger.TimeEnd(TIMING_LABEL);
         }
-        ExternalLogger.LogInfo($"[AuthCommand] deserialization time {Logger.TimeEnd(TIMING_LABEL)}ms");
+        ExternalLogger.LogInfo($"[AuthCommand] deserialization time {milliseconds}ms");
         onAuthSuccess(answer);
     }
 

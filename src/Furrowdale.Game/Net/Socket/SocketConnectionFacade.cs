@@ -9,8 +9,14 @@ namespace Furrowdale.Net;
 /// </summary>
 public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketClient> createClient) : IDisposable
 {
+    /// <summary>The name of the <see cref="PendingWork"/> that stands for unanswered commands.</summary>
+    public const string ANSWER_WORK = "socket answer";
+
     private const int SlowResponseTime = 3000;
     private const int MaxRequestsCount = 2;
+
+    /// <summary>The facade of the running scene, which ends with it.</summary>
+    private static SocketConnectionFacade? current;
 
     public readonly Signal disconnectSignal = new();
     public readonly Signal<string, int> slowResponseSignal = new();
@@ -21,6 +27,12 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     private readonly List<Message> notificationPool = [];
     private IWebSocketClient? client;
     private TaskCompletionSource? connecting;
+    private bool disposed;
+
+    /// <summary>Open while a live link owes an answer.</summary>
+    private PendingWork? answersDue;
+
+    static SocketConnectionFacade() => Stage.OnUnload(() => Interlocked.Exchange(ref current, null)?.Dispose());
 
     public SocketConnectionFacade(string url)
         : this(url, WebSocketClient.Create) { }
@@ -43,6 +55,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     public void InitSocketClient()
     {
+        current = this;
         client?.Dispose();
         client = createClient(url).OnMessage(OnMessage).OnDisconnect(OnDisconnect);
     }
@@ -59,7 +72,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     public void SendCommand(AbstractCommand? command)
     {
-        if (command == null)
+        if (command == null || disposed)
             return;
         queue.Enqueue(command);
         SendNext();
@@ -74,10 +87,26 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     public void Dispose()
     {
+        disposed = true;
         client?.Dispose();
         queue.Clear();
         lock (processingQueue)
             processingQueue.Clear();
+        TrackAnswersDue();
+    }
+
+    private void TrackAnswersDue()
+    {
+        lock (processingQueue)
+        {
+            if (connected && processingQueue.Count > 0)
+            {
+                answersDue ??= PendingWork.Begin(ANSWER_WORK);
+                return;
+            }
+            answersDue?.Dispose();
+            answersDue = null;
+        }
     }
 
     private IWebSocketClient Client() =>
@@ -85,6 +114,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void OnDisconnect()
     {
+        TrackAnswersDue();
         disconnectSignal.Invoke();
         connecting?.TrySetException(new IOException("Unable to connect to the server"));
         connecting = null;
@@ -99,6 +129,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                 return;
             processingQueue.Add(command);
         }
+        TrackAnswersDue();
         try
         {
             var request = command.ToJson();
@@ -134,6 +165,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             var command = processingQueue.Find(awaiting => awaiting.token == token);
             if (command != null)
                 processingQueue.Remove(command);
+            TrackAnswersDue();
             return command;
         }
     }
@@ -170,6 +202,12 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             if (command?.GetResponseTime() is >= SlowResponseTime and var responseTime)
                 slowResponseSignal.Invoke(command.name, responseTime);
             Deliver(command, message);
+        }
+        catch (UnreadableAnswerException e)
+        {
+            // Nothing was applied, so the command must undo what it did ahead of the answer.
+            command?.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, e.Message));
+            throw;
         }
         finally
         {

@@ -1,0 +1,24 @@
+using System.Net;
+
+namespace Furrowdale.Tests.Net;
+
+/// <summary>
+/// Takes the place of the HTTP API's server: keeps the requests and gives the answer that the test has set.
+/// Make it after the host, which resets the API.
+/// </summary>
+public sealed class FakeApi : HttpMessageHandler
+{
+    public FakeApi() => Api.Init("http://api.test/", this);
+
+    public List<(string link, string? form)> requests { get; } = [];
+    public string body { get; set; } = "{}";
+    public HttpStatusCode status { get; set; } = HttpStatusCode.OK;
+    public Exception? failure { get; set; }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    {
+        var form = request.Content == null ? null : await request.Content.ReadAsStringAsync(cancel);
+        requests.Add((request.RequestUri!.PathAndQuery, form));
+        return failure == null ? new(status) { Content = new StringContent(body) } : throw failure;
+    }
+}

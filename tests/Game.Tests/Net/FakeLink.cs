@@ -1,0 +1,40 @@
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Tests.Net;
+
+/// <summary>A data access layer that keeps what is sent, for the test to answer.</summary>
+public sealed class FakeLink : IDataAccessLayer
+{
+    public List<AbstractCommand> sent { get; } = [];
+    public bool reachable { get; set; } = true;
+    public bool connected { get; private set; }
+    public bool initialized { get; private set; }
+    public Signal disconnectSignal { get; } = new();
+    public Signal<string, int> slowResponseSignal { get; } = new();
+
+    public void AnswerLast(string json) => sent[^1].HandleResponse(new SocketCommandResponse(JToken.Parse(json)));
+
+    public void InitSocketClient() { }
+
+    public Task Connect()
+    {
+        connected = true;
+        return Task.CompletedTask;
+    }
+
+    public void SendCommand(AbstractCommand? command)
+    {
+        if (command != null)
+            sent.Add(command);
+    }
+
+    public void Disconnect()
+    {
+        connected = false;
+        disconnectSignal.Invoke();
+    }
+
+    public void Initialize() => initialized = true;
+
+    public bool CheckInternetReachability() => reachable;
+}

@@ -1,0 +1,187 @@
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Tests.Net;
+
+public class SocketFacadeTests : HostedTest
+{
+    private readonly FakeSocket socket = new();
+    private readonly SocketConnectionFacade facade;
+    private readonly List<string> outcomes = [];
+
+    public SocketFacadeTests()
+    {
+        facade = new SocketConnectionFacade("ws://game.test", _ => socket);
+        facade.InitSocketClient();
+    }
+
+    private string[] sentNames => [.. socket.sent.Select(request => (string)JObject.Parse(request.text)["cmd"]!)];
+
+    public override void Dispose()
+    {
+        facade.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_request_has_its_name_token_and_typed_parameters_in_order()
+    {
+        var trigger = new TriggerCommand("trigger", 7, "object");
+        var save = new SaveProgressCommand();
+
+        Assert.Matches("^[a-zA-Z0-9]{25}$", trigger.token);
+        Assert.Equal($$$"""{"cmd":"trigger","token":"{{{trigger.token}}}","params":{"id":7,"type":"object"}}""", trigger.ToJson());
+        Assert.EndsWith("\"params\":{}}", save.ToJson());
+    }
+
+    [Fact]
+    public void Commands_go_out_in_order_two_at_a_time_and_answers_match_by_token()
+    {
+        var (a, b, c, d) = (Send("a"), Send("b"), Send("c"), Send("d"));
+        Assert.Equal(["a", "b"], sentNames);
+
+        Answer(b, "data: 2");
+        Assert.Equal(["a", "b", "c"], sentNames);
+        Answer(a, "error: {type: 'locked', message: 'No'}");
+        Answer(a, "data: 1");
+        Answer(c, "data: null");
+        Assert.Contains(SocketConnectionFacade.ANSWER_WORK, PendingWork.Names);
+        Answer(d, "data: '4'");
+
+        Assert.Equal(["b=2", "a!locked", "d=4"], outcomes);
+        Assert.Contains("Command not found", log);
+        Assert.Contains("can't process empty response", log);
+        Assert.DoesNotContain(SocketConnectionFacade.ANSWER_WORK, PendingWork.Names);
+    }
+
+    [Fact]
+    public void A_failed_send_frees_its_slot_and_gives_the_command_its_error()
+    {
+        Send("unwritable");
+        Send("lost");
+        Send("c");
+        Send("d");
+
+        host.Step();
+        socket.sent[0].onFailure(new IOException("Broken pipe"));
+
+        Assert.Equal(["unwritable!send_failed", "lost!send_failed"], outcomes);
+        Assert.Equal(["lost", "c", "d"], sentNames);
+    }
+
+    [Theory]
+    [InlineData("a", "data: 'not a number'", "a!unreadable_answer")]
+    [InlineData("throwing", "data: 1", "throwing=1")]
+    public void An_answer_that_throws_does_not_stop_the_sending(string name, string answer, string outcome)
+    {
+        var first = Send(name);
+        Send("b");
+        Send("c");
+
+        Answer(first, answer);
+
+        Assert.Equal([outcome], outcomes);
+        Assert.Equal([name, "b", "c"], sentNames);
+        Assert.Contains("unable to process response", log);
+    }
+
+    [Theory]
+    [InlineData(2999, false)]
+    [InlineData(3000, true)]
+    public void An_answer_is_slow_from_three_seconds(int milliseconds, bool slow)
+    {
+        (string, int)? reported = null;
+        facade.slowResponseSignal.Add((name, time) => reported = (name, time));
+        var command = Send("a");
+
+        host.Time.Advance(TimeSpan.FromMilliseconds(milliseconds));
+        Answer(command, "data: 1");
+
+        Assert.Equal(slow ? ("a", milliseconds) : null, reported);
+    }
+
+    [Fact]
+    public void Pushes_wait_for_initialisation_and_an_unknown_one_stops_no_other()
+    {
+        socket.onMessage("{command: 'Restart', data: {}}");
+        socket.onMessage("{error: {message: 'Who are you'}}");
+        socket.onMessage("{command: 'group/new-members'}");
+        Assert.DoesNotContain("notification]", log);
+
+        facade.Initialize();
+        socket.onMessage("{data: {}}");
+
+        Assert.Matches("(?s)without token. Who are you.*Type Restart is not implemented.*group/new-members accepted.*Command must be not null", log);
+    }
+
+    [Fact]
+    public void The_login_token_is_sent_but_not_logged()
+    {
+        facade.SendCommand(new AuthCommand("secret-token", _ => { }, _ => { }));
+
+        Assert.Contains("\"params\":{\"token\":\"secret-token\"}", socket.sent[0].text);
+        Assert.Contains("\"params\":{\"token\":\"***\"}", log);
+        Assert.DoesNotContain("secret-token", log);
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("' 1 '", true)]
+    [InlineData("true", false)]
+    [InlineData("2", false)]
+    [InlineData("null", false)]
+    public void Only_a_one_is_a_true_flag(string json, bool expected) =>
+        Assert.Equal(expected, Newtonsoft.Json.JsonConvert.DeserializeObject<bool>(json, new JsonBooleanConverter()));
+
+    private Probe Send(string name)
+    {
+        var command = new Probe(name, outcomes);
+        facade.SendCommand(command);
+        return command;
+    }
+
+    private void Answer(Probe command, string member) => socket.onMessage($"{{token: '{command.token}', {member}}}");
+
+    private sealed class Probe(string name, List<string> outcomes) : AbstractCommand(name)
+    {
+        public override void HandleResponse(SocketCommandResponse response)
+        {
+            outcomes.Add($"{name}={response.Read<int>()}");
+            if (name == "throwing")
+                throw new InvalidOperationException();
+        }
+
+        public override void HandleError(SocketCommandError error) => outcomes.Add($"{name}!{error.type}");
+
+        protected override void GetParams()
+        {
+            if (name == "unwritable")
+                throw new InvalidOperationException();
+        }
+    }
+
+    private sealed class FakeSocket : IWebSocketClient
+    {
+        public readonly List<(string text, Action<Exception> onFailure)> sent = [];
+        public Action<string> onMessage = null!;
+
+        public bool connected => true;
+
+        public IWebSocketClient OnMessage(Action<string> action)
+        {
+            onMessage = action;
+            return this;
+        }
+
+        public IWebSocketClient OnConnect(Action action) => this;
+
+        public IWebSocketClient OnDisconnect(Action action) => this;
+
+        public IWebSocketClient Connect() => this;
+
+        public void Send(string message, Action<Exception> onFailure) => sent.Add((message, onFailure));
+
+        public void Disconnect() { }
+
+        public void Dispose() { }
+    }
+}

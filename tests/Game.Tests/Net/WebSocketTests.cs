@@ -1,0 +1,144 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Furrowdale.Tests.Net;
+
+/// <summary>The client's real socket against a bare WebSocket peer on loopback.</summary>
+public class WebSocketTests : HostedTest
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly SocketConnectionFacade facade;
+    private int disconnections;
+
+    public WebSocketTests()
+    {
+        listener.Start();
+        facade = new SocketConnectionFacade($"ws://{listener.LocalEndpoint}");
+        facade.disconnectSignal.Add(() => disconnections++);
+        facade.InitSocketClient();
+    }
+
+    public override void Dispose()
+    {
+        facade.Dispose();
+        listener.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Long_messages_travel_in_frames_and_arrive_whole()
+    {
+        using var peer = Connect();
+        var text = new string('€', 700);
+        var echo = new Echo(text);
+
+        facade.SendCommand(echo);
+        var frames = Finish(() => ReceiveFrames(peer));
+        Finish(() => peer.SendAsync(Encoding.UTF8.GetBytes($"{{token:'{echo.token}',data:'{text}'}}"), WebSocketMessageType.Text, true, default));
+        host.Settle();
+
+        Assert.Equal([1024, 1024], frames.SkipLast(1).Select(frame => frame.Length));
+        Assert.Equal(echo.ToJson(), Encoding.UTF8.GetString([.. frames.SelectMany(frame => frame)]));
+        Assert.Equal(text, echo.outcome);
+    }
+
+    [Fact]
+    public void A_refused_connection_fails_and_is_reported()
+    {
+        listener.Stop();
+
+        Assert.Throws<IOException>(() => Finish(facade.Connect));
+        Assert.Equal(1, disconnections);
+    }
+
+    [Theory]
+    [InlineData("dropped")]
+    [InlineData("closed by the server")]
+    [InlineData("closed by the client")]
+    [InlineData("unreachable")]
+    public void A_lost_link_is_reported_owes_nothing_and_fails_later_commands(string how)
+    {
+        using var peer = Connect();
+        facade.SendCommand(new Echo("never answered"));
+        Finish(() => ReceiveFrames(peer));
+
+        if (how == "dropped")
+            peer.Abort();
+        else if (how == "closed by the server")
+            Finish(() => peer.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", default));
+        else if (how == "closed by the client")
+            facade.Disconnect();
+        else
+            Platform.Network = new FixedNetwork(Reachability.None);
+        host.Step();
+        Until(() => disconnections > 0);
+        var late = new Echo("too late");
+        facade.SendCommand(late);
+        host.Settle();
+
+        Assert.False(facade.connected);
+        Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
+    }
+
+    [Fact]
+    public void The_end_of_the_scene_drops_the_link_without_a_report_and_leaves_nothing_running()
+    {
+        using var peer = Connect();
+        facade.SendCommand(new Echo("never answered"));
+        Finish(() => ReceiveFrames(peer));
+
+        host.Run(Stage.Unload);
+        Assert.Throws<WebSocketException>(() => Finish(() => ReceiveFrames(peer)));
+        host.Settle();
+
+        Assert.Equal(0, disconnections);
+        Assert.Equal(0, Ticker.updateSignal.numListeners);
+    }
+
+    private static async Task<List<byte[]>> ReceiveFrames(WebSocket peer)
+    {
+        var frames = new List<byte[]>();
+        var buffer = new byte[4096];
+        while (true)
+        {
+            var frame = await peer.ReceiveAsync(buffer, default);
+            frames.Add(buffer[..frame.Count]);
+            if (frame.EndOfMessage)
+                return frames;
+        }
+    }
+
+    private WebSocket Connect()
+    {
+        var peer = Task.Run(Accept);
+        Finish(facade.Connect);
+        return Finish(() => peer);
+    }
+
+    private async Task<WebSocket> Accept()
+    {
+        var stream = new NetworkStream(await listener.AcceptSocketAsync(), ownsSocket: true);
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        var key = "";
+        while (await reader.ReadLineAsync() is { Length: > 0 } line)
+        {
+            if (line.Split(": ") is ["Sec-WebSocket-Key", var value])
+                key = value;
+        }
+        var proof = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 101 OK\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {proof}\r\n\r\n"));
+        return WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true });
+    }
+
+    private sealed class Echo(string text) : AbstractCommand("echo", ("text", text))
+    {
+        public string? outcome;
+
+        public override void HandleResponse(SocketCommandResponse response) => outcome = response.Read<string>();
+
+        public override void HandleError(SocketCommandError error) => outcome = error.type;
+    }
+}
