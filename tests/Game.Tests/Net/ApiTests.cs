@@ -25,7 +25,8 @@ public class ApiTests : HostedTest
                 ("/news?q=a+b%26c&none=&token=t0k", null),
                 ("/news/mark-as-read", "q=a+b%26c&none=&token=t0k"),
             ],
-            api.requests);
+            api.requests
+        );
     }
 
     [Fact]

@@ -37,5 +37,14 @@ public abstract class HostedTest : IDisposable
 
     /// <summary>Runs the main thread's queue, with the clock standing still, until the condition holds.</summary>
     protected static void Until(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(() => { MainThread.RunQueued(); return condition(); }, TimeSpan.FromSeconds(30)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    MainThread.RunQueued();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
 }

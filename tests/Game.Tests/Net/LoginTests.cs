@@ -19,7 +19,10 @@ public class LoginTests : HostedTest
         LogIn();
         Finish(Api.Prolong);
 
-        Assert.Equal([("/login", $"deviceId={Platform.Info.Id}&language=de"), ("/prolong?token=t0k", "")], api.requests);
+        Assert.Equal(
+            [("/login", $"deviceId={Platform.Info.Id}&language=de"), ("/prolong?token=t0k", "")],
+            api.requests
+        );
         Assert.True(login.isFirstSession);
         Assert.False(login.isFacebookLinked);
     }
@@ -73,7 +76,10 @@ public class LoginTests : HostedTest
         Finish(() => login.SwitchAccount(current, null, null));
         Finish(() => login.SwitchAccount(current, null, null));
 
-        var request = ("/user/switch-world?token=t0k", $"deviceId={Platform.Info.Id}&authType=&authToken=&switchToId=7");
+        var request = (
+            "/user/switch-world?token=t0k",
+            $"deviceId={Platform.Info.Id}&authType=&authToken=&switchToId=7"
+        );
         Assert.Equal(2, api.requests.Count(sent => sent == request));
     }
 

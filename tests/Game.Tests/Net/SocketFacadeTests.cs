@@ -29,7 +29,10 @@ public class SocketFacadeTests : HostedTest
         var save = new SaveProgressCommand();
 
         Assert.Matches("^[a-zA-Z0-9]{25}$", trigger.token);
-        Assert.Equal($$$"""{"cmd":"trigger","token":"{{{trigger.token}}}","params":{"id":7,"type":"object"}}""", trigger.ToJson());
+        Assert.Equal(
+            $$$"""{"cmd":"trigger","token":"{{{trigger.token}}}","params":{"id":7,"type":"object"}}""",
+            trigger.ToJson()
+        );
         Assert.EndsWith("\"params\":{}}", save.ToJson());
     }
 
@@ -110,7 +113,10 @@ public class SocketFacadeTests : HostedTest
         facade.Initialize();
         socket.onMessage("{data: {}}");
 
-        Assert.Matches("(?s)without token. Who are you.*Type Restart is not implemented.*group/new-members accepted.*Command must be not null", log);
+        Assert.Matches(
+            "(?s)without token. Who are you.*Type Restart is not implemented.*group/new-members accepted.*Command must be not null",
+            log
+        );
     }
 
     [Fact]

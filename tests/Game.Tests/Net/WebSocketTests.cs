@@ -37,7 +37,14 @@ public class WebSocketTests : HostedTest
 
         facade.SendCommand(echo);
         var frames = Finish(() => ReceiveFrames(peer));
-        Finish(() => peer.SendAsync(Encoding.UTF8.GetBytes($"{{token:'{echo.token}',data:'{text}'}}"), WebSocketMessageType.Text, true, default));
+        Finish(() =>
+            peer.SendAsync(
+                Encoding.UTF8.GetBytes($"{{token:'{echo.token}',data:'{text}'}}"),
+                WebSocketMessageType.Text,
+                true,
+                default
+            )
+        );
         host.Settle();
 
         Assert.Equal([1024, 1024], frames.SkipLast(1).Select(frame => frame.Length));
@@ -128,8 +135,14 @@ public class WebSocketTests : HostedTest
             if (line.Split(": ") is ["Sec-WebSocket-Key", var value])
                 key = value;
         }
-        var proof = Convert.ToBase64String(SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11")));
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 101 OK\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {proof}\r\n\r\n"));
+        var proof = Convert.ToBase64String(
+            SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11"))
+        );
+        await stream.WriteAsync(
+            Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 101 OK\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {proof}\r\n\r\n"
+            )
+        );
         return WebSocket.CreateFromStream(stream, new WebSocketCreationOptions { IsServer = true });
     }
 

@@ -2,7 +2,12 @@ namespace Furrowdale.Tests.Data;
 
 public class PlayerModelTests
 {
-    private readonly PlayerModel player = new(User("level: 5, current_vip_level: 2, event_id: 3, village_name: 'Dale', pet_id: 9, wishlist: [4], level_milestone_index: 1"), null!);
+    private readonly PlayerModel player = new(
+        User(
+            "level: 5, current_vip_level: 2, event_id: 3, village_name: 'Dale', pet_id: 9, wishlist: [4], level_milestone_index: 1"
+        ),
+        null!
+    );
 
     [Theory]
     [InlineData(8, "level_up", new[] { 6, 7, 8 })]
@@ -11,12 +16,14 @@ public class PlayerModelTests
     public void Each_level_gained_with_rewards_is_announced(int level, string reason, int[] expected)
     {
         var announced = new List<int>();
-        player.levelUpSignal.Add((newLevel, rewards) =>
-        {
-            Assert.Equal((newLevel, 10), (player.level, Assert.Single(rewards).delta));
-            rewards.Clear();
-            announced.Add(newLevel);
-        });
+        player.levelUpSignal.Add(
+            (newLevel, rewards) =>
+            {
+                Assert.Equal((newLevel, 10), (player.level, Assert.Single(rewards).delta));
+                rewards.Clear();
+                announced.Add(newLevel);
+            }
+        );
         var costs = new AppliedCostData(new Dictionary<string, Cost[]> { [reason] = [new(1, 10)] }, null);
 
         player.Update(User($"level: {level}"), costs);
@@ -48,7 +55,10 @@ public class PlayerModelTests
         player.Update(User(""), null);
 
         Assert.Equal((5, "Dale", 3), (player.level, player.GetVillageName(), player.eventId));
-        Assert.Equal((false, false, -1, "male"), (player.hasPet, player.HasWish(4), player.levelMilestoneIndex, player.gender));
+        Assert.Equal(
+            (false, false, -1, "male"),
+            (player.hasPet, player.HasWish(4), player.levelMilestoneIndex, player.gender)
+        );
     }
 
     [Fact]
@@ -72,7 +82,10 @@ public class PlayerModelTests
 
         user.UpdateUser(User("name: 'Other', level: 9"));
 
-        Assert.Equal(("Ann", 9, 2, 7, "ann.png", "female"), (user.name, user.level, user.petId, user.groupId, user.pictureUrl, user.gender));
+        Assert.Equal(
+            ("Ann", 9, 2, 7, "ann.png", "female"),
+            (user.name, user.level, user.petId, user.groupId, user.pictureUrl, user.gender)
+        );
     }
 
     [Fact]
@@ -86,5 +99,6 @@ public class PlayerModelTests
         Assert.Equal((1, 0), (counter.GetObjectCount(1), counter.GetCharacterCount(1)));
     }
 
-    private static RawUserData User(string fields) => WireJson.Read<RawUserData>($"{{id: 1, title: 'Mayor', {fields}}}")!;
+    private static RawUserData User(string fields) =>
+        WireJson.Read<RawUserData>($"{{id: 1, title: 'Mayor', {fields}}}")!;
 }

@@ -53,7 +53,8 @@ public class TimerTests : HostedTest
     [Fact]
     public void Timers_may_be_added_and_removed_during_a_tick()
     {
-        TimerBehavior first = null!, second = null!;
+        TimerBehavior first = null!,
+            second = null!;
         var addedTicks = 0;
         first = Add(1, () =>
         {
@@ -93,7 +94,8 @@ public class TimerTests : HostedTest
 
     private void Pass(double seconds) => host.Skip(TimeSpan.FromSeconds(seconds));
 
-    private Behavior Add(int id, Action? onTrigger = null) => new(new Owner(id, (() => triggered.Add(id)) + onTrigger), controller);
+    private Behavior Add(int id, Action? onTrigger = null) =>
+        new(new Owner(id, (() => triggered.Add(id)) + onTrigger), controller);
 
     private sealed record Owner(int instanceId, Action action) : ITriggerable
     {
