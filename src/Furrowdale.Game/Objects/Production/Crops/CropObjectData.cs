@@ -1,0 +1,6 @@
+namespace Furrowdale.Objects.Production;
+
+// TODO(production): the model and the ware item.
+/// <summary>A generator that is sown on a plot.</summary>
+[LibraryType("crop")]
+public class CropObjectData : GeneratorObjectData;

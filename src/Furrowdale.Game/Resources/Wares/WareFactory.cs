@@ -1,0 +1,34 @@
+namespace Furrowdale.Resources;
+
+/// <summary>Makes a ware and registers it with the object or character that it sells.</summary>
+public static class WareFactory
+{
+    public static AbstractWareData GetAbstractWare(RawWareData? data) =>
+        data switch
+        {
+            null => throw new InvalidDataException("Can't create ware with null data"),
+            { type: "object" } => CreateObjectWare(data),
+            { type: "character" } => CreateCharacterWare(data),
+            { type: "resource", attributes.resource_costs: not null } => new ResourceWareData(data),
+            { type: "resource" } => throw new InvalidDataException("Resource costs attribute must be set"),
+            _ => throw new InvalidDataException($"Type {data.type} is not supported"),
+        };
+
+    static ObjectWareData CreateObjectWare(RawWareData data)
+    {
+        var id = data.attributes?.object_id ?? throw new InvalidDataException("Object id attribute must be set");
+        var target = Library.Instance.GetObjectData(id) ?? throw new InvalidDataException($"Object {id} not found");
+        var ware = target is CropObjectData ? new CropWareData(data, target) : new ObjectWareData(data, target);
+        target.AddWare(ware);
+        return ware;
+    }
+
+    static CharacterWareData CreateCharacterWare(RawWareData data)
+    {
+        var id = data.attributes?.character_id ?? throw new InvalidDataException("Character id attribute must be set");
+        var character = Library.Instance.GetCharacterData(id) ?? throw new InvalidDataException($"Character {id} not found");
+        var ware = new CharacterWareData(data, character);
+        character.AddWare(ware);
+        return ware;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Furrowdale.World;
+
+/// <summary>A particle emitter that is part of an entity's picture, such as chimney smoke.</summary>
+public class ParticleLayer(RawObjectLayer data) : AbstractLayerData(data)
+{
+    public override string type => LayerType.TYPE_PARTICLE;
+    public ParticleData particleData { get; } = new(data.particle_id ?? 0);
+}
