@@ -12,7 +12,8 @@ public class HireCharacterPlanData(RawHiringPlan data, RecruitData character) : 
 {
     public RecruitData character { get; } = character;
     public string? titleBgrImageUrl { get; } = Library.Instance.GetFileUrl(data.title_bgr_image);
-    public string titleTextColor { get; } = string.IsNullOrEmpty(data.title_text_color) ? "#000000" : $"#{data.title_text_color}";
+    public string titleTextColor { get; } =
+        string.IsNullOrEmpty(data.title_text_color) ? "#000000" : $"#{data.title_text_color}";
 }
 
 /// <summary>An offer to extend a recruit's stay or an episode.</summary>

@@ -13,5 +13,7 @@ public class RecruitData(RawCharacterData data) : AbstractCharacterData(data)
 
     /// <summary>Shortest first; null when the stay cannot be extended.</summary>
     public List<ProlongEntityPlanData>? prolongPlans { get; } =
-        data.prolong_hiring_plans is { Length: > 0 } plans ? [.. plans.Select(raw => new ProlongEntityPlanData(raw)).OrderBy(plan => plan.time)] : null;
+        data.prolong_hiring_plans is { Length: > 0 } plans
+            ? [.. plans.Select(raw => new ProlongEntityPlanData(raw)).OrderBy(plan => plan.time)]
+            : null;
 }

@@ -36,7 +36,8 @@ public abstract class AbstractCharacterData(RawCharacterData data) : INamedData
 
     public virtual AppearanceData? GetDefaultAppearance() => appearances.Find(appearance => appearance.isFree);
 
-    public AppearanceData? GetAppearance(int appearanceId) => appearances.Find(appearance => appearance.id == appearanceId);
+    public AppearanceData? GetAppearance(int appearanceId) =>
+        appearances.Find(appearance => appearance.id == appearanceId);
 
     public bool hasAppearance(int id) => GetAppearance(id) != null;
 

@@ -4,12 +4,16 @@ namespace Furrowdale.Characters;
 public static class CharacterFactory
 {
     public static AbstractCharacterData CreateCharacterFromData(
-        RawCharacterData data, Action<RecruitData, RawHiringPlan[]?> createHiringPlans, Func<RawPetLevel[]?, List<PetLevelData>?> createPetLevels)
+        RawCharacterData data,
+        Action<RecruitData, RawHiringPlan[]?> createHiringPlans,
+        Func<RawPetLevel[]?, List<PetLevelData>?> createPetLevels
+    )
     {
         var unsupported = $"Type {data.type} is not supported";
         try
         {
-            var character = LibraryTypes<AbstractCharacterData>.Create(data.type, data) ?? throw new InvalidDataException(unsupported);
+            var character = LibraryTypes<AbstractCharacterData>.Create(data.type, data)
+                ?? throw new InvalidDataException(unsupported);
             if (character is RecruitData recruit)
                 createHiringPlans(recruit, data.hiring_plans);
             if (character is PetData pet)

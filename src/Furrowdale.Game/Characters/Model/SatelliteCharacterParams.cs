@@ -11,7 +11,10 @@ public class SatelliteCharacterParams(RawSatelliteCharacterParams data)
     public MoveAreaParam? moveArea { get; } = data.move_area;
 
     /// <summary>-1 when the animal keeps to an area instead.</summary>
-    public int moveDistance { get; } = data.move_area != null ? -1 : data.move_distance < 1 ? DEFAULT_MOVE_DISTANCE : data.move_distance;
+    public int moveDistance { get; } =
+        data.move_area != null ? -1
+        : data.move_distance < 1 ? DEFAULT_MOVE_DISTANCE
+        : data.move_distance;
 }
 
 /// <summary>The animals around an object while it is in one graphic state.</summary>

@@ -6,16 +6,19 @@ public class AvatarSpeedModifierData(RawModifierData data) : AbstractModifierDat
 {
     public int speedMode { get; } = data.attributes.speed_mode;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new AvatarSpeedModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new AvatarSpeedModifierModel(record, userData, this);
 }
 
 // TODO(characters): AllowEntityModify, for the avatar.
-public class AvatarSpeedModifierModel(RawUserModifierData data, UserData userData, AvatarSpeedModifierData kind) : ModifierModel<AvatarSpeedModifierData>(data, userData, kind);
+public class AvatarSpeedModifierModel(RawUserModifierData data, UserData userData, AvatarSpeedModifierData kind)
+    : ModifierModel<AvatarSpeedModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.AVATAR_SPEED)]
 public class AvatarSpeedModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.AVATAR_SPEED;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((AvatarSpeedModifierData)modifier.staticData).speedMode;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((AvatarSpeedModifierData)modifier.staticData).speedMode;
 }

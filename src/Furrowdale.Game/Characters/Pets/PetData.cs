@@ -29,7 +29,7 @@ public class PetLevelData(RawPetLevel data, ResourceDataHelper resourceDataHelpe
 
     /// <summary>The seconds that one feeding lasts.</summary>
     public int cycle { get; } = data.cycle;
-    public List<RandomCostData> reward { get; } = [.. (data.reward ?? []).Select(raw => new RandomCostData(raw))];
+    public List<RandomCostData> reward { get; } = RandomCostData.CreateRewards(data.reward, resourceDataHelper);
     public List<int> unlockedOutfits { get; } = [.. data.unlocked_outfits ?? []];
     public string? shareIconUrl { get; } = Library.Instance.GetFileUrl(data.share_icon_file_id);
     public int iconFileId { get; } = data.icon_file_id ?? 0;

@@ -7,16 +7,22 @@ public class QueueFactoryCharacterSlotModifierData(RawModifierData data) : Abstr
     public List<int> objectIds { get; } = data.attributes.object_ids ?? [];
     public int characterCountBonus { get; } = data.attributes.character_count_bonus;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new QueueFactoryCharacterSlotModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new QueueFactoryCharacterSlotModifierModel(record, userData, this);
 }
 
 // TODO(production): AllowEntityModify, for constructed queue factories.
-public class QueueFactoryCharacterSlotModifierModel(RawUserModifierData data, UserData userData, QueueFactoryCharacterSlotModifierData kind) : ModifierModel<QueueFactoryCharacterSlotModifierData>(data, userData, kind);
+public class QueueFactoryCharacterSlotModifierModel(
+    RawUserModifierData data,
+    UserData userData,
+    QueueFactoryCharacterSlotModifierData kind
+) : ModifierModel<QueueFactoryCharacterSlotModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CHARACTER_SLOT)]
 public class QueueFactoryCharacterSlotModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.QUEUE_FACTORY_CHARACTER_SLOT;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((QueueFactoryCharacterSlotModifierData)modifier.staticData).characterCountBonus;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((QueueFactoryCharacterSlotModifierData)modifier.staticData).characterCountBonus;
 }

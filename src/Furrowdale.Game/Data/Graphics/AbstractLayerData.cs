@@ -13,7 +13,9 @@ public abstract class AbstractLayerData(RawObjectLayer data)
     public bool isFlipped { get; set; } = data.flip == 1;
     public float volume { get; set; }
     public BaseLayerBehavior behavior { get; protected init; } =
-        data.attributes?.type == LayerType.SPECIFIED_TYPE_RESULT ? new DynamicLayerBehavior(data) : new BaseLayerBehavior(data);
+        data.attributes?.type == LayerType.SPECIFIED_TYPE_RESULT
+            ? new DynamicLayerBehavior(data)
+            : new BaseLayerBehavior(data);
 
     public virtual string? type => null;
     public virtual bool canUseFilter => false;

@@ -35,7 +35,8 @@ public class GraphicStateHelper
     }
 
     /// <summary>Never null: an absent or unknown id gives a fresh empty state.</summary>
-    public GraphicStateData GetGraphicState(int? id) => states.Find(state => state.id == id) ?? new EmptyGraphicStateData();
+    public GraphicStateData GetGraphicState(int? id) =>
+        states.Find(state => state.id == id) ?? new EmptyGraphicStateData();
 
     public AbstractLayerData? GetCustomGraphicLayer(int id) => _graphicLayerHelper.GetCustomLayer(id);
 

@@ -6,7 +6,9 @@ public class LevelModel
     public LevelModel(int experienceAmount)
     {
         nextLevelData = Library.Instance.GetLevelData(experienceAmount);
-        levelData = IsMaxLevelReached(experienceAmount) ? nextLevelData : Library.Instance.GetPreviousLevelData(nextLevelData);
+        levelData = IsMaxLevelReached(experienceAmount)
+            ? nextLevelData
+            : Library.Instance.GetPreviousLevelData(nextLevelData);
     }
 
     /// <summary>Raised after a level-up, with its rewards.</summary>
@@ -17,7 +19,8 @@ public class LevelModel
     public string? shareImage => levelData.shareImageFileUrl;
     public List<MilestoneData> milestones => levelData.milestones;
 
-    public bool IsMaxLevelReached(int experienceAmount) => experienceAmount >= Library.Instance.GetMaxLevel().experience;
+    public bool IsMaxLevelReached(int experienceAmount) =>
+        experienceAmount >= Library.Instance.GetMaxLevel().experience;
 
     public int GetLevelExperience() => levelData.experience;
 

@@ -39,7 +39,10 @@ public class GameConfig(RawConfigData data)
     public int episode_recommendation_level { get; } = data.gui.episode_recommendation_level;
     public List<CostData> dailyBonusExtraReward { get; } = CostData.CreateRewards(data.daily_bonus.bonus_costs);
     public Dictionary<int, RawRandomMoveConfig> randomMoveObjects { get; } =
-        data.random_move.ToDictionary(entry => int.Parse(entry.Key, CultureInfo.InvariantCulture), entry => entry.Value);
+        data.random_move.ToDictionary(
+            entry => int.Parse(entry.Key, CultureInfo.InvariantCulture),
+            entry => entry.Value
+        );
 
     // Characters
     public int temporaryWorkerLimit { get; } = data.temporary_worker.limit ?? 0;
@@ -55,18 +58,24 @@ public class GameConfig(RawConfigData data)
 
     // The application
     public List<string>? enabled_languages { get; } = data.enabled_languages;
-    public int userSaveIntervalSeconds { get; } = data.user_save_interval < 1 ? DEFAULT_SAVE_INTERVAL : data.user_save_interval;
+    public int userSaveIntervalSeconds { get; } =
+        data.user_save_interval < 1 ? DEFAULT_SAVE_INTERVAL : data.user_save_interval;
     public int userMaintenanceReloadDelay { get; } = data.user_maintenance_reload_delay;
     public int mobileZoomMin { get; } = data.gui.mobile_zoom_min ?? DEFAULT_MOBILE_ZOOM_MIN;
     public int mobileZoomMax { get; } = data.gui.mobile_zoom_max ?? DEFAULT_MOBILE_ZOOM_MAX;
     public Dictionary<string, RawPushNotificationData>? pushNotifications { get; } = data.push_notifications;
-    public IAnalyticsConfig? analyticsConfig { get; } = data.analytics_сonfig;
+    public IAnalyticsConfig? analyticsConfig { get; } = data.analytics_config;
 
     /// <summary>Default sounds by sound type, then by alias.</summary>
     public Dictionary<string, Dictionary<string, ISoundActionData>> sounds { get; } =
         data.sounds.ToDictionary(
             type => type.Key,
-            type => type.Value.ToDictionary(sound => sound.Key, ISoundActionData (sound) => new SoundActionData(sound.Value, 0)));
+            type =>
+                type.Value.ToDictionary(
+                    sound => sound.Key,
+                    ISoundActionData (sound) => new SoundActionData(sound.Value, 0)
+                )
+        );
 
     // Pictures and texts of windows
     public int activeLocationIconFileId { get; } = data.gui.active_location_icon_file_id;
@@ -105,14 +114,18 @@ public class GameConfig(RawConfigData data)
     public int visitorMaxCount { get; } = data.social.visitor_max_count ?? 0;
     public List<Cost>? socialUsageCostsRaw { get; } = data.social.usage_result;
     public RawGroupConfig? groupConfig { get; } = data.user_group;
-    public List<int>? ratingResourceIds { get; } = data.rating.resources;
+    public List<int> ratingResourceIds { get; } = [.. data.rating.resources ?? []];
     public int ratingLimit { get; } = data.rating.limit;
     public int refreshRatingTime { get; } = data.gui.raiting_refresh_time;
 
     public bool IsMainResource(int resourceId) =>
-        resourceId == experienceResourceId || resourceId == basicResourceId || resourceId == energyResourceId
-        || resourceId == premiumResourceId || resourceId == socialResultResourceId
-        || resourceId == socialEnergyResourceId || resourceId == waterResourceId;
+        resourceId == experienceResourceId
+        || resourceId == basicResourceId
+        || resourceId == energyResourceId
+        || resourceId == premiumResourceId
+        || resourceId == socialResultResourceId
+        || resourceId == socialEnergyResourceId
+        || resourceId == waterResourceId;
 
     public bool IsArtificialFriend(int id) => _artificialFriendIds.Contains(id);
 }

@@ -38,7 +38,11 @@ public partial class Library
         foreach (var raw in data ?? throw new InvalidDataException("Can't init characters with null data"))
             try
             {
-                var character = CharacterFactory.CreateCharacterFromData(raw, CreateCharacterHiringPlans, CreatePetLevels);
+                var character = CharacterFactory.CreateCharacterFromData(
+                    raw,
+                    CreateCharacterHiringPlans,
+                    CreatePetLevels
+                );
                 character.appearances = CreateAppearances(raw.appearances);
                 characters[character.id] = character;
             }
@@ -77,12 +81,17 @@ public partial class Library
     {
         if (data is not { Length: > 0 })
             return null;
-        List<PetLevelData> levels = [.. data.Where(raw => raw != null).Select(raw => new PetLevelData(raw, resourceDataHelper))];
+        List<PetLevelData> levels =
+        [
+            .. data.Where(raw => raw != null).Select(raw => new PetLevelData(raw, resourceDataHelper)),
+        ];
         foreach (var level in levels.Where(level => string.IsNullOrEmpty(level.shareIconUrl)))
             Logger.LogError($"[library] pet level {level.level} share image file id is not configured");
         return [.. levels.OrderBy(level => level.level)];
     }
 
     void CreateCharacterHiringPlans(RecruitData character, RawHiringPlan[]? rawPlans) =>
-        hiringPlans.AddRange((rawPlans ?? []).Select(raw => new HireCharacterPlanData(raw, character)).OrderBy(plan => plan.time));
+        hiringPlans.AddRange(
+            (rawPlans ?? []).Select(raw => new HireCharacterPlanData(raw, character)).OrderBy(plan => plan.time)
+        );
 }

@@ -19,7 +19,8 @@ public partial class Library
     public string? experienceResourceIconUrl => resources[config.experienceResourceId].iconUrl;
     public string? premiumResourceIconUrl => resources[config.premiumResourceId].iconUrl;
     public string? premiumResourceName => resources[config.premiumResourceId].name;
-    public AbstractResourceData? socialResourceData => socialResultResource ??= GetResourceData(config.socialResultResourceId);
+    public AbstractResourceData? socialResourceData =>
+        socialResultResource ??= GetResourceData(config.socialResultResourceId);
 
     public AbstractResourceData? GetResourceData(int id) => resources.GetValueOrDefault(id);
 
@@ -38,7 +39,8 @@ public partial class Library
     public LevelData GetMaxLevel() => _levels[^1];
 
     /// <summary>The level that a player with this much experience is working towards, not the one reached.</summary>
-    public LevelData GetLevelData(int experience) => _levels.Find(data => data.experience > experience) ?? GetMaxLevel();
+    public LevelData GetLevelData(int experience) =>
+        _levels.Find(data => data.experience > experience) ?? GetMaxLevel();
 
     public LevelData GetLevelDataByLevel(int level) => FindLevel(level) ?? ClampLevel(level);
 
@@ -67,7 +69,9 @@ public partial class Library
     {
         randomSets = [];
         foreach (var set in data.Where(set => set.id != null))
-            OrSkip($"[library] create random set error. Set id:{set.id}. Error: ", () => randomSets[set.id] = new RandomSetData(set));
+            OrSkip($"[library] create random set error. Set id:{set.id}. Error: ", () =>
+                randomSets[set.id] = new RandomSetData(set)
+            );
     }
 
     void InitLevels(RawLevel[]? data)
@@ -99,7 +103,9 @@ public partial class Library
         products = [];
         foreach (var raw in (data ?? []).OrderBy(product => product.item_index))
             if (raw.active != 0 && AvailableForPlatform(raw.platform_only))
-                OrSkip("Error Library/InitProducts ", () => products[raw.id] = ProductFactory.CreateProductFromData(raw));
+                OrSkip("Error Library/InitProducts ", () =>
+                    products[raw.id] = ProductFactory.CreateProductFromData(raw)
+                );
     }
 
     void InitVipLevels(RawVipLevel[]? data) =>

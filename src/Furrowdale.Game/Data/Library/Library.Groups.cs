@@ -17,11 +17,15 @@ public partial class Library
         Array.Find(emblemColors, data => data.id == id) ?? Missing<EmblemColorData>($"Emblem color {id} not found");
 
     public EmblemBackgroundData? GetEmblemBackgroundData(int id) =>
-        Array.Find(emblemBackgrounds, data => data.id == id) ?? Missing<EmblemBackgroundData>($"Emblem background {id} not found");
+        Array.Find(emblemBackgrounds, data => data.id == id)
+        ?? Missing<EmblemBackgroundData>($"Emblem background {id} not found");
 
     void InitEmblems(RawLibrary raw)
     {
-        emblemSymbols = [.. raw.group_emblems.Select(data => new EmblemSymbolData(data)).OrderBy(symbol => symbol.index)];
+        emblemSymbols =
+        [
+            .. raw.group_emblems.Select(data => new EmblemSymbolData(data)).OrderBy(symbol => symbol.index),
+        ];
         emblemColors = [.. raw.group_emblem_colors.Select(data => new EmblemColorData(data))];
         emblemBackgrounds = [.. raw.group_emblem_backgrounds.Select(data => new EmblemBackgroundData(data))];
     }
@@ -30,8 +34,10 @@ public partial class Library
     {
         stickers = data.ToDictionary(sticker => sticker.id, sticker => new StickerData(sticker));
         var idsByPack = stickers.Values.ToLookup(sticker => sticker.packId, sticker => sticker.id);
-        stickerPacks = Array.ConvertAll(packs, pack => idsByPack.Contains(pack.id)
-            ? new StickerPackData(pack, [.. idsByPack[pack.id]])
-            : throw new InvalidDataException($"Sticker pack {pack.id} has no stickers"));
+        stickerPacks = Array.ConvertAll(packs, pack =>
+            idsByPack.Contains(pack.id)
+                ? new StickerPackData(pack, [.. idsByPack[pack.id]])
+                : throw new InvalidDataException($"Sticker pack {pack.id} has no stickers")
+        );
     }
 }

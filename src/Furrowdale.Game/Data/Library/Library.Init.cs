@@ -15,9 +15,9 @@ public partial class Library
     public static async Task Load()
     {
         var download = Stopwatch.StartNew();
-        var bytes = await LibraryLoadManager.Load(LIBRARYURL);
+        var bytes = await LibraryLoadManager.Load(LocalSetting.GetLibraryAssetUrl());
         Logger.LogInfo($"[library] load time {download.ElapsedMilliseconds} ms");
-        await Task.Run(() => Instance.Init(bytes));
+        await PendingWork.Run("build the library", () => Instance.Init(bytes));
         LibraryLoadManager.Unload();
     }
 
@@ -28,7 +28,7 @@ public partial class Library
         try
         {
             RawLibrary? raw = null;
-            MeasureExecutionTime("Deserialize time", () => raw = DESERIALIZE);
+            MeasureExecutionTime("Deserialize time", () => raw = LibraryReader.Read(bytes));
             if (raw == null)
             {
                 const string error = "[Library] unable to deserialize library data";
@@ -41,7 +41,7 @@ public partial class Library
         {
             elapsed = Logger.TimeEnd(TIMING_LABEL);
         }
-        REMOTEINFO($"[library] load time {elapsed}ms");
+        ExternalLogger.LogInfo($"[library] load time {elapsed}ms");
     }
 
     public void Init(RawLibrary raw)
@@ -89,10 +89,20 @@ public partial class Library
         Step("Season levels", () => InitSeasonLevels(raw.season_levels));
         Step("Avatar Icons", () => avatarIcons = raw.avatar_icons.ToDictionary(i => i.id, i => new AvatarIconData(i)));
         Step("Local Ratings", () => localRatings = [.. (raw.local_rating ?? []).Select(r => new LocalRatingData(r))]);
-        Step("Event Milestones", () => eventMilestones = NullIfEmpty(raw.event_milestone)?.ToDictionary(m => m.id, m => new EventMilestoneData(m)));
-        Step("Modifiers", () => modifiers = NullIfEmpty(raw.modifiers)?.ToDictionary(m => m.id, ModifierFactory.CreateObjectFromData));
-        Step("Tutorial Slides", () => slides = (raw.tutorial_slides ?? []).ToDictionary(s => s.id, s => new TutorialSlideData(s)));
-        Step("ForbiddenWords", () => forbiddenWords = [.. (raw.forbidden_words ?? []).Select(word => word.title).Where(title => !string.IsNullOrEmpty(title))]);
+        Step("Event Milestones", () =>
+            eventMilestones = NullIfEmpty(raw.event_milestone)?.ToDictionary(m => m.id, m => new EventMilestoneData(m))
+        );
+        Step("Modifiers", () =>
+            modifiers = NullIfEmpty(raw.modifiers)?.ToDictionary(m => m.id, ModifierFactory.CreateObjectFromData)
+        );
+        Step("Tutorial Slides", () =>
+            slides = (raw.tutorial_slides ?? []).ToDictionary(s => s.id, s => new TutorialSlideData(s))
+        );
+        Step("ForbiddenWords", () =>
+            forbiddenWords = [
+                .. (raw.forbidden_words ?? []).Select(word => word.title).Where(title => !string.IsNullOrEmpty(title)),
+            ]
+        );
         Step("Chat stickers", () => InitStickers(raw.sticker, raw.sticker_pack));
         Step("PiggyBank", () => piggyBanks = [.. (raw.piggy_bank ?? []).Select(bank => new PiggyBankData(bank))]);
 

@@ -17,19 +17,23 @@ public partial class Library
     public List<PlanData> GetObjectPlans(int objectId) => [.. plans.Values.Where(plan => plan.objectId == objectId)];
 
     /// <summary>In library order, not in the order of the ids.</summary>
-    public List<PlanData> GetObjectPlansByIds(IEnumerable<int> planIds) => [.. plans.Values.Where(plan => planIds.Contains(plan.id))];
+    public List<PlanData> GetObjectPlansByIds(IEnumerable<int> planIds) =>
+        [.. plans.Values.Where(plan => planIds.Contains(plan.id))];
 
     public ResearchData? GetResearchData(int id) => researchsData.Find(research => research.id == id);
 
-    public List<ResearchData> GetObjectResearches(int objectId) => researchsData.FindAll(research => research.objectId == objectId);
+    public List<ResearchData> GetObjectResearches(int objectId) =>
+        researchsData.FindAll(research => research.objectId == objectId);
 
     public void InitEventPlanProductionResources(int eventId) => Link(eventPlanCache.GetValueOrDefault(eventId));
 
     public void ClearEventPlanProductionResources(int eventId) => Unlink(eventPlanCache.GetValueOrDefault(eventId));
 
-    public void InitEpisodePlanProductionResources(int episodeId) => Link(episodePlanCache.GetValueOrDefault(episodeId));
+    public void InitEpisodePlanProductionResources(int episodeId) =>
+        Link(episodePlanCache.GetValueOrDefault(episodeId));
 
-    public void ClearEpisodePlanProductionResources(int episodeId) => Unlink(episodePlanCache.GetValueOrDefault(episodeId));
+    public void ClearEpisodePlanProductionResources(int episodeId) =>
+        Unlink(episodePlanCache.GetValueOrDefault(episodeId));
 
     public void InitSeasonPlanProductionResources(int seasonId, int stageIndex) =>
         Link(seasonPlanCache.GetValueOrDefault(seasonId)?.Where(plan => plan.seasonStageIndex <= stageIndex));
@@ -55,7 +59,9 @@ public partial class Library
         fertilizerGroups = [];
         fertilizerGroupHelper = new FertilizeGroupHelper(fertilizerGroups);
         foreach (var group in data ?? [])
-            OrSkip($"Create fertilizer group {group.id} error. ", () => fertilizerGroups.Add(new FertilizerGroupData(group)));
+            OrSkip($"Create fertilizer group {group.id} error. ", () =>
+                fertilizerGroups.Add(new FertilizerGroupData(group))
+            );
     }
 
     void InitPlans(RawPlanData[]? data)

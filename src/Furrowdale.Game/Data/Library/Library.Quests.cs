@@ -29,7 +29,11 @@ public partial class Library
     public List<QuestData> GetQuestChain(int questId)
     {
         List<QuestData> chain = [];
-        for (var quest = GetQuest(questId); quest is { hidden: false } && !chain.Contains(quest); quest = GetQuest(quest.parentId))
+        for (
+            var quest = GetQuest(questId);
+            quest is { hidden: false } && !chain.Contains(quest);
+            quest = GetQuest(quest.parentId)
+        )
             chain.Insert(0, quest);
         return chain;
     }
@@ -42,7 +46,9 @@ public partial class Library
             chain.Add(quest);
             var children = GetQuestChildren(quest).FindAll(child => child.questType == questType);
             if (children.Count > 1)
-                throw new InvalidDataException($"Quest chain error. Quest {quest.id} has more then one child of type {questType}");
+                throw new InvalidDataException(
+                    $"Quest chain error. Quest {quest.id} has more then one child of type {questType}"
+                );
             quest = children.FirstOrDefault();
         }
         return chain;
@@ -55,7 +61,9 @@ public partial class Library
             return conditions;
         conditions = questConditions[questId] = [];
         foreach (var raw in rawQuestConditions.Where(condition => condition.quest_id == questId))
-            OrSkip($"[library] create quest condition {raw.id} error. ", () => conditions.Add(QuestConditionData.Create(raw)));
+            OrSkip($"[library] create quest condition {raw.id} error. ", () =>
+                conditions.Add(QuestConditionData.Create(raw))
+            );
         return conditions;
     }
 
@@ -74,13 +82,19 @@ public partial class Library
     }
 
     void InitAchievements(RawAchievement[]? data) =>
-        achievements = [.. (data ?? []).Select(CreateAchievement).OfType<AchievementData>().OrderBy(made => made.index)];
+        achievements = [
+            .. (data ?? []).Select(CreateAchievement).OfType<AchievementData>().OrderBy(made => made.index),
+        ];
 
     AchievementData? CreateAchievement(RawAchievement data)
     {
         if (data.start_quest_id is not > 0 || GetQuest(data.start_quest_id) is not { } start)
-            return Missing<AchievementData>($"[library] create achievement {data.id} error. Start quest {data.start_quest_id} not found");
-        var chain = OrAbort($"Create achievement quest chain {data.id} error. ", () => CreateQuestChain(start, [], "achievement"));
+            return Missing<AchievementData>(
+                $"[library] create achievement {data.id} error. Start quest {data.start_quest_id} not found"
+            );
+        var chain = OrAbort($"Create achievement quest chain {data.id} error. ", () =>
+            CreateQuestChain(start, [], "achievement")
+        );
         var achievement = new AchievementData(data) { questChain = chain };
         return achievement.CheckQuestChainLength() ? achievement : null;
     }
@@ -89,7 +103,9 @@ public partial class Library
         new(data ?? throw new InvalidDataException("Can't create collection with null data."));
 
     void InitEpisodeCategories(RawEpisodeCategoryData[]? data) =>
-        episodeCategories = [.. (data ?? []).Select(raw => new EpisodeCategoryData(raw)).OrderBy(category => category.index)];
+        episodeCategories = [
+            .. (data ?? []).Select(raw => new EpisodeCategoryData(raw)).OrderBy(category => category.index),
+        ];
 
     void InitEpisodes(RawEpisodeData[]? data)
     {
@@ -98,7 +114,8 @@ public partial class Library
             OrSkip($"[library] create episode {raw.id} error.", () => episodes.Add(new EpisodeData(raw)));
         foreach (var episode in episodes)
         {
-            episode.location = GetLocationByArea(episode.areaId) ?? throw new InvalidDataException($"Area {episode.areaId} of episode {episode.id} has no location");
+            episode.location = GetLocationByArea(episode.areaId)
+                ?? throw new InvalidDataException($"Area {episode.areaId} of episode {episode.id} has no location");
             episode.location.unlockerEpisodeId = episode.id;
         }
     }

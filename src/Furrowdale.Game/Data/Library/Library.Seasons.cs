@@ -14,7 +14,8 @@ public partial class Library
 
     public SeasonData? GetSeason(int id) => seasons.Find(season => season.id == id);
 
-    public SeasonData? GetSeasonByPointResourceId(int resourceId) => seasons.Find(season => season.pointResourceId == resourceId);
+    public SeasonData? GetSeasonByPointResourceId(int resourceId) =>
+        seasons.Find(season => season.pointResourceId == resourceId);
 
     public List<SeasonLevelData> GetSeasonLevels(int seasonId) => seasonLevels[seasonId];
 
@@ -25,8 +26,11 @@ public partial class Library
         products.Values.OfType<SeasonPremiumPassProductData>().FirstOrDefault(pass => pass.seasonId == seasonId);
 
     /// <summary>An award whose last rank is 0 is open-ended.</summary>
-    public RATINGAWARD? GetSeasonRatingAwards(int rank, int resourceId) =>
-        GetSeasonByPointResourceId(resourceId)?.ratingRewardConfig?.awards?.FirstOrDefault(award => award.from <= rank && (award.to == 0 || rank <= award.to));
+    public RawSeasonRatingAwardData? GetSeasonRatingAwards(int rank, int resourceId) =>
+        GetSeasonByPointResourceId(resourceId)
+            ?.ratingRewardConfig?.awards?.FirstOrDefault(award =>
+                award.from <= rank && (award.to is null or 0 || rank <= award.to)
+            );
 
     public EventData? GetEvent(int id) => events.Find(data => data.id == id);
 
@@ -67,5 +71,8 @@ public partial class Library
         seasonLevels = (data ?? [])
             .Select(raw => new SeasonLevelData(raw))
             .GroupBy(level => level.seasonId)
-            .ToDictionary(season => season.Key, season => season.Prepend(new FirstSeasonLevelData(season.Key)).ToList());
+            .ToDictionary(
+                season => season.Key,
+                season => season.Prepend(new FirstSeasonLevelData(season.Key)).ToList()
+            );
 }

@@ -27,7 +27,8 @@ public partial class Library
     public LocationData? GetLocationData(int id) =>
         _locations.GetValueOrDefault(id) ?? Missing<LocationData>("LIBRARY getLocationData _locations == null");
 
-    public LocationData? GetLocationByArea(int areaId) => GetAreaData(areaId) is { } area ? GetLocationData(area.locationId) : null;
+    public LocationData? GetLocationByArea(int areaId) =>
+        GetAreaData(areaId) is { } area ? GetLocationData(area.locationId) : null;
 
     public List<int> GetLocationIdsByEpisodeId(int episodeId) =>
         [.. _locations.Values.Where(location => location.episodeId == episodeId).Select(location => location.id)];
@@ -45,7 +46,13 @@ public partial class Library
         foreach (var raw in data ?? throw new InvalidDataException("[Library] initObjects rawData must be not null"))
             try
             {
-                var made = objects[raw.id] = ObjectFactory.CreateObjectFromData(raw, resourceDataHelper, fertilizerGroupHelper, planDataHelper, objectLayerHelper);
+                var made = objects[raw.id] = ObjectFactory.CreateObjectFromData(
+                    raw,
+                    resourceDataHelper,
+                    fertilizerGroupHelper,
+                    planDataHelper,
+                    objectLayerHelper
+                );
                 ListAt(objectsByType, made.type).Add(made);
             }
             catch (Exception e)
@@ -56,7 +63,8 @@ public partial class Library
         foreach (var parent in objects.Values)
             if (parent.evolution is { affect_ware_limit: 1, object_id: var id })
             {
-                var evolved = GetObjectData(id) ?? throw new InvalidDataException($"Object {parent.id} evolves into missing object {id}");
+                var evolved = GetObjectData(id)
+                    ?? throw new InvalidDataException($"Object {parent.id} evolves into missing object {id}");
                 evolved.AddAffectWareEvolutionParentId(parent.id);
             }
     }
@@ -102,12 +110,14 @@ public partial class Library
     }
 
     AreaData CreateArea(RawAreaData? data) =>
-        data == null ? throw new InvalidDataException("Can't create area with null data") : areas[data.id] = new AreaData(data);
+        data == null
+            ? throw new InvalidDataException("Can't create area with null data")
+            : areas[data.id] = new AreaData(data);
 
     static LocationSatelliteCharacterTarget CreateSatelliteTarget(RawSatelliteCharacterParams? data) =>
-        OrAbort(
-            $"Create satellite target {data?.character_id} error. ",
-            () => data == null
+        OrAbort($"Create satellite target {data?.character_id} error. ", () =>
+            data == null
                 ? throw new InvalidDataException("Can't satellite character params with null data")
-                : new LocationSatelliteCharacterTarget(data, new SatelliteCharacterParams(data)));
+                : new LocationSatelliteCharacterTarget(data, new SatelliteCharacterParams(data))
+        );
 }

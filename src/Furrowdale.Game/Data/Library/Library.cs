@@ -5,9 +5,10 @@ public partial class Library
 {
     const string PLATFORM = "android";
 
+    static Library() => Statics.OnReset(() => (Instance, InitLog) = (new(), INIT_LOG_HEADER));
+
     public static Library Instance { get; private set; } = new();
 
-    readonly Dictionary<int, LocationEntourageData> _locationEntourage = [];
     Dictionary<int, FileData> _files = [];
     Dictionary<int, AtlasData> atlases = [];
     Dictionary<int, ParticleConfig> particles = [];
@@ -20,17 +21,12 @@ public partial class Library
     public Dictionary<int, AbstractModifierData>? modifiers { get; private set; }
     public List<string>? getEnabledLanguages => config.enabled_languages;
 
-    /// <summary>Forgets everything, as if the process had just started.</summary>
-    public static void Reset() => (Instance, InitLog) = (new(), INIT_LOG_HEADER);
-
     public FileData? GetFile(int? fileId) => fileId is { } id ? _files.GetValueOrDefault(id) : null;
 
     /// <summary>Despite the name, the path under the static-content link: the loaders add the link.</summary>
     public string? GetFileUrl(int? fileId) => GetFile(fileId)?.path;
 
     public string? GetFilePath(int id) => GetFileUrl(id);
-
-    public string GetCursorIconPath(string name) => "";
 
     public AtlasData? GetAtlasData(int id) => atlases.GetValueOrDefault(id);
 
@@ -60,8 +56,6 @@ public partial class Library
     public WindowConfigData? GetWindowConfig(string windowType) => windowConfigs.GetValueOrDefault(windowType);
 
     public void AddWindowConfig(string type, WindowConfigData config) => windowConfigs[type] = config;
-
-    public LocationEntourageData GetLocationEntourage(int id) => _locationEntourage[id];
 
     public TutorialSlideData? GetTutorialSlideData(int id)
     {
@@ -110,10 +104,10 @@ public partial class Library
     }
 
     /// <summary>The text of an alias that a record may leave out.</summary>
-    internal static string Translate(string? alias) => string.IsNullOrEmpty(alias) ? "" : TRANSLATE(alias);
+    internal static string Translate(string? alias) => string.IsNullOrEmpty(alias) ? "" : Translator.Translate(alias);
 
     void InitFiles(RawFileData[] data) =>
-        _files = data.ToDictionary(file => file.id, file => new FileData(file, LINKSTATIC));
+        _files = data.ToDictionary(file => file.id, file => new FileData(file, LocalSetting.link_static));
 
     void InitVisualEffects(RawVisualEffectData[] data)
     {
@@ -126,7 +120,13 @@ public partial class Library
     {
         string[] builtIn =
         [
-            "news", "confirm_decline", "settings_about", "settings_additional", "settings_notifications", "settings_language", "developer",
+            "news",
+            "confirm_decline",
+            "settings_about",
+            "settings_additional",
+            "settings_notifications",
+            "settings_language",
+            "developer",
         ];
         windowConfigs = [];
         foreach (var window in data.Concat(builtIn.Select(type => new RawWindowConfigData { type = type })))

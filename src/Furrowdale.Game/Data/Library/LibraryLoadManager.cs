@@ -10,20 +10,21 @@ public static class LibraryLoadManager
         ArgumentException.ThrowIfNullOrEmpty(url);
         try
         {
-            libAsset = await LoadManager.Get(url);
+            libAsset = await LoadManager.Instance.Get<Bundle>(url);
         }
         catch (NetworkUnreachableException e)
         {
             Logger.LogError($"[library] load asset failure. {e.Message}");
             throw;
         }
-        var name = libAsset.AssetNames.FirstOrDefault() ?? throw new InvalidDataException("Library asset is empty");
-        return libAsset.LoadBytes(name) ?? throw new InvalidDataException("Unable to load library text asset");
+        var name = libAsset?.Names.FirstOrDefault() ?? throw new InvalidDataException("Library asset is empty");
+        return libAsset.Get<byte[]>(name) ?? throw new InvalidDataException("Unable to load library text asset");
     }
 
     public static void Unload()
     {
-        libAsset?.Unload(true);
+        if (libAsset != null)
+            LoadManager.Instance.Unload(libAsset);
         libAsset = null;
     }
 }

@@ -23,6 +23,12 @@ public static class LibraryTypes<TBase>
     /// <summary>Makes the class of a type, passing as many of the arguments as it takes; null for an unknown type.</summary>
     public static TBase? Create(string? type, params object?[] arguments) =>
         type != null && constructors.TryGetValue(type, out var constructor)
-            ? (TBase)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, arguments[..constructor.GetParameters().Length], null)
+            ? (TBase)
+                constructor.Invoke(
+                    BindingFlags.DoNotWrapExceptions,
+                    null,
+                    arguments[..constructor.GetParameters().Length],
+                    null
+                )
             : null;
 }

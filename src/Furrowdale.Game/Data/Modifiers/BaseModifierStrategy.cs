@@ -18,7 +18,8 @@ public abstract class BaseModifierStrategy
 
     public ModifierValueType CalcModifierValues(List<ModifierModel> modifiers)
     {
-        float include = 0, exclude = 0;
+        float include = 0,
+            exclude = 0;
         foreach (var modifier in modifiers)
             if (modifier.effectMode == ModifierEffectMode.INCLUDE)
                 include += GetBonusValue(modifier);

@@ -15,7 +15,8 @@ public class EnergyCapacityModifierData(RawModifierData data) : AbstractModifier
 {
     public int bonusCapacity { get; } = data.attributes.bonus_capacity;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new EnergyCapacityModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new EnergyCapacityModifierModel(record, userData, this);
 }
 
 public class EnergyCapacityModifierModel(RawUserModifierData data, UserData userData, EnergyCapacityModifierData kind)
@@ -29,7 +30,8 @@ public class EnergyCapacityModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.ENERGY_CAPACITY;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((EnergyCapacityModifierModel)modifier).bonusCapacity;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((EnergyCapacityModifierModel)modifier).bonusCapacity;
 }
 
 /// <summary>Makes energy restore faster, by a fraction.</summary>
@@ -38,7 +40,8 @@ public class EnergyRestoreModifierData(RawModifierData data) : AbstractModifierD
 {
     public float speedUp { get; } = data.attributes.speed_up / 100f;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new EnergyRestoreModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new EnergyRestoreModifierModel(record, userData, this);
 }
 
 public class EnergyRestoreModifierModel(RawUserModifierData data, UserData userData, EnergyRestoreModifierData kind)

@@ -10,7 +10,7 @@ public class ModifierModel : ITriggerable
         this.staticData = staticData;
         instanceId = data.id;
         timerBehavior = new ModifierTimerBehavior(this, userData.timerController);
-        resource = userData.resourcesHandler.GetResource(data.resource_id) as PerkGameResource;
+        resource = Library.Instance.GetResourceData(data.resource_id) as PerkResourceData;
         Update(data);
     }
 
@@ -19,13 +19,13 @@ public class ModifierModel : ITriggerable
     public AbstractModifierData staticData { get; }
 
     /// <summary>The perk that granted the boost.</summary>
-    public PerkGameResource? resource { get; }
+    public PerkResourceData? resource { get; }
     public string type => staticData.type;
     public string? effectMode => staticData.effectMode;
     public int libraryId => staticData.id;
     public string? iconUrl => resource?.iconUrl;
     public string? resourceName => resource?.name;
-    public string? resourceDescription => resource?.description;
+    public string? resourceDescription => resource == null ? null : Library.Translate(resource.descriptionAlias);
 
     /// <summary>Despite the name, the library modifier that the perk grants.</summary>
     public int resourceId => resource?.modifierId ?? 0;
@@ -47,14 +47,16 @@ public class ModifierModel : ITriggerable
 }
 
 /// <summary>A running boost whose library data is of one known class.</summary>
-public class ModifierModel<TData>(RawUserModifierData data, UserData userData, TData staticData) : ModifierModel(data, userData, staticData)
+public class ModifierModel<TData>(RawUserModifierData data, UserData userData, TData staticData)
+    : ModifierModel(data, userData, staticData)
     where TData : AbstractModifierData
 {
     public new TData staticData => (TData)base.staticData;
 }
 
 /// <summary>Counts a modifier down and tells the server when it has run out.</summary>
-public class ModifierTimerBehavior(ITriggerable target, TimerController timerController) : TimerBehavior(target, timerController)
+public class ModifierTimerBehavior(ITriggerable target, TimerController timerController)
+    : TimerBehavior(target, timerController)
 {
     protected override BaseTimer CreateTimer(ITriggerable target) => new ModifierTimer(target);
 }
@@ -64,4 +66,5 @@ public class ModifierTimer(ITriggerable owner) : BaseTimer(owner, TimerType.TYPE
     public override AbstractCommand GetTriggerCommand() => new ModifierTriggerCommand(target.instanceId, type);
 }
 
-public class ModifierTriggerCommand(int instanceId, string? timerType) : TriggerCommand(CommonCommandTypes.MODIFIER_TRIGGER, instanceId, timerType);
+public class ModifierTriggerCommand(int instanceId, string? timerType)
+    : TriggerCommand(CommonCommandTypes.MODIFIER_TRIGGER, instanceId, timerType);

@@ -49,13 +49,14 @@ public class ModifiersHandler(UserData userData) : IModifiersHandler
     public bool HasModifier(int id) => modifiers.Exists(model => model.libraryId == id);
 
     public BaseModifierStrategy GetStrategy(string type) =>
-        _strategies.GetValueOrDefault(type) ?? (_strategies[type] = ModifierStrategyFactory.CreateModifierStrategy(type));
+        _strategies.GetValueOrDefault(type)
+        ?? (_strategies[type] = ModifierStrategyFactory.CreateModifierStrategy(type));
 
     void CreateModifierModel(RawUserModifierData data)
     {
         if (Library.Instance.modifiers?.GetValueOrDefault(data.modifier_id) is not { } staticData)
         {
-            REMOTEERROR("Create modifier error. Library modifier not found", data);
+            ExternalLogger.LogError("Create modifier error. Library modifier not found", data);
             Logger.LogError($"[modifiers] create modifier model error. Library data {data.id} not found");
             return;
         }

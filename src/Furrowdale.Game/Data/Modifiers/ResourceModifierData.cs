@@ -3,9 +3,11 @@ namespace Furrowdale.Data;
 /// <summary>A boost with its own bonus for each of several resources.</summary>
 public abstract class ResourceModifierData(RawModifierData data) : AbstractModifierData(data)
 {
-    public List<ResourceProbabilityData> resources { get; } = [.. (data.attributes.resources ?? []).Select(raw => new ResourceProbabilityData(raw))];
+    public List<ResourceProbabilityData> resources { get; } =
+    [.. (data.attributes.resources ?? []).Select(raw => new ResourceProbabilityData(raw))];
 
-    public ResourceProbabilityData? GetResourceModifier(int resourceId) => resources.Find(bonus => bonus.resourceId == resourceId);
+    public ResourceProbabilityData? GetResourceModifier(int resourceId) =>
+        resources.Find(bonus => bonus.resourceId == resourceId);
 }
 
 /// <summary>The bonus for one resource; the probability is a fraction.</summary>

@@ -1,7 +1,12 @@
 namespace Furrowdale.Objects;
 
 /// <summary>What the library lends to an object type while it is being built.</summary>
-public record ObjectLookups(GraphicStateHelper states, ResourceDataHelper resources, FertilizeGroupHelper fertilizerGroups, PlanDataHelper plans);
+public record ObjectLookups(
+    GraphicStateHelper states,
+    ResourceDataHelper resources,
+    FertilizeGroupHelper fertilizerGroups,
+    PlanDataHelper plans
+);
 
 /// <summary>The settings of an object type that an upgrade can replace.</summary>
 public class AbstractObjectAttributes
@@ -32,7 +37,8 @@ public class AbstractObjectAttributes
 
     protected AbstractResourceData? GetResource(int id) => lookups.resources.GetResourceData(id);
 
-    protected FertilizerGroupData? GetFertilizerGroup(string? groupId) => lookups.fertilizerGroups.GetFertilizerGroup(groupId);
+    protected FertilizerGroupData? GetFertilizerGroup(string? groupId) =>
+        lookups.fertilizerGroups.GetFertilizerGroup(groupId);
 }
 
 /// <summary>The attributes of a type that has only one look.</summary>

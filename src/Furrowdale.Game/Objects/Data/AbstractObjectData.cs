@@ -92,7 +92,8 @@ public abstract class AbstractObjectData : INamedData
 
     public ObjectUpgrade? GetNextConstruction(int index) => constructionBehavior.GetNextConstruction(index);
 
-    public int GetBuildupIndexInUpgrades(ObjectUpgrade? buildup) => constructionBehavior.GetBuildupIndexInUpgrades(buildup);
+    public int GetBuildupIndexInUpgrades(ObjectUpgrade? buildup) =>
+        constructionBehavior.GetBuildupIndexInUpgrades(buildup);
 
     public int GetBuildupCount() => constructionBehavior.GetBuildupCount();
 
@@ -100,7 +101,9 @@ public abstract class AbstractObjectData : INamedData
 
     /// <summary>The type's own sound for an action, or else the default one.</summary>
     public ISoundActionData? GetSoundActionData(string soundType, string? alias) =>
-        alias == null ? null : sounds?.GetSoundData(alias) ?? Library.Instance.GetDefaultSounds(soundType)?.GetValueOrDefault(alias);
+        alias == null
+            ? null
+            : sounds?.GetSoundData(alias) ?? Library.Instance.GetDefaultSounds(soundType)?.GetValueOrDefault(alias);
 
     /// <summary>An empty filter matches every type.</summary>
     public bool ContainsTag(int[] tags) => tags.Length == 0 || (this.tags?.Any(tags.Contains) ?? false);
@@ -117,13 +120,19 @@ public abstract class AbstractObjectData : INamedData
 
     public void AddAffectWareEvolutionParentId(int id) => affectWareEvolutionParentIds.Add(id);
 
-    public List<ActionPointData> CreateActionPoints(IReadOnlyList<IActionPointDataObject>? data, bool requiredSeveralPoints)
+    public List<ActionPointData> CreateActionPoints(
+        IReadOnlyList<IActionPointDataObject>? data,
+        bool requiredSeveralPoints
+    )
     {
         if (data is not { Count: > 0 })
             return CreateDefaultActionPoints(requiredSeveralPoints);
         try
         {
-            return [.. data.Select(point => new ActionPointData(point.x, point.y, isometricWidth, isometricHeight, point))];
+            return
+            [
+                .. data.Select(point => new ActionPointData(point.x, point.y, isometricWidth, isometricHeight, point)),
+            ];
         }
         catch (InvalidDataException e)
         {
@@ -162,12 +171,18 @@ public abstract class AbstractObjectData : INamedData
             }
             catch (Exception e)
             {
-                Logger.LogError($"{what} error. Attributes {made.GetType().Name}. Object type {GetType().Name}. {e.Message}");
+                Logger.LogError(
+                    $"{what} error. Attributes {made.GetType().Name}. Object type {GetType().Name}. {e.Message}"
+                );
             }
         }
     }
 
-    ConstructionBehavior CreateConstructionBehavior(object objectAttributes, RawUpgradesObjectData[]? data, ObjectLookups lookups)
+    ConstructionBehavior CreateConstructionBehavior(
+        object objectAttributes,
+        RawUpgradesObjectData[]? data,
+        ObjectLookups lookups
+    )
     {
         try
         {
@@ -188,7 +203,10 @@ public abstract class AbstractObjectData : INamedData
             ObjectUpgrade.TYPE_BUILDUP => new ObjectBuildup(data, lookups.states, points),
             ObjectUpgrade.TYPE_UPGRADE => new ObjectUpgrade(data, lookups.states, points)
             {
-                attributes = CreateAttributes(MergeUpgradeAttributes(objectAttributes, data.upgrade_attributes), lookups),
+                attributes = CreateAttributes(
+                    MergeUpgradeAttributes(objectAttributes, data.upgrade_attributes),
+                    lookups
+                ),
             },
             _ => throw new InvalidDataException($"Construction type {data.type} is not supported"),
         };
@@ -207,9 +225,12 @@ public abstract class AbstractObjectData : INamedData
     }
 
     int CheckSize(int size, string side) =>
-        size > 0 ? size : throw new InvalidDataException($"Create object error. {side} must be greater than 0. Object id {id}");
+        size > 0
+            ? size
+            : throw new InvalidDataException($"Create object error. {side} must be greater than 0. Object id {id}");
 
-    List<RandomSetChoice> GetRandomChoices(List<string> setIds) => RandomSetChoice.GetRandomChoices(setIds, $"Object {id} random set not found");
+    List<RandomSetChoice> GetRandomChoices(List<string> setIds) =>
+        RandomSetChoice.GetRandomChoices(setIds, $"Object {id} random set not found");
 }
 
 /// <summary>An object type whose attributes, and those of its upgrades, are of one known class.</summary>

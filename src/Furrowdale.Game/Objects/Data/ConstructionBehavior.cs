@@ -16,7 +16,8 @@ public class ConstructionBehavior(List<ObjectUpgrade> upgrades)
 
     public int GetBuildupIndexInUpgrades(ObjectUpgrade? buildup) => upgrades.IndexOf(buildup!);
 
-    public ObjectUpgrade? GetUpgrade(int index) => GetNextUpgrade(index - 1) is { } next && next.index == index ? next : null;
+    public ObjectUpgrade? GetUpgrade(int index) =>
+        GetNextUpgrade(index - 1) is { } next && next.index == index ? next : null;
 
     public ObjectUpgrade? GetNextUpgrade(int index) => GetNext(index, ObjectUpgrade.TYPE_UPGRADE);
 

@@ -4,7 +4,12 @@ namespace Furrowdale.Objects;
 public static class ObjectFactory
 {
     public static AbstractObjectData CreateObjectFromData(
-        RawObjectData data, ResourceDataHelper resourceDataHelper, FertilizeGroupHelper fertilizerGroupHelper, PlanDataHelper planDataHelper, GraphicLayerHelper graphicLayerHelper)
+        RawObjectData data,
+        ResourceDataHelper resourceDataHelper,
+        FertilizeGroupHelper fertilizerGroupHelper,
+        PlanDataHelper planDataHelper,
+        GraphicLayerHelper graphicLayerHelper
+    )
     {
         if (string.IsNullOrEmpty(data.type))
             throw new InvalidDataException("Type must be not null");
@@ -15,7 +20,10 @@ public static class ObjectFactory
         var (type, made) = LibraryTypes<AbstractObjectData>.Create(data.type) switch
         {
             { } known => (data.type, known),
-            _ when data.attributes is RawDecorationAttributes => (DecorationObjectData.TYPE, new DecorationObjectData()),
+            _ when data.attributes is RawDecorationAttributes => (
+                DecorationObjectData.TYPE,
+                new DecorationObjectData()
+            ),
             // TODO(objects): drop this case once every type of the library file has its class.
             _ => (data.type, (AbstractObjectData)new PlainObjectData()),
         };

@@ -22,7 +22,8 @@ public class ObjectUpgrade(RawUpgradesObjectData data, GraphicStateHelper states
     public string? alias { get; } = data.alias;
     public string? name { get; set; }
     public string? descriptionAlias { get; } = data.description_alias;
-    public string buildButtonAlias { get; } = string.IsNullOrEmpty(data.build_button_alias) ? "ui_button_build" : data.build_button_alias;
+    public string buildButtonAlias { get; } =
+        string.IsNullOrEmpty(data.build_button_alias) ? "ui_button_build" : data.build_button_alias;
 
     public bool isBuildup => type == TYPE_BUILDUP;
     public bool isUpgrade => type == TYPE_UPGRADE;
@@ -39,5 +40,6 @@ public class ObjectBuildup(RawUpgradesObjectData data, GraphicStateHelper states
 
     /// <summary>The look while the stage waits to be started.</summary>
     public override GraphicStateData buildupState { get; } = states.GetGraphicState(data.buildup_state_id);
-    public string? iconUrl { get; } = Library.Instance.GetFileUrl(data.upgrade_attributes.GetValueByProperty("icon_file_id") as int?);
+    public string? iconUrl { get; } =
+        Library.Instance.GetFileUrl(data.upgrade_attributes.GetValueByProperty("icon_file_id") as int?);
 }

@@ -17,5 +17,6 @@ public class QuestConditionData(RawQuestCondition data)
     public string? iconUrl { get; } = Library.Instance.GetFileUrl(data.icon_file_id);
 
     // TODO(quests): once the kinds exist, refuse a type that none of them names.
-    public static QuestConditionData Create(RawQuestCondition data) => LibraryTypes<QuestConditionData>.Create(data.type, data) ?? new(data);
+    public static QuestConditionData Create(RawQuestCondition data) =>
+        LibraryTypes<QuestConditionData>.Create(data.type, data) ?? new(data);
 }

@@ -35,7 +35,12 @@ public class DialogData(RawDialog data)
             throw new InvalidDataException($"DialogData. Can't create slides for dialog {id}. Data is empty.");
         HashSet<string> seen = [];
         foreach (var raw in data.slides.Where(slide => slide != null).OrderBy(slide => slide.index))
-        foreach (var speechId in (raw.layers ?? []).Where(DialogLayerData.IsSpeechText).Select(layer => layer.id).DefaultIfEmpty())
+        foreach (
+            var speechId in (raw.layers ?? [])
+                .Where(DialogLayerData.IsSpeechText)
+                .Select(layer => layer.id)
+                .DefaultIfEmpty()
+        )
         {
             var slide = new SlideData(raw, speechId);
             if (slide.speechLayer == null || seen.Add($"{slide.speechLayer.GetContentKey()}_{slide.layers.Count}"))
@@ -52,7 +57,10 @@ public class SlideData
         id = data.id;
         if (data.layers?.Any() != true)
             throw new InvalidDataException($"SlideData. Can't create layers for slide {id}. Data is empty.");
-        layers = [.. data.layers.Where(raw => raw != null).OrderBy(raw => raw.index).Select(raw => new DialogLayerData(raw))];
+        layers =
+        [
+            .. data.layers.Where(raw => raw != null).OrderBy(raw => raw.index).Select(raw => new DialogLayerData(raw)),
+        ];
         speechLayer = layers.Find(layer => layer.IsSpeechText() && layer.id == speechLayerId);
         layers.RemoveAll(layer => layer.IsSpeechText());
         if (speechLayer != null)

@@ -35,7 +35,8 @@ public class DialogLayerData(RawDialogLayerData data)
     /// <summary>Which of the slide's identical layers this is, from 1.</summary>
     public int position { get; set; }
 
-    public static bool IsSpeechText(RawDialogLayerData? data) => data is { type: LAYER_TYPE_TEXT, subtype: TEXT_SUBTYPE_SPEECH };
+    public static bool IsSpeechText(RawDialogLayerData? data) =>
+        data is { type: LAYER_TYPE_TEXT, subtype: TEXT_SUBTYPE_SPEECH };
 
     public bool IsSpeechText() => layerType == LAYER_TYPE_TEXT && subType == TEXT_SUBTYPE_SPEECH;
 

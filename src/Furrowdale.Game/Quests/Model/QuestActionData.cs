@@ -24,10 +24,13 @@ public class ActivateCharacterActionData(RawCharacterQuestActionData data) : ICh
 public class QuestActionData(RawQuestActionData data)
 {
     public List<ICharacterQuestAction> characterActions { get; } =
-        [
-            .. (data.characters.GetValueOrDefault("activate") ?? []).Select(raw => new ActivateCharacterActionData(raw)),
-            .. (data.characters.GetValueOrDefault("deactivate") ?? []).Select(raw => new DeactivateCharacterActionData(raw)),
-        ];
+    [
+        .. (data.characters.GetValueOrDefault("activate") ?? []).Select(raw => new ActivateCharacterActionData(raw)),
+        .. (data.characters.GetValueOrDefault("deactivate") ?? []).Select(raw => new DeactivateCharacterActionData(
+            raw
+        )),
+    ];
 
-    public ICharacterQuestAction? GetActionByCharacterId(int libraryId) => characterActions.Find(action => action.characterId == libraryId);
+    public ICharacterQuestAction? GetActionByCharacterId(int libraryId) =>
+        characterActions.Find(action => action.characterId == libraryId);
 }

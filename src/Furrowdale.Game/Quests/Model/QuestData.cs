@@ -15,8 +15,12 @@ public class QuestData
         backgroundColor = ColorUtil.HexToColor(data.background_color, defaultBackground);
         backgroundImages = data.background_images?.Select(icon => new IconData(icon)).ToList();
         position = data.position is { } at ? new Point(at.x, at.y) : null;
-        if (data.quest_actions is { Length: > 0 } raw)
-            actions = [.. raw.Where(action => action.characters is { Count: > 0 }).Select(action => new QuestActionData(action))];
+        if (data.quest_actions is { Count: > 0 } raw)
+            actions =
+            [
+                .. raw.Where(action => action.characters is { Count: > 0 })
+                    .Select(action => new QuestActionData(action)),
+            ];
     }
 
     // TODO(quests): CreateModel, IQuestLocker and the items that show a quest as a requirement or a season task.

@@ -53,7 +53,8 @@ public abstract class AbstractWareData : INamedData
             ? index
             : throw new KeyNotFoundException($"Unable to get sort index for `{category}. Check ware id: {id}`");
 
-    public bool ContainsTag(int[]? verifiableTags) => verifiableTags == null || tags.AsSpan().ContainsAny(verifiableTags);
+    public bool ContainsTag(int[]? verifiableTags) =>
+        verifiableTags == null || tags.AsSpan().ContainsAny(verifiableTags);
 
     /// <summary>The entry in force at a level. Below the first entry: that entry, or null when allowed.</summary>
     public LevelLimitData? GetLevelLimitData(int level, bool canGetNull = false) =>
@@ -61,16 +62,20 @@ public abstract class AbstractWareData : INamedData
 
     /// <summary>Each entry prices the copies up to its own limit; a later one takes over when that is used up.</summary>
     public LevelLimitData GetLevelLimitDataByBuildCount(int level, int buildObjectCount) =>
-        levelLimits.Find(entry => entry.level <= level && entry.limit > Math.Max(buildObjectCount, 0)) ?? GetLevelLimitData(level)!;
+        levelLimits.Find(entry => entry.level <= level && entry.limit > Math.Max(buildObjectCount, 0))
+        ?? GetLevelLimitData(level)!;
 
-    public LevelLimitData? GetNextLevelLimitData(LevelLimitData entry) => levelLimits.Find(next => next.level > entry.level);
+    public LevelLimitData? GetNextLevelLimitData(LevelLimitData entry) =>
+        levelLimits.Find(next => next.level > entry.level);
 
     public LevelLimitData? GetPreviousLevelLimitData(LevelLimitData entry) =>
         levelLimits.ElementAtOrDefault(levelLimits.FindIndex(1, other => other.level == entry.level) - 1);
 
-    public List<CostData> GetCosts(int level, int buildObjectCount) => GetLevelLimitDataByBuildCount(level, buildObjectCount).costs;
+    public List<CostData> GetCosts(int level, int buildObjectCount) =>
+        GetLevelLimitDataByBuildCount(level, buildObjectCount).costs;
 
-    public List<CostData> GetRewards(int level, int buildObjectCount) => GetLevelLimitDataByBuildCount(level, buildObjectCount).rewards;
+    public List<CostData> GetRewards(int level, int buildObjectCount) =>
+        GetLevelLimitDataByBuildCount(level, buildObjectCount).rewards;
 
     protected virtual LevelLimitData CreateLevelLimitData(RawWareLevelLimit data) => new(data);
 }

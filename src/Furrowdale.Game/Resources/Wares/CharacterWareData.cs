@@ -3,7 +3,7 @@ namespace Furrowdale.Resources;
 /// <summary>A ware that adds a character, for good or for a number of seconds.</summary>
 public class CharacterWareData(RawWareData data, AbstractCharacterData character) : AbstractWareData(data)
 {
-    public AbstractCharacterData character => character;
+    public AbstractCharacterData character { get; } = character;
     public int characterId => character.id;
     public override int locationId => character.locationId;
     public int temporaryWorkerCycle { get; } = data.attributes.temporary_worker_cycle ?? 0;

@@ -43,7 +43,8 @@ public class ResourceWareLevelLimit(RawWareLevelLimit data) : LevelLimitData(dat
 {
     public int oldPrice { get; } = data.old_price ?? 0;
 
-    public bool HasSinglePremiumCost() => costs is [var only] && only.resourceId == Library.Instance.config.premiumResourceId;
+    public bool HasSinglePremiumCost() =>
+        costs is [var only] && only.resourceId == Library.Instance.config.premiumResourceId;
 
     public int GetPremiumCostDelta() => costs[0].GetAbsoluteDelta();
 }

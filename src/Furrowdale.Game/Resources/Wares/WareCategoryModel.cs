@@ -6,7 +6,20 @@ public static class WareCategory
     public const string NEW = "new";
 
     public static readonly string[] CATEGORIES =
-        ["buildings", "dwellings", "plants", "trees", "animals", "pets", "characters", "decorations", "nature", "premium", "resources", NEW];
+    [
+        "buildings",
+        "dwellings",
+        "plants",
+        "trees",
+        "animals",
+        "pets",
+        "characters",
+        "decorations",
+        "nature",
+        "premium",
+        "resources",
+        NEW,
+    ];
     public static readonly string[] SOCIAL_CATEGORIES = ["social", "social_light", "social_dark", "social_premium"];
 }
 
@@ -18,5 +31,6 @@ public class WareCategoryModel(string name, string? iconTextureName = null, bool
     public string iconTextureName { get; } = iconTextureName ?? name;
     public bool isLocked { get; } = isLocked;
 
-    public static WareCategoryModel CreateSocialCategory(string categoryName) => new(categoryName, categoryName == "social" ? "all" : null);
+    public static WareCategoryModel CreateSocialCategory(string categoryName) =>
+        new(categoryName, categoryName == "social" ? "all" : null);
 }

@@ -26,7 +26,8 @@ public static class WareFactory
     static CharacterWareData CreateCharacterWare(RawWareData data)
     {
         var id = data.attributes?.character_id ?? throw new InvalidDataException("Character id attribute must be set");
-        var character = Library.Instance.GetCharacterData(id) ?? throw new InvalidDataException($"Character {id} not found");
+        var character = Library.Instance.GetCharacterData(id)
+            ?? throw new InvalidDataException($"Character {id} not found");
         var ware = new CharacterWareData(data, character);
         character.AddWare(ware);
         return ware;

@@ -8,8 +8,13 @@ public class SeasonTaskPointsModifierData(RawModifierData data) : AbstractModifi
     public List<string>? taskTypes { get; } = data.attributes.task_types;
     public int resourceId { get; } = data.attributes.resource_id ?? 0;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new SeasonTaskPointsModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new SeasonTaskPointsModifierModel(record, userData, this);
 }
 
 // TODO(seasons): AllowEntityModify, and SeasonTaskPointsModifierStrategy for the daily and the global key.
-public class SeasonTaskPointsModifierModel(RawUserModifierData data, UserData userData, SeasonTaskPointsModifierData kind) : ModifierModel<SeasonTaskPointsModifierData>(data, userData, kind);
+public class SeasonTaskPointsModifierModel(
+    RawUserModifierData data,
+    UserData userData,
+    SeasonTaskPointsModifierData kind
+) : ModifierModel<SeasonTaskPointsModifierData>(data, userData, kind);

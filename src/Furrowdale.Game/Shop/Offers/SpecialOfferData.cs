@@ -3,7 +3,8 @@ namespace Furrowdale.Shop;
 /// <summary>A product that is offered for a time, with a banner and a character of its own.</summary>
 public abstract class SpecialOfferData(RawProduct data) : AbstractProductData(data)
 {
-    public RawProductAttributes attributes { get; } = data.attributes ?? throw new InvalidDataException($"Special offer {data.id} attributes must be not null");
+    public RawProductAttributes attributes { get; } =
+        data.attributes ?? throw new InvalidDataException($"Special offer {data.id} attributes must be not null");
 
     /// <summary>An alias, not a translated text.</summary>
     public string? description => attributes.description;

@@ -24,7 +24,8 @@ public abstract class AbstractProductData(RawProduct data) : INamedData
     public List<CostData> vipRewards { get; } = CostData.CreateRewards(data.vip_rewards);
     public string? iconUrl { get; } = Library.Instance.GetFileUrl(data.image_file_id);
 
-    public string? bonusAText { get; } = data.layout?.layout_horizontal is { } layout ? layout.sticker_text : data.comment;
+    public string? bonusAText { get; } =
+        data.layout?.layout_horizontal is { } layout ? layout.sticker_text : data.comment;
     public string? stickerAUrl => Library.Instance.GetFileUrl(layoutA?.sticker_file_id);
     public Point stickerAPosition => ToPoint(layoutA?.position);
     public string stickerTextureAlias => layoutA?.sticker_texture_alias ?? "";
@@ -51,7 +52,8 @@ public static class ProductFactory
         {
             null => throw Error("Product data must be not null"),
             { type: null or "" } => throw Error("Type must be not '' or null"),
-            _ => LibraryTypes<AbstractProductData>.Create(data.type, data) ?? throw Error($"Type {data.type} is not supported"),
+            _ => LibraryTypes<AbstractProductData>.Create(data.type, data)
+                ?? throw Error($"Type {data.type} is not supported"),
         };
 
     static InvalidDataException Error(string reason) => new($"Create product data error. {reason}");

@@ -6,7 +6,8 @@ public class VipLevelData(RawVipLevel data)
     public int level { get; } = data.id;
     public int amount { get; } = data.amount;
     public List<CostData> rewards { get; } = CostData.CreateRewards(data.rewards);
-    public List<CostData>? additionalRewards { get; } = data.additional_rewards == null ? null : CostData.CreateRewards(data.additional_rewards);
+    public List<CostData>? additionalRewards { get; } =
+        data.additional_rewards == null ? null : CostData.CreateRewards(data.additional_rewards);
     public int energyBonus { get; } = data.energy_bonus;
     public int followingBonus { get; } = data.following_bonus;
     public int socialEnergyBonus { get; } = data.social_energy_bonus;
@@ -28,5 +29,7 @@ public class VipLevelUIConfig(RawVipLevelUIConfig data)
     public int headerFileId { get; } = data.header_file_id;
     public bool requiredDrawRewardBgr { get; } = data.draw_reward_background is null or 1;
     public string levelUpRewardBgrColor { get; } =
-        data is { level_up_reward_bgr_color.Length: > 0, background_color.Length: > 0 } ? $"#{data.level_up_reward_bgr_color}" : "#000000";
+        data is { level_up_reward_bgr_color.Length: > 0, background_color.Length: > 0 }
+            ? $"#{data.level_up_reward_bgr_color}"
+            : "#000000";
 }

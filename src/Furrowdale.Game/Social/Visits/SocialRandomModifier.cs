@@ -6,16 +6,19 @@ public class SocialRandomModifierData(RawModifierData data) : AbstractModifierDa
 {
     public int probabilityBonus { get; } = data.attributes.probability_bonus ?? 0;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new SocialRandomModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new SocialRandomModifierModel(record, userData, this);
 }
 
 // TODO(social): AllowEntityModify.
-public class SocialRandomModifierModel(RawUserModifierData data, UserData userData, SocialRandomModifierData kind) : ModifierModel<SocialRandomModifierData>(data, userData, kind);
+public class SocialRandomModifierModel(RawUserModifierData data, UserData userData, SocialRandomModifierData kind)
+    : ModifierModel<SocialRandomModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.SOCIAL_RANDOM)]
 public class SocialRandomModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.SOCIAL_RANDOM;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((SocialRandomModifierData)modifier.staticData).probabilityBonus;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((SocialRandomModifierData)modifier.staticData).probabilityBonus;
 }

@@ -6,8 +6,13 @@ public class ExploringProbabilityModifierData(RawModifierData data) : ResourceMo
 {
     public List<int> objectIds { get; } = data.attributes.object_ids ?? [];
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new ExploringProbabilityModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new ExploringProbabilityModifierModel(record, userData, this);
 }
 
 // TODO(trading): AllowEntityModify, ExploringProbabilityModifierStrategy and ExploringCapacityModifierStrategy.
-public class ExploringProbabilityModifierModel(RawUserModifierData data, UserData userData, ExploringProbabilityModifierData kind) : ResourceModifierModel(data, userData, kind);
+public class ExploringProbabilityModifierModel(
+    RawUserModifierData data,
+    UserData userData,
+    ExploringProbabilityModifierData kind
+) : ResourceModifierModel(data, userData, kind);

@@ -18,10 +18,13 @@ public class AreaData(RawAreaData data)
     public AreaUnlockData? unlockData { get; } = data.attributes == null ? null : new(data);
     public AreaUnlockedEntities? unlockEntitiesConfig { get; } = data.unlock_entities_config;
     public HighlightData? highlightData { get; } =
-        data.attributes?.highlight is { } highlight ? new($"#{highlight.color ?? "FFFFFF"}", highlight.alpha ?? 0.2f) : null;
+        data.attributes?.highlight is { } highlight
+            ? new($"#{highlight.color ?? "FFFFFF"}", highlight.alpha ?? 0.2f)
+            : null;
 
     // TODO(world): GetHelperArrowPoint (the middle of the area when this is null), GetUnlockEntities, IAreaUnlocker.
-    public Point? helperArrowPoint { get; set; } = data.attributes?.helper_arrow_point is { } at ? new(at.x, at.y) : null;
+    public Point? helperArrowPoint { get; set; } =
+        data.attributes?.helper_arrow_point is { } at ? new(at.x, at.y) : null;
 
     public string name => Library.Translate(alias);
     public string description => Library.Translate(descriptionAlias);

@@ -11,7 +11,7 @@ public class AreaUnlockData(RawAreaData data)
     public int level { get; } = data.level ?? 0;
     public int iconFileId { get; } = data.attributes.unlock_icon_file_id;
     public List<AreaUnlockBuildupData> buildupsData { get; } =
-        [.. data.attributes.buildups.Select(raw => new AreaUnlockBuildupData(raw)).OrderBy(stage => stage.index)];
+    [.. data.attributes.buildups.Select(raw => new AreaUnlockBuildupData(raw)).OrderBy(stage => stage.index)];
 
     public AreaUnlockBuildupData? GetBuildup(int index) => buildupsData.ElementAtOrDefault(index);
 
@@ -32,9 +32,15 @@ public class AreaUnlockBuildupData
         animation = data.animation ?? "build";
         if (data.work_bounds is { } bounds)
         {
-            workBounds = new RECT(bounds.x, bounds.y, bounds.w, bounds.h);
+            workBounds = new Rect(bounds.x, bounds.y, bounds.w, bounds.h);
             if (data.action_points is { Count: > 0 } points)
-                actionPoints = points.ConvertAll(point => new ActionPointData(point.x, point.y, bounds.w, bounds.h, point));
+                actionPoints = points.ConvertAll(point => new ActionPointData(
+                    point.x,
+                    point.y,
+                    bounds.w,
+                    bounds.h,
+                    point
+                ));
         }
         else if (workerCount != 0)
             throw new InvalidDataException("Work bounds must be not null");
@@ -47,6 +53,6 @@ public class AreaUnlockBuildupData
     public string animation { get; }
 
     // TODO(world): the IsoGridHelper over these bounds.
-    public RECT workBounds { get; }
+    public Rect workBounds { get; }
     public List<ActionPointData>? actionPoints { get; }
 }

@@ -12,7 +12,8 @@ public abstract class AbstractVisualEffect(string id, RawVisualEffectAttributes 
 }
 
 /// <summary>An effect played by a particle emitter.</summary>
-public class ParticleVisualEffectData(string id, RawVisualEffectAttributes attributes) : AbstractVisualEffect(id, attributes)
+public class ParticleVisualEffectData(string id, RawVisualEffectAttributes attributes)
+    : AbstractVisualEffect(id, attributes)
 {
     public string emitterName { get; } = attributes.emitter_name;
 }

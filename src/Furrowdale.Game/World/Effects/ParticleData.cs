@@ -12,7 +12,8 @@ public class ParticleConfig(RawParticle data)
 /// <summary>A use of one of the library's emitters.</summary>
 public class ParticleData(int particleId)
 {
-    readonly ParticleConfig config = Library.Instance.GetParticle(particleId) ?? throw new InvalidDataException($"Particle {particleId} not found");
+    readonly ParticleConfig config = Library.Instance.GetParticle(particleId)
+        ?? throw new InvalidDataException($"Particle {particleId} not found");
 
     public int atlasId => config.atlas_id;
     public string emitterName => config.emitterName;

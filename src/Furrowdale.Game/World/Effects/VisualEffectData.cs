@@ -8,7 +8,8 @@ public class VisualEffectData : AbstractVisualEffect
     readonly RawVisualEffectAttributes data;
 
     public VisualEffectData(string id, RawVisualEffectAttributes attributes)
-        : base(id, attributes) => (data, atlasParams) = (attributes, new AtlasParams(attributes.atlas_id, attributes.texture));
+        : base(id, attributes) =>
+        (data, atlasParams) = (attributes, new AtlasParams(attributes.atlas_id, attributes.texture));
 
     public AtlasParams atlasParams { get; }
 

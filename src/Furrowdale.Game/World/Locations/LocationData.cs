@@ -6,8 +6,13 @@ public class LocationData(RawLocation data)
     public const string WATER_CLICK_EFFECT_ID = "water_click";
 
     // All three are grouped by event id; 0 is what the location always has.
-    readonly Dictionary<int, List<LocationParticleData>> particles = ByEvent(CreateParticles(data.particles), p => p.eventId);
-    readonly Dictionary<int, List<SoundPoint>> sounds = ByEvent((data.sounds ?? []).Select(raw => new SoundPoint(raw)), s => s.eventId);
+    readonly Dictionary<int, List<LocationParticleData>> particles = ByEvent(CreateParticles(data.particles), p =>
+        p.eventId
+    );
+    readonly Dictionary<int, List<SoundPoint>> sounds = ByEvent(
+        (data.sounds ?? []).Select(raw => new SoundPoint(raw)),
+        s => s.eventId
+    );
     Dictionary<int, List<LocationSatelliteCharacterTarget>> satellites = [];
 
     public int id { get; } = data.id;
@@ -26,7 +31,8 @@ public class LocationData(RawLocation data)
     public List<AtlasData> atlases { get; set; } = [];
     public List<AreaData> areas { get; set; } = [];
     public BackgroundData[] backgrouds { get; } = [.. (data.backgrounds ?? []).Select(raw => new BackgroundData(raw))];
-    public List<Point> startPoints { get; } = [.. (data.start_points ?? []).Select(point => new Point(point.x, point.y))];
+    public List<Point> startPoints { get; } =
+    [.. (data.start_points ?? []).Select(point => new Point(point.x, point.y))];
     public int bgrSoundFileId { get; } = data.bgr_sound_file_id;
     public int eventId { get; } = data.event_id ?? 0;
     public int episodeId { get; } = data.episode_id ?? 0;
@@ -40,7 +46,8 @@ public class LocationData(RawLocation data)
     public string? changeLocationImageUrl { get; } = Library.Instance.GetFileUrl(data.change_location_image_file_id);
     public string? recruitsImageUrl { get; } = Library.Instance.GetFileUrl(data.recruits_image_file_id);
     public string? preloaderImageUrl { get; } = Library.Instance.GetFileUrl(data.preloader_image_file_id);
-    public string? preloaderProgressBarImageUrl { get; } = Library.Instance.GetFileUrl(data.preloader_progress_bar_image_file_id);
+    public string? preloaderProgressBarImageUrl { get; } =
+        Library.Instance.GetFileUrl(data.preloader_progress_bar_image_file_id);
 
     public List<LocationSatelliteCharacterTarget> satelliteCharacters
     {
@@ -49,7 +56,8 @@ public class LocationData(RawLocation data)
 
     public bool containsArea(int id) => areas.Exists(area => area.id == id);
 
-    public List<DefaultObjectData> GetAreaDefaultObjects(int areaId) => areas.Find(area => area.id == areaId)?.defaultObjects ?? [];
+    public List<DefaultObjectData> GetAreaDefaultObjects(int areaId) =>
+        areas.Find(area => area.id == areaId)?.defaultObjects ?? [];
 
     public List<LocationParticleData>? GetParticles()
     {
@@ -66,7 +74,8 @@ public class LocationData(RawLocation data)
 
     public List<SoundPoint>? GetEventSounds(int eventId) => sounds.GetValueOrDefault(eventId);
 
-    public List<LocationSatelliteCharacterTarget>? GetEventSatelliteCharacters(int eventId) => satellites.GetValueOrDefault(eventId);
+    public List<LocationSatelliteCharacterTarget>? GetEventSatelliteCharacters(int eventId) =>
+        satellites.GetValueOrDefault(eventId);
 
     static Dictionary<int, List<T>> ByEvent<T>(IEnumerable<T> items, Func<T, int> eventId) =>
         items.GroupBy(eventId).ToDictionary(group => group.Key, group => group.ToList());
@@ -74,7 +83,9 @@ public class LocationData(RawLocation data)
     static int[] CheckSize(RawLocation data, int[] map, string key) =>
         (int)Math.Sqrt(map.Length) == data.layout_size
             ? map
-            : throw new InvalidDataException($"Location {data.id} {key} items count must be equals to square of layout_size");
+            : throw new InvalidDataException(
+                $"Location {data.id} {key} items count must be equals to square of layout_size"
+            );
 
     static List<LocationParticleData> CreateParticles(RawParticleData[]? data)
     {

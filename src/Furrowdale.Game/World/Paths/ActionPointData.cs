@@ -6,7 +6,9 @@ public class ActionPointData
     public ActionPointData(int x, int y, int boundX, int boundY, IActionPointDataObject? attributes = null)
     {
         if (x >= boundX || y >= boundY)
-            throw new InvalidDataException($"Action point position (x={x}, y={y}) would be out of object bounds [{boundX}, {boundY}]");
+            throw new InvalidDataException(
+                $"Action point position (x={x}, y={y}) would be out of object bounds [{boundX}, {boundY}]"
+            );
         (this.x, this.y, this.attributes) = (x, y, attributes);
         flip = attributes?.flip == 1;
     }

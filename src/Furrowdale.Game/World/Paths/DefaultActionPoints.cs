@@ -11,7 +11,10 @@ public static class DefaultActionPoints
         [new(GetBoundaryMinPoint(w), h - 1, w, h), new(w - 1, GetBoundaryMinPoint(h), w, h)];
 
     public static List<ActionPointData> CreatePointsAroundObject(int w, int h) =>
-        [.. Edge(w).Select(x => new ActionPointData(x, h - 1, w, h)), .. Edge(h).Select(y => new ActionPointData(w - 1, y, w, h))];
+        [
+            .. Edge(w).Select(x => new ActionPointData(x, h - 1, w, h)),
+            .. Edge(h).Select(y => new ActionPointData(w - 1, y, w, h)),
+        ];
 
     static IEnumerable<int> Edge(int size) =>
         Enumerable.Range(GetBoundaryMinPoint(size), GetBoundaryMaxPoint(size) - GetBoundaryMinPoint(size) + 1);

@@ -22,7 +22,10 @@ public class UniqueSoundActionData(RawSound data) : ISoundActionData
 /// <summary>The sounds of an object, resource or window, by action alias.</summary>
 public class SoundData(Dictionary<string, RawSound> data)
 {
-    readonly Dictionary<string, UniqueSoundActionData> _sounds = data.ToDictionary(sound => sound.Key, sound => new UniqueSoundActionData(sound.Value));
+    readonly Dictionary<string, UniqueSoundActionData> _sounds = data.ToDictionary(
+        sound => sound.Key,
+        sound => new UniqueSoundActionData(sound.Value)
+    );
 
     public ISoundActionData? GetSoundData(string? alias) => alias == null ? null : _sounds.GetValueOrDefault(alias);
 }

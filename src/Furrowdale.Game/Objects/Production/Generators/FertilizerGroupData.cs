@@ -20,5 +20,6 @@ public class FertilizeGroupHelper(List<FertilizerGroupData> groups)
 {
     public FertilizerGroupData? GetFertilizerGroup(string? groupId) => groups.Find(group => group.id == groupId);
 
-    public FertilizerGroupData? GetFertilizerGroupByResource(int resourceId) => groups.Find(group => group.HasFertilizer(resourceId));
+    public FertilizerGroupData? GetFertilizerGroupByResource(int resourceId) =>
+        groups.Find(group => group.HasFertilizer(resourceId));
 }

@@ -34,13 +34,17 @@ public class GeneratorObjectData : AbstractObjectData<GeneratorAttributes>
     public int rechargeTime => rechargeConfig?.rechargeTime ?? 0;
     public GraphicStateData? stateReadyToRecharge => rechargeConfig?.stateReadyToRecharge;
     public List<ActionPointData>? rechargeActionPoints =>
-        field ??= rechargeConfig == null ? null : CreateActionPoints(rechargeConfig.actionPoints, requiredSeveralPoints: true);
+        field ??=
+            rechargeConfig == null
+                ? null
+                : CreateActionPoints(rechargeConfig.actionPoints, requiredSeveralPoints: true);
 
     public bool CanUseFertilizer(int resourceId) => GetFertilizeCost(resourceId) != null;
 
     public CostData? GetFertilizeCost(int resourceId) => attributes.fertilizerGroup?.GetFertilizeCost(resourceId);
 
-    public CostData? GetExperienceReward() => useRewards.Find(reward => reward.resourceId == Library.Instance.config.experienceResourceId);
+    public CostData? GetExperienceReward() =>
+        useRewards.Find(reward => reward.resourceId == Library.Instance.config.experienceResourceId);
 
     public override List<AbstractResourceData> GetProdResources() =>
         Library.Instance.GetResourceData(collectReward.resourceId) is { } resource ? [resource] : [];

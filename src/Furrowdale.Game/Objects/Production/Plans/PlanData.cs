@@ -51,7 +51,10 @@ public class PlanData
 }
 
 /// <summary>The plan look-ups that object types use while the library is being built.</summary>
-public class PlanDataHelper(Func<int, List<PlanData>> getPlanData, Func<IEnumerable<int>, List<PlanData>> getPlanDataById)
+public class PlanDataHelper(
+    Func<int, List<PlanData>> getPlanData,
+    Func<IEnumerable<int>, List<PlanData>> getPlanDataById
+)
 {
     public List<PlanData> GetPlans(int objectId) => getPlanData(objectId);
 

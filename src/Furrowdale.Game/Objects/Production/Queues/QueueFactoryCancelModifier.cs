@@ -4,12 +4,16 @@ namespace Furrowdale.Objects.Production;
 [LibraryType(ModifierType.QUEUE_FACTORY_CANCEL)]
 public class QueueFactoryCancelModifierData(RawModifierData data) : AbstractModifierData(data)
 {
-
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new QueueFactoryCancelModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new QueueFactoryCancelModifierModel(record, userData, this);
 }
 
 // TODO(production): AllowEntityModify, for constructed queue factories.
-public class QueueFactoryCancelModifierModel(RawUserModifierData data, UserData userData, QueueFactoryCancelModifierData kind) : ModifierModel<QueueFactoryCancelModifierData>(data, userData, kind);
+public class QueueFactoryCancelModifierModel(
+    RawUserModifierData data,
+    UserData userData,
+    QueueFactoryCancelModifierData kind
+) : ModifierModel<QueueFactoryCancelModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CANCEL)]
 public class QueueFactoryCancelModifierStrategy : BaseModifierStrategy

@@ -24,7 +24,8 @@ public class ResearchData(RawResearchData data)
 
     public RawStageData? GetStage(int index) => stages.Find(stage => stage.index == index);
 
-    public bool CanSpendResource(int resourceId) => stages.SelectMany(stage => stage.costs ?? []).Any(cost => cost.resource_id == resourceId);
+    public bool CanSpendResource(int resourceId) =>
+        stages.SelectMany(stage => stage.costs ?? []).Any(cost => cost.resource_id == resourceId);
 }
 
 /// <summary>A heading under which a research centre lists researches.</summary>

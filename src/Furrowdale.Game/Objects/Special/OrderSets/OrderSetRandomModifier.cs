@@ -7,16 +7,19 @@ public class OrderSetRandomModifierData(RawModifierData data) : AbstractModifier
     public List<int> objectIds { get; } = data.attributes.object_ids ?? [];
     public float probabilityBonus { get; } = (data.attributes.probability_bonus ?? 0) / 100;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new OrderSetRandomModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new OrderSetRandomModifierModel(record, userData, this);
 }
 
 // TODO(special): AllowEntityModify, for constructed order sets among the object ids (none: all).
-public class OrderSetRandomModifierModel(RawUserModifierData data, UserData userData, OrderSetRandomModifierData kind) : ModifierModel<OrderSetRandomModifierData>(data, userData, kind);
+public class OrderSetRandomModifierModel(RawUserModifierData data, UserData userData, OrderSetRandomModifierData kind)
+    : ModifierModel<OrderSetRandomModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.ORDER_SET_RANDOM)]
 public class OrderSetRandomModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.ORDER_SET_RANDOM;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((OrderSetRandomModifierData)modifier.staticData).probabilityBonus;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((OrderSetRandomModifierData)modifier.staticData).probabilityBonus;
 }

@@ -7,16 +7,22 @@ public class OrderboardRandomModifierData(RawModifierData data) : AbstractModifi
     public List<int> objectIds { get; } = data.attributes.object_ids ?? [];
     public float probabilityBonus { get; } = (data.attributes.probability_bonus ?? 0) / 100;
 
-    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) => new OrderboardRandomModifierModel(record, userData, this);
+    public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
+        new OrderboardRandomModifierModel(record, userData, this);
 }
 
 // TODO(special): AllowEntityModify, for orderboards among the object ids (none: all).
-public class OrderboardRandomModifierModel(RawUserModifierData data, UserData userData, OrderboardRandomModifierData kind) : ModifierModel<OrderboardRandomModifierData>(data, userData, kind);
+public class OrderboardRandomModifierModel(
+    RawUserModifierData data,
+    UserData userData,
+    OrderboardRandomModifierData kind
+) : ModifierModel<OrderboardRandomModifierData>(data, userData, kind);
 
 [LibraryType(StrategyModifierType.ORDERBOARD_RANDOM)]
 public class OrderboardRandomModifierStrategy : BaseModifierStrategy
 {
     public override string type => ModifierType.ORDERBOARD_RANDOM;
 
-    public override float GetBonusValue(ModifierModel modifier) => ((OrderboardRandomModifierData)modifier.staticData).probabilityBonus;
+    public override float GetBonusValue(ModifierModel modifier) =>
+        ((OrderboardRandomModifierData)modifier.staticData).probabilityBonus;
 }

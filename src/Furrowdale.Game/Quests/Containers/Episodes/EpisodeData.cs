@@ -20,7 +20,8 @@ public class EpisodeUIConfig(RawEpisodeUI data)
     public string? coverImageUrl { get; } = Library.Instance.GetFileUrl(data.cover_image_file_id);
     public string? contextImageUrl { get; } = Library.Instance.GetFileUrl(data.context_image_file_id);
     public string? achievementBgrImageUrl { get; } = Library.Instance.GetFileUrl(data.achievement_bgr_image_file_id);
-    public string? prolongCharacterImageUrl { get; } = Library.Instance.GetFileUrl(data.prolong_character_image_file_id);
+    public string? prolongCharacterImageUrl { get; } =
+        Library.Instance.GetFileUrl(data.prolong_character_image_file_id);
 }
 
 /// <summary>A tab of the episode list.</summary>

@@ -6,6 +6,7 @@ public sealed class FertilizerResourceData : AbstractResourceData
     public override string type => "fertilizer";
     public int fertilizerEffect { get; private set; }
     public int sortIndex { get; private set; }
+    public FertilizerGroupData? fertilizerGroup { get; set; }
 
     public override void Init(RawBaseResourceData data)
     {

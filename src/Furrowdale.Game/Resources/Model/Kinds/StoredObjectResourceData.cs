@@ -8,6 +8,9 @@ public class StoredObjectResourceData : AbstractResourceData
     public bool restorable { get; private set; }
     public bool storable { get; private set; }
 
+    /// <summary>Set only for a custom decoration.</summary>
+    public CustomDecorationObjectData? storableObject { get; set; }
+
     public override void Init(RawBaseResourceData data)
     {
         base.Init(data);

@@ -22,4 +22,5 @@ public class DynamicLayerBehavior : BaseLayerBehavior
 }
 
 /// <summary>The layer has no texture of its own and only holds what is put into it.</summary>
-public class EmptyContainerLayerBehavior(RawObjectLayer data) : BaseLayerBehavior(new() { attributes = data.attributes });
+public class EmptyContainerLayerBehavior(RawObjectLayer data)
+    : BaseLayerBehavior(new() { attributes = data.attributes });

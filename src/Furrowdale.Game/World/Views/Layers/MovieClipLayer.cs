@@ -19,7 +19,8 @@ public class MovieClipLayer(RawObjectLayer data) : AbstractLayerData(data)
 
     public int? GetFrameSoundFileId(int frame) => GetFrame(frame)?.sound_file_id;
 
-    RawFrameAnimation? GetFrame(int frame) => _frameAnimation.GetValueOrDefault(frame.ToString(CultureInfo.InvariantCulture));
+    RawFrameAnimation? GetFrame(int frame) =>
+        _frameAnimation.GetValueOrDefault(frame.ToString(CultureInfo.InvariantCulture));
 }
 
 /// <summary>An effect clip that plays once.</summary>

@@ -1,4 +1,0 @@
-namespace Furrowdale.Data;
-
-// TODO(data): declare its members.
-public interface IModifiersHandler;
