@@ -45,8 +45,21 @@ public sealed class Wait
         IEnumerator Steps()
         {
             using (cancellation.Register(() => completion.TrySetCanceled(cancellation)))
-                yield return Condition == null ? this : Until(() => completion.Task.IsCompleted || Condition());
+                yield return Condition == null ? this : Until(IsSettled);
             completion.TrySetResult();
+        }
+
+        bool IsSettled()
+        {
+            try
+            {
+                return completion.Task.IsCompleted || Condition();
+            }
+            catch (Exception exception)
+            {
+                completion.TrySetException(exception);
+                return true;
+            }
         }
     }
 }

@@ -1,0 +1,182 @@
+using Furrowdale.Engine.Rendering;
+using Furrowdale.Engine.Scene;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+public sealed class WorldDrawingTests : IDisposable
+{
+    readonly HeadlessHost host = new(200, 200);
+
+    public WorldDrawingTests() => Camera.Main.HalfHeight = 100;
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, 10, 10, 10, 30)]
+    [InlineData(-1, 0, -10, 10, -10, 30)]
+    [InlineData(1, 90, -10, 10, -30, 10)]
+    public void ASheetsFrameIsDrawnUprightAroundItsPivot(
+        int scaleX,
+        int angle,
+        int blueX,
+        int blueY,
+        int redX,
+        int redY
+    )
+    {
+        var sheet = Texture.Paint(
+            40,
+            60,
+            canvas =>
+            {
+                canvas.Clear(SKColors.Lime);
+                canvas.DrawRect(20, 0, 20, 20, new() { Color = SKColors.Red });
+                canvas.DrawRect(20, 20, 20, 20, new() { Color = SKColors.Blue });
+            },
+            density: 2
+        );
+        var sprite = new Sprite(
+            Texture.Decode(sheet.EncodePng(), 2)!,
+            sheet.FlipRows(new(20, 0, 20, 40)),
+            pivot: default
+        );
+        new Node("frame", null) { Scale = new(scaleX, 1), Rotation = angle }.Add(
+            new SpriteRenderer { Sprite = sprite }
+        );
+        (Camera.Main.Position, Camera.Main.HalfHeight) = (new(5, -5), 50);
+
+        Assert.Equal((Color.Blue, Color.Red, Color.Black), (At(blueX, blueY), At(redX, redY), At(0, -10)));
+        Assert.Equal(Color.Red, sprite.GetPixel(new(10, 30)));
+    }
+
+    [Fact]
+    public void LayersComeBeforeOrdersAndAGroupSortsAsOne()
+    {
+        var red = Square(Color.Red, order: 100);
+        var blue = Square(Color.Blue, order: 1);
+        Assert.Equal(Color.Red, At(0, 0));
+
+        var group = red.Node.Add<SortingGroup>();
+        Assert.Equal(Color.Blue, At(0, 0));
+        group.SortingOrder = 2;
+        Assert.Equal(Color.Red, At(0, 0));
+        blue.SortingLayer = SortingLayer.AboveObjects;
+        Assert.Equal(Color.Blue, At(0, 0));
+
+        blue.SortingLayer = SortingLayer.Default;
+        blue.SortingOrder = 50;
+        blue.Node.SetParent(red.Node);
+        Assert.Equal(Color.Red, At(0, 0));
+        group.Destroy();
+        red.Enabled = false;
+        Assert.Equal(Color.Blue, At(0, 0));
+    }
+
+    [Fact]
+    public void AHighlightedGroupGlowsInFrontOfItsLayerOnly()
+    {
+        var group = Square(Color.Red).Node.Add<SortingGroup>();
+        var blue = Square(Color.Blue, order: 1);
+        group.IsHighlighted = true;
+
+        Assert.Equal(Color.Red, At(0, 0));
+        Assert.InRange(At(21, 0).G, 0.5, 1);
+        blue.SortingLayer = SortingLayer.AboveObjects;
+        Assert.Equal(Color.Blue, At(0, 0));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0, BlendMode.Normal, 128, 0, 127)]
+    [InlineData(1, 1, BlendMode.Normal, 76, 76, 76)]
+    [InlineData(1, 0, BlendMode.Additive, 255, 0, 255)]
+    [InlineData(1, 0, BlendMode.Multiply, 0, 0, 0)]
+    public void RedOverBlue(float groupAlpha, float grey, BlendMode blend, int r, int g, int b)
+    {
+        Square(Color.White).Color = Color.Blue;
+        var red = Square(Color.Red);
+        (red.Grey, red.Blend, red.Node.Add<SortingGroup>().Alpha) = (grey, blend, groupAlpha);
+
+        SKColor seen = At(0, 0);
+        Assert.All([seen.Red - r, seen.Green - g, seen.Blue - b], error => Assert.InRange(error, -1, 1));
+    }
+
+    [Fact]
+    public void AMaskCutsAndASkewLeans()
+    {
+        var red = Square(Color.Red);
+        red.Mask = new Node("mask", null) { Scale = new(1, 0.5f) }.Add(new SpriteMask { Sprite = red.Sprite });
+        Assert.Equal((Color.Red, Color.Black), (At(0, 5), At(0, 15)));
+        red.Mask.Node.Scale = new(1, 0);
+        Assert.Equal(Color.Black, At(0, 0));
+
+        (red.Mask, red.Skew, red.SkewOrigin) = (null, new(1, 0), new(0, -20));
+        Assert.Equal((Color.Red, Color.Black, Color.Red), (At(50, 18), At(0, 18), At(-15, -18)));
+    }
+
+    [Fact]
+    public void WhatIsOffScreenIsNotAskedToDraw()
+    {
+        var counter = new Node("far", null) { X = 111 }.Add<DrawCounter>();
+        At(0, 0);
+        Assert.Equal(0, counter.Count);
+        counter.Node.X = 109;
+        At(0, 0);
+        Assert.Equal(1, counter.Count);
+    }
+
+    [Fact]
+    public void AnEmitterRunsOnceAndAgainWhenReactivated()
+    {
+        var settings = new ParticleSettings
+        {
+            Sprite = new(Texture.White),
+            Colors = [Color.Red],
+            Loop = false,
+            Burst = 3,
+            Rate = 10,
+            Speed = 100,
+        };
+        var emitter = new Node("sparks", null).Add(new ParticleEmitter(settings));
+
+        host.Advance(0.55);
+        Assert.Equal(8, emitter.Cloud.Count);
+        Assert.Equal((Color.Red, Color.Black), (At(0, 55), At(0, 75)));
+        host.Advance(emitter.Duration);
+        Assert.Equal(0, emitter.Cloud.Count);
+
+        emitter.Node.Active = false;
+        emitter.Node.Active = true;
+        Assert.Equal(3, emitter.Cloud.Count);
+    }
+
+    [Theory]
+    [InlineData("#8fca52", "8FCA52FF")]
+    [InlineData("f008", "FF000088")]
+    [InlineData("#12345", null)]
+    [InlineData("purple", null)]
+    public void ColoursAreReadFromHex(string text, string? expected) =>
+        Assert.Equal(expected, Color.TryParse(text, out var color) ? color.ToHex() : null);
+
+    static SpriteRenderer Square(Color color, int order = 0) =>
+        new Node("square", null).Add(
+            new SpriteRenderer { Sprite = new(Texture.Solid(color, 40, 40)), SortingOrder = order }
+        );
+
+    Color At(float x, float y)
+    {
+        using var picture = host.Capture();
+        Assert.Empty(host.Errors);
+        var screen = Camera.Main.WorldToScreen(new(x, y));
+        return picture.GetPixel(screen.X, screen.Y);
+    }
+
+    sealed class DrawCounter : Renderer
+    {
+        public int Count { get; private set; }
+
+        public override Rect LocalBounds => new(-10, -10, 20, 20);
+
+        protected override void Draw(WorldCanvas canvas) => Count++;
+    }
+}

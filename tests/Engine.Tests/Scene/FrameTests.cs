@@ -1,0 +1,140 @@
+using System.Collections;
+using Furrowdale.Engine.Scene;
+
+namespace Furrowdale.Engine.Tests;
+
+public sealed class FrameTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+    readonly List<string> log = [];
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AFrameRunsItsPhasesInOrder()
+    {
+        var owner = new Node("owner", null).Add(new Phases(log));
+        owner.StartRoutine(After(Wait.EndOfFrame, "end"));
+        owner.StartRoutine(After(null, "routine"));
+        owner.StartRoutine(After(Wait.FixedStep, "after fixed"));
+        MainThread.Post(() => log.Add("queue"));
+
+        host.Skip(TimeSpan.FromSeconds(0.05));
+
+        Assert.Equal(["fixed", "after fixed", "fixed", "update", "queue", "routine", "late", "end"], log);
+    }
+
+    [Fact]
+    public void AStallIsCappedInGameTimeButNotInRealTime()
+    {
+        Routine.Start(After(Wait.Seconds(1), "game"));
+        Routine.Start(After(Wait.RealSeconds(1), "real"));
+
+        host.Skip(TimeSpan.FromMinutes(1));
+        Assert.Equal(["real"], log);
+        host.Advance(0.7);
+        Assert.Equal(["real", "game"], log);
+    }
+
+    [Fact]
+    public void ARoutineStartsAtOnceNestsAndDiesWithItsNode()
+    {
+        var owner = new Node("owner", null).Add(new Phases([]));
+        var gate = new TaskCompletionSource();
+        var routine = owner.StartRoutine(Steps());
+        Assert.Equal(["begun"], log);
+
+        owner.Enabled = false;
+        host.Step(3);
+        Assert.Equal(["begun"], log);
+        gate.SetResult();
+        host.Step();
+        owner.Node.Active = false;
+        owner.Node.Active = true;
+        host.Step(3);
+
+        Assert.Equal(["begun", "inner", "outer"], log);
+        Assert.False(routine.IsRunning);
+
+        IEnumerator Steps()
+        {
+            log.Add("begun");
+            yield return After(gate.Task, "inner");
+            log.Add("outer");
+            yield return After(null, "too late");
+        }
+    }
+
+    [Fact]
+    public void AwaitsResumeInAFrameAndTheirFailuresAreLogged()
+    {
+        var gate = new TaskCompletionSource();
+        host.Run(() => Work().Forget());
+        var worker = new Thread(gate.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.Empty(log);
+
+        host.Step(2);
+
+        Assert.Equal(["main thread: True"], log);
+        Assert.Contains("broken", Assert.Single(host.Errors));
+
+        async Task Work()
+        {
+            await gate.Task;
+            log.Add($"main thread: {MainThread.IsCurrent}");
+            await Wait.NextFrame;
+            throw new InvalidOperationException("broken");
+        }
+    }
+
+    [Fact]
+    public void AWaitEndsWithItsComponentAndReportsABrokenCondition()
+    {
+        var owner = new Node("owner", null).Add(new Phases([]));
+        var cancelled = Wait.Seconds(5).AsTask(owner.Lifetime);
+        var broken = Wait.Until(() => throw new InvalidOperationException()).AsTask(CancellationToken.None);
+
+        owner.Node.Destroy();
+        host.Step();
+
+        Assert.True(cancelled.IsCanceled);
+        Assert.True(broken.IsFaulted);
+    }
+
+    [Fact]
+    public void WorkOfAnEarlierRunNeverResumes()
+    {
+        var gate = new TaskCompletionSource();
+        host.Run(() => Work().Forget());
+        Routine.Start(After(null, "routine"));
+
+        using var next = new HeadlessHost();
+        next.Run(gate.SetResult);
+        next.Step(2);
+
+        Assert.Empty(log);
+
+        async Task Work()
+        {
+            await gate.Task;
+            log.Add("await");
+        }
+    }
+
+    IEnumerator After(object? wait, string line)
+    {
+        yield return wait;
+        log.Add(line);
+    }
+
+    sealed class Phases(List<string> log) : Component
+    {
+        protected override void OnFixedUpdate() => log.Add("fixed");
+
+        protected override void OnUpdate() => log.Add("update");
+
+        protected override void OnLateUpdate() => log.Add("late");
+    }
+}
