@@ -1,0 +1,59 @@
+using System.Numerics;
+using Furrowdale.Engine.Input;
+using Furrowdale.Engine.Rendering;
+using Furrowdale.Engine.Scene;
+using Furrowdale.Engine.Text;
+using Furrowdale.Engine.UI;
+
+namespace Furrowdale.Engine.Tests.UI;
+
+public class GraphicsTests : UiTest
+{
+    [Theory]
+    [InlineData("<b>Bold</b> <color=#f00>red</color>", "Bold red")]
+    [InlineData("a<br>b", "a\nb")]
+    [InlineData("1 < 2 <size=huge> <hay>", "1 < 2 <size=huge> <hay>")]
+    public void TagsAreStrippedAndOtherBracketsKept(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
+
+    [Fact]
+    public void LabelShrinksToFitRatherThanSplitAWord()
+    {
+        Show(Ui.Label(out var label, "Blacksmith", 60).Sized(150, 200));
+        Assert.True(label.Layout.SplitsWord);
+        label.MinFontSize = 10;
+        Assert.Equal(1, label.Layout.LineCount);
+        Assert.InRange(label.TextBounds.Width, 140, 150.1f);
+    }
+
+    [Theory]
+    [InlineData(FillMode.FromLeft, -40, 0, 0, 0)]
+    [InlineData(FillMode.FromTop, 0, 40, 0, -40)]
+    [InlineData(FillMode.Clockwise, 20, 20, -20, 20)]
+    [InlineData(FillMode.Anticlockwise, -20, 20, 20, 20)]
+    public void QuarterFillShowsItsPartOnly(FillMode mode, int inX, int inY, int outX, int outY)
+    {
+        Show(Block(100, 100).Set<UiShape>(shape => (shape.FillMode, shape.FillAmount) = (mode, 0.25f)));
+        using var picture = Host.Capture();
+        Assert.Equal((Color.White, Color.Black), (picture.GetPixel(960 + inX, 540 + inY), picture.GetPixel(960 + outX, 540 + outY)));
+    }
+
+    [Fact]
+    public void GroupsFadeAndGreyAndClipsCut()
+    {
+        Show(Ui.Box(Block(400, 400, Color.Green)).Sized(100).Clipped().With(new UiGroup { Opacity = 0.5f, Grey = 1 }));
+        using var picture = Host.Capture();
+        var inside = picture.GetPixel(960, 540);
+        Assert.Equal(0.29f, inside.R, 0.01f);
+        Assert.Equal((inside.R, Color.Black), (inside.G, picture.GetPixel(1020, 540)));
+    }
+
+    [Fact]
+    public void CachedShapeFollowsItsStyleAndSize()
+    {
+        var node = Show(Ui.Shape(out var shape, new(Color.Red) { Stroke = Color.Blue, StrokeWidth = 10 }).Sized(100));
+        Assert.Equal(Color.Blue, Host.Capture().GetPixel(1005, 540));
+        (node.Width, shape.Style) = (200, shape.Style with { Fill = Color.Green });
+        for (int frame = 0; frame < 2; frame++)
+            Assert.Equal((Color.Green, Color.Blue), (Host.Capture().GetPixel(1005, 540), Host.Capture().GetPixel(1055, 540)));
+    }
+}
