@@ -55,7 +55,7 @@ static class DrawingBudgets
         using var host = new HeadlessHost();
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         Scatter(Ball());
-        // TODO(engine): add 500 UI nodes.
+        UiBudgets.ShowTable(500);
         return Measure.AllocatedBytes(() => DrawFrame(host, surface.Canvas));
     }
 

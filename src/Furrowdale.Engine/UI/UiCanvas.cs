@@ -6,6 +6,9 @@ namespace Furrowdale.Engine.UI;
 /// </summary>
 public sealed class UiCanvas : UiElement
 {
+    // A view may be made at the top of the scene and moved into another canvas afterwards.
+    (Vector2 SizeDelta, Vector2 AnchoredPosition, Vector2 Scale)? beforeFitting;
+
     /// <summary>Higher is in front. Setting it turns on <see cref="SortsItself"/>.</summary>
     public int SortingOrder
     {
@@ -28,7 +31,14 @@ public sealed class UiCanvas : UiElement
     public void FitToScreen()
     {
         if (Node.GetInParents<UiWorldCanvas>() is not null || (!IsRoot && Node.Get<UiScaler>() is null))
+        {
+            if (beforeFitting is { } own)
+                (UiNode.SizeDelta, UiNode.AnchoredPosition, Node.Scale) = own;
+            beforeFitting = null;
             return;
+        }
+
+        beforeFitting ??= (UiNode.SizeDelta, UiNode.AnchoredPosition, Node.Scale);
         float factor = ScaleFactor;
         UiNode.DriveSize(Axis.Horizontal, Screen.Width / factor);
         UiNode.DriveSize(Axis.Vertical, Screen.Height / factor);
@@ -39,6 +49,8 @@ public sealed class UiCanvas : UiElement
     }
 
     protected override void OnCreated() => FitToScreen();
+
+    protected override void OnAncestryChanged() => FitToScreen();
 
     protected override void OnActivated()
     {

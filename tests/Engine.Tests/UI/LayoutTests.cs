@@ -42,6 +42,14 @@ public class LayoutTests : UiTest
         Assert.Equal(new Rect(430, 220, 100, 100), frame.WorldRect);
     }
 
+    [Fact]
+    public void CanvasMovedIntoAnotherGetsItsOwnRectangleBack()
+    {
+        Host.Resize(960, 540);
+        var hint = Stage.Root.AddChild(Ui.Canvas(3).Sized(200, 100).At(40, 0));
+        Assert.Equal(new Rect(450, 245, 100, 50), Show(hint).WorldRect);
+    }
+
     [Theory]
     [InlineData(100, 50, 40)]
     [InlineData(150, 100, 40)]

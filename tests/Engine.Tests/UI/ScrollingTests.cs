@@ -79,11 +79,21 @@ public class ScrollingTests : UiTest
         Assert.Equal(999, list.ActiveCells[^1].Index);
     }
 
-    sealed class AlternatingRows : IListSource
+    [Fact]
+    public void ShortListLoadedBeforeItHasASizeFillsOnceItHasOne()
+    {
+        var list = new RecyclingList { Source = new AlternatingRows(3) };
+        var node = Ui.List(list, Axis.Vertical).Stretch();
+        list.Reload();
+        Show(node);
+        Assert.Equal(3, list.ActiveCells.Count);
+    }
+
+    sealed class AlternatingRows(int count = 1000) : IListSource
     {
         public int Made { get; private set; }
 
-        public int GetCellCount(RecyclingList list) => 1000;
+        public int GetCellCount(RecyclingList list) => count;
 
         public float GetCellSize(RecyclingList list, int index) => index % 2 == 0 ? 50 : 100;
 

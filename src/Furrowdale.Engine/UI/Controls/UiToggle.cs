@@ -3,6 +3,8 @@ namespace Furrowdale.Engine.UI;
 /// <summary>A switch that a click turns over. In a <see cref="UiToggleGroup"/> it is a radio button.</summary>
 public class UiToggle : UiControl, IPointerClick
 {
+    bool isOn;
+
     /// <summary>Raised on every change, also one made by code.</summary>
     public event Action<bool>? ValueChanged;
 
@@ -26,8 +28,6 @@ public class UiToggle : UiControl, IPointerClick
     }
 
     public UiToggleGroup? Group { get; set; }
-
-    bool isOn;
 
     /// <summary>Changes the value without raising this toggle's event.</summary>
     public void SetSilently(bool value)

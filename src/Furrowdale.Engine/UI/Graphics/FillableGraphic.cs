@@ -16,6 +16,9 @@ public enum FillMode
 /// <summary>A graphic of which only a part may be shown, as in a progress bar or a timer dial.</summary>
 public abstract class FillableGraphic : UiGraphic
 {
+    (SKRect Box, float Sweep) wedgeKey;
+    SKPath? wedge;
+
     public FillMode FillMode { get; set; }
 
     public float FillAmount
@@ -44,9 +47,6 @@ public abstract class FillableGraphic : UiGraphic
         DrawWhole(canvas, box, paint);
         canvas.Restore();
     }
-
-    (SKRect Box, float Sweep) wedgeKey;
-    SKPath? wedge;
 
     SKPath Wedge(SKRect box)
     {

@@ -70,6 +70,9 @@ public class UiLabel : UiGraphic, ILayoutSource
         set => SetLayoutValue(ref field, value);
     } = true;
 
+    /// <summary>The most width that the label asks a layout for; longer text wraps or shrinks.</summary>
+    public float MaxWidth { get; set => SetLayoutValue(ref field, value); } = float.PositiveInfinity;
+
     /// <summary>Distance between lines as a factor of the usual one.</summary>
     public float LineHeight
     {
@@ -138,7 +141,7 @@ public class UiLabel : UiGraphic, ILayoutSource
 
     public SizeRequest Measure(Axis axis)
     {
-        float preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+        float preferred = axis == Axis.Horizontal ? Math.Min(PreferredWidth, MaxWidth) : PreferredHeight;
         bool yields = MinFontSize > 0 || (Wraps && axis == Axis.Horizontal);
         return new SizeRequest(yields ? 0 : preferred, preferred);
     }

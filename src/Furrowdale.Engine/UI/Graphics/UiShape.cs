@@ -8,6 +8,7 @@ public sealed class UiShape : FillableGraphic
     const long CachePixelLimit = 24_000_000;
     const float MaxSide = 4096;
     const int DensitySteps = 24;
+    const int FramesToSettle = 6;
 
     static readonly Dictionary<Look, SKImage> Cache = [];
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
@@ -15,6 +16,8 @@ public sealed class UiShape : FillableGraphic
     static long cachedPixels;
 
     Look lastAsked;
+    int askedSince;
+    int lastDrawn;
     Look pictured;
     SKImage? picture;
 
@@ -32,8 +35,10 @@ public sealed class UiShape : FillableGraphic
 
         var area = SKRect.Inflate(box, Style.Reach, Style.Reach);
         var look = new Look(Style, box.Size, DensityOn(canvas, area));
-        bool settled = look == lastAsked || picture is null;
-        lastAsked = look;
+        if (look != lastAsked)
+            (lastAsked, askedSince) = (look, Clock.Frame);
+        bool settled = picture is null || Clock.Frame - askedSince >= FramesToSettle || Clock.Frame > lastDrawn + 1;
+        lastDrawn = Clock.Frame;
         if (look != pictured && settled)
             (picture, pictured) = (PictureOf(look), look);
 
@@ -51,8 +56,9 @@ public sealed class UiShape : FillableGraphic
     static float DensityOn(SKCanvas canvas, SKRect area)
     {
         var matrix = canvas.TotalMatrix;
-        float scale = MathF.Round(float.Hypot(matrix.ScaleX, matrix.SkewY) * DensitySteps) / DensitySteps;
-        return Math.Min(Math.Max(scale, 0.5f), MaxSide / Math.Max(area.Width, area.Height));
+        // A window that grows from nothing is pictured once, at the size it will have.
+        float scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), UiScaler.DesignFactor);
+        return Math.Min(MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps, MaxSide / Math.Max(area.Width, area.Height));
     }
 
     static SKImage PictureOf(Look look)

@@ -32,6 +32,7 @@ public sealed partial class UiNode
     /// <summary>Has the node, and the groups it sits in, laid out again before the next drawing.</summary>
     public void MarkLayoutDirty()
     {
+        horizontal.Request = vertical.Request = null;
         if (horizontal.Arranging || vertical.Arranging)
             return;
         Invalidate(Axis.Horizontal);

@@ -16,7 +16,7 @@ public class ScrollView : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragE
 
     Vector2 pointerStart;
     Vector2 lastPosition;
-    (Vector2 Position, Vector2 Range) reported;
+    (Vector2 Offset, Vector2 Content, Vector2 View) reported;
     bool updatingBars;
 
     /// <summary>Raised with the normalized position, once in each frame in which the content moved or was resized.</summary>
@@ -150,9 +150,9 @@ public class ScrollView : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragE
         UpdateBar(HorizontalBar, Axis.Horizontal);
         UpdateBar(VerticalBar, Axis.Vertical);
         updatingBars = false;
-        if (reported == (Offset, Range))
+        if (reported == (Offset, ContentSize, Viewport.Size))
             return;
-        reported = (Offset, Range);
+        reported = (Offset, ContentSize, Viewport.Size);
         OnScrolled(NormalizedPosition);
     }
 
