@@ -10,7 +10,11 @@ static class UiBudgets
 {
     const int NodesPerRow = 10;
 
-    static readonly ShapeStyle card = new(new ColorRamp(Color.White, Color.Yellow), 8) { Stroke = Color.Black, StrokeWidth = 2 };
+    static readonly ShapeStyle card = new(new ColorRamp(Color.White, Color.Yellow), 8)
+    {
+        Stroke = Color.Black,
+        StrokeWidth = 2,
+    };
 
     /// <summary>Changing one label among 2,000 nodes, against laying them all out without any change of text.</summary>
     [Budget("layout", 0.1)]
@@ -39,9 +43,12 @@ static class UiBudgets
     /// <summary>Puts rows of shapes and labels on the screen.</summary>
     public static UiNode ShowTable(int nodes)
     {
-        var rows = Enumerable.Range(0, nodes / NodesPerRow).Select(row => Ui.Row(8, Cell(row), Cell(row + 1), Cell(row + 2)));
+        var rows = Enumerable
+            .Range(0, nodes / NodesPerRow)
+            .Select(row => Ui.Row(8, Cell(row), Cell(row + 1), Cell(row + 2)));
         return Stage.Root.AddChild(Ui.Canvas(0, Ui.Column(4, [.. rows]).Pin(Place.Top)));
 
-        static UiNode Cell(int number) => Ui.Shape(card, Ui.Shape(card).Sized(16), Ui.Label($"Item {number}", 14)).AsRow(4, 2);
+        static UiNode Cell(int number) =>
+            Ui.Shape(card, Ui.Shape(card).Sized(16), Ui.Label($"Item {number}", 14)).AsRow(4, 2);
     }
 }

@@ -13,7 +13,8 @@ public class GraphicsTests : UiTest
     [InlineData("<b>Bold</b> <color=#f00>red</color>", "Bold red")]
     [InlineData("a<br>b", "a\nb")]
     [InlineData("1 < 2 <size=huge> <hay>", "1 < 2 <size=huge> <hay>")]
-    public void TagsAreStrippedAndOtherBracketsKept(string text, string plain) => Assert.Equal(plain, RichText.Strip(text));
+    public void TagsAreStrippedAndOtherBracketsKept(string text, string plain) =>
+        Assert.Equal(plain, RichText.Strip(text));
 
     [Fact]
     public void LabelShrinksToFitRatherThanSplitAWord()
@@ -34,7 +35,10 @@ public class GraphicsTests : UiTest
     {
         Show(Block(100, 100).Set<UiShape>(shape => (shape.FillMode, shape.FillAmount) = (mode, 0.25f)));
         using var picture = Host.Capture();
-        Assert.Equal((Color.White, Color.Black), (picture.GetPixel(960 + inX, 540 + inY), picture.GetPixel(960 + outX, 540 + outY)));
+        Assert.Equal(
+            (Color.White, Color.Black),
+            (picture.GetPixel(960 + inX, 540 + inY), picture.GetPixel(960 + outX, 540 + outY))
+        );
     }
 
     [Fact]
@@ -54,6 +58,9 @@ public class GraphicsTests : UiTest
         Assert.Equal(Color.Blue, Host.Capture().GetPixel(1005, 540));
         (node.Width, shape.Style) = (200, shape.Style with { Fill = Color.Green });
         for (int frame = 0; frame < 2; frame++)
-            Assert.Equal((Color.Green, Color.Blue), (Host.Capture().GetPixel(1005, 540), Host.Capture().GetPixel(1055, 540)));
+            Assert.Equal(
+                (Color.Green, Color.Blue),
+                (Host.Capture().GetPixel(1005, 540), Host.Capture().GetPixel(1055, 540))
+            );
     }
 }

@@ -56,7 +56,15 @@ public class LayoutTests : UiTest
     [InlineData(300, 200, 90)]
     public void RowGivesMinimumThenPreferredThenFlexibleRoom(float width, float first, float second)
     {
-        var a = Ui.Box().With(new LayoutSize { MinWidth = 50, PreferredWidth = 150, FlexibleWidth = 1 });
+        var a = Ui.Box()
+            .With(
+                new LayoutSize
+                {
+                    MinWidth = 50,
+                    PreferredWidth = 150,
+                    FlexibleWidth = 1,
+                }
+            );
         var b = Block(40, 10).Flexible();
         Show(Ui.Row(10, a, Block(999, 9).IgnoreLayout(), Block(999, 9).Hidden(), b).Sized(width, 0).Pin(Place.Left));
         Assert.Equal((first, second, first + 10), (a.Width, b.Width, b.WorldRect.X));

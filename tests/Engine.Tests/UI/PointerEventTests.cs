@@ -29,7 +29,10 @@ public class PointerEventTests : UiTest
         var at = Center(Show(Ui.Box(Block(200, 200).With(new Presses(log, "item"))).With(new Drags(log, "list"))));
         Host.Drag(at, at + new Vector2(9, 0), 1);
         Host.Drag(at, at + new Vector2(10, 0), 1);
-        Assert.Equal(["item down", "item up", "item click", "item down", "list begin", "item up", "list drag", "list end 10"], log);
+        Assert.Equal(
+            ["item down", "item up", "item click", "item down", "list begin", "item up", "list drag", "list end 10"],
+            log
+        );
     }
 
     [Fact]

@@ -41,7 +41,9 @@ public class ScrollingTests : UiTest
     public void BarAndContentMoveEachOther()
     {
         var at = Center(Show(Ui.Scroll(out var view, Axis.Vertical, Ui.Column(0, Block(100, 1100))).Sized(200)));
-        var track = Show(Ui.Slider(out var bar, Axis.Vertical, new(Color.Black), new(Color.White)).Sized(20, 200).At(200, 0));
+        var track = Show(
+            Ui.Slider(out var bar, Axis.Vertical, new(Color.Black), new(Color.White)).Sized(20, 200).At(200, 0)
+        );
         view.VerticalBar = bar;
         Host.Step();
         Assert.Equal((new Vector2(0, 1), 1f), (view.NormalizedPosition, bar.Value));
@@ -97,8 +99,7 @@ public class ScrollingTests : UiTest
 
         public float GetCellSize(RecyclingList list, int index) => index % 2 == 0 ? 50 : 100;
 
-        public ListCell GetCell(RecyclingList list, int index) =>
-            list.Take(index % 2, () =>
+        public ListCell GetCell(RecyclingList list, int index) => list.Take(index % 2, () =>
             {
                 Made++;
                 return Ui.Box().Add<ListCell>();

@@ -71,7 +71,11 @@ public class UiLabel : UiGraphic, ILayoutSource
     } = true;
 
     /// <summary>The most width that the label asks a layout for; longer text wraps or shrinks.</summary>
-    public float MaxWidth { get; set => SetLayoutValue(ref field, value); } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>Distance between lines as a factor of the usual one.</summary>
     public float LineHeight

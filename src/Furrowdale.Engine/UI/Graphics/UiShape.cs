@@ -58,7 +58,10 @@ public sealed class UiShape : FillableGraphic
         var matrix = canvas.TotalMatrix;
         // A window that grows from nothing is pictured once, at the size it will have.
         float scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), UiScaler.DesignFactor);
-        return Math.Min(MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps, MaxSide / Math.Max(area.Width, area.Height));
+        return Math.Min(
+            MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps,
+            MaxSide / Math.Max(area.Width, area.Height)
+        );
     }
 
     static SKImage PictureOf(Look look)
