@@ -6,13 +6,13 @@ public partial class UserData
     private const int KEEP_ALIVE_INTERVAL_MS = 120_000;
 
     // Null until the loading sequence reaches them.
-    private MilestoneLevelUpHandler milestoneLevelUpHandler = null!;
     private DailyBonusHandler dailyBonusHandler = null!;
     private DailyTaskHandler dailyTaskHandler = null!;
 
     public AuthResponse? authData { get; private set; }
     public ProductsHandler productsController { get; private set; } = null!;
     public PlayerModel player { get; private set; } = null!;
+    public MilestoneLevelUpHandler milestoneLevelUpHandler { get; private set; } = null!;
     public GroupHandler groupHandler { get; private set; } = null!;
     public PiggyBankHandler piggyBankHandler { get; private set; } = null!;
 
@@ -49,7 +49,7 @@ public partial class UserData
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_COMMON_ASSETS);
         Library.Instance.UpdateLanguages();
-        // TODO(net): await AssetsBase.LoadAtlases(Library.Instance.GetBasicAtlases());
+        await AssetsBase.LoadAtlases(Library.Instance.GetBasicAtlases());
         await ParticleController.Instance.LoadBundle();
 
         InitState(answer);
