@@ -6,7 +6,8 @@ public class DisconnectWindowConfig(RawWindowConfigData data) : WindowConfigData
 {
     private readonly string? _messageAlias = data.attributes?.message_alias;
 
-    public string backgroundImageUrl { get; } = Library.Instance.GetFileUrl(data.attributes?.background_image_file_id) ?? "";
+    public string backgroundImageUrl { get; } =
+        Library.Instance.GetFileUrl(data.attributes?.background_image_file_id) ?? "";
 
     public string? GetMessageAlias() => _messageAlias;
 }
