@@ -1,0 +1,69 @@
+using Furrowdale.Engine.Audio;
+
+namespace Furrowdale.Engine.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly AudioSource source = new Node("Speaker", Stage.Root).Add<AudioSource>();
+
+    public void Dispose() => host.Dispose();
+
+    private static float[] MixLeft(int frames)
+    {
+        var output = new float[frames * 2];
+        AudioMixer.Mix(output);
+        return [.. output.Where((_, i) => i % 2 == 0)];
+    }
+
+    [Fact]
+    public void AWavFileIsResampledAndLooped()
+    {
+        // Mono, 22050 Hz, 16 bits; an odd-sized chunk stands before the two samples 0 and 0.5.
+        byte[] wav =
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8, .. Convert.FromHexString("10000000010001002256000044AC000002001000"),
+            .. "note\u0001\0\0\0x\0data"u8, .. Convert.FromHexString("0400000000000040"),
+        ];
+        (source.Clip, source.Loop) = (AudioClip.Decode("tone", wav), true);
+        source.Play();
+        Assert.Equal([0, 0.25f, 0.5f, 0.25f, 0, 0.25f], MixLeft(6));
+
+        source.Node.Active = false;
+        Assert.Equal([0, 0], MixLeft(2));
+    }
+
+    [Fact]
+    public void OneShotsOverlapAtTheSourcesVolumeWhilePlayRestarts()
+    {
+        var clip = source.Clip = new AudioClip("beep", [0.5f, 0.5f], 1, AudioMixer.SampleRate);
+        source.Volume = 0.5f;
+        source.PlayOnce(clip);
+        source.PlayOnce(clip);
+        source.Play();
+        source.Play(delay: 0.5f);
+        var output = MixLeft(AudioMixer.SampleRate);
+        Assert.Equal([0.5f, 0.5f, 0], output[..3]);
+        Assert.Equal([0, 0.25f, 0.25f, 0], output[22049..22053]);
+    }
+
+    [Fact]
+    public void AnMpegClipEndsByTheClockWithoutADevice()
+    {
+        byte[] silentFrame = [0xFF, 0xFB, 0x90, 0x00, .. new byte[413]];
+        source.Clip = AudioClip.Decode("quiet", [.. Enumerable.Repeat(silentFrame, 40).SelectMany(frame => frame)]);
+        Assert.Equal(40 * 1152 / 44100f, source.Clip.Length, 0.06);
+        source.Play();
+        host.Advance(0.9);
+        Assert.True(source.IsPlaying);
+        host.Advance(0.3);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("RIFF and nothing more")]
+    [InlineData("<html>Not found</html>")]
+    public void OtherFilesAreRefused(string content) =>
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode("bad", System.Text.Encoding.UTF8.GetBytes(content)));
+}

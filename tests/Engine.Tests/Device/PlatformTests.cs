@@ -1,0 +1,51 @@
+using Furrowdale.Engine.Device;
+
+namespace Furrowdale.Engine.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static string DataFile(string name) => Path.Combine(Platform.DataDirectory, name);
+
+    [Fact]
+    public void SettingsSurviveARelaunchAndTheDeviceIdSurvivesDamagedSettings()
+    {
+        var id = Platform.Info.Id;
+        Platform.Settings.Set("volume", 0.5f);
+        Platform.Start(Platform.DataDirectory);
+        Assert.Equal(0.5f, Platform.Settings.GetFloat("volume"));
+
+        File.WriteAllText(DataFile("settings.json"), "{ broken");
+        Platform.Start(Platform.DataDirectory);
+        Assert.Equal((false, id), (Platform.Settings.Has("volume"), Platform.Info.Id));
+        Assert.Equal("{ broken", File.ReadAllText(DataFile("settings.json.damaged")));
+    }
+
+    [Fact]
+    public void OnlyWebAndMailLinksAreOpened()
+    {
+        foreach (var link in new[] { "https://example.org/a", "file:///bin/sh", "/bin/sh", "", null })
+            Platform.OpenLink(link);
+        Platform.HelpDesk.Contact("help@example.org", "A & B", new Dictionary<string, string> { ["id"] = "7" });
+        Assert.Equal(["https://example.org/a", "mailto:help@example.org?subject=A%20%26%20B&body=%0A%0Aid%3A%207"], host.OpenedUrls);
+    }
+
+    [Fact]
+    public void OutsideServicesLeaveTheirRecordsInTheDataFolder()
+    {
+        Platform.Analytics.Send("level_up", new Dictionary<string, object?> { ["value"] = 3 });
+        var cancelled = Platform.Notifications.Schedule("Taxes", "Ready", Clock.UtcNow);
+        Platform.Notifications.Schedule("Wheel", "Ready", Clock.UtcNow);
+        Platform.Notifications.Cancel(cancelled);
+        var picture = Platform.Sharing.Share("Look!", [1, 2]);
+
+        Assert.Contains("""{"value":3}""", File.ReadAllText(DataFile("Reports/analytics.jsonl")));
+        var scheduled = File.ReadAllText(DataFile("notifications.json"));
+        Assert.Equal((true, false), (scheduled.Contains("Wheel"), scheduled.Contains("Taxes")));
+        Assert.Equal([1, 2], File.ReadAllBytes(picture!));
+        Assert.Equal("Look!", host.Clipboard);
+    }
+}

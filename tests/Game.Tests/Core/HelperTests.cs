@@ -1,0 +1,73 @@
+namespace Furrowdale.Tests.Core;
+
+public class HelperTests : GameTest
+{
+    private static void UseUnits(string days, string hours, string minutes, string seconds) =>
+        Translator.translations = new()
+        {
+            ["ui_days"] = days, ["ui_hours"] = hours, ["ui_minutes"] = minutes, ["ui_seconds"] = seconds,
+        };
+
+    [Theory]
+    [InlineData(0, 2, "0s", "00:00:00")]
+    [InlineData(3725, 2, "1h 2m", "01:02:05")]
+    [InlineData(3605, 3, "1h 5s", "01:00:05")]
+    [InlineData(86701, 2, "1d", "24:05:01")]
+    [InlineData(59.9, 0, "59s", "00:00:59")]
+    public void Durations(double seconds, int places, string inUnits, string withColons)
+    {
+        UseUnits("d", "h", "m", "s");
+        Assert.Equal(inUnits, StringUtils.TimeInUSFormat(seconds, places));
+        Assert.Equal(withColons, StringUtils.TimeInActiveFormat(seconds));
+    }
+
+    [Fact]
+    public void NewTranslationsReplaceTheCachedOnes()
+    {
+        Assert.Equal("1[ui_hours]", StringUtils.TimeInUSFormat(3600));
+        UseUnits("T", "Std", "Min", "Sek");
+        Assert.Equal("1Std", StringUtils.TimeInUSFormat(3600));
+    }
+
+    [Theory]
+    [InlineData(9999, 10000, "9999")]
+    [InlineData(1099, 1000, "1K")]
+    [InlineData(999999, 1000, "999.9K")]
+    [InlineData(int.MaxValue, 1000, "2.1B")]
+    public void Amounts(int value, int threshold, string text) => Assert.Equal(text, TextUtils.AbbreviateNumber(value, threshold));
+
+    [Fact]
+    public void Colours()
+    {
+        Assert.Equal(new(1, 128 / 255f, 0), ColorUtil.HexToColor("#ff800000"));
+        Assert.Equal(Color.Red, ColorUtil.HexToColor("ff800", Color.Red));
+        Assert.Equal(new(0.299f, 0.299f, 0.299f, 0.5f), Color.Red.SetAlpha(0.5f).GetGrayscale(2));
+    }
+
+    [Fact]
+    public void TheHeapLetsLaterEntriesPassTheirEquals()
+    {
+        var heap = new PriorityQueue<char>();
+        foreach (var (item, value) in "abcde".Zip([5, 3, 3, 1, 3]))
+            heap.Insert(item, value);
+        Assert.Equal("dceba", string.Concat(Enumerable.Range(0, 5).Select(_ => heap.Pop())));
+        Assert.False(heap.Has('a'));
+    }
+
+    [Fact]
+    public void PathPointsBeginAtTheTenthStep() =>
+        Assert.Equal(
+            [50, 55, 60, 65, 70, 75, 80, 85, 90, 95],
+            MathUtils.CalculatePathPoints([new(0, 0), new(100, 0)], 5).Select(point => MathF.Round(point.X)));
+
+    [Fact]
+    public void MembersAreReachedByName()
+    {
+        var record = new RawAtlasData();
+        record.SetProperty("id", 7L);
+        record.SetProperty("id", long.MaxValue);
+        Assert.Equal((7, null), (record.GetValueByProperty<int>("id"), record.GetValueByProperty<string>("id")));
+        Assert.Equal((true, false), (record.CheckPropertyExists("basic"), record.CheckPropertyExists("other")));
+        Assert.Equal(["ObjectExtension GetPropValue propName = null"], LogLines);
+    }
+}

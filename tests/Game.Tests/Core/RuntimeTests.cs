@@ -1,0 +1,88 @@
+namespace Furrowdale.Tests.Core;
+
+public class RuntimeTests : GameTest
+{
+    private readonly List<string> calls = [];
+
+    private Action Note(string call) => () => calls.Add(call);
+
+    [Fact]
+    public void JobsRunInGameTimeUntilTheyAreCleared()
+    {
+        Assert.Equal(1u, Ticker.SetTimeout(Note("soon"), 0));
+        var interval = Ticker.SetInterval(Note("tick"), 1000);
+        Ticker.ClearInterval(Ticker.SetTimeout(Note("cleared"), 500));
+        Ticker.ClearTimeout(0);
+        Assert.Empty(calls);
+
+        Host.Advance(2.2);
+        Clock.TimeScale = 0;
+        Host.Advance(2);
+        Clock.TimeScale = 1;
+        Ticker.ClearTimeout(interval);
+        Host.Advance(2);
+        Assert.Equal(["soon", "tick", "tick"], calls);
+    }
+
+    [Fact]
+    public void ARestartEndsTheJobsButKeepsTheListenersAndTheIds()
+    {
+        Ticker.updateSignal.Add(Note("frame"));
+        Ticker.SetTimeout(Note("old"), 0);
+        Stage.Unload();
+        Ticker.Init();
+        Assert.Equal(2u, Ticker.SetTimeout(Note("new"), 0));
+        Host.Step(2);
+        Assert.Equal(["new", "frame", "frame"], calls);
+    }
+
+    [Fact]
+    public void TheFirstSingletonWins()
+    {
+        var first = Ticker.Instance;
+        var second = new Node("Second", Stage.Root);
+        second.Add<Ticker>();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(first, Ticker.Instance);
+        first.Node.Destroy();
+        Assert.NotSame(first, Ticker.Instance);
+    }
+
+    [Fact]
+    public void TheExecutorRunsTheRestOfABatchAfterAFailure()
+    {
+        ExpectedErrors = 1;
+        MainThreadExecutor.Execute(() => MainThreadExecutor.Execute(Note("next frame")));
+        MainThreadExecutor.Execute(() => throw new InvalidOperationException());
+        MainThreadExecutor.Execute(Note("answer"));
+        Host.Step();
+        Assert.Equal(["answer"], calls);
+        Host.Step();
+        Assert.Equal(["answer", "next frame"], calls);
+    }
+
+    [Fact]
+    public void TheLogFiltersColoursAndCutsItsEntries()
+    {
+        Logger.LogError("[timer] dropped");
+        Logger.LogError("[timers] one\ntwo");
+        Logger.Log(new string('x', 70000));
+        Assert.Equal("<color=red>[timers] one</color>\ntwo\n", Host.Log.First().Text);
+        Assert.Equal(65535, Host.Log.Last().Text.Length);
+
+        Logger.Time("load");
+        Assert.Throws<ArgumentException>(() => Logger.Time("load"));
+        Host.Skip(TimeSpan.FromSeconds(2));
+        Assert.Equal((2000, -1), (Logger.TimeEnd("load"), Logger.TimeEnd("load")));
+    }
+
+    [Fact]
+    public async Task RetryPassesOnTheLastFailure()
+    {
+        var tries = 0;
+        var error = await Assert.ThrowsAsync<IOException>(() =>
+            RetryFuncUtils.Retry(() => Task.FromException<int>(new IOException($"try {++tries}")), 3));
+        Assert.Equal("try 3", error.Message);
+        Assert.Equal(["Network Retry connect 2"], LogLines);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Furrowdale.Tests.Net;
+
+public class BundleTests : ContentTest
+{
+    public BundleTests() => Publish("en_android", 1, ("en.json", Utf8("first")));
+
+    private static async Task<string> GetText(string server = Static) =>
+        (await LoadManager.Instance.Get<DataAsset>(server + "en_android", "en"))!.Text;
+
+    private string LoadAfterRestart(string server = Static)
+    {
+        Stage.Unload();
+        Requests.Clear();
+        return Host.Await(() => GetText(server));
+    }
+
+    [Fact]
+    public void AVersionIsDownloadedOnceAndReplacesTheOlderOnes()
+    {
+        Assert.Equal(["first", "first"], Host.Await(() => Task.WhenAll(GetText(), GetText())));
+        Assert.Equal(["GET en_android.manifest", "HEAD en_android", "GET en_android"], Requests);
+
+        Assert.Equal("first", LoadAfterRestart("http://content.test:8080/"));
+        Assert.Equal(["GET en_android.manifest"], Requests);
+
+        Publish("en_android", 2, ("en.json", Utf8("second")));
+        Assert.Equal("second", LoadAfterRestart());
+        Assert.EndsWith("02", Assert.Single(StoredFiles()));
+    }
+
+    [Fact]
+    public void DamagedAndLongUnusedCopiesAreDropped()
+    {
+        LoadAfterRestart();
+        File.WriteAllText(Path.Combine(Platform.DataDirectory, StoredFiles()[0]), "damaged");
+        Assert.Equal("first", LoadAfterRestart());
+
+        foreach (var (days, left) in new[] { (30, 1), (1, 0) })
+        {
+            Host.Skip(TimeSpan.FromDays(days));
+            CacheManager.Instance.InitFileCache();
+            Assert.Equal(left, StoredFiles().Length);
+        }
+    }
+
+    [Fact]
+    public void ABrokenConnectionIsTriedThreeTimesAndAFailedLoadIsForgotten()
+    {
+        BrokenConnections = 5;
+        Assert.True(Assert.Throws<DownloadException>(() => Host.Await(() => Task.WhenAll(GetText(), GetText()))).IsConnectionError);
+        Assert.Equal(1, Clock.RealTime, 0.1);
+        Assert.Equal([$"[AssetBundle] Load error. Error: Connection refused. Url: {Static}en_android"], LogLines);
+        Assert.Equal("first", Host.Await(() => GetText()));
+    }
+
+    [Theory]
+    [InlineData(null, "HTTP 404 Not Found")]
+    [InlineData("too short", "Manifest file is not valid")]
+    [InlineData("\n\n\n\n\nno colon", "Manifest file is not valid")]
+    [InlineData("\n\n\n\n\nHash: 000", "Manifest hash is not valid")]
+    public void ABadManifestFailsAtOnce(string? manifest, string message)
+    {
+        Files.Clear();
+        if (manifest != null)
+            Files["en_android.manifest"] = Utf8(manifest);
+        Assert.Equal(message, Assert.ThrowsAny<Exception>(() => LoadAfterRestart()).Message);
+        Assert.Single(Requests);
+    }
+
+    [Fact]
+    public void NothingLoadsWithoutNetworkOrRoom()
+    {
+        Platform.Network = new FixedNetwork(Reachability.None);
+        Assert.Throws<NetworkUnreachableException>(() => LoadAfterRestart());
+
+        Platform.Network = new FixedNetwork(Reachability.Carrier);
+        Platform.Info = new FullDisk();
+        Files["a1/tree.png"] = Png(2);
+        Assert.NotNull(Host.Await(() => UIAssets.LoadImage("a1/tree.png")));
+        Assert.Throws<NotEnoughSpaceException>(() => LoadAfterRestart());
+        Assert.Empty(StoredFiles());
+    }
+
+    private sealed record FullDisk(string Id = "", string Model = "", string OperatingSystem = "", string Language = "", long FreeMegabytes = 0) : IDeviceInfo;
+}
