@@ -9,10 +9,24 @@ public static class ViewTweens
         Tween.To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, end, duration).WithTarget(node);
 
     public static ValueTween<float> TweenAnchoredX(this UiNode node, float end, float duration) =>
-        Tween.To(() => node.AnchoredPosition.X, x => node.AnchoredPosition = node.AnchoredPosition with { X = x }, end, duration).WithTarget(node);
+        Tween
+            .To(
+                () => node.AnchoredPosition.X,
+                x => node.AnchoredPosition = node.AnchoredPosition with { X = x },
+                end,
+                duration
+            )
+            .WithTarget(node);
 
     public static ValueTween<float> TweenAnchoredY(this UiNode node, float end, float duration) =>
-        Tween.To(() => node.AnchoredPosition.Y, y => node.AnchoredPosition = node.AnchoredPosition with { Y = y }, end, duration).WithTarget(node);
+        Tween
+            .To(
+                () => node.AnchoredPosition.Y,
+                y => node.AnchoredPosition = node.AnchoredPosition with { Y = y },
+                end,
+                duration
+            )
+            .WithTarget(node);
 
     public static ValueTween<Vector2> TweenSizeDelta(this UiNode node, Vector2 end, float duration) =>
         Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, end, duration).WithTarget(node);

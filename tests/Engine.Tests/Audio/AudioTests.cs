@@ -22,8 +22,10 @@ public sealed class AudioTests : IDisposable
         // Mono, 22050 Hz, 16 bits; an odd-sized chunk stands before the two samples 0 and 0.5.
         byte[] wav =
         [
-            .. "RIFF\0\0\0\0WAVEfmt "u8, .. Convert.FromHexString("10000000010001002256000044AC000002001000"),
-            .. "note\u0001\0\0\0x\0data"u8, .. Convert.FromHexString("0400000000000040"),
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            .. Convert.FromHexString("10000000010001002256000044AC000002001000"),
+            .. "note\u0001\0\0\0x\0data"u8,
+            .. Convert.FromHexString("0400000000000040"),
         ];
         (source.Clip, source.Loop) = (AudioClip.Decode("tone", wav), true);
         source.Play();

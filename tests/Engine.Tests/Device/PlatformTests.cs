@@ -30,7 +30,10 @@ public sealed class PlatformTests : IDisposable
         foreach (var link in new[] { "https://example.org/a", "file:///bin/sh", "/bin/sh", "", null })
             Platform.OpenLink(link);
         Platform.HelpDesk.Contact("help@example.org", "A & B", new Dictionary<string, string> { ["id"] = "7" });
-        Assert.Equal(["https://example.org/a", "mailto:help@example.org?subject=A%20%26%20B&body=%0A%0Aid%3A%207"], host.OpenedUrls);
+        Assert.Equal(
+            ["https://example.org/a", "mailto:help@example.org?subject=A%20%26%20B&body=%0A%0Aid%3A%207"],
+            host.OpenedUrls
+        );
     }
 
     [Fact]

@@ -49,8 +49,15 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void ASequenceChainsJoinsAndRepeatsItsSteps()
     {
-        Tween.Sequence().Call(Note("first")).Append(node.TweenX(10, 0.5f)).Join(node.TweenY(8, 1).WithEase(Ease.Linear))
-            .Append(node.TweenX(30, 1).WithEase(Ease.Linear)).Call(Note("last")).CallAt(0.5f, Note("middle")).WithLoops(2);
+        Tween
+            .Sequence()
+            .Call(Note("first"))
+            .Append(node.TweenX(10, 0.5f))
+            .Join(node.TweenY(8, 1).WithEase(Ease.Linear))
+            .Append(node.TweenX(30, 1).WithEase(Ease.Linear))
+            .Call(Note("last"))
+            .CallAt(0.5f, Note("middle"))
+            .WithLoops(2);
         for (var loop = 0; loop < 2; loop++)
         {
             Play(0.5);
@@ -66,7 +73,10 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void AYoyoSequencePlaysItsStepsBackwards()
     {
-        Tween.Sequence().Append(node.TweenX(10, 1).WithEase(Ease.Linear)).Append(node.TweenX(30, 1).WithEase(Ease.Linear))
+        Tween
+            .Sequence()
+            .Append(node.TweenX(10, 1).WithEase(Ease.Linear))
+            .Append(node.TweenX(30, 1).WithEase(Ease.Linear))
             .WithLoops(Tween.Forever, LoopMode.Yoyo);
         var seen = new List<float>();
         for (var i = 0; i < 10; i++)
@@ -83,7 +93,13 @@ public sealed class TweenTests : IDisposable
     [InlineData(false, 0, "")]
     public void KillingByIdCompletesAtOnceOrNotAtAll(bool complete, float x, string expected)
     {
-        Tween.Sequence().Wait(0.1f).Append(node.TweenX(50, 0.7f)).Call(Note("call")).WithId("id").OnComplete(Note("complete"));
+        Tween
+            .Sequence()
+            .Wait(0.1f)
+            .Append(node.TweenX(50, 0.7f))
+            .Call(Note("call"))
+            .WithId("id")
+            .OnComplete(Note("complete"));
         Assert.Equal(0, node.KillTweens());
         Assert.Equal(1, Tween.KillAll("id", complete));
         Assert.Equal((x, expected), (node.X, string.Join(' ', calls)));

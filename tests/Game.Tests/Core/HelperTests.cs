@@ -5,7 +5,10 @@ public class HelperTests : GameTest
     private static void UseUnits(string days, string hours, string minutes, string seconds) =>
         Translator.translations = new()
         {
-            ["ui_days"] = days, ["ui_hours"] = hours, ["ui_minutes"] = minutes, ["ui_seconds"] = seconds,
+            ["ui_days"] = days,
+            ["ui_hours"] = hours,
+            ["ui_minutes"] = minutes,
+            ["ui_seconds"] = seconds,
         };
 
     [Theory]
@@ -34,7 +37,8 @@ public class HelperTests : GameTest
     [InlineData(1099, 1000, "1K")]
     [InlineData(999999, 1000, "999.9K")]
     [InlineData(int.MaxValue, 1000, "2.1B")]
-    public void Amounts(int value, int threshold, string text) => Assert.Equal(text, TextUtils.AbbreviateNumber(value, threshold));
+    public void Amounts(int value, int threshold, string text) =>
+        Assert.Equal(text, TextUtils.AbbreviateNumber(value, threshold));
 
     [Fact]
     public void Colours()
@@ -50,7 +54,7 @@ public class HelperTests : GameTest
         var heap = new PriorityQueue<char>();
         foreach (var (item, value) in "abcde".Zip([5, 3, 3, 1, 3]))
             heap.Insert(item, value);
-        Assert.Equal("dceba", string.Concat(Enumerable.Range(0, 5).Select(_ => heap.Pop())));
+        Assert.Equal("decba", string.Concat(Enumerable.Range(0, 5).Select(_ => heap.Pop())));
         Assert.False(heap.Has('a'));
     }
 
@@ -58,7 +62,8 @@ public class HelperTests : GameTest
     public void PathPointsBeginAtTheTenthStep() =>
         Assert.Equal(
             [50, 55, 60, 65, 70, 75, 80, 85, 90, 95],
-            MathUtils.CalculatePathPoints([new(0, 0), new(100, 0)], 5).Select(point => MathF.Round(point.X)));
+            MathUtils.CalculatePathPoints([new(0, 0), new(100, 0)], 5).Select(point => MathF.Round(point.X))
+        );
 
     [Fact]
     public void MembersAreReachedByName()

@@ -81,7 +81,8 @@ public class RuntimeTests : GameTest
     {
         var tries = 0;
         var error = await Assert.ThrowsAsync<IOException>(() =>
-            RetryFuncUtils.Retry(() => Task.FromException<int>(new IOException($"try {++tries}")), 3));
+            RetryFuncUtils.Retry(() => Task.FromException<int>(new IOException($"try {++tries}")), 3)
+        );
         Assert.Equal("try 3", error.Message);
         Assert.Equal(["Network Retry connect 2"], LogLines);
     }

@@ -47,7 +47,11 @@ public class BundleTests : ContentTest
     public void ABrokenConnectionIsTriedThreeTimesAndAFailedLoadIsForgotten()
     {
         BrokenConnections = 5;
-        Assert.True(Assert.Throws<DownloadException>(() => Host.Await(() => Task.WhenAll(GetText(), GetText()))).IsConnectionError);
+        Assert.True(
+            Assert
+                .Throws<DownloadException>(() => Host.Await(() => Task.WhenAll(GetText(), GetText())))
+                .IsConnectionError
+        );
         Assert.Equal(1, Clock.RealTime, 0.1);
         Assert.Equal([$"[AssetBundle] Load error. Error: Connection refused. Url: {Static}en_android"], LogLines);
         Assert.Equal("first", Host.Await(() => GetText()));
@@ -81,5 +85,11 @@ public class BundleTests : ContentTest
         Assert.Empty(StoredFiles());
     }
 
-    private sealed record FullDisk(string Id = "", string Model = "", string OperatingSystem = "", string Language = "", long FreeMegabytes = 0) : IDeviceInfo;
+    private sealed record FullDisk(
+        string Id = "",
+        string Model = "",
+        string OperatingSystem = "",
+        string Language = "",
+        long FreeMegabytes = 0
+    ) : IDeviceInfo;
 }

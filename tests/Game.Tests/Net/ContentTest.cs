@@ -15,7 +15,8 @@ public abstract class ContentTest : GameTest
         Downloads.Requested += (method, url) => Requests.Add($"{method} {new Uri(url).AbsolutePath[1..]}");
         Downloads.Intercept = request =>
             BrokenConnections-- > 0 ? throw new HttpRequestException("Connection refused")
-            : Files.TryGetValue(request.RequestUri!.AbsolutePath[1..], out var file) ? new() { Content = new ByteArrayContent(file) }
+            : Files.TryGetValue(request.RequestUri!.AbsolutePath[1..], out var file)
+                ? new() { Content = new ByteArrayContent(file) }
             : new(HttpStatusCode.NotFound);
     }
 
@@ -28,8 +29,12 @@ public abstract class ContentTest : GameTest
     protected static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
 
     protected static string[] StoredFiles() =>
-        [.. Directory.GetFiles(Platform.DataDirectory, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(Platform.DataDirectory, file).Replace('\\', '/')).Order()];
+        [
+            .. Directory
+                .GetFiles(Platform.DataDirectory, "*", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(Platform.DataDirectory, file).Replace('\\', '/'))
+                .Order(),
+        ];
 
     protected void Publish(string path, int version, params (string name, byte[] content)[] assets)
     {

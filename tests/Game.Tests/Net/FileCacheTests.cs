@@ -2,13 +2,19 @@ namespace Furrowdale.Tests.Net;
 
 public class FileCacheTests : ContentTest
 {
-    private Texture? Fetch(string version) => Host.Await(() => DataAccessLayer.GetTexture($"{Static}{version}/tree@2x.png", version));
+    private Texture? Fetch(string version) =>
+        Host.Await(() => DataAccessLayer.GetTexture($"{Static}{version}/tree@2x.png", version));
 
     [Fact]
     public void AFileIsDownloadedOnceAndItsOldVersionGoesOnTheNextHit()
     {
         (Files["v1/tree@2x.png"], Files["v2/tree@2x.png"]) = (Png(8), Png(16));
-        var both = Host.Await(() => Task.WhenAll(UIAssets.LoadImage("v1/tree@2x.png"), DataAccessLayer.GetTexture(Static + "v1/tree@2x.png", "v1")));
+        var both = Host.Await(() =>
+            Task.WhenAll(
+                UIAssets.LoadImage("v1/tree@2x.png"),
+                DataAccessLayer.GetTexture(Static + "v1/tree@2x.png", "v1")
+            )
+        );
         Assert.All(both, texture => Assert.Equal(4, texture!.Width));
         Assert.Same(both[0], Host.Await(() => UIAssets.LoadImage("v1/tree@2x.png")));
         Assert.Equal(["HEAD v1/tree@2x.png", "GET v1/tree@2x.png"], Requests);
@@ -29,7 +35,10 @@ public class FileCacheTests : ContentTest
     public void AFailedFetchEndsLeavesNothingAndIsTriedAgain()
     {
         Assert.StartsWith("Download texture error. ", Assert.Throws<IOException>(() => Fetch("v1")).Message);
-        Assert.StartsWith("Download audio error. ", Assert.Throws<IOException>(() => Host.Await(() => DataAccessLayer.GetAudioClip("v1/moo.wav"))).Message);
+        Assert.StartsWith(
+            "Download audio error. ",
+            Assert.Throws<IOException>(() => Host.Await(() => DataAccessLayer.GetAudioClip("v1/moo.wav"))).Message
+        );
         Assert.ThrowsAny<IOException>(() => Host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json")));
         Assert.Contains($"[network] unable to download file at {Static}v1/walk.json", LogLines);
 

@@ -7,6 +7,8 @@ public sealed partial class DataAccessLayer
 
     static DataAccessLayer() => Statics.OnReset(runningDownloads.Clear);
 
+    public void InitFileCache() => CacheManager.Instance.InitFileCache();
+
     /// <summary>The picture at a link; null when the file is empty.</summary>
     public static async Task<Texture?> GetTexture(string url, string? hash)
     {
