@@ -11,7 +11,6 @@ public interface IDataAccessLayer
     /// <summary>Fires with a command's name and its response time in milliseconds.</summary>
     Signal<string, int> slowResponseSignal { get; }
 
-    void InitFileCache();
     void InitSocketClient();
     Task Connect();
     void SendCommand(AbstractCommand? command);

@@ -1,6 +1,6 @@
 namespace Furrowdale.Tests.Core;
 
-public class HelperTests : GameTest
+public class HelperTests : HostedTest
 {
     private static void UseUnits(string days, string hours, string minutes, string seconds) =>
         Translator.translations = new()
@@ -66,6 +66,15 @@ public class HelperTests : GameTest
         );
 
     [Fact]
+    public void TheEarlierOfTheNearestActionPointsWins()
+    {
+        ActionPointData[] points = [new(4, 4, 5, 5), new(0, 1, 5, 5), new(1, 0, 5, 5)];
+        Assert.Same(points[1], MathUtils.GetNearestPoint(points, 10, 10, 10, 10));
+        Assert.Null(MathUtils.GetNearestPoint(points, 10, 10, 10, 10, findInRequired: true));
+        Assert.Same(points[0], MathUtils.GetNearestPoint(points[..1], 10, 10, 10, 10, findInRequired: true));
+    }
+
+    [Fact]
     public void MembersAreReachedByName()
     {
         var record = new RawAtlasData();
@@ -73,6 +82,6 @@ public class HelperTests : GameTest
         record.SetProperty("id", long.MaxValue);
         Assert.Equal((7, null), (record.GetValueByProperty<int>("id"), record.GetValueByProperty<string>("id")));
         Assert.Equal((true, false), (record.CheckPropertyExists("basic"), record.CheckPropertyExists("other")));
-        Assert.Equal(["ObjectExtension GetPropValue propName = null"], LogLines);
+        Assert.Equal(["ObjectExtension GetPropValue propName = null"], logLines);
     }
 }

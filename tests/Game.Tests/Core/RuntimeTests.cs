@@ -1,6 +1,6 @@
 namespace Furrowdale.Tests.Core;
 
-public class RuntimeTests : GameTest
+public class RuntimeTests : HostedTest
 {
     private readonly List<string> calls = [];
 
@@ -15,12 +15,12 @@ public class RuntimeTests : GameTest
         Ticker.ClearTimeout(0);
         Assert.Empty(calls);
 
-        Host.Advance(2.2);
+        host.Advance(2.2);
         Clock.TimeScale = 0;
-        Host.Advance(2);
+        host.Advance(2);
         Clock.TimeScale = 1;
         Ticker.ClearTimeout(interval);
-        Host.Advance(2);
+        host.Advance(2);
         Assert.Equal(["soon", "tick", "tick"], calls);
     }
 
@@ -32,7 +32,7 @@ public class RuntimeTests : GameTest
         Stage.Unload();
         Ticker.Init();
         Assert.Equal(2u, Ticker.SetTimeout(Note("new"), 0));
-        Host.Step(2);
+        host.Step(2);
         Assert.Equal(["new", "frame", "frame"], calls);
     }
 
@@ -51,14 +51,14 @@ public class RuntimeTests : GameTest
     [Fact]
     public void TheExecutorRunsTheRestOfABatchAfterAFailure()
     {
-        ExpectedErrors = 1;
         MainThreadExecutor.Execute(() => MainThreadExecutor.Execute(Note("next frame")));
         MainThreadExecutor.Execute(() => throw new InvalidOperationException());
         MainThreadExecutor.Execute(Note("answer"));
-        Host.Step();
+        host.Step();
         Assert.Equal(["answer"], calls);
-        Host.Step();
+        host.Step();
         Assert.Equal(["answer", "next frame"], calls);
+        Assert.Single(host.Errors);
     }
 
     [Fact]
@@ -67,12 +67,12 @@ public class RuntimeTests : GameTest
         Logger.LogError("[timer] dropped");
         Logger.LogError("[timers] one\ntwo");
         Logger.Log(new string('x', 70000));
-        Assert.Equal("<color=red>[timers] one</color>\ntwo\n", Host.Log.First().Text);
-        Assert.Equal(65535, Host.Log.Last().Text.Length);
+        Assert.Equal("<color=red>[timers] one</color>\ntwo\n", host.Log.First().Text);
+        Assert.Equal(65535, host.Log.Last().Text.Length);
 
         Logger.Time("load");
         Assert.Throws<ArgumentException>(() => Logger.Time("load"));
-        Host.Skip(TimeSpan.FromSeconds(2));
+        host.Skip(TimeSpan.FromSeconds(2));
         Assert.Equal((2000, -1), (Logger.TimeEnd("load"), Logger.TimeEnd("load")));
     }
 
@@ -84,6 +84,6 @@ public class RuntimeTests : GameTest
             RetryFuncUtils.Retry(() => Task.FromException<int>(new IOException($"try {++tries}")), 3)
         );
         Assert.Equal("try 3", error.Message);
-        Assert.Equal(["Network Retry connect 2"], LogLines);
+        Assert.Equal(["Network Retry connect 2"], logLines);
     }
 }

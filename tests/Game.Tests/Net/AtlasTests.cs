@@ -22,6 +22,35 @@ public class AtlasTests : ContentTest
     }
 
     [Fact]
+    public void AnAtlasThatFailsLeavesTheOthersLoadingAndShowsThePlaceholder()
+    {
+        string[] names = ["cow", "absent", "hen"];
+        var library = TestLibrary.Minimal();
+        library.files = [.. names.Select((name, i) => new RawFileData { id = i + 1, path = $"v1/{name}_android.bundle" })];
+        library.atlases = [.. library.files.Select(file => new RawAtlasData { id = file.id, android_bundle_file_id = file.id, basic = 1 })];
+        Library.Instance.Init(library);
+        foreach (var name in names.Except(["absent"]))
+            Publish($"v1/{name}_android.bundle", 1, ($"{name}@2x.png", Png(128)), ($"{name}.json", Utf8(Description)));
+        Sprite? Frame(int atlas, string name = "walk0000") => host.Await(() => AssetsBase.GetAtlasTexture(atlas, name));
+
+        List<int> progress = [];
+        Finish(() => AssetsBase.LoadAtlases(Library.Instance.GetBasicAtlases(), progress.Add));
+        Assert.Equal([33, 66], progress);
+        Assert.Contains($"[network] load texture atlas error. URL:{Static}v1/absent_android.bundle", logLines);
+
+        Requests.Clear();
+        var cow = Frame(1)!;
+        Assert.Equal(("cow", 64), (cow.Texture.Name, cow.Texture.Width));
+        Assert.Null(Frame(1, "absent"));
+        Assert.All([Frame(2), Frame(999)], sprite => Assert.Same(AssetsBase.GetUnknownTexture(), sprite));
+        Assert.Equal([3, null], host.Await(() => AssetsBase.LoadAtlases([3, 999]))!.Select(atlas => atlas?.id));
+
+        AssetsBase.ClearCachedTextures();
+        Assert.NotSame(cow, Frame(1));
+        Assert.Empty(Requests);
+    }
+
+    [Fact]
     public void BuiltInSpritesAreFoundByNameOrGiveThePlaceholder()
     {
         var usualFolder = BuiltIn.Folder;

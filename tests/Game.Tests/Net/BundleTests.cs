@@ -11,13 +11,13 @@ public class BundleTests : ContentTest
     {
         Stage.Unload();
         Requests.Clear();
-        return Host.Await(() => GetText(server));
+        return host.Await(() => GetText(server));
     }
 
     [Fact]
     public void AVersionIsDownloadedOnceAndReplacesTheOlderOnes()
     {
-        Assert.Equal(["first", "first"], Host.Await(() => Task.WhenAll(GetText(), GetText())));
+        Assert.Equal(["first", "first"], host.Await(() => Task.WhenAll(GetText(), GetText())));
         Assert.Equal(["GET en_android.manifest", "HEAD en_android", "GET en_android"], Requests);
 
         Assert.Equal("first", LoadAfterRestart("http://content.test:8080/"));
@@ -37,7 +37,7 @@ public class BundleTests : ContentTest
 
         foreach (var (days, left) in new[] { (30, 1), (1, 0) })
         {
-            Host.Skip(TimeSpan.FromDays(days));
+            host.Skip(TimeSpan.FromDays(days));
             CacheManager.Instance.InitFileCache();
             Assert.Equal(left, StoredFiles().Length);
         }
@@ -49,12 +49,12 @@ public class BundleTests : ContentTest
         BrokenConnections = 5;
         Assert.True(
             Assert
-                .Throws<DownloadException>(() => Host.Await(() => Task.WhenAll(GetText(), GetText())))
+                .Throws<DownloadException>(() => host.Await(() => Task.WhenAll(GetText(), GetText())))
                 .IsConnectionError
         );
         Assert.Equal(1, Clock.RealTime, 0.1);
-        Assert.Equal([$"[AssetBundle] Load error. Error: Connection refused. Url: {Static}en_android"], LogLines);
-        Assert.Equal("first", Host.Await(() => GetText()));
+        Assert.Equal([$"[AssetBundle] Load error. Error: Connection refused. Url: {Static}en_android"], logLines);
+        Assert.Equal("first", host.Await(() => GetText()));
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public class BundleTests : ContentTest
         Platform.Network = new FixedNetwork(Reachability.Carrier);
         Platform.Info = new FullDisk();
         Files["a1/tree.png"] = Png(2);
-        Assert.NotNull(Host.Await(() => UIAssets.LoadImage("a1/tree.png")));
+        Assert.NotNull(host.Await(() => UIAssets.LoadImage("a1/tree.png")));
         Assert.Throws<NotEnoughSpaceException>(() => LoadAfterRestart());
         Assert.Empty(StoredFiles());
     }

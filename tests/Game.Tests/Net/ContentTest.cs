@@ -5,7 +5,7 @@ using System.Text;
 namespace Furrowdale.Tests.Net;
 
 /// <summary>A content server in memory, which notes what it is asked for.</summary>
-public abstract class ContentTest : GameTest
+public abstract class ContentTest : HostedTest
 {
     protected const string Static = "http://content.test/";
 

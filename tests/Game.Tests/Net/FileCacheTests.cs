@@ -3,20 +3,20 @@ namespace Furrowdale.Tests.Net;
 public class FileCacheTests : ContentTest
 {
     private Texture? Fetch(string version) =>
-        Host.Await(() => DataAccessLayer.GetTexture($"{Static}{version}/tree@2x.png", version));
+        host.Await(() => DataAccessLayer.GetTexture($"{Static}{version}/tree@2x.png", version));
 
     [Fact]
     public void AFileIsDownloadedOnceAndItsOldVersionGoesOnTheNextHit()
     {
         (Files["v1/tree@2x.png"], Files["v2/tree@2x.png"]) = (Png(8), Png(16));
-        var both = Host.Await(() =>
+        var both = host.Await(() =>
             Task.WhenAll(
                 UIAssets.LoadImage("v1/tree@2x.png"),
                 DataAccessLayer.GetTexture(Static + "v1/tree@2x.png", "v1")
             )
         );
         Assert.All(both, texture => Assert.Equal(4, texture!.Width));
-        Assert.Same(both[0], Host.Await(() => UIAssets.LoadImage("v1/tree@2x.png")));
+        Assert.Same(both[0], host.Await(() => UIAssets.LoadImage("v1/tree@2x.png")));
         Assert.Equal(["HEAD v1/tree@2x.png", "GET v1/tree@2x.png"], Requests);
 
         Fetch("v2");
@@ -37,13 +37,13 @@ public class FileCacheTests : ContentTest
         Assert.StartsWith("Download texture error. ", Assert.Throws<IOException>(() => Fetch("v1")).Message);
         Assert.StartsWith(
             "Download audio error. ",
-            Assert.Throws<IOException>(() => Host.Await(() => DataAccessLayer.GetAudioClip("v1/moo.wav"))).Message
+            Assert.Throws<IOException>(() => host.Await(() => DataAccessLayer.GetAudioClip("v1/moo.wav"))).Message
         );
-        Assert.ThrowsAny<IOException>(() => Host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json")));
-        Assert.Contains($"[network] unable to download file at {Static}v1/walk.json", LogLines);
+        Assert.ThrowsAny<IOException>(() => host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json")));
+        Assert.Contains($"[network] unable to download file at {Static}v1/walk.json", logLines);
 
         Files["v1/walk.json"] = Utf8("""{"fps":12}""");
-        Assert.Equal(12, (int)Host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json"))["fps"]!);
+        Assert.Equal(12, (int)host.Await(() => UIAssets.LoadJsonPromise("v1/walk.json"))["fps"]!);
         Assert.Equal(["Cache/Json/walk.json/v1/walk.json"], StoredFiles());
     }
 
@@ -51,8 +51,8 @@ public class FileCacheTests : ContentTest
     public void LinksAreNotStoredAndPathsStayInsideTheCache()
     {
         Files["face.png"] = Files[""] = Png(2);
-        Host.Await(() => UIAssets.LoadImage(Static + "face.png"));
-        Host.Await(() => UIAssets.LoadImage("../.."));
+        host.Await(() => UIAssets.LoadImage(Static + "face.png"));
+        host.Await(() => UIAssets.LoadImage("../.."));
         Assert.Equal(["Cache/Images/.._/.._/.._"], StoredFiles());
     }
 }

@@ -1,23 +1,18 @@
-namespace Furrowdale.Tests.Net;
+namespace Furrowdale.Tests;
 
 /// <summary>A test with a running frame loop and ticker on a manual clock, and fresh device settings.</summary>
 public abstract class HostedTest : IDisposable
 {
     protected readonly HeadlessHost host = new();
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("furrowdale-").FullName;
 
-    protected HostedTest()
-    {
-        Platform.Start(dataFolder);
-        host.Run(Ticker.Init);
-    }
+    protected HostedTest() => host.Run(Ticker.Init);
 
     protected string log => string.Concat(host.Log);
+    protected IEnumerable<string> logLines => host.Log.Select(entry => entry.PlainText);
 
     public virtual void Dispose()
     {
         host.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 
