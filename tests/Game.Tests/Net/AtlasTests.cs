@@ -26,8 +26,19 @@ public class AtlasTests : ContentTest
     {
         string[] names = ["cow", "absent", "hen"];
         var library = TestLibrary.Minimal();
-        library.files = [.. names.Select((name, i) => new RawFileData { id = i + 1, path = $"v1/{name}_android.bundle" })];
-        library.atlases = [.. library.files.Select(file => new RawAtlasData { id = file.id, android_bundle_file_id = file.id, basic = 1 })];
+        library.files =
+        [
+            .. names.Select((name, i) => new RawFileData { id = i + 1, path = $"v1/{name}_android.bundle" }),
+        ];
+        library.atlases =
+        [
+            .. library.files.Select(file => new RawAtlasData
+            {
+                id = file.id,
+                android_bundle_file_id = file.id,
+                basic = 1,
+            }),
+        ];
         Library.Instance.Init(library);
         foreach (var name in names.Except(["absent"]))
             Publish($"v1/{name}_android.bundle", 1, ($"{name}@2x.png", Png(128)), ($"{name}.json", Utf8(Description)));

@@ -43,10 +43,19 @@ public static class MathUtils
     public static float Deg2rad(float deg) => float.DegreesToRadians(deg);
 
     /// <summary>The action point of an object that is nearest to a cell. An only point is taken even if not required.</summary>
-    public static ActionPointData? GetNearestPoint(IReadOnlyList<ActionPointData> points, float objectIsoX, float objectIsoY, float startX, float startY, bool findInRequired = false) =>
+    public static ActionPointData? GetNearestPoint(
+        IReadOnlyList<ActionPointData> points,
+        float objectIsoX,
+        float objectIsoY,
+        float startX,
+        float startY,
+        bool findInRequired = false
+    ) =>
         points is [var only]
             ? only
-            : points.Where(point => point.required || !findInRequired).MinBy(point => Hypot(point.x + objectIsoX - startX, point.y + objectIsoY - startY));
+            : points
+                .Where(point => point.required || !findInRequired)
+                .MinBy(point => Hypot(point.x + objectIsoX - startX, point.y + objectIsoY - startY));
 
     /// <summary>Evenly spaced points along a smooth curve; the first ten are left out, to keep the start clear.</summary>
     public static List<Vector2> CalculatePathPoints(IReadOnlyCollection<Vector2> points, float pointDistance)

@@ -1,0 +1,33 @@
+namespace Furrowdale.Tests;
+
+/// <summary>Library records for tests to add to.</summary>
+public static class TestLibrary
+{
+    /// <summary>The least that the library can be built from: empty sections, two levels and one bare location.</summary>
+    public static RawLibrary Minimal()
+    {
+        var library = Filled(new RawLibrary());
+        Filled(library.config);
+        library.levels = [new() { id = 1 }, new() { id = 2, experience = 100 }];
+        library.vip_levels = [new() { id = 1, amount = 100 }];
+        library.locations = [Filled(new RawLocation { id = 1, areas = [new() { id = 1, location_id = 1 }] })];
+        return library;
+    }
+
+    /// <summary>Puts an empty array, map or record into every such field that is null.</summary>
+    static T Filled<T>(T record)
+    {
+        foreach (
+            var field in typeof(T)
+                .GetFields()
+                .Where(field => field.FieldType != typeof(string) && field.GetValue(record) is null)
+        )
+            field.SetValue(
+                record,
+                field.FieldType.IsArray
+                    ? Array.CreateInstanceFromArrayType(field.FieldType, 0)
+                    : Activator.CreateInstance(field.FieldType)
+            );
+        return record;
+    }
+}
