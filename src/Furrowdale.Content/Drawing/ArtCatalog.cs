@@ -29,7 +29,7 @@ public sealed class ArtCatalog
                 );
         }
         foreach (var path in Directory.EnumerateFiles(contentFolder, "*.svg", SearchOption.AllDirectories))
-            catalog.Add(SvgPictures.Read(path));
+            catalog.Add(SvgPictures.Read(path, contentFolder));
         foreach (var family in Create<SoundFamily>())
         foreach (var sound in family.Sounds())
             if (!catalog.sounds.TryAdd(sound.Name, sound with { Source = family.Source }))

@@ -43,23 +43,16 @@ public sealed class Ground
     public bool IsWater(int x, int y) =>
         lakes.Any(lake => Outlines.Curve(lake, true).Contains((x + .5f) * Spot.Cell, (y + .5f) * Spot.Cell));
 
-    /// <summary>
-    /// The background tiles "name_column_row", each in an atlas of its own. A tile's background record has
-    /// x = column - 1.5 and y = 1 - row.
-    /// </summary>
+    /// <summary>The background tiles "name_column_row", each in an atlas of its own and placed by its bounds.</summary>
     public IEnumerable<Picture> Tiles(string name) =>
         from row in Enumerable.Range(0, Rows)
         from column in Enumerable.Range(0, Columns)
         let tile = $"{name}_{column}_{row}"
         let area = SKRectI.Create(Left + column * TileSize, Top + row * TileSize, TileSize, TileSize)
-        select new Picture(tile, (canvas, _) =>
-        {
-            canvas.Translate(-area.Left, -area.Top);
-            Paint(canvas, area);
-        })
+        select new Picture(tile, (canvas, _) => Paint(canvas, area))
         {
             Family = tile,
-            Bounds = SKRectI.Create(TileSize, TileSize),
+            Bounds = area,
             Density = 1,
             IsOpaque = true,
         };
@@ -150,7 +143,7 @@ public sealed class Ground
                 pen.Stroke(water, ((Colour)0x86e6e0).Faded(.1), width);
             pen.Stroke(Band(water, 44), White.Faded(.35), 2);
         }
-        pen.Stroke(Band(water, 5), White.Faded(.95), 6);
+        pen.Stroke(Band(water, 3), White.Faded(.9), 4);
     }
 
     /// <summary>The outline of a wide line, with a slightly uneven edge.</summary>
