@@ -18,7 +18,8 @@ public static class LibraryLoadManager
             throw;
         }
         var name = libAsset?.Names.FirstOrDefault() ?? throw new InvalidDataException("Library asset is empty");
-        return libAsset.Get<byte[]>(name) ?? throw new InvalidDataException("Unable to load library text asset");
+        return libAsset.Get<DataAsset>(name)?.Bytes
+            ?? throw new InvalidDataException("Unable to load library text asset");
     }
 
     public static void Unload()

@@ -25,6 +25,8 @@ public class AbstractObjectAttributes
             visualEffectRequired = attributes.GetValueByProperty("visual_effect_required") is 1;
     }
 
+    protected static string OrDefault(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
+
     protected GraphicStateData GetState(int? id) => lookups.states.GetGraphicState(id);
 
     /// <summary>A state in which the player's "hide objects" setting applies.</summary>

@@ -1,0 +1,48 @@
+namespace Furrowdale.Objects.Production;
+
+// TODO(production): the model and the default record.
+/// <summary>A site, such as a quarry, where workers dig up one resource.</summary>
+[LibraryType("extraction")]
+public class ExtractionObjectData : AbstractObjectData<ExtractionAttributes>
+{
+    public string useStateAlias => "collect";
+
+    public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+}
+
+/// <summary>What an extraction site yields, at what price, and how it looks as it fills.</summary>
+public class ExtractionAttributes : AbstractObjectAttributes
+{
+    public GraphicStateData idleState { get; private set; } = null!;
+    public GraphicStateData idleHalfState { get; private set; } = null!;
+    public GraphicStateData busyState { get; private set; } = null!;
+    public GraphicStateData busyHalfState { get; private set; } = null!;
+    public GraphicStateData fullState { get; private set; } = null!;
+    public int capacity { get; private set; }
+    public int delta { get; private set; }
+    public int cycleTime { get; private set; }
+    public List<CostData> useCosts { get; private set; } = [];
+    public List<CostData> startCost { get; private set; } = [];
+    public AbstractResourceData? extractResource { get; private set; }
+    public string? cursorTextureName { get; private set; }
+    public string? targetAlias { get; private set; }
+
+    public override void Apply(object attributes)
+    {
+        base.Apply(attributes);
+        var data = (RawExtractionObjectAttributes)attributes;
+        idleState = GetHideableState(data.state_idle_id);
+        idleHalfState = GetState(data.state_idle_half_id);
+        busyState = GetHideableState(data.state_busy_id);
+        busyHalfState = GetState(data.state_busy_half_id);
+        fullState = GetState(data.state_full_id);
+        capacity = data.capacity ?? throw new InvalidDataException("Capacity must be set");
+        delta = data.delta;
+        cycleTime = data.cycle;
+        useCosts = CostData.CreateCosts(data.usage_costs);
+        startCost = CostData.CreateCosts(data.start_costs);
+        extractResource = GetResource(data.resource_id);
+        cursorTextureName = data.cursor_texture_name;
+        targetAlias = data.target_alias;
+    }
+}

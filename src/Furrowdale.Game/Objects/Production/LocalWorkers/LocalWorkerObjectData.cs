@@ -1,0 +1,29 @@
+namespace Furrowdale.Objects.Production;
+
+// TODO(production): the model.
+/// <summary>A production building with a worker of its own.</summary>
+[LibraryType("local_worker_object")]
+public class LocalWorkerObjectData : FarmObjectData
+{
+    public new LocalWorkerObjectAttributes attributes => (LocalWorkerObjectAttributes)base.attributes;
+    public int characterId => attributes.characterId;
+
+    protected override AbstractObjectAttributes CreateObjectAttributes() => new LocalWorkerObjectAttributes();
+}
+
+/// <summary>Who works at the building.</summary>
+public class LocalWorkerObjectAttributes : FarmAttributes
+{
+    public int characterId { get; private set; }
+    public WorkersConfigData? workersConfigData { get; private set; }
+
+    protected override string defaultCursorTextureName => "show_window";
+
+    public override void Apply(object attributes)
+    {
+        base.Apply(attributes);
+        var data = (RawLocalWorkerObjectAttributes)attributes;
+        characterId = data.character_id;
+        workersConfigData = WorkersConfigData.Create(data.workers_config);
+    }
+}
