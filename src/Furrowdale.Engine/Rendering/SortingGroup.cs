@@ -6,7 +6,7 @@ public sealed class SortingGroup : Sortable
     /// <summary>Multiplies the opacity of every member.</summary>
     public float Alpha { get; set; } = 1;
 
-    /// <summary>Draws the group with a glowing outline, in front of the rest of its sorting layer.</summary>
+    /// <summary>Draws the group with a glowing outline.</summary>
     public bool IsHighlighted { get; set; }
 
     internal DrawList Members { get; } = new();
@@ -19,24 +19,19 @@ public sealed class SortingGroup : Sortable
 
     internal override void Render(WorldCanvas canvas)
     {
-        if (IsHighlighted)
-            canvas.DeferHighlight(this);
-        else
-            RenderMembers(canvas);
-    }
-
-    internal void RenderMembers(WorldCanvas canvas)
-    {
         if (Alpha <= 0)
             return;
         var outer = canvas.Alpha;
         canvas.Alpha *= Alpha;
-        canvas.Render(Members);
+        if (!IsHighlighted)
+            canvas.Render(Members);
+        else if (MeasureMembers() is { } bounds && bounds.Overlaps(canvas.VisibleRect))
+            canvas.RenderGlowing(Members, bounds);
         canvas.Alpha = outer;
     }
 
     /// <summary>The world box around all members; null if they show nothing.</summary>
-    internal Rect? MeasureMembers()
+    Rect? MeasureMembers()
     {
         Rect? total = null;
         foreach (var member in Members.InOrder)

@@ -14,7 +14,6 @@ public sealed class WorldCanvas
     static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKPaint glow = CreateGlow();
 
-    readonly List<SortingGroup> highlights = [];
     Matrix3x2 worldToDevice;
 
     public SKCanvas Skia { get; private set; } = null!;
@@ -80,37 +79,20 @@ public sealed class WorldCanvas
     {
         (Skia, Alpha, VisibleRect) = (canvas, 1, camera.VisibleRect);
         worldToDevice = camera.ViewMatrix * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
-        highlights.Clear();
     }
-
-    internal void DeferHighlight(SortingGroup group) => highlights.Add(group);
 
     internal void Render(DrawList list)
     {
-        var outerHighlights = highlights.Count;
-        var layer = SortingLayer.Default;
         foreach (var item in list.InOrder)
-        {
-            if (item.SortingLayer != layer)
-                RenderHighlights(outerHighlights);
-            layer = item.SortingLayer;
             item.Render(this);
-        }
-        RenderHighlights(outerHighlights);
     }
 
-    void RenderHighlights(int from)
+    /// <summary>Draws a list that lies within a world box, with a glowing outline around the whole of it.</summary>
+    internal void RenderGlowing(DrawList list, Rect bounds)
     {
-        while (highlights.Count > from)
-        {
-            var group = highlights[from];
-            highlights.RemoveAt(from);
-            if (group.MeasureMembers() is not { } bounds || !bounds.Overlaps(VisibleRect))
-                continue;
-            Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), 4 * GlowRadius, 4 * GlowRadius), glow);
-            group.RenderMembers(this);
-            Skia.Restore();
-        }
+        Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), 4 * GlowRadius, 4 * GlowRadius), glow);
+        Render(list);
+        Skia.Restore();
     }
 
     /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>

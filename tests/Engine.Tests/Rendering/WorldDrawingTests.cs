@@ -74,16 +74,13 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
-    public void AHighlightedGroupGlowsInFrontOfItsLayerOnly()
+    public void AHighlightedGroupGlowsAndKeepsItsPlace()
     {
-        var group = Square(Color.Red).Node.Add<SortingGroup>();
-        var blue = Square(Color.Blue, order: 1);
-        group.IsHighlighted = true;
+        Square(Color.Red).Node.Add<SortingGroup>().IsHighlighted = true;
+        Square(Color.Blue, order: 1).Node.X = -25;
 
-        Assert.Equal(Color.Red, At(0, 0));
+        Assert.Equal((Color.Red, Color.Blue), (At(0, 0), At(-10, 0)));
         Assert.InRange(At(21, 0).G, 0.5, 1);
-        blue.SortingLayer = SortingLayer.AboveObjects;
-        Assert.Equal(Color.Blue, At(0, 0));
     }
 
     [Theory]
