@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Furrowdale.Content.Drawing;
+using Furrowdale.Content.Packing;
+using Furrowdale.Content.Records;
+using Furrowdale.Content.Sources;
+
+namespace Furrowdale.Content;
+
+/// <summary>Builds the "content" folder under a root into its "artifacts" folder.</summary>
+public static class ContentBuild
+{
+    public static void Run(string root)
+    {
+        var (resolver, sources, cache) = Open(root);
+        var library = new LibraryBuilder(sources, resolver).Build();
+        var server = new JsonObject
+        {
+            ["villages"] = new Villages(sources, resolver, library).Build(),
+            ["server"] = resolver.Record(sources["server"], new("server")),
+            ["library"] = library,
+        };
+        var languages = library["config"]!["enabled_languages"]?.AsArray().Select(code => (string)code!) ?? ["en"];
+        var translations = languages.ToDictionary(language => language, resolver.Texts.In);
+
+        var output = new Output(Path.Combine(root, "artifacts", "content"));
+        resolver.Assets.Write(output, library);
+        output.WriteBundle(
+            "static/library/library_android",
+            Output.Bundle("library", ("library.bytes", LibraryFile.Encode(library)))
+        );
+        foreach (var (language, texts) in translations)
+            output.WriteBundle(
+                $"static/translations/{language}_android",
+                Output.Bundle(language, ($"{language}.json", JsonSerializer.SerializeToUtf8Bytes(texts)))
+            );
+        server["names"] = JsonSerializer.SerializeToNode(resolver.Names.Ids);
+        output.Write("server.json", JsonSerializer.SerializeToUtf8Bytes(server));
+        output.DropStale();
+        cache.DropUnused();
+    }
+
+    public static void DrawSheets(string root) => Open(root).Resolver.Assets.WriteAllSheets();
+
+    static (Resolver Resolver, SourceSet Sources, DrawingCache Cache) Open(string root)
+    {
+        var folder = Path.Combine(root, "content");
+        var catalog = ArtCatalog.Discover(folder);
+        var (sources, names, cache) = (new SourceSet(folder), new Names(), new DrawingCache(root, catalog));
+        return (new(sources, names, new(catalog, names, cache, Path.Combine(root, "artifacts", "sheets"))), sources, cache);
+    }
+}

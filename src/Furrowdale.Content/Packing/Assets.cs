@@ -1,0 +1,165 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Furrowdale.Content.Drawing;
+using Furrowdale.Content.Records;
+using Furrowdale.Content.Sources;
+using SkiaSharp;
+
+namespace Furrowdale.Content.Packing;
+
+/// <summary>Notes which pictures and sounds the records use, then draws those and writes them as files and atlases.</summary>
+public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, string sheetFolder)
+{
+    /// <summary>The atlas that the client loads at the start: dropped loot.</summary>
+    public const string BasicAtlas = "loot";
+    const string BuiltInFamily = "images";
+    const string CursorFamily = "images/WorldView/iso-cursor";
+
+    readonly SortedDictionary<string, Source> files = new(StringComparer.Ordinal);
+    readonly SortedDictionary<string, SortedDictionary<string, Picture>> atlases = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<DrawnPicture>> drawn = [];
+    readonly List<Action> waiting = [];
+
+    public ArtCatalog Catalog => catalog;
+
+    IEnumerable<Picture> BuiltIn => catalog.Pictures.Values.Where(picture => picture.Family.StartsWith(BuiltInFamily));
+
+    /// <summary>The picture of that name; "barn@64" is the barn fitted into a square of 64.</summary>
+    public Picture Picture(Source name)
+    {
+        var parts = name.Scalar.Split('@');
+        if (!catalog.Pictures.TryGetValue(parts[0], out var picture))
+            throw name.Error($"there is no picture \"{parts[0]}\"");
+        return parts is [_, var side] ? Fitted(picture, name.Implied(side).Number) : picture;
+    }
+
+    public int FileId(Source name)
+    {
+        if (!IsSound(name.Scalar))
+            Picture(name);
+        files.TryAdd(name.Scalar, name);
+        return names.Declare("files", name.Scalar, name);
+    }
+
+    /// <summary>Puts the picture into an atlas, its family's unless another is named.</summary>
+    public int AtlasId(Picture picture, Source at, string? atlas = null)
+    {
+        atlas ??= picture.Family.Replace('/', '_');
+        atlases.TryAdd(atlas, new(StringComparer.Ordinal));
+        atlases[atlas][picture.Name] = picture;
+        names.Declare("files", $"{atlas}.bundle", at);
+        return names.Declare("atlases", atlas, at);
+    }
+
+    /// <summary>The atlas that holds the named picture.</summary>
+    public int FamilyAtlasId(Source picture) => AtlasId(Picture(picture), picture);
+
+    /// <summary>Puts off work that needs a picture's pixels until all pictures are drawn, side by side.</summary>
+    public void WhenDrawn(Action work) => waiting.Add(work);
+
+    public DrawnPicture Drawn(Picture picture) => drawn.GetOrAdd(picture.Name, new Lazy<DrawnPicture>(() => Draw(picture))).Value;
+
+    public void Write(Output output, JsonObject library)
+    {
+        var single = files.Where(file => !IsSound(file.Key)).Select(file => Picture(file.Value));
+        var pictures = atlases.Values.SelectMany(atlas => atlas.Values).Concat(single).Concat(BuiltIn);
+        Parallel.ForEach(pictures, picture => Drawn(picture));
+        waiting.ForEach(work => work());
+
+        var bundles = atlases.Keys.ToList().AsParallel().AsOrdered().Select(name => WriteAtlas(output, name));
+        var singles = files.Keys.ToList().AsParallel().AsOrdered().Select(name => WriteFile(output, name));
+        library["files"] = new JsonArray([.. bundles, .. singles]);
+        library["atlases"] = new JsonArray([
+            .. atlases.Keys.Select(name => new JsonObject
+            {
+                ["id"] = names.Ids["atlases"][name],
+                ["android_bundle_file_id"] = names.Ids["files"][$"{name}.bundle"],
+                ["basic"] = name == BasicAtlas ? 1 : 0,
+            }),
+        ]);
+        WriteBuiltIn(output);
+    }
+
+    /// <summary>A contact sheet of every family, whether records use it or not.</summary>
+    public void WriteAllSheets() =>
+        Parallel.ForEach(
+            catalog.Pictures.Values.GroupBy(picture => picture.Family),
+            family => WriteSheet(family.Key.Replace('/', '_'), family.ToDictionary(picture => picture.Name, Drawn))
+        );
+
+    // A picture and a sound may share a name; then "name.wav" means the sound.
+    bool IsSound(string name) => !catalog.Pictures.ContainsKey(name) && catalog.Sounds.ContainsKey(name.Replace(".wav", ""));
+
+    JsonObject WriteFile(Output output, string name)
+    {
+        if (!IsSound(name))
+        {
+            var picture = Drawn(Picture(files[name]));
+            return Publish(name, name.Replace('@', '_') + picture.Extension, picture.Frames[0], output.Write);
+        }
+        var sound = catalog.Sounds[name.Replace(".wav", "")];
+        var bytes = cache.Get(cache.Key($"{sound.Name}.wav", sound.Source), sound.RenderWav);
+        return Publish(name, $"{sound.Name}.wav", bytes, output.Write);
+    }
+
+    JsonObject WriteAtlas(Output output, string name)
+    {
+        var pictures = atlases[name].Values;
+        var key = $"{name}.bundle {string.Join(' ', pictures.Select(picture => cache.Key(picture.Name, picture.Source)))}";
+        return Publish($"{name}.bundle", $"{name}_android.bundle", cache.Get(key, Pack), output.WriteBundle);
+
+        byte[] Pack()
+        {
+            var frames = pictures.ToDictionary(picture => picture.Name, Drawn);
+            WriteSheet(name, frames);
+            var atlas = Atlas.Pack(name, frames);
+            return Output.Bundle(name, (name + atlas.Extension, atlas.Texture), ($"{name}.json", atlas.Description));
+        }
+    }
+
+    JsonObject Publish(string name, string fileName, byte[] bytes, Action<string, byte[]> write)
+    {
+        var hash = Output.Hash(bytes);
+        var path = $"{hash[..8]}/{fileName}";
+        write($"static/{path}", bytes);
+        return new()
+        {
+            ["id"] = names.Ids["files"][name],
+            ["size"] = bytes.Length,
+            ["checksum"] = hash,
+            ["path"] = path,
+        };
+    }
+
+    void WriteBuiltIn(Output output)
+    {
+        foreach (var picture in BuiltIn.Where(picture => picture.Family != CursorFamily))
+            output.Write($"builtin/{picture.Family}/{picture.Name}{Drawn(picture).Extension}", Drawn(picture).Frames[0]);
+        var cursors = BuiltIn.Where(picture => picture.Family == CursorFamily).ToList();
+        if (cursors.Count == 0)
+            return;
+        var atlas = Atlas.Pack(CursorFamily, cursors.ToDictionary(cursor => $"{cursor.Name}.png", Drawn));
+        output.Write($"builtin/{CursorFamily}{atlas.Extension}", atlas.Texture);
+        output.Write("builtin/images/WorldView/iso_cursor.json", atlas.Description);
+    }
+
+    void WriteSheet(string name, Dictionary<string, DrawnPicture> pictures) =>
+        Output.WriteWhole(Path.Combine(sheetFolder, $"{name}.png"), ContactSheet.Draw(pictures));
+
+    DrawnPicture Draw(Picture picture) =>
+        JsonSerializer.Deserialize<DrawnPicture>(
+            cache.Get(cache.Key(picture.Name, picture.Source), () => JsonSerializer.SerializeToUtf8Bytes(DrawnPicture.Of(picture)))
+        )!;
+
+    Picture Fitted(Picture whole, int side) =>
+        new($"{whole.Name}@{side}", (canvas, _) => PaintFitted(canvas, Drawn(whole), side))
+        {
+            Family = whole.Family,
+            Source = whole.Source,
+            Bounds = SKRectI.Create(side, side),
+        };
+
+    static void PaintFitted(SKCanvas canvas, DrawnPicture whole, int side) =>
+        whole.Draw(canvas, 0, SKRect.Create(side, side).AspectFit(new(whole.Width, whole.Height)));
+}

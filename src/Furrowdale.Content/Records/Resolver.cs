@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Furrowdale.Content.Packing;
+using Furrowdale.Content.Sources;
+
+namespace Furrowdale.Content.Records;
+
+/// <summary>Where a value stands: under which key, and by which path, of which the aliases of inline texts are made.</summary>
+public readonly record struct Spot(string Path, string Key = "", string Parent = "")
+{
+    public Spot Under(string key) => new(key == "attributes" ? Path : $"{Path}_{key}", key, Key);
+
+    public Spot At(int index) => this with { Path = $"{Path}_{index}" };
+}
+
+/// <summary>Turns written values into the library's: names into ids, English into aliases, flags into numbers.</summary>
+public sealed partial class Resolver
+{
+    readonly SourceSet sources;
+
+    public Resolver(SourceSet sources, Names names, Assets assets)
+    {
+        (this.sources, Names, Assets) = (sources, names, assets);
+        Texts = new(sources);
+        States = new(sources, this);
+    }
+
+    public Names Names { get; }
+    public Assets Assets { get; }
+    public Texts Texts { get; }
+    public States States { get; }
+
+    public JsonObject Record(Source source, Spot spot)
+    {
+        var defaults = sources["defaults"][spot.Key]?.Map ?? [];
+        var fields = source.Or([.. defaults.Select(field => (field.Key, field.Value))]).Map;
+        var record = new JsonObject();
+        // The client picks the layout of "attributes" by a "type" that it has already read.
+        foreach (var (key, value) in fields.Where(field => !field.Value.IsNil).OrderBy(field => field.Key != "type"))
+            record[Interpolate(key, value)] = Value(value, spot.Under(key));
+        return record;
+    }
+
+    public JsonNode Value(Source source, Spot spot)
+    {
+        if (source.Tag is "pay" or "get")
+            return Costs(source, source.Tag == "pay" ? -1 : 1);
+        if (source.Items is { } items)
+            return new JsonArray([.. items.Select((item, index) => Value(Tagged(item, source.Tag), spot.At(index)))]);
+        if (source.Fields is null)
+            return Scalar(source, spot);
+        if (source.Tag is null)
+            return Record(source, spot);
+        var fields = source.Fields.Select(field => KeyValuePair.Create(field.Key, Tagged(field.Value, source.Tag)));
+        return Record(source with { Fields = new(fields) }, spot);
+    }
+
+    static Source Tagged(Source source, string? tag) => source with { Tag = source.Tag ?? tag };
+
+    JsonNode Scalar(Source source, Spot spot)
+    {
+        var text = source.Scalar;
+        if (source.Tag is null && Literal(source, spot.Key) is { } literal)
+            return literal;
+        var table = source.Tag ?? Keys.TableOf(spot.Parent, spot.Key);
+        if (table is null && spot.Key == "id" && !source.IsQuoted)
+            table = spot.Parent;
+        if (table is null && spot.Key.EndsWith("_ids") | spot.Key.EndsWith("_id") && !source.IsQuoted)
+            throw source.Error($"say which table \"{text}\" is in, as in: {spot.Key}: !objects {text}");
+        return table is null ? Interpolate(text, source) : Reference(table, source, spot);
+    }
+
+    static JsonNode? Literal(Source source, string key)
+    {
+        var text = source.Scalar;
+        if (source.IsQuoted || key.EndsWith("color"))
+            return null;
+        if (text is "true" or "false" && Keys.Booleans.Contains(key))
+            return text == "true";
+        text = text switch
+        {
+            "true" => "1",
+            "false" => "0",
+            _ => text,
+        };
+        if (key == "flat")
+            return text;
+        if (int.TryParse(text, CultureInfo.InvariantCulture, out var whole))
+            return whole;
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
+    }
+
+    JsonNode Reference(string table, Source name, Spot spot)
+    {
+        switch (table)
+        {
+            case "texts":
+                return Texts.Alias(name, spot.Path.EndsWith("_alias") ? spot.Path[..^"_alias".Length] : spot.Path);
+            case "files":
+                return Assets.FileId(name);
+            case "atlases":
+                return Assets.FamilyAtlasId(name);
+            case "states":
+                return States.Use(name);
+            case "tags":
+                return Names.Declare(table, name.Scalar, name);
+        }
+        var id = Names.Find(table, name);
+        return Keys.NamedTables.Contains(table) ? name.Scalar : id;
+    }
+
+    /// <summary>Writes the id of each "{table:name}" as decimal text.</summary>
+    string Interpolate(string text, Source at) =>
+        Placeholder().Replace(text, found => $"{Reference(found.Groups[1].Value, at.Implied(found.Groups[2].Value), new(""))}");
+
+    JsonNode Costs(Source source, int sign)
+    {
+        if (source.Fields is { } lines)
+            return new JsonArray([.. lines.Select(line => Cost(line.Key, line.Value))]);
+        return source.Text?.Split(' ') is [var resource, var count]
+            ? Cost(resource, source.Implied(count))
+            : throw source.Error("write a list of costs as { coins: 5 } and a single one as: coins 5");
+
+        JsonObject Cost(string name, Source amount) =>
+            new() { ["resource_id"] = Names.Find("resources", amount.Implied(name)), ["delta"] = sign * amount.Number };
+    }
+
+    [GeneratedRegex(@"\{([a-z_]+):([\w@+-]+)\}")]
+    private static partial Regex Placeholder();
+}

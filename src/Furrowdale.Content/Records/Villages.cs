@@ -1,0 +1,92 @@
+using System.Drawing;
+using System.Text.Json.Nodes;
+using Furrowdale.Content.Sources;
+
+namespace Furrowdale.Content.Records;
+
+/// <summary>Builds the start villages. It refuses objects that overlap, and finds room for those without a place.</summary>
+public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject library)
+{
+    const string Common = "all";
+
+    public JsonObject Build()
+    {
+        var villages = new JsonObject();
+        foreach (var (name, own) in sources["villages"].Map.Where(village => village.Key != Common))
+            villages[name] = Village(sources["villages"][Common]?.Merge(own) ?? own, name);
+        return villages;
+    }
+
+    JsonObject Village(Source source, string name)
+    {
+        var village = resolver.Record(source, new($"villages_{name}"));
+        var unlocked = village["area_ids"]?.AsArray().Select(id => (int)id!).ToHashSet() ?? [];
+        var lands = library.Records("locations").ToDictionary(place => place.Number("id"), place => new Land(place, unlocked));
+        var entries = village.Records("objects").Zip(source["objects"]?.List ?? []).ToList();
+        var objects = new JsonArray();
+        foreach (var (entry, at) in entries.OrderBy(pair => pair.First["x"] is null))
+            for (var copy = 0; copy < (at["count"]?.Number ?? 1); copy++)
+                objects.Add(Place(entry.DeepClone().AsObject(), at, lands, name));
+        village["objects"] = objects;
+        return village;
+    }
+
+    JsonObject Place(JsonObject placed, Source at, Dictionary<int, Land> lands, string village)
+    {
+        var type = library.Records("objects").FirstOrDefault(type => type.Number("id") == placed.Number("object_id"));
+        var size = new Size((type ?? throw at.Error("give it an object_id")).Number("iso_width"), type.Number("iso_height"));
+        if (placed.Number("flipped") == 1)
+            size = new(size.Height, size.Width);
+        placed["location_id"] ??= library["config"]!["start_area"]!.Number("id");
+        var land = lands[placed.Number("location_id")];
+        var corner = placed["x"] is not null
+            ? new Point(placed.Number("x"), placed.Number("y"))
+            : land.FindRoom(size, type.Number("aquatic") == 1, margin: at["count"] is null ? 1 : 0)
+                ?? throw at.Error($"there is no room for it in the {village} village");
+        land.Take(new(corner, size), at);
+        (placed["x"], placed["y"]) = (corner.X, corner.Y);
+        placed.Remove("count");
+        return placed;
+    }
+
+    sealed class Land(JsonObject location, HashSet<int> unlocked)
+    {
+        readonly int side = location.Number("layout_size");
+        readonly int[] tiles = [.. location["decoded_map"]!.AsArray().Select(tile => (int)tile!)];
+        readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
+        readonly Dictionary<Point, Source> taken = [];
+        readonly Point start =
+            location.Records("start_points").Select(p => new Point(p.Number("x"), p.Number("y"))).FirstOrDefault();
+        Point[]? nearestFirst;
+
+        public void Take(Rectangle footprint, Source at)
+        {
+            if (!new Rectangle(0, 0, side, side).Contains(footprint))
+                throw at.Error("it reaches beyond the location");
+            foreach (var cell in Cells(footprint))
+                if (!taken.TryAdd(cell, at))
+                    throw at.Error($"at {cell.X},{cell.Y} it overlaps the object of {taken[cell].Place}");
+        }
+
+        public Point? FindRoom(Size size, bool inWater, int margin)
+        {
+            nearestFirst ??= [.. Cells(new(0, 0, side, side)).OrderBy(c => double.Hypot(c.X - start.X, c.Y - start.Y))];
+            foreach (var corner in nearestFirst.Where(cell => !taken.ContainsKey(cell)))
+                if (Cells(Rectangle.Inflate(new(corner, size), margin, margin)).All(cell => IsFree(cell, inWater)))
+                    return corner;
+            return null;
+        }
+
+        bool IsFree(Point cell, bool inWater) =>
+            new Rectangle(0, 0, side, side).Contains(cell)
+            && cell != start
+            && !taken.ContainsKey(cell)
+            && unlocked.Contains(areas[cell.X * side + cell.Y])
+            && (inWater ? tiles[cell.X * side + cell.Y] is 2 or 3 : tiles[cell.X * side + cell.Y] == 0);
+
+        static IEnumerable<Point> Cells(Rectangle area) =>
+            from x in Enumerable.Range(area.X, area.Width)
+            from y in Enumerable.Range(area.Y, area.Height)
+            select new Point(x, y);
+    }
+}

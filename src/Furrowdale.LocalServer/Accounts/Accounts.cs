@@ -1,0 +1,153 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>The device that a request comes from, and the social sign-in that it brings, if any.</summary>
+sealed record Caller(string DeviceId, string AuthType, string AuthToken)
+{
+    /// <summary>The sign-in as it is stored: its token only as a hash.</summary>
+    public string? Service =>
+        AuthType == "" || AuthToken == ""
+            ? null
+            : $"{AuthType}:{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(AuthToken)))}";
+}
+
+/// <summary>Knows which account each device and each social sign-in plays, and hands out the login tokens.</summary>
+sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
+{
+    const string FileName = "accounts";
+
+    readonly Lock gate = new();
+    readonly Dictionary<string, int> tokens = [];
+    readonly Links links = folder.Has(FileName) ? folder.Read<Links>(FileName) : new();
+    int? current;
+
+    /// <summary>The account that logged in last.</summary>
+    public int Current => current ?? throw new InvalidOperationException("Nobody has logged in yet.");
+
+    public int OwnerOf(string token)
+    {
+        lock (gate)
+            return tokens.TryGetValue(token, out var account) ? account : throw new Refusal("Wrong token.", Refusal.Unauthorized);
+    }
+
+    public JsonObject LogIn(Caller caller, string language)
+    {
+        Refusal.Unless(caller.DeviceId != "", "The device id is missing.");
+        lock (gate)
+        {
+            var linked = Linked(caller);
+            if (!links.Devices.TryGetValue(caller.DeviceId, out var account))
+                account = linked ?? Found(options.Village);
+            Link(caller, device: account, service: linked ?? account);
+
+            var record = Record(account);
+            realm.Transact(account, player => player.User.NoteLogin(player.Now, language));
+            var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
+            current = tokens[token] = account;
+            return record.With(
+                new
+                {
+                    token,
+                    language = realm.Read(account).User.Language,
+                    alternativeWorld = linked is { } other && other != account ? Summary(realm.Read(other)) : null,
+                }
+            );
+        }
+    }
+
+    /// <summary>Links the sign-in to the account, unless it has another: then the answer is that one.</summary>
+    public JsonObject? LinkService(int account, Caller caller)
+    {
+        Refusal.Unless(caller.Service is not null, "The sign-in is missing.");
+        lock (gate)
+        {
+            if (Linked(caller) is { } other && other != account)
+                return Record(other).With(new { alternativeWorld = Summary(realm.Read(account)) });
+            Link(caller, device: null, service: account);
+            return null;
+        }
+    }
+
+    /// <summary>From now on the device and the sign-in both play the chosen account. The other's save is kept.</summary>
+    public JsonObject Switch(int account, Caller caller, string switchToId)
+    {
+        lock (gate)
+        {
+            Refusal.Unless(links.Devices.GetValueOrDefault(caller.DeviceId) == account, "This is not the account's device.");
+            Refusal.Unless(
+                int.TryParse(switchToId, out var chosen) && (chosen == account || chosen == Linked(caller)),
+                "That account is not yours."
+            );
+            Link(caller, device: chosen, service: chosen);
+            return Record(chosen);
+        }
+    }
+
+    public int AddLinked(Caller caller, string village)
+    {
+        lock (gate)
+        {
+            var account = Found(village);
+            Link(caller, device: null, service: account);
+            return account;
+        }
+    }
+
+    int? Linked(Caller caller) => caller.Service is { } key && links.Services.TryGetValue(key, out var id) ? id : null;
+
+    int Found(string village)
+    {
+        var account = links.Devices.Values.Concat(links.Services.Values).DefaultIfEmpty().Max() + 1;
+        while (realm.Exists(account))
+            account++;
+        realm.Found(account, village);
+        return account;
+    }
+
+    void Link(Caller caller, int? device, int service)
+    {
+        if (device is not null)
+            links.Devices[caller.DeviceId] = device.Value;
+        if (caller.Service is { } key)
+            links.Services[key] = service;
+        folder.Write(FileName, links);
+    }
+
+    JsonObject Record(int account)
+    {
+        var player = realm.Read(account);
+        return Summary(player)
+            .With(
+                new
+                {
+                    developerMode = options.Developer.Flag(),
+                    isFirstSession = (player.User.LoginTime is null).Flag(),
+                    previousLoginTime = player.User.LoginTime ?? player.Now,
+                    linkedServices = links.Services.Where(s => s.Value == account).Select(s => new { name = s.Key.Split(':')[0] }),
+                }
+            )
+            .With(player.Describe(new LoginRecord()));
+    }
+
+    static JsonObject Summary(Player player) =>
+        new()
+        {
+            ["id"] = $"{player.Id}",
+            ["level"] = player.User.Level,
+            ["experience"] = player.Amount(player.Library.Experience),
+            ["coin"] = player.Amount(player.Library.Coins),
+            ["premium"] = player.Amount(player.Library.Premium),
+            ["last_visit_time"] = player.User.LoginTime ?? player.Now,
+        };
+
+    sealed class Links
+    {
+        public Dictionary<string, int> Devices { get; init; } = [];
+        public Dictionary<string, int> Services { get; init; } = [];
+    }
+}
+
+/// <summary>What a <see cref="DescribeAttribute"/> method takes to add members to the answer to "login".</summary>
+public sealed record LoginRecord;

@@ -1,0 +1,88 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A character that the player has, the avatar included.</summary>
+public sealed class Villager : Stateful
+{
+    public required int Id { get; init; }
+
+    /// <summary>The library's id of its kind.</summary>
+    public required int CharacterId { get; init; }
+    public int LocationId { get; set; }
+    public int? HomeId { get; set; }
+    public string? Name { get; set; }
+    public string Status { get; set; } = "active";
+}
+
+/// <summary>What all characters of one kind wear, and what they could.</summary>
+public sealed class Look
+{
+    public int AppearanceId { get; set; }
+    public int? OutfitId { get; set; }
+    public List<int> UnlockedAppearances { get; init; } = [];
+    public List<int> UnlockedOutfits { get; init; } = [];
+}
+
+public sealed class Population
+{
+    public Dictionary<int, Villager> All { get; init; } = [];
+
+    /// <summary>By library character id.</summary>
+    public Dictionary<int, Look> Looks { get; init; } = [];
+}
+
+/// <param name="Origin">Its entry in a start village, if it has one.</param>
+public sealed record VillagerAdded(Villager Villager, Entry Origin) : GameEvent;
+
+/// <summary>The "characters" and "appearances" sections.</summary>
+public static class VillagerRules
+{
+    extension(Player player)
+    {
+        public Dictionary<int, Villager> Villagers => player.State<Population>().All;
+
+        /// <summary>The player's character, which will be echoed in the answer.</summary>
+        public Villager Villager(int id)
+        {
+            player.Echo("characters", id);
+            return player.Villagers.GetValueOrDefault(id) ?? throw new Refusal($"There is no character {id}.");
+        }
+
+        public Entry TypeOf(Villager villager) => player.Library.Find("characters", villager.CharacterId);
+
+        public Villager AddVillager(int characterId, int locationId, Entry origin = default)
+        {
+            var looks = player.Library.Get("characters", characterId).List("appearances");
+            int[] free = [.. looks.Where(look => look.Costs("costs") is []).Select(look => look.Id).DefaultIfEmpty(looks[0].Id)];
+            player.State<Population>().Looks.TryAdd(characterId, new() { AppearanceId = free[0], UnlockedAppearances = [.. free] });
+            var added = new Villager { Id = player.NewId(), CharacterId = characterId, LocationId = locationId };
+            player.Villagers.Add(added.Id, added);
+            player.Raise(new VillagerAdded(added, origin));
+            return added;
+        }
+    }
+
+    [Section("characters")]
+    static object Section(Player player) => player.Villagers.Values.ToDictionary(villager => villager.Id, player.Describe);
+
+    [Describe]
+    static object Record(Player player, Villager villager) =>
+        new { villager.Id, villager.CharacterId, villager.LocationId, villager.HomeId, villager.Name, villager.Status };
+
+    [Section("appearances")]
+    static object Looks(Player player) =>
+        player
+            .State<Population>()
+            .Looks.ToDictionary(
+                look => look.Key,
+                look => new JsonObject { ["id"] = look.Key, ["character_id"] = look.Key }.With(look.Value)
+            );
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        var home = player.Library.Config["start_area"].Id;
+        foreach (var entry in founded.Village.List("characters"))
+            for (var copy = 0; copy < Math.Max(1, entry.Int("count")); copy++)
+                player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name = entry.Text("name");
+    }
+}

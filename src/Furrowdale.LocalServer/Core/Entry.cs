@@ -1,0 +1,30 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A value of the library, read by the library file's own keys. What is absent is 0, null or empty.</summary>
+public readonly struct Entry(JsonElement json)
+{
+    public bool Exists => json.ValueKind != JsonValueKind.Undefined;
+    public int Id => Int("id");
+    public string? Type => Text("type");
+
+    public Entry this[string key] =>
+        json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out var value) ? new(value) : default;
+
+    public int Int(string key) => this[key].As<int>();
+
+    public double Real(string key) => this[key].As<double>();
+
+    public bool Flag(string key) => this[key].As<bool>();
+
+    public string? Text(string key) => this[key].As<string>();
+
+    public int[] Ints(string key) => this[key].As<int[]>() ?? [];
+
+    public string[] Texts(string key) => this[key].As<string[]>() ?? [];
+
+    public Cost[] Costs(string key) => this[key].As<Cost[]>() ?? [];
+
+    public Entry[] List(string key) => [.. this[key].As<JsonElement[]>()?.Select(item => new Entry(item)) ?? []];
+
+    public T? As<T>() => Exists ? json.Deserialize<T>(Json.Options) : default;
+}

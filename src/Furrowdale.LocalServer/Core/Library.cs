@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>The built content as the server sees it: the client's library with its "server" keys, and the villages.</summary>
+public sealed class Library
+{
+    readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
+    readonly Entry root;
+
+    public Library(string contentFolder) =>
+        root = new(JsonSerializer.Deserialize<JsonElement>(File.ReadAllBytes(Path.Combine(contentFolder, "server.json"))));
+
+    public Entry Config => root["library"]["config"];
+
+    /// <summary>The content's "server" section: rules that the client is not told.</summary>
+    public Entry Rules => root["server"];
+    public int Coins => Config["main_resources"].Int("basic");
+    public int Premium => Config["main_resources"].Int("premium");
+    public int Experience => Config["main_resources"].Int("experience");
+    public int Energy => Config["main_resources"].Int("energy");
+
+    public Entry Village(string name) =>
+        root["villages"][name] is { Exists: true } village ? village : throw new Refusal($"There is no village \"{name}\".");
+
+    /// <summary>The records of a root key, or of "areas", in the library's order.</summary>
+    public IReadOnlyList<Entry> All(string table) => Table(table).Values;
+
+    public Entry Find(string table, object id) => Table(table).GetValueOrDefault($"{id}");
+
+    /// <summary>The record, or a refusal: ids come from the client.</summary>
+    public Entry Get(string table, object id) =>
+        Find(table, id) is { Exists: true } entry ? entry : throw new Refusal($"There is no {id} in {table}.");
+
+    /// <summary>The id of a name used in the content folder.</summary>
+    public int Id(string table, string name) =>
+        root["names"][table][name].As<int?>() ?? throw new KeyNotFoundException($"There is no \"{name}\" in {table}.");
+
+    OrderedDictionary<string, Entry> Table(string table) =>
+        tables.GetOrAdd(table, _ => new(Records(table).Select(r => KeyValuePair.Create($"{r["id"].As<JsonElement>()}", r))));
+
+    IEnumerable<Entry> Records(string table) =>
+        table == "areas" ? All("locations").SelectMany(location => location.List("areas")) : root["library"].List(table);
+}
+
+/// <summary>Finds what the content builder wrote: beside the program, or in the repository that it was built in.</summary>
+public static class ContentFolder
+{
+    public static string Find()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Path.Combine(folder.FullName, "artifacts", "content") is var path && File.Exists(Path.Combine(path, "server.json")))
+                return path;
+        throw new DirectoryNotFoundException("The game's content is not built. Run \"dotnet build\".");
+    }
+}

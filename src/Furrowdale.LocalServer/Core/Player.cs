@@ -1,0 +1,60 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>One request's view of an account: a private copy of its save, at one moment. Features extend it.</summary>
+public sealed class Player(Save save, Library library, long now, Random random)
+{
+    readonly Queue<GameEvent> events = [];
+
+    public int Id => save.Id;
+    public Library Library => library;
+    public Random Random => random;
+
+    /// <summary>Unix seconds. A timer is stored as the time at which it ends.</summary>
+    public long Now => now;
+
+    internal Save Save => save;
+    internal HashSet<(string Section, string? Id)> Echoes { get; } = [];
+    internal Dictionary<string, List<Cost>> AppliedCosts { get; } = [];
+
+    /// <summary>A feature's part of the save.</summary>
+    public T State<T>()
+        where T : class, new() => save.State<T>();
+
+    /// <summary>An id for a new object, character or anything else; never used twice.</summary>
+    public int NewId() => ++save.LastInstanceId;
+
+    /// <summary>The seconds left, or null for a timer that is over or not set: the client must never be sent 0.</summary>
+    public int? TimeLeft(long? end) => end > now ? (int)Math.Min(end.Value - now, int.MaxValue) : null;
+
+    public bool IsOver(long? end) => end <= now;
+
+    /// <summary>Sends a record even if it did not change, which clears its busy mark on the client.</summary>
+    public void Echo(string section, object? id = null) => Echoes.Add((section, id?.ToString()));
+
+    /// <summary>Tells the listeners, once the running handler has returned.</summary>
+    public void Raise(GameEvent happened) => events.Enqueue(happened);
+
+    /// <summary>The record of a thing, joined from all <see cref="DescribeAttribute"/> methods that take it.</summary>
+    public JsonObject Describe(object subject)
+    {
+        var record = new JsonObject();
+        foreach (var describer in Handlers.Describers.Where(describer => describer.Takes(subject)))
+            record.With(describer.Call(this, subject));
+        return record;
+    }
+
+    /// <summary>Lets the listeners hear what is waiting and all that follows from it, and then this event.</summary>
+    internal void Announce(GameEvent happened)
+    {
+        Deliver();
+        Raise(happened);
+        Deliver();
+    }
+
+    void Deliver()
+    {
+        while (events.TryDequeue(out var next))
+            foreach (var listener in Handlers.Listeners.Where(listener => listener.Takes(next)))
+                listener.Call(this, next);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Text.Json.Serialization;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Something that features keep their own data on, one class each, saved under the class's name. Data that this
+/// version does not know is kept as it is.
+/// </summary>
+public abstract class Stateful
+{
+    [JsonInclude, JsonExtensionData]
+    Dictionary<string, object> States { get; set; } = [];
+
+    public T State<T>()
+        where T : class, new()
+    {
+        var stored = States.GetValueOrDefault(Key<T>.Name);
+        var state = stored as T ?? (stored as JsonElement?)?.Deserialize<T>(Json.Options) ?? new T();
+        States[Key<T>.Name] = state;
+        return state;
+    }
+
+    public void Forget<T>() => States.Remove(Key<T>.Name);
+
+    static class Key<T>
+    {
+        public static readonly string Name = JsonNamingPolicy.SnakeCaseLower.ConvertName(typeof(T).Name);
+    }
+}
+
+/// <summary>All that is stored of one account.</summary>
+public sealed class Save : Stateful
+{
+    public required int Id { get; init; }
+    public int LastInstanceId { get; set; }
+}

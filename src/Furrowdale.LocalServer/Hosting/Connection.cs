@@ -1,0 +1,139 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>One client's socket. Every request gets one answer, in the order of arrival.</summary>
+sealed class Connection(GameServer server, WebSocket socket)
+{
+    readonly Channel<Request> inbox = Channel.CreateBounded<Request>(16);
+    readonly Channel<JsonObject> outbox = Channel.CreateUnbounded<JsonObject>();
+    readonly CancellationTokenSource ended = new();
+
+    /// <summary>The account that has passed "auth".</summary>
+    public int? Account { get; private set; }
+
+    public async Task Run(CancellationToken stopping)
+    {
+        using var stop = stopping.Register(Drop);
+        server.Connections.Add(this);
+        await Task.WhenAll(UntilEnded(Receive), UntilEnded(Work), UntilEnded(Transmit));
+        server.Connections.Remove(this);
+    }
+
+    public void Send(JsonObject message) => outbox.Writer.TryWrite(message);
+
+    public void Drop()
+    {
+        _ = ended.CancelAsync();
+        socket.Abort();
+    }
+
+    async Task UntilEnded(Func<Task> loop)
+    {
+        try
+        {
+            await loop();
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
+        {
+            // The link is gone, which is how every connection ends.
+        }
+        finally
+        {
+            await ended.CancelAsync();
+        }
+    }
+
+    async Task Receive()
+    {
+        var buffer = new byte[4096];
+        using var message = new MemoryStream();
+        while (await socket.ReceiveAsync(buffer, ended.Token) is { MessageType: not WebSocketMessageType.Close } frame)
+        {
+            if (message.Length <= GameServer.MaxMessageBytes)
+                message.Write(buffer, 0, frame.Count);
+            if (!frame.EndOfMessage)
+                continue;
+            var request = Request.Parse(message.ToArray());
+            message.SetLength(0);
+            server.Controls.Note(request.Name, request.Params);
+            await inbox.Writer.WriteAsync(request, ended.Token);
+        }
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", ended.Token);
+    }
+
+    async Task Work()
+    {
+        await foreach (var request in inbox.Reader.ReadAllAsync(ended.Token))
+            try
+            {
+                await server.Controls.Admit(request.Name, ended.Token);
+                lock (server.Connections.Gate)
+                {
+                    ended.Token.ThrowIfCancellationRequested();
+                    Send(new() { ["token"] = request.Token, ["data"] = Answer(request) });
+                }
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                Send(new() { ["token"] = request.Token, ["error"] = server.ErrorOf(error) });
+            }
+    }
+
+    async Task Transmit()
+    {
+        await foreach (var message in outbox.Reader.ReadAllAsync(ended.Token))
+            await socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(message), WebSocketMessageType.Text, true, ended.Token);
+    }
+
+    JsonObject Answer(Request request)
+    {
+        if (request.Problem is not null)
+            throw new Refusal(request.Problem, Refusal.BadRequest);
+        if (request.Name != "auth")
+            return server.Realm.Command(Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized), request.Name, request.Params);
+
+        var account = server.Accounts.OwnerOf($"{request.Params["token"]}");
+        var everything = server.Realm.LogIn(account);
+        // Answers are differences, so only one client at a time can follow a save.
+        server.Connections.DropAll(other => other != this && other.Account == account);
+        Account = account;
+        return everything;
+    }
+
+    sealed record Request(string Name, string? Token, JsonObject Params, string? Problem = null)
+    {
+        public static Request Parse(byte[] message)
+        {
+            if (message.Length > GameServer.MaxMessageBytes)
+                return new("", TokenOf(message), [], "The message is too large.");
+            try
+            {
+                var root = JsonNode.Parse(message, documentOptions: new() { AllowDuplicateProperties = false });
+                return new((string?)root?["cmd"] ?? "", (string?)root?["token"], root?["params"]?.AsObject() ?? []);
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
+            {
+                return new("", TokenOf(message), [], "The message is malformed.");
+            }
+        }
+
+        // Even a broken request is answered under its token if that can be read, or it would keep the client waiting.
+        static string? TokenOf(byte[] start)
+        {
+            var reader = new Utf8JsonReader(start, isFinalBlock: false, default);
+            try
+            {
+                while (reader.Read())
+                    if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 } && reader.ValueTextEquals("token"))
+                        return reader.Read() ? reader.GetString() : null;
+                return null;
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
+            {
+                return null;
+            }
+        }
+    }
+}

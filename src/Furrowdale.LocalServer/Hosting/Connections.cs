@@ -1,0 +1,43 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The open sockets.</summary>
+sealed class Connections
+{
+    readonly List<Connection> open = [];
+
+    /// <summary>Held from a change of a save until its message is queued, so that messages leave in the order of the changes.</summary>
+    public Lock Gate { get; } = new();
+
+    public void Add(Connection connection)
+    {
+        lock (Gate)
+            open.Add(connection);
+    }
+
+    public void Remove(Connection connection)
+    {
+        lock (Gate)
+            open.Remove(connection);
+    }
+
+    /// <summary>Makes a change and pushes what it yields to the account's client, if that is connected.</summary>
+    public object? Push(int account, string name, Func<(object? Result, JsonObject Data)> change)
+    {
+        lock (Gate)
+        {
+            var (result, data) = change();
+            open.Find(connection => connection.Account == account)?.Send(new() { ["command"] = name, ["data"] = data });
+            return result;
+        }
+    }
+
+    public void DropAll(Func<Connection, bool>? which = null)
+    {
+        lock (Gate)
+            foreach (var connection in open.Where(which ?? (_ => true)).ToList())
+            {
+                open.Remove(connection);
+                connection.Drop();
+            }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.FileProviders;
+using Microsoft.Extensions.Hosting;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>Stands in for the game server and the content server, on a free port of the loopback interface.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    internal const int MaxMessageBytes = 256 * 1024;
+
+    readonly SaveFolder folder;
+    readonly WebApplication app;
+
+    GameServer(ServerOptions options, Library library, SaveFolder folder)
+    {
+        (Options, Library, this.folder) = (options, library, folder);
+        Realm = new(options, library, folder);
+        Accounts = new(options, Realm, folder);
+        Controls = new(this);
+
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, 0);
+            kestrel.Limits.MaxRequestBodySize = MaxMessageBytes;
+        });
+        app = builder.Build();
+        app.UseStaticFiles(
+            new StaticFileOptions
+            {
+                RequestPath = "/static",
+                FileProvider = new PhysicalFileProvider(Path.GetFullPath(Path.Combine(options.ContentFolder, "static"))),
+                ServeUnknownFileTypes = true,
+            }
+        );
+        app.UseWebSockets();
+        app.Map("/api", api => api.Run(new HttpApi(this).Serve));
+        app.Map("/socket", socket => socket.Run(ServeSocket));
+    }
+
+    public string ApiLink => $"{app.Urls.First()}/api/";
+    public string StaticLink => $"{app.Urls.First()}/static/";
+    public string SocketLink => $"{app.Urls.First().Replace("http:", "ws:")}/socket";
+    public ServerOptions Options { get; }
+    public Library Library { get; }
+    public ServerControls Controls { get; }
+
+    internal Realm Realm { get; }
+    internal Accounts Accounts { get; }
+    internal Connections Connections { get; } = new();
+
+    /// <exception cref="DataFolderException">Another copy of the game uses the data folder, or it is damaged.</exception>
+    public static Task<GameServer> Start(ServerOptions options) =>
+        // On the thread pool, so that nothing of the server ever waits for the game's main thread.
+        Task.Run(async () =>
+        {
+            var library = new Library(options.ContentFolder);
+            library.Village(options.Village);
+            var folder = new SaveFolder(options.DataFolder);
+            try
+            {
+                var server = new GameServer(options, library, folder);
+                await server.app.StartAsync();
+                return server;
+            }
+            catch
+            {
+                folder.Dispose();
+                throw;
+            }
+        });
+
+    /// <summary>What is on disk for the account that logged in last.</summary>
+    public Player ReadSave() => Realm.Read(Accounts.Current);
+
+    public ValueTask DisposeAsync() =>
+        new(
+            Task.Run(async () =>
+            {
+                Connections.DropAll();
+                await app.StopAsync();
+                await app.DisposeAsync();
+                folder.Dispose();
+            })
+        );
+
+    /// <summary>The "error" of an answer. Anything but a refusal is also reported as a fault.</summary>
+    internal JsonObject ErrorOf(Exception error)
+    {
+        if (error is not Refusal)
+            Options.OnFault(error);
+        return new() { ["type"] = (error as Refusal)?.Type ?? "server_error", ["message"] = error.Message };
+    }
+
+    async Task ServeSocket(HttpContext context)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        using var socket = await context.WebSockets.AcceptWebSocketAsync();
+        await new Connection(this, socket).Run(app.Lifetime.ApplicationStopping);
+    }
+
+    /// <summary>The process belongs to the game, so the server leaves Ctrl+C and other signals alone.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,84 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>Answers the HTTP API: the account requests, and the methods marked <see cref="ApiAttribute"/>.</summary>
+sealed class HttpApi(GameServer server)
+{
+    public async Task Serve(HttpContext context)
+    {
+        JsonNode? body;
+        try
+        {
+            var path = context.Request.Path.Value?.TrimStart('/') ?? "";
+            var fields = await ReadFields(context.Request);
+            await server.Controls.Admit(path, context.RequestAborted);
+            body = Answer(path, fields);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        catch (Exception error)
+        {
+            context.Response.StatusCode = (error as Refusal)?.Type switch
+            {
+                "not_found" => StatusCodes.Status404NotFound,
+                Refusal.Unauthorized => StatusCodes.Status401Unauthorized,
+                // The client shows an error's message only when the status is a success.
+                _ => StatusCodes.Status200OK,
+            };
+            body = new JsonObject { ["error"] = server.ErrorOf(error) };
+        }
+        await context.Response.WriteAsJsonAsync(body);
+    }
+
+    static async Task<JsonObject> ReadFields(HttpRequest request)
+    {
+        var fields = new JsonObject();
+        try
+        {
+            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            foreach (var (key, value) in form.Concat(request.Query))
+                fields[key] = value.ToString();
+            return fields;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            throw new Refusal("The request is malformed or too large.", Refusal.BadRequest);
+        }
+    }
+
+    JsonNode? Answer(string path, JsonObject fields)
+    {
+        var accounts = server.Accounts;
+        var caller = new Caller(Field("deviceId"), Field("authType"), Field("authToken"));
+        switch (path)
+        {
+            case "login":
+                return Data(accounts.LogIn(caller, Field("language")).With(server.Controls.Maintenance));
+            case "check-alternative-world":
+                return Data(accounts.LinkService(Account(), caller));
+            case "user/switch-world":
+                return Data(accounts.Switch(Account(), caller, Field("switchToId")));
+            case "users/log-error":
+                // Needs no token: the errors that matter most come before the login.
+                ClientLog.Append(server.Options, fields);
+                return Data(new { });
+        }
+
+        var handler = Handlers.Apis.GetValueOrDefault(path) ?? throw new Refusal($"Unknown path \"{path}\".", "not_found");
+        var (mark, account) = ((ApiAttribute)handler.Mark, Account());
+        object? result;
+        if (mark.Push is null)
+            result = server.Realm.Transact(account, player => handler.Answer(player, fields));
+        else
+            result = server.Connections.Push(account, mark.Push, () => server.Realm.Change(account, p => handler.Answer(p, fields)));
+        return mark.Bare ? Json.From(result) : Data(result ?? new { });
+
+        string Field(string key) => (string?)fields[key] ?? "";
+        int Account() => accounts.OwnerOf(Field("token"));
+    }
+
+    static JsonObject Data(object? value) => new() { ["data"] = Json.From(value) };
+}

@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>Lets a test play the server's part. A name is a socket command's or an HTTP path's.</summary>
+public sealed class ServerControls
+{
+    /// <summary>A push that the client applies without doing anything else.</summary>
+    const string PlainPush = "piggy-bank-added";
+
+    readonly ConcurrentDictionary<string, string> refusals = [];
+    readonly ConcurrentDictionary<string, Task> delays = [];
+    readonly GameServer server;
+    int held;
+
+    internal ServerControls(GameServer server) => this.server = server;
+
+    /// <summary>Raised on a server thread as each socket command arrives, with its name and parameters.</summary>
+    public event Action<string, JsonObject>? Received;
+
+    /// <summary>A request is being kept waiting, so the client will not become idle.</summary>
+    public bool IsHolding => Volatile.Read(ref held) > 0;
+
+    internal object? Maintenance { get; private set; }
+
+    /// <summary>Sends a push as it is given; the save stays as it was.</summary>
+    public void Push(string name, object? data = null) =>
+        server.Connections.Push(server.Accounts.Current, name, () => (null, new JsonObject().With(data)));
+
+    /// <summary>Changes the save as a command would, and pushes the changes.</summary>
+    public void Change(Action<Player> change, string push = PlainPush)
+    {
+        var account = server.Accounts.Current;
+        server.Connections.Push(account, push, () => server.Realm.Change(account, Apply));
+
+        object? Apply(Player player)
+        {
+            change(player);
+            return null;
+        }
+    }
+
+    /// <summary>Answers the next request of that name with an error.</summary>
+    public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
+
+    /// <summary>Keeps the next request of that name, and the commands behind it, until the server's clock has moved on.</summary>
+    public void Delay(string name, TimeSpan time) => delays[name] = Task.Delay(time, server.Options.Time);
+
+    /// <summary>Like <see cref="Delay"/>, until the returned action is called.</summary>
+    public Action Hold(string name)
+    {
+        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        delays[name] = released.Task;
+        return () => released.TrySetResult();
+    }
+
+    /// <summary>Cuts every socket without a goodbye.</summary>
+    public void Drop() => server.Connections.DropAll();
+
+    public void StartMaintenance() => Maintenance = new { maintenance = true };
+
+    public void StartUserMaintenance(string reasonAlias, int? secondsLeft = null) =>
+        Maintenance = new
+        {
+            userMaintenance = true,
+            userMaintenanceReason = reasonAlias,
+            userMaintenanceTimeLeft = secondsLeft,
+        };
+
+    public void EndMaintenance() => Maintenance = null;
+
+    /// <summary>Founds another account that belongs to a social sign-in, as if it had been played elsewhere.</summary>
+    public int AddAccount(string authType, string authToken, string village) =>
+        server.Accounts.AddLinked(new("", authType, authToken), village);
+
+    internal void Note(string name, JsonObject parameters) => Received?.Invoke(name, parameters.DeepClone().AsObject());
+
+    internal async Task Admit(string name, CancellationToken ended)
+    {
+        if (delays.TryRemove(name, out var delay))
+        {
+            Interlocked.Increment(ref held);
+            try
+            {
+                await delay.WaitAsync(ended);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref held);
+            }
+        }
+        if (refusals.TryRemove(name, out var message))
+            throw new Refusal(message);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>How the local server is started.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the saves are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The village that a new save begins with: "new", "showcase" or "large".</summary>
+    public string Village { get; init; } = "new";
+    public string ContentFolder { get; init; } = LocalServer.ContentFolder.Find();
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes random rewards repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Logs every account in as a developer's.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>Hears of faults of the server itself, but not of refused requests.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

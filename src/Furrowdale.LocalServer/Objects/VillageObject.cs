@@ -1,0 +1,118 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>An object that the player owns. What its type does is kept in a <see cref="Stateful.State{T}"/>.</summary>
+public sealed class VillageObject : Stateful
+{
+    public required int Id { get; init; }
+
+    /// <summary>The library's id of its type.</summary>
+    public required int ObjectId { get; set; }
+    public int LocationId { get; set; }
+    public double X { get; set; }
+    public double Y { get; set; }
+    public bool Flipped { get; set; }
+    public bool Movable { get; set; } = true;
+    public bool Removable { get; set; } = true;
+
+    /// <summary>The index of the last construction step that is finished.</summary>
+    public int UpgradeIndex { get; set; }
+}
+
+public sealed class VillageObjects
+{
+    public Dictionary<int, VillageObject> All { get; init; } = [];
+}
+
+/// <summary>An object has appeared, for whatever reason: the moment to give it its type's first state.</summary>
+/// <param name="Origin">Its entry in a start village or an area's default objects, if it has one.</param>
+public sealed record ObjectAdded(VillageObject Object, Entry Origin) : GameEvent;
+
+/// <summary>The "objects" section, and the look-ups that every object command starts with.</summary>
+public static class ObjectRules
+{
+    extension(Player player)
+    {
+        public Dictionary<int, VillageObject> Objects => player.State<VillageObjects>().All;
+
+        /// <summary>The player's object, which will be echoed in the answer; refused unless it is of one of the types.</summary>
+        public VillageObject Object(int id, params string[] types)
+        {
+            Refusal.Unless(player.Objects.TryGetValue(id, out var found), $"There is no object {id}.");
+            Refusal.Unless(types is [] || types.Contains(player.TypeOf(found).Type), $"Object {id} cannot do that.");
+            player.Echo("objects", id);
+            return found;
+        }
+
+        /// <summary>The objects of a name used in the content folder.</summary>
+        public IEnumerable<VillageObject> ObjectsNamed(string name) =>
+            player.Objects.Values.Where(owned => owned.ObjectId == player.Library.Id("objects", name));
+
+        /// <summary>Its record in the library.</summary>
+        public Entry TypeOf(VillageObject owned) => player.Library.Find("objects", owned.ObjectId);
+
+        /// <summary>Its attributes as its finished upgrades have left them.</summary>
+        public Entry AttributesOf(VillageObject owned) =>
+            player
+                .TypeOf(owned)
+                .List("upgrades")
+                .Where(step => step.Type == "upgrade" && step.Int("index") <= owned.UpgradeIndex)
+                .Select(step => step["upgrade_attributes"])
+                .LastOrDefault(player.TypeOf(owned)["attributes"]);
+
+        /// <summary>Adds an object none of whose construction steps is done. The place is not checked.</summary>
+        public VillageObject AddObject(int objectId, int locationId, double x, double y, Entry origin = default)
+        {
+            var added = new VillageObject
+            {
+                Id = player.NewId(),
+                ObjectId = player.Library.Get("objects", objectId).Id,
+                LocationId = locationId,
+                X = x,
+                Y = y,
+            };
+            player.Objects.Add(added.Id, added);
+            player.Raise(new ObjectAdded(added, origin));
+            return added;
+        }
+
+        /// <summary>Adds an object as the content describes it: fully built unless it has an "upgrade_index".</summary>
+        internal void AddObject(Entry placed, int locationId)
+        {
+            var added = player.AddObject(placed.Int("object_id"), locationId, placed.Real("x"), placed.Real("y"), placed);
+            var built = player.TypeOf(added).List("upgrades").LastOrDefault(step => step.Type == "buildup").Int("index");
+            added.UpgradeIndex = placed["upgrade_index"].As<int?>() ?? built;
+            added.Flipped = placed.Flag("flipped");
+            added.Movable = placed["movable"].As<bool?>() ?? true;
+            added.Removable = placed["removable"].As<bool?>() ?? true;
+        }
+    }
+
+    [Section("objects")]
+    static object Section(Player player) => player.Objects.Values.ToDictionary(owned => owned.Id, player.Describe);
+
+    [Describe]
+    static object Record(Player player, VillageObject owned) =>
+        new
+        {
+            owned.Id,
+            owned.ObjectId,
+            owned.LocationId,
+            owned.X,
+            owned.Y,
+            owned.UpgradeIndex,
+            flipped = owned.Flipped.Flag(),
+            movable = owned.Movable.Flag(),
+            removable = owned.Removable.Flag(),
+        };
+
+    // What has run out was finished on TimePassed, or shows in the record by itself; the client only needs to see it.
+    [Trigger("object"), Trigger("upgrade")]
+    static void Trigger(Player player, int id) => player.Echo("objects", id);
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        foreach (var placed in founded.Village.List("objects"))
+            player.AddObject(placed, placed.Int("location_id"));
+    }
+}

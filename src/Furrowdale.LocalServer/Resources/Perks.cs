@@ -1,0 +1,47 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A library modifier that a perk resource keeps in force until a time.</summary>
+public sealed record ActiveModifier(int Id, int ModifierId, int ResourceId, long End);
+
+public sealed class ActiveModifiers
+{
+    public List<ActiveModifier> All { get; init; } = [];
+}
+
+/// <summary>Gaining a perk starts its modifier, or makes it last longer.</summary>
+public static class Perks
+{
+    /// <summary>An attribute over the active modifiers of a type: those of mode "include" add up, of the rest the best counts.</summary>
+    public static int Bonus(this Player player, string type, string attribute)
+    {
+        var values = Active(player)
+            .Select(active => player.Library.Find("modifiers", active.ModifierId))
+            .Where(modifier => modifier.Type == type)
+            .ToLookup(modifier => modifier.Text("effect_mode") == "include", modifier => modifier["attributes"].Int(attribute));
+        return values[true].Sum() + values[false].DefaultIfEmpty().Max();
+    }
+
+    [Section("modifiers")]
+    static object Section(Player player) =>
+        Active(player).ToDictionary(m => m.Id, m => new { m.Id, m.ModifierId, m.ResourceId, time_left = player.TimeLeft(m.End) });
+
+    [On]
+    static void Start(Player player, ResourceGained gained)
+    {
+        if (player.Library.Find("resources", gained.ResourceId) is not { Type: "perk" } perk)
+            return;
+        var running =
+            Active(player).Find(modifier => modifier.ResourceId == perk.Id)
+            ?? new(player.NewId(), perk.Int("modifier_id"), perk.Id, player.Now);
+        Active(player).Remove(running);
+        Active(player).Add(running with { End = running.End + (long)perk.Real("time") * gained.Amount });
+    }
+
+    [On]
+    static void Expire(Player player, TimePassed _) => Active(player).RemoveAll(modifier => player.IsOver(modifier.End));
+
+    [Trigger("modifier")]
+    static void Trigger(Player player, int id) => player.Echo("modifiers", id);
+
+    static List<ActiveModifier> Active(Player player) => player.State<ActiveModifiers>().All;
+}

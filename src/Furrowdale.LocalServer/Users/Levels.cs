@@ -1,0 +1,43 @@
+namespace Furrowdale.LocalServer;
+
+public sealed record LevelReached(int Level) : PlayerAction;
+
+/// <summary>Turns experience into milestones and levels, and pays their rewards.</summary>
+static class Levels
+{
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        var level = player.Library.Get("levels", Math.Max(1, founded.Village.Int("level")));
+        player.User.Level = level.Id;
+        player.Gain("start", new Cost(player.Library.Experience, level.Int("experience")));
+    }
+
+    // One level an answer: the client pays out an answer's "level_up" rewards once for each level that it announces.
+    [On]
+    static void Advance(Player player, Answering _)
+    {
+        var user = player.User;
+        var experience = player.Amount(player.Library.Experience);
+        ReachMilestones(player, experience);
+        if (player.Library.Find("levels", user.Level + 1) is not { Exists: true } next || experience < next.Int("experience"))
+            return;
+        (user.Level, user.MilestoneIndex) = (next.Id, -1);
+        player.Gain("level_up", next.Costs("rewards"));
+        var energy = player.Library.Energy;
+        player.Gain("level_up_energy_renew", new Cost(energy, (player.Capacity(energy) ?? 0) - player.Amount(energy)));
+        ReachMilestones(player, experience);
+        player.Raise(new LevelReached(next.Id));
+    }
+
+    static void ReachMilestones(Player player, int experience)
+    {
+        var user = player.User;
+        var milestones = player.Library.Find("levels", user.Level).List("milestones");
+        foreach (var milestone in milestones.Skip(user.MilestoneIndex + 1).TakeWhile(m => m.Int("points") <= experience))
+        {
+            user.MilestoneIndex++;
+            player.Gain("level_milestone_rewards", milestone.Costs("rewards"));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The player's profile. Features add to its record with [Describe].</summary>
+public sealed class User
+{
+    public string Name { get; set; } = "";
+    public string Gender { get; set; } = "female";
+    public string? VillageName { get; set; }
+    public string? Language { get; set; }
+    public int Level { get; set; } = 1;
+    public int MilestoneIndex { get; set; } = -1;
+    public int VipLevel { get; set; }
+    public int LocationId { get; set; }
+    public long? LoginTime { get; set; }
+    public bool TermsConfirmed { get; set; }
+
+    internal User NoteLogin(long now, string language)
+    {
+        LoginTime = now;
+        Language = language == "" ? Language : language;
+        return this;
+    }
+}
+
+public sealed record VillageNamed(string Name) : PlayerAction;
+
+/// <summary>The "user" section, and the requests about the account itself.</summary>
+public static class Users
+{
+    const int MaxNameLength = 40;
+
+    extension(Player player)
+    {
+        public User User => player.State<User>();
+
+        public void RequireLevel(int level) => Refusal.Unless(player.User.Level >= level, $"This needs level {level}.");
+    }
+
+    [Section("server", AtLoginOnly = true)]
+    static object Server(Player player) => new { time = player.Now, name = "local" };
+
+    [Section("user")]
+    static object Section(Player player) => player.Describe(player.User);
+
+    [Describe]
+    static object Profile(Player player, User user) =>
+        new
+        {
+            player.Id,
+            user.Name,
+            user.Gender,
+            user.VillageName,
+            user.Level,
+            user.LocationId,
+            user.LoginTime,
+            level_milestone_index = user.MilestoneIndex,
+            current_vip_level = user.VipLevel,
+            terms_and_privacy_confirmed = user.TermsConfirmed.Flag(),
+        };
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        var (user, start) = (player.User, founded.Village["user"].As<User>() ?? new());
+        (user.Name, user.Gender, user.VillageName) = (start.Name, start.Gender, start.VillageName);
+        (user.VipLevel, user.TermsConfirmed) = (start.VipLevel, start.TermsConfirmed);
+    }
+
+    [Command("user/set-village-name")]
+    static void SetVillageName(Player player, string name)
+    {
+        name = name.Trim();
+        Refusal.Unless(name.Length is > 0 and <= MaxNameLength && !name.Any(char.IsControl), "That name will not do.");
+        player.User.VillageName = name;
+        player.Echo("user");
+        player.Raise(new VillageNamed(name));
+    }
+
+    // Every request is on disk before it is answered, and tokens last as long as the server runs.
+    [Command("user/save-progress", AnswerIsIgnored = true), Api("prolong")]
+    static void Acknowledge(Player player) { }
+
+    [Api("user/confirm-terms-privacy")]
+    static void ConfirmTerms(Player player) => player.User.TermsConfirmed = true;
+}

@@ -1,0 +1,73 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The player's progress on one area of the library.</summary>
+public sealed class Area : Stateful
+{
+    public required int Id { get; init; }
+    public bool Unlocked { get; set; }
+}
+
+public sealed class Land
+{
+    public Dictionary<int, Area> Areas { get; init; } = [];
+}
+
+public sealed record AreaUnlocked(int AreaId) : PlayerAction;
+
+/// <summary>The "areas" and "locations" sections. A location is open once one of its areas is.</summary>
+public static class Areas
+{
+    extension(Player player)
+    {
+        /// <summary>The area, which will be echoed in the answer.</summary>
+        public Area Area(int id)
+        {
+            var areas = player.State<Land>().Areas;
+            areas.TryAdd(id, new() { Id = player.Library.Get("areas", id).Id });
+            player.Echo("areas", id);
+            return areas[id];
+        }
+
+        public bool HasArea(int id) => player.State<Land>().Areas.GetValueOrDefault(id)?.Unlocked == true;
+
+        public bool HasLocation(int id) => player.Library.Find("locations", id).List("areas").Any(area => player.HasArea(area.Id));
+
+        /// <summary>Opens the area; what stood on it becomes the player's.</summary>
+        public void UnlockArea(int id)
+        {
+            Refusal.Unless(!player.HasArea(id), "The area is already unlocked.");
+            player.Area(id).Unlocked = true;
+            var area = player.Library.Get("areas", id);
+            foreach (var placed in area.List("default_objects").Where(placed => placed.Flag("visible") && placed.Int("event_id") == 0))
+                player.AddObject(placed, area.Int("location_id"));
+            player.Raise(new AreaUnlocked(id));
+        }
+    }
+
+    [Section("areas")]
+    static object AreaSection(Player player) => player.State<Land>().Areas.Values.ToDictionary(area => area.Id, player.Describe);
+
+    [Describe]
+    static object Record(Player player, Area area) => new { area.Id, area_id = area.Id, unlocked = area.Unlocked.Flag() };
+
+    [Section("locations")]
+    static object LocationSection(Player player) =>
+        player
+            .Library.All("locations")
+            .Where(location => player.HasLocation(location.Id))
+            .ToDictionary(location => location.Id, location => player.Describe(new OpenLocation(location.Id)));
+
+    [Describe]
+    static object Record(Player player, OpenLocation location) => new { location.Id, location_id = location.Id, unlocked = 1 };
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        player.User.LocationId = player.Library.Config["start_area"].Id;
+        foreach (var id in founded.Village.Ints("area_ids").Distinct())
+            player.UnlockArea(id);
+    }
+}
+
+/// <summary>What a <see cref="DescribeAttribute"/> method takes to add members to a location's record.</summary>
+public sealed record OpenLocation(int Id);
