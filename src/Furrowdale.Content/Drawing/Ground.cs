@@ -55,6 +55,7 @@ public sealed class Ground
             Bounds = area,
             Density = 1,
             IsOpaque = true,
+            IsWater = IsWater,
         };
 
     /// <summary>Paints a part of the scene plane, y down. Neighbouring parts join without a seam.</summary>

@@ -55,6 +55,15 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     /// <summary>The atlas that holds the named picture.</summary>
     public int FamilyAtlasId(Source picture) => AtlasId(Picture(picture), picture);
 
+    /// <summary>1 for each cell that the ground paints as water, in the order of a location's map.</summary>
+    public byte[] WaterCells(Source ground, int size)
+    {
+        var tile = Picture(ground.Implied($"{ground.Text}_0_0"));
+        return cache.Get(cache.Key($"{tile.Name} water {size}", tile.Source), () => [.. Enumerable.Range(0, size * size).Select(Cell)]);
+
+        byte Cell(int index) => (byte)(tile.IsWater?.Invoke(index / size, index % size) == true ? 1 : 0);
+    }
+
     /// <summary>Puts off work that needs a picture's pixels until all pictures are drawn, side by side.</summary>
     public void WhenDrawn(Action work) => waiting.Add(work);
 
@@ -112,7 +121,8 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
         byte[] Pack()
         {
             var frames = pictures.ToDictionary(picture => picture.Name, Drawn);
-            WriteSheet(name, frames);
+            if (!pictures.All(picture => picture.IsOpaque))
+                WriteSheet(name, frames);
             var atlas = Atlas.Pack(name, frames);
             return Output.Bundle(name, (name + atlas.Extension, atlas.Texture), ($"{name}.json", atlas.Description));
         }

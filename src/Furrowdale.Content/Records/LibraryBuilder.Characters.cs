@@ -66,7 +66,7 @@ public sealed partial class LibraryBuilder
             source = source.Or(
                 ($"state_{pose}", Variant(art, pose) ?? (substitute is null ? art : source[$"state_{substitute}"]))
             );
-        source = source.Or(("preview_file_id", source["state_idle"]));
+        source = source.Or(("preview_file_id", Variant(art, "figure") ?? source["state_idle"]));
         var skin = resolver.States.Owner(source.Without("art"), new($"skins_{name}", "skins"), art.Scalar).Record;
         skin["id"] ??= resolver.Names.Declare("skins", name, source);
         skin["index"] ??= index;

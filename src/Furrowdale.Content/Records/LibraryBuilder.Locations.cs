@@ -6,12 +6,17 @@ namespace Furrowdale.Content.Records;
 
 public sealed partial class LibraryBuilder
 {
+    /// <summary>Water that can be swum through and that takes water objects.</summary>
+    const int WaterTile = 2;
+
     /// <summary>A location gathers the areas that name it, and paints its two grids from rectangles of cells.</summary>
     JsonObject Location(Source source, string name, Spot spot)
     {
         var location = resolver.Record(source.Without("ground", "tiles"), spot);
         var size = source["layout_size"]?.Number ?? throw source.Error("a location needs a layout_size");
         var (tiles, owners, areas) = (new int[size * size], new int[size * size], new JsonArray());
+        if (source["ground"] is { } ground)
+            tiles = [.. resolver.Assets.WaterCells(ground, size).Select(water => water * WaterTile)];
         foreach (var patch in source["tiles"]?.List ?? [])
             Paint(tiles, size, patch, patch["type"]?.Number ?? 0);
         foreach (var (areaName, area) in sources["areas"].Map)
@@ -75,7 +80,7 @@ public sealed partial class LibraryBuilder
                         ["id"] = index + 1,
                         ["location_id"] = resolver.Names.Ids["locations"][location],
                         ["texture"] = tile.Name,
-                        ["atlas_id"] = resolver.Assets.AtlasId(tile, ground, ground.Scalar),
+                        ["atlas_id"] = resolver.Assets.AtlasId(tile, ground),
                         ["x"] = (tile.Bounds!.Value.Left + 1.5 * first) / tile.Bounds.Value.Width,
                         ["y"] = (1536.0 - first - tile.Bounds.Value.Top) / tile.Bounds.Value.Height,
                     }

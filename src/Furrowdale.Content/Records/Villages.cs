@@ -22,6 +22,9 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         var village = resolver.Record(source, new($"villages_{name}"));
         var unlocked = village["area_ids"]?.AsArray().Select(id => (int)id!).ToHashSet() ?? [];
         var lands = library.Records("locations").ToDictionary(place => place.Number("id"), place => new Land(place, unlocked));
+        foreach (var location in library.Records("locations"))
+        foreach (var placed in location.Records("areas").SelectMany(area => area.Records("default_objects")))
+            lands[location.Number("id")].Reserve(new(Corner(placed), Footprint(placed, source)));
         var entries = village.Records("objects").Zip(source["objects"]?.List ?? []).ToList();
         var objects = new JsonArray();
         foreach (var (entry, at) in entries.OrderBy(pair => pair.First["x"] is null))
@@ -33,15 +36,12 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
 
     JsonObject Place(JsonObject placed, Source at, Dictionary<int, Land> lands, string village)
     {
-        var type = library.Records("objects").FirstOrDefault(type => type.Number("id") == placed.Number("object_id"));
-        var size = new Size((type ?? throw at.Error("give it an object_id")).Number("iso_width"), type.Number("iso_height"));
-        if (placed.Number("flipped") == 1)
-            size = new(size.Height, size.Width);
+        var size = Footprint(placed, at);
         placed["location_id"] ??= library["config"]!["start_area"]!.Number("id");
         var land = lands[placed.Number("location_id")];
         var corner = placed["x"] is not null
-            ? new Point(placed.Number("x"), placed.Number("y"))
-            : land.FindRoom(size, type.Number("aquatic") == 1, margin: at["count"] is null ? 1 : 0)
+            ? Corner(placed)
+            : land.FindRoom(size, TypeOf(placed, at).Number("aquatic") == 1, margin: at["count"] is null ? 1 : 0)
                 ?? throw at.Error($"there is no room for it in the {village} village");
         land.Take(new(corner, size), at);
         (placed["x"], placed["y"]) = (corner.X, corner.Y);
@@ -49,23 +49,42 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         return placed;
     }
 
+    JsonObject TypeOf(JsonObject placed, Source at) =>
+        library.Records("objects").FirstOrDefault(type => type.Number("id") == placed.Number("object_id"))
+        ?? throw at.Error("a placed object needs an object_id");
+
+    Size Footprint(JsonObject placed, Source at)
+    {
+        var type = TypeOf(placed, at);
+        var (width, height) = (type.Number("iso_width"), type.Number("iso_height"));
+        return placed.Number("flipped") == 1 ? new(height, width) : new(width, height);
+    }
+
+    static Point Corner(JsonObject placed) => new(placed.Number("x"), placed.Number("y"));
+
     sealed class Land(JsonObject location, HashSet<int> unlocked)
     {
         readonly int side = location.Number("layout_size");
         readonly int[] tiles = [.. location["decoded_map"]!.AsArray().Select(tile => (int)tile!)];
         readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
-        readonly Dictionary<Point, Source> taken = [];
+        readonly Dictionary<Point, string> taken = [];
         readonly Point start =
-            location.Records("start_points").Select(p => new Point(p.Number("x"), p.Number("y"))).FirstOrDefault();
+            location.Records("start_points").Select(Corner).FirstOrDefault();
         Point[]? nearestFirst;
+
+        public void Reserve(Rectangle footprint)
+        {
+            foreach (var cell in Cells(footprint))
+                taken[cell] = "a default object of the area";
+        }
 
         public void Take(Rectangle footprint, Source at)
         {
             if (!new Rectangle(0, 0, side, side).Contains(footprint))
                 throw at.Error("it reaches beyond the location");
             foreach (var cell in Cells(footprint))
-                if (!taken.TryAdd(cell, at))
-                    throw at.Error($"at {cell.X},{cell.Y} it overlaps the object of {taken[cell].Place}");
+                if (!taken.TryAdd(cell, $"the object of {at.Place}"))
+                    throw at.Error($"at {cell.X},{cell.Y} it overlaps {taken[cell]}");
         }
 
         public Point? FindRoom(Size size, bool inWater, int margin)

@@ -1,0 +1,136 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using Furrowdale.Content.Sources;
+using MessagePack;
+
+namespace Furrowdale.Content.Tests;
+
+public sealed class ContentBuildTests : IDisposable
+{
+    const string Least = """
+        config:
+          enabled_languages: [en, de]
+          start_area: { id: home }
+          <<: { active_link: {}, artifact_exchange: {}, character_titles: {}, character_wish: {}, confirm_limits: {},
+                daily_bonus: {}, daily_task: {}, event_config: {}, gui: {}, main_resources: {}, random_move: {},
+                rating: {}, skip: {}, social: {}, sounds: {}, temporary_worker: {}, user: {} }
+        levels: { 1: {} }
+        vip_levels: { 0: {} }
+        locations: { home: { id: 1, layout_size: 8 } }
+        areas: { home: { id: 1, location_id: home, cells: [0, 0, 8, 4] } }
+        resources: { pebble: { alias: Pebble, icon_file_id: slab, server: { secret: 1 } } }
+        objects: { slab: { type: decoration, art: slab, iso_width: 2, iso_height: 2 } }
+        villages: { all: { area_ids: [home] } }
+        """;
+
+    readonly string root = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+
+    public ContentBuildTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "content"));
+        Write("a.yaml", Least);
+        DrawSlab("red");
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Records_come_out_as_the_client_reads_them()
+    {
+        var library = Build(
+            """
+            objects:
+              mill:
+                attributes: { state_idle_id: slab+slab@8, slots: 2, speed: 1, targetable: true, gone: ~ }
+                upgrades: [{ type: upgrade, upgrade_attributes: { speed: 3 }, costs: !pay { pebble: 5 } }]
+                type: factory
+                <<: { iso_width: 1, iso_height: 1, hideable: true, alias: Mill }
+            config: { random_move: { "{objects:mill}": { weight: 1 } } }
+            translations: { de: { objects_mill: Mühle } }
+            """
+        );
+        var (mill, pebble) = (library["objects"]![1]!, library["resources"]![0]!);
+        Assert.Equal(47, library.AsObject().Count);
+        Assert.Equal("type", mill.AsObject().First().Key);
+        Assert.Equal(1, (int)mill["hideable"]!);
+        Assert.Equal($$"""[{"resource_id":{{pebble["id"]}},"delta":-5}]""", mill["upgrades"]![0]!["costs"]!.ToJsonString());
+        Assert.Equal(
+            $$"""{"speed":3,"state_idle_id":{{mill["states"]![0]!["id"]}},"slots":2,"targetable":true}""",
+            mill["upgrades"]![0]!["upgrade_attributes"]!.ToJsonString()
+        );
+        Assert.NotNull(library["config"]!["random_move"]![$"{mill["id"]}"]);
+        Assert.Null(pebble["server"]);
+        Assert.Equal([1, 1, 1, 1, 0], library["locations"]![0]!["decoded_areas_map"]!.AsArray().Take(5).Select(id => (int)id!));
+
+        var layers = library["object_layers"]!.AsArray().Where(l => (int)l!["state_id"]! == (int)mill["states"]![0]!["id"]!);
+        Assert.Equal(["slab", "slab@8"], layers.Select(layer => (string?)layer!["texture"]));
+        var frames = JsonNode.Parse(Entry(FilePath(library, "content_android.bundle"), "content.json"))!["frames"]!;
+        Assert.Equal(20, (int)frames["slab"]!["frame"]!["w"]!);
+        Assert.All(mill["states"]![0]!["hit_polygon"]!.AsArray(), corner => Assert.InRange((int)corner!["y"]!, -10, 0));
+
+        var german = JsonNode.Parse(Entry("translations/de_android", "de.json"))!;
+        Assert.Equal(("Mühle", "Pebble"), ((string?)german[(string)mill["alias"]!], (string?)german[(string)pebble["alias"]!]));
+    }
+
+    [Fact]
+    public void Only_what_changed_gets_a_new_path_and_ids_stay()
+    {
+        var before = Build("");
+        var oldPath = FilePath(before, "content_android.bundle");
+        Assert.Equal(oldPath, FilePath(Build("resources: { aaa: { icon_file_id: slab } }"), "content_android.bundle"));
+
+        DrawSlab("blue");
+        var after = Build("");
+        var newPath = FilePath(after, "content_android.bundle");
+        Assert.NotEqual(oldPath, newPath);
+        Assert.False(File.Exists(Static(oldPath)));
+        Assert.Matches($"^ +Hash: {newPath[..8]}[0-9a-f]{{24}}$", File.ReadAllLines(Static(newPath + ".manifest"))[5]);
+        Assert.Equal(before["objects"]!.ToJsonString(), after["objects"]!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData("plans: { a: { costs: !pay { gold: 1 } } }", "no \"gold\" in resources")]
+    [InlineData("wares: { a: { object_id: tower } }", "no \"tower\" in objects")]
+    [InlineData("wares: { a: { odd_id: slab } }", "say which table")]
+    [InlineData("wares: { a: { icon_file_id: tower } }", "no picture \"tower\"")]
+    [InlineData("wares: { a: { alias: ui_tower } }", "no English text")]
+    [InlineData("translations: { de: { ui_tower: Turm } }", "no English text")]
+    [InlineData("wares: { a: { id: 5 }, b: { id: 5 } }", "same id")]
+    [InlineData("objects: { slab: {} }", "already in objects")]
+    [InlineData("objects: { a: { type: decoration } }", "nothing to show")]
+    [InlineData("wears: { a: {} }", "no section")]
+    [InlineData("wares: { a: ] }", "")]
+    [InlineData("villages: { new: { objects: [{ object_id: slab, x: 1, y: 1, count: 2 }] } }", "overlaps")]
+    [InlineData("villages: { new: { objects: [{ object_id: slab, count: 9 }] } }", "no room")]
+    public void A_mistake_is_reported_with_its_line(string yaml, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Build("# A first line.\n" + yaml));
+        Assert.Contains("b.yaml(2): error", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    JsonNode Build(string yaml)
+    {
+        Write("b.yaml", yaml);
+        ContentBuild.Run(root);
+        return JsonNode.Parse(MessagePackSerializer.ConvertToJson(Entry("library/library_android", "library.bytes")))!;
+    }
+
+    void DrawSlab(string colour) =>
+        Write("slab.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10"><rect width="20" height="10" fill="{colour}"/></svg>""");
+
+    void Write(string name, string text) => File.WriteAllText(Path.Combine(root, "content", name), text);
+
+    string Static(string path) => Path.Combine(root, "artifacts", "content", "static", path);
+
+    static string FilePath(JsonNode library, string name) =>
+        library["files"]!.AsArray().Select(file => (string)file!["path"]!).Single(path => path.EndsWith(name));
+
+    byte[] Entry(string bundle, string name)
+    {
+        using var zip = ZipFile.OpenRead(Static(bundle));
+        using var bytes = new MemoryStream();
+        zip.GetEntry(name)!.Open().CopyTo(bytes);
+        return bytes.ToArray();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class AccountTests
+{
+    static readonly (string, string)[] SignIn = [("deviceId", "desk"), ("authType", "facebook"), ("authToken", "sesame")];
+
+    [Fact]
+    public async Task A_free_sign_in_is_linked_and_its_token_not_stored()
+    {
+        await using var game = await TestClient.Start();
+        Assert.Null((await game.Post("check-alternative-world", SignIn))["data"]);
+        var login = (await game.LogIn())["data"]!;
+        Assert.Equal("facebook", (string?)login["linkedServices"]![0]!["name"]);
+        Assert.Equal(0, (int)login["isFirstSession"]!);
+        Assert.DoesNotContain("sesame", File.ReadAllText(Path.Combine(game.Folder, "accounts.json")));
+    }
+
+    [Fact]
+    public async Task The_player_may_switch_only_to_the_account_of_the_sign_in()
+    {
+        await using var game = await TestClient.Start();
+        var other = $"{game.Server.Controls.AddAccount("facebook", "sesame", "showcase")}";
+        var strangers = $"{game.Server.Controls.AddAccount("facebook", "other", "new")}";
+        var choice = (await game.Post("check-alternative-world", SignIn))["data"]!;
+        Assert.Equal((other, "1"), ((string?)choice["id"], (string?)choice["alternativeWorld"]!["id"]));
+        Assert.Equal(other, (string?)(await game.LogIn(SignIn[1..]))["data"]!["alternativeWorld"]!["id"]);
+
+        Assert.NotNull((await game.Post("user/switch-world", [.. SignIn, ("switchToId", strangers)]))["error"]);
+        Assert.NotNull((await game.Post("user/switch-world", [.. SignIn, ("switchToId", other)]))["data"]);
+        await game.Restart();
+        Assert.Equal(other, $"{game.Auth["user"]!["id"]}");
+    }
+
+    [Fact]
+    public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
+    {
+        await using var game = await TestClient.Start();
+        game.Server.Controls.StartMaintenance();
+        Assert.True((bool)(await game.LogIn())["data"]!["maintenance"]!);
+        game.Server.Controls.StartUserMaintenance("moving", 90);
+        Assert.Equal(90, (int)(await game.LogIn())["data"]!["userMaintenanceTimeLeft"]!);
+
+        await game.Post("users/log-error", ("message", "The roof leaks"));
+        var log = File.ReadAllText(Path.Combine(game.Folder, "client.log"));
+        Assert.Contains("The roof leaks", log);
+        Assert.DoesNotContain(game.Token, log);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class SaveTests
+{
+    [Fact]
+    public async Task A_restart_keeps_the_save_and_data_it_does_not_know()
+    {
+        await using var game = await TestClient.Start();
+        File.WriteAllText(game.SavePath, """{"from_the_future":[7],""" + File.ReadAllText(game.SavePath)[1..]);
+        await game.Send("user/set-village-name", new { name = "Elmford" });
+        await game.Restart();
+        Assert.Equal("Elmford", (string?)game.Auth["user"]!["village_name"]);
+        Assert.Contains("\"from_the_future\":[7]", File.ReadAllText(game.SavePath));
+    }
+
+    [Fact]
+    public async Task A_change_that_fails_halfway_leaves_nothing()
+    {
+        await using var game = await TestClient.Start();
+        var coins = game.Save.Amount("coins");
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(player => player.Pay("test", new(1, -coins), new(1, -1))));
+        Assert.Equal(coins, game.Save.Amount("coins"));
+    }
+
+    [Theory, InlineData("{\"id\":1,\"us"), InlineData("null"), InlineData("{\"id\":1,\"wallet\":7}")]
+    public async Task An_unreadable_save_is_reported_and_kept(string damaged)
+    {
+        await using var game = await TestClient.Start();
+        File.WriteAllText(game.SavePath, damaged);
+        Assert.NotNull((await game.LogIn())["error"]);
+        Assert.Contains("cannot be read", await game.Refused("user/set-village-name", new { name = "Elmford" }));
+        Assert.Equal(damaged, File.ReadAllText(game.SavePath));
+        game.Faults.Clear();
+    }
+
+    [Fact]
+    public async Task A_second_server_on_the_folder_is_refused()
+    {
+        await using var game = await TestClient.Start();
+        var error = await Assert.ThrowsAsync<DataFolderException>(() => GameServer.Start(game.Server.Options));
+        Assert.Contains("already running", error.Message);
+    }
+}

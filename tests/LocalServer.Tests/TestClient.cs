@@ -1,0 +1,132 @@
+using System.Net.WebSockets;
+using System.Text;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Furrowdale.LocalServer.Tests;
+
+/// <summary>A server on a manual clock and a fresh data folder, and a bare client that speaks its wire.</summary>
+public sealed class TestClient : IAsyncDisposable
+{
+    static readonly HttpClient Http = new();
+
+    readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
+    ClientWebSocket socket = new();
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+    public GameServer Server { get; private set; } = null!;
+    public List<Exception> Faults { get; } = [];
+    public string Token { get; set; } = "";
+
+    /// <summary>The answer to the last "auth".</summary>
+    public JsonNode Auth { get; private set; } = null!;
+    public Player Save => Server.ReadSave();
+    public string SavePath => Path.Combine(Folder, $"save-{Auth["user"]!["id"]}.json");
+
+    // Only so that a missing answer fails the test instead of hanging it.
+    static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
+
+    public static async Task<TestClient> Start(string village = "new")
+    {
+        var client = new TestClient();
+        client.Server = await GameServer.Start(
+            new() { DataFolder = client.Folder, Village = village, Time = client.clock, Seed = 1, OnFault = client.Faults.Add }
+        );
+        await client.Enter();
+        return client;
+    }
+
+    public int Id(string table, string name) => Server.Library.Id(table, name);
+
+    /// <summary>The instance id of the player's first object of that name.</summary>
+    public int ObjectId(string name) => Save.ObjectsNamed(name).First().Id;
+
+    public void Wait(int seconds) => clock.Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>The sum of an answer's applied costs for one resource, under one reason or all.</summary>
+    public int Applied(JsonNode answer, string resource, string? reason = null) =>
+        (answer["applied_costs"]?.AsObject() ?? [])
+            .Where(costs => reason is null || costs.Key == reason)
+            .SelectMany(costs => costs.Value!.AsArray())
+            .Where(cost => (int)cost!["resource_id"]! == Id("resources", resource))
+            .Sum(cost => (int)cost!["delta"]!);
+
+    /// <summary>Stops the server, starts it again on the same data and logs in.</summary>
+    public async Task Restart()
+    {
+        await Server.DisposeAsync();
+        Server = await GameServer.Start(Server.Options);
+        await Enter();
+    }
+
+    public async Task Enter()
+    {
+        Token = (string)(await LogIn())["data"]!["token"]!;
+        await Connect();
+        Auth = await Send("auth", new { token = Token });
+    }
+
+    public Task<JsonNode> LogIn(params (string, string)[] fields) => Post("login", [("deviceId", "desk"), .. fields]);
+
+    public async Task Connect()
+    {
+        socket.Dispose();
+        socket = new();
+        await socket.ConnectAsync(new(Server.SocketLink), Patience);
+    }
+
+    public async Task<JsonNode> Post(string path, params (string Key, string Value)[] fields)
+    {
+        using var form = new FormUrlEncodedContent(fields.Select(field => KeyValuePair.Create(field.Key, field.Value)));
+        using var response = await Http.PostAsync($"{Server.ApiLink}{path}?token={Token}", form, Patience);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
+    /// <summary>Sends a command that must succeed, and returns its "data".</summary>
+    public async Task<JsonNode> Send(string command, object? parameters = null)
+    {
+        await Write(command, parameters);
+        var answer = await Read();
+        Assert.Null(answer["error"]?.ToJsonString());
+        return answer["data"]!;
+    }
+
+    /// <summary>Sends a command that must fail and leave the save as it was, and returns the error's message.</summary>
+    public async Task<string> Refused(string command, object? parameters = null)
+    {
+        var before = File.ReadAllText(SavePath);
+        await Write(command, parameters);
+        var error = (await Read())["error"];
+        Assert.NotNull(error);
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        return (string)error["message"]!;
+    }
+
+    /// <summary>Changes the save from the server's side, and returns what is pushed.</summary>
+    public async Task<JsonNode> Change(Action<Player> change)
+    {
+        Server.Controls.Change(change);
+        return (await Read())["data"]!;
+    }
+
+    public Task<JsonNode> Give(string resource, int amount) =>
+        Change(player => player.Gain("test", new Cost(Id("resources", resource), amount)));
+
+    public Task Write(string command, object? parameters = null) =>
+        WriteText(Json.From(new { cmd = command, token = command, @params = parameters ?? new { } })!.ToJsonString());
+
+    public Task WriteText(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, Patience);
+
+    public async Task<JsonNode> Read()
+    {
+        using var stream = WebSocketStream.CreateReadableMessageStream(socket);
+        return (await JsonNode.ParseAsync(stream, cancellationToken: Patience))!;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        socket.Dispose();
+        await Server.DisposeAsync();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Faults);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Net;
+using System.Net.WebSockets;
+
+namespace Furrowdale.LocalServer.Tests;
+
+public class WireTests
+{
+    const string Rename = "user/set-village-name";
+
+    [Theory, InlineData("new"), InlineData("showcase"), InlineData("large")]
+    public async Task Every_village_logs_in_with_what_the_client_needs(string village)
+    {
+        await using var game = await TestClient.Start(village);
+        var auth = game.Auth;
+        Assert.Equal(1_800_000_000, (int)auth["server"]!["time"]!);
+        Assert.Equal(game.Server.Library.Village(village).Int("level"), (int)auth["user"]!["level"]!);
+        Assert.Equal(1, (int)auth["locations"]![$"{auth["user"]!["location_id"]}"]!["unlocked"]!);
+        Assert.Equal(1, (int)auth["areas"]!["1"]!["unlocked"]!);
+        Assert.NotNull(auth["appearances"]![$"{game.Id("characters", "avatar")}"]);
+        Assert.True((int)auth["resources"]!["1"]!["amount"]! > 0);
+        Assert.NotEmpty(auth["objects"]!.AsObject());
+        Assert.Null(auth["applied_costs"]);
+    }
+
+    [Fact]
+    public async Task An_answer_carries_what_changed_and_what_was_touched()
+    {
+        await using var game = await TestClient.Start();
+        var named = await game.Send(Rename, new { name = " Elmford " });
+        Assert.Equal(["user"], named.AsObject().Select(section => section.Key));
+        Assert.Equal("Elmford", (string?)named["user"]!["village_name"]);
+
+        var bush = game.ObjectId("rose_bush");
+        var echoed = await game.Send("trigger", new { id = $"{bush}", type = "object" });
+        Assert.Equal(bush, (int)Assert.Single(echoed["objects"]!.AsObject()).Value!["id"]!);
+
+        var removed = await game.Change(player => player.Objects.Remove(bush));
+        Assert.Equal($$"""{"{{bush}}":null}""", removed["objects"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task Bad_requests_get_errors_and_the_link_lives_on()
+    {
+        await using var game = await TestClient.Start();
+        Assert.Contains("Unknown command", await game.Refused("no-such-command"));
+        Assert.Contains("Unknown timer", await game.Refused("trigger", new { id = 1, type = "no-such-timer" }));
+        Assert.Contains("wrong form", await game.Refused("trigger", new { id = "one", type = "object" }));
+        Assert.Contains("missing", await game.Refused(Rename));
+        Assert.Contains("too large", await game.Refused(Rename, new { name = new string('a', 300_000) }));
+        await game.Refused(Rename, new { name = "  " });
+        foreach (var (text, token) in ((string, string?)[])[("{\"token\":\"t\",]", "t"), ("[]", null), ("{\"cmd\":1}", null)])
+        {
+            await game.WriteText(text);
+            var answer = await game.Read();
+            Assert.Equal((token, "bad_request"), ((string?)answer["token"], (string?)answer["error"]!["type"]));
+        }
+        await game.Send("user/save-progress");
+    }
+
+    [Fact]
+    public async Task Nothing_works_without_the_token()
+    {
+        await using var game = await TestClient.Start();
+        Assert.NotNull((await game.Post("prolong"))["data"]);
+        await game.Connect();
+        await game.Refused("auth", new { token = "guess" });
+        await game.Refused(Rename, new { name = "Elmford" });
+        game.Token = "guess";
+        Assert.Equal("unauthorized", (string?)(await game.Post("prolong"))["error"]!["type"]);
+    }
+
+    [Theory]
+    [InlineData("library/library_android.manifest", HttpStatusCode.OK)]
+    [InlineData("../server.json", HttpStatusCode.NotFound)]
+    [InlineData("..%2fserver.json", HttpStatusCode.NotFound)]
+    public async Task Only_the_static_folder_is_served(string path, HttpStatusCode status)
+    {
+        await using var game = await TestClient.Start();
+        using var http = new HttpClient();
+        var link = new Uri(game.Server.StaticLink + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        Assert.Equal(status, (await http.GetAsync(link, TestContext.Current.CancellationToken)).StatusCode);
+    }
+
+    [Fact]
+    public async Task Tests_can_refuse_delay_push_and_drop()
+    {
+        await using var game = await TestClient.Start();
+        var controls = game.Server.Controls;
+        controls.Refuse(Rename, "Not today.");
+        Assert.Equal("Not today.", await game.Refused(Rename, new { name = "Elmford" }));
+
+        var bothArrived = new TaskCompletionSource();
+        controls.Received += (name, _) => _ = name == "user/save-progress" && bothArrived.TrySetResult();
+        controls.Delay(Rename, TimeSpan.FromSeconds(5));
+        await game.Write(Rename, new { name = "Elmford" });
+        await game.Write("user/save-progress");
+        await bothArrived.Task;
+        controls.Push("restart", new { delay = 9 });
+        Assert.Equal("""{"command":"restart","data":{"delay":9}}""", (await game.Read()).ToJsonString());
+        game.Wait(seconds: 5);
+        Assert.Equal(Rename, (string?)(await game.Read())["token"]);
+        Assert.Equal("user/save-progress", (string?)(await game.Read())["token"]);
+
+        controls.Drop();
+        await Assert.ThrowsAsync<WebSocketException>(game.Read);
+    }
+}
