@@ -27,7 +27,7 @@ public sealed class ContentBuildTests : IDisposable
 
     public ContentBuildTests()
     {
-        Directory.CreateDirectory(Path.Combine(root, "content"));
+        Directory.CreateDirectory(Path.Combine(root, "content", "rocks"));
         Write("a.yaml", Least);
         DrawSlab("red");
     }
@@ -64,7 +64,7 @@ public sealed class ContentBuildTests : IDisposable
 
         var layers = library["object_layers"]!.AsArray().Where(l => (int)l!["state_id"]! == (int)mill["states"]![0]!["id"]!);
         Assert.Equal(["slab", "slab@8"], layers.Select(layer => (string?)layer!["texture"]));
-        var frames = JsonNode.Parse(Entry(FilePath(library, "content_android.bundle"), "content.json"))!["frames"]!;
+        var frames = JsonNode.Parse(Entry(FilePath(library, "rocks_android.bundle"), "rocks.json"))!["frames"]!;
         Assert.Equal(20, (int)frames["slab"]!["frame"]!["w"]!);
         Assert.All(mill["states"]![0]!["hit_polygon"]!.AsArray(), corner => Assert.InRange((int)corner!["y"]!, -10, 0));
 
@@ -76,12 +76,12 @@ public sealed class ContentBuildTests : IDisposable
     public void Only_what_changed_gets_a_new_path_and_ids_stay()
     {
         var before = Build("");
-        var oldPath = FilePath(before, "content_android.bundle");
-        Assert.Equal(oldPath, FilePath(Build("resources: { aaa: { icon_file_id: slab } }"), "content_android.bundle"));
+        var oldPath = FilePath(before, "rocks_android.bundle");
+        Assert.Equal(oldPath, FilePath(Build("resources: { aaa: { icon_file_id: slab } }"), "rocks_android.bundle"));
 
         DrawSlab("blue");
         var after = Build("");
-        var newPath = FilePath(after, "content_android.bundle");
+        var newPath = FilePath(after, "rocks_android.bundle");
         Assert.NotEqual(oldPath, newPath);
         Assert.False(File.Exists(Static(oldPath)));
         Assert.Matches($"^ +Hash: {newPath[..8]}[0-9a-f]{{24}}$", File.ReadAllLines(Static(newPath + ".manifest"))[5]);
@@ -117,7 +117,7 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     void DrawSlab(string colour) =>
-        Write("slab.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10"><rect width="20" height="10" fill="{colour}"/></svg>""");
+        Write("rocks/slab.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10"><rect width="20" height="10" fill="{colour}"/></svg>""");
 
     void Write(string name, string text) => File.WriteAllText(Path.Combine(root, "content", name), text);
 

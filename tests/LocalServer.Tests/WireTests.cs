@@ -90,7 +90,7 @@ public class WireTests
         Assert.Equal("Not today.", await game.Refused(Rename, new { name = "Elmford" }));
 
         var bothArrived = new TaskCompletionSource();
-        controls.Received += (name, _) => _ = name == "user/save-progress" && bothArrived.TrySetResult();
+        controls.Received += (name, parameters) => _ = name == "user/save-progress" && bothArrived.TrySetResult();
         controls.Delay(Rename, TimeSpan.FromSeconds(5));
         await game.Write(Rename, new { name = "Elmford" });
         await game.Write("user/save-progress");
