@@ -1,0 +1,47 @@
+using System.Collections;
+using System.IO.Compression;
+using System.Reflection;
+using Furrowdale.Data;
+using Furrowdale.LocalServer;
+using MessagePack;
+
+namespace Furrowdale.Journeys.Data;
+
+public class SampleLibraryTests
+{
+    /// <summary>The client skips keys that it does not know, so a misspelt one would otherwise go unnoticed.</summary>
+    [Fact]
+    public void The_client_reads_every_key_of_the_sample_content()
+    {
+        using var bundle = ZipFile.OpenRead(Path.Combine(ContentFolder.Find(), "static/library/library_android"));
+        using var file = new MemoryStream();
+        bundle.Entries[0].Open().CopyTo(file);
+        var written = MessagePackSerializer.Deserialize<Dictionary<object, object>>(
+            file.ToArray(),
+            cancellationToken: TestContext.Current.CancellationToken
+        );
+        var unread = Unread(written, LibraryReader.Read(file.ToArray()), "library").Distinct().ToList();
+        Assert.True(unread is [], $"No record has these keys: {string.Join(", ", unread)}");
+    }
+
+    static IEnumerable<string> Unread(object? written, object? read, string path) =>
+        (written, read) switch
+        {
+            (object[] items, IList list) => items.SelectMany((item, index) => Unread(item, list[index], path)),
+            (Dictionary<object, object> map, IDictionary table) => map.SelectMany(e => Unread(e.Value, table[e.Key], path)),
+            // Resources are turned into their data classes as they are read.
+            (Dictionary<object, object> map, AbstractResourceData) => UnreadKeys(map, new RawBaseResourceData(), path),
+            (Dictionary<object, object> map, not null) => UnreadKeys(map, read, path),
+            _ => [],
+        };
+
+    // The builder gives every record an "id", wanted or not.
+    static IEnumerable<string> UnreadKeys(Dictionary<object, object> written, object record, string path) =>
+        from entry in written
+        where entry.Key is not "id"
+        let field = record.GetType().GetFields().FirstOrDefault(field => entry.Key.Equals(KeyOf(field)))
+        from key in field is null ? [$"{path}.{entry.Key}"] : Unread(entry.Value, field.GetValue(record), $"{path}.{entry.Key}")
+        select key;
+
+    static string KeyOf(FieldInfo field) => field.GetCustomAttribute<KeyAttribute>()?.StringKey ?? field.Name;
+}
