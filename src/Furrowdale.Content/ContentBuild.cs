@@ -47,6 +47,10 @@ public static class ContentBuild
         var folder = Path.Combine(root, "content");
         var catalog = ArtCatalog.Discover(folder);
         var (sources, names, cache) = (new SourceSet(folder), new Names(), new DrawingCache(root, catalog));
-        return (new(sources, names, new(catalog, names, cache, Path.Combine(root, "artifacts", "sheets"))), sources, cache);
+        return (
+            new(sources, names, new(catalog, names, cache, Path.Combine(root, "artifacts", "sheets"))),
+            sources,
+            cache
+        );
     }
 }

@@ -53,23 +53,34 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(47, library.AsObject().Count);
         Assert.Equal("type", mill.AsObject().First().Key);
         Assert.Equal(1, (int)mill["hideable"]!);
-        Assert.Equal($$"""[{"resource_id":{{pebble["id"]}},"delta":-5}]""", mill["upgrades"]![0]!["costs"]!.ToJsonString());
+        Assert.Equal(
+            $$"""[{"resource_id":{{pebble["id"]}},"delta":-5}]""",
+            mill["upgrades"]![0]!["costs"]!.ToJsonString()
+        );
         Assert.Equal(
             $$"""{"speed":3,"state_idle_id":{{mill["states"]![0]!["id"]}},"slots":2,"targetable":true}""",
             mill["upgrades"]![0]!["upgrade_attributes"]!.ToJsonString()
         );
         Assert.NotNull(library["config"]!["random_move"]![$"{mill["id"]}"]);
         Assert.Null(pebble["server"]);
-        Assert.Equal([1, 1, 1, 1, 0], library["locations"]![0]!["decoded_areas_map"]!.AsArray().Take(5).Select(id => (int)id!));
+        Assert.Equal(
+            [1, 1, 1, 1, 0],
+            library["locations"]![0]!["decoded_areas_map"]!.AsArray().Take(5).Select(id => (int)id!)
+        );
 
-        var layers = library["object_layers"]!.AsArray().Where(l => (int)l!["state_id"]! == (int)mill["states"]![0]!["id"]!);
+        var layers = library["object_layers"]!
+            .AsArray()
+            .Where(l => (int)l!["state_id"]! == (int)mill["states"]![0]!["id"]!);
         Assert.Equal(["slab", "slab@8"], layers.Select(layer => (string?)layer!["texture"]));
         var frames = JsonNode.Parse(Entry(FilePath(library, "rocks_android.bundle"), "rocks.json"))!["frames"]!;
         Assert.Equal(20, (int)frames["slab"]!["frame"]!["w"]!);
         Assert.All(mill["states"]![0]!["hit_polygon"]!.AsArray(), corner => Assert.InRange((int)corner!["y"]!, -10, 0));
 
         var german = JsonNode.Parse(Entry("translations/de_android", "de.json"))!;
-        Assert.Equal(("Mühle", "Pebble"), ((string?)german[(string)mill["alias"]!], (string?)german[(string)pebble["alias"]!]));
+        Assert.Equal(
+            ("Mühle", "Pebble"),
+            ((string?)german[(string)mill["alias"]!], (string?)german[(string)pebble["alias"]!])
+        );
     }
 
     [Fact]
@@ -117,7 +128,10 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     void DrawSlab(string colour) =>
-        Write("rocks/slab.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10"><rect width="20" height="10" fill="{colour}"/></svg>""");
+        Write(
+            "rocks/slab.svg",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10"><rect width="20" height="10" fill="{colour}"/></svg>"""
+        );
 
     void Write(string name, string text) => File.WriteAllText(Path.Combine(root, "content", name), text);
 

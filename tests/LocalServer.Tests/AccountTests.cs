@@ -2,7 +2,12 @@ namespace Furrowdale.LocalServer.Tests;
 
 public class AccountTests
 {
-    static readonly (string, string)[] SignIn = [("deviceId", "desk"), ("authType", "facebook"), ("authToken", "sesame")];
+    static readonly (string, string)[] SignIn =
+    [
+        ("deviceId", "desk"),
+        ("authType", "facebook"),
+        ("authToken", "sesame"),
+    ];
 
     [Fact]
     public async Task A_free_sign_in_is_linked_and_its_token_not_stored()

@@ -71,6 +71,9 @@ public class ResourceTests
     public async Task Skipping_costs_a_gem_for_each_minute_begun(int secondsLeft, int price)
     {
         await using var game = await TestClient.Start();
-        Assert.Equal(-price, game.Applied(await game.Change(player => player.PayToSkip("skip", player.Now + secondsLeft)), "gems"));
+        Assert.Equal(
+            -price,
+            game.Applied(await game.Change(player => player.PayToSkip("skip", player.Now + secondsLeft)), "gems")
+        );
     }
 }

@@ -18,7 +18,9 @@ public class SaveTests
     {
         await using var game = await TestClient.Start();
         var coins = game.Save.Amount("coins");
-        Assert.Throws<Refusal>(() => game.Server.Controls.Change(player => player.Pay("test", new(1, -coins), new(1, -1))));
+        Assert.Throws<Refusal>(() =>
+            game.Server.Controls.Change(player => player.Pay("test", new(1, -coins), new(1, -1)))
+        );
         Assert.Equal(coins, game.Save.Amount("coins"));
     }
 

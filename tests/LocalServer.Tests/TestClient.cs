@@ -29,7 +29,14 @@ public sealed class TestClient : IAsyncDisposable
     {
         var client = new TestClient();
         client.Server = await GameServer.Start(
-            new() { DataFolder = client.Folder, Village = village, Time = client.clock, Seed = 1, OnFault = client.Faults.Add }
+            new()
+            {
+                DataFolder = client.Folder,
+                Village = village,
+                Time = client.clock,
+                Seed = 1,
+                OnFault = client.Faults.Add,
+            }
         );
         await client.Enter();
         return client;
@@ -112,9 +119,20 @@ public sealed class TestClient : IAsyncDisposable
         Change(player => player.Gain("test", new Cost(Id("resources", resource), amount)));
 
     public Task Write(string command, object? parameters = null) =>
-        WriteText(Json.From(new { cmd = command, token = command, @params = parameters ?? new { } })!.ToJsonString());
+        WriteText(
+            Json.From(
+                        new
+                        {
+                            cmd = command,
+                            token = command,
+                            @params = parameters ?? new { },
+                        }
+                    )!
+                .ToJsonString()
+        );
 
-    public Task WriteText(string text) => socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, Patience);
+    public Task WriteText(string text) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, Patience);
 
     public async Task<JsonNode> Read()
     {

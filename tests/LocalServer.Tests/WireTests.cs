@@ -48,7 +48,9 @@ public class WireTests
         Assert.Contains("missing", await game.Refused(Rename));
         Assert.Contains("too large", await game.Refused(Rename, new { name = new string('a', 300_000) }));
         await game.Refused(Rename, new { name = "  " });
-        foreach (var (text, token) in ((string, string?)[])[("{\"token\":\"t\",]", "t"), ("[]", null), ("{\"cmd\":1}", null)])
+        foreach (
+            var (text, token) in ((string, string?)[])[("{\"token\":\"t\",]", "t"), ("[]", null), ("{\"cmd\":1}", null)]
+        )
         {
             await game.WriteText(text);
             var answer = await game.Read();
@@ -77,7 +79,10 @@ public class WireTests
     {
         await using var game = await TestClient.Start();
         using var http = new HttpClient();
-        var link = new Uri(game.Server.StaticLink + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        var link = new Uri(
+            game.Server.StaticLink + path,
+            new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+        );
         Assert.Equal(status, (await http.GetAsync(link, TestContext.Current.CancellationToken)).StatusCode);
     }
 

@@ -59,7 +59,9 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     public byte[] WaterCells(Source ground, int size)
     {
         var tile = Picture(ground.Implied($"{ground.Text}_0_0"));
-        return cache.Get(cache.Key($"{tile.Name} water {size}", tile.Source), () => [.. Enumerable.Range(0, size * size).Select(Cell)]);
+        return cache.Get(cache.Key($"{tile.Name} water {size}", tile.Source), () =>
+            [.. Enumerable.Range(0, size * size).Select(Cell)]
+        );
 
         byte Cell(int index) => (byte)(tile.IsWater?.Invoke(index / size, index % size) == true ? 1 : 0);
     }
@@ -67,7 +69,8 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     /// <summary>Puts off work that needs a picture's pixels until all pictures are drawn, side by side.</summary>
     public void WhenDrawn(Action work) => waiting.Add(work);
 
-    public DrawnPicture Drawn(Picture picture) => drawn.GetOrAdd(picture.Name, new Lazy<DrawnPicture>(() => Draw(picture))).Value;
+    public DrawnPicture Drawn(Picture picture) =>
+        drawn.GetOrAdd(picture.Name, new Lazy<DrawnPicture>(() => Draw(picture))).Value;
 
     public void Write(Output output, JsonObject library)
     {
@@ -92,13 +95,13 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     /// <summary>A contact sheet of every family, whether records use it or not.</summary>
     public void WriteAllSheets() =>
-        Parallel.ForEach(
-            catalog.Pictures.Values.GroupBy(picture => picture.Family),
-            family => WriteSheet(family.Key.Replace('/', '_'), family.ToDictionary(picture => picture.Name, Drawn))
+        Parallel.ForEach(catalog.Pictures.Values.GroupBy(picture => picture.Family), family =>
+            WriteSheet(family.Key.Replace('/', '_'), family.ToDictionary(picture => picture.Name, Drawn))
         );
 
     // A picture and a sound may share a name; then "name.wav" means the sound.
-    bool IsSound(string name) => !catalog.Pictures.ContainsKey(name) && catalog.Sounds.ContainsKey(name.Replace(".wav", ""));
+    bool IsSound(string name) =>
+        !catalog.Pictures.ContainsKey(name) && catalog.Sounds.ContainsKey(name.Replace(".wav", ""));
 
     JsonObject WriteFile(Output output, string name)
     {
@@ -115,7 +118,8 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     JsonObject WriteAtlas(Output output, string name)
     {
         var pictures = atlases[name].Values;
-        var key = $"{name}.bundle {string.Join(' ', pictures.Select(picture => cache.Key(picture.Name, picture.Source)))}";
+        var key =
+            $"{name}.bundle {string.Join(' ', pictures.Select(picture => cache.Key(picture.Name, picture.Source)))}";
         return Publish($"{name}.bundle", $"{name}_android.bundle", cache.Get(key, Pack), output.WriteBundle);
 
         byte[] Pack()
@@ -145,7 +149,10 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     void WriteBuiltIn(Output output)
     {
         foreach (var picture in BuiltIn.Where(picture => picture.Family != CursorFamily))
-            output.Write($"builtin/{picture.Family}/{picture.Name}{Drawn(picture).Extension}", Drawn(picture).Frames[0]);
+            output.Write(
+                $"builtin/{picture.Family}/{picture.Name}{Drawn(picture).Extension}",
+                Drawn(picture).Frames[0]
+            );
         var cursors = BuiltIn.Where(picture => picture.Family == CursorFamily).ToList();
         if (cursors.Count == 0)
             return;
@@ -159,7 +166,9 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     DrawnPicture Draw(Picture picture) =>
         JsonSerializer.Deserialize<DrawnPicture>(
-            cache.Get(cache.Key(picture.Name, picture.Source), () => JsonSerializer.SerializeToUtf8Bytes(DrawnPicture.Of(picture)))
+            cache.Get(cache.Key(picture.Name, picture.Source), () =>
+                JsonSerializer.SerializeToUtf8Bytes(DrawnPicture.Of(picture))
+            )
         )!;
 
     Picture Fitted(Picture whole, int side) =>

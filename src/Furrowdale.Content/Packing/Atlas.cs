@@ -15,7 +15,11 @@ public sealed record Atlas(byte[] Texture, string Extension, byte[] Description)
             from picture in pictures
             from index in Enumerable.Range(0, picture.Value.Frames.Length)
             orderby picture.Value.Height descending
-            select (Name: picture.Value.Frames.Length > 1 ? $"{picture.Key}{index:D4}" : picture.Key, picture.Value, index)
+            select (
+                Name: picture.Value.Frames.Length > 1 ? $"{picture.Key}{index:D4}" : picture.Key,
+                picture.Value,
+                index
+            )
         ).ToList();
         var places = Shelve([.. frames.Select(frame => new SKSizeI(frame.Value.Width, frame.Value.Height))]);
         var density = pictures.Values.Max(picture => picture.Density);
@@ -36,7 +40,13 @@ public sealed record Atlas(byte[] Texture, string Extension, byte[] Description)
             picture.Draw(canvas, index, place);
             described[frameName] = new
             {
-                frame = new { x = place.Left, y = place.Top, w = place.Width, h = place.Height },
+                frame = new
+                {
+                    x = place.Left,
+                    y = place.Top,
+                    w = place.Width,
+                    h = place.Height,
+                },
                 spriteSourceSize = new { x = 0, y = 0 },
             };
         }

@@ -12,7 +12,10 @@ public static class ContactSheet
         using var font = new SKFont(SKTypeface.Default, 11);
         using var ink = new SKPaint { Color = new(0x3a, 0x24, 0x10), IsAntialias = true };
         var places = Atlas.Shelve([
-            .. pictures.Select(p => new SKSizeI(Math.Max(p.Value.Width, (int)font.MeasureText(p.Key)) + 8, p.Value.Height + Caption)),
+            .. pictures.Select(p => new SKSizeI(
+                Math.Max(p.Value.Width, (int)font.MeasureText(p.Key)) + 8,
+                p.Value.Height + Caption
+            )),
         ]);
         using var sheet = new SKBitmap(places.Max(place => place.Right), places.Max(place => place.Bottom));
         using var canvas = new SKCanvas(sheet);

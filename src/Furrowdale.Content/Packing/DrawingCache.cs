@@ -49,9 +49,8 @@ public sealed class DrawingCache
     }
 
     string SourceHash(string source) =>
-        sourceHashes.GetOrAdd(
-            Path.GetFullPath(source, root),
-            path => File.Exists(path) ? Output.Hash(File.ReadAllBytes(path)) : BuilderVersion
+        sourceHashes.GetOrAdd(Path.GetFullPath(source, root), path =>
+            File.Exists(path) ? Output.Hash(File.ReadAllBytes(path)) : BuilderVersion
         );
 
     static string BuilderVersion => typeof(DrawingCache).Module.ModuleVersionId.ToString();

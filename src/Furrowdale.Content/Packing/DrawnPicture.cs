@@ -65,7 +65,10 @@ public sealed record DrawnPicture(
             while (left <= right && row[right * drawn.Density * 4 + 3] < BodyAlpha)
                 right--;
             if (left <= right)
-                ends.AddRange(new(drawn.OffsetX + left, drawn.OffsetY + y), new(drawn.OffsetX + right + 1, drawn.OffsetY + y));
+                ends.AddRange(
+                    new(drawn.OffsetX + left, drawn.OffsetY + y),
+                    new(drawn.OffsetX + right + 1, drawn.OffsetY + y)
+                );
         }
         return ends;
     }

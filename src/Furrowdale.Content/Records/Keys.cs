@@ -35,7 +35,10 @@ public static class Keys
         .. new (string Pattern, string Table)[]
         {
             (@"\.(developer_alias|sticker_texture_alias|ignore_state_names|(apple|google)_store_id)", ""),
-            (@"[._](alias|aliases|description|descr|title|header|message|caption|hint)|\.alias_\w+|\.comments", "texts"),
+            (
+                @"[._](alias|aliases|description|descr|title|header|message|caption|hint)|\.alias_\w+|\.comments",
+                "texts"
+            ),
             (@"^character_titles\.\w+", "texts"),
             (@"([._]file|_image|_icon|_animation|_head|\.footer|\.body_part)_ids?(?<!avatar_icon_id)", "files"),
             (@"FileId|\.title_bgr_image|^payment_system_icon\.\w+", "files"),

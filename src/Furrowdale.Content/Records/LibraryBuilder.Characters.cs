@@ -51,7 +51,11 @@ public sealed partial class LibraryBuilder
     {
         var skins = Parts(source, "skins");
         var portrait = Portrait(skins[0]);
-        source = source.Or(("icon_file_id", portrait), ("miniature_file_id", portrait), ("panel_icon_file_id", portrait));
+        source = source.Or(
+            ("icon_file_id", portrait),
+            ("miniature_file_id", portrait),
+            ("panel_icon_file_id", portrait)
+        );
         var appearance = resolver.Record(source.Without("art", "skins"), new($"appearances_{name}", "appearances"));
         appearance["id"] ??= resolver.Names.Declare("appearances", name, source);
         appearance["skins"] = new JsonArray([.. skins.Select((skin, index) => Skin(skin, name, index))]);
@@ -77,7 +81,9 @@ public sealed partial class LibraryBuilder
         skin["art"] is { } art ? Variant(art, "portrait") ?? Variant(art, "idle") ?? art : null;
 
     Source? Variant(Source art, string suffix) =>
-        resolver.Assets.Catalog.Pictures.ContainsKey($"{art.Text}_{suffix}") ? art.Implied($"{art.Text}_{suffix}") : null;
+        resolver.Assets.Catalog.Pictures.ContainsKey($"{art.Text}_{suffix}")
+            ? art.Implied($"{art.Text}_{suffix}")
+            : null;
 
     static List<Source> Parts(Source source, string key) =>
         source[key]?.Items is [_, ..] items ? items

@@ -31,7 +31,9 @@ public sealed partial class LibraryBuilder
         location["decoded_map"] = Json.ToArray(tiles);
         location["decoded_areas_map"] = Json.ToArray(owners);
         location["backgrounds"] ??= Backgrounds(source["ground"], name);
-        location["atlas_ids"] ??= Json.ToArray(location.Records("backgrounds").Select(t => t.Number("atlas_id")).Distinct());
+        location["atlas_ids"] ??= Json.ToArray(
+            location.Records("backgrounds").Select(t => t.Number("atlas_id")).Distinct()
+        );
         return location;
     }
 
@@ -53,7 +55,10 @@ public sealed partial class LibraryBuilder
         var cells = patch["cells"] ?? throw patch.Error("give it cells: [x, y, width, height]");
         foreach (var rectangle in cells.List is [{ Items: not null }, ..] ? cells.List : [cells])
         {
-            if (rectangle.List.Select(item => item.Number).ToArray() is not [>= 0 and var x, >= 0 and var y, var w, var h])
+            if (
+                rectangle.List.Select(item => item.Number).ToArray()
+                is not [>= 0 and var x, >= 0 and var y, var w, var h]
+            )
                 throw rectangle.Error("cells are [x, y, width, height]");
             if (x + w > size || y + h > size)
                 throw rectangle.Error("these cells reach beyond the location");

@@ -9,8 +9,12 @@ public sealed partial class LibraryBuilder
     JsonObject Object(Source source, Spot spot)
     {
         var attributes = (source["attributes"] ?? Source.EmptyMap(source.Place)).Or(("state_id", source["art"]));
-        var (record, states) = resolver.States.Owner(source.Without("art", "attributes").Or(("attributes", attributes)), spot);
-        var main = source["art"] ?? attributes.Map.Values.FirstOrDefault(value => states.Any(s => s.Text == value.Text));
+        var (record, states) = resolver.States.Owner(
+            source.Without("art", "attributes").Or(("attributes", attributes)),
+            spot
+        );
+        var main = source["art"]
+            ?? attributes.Map.Values.FirstOrDefault(value => states.Any(s => s.Text == value.Text));
         if (resolver.States.MainPicture(main ?? states[0]) is { } picture)
         {
             record["iso_width"] ??= picture.Footprint?.Width;

@@ -19,7 +19,9 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
 
         var library = new JsonObject { ["config"] = Config() };
         foreach (var table in Keys.Tables)
-            library[table] = new JsonArray([.. sources[table].Map.Select(entry => Record(table, entry.Key, entry.Value))]);
+            library[table] = new JsonArray([
+                .. sources[table].Map.Select(entry => Record(table, entry.Key, entry.Value)),
+            ]);
         foreach (var table in (string[])["levels", "vip_levels", "locations"])
             if (sources[table].Map.Count == 0)
                 throw sources[table].Error($"{table} must not be empty");
@@ -79,7 +81,9 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
     JsonObject Resource(Source source, string name, Spot spot)
     {
         const int LootSize = 36;
-        var icon = source["icon_file_id"] ?? sources["defaults"]["resources"]?["icon_file_id"] ?? source.Implied($"icon_{name}");
+        var icon = source["icon_file_id"]
+            ?? sources["defaults"]["resources"]?["icon_file_id"]
+            ?? source.Implied($"icon_{name}");
         var resource = resolver.Record(source.Or(("icon_file_id", icon)).Without("nominal_textures"), spot);
         var piles = source["nominal_textures"]?.Map ?? new() { ["1"] = icon };
         resource["nominal_textures"] = new JsonArray([.. piles.Select(pile => Pile(pile.Key, pile.Value))]);

@@ -31,5 +31,6 @@ public sealed class Names
 
     // Ids below 1000 are left for records that state their own.
     static int Hash(string text) =>
-        1000 + (int)(BinaryPrimitives.ReadUInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(text))) % 999_000_000);
+        1000
+        + (int)(BinaryPrimitives.ReadUInt32LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(text))) % 999_000_000);
 }

@@ -112,7 +112,8 @@ public sealed partial class Resolver
 
     /// <summary>Writes the id of each "{table:name}" as decimal text.</summary>
     string Interpolate(string text, Source at) =>
-        Placeholder().Replace(text, found => $"{Reference(found.Groups[1].Value, at.Implied(found.Groups[2].Value), new(""))}");
+        Placeholder()
+            .Replace(text, found => $"{Reference(found.Groups[1].Value, at.Implied(found.Groups[2].Value), new(""))}");
 
     JsonNode Costs(Source source, int sign)
     {

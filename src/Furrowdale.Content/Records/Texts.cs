@@ -28,7 +28,9 @@ public sealed partial class Texts(SourceSet sources)
     {
         var texts = new SortedDictionary<string, string>(english, StringComparer.Ordinal);
         foreach (var (alias, text) in sources["translations"][language]?.Map ?? [])
-            texts[alias] = english.ContainsKey(alias) ? text.Scalar : throw text.Error($"\"{alias}\" has no English text");
+            texts[alias] = english.ContainsKey(alias)
+                ? text.Scalar
+                : throw text.Error($"\"{alias}\" has no English text");
         return texts;
     }
 

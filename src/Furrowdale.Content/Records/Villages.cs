@@ -21,7 +21,9 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
     {
         var village = resolver.Record(source, new($"villages_{name}"));
         var unlocked = village["area_ids"]?.AsArray().Select(id => (int)id!).ToHashSet() ?? [];
-        var lands = library.Records("locations").ToDictionary(place => place.Number("id"), place => new Land(place, unlocked));
+        var lands = library
+            .Records("locations")
+            .ToDictionary(place => place.Number("id"), place => new Land(place, unlocked));
         foreach (var location in library.Records("locations"))
         foreach (var placed in location.Records("areas").SelectMany(area => area.Records("default_objects")))
             lands[location.Number("id")].Reserve(new(Corner(placed), Footprint(placed, source)));
@@ -68,8 +70,7 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         readonly int[] tiles = [.. location["decoded_map"]!.AsArray().Select(tile => (int)tile!)];
         readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
         readonly Dictionary<Point, string> taken = [];
-        readonly Point start =
-            location.Records("start_points").Select(Corner).FirstOrDefault();
+        readonly Point start = location.Records("start_points").Select(Corner).FirstOrDefault();
         Point[]? nearestFirst;
 
         public void Reserve(Rectangle footprint)

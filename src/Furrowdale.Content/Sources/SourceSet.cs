@@ -17,7 +17,9 @@ public sealed class SourceSet
             Add(section, body);
         foreach (var (section, records) in this["extend"].Map)
         foreach (var (name, addition) in records.Map)
-            sections[section].Map[name] = (this[section][name] ?? throw Unknown(addition, section, name)).Merge(addition);
+            sections[section].Map[name] = (this[section][name] ?? throw Unknown(addition, section, name)).Merge(
+                addition
+            );
     }
 
     public Source this[string section] => sections.GetValueOrDefault(section) ?? Source.EmptyMap(section);

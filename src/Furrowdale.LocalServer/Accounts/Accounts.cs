@@ -29,7 +29,9 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     public int OwnerOf(string token)
     {
         lock (gate)
-            return tokens.TryGetValue(token, out var account) ? account : throw new Refusal("Wrong token.", Refusal.Unauthorized);
+            return tokens.TryGetValue(token, out var account)
+                ? account
+                : throw new Refusal("Wrong token.", Refusal.Unauthorized);
     }
 
     public JsonObject LogIn(Caller caller, string language)
@@ -75,7 +77,10 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     {
         lock (gate)
         {
-            Refusal.Unless(links.Devices.GetValueOrDefault(caller.DeviceId) == account, "This is not the account's device.");
+            Refusal.Unless(
+                links.Devices.GetValueOrDefault(caller.DeviceId) == account,
+                "This is not the account's device."
+            );
             Refusal.Unless(
                 int.TryParse(switchToId, out var chosen) && (chosen == account || chosen == Linked(caller)),
                 "That account is not yours."
@@ -125,7 +130,9 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                     developerMode = options.Developer.Flag(),
                     isFirstSession = (player.User.LoginTime is null).Flag(),
                     previousLoginTime = player.User.LoginTime ?? player.Now,
-                    linkedServices = links.Services.Where(s => s.Value == account).Select(s => new { name = s.Key.Split(':')[0] }),
+                    linkedServices = links
+                        .Services.Where(s => s.Value == account)
+                        .Select(s => new { name = s.Key.Split(':')[0] }),
                 }
             )
             .With(player.Describe(new LoginRecord()));

@@ -52,9 +52,19 @@ public static class VillagerRules
         public Villager AddVillager(int characterId, int locationId, Entry origin = default)
         {
             var looks = player.Library.Get("characters", characterId).List("appearances");
-            int[] free = [.. looks.Where(look => look.Costs("costs") is []).Select(look => look.Id).DefaultIfEmpty(looks[0].Id)];
-            player.State<Population>().Looks.TryAdd(characterId, new() { AppearanceId = free[0], UnlockedAppearances = [.. free] });
-            var added = new Villager { Id = player.NewId(), CharacterId = characterId, LocationId = locationId };
+            int[] free =
+            [
+                .. looks.Where(look => look.Costs("costs") is []).Select(look => look.Id).DefaultIfEmpty(looks[0].Id),
+            ];
+            player
+                .State<Population>()
+                .Looks.TryAdd(characterId, new() { AppearanceId = free[0], UnlockedAppearances = [.. free] });
+            var added = new Villager
+            {
+                Id = player.NewId(),
+                CharacterId = characterId,
+                LocationId = locationId,
+            };
             player.Villagers.Add(added.Id, added);
             player.Raise(new VillagerAdded(added, origin));
             return added;
@@ -62,11 +72,20 @@ public static class VillagerRules
     }
 
     [Section("characters")]
-    static object Section(Player player) => player.Villagers.Values.ToDictionary(villager => villager.Id, player.Describe);
+    static object Section(Player player) =>
+        player.Villagers.Values.ToDictionary(villager => villager.Id, player.Describe);
 
     [Describe]
     static object Record(Player player, Villager villager) =>
-        new { villager.Id, villager.CharacterId, villager.LocationId, villager.HomeId, villager.Name, villager.Status };
+        new
+        {
+            villager.Id,
+            villager.CharacterId,
+            villager.LocationId,
+            villager.HomeId,
+            villager.Name,
+            villager.Status,
+        };
 
     [Section("appearances")]
     static object Looks(Player player) =>
@@ -83,6 +102,7 @@ public static class VillagerRules
         var home = player.Library.Config["start_area"].Id;
         foreach (var entry in founded.Village.List("characters"))
             for (var copy = 0; copy < Math.Max(1, entry.Int("count")); copy++)
-                player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name = entry.Text("name");
+                player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name =
+                    entry.Text("name");
     }
 }

@@ -10,7 +10,9 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
         .. method
             .GetParameters()
             .Skip(1)
-            .Select(p => (p, p.HasDefaultValue || new NullabilityInfoContext().Create(p).WriteState == NullabilityState.Nullable)),
+            .Select(p =>
+                (p, p.HasDefaultValue || new NullabilityInfoContext().Create(p).WriteState == NullabilityState.Nullable)
+            ),
     ];
 
     public HandlerAttribute Mark => mark;

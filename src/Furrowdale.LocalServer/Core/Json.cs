@@ -32,7 +32,8 @@ public static class Json
 
     sealed class Naming : JsonNamingPolicy
     {
-        public override string ConvertName(string name) => char.IsUpper(name[0]) ? SnakeCaseLower.ConvertName(name) : name;
+        public override string ConvertName(string name) =>
+            char.IsUpper(name[0]) ? SnakeCaseLower.ConvertName(name) : name;
     }
 
     sealed class LenientFlag : JsonConverter<bool>

@@ -9,7 +9,9 @@ public sealed class Library
     readonly Entry root;
 
     public Library(string contentFolder) =>
-        root = new(JsonSerializer.Deserialize<JsonElement>(File.ReadAllBytes(Path.Combine(contentFolder, "server.json"))));
+        root = new(
+            JsonSerializer.Deserialize<JsonElement>(File.ReadAllBytes(Path.Combine(contentFolder, "server.json")))
+        );
 
     public Entry Config => root["library"]["config"];
 
@@ -21,7 +23,9 @@ public sealed class Library
     public int Energy => Config["main_resources"].Int("energy");
 
     public Entry Village(string name) =>
-        root["villages"][name] is { Exists: true } village ? village : throw new Refusal($"There is no village \"{name}\".");
+        root["villages"][name] is { Exists: true } village
+            ? village
+            : throw new Refusal($"There is no village \"{name}\".");
 
     /// <summary>The records of a root key, or of "areas", in the library's order.</summary>
     public IReadOnlyList<Entry> All(string table) => Table(table).Values;
@@ -37,10 +41,14 @@ public sealed class Library
         root["names"][table][name].As<int?>() ?? throw new KeyNotFoundException($"There is no \"{name}\" in {table}.");
 
     OrderedDictionary<string, Entry> Table(string table) =>
-        tables.GetOrAdd(table, _ => new(Records(table).Select(r => KeyValuePair.Create($"{r["id"].As<JsonElement>()}", r))));
+        tables.GetOrAdd(table, _ =>
+            new(Records(table).Select(r => KeyValuePair.Create($"{r["id"].As<JsonElement>()}", r)))
+        );
 
     IEnumerable<Entry> Records(string table) =>
-        table == "areas" ? All("locations").SelectMany(location => location.List("areas")) : root["library"].List(table);
+        table == "areas"
+            ? All("locations").SelectMany(location => location.List("areas"))
+            : root["library"].List(table);
 }
 
 /// <summary>Finds what the content builder wrote: beside the program, or in the repository that it was built in.</summary>
@@ -49,7 +57,10 @@ public static class ContentFolder
     public static string Find()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Path.Combine(folder.FullName, "artifacts", "content") is var path && File.Exists(Path.Combine(path, "server.json")))
+            if (
+                Path.Combine(folder.FullName, "artifacts", "content") is var path
+                && File.Exists(Path.Combine(path, "server.json"))
+            )
                 return path;
         throw new DirectoryNotFoundException("The game's content is not built. Run \"dotnet build\".");
     }

@@ -28,53 +28,42 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             return Open(folder.Read<Save>(FileOf(account)));
     }
 
-    public JsonObject LogIn(int account) =>
-        Transact(
-            account,
-            player =>
-            {
-                player.Announce(new TimePassed());
-                player.Announce(new LoggedIn());
-                player.Announce(new Answering());
-                return new Snapshot(player, atLogin: true).Whole();
-            }
-        );
+    public JsonObject LogIn(int account) => Transact(account, player =>
+        {
+            player.Announce(new TimePassed());
+            player.Announce(new LoggedIn());
+            player.Announce(new Answering());
+            return new Snapshot(player, atLogin: true).Whole();
+        });
 
     public JsonObject Command(int account, string name, JsonObject parameters)
     {
         var isTrigger = name == "trigger";
         var key = isTrigger ? $"{parameters["type"]}" : name;
-        var handler =
-            (isTrigger ? Handlers.Triggers : Handlers.Commands).GetValueOrDefault(key)
+        var handler = (isTrigger ? Handlers.Triggers : Handlers.Commands).GetValueOrDefault(key)
             ?? throw new Refusal($"Unknown {(isTrigger ? "timer" : "command")} \"{key}\".", Refusal.BadRequest);
         if (handler.Mark is CommandAttribute { AnswerIsIgnored: true })
             return Transact(account, player => new JsonObject().With(handler.Answer(player, parameters)));
 
-        var (result, changes) = Change(
-            account,
-            player =>
-            {
-                var result = handler.Answer(player, parameters);
-                player.Raise(new CommandDone(name, parameters));
-                return result;
-            }
-        );
+        var (result, changes) = Change(account, player =>
+        {
+            var result = handler.Answer(player, parameters);
+            player.Raise(new CommandDone(name, parameters));
+            return result;
+        });
         return changes.With(result);
     }
 
     /// <summary>Does something to the save, and tells what the client must be sent because of it.</summary>
     public (object? Result, JsonObject Changes) Change(int account, Func<Player, object?> action) =>
-        Transact(
-            account,
-            player =>
-            {
-                var before = new Snapshot(player);
-                player.Announce(new TimePassed());
-                var result = action(player);
-                player.Announce(new Answering());
-                return (result, new Snapshot(player).Since(before, player));
-            }
-        );
+        Transact(account, player =>
+        {
+            var before = new Snapshot(player);
+            player.Announce(new TimePassed());
+            var result = action(player);
+            player.Announce(new Answering());
+            return (result, new Snapshot(player).Since(before, player));
+        });
 
     public T Transact<T>(int account, Func<Player, T> request)
     {

@@ -29,9 +29,16 @@ sealed class Snapshot
         foreach (var (name, (body, isKeyed)) in sections)
         {
             var before = earlier.sections[name].Body;
-            if (isKeyed && ChangedRecords(name, before as JsonObject ?? [], body!.AsObject(), player) is { Count: > 0 } records)
+            if (
+                isKeyed
+                && ChangedRecords(name, before as JsonObject ?? [], body!.AsObject(), player) is { Count: > 0 } records
+            )
                 answer[name] = records;
-            if (!isKeyed && body is not null && (player.Echoes.Contains((name, null)) || !JsonNode.DeepEquals(before, body)))
+            if (
+                !isKeyed
+                && body is not null
+                && (player.Echoes.Contains((name, null)) || !JsonNode.DeepEquals(before, body))
+            )
                 answer[name] = body;
         }
         if (player.AppliedCosts.Count > 0)

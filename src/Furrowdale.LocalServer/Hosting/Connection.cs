@@ -35,7 +35,8 @@ sealed class Connection(GameServer server, WebSocket socket)
         {
             await loop();
         }
-        catch (Exception error) when (error is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
+        catch (Exception error)
+            when (error is OperationCanceledException or WebSocketException or IOException or ObjectDisposedException)
         {
             // The link is gone, which is how every connection ends.
         }
@@ -84,7 +85,12 @@ sealed class Connection(GameServer server, WebSocket socket)
     async Task Transmit()
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(ended.Token))
-            await socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(message), WebSocketMessageType.Text, true, ended.Token);
+            await socket.SendAsync(
+                JsonSerializer.SerializeToUtf8Bytes(message),
+                WebSocketMessageType.Text,
+                true,
+                ended.Token
+            );
     }
 
     JsonObject Answer(Request request)
@@ -92,7 +98,11 @@ sealed class Connection(GameServer server, WebSocket socket)
         if (request.Problem is not null)
             throw new Refusal(request.Problem, Refusal.BadRequest);
         if (request.Name != "auth")
-            return server.Realm.Command(Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized), request.Name, request.Params);
+            return server.Realm.Command(
+                Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized),
+                request.Name,
+                request.Params
+            );
 
         var account = server.Accounts.OwnerOf($"{request.Params["token"]}");
         var everything = server.Realm.LogIn(account);
@@ -126,7 +136,10 @@ sealed class Connection(GameServer server, WebSocket socket)
             try
             {
                 while (reader.Read())
-                    if (reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 } && reader.ValueTextEquals("token"))
+                    if (
+                        reader is { TokenType: JsonTokenType.PropertyName, CurrentDepth: 1 }
+                        && reader.ValueTextEquals("token")
+                    )
                         return reader.Read() ? reader.GetString() : null;
                 return null;
             }

@@ -36,7 +36,9 @@ public sealed class GameServer : IAsyncDisposable
             new StaticFileOptions
             {
                 RequestPath = "/static",
-                FileProvider = new PhysicalFileProvider(Path.GetFullPath(Path.Combine(options.ContentFolder, "static"))),
+                FileProvider = new PhysicalFileProvider(
+                    Path.GetFullPath(Path.Combine(options.ContentFolder, "static"))
+                ),
                 ServeUnknownFileTypes = true,
             }
         );

@@ -67,13 +67,16 @@ sealed class HttpApi(GameServer server)
                 return Data(new { });
         }
 
-        var handler = Handlers.Apis.GetValueOrDefault(path) ?? throw new Refusal($"Unknown path \"{path}\".", "not_found");
+        var handler = Handlers.Apis.GetValueOrDefault(path)
+            ?? throw new Refusal($"Unknown path \"{path}\".", "not_found");
         var (mark, account) = ((ApiAttribute)handler.Mark, Account());
         object? result;
         if (mark.Push is null)
             result = server.Realm.Transact(account, player => handler.Answer(player, fields));
         else
-            result = server.Connections.Push(account, mark.Push, () => server.Realm.Change(account, p => handler.Answer(p, fields)));
+            result = server.Connections.Push(account, mark.Push, () =>
+                server.Realm.Change(account, p => handler.Answer(p, fields))
+            );
         return mark.Bare ? Json.From(result) : Data(result ?? new { });
 
         string Field(string key) => (string?)fields[key] ?? "";

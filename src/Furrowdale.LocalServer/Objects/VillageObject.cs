@@ -78,8 +78,18 @@ public static class ObjectRules
         /// <summary>Adds an object as the content describes it: fully built unless it has an "upgrade_index".</summary>
         internal void AddObject(Entry placed, int locationId)
         {
-            var added = player.AddObject(placed.Int("object_id"), locationId, placed.Real("x"), placed.Real("y"), placed);
-            var built = player.TypeOf(added).List("upgrades").LastOrDefault(step => step.Type == "buildup").Int("index");
+            var added = player.AddObject(
+                placed.Int("object_id"),
+                locationId,
+                placed.Real("x"),
+                placed.Real("y"),
+                placed
+            );
+            var built = player
+                .TypeOf(added)
+                .List("upgrades")
+                .LastOrDefault(step => step.Type == "buildup")
+                .Int("index");
             added.UpgradeIndex = placed["upgrade_index"].As<int?>() ?? built;
             added.Flipped = placed.Flag("flipped");
             added.Movable = placed["movable"].As<bool?>() ?? true;

@@ -17,28 +17,41 @@ public static class Perks
         var values = Active(player)
             .Select(active => player.Library.Find("modifiers", active.ModifierId))
             .Where(modifier => modifier.Type == type)
-            .ToLookup(modifier => modifier.Text("effect_mode") == "include", modifier => modifier["attributes"].Int(attribute));
+            .ToLookup(
+                modifier => modifier.Text("effect_mode") == "include",
+                modifier => modifier["attributes"].Int(attribute)
+            );
         return values[true].Sum() + values[false].DefaultIfEmpty().Max();
     }
 
     [Section("modifiers")]
     static object Section(Player player) =>
-        Active(player).ToDictionary(m => m.Id, m => new { m.Id, m.ModifierId, m.ResourceId, time_left = player.TimeLeft(m.End) });
+        Active(player)
+            .ToDictionary(
+                m => m.Id,
+                m => new
+                {
+                    m.Id,
+                    m.ModifierId,
+                    m.ResourceId,
+                    time_left = player.TimeLeft(m.End),
+                }
+            );
 
     [On]
     static void Start(Player player, ResourceGained gained)
     {
         if (player.Library.Find("resources", gained.ResourceId) is not { Type: "perk" } perk)
             return;
-        var running =
-            Active(player).Find(modifier => modifier.ResourceId == perk.Id)
+        var running = Active(player).Find(modifier => modifier.ResourceId == perk.Id)
             ?? new(player.NewId(), perk.Int("modifier_id"), perk.Id, player.Now);
         Active(player).Remove(running);
         Active(player).Add(running with { End = running.End + (long)perk.Real("time") * gained.Amount });
     }
 
     [On]
-    static void Expire(Player player, TimePassed _) => Active(player).RemoveAll(modifier => player.IsOver(modifier.End));
+    static void Expire(Player player, TimePassed _) =>
+        Active(player).RemoveAll(modifier => player.IsOver(modifier.End));
 
     [Trigger("modifier")]
     static void Trigger(Player player, int id) => player.Echo("modifiers", id);

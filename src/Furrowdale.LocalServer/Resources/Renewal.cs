@@ -64,7 +64,8 @@ public static class Renewal
         player.Gain("renew", new Cost(resource.Id, (int)Math.Min(units, Room(player, resource))));
     }
 
-    static IEnumerable<Entry> Renewables(Player player) => player.Library.All("resources").Where(r => r.Int("cycle") > 0);
+    static IEnumerable<Entry> Renewables(Player player) =>
+        player.Library.All("resources").Where(r => r.Int("cycle") > 0);
 
     static int Room(Player player, Entry resource) => (player.Capacity(resource.Id) ?? 0) - player.Amount(resource.Id);
 

@@ -33,7 +33,10 @@ public static class Payments
         {
             foreach (var cost in costs.Where(cost => cost.Delta < 0))
             {
-                Refusal.Unless(player.Amount(cost.ResourceId) + cost.Delta >= 0, $"Not enough of resource {cost.ResourceId}.");
+                Refusal.Unless(
+                    player.Amount(cost.ResourceId) + cost.Delta >= 0,
+                    $"Not enough of resource {cost.ResourceId}."
+                );
                 Apply(player, reason, cost);
                 player.Raise(new ResourceSpent(cost.ResourceId, -cost.Delta, reason));
             }
@@ -64,7 +67,10 @@ public static class Payments
                 .. from set in randomSets
                 from choice in player.Library.Get("random_sets", set).List("choices")
                 where player.Random.Next(100) < choice.Int("chance")
-                select new Cost(choice.Int("resource_id"), player.Random.Next(choice.Int("min"), choice.Int("max") + 1)),
+                select new Cost(
+                    choice.Int("resource_id"),
+                    player.Random.Next(choice.Int("min"), choice.Int("max") + 1)
+                ),
             ];
     }
 
@@ -83,9 +89,16 @@ public static class Payments
             .Select(resource => resource.Id)
             .ToDictionary(
                 id => id,
-                id => new { id, amount = player.Amount(id), capacity = player.Capacity(id), time_left = player.TimeToRenew(id) }
+                id => new
+                {
+                    id,
+                    amount = player.Amount(id),
+                    capacity = player.Capacity(id),
+                    time_left = player.TimeToRenew(id),
+                }
             );
 
     [On]
-    static void Found(Player player, VillageFounded founded) => player.Gain("start", founded.Village.Costs("resources"));
+    static void Found(Player player, VillageFounded founded) =>
+        player.Gain("start", founded.Village.Costs("resources"));
 }

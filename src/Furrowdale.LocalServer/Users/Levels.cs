@@ -20,7 +20,10 @@ static class Levels
         var user = player.User;
         var experience = player.Amount(player.Library.Experience);
         ReachMilestones(player, experience);
-        if (player.Library.Find("levels", user.Level + 1) is not { Exists: true } next || experience < next.Int("experience"))
+        if (
+            player.Library.Find("levels", user.Level + 1) is not { Exists: true } next
+            || experience < next.Int("experience")
+        )
             return;
         (user.Level, user.MilestoneIndex) = (next.Id, -1);
         player.Gain("level_up", next.Costs("rewards"));
@@ -34,7 +37,9 @@ static class Levels
     {
         var user = player.User;
         var milestones = player.Library.Find("levels", user.Level).List("milestones");
-        foreach (var milestone in milestones.Skip(user.MilestoneIndex + 1).TakeWhile(m => m.Int("points") <= experience))
+        foreach (
+            var milestone in milestones.Skip(user.MilestoneIndex + 1).TakeWhile(m => m.Int("points") <= experience)
+        )
         {
             user.MilestoneIndex++;
             player.Gain("level_milestone_rewards", milestone.Costs("rewards"));

@@ -30,7 +30,8 @@ public static class Areas
 
         public bool HasArea(int id) => player.State<Land>().Areas.GetValueOrDefault(id)?.Unlocked == true;
 
-        public bool HasLocation(int id) => player.Library.Find("locations", id).List("areas").Any(area => player.HasArea(area.Id));
+        public bool HasLocation(int id) =>
+            player.Library.Find("locations", id).List("areas").Any(area => player.HasArea(area.Id));
 
         /// <summary>Opens the area; what stood on it becomes the player's.</summary>
         public void UnlockArea(int id)
@@ -38,17 +39,27 @@ public static class Areas
             Refusal.Unless(!player.HasArea(id), "The area is already unlocked.");
             player.Area(id).Unlocked = true;
             var area = player.Library.Get("areas", id);
-            foreach (var placed in area.List("default_objects").Where(placed => placed.Flag("visible") && placed.Int("event_id") == 0))
+            foreach (
+                var placed in area.List("default_objects")
+                    .Where(placed => placed.Flag("visible") && placed.Int("event_id") == 0)
+            )
                 player.AddObject(placed, area.Int("location_id"));
             player.Raise(new AreaUnlocked(id));
         }
     }
 
     [Section("areas")]
-    static object AreaSection(Player player) => player.State<Land>().Areas.Values.ToDictionary(area => area.Id, player.Describe);
+    static object AreaSection(Player player) =>
+        player.State<Land>().Areas.Values.ToDictionary(area => area.Id, player.Describe);
 
     [Describe]
-    static object Record(Player player, Area area) => new { area.Id, area_id = area.Id, unlocked = area.Unlocked.Flag() };
+    static object Record(Player player, Area area) =>
+        new
+        {
+            area.Id,
+            area_id = area.Id,
+            unlocked = area.Unlocked.Flag(),
+        };
 
     [Section("locations")]
     static object LocationSection(Player player) =>
@@ -58,7 +69,13 @@ public static class Areas
             .ToDictionary(location => location.Id, location => player.Describe(new OpenLocation(location.Id)));
 
     [Describe]
-    static object Record(Player player, OpenLocation location) => new { location.Id, location_id = location.Id, unlocked = 1 };
+    static object Record(Player player, OpenLocation location) =>
+        new
+        {
+            location.Id,
+            location_id = location.Id,
+            unlocked = 1,
+        };
 
     [On]
     static void Found(Player player, VillageFounded founded)

@@ -29,7 +29,9 @@ public class SampleLibraryTests
         (written, read) switch
         {
             (object[] items, IList list) => items.SelectMany((item, index) => Unread(item, list[index], path)),
-            (Dictionary<object, object> map, IDictionary table) => map.SelectMany(e => Unread(e.Value, table[e.Key], path)),
+            (Dictionary<object, object> map, IDictionary table) => map.SelectMany(e =>
+                Unread(e.Value, table[e.Key], path)
+            ),
             // Resources are turned into their data classes as they are read.
             (Dictionary<object, object> map, AbstractResourceData) => UnreadKeys(map, new RawBaseResourceData(), path),
             (Dictionary<object, object> map, not null) => UnreadKeys(map, read, path),
@@ -41,7 +43,9 @@ public class SampleLibraryTests
         from entry in written
         where entry.Key is not "id"
         let field = record.GetType().GetFields().FirstOrDefault(field => entry.Key.Equals(KeyOf(field)))
-        from key in field is null ? [$"{path}.{entry.Key}"] : Unread(entry.Value, field.GetValue(record), $"{path}.{entry.Key}")
+        from key in field is null
+            ? [$"{path}.{entry.Key}"]
+            : Unread(entry.Value, field.GetValue(record), $"{path}.{entry.Key}")
         select key;
 
     static string KeyOf(FieldInfo field) => field.GetCustomAttribute<KeyAttribute>()?.StringKey ?? field.Name;
