@@ -4,4 +4,6 @@ namespace Furrowdale.Seasons;
 public class SeasonModel(BaseTimer timer) : ITemporary
 {
     public BaseTimer timer { get; } = timer;
+
+    public bool enableEntities { get; init; }
 }

@@ -10,4 +10,8 @@ public class SeasonsHandler
     public void UpdateSeasons(Dictionary<int, RawUserSeasonData>? seasons, bool checkInbox) { }
 
     public void OnLocationInitialized() { }
+
+    public void AddSeasonToCollection(IEnumerable<ISeasonEntity> entities, int seasonId) { }
+
+    public void RemoveSeasonFromCollection(IEnumerable<ISeasonEntity> entities, int seasonId) { }
 }

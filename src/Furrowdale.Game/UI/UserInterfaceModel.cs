@@ -20,6 +20,10 @@ public class UserInterfaceModel
 
     public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) { }
 
+    public void ShowInfoNotification(string message) { }
+
+    public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) { }
+
     public void ShowSystemAlert(string message, Action? callback) { }
 
     public void SetNextState(IPreloaderPhase phase) { }

@@ -144,7 +144,16 @@ public class LibraryReaderTests
         Assert.Equal((splits, storable, 4), (charge.splitOnDrop, charge.storable, charge.sortIndex));
     }
 
+    [Fact]
+    public void Loot_pictures_are_sorted_by_amount()
+    {
+        var hay = ReadResource("'type': 'basic', 'nominal_textures': [{'amount': 50}, {'icon_texture': 'wisp'}, {'amount': 10}]");
+        Assert.Equal([1, 10, 50], hay.nominalTextures.Select(texture => texture.amount));
+        Assert.Equal("wisp", hay.atlasParams.texture);
+    }
+
     [Theory]
+    [InlineData("{'resources': [{'alias': 'hay', 'type': 'basic'}]}", "Create resource data hay error. Nominal")]
     [InlineData(
         "{'resources': [{'alias': 'hay', 'type': 'Basic'}]}",
         "Create resource data hay error. Create resource data error. Type Basic is not supported"

@@ -10,4 +10,8 @@ public class FbLogger
     public void LevelUp(int level) { }
 
     public void VipLevelChange(int level) { }
+
+    public void EarnVirtualCurrency(int amount, string reason) { }
+
+    public void SpendVirtualCurrency(int amount, string reason) { }
 }

@@ -5,6 +5,7 @@ public class PlayerPreferences
 {
     public Signal changePropertySignal { get; } = new();
     public bool isDeveloper => false;
+    public bool developerTipsVisible => false;
     public int fps => 60;
     public string graphicQuality => "high";
 }

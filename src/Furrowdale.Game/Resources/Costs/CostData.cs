@@ -1,7 +1,7 @@
 namespace Furrowdale.Resources;
 
 /// <summary>A line of a price (negative) or of a reward (positive) in static data.</summary>
-public sealed partial class CostData(int resourceId, int delta)
+public sealed class CostData(int resourceId, int delta) : TableRenderedItem
 {
     public CostData(Cost? cost)
         : this(cost?.resource_id ?? 0, cost?.delta ?? 0) { }
@@ -29,4 +29,8 @@ public sealed partial class CostData(int resourceId, int delta)
     public int GetAbsoluteDelta() => Math.Abs(delta);
 
     public CostData Clone() => new(resourceId, delta);
+
+    public bool IsPremiumCost() => resourceId == Library.Instance.config.premiumResourceId;
+
+    public CostModel CreateModel(GameResource? resource) => new(resource, this);
 }

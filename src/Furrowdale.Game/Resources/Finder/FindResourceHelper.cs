@@ -4,4 +4,14 @@ namespace Furrowdale.Resources;
 public class FindResourceHelper : IFindResourceHelper
 {
     public FindResourceHelper(IUserData userData) { }
+
+    public void OnLevelChange() { }
+
+    public IAction? GetProductionAction(GameResource resource) => null;
+
+    public IAction? GetProductShowNearestObjectOnMapAction(GameResource resource, Vector2 targetPosition) => null;
+
+    public IAction? GetSpendAction(List<GameResource> resources, int amount) => null;
+
+    public IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes) => null;
 }

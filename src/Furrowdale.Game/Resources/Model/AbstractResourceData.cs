@@ -2,9 +2,9 @@ using MessagePack;
 
 namespace Furrowdale.Resources;
 
-/// <summary>What the library says about a resource. The player's holding of it is a <c>GameResource</c>.</summary>
+/// <summary>What the library says about a resource. The player's holding of it is a <see cref="GameResource"/>.</summary>
 [MessagePackFormatter(typeof(RawResourceDataFormatter))]
-public abstract partial class AbstractResourceData
+public abstract partial class AbstractResourceData : TableRenderedItem, IRenderableIcon
 {
     /// <summary>The kind's own type, which is "basic" for premium and piggy-bank records too.</summary>
     public abstract string type { get; }
@@ -26,6 +26,13 @@ public abstract partial class AbstractResourceData
     public bool levelUpDisabled { get; private set; }
     public bool collectWindowRequired { get; private set; }
     public string? collectWindowDescriptionAlias { get; private set; }
+    public Color notificationColor { get; private set; }
+    public SoundData? sounds { get; private set; }
+
+    /// <summary>The loot pictures, smallest amount first.</summary>
+    public List<NominalTexture> nominalTextures { get; private set; } = [];
+    public AtlasParams atlasParams => nominalTextures[0].atlasParams;
+    public string? portraitIconUrl => iconUrl;
 
     /// <summary>The worth of one unit, in a measure common to all resources.</summary>
     public int nominalValue { get; private set; }
@@ -63,8 +70,16 @@ public abstract partial class AbstractResourceData
         collectWindowDescriptionAlias = data.collect_window_description;
         nominalValue = data.nominal_value;
         premiumExchangeRate = (float)data.premium_exchange_rate;
-        // TODO(resources): notification colour, sounds and nominal textures.
+        notificationColor = ColorUtil.HexToColor(data.notification_color);
+        sounds = data.sounds is null ? null : new SoundData(data.sounds);
+        var textures = data.nominal_textures ?? throw new InvalidDataException("Nominal textures must be not null");
+        nominalTextures = [.. textures.Select(texture => new NominalTexture(texture)).OrderBy(texture => texture.amount)];
     }
+
+    public virtual GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new(record, this, handler);
+
+    /// <summary>The record of a resource that the login answer does not list.</summary>
+    public virtual RawResourceParam GetDefaultUserData() => new() { id = id, capacity = 0 };
 
     public void AddProductionResource(AbstractResourceData resource)
     {

@@ -1,7 +1,169 @@
 namespace Furrowdale.Resources;
 
-// TODO(resources): build this; so far it holds only what its callers need, and is inert.
+/// <summary>The player's holding of one resource. Its amount changes only by the server's deltas and collected loot.</summary>
 public partial class GameResource
 {
-    public int amount;
+    public readonly Signal buyResourceCompleteSignal = new();
+    public readonly Signal<int> changeAmountSignal = new();
+    public readonly Signal changeCapacitySignal = new();
+    public readonly Signal changeFakeAmountSignal = new();
+
+    protected readonly ResourcesHandler handler;
+
+    int _fakeAmount;
+    int notificationsCount;
+
+    public GameResource(RawResourceParam record, AbstractResourceData data, ResourcesHandler handler)
+    {
+        this.handler = handler;
+        staticModel = data;
+        capacity = Math.Max(0, record.capacity ?? 0);
+        amount = _fakeAmount = record.amount;
+    }
+
+    public AbstractResourceData staticModel { get; }
+    public int amount { get; private set; }
+    public int capacity { get; private set; }
+
+    /// <summary>True while a command that changes this resource awaits its answer.</summary>
+    public bool isProcessing { get; set; }
+
+    /// <summary>The units free for new spending: the amount less what open bins have reserved.</summary>
+    public int fakeAmount
+    {
+        get => _fakeAmount;
+        set
+        {
+            if (value == _fakeAmount)
+                return;
+
+            _fakeAmount = value;
+            if (value != amount)
+                DispatchChangeFakeAmountSignal();
+        }
+    }
+
+    public int instanceId => staticModel.id;
+    public string type => staticModel.type;
+    public string alias => staticModel.alias;
+    public string name => staticModel.name;
+    public string? category => staticModel.category;
+    public int level => staticModel.level;
+    public bool giftable => staticModel.giftable;
+    public bool levelUpDisabled => staticModel.levelUpDisabled;
+    public bool notifyStorage => staticModel.notifyStorage;
+    public bool splitOnDropLoot => staticModel.splitOnDrop;
+    public int nominalValue => staticModel.nominalValue;
+    public float premiumExchangeRate => staticModel.premiumExchangeRate;
+    public bool canBePurchased => premiumExchangeRate > 0;
+
+    /// <summary>What one unit is worth in coins; never less than 1.</summary>
+    public int price => Math.Max(1, nominalValue / Math.Max(1, handler.basicResource.nominalValue));
+
+    public void Update(Cost data)
+    {
+        isProcessing = false;
+        UpdateAmount(data.delta, true);
+    }
+
+    public void Update(CommonResourceParam data)
+    {
+        isProcessing = false;
+        if (data.capacity is { } newCapacity)
+            SetCapacity(newCapacity);
+        UpdateDomainProperties(data);
+    }
+
+    public void OnCollectLoot(int delta, bool collectWindowRequired) => UpdateAmount(delta, collectWindowRequired);
+
+    public void UpdateAmount(int delta, bool collectWindowRequired)
+    {
+        if (delta == 0)
+            return;
+
+        if (collectWindowRequired && delta > 0 && staticModel.collectWindowRequired)
+            ShowResourceCollectWindow(delta);
+
+        // An overdraw takes only what is there.
+        delta = Math.Max(delta, -amount);
+        amount += delta;
+        _fakeAmount += delta;
+        OnAmountChange(delta);
+        DispatchChangeFakeAmountSignal();
+        AddNotificationCount(delta);
+    }
+
+    public void SetCapacity(int value)
+    {
+        if (value < 0)
+        {
+            Logger.LogWarn($"GameResource. Unable to set negative capacity ({value})");
+            return;
+        }
+
+        capacity = value;
+        DispatchChangeCapacitySignal();
+    }
+
+    public void DispatchChangeAmountSignal(int delta) => changeAmountSignal.Invoke(delta);
+
+    public void DispatchChangeCapacitySignal() => changeCapacitySignal.Invoke();
+
+    public void DispatchChangeFakeAmountSignal() => changeFakeAmountSignal.Invoke();
+
+    /// <summary>Counts reserved units as spent, unlike <see cref="IsEnough"/>.</summary>
+    public bool IsEnoughForCost(CostModel? cost) => cost is null || fakeAmount + cost.GetDelta() >= 0;
+
+    public bool IsEnough(int requiredAmount) => amount >= requiredAmount;
+
+    public int GetMaxItemsByCost(CostModel? cost) => cost?.GetAbsoluteDelta() is > 0 and int each ? amount / each : 0;
+
+    public int GetPurchasePrice(int amount) => (int)MathF.Ceiling(premiumExchangeRate * amount);
+
+    public CostModel GetValueCost() => CostModel.Create(handler.basicResource, price);
+
+    /// <summary>Buys units for premium currency, after the usual confirmation.</summary>
+    public void PurchaseResource(int amount, string? costTarget)
+    {
+        if (isProcessing)
+            return;
+
+        if (!canBePurchased)
+            Logger.LogError($"[resource] unable to purchase resource {instanceId}. Exchange rate is 0");
+        else if (amount <= 0)
+            Logger.LogError($"[resource] unable to purchase resource {instanceId}. Amount = 0");
+        else
+            new BuyResourceAction(this, amount, costTarget).Execute();
+    }
+
+    public int GetNotificationCount() => notificationsCount;
+
+    public void AddNotificationCount(int delta)
+    {
+        if (notifyStorage)
+            notificationsCount = Math.Max(0, notificationsCount + delta);
+    }
+
+    public void ClearNotificationsCount()
+    {
+        if (notificationsCount == 0)
+            return;
+
+        notificationsCount = 0;
+        handler.UpdateStorageNotifications();
+    }
+
+    public IAction? GetProductionAction() => handler.GetProductionAction(instanceId);
+
+    public IAction? GetSpendAction(int amount) => handler.GetSpendAction(instanceId, amount);
+
+    public IAction? GetSpendInObjectsAction(int amount, string[] objectTypes) =>
+        handler.GetSpendInObjectsAction(instanceId, amount, objectTypes);
+
+    /// <summary>The last tie-break of the storage's order.</summary>
+    public virtual int SortInsideCategory(GameResource other) => string.CompareOrdinal(name, other.name);
+
+    protected virtual void OnAmountChange(int delta) => DispatchChangeAmountSignal(delta);
+
+    protected virtual void UpdateDomainProperties(CommonResourceParam data) { }
 }

@@ -4,4 +4,6 @@ namespace Furrowdale.Seasons;
 public class EventModel(BaseTimer timer) : ITemporary
 {
     public BaseTimer timer { get; } = timer;
+
+    public bool isStarted { get; init; }
 }

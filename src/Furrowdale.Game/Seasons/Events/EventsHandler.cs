@@ -7,6 +7,10 @@ public class EventsHandler
 
     public void Init() { }
 
+    public void AddEventToEntities(IEnumerable<IEventEntity>? entities) { }
+
+    public List<T> RemoveEventFromEntities<T>(IEnumerable<T> entities) where T : IEventEntity => [];
+
     public void InitStartedEvent() { }
 
     public void OnLocationInitialized() { }

@@ -21,4 +21,6 @@ public sealed class PerkResourceData : AbstractResourceData
         backgroundSmallFileId = data.background_small_file_id ?? 0;
         inactiveModifierDescription = data.inactive_modifier_description;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new PerkGameResource(record, this, handler);
 }

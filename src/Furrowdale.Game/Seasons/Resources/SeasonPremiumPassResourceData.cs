@@ -4,4 +4,6 @@ namespace Furrowdale.Seasons;
 public sealed class SeasonPremiumPassResourceData : AbstractResourceData
 {
     public override string type => "season_premium_pass";
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new SeasonPremiumPassResource(record, this, handler);
 }

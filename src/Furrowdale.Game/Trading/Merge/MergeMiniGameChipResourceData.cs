@@ -11,4 +11,6 @@ public sealed class MergeMiniGameChipResourceData : AbstractResourceData
         base.Init(data);
         target_resource_id = data.target_resource_id;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new MergeMiniGameChipResource(record, this, handler);
 }

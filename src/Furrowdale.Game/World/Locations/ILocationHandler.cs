@@ -4,6 +4,7 @@ namespace Furrowdale.World;
 public interface ILocationHandler
 {
     Signal townHallConstructedSignal { get; }
+    bool IsLocationActive(int locationId);
     TownHallModel? GetTownHall();
     AvatarModel? GetAvatar();
 }

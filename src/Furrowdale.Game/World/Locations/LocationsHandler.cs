@@ -32,6 +32,8 @@ public class LocationsHandler : ILocationHandler
 
     public void SetLocation(UserLocationModel? target, Action? onReady, bool ignorePhase) { }
 
+    public bool IsLocationActive(int locationId) => false;
+
     public TownHallModel? GetTownHall() => null;
 
     public AvatarModel? GetAvatar() => null;

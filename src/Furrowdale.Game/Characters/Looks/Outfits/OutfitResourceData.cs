@@ -13,4 +13,6 @@ public sealed class OutfitResourceData : AbstractResourceData
         characterId = data.character_id;
         outfitId = data.outfit_id;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new OutfitResource(record, this, handler);
 }

@@ -5,4 +5,8 @@ public class EpisodeModel(BaseTimer timer) : ITemporary
 {
     public BaseTimer timer { get; } = timer;
     public bool isEndless { get; init; }
+
+    public bool isCompleted { get; init; }
+    public bool enableEntities { get; init; }
+    public bool isTimerViewRequired { get; init; }
 }

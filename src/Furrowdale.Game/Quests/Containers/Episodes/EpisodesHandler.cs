@@ -10,4 +10,8 @@ public class EpisodesHandler
     public void UpdateEpisodes(Dictionary<int, RawEpisode>? episodes) { }
 
     public void OnLocationInitialized() { }
+
+    public void AddEpisodeToCollection(IEnumerable<IEpisodeEntity> entities, int episodeId) { }
+
+    public void RemoveEpisodeFromCollection(IEnumerable<IEpisodeEntity> entities, int episodeId) { }
 }

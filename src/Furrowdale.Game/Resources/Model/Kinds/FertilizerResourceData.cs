@@ -14,4 +14,6 @@ public sealed class FertilizerResourceData : AbstractResourceData
         fertilizerEffect = data.fertilizer_effect;
         sortIndex = data.sort_index;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new FertilizerResource(record, this, handler);
 }

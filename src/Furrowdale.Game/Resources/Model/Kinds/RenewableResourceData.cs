@@ -11,4 +11,6 @@ public class RenewableResourceData : AbstractResourceData
         base.Init(data);
         cycle = data.cycle ?? 0;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new RenewableResource(record, this, handler);
 }

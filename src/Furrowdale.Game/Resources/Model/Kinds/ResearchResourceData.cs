@@ -4,4 +4,6 @@ namespace Furrowdale.Resources;
 public sealed class ResearchResourceData : AbstractResourceData
 {
     public override string type => "research";
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new ResearchResource(record, this, handler);
 }

@@ -4,4 +4,6 @@ namespace Furrowdale.Resources;
 public sealed class SocialEnergyResourceData : RenewableResourceData
 {
     public override string type => "social_energy";
+
+    public override RawResourceParam GetDefaultUserData() => new() { id = id, capacity = Library.Instance.config.maxEnergyPerVisit };
 }

@@ -11,4 +11,6 @@ public sealed class StockDestroyerResourceData : StoredObjectResourceData
         base.Init(data);
         sortIndex = data.sort_index;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new StockDestroyerResource(record, this, handler);
 }

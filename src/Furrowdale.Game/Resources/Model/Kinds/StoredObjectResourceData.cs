@@ -18,4 +18,6 @@ public class StoredObjectResourceData : AbstractResourceData
         restorable = data.restorable == 1;
         storable = data.storable == 1;
     }
+
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new StoredObjectResource(record, this, handler);
 }

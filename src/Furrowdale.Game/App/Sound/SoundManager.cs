@@ -1,0 +1,7 @@
+namespace Furrowdale.App;
+
+// TODO(app): build this; so far it holds only what its callers need, and is inert.
+public static class SoundManager
+{
+    public static void PlaySound(ISoundActionData? sound) { }
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Furrowdale.Resources;
+
+// TODO(resources): the checks that notify the player, the confirmations and the purchase windows.
+public partial class ResourcesHandler
+{
+    public CostModel CreateCostModel(CostData? cost, string? costTarget = null)
+    {
+        if (cost is null)
+            throw new InvalidOperationException("[resources] Create cost model error. Cost data must be not null");
+
+        var resource =
+            GetResource(cost.resourceId)
+            ?? throw new InvalidOperationException($"[resources] Set user resource to cost error. User resource {cost.resourceId} not found");
+        return new(resource, cost) { costTarget = costTarget };
+    }
+
+    [return: NotNullIfNotNull(nameof(costs))]
+    public List<CostModel>? CreateCostModels(IEnumerable<CostData>? costs, string? costTarget = null)
+    {
+        if (costs is null)
+            Logger.LogWarn("[resources] create cost models error. Empty costs data");
+        return costs?.Select(cost => CreateCostModel(cost, costTarget)).ToList();
+    }
+
+    [return: NotNullIfNotNull(nameof(costs))]
+    public List<RandomCostModel>? CreateRandomCostModels(IEnumerable<RandomCostData>? costs)
+    {
+        if (costs is null)
+            Logger.LogWarn("[resources] create random cost models error. Empty random costs data");
+        return costs?.Select(cost => cost.CreateModel(ui)).ToList();
+    }
+
+    /// <summary>The rewards among the lines, one model for each resource; null when there are no lines.</summary>
+    public List<CostModel>? CreateMergedCostModel(IReadOnlyCollection<Cost>? data) =>
+        data is { Count: > 0 } ? CreateCostModels(CostData.CreateRewards(MergeCostsForLoot(data))) : null;
+
+    /// <summary>Whether every cost can be paid now. A resource that awaits an answer cannot be spent.</summary>
+    public bool CheckCostModels(IEnumerable<CostModel?>? costs)
+    {
+        foreach (var cost in costs ?? [])
+        {
+            if (cost is null)
+                Logger.LogWarn("[resources] Check cost error. Cost is not CostModel");
+            if (cost is not { isEnough: true, isProcessing: false })
+                return false;
+        }
+
+        return true;
+    }
+
+    public string GetNotificationTextOfNotEnoughCosts(IEnumerable<CostModel> costs) =>
+        string.Concat(costs.Where(cost => !cost.isEnough).Select(cost => cost.GetNotEnoughText() + " "));
+
+    public int GetPremiumAmountFromCosts(IEnumerable<CostModel>? costs) =>
+        costs?.FirstOrDefault(cost => cost.isPremium)?.GetAbsoluteDelta() ?? 0;
+
+    /// <summary>A premium price the way confirmations show it, with a positive delta.</summary>
+    public List<CostModel> GetPremiumCostModels(int skipAmount) => [mainResources.GetPremiumCostModel(skipAmount)];
+
+    public List<CostModel> GetSocialUseCosts() => mainResources.GetSocialObjectUseCosts();
+
+    public void OpenPurchaseWindow(IPurchaseResource model)
+    {
+        // TODO(shop): show the purchase window, or the shop when premium currency is lacking.
+    }
+}

@@ -1,0 +1,41 @@
+namespace Furrowdale.Resources;
+
+// Texts, pictures and sounds.
+public partial class GameResource
+{
+    public virtual string? iconUrl => staticModel.iconUrl;
+    public string? shareIconFileUrl => staticModel.shareIconFileUrl;
+    public string? collectWindowDescriptionAlias => staticModel.collectWindowDescriptionAlias;
+    public Color notificationColor => staticModel.notificationColor;
+    public List<NominalTexture> nominalTextures => staticModel.nominalTextures;
+    public AtlasParams atlasParams => staticModel.atlasParams;
+    public ISoundActionData? buySound => GetSoundActionData("skip");
+
+    public string GetName() =>
+        handler.userPreferences.developerTipsVisible ? $"{name} id:{instanceId}, tags:[{staticModel.StringifyTags()}]" : name;
+
+    public string GetDescription() => Library.Translate(staticModel.descriptionAlias);
+
+    public string GetUpdateNotificationText(int delta) => $"{(delta >= 0 ? "+" : "")}{delta} {GetName()}";
+
+    public void ShowItemNotification(int delta, Point point) => handler.ShowItemNotification($"+{delta}", notificationColor, point);
+
+    /// <summary>Loads the loot picture at that position of <see cref="nominalTextures"/>.</summary>
+    public async Task<Sprite?> GetNominalTexture(int count)
+    {
+        var picture = nominalTextures[count].atlasParams;
+        return await AssetsBase.GetAtlasTexture(picture.atlasId, picture.texture);
+    }
+
+    public ISoundActionData? GetSoundActionData(string alias) =>
+        staticModel.sounds?.GetSoundData(alias) ?? Library.Instance.GetDefaultSounds(SoundType.RESOURCE)?.GetValueOrDefault(alias);
+
+    public virtual void PlayUseSound() => PlaySound("use");
+
+    public void ShowResourceCollectWindow(int delta)
+    {
+        // TODO(resources): add the delta to this resource's "resource_collect" window and show it.
+    }
+
+    protected void PlaySound(string alias) => SoundManager.PlaySound(GetSoundActionData(alias));
+}

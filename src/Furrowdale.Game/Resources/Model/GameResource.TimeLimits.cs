@@ -1,0 +1,26 @@
+namespace Furrowdale.Resources;
+
+// The event, episode or season that a resource belongs to. Their handlers set the links.
+public partial class GameResource : IEventEntity, IEpisodeEntity, ISeasonEntity
+{
+    public int eventId => staticModel.eventId;
+    public int episodeId => staticModel.episodeId;
+    public int seasonId => staticModel.seasonId;
+
+    public EventModel? eventModel { get; set; }
+    public EpisodeModel? episode { get; set; }
+    public SeasonModel? season { get; set; }
+
+    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
+    public bool isEnableByEvent => eventId == 0 || eventModel is not null;
+    public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
+    public bool isTimerViewRequired => isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+
+    bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
+
+    public bool Saleable() =>
+        !isTimeLimited
+        || isEventOrSeasonOn
+        || episode is { isEndless: true, isCompleted: true } or { isEndless: false, enableEntities: true };
+}

@@ -1,0 +1,82 @@
+using System.Reflection;
+
+namespace Furrowdale.Resources;
+
+/// <summary>A list item that shows a <typeparamref name="TModel"/>.</summary>
+public interface IItemView<in TModel>
+{
+    void Init(TModel model);
+
+    /// <summary>Implemented by views whose icon size depends on the item type.</summary>
+    void Init(TModel model, int size) => Init(model);
+}
+
+/// <summary>
+/// Enters an <see cref="IItemView{TModel}"/> in the table of item views. An entry for a subclass of the model, such as
+/// the "storage-item" of a fertilizer, goes before the entry for its base class.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]
+public sealed class ItemViewAttribute<TModel>(string itemType, string template, int size = 0)
+    : ItemViewAttribute(typeof(TModel), itemType, template, size)
+{
+    internal override void Init(object view, object model, int size)
+    {
+        if (size > 0)
+            ((IItemView<TModel>)view).Init((TModel)model, size);
+        else
+            ((IItemView<TModel>)view).Init((TModel)model);
+    }
+}
+
+/// <inheritdoc cref="ItemViewAttribute{TModel}"/>
+public abstract class ItemViewAttribute(Type modelType, string itemType, string template, int size) : Attribute
+{
+    public Type modelType { get; } = modelType;
+    public string itemType { get; } = itemType;
+    public string template { get; } = template;
+    public int size { get; } = size;
+
+    internal abstract void Init(object view, object model, int size);
+}
+
+/// <summary>
+/// The view of one item type for one class of model. Rendering, re-rendering and pooling all use this one table, so
+/// they accept the same item types.
+/// </summary>
+public sealed class ItemView(Type viewType, ItemViewAttribute entry)
+{
+    static readonly Dictionary<(Type model, string itemType), ItemView> table = Discover();
+
+    public Type viewType { get; } = viewType;
+
+    public static ItemView? Find(object model, string itemType)
+    {
+        for (var type = model.GetType(); type is not null; type = type.BaseType)
+            if (table.TryGetValue((type, itemType), out var view))
+                return view;
+        return null;
+    }
+
+    public BaseRenderableItem Render(object model, int? size = null) =>
+        ReRender(model, Templates.Create<BaseRenderableItem>(entry.template), size)!;
+
+    /// <summary>Shows the model in a pooled item. An item of another class is returned untouched.</summary>
+    public BaseRenderableItem? ReRender(object model, BaseRenderableItem? item, int? size = null)
+    {
+        if (viewType.IsInstanceOfType(item))
+            entry.Init(item!, model, size ?? entry.size);
+        return item;
+    }
+
+    static Dictionary<(Type, string), ItemView> Discover()
+    {
+        var game = typeof(ItemView).Assembly;
+        return (
+            from assembly in new[] { game, Assembly.GetEntryAssembly() ?? game }.Distinct()
+            from type in assembly.GetTypes()
+            where type.IsSubclassOf(typeof(BaseRenderableItem))
+            from entry in type.GetCustomAttributes<ItemViewAttribute>(inherit: false)
+            select (type, entry)
+        ).ToDictionary(found => (found.entry.modelType, found.entry.itemType), found => new ItemView(found.type, found.entry));
+    }
+}

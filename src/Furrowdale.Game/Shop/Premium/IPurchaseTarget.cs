@@ -1,0 +1,18 @@
+namespace Furrowdale.Shop;
+
+/// <summary>Something whose missing resources the purchase window offers to buy.</summary>
+public interface IPurchaseTarget
+{
+    List<CostModel> costs { get; }
+    string purchaseDescription { get; }
+    int spinnerMaxCount { get; }
+    string purchaseButtonText { get; }
+
+    void OnPurchaseComplete();
+}
+
+/// <summary>A purchase target with a picture of its own.</summary>
+public interface IPurchaseResource : IPurchaseTarget
+{
+    string? iconUrl { get; }
+}
