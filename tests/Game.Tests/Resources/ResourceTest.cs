@@ -1,9 +1,10 @@
+using Furrowdale.Tests.Net;
 using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Tests.Resources;
 
 /// <summary>A logged-in player with a handful of resources, whose commands the test answers by hand.</summary>
-public abstract class ResourceTest : IDisposable
+public abstract class ResourceTest : HostedTest
 {
     protected const int COINS = 1,
         EXPERIENCE = 2,
@@ -16,7 +17,7 @@ public abstract class ResourceTest : IDisposable
         TEA = 20,
         CHEST = 21;
 
-    readonly Link link = new();
+    readonly FakeLink link = new();
 
     protected ResourceTest()
     {
@@ -37,18 +38,11 @@ public abstract class ResourceTest : IDisposable
         );
     }
 
-    protected HeadlessHost host { get; } = new();
     protected UserData userData { get; }
     protected ResourcesHandler handler => userData.resourcesHandler;
     protected GameResource wood => Get(WOOD);
     protected AbstractCommand lastCommand => link.sent[^1];
     protected string lastRequest => $"{lastCommand.name} {WireJson.Write(lastCommand.GetPayload())}".Replace("\"", "");
-
-    public void Dispose()
-    {
-        host.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected GameResource Get(int id) => handler.GetResource(id)!;
 
@@ -91,25 +85,5 @@ public abstract class ResourceTest : IDisposable
 
         static RawRandomSet Set(string id, params (int resource, int chance)[] choices) =>
             new() { id = id, choices = [.. choices.Select(c => new RawRandomSetChoice { resource_id = c.resource, chance = c.chance, max = 1 })] };
-    }
-
-    sealed class Link : IDataAccessLayer
-    {
-        public List<AbstractCommand> sent { get; } = [];
-        public bool connected => true;
-        public Signal disconnectSignal { get; } = new();
-        public Signal<string, int> slowResponseSignal { get; } = new();
-
-        public void SendCommand(AbstractCommand? command) => sent.Add(command!);
-
-        public void InitSocketClient() { }
-
-        public Task Connect() => Task.CompletedTask;
-
-        public void Disconnect() { }
-
-        public void Initialize() { }
-
-        public bool CheckInternetReachability() => true;
     }
 }

@@ -75,6 +75,8 @@ public partial class ResourcesHandler(IUserData userData)
     public bool IsSocialReward(GameResource resource) =>
         resource.instanceId == config.socialPositiveResourceId || resource.instanceId == config.socialNegativeResourceId;
 
+    public BaseModifierStrategy GetModifierStrategy(string type) => modifiersHandler!.GetStrategy(type);
+
     public void SendCommand(AbstractCommand command) => userData.SendCommand(command);
 
     public void UpdateResourceCosts(Dictionary<string, List<Cost>> costs)

@@ -153,6 +153,8 @@ public partial class GameResource
         handler.UpdateStorageNotifications();
     }
 
+    public List<AbstractObjectData> GetProductionLibObjects() => staticModel.GetProductionLibObjects();
+
     public IAction? GetProductionAction() => handler.GetProductionAction(instanceId);
 
     public IAction? GetSpendAction(int amount) => handler.GetSpendAction(instanceId, amount);

@@ -7,6 +7,7 @@ public sealed class FertilizerResourceData : AbstractResourceData
     public int fertilizerEffect { get; private set; }
     public int sortIndex { get; private set; }
     public FertilizerGroupData? fertilizerGroup { get; set; }
+    public string fertilizerGroupName => fertilizerGroup?.name ?? "";
 
     public override void Init(RawBaseResourceData data)
     {

@@ -7,7 +7,7 @@ public class StoredObjectResource(RawResourceParam record, StoredObjectResourceD
     public bool restorable { get; } = data.restorable;
     public int storableObjectId { get; } = data.objectId;
 
-    bool isCustomDecoration => ((StoredObjectResourceData)staticModel).storableObject?.type == "custom_decoration";
+    bool isCustomDecoration => ((StoredObjectResourceData)staticModel).storableObject is not null;
 
     public bool IsAvailableOnLocation(bool notify) => handler.IsObjectRestorableOnLocation(storableObjectId, notify);
 
