@@ -23,9 +23,10 @@ public abstract class ResourceTest : HostedTest
     {
         Library.Instance.Init(BuildLibrary());
         userData = ApplicationBase.userData = new UserData(link, new HelpshiftHandler());
-        handler.Init(
+        userData.InitState(
             new AuthResponse
             {
+                user = new() { id = 1, level = 1 },
                 resources = new()
                 {
                     [COINS] = new() { id = COINS, amount = 100 },

@@ -2,9 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Furrowdale.Resources;
 
-// TODO(resources): the checks that notify the player, the confirmations and the purchase windows.
+// TODO(resources): CheckAvatarUseCosts with its booster window, and the confirmation windows.
 public partial class ResourcesHandler
 {
+    List<CostModel>? resettleCosts;
+
     public CostModel CreateCostModel(CostData? cost, string? costTarget = null)
     {
         if (cost is null)
@@ -50,6 +52,30 @@ public partial class ResourcesHandler
         return true;
     }
 
+    /// <summary>Like <see cref="CheckCostModels"/>, but tells the player what is missing.</summary>
+    public bool CheckCostsAndNotify(IEnumerable<CostData>? costs)
+    {
+        var models = CreateCostModels(costs ?? []);
+        if (CheckCostModels(models))
+            return true;
+
+        ShowNotEnough(GetNotificationTextOfNotEnoughCosts(models));
+        return false;
+    }
+
+    /// <summary>A deed for a neighbour needs social energy, and some of this visit's allowance as well.</summary>
+    public bool CheckSocialUseCosts()
+    {
+        var cost = mainResources.GetSocialObjectUseCost();
+        if (cost.isEnough && socialEnergyResource.IsEnoughForCost(cost))
+            return true;
+
+        ShowNotEnough(cost.GetNotEnoughText());
+        return false;
+    }
+
+    public List<CostModel> GetResettleCosts() => resettleCosts ??= [CreateCostModel(Library.Instance.GetResettleCost(), CostTarget.RESETTLE)];
+
     public string GetNotificationTextOfNotEnoughCosts(IEnumerable<CostModel> costs) =>
         string.Concat(costs.Where(cost => !cost.isEnough).Select(cost => cost.GetNotEnoughText() + " "));
 
@@ -65,4 +91,6 @@ public partial class ResourcesHandler
     {
         // TODO(shop): show the purchase window, or the shop when premium currency is lacking.
     }
+
+    void ShowNotEnough(string names) => ui.ShowErrorNotification($"{Translator.Translate("ui_notification_not_enough_resources")} {names}");
 }
