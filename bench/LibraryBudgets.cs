@@ -15,7 +15,11 @@ static class LibraryBudgets
     static double AgainstUntyped()
     {
         var file = Document(RecordCount);
-        return Measure.Ratio(() => LibraryReader.Read(file), () => MessagePackSerializer.Deserialize<object>(file), Rounds);
+        return Measure.Ratio(
+            () => LibraryReader.Read(file),
+            () => MessagePackSerializer.Deserialize<object>(file),
+            Rounds
+        );
     }
 
     /// <summary>Reading the records, against reading a tenth as many.</summary>
@@ -24,23 +28,43 @@ static class LibraryBudgets
     {
         var (large, small) = (Document(RecordCount), Document(RecordCount / 10));
         // Ten small reads whose records stay alive, so that both sides give the collector the same work.
-        return 10 * Measure.Ratio(() => LibraryReader.Read(large), () => Many(10, _ => LibraryReader.Read(small)), Rounds);
+        return 10
+            * Measure.Ratio(() => LibraryReader.Read(large), () => Many(10, _ => LibraryReader.Read(small)), Rounds);
     }
 
     static byte[] Document(int records) =>
         MessagePackSerializer.Serialize<object>(
             new Map
             {
-                ["files"] = Many(records * 3 / 10, id => new Map { ["id"] = id, ["size"] = id * 7, ["path"] = $"pictures/{id}.png" }),
+                ["files"] = Many(records * 3 / 10, id => new Map
+                {
+                    ["id"] = id,
+                    ["size"] = id * 7,
+                    ["path"] = $"pictures/{id}.png",
+                }),
                 ["object_layers"] = Many(records * 4 / 10, Layer),
                 ["objects"] = Many(records / 10, Building),
-                ["plans"] = Many(records / 10, id => new Map { ["id"] = id, ["reward"] = Cost(id), ["ingredients"] = Many(3, Cost) }),
+                ["plans"] = Many(records / 10, id => new Map
+                {
+                    ["id"] = id,
+                    ["reward"] = Cost(id),
+                    ["ingredients"] = Many(3, Cost),
+                }),
                 ["resources"] = Many(records / 10, Resource),
             }
         );
 
     static Map Layer(int id) =>
-        new() { ["id"] = id, ["atlas_id"] = id % 50, ["state_id"] = id / 4, ["texture"] = $"layer_{id}", ["offset_x"] = -90, ["offset_y"] = -140, ["depth"] = id % 4 };
+        new()
+        {
+            ["id"] = id,
+            ["atlas_id"] = id % 50,
+            ["state_id"] = id / 4,
+            ["texture"] = $"layer_{id}",
+            ["offset_x"] = -90,
+            ["offset_y"] = -140,
+            ["depth"] = id % 4,
+        };
 
     static Map Building(int id) =>
         new()
@@ -48,9 +72,19 @@ static class LibraryBudgets
             ["id"] = id,
             ["type"] = "factory",
             ["alias"] = $"building_{id}",
-            ["attributes"] = new Map { ["capacity"] = 2, ["state_idle_id"] = id, ["usage_costs"] = Many(1, Cost) },
+            ["attributes"] = new Map
+            {
+                ["capacity"] = 2,
+                ["state_idle_id"] = id,
+                ["usage_costs"] = Many(1, Cost),
+            },
             ["states"] = Many(3, state => new Map { ["id"] = state }),
-            ["upgrades"] = Many(2, step => new Map { ["index"] = step, ["costs"] = Many(2, Cost), ["upgrade_attributes"] = new Map { ["capacity"] = 3 } }),
+            ["upgrades"] = Many(2, step => new Map
+            {
+                ["index"] = step,
+                ["costs"] = Many(2, Cost),
+                ["upgrade_attributes"] = new Map { ["capacity"] = 3 },
+            }),
         };
 
     static Map Resource(int id) =>

@@ -22,7 +22,12 @@ public class UserInterfaceModel
 
     public void ShowInfoNotification(string message) { }
 
-    public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) { }
+    public void ShowTextNotification(
+        string message,
+        Color color,
+        Point? interfacePoint = null,
+        bool directUp = true
+    ) { }
 
     public void ShowSystemAlert(string message, Action? callback) { }
 

@@ -147,7 +147,9 @@ public class LibraryReaderTests
     [Fact]
     public void Loot_pictures_are_sorted_by_amount()
     {
-        var hay = ReadResource("'type': 'basic', 'nominal_textures': [{'amount': 50}, {'icon_texture': 'wisp'}, {'amount': 10}]");
+        var hay = ReadResource(
+            "'type': 'basic', 'nominal_textures': [{'amount': 50}, {'icon_texture': 'wisp'}, {'amount': 10}]"
+        );
         Assert.Equal([1, 10, 50], hay.nominalTextures.Select(texture => texture.amount));
         Assert.Equal("wisp", hay.atlasParams.texture);
     }

@@ -8,7 +8,14 @@ public class AmountTests : ResourceTest
     [InlineData(2, -1, 4, 2, "-1", 0)]
     [InlineData(0, -7, 0, 0, "-5", 0)]
     [InlineData(2, -7, 0, -2, "-5", 0)]
-    public void Both_amounts_move_by_what_was_really_applied(int reserved, int delta, int amount, int free, string signals, int badge)
+    public void Both_amounts_move_by_what_was_really_applied(
+        int reserved,
+        int delta,
+        int amount,
+        int free,
+        string signals,
+        int badge
+    )
     {
         string heard = "";
         wood.fakeAmount -= reserved;
@@ -16,7 +23,10 @@ public class AmountTests : ResourceTest
 
         wood.UpdateAmount(delta, false);
 
-        Assert.Equal((amount, free, signals, badge), (wood.amount, wood.fakeAmount, heard, wood.GetNotificationCount()));
+        Assert.Equal(
+            (amount, free, signals, badge),
+            (wood.amount, wood.fakeAmount, heard, wood.GetNotificationCount())
+        );
     }
 
     [Fact]
@@ -38,7 +48,15 @@ public class AmountTests : ResourceTest
             new
             {
                 applied_costs = new { reason = new Cost[] { new(999, 1), new(ENERGY, 2), new(COINS, -30) } },
-                resources = new Dictionary<int, object> { [ENERGY] = new { id = ENERGY, amount = 77, capacity = -1 } },
+                resources = new Dictionary<int, object>
+                {
+                    [ENERGY] = new
+                    {
+                        id = ENERGY,
+                        amount = 77,
+                        capacity = -1,
+                    },
+                },
             }
         );
 

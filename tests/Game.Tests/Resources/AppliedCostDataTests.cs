@@ -2,7 +2,8 @@ namespace Furrowdale.Tests.Resources;
 
 public class AppliedCostDataTests
 {
-    static string Text(IEnumerable<Cost>? lines) => string.Join(' ', lines?.Select(line => $"{line.resource_id}:{line.delta}") ?? ["none"]);
+    static string Text(IEnumerable<Cost>? lines) =>
+        string.Join(' ', lines?.Select(line => $"{line.resource_id}:{line.delta}") ?? ["none"]);
 
     static AppliedCostData Answer(Dictionary<string, Cost[]> costs, params RawResourceParam[] resources) =>
         new(costs, resources.ToDictionary(record => record.id));
@@ -10,7 +11,14 @@ public class AppliedCostDataTests
     [Fact]
     public void Lines_are_sorted_by_sign_and_a_reason_can_be_taken_out_once()
     {
-        var applied = Answer(new() { ["buy"] = [new(1, -5), new(2, 10), new(3, 0)], ["level_up"] = [new(9, 1)], ["gift"] = [new(4, 3), new(2, 5)] });
+        var applied = Answer(
+            new()
+            {
+                ["buy"] = [new(1, -5), new(2, 10), new(3, 0)],
+                ["level_up"] = [new(9, 1)],
+                ["gift"] = [new(4, 3), new(2, 5)],
+            }
+        );
 
         Assert.Equal("1:-5", Text(Assert.Single(applied.negativeCosts).Value));
         Assert.Equal("9:1", Text(applied.SplitPositiveCosts("level_up")));

@@ -22,7 +22,10 @@ public class CostTests : ResourceTest
     public void Records_split_into_prices_and_rewards()
     {
         Cost?[] lines = [new(WOOD, -5), null, new(WOOD, 0), new(WOOD, 3)];
-        Assert.Equal((-5, 3), (CostData.CreateCosts(lines).Single().delta, CostData.CreateRewards(lines).Single().delta));
+        Assert.Equal(
+            (-5, 3),
+            (CostData.CreateCosts(lines).Single().delta, CostData.CreateRewards(lines).Single().delta)
+        );
     }
 
     [Fact]
@@ -77,9 +80,20 @@ public class CostTests : ResourceTest
     [InlineData(0.4f, 3, 0f, true, 10)]
     [InlineData(0.5f, 5, 0f, true, 20)]
     [InlineData(0.5f, 5, 0.5f, true, 30)]
-    public void Workers_and_modifiers_raise_a_random_reward(float probability, int workers, float bonus, bool certain, int amount)
+    public void Workers_and_modifiers_raise_a_random_reward(
+        float probability,
+        int workers,
+        float bonus,
+        bool certain,
+        int amount
+    )
     {
-        var record = new RawRandomCostData { resource_id = WOOD, delta = 10, probability = probability };
+        var record = new RawRandomCostData
+        {
+            resource_id = WOOD,
+            delta = 10,
+            probability = probability,
+        };
         var reward = new RandomCostData(record, Library.Instance.resourceDataHelper).CreateModel(null);
         (reward.probabilityMultiplier, reward.modifierProbabilityBonus) = (workers, bonus);
 
@@ -90,7 +104,13 @@ public class CostTests : ResourceTest
     [InlineData("forest mine", "10:30 11:10 12:50")]
     [InlineData("mine unknown forest", "12:50 11:10 10:30")]
     public void Random_sets_list_each_resource_once_with_its_best_chance(string sets, string expected) =>
-        Assert.Equal(expected, string.Join(' ', RandomSetChoice.GetRandomChoices(sets.Split(' '), "").Select(c => $"{c.resource!.id}:{c.chance}")));
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                RandomSetChoice.GetRandomChoices(sets.Split(' '), "").Select(c => $"{c.resource!.id}:{c.chance}")
+            )
+        );
 
     [Theory]
     [InlineData(7, 3)]
@@ -108,7 +128,10 @@ public class CostTests : ResourceTest
         Assert.Same(view, second.ReRender("probe", view));
         Assert.Equal((second, 40), view.shown);
         Assert.Equal(typeof(Probe), second.GetViewType("probe"));
-        Assert.Equal("CostModel. Item renderer type other is not supported", Assert.Throws<NotSupportedException>(() => first.Render("other")).Message);
+        Assert.Equal(
+            "CostModel. Item renderer type other is not supported",
+            Assert.Throws<NotSupportedException>(() => first.Render("other")).Message
+        );
     }
 
     [Fact]

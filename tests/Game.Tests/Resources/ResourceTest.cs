@@ -30,7 +30,13 @@ public abstract class ResourceTest : HostedTest
                 resources = new()
                 {
                     [COINS] = new() { id = COINS, amount = 100 },
-                    [ENERGY] = new() { id = ENERGY, amount = 3, capacity = 10, time_left = 60 },
+                    [ENERGY] = new()
+                    {
+                        id = ENERGY,
+                        amount = 3,
+                        capacity = 10,
+                        time_left = 60,
+                    },
                     [WOOD] = new() { id = WOOD, amount = 5 },
                     [TEA] = new() { id = TEA, amount = 4 },
                     [CHEST] = new() { id = CHEST, amount = 1 },
@@ -56,7 +62,14 @@ public abstract class ResourceTest : HostedTest
     static RawLibrary BuildLibrary()
     {
         var library = TestLibrary.Minimal();
-        library.config.main_resources = new() { basic = COINS, experience = EXPERIENCE, energy = ENERGY, premium = GEMS, social_energy = SOCIAL_ENERGY };
+        library.config.main_resources = new()
+        {
+            basic = COINS,
+            experience = EXPERIENCE,
+            energy = ENERGY,
+            premium = GEMS,
+            social_energy = SOCIAL_ENERGY,
+        };
         library.config.social.max_energy_per_visit = 5;
         library.resources =
         [
@@ -65,7 +78,16 @@ public abstract class ResourceTest : HostedTest
             Resource(ENERGY, "renewable", new() { premium_exchange_rate = 0.5 }),
             Resource(GEMS, "premium", new()),
             Resource(SOCIAL_ENERGY, "social_energy", new()),
-            Resource(WOOD, "basic", new() { nominal_value = 17, premium_exchange_rate = 1.2, storage_notifications = 1 }),
+            Resource(
+                WOOD,
+                "basic",
+                new()
+                {
+                    nominal_value = 17,
+                    premium_exchange_rate = 1.2,
+                    storage_notifications = 1,
+                }
+            ),
             Resource(STONE, "basic", new() { nominal_value = 1 }),
             Resource(IRON, "basic", new()),
             Resource(TEA, "energetic", new() { energy_amount = 2 }),
@@ -85,6 +107,18 @@ public abstract class ResourceTest : HostedTest
         }
 
         static RawRandomSet Set(string id, params (int resource, int chance)[] choices) =>
-            new() { id = id, choices = [.. choices.Select(c => new RawRandomSetChoice { resource_id = c.resource, chance = c.chance, max = 1 })] };
+            new()
+            {
+                id = id,
+                choices =
+                [
+                    .. choices.Select(c => new RawRandomSetChoice
+                    {
+                        resource_id = c.resource,
+                        chance = c.chance,
+                        max = 1,
+                    }),
+                ],
+            };
     }
 }

@@ -60,6 +60,7 @@ public partial class UserData
     public void InitState(AuthResponse answer)
     {
         uiModel.InitDeveloperMode();
+        productsController ??= new ProductsHandler(this);
         InitPlayer(answer);
         milestoneLevelUpHandler = new MilestoneLevelUpHandler(this);
         timerController.SetServerTimestamp(new HostDataServer(answer.server).time);

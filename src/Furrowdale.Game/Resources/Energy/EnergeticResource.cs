@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>An item that gives energy when it is used.</summary>
-public sealed class EnergeticResource(RawResourceParam record, EnergeticResourceData data, ResourcesHandler resourcesHandler)
-    : GameResource(record, data, resourcesHandler)
+public sealed class EnergeticResource(
+    RawResourceParam record,
+    EnergeticResourceData data,
+    ResourcesHandler resourcesHandler
+) : GameResource(record, data, resourcesHandler)
 {
     CostModel? energyReward;
 

@@ -23,7 +23,8 @@ public sealed class RenewableResource : GameResource, ITriggerable, IPurchaseRes
     public bool hasModifiers => modifierController.hasModifiers;
 
     public List<CostModel> costs => handler.GetPremiumCostModels(GetPurchasePrice(missingAmount));
-    public string purchaseDescription => Translator.Translate("ui_restore_energy_to_full", new() { ["energy_restore_value"] = $"{missingAmount}" });
+    public string purchaseDescription =>
+        Translator.Translate("ui_restore_energy_to_full", new() { ["energy_restore_value"] = $"{missingAmount}" });
     public string purchaseButtonText => Translator.Translate("ui_button_buy");
     public int spinnerMaxCount => 1;
 
@@ -53,9 +54,11 @@ public sealed class RenewableResource : GameResource, ITriggerable, IPurchaseRes
 
     public ModifierModel? GetSocialRandomModifier() => GetModifierByStrategyType("social_random");
 
-    public ModifierModel? GetModifierByStrategyType(string type) => modifierController.GetOptimalModifier(handler.GetModifierStrategy(type));
+    public ModifierModel? GetModifierByStrategyType(string type) =>
+        modifierController.GetOptimalModifier(handler.GetModifierStrategy(type));
 
-    public float GetModifierValueByStrategyType(string type) => modifierController.GetModifiersValue(handler.GetModifierStrategy(type));
+    public float GetModifierValueByStrategyType(string type) =>
+        modifierController.GetModifiersValue(handler.GetModifierStrategy(type));
 
     protected override void UpdateDomainProperties(CommonResourceParam data) => UpdateTimerBehavior(data.time_left);
 }

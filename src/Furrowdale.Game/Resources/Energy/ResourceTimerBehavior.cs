@@ -1,9 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>Runs the refill timer of a renewable resource.</summary>
-sealed class ResourceTimerBehavior(RenewableResource resource, TimerController timerController) : TimerBehavior(resource, timerController)
+sealed class ResourceTimerBehavior(RenewableResource resource, TimerController timerController)
+    : TimerBehavior(resource, timerController)
 {
-    protected override BaseTimer CreateTimer(ITriggerable target) => new RenewableResourceTimer((RenewableResource)target);
+    protected override BaseTimer CreateTimer(ITriggerable target) =>
+        new RenewableResourceTimer((RenewableResource)target);
 }
 
 /// <summary>Counts down to the next step of a refill.</summary>
@@ -13,7 +15,8 @@ sealed class RenewableResourceTimer(RenewableResource resource) : BaseTimer(reso
 }
 
 /// <summary>Asks the server for the next step of a refill.</summary>
-sealed class ResourceTrigger(RenewableResource resource, string? type) : TriggerCommand("trigger", resource.instanceId, type)
+sealed class ResourceTrigger(RenewableResource resource, string? type)
+    : TriggerCommand("trigger", resource.instanceId, type)
 {
     protected override void ProcessErrorResponse() => resource.isProcessing = false;
 }

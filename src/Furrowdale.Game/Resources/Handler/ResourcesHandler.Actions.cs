@@ -14,11 +14,15 @@ public partial class ResourcesHandler
         GetResource(resourceId) is { } resource ? resourceHelper.GetProductionAction(resource) : null;
 
     public IAction? FindNearestStockResource(int resourceId, Vector2 targetPosition) =>
-        GetResource(resourceId) is { } resource ? resourceHelper.GetProductShowNearestObjectOnMapAction(resource, targetPosition) : null;
+        GetResource(resourceId) is { } resource
+            ? resourceHelper.GetProductShowNearestObjectOnMapAction(resource, targetPosition)
+            : null;
 
     /// <summary>Leads to a place to spend the resource or, when the player has none of it, to a place to get it.</summary>
     public IAction? GetSpendAction(int resourceId, int amount) =>
-        GetResource(resourceId) is { amount: > 0 } resource ? resourceHelper.GetSpendAction([resource], amount) : GetProductionAction(resourceId);
+        GetResource(resourceId) is { amount: > 0 } resource
+            ? resourceHelper.GetSpendAction([resource], amount)
+            : GetProductionAction(resourceId);
 
     /// <inheritdoc cref="GetSpendAction"/>
     public IAction? GetSpendInObjectsAction(int resourceId, int amount, string[] objectTypes) =>
@@ -78,7 +82,9 @@ public partial class ResourcesHandler
         if (notify)
         {
             string? name = Library.Instance.GetLocationData(locationId)?.name;
-            ui.ShowInfoNotification(Translator.Translate("ui_available_only_on_location", new() { ["location_name"] = name ?? "" }));
+            ui.ShowInfoNotification(
+                Translator.Translate("ui_available_only_on_location", new() { ["location_name"] = name ?? "" })
+            );
         }
 
         return false;
@@ -93,7 +99,8 @@ public partial class ResourcesHandler
         return -1;
     }
 
-    public void ShowItemNotification(string message, Color color, Point point) => ui.ShowTextNotification(message, color, point);
+    public void ShowItemNotification(string message, Color color, Point point) =>
+        ui.ShowTextNotification(message, color, point);
 
     public void ShowResourceInbox()
     {

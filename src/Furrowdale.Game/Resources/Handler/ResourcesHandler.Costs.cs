@@ -12,9 +12,10 @@ public partial class ResourcesHandler
         if (cost is null)
             throw new InvalidOperationException("[resources] Create cost model error. Cost data must be not null");
 
-        var resource =
-            GetResource(cost.resourceId)
-            ?? throw new InvalidOperationException($"[resources] Set user resource to cost error. User resource {cost.resourceId} not found");
+        var resource = GetResource(cost.resourceId)
+            ?? throw new InvalidOperationException(
+                $"[resources] Set user resource to cost error. User resource {cost.resourceId} not found"
+            );
         return new(resource, cost) { costTarget = costTarget };
     }
 
@@ -74,7 +75,8 @@ public partial class ResourcesHandler
         return false;
     }
 
-    public List<CostModel> GetResettleCosts() => resettleCosts ??= [CreateCostModel(Library.Instance.GetResettleCost(), CostTarget.RESETTLE)];
+    public List<CostModel> GetResettleCosts() =>
+        resettleCosts ??= [CreateCostModel(Library.Instance.GetResettleCost(), CostTarget.RESETTLE)];
 
     public string GetNotificationTextOfNotEnoughCosts(IEnumerable<CostModel> costs) =>
         string.Concat(costs.Where(cost => !cost.isEnough).Select(cost => cost.GetNotEnoughText() + " "));
@@ -92,5 +94,6 @@ public partial class ResourcesHandler
         // TODO(shop): show the purchase window, or the shop when premium currency is lacking.
     }
 
-    void ShowNotEnough(string names) => ui.ShowErrorNotification($"{Translator.Translate("ui_notification_not_enough_resources")} {names}");
+    void ShowNotEnough(string names) =>
+        ui.ShowErrorNotification($"{Translator.Translate("ui_notification_not_enough_resources")} {names}");
 }

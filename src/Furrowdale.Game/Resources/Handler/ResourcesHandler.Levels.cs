@@ -24,9 +24,12 @@ public partial class ResourcesHandler
     /// <summary>The lasting products of plans that become available at exactly this level.</summary>
     public List<GameResource> GetUnlockedPlanResources(int level) =>
         [
-            .. Library.Instance.plans.Values.Select(plan => GetResource(plan.reward.resourceId))
+            .. Library
+                .Instance.plans.Values.Select(plan => GetResource(plan.reward.resourceId))
                 .OfType<GameResource>()
-                .Where(resource => resource is { isTimeLimited: false, levelUpDisabled: false } && resource.level == level)
+                .Where(resource =>
+                    resource is { isTimeLimited: false, levelUpDisabled: false } && resource.level == level
+                )
                 .Distinct(),
         ];
 

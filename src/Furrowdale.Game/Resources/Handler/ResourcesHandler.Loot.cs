@@ -34,14 +34,27 @@ public partial class ResourcesHandler
         GetLootModelsForLoot(FilterResourcesForLoot(costs), collectWindowRequired);
 
     /// <summary>Lets the lines fall on the location, unmerged. They are credited as the player collects them.</summary>
-    public void ProcessDropLocationLoot(IReadOnlyCollection<Cost>? costs, string? dropLootPosition, bool collectWindowRequired, Vector2? point = null)
+    public void ProcessDropLocationLoot(
+        IReadOnlyCollection<Cost>? costs,
+        string? dropLootPosition,
+        bool collectWindowRequired,
+        Vector2? point = null
+    )
     {
         if (costs is { Count: > 0 })
-            lootAddedSignal.Invoke(CreateLootModels(costs, collectWindowRequired), dropLootPosition ?? DropLootPosition.AVATAR, point);
+            lootAddedSignal.Invoke(
+                CreateLootModels(costs, collectWindowRequired),
+                dropLootPosition ?? DropLootPosition.AVATAR,
+                point
+            );
     }
 
-    public void ProcessDropLocationLoot(Dictionary<string, List<Cost>> costs, string? dropLootPosition, bool collectWindowRequired, Vector2? point = null) =>
-        ProcessDropLocationLoot(FilterResourcesForLoot(costs), dropLootPosition, collectWindowRequired, point);
+    public void ProcessDropLocationLoot(
+        Dictionary<string, List<Cost>> costs,
+        string? dropLootPosition,
+        bool collectWindowRequired,
+        Vector2? point = null
+    ) => ProcessDropLocationLoot(FilterResourcesForLoot(costs), dropLootPosition, collectWindowRequired, point);
 
     public void DropInterfaceLoot(List<LootModel>? loot)
     {
@@ -50,7 +63,11 @@ public partial class ResourcesHandler
     }
 
     /// <summary>Credits the lines, merged, when their reward window closes, and then calls back.</summary>
-    public void ProcessDropWindowLoot(IReadOnlyCollection<Cost>? costs, string? message = null, Action? onCollected = null)
+    public void ProcessDropWindowLoot(
+        IReadOnlyCollection<Cost>? costs,
+        string? message = null,
+        Action? onCollected = null
+    )
     {
         // TODO(resources): show the loot and the message in the "frameless_reward" window first, and return its model.
         foreach (var loot in GetLootModelsForLoot(costs, false) ?? [])
@@ -59,7 +76,12 @@ public partial class ResourcesHandler
     }
 
     /// <summary>Shows the lines in a chest that the player opens; then they fall at the avatar.</summary>
-    public void ProcessDropInteractiveWindowLoot(List<Cost> costs, string message, string? closedImageFileUrl, string? openedImageFileUrl) =>
+    public void ProcessDropInteractiveWindowLoot(
+        List<Cost> costs,
+        string message,
+        string? closedImageFileUrl,
+        string? openedImageFileUrl
+    ) =>
         // TODO(resources): show the open-box window first.
         ProcessDropLocationLoot(costs, DropLootPosition.AVATAR, true);
 

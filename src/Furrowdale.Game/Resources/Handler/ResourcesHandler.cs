@@ -58,7 +58,9 @@ public partial class ResourcesHandler(IUserData userData)
     public GameResource? GetResource(int resourceId) => resourcesById.GetValueOrDefault(resourceId);
 
     public StoredObjectResource? GetResourcesByObjectId(int storableObjectId) =>
-        resources.OfType<StoredObjectResource>().FirstOrDefault(resource => resource.storableObjectId == storableObjectId);
+        resources
+            .OfType<StoredObjectResource>()
+            .FirstOrDefault(resource => resource.storableObjectId == storableObjectId);
 
     public bool IsCoin(GameResource resource) => resource == basicResource;
 
@@ -73,7 +75,8 @@ public partial class ResourcesHandler(IUserData userData)
     public bool IsMainSocial(GameResource resource) => IsSocial(resource);
 
     public bool IsSocialReward(GameResource resource) =>
-        resource.instanceId == config.socialPositiveResourceId || resource.instanceId == config.socialNegativeResourceId;
+        resource.instanceId == config.socialPositiveResourceId
+        || resource.instanceId == config.socialNegativeResourceId;
 
     public BaseModifierStrategy GetModifierStrategy(string type) => modifiersHandler!.GetStrategy(type);
 
@@ -102,7 +105,9 @@ public partial class ResourcesHandler(IUserData userData)
         try
         {
             if (GetResource(data.resource_id) is not { } resource)
-                Logger.LogWarn($"[resources] Unable to update user resource. Resource model not found. Id {data.resource_id}");
+                Logger.LogWarn(
+                    $"[resources] Unable to update user resource. Resource model not found. Id {data.resource_id}"
+                );
             else if (data is CommonResourceParam parameters)
                 resource.Update(parameters);
             else
@@ -175,6 +180,7 @@ public partial class ResourcesHandler(IUserData userData)
     {
         var record = new RawResourceParam { id = socialEnergyResourceId, capacity = maxEnergyPerVisit };
         // TODO(social): tell the neighbours handler when this capacity changes.
-        return (RenewableResource)Main<RenewableResource>(socialEnergyResourceId).staticModel.CreateUserModel(record, this);
+        return (RenewableResource)
+            Main<RenewableResource>(socialEnergyResourceId).staticModel.CreateUserModel(record, this);
     }
 }

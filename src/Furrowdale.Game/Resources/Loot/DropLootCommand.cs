@@ -1,7 +1,8 @@
 namespace Furrowdale.Resources;
 
 /// <summary>A command whose price is debited at once, while its rewards fall on the location as loot.</summary>
-public class DropLootCommand(string name, params ReadOnlySpan<(string key, object? value)> parameters) : BaseCommand(name, parameters)
+public class DropLootCommand(string name, params ReadOnlySpan<(string key, object? value)> parameters)
+    : BaseCommand(name, parameters)
 {
     protected virtual bool CollectWindowRequired() => true;
 
@@ -12,7 +13,12 @@ public class DropLootCommand(string name, params ReadOnlySpan<(string key, objec
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
         var handler = userData.resourcesHandler;
-        handler.ProcessDropLocationLoot(appliedCosts.positiveCosts, GetDropLootPosition(), CollectWindowRequired(), GetDropLootPoint());
+        handler.ProcessDropLocationLoot(
+            appliedCosts.positiveCosts,
+            GetDropLootPosition(),
+            CollectWindowRequired(),
+            GetDropLootPoint()
+        );
         handler.UpdateResourceCosts(appliedCosts.negativeCosts);
     }
 }

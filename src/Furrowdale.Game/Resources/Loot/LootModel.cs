@@ -18,7 +18,8 @@ public class LootModel(CostModel cost) : IRenderableItem
 
     public virtual BaseRenderableItem? Render(string itemType) => cost.Render(itemType);
 
-    public virtual BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) => cost.ReRender(itemType, item);
+    public virtual BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        cost.ReRender(itemType, item);
 
     public virtual Type? GetViewType(string itemType) => cost.GetViewType(itemType);
 

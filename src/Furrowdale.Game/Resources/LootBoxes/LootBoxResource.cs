@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>Boxes that open into rewards, from the storage or right in a reward window.</summary>
-public sealed class LootBoxResource(RawResourceParam record, LootBoxResourceData data, ResourcesHandler resourcesHandler)
-    : GameResource(record, data, resourcesHandler)
+public sealed class LootBoxResource(
+    RawResourceParam record,
+    LootBoxResourceData data,
+    ResourcesHandler resourcesHandler
+) : GameResource(record, data, resourcesHandler)
 {
     /// <summary>The contents of a box opened in a reward window. The listener shows them and credits them.</summary>
     public readonly Signal<List<LootModel>> animateOpenSignal = new();

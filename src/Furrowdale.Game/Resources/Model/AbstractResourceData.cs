@@ -73,10 +73,14 @@ public abstract partial class AbstractResourceData : TableRenderedItem, IRendera
         notificationColor = ColorUtil.HexToColor(data.notification_color);
         sounds = data.sounds is null ? null : new SoundData(data.sounds);
         var textures = data.nominal_textures ?? throw new InvalidDataException("Nominal textures must be not null");
-        nominalTextures = [.. textures.Select(texture => new NominalTexture(texture)).OrderBy(texture => texture.amount)];
+        nominalTextures =
+        [
+            .. textures.Select(texture => new NominalTexture(texture)).OrderBy(texture => texture.amount),
+        ];
     }
 
-    public virtual GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new(record, this, handler);
+    public virtual GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new(record, this, handler);
 
     /// <summary>The record of a resource that the login answer does not list.</summary>
     public virtual RawResourceParam GetDefaultUserData() => new() { id = id, capacity = 0 };

@@ -12,13 +12,16 @@ public partial class GameResource
     public ISoundActionData? buySound => GetSoundActionData("skip");
 
     public string GetName() =>
-        handler.userPreferences.developerTipsVisible ? $"{name} id:{instanceId}, tags:[{staticModel.StringifyTags()}]" : name;
+        handler.userPreferences.developerTipsVisible
+            ? $"{name} id:{instanceId}, tags:[{staticModel.StringifyTags()}]"
+            : name;
 
     public string GetDescription() => Library.Translate(staticModel.descriptionAlias);
 
     public string GetUpdateNotificationText(int delta) => $"{(delta >= 0 ? "+" : "")}{delta} {GetName()}";
 
-    public void ShowItemNotification(int delta, Point point) => handler.ShowItemNotification($"+{delta}", notificationColor, point);
+    public void ShowItemNotification(int delta, Point point) =>
+        handler.ShowItemNotification($"+{delta}", notificationColor, point);
 
     /// <summary>Loads the loot picture at that position of <see cref="nominalTextures"/>.</summary>
     public async Task<Sprite?> GetNominalTexture(int count)
@@ -28,7 +31,8 @@ public partial class GameResource
     }
 
     public ISoundActionData? GetSoundActionData(string alias) =>
-        staticModel.sounds?.GetSoundData(alias) ?? Library.Instance.GetDefaultSounds(SoundType.RESOURCE)?.GetValueOrDefault(alias);
+        staticModel.sounds?.GetSoundData(alias)
+        ?? Library.Instance.GetDefaultSounds(SoundType.RESOURCE)?.GetValueOrDefault(alias);
 
     public virtual void PlayUseSound() => PlaySound("use");
 

@@ -14,7 +14,8 @@ public partial class GameResource : IEventEntity, IEpisodeEntity, ISeasonEntity
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public bool isEnableByEvent => eventId == 0 || eventModel is not null;
     public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
-    public bool isTimerViewRequired => isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+    public bool isTimerViewRequired =>
+        isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
 
     bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };

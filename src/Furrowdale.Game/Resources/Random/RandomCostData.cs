@@ -9,9 +9,10 @@ public class RandomCostData
         delta = record.delta;
         probability = record.probability;
         if (resourceDataHelper is not null)
-            resourceData =
-                resourceDataHelper.GetResourceData(record.resource_id)
-                ?? throw new InvalidDataException($"RandomCostData. Resource data not found. Resource id = {record.resource_id}");
+            resourceData = resourceDataHelper.GetResourceData(record.resource_id)
+                ?? throw new InvalidDataException(
+                    $"RandomCostData. Resource data not found. Resource id = {record.resource_id}"
+                );
     }
 
     public int delta { get; }
@@ -20,8 +21,15 @@ public class RandomCostData
     public float probability { get; }
     public AbstractResourceData resourceData { get; protected set; } = null!;
 
-    public static List<RandomCostData> CreateRewards(IEnumerable<RawRandomCostData>? records, ResourceDataHelper? resourceDataHelper) =>
-        [.. (records ?? []).Where(record => record.delta > 0).Select(record => new RandomCostData(record, resourceDataHelper))];
+    public static List<RandomCostData> CreateRewards(
+        IEnumerable<RawRandomCostData>? records,
+        ResourceDataHelper? resourceDataHelper
+    ) =>
+        [
+            .. (records ?? [])
+                .Where(record => record.delta > 0)
+                .Select(record => new RandomCostData(record, resourceDataHelper)),
+        ];
 
     public virtual RandomCostModel CreateModel(UserInterfaceModel? ui) => new(this, ui);
 

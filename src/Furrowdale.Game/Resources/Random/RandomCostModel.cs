@@ -33,5 +33,6 @@ public class RandomCostModel(RandomCostData data, UserInterfaceModel? ui) : Tabl
 
     public string GetName() => staticModel.GetName();
 
-    public void ShowTextNotification(string text, string color, Point point) => uiModel?.ShowTextNotification(text, ColorUtil.HexToColor(color), point);
+    public void ShowTextNotification(string text, string color, Point point) =>
+        uiModel?.ShowTextNotification(text, ColorUtil.HexToColor(color), point);
 }

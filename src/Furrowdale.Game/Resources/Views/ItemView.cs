@@ -77,6 +77,9 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
             where type.IsSubclassOf(typeof(BaseRenderableItem))
             from entry in type.GetCustomAttributes<ItemViewAttribute>(inherit: false)
             select (type, entry)
-        ).ToDictionary(found => (found.entry.modelType, found.entry.itemType), found => new ItemView(found.type, found.entry));
+        ).ToDictionary(
+            found => (found.entry.modelType, found.entry.itemType),
+            found => new ItemView(found.type, found.entry)
+        );
     }
 }

@@ -9,7 +9,8 @@ public class EventsHandler
 
     public void AddEventToEntities(IEnumerable<IEventEntity>? entities) { }
 
-    public List<T> RemoveEventFromEntities<T>(IEnumerable<T> entities) where T : IEventEntity => [];
+    public List<T> RemoveEventFromEntities<T>(IEnumerable<T> entities)
+        where T : IEventEntity => [];
 
     public void InitStartedEvent() { }
 

@@ -22,5 +22,6 @@ public sealed class PerkResourceData : AbstractResourceData
         inactiveModifierDescription = data.inactive_modifier_description;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new PerkGameResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new PerkGameResource(record, this, handler);
 }

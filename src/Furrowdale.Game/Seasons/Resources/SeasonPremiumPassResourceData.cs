@@ -5,5 +5,6 @@ public sealed class SeasonPremiumPassResourceData : AbstractResourceData
 {
     public override string type => "season_premium_pass";
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new SeasonPremiumPassResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new SeasonPremiumPassResource(record, this, handler);
 }

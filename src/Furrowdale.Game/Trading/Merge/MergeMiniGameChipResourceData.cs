@@ -12,5 +12,6 @@ public sealed class MergeMiniGameChipResourceData : AbstractResourceData
         target_resource_id = data.target_resource_id;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new MergeMiniGameChipResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new MergeMiniGameChipResource(record, this, handler);
 }

@@ -14,5 +14,6 @@ public sealed class OutfitResourceData : AbstractResourceData
         outfitId = data.outfit_id;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new OutfitResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new OutfitResource(record, this, handler);
 }

@@ -3,5 +3,5 @@ namespace Furrowdale.Objects.Production;
 // TODO(production): build this; so far it holds only what its callers need, and is inert.
 public class FactoryModel : FarmModel
 {
-public int capacity { get; init; }
+    public int capacity { get; init; }
 }

@@ -13,5 +13,6 @@ public sealed class EnergeticResourceData : AbstractResourceData
         energyAmount = data.energy_amount;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new EnergeticResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new EnergeticResource(record, this, handler);
 }

@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>The player's stock of one fertilizer.</summary>
-public sealed class FertilizerResource(RawResourceParam record, FertilizerResourceData data, ResourcesHandler resourcesHandler)
-    : GameResource(record, data, resourcesHandler)
+public sealed class FertilizerResource(
+    RawResourceParam record,
+    FertilizerResourceData data,
+    ResourcesHandler resourcesHandler
+) : GameResource(record, data, resourcesHandler)
 {
     public int sortIndex { get; } = data.sortIndex;
     public int fertilizerEffect { get; } = data.fertilizerEffect;

@@ -16,5 +16,6 @@ public sealed class FertilizerResourceData : AbstractResourceData
         sortIndex = data.sort_index;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new FertilizerResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new FertilizerResource(record, this, handler);
 }

@@ -13,5 +13,6 @@ public sealed class LootBoxResourceData : AbstractResourceData
         splashImageFileId = data.splash_image_id;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new LootBoxResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new LootBoxResource(record, this, handler);
 }

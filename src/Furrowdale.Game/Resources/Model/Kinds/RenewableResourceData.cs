@@ -12,5 +12,6 @@ public class RenewableResourceData : AbstractResourceData
         cycle = data.cycle ?? 0;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new RenewableResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new RenewableResource(record, this, handler);
 }

@@ -5,5 +5,6 @@ public sealed class ResearchResourceData : AbstractResourceData
 {
     public override string type => "research";
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new ResearchResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new ResearchResource(record, this, handler);
 }

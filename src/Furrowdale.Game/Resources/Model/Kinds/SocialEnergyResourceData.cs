@@ -5,5 +5,6 @@ public sealed class SocialEnergyResourceData : RenewableResourceData
 {
     public override string type => "social_energy";
 
-    public override RawResourceParam GetDefaultUserData() => new() { id = id, capacity = Library.Instance.config.maxEnergyPerVisit };
+    public override RawResourceParam GetDefaultUserData() =>
+        new() { id = id, capacity = Library.Instance.config.maxEnergyPerVisit };
 }

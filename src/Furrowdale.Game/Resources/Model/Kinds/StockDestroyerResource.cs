@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>Stored charges that clear stocks.</summary>
-public sealed class StockDestroyerResource(RawResourceParam record, StockDestroyerResourceData data, ResourcesHandler resourcesHandler)
-    : StoredObjectResource(record, data, resourcesHandler)
+public sealed class StockDestroyerResource(
+    RawResourceParam record,
+    StockDestroyerResourceData data,
+    ResourcesHandler resourcesHandler
+) : StoredObjectResource(record, data, resourcesHandler)
 {
     public int sortIndex { get; } = data.sortIndex;
 

@@ -12,5 +12,6 @@ public sealed class StockDestroyerResourceData : StoredObjectResourceData
         sortIndex = data.sort_index;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new StockDestroyerResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new StockDestroyerResource(record, this, handler);
 }

@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>Objects of one kind that the player keeps in storage.</summary>
-public class StoredObjectResource(RawResourceParam record, StoredObjectResourceData data, ResourcesHandler resourcesHandler)
-    : GameResource(record, data, resourcesHandler)
+public class StoredObjectResource(
+    RawResourceParam record,
+    StoredObjectResourceData data,
+    ResourcesHandler resourcesHandler
+) : GameResource(record, data, resourcesHandler)
 {
     public bool restorable { get; } = data.restorable;
     public int storableObjectId { get; } = data.objectId;

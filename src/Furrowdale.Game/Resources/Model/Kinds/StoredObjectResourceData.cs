@@ -19,5 +19,6 @@ public class StoredObjectResourceData : AbstractResourceData
         storable = data.storable == 1;
     }
 
-    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) => new StoredObjectResource(record, this, handler);
+    public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
+        new StoredObjectResource(record, this, handler);
 }
