@@ -5,6 +5,8 @@ public class SeasonsHandler
 {
     public SeasonsHandler(UserData userData) { }
 
+    public SeasonModel? activeSeason => null;
+
     public void Init(Dictionary<int, RawUserSeasonData>? seasons) { }
 
     public void UpdateSeasons(Dictionary<int, RawUserSeasonData>? seasons, bool checkInbox) { }

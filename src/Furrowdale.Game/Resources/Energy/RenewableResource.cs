@@ -20,6 +20,7 @@ public sealed class RenewableResource : GameResource, ITriggerable, IPurchaseRes
     /// <summary>Seconds between two steps of the refill.</summary>
     public int cycle { get; }
     public int libraryId => instanceId;
+    public SeasonModel? activeSeason => handler.activeSeason;
     public bool hasModifiers => modifierController.hasModifiers;
 
     public List<CostModel> costs => handler.GetPremiumCostModels(GetPurchasePrice(missingAmount));

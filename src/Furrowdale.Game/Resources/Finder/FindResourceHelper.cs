@@ -11,6 +11,8 @@ public class FindResourceHelper : IFindResourceHelper
 
     public IAction? GetProductShowNearestObjectOnMapAction(GameResource resource, Vector2 targetPosition) => null;
 
+    public List<ObjectModel> GetStockObjectsOnMap(GameResource resource, Vector2 targetPosition) => [];
+
     public IAction? GetSpendAction(List<GameResource> resources, int amount) => null;
 
     public IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes) => null;

@@ -18,6 +18,9 @@ public partial class ResourcesHandler
             ? resourceHelper.GetProductShowNearestObjectOnMapAction(resource, targetPosition)
             : null;
 
+    public List<ObjectModel> GetStockResourceObjects(int resourceId, Vector2 targetPosition) =>
+        GetResource(resourceId) is { } resource ? resourceHelper.GetStockObjectsOnMap(resource, targetPosition) : [];
+
     /// <summary>Leads to a place to spend the resource or, when the player has none of it, to a place to get it.</summary>
     public IAction? GetSpendAction(int resourceId, int amount) =>
         GetResource(resourceId) is { amount: > 0 } resource

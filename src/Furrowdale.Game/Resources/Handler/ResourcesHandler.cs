@@ -28,6 +28,10 @@ public partial class ResourcesHandler(IUserData userData)
     public PlayerPreferences userPreferences => userData.userPreferences;
     public ModifiersHandler? modifiersHandler => userData.modifiersHandler as ModifiersHandler;
     public IFindResourceHelper resourceHelper => userData.resourceHelper;
+    public SeasonModel? activeSeason => userData.seasonsHandler.activeSeason;
+
+    // TODO(world): the context picture of the active location.
+    public string? locationImageUrl => null;
 
     static GameConfig config => Library.Instance.config;
     UserInterfaceModel ui => userData.uiModel;

@@ -5,6 +5,7 @@ public partial class GameResource
 {
     public virtual string? iconUrl => staticModel.iconUrl;
     public string? shareIconFileUrl => staticModel.shareIconFileUrl;
+    public string? locationImageUrl => handler.locationImageUrl;
     public string? collectWindowDescriptionAlias => staticModel.collectWindowDescriptionAlias;
     public Color notificationColor => staticModel.notificationColor;
     public List<NominalTexture> nominalTextures => staticModel.nominalTextures;
