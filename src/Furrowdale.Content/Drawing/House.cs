@@ -6,8 +6,8 @@ namespace Furrowdale.Content.Drawing;
 /// <summary>Four walls under a gabled roof whose ridge runs along x. Draw it mirrored to turn the gable to the left.</summary>
 public sealed record House(double X, double Y, double Width, double Depth, double Height = 50)
 {
-    const double Eaves = .36;
-
+    /// <summary>How many cells the roof juts out.</summary>
+    public double Eaves { get; init; } = .3;
     public Colour WallColour { get; init; } = Cream;
     public Surface Walls { get; init; } = Surface.Framed;
     public Colour RoofColour { get; init; } = Red;
@@ -34,7 +34,7 @@ public sealed record House(double X, double Y, double Width, double Depth, doubl
         if (Lift == 0)
             pen.BoxShadow(X, Y, Width, Depth, Height + Rise / 2);
         using var _ = pen.At((X, Y, Lift));
-        Slope(pen, -Eaves, RoofColour.Dark(.3));
+        Slope(pen, -Eaves / 3, RoofColour.Dark(.3));
         DrawWalls(pen);
         Roof(pen);
     }
@@ -49,8 +49,13 @@ public sealed record House(double X, double Y, double Width, double Depth, doubl
         contents();
         Post(0, Depth - .25);
         Post(Width - .25, Depth - .25);
+        DrawRoof(pen);
+    }
+
+    public void DrawRoof(Pen pen)
+    {
         using var _ = pen.At((X, Y, 0));
-        Slope(pen, -Eaves, RoofColour.Dark(.3));
+        Slope(pen, -Eaves / 3, RoofColour.Dark(.3));
         using (pen.OnSide((Width, Depth, Height)))
             pen.Wall(Outlines.Polygon((0, 2), (Depth * Cell / 2, -Rise), (Depth * Cell, 2)), Timber, Surface.Planks);
         Roof(pen);
@@ -91,7 +96,7 @@ public sealed record House(double X, double Y, double Width, double Depth, doubl
     void Slope(Pen pen, double eavesY, Colour colour)
     {
         Spot ridge = (-Eaves, Depth / 2, Height + Rise + 3),
-            eaves = (-Eaves, eavesY, EavesHeight);
+            eaves = (-Eaves, eavesY, eavesY < 0 ? Height + 2 : EavesHeight);
         var run = new Spot((Depth / 2 + Eaves) * Cell, Rise).Length;
         using (pen.On(ridge, (1, .5), (eaves - ridge) * (1 / run), pen.IsMirrored ? .14 : 0))
             pen.Wall(
@@ -112,7 +117,7 @@ public sealed record House(double X, double Y, double Width, double Depth, doubl
             RoofColour.Dark(.28),
             1.8
         );
-        pen.Rod((end, -Eaves, EavesHeight - 1), (end, Depth / 2, peak - 1), edge.Dark(.12), 3.2);
+        pen.Rod((end, -Eaves / 3, Height + 1), (end, Depth / 2, peak - 1), edge.Dark(.12), 3.2);
         pen.Rod((end, Depth + Eaves, EavesHeight - 1), (end, Depth / 2, peak - 1), edge, 3.2);
         pen.Rod((-Eaves, Depth / 2, peak), (end, Depth / 2, peak), RoofColour.Dark(.12), 3.6);
         if (HasDormer)

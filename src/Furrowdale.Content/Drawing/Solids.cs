@@ -47,6 +47,9 @@ public static class Solids
         /// <summary>The shadow of a box, which falls to the right.</summary>
         public void BoxShadow(double x, double y, double width, double depth, double height)
         {
+            if (pen.IsMirrored)
+                (x, y, width, depth) = (y, x, depth, width);
+            using var _ = pen.Mirrored(pen.IsMirrored);
             var (right, front, reach) = (x + width, y + depth, Math.Min(height / 42, 1.5));
             pen.Shadow(
                 Outlines.Polygon(
@@ -90,6 +93,30 @@ public static class Solids
                     colour.Light(ring * .03)
                 );
             }
+        }
+
+        /// <summary>A four-sided roof that reaches some cells out from its middle.</summary>
+        public void Spire(Spot middle, double reach, double height, Colour colour)
+        {
+            var half = reach * Cell;
+            var slope = Outlines.Polygon((-half, 0), (0, -height), (half, 0));
+            foreach (
+                var (eaves, rise, shade) in new (Spot, double, double)[]
+                {
+                    ((0, reach, 0), .5, 0),
+                    ((reach, 0, 0), -.5, ShadedSide),
+                }
+            )
+                using (pen.On(middle + eaves, (1, rise), (eaves + (0, height)) * (1 / height), shade))
+                    pen.Wall(slope, colour, Surface.Scales);
+        }
+
+        /// <summary>A small tiled roof over something that holds it up.</summary>
+        public void Shelter(double x, double y, double width, double depth, double height, Colour roof, Action support)
+        {
+            pen.BoxShadow(x, y, width, depth, height / 2);
+            support();
+            new House(x, y, width, depth, height) { RoofColour = roof, Eaves = .14 }.DrawRoof(pen);
         }
 
         /// <summary>A rounded patch of trodden earth, gravel or paving.</summary>
