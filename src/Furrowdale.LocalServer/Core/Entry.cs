@@ -7,6 +7,8 @@ public readonly struct Entry(JsonElement json)
     public int Id => Int("id");
     public string? Type => Text("type");
 
+    Entry[] Items => json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray().Select(item => new Entry(item))] : [];
+
     public Entry this[string key] =>
         json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out var value) ? new(value) : default;
 
@@ -24,7 +26,7 @@ public readonly struct Entry(JsonElement json)
 
     public Cost[] Costs(string key) => this[key].As<Cost[]>() ?? [];
 
-    public Entry[] List(string key) => [.. this[key].As<JsonElement[]>()?.Select(item => new Entry(item)) ?? []];
+    public Entry[] List(string key) => this[key].Items;
 
     public T? As<T>() => Exists ? json.Deserialize<T>(Json.Options) : default;
 }

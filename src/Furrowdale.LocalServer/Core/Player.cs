@@ -51,7 +51,7 @@ public sealed class Player(Save save, Library library, long now, Random random)
         Deliver();
     }
 
-    void Deliver()
+    internal void Deliver()
     {
         while (events.TryDequeue(out var next))
             foreach (var listener in Handlers.Listeners.Where(listener => listener.Takes(next)))

@@ -74,6 +74,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             try
             {
                 result = request(player);
+                player.Deliver();
             }
             catch (JsonException error)
             {
