@@ -81,9 +81,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
     JsonObject Resource(Source source, string name, Spot spot)
     {
         const int LootSize = 36;
-        var icon = source["icon_file_id"]
-            ?? sources["defaults"]["resources"]?["icon_file_id"]
-            ?? source.Implied($"icon_{name}");
+        var icon = source["icon_file_id"] ?? source.Implied($"icon_{name}");
         var resource = resolver.Record(source.Or(("icon_file_id", icon)).Without("nominal_textures"), spot);
         var piles = source["nominal_textures"]?.Map ?? new() { ["1"] = icon };
         resource["nominal_textures"] = new JsonArray([.. piles.Select(pile => Pile(pile.Key, pile.Value))]);

@@ -56,6 +56,9 @@ public static class ContentFolder
 {
     public static string Find()
     {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (File.Exists(Path.Combine(beside, "server.json")))
+            return beside;
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (
                 Path.Combine(folder.FullName, "artifacts", "content") is var path
