@@ -34,7 +34,10 @@ public static class Keys
     [
         .. new (string Pattern, string Table)[]
         {
-            (@"\.(developer_alias|sticker_texture_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title", ""),
+            (
+                @"\.(developer_alias|sticker_texture_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title",
+                ""
+            ),
             (
                 @"[._](alias|aliases|description|descr|title|header|message|caption|hint)|\.alias_\w+|\.comments",
                 "texts"

@@ -7,7 +7,8 @@ public readonly struct Entry(JsonElement json)
     public int Id => Int("id");
     public string? Type => Text("type");
 
-    Entry[] Items => json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray().Select(item => new Entry(item))] : [];
+    Entry[] Items =>
+        json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray().Select(item => new Entry(item))] : [];
 
     public Entry this[string key] =>
         json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out var value) ? new(value) : default;
