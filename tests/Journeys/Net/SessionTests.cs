@@ -49,6 +49,7 @@ public sealed class SessionTests : IAsyncLifetime
             host.Run(() => user.SendCommand(new VillageNameSetCommand(name)));
         host.Settle();
         Assert.Equal(["Ash", "Birch", "Cedar"], names);
+        Assert.DoesNotContain(host.Log, entry => entry.Level == LogLevel.Error);
 
         server.Controls.Drop();
         Until(() => string.Concat(host.Log).Contains("[network] disconnected"));
@@ -106,6 +107,14 @@ public sealed class SessionTests : IAsyncLifetime
             host.Settle();
             return received.Count(name => name == "user/save-progress");
         }
+    }
+
+    [Fact]
+    public void Skipping_costs_one_for_each_minute_begun()
+    {
+        Launch();
+
+        Assert.Equal([1, 1, 2, 60], ((int[])[0, 60, 61, 3600]).Select(TimerBehavior.CalculateSkipPrice));
     }
 
     [Fact]
