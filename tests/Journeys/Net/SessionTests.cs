@@ -23,7 +23,14 @@ public sealed class SessionTests : IAsyncLifetime
 
     public async ValueTask InitializeAsync()
     {
-        server = await GameServer.Start(new() { DataFolder = Path.Combine(folder, "server"), Village = "showcase", Time = host.Time });
+        server = await GameServer.Start(
+            new()
+            {
+                DataFolder = Path.Combine(folder, "server"),
+                Village = "showcase",
+                Time = host.Time,
+            }
+        );
         server.Controls.Received += (name, _) => received.Enqueue(name);
         Platform.Start(Path.Combine(folder, "client"));
         LocalSetting.link_api = server.ApiLink;
@@ -157,5 +164,14 @@ public sealed class SessionTests : IAsyncLifetime
     }
 
     private void Until(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(() => { host.Settle(); return condition(); }, TimeSpan.FromSeconds(30)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    host.Settle();
+                    return condition();
+                },
+                TimeSpan.FromSeconds(30)
+            )
+        );
 }
