@@ -99,9 +99,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
             WriteSheet(family.Key.Replace('/', '_'), family.ToDictionary(picture => picture.Name, Drawn))
         );
 
-    // A picture and a sound may share a name; then "name.wav" means the sound.
-    bool IsSound(string name) =>
-        !catalog.Pictures.ContainsKey(name) && catalog.Sounds.ContainsKey(name.Replace(".wav", ""));
+    bool IsSound(string name) => catalog.Sounds.ContainsKey(name);
 
     JsonObject WriteFile(Output output, string name)
     {
@@ -110,7 +108,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
             var picture = Drawn(Picture(files[name]));
             return Publish(name, name.Replace('@', '_') + picture.Extension, picture.Frames[0], output.Write);
         }
-        var sound = catalog.Sounds[name.Replace(".wav", "")];
+        var sound = catalog.Sounds[name];
         var bytes = cache.Get(cache.Key($"{sound.Name}.wav", sound.Source), sound.RenderWav);
         return Publish(name, $"{sound.Name}.wav", bytes, output.Write);
     }
