@@ -1,0 +1,38 @@
+using Furrowdale.Tests.Net;
+
+namespace Furrowdale.Tests.Data;
+
+/// <summary>The client and the content builder share no code: here the one reads what the other wrote.</summary>
+public class BuiltContentTests : ContentTest
+{
+    [Fact]
+    public void The_sample_content_loads_without_a_complaint_at_every_start()
+    {
+        var folder = Path.Combine(BuiltIn.Folder, "..", "static");
+        foreach (var file in new[] { "library/library_android", "library/library_android.manifest" })
+            Files[file] = File.ReadAllBytes(Path.Combine(folder, file));
+
+        Finish(Library.Load);
+        var library = Library.Instance;
+        var firstConfig = library.config;
+        Finish(Library.Load);
+
+        Assert.NotSame(firstConfig, library.config);
+        Assert.DoesNotContain(host.Log, entry => entry.Level is LogLevel.Warning or LogLevel.Error);
+        Assert.NotNull(library.GetLocationByArea(library.config.startAreaId));
+        Assert.NotNull(library.premiumResourceIconUrl);
+        Assert.NotEmpty(library.GetBasicAtlases());
+        Assert.NotEmpty(library.objects);
+        Assert.All(library.objects.Values, data => Assert.IsNotType<EmptyGraphicStateData>(data.GetDefaultConstructedState()));
+        Assert.Contains(library.characters.Values, character => character is AvatarData);
+        Assert.All(library.characters.Values, character => Assert.IsNotType<EmptyGraphicStateData>(character.GetDefaultAppearance()!.GetDefaultSkin()!.stateIdle));
+    }
+
+    [Fact]
+    public void A_bundle_without_assets_fails_the_load()
+    {
+        Publish("library/library_android", version: 1);
+
+        Assert.Equal("Library asset is empty", Assert.Throws<InvalidDataException>(() => Finish(Library.Load)).Message);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Furrowdale.Tests.Data;
+
+/// <summary>A test that adds records to the smallest library and builds it.</summary>
+public abstract class LibraryTest : HostedTest
+{
+    protected const int ICON = 7;
+
+    protected readonly RawLibrary raw = TestLibrary.Minimal();
+
+    protected LibraryTest()
+    {
+        raw.files = [new() { id = ICON, path = "ab/icon.png" }];
+        raw.object_layers = raw.character_layers = [Layer(1, state: 1), Layer(2, state: 2)];
+    }
+
+    protected Library Build()
+    {
+        Library.Instance.Init(raw);
+        return Library.Instance;
+    }
+
+    protected string BuildError() => Assert.ThrowsAny<Exception>(Build).Message;
+
+    protected static RawObjectLayer Layer(int id, int state, int depth = 0, int atlas = 1) =>
+        new() { id = id, state_id = state, depth = depth, atlas_id = atlas, texture_id = 1, texture = "t" };
+
+    protected static T Resource<T>(RawBaseResourceData data)
+        where T : AbstractResourceData, new()
+    {
+        var resource = new T();
+        resource.Init(data);
+        return resource;
+    }
+
+    protected static RawObjectData Object(int id, string type = "decoration", object? attributes = null) =>
+        new()
+        {
+            id = id, type = type, iso_width = 3, iso_height = 3,
+            attributes = attributes ?? new RawDecorationAttributes { state_id = 1 },
+            states = [new() { id = 1 }, new() { id = 2 }],
+            use_randoms = [], friend_use_randoms = [],
+        };
+}

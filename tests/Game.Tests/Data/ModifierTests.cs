@@ -1,0 +1,63 @@
+using Furrowdale.Tests.Net;
+
+namespace Furrowdale.Tests.Data;
+
+public class ModifierTests : LibraryTest
+{
+    readonly FakeLink link = new();
+
+    // Each modifier is "mode bonus secondsLeft"; they are numbered from 1.
+    [Theory]
+    [InlineData("include 10 50, include 20 90, exclude 25 99", 30, 2, new[] { 1, 2 })]
+    [InlineData("include 10 99, exclude 25 90, exclude 40 50", 40, 2, new[] { 2 })]
+    [InlineData("include 20 99, exclude 20 50", 20, 2, new[] { 2 })]
+    [InlineData("other 50 99, include 10 50", 50, null, null)]
+    public void The_sum_of_included_bonuses_competes_with_the_best_other_one(string running, float value, int? optimal, int[]? active)
+    {
+        var handler = Start(running).modifiersHandler;
+        var strategy = handler.GetStrategy(StrategyModifierType.ENERGY_CAPACITY);
+
+        Assert.Equal(value, strategy.GetModifiersValue(handler.modifiers));
+        Assert.Equal(optimal, strategy.GetOptimalModifier(handler.modifiers)?.instanceId);
+        Assert.Equal(active, strategy.GetActiveModifiers(handler.modifiers)?.Select(model => model.instanceId));
+    }
+
+    [Fact]
+    public void An_expired_modifier_asks_the_server_and_stays_until_the_answer_removes_it()
+    {
+        var userData = Start("include 10 5");
+        var removed = 0;
+        userData.modifiersHandler.modifiers[0].removeSignal.Add(_ => removed++);
+
+        host.Run(userData.timerController.Start);
+        host.Advance(7);
+
+        Assert.IsType<ModifierTriggerCommand>(Assert.Single(link.sent));
+        Assert.True(userData.modifiersHandler.HasModifier(101));
+
+        host.Run(() => userData.modifiersHandler.Update(new() { [1] = null, [2] = new() { id = 2, modifier_id = 404 } }));
+
+        Assert.Equal(1, removed);
+        Assert.Empty(userData.modifiersHandler.modifiers);
+        Assert.Contains("Library data 2 not found", log);
+    }
+
+    UserData Start(string running)
+    {
+        var rows = running.Split(", ").Select((text, index) => (id: index + 1, parts: text.Split(' '))).ToList();
+        raw.modifiers =
+        [
+            .. rows.Select(row => new RawModifierData
+            {
+                id = 100 + row.id, type = ModifierType.ENERGY_CAPACITY, effect_mode = row.parts[0],
+                attributes = new() { bonus_capacity = int.Parse(row.parts[1]) },
+            }),
+        ];
+        Build();
+        var userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
+        host.Run(() => userData.modifiersHandler.Init(rows.ToDictionary(
+            row => row.id,
+            RawUserModifierData? (row) => new() { id = row.id, modifier_id = 100 + row.id, time_left = int.Parse(row.parts[2]) })));
+        return userData;
+    }
+}
