@@ -10,7 +10,7 @@ public class ModifierModel : ITriggerable
         this.staticData = staticData;
         instanceId = data.id;
         timerBehavior = new ModifierTimerBehavior(this, userData.timerController);
-        resource = Library.Instance.GetResourceData(data.resource_id) as PerkResourceData;
+        resource = userData.resourcesHandler.GetResource(data.resource_id) as PerkGameResource;
         Update(data);
     }
 
@@ -19,7 +19,7 @@ public class ModifierModel : ITriggerable
     public AbstractModifierData staticData { get; }
 
     /// <summary>The perk that granted the boost.</summary>
-    public PerkResourceData? resource { get; }
+    public PerkGameResource? resource { get; }
     public string type => staticData.type;
     public string? effectMode => staticData.effectMode;
     public int libraryId => staticData.id;

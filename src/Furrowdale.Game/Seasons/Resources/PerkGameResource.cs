@@ -3,4 +3,7 @@ namespace Furrowdale.Seasons;
 /// <summary>The player's holding of a perk.</summary>
 // TODO(seasons): activate the perk and show its modifier.
 public sealed class PerkGameResource(RawResourceParam record, PerkResourceData data, ResourcesHandler resourcesHandler)
-    : GameResource(record, data, resourcesHandler);
+    : GameResource(record, data, resourcesHandler)
+{
+    public int modifierId { get; } = data.modifierId;
+}

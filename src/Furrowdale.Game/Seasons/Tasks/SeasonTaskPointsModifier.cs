@@ -8,13 +8,31 @@ public class SeasonTaskPointsModifierData(RawModifierData data) : AbstractModifi
     public List<string>? taskTypes { get; } = data.attributes.task_types;
     public int resourceId { get; } = data.attributes.resource_id ?? 0;
 
+    /// <summary>An empty list of task types means all of them, a missing one none.</summary>
+    public bool IsAllowType(string type) => taskTypes != null && (taskTypes.Count == 0 || taskTypes.Contains(type));
+
+    public float GetBonusPercentage(string type) => IsAllowType(type) ? bonusPercentage : 0;
+
     public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
         new SeasonTaskPointsModifierModel(record, userData, this);
 }
 
-// TODO(seasons): AllowEntityModify, and SeasonTaskPointsModifierStrategy for the daily and the global key.
+// TODO(seasons): AllowEntityModify, for the season whose point resource this is.
 public class SeasonTaskPointsModifierModel(
     RawUserModifierData data,
     UserData userData,
     SeasonTaskPointsModifierData kind
 ) : ModifierModel<SeasonTaskPointsModifierData>(data, userData, kind);
+
+[LibraryType(StrategyModifierType.SEASON_DAILY_TASK_POINTS), LibraryType(StrategyModifierType.SEASON_GLOBAL_TASK_POINTS)]
+public class SeasonTaskPointsModifierStrategy(string key) : BaseModifierStrategy
+{
+    readonly string _taskType = key == StrategyModifierType.SEASON_DAILY_TASK_POINTS ? "daily" : "global";
+
+    public override string type => ModifierType.SEASON_TASK_POINTS;
+
+    public override float GetBonusValue(ModifierModel modifier) => ((SeasonTaskPointsModifierData)modifier.staticData).GetBonusPercentage(_taskType);
+
+    public override List<ModifierModel> FilterModifiers(List<ModifierModel> modifiers) =>
+        modifiers.FindAll(modifier => ((SeasonTaskPointsModifierData)modifier.staticData).IsAllowType(_taskType));
+}

@@ -10,9 +10,13 @@ public class SocialRandomModifierData(RawModifierData data) : AbstractModifierDa
         new SocialRandomModifierModel(record, userData, this);
 }
 
-// TODO(social): AllowEntityModify.
 public class SocialRandomModifierModel(RawUserModifierData data, UserData userData, SocialRandomModifierData kind)
-    : ModifierModel<SocialRandomModifierData>(data, userData, kind);
+    : ModifierModel<SocialRandomModifierData>(data, userData, kind)
+{
+    public int probabilityBonus => staticData.probabilityBonus;
+
+    public override bool AllowEntityModify(IModifiableEntity model) => model is RenewableResource && model.libraryId == Library.Instance.config.socialEnergyResourceId;
+}
 
 [LibraryType(StrategyModifierType.SOCIAL_RANDOM)]
 public class SocialRandomModifierStrategy : BaseModifierStrategy

@@ -10,9 +10,32 @@ public class ExploringProbabilityModifierData(RawModifierData data) : ResourceMo
         new ExploringProbabilityModifierModel(record, userData, this);
 }
 
-// TODO(trading): AllowEntityModify, ExploringProbabilityModifierStrategy and ExploringCapacityModifierStrategy.
+// TODO(trading): AllowEntityModify, for constructed exploring sites among the object ids (none: all).
 public class ExploringProbabilityModifierModel(
     RawUserModifierData data,
     UserData userData,
     ExploringProbabilityModifierData kind
 ) : ResourceModifierModel(data, userData, kind);
+
+/// <summary>Combines the exploring bonuses for one resource, which the caller sets before asking.</summary>
+public abstract class ExploringModifierStrategy : BaseModifierStrategy
+{
+    public override string type => ModifierType.EXPLORING_PROBABILITY;
+    public int resourceId { get; set; }
+
+    public override List<ModifierModel> FilterModifiers(List<ModifierModel> modifiers) => modifiers.FindAll(modifier => GetBonus(modifier) != null);
+
+    protected ResourceProbabilityData? GetBonus(ModifierModel modifier) => ((ResourceModifierModel)modifier).GetResourceModifier(resourceId);
+}
+
+[LibraryType(StrategyModifierType.EXPLORING_PROBABILITY)]
+public class ExploringProbabilityModifierStrategy : ExploringModifierStrategy
+{
+    public override float GetBonusValue(ModifierModel modifier) => GetBonus(modifier)?.probabilityBonus ?? 0;
+}
+
+[LibraryType(StrategyModifierType.EXPLORING_CAPACITY)]
+public class ExploringCapacityModifierStrategy : ExploringModifierStrategy
+{
+    public override float GetBonusValue(ModifierModel modifier) => GetBonus(modifier)?.capacityBonus ?? 0;
+}

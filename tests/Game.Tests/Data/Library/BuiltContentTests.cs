@@ -18,7 +18,7 @@ public class BuiltContentTests : ContentTest
         Finish(Library.Load);
 
         Assert.NotSame(firstConfig, library.config);
-        Assert.DoesNotContain(host.Log, entry => entry.Level is LogLevel.Warning or LogLevel.Error);
+        Assert.Empty(host.Log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.PlainText));
         Assert.NotNull(library.GetLocationByArea(library.config.startAreaId));
         Assert.NotNull(library.premiumResourceIconUrl);
         Assert.NotEmpty(library.GetBasicAtlases());

@@ -28,6 +28,7 @@ public abstract class LibraryTest : HostedTest
         where T : AbstractResourceData, new()
     {
         var resource = new T();
+        data.nominal_textures = [];
         resource.Init(data);
         return resource;
     }
