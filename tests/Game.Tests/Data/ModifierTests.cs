@@ -12,7 +12,12 @@ public class ModifierTests : LibraryTest
     [InlineData("include 10 99, exclude 25 90, exclude 40 50", 40, 2, new[] { 2 })]
     [InlineData("include 20 99, exclude 20 50", 20, 2, new[] { 2 })]
     [InlineData("other 50 99, include 10 50", 50, null, null)]
-    public void The_sum_of_included_bonuses_competes_with_the_best_other_one(string running, float value, int? optimal, int[]? active)
+    public void The_sum_of_included_bonuses_competes_with_the_best_other_one(
+        string running,
+        float value,
+        int? optimal,
+        int[]? active
+    )
     {
         var handler = Start(running).modifiersHandler;
         var strategy = handler.GetStrategy(StrategyModifierType.ENERGY_CAPACITY);
@@ -35,7 +40,15 @@ public class ModifierTests : LibraryTest
         Assert.IsType<ModifierTriggerCommand>(Assert.Single(link.sent));
         Assert.True(userData.modifiersHandler.HasModifier(101));
 
-        host.Run(() => userData.modifiersHandler.Update(new() { [1] = null, [2] = new() { id = 2, modifier_id = 404 } }));
+        host.Run(() =>
+            userData.modifiersHandler.Update(
+                new()
+                {
+                    [1] = null,
+                    [2] = new() { id = 2, modifier_id = 404 },
+                }
+            )
+        );
 
         Assert.Equal(1, removed);
         Assert.Empty(userData.modifiersHandler.modifiers);
@@ -49,15 +62,28 @@ public class ModifierTests : LibraryTest
         [
             .. rows.Select(row => new RawModifierData
             {
-                id = 100 + row.id, type = ModifierType.ENERGY_CAPACITY, effect_mode = row.parts[0],
+                id = 100 + row.id,
+                type = ModifierType.ENERGY_CAPACITY,
+                effect_mode = row.parts[0],
                 attributes = new() { bonus_capacity = int.Parse(row.parts[1]) },
             }),
         ];
         Build();
         var userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
-        host.Run(() => userData.modifiersHandler.Init(rows.ToDictionary(
-            row => row.id,
-            RawUserModifierData? (row) => new() { id = row.id, modifier_id = 100 + row.id, time_left = int.Parse(row.parts[2]) })));
+        host.Run(() =>
+            userData.modifiersHandler.Init(
+                rows.ToDictionary(
+                    row => row.id,
+                    RawUserModifierData? (row) =>
+                        new()
+                        {
+                            id = row.id,
+                            modifier_id = 100 + row.id,
+                            time_left = int.Parse(row.parts[2]),
+                        }
+                )
+            )
+        );
         return userData;
     }
 }

@@ -9,7 +9,17 @@ public class EnergyModifierTests : ResourceTest
         List<float> bonuses = [];
         energy.modifierChangeSignal.Add(() => bonuses.Add(energy.GetCapacityModifierValue()));
 
-        userData.modifiersHandler.Update(new() { [8] = new() { id = 8, modifier_id = 1, time_left = 60 } });
+        userData.modifiersHandler.Update(
+            new()
+            {
+                [8] = new()
+                {
+                    id = 8,
+                    modifier_id = 1,
+                    time_left = 60,
+                },
+            }
+        );
         userData.modifiersHandler.Update(new() { [8] = null });
 
         Assert.Equal([15, 0], bonuses);

@@ -93,7 +93,15 @@ public abstract class ResourceTest : HostedTest
             Resource(TEA, "energetic", new() { energy_amount = 2 }),
             Resource(CHEST, "loot_box", new()),
         ];
-        library.modifiers = [new() { id = 1, type = ModifierType.ENERGY_CAPACITY, attributes = new() { bonus_capacity = 15 } }];
+        library.modifiers =
+        [
+            new()
+            {
+                id = 1,
+                type = ModifierType.ENERGY_CAPACITY,
+                attributes = new() { bonus_capacity = 15 },
+            },
+        ];
         library.random_sets =
         [
             Set("forest", (WOOD, 30), (STONE, 10), (COINS, 0)),

@@ -25,7 +25,7 @@ public class ModifierModel : ITriggerable
     public int libraryId => staticData.id;
     public string? iconUrl => resource?.iconUrl;
     public string? resourceName => resource?.name;
-    public string? resourceDescription => resource == null ? null : Library.Translate(resource.descriptionAlias);
+    public string? resourceDescription => resource?.GetDescription();
 
     /// <summary>Despite the name, the library modifier that the perk grants.</summary>
     public int resourceId => resource?.modifierId ?? 0;

@@ -15,7 +15,8 @@ public class SocialRandomModifierModel(RawUserModifierData data, UserData userDa
 {
     public int probabilityBonus => staticData.probabilityBonus;
 
-    public override bool AllowEntityModify(IModifiableEntity model) => model is RenewableResource && model.libraryId == Library.Instance.config.socialEnergyResourceId;
+    public override bool AllowEntityModify(IModifiableEntity model) =>
+        model is RenewableResource && model.libraryId == Library.Instance.config.socialEnergyResourceId;
 }
 
 [LibraryType(StrategyModifierType.SOCIAL_RANDOM)]

@@ -23,9 +23,11 @@ public abstract class ExploringModifierStrategy : BaseModifierStrategy
     public override string type => ModifierType.EXPLORING_PROBABILITY;
     public int resourceId { get; set; }
 
-    public override List<ModifierModel> FilterModifiers(List<ModifierModel> modifiers) => modifiers.FindAll(modifier => GetBonus(modifier) != null);
+    public override List<ModifierModel> FilterModifiers(List<ModifierModel> modifiers) =>
+        modifiers.FindAll(modifier => GetBonus(modifier) != null);
 
-    protected ResourceProbabilityData? GetBonus(ModifierModel modifier) => ((ResourceModifierModel)modifier).GetResourceModifier(resourceId);
+    protected ResourceProbabilityData? GetBonus(ModifierModel modifier) =>
+        ((ResourceModifierModel)modifier).GetResourceModifier(resourceId);
 }
 
 [LibraryType(StrategyModifierType.EXPLORING_PROBABILITY)]

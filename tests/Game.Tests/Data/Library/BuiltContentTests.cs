@@ -23,9 +23,13 @@ public class BuiltContentTests : ContentTest
         Assert.NotNull(library.premiumResourceIconUrl);
         Assert.NotEmpty(library.GetBasicAtlases());
         Assert.NotEmpty(library.objects);
-        Assert.All(library.objects.Values, data => Assert.IsNotType<EmptyGraphicStateData>(data.GetDefaultConstructedState()));
+        Assert.All(library.objects.Values, data =>
+            Assert.IsNotType<EmptyGraphicStateData>(data.GetDefaultConstructedState())
+        );
         Assert.Contains(library.characters.Values, character => character is AvatarData);
-        Assert.All(library.characters.Values, character => Assert.IsNotType<EmptyGraphicStateData>(character.GetDefaultAppearance()!.GetDefaultSkin()!.stateIdle));
+        Assert.All(library.characters.Values, character =>
+            Assert.IsNotType<EmptyGraphicStateData>(character.GetDefaultAppearance()!.GetDefaultSkin()!.stateIdle)
+        );
     }
 
     [Fact]

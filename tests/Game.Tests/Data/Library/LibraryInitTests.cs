@@ -8,8 +8,10 @@ public class LibraryInitTests : LibraryTest
         byte[] nil = [0xC0];
 
         for (var start = 0; start < 2; start++)
-            Assert.Contains("unable to deserialize", Assert.Throws<InvalidDataException>(() => Library.Instance.Init(nil)).Message);
-
+            Assert.Contains(
+                "unable to deserialize",
+                Assert.Throws<InvalidDataException>(() => Library.Instance.Init(nil)).Message
+            );
     }
 
     [Fact]
@@ -37,7 +39,10 @@ public class LibraryInitTests : LibraryTest
 
         var config = Build().config;
 
-        Assert.Equal((300, 0, 500, 30_000), (config.userSaveIntervalSeconds, config.mobileZoomMin, config.mobileZoomMax, config.characterWishInterval));
+        Assert.Equal(
+            (300, 0, 500, 30_000),
+            (config.userSaveIntervalSeconds, config.mobileZoomMin, config.mobileZoomMax, config.characterWishInterval)
+        );
         Assert.Equal("", config.defaultMaleTitle);
     }
 
@@ -76,10 +81,33 @@ public class LibraryInitTests : LibraryTest
     {
         raw.products =
         [
-            new() { id = 1, type = "basic", item_index = 5, layout = new() { layout_vertical = new() { height = 2.5f } } },
-            new() { id = 2, type = "discount", item_index = 1, attributes = new(), platform_only = ["ios", "android"] },
-            new() { id = 3, type = "basic", active = 0 },
-            new() { id = 4, type = "basic", platform_only = ["ios"] },
+            new()
+            {
+                id = 1,
+                type = "basic",
+                item_index = 5,
+                layout = new() { layout_vertical = new() { height = 2.5f } },
+            },
+            new()
+            {
+                id = 2,
+                type = "discount",
+                item_index = 1,
+                attributes = new(),
+                platform_only = ["ios", "android"],
+            },
+            new()
+            {
+                id = 3,
+                type = "basic",
+                active = 0,
+            },
+            new()
+            {
+                id = 4,
+                type = "basic",
+                platform_only = ["ios"],
+            },
             new() { id = 5, type = "raffle" },
         ];
 
@@ -94,9 +122,25 @@ public class LibraryInitTests : LibraryTest
     public void Quests_form_chains_that_end_at_a_hidden_quest_and_must_not_branch_for_an_achievement()
     {
         static RawQuestData Quest(int id, int parent, int hidden = 0) =>
-            new() { id = id, parent_id = parent, hidden = hidden, enabled = 1, type = "achievement" };
+            new()
+            {
+                id = id,
+                parent_id = parent,
+                hidden = hidden,
+                enabled = 1,
+                type = "achievement",
+            };
         raw.quests = [Quest(1, 0, hidden: 1), Quest(2, 1), Quest(3, 2), Quest(3, 0), new() { id = 4, parent_id = 3 }];
-        raw.achievements = [new() { id = 1, start_quest_id = 1, event_id = 1 }, new() { id = 2, start_quest_id = 1 }];
+        raw.achievements =
+        [
+            new()
+            {
+                id = 1,
+                start_quest_id = 1,
+                event_id = 1,
+            },
+            new() { id = 2, start_quest_id = 1 },
+        ];
 
         var library = Build();
 
@@ -112,19 +156,37 @@ public class LibraryInitTests : LibraryTest
     [Fact]
     public void A_dialog_slide_is_shown_once_for_each_new_line_of_speech()
     {
-        static RawDialogLayerData Speech(int id, string text) => new() { id = id, type = "text", subtype = "speech", content = text };
-        RawDialogLayerData picture = new() { id = 9, index = 5, type = "picture", content = "7" };
-        var dialog = new DialogData(new()
+        static RawDialogLayerData Speech(int id, string text) =>
+            new()
+            {
+                id = id,
+                type = "text",
+                subtype = "speech",
+                content = text,
+            };
+        RawDialogLayerData picture = new()
         {
-            slides =
-            [
-                new() { index = 2, layers = [Speech(3, "b"), Speech(4, "c"), picture] },
-                new() { index = 1, layers = [Speech(1, "a"), Speech(2, "b"), picture] },
-                new() { index = 3 },
-            ],
-        });
+            id = 9,
+            index = 5,
+            type = "picture",
+            content = "7",
+        };
+        var dialog = new DialogData(
+            new()
+            {
+                slides =
+                [
+                    new() { index = 2, layers = [Speech(3, "b"), Speech(4, "c"), picture] },
+                    new() { index = 1, layers = [Speech(1, "a"), Speech(2, "b"), picture] },
+                    new() { index = 3 },
+                ],
+            }
+        );
 
-        Assert.Equal(["7 a", "7 b", "7 c"], dialog.GetSlides().Select(slide => string.Join(' ', slide.layers.Select(layer => layer.content))));
+        Assert.Equal(
+            ["7 a", "7 b", "7 c"],
+            dialog.GetSlides().Select(slide => string.Join(' ', slide.layers.Select(layer => layer.content)))
+        );
         Assert.Contains("[dialog] create slides for dialog 0 error.", log);
     }
 
@@ -132,13 +194,20 @@ public class LibraryInitTests : LibraryTest
     public void Characters_get_their_enabled_skins_and_sorted_hiring_plans_and_a_broken_one_stops_the_load()
     {
         static RawSkins Skin(int outfit, int enabled = 1) =>
-            new() { outfit_id = outfit, enabled = enabled, states = [new() { id = 1 }], state_go_se = 1 };
+            new()
+            {
+                outfit_id = outfit,
+                enabled = enabled,
+                states = [new() { id = 1 }],
+                state_go_se = 1,
+            };
         raw.outfits = [new() { id = 1, costs = [new(1, -5)] }, new() { id = 2 }];
         raw.characters =
         [
             new()
             {
-                id = 1, type = "recruit",
+                id = 1,
+                type = "recruit",
                 hiring_plans = [new() { time = 60 }, new() { time = 30 }],
                 appearances = [new() { skins = [Skin(3, enabled: 0), Skin(1), Skin(2)] }],
             },
@@ -159,13 +228,24 @@ public class LibraryInitTests : LibraryTest
     [Fact]
     public void Seasons_answer_their_last_level_and_open_ended_awards()
     {
-        raw.seasons = [new() { id = 7, point_resource_id = 4, rating_reward_config = new() { awards = [new() { from = 2, to = 3 }, new() { from = 10 }] } }];
+        raw.seasons =
+        [
+            new()
+            {
+                id = 7,
+                point_resource_id = 4,
+                rating_reward_config = new() { awards = [new() { from = 2, to = 3 }, new() { from = 10 }] },
+            },
+        ];
         raw.season_levels = [new() { season_id = 7, level = 1 }, new() { season_id = 7, level = 2 }];
 
         var library = Build();
 
         Assert.Equal([0, 1, 2], library.GetSeasonLevels(7).Select(level => level.level));
         Assert.Equal(2, library.GetSeasonLevelData(7, 5).level);
-        Assert.Equal([null, 2, null, 10], new[] { 1, 3, 4, 500 }.Select(rank => library.GetSeasonRatingAwards(rank, 4)?.from));
+        Assert.Equal(
+            [null, 2, null, 10],
+            new[] { 1, 3, 4, 500 }.Select(rank => library.GetSeasonRatingAwards(rank, 4)?.from)
+        );
     }
 }

@@ -22,7 +22,15 @@ public abstract class LibraryTest : HostedTest
     protected string BuildError() => Assert.ThrowsAny<Exception>(Build).Message;
 
     protected static RawObjectLayer Layer(int id, int state, int depth = 0, int atlas = 1) =>
-        new() { id = id, state_id = state, depth = depth, atlas_id = atlas, texture_id = 1, texture = "t" };
+        new()
+        {
+            id = id,
+            state_id = state,
+            depth = depth,
+            atlas_id = atlas,
+            texture_id = 1,
+            texture = "t",
+        };
 
     protected static T Resource<T>(RawBaseResourceData data)
         where T : AbstractResourceData, new()
@@ -36,9 +44,13 @@ public abstract class LibraryTest : HostedTest
     protected static RawObjectData Object(int id, string type = "decoration", object? attributes = null) =>
         new()
         {
-            id = id, type = type, iso_width = 3, iso_height = 3,
+            id = id,
+            type = type,
+            iso_width = 3,
+            iso_height = 3,
             attributes = attributes ?? new RawDecorationAttributes { state_id = 1 },
             states = [new() { id = 1 }, new() { id = 2 }],
-            use_randoms = [], friend_use_randoms = [],
+            use_randoms = [],
+            friend_use_randoms = [],
         };
 }

@@ -7,7 +7,11 @@ public class ObjectDataTests : LibraryTest
     const int BREAD = 3;
 
     public ObjectDataTests() =>
-        raw.resources = [.. new[] { GRAIN, FLOUR, BREAD }.Select(id => Resource<ResearchResourceData>(new() { id = id, level = 5 - id }))];
+        raw.resources = [
+            .. new[] { GRAIN, FLOUR, BREAD }.Select(id =>
+                Resource<ResearchResourceData>(new() { id = id, level = 5 - id })
+            ),
+        ];
 
     [Fact]
     public void A_broken_object_is_logged_and_skipped_and_an_unknown_type_is_a_decoration()
@@ -29,15 +33,38 @@ public class ObjectDataTests : LibraryTest
         raw.objects = [Object(1, "dwelling", new RawDwellingObjectAttributes { capacity = 1, bonus = 1 })];
         raw.objects[0].upgrades =
         [
-            new() { type = "buildup", index = 1, buildup_state_id = 2 },
-            new() { type = "upgrade", index = 2, upgrade_attributes = new RawDwellingObjectAttributes { capacity = 2 } },
-            new() { type = "upgrade", index = 3, upgrade_attributes = new RawDwellingObjectAttributes { bonus = 5 } },
+            new()
+            {
+                type = "buildup",
+                index = 1,
+                buildup_state_id = 2,
+            },
+            new()
+            {
+                type = "upgrade",
+                index = 2,
+                upgrade_attributes = new RawDwellingObjectAttributes { capacity = 2 },
+            },
+            new()
+            {
+                type = "upgrade",
+                index = 3,
+                upgrade_attributes = new RawDwellingObjectAttributes { bonus = 5 },
+            },
         ];
 
         var house = Build().objects[1];
 
-        AbstractObjectAttributes[] steps = [house.attributes, house.GetNextUpgrade(0)!.attributes!, house.GetUpgrade(3)!.attributes!];
-        Assert.Equal([(1, 1), (2, 1), (2, 5)], steps.Cast<DwellingAttributes>().Select(step => (step.capacity, step.energyBonusAmount)));
+        AbstractObjectAttributes[] steps =
+        [
+            house.attributes,
+            house.GetNextUpgrade(0)!.attributes!,
+            house.GetUpgrade(3)!.attributes!,
+        ];
+        Assert.Equal(
+            [(1, 1), (2, 1), (2, 5)],
+            steps.Cast<DwellingAttributes>().Select(step => (step.capacity, step.energyBonusAmount))
+        );
         Assert.Equal(2, house.GetNextBuildup(0)!.buildupState.id);
         Assert.Null(house.GetUpgrade(1));
     }
@@ -46,15 +73,38 @@ public class ObjectDataTests : LibraryTest
     public void Plans_link_ingredients_to_products_and_products_to_buildings()
     {
         static RawPlanData Plan(int id, int product, int? stage = null) =>
-            new() { id = id, object_id = 1, enabled = 1, reward = new(product, 1), ingredients = [new(GRAIN, -2)], season_id = stage == null ? null : 9, season_stage_index = stage };
+            new()
+            {
+                id = id,
+                object_id = 1,
+                enabled = 1,
+                reward = new(product, 1),
+                ingredients = [new(GRAIN, -2)],
+                season_id = stage == null ? null : 9,
+                season_stage_index = stage,
+            };
         raw.plans = [Plan(1, FLOUR), Plan(2, BREAD, stage: 3), new() { id = 3, object_id = 1 }];
-        raw.objects = [Object(1, "farm", new RawFarmObjectAttributes()), Object(2, "queue_factory", new RawQueueFactoryAttributes { plan_ids = [1] })];
-        raw.objects[1].upgrades = [new() { type = "upgrade", index = 1, upgrade_attributes = new RawQueueFactoryAttributes { plan_ids = [1, 2] } }];
+        raw.objects =
+        [
+            Object(1, "farm", new RawFarmObjectAttributes()),
+            Object(2, "queue_factory", new RawQueueFactoryAttributes { plan_ids = [1] }),
+        ];
+        raw.objects[1].upgrades =
+        [
+            new()
+            {
+                type = "upgrade",
+                index = 1,
+                upgrade_attributes = new RawQueueFactoryAttributes { plan_ids = [1, 2] },
+            },
+        ];
 
         var library = Build();
         var madeOfGrain = library.resources[GRAIN].derivativeResources.Select(resource => resource.id);
 
-        Assert.All(library.objects.Values, data => Assert.Equal([1, 2], ((FarmObjectData)data).plans.Select(plan => plan.id)));
+        Assert.All(library.objects.Values, data =>
+            Assert.Equal([1, 2], ((FarmObjectData)data).plans.Select(plan => plan.id))
+        );
         Assert.Equal([1, 2], library.resources[BREAD].GetProductionLibObjects().Select(data => data.id));
         Assert.Equal(library.resources[GRAIN].level, library.plans[2].level);
         Assert.Equal([FLOUR, BREAD], madeOfGrain);
@@ -71,8 +121,22 @@ public class ObjectDataTests : LibraryTest
         raw.objects = [Object(1)];
         raw.resources =
         [
-            Resource<StoredObjectResourceData>(new() { id = 5, object_id = 1, storable = 1 }),
-            Resource<StoredObjectResourceData>(new() { id = 6, object_id = 2, event_id = 1 }),
+            Resource<StoredObjectResourceData>(
+                new()
+                {
+                    id = 5,
+                    object_id = 1,
+                    storable = 1,
+                }
+            ),
+            Resource<StoredObjectResourceData>(
+                new()
+                {
+                    id = 6,
+                    object_id = 2,
+                    event_id = 1,
+                }
+            ),
         ];
         Assert.True(Build().objects[1].storable);
 
@@ -88,9 +152,22 @@ public class ObjectDataTests : LibraryTest
     [InlineData(9, 4, 90)]
     public void A_ware_is_priced_by_the_first_limit_not_used_up(int level, int built, int price)
     {
-        static RawWareLevelLimit Limit(int level, int limit, int price) => new() { level = level, limit = limit, costs = [new(GRAIN, -price)] };
+        static RawWareLevelLimit Limit(int level, int limit, int price) =>
+            new()
+            {
+                level = level,
+                limit = limit,
+                costs = [new(GRAIN, -price)],
+            };
         static RawWareData Ware(int id, int objectId) =>
-            new() { id = id, type = "object", enabled = 1, attributes = new() { object_id = objectId }, level_limits = [Limit(9, 0, 90), Limit(2, 2, 10), Limit(5, 4, 50)] };
+            new()
+            {
+                id = id,
+                type = "object",
+                enabled = 1,
+                attributes = new() { object_id = objectId },
+                level_limits = [Limit(9, 0, 90), Limit(2, 2, 10), Limit(5, 4, 50)],
+            };
         raw.objects = [Object(1)];
         raw.wares = [Ware(1, objectId: 404), Ware(2, objectId: 1)];
 
