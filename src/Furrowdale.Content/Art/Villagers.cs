@@ -124,7 +124,7 @@ public sealed class Villagers : ArtFamily
             }),
             Framed($"{name}_figure", 240, 400, pen =>
             {
-                using (pen.At((112, 368), 5.2))
+                using (pen.At((112, 356), 4.9))
                     person.Draw(pen, new() { Heading = 20, FarHand = (3, 16, 33) });
             }),
         ];

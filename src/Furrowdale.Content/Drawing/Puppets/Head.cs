@@ -59,7 +59,7 @@ sealed class Head(Person person, Pen pen, Rig rig)
         var (middle, nose) = (rig.Sin * 2.8, rig.Sin * 7.6);
         var face = Outlines.Oval((middle, 2), 10.6 - rig.Sin * .9, 9.6);
         pen.Shape(face, person.Skin, Finish.Plane);
-        if (rig.Sin > .3)
+        if (rig.Sin > .5)
             pen.Oval((middle - 11.2 + rig.Sin * 2, 3), 2, 2.5, person.Skin, Finish.Plane);
         using (pen.Inside(face))
             rig.OnFace(42, 10, 5.6, cheek => pen.Oval(cheek, 2.3, 1.5, ((Colour)0xff6a6a).Faded(.38), Finish.Flat));
@@ -68,11 +68,11 @@ sealed class Head(Person person, Pen pen, Rig rig)
                 pen.Shape("M-10 3Q-10 15 0 15.5Q10 15 10 3Q7 7 0 5.5Q-7 7-10 3Z", person.Hair);
         rig.OnFace(24, 10, 2, eye =>
         {
-            rig.Eye(eye, 2.1);
             if (person.Gender == Gender.Female)
                 pen.Line(eye + (0, -.8), eye + (eye.X < nose - 1 ? -2.1 : 2.1, -1.1), Ink, .7);
             else
                 pen.Line(eye + (-1.2, -3.9), eye + (1.2, -3.9), person.Hair.Dark(.3), .9);
+            rig.Eye(eye, 2.1);
         });
         using (pen.At((nose * .9, 0)))
         {
