@@ -10,7 +10,8 @@ public sealed class ArtTests
     [Fact]
     public void EveryDrawingPaintsAndEveryAnimationMoves()
     {
-        var drawings = typeof(ArtFamily).Assembly.GetTypes()
+        var drawings = typeof(ArtFamily)
+            .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ArtFamily)) && !type.IsAbstract && type != typeof(Lands))
             .SelectMany(type => ((ArtFamily)Activator.CreateInstance(type)!).Pictures());
 
@@ -27,9 +28,12 @@ public sealed class ArtTests
     public void GroundIsTheSameWhereverItsTilesAreCut()
     {
         var ground = new Ground().Lake((20, 10), (40, 10), (40, 30), (20, 30)).Path(3, (0, 20), (14, 14), (20, 0));
-        SKRectI whole = new(-256, 64, 256, 448), part = new(-30, 200, 256, 448);
-        RenderedPicture Paint(SKRectI area) => new Picture("land", (canvas, _) => ground.Paint(canvas, area)) { Bounds = area, Density = 1 }.Render();
-        using RenderedPicture large = Paint(whole), small = Paint(part);
+        SKRectI whole = new(-256, 64, 256, 448),
+            part = new(-30, 200, 256, 448);
+        RenderedPicture Paint(SKRectI area) =>
+            new Picture("land", (canvas, _) => ground.Paint(canvas, area)) { Bounds = area, Density = 1 }.Render();
+        using RenderedPicture large = Paint(whole),
+            small = Paint(part);
 
         var differences =
             from y in Enumerable.Range(0, part.Height)
