@@ -1,0 +1,105 @@
+namespace Furrowdale.UI;
+
+/// <summary>A view that the player can click, that may carry a hint, and that can pulse to draw the eye.</summary>
+public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
+{
+    private const float HIGHLIGHT_BRIGHTNESS = 0.12f;
+
+    public UiShine? shiny;
+
+    /// <summary>For subclasses, which decide by it whether a click acts.</summary>
+    public bool clickEventEnabled = true;
+
+    protected IHintView? hint;
+    protected float highlightWithDelayDuration = 0.25f;
+    protected Tween? highlightTween;
+    protected Tween? delayHighlightTween;
+
+    public bool useButtonCursor { get; set; } = true;
+
+    /// <summary>The inactive child that keeps the hint while it is not shown.</summary>
+    protected UiNode cacheContainer => field ??= Node.AddChild(Ui.Box("HintContainer").IgnoreLayout().Hidden());
+
+    public static Tween DelayedCall(Action callback, float delay) => Tween.After(delay, callback);
+
+    public override void Init()
+    {
+        base.Init();
+        handleMouseEvents = true;
+    }
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (pointer.IsPrimary)
+            OnMouseClickHandler();
+    }
+
+    public void OnComponentMouseClick() => OnMouseClickHandler();
+
+    public ISoundActionData? GetSoundActionData(string alias) =>
+        Library.Instance.GetDefaultSounds(SoundType.BASE)?.GetValueOrDefault(alias);
+
+    public virtual IHintView? GetHintInstance()
+    {
+        if (hint == null && (hint = CreateHint()) != null)
+        {
+            hint.visible = false;
+            hint.Node.SetParent(cacheContainer);
+        }
+        InitHint();
+        return hint;
+    }
+
+    public virtual void ShowHint()
+    {
+        if (GetHintInstance() is { } view)
+            HintController.Instance.AddHint(view, this);
+    }
+
+    public virtual void HideHint(IHintView? hintView)
+    {
+        if (IsDestroyed)
+            hintView?.Node.Destroy();
+        else
+            hintView?.Node.SetParent(cacheContainer);
+    }
+
+    /// <summary>Pulses the shine; each repeat is one direction. Null without a shine.</summary>
+    public virtual Tween? Highlight(int repeat)
+    {
+        if (shiny is not { } shine)
+            return null;
+        StopHighLightWithDelayComplete();
+        var (position, brightness) = (shine.Position, shine.Brightness);
+        shine.Position = 0.5f;
+        return highlightTween = Tween
+            .Between(brightness, HIGHLIGHT_BRIGHTNESS, highlightWithDelayDuration, value => shine.Brightness = value)
+            .WithLoops(repeat, LoopMode.Yoyo)
+            .OnKill(() => (shine.Position, shine.Brightness) = (position, brightness));
+    }
+
+    /// <summary>Leaving the stage does not cancel the delay: kill the returned tween for that.</summary>
+    public Tween HighlightWithDelay(float delay, int repeat) =>
+        shiny == null
+            ? throw new InvalidOperationException($"{GetType().Name}. Unable to start highlight. Shiny si null")
+            : delayHighlightTween = DelayedCall(() => Highlight(repeat), delay);
+
+    public void StopHighLightWithDelayComplete()
+    {
+        highlightTween?.Kill();
+        highlightTween = null;
+    }
+
+    protected virtual IHintView? CreateHint() => null;
+
+    /// <summary>Fills the hint before every showing.</summary>
+    protected virtual void InitHint() { }
+
+    protected virtual void OnMouseClickHandler() => SoundManager.PlayClickSound();
+
+    protected override void OnRemovedFromStage()
+    {
+        AfterRemovedFromStage();
+        StopHighLightWithDelayComplete();
+    }
+}

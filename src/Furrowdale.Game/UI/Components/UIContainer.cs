@@ -1,0 +1,127 @@
+using System.Collections;
+
+namespace Furrowdale.UI;
+
+/// <summary>
+/// The root of all views. A view comes on stage one fixed step after it is activated and leaves it when deactivated:
+/// it subscribes in <see cref="AfterAddedToStage"/> and lets go in <see cref="AfterRemovedFromStage"/>. Once it is
+/// destroyed its accessors are harmless, so late callbacks need no checks.
+/// </summary>
+public class UIContainer : UiElement
+{
+    public bool isAddedToStage { get; private set; }
+    public bool isDestroyed => IsDestroyed;
+
+    public UiNode rectTransform => UiNode;
+    public UiGroup canvasGroup => Node.GetOrAdd<UiGroup>();
+
+    public Vector2 pivot => IsDestroyed ? default : UiNode.Pivot;
+    public Rect rect => IsDestroyed ? default : UiNode.Rect;
+
+    public float width
+    {
+        get => rect.Width;
+        set => intact?.Width = value;
+    }
+
+    public float height
+    {
+        get => rect.Height;
+        set => intact?.Height = value;
+    }
+
+    public virtual float baseWidth => width;
+    public virtual float baseHeight => height;
+    public virtual float halfWidth => width * 0.5f;
+    public virtual float halfHeight => height * 0.5f;
+
+    public virtual float x
+    {
+        get => intact?.X ?? 0;
+        set => intact?.X = value;
+    }
+
+    public virtual float y
+    {
+        get => intact?.Y ?? 0;
+        set => intact?.Y = value;
+    }
+
+    /// <summary>The view's own switch, whatever its ancestors' are.</summary>
+    public virtual bool visible
+    {
+        get => intact?.Active ?? false;
+        set => intact?.Active = value;
+    }
+
+    public bool hitAreaEnabled
+    {
+        set => SetRaycastTarget(value);
+    }
+
+    private protected UiNode? intact => IsDestroyed ? null : UiNode;
+
+    public virtual void Init() { }
+
+    public void SetAlpha(float alpha) => intact?.GetOrAdd<UiGroup>().Opacity = alpha;
+
+    public void SetRaycastTarget(bool enable) => intact?.GetOrAdd<UiGroup>().TakesHits = enable;
+
+    public void RefreshUI() => AlignUIElements();
+
+    public virtual void AlignUIElements() { }
+
+    public virtual void SetStroke(float thickness, string color = "#FFFFFF", float alpha = 1, int index = 0) { }
+
+    public virtual void SetFilters() { }
+
+    /// <summary>Enters the stage now, without the wait, as for a pooled view that is shown again.</summary>
+    public void CallOnAddedToStageHandler()
+    {
+        if (isAddedToStage)
+            return;
+        OnAddedToStage();
+        isAddedToStage = true;
+    }
+
+    public void CallOnRemovedFromStageHandler()
+    {
+        if (!isAddedToStage)
+            return;
+        try
+        {
+            OnRemovedFromStage();
+        }
+        finally
+        {
+            isAddedToStage = false;
+        }
+    }
+
+    protected virtual void OnAddedToStage() => AfterAddedToStage();
+
+    protected virtual void AfterAddedToStage() { }
+
+    protected virtual void OnRemovedFromStage() => AfterRemovedFromStage();
+
+    protected virtual void AfterRemovedFromStage() { }
+
+    protected override void OnActivated() => StartRoutine(StageEntry.After(CallOnAddedToStageHandler));
+
+    protected override void OnDeactivated() => CallOnRemovedFromStageHandler();
+
+    protected override void OnDestroyed() => CallOnRemovedFromStageHandler();
+}
+
+/// <summary>The wait between a view's activation and its entry on the stage.</summary>
+public static class StageEntry
+{
+    public static IEnumerator After(Action enter)
+    {
+        var frame = Clock.Frame;
+        // Input comes before the fixed steps, so a view opened by a click would otherwise enter in the same frame.
+        do yield return Wait.FixedStep;
+        while (Clock.Frame == frame);
+        enter();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Furrowdale.UI;
+
+public static partial class Kit
+{
+    private const float FRAME_RIM = 22;
+    private const float TAIL_WIDTH = 112;
+
+    /// <summary>
+    /// A wooden window with a place for its ribbon and a close button. The content stands in a centred column, 68 in
+    /// from the sides and 92 from the top. A height of 0 follows the content. 1700 by 920 fits the screen unscaled.
+    /// </summary>
+    public static UiNode Window(float width, float height, params ReadOnlySpan<Node?> content) =>
+        WindowOf(
+            Column(Backdrop(Shapes.Parchment, FRAME_RIM).With(new WindowBackground()))
+                .Holding(content)
+                .Padded(new(68, 92, 68, 60))
+                .Background(Shapes.Wood)
+                .Sized(width, height)
+        );
+
+    /// <summary>A window with no frame: a ribbon, a close button and a column on the dimmed map. Use light text.</summary>
+    public static UiNode FramelessWindow(float width, float height, params ReadOnlySpan<Node?> content) =>
+        WindowOf(Column(content).Padded(new(0, 92, 0, 0)).Sized(width, height));
+
+    /// <summary>Makes any sized node the frame of a window.</summary>
+    public static UiNode WindowOf(UiNode frame)
+    {
+        frame
+            .Named("Frame")
+            .At(0, -20)
+            .Holding(
+                Ui.Box("Header place").OnCorner(Place.Top).With(new HeaderContainer()),
+                RoundButton(out TutorialButton _, Glyphs.QUESTION, ButtonStyle.Blue).OnCorner(Place.TopLeft, 20).Hidden(),
+                RoundButton(out CloseWindowButton _, Glyphs.CROSS, ButtonStyle.Red, 86).OnCorner(Place.TopRight, 20)
+            )
+            .With(new LayoutComponentsWindow());
+        return Ui.Box("Window", frame).With(new UiCanvas()).With(new UiScaler()).With(new UiGroup());
+    }
+
+    /// <summary>A ribbon with forked tails that grows with its title; red unless told otherwise.</summary>
+    public static UiNode Ribbon(out TextBox title, Color? color = null)
+    {
+        var cloth = color ?? Color.FromRgb(0xdf4e3c);
+        var rim = cloth.Darker(0.6f);
+        var band = new ShapeStyle(new ColorRamp(cloth.Lighter(0.16f), cloth.Darker(0.08f)), 20) { Stroke = rim, StrokeWidth = 4 };
+        return Row(
+                Tail(Place.Left, "M0 0H100V100H0L28 50Z"),
+                Tail(Place.Right, "M100 0H0V100H100L72 50Z"),
+                Backdrop(band),
+                Line(out title, TextStyles.Outlined(TextStyles.Title.textSize, rim))
+            )
+            .Padded(new(44, 0, 44, 4))
+            .Sized(0, 100)
+            .With(new LeastWidth(460));
+
+        UiNode Tail(Place side, string path) =>
+            Ui.Shape(band with { Fill = cloth.Darker(0.26f), Path = path })
+                .Sized(TAIL_WIDTH, 88)
+                .OnCorner(side)
+                .At(side == Place.Left ? -24 : 24, -24);
+    }
+}

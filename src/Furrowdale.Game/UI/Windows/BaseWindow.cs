@@ -1,0 +1,173 @@
+namespace Furrowdale.UI;
+
+/// <summary>
+/// The view of a window. It is initialised once and then reused: each showing runs <see cref="AfterModelSet"/>,
+/// <see cref="DrawContent"/> and the two stage hooks.
+/// </summary>
+public class BaseWindow : UIComponent
+{
+    private const float SCREEN_MARGIN = 16;
+
+    /// <summary>Asks the layer to close the window.</summary>
+    public readonly Signal closeSignal = new();
+
+    protected WindowConfigData config = null!;
+
+    public WindowBaseModel model { get; private set; } = null!;
+    public bool canClose => model.canClose;
+    public bool canCloseByParent => model.canCloseByParent;
+    public virtual BaseButton? closeButton => layoutComponents?.closeButton;
+
+    public int sortingOrder
+    {
+        get => Node.Get<UiCanvas>()!.SortingOrder;
+        set => Node.Get<UiCanvas>()!.SortingOrder = value;
+    }
+
+    public WindowHeaderBase? header
+    {
+        get => layoutComponents?.header;
+        set => layoutComponents?.header = value;
+    }
+
+    protected LayoutComponentsWindow? layoutComponents => field ??= Node.GetInChildren<LayoutComponentsWindow>(true);
+    protected UiNode windowFrame => GetChild();
+    protected UpgradeButton? upgradeButton => layoutComponents?.upgradeButton;
+    private TutorialButton? tutorialButton => layoutComponents?.tutorialButton;
+
+    public virtual void Init(WindowConfigData config)
+    {
+        this.config = config;
+        Init();
+        tutorialButton?.visible = config.HasTutorial();
+    }
+
+    public override void Init()
+    {
+        InitHeader();
+        layoutComponents?.resizeSignal.Add(FitToScreen);
+        FitToScreen();
+        base.Init();
+    }
+
+    public void SetModel(WindowBaseModel windowModel)
+    {
+        ReleaseModel();
+        model = windowModel;
+        model.needCloseSignal.Add(CloseButtonClickHandler);
+        model.updateViewSignal.Add(UpdateUI);
+        AfterModelSet();
+    }
+
+    public virtual void DrawWindow()
+    {
+        DrawContent();
+        DrawHeader();
+        DrawCloseButton();
+    }
+
+    public void Close() => closeSignal.Invoke();
+
+    /// <summary>The frame, which the layer scales in and out.</summary>
+    public UiNode GetChild() => (UiNode)Node.Children[0];
+
+    public virtual ISoundActionData? GetSoundActionData(string alias) => config?.GetSoundActionData(alias);
+
+    /// <summary>The opening animation has ended.</summary>
+    public virtual void OnAnimationEnd() { }
+
+    /// <summary>The closing animation is about to start.</summary>
+    public virtual void BeforeClose() { }
+
+    public virtual void OnMouseWheel(int delta)
+    {
+        if (!SupportMouseWheel(delta))
+            MainMouseWheel(delta);
+    }
+
+    protected virtual bool SupportMouseWheel(int delta) => false;
+
+    protected virtual void MainMouseWheel(int delta) { }
+
+    protected virtual void InitHeader() => header = PrefabUtil.GetPrefabInstance<WindowHeaderBase>(WindowHeaderBase.PATH);
+
+    protected virtual void AfterModelSet() { }
+
+    protected virtual void DrawContent() { }
+
+    protected virtual void DrawHeader() => SetHeaderText(model.headerText);
+
+    protected virtual void SetHeaderText(string? value) => header?.SetHeaderText(value);
+
+    protected virtual void DrawCloseButton() => closeButton?.visible = model.canClose;
+
+    protected virtual void UpdateUI() => DrawWindow();
+
+    protected virtual void CloseButtonClickHandler() => CloseButtonClick();
+
+    protected virtual void CloseButtonClick() => Close();
+
+    protected void Offset(bool show) => Node.GetInChildren<OffsetToggleComponent>(true)?.SetOffset(show);
+
+    protected void ShowTutorial() => model.tutorialSignal.Invoke(config.GetTutorial(), null);
+
+    protected override void OnAddedToStage()
+    {
+        if (model == null)
+            return;
+        closeButton?.onClick.Add(CloseButtonClickHandler);
+        tutorialButton?.onClick.Add(ShowTutorial);
+        model.OnWidowOpen();
+        AfterAddedToStage();
+    }
+
+    protected override void OnRemovedFromStage()
+    {
+        if (model == null)
+            return;
+        closeButton?.onClick.Remove(CloseButtonClickHandler);
+        tutorialButton?.onClick.Remove(ShowTutorial);
+        ReleaseModel();
+        model.OnWindowClose();
+        AfterRemovedFromStage();
+    }
+
+    protected override void OnDeactivated()
+    {
+        try
+        {
+            base.OnDeactivated();
+        }
+        finally
+        {
+            ReleaseModel();
+            model?.closeSignal.Invoke();
+        }
+    }
+
+    private void ReleaseModel()
+    {
+        model?.needCloseSignal.Remove(CloseButtonClickHandler);
+        model?.updateViewSignal.Remove(UpdateUI);
+    }
+
+    /// <summary>Widens the design size to hold the whole window, which then fits a screen of any size.</summary>
+    private void FitToScreen()
+    {
+        if (layoutComponents is not { } layout || Node.Get<UiScaler>() is not { } scaler)
+            return;
+        var side = config?.commentatorOffset ?? 0;
+        if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > UiScaler.DesignSize.X / 2)
+            windowFrame.X = -side / 2;
+        var overhang = new Vector2(closeButton?.halfWidth ?? 0, (header?.height ?? 0) + 2 * windowFrame.AnchoredPosition.Y);
+        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + new Vector2(Math.Abs(side), 0) + new Vector2(2 * SCREEN_MARGIN);
+        scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
+    }
+}
+
+/// <summary>A window whose model is always of one class.</summary>
+public class BaseWindow<TModel> : BaseWindow
+    where TModel : WindowBaseModel
+{
+    protected TModel windowModel => (TModel)model;
+}
