@@ -4,4 +4,10 @@ namespace Furrowdale.App;
 public static class SoundManager
 {
     public static void PlaySound(ISoundActionData? sound) { }
+
+    public static void PlayClickSound() { }
+
+    public static void PlayActionDataSound(ISoundActionData? sound) { }
+
+    public static void WindowSoundVolumeChange(bool value) { }
 }

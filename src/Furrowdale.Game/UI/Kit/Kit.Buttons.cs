@@ -24,7 +24,12 @@ public enum ButtonSize
 public static partial class Kit
 {
     /// <summary>A button that grows with its label; size it, and the label shrinks instead. Its icon shows once set.</summary>
-    public static UiNode Button<T>(out T button, ButtonStyle style = ButtonStyle.Green, string? alias = null, ButtonSize size = ButtonSize.Auto)
+    public static UiNode Button<T>(
+        out T button,
+        ButtonStyle style = ButtonStyle.Green,
+        string? alias = null,
+        ButtonSize size = ButtonSize.Auto
+    )
         where T : LabelButton, new()
     {
         button = new();
@@ -48,12 +53,27 @@ public static partial class Kit
         where T : PremiumButtonExtraSmall, new() => Button(out button, ButtonStyle.Blue, size: size);
 
     /// <summary>A round button with one of the <see cref="Glyphs"/>.</summary>
-    public static UiNode RoundButton<T>(out T button, string glyph, ButtonStyle style = ButtonStyle.Green, float size = 72)
+    public static UiNode RoundButton<T>(
+        out T button,
+        string glyph,
+        ButtonStyle style = ButtonStyle.Green,
+        float size = 72
+    )
         where T : BaseButton, new() =>
-        Face(Ui.Box(Glyph(glyph, size * 0.46f).At(0, 2)).Sized(size), button = new(), ColorBlock.Of(ColorOf(style)), ShapeStyle.Round);
+        Face(
+            Ui.Box(Glyph(glyph, size * 0.46f).At(0, 2)).Sized(size),
+            button = new(),
+            ColorBlock.Of(ColorOf(style)),
+            ShapeStyle.Round
+        );
 
     /// <summary>A square button with a picture: the built-in sprite of that name, or whatever is set later.</summary>
-    public static UiNode IconButton<T>(out T button, string? sprite = null, ButtonStyle style = ButtonStyle.Wood, float size = 96)
+    public static UiNode IconButton<T>(
+        out T button,
+        string? sprite = null,
+        ButtonStyle style = ButtonStyle.Wood,
+        float size = 96
+    )
         where T : BaseButton, new()
     {
         button = new();

@@ -41,14 +41,22 @@ public static partial class Kit
     public static UiNode Section(out DecorationTextLabel section) =>
         Ui.Box()
             .With(out section)
-            .Holding(Divider().With(out section.leftDecor), Heading(out section.label), Divider().With(out section.rightDecor))
+            .Holding(
+                Divider().With(out section.leftDecor),
+                Heading(out section.label),
+                Divider().With(out section.rightDecor)
+            )
             .AsRow(GAP)
             .Flexible();
 
     public static UiNode Sentence(out TextWithPictures sentence) =>
         Ui.Box()
             .With(out sentence)
-            .Holding(Text(out sentence.descriptionPart1), Picture(out sentence.imageLoader, 52), Text(out sentence.descriptionPart2))
+            .Holding(
+                Text(out sentence.descriptionPart1),
+                Picture(out sentence.imageLoader, 52),
+                Text(out sentence.descriptionPart2)
+            )
             .AsRow(10, new(GAP, 10))
             .With(sentence.background = new() { Style = Shapes.Panel });
 }

@@ -30,7 +30,9 @@ public static partial class Kit
             .At(0, -20)
             .Holding(
                 Ui.Box("Header place").OnCorner(Place.Top).With(new HeaderContainer()),
-                RoundButton(out TutorialButton _, Glyphs.QUESTION, ButtonStyle.Blue).OnCorner(Place.TopLeft, 20).Hidden(),
+                RoundButton(out TutorialButton _, Glyphs.QUESTION, ButtonStyle.Blue)
+                    .OnCorner(Place.TopLeft, 20)
+                    .Hidden(),
                 RoundButton(out CloseWindowButton _, Glyphs.CROSS, ButtonStyle.Red, 86).OnCorner(Place.TopRight, 20)
             )
             .With(new LayoutComponentsWindow());
@@ -42,7 +44,11 @@ public static partial class Kit
     {
         var cloth = color ?? Color.FromRgb(0xdf4e3c);
         var rim = cloth.Darker(0.6f);
-        var band = new ShapeStyle(new ColorRamp(cloth.Lighter(0.16f), cloth.Darker(0.08f)), 20) { Stroke = rim, StrokeWidth = 4 };
+        var band = new ShapeStyle(new ColorRamp(cloth.Lighter(0.16f), cloth.Darker(0.08f)), 20)
+        {
+            Stroke = rim,
+            StrokeWidth = 4,
+        };
         return Row(
                 Tail(Place.Left, "M0 0H100V100H0L28 50Z"),
                 Tail(Place.Right, "M100 0H0V100H100L72 50Z"),

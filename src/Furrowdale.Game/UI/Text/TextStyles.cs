@@ -61,7 +61,8 @@ public static class TextStyles
 
     public static TextFormat TextStyle21() => Lacking;
 
-    public static TextFormat GetCommandStyle() => new(FontFace.Regular, 22, Palette.Ink) { align = TextFormat.TextAlign.Left };
+    public static TextFormat GetCommandStyle() =>
+        new(FontFace.Regular, 22, Palette.Ink) { align = TextFormat.TextAlign.Left };
 
     public static TextFormat GetDebugStyle() => Outlined(22, Color.Black) with { align = TextFormat.TextAlign.Left };
 

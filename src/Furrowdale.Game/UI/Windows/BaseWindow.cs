@@ -89,7 +89,8 @@ public class BaseWindow : UIComponent
 
     protected virtual void MainMouseWheel(int delta) { }
 
-    protected virtual void InitHeader() => header = PrefabUtil.GetPrefabInstance<WindowHeaderBase>(WindowHeaderBase.PATH);
+    protected virtual void InitHeader() =>
+        header = PrefabUtil.GetPrefabInstance<WindowHeaderBase>(WindowHeaderBase.PATH);
 
     protected virtual void AfterModelSet() { }
 
@@ -159,8 +160,15 @@ public class BaseWindow : UIComponent
         var side = config?.commentatorOffset ?? 0;
         if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > UiScaler.DesignSize.X / 2)
             windowFrame.X = -side / 2;
-        var overhang = new Vector2(closeButton?.halfWidth ?? 0, (header?.height ?? 0) + 2 * windowFrame.AnchoredPosition.Y);
-        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + new Vector2(Math.Abs(side), 0) + new Vector2(2 * SCREEN_MARGIN);
+        var overhang = new Vector2(
+            closeButton?.halfWidth ?? 0,
+            (header?.height ?? 0) + 2 * windowFrame.AnchoredPosition.Y
+        );
+        var needed =
+            layout.UiNode.Size
+            + Vector2.Abs(overhang)
+            + new Vector2(Math.Abs(side), 0)
+            + new Vector2(2 * SCREEN_MARGIN);
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
     }
 }

@@ -10,7 +10,8 @@ public class WindowBaseModel(string type)
     public readonly Signal updateViewSignal = new();
     public readonly Signal<TutorialData?, string?> tutorialSignal = new();
 
-    public virtual string type { get; protected set; } = type ?? throw new ArgumentException("Window type must be not null");
+    public virtual string type { get; protected set; } =
+        type ?? throw new ArgumentException("Window type must be not null");
 
     /// <summary>Already translated.</summary>
     public virtual string? headerText { get; set; }
