@@ -1,0 +1,168 @@
+namespace Furrowdale.World;
+
+// Where things fit. The player's placing and the search for free places have different rules at the grid's edge.
+public partial class LocationIsometricLayout
+{
+    /// <summary>Where the entity that the player is moving stood. It is kept free, in case the move is cancelled.</summary>
+    public Rect movableEntityStartBounds { get; private set; }
+
+    public void SetMovableEntityStartBounds(Rect bounds) => movableEntityStartBounds = bounds;
+
+    public void ClearMovableEntityStartPosition() => movableEntityStartBounds = default;
+
+    public bool IsInMovableEntityStartBounds(float x, float y) => movableEntityStartBounds.Contains(new(x, y));
+
+    public static bool CheckNode(
+        IsometricGridNode? node,
+        bool ignoreWater,
+        bool isWaterObject,
+        bool canPlaceOverEntities
+    ) =>
+        node is { available: true, canBeEngaged: true }
+        && (canPlaceOverEntities || !node.engaged)
+        && (isWaterObject ? node.isWater : node.land || ignoreWater);
+
+    /// <summary>The first row and column are never a place for the player's objects; the last ones are.</summary>
+    public bool IsIsoObjectInWorldBounds(IPlaceable view, float offsetX = 0, float offsetY = 0)
+    {
+        return Fits(view.isoX, offsetX, view.isoWidth) && Fits(view.isoY, offsetY, view.isoHeight);
+
+        bool Fits(float origin, float offset, float size) =>
+            origin >= 0 && origin + offset > 0 && origin + offset + size - 1 < worldSize;
+    }
+
+    public bool CanPlaceObject(IPlaceable? view, bool ignoreWater = false, float offsetX = 0, float offsetY = 0)
+    {
+        if (view == null || !IsIsoObjectInWorldBounds(view, offsetX, offsetY))
+            return false;
+        for (var i = 0; i < view.isoWidth; i++)
+        for (var j = 0; j < view.isoHeight; j++)
+            if (!Accepts(view, (int)(view.isoX + offsetX + i), (int)(view.isoY + offsetY + j), ignoreWater))
+                return false;
+        return true;
+    }
+
+    /// <summary>One entry for each cell of the footprint, column by column.</summary>
+    public List<GroundNodeStateData>? GetIsoGroundCollisionData(IPlaceable? view)
+    {
+        if (view == null)
+            return null;
+        List<GroundNodeStateData> cells = [];
+        for (var i = 0; i < view.isoWidth; i++)
+        for (var j = 0; j < view.isoHeight; j++)
+            cells.Add(new(Accepts(view, view.isoX + i, view.isoY + j, ignoreWater: false)));
+        return cells;
+    }
+
+    /// <summary>A footprint found this way never touches the last row or column.</summary>
+    public bool IsFreeArea(
+        float isoX,
+        float isoY,
+        float width,
+        float height,
+        bool isWaterObject = false,
+        bool ignoreWater = false,
+        IReadOnlyCollection<int>? onlyAreaIds = null
+    )
+    {
+        if (!IsInGridBounds(isoX + width, isoY + height))
+            return false;
+        for (var x = isoX; x < isoX + width; x++)
+        for (var y = isoY; y < isoY + height; y++)
+            if (
+                !CheckNode(FindUnlockedNode(x, y), ignoreWater, isWaterObject, canPlaceOverEntities: false)
+                || !IsPointBelongsAreas(x, y, onlyAreaIds)
+                || IsInMovableEntityStartBounds(x, y)
+            )
+                return false;
+        return true;
+    }
+
+    /// <summary>The first free place on a square spiral around a cell.</summary>
+    public Point? GetFreePoint(
+        float isoX,
+        float isoY,
+        float width,
+        float height,
+        bool isAquatic = false,
+        IReadOnlyCollection<int>? onlyAreaIds = null
+    )
+    {
+        var budget = unlockedNodes.Count;
+        var reach = (long)Math.Max(Math.Max(isoX, isoY), worldSize - Math.Min(isoX, isoY));
+        var (dx, dy, stepX, stepY) = (0, 0, 0, -1);
+        for (var steps = 4 * reach * reach; steps > 0 && budget > 0; steps--)
+        {
+            var (x, y) = (isoX + dx, isoY + dy);
+            if (FindUnlockedNode(x, y) != null)
+            {
+                if (IsFreeArea(x, y, width, height, isAquatic, ignoreWater: false, onlyAreaIds))
+                    return new(x, y);
+                budget--;
+            }
+            if (dx == dy || (dx < 0 && dx == -dy) || (dx > 0 && dx == 1 - dy))
+                (stepX, stepY) = (-stepY, stepX);
+            (dx, dy) = (dx + stepX, dy + stepY);
+        }
+        return null;
+    }
+
+    /// <summary>The cells of an unlocked area, drawn by its size; null when no area qualifies.</summary>
+    public List<IsometricGridNode>? GetRandomUnlockedAreaNodes(IReadOnlyCollection<int>? preferredAreaIds)
+    {
+        var areas = areaNodes.Where(area => IsAreaUnlocked(area.Key) && IsAmong(area.Key, preferredAreaIds)).ToList();
+        var rest = MathUtils.Random.NextDouble() * areas.Sum(area => area.Value.Count);
+        return areas.Find(area => (rest -= area.Value.Count) <= 0).Value;
+    }
+
+    public Point? GetFreeRandomPoint(
+        float width,
+        float height,
+        bool isWater = false,
+        IReadOnlyCollection<int>? areaIds = null
+    )
+    {
+        if (GetRandomUnlockedAreaNodes(areaIds) is not { } nodes)
+            return null;
+        var node = nodes[MathUtils.Random.Next(nodes.Count)];
+        return GetFreePoint(node.x, node.y, width, height, isWater, areaIds);
+    }
+
+    /// <summary>One of the location's own start points (not a copy), or else any free place.</summary>
+    public Point? GetFreeStartPoint(float width, float height, bool isWater = false) =>
+        startPoints?.FindAll(point => IsAreaUnlockedAtPoint(point.x, point.y)) is [_, ..] open
+            ? open[(int)MathUtils.CorrectMathRandom(0, open.Count - 1, isInteger: true)]
+            : GetFreeRandomPoint(width, height, isWater);
+
+    /// <summary>The free cells of a ring around a footprint, a little further out in front than behind.</summary>
+    public List<Point> GetFreePointsAroundBounds(Rect bounds, bool waterObject = false)
+    {
+        var (x, y, width, height) = ((int)bounds.X, (int)bounds.Y, (int)bounds.Width, (int)bounds.Height);
+        var points = GetFreePointsFromLine(x - 1, y + height + 2, width + 2, alongAxisX: true, waterObject);
+        GetFreePointsFromLine(x + width + 2, y - 1, height + 2, alongAxisX: false, waterObject, points);
+        GetFreePointsFromLine(x - 2, y - 2, height + 4, alongAxisX: false, waterObject, points);
+        return GetFreePointsFromLine(x - 1, y - 2, width + 3, alongAxisX: true, waterObject, points);
+    }
+
+    public List<Point> GetFreePointsFromLine(
+        int x,
+        int y,
+        int length,
+        bool alongAxisX,
+        bool waterObject,
+        List<Point>? result = null
+    )
+    {
+        result ??= [];
+        for (var step = 0; step < length; step++)
+        {
+            var (atX, atY) = alongAxisX ? (x + step, y) : (x, y + step);
+            if (CheckNode(FindUnlockedNode(atX, atY), ignoreWater: true, waterObject, canPlaceOverEntities: false))
+                result.Add(new(atX, atY));
+        }
+        return result;
+    }
+
+    bool Accepts(IPlaceable view, float x, float y, bool ignoreWater) =>
+        CheckNode(FindUnlockedNode(x, y), ignoreWater, view.waterObject, view.canPlaceOverEntities);
+}

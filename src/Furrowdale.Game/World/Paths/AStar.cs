@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+
+namespace Furrowdale.World;
+
+/// <summary>
+/// The path search. Steps go in eight directions and may cut corners. An open cell keeps the priority that it was
+/// reached with, even when a cheaper way to it turns up.
+/// </summary>
+public static class AStar
+{
+    /// <summary>As the locked area to ignore: lets the search cross all of them.</summary>
+    public const int ANY_AREA = -1;
+
+    const float DIAGONAL = 1.4142135f;
+
+    static readonly ConcurrentBag<AStarCollectionSet> collectionSetPool = [];
+
+    /// <summary>The cells from the start to the goal, both included; null when there is no way.</summary>
+    public static List<IPoint>? FindPath(Cell[][] grid, Cell start, Cell goal, int ignoreLockedAreaId)
+    {
+        var set = collectionSetPool.TryTake(out var pooled) ? pooled : new();
+        set.Clear(grid.Length * grid[0].Length);
+        var path = Search(set, grid, start, goal, ignoreLockedAreaId);
+        collectionSetPool.Add(set);
+        return path;
+    }
+
+    public static bool IsPassable(Cell cell, int ignoreLockedAreaId) =>
+        cell.weight != 0
+        && (cell.lockedAreaId == 0 || ignoreLockedAreaId == ANY_AREA || ignoreLockedAreaId == cell.lockedAreaId);
+
+    public static float Manhattan(Cell a, Cell b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y);
+
+    static List<IPoint>? Search(AStarCollectionSet set, Cell[][] grid, Cell start, Cell goal, int ignoreLockedAreaId)
+    {
+        var (visits, openSet, height) = (set.visits, set.openSet, grid[0].Length);
+        var first = (int)start.x * height + (int)start.y;
+        visits[first] = new(Progress.Open, 0, cameFrom: -1);
+        openSet.Insert(first, Manhattan(start, goal));
+        while (openSet.size > 0)
+        {
+            var current = openSet.Pop();
+            var (cx, cy) = Math.DivRem(current, height);
+            if (grid[cx][cy] == goal)
+                return ReconstructPath(visits, grid, current);
+            visits[current].progress = Progress.Closed;
+
+            // The order of the neighbours decides between equally cheap paths.
+            for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, grid.Length - 1); x++)
+            for (var y = Math.Max(cy - 1, 0); y <= Math.Min(cy + 1, height - 1); y++)
+            {
+                ref var visit = ref visits[x * height + y];
+                if (visit.progress == Progress.Closed || grid[x][y] is var cell && !IsPassable(cell, ignoreLockedAreaId))
+                    continue;
+                var cost = visits[current].gScore + (x == cx || y == cy ? cell.weight : cell.weight * DIAGONAL);
+                if (visit.progress == Progress.Unseen)
+                    openSet.Insert(x * height + y, cost + Manhattan(cell, goal));
+                else if (cost >= visit.gScore)
+                    continue;
+                visit = new(Progress.Open, cost, current);
+            }
+        }
+        return null;
+    }
+
+    static List<IPoint> ReconstructPath(Visit[] visits, Cell[][] grid, int goal)
+    {
+        List<IPoint> path = [];
+        for (var index = goal; index >= 0; index = visits[index].cameFrom)
+            path.Add(grid[index / grid[0].Length][index % grid[0].Length]);
+        path.Reverse();
+        return path;
+    }
+
+    enum Progress
+    {
+        Unseen,
+        Open,
+        Closed,
+    }
+
+    record struct Visit(Progress progress, float gScore, int cameFrom);
+
+    /// <summary>The working memory of one search, by cell index. It is kept for the next.</summary>
+    sealed class AStarCollectionSet
+    {
+        public Visit[] visits { get; private set; } = [];
+        public PriorityQueue<int> openSet { get; } = new();
+
+        public void Clear(int cellCount)
+        {
+            openSet.Clear();
+            if (visits.Length < cellCount)
+                visits = new Visit[cellCount];
+            else
+                Array.Clear(visits);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Furrowdale.World;
+
+/// <summary>Serves the characters' path requests by priority, a few at a time. The avatar never waits.</summary>
+public class PathRequestQueueController(LocationIsometricLayout isometricLayout, int workerCount)
+{
+    readonly List<PathRequest> queue = [];
+    int currentWorks;
+
+    public void RequestPath(
+        IPathRequester character,
+        Vector2 position,
+        bool ignorePassableTile,
+        int ignoreLockedAreaId,
+        PathRequestPriority priority
+    )
+    {
+        var request = new PathRequest(character, position, ignorePassableTile, ignoreLockedAreaId, priority);
+        if (priority == PathRequestPriority.Avatar)
+            PushToWorks(request).Forget();
+        else
+            AddToQueue(request);
+    }
+
+    // A character waits with its latest request only.
+    void AddToQueue(PathRequest request)
+    {
+        queue.RemoveAll(waiting => waiting.character == request.character);
+        queue.Insert(queue.FindLastIndex(waiting => waiting.priority <= request.priority) + 1, request);
+        Continue();
+    }
+
+    void Continue()
+    {
+        if (currentWorks >= workerCount || queue is not [var next, ..])
+            return;
+        queue.RemoveAt(0);
+        PushToWorks(next).Forget();
+    }
+
+    async Task PushToWorks(PathRequest request)
+    {
+        currentWorks++;
+        try
+        {
+            await HandlePathRequestAsync(request);
+        }
+        finally
+        {
+            currentWorks--;
+            Continue();
+        }
+    }
+
+    async Task HandlePathRequestAsync(PathRequest request)
+    {
+        var (character, target, ignorePassableTile, ignoredArea, _) = request;
+        var (x, y, fromX, fromY) = (target.X, target.Y, character.isoX, character.isoY);
+        var locked = !isometricLayout.IsAreaUnlockedAtPoint(x, y);
+        if (
+            !isometricLayout.IsInGridBounds(x, y)
+            || !isometricLayout.IsPointAvailableToPath(x, y)
+            || (locked && ignoredArea > 0 && ignoredArea != isometricLayout.GetNodeAreaId(x, y))
+        )
+        {
+            character.OnLockedPointRequest();
+            return;
+        }
+        if (!ignorePassableTile && !isometricLayout.IsPointPassable(x, y))
+            return;
+        if (locked && ignoredArea == 0)
+        {
+            character.OnLockedPointRequest();
+            Logger.LogWarn($"[characters] character {character.libraryId} requested area locked point (x={x}, y={y})");
+            return;
+        }
+        if (ignoredArea >= 0 && !isometricLayout.IsAreaUnlockedAtPoint(fromX, fromY))
+        {
+            Logger.LogWarn(
+                $"[pathfinder] character {character.libraryId} point is locked. "
+                    + $"From {fromX},{fromY} to {x},{y}. Ignoring locked areas"
+            );
+            ignoredArea = AStar.ANY_AREA;
+        }
+
+        List<IPoint>? path = null;
+        try
+        {
+            path = await isometricLayout.GetPath(fromX, fromY, x, y, ignoredArea);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(
+                $"[characters] get path error. {e.Message} location_id = {character.locationId} "
+                    + $"character_id =  {character.libraryId}"
+            );
+        }
+        if (path != null)
+        {
+            character.OnPathFound(path);
+            return;
+        }
+        Logger.LogError($"[characters] path not found for character {character.libraryId}. [{fromX},{fromY} > {x},{y}]");
+        character.OnPathNotFound();
+    }
+}
