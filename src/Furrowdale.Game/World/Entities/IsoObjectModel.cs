@@ -62,7 +62,7 @@ public class IsoObjectModel : IPositioned, IPlaceable
     {
         if (isoX == this.isoX && isoY == this.isoY)
             return;
-        (bounds.X, bounds.Y) = (isoX, isoY);
+        bounds = bounds with { X = isoX, Y = isoY };
         screenPosition = IsometricUtil.WorldToScreen(isoX, isoY);
         UpdateDepthCoef();
         changePositionSignal.Invoke();

@@ -9,7 +9,14 @@ public class LocationEntityModel : IsoObjectModel
     protected int _locationId;
     protected StateRenderer _renderer = null!;
 
-    public LocationEntityModel(int id, PlayerPreferences? playerPreferences, float x, float y, float width, float height)
+    public LocationEntityModel(
+        int id,
+        PlayerPreferences? playerPreferences,
+        float x,
+        float y,
+        float width,
+        float height
+    )
         : base(x, y, width, height)
     {
         _instanceId = id;

@@ -24,5 +24,5 @@ public class GroundTile : Component
 
     protected override void OnCreated() => _ = picture;
 
-    SpriteRenderer CreatePicture() => Node.Add(new SpriteRenderer { Sprite = enabledBgr, Order = 1 });
+    SpriteRenderer CreatePicture() => Node.Add(new SpriteRenderer { Sprite = enabledBgr, SortingOrder = 1 });
 }

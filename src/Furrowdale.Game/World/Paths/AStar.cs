@@ -50,7 +50,10 @@ public static class AStar
             for (var y = Math.Max(cy - 1, 0); y <= Math.Min(cy + 1, height - 1); y++)
             {
                 ref var visit = ref visits[x * height + y];
-                if (visit.progress == Progress.Closed || grid[x][y] is var cell && !IsPassable(cell, ignoreLockedAreaId))
+                if (
+                    visit.progress == Progress.Closed
+                    || grid[x][y] is var cell && !IsPassable(cell, ignoreLockedAreaId)
+                )
                     continue;
                 var cost = visits[current].gScore + (x == cx || y == cy ? cell.weight : cell.weight * DIAGONAL);
                 if (visit.progress == Progress.Unseen)

@@ -30,8 +30,7 @@ public class PathFinder : IPathFinder
     Cell[][] _grid = [];
 
     public void InitGrid(int rows, int cells, int weight) =>
-        _grid =
-        [
+        _grid = [
             .. Enumerable
                 .Range(0, rows)
                 .Select(x => Enumerable.Range(0, cells).Select(y => new Cell(x, y, weight)).ToArray()),
@@ -49,7 +48,9 @@ public class PathFinder : IPathFinder
     public Task<List<IPoint>?> FindPath(IPoint from, IPoint to, int ignoreLockedAreaId)
     {
         var grid = _grid;
-        return PendingWork.Run(() => AStar.FindPath(grid, GetCell(grid, from), GetCell(grid, to), ignoreLockedAreaId));
+        return PendingWork.Run("path search", () =>
+            AStar.FindPath(grid, GetCell(grid, from), GetCell(grid, to), ignoreLockedAreaId)
+        );
     }
 
     public void Reset() => _grid = [];

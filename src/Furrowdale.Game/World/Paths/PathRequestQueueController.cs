@@ -99,7 +99,9 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
             character.OnPathFound(path);
             return;
         }
-        Logger.LogError($"[characters] path not found for character {character.libraryId}. [{fromX},{fromY} > {x},{y}]");
+        Logger.LogError(
+            $"[characters] path not found for character {character.libraryId}. [{fromX},{fromY} > {x},{y}]"
+        );
         character.OnPathNotFound();
     }
 }
