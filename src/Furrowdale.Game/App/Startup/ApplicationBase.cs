@@ -1,11 +1,130 @@
 namespace Furrowdale.App;
 
-// TODO(app): build this; so far it holds only what its callers need, and is inert.
+/// <summary>The frame rates that the player can choose from, and the ids of the choices.</summary>
+public static class TargetFrameRate
+{
+    public const int HIGH = 60;
+    public const int LOW = 30;
+    public const string HIGH_ID = "High";
+    public const string LOW_ID = "Low";
+}
+
+/// <summary>A host for routines that belong to no view and last as long as the scene.</summary>
+public static class RootGameObject
+{
+    public static Component canvas { get; private set; } = null!;
+
+    public static void SetCanvas(Component value) => canvas = value;
+}
+
+/// <summary>Brings the client to life in order: the link to the server, the player's state, sound, then the views.</summary>
 public class ApplicationBase : Component
 {
+    private const int FOCUS_CHECK_DELAY_MS = 50;
+
+    private HelpshiftHandler helpshiftHandler = null!;
+
+    // After the scene has gone, because its views still use the player's state while they are destroyed.
+    static ApplicationBase() => Stage.OnUnload(() => userData = null!);
+
     public static UserData userData { get; set; } = null!;
 
-    public static void Reload() => throw new NotImplementedException();
+    public required PresentationLayer presentationLayer { get; init; }
+    public DataAccessLayer dataAccessLayer { get; private set; } = null!;
+
+    public static UserData GetUserData() => userData;
+
+    public static void Reload() => ReloadScene.Instance.DestroyAllDontDestroyOnLoadObjects();
 
     public static void Exit() => Host.Current.Quit();
+
+    public static void SetApplicationFps(int fps) => FrameLoop.TargetFrameRate = fps;
+
+    public void Init()
+    {
+        SetApplicationFps(TargetFrameRate.HIGH);
+        RootGameObject.SetCanvas(this);
+        helpshiftHandler = new HelpshiftHandler();
+        Focus.Changed += CheckIfReloadRequired;
+    }
+
+    public void Run() => Start().Forget();
+
+    protected override void OnDestroyed() => Focus.Changed -= CheckIfReloadRequired;
+
+    private async Task Start()
+    {
+        dataAccessLayer = new DataAccessLayer();
+        var user = userData = new UserData(dataAccessLayer, helpshiftHandler);
+        if (!CreatePresentationLayer(user))
+            return;
+        dataAccessLayer.InitFileCache();
+        Ticker.Init();
+        VibrationController.Instance.Init(user);
+
+        try
+        {
+            if (!await LoadModels(user) || IsDestroyed)
+                return;
+            SoundManager.Initialize(user.userPreferences);
+            user.SetEntryLocation();
+            presentationLayer.InitLayer();
+        }
+        catch (Exception) when (IsDestroyed)
+        {
+            // A reload cut the loading short; the new scene has its own.
+        }
+        catch (NotEnoughSpaceException)
+        {
+            user.HandleNotEnoughSpace();
+        }
+        catch (NetworkUnreachableException)
+        {
+            user.HandleNotConnected();
+        }
+    }
+
+    private bool CreatePresentationLayer(UserData user)
+    {
+        try
+        {
+            presentationLayer.Init(user);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Unable to create presentation layer {e.Message}");
+            ExternalLogger.LogError($"Unable to create presentation layer. {e.Message}");
+            return false;
+        }
+    }
+
+    private async Task<bool> LoadModels(UserData user)
+    {
+        try
+        {
+            return await user.InitLayer();
+        }
+        catch (Exception e) when (!IsDestroyed && e is not (NotEnoughSpaceException or NetworkUnreachableException))
+        {
+            var message = $"Unable to init business logic layer. {e.Message}";
+            Logger.LogError($"{message}\n{e}");
+            ExternalLogger.LogError(message);
+            user.uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_MODELS_ERROR, e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A link that was lost while the player was away is taken up again without a question.</summary>
+    private void CheckIfReloadRequired(bool applicationStatus)
+    {
+        Ticker.SetTimeout(Check, FOCUS_CHECK_DELAY_MS);
+
+        void Check()
+        {
+            var linkLost = dataAccessLayer is { connected: false, initialized: true };
+            if (applicationStatus && linkLost && dataAccessLayer.CheckInternetReachability())
+                Reload();
+        }
+    }
 }

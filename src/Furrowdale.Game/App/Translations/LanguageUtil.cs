@@ -1,7 +1,33 @@
 namespace Furrowdale.App;
 
-// TODO(app): build this; so far it holds only what its callers need, and is inert.
+/// <summary>Decides the language before anything is loaded: the player's earlier choice, or else the system's.</summary>
 public static class LanguageUtil
 {
-    public static string GetDefaultLanguage() => Platform.Settings.GetString("language", "en");
+    public const string DefaultLanguageISOCode = "en";
+
+    private const string languageSaveKey = "language";
+
+    private static readonly string[] knownCodes = (
+        "af ar eu by bg ca zh cs da nl en et fo fi fr de el iw hu is in it ja ko lv lt no pl pt ro ru sh sk sl es sv "
+        + "th tr uk vi"
+    ).Split(' ');
+
+    public static string GetDefaultLanguage() =>
+        Platform.Settings.GetString(languageSaveKey, GetISOCodeFromSystemLanguage());
+
+    public static void StoreSelectedLanguage(string language) => Platform.Settings.Set(languageSaveKey, language);
+
+    /// <summary>The servers know some languages by codes of their own.</summary>
+    public static string GetISOCodeFromSystemLanguage() =>
+        Platform.Info.Language.ToLowerInvariant().Split('-') switch
+        {
+            ["be", ..] => "by",
+            ["he", ..] => "iw",
+            ["id", ..] => "in",
+            ["sr" or "hr" or "bs", ..] => "sh",
+            ["nb" or "nn", ..] => "no",
+            ["zh", _, ..] => DefaultLanguageISOCode,
+            [var code, ..] when knownCodes.Contains(code) => code,
+            _ => DefaultLanguageISOCode,
+        };
 }

@@ -1,10 +1,18 @@
 namespace Furrowdale.App;
 
-/// <summary>Turns aliases into texts of the player's language.</summary>
-// TODO(app): loading, token replacement and the mode that shows aliases.
+/// <summary>Turns aliases into texts of the player's language, and fills in their "[key]" tokens.</summary>
 public static class Translator
 {
-    static Translator() => Statics.OnReset(() => translations = null);
+    public const string leftSeparator = "[";
+    public const string rightSeparator = "]";
+
+    private static Dictionary<string, Func<string?>>? replacementConfig;
+
+    static Translator() =>
+        Statics.OnReset(() => (translations, replacementConfig, showAliases, Missed) = (null, null, false, null));
+
+    /// <summary>Raised with every alias that is asked for and has no text.</summary>
+    public static event Action<string>? Missed;
 
     public static Dictionary<string, string>? translations
     {
@@ -16,18 +24,66 @@ public static class Translator
         }
     }
 
+    /// <summary>For developers: shows every alias in place of its text.</summary>
+    public static bool showAliases { get; set; }
+
+    public static async Task Load(string language) =>
+        translations = await TranslationLoadManager.Load(LocalSetting.GetTranslationAssetUrl(language));
+
+    /// <summary>Registers the tokens that stand for the player's own names.</summary>
+    public static void Init(UserData userData) =>
+        replacementConfig = new()
+        {
+            ["user_avatar_name"] = () => userData.locationHandler.avatarName,
+            ["user_avatar_title"] = () => userData.locationHandler.avatarTitle,
+            ["avatar_possessive_determiner"] = () => userData.locationHandler.avatarPossessiveDeterminer,
+            ["user_village_name"] = () => userData.player.GetVillageName(),
+            ["user_name"] = () => userData.player.name,
+        };
+
+    public static bool HasTranslation(string? text) => text != null && translations?.ContainsKey(text) == true;
+
     public static string Translate(
         string? alias,
         Dictionary<string, string>? replacementOptions = null,
         bool useReplacements = true
-    ) =>
-        alias == null ? "[null alias]"
-        : translations == null ? $"[{alias}]"
-        : translations.GetValueOrDefault(alias) ?? $"[{alias}] alias is not added to translation";
+    )
+    {
+        if (alias == null)
+            return "[null alias]";
+        if (translations == null)
+            return $"[{alias}]";
+        if (showAliases)
+            return alias;
+        if (!translations.TryGetValue(alias.ToLowerInvariant(), out var text))
+            return ReportMissing(alias, "alias is not added to translation");
+        if (string.IsNullOrEmpty(text))
+            return ReportMissing(alias, "is not translated");
+        if (!useReplacements || !text.Contains(leftSeparator))
+            return text;
+        if (replacementConfig != null)
+            text = ReplaceAll(text, replacementConfig);
+        return replacementOptions == null ? text : ReplaceAll(text, replacementOptions);
+    }
 
-    // TODO(app): download the language's bundle.
-    public static Task Load(string language) => Task.CompletedTask;
+    public static string ReplaceAll(
+        string text,
+        Dictionary<string, Func<string?>> replaceParameters,
+        string left = leftSeparator,
+        string right = rightSeparator
+    ) => replaceParameters.Aggregate(text, (result, token) => result.Replace(left + token.Key + right, token.Value()));
 
-    // TODO(app): register the placeholders that depend on the player.
-    public static void Init(UserData userData) { }
+    public static string ReplaceAll(
+        string text,
+        Dictionary<string, string> replaceParameters,
+        string left = leftSeparator,
+        string right = rightSeparator
+    ) => replaceParameters.Aggregate(text, (result, token) => result.Replace(left + token.Key + right, token.Value));
+
+    /// <summary>Gives what is shown in place of the missing text.</summary>
+    internal static string ReportMissing(string alias, string complaint)
+    {
+        Missed?.Invoke(alias);
+        return $"[{alias}] {complaint}";
+    }
 }

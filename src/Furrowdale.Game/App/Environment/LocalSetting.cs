@@ -1,0 +1,107 @@
+using Newtonsoft.Json;
+
+namespace Furrowdale.App;
+
+/// <summary>The settings of the active environment. They last through reloads; a new process starts on "live".</summary>
+public static class LocalSetting
+{
+    /// <summary>Stands, in a settings file, for the local server's host and port, which change with every launch.</summary>
+    public const string LOCAL_SERVER = "{local_server}";
+
+    private const string PLATFORM_POSTFIX = "_android";
+
+    public static readonly EnvironmentData dev = new("dev", "LocalSetting/dev");
+    public static readonly EnvironmentData stage = new("stage", "LocalSetting/stage");
+    public static readonly EnvironmentData live = new("live", "LocalSetting/live");
+    public static readonly EnvironmentData[] environments = [dev, stage, live];
+
+    private static RawEnv _localParams = new();
+
+    static LocalSetting() =>
+        Statics.OnReset(() => (activeEnv, _localParams, folder, localServer) = (null, new(), null, null));
+
+    /// <summary>A folder with dev.json, stage.json and live.json, to read in place of the built-in files.</summary>
+    public static string? folder { get; set; }
+
+    /// <summary>What <see cref="LOCAL_SERVER"/> stands for.</summary>
+    public static string? localServer { get; set; }
+
+    public static EnvironmentData? activeEnv { get; private set; }
+
+    public static bool isReleaseBuild => _localParams.release;
+    public static string fileBaseUrl => link_static;
+    public static string link_websocket => _localParams.link_websocket;
+    public static string link_static => _localParams.link_static;
+    public static string link_api => _localParams.link_api;
+    public static string path_translation => _localParams.path_translation;
+    public static string path_library_asset => _localParams.path_library_asset;
+    public static string link_application_android => _localParams.link_application_android;
+    public static string link_application_ios => _localParams.link_application_ios;
+    public static string community_url => _localParams.community_url;
+    public static string policy_url => _localParams.policy_url;
+    public static string terms_url => _localParams.terms_url;
+    public static string support_email => _localParams.support_email;
+    public static string google_oauth_client_id => _localParams.google_oauth_client_id;
+
+    /// <exception cref="InvalidDataException">The settings file is missing or malformed.</exception>
+    public static void Init()
+    {
+        if (activeEnv == null)
+            ApplyEnvironment(GetDefaultEnvironment());
+    }
+
+    public static void ApplyEnvironment(EnvironmentData env, RawEnv? settings = null) =>
+        (_localParams, activeEnv) = (settings ?? Read(env), env);
+
+    /// <summary>Switches to another environment and reloads; false if it is the active one or there is none of that name.</summary>
+    public static bool ChangeEnvironment(string name)
+    {
+        if (name == GetActiveEnvironmentName() || Array.Find(environments, env => env.name == name) is not { } chosen)
+            return false;
+        ApplyEnvironment(chosen);
+        AssetsBase.ClearCachedTextures();
+        ApplicationBase.Reload();
+        return true;
+    }
+
+    public static EnvironmentData GetDefaultEnvironment() => live;
+
+    public static string? GetActiveEnvironmentName() => activeEnv?.name;
+
+    public static string GetHelpshiftDomainName() => _localParams.helpshift_domain_name;
+
+    public static string GetHelpshiftApplicationId() => _localParams.helpshift_app_id_android;
+
+    public static string GetApplicationDownloadUlr() => link_application_android;
+
+    public static string GetAssetBundlePlatformPostfix() => PLATFORM_POSTFIX;
+
+    public static string GetLibraryAssetUrl() => link_static + path_library_asset + PLATFORM_POSTFIX;
+
+    public static string GetTranslationAssetUrl(string locale) =>
+        link_static + path_translation + locale + PLATFORM_POSTFIX;
+
+    public static VersionInfo GetVersionInfo() =>
+        VersionInfo.Of(
+            typeof(LocalSetting).Assembly.GetName().Version
+                ?? throw new InvalidOperationException("Unable to load version info")
+        );
+
+    private static RawEnv Read(EnvironmentData env)
+    {
+        var file = folder == null ? env.path : Path.Combine(folder, $"{env.name}.json");
+        try
+        {
+            var text =
+                folder != null
+                    ? File.ReadAllText(file)
+                    : BuiltIn.Load<DataAsset>(file)?.Text ?? throw new FileNotFoundException("It is missing.");
+            return WireJson.Read<RawEnv>(text.Replace(LOCAL_SERVER, localServer))
+                ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw new InvalidDataException($"Unable to read the settings file {file}. {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Furrowdale.App;
+
+/// <summary>The loading screen: a picture, a progress bar and what is being done.</summary>
+public class PreloaderView : UiElement
+{
+    private const float BAR_SECONDS = 0.3f;
+    private const int DOT_INTERVAL_MS = 500;
+    private const int MAX_DOTS = 3;
+
+    private static readonly Color Wood = Color.FromRgb(0x5a3414);
+    private static readonly Color Parchment = Color.FromRgb(0xfff8e4);
+
+    private static readonly ShapeStyle Track = new(Wood, ShapeStyle.Round) { Stroke = Parchment, StrokeWidth = 5 };
+
+    private static readonly ShapeStyle Fill = new(
+        new ColorRamp(Color.FromRgb(0xffe070), Color.FromRgb(0xf2a51e)),
+        ShapeStyle.Round
+    )
+    {
+        Gloss = 0.35f,
+    };
+
+    private UiLabel preloaderLabel = null!;
+    private UiLabel dotsLabel = null!;
+    private UiLabel versionLabel = null!;
+    private UiShape progressFill = null!;
+    private UiNode progressContainer = null!;
+    private UiNode progressTextContainer = null!;
+    private Tween? progressTweener;
+    private uint dotsInterval;
+
+    /// <summary>What the bar shows at this moment.</summary>
+    public float percentage
+    {
+        get;
+        private set => progressFill.FillAmount = (field = value) / 100;
+    }
+
+    public void SetPercentage(float value)
+    {
+        progressTweener?.Kill(complete: true);
+        progressTweener = Tween.To(() => percentage, shown => percentage = shown, value, BAR_SECONDS);
+    }
+
+    public void SetMessage(string? value, bool drawDots)
+    {
+        Ticker.ClearInterval(dotsInterval);
+        dotsInterval = drawDots ? Ticker.SetInterval(AddDots, DOT_INTERVAL_MS) : 0;
+        preloaderLabel.Text = value ?? "";
+        dotsLabel.Text = "";
+    }
+
+    public void HideProgress() => progressContainer.Active = progressTextContainer.Active = false;
+
+    protected override void OnCreated()
+    {
+        var build = LocalSetting.GetVersionInfo();
+        versionLabel.Text = $"v{build.version} ({build.androidBundleVersionCode})";
+        preloaderLabel.MaxWidth = 1500;
+        percentage = 0;
+    }
+
+    protected override void OnDeactivated() => Ticker.ClearInterval(dotsInterval);
+
+    private void AddDots() => dotsLabel.Text = dotsLabel.Text.Length < MAX_DOTS ? dotsLabel.Text + "." : "";
+
+    // The dots have a label of their own, so that the text stays centred while they grow.
+    [Template("Prefabs/Preloader/PreloaderView")]
+    private Node Build() =>
+        Ui.Box(
+                Ui.Image(BuiltIn.Load<Sprite>("images/Preloader/loading_picture"), ImageMode.Cover).Stretch(),
+                Outlined(out _, AppInfo.NAME, 190, outline: 14).Pin(Place.Top, y: -70),
+                Ui.Shape(Track, Ui.Shape(out progressFill, Fill).Stretch(10))
+                    .Ref(out progressContainer)
+                    .Sized(1000, 58)
+                    .Pin(Place.Bottom, y: 70),
+                Outlined(out preloaderLabel, "", 40)
+                    .Holding(Outlined(out dotsLabel, "", 40).AnchorAt(Place.Right).PivotAt(Place.Left))
+                    .Ref(out progressTextContainer)
+                    .Pin(Place.Bottom, y: 142),
+                Outlined(out versionLabel, "", 24).Pin(Place.BottomRight, -24, 16)
+            )
+            .Stretch()
+            .Hittable();
+
+    private static UiNode Outlined(out UiLabel label, string text, float size, float outline = 4)
+    {
+        var node = Ui.Label(out label, text, size, Parchment);
+        label.Font = FontFace.Heavy;
+        label.Effect = new() { Outline = Wood, OutlineWidth = outline };
+        return node;
+    }
+}

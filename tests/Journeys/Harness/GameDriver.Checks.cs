@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// What fails every journey unasked, and the pictures that it leaves behind.
+public sealed partial class GameDriver
+{
+    static readonly string Artifacts = Path.GetFullPath(Path.Combine(ContentFolder.Find(), ".."));
+
+    readonly ConcurrentQueue<string> problems = [];
+    readonly Dictionary<string, bool> expectedErrors = [];
+
+    /// <summary>The client's log since its last launch.</summary>
+    public IEnumerable<string> Log => Host.Log.Select(entry => entry.PlainText);
+
+    /// <summary>From now on errors that contain one of these texts are allowed, and each must occur.</summary>
+    public void ExpectErrors(params string[] texts)
+    {
+        foreach (var text in texts)
+            expectedErrors[text] = false;
+    }
+
+    /// <summary>Lets the animations end, and writes artifacts/screens/NAME.png.</summary>
+    public void Screenshot(string name)
+    {
+        TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 1);
+        if (Texts().Find(text => text.Contains("[null alias]")) is { } untranslated)
+            throw Failure($"A text has no alias: \"{untranslated}\".");
+        Host.Screenshot(Path.Combine(Artifacts, "screens", $"{name}.png"));
+        ThrowOnProblems();
+    }
+
+    internal void Finish()
+    {
+        if (host != null)
+            Settle();
+        Quit();
+        ThrowOnProblems();
+        foreach (var (text, occurred) in expectedErrors)
+            if (!occurred)
+                throw new JourneyException($"The expected error \"{text}\" never occurred.");
+    }
+
+    internal void KeepEvidence(string name)
+    {
+        if (host == null)
+            return;
+        var path = Path.Combine(Artifacts, "failures", name);
+        host.Screenshot($"{path}.png");
+        File.WriteAllLines($"{path}.log", Log);
+    }
+
+    void Watch()
+    {
+        EngineLog.ErrorReported += (message, exception) => problems.Enqueue(exception?.ToString() ?? message);
+        Translator.Missed += alias => problems.Enqueue($"Missing translation: \"{alias}\"");
+        BuiltIn.Missed += path => problems.Enqueue($"Missing built-in file: {path}");
+        ConsoleLog.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                problems.Enqueue(entry.PlainText);
+        };
+    }
+
+    void ThrowOnProblems()
+    {
+        if (problems.IsEmpty)
+            return;
+        var unexpected = new List<string>();
+        while (problems.TryDequeue(out var problem))
+        {
+            var matches = expectedErrors.Keys.Where(problem.Contains).ToList();
+            matches.ForEach(text => expectedErrors[text] = true);
+            if (matches is [])
+                unexpected.Add(problem);
+        }
+        if (unexpected is not [])
+            throw new JourneyException($"The game reported:\n{string.Join('\n', unexpected.Distinct())}");
+    }
+
+    JourneyException Failure(string message) =>
+        new($"{message}\nOn screen: {string.Join(" | ", Texts())}\nSee artifacts/failures.");
+}

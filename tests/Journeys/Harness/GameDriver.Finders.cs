@@ -1,0 +1,89 @@
+using System.Text.RegularExpressions;
+
+namespace Furrowdale.Journeys;
+
+// A finder waits for what it looks for, and fails if that does not come. "within" narrows it to one view.
+public sealed partial class GameDriver
+{
+    /// <summary>The button that shows exactly this text. Of several, one that nothing covers.</summary>
+    public Node Button(string text, Component? within = null) =>
+        Await($"a button \"{text}\"", () =>
+            Foremost(
+                Labels(within)
+                    .Where(label => Plain(label) == text)
+                    .Select(label => (label.Node.GetInParents<IPointerClick>() as Component)?.Node)
+                    .OfType<Node>()
+            )
+        );
+
+    /// <summary>The label whose text contains this one: the way to say that the player sees it.</summary>
+    public UiLabel Label(string text, Component? within = null) =>
+        Await($"the text \"{text}\"", () => Labels(within).FindLast(label => Plain(label).Contains(text)));
+
+    /// <summary>The node of that name, for buttons without a text.</summary>
+    public Node Named(string name, Component? within = null) =>
+        Await($"a node \"{name}\"", () => Foremost(Visible(within?.Node).Where(node => node.Name == name)));
+
+    /// <summary>The first visible view of a type.</summary>
+    public T Find<T>(Func<T, bool>? where = null, Component? within = null)
+        where T : Component =>
+        Await($"a {typeof(T).Name}", () => All<T>(within).FirstOrDefault(where ?? (_ => true)));
+
+    /// <summary>The topmost open window of a type, once it has come to rest.</summary>
+    public T Window<T>()
+        where T : BaseWindow
+    {
+        var window = Await($"a {typeof(T).Name}", () => All<T>().LastOrDefault());
+        TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 0.5);
+        return window;
+    }
+
+    /// <summary>Waits until no view of the type is visible.</summary>
+    public void Gone<T>()
+        where T : Component => WaitUntil(() => All<T>() is [], what: $"the {typeof(T).Name} to go");
+
+    /// <summary>The visible views of a type at this moment, without waiting.</summary>
+    public List<T> All<T>(Component? within = null)
+        where T : Component => [.. Visible(within?.Node).SelectMany(node => node.GetAll<T>())];
+
+    /// <summary>The visible texts at this moment, without their tags.</summary>
+    public List<string> Texts(Component? within = null) => [.. Labels(within).Select(Plain)];
+
+    /// <summary>Whether a visible text contains this one at this moment.</summary>
+    public bool Sees(string text, Component? within = null) => Texts(within).Exists(shown => shown.Contains(text));
+
+    /// <summary>The base of every finder: plays frames until the search has a result.</summary>
+    public T Await<T>(string what, Func<T?> search)
+        where T : class
+    {
+        T? found = null;
+        WaitUntil(() => (found = search()) != null, what: what);
+        return found!;
+    }
+
+    List<UiLabel> Labels(Component? within) => All<UiLabel>(within).FindAll(label => label is { Enabled: true, Text: not "" });
+
+    static string Plain(UiLabel label) => Tags.Replace(label.Text, "");
+
+    static Node? Foremost(IEnumerable<Node> nodes) =>
+        nodes.OrderByDescending(node => (Target)node is var it && it.IsReachedAt(it.Point())).FirstOrDefault();
+
+    static List<Node> Visible(Node? root)
+    {
+        var found = new List<Node>();
+        Collect(root ?? Stage.Root);
+        return found;
+
+        void Collect(Node node)
+        {
+            if (!node.IsActiveInScene || node.Get<UiGroup>() is { Enabled: true, Opacity: 0 })
+                return;
+            found.Add(node);
+            for (var i = 0; i < node.ChildCount; i++)
+                Collect(node.Children[i]);
+        }
+    }
+
+    [GeneratedRegex("</?(b|i|u|br|color|size)(=[^>]*)?>")]
+    private static partial Regex Tags { get; }
+}

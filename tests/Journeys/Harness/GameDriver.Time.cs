@@ -1,0 +1,100 @@
+using System.Runtime.CompilerServices;
+
+namespace Furrowdale.Journeys;
+
+// The clock stands still while anything is on the wire or on a worker thread, so every run has the same frames.
+public sealed partial class GameDriver
+{
+    /// <summary>How long the game is given after every action.</summary>
+    const double ReactionSeconds = 0.25;
+
+    /// <summary>How long, on the game's clock, something may take to appear.</summary>
+    const double PatienceSeconds = 10;
+
+    /// <summary>The end of every wait is played in ordinary frames; what comes before it, in long ones.</summary>
+    const double SmoothSeconds = 2;
+    const int MaxLongFrames = 180;
+
+    static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(90);
+
+    /// <summary>Lets time pass. An hour costs no more than a minute.</summary>
+    public void Wait(double seconds = 0, double minutes = 0, double hours = 0)
+    {
+        var total = seconds + 60 * minutes + 3600 * hours;
+        var skipped = total - SmoothSeconds;
+        var longFrames = (int)Math.Min(Math.Ceiling(skipped / Clock.MaxDelta), MaxLongFrames);
+        Settle();
+        for (var i = 0; i < longFrames; i++)
+        {
+            Host.Skip(TimeSpan.FromSeconds(skipped / longFrames));
+            Settle();
+        }
+        Step((int)Math.Ceiling(Math.Min(total, SmoothSeconds) * FrameLoop.TargetFrameRate));
+    }
+
+    /// <summary>Plays ordinary frames until the condition holds.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        double seconds = PatienceSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Settle();
+        }
+    }
+
+    /// <summary>Runs code inside the client, for what no click can reach.</summary>
+    public void Do(Action action)
+    {
+        Host.Run(action);
+        Wait(ReactionSeconds);
+    }
+
+    /// <summary>Changes the save on the server, which pushes the change to the client.</summary>
+    public void Change(Action<LocalServer.Player> change)
+    {
+        Controls.Change(change);
+        Wait(ReactionSeconds);
+    }
+
+    bool TryWaitUntil(Func<bool> condition, double seconds)
+    {
+        var deadline = Time.GetUtcNow().AddSeconds(seconds);
+        for (Settle(); !Host.Run(condition); Step())
+            if (Time.GetUtcNow() >= deadline)
+                return false;
+        return true;
+    }
+
+    void Settle()
+    {
+        while (!IsQuiet() || MainThread.HasWork)
+        {
+            if (!SpinWait.SpinUntil(() => MainThread.HasWork || IsQuiet(), RealPatience))
+                throw Failure($"Still waiting for the link, or for: {string.Join(", ", PendingWork.Names)}");
+            MainThread.RunQueued();
+        }
+        ThrowOnProblems();
+    }
+
+    /// <summary>Nothing is in flight, but for what the journey has told the server to hold back.</summary>
+    bool IsQuiet()
+    {
+        var held = server?.Controls.Held ?? [];
+        if (User?.dataAccessLayer is DataAccessLayer { connected: true } link)
+            if (link.receivedCount != server?.Controls.SentCount)
+                return false;
+        return PendingWork.IsIdle || (held.Count > 0 && PendingWork.Names.All(IsHeld));
+
+        bool IsHeld(string work) => held.Contains(work) || work == SocketConnectionFacade.ANSWER_WORK;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using Furrowdale.LocalServer;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>
+/// The client on the headless host and a local server of its own, on one manual clock. A feature adds its finders and
+/// common steps to this class, in a file of its own folder.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    const int Seed = 1;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("furrowdale-journey-");
+    readonly ConcurrentQueue<string> commands = [];
+    GameServer? server;
+    string? address;
+    HeadlessHost? host;
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero));
+    public GameServer Server => server ?? throw new InvalidOperationException("No server is running.");
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
+    public ServerControls Controls => Server.Controls;
+
+    /// <summary>What the server has on disk now.</summary>
+    public Player Save => Server.ReadSave();
+
+    /// <summary>The client's state, to look at. Change it only inside <see cref="Do"/>.</summary>
+    public UserData User => ApplicationBase.userData;
+
+    /// <summary>The names of the socket commands that the server has received, in order.</summary>
+    public IReadOnlyList<string> Commands => [.. commands];
+
+    public FakeDevice Device { get; } = new();
+    public string DataFolder => folder.FullName;
+
+    /// <summary>The location is drawn and the loading screen is gone.</summary>
+    public bool IsLoaded => User is { dataAccessLayer.initialized: true, uiModel.preloadScreenModel.visible: false };
+
+    /// <summary>The id of a record of the content, such as ("resources", "coins").</summary>
+    public int Id(string table, string name) => Server.Library.Id(table, name);
+
+    /// <summary>Starts the server and the game, and waits until the village can be played.</summary>
+    /// <param name="arrange">Changes the new save before the first login.</param>
+    public void Start(Village village = Village.Showcase, Action<Player>? arrange = null)
+    {
+        StartServer(village, arrange);
+        Launch();
+        WaitUntilLoaded();
+    }
+
+    /// <summary>Closes the game, lets time pass, and starts it again on the same device and save.</summary>
+    public void Relaunch(double minutesLater = 0)
+    {
+        Quit();
+        Time.Advance(TimeSpan.FromMinutes(minutesLater));
+        Launch();
+        WaitUntilLoaded();
+    }
+
+    /// <summary>The first half of <see cref="Start"/>, for journeys that go wrong on the way.</summary>
+    public void StartServer(Village village = Village.Showcase, Action<Player>? arrange = null, bool developer = false)
+    {
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(DataFolder, "Server"),
+            Village = village.ToString().ToLowerInvariant(),
+            Time = Time,
+            Seed = Seed,
+            Developer = developer,
+            Arrange = arrange,
+            OnFault = fault => problems.Enqueue($"Server fault: {fault}"),
+        };
+        server = GameServer.Start(options).GetAwaiter().GetResult();
+        server.Controls.Received += (name, _) => commands.Enqueue(name);
+        address = server.Address;
+    }
+
+    public void StopServer()
+    {
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server = null;
+    }
+
+    /// <summary>Opens the game and lets it load as far as it gets without a frame.</summary>
+    /// <param name="prepare">Runs just before the game starts, when the engine's statics have been reset.</param>
+    public void Launch(Action? prepare = null)
+    {
+        host = new HeadlessHost(time: Time);
+        Platform.Start(DataFolder);
+        Device.Install();
+        MathUtils.Random = new Random(Seed);
+        LocalSetting.localServer = address;
+        Watch();
+        prepare?.Invoke();
+        host.Run(RootCanvas.LoadScene);
+        Settle();
+    }
+
+    /// <summary>Also waits for the end of a reload that the last step has caused.</summary>
+    public void WaitUntilLoaded()
+    {
+        WaitUntil(() => IsLoaded, seconds: 30, "the game to load");
+        Wait(ReactionSeconds);
+    }
+
+    public void Quit()
+    {
+        host?.Dispose();
+        host = null;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        StopServer();
+        try
+        {
+            folder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A download of a failed journey may still be writing there.
+        }
+    }
+}
