@@ -34,6 +34,7 @@ public static class ContentBuild
                 $"static/translations/{language}_android",
                 Output.Bundle(language, ($"{language}.json", JsonSerializer.SerializeToUtf8Bytes(texts)))
             );
+        CopyBuiltIn(Path.Combine(root, "content"), output);
         server["names"] = JsonSerializer.SerializeToNode(resolver.Names.Ids);
         output.Write("server.json", JsonSerializer.SerializeToUtf8Bytes(server));
         output.DropStale();
@@ -41,6 +42,13 @@ public static class ContentBuild
     }
 
     public static void DrawSheets(string root) => Open(root).Resolver.Assets.WriteAllSheets();
+
+    static void CopyBuiltIn(string content, Output output)
+    {
+        var folder = new DirectoryInfo(Path.Combine(content, "builtin"));
+        foreach (var file in folder.Exists ? folder.GetFiles("*.json", SearchOption.AllDirectories) : [])
+            output.Write(Path.GetRelativePath(content, file.FullName), File.ReadAllBytes(file.FullName));
+    }
 
     static (Resolver Resolver, SourceSet Sources, DrawingCache Cache) Open(string root)
     {

@@ -1,8 +1,10 @@
+using Furrowdale.App;
 using Furrowdale.Engine.Device;
+using Furrowdale.LocalServer;
 
 namespace Furrowdale.Desktop;
 
-sealed record LaunchOptions(DirectoryInfo DataDirectory);
+sealed record LaunchOptions(DirectoryInfo DataDirectory, DirectoryInfo? Settings, string Village);
 
 /// <summary>The game cannot start, for a reason that the player can be told in one line.</summary>
 sealed class LaunchException(string message) : Exception(message);
@@ -23,24 +25,70 @@ static class Launcher
 
     public static void Run(LaunchOptions options)
     {
-        using var window = new WindowHost("Furrowdale", AppIcon.Paint());
-        using var audio = AudioOutput.TryOpen();
-        Prepare(options.DataDirectory);
-
-        // TODO(app): start the local server and the game here, and delete TrialScene.
-        window.Run(TrialScene.Start);
-    }
-
-    static void Prepare(DirectoryInfo dataDirectory)
-    {
+        using var claim = Claim(options.DataDirectory);
+        Platform.Start(options.DataDirectory.FullName);
+        var server = options.Settings == null ? StartServer(options) : null;
         try
         {
-            dataDirectory.Create();
-            Platform.Start(dataDirectory.FullName);
+            ReadSettings(options.Settings, server);
+            Play();
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().Wait();
+        }
+    }
+
+    /// <summary>Takes the data folder for as long as the program runs.</summary>
+    static FileStream Claim(DirectoryInfo folder)
+    {
+        var path = Path.Combine(folder.FullName, "lock");
+        try
+        {
+            folder.Create();
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new LaunchException($"the game is already running with the data in {folder.FullName}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"cannot use the data folder: {exception.Message}");
         }
+    }
+
+    static GameServer StartServer(LaunchOptions options)
+    {
+        try
+        {
+            var saves = Path.Combine(options.DataDirectory.FullName, "Server");
+            return GameServer.Start(new() { DataFolder = saves, Village = options.Village }).GetAwaiter().GetResult();
+        }
+        catch (Exception exception) when (exception is DataFolderException or IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"cannot start the local server: {exception.Message}");
+        }
+    }
+
+    static void ReadSettings(DirectoryInfo? folder, GameServer? server)
+    {
+        (LocalSetting.folder, LocalSetting.localServer) = (folder?.FullName, server?.Address);
+        try
+        {
+            LocalSetting.Init();
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new LaunchException(exception.Message);
+        }
+    }
+
+    static void Play()
+    {
+        using var window = new WindowHost(AppInfo.NAME, AppIcon.Paint());
+        using var audio = AudioOutput.TryOpen();
+        EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
+        window.Run(RootCanvas.LoadScene);
     }
 }

@@ -8,8 +8,23 @@ var dataDirectory = new Option<DirectoryInfo>("--data-dir")
     DefaultValueFactory = _ => Launcher.DefaultDataDirectory,
 };
 
-var command = new RootCommand("Furrowdale, a farming and village game") { dataDirectory };
-command.SetAction(options => Launcher.Run(new(options.GetRequiredValue(dataDirectory))));
+var settings = new Option<DirectoryInfo>("--settings")
+{
+    Description = "Play on the servers that live.json in this folder names, and start no local one",
+    HelpName = "DIR",
+};
+var start = new Option<string>("--start")
+{
+    Description = "The village that a new save begins with",
+    DefaultValueFactory = _ => "new",
+}.AcceptOnlyFromAmong("new", "showcase", "large");
+
+var command = new RootCommand("Furrowdale, a farming and village game") { dataDirectory, settings, start };
+command.SetAction(options =>
+    Launcher.Run(
+        new(options.GetRequiredValue(dataDirectory), options.GetValue(settings), options.GetRequiredValue(start))
+    )
+);
 
 var parsed = command.Parse(args);
 if (parsed.Errors is [var error, ..])

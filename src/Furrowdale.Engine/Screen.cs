@@ -14,6 +14,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
     public static Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>The part that no notch or rounded corner covers. A desktop window has none of those.</summary>
+    public static Rect SafeArea => Bounds;
+
     /// <summary>For hosts: reports the size of the drawable area.</summary>
     public static void Resize(int width, int height, float dpi = 96)
     {

@@ -26,7 +26,8 @@ public interface ISharing
 /// <summary>The store that the game was installed from.</summary>
 public interface IAppStore
 {
-    Task<bool> IsUpdateAvailable();
+    /// <returns>The number of the newest build on offer; null when the store names none. A failed query throws.</returns>
+    Task<int?> GetAvailableBuild();
 
     /// <returns>False when the store cannot ask for a review inside the game.</returns>
     Task<bool> RequestReview();

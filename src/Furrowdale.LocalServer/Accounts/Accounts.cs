@@ -108,6 +108,12 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         while (realm.Exists(account))
             account++;
         realm.Found(account, village);
+        if (options.Arrange is { } arrange)
+            realm.Transact(account, player =>
+            {
+                arrange(player);
+                return player;
+            });
         return account;
     }
 

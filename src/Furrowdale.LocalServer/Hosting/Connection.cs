@@ -9,6 +9,9 @@ sealed class Connection(GameServer server, WebSocket socket)
     readonly Channel<Request> inbox = Channel.CreateBounded<Request>(16);
     readonly Channel<JsonObject> outbox = Channel.CreateUnbounded<JsonObject>();
     readonly CancellationTokenSource ended = new();
+    int sentCount;
+
+    public int SentCount => Volatile.Read(ref sentCount);
 
     /// <summary>The account that has passed "auth".</summary>
     public int? Account { get; private set; }
@@ -21,7 +24,11 @@ sealed class Connection(GameServer server, WebSocket socket)
         server.Connections.Remove(this);
     }
 
-    public void Send(JsonObject message) => outbox.Writer.TryWrite(message);
+    public void Send(JsonObject message)
+    {
+        Interlocked.Increment(ref sentCount);
+        outbox.Writer.TryWrite(message);
+    }
 
     public void Drop()
     {

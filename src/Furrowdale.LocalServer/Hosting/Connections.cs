@@ -8,6 +8,15 @@ sealed class Connections
     /// <summary>Held from a change of a save until its message is queued, so that messages leave in the order of the changes.</summary>
     public Lock Gate { get; } = new();
 
+    public Connection? Newest
+    {
+        get
+        {
+            lock (Gate)
+                return open.LastOrDefault();
+        }
+    }
+
     public void Add(Connection connection)
     {
         lock (Gate)

@@ -47,6 +47,8 @@ public sealed class GameServer : IAsyncDisposable
         app.Map("/socket", socket => socket.Run(ServeSocket));
     }
 
+    /// <summary>The host and port.</summary>
+    public string Address => new Uri(app.Urls.First()).Authority;
     public string ApiLink => $"{app.Urls.First()}/api/";
     public string StaticLink => $"{app.Urls.First()}/static/";
     public string SocketLink => $"{app.Urls.First().Replace("http:", "ws:")}/socket";

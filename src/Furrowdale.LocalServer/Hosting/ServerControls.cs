@@ -10,16 +10,19 @@ public sealed class ServerControls
 
     readonly ConcurrentDictionary<string, string> refusals = [];
     readonly ConcurrentDictionary<string, Task> delays = [];
+    readonly ConcurrentDictionary<string, Task> holding = [];
     readonly GameServer server;
-    int held;
 
     internal ServerControls(GameServer server) => this.server = server;
 
     /// <summary>Raised on a server thread as each socket command arrives, with its name and parameters.</summary>
     public event Action<string, JsonObject>? Received;
 
-    /// <summary>A request is being kept waiting, so the client will not become idle.</summary>
-    public bool IsHolding => Volatile.Read(ref held) > 0;
+    /// <summary>The requests that are being kept waiting, so that the client will not become idle.</summary>
+    public List<string> Held => [.. holding.Where(hold => !hold.Value.IsCompleted).Select(hold => hold.Key)];
+
+    /// <summary>How many answers and pushes the newest socket has been sent; null when none is open.</summary>
+    public int? SentCount => server.Connections.Newest?.SentCount;
 
     internal object? Maintenance { get; private set; }
 
@@ -79,14 +82,14 @@ public sealed class ServerControls
     {
         if (delays.TryRemove(name, out var delay))
         {
-            Interlocked.Increment(ref held);
+            holding[name] = delay;
             try
             {
                 await delay.WaitAsync(ended);
             }
             finally
             {
-                Interlocked.Decrement(ref held);
+                holding.TryRemove(name, out _);
             }
         }
         if (refusals.TryRemove(name, out var message))

@@ -11,6 +11,9 @@ public sealed record ServerOptions
     public string ContentFolder { get; init; } = LocalServer.ContentFolder.Find();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Changes a new save before its first login; for tests.</summary>
+    public Action<Player>? Arrange { get; init; }
+
     /// <summary>Makes random rewards repeatable.</summary>
     public int? Seed { get; init; }
 

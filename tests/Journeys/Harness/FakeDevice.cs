@@ -26,7 +26,7 @@ public sealed class FakeDevice : IDeviceInfo, INetworkStatus, IAppStore, IVibrat
     {
         (Platform.Info, Platform.Network, Platform.Store) = (this, this, this);
         (Platform.Vibrator, Platform.Analytics, Platform.Notifications) = (this, this, this);
-        AudioMixer.Started += clip => Sounds.Add(clip.Name);
+        AudioMixer.Started += (_, clip) => Sounds.Add(clip.Name);
     }
 
     Task<int?> IAppStore.GetAvailableBuild() => Task.FromResult(StoreBuild);

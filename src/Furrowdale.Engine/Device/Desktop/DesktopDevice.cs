@@ -36,7 +36,7 @@ internal sealed class DesktopDevice(string dataDirectory, SettingsStore identity
 
     public void Vibrate(Vibration kind) { }
 
-    public Task<bool> IsUpdateAvailable() => Task.FromResult(false);
+    public Task<int?> GetAvailableBuild() => Task.FromResult<int?>(null);
 
     public Task<bool> RequestReview() => Task.FromResult(false);
 }

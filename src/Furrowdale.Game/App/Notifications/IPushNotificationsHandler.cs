@@ -1,4 +1,9 @@
 namespace Furrowdale.App;
 
-// TODO(app): declare its members.
-public interface IPushNotificationsHandler;
+/// <summary>Reminders that the system shows while the game is closed. A key holds at most one.</summary>
+public interface IPushNotificationsHandler
+{
+    /// <summary>A delay below one second cancels the reminder.</summary>
+    void ScheduleNotification(string notificationKey, int delay);
+    void CancelNotification(string notificationKey);
+}

@@ -34,9 +34,9 @@ public static class Translator
     public static void Init(UserData userData) =>
         replacementConfig = new()
         {
-            ["user_avatar_name"] = () => userData.locationHandler.avatarName,
-            ["user_avatar_title"] = () => userData.locationHandler.avatarTitle,
-            ["avatar_possessive_determiner"] = () => userData.locationHandler.avatarPossessiveDeterminer,
+            ["user_avatar_name"] = () => userData.locationHandler.GetAvatarName(),
+            ["user_avatar_title"] = () => userData.locationHandler.GetAvatarTitle(),
+            ["avatar_possessive_determiner"] = () => userData.locationHandler.GetAvatarPossessiveDeterminer(),
             ["user_village_name"] = () => userData.player.GetVillageName(),
             ["user_name"] = () => userData.player.name,
         };

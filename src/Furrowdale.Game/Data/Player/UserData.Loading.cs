@@ -272,5 +272,6 @@ public partial class UserData
         uiModel.notificationService.Initialize();
         preferencesController.OnLocationInitialized();
         helpshiftHandler.OnLocationInitialized();
+        Logger.LogInfo("[application] the location is ready");
     }
 }

@@ -184,6 +184,7 @@ public sealed class WebSocketClient : IWebSocketClient
 
     private void ReportDisconnection()
     {
+        using var work = PendingWork.Begin("socket");
         _connected = false;
         Report(_onDisconnected);
     }

@@ -42,5 +42,5 @@ public partial class GameResource
         // TODO(resources): add the delta to this resource's "resource_collect" window and show it.
     }
 
-    protected void PlaySound(string alias) => SoundManager.PlaySound(GetSoundActionData(alias));
+    protected void PlaySound(string alias) => SoundManager.PlayActionDataSound(GetSoundActionData(alias));
 }

@@ -5,5 +5,7 @@ public class ParticleController
 {
     public static ParticleController Instance { get; } = new();
 
+    public void SetPlayerPreferences(PlayerPreferences preferences) { }
+
     public Task<bool> LoadBundle() => Task.FromResult(false);
 }

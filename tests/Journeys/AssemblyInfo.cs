@@ -1,0 +1,2 @@
+// The client has process-wide state.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
