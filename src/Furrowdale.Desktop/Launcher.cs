@@ -65,7 +65,8 @@ static class Launcher
             var saves = Path.Combine(options.DataDirectory.FullName, "Server");
             return GameServer.Start(new() { DataFolder = saves, Village = options.Village }).GetAwaiter().GetResult();
         }
-        catch (Exception exception) when (exception is DataFolderException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is DataFolderException or IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"cannot start the local server: {exception.Message}");
         }

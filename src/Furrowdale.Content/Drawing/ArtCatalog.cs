@@ -16,7 +16,7 @@ public sealed class ArtCatalog
     public static ArtCatalog Discover(string contentFolder)
     {
         var catalog = new ArtCatalog();
-        foreach (var family in Create<ArtFamily>())
+        foreach (var family in Families())
         {
             var name = JsonNamingPolicy.SnakeCaseLower.ConvertName(family.GetType().Name);
             foreach (var picture in family.Pictures())
@@ -36,6 +36,8 @@ public sealed class ArtCatalog
                 throw Repeated(sound.Name, family.Source, catalog.sounds[sound.Name].Source);
         return catalog;
     }
+
+    public static IEnumerable<ArtFamily> Families() => Create<ArtFamily>();
 
     void Add(Picture picture)
     {

@@ -1,13 +1,13 @@
 namespace Furrowdale.UI;
 
 // TODO(ui): build this; so far it holds only what its callers need, and is inert.
-public class UserInterfaceModel
+public partial class UserInterfaceModel
 {
     public UserInterfaceModel(
         IDataAccessLayer dataAccessLayer,
         PreferencesController preferencesController,
         HelpshiftHandler helpshiftHandler
-    ) { }
+    ) => preloadScreenModel = new PreloaderModel(preferencesController.GetLanguage());
 
     public PanelModelController panelModel { get; } = new();
     public NotificationService notificationService { get; } = new();
@@ -30,12 +30,6 @@ public class UserInterfaceModel
     ) { }
 
     public void ShowSystemAlert(string message, Action? callback) { }
-
-    public void SetNextState(IPreloaderPhase phase) { }
-
-    public void SetPreloaderText(IPreloaderPhase? phase, string? message = null, bool isError = false) { }
-
-    public void SetPreloaderErrorMessage(IPreloaderPhase? phase, string? message = null) { }
 
     public void ShowMaintenanceWindow() { }
 

@@ -35,7 +35,8 @@ public sealed class FakeDevice : IDeviceInfo, INetworkStatus, IAppStore, IVibrat
 
     void IVibrator.Vibrate(Vibration kind) => Vibrations.Add(kind);
 
-    void IAnalytics.Send(string name, IReadOnlyDictionary<string, object?>? parameters) => Events.Add((name, parameters));
+    void IAnalytics.Send(string name, IReadOnlyDictionary<string, object?>? parameters) =>
+        Events.Add((name, parameters));
 
     int INotificationScheduler.Schedule(string title, string body, DateTimeOffset time)
     {

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Furrowdale.Journeys;
 
 // A finder waits for what it looks for, and fails if that does not come. "within" narrows it to one view.
@@ -10,7 +8,7 @@ public sealed partial class GameDriver
         Await($"a button \"{text}\"", () =>
             Foremost(
                 Labels(within)
-                    .Where(label => Plain(label) == text)
+                    .Where(label => label.PlainText == text)
                     .Select(label => (label.Node.GetInParents<IPointerClick>() as Component)?.Node)
                     .OfType<Node>()
             )
@@ -18,7 +16,7 @@ public sealed partial class GameDriver
 
     /// <summary>The label whose text contains this one: the way to say that the player sees it.</summary>
     public UiLabel Label(string text, Component? within = null) =>
-        Await($"the text \"{text}\"", () => Labels(within).FindLast(label => Plain(label).Contains(text)));
+        Await($"the text \"{text}\"", () => Labels(within).FindLast(label => label.PlainText.Contains(text)));
 
     /// <summary>The node of that name, for buttons without a text.</summary>
     public Node Named(string name, Component? within = null) =>
@@ -26,8 +24,7 @@ public sealed partial class GameDriver
 
     /// <summary>The first visible view of a type.</summary>
     public T Find<T>(Func<T, bool>? where = null, Component? within = null)
-        where T : Component =>
-        Await($"a {typeof(T).Name}", () => All<T>(within).FirstOrDefault(where ?? (_ => true)));
+        where T : Component => Await($"a {typeof(T).Name}", () => All<T>(within).FirstOrDefault(where ?? (_ => true)));
 
     /// <summary>The topmost open window of a type, once it has come to rest.</summary>
     public T Window<T>()
@@ -47,7 +44,7 @@ public sealed partial class GameDriver
         where T : Component => [.. Visible(within?.Node).SelectMany(node => node.GetAll<T>())];
 
     /// <summary>The visible texts at this moment, without their tags.</summary>
-    public List<string> Texts(Component? within = null) => [.. Labels(within).Select(Plain)];
+    public List<string> Texts(Component? within = null) => [.. Labels(within).Select(label => label.PlainText)];
 
     /// <summary>Whether a visible text contains this one at this moment.</summary>
     public bool Sees(string text, Component? within = null) => Texts(within).Exists(shown => shown.Contains(text));
@@ -61,9 +58,8 @@ public sealed partial class GameDriver
         return found!;
     }
 
-    List<UiLabel> Labels(Component? within) => All<UiLabel>(within).FindAll(label => label is { Enabled: true, Text: not "" });
-
-    static string Plain(UiLabel label) => Tags.Replace(label.Text, "");
+    List<UiLabel> Labels(Component? within) =>
+        All<UiLabel>(within).FindAll(label => label is { Enabled: true, Text: not "" });
 
     static Node? Foremost(IEnumerable<Node> nodes) =>
         nodes.OrderByDescending(node => (Target)node is var it && it.IsReachedAt(it.Point())).FirstOrDefault();
@@ -83,7 +79,4 @@ public sealed partial class GameDriver
                 Collect(node.Children[i]);
         }
     }
-
-    [GeneratedRegex("</?(b|i|u|br|color|size)(=[^>]*)?>")]
-    private static partial Regex Tags { get; }
 }

@@ -36,7 +36,8 @@ public sealed partial class GameDriver : IDisposable
     public string DataFolder => folder.FullName;
 
     /// <summary>The location is drawn and the loading screen is gone.</summary>
-    public bool IsLoaded => User is { dataAccessLayer.initialized: true, uiModel.preloadScreenModel.visible: false };
+    public bool IsLoaded =>
+        User is { dataAccessLayer: DataAccessLayer { initialized: true }, uiModel.preloadScreenModel.visible: false };
 
     /// <summary>The id of a record of the content, such as ("resources", "coins").</summary>
     public int Id(string table, string name) => Server.Library.Id(table, name);

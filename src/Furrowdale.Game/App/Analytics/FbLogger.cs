@@ -47,5 +47,6 @@ public partial class FbLogger
         Facebook.LogEvent("purchase");
     }
 
-    public void DeclineCheckout(params IEnumerable<(string, object?)> data) => LogEvent("decline_checkout", other: data);
+    public void DeclineCheckout(params IEnumerable<(string, object?)> data) =>
+        LogEvent("decline_checkout", other: data);
 }

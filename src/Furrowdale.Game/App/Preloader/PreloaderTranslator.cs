@@ -15,12 +15,10 @@ public static class PreloaderTranslator
         if (file == null)
         {
             Logger.LogInfo($"[preloader] unable to load `{language}` translations");
-            file =
-                Load(LanguageUtil.DefaultLanguageISOCode)
+            file = Load(LanguageUtil.DefaultLanguageISOCode)
                 ?? throw new FileNotFoundException("Unable to load fallback preloader translations");
         }
-        _data =
-            WireJson.Read<Dictionary<string, string>>(file.Text)
+        _data = WireJson.Read<Dictionary<string, string>>(file.Text)
             ?? throw new InvalidDataException("Unable to deserialize preloader translation JSON file");
     }
 

@@ -69,7 +69,7 @@ public class PreloaderView : UiElement
     private Node Build() =>
         Ui.Box(
                 Ui.Image(BuiltIn.Load<Sprite>("images/Preloader/loading_picture"), ImageMode.Cover).Stretch(),
-                Outlined(out _, AppInfo.NAME, 190, outline: 14).Pin(Place.Top, y: -70),
+                Outlined(out _, AppInfo.NAME, 190).Pin(Place.Top, y: -70),
                 Ui.Shape(Track, Ui.Shape(out progressFill, Fill).Stretch(10))
                     .Ref(out progressContainer)
                     .Sized(1000, 58)
@@ -83,11 +83,11 @@ public class PreloaderView : UiElement
             .Stretch()
             .Hittable();
 
-    private static UiNode Outlined(out UiLabel label, string text, float size, float outline = 4)
+    private static UiNode Outlined(out UiLabel label, string text, float size)
     {
         var node = Ui.Label(out label, text, size, Parchment);
         label.Font = FontFace.Heavy;
-        label.Effect = new() { Outline = Wood, OutlineWidth = outline };
+        label.Effect = new(Wood);
         return node;
     }
 }

@@ -28,21 +28,61 @@ public class PlayerPreferences
     public bool orderNotificationEnabled { get; private set; }
     public bool objectNotificationEnabled { get; private set; }
 
-    public int lastSeenSeason { get; private set => Store(out field, value); }
-    public int lastSeenLocalRating { get; private set => Store(out field, value); }
-    public int lastSeenPiggyBank { get; private set => Store(out field, value); }
+    public int lastSeenSeason
+    {
+        get;
+        private set => Store(out field, value);
+    }
+    public int lastSeenLocalRating
+    {
+        get;
+        private set => Store(out field, value);
+    }
+    public int lastSeenPiggyBank
+    {
+        get;
+        private set => Store(out field, value);
+    }
 
     /// <summary>The server's record has no place for this one, so it is forgotten at a reload.</summary>
-    public int lastSeenEventMilestone { get; private set => Store(out field, value); }
+    public int lastSeenEventMilestone
+    {
+        get;
+        private set => Store(out field, value);
+    }
 
-    public bool soundEnabled { get; set => Change(out field, value); }
-    public bool musicEnabled { get; set => Change(out field, value); }
-    public bool vibrationEnabled { get; set => Change(out field, value); }
+    public bool soundEnabled
+    {
+        get;
+        set => Change(out field, value);
+    }
+    public bool musicEnabled
+    {
+        get;
+        set => Change(out field, value);
+    }
+    public bool vibrationEnabled
+    {
+        get;
+        set => Change(out field, value);
+    }
 
     /// <summary>Whether to ask before a large amount of premium currency is spent.</summary>
-    public bool confirmWindowRequired { get; set => Change(out field, value); }
-    public bool inviteEnabledInGroup { get; set => Change(out field, value); }
-    public bool hintsRolleUpEnabled { get; set => Store(out field, value); }
+    public bool confirmWindowRequired
+    {
+        get;
+        set => Change(out field, value);
+    }
+    public bool inviteEnabledInGroup
+    {
+        get;
+        set => Change(out field, value);
+    }
+    public bool hintsRolleUpEnabled
+    {
+        get;
+        set => Store(out field, value);
+    }
 
     public float soundVolume
     {

@@ -36,7 +36,7 @@ public static class Translator
         {
             ["user_avatar_name"] = () => userData.locationHandler.GetAvatarName(),
             ["user_avatar_title"] = () => userData.locationHandler.GetAvatarTitle(),
-            ["avatar_possessive_determiner"] = () => userData.locationHandler.GetAvatarPossessiveDeterminer(),
+            ["avatar_possessive_determiner"] = () => userData.locationHandler.GetAvatar()?.possessiveDeterminer,
             ["user_village_name"] = () => userData.player.GetVillageName(),
             ["user_name"] = () => userData.player.name,
         };

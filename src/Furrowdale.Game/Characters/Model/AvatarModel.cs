@@ -3,5 +3,7 @@ namespace Furrowdale.Characters;
 // TODO(characters): build this; so far it holds only what its callers need, and is inert.
 public class AvatarModel : CharacterModel
 {
+    public string? possessiveDeterminer => null;
+
     public void OnUserNameUpdate(string name) { }
 }

@@ -3,7 +3,9 @@ namespace Furrowdale.World;
 // TODO(world): build this; so far it holds only what its callers need, and is inert.
 public class LocationsHandler : ILocationHandler
 {
-    public LocationsHandler(UserData userData) { }
+    private readonly UserData userData;
+
+    public LocationsHandler(UserData userData) => this.userData = userData;
 
     public Signal initializedSignal { get; } = new();
     public Signal townHallConstructedSignal { get; } = new();
@@ -30,7 +32,16 @@ public class LocationsHandler : ILocationHandler
 
     public UserLocationModel? GetMainLocation() => null;
 
-    public void SetLocation(UserLocationModel? target, Action? onReady, bool ignorePhase) { }
+    public void SetLocation(UserLocationModel? target, Action? onReady, bool ignorePhase) =>
+        Ticker.CallOnNextFrame(() =>
+        {
+            userData.uiModel.RemovePreloader();
+            initializedSignal.Invoke();
+        });
+
+    public string? GetAvatarName() => null;
+
+    public string? GetAvatarTitle() => null;
 
     public bool IsLocationActive(int locationId) => false;
 
