@@ -1,9 +1,78 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): show and place hints; so far it is inert.
+/// <summary>
+/// Shows one hint at a time beside an element of the interface. A press elsewhere hides it, and so does a second
+/// request from the same target.
+/// </summary>
 public class HintController : Singleton<HintController>
 {
-    public void AddHint(IHintView hintView, IHintTarget target, UiNode? targetView = null) { }
+    private const float FADE_DURATION = 0.3f;
+    private const int SORTING_ORDER = 1000;
 
-    public void RemoveHint(bool removeTarget = false) { }
+    private IHintTarget? target;
+    private bool isPlaced;
+
+    public IHintView? hintView { get; private set; }
+
+    public bool isHoveredHint => IsPointerOver(hintView?.Node);
+    public bool isClickedTarget => IsPointerOver(target?.Node);
+
+    private UiNode layer => field ??= Node as UiNode ?? Node.AddChild(Ui.Canvas(SORTING_ORDER));
+
+    /// <summary>The hint points at <paramref name="targetView"/> when there is one, or else at the target.</summary>
+    public void AddHint(IHintView hintView, IHintTarget target, Node? targetView = null)
+    {
+        var isToggle = this.target == target;
+        RemoveHint(removeTarget: true);
+        if (isToggle)
+            return;
+
+        (this.hintView, this.target) = (hintView, target);
+        hintView.Node.SetParent(layer);
+        hintView.UiNode.Scaled(1);
+        hintView.closeSignal.Add(RemoveHint);
+        hintView.SetAlpha(0);
+        hintView.visible = true;
+        hintView.renderReady.Then(() => Place(hintView, targetView ?? target.Node));
+    }
+
+    /// <summary>A target that stays remembered takes its next request as "hide".</summary>
+    public void RemoveHint(bool removeTarget = false)
+    {
+        var view = hintView;
+        (hintView, isPlaced) = (null, false);
+        if (view is { IsDestroyed: false })
+        {
+            view.closeSignal.Remove(RemoveHint);
+            view.renderReady.Clear();
+            view.canvasGroup.KillTweens();
+            view.SetAlpha(0);
+            if (target is { Node.IsDestroyed: false })
+                target.HideHint(view);
+            else
+                view.Node.Destroy();
+        }
+        if (removeTarget)
+            target = null;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (target is { Node.IsActiveInScene: false })
+            RemoveHint(removeTarget: true);
+        else if (isPlaced && Pointer.WasPressed && !isHoveredHint)
+            RemoveHint(removeTarget: !isClickedTarget);
+    }
+
+    private static bool IsPointerOver(Node? node) =>
+        node != null && UiSystem.HitTestAll(Pointer.Position).Any(hit => hit == node || hit.IsInside(node));
+
+    private void Place(IHintView view, Node at)
+    {
+        isPlaced = true;
+        view.UiNode.LayoutNow();
+        ScreenSpaceDeterminant.RotateRelativeToScreen(at, view);
+        view.KeepOnScreen();
+        view.canvasGroup.TweenAlpha(1, FADE_DURATION);
+    }
 }

@@ -43,6 +43,11 @@ public static partial class Kit
         Face(node, button, ColorBlock.Of(ColorOf(style)), height * 0.27f);
         if (button is PremiumButtonWide wide)
             node.Holding(Plate(Line(out wide.timerTF, TextStyles.Light)).OnCorner(Place.Top, -14));
+        if (button is ITimedButton timed)
+        {
+            node.Holding(Timer(out SimpleTimerView timer, 40).OnCorner(Place.Top, -12));
+            timed.timerView = timer;
+        }
         if (alias != null)
             button.SetLabel(Translator.Translate(alias));
         return node;

@@ -1,0 +1,59 @@
+namespace Furrowdale.UI;
+
+/// <summary>Something that stands on one side of a target and points at it. Offsets are in its own units.</summary>
+public interface IRotatable
+{
+    UiNode rectTransform { get; }
+    float verticalOffset { get; set; }
+    float horizontalOffset { get; set; }
+
+    /// <summary>Prepares to stand on the target's left; likewise the others.</summary>
+    void DrawLeft();
+    void DrawRight();
+    void DrawTop();
+    void DrawBottom();
+}
+
+/// <summary>Finds the side of a target on which a hint or an arrow stays on the screen; above it by choice.</summary>
+public static class ScreenSpaceDeterminant
+{
+    public static void RotateRelativeToScreen(Node target, IRotatable positionedObject)
+    {
+        var node = positionedObject.rectTransform;
+        var bounds = CalculateTargetWorldCorners(target);
+        var scale = (node.ToWorld(Vector2.UnitX) - node.WorldPosition).Length();
+        var (size, center) = (node.Size * scale, bounds.Center);
+        var offset = new Vector2(positionedObject.horizontalOffset, positionedObject.verticalOffset) * scale;
+
+        if (center.X - size.X / 2 < 0)
+            Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
+        else if (center.X + size.X / 2 > Screen.Size.X)
+            Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
+        else if (bounds.YMax + offset.Y + size.Y > Screen.Size.Y)
+            Put(positionedObject.DrawBottom, center.X, bounds.YMin - offset.Y);
+        else
+            Put(positionedObject.DrawTop, center.X, bounds.YMax + offset.Y);
+
+        void Put(Action turn, float x, float y)
+        {
+            turn();
+            node.WorldPosition = new(x, y);
+        }
+    }
+
+    /// <summary>The target's place on the screen; a point when it has no rectangle.</summary>
+    public static Rect CalculateTargetWorldCorners(Node target) =>
+        (target as UiNode)?.WorldRect ?? new(target.WorldPosition, Vector2.Zero);
+
+    /// <summary>How far the target sticks out of the screen.</summary>
+    public static Vector2 GetTargetBoundsOffsetRelativeToScreen(Node target)
+    {
+        var bounds = CalculateTargetWorldCorners(target);
+        return new(
+            Overhang(bounds.XMin, bounds.XMax, Screen.Size.X),
+            Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y)
+        );
+
+        static float Overhang(float min, float max, float limit) => max > limit ? max - limit : Math.Min(min, 0);
+    }
+}
