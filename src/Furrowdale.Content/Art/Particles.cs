@@ -6,7 +6,16 @@ namespace Furrowdale.Content.Art;
 /// <summary>Small pictures for emitters and effects, each around its middle.</summary>
 public sealed class Particles : ArtFamily
 {
+    /// <summary>Effects of the library take them from an atlas; the client's own emitters need built-in copies.</summary>
     public override IEnumerable<Picture> Pictures() =>
+        [
+            .. Sprites(),
+            .. from picture in Sprites()
+            where picture.FrameCount == 1
+            select picture with { Name = picture.Name.Replace("fx_", "particle_"), Family = "images/Particles" },
+        ];
+
+    IEnumerable<Picture> Sprites() =>
         [
             Sprite("fx_sparkle", pen => pen.Sparkle(default, 10, White)),
             Sprite("fx_glow", pen => pen.Glow(default, 32, 32, White)),

@@ -33,6 +33,17 @@ public abstract class Sortable : Component
         set => Reorder(ref field, value);
     }
 
+    /// <summary>Takes it out of the drawing order, so that what its owner knows to be off screen costs nothing.</summary>
+    public bool IsCulled
+    {
+        get;
+        set
+        {
+            field = value;
+            JoinGroup();
+        }
+    }
+
     internal DrawList? List { get; private set; }
     internal int IndexInList { get; set; }
 
@@ -54,7 +65,7 @@ public abstract class Sortable : Component
     /// <summary>Moves to the list where it belongs now, which is none while inactive.</summary>
     internal void JoinGroup()
     {
-        var list = IsActive ? FindList() : null;
+        var list = IsActive && !IsCulled ? FindList() : null;
         if (list == List)
             return;
         List?.Remove(this);

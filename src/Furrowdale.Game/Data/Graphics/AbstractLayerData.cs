@@ -33,7 +33,8 @@ public abstract class AbstractLayerData(RawObjectLayer data)
     public LayerAttributes attributes => behavior.attributes;
     public string? specifiedType => attributes.type;
 
-    // TODO(world): GetGraphic(atlas, pivot), here and in each kind of layer.
+    /// <summary>A new, detached node that shows this layer; null when it has nothing to show.</summary>
+    public virtual Node? GetGraphic(TextureAtlas? atlas, Vector2? pivot = null) => null;
 
     public void SetAtlasParams(AtlasParams? data) => behavior.atlasParams = data;
 

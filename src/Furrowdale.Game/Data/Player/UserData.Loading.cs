@@ -70,8 +70,6 @@ public partial class UserData
         preferencesController.SetSettings(answer.user?.settings, player, uiModel);
         InitUserGroup(answer);
         FrameLoop.TargetFrameRate = userPreferences.fps;
-        ApplyParticleQuality();
-        userPreferences.changePropertySignal.Add(ApplyParticleQuality);
         socialIntegration.InitArtificialFriends();
         eventsHandler.Init();
         saveScheduler.ScheduleSave();
@@ -177,8 +175,6 @@ public partial class UserData
         if (!await Api.Prolong())
             dataAccessLayer.Disconnect();
     }
-
-    private void ApplyParticleQuality() => ParticleAsset.setQuality(userPreferences.graphicQuality);
 
     private void InitPlayer(AuthResponse answer)
     {

@@ -8,7 +8,9 @@ public abstract class AbstractVisualEffect(string id, RawVisualEffectAttributes 
     public bool placeAboveTarget { get; } = attributes.place_above_target is null or 1;
     public bool randomizePosition { get; } = attributes.ramdomize_position is null or 1;
 
-    // TODO(world): CreateVisualEffectView, here and in both kinds.
+    /// <summary>Spawns the effect in a layer, and adds to <paramref name="views"/> what has to be stepped.</summary>
+    /// <param name="bounds">The target's footprint, in cells.</param>
+    public abstract void CreateVisualEffectView(Vector2 position, Rect bounds, List<VisualEffectView> views, Node layer, int tileSize);
 }
 
 /// <summary>An effect played by a particle emitter.</summary>
@@ -16,6 +18,14 @@ public class ParticleVisualEffectData(string id, RawVisualEffectAttributes attri
     : AbstractVisualEffect(id, attributes)
 {
     public string emitterName { get; } = attributes.emitter_name;
+
+    public override void CreateVisualEffectView(Vector2 position, Rect bounds, List<VisualEffectView> views, Node layer, int tileSize)
+    {
+        var emitter = ParticleAsset.GetParticle(atlasId, emitterName);
+        emitter.Node.Position = position;
+        emitter.Node.SetParent(layer);
+        Tween.After(emitter.Duration, emitter.Node.Destroy).WithTarget(emitter.Node);
+    }
 }
 
 /// <summary>Chooses the kind of effect for a record.</summary>

@@ -69,6 +69,9 @@ public static class AssetsBase
         }
     }
 
+    /// <summary>The atlas if it has been loaded already.</summary>
+    public static TextureAtlas? GetLoadedAtlas(int atlasId) => _atlasCache.GetValueOrDefault(atlasId);
+
     public static void AddRawAtlas(TextureAtlas data) => _atlasCache.TryAdd(data.id, data);
 
     public static void ClearCachedTextures()

@@ -13,7 +13,7 @@ public class ParticleConfig(RawParticle data)
 public class ParticleData(int particleId)
 {
     readonly ParticleConfig config = Library.Instance.GetParticle(particleId)
-        ?? throw new InvalidDataException($"Particle {particleId} not found");
+        ?? throw new InvalidDataException($"Particle config must be not null. Particle id {particleId}");
 
     public int atlasId => config.atlas_id;
     public string emitterName => config.emitterName;
