@@ -22,7 +22,10 @@ public sealed class Cursors : ArtFamily
             Tile("iso_tile_white", White),
             Tile("iso_tile_enabled", 0x4ee04a),
             Tile("iso_tile_disabled", 0xf0382e),
-            Framed("arrow_up_edit_mode", 40, 52, pen => pen.Shape("M20 3L37 24H27V49H13V24H3Z", Gold)) with { Family = Folder },
+            Framed("arrow_up_edit_mode", 40, 52, pen => pen.Shape("M20 3L37 24H27V49H13V24H3Z", Gold)) with
+            {
+                Family = Folder,
+            },
             .. from corner in Corners
             from isActive in (bool[])[true, false]
             select Framed(

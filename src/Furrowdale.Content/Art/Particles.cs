@@ -12,7 +12,11 @@ public sealed class Particles : ArtFamily
             .. Sprites(),
             .. from picture in Sprites()
             where picture.FrameCount == 1
-            select picture with { Name = picture.Name.Replace("fx_", "particle_"), Family = "images/Particles" },
+            select picture with
+            {
+                Name = picture.Name.Replace("fx_", "particle_"),
+                Family = "images/Particles",
+            },
         ];
 
     IEnumerable<Picture> Sprites() =>

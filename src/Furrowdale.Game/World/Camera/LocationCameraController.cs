@@ -96,13 +96,19 @@ public class LocationCameraController
     {
         StopCameraMoveAnimation();
         var end = Clamp(position);
-        var duration = fixedSpeed ? FixedMoveDuration : Vector2.Distance(camera.Position, end) / ScaleToZoom(CameraMoveSpeed);
-        moveTween = Tween.To(() => camera.Position, MoveTo, end, duration).OnComplete(() => onCompleteAction?.Execute());
+        var duration = fixedSpeed
+            ? FixedMoveDuration
+            : Vector2.Distance(camera.Position, end) / ScaleToZoom(CameraMoveSpeed);
+        moveTween = Tween
+            .To(() => camera.Position, MoveTo, end, duration)
+            .OnComplete(() => onCompleteAction?.Execute());
     }
 
-    public void MoveCameraToPosition(Vector2 worldPoint, IAction? onCompleteAction = null) => SetPosition(worldPoint, onCompleteAction);
+    public void MoveCameraToPosition(Vector2 worldPoint, IAction? onCompleteAction = null) =>
+        SetPosition(worldPoint, onCompleteAction);
 
-    public void MoveCameraToTarget(LocationEntityModel entity, IAction? onCompleteAction = null) => SetPosition(entity.screenPosition, onCompleteAction);
+    public void MoveCameraToTarget(LocationEntityModel entity, IAction? onCompleteAction = null) =>
+        SetPosition(entity.screenPosition, onCompleteAction);
 
     /// <summary>Looks at a world point without travelling there.</summary>
     public void JumpTo(Vector2 worldPoint)
@@ -123,7 +129,8 @@ public class LocationCameraController
 
     public float ScaleToZoom(float value) => value * camera.HalfHeight / zoomOutMax;
 
-    public Rect GetCameraWorldOrthographicRect(Vector2? position = null) => Rect.FromCenter(position ?? camera.Position, camera.VisibleRect.Size);
+    public Rect GetCameraWorldOrthographicRect(Vector2? position = null) =>
+        Rect.FromCenter(position ?? camera.Position, camera.VisibleRect.Size);
 
     /// <summary>The nearest camera position from which all that is seen lies inside a rectangle.</summary>
     public Vector2 CalcCameraPositionInRect(Rect targetRect, Vector2? targetPosition = null)

@@ -10,7 +10,13 @@ public abstract class AbstractVisualEffect(string id, RawVisualEffectAttributes 
 
     /// <summary>Spawns the effect in a layer, and adds to <paramref name="views"/> what has to be stepped.</summary>
     /// <param name="bounds">The target's footprint, in cells.</param>
-    public abstract void CreateVisualEffectView(Vector2 position, Rect bounds, List<VisualEffectView> views, Node layer, int tileSize);
+    public abstract void CreateVisualEffectView(
+        Vector2 position,
+        Rect bounds,
+        List<VisualEffectView> views,
+        Node layer,
+        int tileSize
+    );
 }
 
 /// <summary>An effect played by a particle emitter.</summary>
@@ -19,7 +25,13 @@ public class ParticleVisualEffectData(string id, RawVisualEffectAttributes attri
 {
     public string emitterName { get; } = attributes.emitter_name;
 
-    public override void CreateVisualEffectView(Vector2 position, Rect bounds, List<VisualEffectView> views, Node layer, int tileSize)
+    public override void CreateVisualEffectView(
+        Vector2 position,
+        Rect bounds,
+        List<VisualEffectView> views,
+        Node layer,
+        int tileSize
+    )
     {
         var emitter = ParticleAsset.GetParticle(atlasId, emitterName);
         emitter.Node.Position = position;

@@ -27,13 +27,22 @@ public class VisualEffectData : AbstractVisualEffect
     public float speedYVelocity => Specified(data.speed_y_velocity) ?? 0.1f;
     public float spinVelocity => data.spin_velocity ?? 0.9f;
 
-    public override void CreateVisualEffectView(Vector2 position, Rect bounds, List<VisualEffectView> views, Node layer, int tileSize)
+    public override void CreateVisualEffectView(
+        Vector2 position,
+        Rect bounds,
+        List<VisualEffectView> views,
+        Node layer,
+        int tileSize
+    )
     {
         var cloud = bounds.Size * tileSize;
         for (var i = 0; i < bounds.Width * bounds.Height * area; i++)
         {
             var scatter = new Vector2(MathUtils.Random.NextSingle() - 0.5f, -MathUtils.Random.NextSingle()) * cloud;
-            var node = new Node(nameof(VisualEffectView), layer) { Position = randomizePosition ? position + scatter : position };
+            var node = new Node(nameof(VisualEffectView), layer)
+            {
+                Position = randomizePosition ? position + scatter : position,
+            };
             var view = node.Add<VisualEffectView>();
             view.Init(this);
             views.Add(view);

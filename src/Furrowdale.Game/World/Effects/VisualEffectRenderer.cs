@@ -13,7 +13,13 @@ public class VisualEffectRenderer(Node belowLayer, Node aboveLayer, int tileSize
     {
         if (effect == null)
             throw new ArgumentException("Effect data must be not null");
-        effect.CreateVisualEffectView(position, bounds, visualEffects, effect.placeAboveTarget ? aboveLayer : belowLayer, tileSize);
+        effect.CreateVisualEffectView(
+            position,
+            bounds,
+            visualEffects,
+            effect.placeAboveTarget ? aboveLayer : belowLayer,
+            tileSize
+        );
     }
 
     public void UpdateViews()

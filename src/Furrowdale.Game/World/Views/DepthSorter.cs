@@ -28,7 +28,11 @@ public class DepthSorter
     /// <summary>Call every frame, after the camera has moved: what comes into sight takes its place at once.</summary>
     public void Follow(Rect visible)
     {
-        if (!zone.Contains(visible.Min) || !zone.Contains(visible.Max) || zone.Height > visible.Height + 4 * ZONE_MARGIN)
+        if (
+            !zone.Contains(visible.Min)
+            || !zone.Contains(visible.Max)
+            || zone.Height > visible.Height + 4 * ZONE_MARGIN
+        )
         {
             zone = visible.Inflate(ZONE_MARGIN);
             foreach (var item in sortableObjects)

@@ -42,7 +42,8 @@ public class LocationEntityView : IsoObjectView
     /// <summary>Whether the entity is known to the server; unlike <c>IsActive</c> it says nothing of the node.</summary>
     public bool IsEntityActive() => entityModel.isActive;
 
-    public override string ToString() => model == null ? base.ToString() : $"id {entityModel.instanceId}, position {model.GetPosition()}";
+    public override string ToString() =>
+        model == null ? base.ToString() : $"id {entityModel.instanceId}, position {model.GetPosition()}";
 
     protected virtual void AddSpecifiedModelListeners() { }
 

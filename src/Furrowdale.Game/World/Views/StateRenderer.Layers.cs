@@ -14,7 +14,8 @@ public partial class StateRenderer
 
     protected virtual Node? GetGraphic(AbstractLayerData layer, TextureAtlas? atlas) => GetGraphic(layer, atlas, null);
 
-    protected virtual Node? GetGraphic(AbstractLayerData layer, TextureAtlas? atlas, Vector2? pivot) => layer.GetGraphic(atlas, pivot);
+    protected virtual Node? GetGraphic(AbstractLayerData layer, TextureAtlas? atlas, Vector2? pivot) =>
+        layer.GetGraphic(atlas, pivot);
 
     protected virtual SpriteRenderer? GetSpriteRenderer(Node graphic) => graphic.Get<SpriteRenderer>();
 
@@ -44,7 +45,9 @@ public partial class StateRenderer
 
     void DrawLayers(List<AbstractLayerData> list)
     {
-        float minX = 0, minY = 0, maxRight = 0;
+        float minX = 0,
+            minY = 0,
+            maxRight = 0;
         foreach (var layer in list)
         {
             if (layer == null || TryGetGraphic(layer) is not { } graphic)

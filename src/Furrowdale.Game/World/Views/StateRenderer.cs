@@ -46,7 +46,12 @@ public partial class StateRenderer
         if (state.hideable && hideLayers)
             DrawBasePlate(target);
         else
-            RenderLayers(state.layers, injectedLayers, state.hiddenLayers?.Take(hiddenLayerMaxCount).ToList() ?? NO_LAYERS).Forget();
+            RenderLayers(
+                    state.layers,
+                    injectedLayers,
+                    state.hiddenLayers?.Take(hiddenLayerMaxCount).ToList() ?? NO_LAYERS
+                )
+                .Forget();
     }
 
     public void RenderNow()
@@ -132,7 +137,11 @@ public partial class StateRenderer
     public string GetDebugInfo() => isReadyToRender ? stateData!.GetDebugInfo() : "";
 
     /// <summary>Draws before it returns when the atlases are at hand.</summary>
-    protected virtual async Task RenderLayers(List<AbstractLayerData> stateLayers, List<AbstractLayerData> injectedLayers, List<AbstractLayerData> hiddenLayers)
+    protected virtual async Task RenderLayers(
+        List<AbstractLayerData> stateLayers,
+        List<AbstractLayerData> injectedLayers,
+        List<AbstractLayerData> hiddenLayers
+    )
     {
         var (state, started) = (stateData, generation);
         AssignDynamicParams(stateLayers, report: true);
@@ -191,7 +200,10 @@ public partial class StateRenderer
     // A clip that a new state takes away counts as played, or its caller would wait for ever.
     Task RemoveWhenPlayed(Node graphic)
     {
-        if (graphic.GetInChildren<SpriteAnimator>(includeInactive: true) is not { loop: false, isPlaying: true } animator)
+        if (
+            graphic.GetInChildren<SpriteAnimator>(includeInactive: true)
+            is not { loop: false, isPlaying: true } animator
+        )
             return Task.CompletedTask;
         var played = new TaskCompletionSource();
         animator.Lifetime.Register(() => MainThread.Post(played.SetResult));

@@ -4,5 +4,6 @@ namespace Furrowdale.World;
 public static class ParticleAsset
 {
     /// <summary>A new, detached emitter. Emitters ship with the client, so the atlas plays no part.</summary>
-    public static ParticleEmitter GetParticle(int atlasId, string emitterName) => ParticleController.GetAsset(emitterName);
+    public static ParticleEmitter GetParticle(int atlasId, string emitterName) =>
+        ParticleController.GetAsset(emitterName);
 }

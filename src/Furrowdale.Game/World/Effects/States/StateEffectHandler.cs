@@ -25,7 +25,8 @@ public class StateEffectHandler(LocationEntityModel model, PlayerPreferences? pr
         addStateEffectSignal.Invoke(stateEffect);
     }
 
-    public void CheckSkinEffectEnabledForStateName(string stateName) => stateEffect?.CheckEnabledForStateName(stateName);
+    public void CheckSkinEffectEnabledForStateName(string stateName) =>
+        stateEffect?.CheckEnabledForStateName(stateName);
 
     public void CheckSkinEffectEnabledForStateId(int stateId) => stateEffect?.CheckEnabledForStateId(stateId);
 

@@ -14,7 +14,9 @@ public class StateEffectView : LocationEntityView
     }
 
     public override void UpdateScreenPosition() =>
-        Node.Position = stateEffectModel.targetModel.screenPosition + new Vector2(stateEffectModel.offsetX, -stateEffectModel.offsetY);
+        Node.Position =
+            stateEffectModel.targetModel.screenPosition
+            + new Vector2(stateEffectModel.offsetX, -stateEffectModel.offsetY);
 
     protected override void AddSpecifiedModelListeners()
     {

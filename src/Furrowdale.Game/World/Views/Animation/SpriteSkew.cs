@@ -26,7 +26,8 @@ public class SpriteSkew : Component
 
     protected override void OnActivated()
     {
-        spriteRenderer = Node.Get<SpriteRenderer>() ?? throw new InvalidOperationException($"{this}: the sprite renderer is missing");
+        spriteRenderer = Node.Get<SpriteRenderer>()
+            ?? throw new InvalidOperationException($"{this}: the sprite renderer is missing");
         UpdateParams();
     }
 

@@ -11,7 +11,8 @@ public class MovieClipLayer(RawObjectLayer data) : AbstractLayerData(data)
 
     public override string type => LayerType.TYPE_MOVIE_CLIP;
     public override bool canUseFilter => true;
-    public override bool hasSound { get; } = data.frame_animation?.Values.Any(frame => frame?.sound_file_id != null) ?? false;
+    public override bool hasSound { get; } =
+        data.frame_animation?.Values.Any(frame => frame?.sound_file_id != null) ?? false;
     public virtual bool loop => true;
     public bool randomStartFrame { get; } = data.random_start_frame == 1;
 
@@ -44,7 +45,10 @@ public class MovieClipLayer(RawObjectLayer data) : AbstractLayerData(data)
     List<FrameAnimation> GetAnimationFrames(TextureAtlas? atlas)
     {
         if (animationFrames == null && atlas?.GetSprites(texture!) is { Count: > 0 } sprites)
-            animationFrames = [.. sprites.Select((sprite, index) => new FrameAnimation(sprite, GetFrameDuration(index)))];
+            animationFrames =
+            [
+                .. sprites.Select((sprite, index) => new FrameAnimation(sprite, GetFrameDuration(index))),
+            ];
         return animationFrames ?? [new(AssetsBase.GetUnknownTexture(), GetFrameDuration(0))];
     }
 

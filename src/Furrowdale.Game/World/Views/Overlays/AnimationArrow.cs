@@ -33,7 +33,15 @@ public class AnimationArrow : Singleton<AnimationArrow>
         var sprite = BuiltIn.Load<Sprite>("images/WorldView/arrow_up_edit_mode") ?? BuiltIn.Blank;
         transformArrow = new("SpriteMask", Node);
         var spriteMask = transformArrow.Add(new SpriteMask { Sprite = sprite });
-        Node.Add(new SpriteRenderer { Sprite = sprite, Mask = spriteMask, SortingLayer = SortingLayer.Overlay, SortingOrder = 9999 });
+        Node.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Mask = spriteMask,
+                SortingLayer = SortingLayer.Overlay,
+                SortingOrder = 9999,
+            }
+        );
         Clear();
     }
 

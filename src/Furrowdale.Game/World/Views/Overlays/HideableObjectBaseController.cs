@@ -5,7 +5,12 @@ public class HideableObjectBaseController : Component
 {
     const float cellSize = 32;
 
-    readonly PolygonRenderer plate = new() { Fill = Color.FromRgb(0xfff8e4, 0.45f), Outline = Color.FromRgb(0x6b4220, 0.6f), OutlineWidth = 1.5f };
+    readonly PolygonRenderer plate = new()
+    {
+        Fill = Color.FromRgb(0xfff8e4, 0.45f),
+        Outline = Color.FromRgb(0x6b4220, 0.6f),
+        OutlineWidth = 1.5f,
+    };
 
     /// <summary>In cells. The object's view may be mirrored, so the plate undoes that.</summary>
     public void SetBaseSize(float width, float height)
