@@ -8,6 +8,7 @@ public class BuiltContentTests : ContentTest
     [Fact]
     public void The_sample_content_loads_without_a_complaint_at_every_start()
     {
+        Api.Init("http://api.test/", new FakeApi());
         var folder = Path.Combine(BuiltIn.Folder, "..", "static");
         foreach (var file in new[] { "library/library_android", "library/library_android.manifest" })
             Files[file] = File.ReadAllBytes(Path.Combine(folder, file));
