@@ -11,7 +11,10 @@ public abstract class ContentTest : HostedTest
 
     protected ContentTest()
     {
-        LocalSetting.ApplyEnvironment(LocalSetting.dev, new() { link_static = Static, path_library_asset = "library/library" });
+        LocalSetting.ApplyEnvironment(
+            LocalSetting.dev,
+            new() { link_static = Static, path_library_asset = "library/library" }
+        );
         Downloads.Requested += (method, url) => Requests.Add($"{method} {new Uri(url).AbsolutePath[1..]}");
         Downloads.Intercept = request =>
             BrokenConnections-- > 0 ? throw new HttpRequestException("Connection refused")
