@@ -1,16 +1,73 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): build this; so far it holds only the loading screen.
-public class InterfaceView : UiElement
+/// <summary>The root of everything drawn over the map: its layers, and the controllers that fill them.</summary>
+public partial class InterfaceView : UiElement
 {
+    private const float WINDOW_OVERLAY_ALPHA = 0.7f;
+    private const float DIALOG_OVERLAY_ALPHA = 0.8f;
+
+    private UIContainer uiLayer = null!;
+    private UIContainer rootLayer = null!;
+    private UIContainer notificationLayer = null!;
+    private UIContainer mouseLayer = null!;
+    private UIContainer preloaderLayer = null!;
+    private UIContainer systemAlertLayer = null!;
+    private PanelController panelController = null!;
+    private UserData userData = null!;
+
+    public WindowController? windowController { get; private set; }
+    public DialogController? dialogController { get; private set; }
+    public bool initialized { get; private set; }
+
+    /// <summary>The window or dialog in front.</summary>
+    public BaseWindow? activeWindow => dialogController?.activeWindow ?? windowController?.activeWindow;
+
+    private UserInterfaceModel model => userData.uiModel;
+
+    /// <summary>From here on the loading screen and the system alerts work.</summary>
     public void SetModel(UserData userData)
     {
-        _ = new PreloaderViewController(Node, userData.uiModel.preloadScreenModel);
-        userData.uiModel.ShowPreloader(0);
+        this.userData = userData;
+        model.visibleLayerChangeSignal.Add(ChangeVisible);
+        _ = new PreloaderViewController(preloaderLayer.Node, model.preloadScreenModel);
+        model.ShowPreloader(0);
+        InitSystemAlerts();
     }
 
-    public void Init() { }
+    public void Init()
+    {
+        InitWidgets();
+        // TODO(hud): initialise the panel controller with uiLayer, userData and the notification controller.
+        // TODO(world): the CursorViewController, on mouseLayer.
+        windowController = new(uiLayer, model, WINDOW_OVERLAY_ALPHA, panelController);
+        dialogController = new(uiLayer, model.windowObjectService.dialogService, DIALOG_OVERLAY_ALPHA, panelController);
+        // TODO(hud): the LocationPopupController, last in uiLayer; it and the hint controller get the input handler.
+        initialized = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!initialized)
+            return;
+        if (Pointer.Wheel.Y != 0)
+            model.HandleMouseWheel(Math.Sign(Pointer.Wheel.Y));
+        if (Keyboard.BackPressed && activeWindow != null)
+            model.HideActiveWindow();
+    }
+
+    private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;
+
+    private static UiNode Layer(string name, out UIContainer layer) => Ui.Box(name).Stretch().With(out layer);
 
     [Template("Prefabs/InterfaceView")]
-    private Node Build() => Ui.Canvas();
+    private Node Build() =>
+        Ui.Canvas(
+            0,
+            Layer("Windows", out uiLayer).Holding(Ui.Box("Panels").Stretch().With(out panelController)),
+            Layer("Hints", out rootLayer).With(new UiCanvas { SortingOrder = 100 }),
+            Layer("Notifications", out notificationLayer).With(new UiCanvas { SortingOrder = 200 }),
+            Layer("Cursor", out mouseLayer).With(new UiCanvas { SortingOrder = 300 }).NoHits(),
+            Layer("Loading screen", out preloaderLayer).With(new UiCanvas { SortingOrder = 400 }),
+            Layer("Alerts", out systemAlertLayer).With(new UiCanvas { SortingOrder = 500 })
+        );
 }

@@ -1,43 +1,144 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): build this; so far it holds only what its callers need, and is inert.
+/// <summary>The one object through which the game drives the screen. This part: windows, dialogs and HUD panels.</summary>
 public partial class UserInterfaceModel
 {
-    public UserInterfaceModel(
-        IDataAccessLayer dataAccessLayer,
-        PreferencesController preferencesController,
-        HelpshiftHandler helpshiftHandler
-    ) => preloadScreenModel = new PreloaderModel(preferencesController.GetLanguage());
+    public readonly Signal visibleLayerChangeSignal = new();
 
+    public UserInterfaceModel(IDataAccessLayer dataAccessLayer, PreferencesController preferencesController, HelpshiftHandler helpshiftHandler)
+    {
+        preloadScreenModel = new(preferencesController.GetLanguage());
+        windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
+        // TODO(hud): give the panel model the preferences and the help desk; its invisibleModeSignal switches the hidden state.
+        // TODO(quests): make the TutorialService over windowObjectService, and let its showTutorialSignal call ShowWindow.
+        // TODO(world): the cursorModel.
+    }
+
+    public WindowObjectService windowObjectService { get; } = new();
     public PanelModelController panelModel { get; } = new();
-    public NotificationService notificationService { get; } = new();
+    public ChangeLocationPopupService changeLocationPopupService { get; } = new();
 
-    public void ShowWindow(WindowBaseModel windowModel, bool isModal = false, bool ignoreIfQueued = false) { }
+    public Signal onOpenWindowSignal => windowObjectService.onOpenWindowSignal;
+    public Signal onCloseWindowSignal => windowObjectService.onCloseWindowSignal;
 
-    public bool IsCurrentWindow(WindowBaseModel windowModel) => false;
+    /// <summary>Whether the HUD is shown.</summary>
+    public bool visibleLayer
+    {
+        get;
+        private set
+        {
+            field = value;
+            visibleLayerChangeSignal.Invoke();
+        }
+    }
 
-    public void CloseAllWindows(Action? callback = null) { }
+    public void Show() => visibleLayer = true;
 
-    public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) { }
+    public void Hide() => visibleLayer = false;
 
-    public void ShowInfoNotification(string message) { }
+    /// <summary>Queues a window, or shows a modal one at once. A failure is logged, never thrown.</summary>
+    public void ShowWindow(WindowBaseModel? baseModel, bool isModal = false, bool ignoreIfQueued = false)
+    {
+        try
+        {
+            windowObjectService.ShowWindow(baseModel, isModal, ignoreIfQueued);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            Logger.LogError($"[ui] unable to show window {baseModel?.type}. {e.Message}");
+        }
+    }
 
-    public void ShowTextNotification(
-        string message,
-        Color color,
-        Point? interfacePoint = null,
-        bool directUp = true
-    ) { }
+    public void ShowDialog(WindowBaseModel? baseModel)
+    {
+        try
+        {
+            windowObjectService.ShowDialog(baseModel);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[ui] unable to show window {{{baseModel?.type}}}. {{{e.Message}}}");
+            throw new InvalidOperationException(e.Message, e);
+        }
+    }
 
-    public void ShowSystemAlert(string message, Action? callback) { }
+    public void ShowConfirmWindow(IConfirmData confirmData) => ShowWindow(new ConfirmWindowBaseModel(confirmData), isModal: true);
 
-    public void ShowMaintenanceWindow() { }
+    public void ShowInfoWindow(IInfoWindowData infoData, bool isModal = false) =>
+        ShowWindow(new InfoWindowModel { data = infoData }, isModal);
 
-    public void ShowMaintenancePersonalWindow(string? reasonAlias, int? timeLeft) { }
+    /// <summary>Redraws the open window of the same kind.</summary>
+    public void UpdateWindow(WindowBaseModel? baseModel)
+    {
+        try
+        {
+            windowObjectService.windowService.UpdateCurrentWindow(baseModel);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(
+                baseModel == null
+                    ? "[ui] unable to update window because window model is null"
+                    : $"[ui] unable to update window {baseModel.type}. {e.Message}{baseModel}{e}"
+            );
+        }
+    }
 
-    public void ShowNotConnectedWindow() { }
+    public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) => windowObjectService.windowService.IsCurrentWindow(windowBaseModel);
 
-    public void OnSocketDisconnect() { }
+    public void CloseAnyWindowOnTop(WindowBaseModel windowModel) => windowObjectService.windowService.CloseAnyWindowOnTop(windowModel);
 
+    public void HideActiveWindow() => windowObjectService.HideActiveWindow();
+
+    public void CloseAllWindows(Action? callback = null) => windowObjectService.CloseAllWindow(callback);
+
+    public void CloseAllWindowsAndPanels(Action? callback = null)
+    {
+        CloseAllPanels();
+        CloseAllWindows(callback);
+        HideHintView();
+    }
+
+    public void HandleMouseWheel(int delta) => windowObjectService.windowService.mouseWheelSignal.Invoke(delta);
+
+    public void ShowPanel(PanelModelBase model, bool ignoreIfQueued = false)
+    {
+        try
+        {
+            panelModel.ShowPanel(model);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[ui] unable to show panel {model.type}. {e.Message}");
+            throw new InvalidOperationException($"Unable to show panel {model.type}.{e.Message}", e);
+        }
+    }
+
+    public void CloseAllPanels() => panelModel.CloseAllActivePanel();
+
+    // TODO(hud): HideRadialMenu, ChangeHasPet, SetMainResourcesModel, petCollectionSignal and ShowLocationsPopup.
+    public void HideLocationsPopup() => changeLocationPopupService.hideLocationListSignal.Invoke();
+
+    // TODO(app): the developer context menu, the developer panels and ShowScreenshotWindow.
     public void InitDeveloperMode() { }
+
+    /// <summary>Nothing else opens after the disconnect window.</summary>
+    public void OnSocketDisconnect()
+    {
+        if (preloadScreenModel.visible)
+        {
+            SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
+            return;
+        }
+        windowObjectService.windowService.ShowDisconnectWindow();
+        windowObjectService.disabled = true;
+    }
+
+    private void OnOpenModalWindowSignal(bool isModal)
+    {
+        HideHintView();
+        if (!isModal)
+            CloseAllPanels();
+    }
 }

@@ -14,5 +14,9 @@ public class PanelModelController
 
     public void ClearPetPanelView() { }
 
+    public void ShowPanel(PanelModelBase model) { }
+
+    public void CloseAllActivePanel() { }
+
     public void CheckQuickAccessButtonVisibility() { }
 }

@@ -1,7 +1,6 @@
 namespace Furrowdale.Net;
 
 /// <summary>Tells the player that the link is lost. It cannot be closed; its one button restarts the game.</summary>
-// TODO(net): the views DisconnectedWindow and NotConnectedWindow, with their templates.
 public class DisconnectWindowModel : WindowBaseModel
 {
     public DisconnectWindowModel()

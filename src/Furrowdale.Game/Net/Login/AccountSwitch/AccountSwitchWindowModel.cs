@@ -16,7 +16,6 @@ public class AccountSwitchData(
 }
 
 /// <summary>Asks which of two accounts to keep playing. Only a choice leads out of it.</summary>
-// TODO(net): the views AccountSwitchWindow and AccountSwitchDataView, with their template.
 public class AccountSwitchWindowModel : WindowBaseModel
 {
     private const string WINDOW_TYPE = "account_switch";

@@ -1,0 +1,64 @@
+namespace Furrowdale.UI;
+
+/// <summary>A part of the HUD that slides in and out at an edge of the screen.</summary>
+public class BasePanel : InteractiveUIComponent
+{
+    /// <summary>The element that slides.</summary>
+    protected UIContainer mainContainer = null!;
+
+    protected float showPosition;
+    protected float hidePosition;
+    protected float toggleDuration = 0.4f;
+
+    private Axis axis = Axis.Vertical;
+
+    public bool isShow { get; private set; } = true;
+
+    public virtual void Show(bool instant = false) => Toggle(true, instant);
+
+    public virtual void Hide(bool instant = false) => Toggle(false, instant);
+
+    /// <summary>For templates: covers the screen and slides the pinned content out over an edge, by a distance.</summary>
+    protected UiNode Sliding(Place edge, float distance, UiNode content)
+    {
+        axis = edge is Place.Left or Place.Right ? Axis.Horizontal : Axis.Vertical;
+        showPosition = content.AnchoredPosition.Along(axis);
+        hidePosition = showPosition + (edge is Place.Left or Place.Bottom ? -distance : distance);
+        mainContainer = content.GetOrAdd<UIContainer>();
+        return Ui.Box(content).Stretch();
+    }
+
+    protected virtual void ShowHandler() { }
+
+    protected virtual void HideHandler() { }
+
+    protected virtual Vector2 GetShowPosition(float value) => mainContainer.UiNode.AnchoredPosition.With(axis, value);
+
+    protected Tween HideAnimation(Vector2 position)
+    {
+        var node = mainContainer.UiNode;
+        return Tween
+            .To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, toggleDuration)
+            .WithEase(isShow ? Ease.OutSine : Ease.InSine)
+            .WithTarget(node);
+    }
+
+    private void Toggle(bool show, bool instant)
+    {
+        if (show == isShow && !instant)
+            return;
+        mainContainer.Node.KillTweens();
+        isShow = show;
+        if (show)
+            ShowHandler();
+        else
+            HideHandler();
+
+        var position = GetShowPosition(show ? showPosition : hidePosition);
+        visible = show || !instant;
+        if (instant)
+            mainContainer.UiNode.AnchoredPosition = position;
+        else
+            HideAnimation(position).OnComplete(show ? null : () => visible = false);
+    }
+}

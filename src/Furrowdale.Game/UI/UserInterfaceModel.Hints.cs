@@ -1,0 +1,9 @@
+namespace Furrowdale.UI;
+
+// TODO(ui): the hint services; so far this is inert.
+public partial class UserInterfaceModel
+{
+    public void HideHintView() { }
+
+    public void HideStaticHint() { }
+}

@@ -1,0 +1,23 @@
+namespace Furrowdale.UI;
+
+/// <summary>Shows a question in the plain confirm window, or in the one of the given type.</summary>
+public class ConfirmWindowBaseModel : WindowBaseModel, IConfirmData
+{
+    protected readonly IConfirmData model;
+
+    public ConfirmWindowBaseModel(IConfirmData model, string? windowData = null)
+        : base(windowData ?? "confirm")
+    {
+        this.model = model;
+        headerText = Translator.Translate("ui_window_header_confirm");
+    }
+
+    public string? descriptionText => model.descriptionText;
+    public string confirmButtonDescription => model.confirmButtonDescription;
+    public string cancelButtonDescription => model.cancelButtonDescription;
+    public virtual bool cancelOnClose => true;
+
+    public void ConfirmAction() => model.ConfirmAction();
+
+    public void CancelAction() => model.CancelAction();
+}

@@ -1,0 +1,84 @@
+namespace Furrowdale.UI;
+
+/// <summary>
+/// A queue of windows. A modal request shows at once; the others show one after another, each when the layer has
+/// closed its last window.
+/// </summary>
+public class DialogService
+{
+    public readonly Signal<WindowBaseModel> openWindowSignal = new();
+    public readonly Signal closeWindowSignal = new();
+    public readonly Signal<Action?> closeAllWindowSignal = new();
+    public readonly Signal<bool> enableTouchSignal = new();
+    public readonly Signal setMainCursorModeSignal = new();
+
+    protected readonly Queue<WindowBaseModel> windowParamsQueue = [];
+    protected readonly List<WindowBaseModel> topOpenedWindowModels = [];
+    protected WindowBaseModel? currentWindowBaseModel;
+
+    /// <summary>Drops all requests that are not forced.</summary>
+    public bool disabled { get; set; }
+
+    /// <summary>Whether the queue is busy. Modal windows don't count.</summary>
+    public bool anyWindowOpen { get; private set; }
+
+    /// <summary>The models on screen, modal or not, from the bottom up.</summary>
+    public IReadOnlyList<WindowBaseModel> openModels => topOpenedWindowModels;
+
+    public void ShowWindow(WindowBaseModel? model, bool isModal, bool ignoreIfQueued = false, bool force = false)
+    {
+        if (disabled && !force)
+            return;
+        if (model == null)
+        {
+            Logger.LogWarning("[ui] Window model must be not null");
+            return;
+        }
+
+        setMainCursorModeSignal.Invoke();
+        if (isModal)
+            DispatchShowWindowSignal(model);
+        else if (ignoreIfQueued && (model == currentWindowBaseModel || windowParamsQueue.Contains(model)))
+            Logger.LogWarning($"[ui] ignored window model {model.type}. Model already in queue");
+        else
+            Enqueue(model);
+    }
+
+    public void ShowNextWindow()
+    {
+        if (windowParamsQueue.TryDequeue(out currentWindowBaseModel))
+            DispatchShowWindowSignal(currentWindowBaseModel);
+        else
+            SetBusy(false);
+    }
+
+    public void HideActiveWindow() => closeWindowSignal.Invoke();
+
+    private void Enqueue(WindowBaseModel model)
+    {
+        windowParamsQueue.Enqueue(model);
+        if (anyWindowOpen)
+            return;
+        SetBusy(true);
+        ShowNextWindow();
+    }
+
+    private void SetBusy(bool busy)
+    {
+        anyWindowOpen = busy;
+        enableTouchSignal.Invoke(!busy);
+    }
+
+    private void DispatchShowWindowSignal(WindowBaseModel model)
+    {
+        topOpenedWindowModels.Add(model);
+        // Before the layer hears of it: a window that cannot be opened is closed on the spot.
+        model.closeSignal.AddOnce(() =>
+        {
+            topOpenedWindowModels.Remove(model);
+            if (currentWindowBaseModel == model)
+                currentWindowBaseModel = null;
+        });
+        openWindowSignal.Invoke(model);
+    }
+}

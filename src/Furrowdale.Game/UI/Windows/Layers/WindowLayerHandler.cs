@@ -1,0 +1,197 @@
+namespace Furrowdale.UI;
+
+/// <summary>Shows, stacks and closes the windows of one layer, and keeps their views for reuse.</summary>
+public class WindowLayerHandler
+{
+    private const float OPEN_TIME = 0.3f;
+    private const float CLOSE_TIME = 0.2f;
+
+    /// <summary>Raised after every completed close.</summary>
+    public readonly Signal onCloseWindowHandler = new();
+
+    public readonly Signal overlayClickSignal = new();
+
+    private readonly Node windowContainer;
+    private readonly WindowOverlay overlay;
+    private readonly DialogService windowService;
+    private readonly PanelController panelController;
+    private readonly Dictionary<string, List<BaseWindow>> windowInstances = [];
+    private readonly List<BaseWindow> shown = [];
+    private readonly HashSet<BaseWindow> closing = [];
+
+    public WindowLayerHandler(Node windowContainer, WindowOverlay overlay, DialogService windowService, PanelController panelController)
+    {
+        (this.windowContainer, this.overlay) = (windowContainer, overlay);
+        (this.windowService, this.panelController) = (windowService, panelController);
+        overlay.visible = false;
+        overlay.onClick.Add(OverlayClickHandler);
+    }
+
+    /// <summary>From the bottom up.</summary>
+    public IReadOnlyList<BaseWindow> windows => shown;
+
+    public BaseWindow? activeWindow => shown.LastOrDefault();
+
+    /// <summary>A window that cannot be built or drawn counts as closed, so that the queue goes on.</summary>
+    public void OnOpenWindow(WindowBaseModel model)
+    {
+        HintController.Instance.RemoveHint(false);
+        BaseWindow? window;
+        try
+        {
+            window = GetWindowInstance(model.type);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[window layer] unable to create `{model.type}` instance. Error: {e.Message}");
+            GiveUp(model);
+            return;
+        }
+
+        try
+        {
+            if (window == null)
+                window = Adopt(ComingSoonWindow.StandInFor(model));
+            else
+                window.SetModel(model);
+            window.DrawWindow();
+        }
+        catch
+        {
+            window?.visible = false;
+            GiveUp(model);
+            throw;
+        }
+        ShowWindow(window);
+    }
+
+    /// <summary>Closes a window if its model allows, and those above it that close with their parent.</summary>
+    public void HideWindow(BaseWindow? window)
+    {
+        if (window == null || closing.Contains(window))
+            return;
+        var chain = shown.SkipWhile(below => below != window);
+        HideWindows(chain.Where(each => each == window ? each.canClose : each.canCloseByParent), null);
+    }
+
+    /// <summary>Closes every window, whatever its model allows.</summary>
+    public void HideAllWindows(Action? callback)
+    {
+        if (shown.Count == 0)
+            callback?.Invoke();
+        else
+            HideWindows(shown, callback);
+    }
+
+    public bool OnMouseWheel(int delta)
+    {
+        activeWindow?.OnMouseWheel(delta);
+        return activeWindow != null;
+    }
+
+    private BaseWindow? GetWindowInstance(string type)
+    {
+        if (!windowInstances.TryGetValue(type, out var instances))
+            windowInstances[type] = instances = [];
+        if (instances.Find(window => !window.visible && !shown.Contains(window)) is { } idle)
+            return idle;
+        var made = WindowFactory.CreateWindow(type);
+        if (made != null)
+            instances.Add(Adopt(made));
+        return made;
+    }
+
+    private BaseWindow Adopt(BaseWindow window)
+    {
+        window.closeSignal.Add(() => HideWindow(window));
+        return window;
+    }
+
+    private void GiveUp(WindowBaseModel model)
+    {
+        model.closeSignal.Invoke();
+        if (shown.Count == 0)
+            windowService.ShowNextWindow();
+    }
+
+    private void ShowWindow(BaseWindow window)
+    {
+        SoundManager.PlayActionDataSound(window.GetSoundActionData("open"));
+        SoundManager.WindowSoundVolumeChange(true);
+        overlay.visible = true;
+        panelController.CloseAndDisablePanels();
+
+        shown.Add(window);
+        window.Node.SetParent(windowContainer);
+        (window.canvasGroup.Opacity, window.canvasGroup.Interactable, window.visible) = (1, true, true);
+        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
+    }
+
+    private void OverlayClickHandler()
+    {
+        // Not while the window is still opening: that is the second half of a double click.
+        if (activeWindow is { canClose: true } top && !Tween.IsTweening(top.GetChild()))
+            overlayClickSignal.Invoke();
+    }
+
+    private void HideWindows(IEnumerable<BaseWindow> chosen, Action? callback)
+    {
+        HintController.Instance.RemoveHint(false);
+        var leaving = chosen.Where(window => !closing.Contains(window)).ToArray();
+        if (leaving.Length == 0 && callback == null)
+            return;
+
+        closing.UnionWith(leaving);
+        foreach (var window in leaving)
+        {
+            SoundManager.PlayActionDataSound(window.GetSoundActionData("close"));
+            window.canvasGroup.Interactable = false;
+            EngineLog.Guard(window.BeforeClose);
+            ScaleFrame(window, 1, 0, CLOSE_TIME, Ease.InBack);
+        }
+        Tween.After(
+            CLOSE_TIME,
+            () =>
+            {
+                if (leaving.Length > 0)
+                    EngineLog.Guard(() => OnHideWindowComplete(leaving));
+                callback?.Invoke();
+            }
+        );
+    }
+
+    private static Tween ScaleFrame(BaseWindow window, float from, float to, float time, Ease ease)
+    {
+        var frame = window.GetChild();
+        frame.KillTweens();
+        frame.Scale = new(from);
+        return frame.TweenScale(to, time).WithEase(ease);
+    }
+
+    private void OnHideWindowComplete(BaseWindow[] leaving)
+    {
+        foreach (var window in leaving)
+            RemoveFromContainer(window);
+        if (shown.Count == 0)
+        {
+            overlay.visible = false;
+            panelController.ShowAndEnablePanels();
+            SoundManager.WindowSoundVolumeChange(false);
+            windowService.ShowNextWindow();
+        }
+        onCloseWindowHandler.Invoke();
+    }
+
+    private void RemoveFromContainer(BaseWindow window)
+    {
+        window.closeButton?.onClick.RemoveAll();
+        // The model's listeners run here, and may open other windows.
+        window.visible = false;
+        shown.Remove(window);
+        closing.Remove(window);
+        if (windowInstances.Values.Any(instances => instances.Contains(window)))
+            window.Node.SetParent(null);
+        else
+            window.Node.Destroy();
+    }
+}

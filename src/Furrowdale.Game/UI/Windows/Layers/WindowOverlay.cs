@@ -1,0 +1,19 @@
+namespace Furrowdale.UI;
+
+/// <summary>Dims the map under a layer's windows and takes the clicks that miss them.</summary>
+public class WindowOverlay : UIComponent
+{
+    private UiShape shade = null!;
+    private ButtonExt button = null!;
+
+    public Signal onClick => button.onClick;
+
+    public float alpha
+    {
+        set => shade.Alpha = value;
+    }
+
+    [Template("Prefabs/Windows/WindowOverlay")]
+    private Node Build() =>
+        Ui.Shape(out shade, new(Color.FromRgb(0x120a14))).Stretch().With(out button).With(new UiCanvas { SortingOrder = -1 });
+}
