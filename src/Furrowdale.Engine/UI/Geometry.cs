@@ -47,8 +47,8 @@ public static class UiGeometry
     internal static float Leading(this Place place, Axis axis) =>
         axis == Axis.Horizontal ? place.Point().X : 1 - place.Point().Y;
 
-    internal static float Along(this Vector2 vector, Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
+    public static float Along(this Vector2 vector, Axis axis) => axis == Axis.Horizontal ? vector.X : vector.Y;
 
-    internal static Vector2 With(this Vector2 vector, Axis axis, float value) =>
+    public static Vector2 With(this Vector2 vector, Axis axis, float value) =>
         axis == Axis.Horizontal ? vector with { X = value } : vector with { Y = value };
 }

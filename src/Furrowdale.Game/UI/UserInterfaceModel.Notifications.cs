@@ -9,5 +9,10 @@ public partial class UserInterfaceModel
 
     public void ShowInfoNotification(string message) { }
 
-    public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) { }
+    public void ShowTextNotification(
+        string message,
+        Color color,
+        Point? interfacePoint = null,
+        bool directUp = true
+    ) { }
 }

@@ -5,7 +5,11 @@ public partial class UserInterfaceModel
 {
     public readonly Signal visibleLayerChangeSignal = new();
 
-    public UserInterfaceModel(IDataAccessLayer dataAccessLayer, PreferencesController preferencesController, HelpshiftHandler helpshiftHandler)
+    public UserInterfaceModel(
+        IDataAccessLayer dataAccessLayer,
+        PreferencesController preferencesController,
+        HelpshiftHandler helpshiftHandler
+    )
     {
         preloadScreenModel = new(preferencesController.GetLanguage());
         windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
@@ -63,7 +67,8 @@ public partial class UserInterfaceModel
         }
     }
 
-    public void ShowConfirmWindow(IConfirmData confirmData) => ShowWindow(new ConfirmWindowBaseModel(confirmData), isModal: true);
+    public void ShowConfirmWindow(IConfirmData confirmData) =>
+        ShowWindow(new ConfirmWindowBaseModel(confirmData), isModal: true);
 
     public void ShowInfoWindow(IInfoWindowData infoData, bool isModal = false) =>
         ShowWindow(new InfoWindowModel { data = infoData }, isModal);
@@ -85,9 +90,11 @@ public partial class UserInterfaceModel
         }
     }
 
-    public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) => windowObjectService.windowService.IsCurrentWindow(windowBaseModel);
+    public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) =>
+        windowObjectService.windowService.IsCurrentWindow(windowBaseModel);
 
-    public void CloseAnyWindowOnTop(WindowBaseModel windowModel) => windowObjectService.windowService.CloseAnyWindowOnTop(windowModel);
+    public void CloseAnyWindowOnTop(WindowBaseModel windowModel) =>
+        windowObjectService.windowService.CloseAnyWindowOnTop(windowModel);
 
     public void HideActiveWindow() => windowObjectService.HideActiveWindow();
 

@@ -17,7 +17,10 @@ public class AccountSwitchWindow : BaseWindow<AccountSwitchWindowModel>
     {
         var since = DateTimeExtension.UnixTimeDiff(windowModel.serverAccount.last_visit_time);
         localAccount.Draw(windowModel.localAccount!, Translator.Translate("ui_account_visit_now"));
-        serverAccount.Draw(windowModel.serverAccount, Translator.Translate("ui_account_last_visit", new() { ["date"] = since }));
+        serverAccount.Draw(
+            windowModel.serverAccount,
+            Translator.Translate("ui_account_last_visit", new() { ["date"] = since })
+        );
     }
 
     [Template("Prefabs/Windows/AccountSwitch/AccountSwitchWindow")]
@@ -63,5 +66,9 @@ public class AccountSwitchDataView : UIComponent
             .With(this);
 
     private static UiNode Amount(string icon, out TextBox amount) =>
-        Kit.Row(14, Ui.Image(UIAssets.GetFrame(icon)).Sized(56), Kit.Line(out amount, TextStyles.Number, Place.Left).Sized(170, 0));
+        Kit.Row(
+            14,
+            Ui.Image(UIAssets.GetFrame(icon)).Sized(56),
+            Kit.Line(out amount, TextStyles.Number, Place.Left).Sized(170, 0)
+        );
 }

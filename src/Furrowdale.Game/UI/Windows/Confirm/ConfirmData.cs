@@ -21,7 +21,11 @@ public class ConfirmData : IConfirmData
     public ConfirmData() { }
 
     public ConfirmData(string description, Action confirm, Action? cancel = null) =>
-        (_description, _confirmAction, _cancelAction) = (description, new CustomAction(confirm), cancel == null ? null : new CustomAction(cancel));
+        (_description, _confirmAction, _cancelAction) = (
+            description,
+            new CustomAction(confirm),
+            cancel == null ? null : new CustomAction(cancel)
+        );
 
     public virtual string? descriptionText => _description;
     public virtual string confirmButtonDescription => Translator.Translate("ui_btn_ok");

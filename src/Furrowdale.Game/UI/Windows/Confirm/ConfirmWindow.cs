@@ -66,5 +66,10 @@ public class ConfirmWithDeclineWindow : ConfirmWindow
 
     [Template("Prefabs/Windows/ConfirmWindow/ConfirmWithDeclineWindow")]
     private Node Build() =>
-        Kit.Window(900, 0, Question(), Kit.Row(40, Kit.Button(out cancelButton, ButtonStyle.Red), Kit.Button(out confirmButton)));
+        Kit.Window(
+            900,
+            0,
+            Question(),
+            Kit.Row(40, Kit.Button(out cancelButton, ButtonStyle.Red), Kit.Button(out confirmButton))
+        );
 }

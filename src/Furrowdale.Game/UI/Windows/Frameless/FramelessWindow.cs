@@ -11,7 +11,8 @@ public class FramelessWindowModel : WindowBaseModel
             AddWindowConfig();
     }
 
-    protected virtual void AddWindowConfig() => Library.Instance.AddWindowConfig(type, new FramelessWindowConfig("frameless"));
+    protected virtual void AddWindowConfig() =>
+        Library.Instance.AddWindowConfig(type, new FramelessWindowConfig("frameless"));
 }
 
 /// <summary>A configuration with nothing but a type.</summary>

@@ -26,7 +26,10 @@ public class WindowArtHeader : WindowHeaderBase
 
     /// <summary>For templates.</summary>
     protected UiNode ArtRibbon(Color? color = null) =>
-        Kit.Row(Kit.Picture(out headerImage, 520, 150).IgnoreLayout().At(0, 105).NoHits(), Kit.Ribbon(out labelTF, color));
+        Kit.Row(
+            Kit.Picture(out headerImage, 520, 150).IgnoreLayout().At(0, 105).NoHits(),
+            Kit.Ribbon(out labelTF, color)
+        );
 }
 
 public class CustomHeader : WindowArtHeader

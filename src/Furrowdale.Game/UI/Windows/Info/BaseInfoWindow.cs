@@ -14,7 +14,7 @@ public class BaseInfoWindow : BaseWindow
             0,
             Kit.Picture(out backgroundImage, 640, 300),
             Kit.Text(out messageView).MinSized(0, 90),
-            withButton ? Kit.Button(out refreshButton) : null
+            withButton ? Kit.Button<LabelButton>(out refreshButton) : null
         );
 
     protected override void OnCreated()

@@ -35,7 +35,9 @@ public class InfoWindowModel() : WindowBaseModel("info")
 
     /// <summary>The data's own picture, or else the one that the window type has for all.</summary>
     public string? GetImageUrl(WindowConfigData config) =>
-        Library.Instance.GetFileUrl(data.imageFileId > 0 ? data.imageFileId : (config as InfoWindowConfig)?.backgroundFileId);
+        Library.Instance.GetFileUrl(
+            data.imageFileId > 0 ? data.imageFileId : (config as InfoWindowConfig)?.backgroundFileId
+        );
 
     protected override void AfterWindowOpened() => afterWindowOpenedSignal.Invoke();
 }

@@ -8,7 +8,12 @@ public class DialogController
     protected readonly WindowLayerHandler windowLayerHandler;
     private readonly UiNode windowContainer;
 
-    public DialogController(UIContainer targetLayer, DialogService windowService, float overlayAlpha, PanelController panelController)
+    public DialogController(
+        UIContainer targetLayer,
+        DialogService windowService,
+        float overlayAlpha,
+        PanelController panelController
+    )
     {
         windowContainer = targetLayer.Node.AddChild(Ui.Box("UIContainer").Stretch());
         var overlay = Templates.Create<WindowOverlay>(windowContainer);

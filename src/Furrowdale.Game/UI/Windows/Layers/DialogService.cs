@@ -31,7 +31,7 @@ public class DialogService
             return;
         if (model == null)
         {
-            Logger.LogWarning("[ui] Window model must be not null");
+            Logger.LogWarn("[ui] Window model must be not null");
             return;
         }
 
@@ -39,7 +39,7 @@ public class DialogService
         if (isModal)
             DispatchShowWindowSignal(model);
         else if (ignoreIfQueued && (model == currentWindowBaseModel || windowParamsQueue.Contains(model)))
-            Logger.LogWarning($"[ui] ignored window model {model.type}. Model already in queue");
+            Logger.LogWarn($"[ui] ignored window model {model.type}. Model already in queue");
         else
             Enqueue(model);
     }

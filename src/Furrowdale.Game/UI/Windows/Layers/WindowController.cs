@@ -7,7 +7,12 @@ public class WindowController : DialogController
 
     private readonly UserInterfaceModel ui;
 
-    public WindowController(UIContainer targetLayer, UserInterfaceModel ui, float overlayAlpha, PanelController panelController)
+    public WindowController(
+        UIContainer targetLayer,
+        UserInterfaceModel ui,
+        float overlayAlpha,
+        PanelController panelController
+    )
         : base(targetLayer, ui.windowObjectService.windowService, overlayAlpha, panelController)
     {
         this.ui = ui;

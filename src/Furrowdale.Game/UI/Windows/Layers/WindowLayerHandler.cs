@@ -19,7 +19,12 @@ public class WindowLayerHandler
     private readonly List<BaseWindow> shown = [];
     private readonly HashSet<BaseWindow> closing = [];
 
-    public WindowLayerHandler(Node windowContainer, WindowOverlay overlay, DialogService windowService, PanelController panelController)
+    public WindowLayerHandler(
+        Node windowContainer,
+        WindowOverlay overlay,
+        DialogService windowService,
+        PanelController panelController
+    )
     {
         (this.windowContainer, this.overlay) = (windowContainer, overlay);
         (this.windowService, this.panelController) = (windowService, panelController);
@@ -149,15 +154,12 @@ public class WindowLayerHandler
             EngineLog.Guard(window.BeforeClose);
             ScaleFrame(window, 1, 0, CLOSE_TIME, Ease.InBack);
         }
-        Tween.After(
-            CLOSE_TIME,
-            () =>
-            {
-                if (leaving.Length > 0)
-                    EngineLog.Guard(() => OnHideWindowComplete(leaving));
-                callback?.Invoke();
-            }
-        );
+        Tween.After(CLOSE_TIME, () =>
+        {
+            if (leaving.Length > 0)
+                EngineLog.Guard(() => OnHideWindowComplete(leaving));
+            callback?.Invoke();
+        });
     }
 
     private static Tween ScaleFrame(BaseWindow window, float from, float to, float time, Ease ease)

@@ -15,5 +15,8 @@ public class WindowOverlay : UIComponent
 
     [Template("Prefabs/Windows/WindowOverlay")]
     private Node Build() =>
-        Ui.Shape(out shade, new(Color.FromRgb(0x120a14))).Stretch().With(out button).With(new UiCanvas { SortingOrder = -1 });
+        Ui.Shape(out shade, new(Color.FromRgb(0x120a14)))
+            .Stretch()
+            .With(out button)
+            .With(new UiCanvas { SortingOrder = -1 });
 }

@@ -11,7 +11,8 @@ public class WindowService : DialogService
         ShowWindow(new DisconnectWindowModel(), isModal: true, force: true);
     }
 
-    public bool IsCurrentWindow(WindowBaseModel? model) => model != null && topOpenedWindowModels.Exists(model.IsSameWindow);
+    public bool IsCurrentWindow(WindowBaseModel? model) =>
+        model != null && topOpenedWindowModels.Exists(model.IsSameWindow);
 
     public void CloseAnyWindowOnTop(WindowBaseModel target)
     {
