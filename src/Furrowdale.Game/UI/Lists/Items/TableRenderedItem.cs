@@ -1,4 +1,4 @@
-namespace Furrowdale.Resources;
+namespace Furrowdale.UI;
 
 /// <summary>A model whose views are those entered for it with <see cref="ItemViewAttribute{TModel}"/>; other item types give none.</summary>
 public abstract class TableRenderedItem : IRenderableItem

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Furrowdale.Resources;
+namespace Furrowdale.UI;
 
 /// <summary>A list item that shows a <typeparamref name="TModel"/>.</summary>
 public interface IItemView<in TModel>
@@ -16,7 +16,7 @@ public interface IItemView<in TModel>
 /// the "storage-item" of a fertilizer, goes before the entry for its base class.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]
-public sealed class ItemViewAttribute<TModel>(string itemType, string template, int size = 0)
+public sealed class ItemViewAttribute<TModel>(string itemType, string? template = null, int size = 0)
     : ItemViewAttribute(typeof(TModel), itemType, template, size)
 {
     internal override void Init(object view, object model, int size)
@@ -29,11 +29,13 @@ public sealed class ItemViewAttribute<TModel>(string itemType, string template, 
 }
 
 /// <inheritdoc cref="ItemViewAttribute{TModel}"/>
-public abstract class ItemViewAttribute(Type modelType, string itemType, string template, int size) : Attribute
+public abstract class ItemViewAttribute(Type modelType, string itemType, string? template, int size) : Attribute
 {
     public Type modelType { get; } = modelType;
     public string itemType { get; } = itemType;
-    public string template { get; } = template;
+
+    /// <summary>Without one, the first template that the view declares.</summary>
+    public string? template { get; } = template;
     public int size { get; } = size;
 
     internal abstract void Init(object view, object model, int size);
@@ -48,6 +50,7 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
     static readonly Dictionary<(Type model, string itemType), ItemView> table = Discover();
 
     public Type viewType { get; } = viewType;
+    public string template => field ??= entry.template ?? Templates.PathsOf(viewType).First();
 
     public static ItemView? Find(object model, string itemType)
     {
@@ -58,13 +61,15 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
     }
 
     public BaseRenderableItem Render(object model, int? size = null) =>
-        ReRender(model, Templates.Create<BaseRenderableItem>(entry.template), size)!;
+        ReRender(model, Templates.Create<BaseRenderableItem>(template), size)!;
 
     /// <summary>Shows the model in a pooled item. An item of another class is returned untouched.</summary>
     public BaseRenderableItem? ReRender(object model, BaseRenderableItem? item, int? size = null)
     {
-        if (viewType.IsInstanceOfType(item))
-            entry.Init(item!, model, size ?? entry.size);
+        if (!viewType.IsInstanceOfType(item))
+            return item;
+        item!.baseModel = model as IRenderableItem;
+        entry.Init(item, model, size ?? entry.size);
         return item;
     }
 

@@ -1,0 +1,84 @@
+namespace Furrowdale.UI;
+
+/// <summary>Something that has news to count on a badge.</summary>
+public interface INotificationCounter
+{
+    int instanceId { get; }
+
+    int GetNotificationCount();
+}
+
+public interface ICategoryModel;
+
+/// <summary>One tab of a window: its name, its button, the strategy that picks its content, and its badge count.</summary>
+public class CategoryModelBase : ICategoryModel
+{
+    public readonly Signal notificationCountChangeSignal = new();
+
+    protected readonly List<INotificationCounter> notifiers = [];
+    protected readonly string _name;
+    protected string iconTextureName;
+    protected string nameAlias;
+    protected string hintAlias;
+
+    IReadOnlyCollection<int>? _notifierIds;
+    string? buttonLabel;
+    string? buttonHint;
+
+    public CategoryModelBase(string? name = null, string? _iconTextureName = null)
+    {
+        _name = string.IsNullOrEmpty(name) ? GetCategoryName() : name;
+        iconTextureName = string.IsNullOrEmpty(_iconTextureName) ? _name : _iconTextureName;
+        (nameAlias, hintAlias) = ("ui_category_" + _name, "ui_category_hint_" + _name);
+    }
+
+    public virtual string name => _name;
+    public virtual bool enabled => true;
+    public int notificationCount { get; set; }
+
+    /// <summary>Made on first use, so that it may depend on what a subclass's constructor sets.</summary>
+    public object? strategy => field ??= GetStrategy();
+
+    public static int CountNotifications(IEnumerable<INotificationCounter> notifiers) =>
+        notifiers.Sum(notifier => notifier.GetNotificationCount());
+
+    public virtual BaseButton GetButton()
+    {
+        Kit.Tab(out LabelButton button);
+        button.Init(GetButtonName());
+        return button;
+    }
+
+    public virtual string GetButtonName() => buttonLabel ??= Translator.Translate(nameAlias);
+
+    public string GetButtonHint() => buttonHint ??= Translator.Translate(hintAlias);
+
+    public virtual string GetIconTextureName() => iconTextureName;
+
+    /// <summary>Above 0, the button leaves the row and stands this far to the right.</summary>
+    public virtual float GetButtonOffsetX() => 0;
+
+    /// <summary>Call this before the label is first read.</summary>
+    public void SetNamePrefix(string value) => nameAlias = value + name;
+
+    public void SubscribeForNotifications(INotificationCounter notifier) => notifiers.Add(notifier);
+
+    public void ShowNotificationOnlyFor(IReadOnlyCollection<int>? notifierIds) => _notifierIds = notifierIds;
+
+    public virtual void UpdateCategoryNotificationsCount()
+    {
+        int previous = notificationCount;
+        notificationCount = CountNotifications(notifiers);
+        if (notificationCount != previous)
+            notificationCountChangeSignal.Invoke();
+    }
+
+    public int GetFilteredNotificationCount() =>
+        _notifierIds is { } ids
+            ? CountNotifications(notifiers.Where(notifier => ids.Contains(notifier.instanceId)))
+            : notificationCount;
+
+    protected virtual string GetCategoryName() => "";
+
+    protected virtual object? GetStrategy() => null;
+}

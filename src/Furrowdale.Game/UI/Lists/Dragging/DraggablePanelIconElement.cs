@@ -1,0 +1,87 @@
+namespace Furrowdale.UI;
+
+/// <summary>Lifts an icon out of a panel. When the pointer leaves the panel, the icon returns and the triggered phase starts.</summary>
+public class DraggablePanelIconElement : Draggable
+{
+    UiNode? iconContainer;
+    UiNode? triggerTransform;
+
+    // Where the lifted icon came from.
+    (Node parent, int index, Vector2 local, Vector2 world)? home;
+
+    public UiNode? icon { get; set; }
+
+    /// <summary>The content that shifts by <see cref="childrenOffset"/> while pressed.</summary>
+    public UiNode? children { get; set; }
+    public float childrenOffset { get; set; }
+
+    /// <summary>Where the lifted icon is carried, so that the list does not clip it.</summary>
+    public void SetContainer(UiNode container) => iconContainer = container;
+
+    /// <summary>The area to leave. It must take hits.</summary>
+    public void SetupTrigger(UiNode area) => triggerTransform = area;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        children?.Position = forward * childrenOffset;
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        base.OnPointerUp(pointer);
+        children?.Position = default;
+    }
+
+    protected override bool IsThresholdPassed(PointerEvent pointer, float threshold) =>
+        triggerTransform is null
+            ? base.IsThresholdPassed(pointer, threshold)
+            : !UiSystem.HitTestAll(pointer.Position).Contains(triggerTransform);
+
+    protected override void DragStartHandler(PointerEvent pointer) { }
+
+    protected override void DragHandler(PointerEvent pointer)
+    {
+        if (isStartTrigger || icon is null)
+            return;
+        if (home is null && base.IsThresholdPassed(pointer, dragTriggerThreshold))
+        {
+            onDirectionDragStart.Invoke(null);
+            home = (icon.Parent!, icon.SiblingIndex, icon.Position, icon.WorldPosition);
+            icon.SetParent(iconContainer ?? icon.Parent, keepWorld: true);
+        }
+        if (home is { } from)
+            icon.WorldPosition = from.world + pointer.Position - startPosition;
+    }
+
+    protected override void DragEndHandler(PointerEvent pointer) => EndLift();
+
+    protected override void TriggerStartHandler(PointerEvent pointer)
+    {
+        base.TriggerStartHandler(pointer);
+        EndLift();
+    }
+
+    protected override void OnCreated()
+    {
+        if (icon is null)
+            Logger.LogError("DraggableElement iconRectTransform is null");
+    }
+
+    protected override void OnDeactivated()
+    {
+        EndLift();
+        base.OnDeactivated();
+    }
+
+    void EndLift()
+    {
+        children?.Position = default;
+        if (home is not { } from)
+            return;
+        home = null;
+        onDirectionDragEnd.Invoke(null);
+        icon!.SetParent(from.parent, keepWorld: true);
+        (icon.SiblingIndex, icon.Position) = (from.index, from.local);
+    }
+}

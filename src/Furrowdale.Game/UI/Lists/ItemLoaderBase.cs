@@ -1,0 +1,131 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Furrowdale.UI;
+
+/// <summary>What all loaders share: models, the views made of them, and the forwarding of those views' requests.</summary>
+public abstract class ItemLoaderBase<T, D> : UIComponent
+    where T : BaseRenderableItem
+    where D : class, IRenderableItem
+{
+    public readonly Signal closeSignal = new();
+    public readonly Signal refreshSignal = new();
+
+    protected readonly List<T> itemArray = [];
+    protected IReadOnlyList<D> _data = [];
+    protected string itemType = "";
+
+    /// <summary>Writing draws nothing; null means no models.</summary>
+    [AllowNull]
+    public virtual IReadOnlyList<D> data
+    {
+        get => _data;
+        set
+        {
+            BeforeDataSet();
+            _data = value ?? [];
+            AfterDataSet();
+        }
+    }
+
+    public virtual int totalItemCount => _data.Count;
+
+    /// <summary>Changes the look of the views that are made from now on.</summary>
+    public virtual string itemTypeValue
+    {
+        set => itemType = value;
+    }
+
+    /// <summary>Reaches only the views that are placed at that moment.</summary>
+    public bool useItemButtonCursor
+    {
+        get;
+        set
+        {
+            field = value;
+            itemArray.ForEach(item => item.useButtonCursor = value);
+        }
+    }
+
+    public abstract void Init(string itemType);
+
+    public abstract void DrawLoader();
+
+    /// <summary>Writes the models and draws them.</summary>
+    public void Show(IReadOnlyList<D>? models)
+    {
+        data = models;
+        DrawLoader();
+    }
+
+    public virtual List<T> GetItems() => itemArray;
+
+    public virtual T GetItem(int itemIndex) => GetItems()[itemIndex];
+
+    /// <summary>The index of the first model that equals the given one, or -1.</summary>
+    public int IndexOf(D? model)
+    {
+        for (int i = 0; i < _data.Count; i++)
+            if (Equals(_data[i], model))
+                return i;
+        return -1;
+    }
+
+    public void RefreshItems() => itemArray.ForEach(item => item.Refresh());
+
+    public virtual void Clear() => RemoveItems();
+
+    public virtual void RemoveItems()
+    {
+        foreach (var item in itemArray.ToArray())
+            RemoveItem(item);
+        itemArray.Clear();
+    }
+
+    public void DispatchRefreshSignal() => refreshSignal.Invoke();
+
+    public void DispatchCloseSignal() => closeSignal.Invoke();
+
+    protected virtual T? GetRenderableItem(IReadOnlyList<D> data, int index) =>
+        RenderItem(
+            data[index]
+                ?? throw new InvalidOperationException(
+                    $"{GetType().Name}. Render item error. Data must implement IRenderableItem"
+                )
+        );
+
+    protected virtual T? RenderItem(D model) => model.Render(itemType) as T;
+
+    protected void ForwardSignals(T item)
+    {
+        item.refreshSignal.Add(DispatchRefreshSignal);
+        item.closeSignal.Add(DispatchCloseSignal);
+    }
+
+    protected virtual void RemoveItem(T item)
+    {
+        BeforeRemoveFromLoader(item);
+        item.refreshSignal.Remove(DispatchRefreshSignal);
+        item.closeSignal.Remove(DispatchCloseSignal);
+        item.Clear();
+        RemoveListeners(item);
+        itemArray.Remove(item);
+        Discard(item);
+    }
+
+    /// <summary>Disposes of a view that has left the list.</summary>
+    protected virtual void Discard(T item) => item.Node.Destroy();
+
+    protected virtual void AddListeners(T item) { }
+
+    protected virtual void RemoveListeners(T item) { }
+
+    protected virtual void BeforeRemoveFromLoader(T item) { }
+
+    protected virtual void BeforeDataSet() { }
+
+    protected virtual void AfterDataSet() { }
+
+    protected virtual void AlignItemsContainer() { }
+
+    protected override void AfterRemovedFromStage() => Clear();
+}

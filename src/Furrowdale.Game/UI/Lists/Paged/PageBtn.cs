@@ -1,0 +1,70 @@
+namespace Furrowdale.UI;
+
+/// <summary>One numbered button of a page strip. That of the current page is down.</summary>
+public class PageBtn : BaseButton
+{
+    public const string TEMPLATE = "Prefabs/Buttons/PageBtn";
+
+    public readonly Signal<PageBtn> onClickSignal = new();
+
+    protected TextBox? pageNumberTB;
+
+    string _pageNumber = "";
+
+    [Template(TEMPLATE)]
+    Node Build() => Kit.PageFace(this, 56, 16, Kit.Line(out pageNumberTB, TextStyles.Outlined(26, Palette.WoodDark)));
+
+    /// <summary>0 when the label is not a number.</summary>
+    public int pageNumber => int.TryParse(_pageNumber, out int number) ? number : 0;
+
+    public void Init(string pageNumber)
+    {
+        UpdateLabel(_pageNumber = pageNumber);
+        onClick.Add(OnClick);
+    }
+
+    public override void DisabledParams() => UpdateLabel("...");
+
+    protected virtual void UpdateLabel(string text) => pageNumberTB?.text = text;
+
+    protected override void OnDestroyed()
+    {
+        onClickSignal.Dispose();
+        base.OnDestroyed();
+    }
+
+    void OnClick()
+    {
+        if (!isActive && int.TryParse(_pageNumber, out _))
+            onClickSignal.Invoke(this);
+    }
+}
+
+/// <summary>A page's dot, without a number.</summary>
+public class RoundPageButton : PageBtn
+{
+    public new const string TEMPLATE = "Prefabs/Buttons/RoundPageButton";
+
+    [Template(TEMPLATE)]
+    Node Build() => Kit.PageFace(this, 30, ShapeStyle.Round);
+}
+
+/// <summary>A pair of arrows for an owner that keeps the page itself.</summary>
+public class PageTurnerView : UIContainer
+{
+    public readonly Signal<int> nextClickSignal = new();
+    public readonly Signal<int> prevClickSignal = new();
+
+    public BaseButton leftArrow = null!;
+    public BaseButton rightArrow = null!;
+
+    public override void Init()
+    {
+        leftArrow.onClick.Add(OnPrevious);
+        rightArrow.onClick.Add(OnNext);
+    }
+
+    void OnPrevious() => prevClickSignal.Invoke(-1);
+
+    void OnNext() => nextClickSignal.Invoke(1);
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+
+namespace Furrowdale.UI;
+
+/// <summary>Makes a view of every model, at once or one in each frame. For short lists.</summary>
+public class SimpleItemLoader : AbstractItemLoader
+{
+    protected int startIndex;
+    protected int endIndex;
+
+    Routine? drawCoroutine;
+
+    public int rowsCount { get; set; } = 2;
+    public int columnCount { get; set; } = 5;
+    public bool isCentered { get; set; }
+    public virtual float itemOffsetX { get; set; }
+    public float itemOffsetY { get; set; }
+
+    /// <summary>The path of a template for all views. Without one, each model renders its own.</summary>
+    public string? itemPrefab { get; set; }
+
+    public float containerWidth { get; protected set; }
+    public float containerHeight { get; protected set; }
+    public bool isDrawing { get; private set; }
+
+    public override void Init(string itemType) =>
+        base.Init(itemType ?? throw new InvalidOperationException("SimpleItemLoader. Item type must be not null"));
+
+    public override void DrawLoader() => RenderItems(0, 0);
+
+    /// <summary>Draws one view in each frame, and calls back after the last.</summary>
+    public void DrawLoaderWithCoroutine(Action callback)
+    {
+        StopDrawing();
+        RemoveItems();
+        drawCoroutine = Ticker.Instance.StartRoutine(DrawOneByOne(callback));
+    }
+
+    public void RenderOnNextFrame()
+    {
+        PreventRender();
+        renderCoroutine = Ticker.CallOnNextFrame(Render);
+    }
+
+    public override void Clear()
+    {
+        StopDrawing();
+        base.Clear();
+    }
+
+    public void SetItemFilter(IReadOnlyList<object>? filters) =>
+        itemArray.ForEach(item => item.SetIconFilters(filters));
+
+    public virtual int GetMaxItemCount() => endIndex;
+
+    public virtual void OnMouseWheel(float delta) { }
+
+    public virtual void CalculateContainerWidth() =>
+        containerWidth = itemArray.Sum(item => item.baseWidth) + itemOffsetX * Math.Max(itemArray.Count - 1, 0);
+
+    public virtual void CalculateContainerHeight() =>
+        containerHeight =
+            itemArray[0].baseHeight * (float)Math.Ceiling((double)itemArray.Count / columnCount)
+            + itemOffsetY * rowsCount;
+
+    /// <summary>Draws anew. The range is for subclasses: this class always draws every model.</summary>
+    protected virtual void RenderItems(int startIndex, int endIndex)
+    {
+        RemoveItems();
+        Render();
+    }
+
+    protected virtual void Render()
+    {
+        for (int i = 0; i < _data.Count; i++)
+            RenderItem(i);
+    }
+
+    protected void RenderItem(int index)
+    {
+        if (content is null || CreateView(index) is not { } item)
+            return;
+        item.Node.SetParent(content);
+        item.DrawItem();
+        item.RefreshUI();
+        ForwardSignals(item);
+        item.refreshItemSignal.Add(DispatchRefreshSignal);
+        item.pressedItemSignal.Add(OnPressItem);
+        AddListeners(item);
+        itemArray.Add(item);
+        AddedToLoader(item);
+        AlignItemsContainer();
+    }
+
+    protected virtual string? GetItemPrefab(IRenderableItem model) => itemPrefab;
+
+    protected void OnPressItem(IHintTarget hintTarget) => selectItem.Invoke(hintTarget);
+
+    protected override void RemoveListeners(BaseRenderableItem item) => item.pressedItemSignal.Remove(OnPressItem);
+
+    protected override void OnDestroyed()
+    {
+        StopDrawing();
+        PreventRender();
+        base.OnDestroyed();
+    }
+
+    BaseRenderableItem? CreateView(int index)
+    {
+        if (GetItemPrefab(_data[index]) is not { } path)
+            return GetRenderableItem(_data, index);
+        var item = Templates.Create<BaseRenderableItem>(path, content);
+        item.Init(_data[index]);
+        return item;
+    }
+
+    IEnumerator DrawOneByOne(Action callback)
+    {
+        isDrawing = true;
+        for (int i = 0; i < _data.Count; i++)
+        {
+            RenderItem(i);
+            yield return null;
+        }
+        isDrawing = false;
+        callback();
+    }
+
+    void StopDrawing()
+    {
+        drawCoroutine?.Stop();
+        (drawCoroutine, isDrawing) = (null, false);
+    }
+}
