@@ -140,7 +140,7 @@ public partial class UserData : IUserData
 
     public void HandleNotConnected() => uiModel.ShowNotConnectedWindow();
 
-    private void OnSocketDisconnect()
+    public void OnSocketDisconnect()
     {
         StopActivity();
         uiModel.OnSocketDisconnect();

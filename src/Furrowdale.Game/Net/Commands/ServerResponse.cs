@@ -4,7 +4,7 @@ namespace Furrowdale.Net;
 public class ILocationData
 {
     public Dictionary<int, RawAppearancesLocationData>? appearances;
-    public Dictionary<int, RawUserAreaData>? areas;
+    public Dictionary<int, RawUserAreaData?>? areas;
     public Dictionary<int, RawCharacterLocationData?>? characters;
     public Dictionary<int, RawDecoratorStates>? decoration_states;
     public Dictionary<string, RawInboxObject>? inbox_objects;

@@ -79,7 +79,7 @@ public partial class ResourcesHandler
         int locationId = GetObjectLocationId(objectId);
         if (locationId < 0)
             return false;
-        if (userData.locationHandler.IsLocationActive(locationId))
+        if (userData.locationHandler.IsActiveLocation(locationId))
             return true;
 
         if (notify)

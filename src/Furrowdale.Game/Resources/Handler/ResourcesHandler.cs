@@ -27,11 +27,10 @@ public partial class ResourcesHandler(IUserData userData)
     public TimerController timerController => userData.timerController;
     public PlayerPreferences userPreferences => userData.userPreferences;
     public ModifiersHandler? modifiersHandler => userData.modifiersHandler as ModifiersHandler;
-    public IFindResourceHelper resourceHelper => userData.resourceHelper;
+    public IFindResourceHelper resourceHelper { get => field ?? userData.resourceHelper; set; }
     public SeasonModel? activeSeason => userData.seasonsHandler.activeSeason;
 
-    // TODO(world): the context picture of the active location.
-    public string? locationImageUrl => null;
+    public string? locationImageUrl => userData.locationHandler.GetLocationContextImageUrl();
 
     static GameConfig config => Library.Instance.config;
     UserInterfaceModel ui => userData.uiModel;

@@ -1,13 +1,14 @@
 namespace Furrowdale.World;
 
 /// <summary>A piece of a location that is unlocked as a whole, with the scenery it shows until then.</summary>
-public class AreaData(RawAreaData data)
+public class AreaData(RawAreaData data) : IAreaUnlocker
 {
     readonly ILookup<int, DefaultObjectData> objectsByEvent = (data.default_objects ?? [])
         .Where(raw => raw.visible != 0)
         .Select(raw => new DefaultObjectData(raw))
         .ToLookup(made => made.eventId);
     readonly string? descriptionAlias = data.description_alias;
+    List<object>? unlockEntities;
 
     public int id { get; } = data.id;
     public int locationId { get; } = data.location_id;
@@ -22,7 +23,6 @@ public class AreaData(RawAreaData data)
             ? new($"#{highlight.color ?? "FFFFFF"}", highlight.alpha ?? 0.2f)
             : null;
 
-    // TODO(world): GetHelperArrowPoint (the middle of the area when this is null), GetUnlockEntities, IAreaUnlocker.
     public Point? helperArrowPoint { get; set; } =
         data.attributes?.helper_arrow_point is { } at ? new(at.x, at.y) : null;
 
@@ -34,6 +34,19 @@ public class AreaData(RawAreaData data)
 
     public List<DefaultObjectData>? GetEventDefaultObjects(int eventId) =>
         eventId != 0 && objectsByEvent.Contains(eventId) ? [.. objectsByEvent[eventId]] : null;
+
+    /// <summary>The middle of the area, unless the library names a cell.</summary>
+    public Point? GetHelperArrowPoint(ILocationHandler locationHandler) => helperArrowPoint ??= locationHandler.GetAreaAvgPoint(id);
+
+    /// <summary>The library's objects, characters and resources that opening the area brings.</summary>
+    public List<object>? GetUnlockEntities() =>
+        unlockEntities ??= unlockEntitiesConfig is { } config
+            ? [
+                .. (config.object_ids ?? []).Select(Library.Instance.GetObjectData).OfType<object>(),
+                .. (config.character_ids ?? []).Select(Library.Instance.GetCharacterData).OfType<object>(),
+                .. (config.resource_ids ?? []).Select(Library.Instance.GetResourceData).OfType<object>(),
+            ]
+            : null;
 
     public AreaUnlockBuildupData? GetBuildup(int index) => unlockData?.GetBuildup(index);
 

@@ -11,7 +11,7 @@ public class AreaUnlockData(RawAreaData data)
     public int level { get; } = data.level ?? 0;
     public int iconFileId { get; } = data.attributes.unlock_icon_file_id;
     public List<AreaUnlockBuildupData> buildupsData { get; } =
-    [.. data.attributes.buildups.Select(raw => new AreaUnlockBuildupData(raw)).OrderBy(stage => stage.index)];
+    [.. (data.attributes.buildups ?? throw new InvalidDataException("Buildups is null")).Select(raw => new AreaUnlockBuildupData(raw)).OrderBy(stage => stage.index)];
 
     public AreaUnlockBuildupData? GetBuildup(int index) => buildupsData.ElementAtOrDefault(index);
 
@@ -43,7 +43,7 @@ public class AreaUnlockBuildupData
                 ));
         }
         else if (workerCount != 0)
-            throw new InvalidDataException("Work bounds must be not null");
+            throw new InvalidDataException("Work bounds is null");
     }
 
     public int index { get; }
@@ -51,8 +51,6 @@ public class AreaUnlockBuildupData
     public int workerCount { get; }
     public List<CostData> costs { get; }
     public string animation { get; }
-
-    // TODO(world): the IsoGridHelper over these bounds.
     public Rect workBounds { get; }
     public List<ActionPointData>? actionPoints { get; }
 }

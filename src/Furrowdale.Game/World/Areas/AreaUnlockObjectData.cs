@@ -2,9 +2,13 @@ namespace Furrowdale.World;
 
 // TODO(world): the model and IAreaUnlocker.
 /// <summary>An object that is paid for to open an area.</summary>
-[LibraryType("area_unlock")]
-public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>
+[LibraryType(TYPE)]
+public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>, IAreaUnlocker
 {
+    public const string TYPE = "area_unlock";
+
+    public static IEnumerable<AreaUnlockObjectData> all => Library.Instance.GetObjectsByTypes(TYPE).OfType<AreaUnlockObjectData>();
+
     public int GetUnlockAreaId() => attributes.areaId;
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;

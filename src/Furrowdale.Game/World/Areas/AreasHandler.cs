@@ -1,7 +1,61 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need.
-public class AreasHandler
+/// <summary>A player's areas. One that has no model here is locked and untouched.</summary>
+public class AreasHandler(IUserData userData)
 {
-    public bool IsAreaUnlocked(int id) => false;
+    readonly Dictionary<int, UserAreaModel> areas = [];
+
+    public Signal<UserAreaModel> areaUnlockedSignal { get; } = new();
+    public Signal<UserAreaModel> areaLockedSignal { get; } = new();
+
+    public void Init(Dictionary<int, RawUserAreaData?>? records)
+    {
+        if (records is not { Count: > 0 })
+            throw new InvalidDataException("At least one area must be unlocked");
+        foreach (var record in records.Values.OfType<RawUserAreaData>())
+        {
+            LoadStep.Run($"Init area {record.area_id} error. ", () => InitArea(record));
+            LoadStep.Run($"Update area {record.area_id} error. ", () => areas[record.id].Update(record));
+        }
+    }
+
+    /// <summary>A null record locks its area again.</summary>
+    public void Update(Dictionary<int, RawUserAreaData?>? records)
+    {
+        foreach (var (id, record) in records ?? [])
+        {
+            if (record == null)
+            {
+                LockArea(id);
+                continue;
+            }
+            var wasUnlocked = IsAreaUnlocked(id);
+            var area = (GetArea(id) ?? InitArea(record)).Update(record);
+            if (area.unlocked && !wasUnlocked)
+                UnlockArea(area);
+        }
+    }
+
+    public UserAreaModel InitArea(RawUserAreaData record) => areas[record.id] = new(userData, record.id);
+
+    public UserAreaModel? GetArea(int id) => areas.GetValueOrDefault(id);
+
+    public bool IsAreaUnlocked(int id) => areas.TryGetValue(id, out var area) && area.unlocked;
+
+    public void UnlockArea(UserAreaModel model) => areaUnlockedSignal.Invoke(areas[model.id] = model);
+
+    public void LockArea(int areaId)
+    {
+        if (!areas.Remove(areaId, out var area))
+            return;
+        area.Clear();
+        areaLockedSignal.Invoke(area);
+    }
+
+    public void Clear()
+    {
+        foreach (var area in areas.Values)
+            area.Clear();
+        areas.Clear();
+    }
 }

@@ -1,4 +1,13 @@
 namespace Furrowdale.World;
 
-// TODO(world): this record's fields.
-public class RawUserAreaData;
+/// <summary>The server's record of the player's progress on one area.</summary>
+public class RawUserAreaData
+{
+    public int id;
+    public int area_id;
+    public int? unlocked;
+
+    /// <summary>The stage that is being built, or is next.</summary>
+    public int? buildup_index;
+    public int? buildup_time_left;
+}

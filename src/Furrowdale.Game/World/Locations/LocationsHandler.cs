@@ -1,57 +1,201 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
-public class LocationsHandler : ILocationHandler
+/// <summary>Owns the player's locations, the model of their world and the grid, and applies the server's news to them.</summary>
+public partial class LocationsHandler : ILocationHandler
 {
-    private readonly UserData userData;
+    readonly UserData userData;
+    readonly List<UserLocationModel> locations = [];
 
-    public LocationsHandler(UserData userData) => this.userData = userData;
+    // These are made by Init.
+    PopulationHandler populationHandler = null!;
+    CharacterWishHandler wishController = null!;
+    InboxObjectsHandler inboxObjects = null!;
 
+    public LocationsHandler(UserData userData)
+    {
+        this.userData = userData;
+        resourcesHandler.lootAddedSignal.Add(OnLootAdded);
+        cursorModesController.cancelModeSignal.Add(() => locationModel.avatar.OnCancelAvatarGoal());
+    }
+
+    /// <summary>The player's own location has been drawn for the first time.</summary>
     public Signal initializedSignal { get; } = new();
+
+    /// <summary>The active model is ready to be drawn.</summary>
+    public Signal locationChangedSignal { get; } = new();
     public Signal townHallConstructedSignal { get; } = new();
+
+    /// <summary>The player's own world.</summary>
+    public BaseLocationModel locationModel { get; private set; } = null!;
+
+    /// <summary>The world that is drawn: the player's own, or a neighbour's during a visit.</summary>
+    public BaseLocationModel? activeModel { get; private set; }
+    public UserLocationModel? activeUserLocation { get; private set; }
+    public LocationIsometricLayout isometricLayout { get; } = new();
+    public AreasHandler areasHandler { get; private set; } = null!;
     public CustomDecorationHandler customDecorationHandler { get; } = new();
-    public EpisodesAccessHandler episodesAccessHandler { get; } = new();
+    public EpisodesAccessHandler episodesAccessHandler { get; private set; } = null!;
 
-    public void Init(ILocationData data) { }
+    public ResourcesHandler resourcesHandler => userData.resourcesHandler;
+    public CursorModeController cursorModesController => userData.cursorModesController;
+    public UserInterfaceModel ui => userData.uiModel;
+    public VisitHandler visitHandler => userData.visitHandler;
+    public EntityWaresHandler waresController => userData.entityWaresHandler;
 
-    public void UpdateLocations(Dictionary<int, RawUserLocationData>? locations) { }
+    ObjectsHandler objects => locationModel.objectsHandler;
+    CharactersHandler characters => locationModel.charactersHandler;
 
-    public void UpdateAreas(Dictionary<int, RawUserAreaData>? areas) { }
+    public void Init(ILocationData? data)
+    {
+        if (data == null)
+            throw new ArgumentException("Unable to init locations handler without data");
+        LoadStep.Run("Init locations error ", () => InitLocations(data.locations));
+        LoadStep.RunOrLog("[location] init areas handler error. ", () => InitAreas(data.areas));
+        isometricLayout.areasHandler = areasHandler;
+        LoadStep.Run("Init population handler error ", () => populationHandler = new(userData));
+        LoadStep.Run("Init character wish handler error ", () => wishController = new());
+        LoadStep.Run("Init custom decorations handler error ", () => customDecorationHandler.Init(data.decoration_states));
+        LoadStep.Run("Init location model error : ", () => InitLocationModel(data));
+        LoadStep.Run("Init inbox objects handler error ", () => InitInboxObjectsHandler(data.inbox_objects));
+        LoadStep.Run("Init map window handler error ", () => episodesAccessHandler = new(userData, locations));
+        ui.windowObjectService.enableTouchSignal.Add(ChangeTouchStatus);
+    }
 
-    public void UpdateObjects(Dictionary<int, RawUserObjectData?>? objects) { }
+    public LocationIsometricLayout GetIsometricLayout() => isometricLayout;
 
-    public void UpdateCharacters(Dictionary<int, RawCharacterLocationData?>? characters) { }
+    public BaseLocationModel GetLocationModel() => locationModel;
 
-    public void UpdateCharacterAppearances(Dictionary<int, RawAppearancesLocationData>? appearances) { }
+    public BaseLocationModel? GetActiveLocationModel() => activeModel;
 
-    public void UpdateAppearancesByLevel(int level) { }
+    public void UpdateLocations(Dictionary<int, RawUserLocationData>? locations)
+    {
+        foreach (var (_, data) in locations ?? [])
+            LoadStep.RunOrLog($"Error [location] update location {data?.id} error. ", () => UpdateLocation(data));
+    }
 
-    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData> quests) { }
+    public void UpdateLocation(RawUserLocationData? data)
+    {
+        if (data == null)
+            Logger.Log("updateLocation: data == null");
+        else if (GetUserLocation(data.id, ignoreEvent: true) is { } location)
+            location.Update(data);
+        else
+            Logger.Log($"Location: data.id = {data.id} not found");
+    }
 
-    public UserLocationModel? GetUserLocation(int locationId, bool ignoreEvent) => null;
+    public void UpdateAreas(Dictionary<int, RawUserAreaData?>? data) => areasHandler.Update(data);
 
-    public UserLocationModel? GetMainLocation() => null;
+    public void UpdateObjects(Dictionary<int, RawUserObjectData?>? objects) => this.objects.UpdateObjects(objects);
 
-    public void SetLocation(UserLocationModel? target, Action? onReady, bool ignorePhase) =>
-        Ticker.CallOnNextFrame(() =>
+    public void UpdateCharacters(Dictionary<int, RawCharacterLocationData?>? characters) =>
+        this.characters.UpdateCharacters(characters);
+
+    public void UpdateCharacterAppearances(Dictionary<int, RawAppearancesLocationData>? appearances) =>
+        characters.UpdateCharacterAppearances(appearances);
+
+    public void AddInboxObjects(Dictionary<string, RawInboxObject>? data) => inboxObjects.Add(data);
+
+    public void HandleObjectsAfterAreaUnlock(Dictionary<int, RawUserObjectData?>? updatedObjects) =>
+        objects.HandleObjectsAfterAreaUnlock(updatedObjects ?? []);
+
+    public void UpdateAppearancesByLevel(int level) => characters.UpdateAppearancesByLevel(level);
+
+    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData> data) =>
+        characters.ProcessChangedStatusCharacters(data);
+
+    public void UpdateLocationCharacterCount() => populationHandler.UpdateLocationCharacterCount();
+
+    public void RedrawAreaDefaultObjects(int id)
+    {
+        locationModel.RemoveDefaultObjectsFromArea(id);
+        locationModel.AddDefaultObjectsFromArea(id);
+    }
+
+    public void InitLocationPet()
+    {
+        locationModel.pet = locationModel.GetPet();
+        activeModel?.pet = locationModel.pet;
+    }
+
+    public void ChangeTouchStatus(bool value) => locationModel.touchEnabled = value;
+
+    public void OnDisconnect()
+    {
+        wishController?.Stop();
+        activeModel?.ClearAvatarGoals();
+    }
+
+    void InitLocations(Dictionary<int, RawUserLocationData>? data)
+    {
+        locations.AddRange(Library.Instance.GetLocations().Values.Select(location => new UserLocationModel(location, this)));
+        UpdateLocations(data);
+    }
+
+    void InitAreas(Dictionary<int, RawUserAreaData?>? areas)
+    {
+        areasHandler = new(userData);
+        areasHandler.areaUnlockedSignal.Add(OnAreaUnlocked);
+        areasHandler.areaLockedSignal.Add(OnAreaLocked);
+        areasHandler.Init(areas);
+    }
+
+    void InitLocationModel(ILocationData data)
+    {
+        locationModel = new(userData, isometricLayout, populationHandler, wishController);
+        locationModel.InitEntities(data);
+        locationModel.avatar = locationModel.GetAvatar()!;
+        locationModel.pet = locationModel.GetPet();
+        locationModel.drawCompleteSignal.Add(OnDrawComplete);
+        locationModel.townHallConstructedSignal.Add(townHallConstructedSignal.Invoke);
+        if (GetTownHall() != null)
+            townHallConstructedSignal.Invoke();
+    }
+
+    void InitInboxObjectsHandler(Dictionary<string, RawInboxObject>? data)
+    {
+        inboxObjects = new(locationModel, isometricLayout, userData);
+        inboxObjects.Init(data);
+    }
+
+    void OnAreaUnlocked(UserAreaModel area)
+    {
+        isometricLayout.AddAreaNodesToUnlockedNodes(area.id, updatePathfinder: true);
+        locationModel.RemoveDefaultObjectsFromArea(area.id);
+    }
+
+    void OnAreaLocked(UserAreaModel area)
+    {
+        if (!locationModel.containsArea(area.id))
+            return;
+        RedrawAreaDefaultObjects(area.id);
+        isometricLayout.RemoveAreaNodesToUnlockedNodes();
+    }
+
+    void OnDrawComplete()
+    {
+        if (locationModel.isFirstInit)
         {
-            userData.uiModel.RemovePreloader();
             initializedSignal.Invoke();
-        });
+            locationModel.AfterFirstInit();
+        }
+        objects.PlaceSpawnObjects(activeUserLocation!.spawnObjectIds ?? [], locationModel.id);
+        if (!activeUserLocation.isTimeLimited)
+            userData.visitorsHandler.Init();
+        waresController.locationId = activeUserLocation.id;
+        cursorModesController.SetModeMain();
+        ui.RemovePreloader();
+        ui.Show();
+        if (!userData.dataAccessLayer.connected)
+            userData.OnSocketDisconnect();
+    }
 
-    public string? GetAvatarName() => null;
-
-    public string? GetAvatarTitle() => null;
-
-    public bool IsLocationActive(int locationId) => false;
-
-    public TownHallModel? GetTownHall() => null;
-
-    public AvatarModel? GetAvatar() => null;
-
-    public PetModel? GetPlayerPet() => null;
-
-    public void InitLocationPet() { }
-
-    public void OnDisconnect() { }
+    // With no view to drop it in, the loot is credited at once.
+    void OnLootAdded(List<LootModel> loot, string position, Vector2? point)
+    {
+        if (activeModel is { lootDropSignal.numListeners: > 0 })
+            activeModel.OnLootAdded(loot, position, point);
+        else
+            while (loot.Count > 0 && loot.Pop() is var item)
+                resourcesHandler.CollectResourceLoot(item.resource, item.delta, collectWindowRequired: true);
+    }
 }

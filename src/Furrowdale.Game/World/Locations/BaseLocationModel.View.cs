@@ -1,0 +1,167 @@
+namespace Furrowdale.World;
+
+// What the view and the input read from the model, and what the model tells them.
+public partial class BaseLocationModel
+{
+    const int SOCIAL_USE_DELAY_MS = 1000;
+
+    /// <summary>The best by the comparison (positive keeps the first), then the nearest, then the last in the list.</summary>
+    public static T? SelectOptimalObject<T>(IEnumerable<T>? objectModels, Vector2 position, Comparison<T>? compare = null)
+        where T : class, IPositioned
+    {
+        T? best = null;
+        foreach (var next in objectModels ?? [])
+            if (best == null || Rank(best, next) <= 0)
+                best = next;
+        return best;
+
+        int Rank(T a, T b) =>
+            compare?.Invoke(a, b) is { } order and not 0 ? order : PositionComparer.CompareByDistance(a, b, position);
+    }
+
+    public List<AtlasData> GetAssets() => staticModel.atlases;
+
+    public List<BackgroundData> GetBackgroundTextures()
+    {
+        if (staticModel == null)
+            Logger.LogError("[Base Location Model] RawLocationBackgroundData model must be not null");
+        return [.. staticModel?.backgrouds ?? []];
+    }
+
+    public List<DefaultObjectModel> GetDefaultObjects() => objectsHandler.GetDefaultObjects();
+
+    public List<ObjectModel> GetLocationObjects() => objectsHandler.GetLocationObjects();
+
+    public List<CharacterModel> GetLocationCharacters() => charactersHandler.GetLocationCharacters();
+
+    public List<CharacterModel> GetAllCharacters() => charactersHandler.GetCharacters();
+
+    /// <summary>Makes the location's animals.</summary>
+    public IEnumerable<LocationEntityModel> GetSatelliteCharacters() => GetEventSatelliteCharacters(0);
+
+    public IEnumerable<LocationEntityModel> GetEventSatelliteCharacters(int eventId) =>
+        charactersHandler.CreateLocationSatelliteCharacters(staticModel.GetEventSatelliteCharacters(eventId) ?? []);
+
+    public IEnumerable<IsoObjectModel> GetLocationParticles() => particlesHandler.GetLocationParticles();
+
+    public IEnumerable<IsoObjectModel> GetEventParticles(int eventId) => particlesHandler.GetEventParticles(eventId);
+
+    public AvatarModel? GetAvatar() => charactersHandler.GetAvatar();
+
+    /// <summary>The avatar that walks here; on a visit it is the guest's.</summary>
+    public AvatarModel GetAvatarModel() => avatar;
+
+    public PetModel? GetPet() => charactersHandler.GetPet();
+
+    public PetModel? GetPetModel() => pet;
+
+    public LocationEntityModel? GetVisitor() => charactersHandler.GetVisitor();
+
+    public TownHallModel? GetTownHall() => objectsHandler.GetTownHall();
+
+    public bool containsArea(int id) => staticModel?.containsArea(id) ?? false;
+
+    public string? GetLocationContextImageUrl(bool isWaterObject = false) =>
+        isWaterObject ? staticModel?.waterImageUrl : staticModel?.landImageUrl;
+
+    public string? GetRecruitsImageUrl() => staticModel?.recruitsImageUrl;
+
+    public bool IsAreaUnlockedAtPoint(float isoX, float isoY) => isometricLayout.IsAreaUnlockedAtPoint(isoX, isoY);
+
+    public bool IsInGridBounds(float isoX, float isoY) => isometricLayout.IsInGridBounds(isoX, isoY);
+
+    public string GetGridNodeDebugInfo(float isoX, float isoY) => isometricLayout.GetNodeDebugInfo(isoX, isoY);
+
+    public void EngageNodes(BaseObjectModel model, bool occupied) => isometricLayout.EngageNodes(model, occupied);
+
+    /// <summary>A character comes before the object that it stands on.</summary>
+    public LocationEntityModel? GetRolledEntityAt(float gridX, float gridY) =>
+        (LocationEntityModel?)charactersHandler.GetCharacterAtCords(gridX, gridY)
+        ?? objectsHandler.GetObjectAtCords(gridX, gridY);
+
+    public ObjectModel? GetOutOfGridRolledObject(Vector2 point) => objectsHandler.GetOutOfGridObjectAtCords(point);
+
+    public void UpdateCharacterPositions(float enterFrameMultiplier) =>
+        charactersHandler.UpdateCharacterPositions(enterFrameMultiplier);
+
+    public void MoveCharactersToRandomPosition() => charactersHandler.MoveCharactersToRandomPosition();
+
+    /// <summary>The camera stops following a character.</summary>
+    public void OnStageClick() => charactersHandler.OnStageClick();
+
+    public void SetActiveCharacter(object? target) => charactersHandler.SetActiveCharacter(target as CharacterModel);
+
+    /// <summary>Sends the picked character, or else the avatar, to a cell.</summary>
+    public void MoveActiveCharacter(float x, float y)
+    {
+        if (charactersHandler.activeCharacter == null)
+            SetActiveCharacter(avatar);
+        charactersHandler.MoveActiveCharacter(x, y);
+    }
+
+    public void AddAvatarGoal(IAvatarGoal goal) => avatar.AddGoal(goal);
+
+    public void ClearAvatarGoals()
+    {
+        if (avatar == null)
+            Logger.LogError("[location] unable to clear avatar goals. Avatar model not found");
+        avatar?.ClearGoals();
+    }
+
+    /// <summary>On arriving at a neighbour's, the avatar makes for the nearest thing that it can help with.</summary>
+    public void ShowClosestToAvatarInteractableObject()
+    {
+        if (
+            avatar != null
+            && SelectOptimalObject(GetLocationObjects().Where(model => model.selectable), avatar.GetPosition()) is { } nearest
+        )
+            Ticker.SetTimeout(() => nearest.GetSocialUseAction()?.Execute(), SOCIAL_USE_DELAY_MS);
+    }
+
+    public void AddEntityToLocation(LocationEntityModel model, bool force = false)
+    {
+        if (!force && model.locationId > 0 && model.locationId != id)
+            return;
+        Logger.Log($"Add entity to location {model.instanceId}");
+        entityAddSignal.Invoke(model);
+    }
+
+    public void RemoveEntityFromLocation(LocationEntityModel model)
+    {
+        if (model.locationId == id)
+            entityRemoveSignal.Invoke(model);
+    }
+
+    public void DispatchCharacterAddedSignal(CharacterModel target, bool force) =>
+        charactersHandler.characterAddedSignal.Invoke(target, force);
+
+    public void OnLootAdded(List<LootModel> loot, string position, Vector2? point) =>
+        lootDropSignal.Invoke(loot, position, point);
+
+    public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction) =>
+        moveCameraToEntitySignal.Invoke(entity, showPointer, onCompleteAction);
+
+    public void MoveCameraToAvatar(bool showPointer) => OnMoveCameraToEntity(avatar, showPointer, null);
+
+    public void MoveCameraToPoint(Point point, bool showPointer) => moveCameraToPointSignal.Invoke(point, showPointer);
+
+    public void OnShowHint(LocationEntityModel entity) => showHintSignal.Invoke(entity);
+
+    public void OnShowCameraEffect(string type, string? quality) => showCameraEffectSignal.Invoke(type, quality);
+
+    public void SetMovableEntity(MovableEntityParams parameters) => setMovableEntitySignal.Invoke(parameters);
+
+    public void OnEntityEffect(string effectId, LocationEntityModel? target)
+    {
+        if (Library.Instance.GetVisualEffect(effectId) is not { } effect)
+            Logger.LogError($"[location] entity visual effect data not found. Effect id {effectId}");
+        else if (target != null)
+            entityEffectSignal.Invoke(effect, target.screenPosition, target.GetBounds());
+    }
+
+    public void OnWaterClick(Vector2 localPoint)
+    {
+        if (Library.Instance.GetVisualEffect(LocationData.WATER_CLICK_EFFECT_ID) is { } effect)
+            entityEffectSignal.Invoke(effect, localPoint, new Rect(0, 0, 1, 1));
+    }
+}

@@ -1,0 +1,193 @@
+namespace Furrowdale.World;
+
+// Entering a location: at start-up, by travelling between the player's own, and on a visit.
+public partial class LocationsHandler
+{
+    const string ATLAS_TIMER = "load atlases";
+
+    Action? locationReadyHandler;
+
+    /// <summary>True from the start of a journey or visit until the new location's model is built.</summary>
+    public bool isLocationLoading { get; private set; }
+
+    public VisitData visitData => field ??= new(userData, isometricLayout);
+
+    /// <summary>Travels to a location, after the checks and the question that this may need.</summary>
+    public void ChangeLocation(UserLocationModel target, Action? onLocationReady = null)
+    {
+        if (target.isActive && !visitHandler.isVisiting)
+            ui.ShowErrorNotification(Library.Translate("ui_location_already_active"));
+        else if (!target.unlocked)
+            ShowLocationUnlocker(target);
+        else if (IsAvatarGoalsEmpty())
+            ConfirmChangeLocation(target, onLocationReady);
+        else
+            ui.ShowConfirmWindow(new ChangeLocationConfirm(target, this));
+    }
+
+    public void ShowLocationUnlocker(UserLocationModel userLocationModel)
+    {
+        ui.ShowErrorNotification(Library.Translate("ui_location_locked"));
+        new LocationUnlockHelper(userLocationModel, userData).UpdateAndExecute();
+    }
+
+    public void ConfirmChangeLocation(UserLocationModel target, Action? onLocationReady)
+    {
+        isLocationLoading = true;
+        SoundManager.enable = false;
+        if (visitHandler.isVisiting)
+        {
+            target.isActive = false;
+            visitHandler.OnBackToHome();
+            visitData.Leave(target.id);
+            DisposeVisitedLocation();
+        }
+        ClearAvatarGoals();
+        ui.ShowPreloader(target.id);
+        ui.CloseAllWindowsAndPanels();
+        ui.HideAllNotifications();
+        ui.Hide();
+        ui.SetPreloaderProgress(100);
+        ClearActiveLocation();
+        userData.visitorsHandler.Clear();
+        userData.SendCommand(new LocationChangeCommand(this, target, onLocationReady));
+    }
+
+    /// <summary>Makes a location the current one and loads it, without asking the server.</summary>
+    /// <param name="ignorePhase">False at start-up, where the load is one of the preloader's phases.</param>
+    public void SetLocation(UserLocationModel? target, Action? onLocationReady, bool ignorePhase)
+    {
+        target ??= GetMainLocation();
+        activeUserLocation?.isActive = false;
+        activeUserLocation = target;
+        target.isActive = true;
+        isometricLayout.areasHandler = areasHandler;
+        resourcesHandler.resourceHelper = userData.resourceHelper;
+        ChangeLocationModel(target.id, locationModel, randomizeAvatarStartPoint: false, onLocationReady, ignorePhase)
+            .Forget();
+    }
+
+    public void SetHomeLocation()
+    {
+        if (isLocationLoading)
+            Logger.LogWarn("[location] unable to set home location while loading");
+        else
+            ChangeLocation(activeUserLocation is { changeLocationEnabled: true } ? activeUserLocation : GetMainLocation());
+    }
+
+    /// <summary>Where the avatar lives; the start area's location when it has no home that can be entered.</summary>
+    public UserLocationModel GetMainLocation() =>
+        (GetObjectInstance(locationModel.avatar.dwellingId) is { } home ? GetUserLocation(home.locationId) : null)
+        ?? locations.First(location => location.isHome);
+
+    /// <summary>Only changes where "home" leads; nothing is loaded.</summary>
+    public void ReplaceExpiredHomeLocationToMain()
+    {
+        if (activeUserLocation is { changeLocationEnabled: false } && !isLocationLoading)
+            activeUserLocation = GetMainLocation();
+    }
+
+    /// <summary>The view calls this when it has drawn the location.</summary>
+    public void OnLocationReady() => locationReadyHandler?.Invoke();
+
+    public void ClearActiveLocation()
+    {
+        Logger.Log("clearActiveLocation start ");
+        if (activeModel == null)
+            Logger.LogError("clearActiveLocation activeModel == null");
+        else
+            LoadStep.RunOrLog("error clearActiveLocation ", () =>
+            {
+                activeModel.Clear();
+                Logger.Log("[location] clear location model DONE");
+            });
+    }
+
+    public void OnVisitStart()
+    {
+        isLocationLoading = true;
+        ClearAvatarGoals();
+        ClearActiveLocation();
+        DisposeVisitedLocation();
+    }
+
+    public void DisposeVisitedLocation() => visitData.DisposeLocation();
+
+    public void HandleVisitNeighbour(int locationId, ILocationData? data, int groupId, Action? onLocationReady)
+    {
+        if (data == null)
+        {
+            ui.SetPreloaderErrorMessage(PreloaderPhases.VISIT_ERROR, "");
+            return;
+        }
+        isometricLayout.areasHandler = visitData.areasHandler;
+        resourcesHandler.resourceHelper = visitData.resourceHelper;
+        LoadStep.RunOrLog("[visit] init visit location data error. ", () => visitData.Init(data, groupId));
+        LoadStep.RunOrLog("[visit] change to visit location error. ", () =>
+            ChangeLocationModel(locationId, visitData.locationModel, randomizeAvatarStartPoint: true, onLocationReady, ignorePhase: true).Forget());
+    }
+
+    async Task ChangeLocationModel(int id, BaseLocationModel model, bool randomizeAvatarStartPoint, Action? onLocationReady, bool ignorePhase)
+    {
+        activeModel = model;
+        model.SetStaticModel(Library.Instance.GetLocationData(id));
+        (model.avatar, model.pet) = (locationModel.GetAvatar()!, locationModel.GetPet());
+        model.avatar.randomizeStartPoint = randomizeAvatarStartPoint;
+        model.InitLayout();
+        locationReadyHandler = onLocationReady;
+        if (ignorePhase)
+            ui.SetPreloaderText(PreloaderPhases.PRELOADER_CHANGE_LOCATION_ASSETS);
+        else
+            ui.SetNextState(PreloaderPhases.PRELOADER_ENTRY_LOCATION_ASSETS);
+
+        // Atlases that are already here load at once, and at start-up the view subscribes only after this call.
+        await Task.Yield();
+        if (!await LoadAtlases(model, showProgress: ignorePhase))
+            return;
+        ui.SetNextState(PreloaderPhases.PRELOADER_INITIALIZING);
+        InitActiveLocation(model);
+    }
+
+    async Task<bool> LoadAtlases(BaseLocationModel model, bool showProgress)
+    {
+        Logger.Time(ATLAS_TIMER);
+        try
+        {
+            await AtlasLoadManager.LoadAtlases(model.GetAssets(), showProgress ? (_, done) => ui.SetPreloaderProgress(done) : null);
+            ExternalLogger.LogInfo($"[LocationsHandler] load atlases time {Logger.TimeEnd(ATLAS_TIMER)}ms");
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.TimeEnd(ATLAS_TIMER);
+            Logger.LogError($"[assets] load location {model.id} atlases error {e.Message}");
+            ui.SetPreloaderErrorMessage(null, e.Message);
+            if (e is NotEnoughSpaceException)
+            {
+                userData.HandleNotEnoughSpace();
+                Logger.LogError($"[assets] not enough space for location {model.id} atlases. {e.Message}");
+            }
+            return false;
+        }
+    }
+
+    void InitActiveLocation(BaseLocationModel model)
+    {
+        try
+        {
+            model.Init();
+        }
+        catch (Exception e)
+        {
+            ui.SetPreloaderErrorMessage(null, $"Asserts initializing error:{e.Message}");
+            Logger.LogError($"Init active location error {e.Message}");
+            return;
+        }
+        isLocationLoading = false;
+        locationChangedSignal.Invoke();
+
+        // Its event may have ended during the load.
+        if (activeUserLocation is { alive: false } && !visitHandler.isVisiting)
+            SetHomeLocation();
+    }
+}
