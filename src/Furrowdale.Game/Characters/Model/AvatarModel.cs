@@ -6,4 +6,22 @@ public class AvatarModel : CharacterModel
     public string? possessiveDeterminer => null;
 
     public void OnUserNameUpdate(string name) { }
+
+    public int dwellingId => 0;
+
+    public bool hasGoal => false;
+
+    public bool randomizeStartPoint { get; set; }
+
+    public string GetName() => "";
+
+    public string GetTitle() => "";
+
+    public string GetGenderDeterminer() => "";
+
+    public void AddGoal(IAvatarGoal goal) { }
+
+    public void ClearGoals() { }
+
+    public void OnCancelAvatarGoal() { }
 }

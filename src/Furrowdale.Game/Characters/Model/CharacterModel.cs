@@ -1,9 +1,8 @@
 namespace Furrowdale.Characters;
 
 // TODO(characters): build this; so far it holds only what its callers need, and is inert.
-public class CharacterModel
+public class CharacterModel() : LocationEntityModel(0, null, 0, 0, 1, 1)
 {
-    public int locationId { get; protected set; }
     public virtual bool isTemporary => false;
     public bool isWorking => false;
 

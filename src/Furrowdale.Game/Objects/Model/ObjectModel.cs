@@ -1,9 +1,8 @@
 namespace Furrowdale.Objects;
 
 // TODO(objects): build this; so far it holds only what its callers need, and is inert.
-public class ObjectModel
+public class ObjectModel : BaseObjectModel
 {
-    public int locationId { get; protected init; }
     public virtual bool isBusy => false;
     public virtual bool isFull => false;
     public virtual bool isConstructed => false;
@@ -16,4 +15,8 @@ public class ObjectModel
     public GameNotificationModel? GetNotificationModel() => null;
 
     public IAction? GetShowBuildWindowAction() => null;
+
+    public bool selectable => false;
+
+    public IAction? GetSocialUseAction() => null;
 }

@@ -89,6 +89,15 @@ public partial class ResourcesHandler
 
     public List<CostModel> GetSocialUseCosts() => mainResources.GetSocialObjectUseCosts();
 
+    public void ConfirmSpendPremiumResource(IConfirmPurchase target)
+    {
+        // TODO(resources): open the shop when premium is lacking, and ask first when the amount is above the limit.
+        if (premiumResource.fakeAmount < target.amount)
+            target.CancelAction();
+        else
+            target.ConfirmAction();
+    }
+
     public void OpenPurchaseWindow(IPurchaseResource model)
     {
         // TODO(shop): show the purchase window, or the shop when premium currency is lacking.

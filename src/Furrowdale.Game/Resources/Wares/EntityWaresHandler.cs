@@ -8,4 +8,6 @@ public class EntityWaresHandler : IEntityWaresHandler
     public void Init(Dictionary<string, RawUserWareData>? wares) { }
 
     public void UpdateWaresByLevel(int level) { }
+
+    public int locationId { get; set; }
 }

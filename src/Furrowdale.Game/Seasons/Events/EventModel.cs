@@ -6,4 +6,8 @@ public class EventModel(BaseTimer timer) : ITemporary
     public BaseTimer timer { get; } = timer;
 
     public bool isStarted { get; init; }
+
+    public bool changeLocationEnabled { get; init; }
+
+    public void AddEventLocation(UserLocationModel location) { }
 }

@@ -15,4 +15,12 @@ public class EventsHandler
     public void InitStartedEvent() { }
 
     public void OnLocationInitialized() { }
+
+    public Signal<Point, bool> moveCameraToPosition { get; } = new();
+
+    public int activeEventId => 0;
+
+    public int activeEventAreaId => 0;
+
+    public void ConfirmActivation(string name, IAction confirmAction) => confirmAction.Execute();
 }

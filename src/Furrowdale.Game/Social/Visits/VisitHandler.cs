@@ -4,4 +4,8 @@ namespace Furrowdale.Social;
 public class VisitHandler
 {
     public VisitHandler(UserData userData) { }
+
+    public bool isVisiting => false;
+
+    public void OnBackToHome() { }
 }

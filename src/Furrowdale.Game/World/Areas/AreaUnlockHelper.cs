@@ -11,7 +11,7 @@ public interface IAreaUnlocker
 public record UnlockerData(IAreaUnlocker unlocker, UserLocationModel location);
 
 /// <summary>Guides the player to where one of some areas can be opened.</summary>
-public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData userData) : Helper(userData)
+public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData player) : Helper(player)
 {
     ILocationHandler locationHandler => userData.locationHandler;
 

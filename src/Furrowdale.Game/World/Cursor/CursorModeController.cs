@@ -4,4 +4,8 @@ namespace Furrowdale.World;
 public class CursorModeController
 {
     public CursorModeController(UserInterfaceModel uiModel, IUserData userData) { }
+
+    public Signal cancelModeSignal { get; } = new();
+
+    public void SetModeMain() { }
 }

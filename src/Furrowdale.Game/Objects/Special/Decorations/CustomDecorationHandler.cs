@@ -4,4 +4,6 @@ namespace Furrowdale.Objects.Special;
 public class CustomDecorationHandler
 {
     public void Update(Dictionary<int, RawDecoratorStates>? states) { }
+
+    public void Init(Dictionary<int, RawDecoratorStates>? states) { }
 }

@@ -9,4 +9,8 @@ public class EpisodeModel(BaseTimer timer) : ITemporary
     public bool isCompleted { get; init; }
     public bool enableEntities { get; init; }
     public bool isTimerViewRequired { get; init; }
+
+    public bool changeLocationEnabled { get; init; }
+
+    public void AddEventLocation(UserLocationModel location) { }
 }

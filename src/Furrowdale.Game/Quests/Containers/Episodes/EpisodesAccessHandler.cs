@@ -4,4 +4,8 @@ namespace Furrowdale.Quests.Containers;
 public class EpisodesAccessHandler
 {
     public void InitCategories() { }
+
+    public EpisodesAccessHandler(UserData userData, List<UserLocationModel> locations) { }
+
+    public void ShowMapWindow(int locationId, bool afterUnlock) { }
 }

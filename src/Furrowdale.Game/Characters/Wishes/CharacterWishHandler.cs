@@ -1,0 +1,7 @@
+namespace Furrowdale.Characters;
+
+// TODO(characters): build this; so far it holds only what its callers need, and is inert.
+public class CharacterWishHandler
+{
+    public void Stop() { }
+}

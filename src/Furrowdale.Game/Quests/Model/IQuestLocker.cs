@@ -1,0 +1,4 @@
+namespace Furrowdale.Quests;
+
+// TODO(quests): build this; so far it holds only what its callers need, and is inert.
+public interface IQuestLocker;
