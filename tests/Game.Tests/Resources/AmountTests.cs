@@ -67,6 +67,7 @@ public class AmountTests : ResourceTest
     public void Dropped_rewards_are_credited_on_collection_and_the_price_at_once()
     {
         List<LootModel> dropped = [];
+        handler.lootAddedSignal.RemoveAll();
         handler.lootAddedSignal.Add((loot, _, _) => dropped = loot);
         handler.SendCommand(new DropLootCommand("any"));
 

@@ -1,8 +1,6 @@
 namespace Furrowdale.App;
 
 // The sounds that have a place in the location.
-// TODO(world): AddLocationInterfaceSound and AddLocationSoundTarget, once their types exist. The second logs a failure
-// as "[sound] add location sound error. Target {debug info}. {message}".
 public static partial class SoundManager
 {
     private static LocationSoundController? locationChannel;
@@ -28,6 +26,23 @@ public static partial class SoundManager
             channel => channel.RemoveLocationSoundPoint(target),
             "[sound] remove location sound point {0}."
         );
+
+    /// <summary>Give the source to <see cref="RemoveLocationInterfaceSound"/> when it has nothing more to play.</summary>
+    public static LocationSoundInterface? AddLocationInterfaceSound(Point point) => locationChannel?.AddLocationInterfaceSound(point);
+
+    public static void RemoveLocationInterfaceSound(LocationSoundInterface sound) => locationChannel?.RemoveSoundPoint(sound);
+
+    public static void AddLocationSoundTarget(LocationEntityModel target)
+    {
+        try
+        {
+            locationChannel?.AddLocationObjectSound(target);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[sound] add location sound error. Target {target.GetDebugInfo()}. {e.Message}");
+        }
+    }
 
     private static void OnLocationChannel(Action<LocationSoundController> action, string errorFormat)
     {
