@@ -15,4 +15,6 @@ public partial class UserInterfaceModel
         Point? interfacePoint = null,
         bool directUp = true
     ) { }
+
+    public void HideAllNotifications() { }
 }

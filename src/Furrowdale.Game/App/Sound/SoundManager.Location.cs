@@ -28,9 +28,11 @@ public static partial class SoundManager
         );
 
     /// <summary>Give the source to <see cref="RemoveLocationInterfaceSound"/> when it has nothing more to play.</summary>
-    public static LocationSoundInterface? AddLocationInterfaceSound(Point point) => locationChannel?.AddLocationInterfaceSound(point);
+    public static LocationSoundInterface? AddLocationInterfaceSound(Point point) =>
+        locationChannel?.AddLocationInterfaceSound(point);
 
-    public static void RemoveLocationInterfaceSound(LocationSoundInterface sound) => locationChannel?.RemoveSoundPoint(sound);
+    public static void RemoveLocationInterfaceSound(LocationSoundInterface sound) =>
+        locationChannel?.RemoveSoundPoint(sound);
 
     public static void AddLocationSoundTarget(LocationEntityModel target)
     {

@@ -4,8 +4,12 @@ namespace Furrowdale.Quests;
 public class QuestLocker
 {
     public QuestLocker(IUserData userData) { }
+
     public void SetQuestIds(List<int>? ids) { }
+
     public List<IQuestLocker>? GetLockedQuests() => null;
+
     public bool IsLockedByQuest() => GetLockedQuests() is [_, ..];
+
     public void ShowQuestWindow(int questId) { }
 }

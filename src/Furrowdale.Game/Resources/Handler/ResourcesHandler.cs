@@ -27,7 +27,11 @@ public partial class ResourcesHandler(IUserData userData)
     public TimerController timerController => userData.timerController;
     public PlayerPreferences userPreferences => userData.userPreferences;
     public ModifiersHandler? modifiersHandler => userData.modifiersHandler as ModifiersHandler;
-    public IFindResourceHelper resourceHelper { get => field ?? userData.resourceHelper; set; }
+    public IFindResourceHelper resourceHelper
+    {
+        get => field ?? userData.resourceHelper;
+        set;
+    }
     public SeasonModel? activeSeason => userData.seasonsHandler.activeSeason;
 
     public string? locationImageUrl => userData.locationHandler.GetLocationContextImageUrl();

@@ -4,6 +4,8 @@ namespace Furrowdale.Social;
 public class InboxObjectsHandler
 {
     public InboxObjectsHandler(BaseLocationModel locationModel, LocationIsometricLayout layout, IUserData userData) { }
+
     public void Init(Dictionary<string, RawInboxObject>? data) { }
+
     public void Add(Dictionary<string, RawInboxObject>? data) { }
 }

@@ -7,7 +7,10 @@ public class VisitData(UserData userData, LocationIsometricLayout layout)
     public AreasHandler areasHandler { get; } = new(userData);
     public BaseLocationModel locationModel => field ??= new(userData, layout, new VisitPopulationHandler(), null);
     public IFindResourceHelper resourceHelper => userData.resourceHelper;
+
     public void Init(ILocationData data, int groupId) { }
+
     public void Leave(int destinationLocation) { }
+
     public void DisposeLocation() { }
 }

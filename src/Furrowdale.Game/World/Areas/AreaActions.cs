@@ -1,7 +1,12 @@
 namespace Furrowdale.World;
 
 /// <summary>Starts the next stage of an area with the chosen workers.</summary>
-public class AreaBuildAction(UserAreaModel areaModel, IUserData userData, IEnumerable<int>? workerIds, bool closeWindowRequired) : IAction
+public class AreaBuildAction(
+    UserAreaModel areaModel,
+    IUserData userData,
+    IEnumerable<int>? workerIds,
+    bool closeWindowRequired
+) : IAction
 {
     public void Execute()
     {

@@ -11,8 +11,11 @@ public abstract class AreaOpeningCommand(string name, params ReadOnlySpan<(strin
 }
 
 /// <summary>A command about an area's stages. The area is busy until it is answered, one way or the other.</summary>
-public abstract class AreaStageCommand(UserAreaModel area, string name, params ReadOnlySpan<(string key, object? value)> parameters)
-    : AreaOpeningCommand(name, parameters)
+public abstract class AreaStageCommand(
+    UserAreaModel area,
+    string name,
+    params ReadOnlySpan<(string key, object? value)> parameters
+) : AreaOpeningCommand(name, parameters)
 {
     protected UserAreaModel areaModel { get; } = area;
 
@@ -26,7 +29,12 @@ public abstract class AreaStageCommand(UserAreaModel area, string name, params R
 }
 
 public class AreaBuildCommand(UserAreaModel area, IEnumerable<int>? workerIds)
-    : AreaStageCommand(area, CommonCommandTypes.AREA_BUILD, ("area_id", area.id), ("worker_ids", workerIds?.ToArray() ?? []))
+    : AreaStageCommand(
+        area,
+        CommonCommandTypes.AREA_BUILD,
+        ("area_id", area.id),
+        ("worker_ids", workerIds?.ToArray() ?? [])
+    )
 {
     protected override void OnHandleComplete()
     {

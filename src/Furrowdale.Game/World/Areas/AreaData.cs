@@ -36,12 +36,14 @@ public class AreaData(RawAreaData data) : IAreaUnlocker
         eventId != 0 && objectsByEvent.Contains(eventId) ? [.. objectsByEvent[eventId]] : null;
 
     /// <summary>The middle of the area, unless the library names a cell.</summary>
-    public Point? GetHelperArrowPoint(ILocationHandler locationHandler) => helperArrowPoint ??= locationHandler.GetAreaAvgPoint(id);
+    public Point? GetHelperArrowPoint(ILocationHandler locationHandler) =>
+        helperArrowPoint ??= locationHandler.GetAreaAvgPoint(id);
 
     /// <summary>The library's objects, characters and resources that opening the area brings.</summary>
     public List<object>? GetUnlockEntities() =>
         unlockEntities ??= unlockEntitiesConfig is { } config
-            ? [
+            ?
+            [
                 .. (config.object_ids ?? []).Select(Library.Instance.GetObjectData).OfType<object>(),
                 .. (config.character_ids ?? []).Select(Library.Instance.GetCharacterData).OfType<object>(),
                 .. (config.resource_ids ?? []).Select(Library.Instance.GetResourceData).OfType<object>(),

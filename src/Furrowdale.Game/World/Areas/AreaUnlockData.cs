@@ -11,7 +11,11 @@ public class AreaUnlockData(RawAreaData data)
     public int level { get; } = data.level ?? 0;
     public int iconFileId { get; } = data.attributes.unlock_icon_file_id;
     public List<AreaUnlockBuildupData> buildupsData { get; } =
-    [.. (data.attributes.buildups ?? throw new InvalidDataException("Buildups is null")).Select(raw => new AreaUnlockBuildupData(raw)).OrderBy(stage => stage.index)];
+    [
+        .. (data.attributes.buildups ?? throw new InvalidDataException("Buildups is null"))
+            .Select(raw => new AreaUnlockBuildupData(raw))
+            .OrderBy(stage => stage.index),
+    ];
 
     public AreaUnlockBuildupData? GetBuildup(int index) => buildupsData.ElementAtOrDefault(index);
 

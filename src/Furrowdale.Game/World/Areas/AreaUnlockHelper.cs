@@ -23,7 +23,8 @@ public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData player) : He
         return unlockers;
     }
 
-    public override void UpdateAction() => action = userData.visitHandler.isVisiting ? null : GetShowAreaUnlockerAction(areaIds);
+    public override void UpdateAction() =>
+        action = userData.visitHandler.isVisiting ? null : GetShowAreaUnlockerAction(areaIds);
 
     public List<UnlockerData> GetAvailableUnlockers(int areaId) =>
         [
@@ -36,12 +37,20 @@ public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData player) : He
     /// <summary>Shows the unlocker when all of them are here; otherwise offers the locations that have one.</summary>
     public IAction? GetShowAreaUnlockerAction(IEnumerable<int> areaIds)
     {
-        var found = areaIds.SelectMany(GetAvailableUnlockers).OrderBy(data => (data.location.isActive, data.location.unlocked)).ToList();
+        var found = areaIds
+            .SelectMany(GetAvailableUnlockers)
+            .OrderBy(data => (data.location.isActive, data.location.unlocked))
+            .ToList();
         return found switch
         {
             [] => null,
             [{ location.isActive: true } first, ..] => ShowThisLocationUnlockerAction(first.unlocker),
-            _ => new ShowLocationPopupAction([.. found.Select(data => data.location).Distinct()], userData, UpdateAndExecute, false),
+            _ => new ShowLocationPopupAction(
+                [.. found.Select(data => data.location).Distinct()],
+                userData,
+                UpdateAndExecute,
+                false
+            ),
         };
     }
 
@@ -51,7 +60,10 @@ public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData player) : He
         if (unlocker is AreaData area)
             show = area.GetHelperArrowPoint(locationHandler) is { } point ? new ShowPointOnMap(userData, point) : null;
         else if (
-            locationHandler.GetObjectsByType(AreaUnlockObjectData.TYPE, onlyThisLocation: true).Find(model => model.libraryId == unlocker.id) is { } placed
+            locationHandler
+                .GetObjectsByType(AreaUnlockObjectData.TYPE, onlyThisLocation: true)
+                .Find(model => model.libraryId == unlocker.id) is
+            { } placed
         )
             show = new CustomAction(() => placed.ShowObjectOnMap(true, null));
         return show == null ? null : new ActionContainer(new CloseAllWindowAction(userData.uiModel), show);
@@ -64,7 +76,8 @@ public class LocationUnlockHelper(UserLocationModel location, IUserData userData
 {
     public static List<int> GetLocationUnlockerAreaIds(UserLocationModel targetLocation) =>
         [
-            .. AreaUnlockObjectData.all.Where(data => data.locationId != targetLocation.id)
+            .. AreaUnlockObjectData
+                .all.Where(data => data.locationId != targetLocation.id)
                 .Select(data => data.GetUnlockAreaId())
                 .Where(targetLocation.ContainsArea),
         ];

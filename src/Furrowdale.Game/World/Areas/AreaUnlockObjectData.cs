@@ -7,7 +7,8 @@ public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>, IA
 {
     public const string TYPE = "area_unlock";
 
-    public static IEnumerable<AreaUnlockObjectData> all => Library.Instance.GetObjectsByTypes(TYPE).OfType<AreaUnlockObjectData>();
+    public static IEnumerable<AreaUnlockObjectData> all =>
+        Library.Instance.GetObjectsByTypes(TYPE).OfType<AreaUnlockObjectData>();
 
     public int GetUnlockAreaId() => attributes.areaId;
 

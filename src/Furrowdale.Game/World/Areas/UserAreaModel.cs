@@ -47,7 +47,8 @@ public class UserAreaModel : ITriggerable
                 return;
             _buildupIndex = value;
             buildupData = staticData.GetBuildup(value);
-            nextBuildupCosts = userData.resourcesHandler.CreateCostModels(buildupData?.costs, CostTarget.AREA_BUILDUP) ?? [];
+            nextBuildupCosts = userData.resourcesHandler.CreateCostModels(buildupData?.costs, CostTarget.AREA_BUILDUP)
+                ?? [];
             actionPointStrategy = null;
         }
     }
@@ -133,9 +134,11 @@ public class UserAreaModel : ITriggerable
 
     public bool IsLevelReachedToBuild() => IsLevelReachedToUnlock();
 
-    public bool IsEnoughResourcesToUnlock() => !isConstructed && userData.resourcesHandler.CheckCostModels(nextBuildupCosts);
+    public bool IsEnoughResourcesToUnlock() =>
+        !isConstructed && userData.resourcesHandler.CheckCostModels(nextBuildupCosts);
 
-    public void OpenPurchaseWindow(IPurchaseResource resource) => userData.resourcesHandler.OpenPurchaseWindow(resource);
+    public void OpenPurchaseWindow(IPurchaseResource resource) =>
+        userData.resourcesHandler.OpenPurchaseWindow(resource);
 
     public bool CanUpgrade() => locationHandler.IsActiveLocation(staticData.locationId);
 
@@ -149,7 +152,8 @@ public class UserAreaModel : ITriggerable
 
     public void ShowQuestWindow(int questId) => questLocker.ShowQuestWindow(questId);
 
-    public void ConfirmActivation(IAction confirmAction) => userData.eventsHandler.ConfirmActivation(GetName(), confirmAction);
+    public void ConfirmActivation(IAction confirmAction) =>
+        userData.eventsHandler.ConfirmActivation(GetName(), confirmAction);
 
     /// <summary>Whether work of that many seconds would end before the area's location closes.</summary>
     public bool IsEnoughTimeForWork(int time) =>
@@ -161,7 +165,8 @@ public class UserAreaModel : ITriggerable
             _ => throw new InvalidOperationException("event and episode both equals to null"),
         };
 
-    public Point? GetHelperArrowPoint(ILocationHandler locationHandler) => staticData.GetHelperArrowPoint(locationHandler);
+    public Point? GetHelperArrowPoint(ILocationHandler locationHandler) =>
+        staticData.GetHelperArrowPoint(locationHandler);
 
     public IAction GetShowAreaOnMapAction() =>
         new ActionContainer(
@@ -169,7 +174,8 @@ public class UserAreaModel : ITriggerable
             GetHelperArrowPoint(locationHandler) is { } point ? new ShowPointOnMap(userData, point) : null
         );
 
-    public List<CharacterModel> GetWorkingCharacters() => isUnderConstruction ? locationHandler.GetWorkingCharactersInArea(id) : [];
+    public List<CharacterModel> GetWorkingCharacters() =>
+        isUnderConstruction ? locationHandler.GetWorkingCharactersInArea(id) : [];
 
     public bool IsWaterWork() => false;
 
@@ -189,7 +195,14 @@ public class UserAreaModel : ITriggerable
             return null;
         }
         actionPointStrategy ??= new(GetActionPoints()!);
-        return actionPointStrategy.GetPoint(bounds.X, bounds.Y, flipped: false, startX, startY, engagePointRequired: true);
+        return actionPointStrategy.GetPoint(
+            bounds.X,
+            bounds.Y,
+            flipped: false,
+            startX,
+            startY,
+            engagePointRequired: true
+        );
     }
 
     public List<ActionPointData>? GetActionPoints() => buildupData?.actionPoints ?? CreateDefaultActionPoints();

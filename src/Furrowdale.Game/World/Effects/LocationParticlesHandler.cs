@@ -4,10 +4,16 @@ namespace Furrowdale.World;
 public class LocationParticlesHandler
 {
     public LocationParticlesHandler(IUserData userData) { }
+
     public LocationData? locationData { get; set; }
+
     public void Init() { }
+
     public IEnumerable<IsoObjectModel> GetLocationParticles() => [];
+
     public IEnumerable<IsoObjectModel> GetEventParticles(int eventId) => [];
+
     public void RemoveEventEntities() { }
+
     public void Clear() { }
 }

@@ -6,7 +6,11 @@ public partial class BaseLocationModel
     const int SOCIAL_USE_DELAY_MS = 1000;
 
     /// <summary>The best by the comparison (positive keeps the first), then the nearest, then the last in the list.</summary>
-    public static T? SelectOptimalObject<T>(IEnumerable<T>? objectModels, Vector2 position, Comparison<T>? compare = null)
+    public static T? SelectOptimalObject<T>(
+        IEnumerable<T>? objectModels,
+        Vector2 position,
+        Comparison<T>? compare = null
+    )
         where T : class, IPositioned
     {
         T? best = null;
@@ -113,7 +117,8 @@ public partial class BaseLocationModel
     {
         if (
             avatar != null
-            && SelectOptimalObject(GetLocationObjects().Where(model => model.selectable), avatar.GetPosition()) is { } nearest
+            && SelectOptimalObject(GetLocationObjects().Where(model => model.selectable), avatar.GetPosition())
+                is { } nearest
         )
             Ticker.SetTimeout(() => nearest.GetSocialUseAction()?.Execute(), SOCIAL_USE_DELAY_MS);
     }

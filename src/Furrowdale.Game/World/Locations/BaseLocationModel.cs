@@ -33,7 +33,13 @@ public partial class BaseLocationModel
         objectsHandler.showHintSignal.Add(OnShowHint);
         objectsHandler.townHallConstructedSignal.Add(townHallConstructedSignal.Invoke);
 
-        charactersHandler = new CharactersHandler(userData, objectsHandler, isometricLayout, populationHandler, wishController);
+        charactersHandler = new CharactersHandler(
+            userData,
+            objectsHandler,
+            isometricLayout,
+            populationHandler,
+            wishController
+        );
         charactersHandler.effectSignal.Add(OnEntityEffect);
         charactersHandler.characterAddedSignal.Add(AddEntityToLocation);
         charactersHandler.characterRemovedSignal.Add((model, _) => RemoveEntityFromLocation(model));
@@ -120,7 +126,9 @@ public partial class BaseLocationModel
         LoadStep.Run("Init location sound points error. ", () => AddLocationSoundsPoint(staticModel.GetSounds()));
         AddEventSounds();
         LoadStep.Run("Init characters error. ", () => charactersHandler.InitLocationCharacters(id, avatar, pet));
-        LoadStep.Run("Init populations handler error. ", () => populationHandler.InitPopulation(id, GetAllCharacters()));
+        LoadStep.Run("Init populations handler error. ", () =>
+            populationHandler.InitPopulation(id, GetAllCharacters())
+        );
     }
 
     public void InitCharactersBeforeDraw() => charactersHandler.InitCharactersBeforeDraw();

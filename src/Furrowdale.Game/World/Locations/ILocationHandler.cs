@@ -29,7 +29,10 @@ public partial interface ILocationHandler
     void HandleObjectsAfterAreaUnlock(Dictionary<int, RawUserObjectData?>? updatedObjects);
     void UpdateCharacters(Dictionary<int, RawCharacterLocationData?>? characters);
     void UpdatePlacedCharacter(CharacterModel target, Dictionary<int, RawCharacterLocationData?>? characters);
-    List<CharacterModel> AddNewCharacters(Dictionary<int, RawCharacterLocationData?>? characters, Point? characterStartPoint);
+    List<CharacterModel> AddNewCharacters(
+        Dictionary<int, RawCharacterLocationData?>? characters,
+        Point? characterStartPoint
+    );
     void UpdateCharacterAppearances(Dictionary<int, RawAppearancesLocationData>? appearances);
     void UpdateLocationCharacterCount();
 

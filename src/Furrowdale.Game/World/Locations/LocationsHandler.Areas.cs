@@ -11,7 +11,8 @@ public partial class LocationsHandler
 
     public Point? GetAreaAvgPoint(int areaId) => isometricLayout.GetAreaAveragePint(areaId);
 
-    public int GetObjectAreaId(LocationEntityModel objectModel) => isometricLayout.GetNodeAreaId(objectModel.isoX, objectModel.isoY);
+    public int GetObjectAreaId(LocationEntityModel objectModel) =>
+        isometricLayout.GetNodeAreaId(objectModel.isoX, objectModel.isoY);
 
     /// <summary>The area's unlocker nearest to the avatar: one that the player owns, or else one in a locked area.</summary>
     public BaseObjectModel? GetOptimalAreaUnlocker(int areaId) =>
@@ -20,7 +21,9 @@ public partial class LocationsHandler
 
     public T? FilterAndFindOptimal<T>(IEnumerable<T>? unlockers, int areaId)
         where T : BaseObjectModel =>
-        SelectOptimalObject(unlockers?.Where(model => GetUnlockAreaId(model) == areaId && IsActiveLocation(model.locationId)));
+        SelectOptimalObject(
+            unlockers?.Where(model => GetUnlockAreaId(model) == areaId && IsActiveLocation(model.locationId))
+        );
 
     public bool IsAdjacentArea(AreaData area) =>
         HasUnlocker(area.id) || (area.unlockData?.parentAreaIds.Any(areasHandler.IsAreaUnlocked) ?? false);
@@ -35,10 +38,15 @@ public partial class LocationsHandler
                 return accumulator;
             if (ring.Exists(HasUnlocker))
                 return accumulator + 1;
-            ring = [.. ring.SelectMany(id => Library.Instance.GetAreaData(id)?.unlockData?.parentAreaIds ?? []).Where(seen.Add)];
+            ring =
+            [
+                .. ring.SelectMany(id => Library.Instance.GetAreaData(id)?.unlockData?.parentAreaIds ?? [])
+                    .Where(seen.Add),
+            ];
         }
         return int.MaxValue;
     }
 
-    bool HasUnlocker(int areaId) => GetObjectsByType(AreaUnlockObjectData.TYPE).Exists(model => GetUnlockAreaId(model) == areaId);
+    bool HasUnlocker(int areaId) =>
+        GetObjectsByType(AreaUnlockObjectData.TYPE).Exists(model => GetUnlockAreaId(model) == areaId);
 }

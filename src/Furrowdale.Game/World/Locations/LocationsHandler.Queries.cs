@@ -13,18 +13,25 @@ public partial class LocationsHandler
 
     public bool IsActiveLocation(int id) => id == 0 || id == locationModel?.id;
 
-    public UserLocationModel? GetLocationModelByArea(int areaId) => locations.Find(location => location.ContainsArea(areaId));
+    public UserLocationModel? GetLocationModelByArea(int areaId) =>
+        locations.Find(location => location.ContainsArea(areaId));
 
-    public string? GetLocationContextImageUrl(bool isWaterObject = false) => locationModel.GetLocationContextImageUrl(isWaterObject);
+    public string? GetLocationContextImageUrl(bool isWaterObject = false) =>
+        locationModel.GetLocationContextImageUrl(isWaterObject);
 
     public string? GetRecruitsImageUrl() => locationModel.GetRecruitsImageUrl();
 
-    public List<ObjectModel> GetObjectsByType(string objectType, bool isConstructed = false, bool onlyThisLocation = false) =>
-        objects.GetObjectsByType(objectType, isConstructed, onlyThisLocation ? locationModel.id : 0) ?? [];
+    public List<ObjectModel> GetObjectsByType(
+        string objectType,
+        bool isConstructed = false,
+        bool onlyThisLocation = false
+    ) => objects.GetObjectsByType(objectType, isConstructed, onlyThisLocation ? locationModel.id : 0) ?? [];
 
-    public ObjectModel? GetObjectByStrategy(IObjectStrategy<ObjectModel> strategy) => objects.GetObjectByStrategy(strategy);
+    public ObjectModel? GetObjectByStrategy(IObjectStrategy<ObjectModel> strategy) =>
+        objects.GetObjectByStrategy(strategy);
 
-    public List<ObjectModel>? GetObjectsByStrategy(IObjectStrategy<ObjectModel> strategy) => objects.GetObjectsByStrategy(strategy);
+    public List<ObjectModel>? GetObjectsByStrategy(IObjectStrategy<ObjectModel> strategy) =>
+        objects.GetObjectsByStrategy(strategy);
 
     public ObjectModel? GetObjectInstance(int id) => objects.GetObjectInstance(id);
 
@@ -41,14 +48,16 @@ public partial class LocationsHandler
     public void UpdatePlacedObject(ObjectModel objectModel, Dictionary<int, RawUserObjectData?>? objects) =>
         this.objects.UpdatePlacedObject(objectModel, objects);
 
-    public void UpdateSpawnObject(Dictionary<int, RawUserObjectData?>? objects) => this.objects.UpdateObjectsByPosition(objects);
+    public void UpdateSpawnObject(Dictionary<int, RawUserObjectData?>? objects) =>
+        this.objects.UpdateObjectsByPosition(objects);
 
     public List<ObjectModel> FilterProductionsForActiveLocation(List<ObjectModel>? prodObjects) =>
         prodObjects?.FindAll(model => IsActiveLocation(model.locationId)) ?? [];
 
     /// <summary>The best by the comparison (positive keeps the first); of equals, the one nearest to the avatar.</summary>
     public T? SelectOptimalObject<T>(IEnumerable<T>? objectModels, Comparison<T>? compare = null)
-        where T : class, IPositioned => BaseLocationModel.SelectOptimalObject(objectModels, GetAvatarPosition(), compare);
+        where T : class, IPositioned =>
+        BaseLocationModel.SelectOptimalObject(objectModels, GetAvatarPosition(), compare);
 
     public static List<T> SortObjects<T>(List<T> productionObjects, Comparison<T> compare)
     {
@@ -59,7 +68,8 @@ public partial class LocationsHandler
     /// <summary>The objects of those kinds on this location, nearest first.</summary>
     public List<ObjectModel> FindNearestObjectsOnMap(IEnumerable<int> libObjectIds, Vector2 targetPosition) =>
         [
-            .. locationModel.GetLocationObjects()
+            .. locationModel
+                .GetLocationObjects()
                 .Where(model => libObjectIds.Contains(model.libraryId))
                 .OrderBy(model => Vector2.Distance(model.GetPosition(), targetPosition)),
         ];
@@ -90,9 +100,11 @@ public partial class LocationsHandler
 
     public List<CharacterModel> GetCustomizationCharacters() => characters.GetCustomizationCharacters();
 
-    public List<CharacterModel> GetSettledCharactersInDwelling(int dwellingId) => characters.GetSettledCharactersInDwelling(dwellingId);
+    public List<CharacterModel> GetSettledCharactersInDwelling(int dwellingId) =>
+        characters.GetSettledCharactersInDwelling(dwellingId);
 
-    public List<CharacterModel> GetWorkingCharactersInObject(int objectId) => characters.GetWorkingCharactersInObject(objectId);
+    public List<CharacterModel> GetWorkingCharactersInObject(int objectId) =>
+        characters.GetWorkingCharactersInObject(objectId);
 
     public List<CharacterModel> GetWorkingCharactersInArea(int areaId) => characters.GetWorkingCharactersInArea(areaId);
 
@@ -100,8 +112,10 @@ public partial class LocationsHandler
 
     public bool IsOutfitLocked(int outfitId) => characters.IsOutfitLocked(outfitId);
 
-    public List<CharacterModel> AddNewCharacters(Dictionary<int, RawCharacterLocationData?>? characters, Point? characterStartPoint) =>
-        this.characters.AddNewCharacters(characters, characterStartPoint);
+    public List<CharacterModel> AddNewCharacters(
+        Dictionary<int, RawCharacterLocationData?>? characters,
+        Point? characterStartPoint
+    ) => this.characters.AddNewCharacters(characters, characterStartPoint);
 
     public void UpdatePlacedCharacter(CharacterModel target, Dictionary<int, RawCharacterLocationData?>? characters) =>
         this.characters.UpdatePlacedCharacter(target, characters);

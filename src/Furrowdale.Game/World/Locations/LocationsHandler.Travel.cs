@@ -72,7 +72,9 @@ public partial class LocationsHandler
         if (isLocationLoading)
             Logger.LogWarn("[location] unable to set home location while loading");
         else
-            ChangeLocation(activeUserLocation is { changeLocationEnabled: true } ? activeUserLocation : GetMainLocation());
+            ChangeLocation(
+                activeUserLocation is { changeLocationEnabled: true } ? activeUserLocation : GetMainLocation()
+            );
     }
 
     /// <summary>Where the avatar lives; the start area's location when it has no home that can be entered.</summary>
@@ -124,10 +126,24 @@ public partial class LocationsHandler
         resourcesHandler.resourceHelper = visitData.resourceHelper;
         LoadStep.RunOrLog("[visit] init visit location data error. ", () => visitData.Init(data, groupId));
         LoadStep.RunOrLog("[visit] change to visit location error. ", () =>
-            ChangeLocationModel(locationId, visitData.locationModel, randomizeAvatarStartPoint: true, onLocationReady, ignorePhase: true).Forget());
+            ChangeLocationModel(
+                    locationId,
+                    visitData.locationModel,
+                    randomizeAvatarStartPoint: true,
+                    onLocationReady,
+                    ignorePhase: true
+                )
+                .Forget()
+        );
     }
 
-    async Task ChangeLocationModel(int id, BaseLocationModel model, bool randomizeAvatarStartPoint, Action? onLocationReady, bool ignorePhase)
+    async Task ChangeLocationModel(
+        int id,
+        BaseLocationModel model,
+        bool randomizeAvatarStartPoint,
+        Action? onLocationReady,
+        bool ignorePhase
+    )
     {
         activeModel = model;
         model.SetStaticModel(Library.Instance.GetLocationData(id));
@@ -153,7 +169,10 @@ public partial class LocationsHandler
         Logger.Time(ATLAS_TIMER);
         try
         {
-            await AtlasLoadManager.LoadAtlases(model.GetAssets(), showProgress ? (_, done) => ui.SetPreloaderProgress(done) : null);
+            await AtlasLoadManager.LoadAtlases(
+                model.GetAssets(),
+                showProgress ? (_, done) => ui.SetPreloaderProgress(done) : null
+            );
             ExternalLogger.LogInfo($"[LocationsHandler] load atlases time {Logger.TimeEnd(ATLAS_TIMER)}ms");
             return true;
         }

@@ -54,7 +54,9 @@ public partial class LocationsHandler : ILocationHandler
         isometricLayout.areasHandler = areasHandler;
         LoadStep.Run("Init population handler error ", () => populationHandler = new(userData));
         LoadStep.Run("Init character wish handler error ", () => wishController = new());
-        LoadStep.Run("Init custom decorations handler error ", () => customDecorationHandler.Init(data.decoration_states));
+        LoadStep.Run("Init custom decorations handler error ", () =>
+            customDecorationHandler.Init(data.decoration_states)
+        );
         LoadStep.Run("Init location model error : ", () => InitLocationModel(data));
         LoadStep.Run("Init inbox objects handler error ", () => InitInboxObjectsHandler(data.inbox_objects));
         LoadStep.Run("Init map window handler error ", () => episodesAccessHandler = new(userData, locations));
@@ -127,7 +129,9 @@ public partial class LocationsHandler : ILocationHandler
 
     void InitLocations(Dictionary<int, RawUserLocationData>? data)
     {
-        locations.AddRange(Library.Instance.GetLocations().Values.Select(location => new UserLocationModel(location, this)));
+        locations.AddRange(
+            Library.Instance.GetLocations().Values.Select(location => new UserLocationModel(location, this))
+        );
         UpdateLocations(data);
     }
 

@@ -6,7 +6,8 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
         IEventEntity,
         IEpisodeEntity
 {
-    public LocationData staticModel { get; } = staticModel ?? throw new ArgumentException("Location data must be not null");
+    public LocationData staticModel { get; } =
+        staticModel ?? throw new ArgumentException("Location data must be not null");
     public Signal changeStateSignal { get; } = new();
     public bool unlocked { get; set; }
 
