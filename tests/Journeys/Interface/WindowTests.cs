@@ -117,6 +117,7 @@ public class WindowTests : Journey
 
         Show(new("unknown"), new("confirm"));
         Assert.True(mapTakesInput);
+        game.Click(game.Button("Close"));
         Show(unbuilt, Info("At last"));
         game.Window<ComingSoonWindow>();
         game.Screenshot("ui/coming-soon");
@@ -184,7 +185,7 @@ public class WindowTests : Journey
 
     static InfoWindowModel Info(string title, string type = "info")
     {
-        Translator.translations![title] = title;
+        Translator.translations![title.ToLowerInvariant()] = title;
         Translator.translations["story"] = "The first settlers dug this well, and it has never once run dry.";
         return new() { data = new InfoWindowDataBase(new() { header = title, message = "story", window_type = type }) };
     }

@@ -34,7 +34,7 @@ public static partial class Kit
     {
         button = new();
         var height = (float)(size == ButtonSize.Auto ? SizeOf(button) : size);
-        var label = Line(out var text, TextStyles.Outlined(MathF.Round(9 + height * 0.31f), Palette.WoodDark));
+        var label = Text(out var text, TextStyles.Outlined(MathF.Round(9 + height * 0.31f), Palette.WoodDark));
         var node = Row(height * 0.08f, label, Picture(out button.iconLoader, height * 0.58f).Hidden())
             .Padded(new(height * 0.3f, 0, height * 0.3f, 6))
             .Sized(0, height)

@@ -53,9 +53,9 @@ public static partial class Kit
                 Tail(Place.Left, "M0 0H100V100H0L28 50Z"),
                 Tail(Place.Right, "M100 0H0V100H100L72 50Z"),
                 Backdrop(band),
-                Line(out title, TextStyles.Outlined(TextStyles.Title.textSize, rim))
+                Text(out title, TextStyles.Outlined(TextStyles.Title.textSize, rim))
             )
-            .Padded(new(44, 0, 44, 4))
+            .Padded(new(44, 4, 44, 8))
             .Sized(0, 100)
             .With(new LeastWidth(460));
 

@@ -3,7 +3,7 @@ namespace Furrowdale.UI;
 /// <summary>A label that takes its look from a <see cref="TextFormat"/>, and shrinks rather than spill.</summary>
 public class TextAdapter : UiLabel
 {
-    private const float SMALLEST_SHARE = 0.4f;
+    private const float SMALLEST_SIZE = 5;
 
     /// <summary>Writing applies the font, the colour and the alignment of lines; the size stays the template's.</summary>
     public TextFormat style
@@ -26,7 +26,7 @@ public class TextAdapter : UiLabel
     public float textSize
     {
         get => FontSize;
-        set => (FontSize, MinFontSize) = (value, value * SMALLEST_SHARE);
+        set => (FontSize, MinFontSize) = (value, SMALLEST_SIZE);
     }
 
     public void ApplyTextFormat(TextFormat format) =>

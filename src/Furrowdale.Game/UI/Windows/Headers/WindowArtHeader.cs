@@ -35,7 +35,7 @@ public class WindowArtHeader : WindowHeaderBase
 public class CustomHeader : WindowArtHeader
 {
     [Template("Prefabs/View/CustomHeader")]
-    private Node Build() => ArtRibbon();
+    private Node Build() => ArtRibbon().Sized(0, 360);
 }
 
 /// <summary>The golden ribbon of good news.</summary>
