@@ -23,9 +23,15 @@ public class KitTests : Journey
     [Fact]
     public void An_oversized_window_shrinks_to_the_screen_and_long_texts_to_their_places()
     {
-        var window = Open(
-            LongText,
-            () => Kit.Window(800, 1400, Says(Kit.Button(out ActionButton _).Sized(260, 0), LongText), Text(LongText).Sized(300, 80), Text(LongText), Card(LongText, "ui_icon_gift", out _))
+        var window = Open(LongText, () =>
+            Kit.Window(
+                800,
+                1400,
+                Says(Kit.Button(out ActionButton _).Sized(260, 0), LongText),
+                Text(LongText).Sized(300, 80),
+                Text(LongText),
+                Card(LongText, "ui_icon_gift", out _)
+            )
         );
 
         game.Screenshot("ui/kit-long-texts");
@@ -99,8 +105,12 @@ public class KitTests : Journey
     void AssertNothingSpills(BaseWindow window)
     {
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        Assert.All(game.All<UiGraphic>(window), part => Assert.All(part.UiNode.GetWorldCorners(), corner => Assert.True(screen.Contains(corner), $"{part}")));
-        Assert.All(game.All<TextBox>(window), box => Assert.True(box.textWidth <= box.width + 1 && box.textHeight <= box.height + 1, box.text));
+        Assert.All(game.All<UiGraphic>(window), part =>
+            Assert.All(part.UiNode.GetWorldCorners(), corner => Assert.True(screen.Contains(corner), $"{part}"))
+        );
+        Assert.All(game.All<TextBox>(window), box =>
+            Assert.True(box.textWidth <= box.width + 1 && box.textHeight <= box.height + 1, box.text)
+        );
     }
 
     static UiNode Sheet()
@@ -108,7 +118,12 @@ public class KitTests : Journey
         var sheet = Kit.Window(
             1560,
             0,
-            Kit.Row(12, Says(Kit.Tab(out LabelButton tab), "Bake"), Says(Kit.Tab(out LabelButton _), "Orders").Holding(Says(Kit.Badge(out _), "3")), Says(Kit.Tab(out LabelButton _), "Workers")),
+            Kit.Row(
+                12,
+                Says(Kit.Tab(out LabelButton tab), "Bake"),
+                Says(Kit.Tab(out LabelButton _), "Orders").Holding(Says(Kit.Badge(out _), "3")),
+                Says(Kit.Tab(out LabelButton _), "Workers")
+            ),
             Kit.Row(
                 Card("Flour", "ui_icon_storage", out _),
                 Card("Bread", "ui_icon_gift", out var chosen),
@@ -116,7 +131,11 @@ public class KitTests : Journey
                 Kit.Column(
                     16,
                     Says(Kit.Section(out _), "Today"),
-                    Kit.Row(Text("14 / 3", TextStyles.Enough), Text("1 / 2", TextStyles.Lacking), Kit.Plate(Text("2m 10s", TextStyles.Light))),
+                    Kit.Row(
+                        Text("14 / 3", TextStyles.Enough),
+                        Text("1 / 2", TextStyles.Lacking),
+                        Kit.Plate(Text("2m 10s", TextStyles.Light))
+                    ),
                     Kit.Row(
                         12,
                         Kit.RoundButton(out BaseButton _, Glyphs.MINUS, ButtonStyle.Orange),
@@ -128,7 +147,13 @@ public class KitTests : Journey
                     Kit.Board(Text("A board", TextStyles.Small))
                 )
             ),
-            Kit.Row(12, [.. Enum.GetValues<ButtonStyle>().Select(style => Says(Kit.Button(out ActionButtonSmall _, style), $"{style}"))]),
+            Kit.Row(
+                12,
+                [
+                    .. Enum.GetValues<ButtonStyle>()
+                        .Select(style => Says(Kit.Button(out ActionButtonSmall _, style), $"{style}")),
+                ]
+            ),
             Kit.Panel(
                 Text("Milling flour", TextStyles.Heading),
                 Ui.Spacer(),
@@ -147,7 +172,13 @@ public class KitTests : Journey
     }
 
     static UiNode Card(string name, string icon, out CardFrame card) =>
-        Kit.Card(out card, Says(Kit.Heading(out _), name), Kit.Disc(164, Ui.Image(UIAssets.GetFrame(icon)).Sized(124)), Text("30s", TextStyles.Caption)).Sized(280, 0);
+        Kit.Card(
+                out card,
+                Says(Kit.Heading(out _), name),
+                Kit.Disc(164, Ui.Image(UIAssets.GetFrame(icon)).Sized(124)),
+                Text("30s", TextStyles.Caption)
+            )
+            .Sized(280, 0);
 
     static UiNode Text(string text, TextFormat? style = null) => Says(Kit.Text(out _, style), text);
 

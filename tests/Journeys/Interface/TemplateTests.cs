@@ -12,17 +12,19 @@ public partial class TemplateTests : Journey
         game.Do(() =>
         {
             var shelf = Stage.Root.AddChild(Ui.Canvas().Hidden());
-            Assert.All(Templates.Paths.Where(path => path.StartsWith("Prefabs/")).ToArray(), path => Templates.Create(path, shelf));
-            Assert.All(
-                WindowCreator.views,
-                view =>
-                {
-                    var window = WindowCreator.GetWindow(view.Key, Library.Instance.GetWindowConfig(view.Key) ?? new(new() { type = view.Key }));
-                    Assert.IsType(view.Value, window);
-                    Assert.NotNull(window.closeButton);
-                    window.Node.Destroy();
-                }
+            Assert.All(Templates.Paths.Where(path => path.StartsWith("Prefabs/")).ToArray(), path =>
+                Templates.Create(path, shelf)
             );
+            Assert.All(WindowCreator.views, view =>
+            {
+                var window = WindowCreator.GetWindow(
+                    view.Key,
+                    Library.Instance.GetWindowConfig(view.Key) ?? new(new() { type = view.Key })
+                );
+                Assert.IsType(view.Value, window);
+                Assert.NotNull(window.closeButton);
+                window.Node.Destroy();
+            });
         });
     }
 
@@ -42,7 +44,8 @@ public partial class TemplateTests : Journey
         Assert.Equal([], named.Where(path => !Templates.Exists(path)));
     }
 
-    static string GameSources([CallerFilePath] string here = "") => Path.GetFullPath("../../../../src/Furrowdale.Game", here);
+    static string GameSources([CallerFilePath] string here = "") =>
+        Path.GetFullPath("../../../../src/Furrowdale.Game", here);
 
     /// <summary>Whole paths only: neither a folder nor an interpolated text.</summary>
     [GeneratedRegex("\"(Prefabs/[^\"{]*[^\"/])\"(?<!}\")")]

@@ -111,7 +111,12 @@ public class WindowTests : Journey
     [Fact]
     public void Windows_that_cannot_be_shown_do_not_hold_up_the_queue()
     {
-        game.ExpectErrors("Window config data not found", "unable to create unbuilt prefab", "unable to show window confirm", "InvalidCastException");
+        game.ExpectErrors(
+            "Window config data not found",
+            "unable to create unbuilt prefab",
+            "unable to show window confirm",
+            "InvalidCastException"
+        );
         Library.Instance.AddWindowConfig("unbuilt", new(new() { type = "unbuilt" }));
         var unbuilt = new WindowBaseModel("unbuilt");
 
@@ -167,10 +172,28 @@ public class WindowTests : Journey
     [Fact]
     public void The_account_window_hands_back_the_chosen_account()
     {
-        var local = new AccountData { id = "local", level = 3, experience = 140, coin = 520, premium = 5 };
-        var server = new AccountData { id = "server", level = 17, experience = 48200, coin = 91300, premium = 64 };
+        var local = new AccountData
+        {
+            id = "local",
+            level = 3,
+            experience = 140,
+            coin = 520,
+            premium = 5,
+        };
+        var server = new AccountData
+        {
+            id = "server",
+            level = 17,
+            experience = 48200,
+            coin = 91300,
+            premium = 64,
+        };
         server.last_visit_time = DateTimeExtension.TimeFrom1970() - 86_400 - 300;
-        Show(new AccountSwitchWindowModel(new(local, server, "device", "token"), (account, _, token) => events.Add($"{account.id} {token}")));
+        Show(
+            new AccountSwitchWindowModel(new(local, server, "device", "token"), (account, _, token) =>
+                events.Add($"{account.id} {token}")
+            )
+        );
         game.Window<AccountSwitchWindow>();
         game.Screenshot("ui/account-switch");
 
@@ -181,13 +204,28 @@ public class WindowTests : Journey
 
     void Show(params WindowBaseModel[] models) => game.Do(() => Array.ForEach(models, model => ui.ShowWindow(model)));
 
-    ConfirmData Question() => new("Sell the old well for 5 coins? It cannot be bought back.", () => events.Add("yes"), () => events.Add("no"));
+    ConfirmData Question() =>
+        new(
+            "Sell the old well for 5 coins? It cannot be bought back.",
+            () => events.Add("yes"),
+            () => events.Add("no")
+        );
 
     static InfoWindowModel Info(string title, string type = "info")
     {
         Translator.translations![title.ToLowerInvariant()] = title;
         Translator.translations["story"] = "The first settlers dug this well, and it has never once run dry.";
-        return new() { data = new InfoWindowDataBase(new() { header = title, message = "story", window_type = type }) };
+        return new()
+        {
+            data = new InfoWindowDataBase(
+                new()
+                {
+                    header = title,
+                    message = "story",
+                    window_type = type,
+                }
+            ),
+        };
     }
 
     sealed class Stubborn : InfoWindowModel
