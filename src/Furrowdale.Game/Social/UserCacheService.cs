@@ -4,4 +4,6 @@ namespace Furrowdale.Social;
 public class UserCacheService
 {
     public void Add(UserModel user) { }
+
+public UserModel? GetUser(int id) => null;
 }

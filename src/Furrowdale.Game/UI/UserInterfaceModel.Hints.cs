@@ -6,4 +6,6 @@ public partial class UserInterfaceModel
     public void HideHintView() { }
 
     public void HideStaticHint() { }
+
+public void ShowHintView(WorldHintView? view) { }
 }

@@ -13,7 +13,7 @@ public class AvatarModel : CharacterModel
 
     public bool randomizeStartPoint { get; set; }
 
-    public string GetName() => "";
+    public override string GetName() => "";
 
     public string GetTitle() => "";
 

@@ -9,4 +9,6 @@ public class CharacterModel() : LocationEntityModel(0, null, 0, 0, 1, 1)
     public bool IsDeactivatedStatus() => false;
 
     public virtual bool InfluenceOnPopulationCount() => true;
+
+public virtual string GetName() => "";
 }

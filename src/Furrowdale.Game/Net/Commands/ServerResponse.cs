@@ -9,6 +9,8 @@ public class ILocationData
     public Dictionary<int, RawDecoratorStates>? decoration_states;
     public Dictionary<string, RawInboxObject>? inbox_objects;
     public Dictionary<int, RawUserLocationData>? locations;
+
+    [Newtonsoft.Json.JsonConverter(typeof(RawObjectLocationDataConverter))]
     public Dictionary<int, RawUserObjectData?>? objects;
     public Dictionary<int, RawUserOrder>? orders;
     public Dictionary<int, RawUserSpecialOffer>? special_offers;

@@ -11,7 +11,8 @@ public abstract class AbstractObjectData : INamedData
     readonly List<ObjectWareData> wares = [];
     readonly List<int> affectWareEvolutionParentIds = [];
 
-    // TODO(objects): CreateObjectModel, CreateDefaultObjectModel, GetDefaultUserObjectData, the ware item and the area-unlock item.
+    // TODO(resources): RenderWareItem and ReRenderWareItem.
+    // TODO(objects): Render, for the list of the area unlock window.
 
     public int id { get; protected set; }
     public string type { get; private set; } = "";
@@ -76,6 +77,14 @@ public abstract class AbstractObjectData : INamedData
         (tags, evolution) = (data.tags, data.evolution);
     }
 
+    /// <summary>A type without a model of its own can be built, moved and sold, and does nothing else.</summary>
+    public virtual ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new(record, this, userData);
+
+    public virtual DefaultObjectModel CreateDefaultObjectModel(DefaultObjectData data, PlayerPreferences? preferences, AreasHandler? areas) => new(data, this, preferences, areas);
+
+    /// <summary>The record of a ghost. A type with a record class of its own overrides this.</summary>
+    public virtual RawUserObjectData GetDefaultUserObjectData(bool? flipped) => SetCommonRawUserObjectParams(new RawUserObjectData(), flipped);
+
     public virtual GraphicStateData GetDefaultConstructedState() =>
         throw new NotSupportedException($"Object type {type} has no constructed state");
 
@@ -138,6 +147,14 @@ public abstract class AbstractObjectData : INamedData
         {
             throw new InvalidDataException($"Create action point error. Object id {id}. {e.Message}", e);
         }
+    }
+
+    protected T SetCommonRawUserObjectParams<T>(T record, bool? flipped)
+        where T : RawUserObjectData
+    {
+        (record.id, record.object_id) = (MathUtils.GenerateFakeId(), id);
+        (record.movable, record.flipped) = (flippable ? 1 : 0, flipped == true ? 1 : 0);
+        return record;
     }
 
     protected virtual AbstractObjectAttributes CreateObjectAttributes() => new();

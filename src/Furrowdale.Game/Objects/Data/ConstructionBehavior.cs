@@ -25,7 +25,16 @@ public class ConstructionBehavior(List<ObjectUpgrade> upgrades)
 
     public ObjectUpgrade? GetNextConstruction(int index) => GetNext(index, null);
 
-    // TODO(objects): CountConstruct.
+    /// <summary>How many steps follow one index up to and including another; <see cref="int.MaxValue"/> if that cannot be.</summary>
+    public int CountConstruct(int beginIndex, int endIndex)
+    {
+        var ahead = beginIndex < 1 ? upgrades : [.. upgrades.SkipWhile(step => step.index != beginIndex).Skip(1)];
+        var last = ahead.FindIndex(step => step.index >= endIndex);
+        if (hasUpgrades && beginIndex <= endIndex && (last < 0 || ahead[last].index == endIndex))
+            return last < 0 ? ahead.Count : last + 1;
+        Logger.LogWarn("Count construction error");
+        return int.MaxValue;
+    }
 
     public void UpdateObjectUpgradeNames()
     {

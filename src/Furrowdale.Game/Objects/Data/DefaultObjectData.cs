@@ -1,9 +1,8 @@
 namespace Furrowdale.Objects;
 
 /// <summary>An object that stands in an area until the area is unlocked.</summary>
-public class DefaultObjectData(RawDefaultObjectData data)
+public class DefaultObjectData(RawDefaultObjectData data) : ILocationEntityData
 {
-    // TODO(objects): implement ILocationEntityData.
     public int id { get; set; } = -1;
     public int objectId { get; } = data.object_id ?? 0;
     public float? x { get; set; } = Math.Max(data.x, 0);

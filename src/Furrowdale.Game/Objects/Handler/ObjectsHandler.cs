@@ -1,79 +1,214 @@
 namespace Furrowdale.Objects;
 
-// TODO(objects): build this; so far it holds only what its callers need, and is inert.
-public class ObjectsHandler
+/// <summary>Owns the object models of one player on all locations, and keeps them in step with the server's records.</summary>
+public partial class ObjectsHandler
 {
-    public ObjectsHandler(IUserData userData, LocationIsometricLayout isometricLayout) { }
+    readonly IUserData userData;
+    readonly LocationIsometricLayout isometricLayout;
+    readonly SpawnObjectsHandler spawnObjects;
+    readonly List<ObjectModel> objects = [];
+    readonly Dictionary<string, List<ObjectModel>> objectsByType = [];
+    readonly List<ObjectModel> locationObjects = [];
+    TownHallModel? townHall;
 
-    public Signal<LocationEntityModel, bool, IAction?> showObjectSignal { get; } = new();
-    public Signal<string, string?> cameraEffectSignal { get; } = new();
-    public Signal<string, LocationEntityModel> effectSignal { get; } = new();
-    public Signal<LocationEntityModel, bool> objectAddedSignal { get; } = new();
-    public Signal<LocationEntityModel, bool?> objectRemovedSignal { get; } = new();
-    public Signal<LocationEntityModel> showHintSignal { get; } = new();
+    public ObjectsHandler(IUserData userData, LocationIsometricLayout isometricLayout)
+    {
+        (this.userData, this.isometricLayout) = (userData, isometricLayout);
+        spawnObjects = new(this, isometricLayout, userData);
+        spawnObjects.spawnSignal.Add(OnObjectSpawn);
+    }
+
     public Signal townHallConstructedSignal { get; } = new();
 
-    public void Init(Dictionary<int, RawUserObjectData?>? objects) { }
+    public void Init(Dictionary<int, RawUserObjectData?>? records)
+    {
+        foreach (var record in records?.Values.OfType<RawUserObjectData>() ?? [])
+            if (CreateObjectModel(record) is { } model)
+                AddObject(model);
+        InitTownHall();
+    }
 
-    public void InitLocationObjects(int locationId) { }
+    public void InitLocationObjects(int locationId)
+    {
+        locationObjects.Clear();
+        locationObjects.AddRange(objects.Where(model => model.locationId == locationId));
+        locationObjects.ForEach(AddObjectSignals);
+    }
 
-    public void AfterLocationFirstInit(int locationId) { }
+    /// <summary>Leaves the location being shown. The player's objects stay registered.</summary>
+    public void Clear()
+    {
+        defaultObjects.ForEach(model => model.Dispose());
+        defaultObjects.Clear();
+        locationObjects.ForEach(ClearObjectSignals);
+        locationObjects.Clear();
+        RemoveVisitPortal();
+        outOfGridObjects.ForEach(ClearObjectSignals);
+        outOfGridObjects.Clear();
+    }
 
-    public void UpdateObjects(Dictionary<int, RawUserObjectData?>? objects) { }
+    public void Dispose()
+    {
+        objects.ForEach(model => model.Remove(dispose: true));
+        objectsByType.Clear();
+        locationObjects.Clear();
+        objects.Clear();
+    }
 
-    public void UpdatePlacedObject(ObjectModel model, Dictionary<int, RawUserObjectData?>? objects) { }
+    public void UpdateObjects(Dictionary<int, RawUserObjectData?>? records)
+    {
+        if (records == null)
+            return;
+        foreach (var (id, record) in records)
+        {
+            if (record == null)
+                DeleteObject(id);
+            else if (GetObjectInstance(record.id) is { } model)
+                TryUpdate(model, record, $"update object {record.id} error.");
+            else
+                AddNewObject(record);
+        }
+        InitTownHall();
+    }
 
-    public void UpdateObjectsByPosition(Dictionary<int, RawUserObjectData?>? objects) { }
+    /// <summary>Turns a ghost into the new object that the answer has at its position.</summary>
+    public void UpdatePlacedObject(ObjectModel model, Dictionary<int, RawUserObjectData?>? records)
+    {
+        var record = records?.Values.FirstOrDefault(record => IsNear(record?.x, model.isoX) && IsNear(record?.y, model.isoY));
+        if (record == null || !TryUpdate(model, record, $"update placed object {record.id} error."))
+            return;
+        AddObject(model);
+        locationObjects.Add(model);
 
-    public void HandleObjectsAfterAreaUnlock(Dictionary<int, RawUserObjectData?>? objects) { }
+        static bool IsNear(float? a, float b) => a is { } value && Math.Abs(value - b) <= 1e-6f * Math.Abs(b);
+    }
 
-    public void PlaceSpawnObjects(List<int> ids, int locationId) { }
+    /// <summary>Turns the ghosts that stand on the records' cells into objects. Records of known objects are applied as usual.</summary>
+    public void UpdateObjectsByPosition(Dictionary<int, RawUserObjectData?>? records)
+    {
+        foreach (var (id, record) in records ?? [])
+        {
+            if (record == null || GetObjectInstance(id) != null)
+                UpdateObjects(new() { [id] = record });
+            else if (GetObjectAtCords(record.x ?? 0, record.y ?? 0) is not { isFakeObject: true } ghost)
+                Logger.LogError($"[objects] update spawn object {id} error. Object not found (x:{record.x ?? 0}, y:{record.y ?? 0})");
+            else if (TryUpdate(ghost, record, $"update spawn object {id} error"))
+                AddObject(ghost);
+        }
+    }
 
-    public void AddDefaultObjects(List<DefaultObjectData>? data) { }
+    public void HandleObjectsAfterAreaUnlock(Dictionary<int, RawUserObjectData?>? records)
+    {
+        foreach (var id in records?.Keys.AsEnumerable() ?? [])
+            GetObjectInstance(id)?.AfterAreaUnlock();
+    }
 
-    public void PlaceDefaultObjects(List<DefaultObjectData>? data) { }
+    public ObjectModel? CreateObjectModel(RawUserObjectData record)
+    {
+        if (Library.Instance.GetObjectData(record.object_id ?? 0) is not { } data)
+        {
+            ExternalLogger.LogError($"Create object error. Library object not found {record}");
+            Logger.LogError($"[objects] create object model error. Library data {record.object_id} not found");
+            return null;
+        }
+        try
+        {
+            return data.CreateObjectModel(record, userData);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[objects] create object model error. Instance id {record}, object id {data.id}. {e}");
+            return null;
+        }
+    }
 
-    public void DeleteDefaultObjects(int areaId) { }
+    /// <summary>Makes a ghost: an object that is shown before the server knows it, and is not registered until then.</summary>
+    public ObjectModel? CreateObjectModelWithDefaultData(int objectId, bool? flipped = null, Point? iso = null)
+    {
+        if (Library.Instance.GetObjectData(objectId)?.GetDefaultUserObjectData(flipped) is not { } record)
+        {
+            Logger.LogError($"[objects] unable to create object {objectId} with default data. Library data not found");
+            return null;
+        }
+        (record.x, record.y) = (iso?.x ?? 0, iso?.y ?? 0);
+        var ghost = CreateObjectModel(record);
+        if (ghost != null)
+            AddObjectSignals(ghost);
+        return ghost;
+    }
 
-    public List<DefaultObjectModel> GetDefaultObjects() => [];
+    public void AddObject(ObjectModel model)
+    {
+        model.IncreaseBuildCount();
+        objects.Add(model);
+        objectsByType.TryAdd(model.type, []);
+        objectsByType[model.type].Add(model);
+    }
 
-    public List<ObjectModel> GetLocationObjects() => [];
+    public void PlaceSpawnObjects(List<int>? spawnIds, int locationId)
+    {
+        try
+        {
+            spawnObjects.PlaceSpawnObjects(spawnIds, locationId);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[objects] place spawn objects error. {e.Message}");
+        }
+    }
 
-    public List<ObjectModel>? GetObjectsByType(string type, bool onlyConstructed, int locationId) => null;
+    public void InitTownHall()
+    {
+        if (townHall is { isConstructed: true })
+            return;
+        townHall = GetFinished<TownHallModel>(ObjectType.TYPE_TOWN_HALL).FirstOrDefault() ?? townHall;
+        if (townHall != null)
+            townHallConstructedSignal.Invoke();
+    }
 
-    public ObjectModel? GetObjectByStrategy(IObjectStrategy<ObjectModel> strategy) => null;
+    static bool TryUpdate(ObjectModel model, RawUserObjectData record, string errorText)
+    {
+        try
+        {
+            model.Update(record);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[objects] {errorText} {e.Message}");
+            return false;
+        }
+    }
 
-    public List<ObjectModel>? GetObjectsByStrategy(IObjectStrategy<ObjectModel> strategy) => null;
+    void AddNewObject(RawUserObjectData record)
+    {
+        if (CreateObjectModel(record) is not { } model)
+            return;
+        AddObject(model);
+        AddObjectSignals(model);
+        locationObjects.Add(model);
+        objectAddedSignal.Invoke(model, false);
+    }
 
-    public ObjectModel? GetObjectInstance(int id) => null;
+    void DeleteObject(int id)
+    {
+        if (GetObjectInstance(id) is not { } model)
+        {
+            Logger.LogError($"[objects] unable to remove object {id}. Object not found");
+            return;
+        }
+        if (model == townHall)
+            townHall = null;
+        objects.Remove(model);
+        objectsByType[model.type].Remove(model);
+        locationObjects.Remove(model);
+        model.Remove(dispose: true);
+        objectRemovedSignal.Invoke(model, null);
+    }
 
-    public ObjectModel? GetRandomObject() => null;
-
-    public ObjectModel? GetObjectAtCords(float gridX, float gridY) => null;
-
-    public ObjectModel? GetOutOfGridObjectAtCords(Vector2 point) => null;
-
-    public TownHallModel? GetTownHall() => null;
-
-    public bool IsObjectOnLocation(ObjectModel model) => false;
-
-    public int GetPaidTaxesAmount(int locationId) => 0;
-
-    public void InitEventEntities() { }
-
-    public void RemoveEventEntities() { }
-
-    public void AddEpisodeEntities(int episodeId) { }
-
-    public void RemoveEpisodeEntities(int episodeId) { }
-
-    public void AddSeasonEntities(int id) { }
-
-    public void RemoveSeasonEntities(int id) { }
-
-    public void AfterEpisodeProlong(List<int> locationIds) { }
-
-    public void Clear() { }
-
-    public void Dispose() { }
+    void OnObjectSpawn(ObjectModel model)
+    {
+        Logger.Log($"[objects] spawned object {model.instanceId} at {model.GetPosition()}");
+        objectAddedSignal.Invoke(model, false);
+    }
 }

@@ -4,7 +4,10 @@ namespace Furrowdale.Objects;
 [LibraryType(LayerType.SPECIFIED_TYPE_CHARACTER_PLACE)]
 public class CharacterPlaceLayer : AbstractLayerData
 {
-    // TODO(objects): the container that holds the character.
     public CharacterPlaceLayer(RawObjectLayer data)
         : base(data) => behavior = new EmptyContainerLayerBehavior(data);
+
+    public override bool isAtlasValid => true;
+
+    public override Node GetGraphic(TextureAtlas? atlas, Vector2? pivot = null) => new(nameof(CharacterPlaceLayer));
 }

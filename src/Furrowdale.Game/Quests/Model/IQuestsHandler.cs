@@ -1,4 +1,7 @@
 namespace Furrowdale.Quests;
 
 // TODO(quests): declare its members.
-public interface IQuestsHandler;
+public interface IQuestsHandler
+{
+object? GetConditionModel(int id);
+}

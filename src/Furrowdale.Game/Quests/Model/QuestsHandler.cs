@@ -10,4 +10,6 @@ public class QuestsHandler : IQuestsHandler
     public void UpdateQuests(Dictionary<int, RawUserQuestData> quests) { }
 
     public void OnLocationInit() { }
+
+public object? GetConditionModel(int id) => null;
 }

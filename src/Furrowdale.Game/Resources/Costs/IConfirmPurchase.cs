@@ -1,7 +1,13 @@
 namespace Furrowdale.Resources;
 
-// TODO(resources): build this; so far it holds only what its callers need, and is inert.
+/// <summary>A payment or a sale that the player may be asked to confirm.</summary>
 public interface IConfirmPurchase : IConfirmData
 {
-    int amount { get; }
+    List<string?> iconUrls { get; }
+
+    /// <summary>The price in premium currency.</summary>
+    int confirmAmount { get; }
+
+    /// <summary>Ask whatever the price.</summary>
+    bool confirmationRequired { get; }
 }

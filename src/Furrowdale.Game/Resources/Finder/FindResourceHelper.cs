@@ -16,4 +16,6 @@ public class FindResourceHelper : IFindResourceHelper
     public IAction? GetSpendAction(List<GameResource> resources, int amount) => null;
 
     public IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes) => null;
+
+public void AddUseRandomProduction(ObjectModel model) { }
 }

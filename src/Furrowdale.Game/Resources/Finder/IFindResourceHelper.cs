@@ -9,4 +9,6 @@ public interface IFindResourceHelper
     List<ObjectModel> GetStockObjectsOnMap(GameResource resource, Vector2 targetPosition);
     IAction? GetSpendAction(List<GameResource> resources, int amount);
     IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes);
+
+void AddUseRandomProduction(ObjectModel model);
 }

@@ -64,7 +64,7 @@ public partial class ResourcesHandler
             return;
         }
 
-        // TODO(objects): have the locations handler prepare to restore the object at that cell.
+        userData.locationHandler.PrepareToRestoreObject(resource, null, iso);
     }
 
     public bool IsObjectRestorableOnLocation(int objectId, bool notify)

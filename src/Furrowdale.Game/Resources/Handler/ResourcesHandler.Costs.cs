@@ -92,11 +92,14 @@ public partial class ResourcesHandler
     public void ConfirmSpendPremiumResource(IConfirmPurchase target)
     {
         // TODO(resources): open the shop when premium is lacking, and ask first when the amount is above the limit.
-        if (premiumResource.fakeAmount < target.amount)
+        if (premiumResource.fakeAmount < target.confirmAmount)
             target.CancelAction();
         else
             target.ConfirmAction();
     }
+
+    // TODO(shop): show the confirmation window. Until then nothing that needs it is sold.
+    public void ConfirmSell(IConfirmPurchase target, List<CostModel>? sellCosts) => target.CancelAction();
 
     public void OpenPurchaseWindow(IPurchaseResource model)
     {

@@ -10,4 +10,6 @@ public class EntityWaresHandler : IEntityWaresHandler
     public void UpdateWaresByLevel(int level) { }
 
     public int locationId { get; set; }
+
+public List<ObjectWareModel> GetObjectWares(int objectId, List<int> evolutionParentIdsAffectWare) => [];
 }

@@ -1,4 +1,7 @@
 namespace Furrowdale.Resources;
 
 // TODO(resources): declare its members.
-public interface IEntityWaresHandler;
+public interface IEntityWaresHandler
+{
+List<ObjectWareModel> GetObjectWares(int objectId, List<int> evolutionParentIdsAffectWare);
+}

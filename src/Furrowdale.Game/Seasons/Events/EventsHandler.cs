@@ -23,4 +23,6 @@ public class EventsHandler
     public int activeEventAreaId => 0;
 
     public void ConfirmActivation(string name, IAction confirmAction) => confirmAction.Execute();
+
+public void ConfirmEventEntityActivation(string name, IAction confirmAction) => confirmAction.Execute();
 }

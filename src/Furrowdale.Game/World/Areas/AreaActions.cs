@@ -24,15 +24,15 @@ public class AreaBuildSkipAction(UserAreaModel areaModel, IUserData userData) : 
     public string confirmButtonDescription => Library.Translate("ui_button_confirm");
     public string cancelButtonDescription => Library.Translate("ui_button_cancel");
     public List<string?> iconUrls => [areaModel.GetIconUrl()];
-    public int amount => areaModel.GetConstructionSkipPrice();
-    public bool confirmRequired => false;
+    public int confirmAmount => areaModel.GetConstructionSkipPrice();
+    public bool confirmationRequired => false;
 
     public void Execute() => userData.resourcesHandler.ConfirmSpendPremiumResource(this);
 
     public void ConfirmAction()
     {
         areaModel.isProcessing = true;
-        userData.fbLogger.SkipTimerUpgrade(areaModel.id, amount);
+        userData.fbLogger.SkipTimerUpgrade(areaModel.id, confirmAmount);
         userData.SendCommand(new AreaBuildSkipCommand(areaModel));
     }
 

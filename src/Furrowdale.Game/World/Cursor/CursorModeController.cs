@@ -8,4 +8,12 @@ public class CursorModeController
     public Signal cancelModeSignal { get; } = new();
 
     public void SetModeMain() { }
+
+public LocationInputStateHandler? inputStateHandler { get; set; }
+
+public void OnEntityRollOut() { }
+
+public void HideIsoCursor() { }
+
+public void HideHelperIsoCursor() { }
 }

@@ -6,7 +6,7 @@ public class DecorationObjectData : AbstractObjectData<DecorationAttributes>
 {
     public const string TYPE = "decoration";
 
-    // TODO(special): the model, and the DecorationInteractionConfig made of the interaction record.
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new DecorationModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }
@@ -15,12 +15,18 @@ public class DecorationAttributes : SingleStateAttributes
 {
     public const string INTERACTION_SHOW_WINDOW = "show_info_window";
 
-    public RawInteractionConfigData? interaction { get; private set; }
+    public DecorationInteractionConfig? interactionConfig { get; private set; }
 
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
         if (attributes is RawDecorationAttributes { interaction.type: INTERACTION_SHOW_WINDOW } data)
-            interaction = data.interaction;
+            interactionConfig = new(new InfoWindowDataBase(data.interaction));
     }
+}
+
+/// <summary>The story that a tap on a decoration tells.</summary>
+public record DecorationInteractionConfig(IInfoWindowData infoWindowData)
+{
+    public IEntityAction CreateAction(ObjectModel decoration, IUserData userData) => new ShowInfoWindowAction(decoration, userData, infoWindowData);
 }

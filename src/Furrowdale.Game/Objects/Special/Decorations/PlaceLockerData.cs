@@ -1,11 +1,12 @@
 namespace Furrowdale.Objects.Special;
 
-// TODO(special): the model.
 /// <summary>An object that keeps a place taken and tells a story when tapped.</summary>
 [LibraryType("place_locker")]
 public class PlaceLockerData : AbstractObjectData<PlaceLockerAttributes>
 {
     public DialogData? dialogData => Library.Instance.GetObjectDialog(id);
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new PlaceLockerModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }

@@ -1,4 +1,7 @@
 namespace Furrowdale.Objects.Special;
 
 // TODO(special): build this; so far it holds only what its callers need, and is inert.
-public class TownHallModel : ObjectModel;
+public class TownHallModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData) : FakeWorkTargetModel(data, staticModel, userData)
+{
+public void UpdateNotification() { }
+}

@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Objects;
+
+/// <summary>Marks the class in which the server's records of an object type are read.</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]
+public sealed class UserObjectRecordAttribute(string type) : Attribute
+{
+    public string type { get; } = type;
+}
+
+/// <summary>Reads the "objects" section, each entry in the record class of its type. A null entry is a deleted object.</summary>
+public class RawObjectLocationDataConverter : JsonConverter
+{
+    static readonly Dictionary<string, Type> types = (
+        from record in typeof(RawUserObjectData).Assembly.GetTypes()
+        where record.IsAssignableTo(typeof(RawUserObjectData))
+        from mark in record.GetCustomAttributes<UserObjectRecordAttribute>()
+        select (mark.type, record)
+    ).ToDictionary();
+
+    public static Type GetType(JObject entry) =>
+        entry["type"] is not JValue { Value: string type } ? GetDuckType(entry)
+        : ObjectType.RECORD_TYPES.Contains(type) ? GetRecordClass(type)
+        : throw new JsonSerializationException("Not supported type");
+
+    public override bool CanConvert(Type objectType) => true;
+
+    public override object ReadJson(JsonReader reader, Type objectType, object? existing, JsonSerializer serializer)
+    {
+        Dictionary<int, RawUserObjectData?> records = [];
+        foreach (var (key, value) in JToken.Load(reader) as JObject ?? [])
+        {
+            if (!int.TryParse(key, CultureInfo.InvariantCulture, out var id))
+                throw new JsonSerializationException("Id key parse error");
+            records[id] = value switch
+            {
+                JObject entry => DeserializeObject(entry, serializer),
+                { Type: JTokenType.Null } => null,
+                _ => throw new JsonSerializationException("Object data parse error"),
+            };
+        }
+        return records;
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException("The client never writes objects");
+
+    static RawUserObjectData? DeserializeObject(JObject entry, JsonSerializer serializer) =>
+        entry.ToObject(GetType(entry), serializer) as RawUserObjectData;
+
+    static Type GetDuckType(JObject entry) =>
+        Array.Find(ObjectType.RECORD_TYPES, entry.ContainsKey) is { } type ? GetRecordClass(type)
+        : entry.ContainsKey(RawFakeWorkUserObjectData.RESPONSE_KEY) ? typeof(RawFakeWorkUserObjectData)
+        : typeof(RawUserObjectData);
+
+    static Type GetRecordClass(string type) => types.GetValueOrDefault(type, typeof(RawUserObjectData));
+}

@@ -1,0 +1,43 @@
+namespace Furrowdale.Objects;
+
+// What is done to all objects of a kind at once. A model takes part by implementing one of the roles.
+public partial class ObjectsHandler
+{
+    static readonly string[] QUEST_HOST_TYPES = [ObjectType.TYPE_QUEST_UNLOCKER, ObjectType.TYPE_QUEST_SET, ObjectType.TYPE_QUEST_MAP, ObjectType.TYPE_PHASE_QUEST_SET];
+
+    /// <summary>Location 0 stands for all.</summary>
+    public void AfterLocationFirstInit(int locationId)
+    {
+        foreach (var host in QUEST_HOST_TYPES.SelectMany(type => GetFinished<IQuestHost>(type, locationId)))
+            host.InitQuests();
+        UpdateTownHallNotification();
+    }
+
+    public void AfterEpisodeProlong(List<int> locationIds) => locationIds.ForEach(AfterLocationFirstInit);
+
+    public void UpdateTownHallNotification() => townHall?.UpdateNotification();
+
+    public void AttachPetToHouse(PetModel pet) =>
+        objects.OfType<IPetHome>().FirstOrDefault(house => house.characterId == pet.instanceId)?.AttachPet(pet);
+
+    public void AttachLocalWorkerToObject(CharacterModel worker) =>
+        objects.OfType<ILocalWorkerHost>().FirstOrDefault(host => host.characterIndex == worker.instanceId)?.AttachLocalWorker(worker);
+
+    public void InitEventEntities() => HandleTemporaryPlans(host => host.AddEventPlans());
+
+    public void RemoveEventEntities() => HandleTemporaryPlans(host => host.RemoveEventPlans());
+
+    public void AddEpisodeEntities(int episodeId) => HandleTemporaryPlans(host => host.AddEpisodePlans(episodeId));
+
+    public void RemoveEpisodeEntities(int episodeId) => HandleTemporaryPlans(host => host.RemoveEpisodePlans(episodeId));
+
+    public void AddSeasonEntities(int seasonId) => HandleTemporaryPlans(host => host.AddSeasonPlans(seasonId));
+
+    public void RemoveSeasonEntities(int seasonId) => HandleTemporaryPlans(host => host.RemoveSeasonPlans(seasonId));
+
+    void HandleTemporaryPlans(Action<ITemporaryPlansHost> handler)
+    {
+        foreach (var host in ObjectType.PLAN_OBJECT_TYPES.SelectMany(type => GetObjectsByType(type) ?? []).OfType<ITemporaryPlansHost>())
+            handler(host);
+    }
+}

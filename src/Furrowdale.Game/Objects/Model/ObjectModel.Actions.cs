@@ -1,0 +1,80 @@
+namespace Furrowdale.Objects;
+
+// What the player can do with the object, and what it asks of the map. Every action is made anew.
+public partial class ObjectModel : IInteractiveEntity
+{
+    public Signal<ObjectModel, bool, IAction?> showObjectSignal { get; } = new();
+    public Signal<string, string> cameraEffectSignal { get; } = new();
+    public Signal<ObjectModel, bool> addOutOfGridObjectSignal { get; } = new();
+    public Signal<ObjectModel> removeOutOfGridObjectSignal { get; } = new();
+
+    public BaseLocationModel? locationModel => userData.locationHandler.GetActiveLocationModel();
+    public bool isOnActiveLocation =>
+        !userData.visitHandler.isVisiting && userData.locationHandler.IsActiveLocation(locationId);
+    public virtual bool canHandleActions => isActive && !isInUseQueue && !isProcessing;
+
+    /// <summary>What a use may give by chance.</summary>
+    public virtual List<RandomSetChoice> useRandom =>
+        staticModel.useRandomChoices.FindAll(choice =>
+            resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true }
+        );
+
+    public IEntityAction? GetAction(AbstractCursorMode cursorMode) => cursorMode.GetModeAction(this);
+
+    /// <summary>What a tap on the finished object does.</summary>
+    public virtual IEntityAction? GetMainAction() => null;
+
+    public override IAction? GetLongPressAction() => isBusy ? GetBusyHintAction() : GetEditingModePanelAction();
+
+    public IEntityAction GetEditingModePanelAction() => new ShowEditingModePanelAction(this, userData, true);
+
+    public virtual IEntityAction? GetBusyHintAction() => new ShowBusyHintAction(this, userData);
+
+    public virtual IEntityAction? GetShowBuildWindowAction() =>
+        !isConstructed ? new ShowBuildWindowAction(this, userData)
+        : isUnderConstruction ? GetShowUpgradeWindowAction()
+        : null;
+
+    public virtual IEntityAction GetBuildAction() => new ObjectBuildAction(this, userData);
+
+    public IEntityAction GetMultiBuildAction() => new ObjectMultiBuildAction(this, userData);
+
+    public IEntityAction GetMoveAction() => new ObjectMoveAction(this, userData);
+
+    public IEntityAction GetFlipAction() => new ObjectFlipAction(this, userData);
+
+    public IEntityAction GetRemoveAction() => new ObjectRemoveAction(this, userData);
+
+    public IEntityAction GetStoreAction() => new ObjectStoreAction(this, userData);
+
+    public IEntityAction GetRestoreAction(StoredObjectResource resource) =>
+        new ObjectRestoreAction(this, userData, resource);
+
+    public ConcreteObjectStrategy GetConcreteObjectStrategy(int id) => new(id);
+
+    /// <summary>Puts the next ghost of a series where this object stands.</summary>
+    public void ContinueBuilding(bool flipped, ObjectWareModel? ware) =>
+        ware?.HandleBuild(flipped, activatedDrag: false, new Point(isoX, isoY));
+
+    /// <inheritdoc cref="ContinueBuilding"/>
+    public void ContinueRestoring(StoredObjectResource resource, bool flipped) =>
+        userData.locationHandler.PrepareToRestoreObject(resource, flipped, new Point(isoX, isoY));
+
+    public void OpenPurchaseWindow(IPurchaseResource resource) => resourcesHandler.OpenPurchaseWindow(resource);
+
+    public void OnRollOver() => rollOverSignal.Invoke();
+
+    public void OnRollOut() => rollOutSignal.Invoke();
+
+    public void ShowObjectOnMap(bool showPointerArrow = true, IAction? onCompleteAction = null) =>
+        showObjectSignal.Invoke(this, showPointerArrow, onCompleteAction);
+
+    /// <summary>Offers to travel to the object's location.</summary>
+    public void ShowUserLocationPopup() =>
+        new ShowUserLocationPopupAction([locationId], userData, () => ShowObjectOnMap()).Execute();
+
+    public void ShowCameraEffect(string type, string quality) => cameraEffectSignal.Invoke(type, quality);
+
+    public void AddOutOfGridObject(ObjectModel model, bool addViewRequired) =>
+        addOutOfGridObjectSignal.Invoke(model, addViewRequired);
+}

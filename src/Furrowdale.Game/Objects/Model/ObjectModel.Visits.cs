@@ -1,0 +1,48 @@
+namespace Furrowdale.Objects;
+
+// The object in a neighbour's village.
+public partial class ObjectModel
+{
+    readonly int _socialUseLimit;
+    int _socialUseQueueCount;
+
+    /// <summary>Despite the name, true while the queue has room.</summary>
+    public bool isSocialUseLimitReached => _socialUseQueueCount < _socialUseLimit;
+
+    /// <summary>Despite the name, true once the queue is full.</summary>
+    public bool canHandleSocialActions => !isSocialUseLimitReached;
+    public virtual List<RandomSetChoice> socialUseRandom => staticModel.socialUseRandomChoices;
+    protected virtual float socialUseAlphaValue => PROCESSING_ALPHA_VALUE;
+
+    public virtual List<RandomSetChoice> GetSocialHintUseRandom() => socialUseRandom;
+
+    public bool CheckSocialUseCosts() => resourcesHandler.CheckSocialUseCosts();
+
+    public void AddToSocialUseQueue()
+    {
+        SetAlpha(socialUseAlphaValue);
+        _socialUseQueueCount = Math.Min(_socialUseQueueCount + 1, _socialUseLimit);
+        if (resourcesHandler.visitSocialEnergy.amount == _socialUseQueueCount)
+            userData.uiModel.HideHintView();
+        // TODO(social): UpdateVisitHint.
+    }
+
+    public void RemoveFromSocialUseQueue()
+    {
+        SetAlpha(1);
+        _socialUseQueueCount = Math.Max(0, _socialUseQueueCount - 1);
+    }
+
+    // TODO(social): a visitor's actions and hint; there are none until visits exist.
+    public IEntityAction? GetVisitAction() => null;
+
+    public IEntityAction? GetSocialBuildAction() => null;
+
+    public IEntityAction? GetSocialMultiBuildAction() => null;
+
+    public IEntityAction? GetSocialUseAction() => null;
+
+    public virtual WorldHintView? GetVisitHint() => null;
+
+    public WorldHintView? GetSocialUseHint() => null;
+}

@@ -1,0 +1,81 @@
+namespace Furrowdale.Objects;
+
+/// <summary>The view of an object that the player owns: it follows the model's changes and takes taps.</summary>
+public class ObjectView : ObjectViewBase
+{
+    public new const string TEMPLATE = "Prefabs/Isometric/ObjectView";
+
+    PolygonCollider _collider = null!;
+
+    public ObjectModel GetObjectModel() => (ObjectModel)model;
+
+    public override void RenderState(bool forceRender = false)
+    {
+        base.RenderState(forceRender);
+        SetHitPolygon(baseModel.state?.hitPolygon);
+    }
+
+    public override void SetHitPolygon(Vector2[]? data)
+    {
+        _collider.Enabled = data is { Length: > 0 };
+        _collider.Points = data ?? [];
+    }
+
+    protected override void AddSpecifiedModelListeners() => Array.ForEach(GetListeners(), link => link.signal.Add(link.listener));
+
+    protected override void RemoveSpecifiedModelListeners() => Array.ForEach(GetListeners(), link => link.signal.Remove(link.listener));
+
+    protected override void OnEntityRemove()
+    {
+        base.OnEntityRemove();
+        RemoveSpecifiedModelListeners();
+        SetHitPolygon(null);
+    }
+
+    protected override void OnViewRollOver()
+    {
+        stateRenderer.AnimateOnRollOver();
+        base.OnViewRollOver();
+    }
+
+    (Signal signal, Action listener)[] GetListeners()
+    {
+        var shown = GetObjectModel();
+        return
+        [
+            (shown.changeStateSignal, OnStateChange),
+            (shown.flippedSignal, FlipHorizontal),
+            (shown.characterInteractionSignal, OnCharacterInteraction),
+            (shown.stockDestroyerGroundSelectSignal, OnViewStockDestroyerGroundSelect),
+            (shown.stockDestroyerGroundDeselectSignal, OnViewStockDestroyerGroundDeselect),
+            (shown.userData.userPreferences.switchHiddenStateSignal, OnHiddenStateSwitched),
+        ];
+    }
+
+    void OnStateChange() => RenderState();
+
+    void OnCharacterInteraction() => (stateRenderer as ObjectStateRenderer)?.OnCharacterInteraction();
+
+    void OnViewStockDestroyerGroundSelect() => stateRenderer.SetAlpha(BaseObjectModel.PROCESSING_ALPHA_VALUE);
+
+    void OnViewStockDestroyerGroundDeselect() => stateRenderer.SetAlpha(1);
+
+    void OnHiddenStateSwitched()
+    {
+        if (model.hideable)
+            model.SwitchHiddenState();
+    }
+
+    [Template(TEMPLATE)]
+    Node Build()
+    {
+        var node = new Node(nameof(ObjectView));
+        _collider = node.Add<PolygonCollider>();
+        return node;
+    }
+}
+
+public class ObjectViewRenderer(ObjectModel model) : ViewRenderer(model)
+{
+    public override LocationEntityView Render() => Show<ObjectView>(ObjectView.TEMPLATE);
+}
