@@ -5,5 +5,5 @@ public class UserCacheService
 {
     public void Add(UserModel user) { }
 
-public UserModel? GetUser(int id) => null;
+    public UserModel? GetUser(int id) => null;
 }

@@ -7,5 +7,5 @@ public partial class UserInterfaceModel
 
     public void HideStaticHint() { }
 
-public void ShowHintView(WorldHintView? view) { }
+    public void ShowHintView(WorldHintView? view) { }
 }

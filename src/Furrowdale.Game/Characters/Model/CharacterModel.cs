@@ -10,5 +10,5 @@ public class CharacterModel() : LocationEntityModel(0, null, 0, 0, 1, 1)
 
     public virtual bool InfluenceOnPopulationCount() => true;
 
-public virtual string GetName() => "";
+    public virtual string GetName() => "";
 }

@@ -10,8 +10,11 @@ public class ObjectCommand(string name, ObjectModel target, params ReadOnlySpan<
 }
 
 /// <summary>An <see cref="ObjectCommand"/> whose rewards fall as loot.</summary>
-public class ObjectLootCommand(string name, ObjectModel target, params ReadOnlySpan<(string key, object? value)> parameters)
-    : DropLootCommand(name, parameters)
+public class ObjectLootCommand(
+    string name,
+    ObjectModel target,
+    params ReadOnlySpan<(string key, object? value)> parameters
+) : DropLootCommand(name, parameters)
 {
     protected ObjectModel target { get; } = target;
 

@@ -78,12 +78,18 @@ public abstract class AbstractObjectData : INamedData
     }
 
     /// <summary>A type without a model of its own can be built, moved and sold, and does nothing else.</summary>
-    public virtual ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new(record, this, userData);
+    public virtual ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new(record, this, userData);
 
-    public virtual DefaultObjectModel CreateDefaultObjectModel(DefaultObjectData data, PlayerPreferences? preferences, AreasHandler? areas) => new(data, this, preferences, areas);
+    public virtual DefaultObjectModel CreateDefaultObjectModel(
+        DefaultObjectData data,
+        PlayerPreferences? preferences,
+        AreasHandler? areas
+    ) => new(data, this, preferences, areas);
 
     /// <summary>The record of a ghost. A type with a record class of its own overrides this.</summary>
-    public virtual RawUserObjectData GetDefaultUserObjectData(bool? flipped) => SetCommonRawUserObjectParams(new RawUserObjectData(), flipped);
+    public virtual RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawUserObjectData(), flipped);
 
     public virtual GraphicStateData GetDefaultConstructedState() =>
         throw new NotSupportedException($"Object type {type} has no constructed state");

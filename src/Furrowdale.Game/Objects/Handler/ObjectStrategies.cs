@@ -48,7 +48,8 @@ public class ObjectTagsStrategy(int[]? tags) : ObjectFilterStrategy<ObjectModel>
 public class ObjectTypeStrategy<T>(string[] objectTypes, bool checkConstruct = false) : ObjectFilterStrategy<T>
     where T : BaseObjectModel
 {
-    protected override bool Matches(T model) => objectTypes.Contains(model.type) && (!checkConstruct || model.isConstructed);
+    protected override bool Matches(T model) =>
+        objectTypes.Contains(model.type) && (!checkConstruct || model.isConstructed);
 }
 
 /// <summary>The object nearest to another, unless it is more than some cells away. Leave that other out of the list.</summary>
@@ -58,7 +59,9 @@ public class NearestObjectWithLimitStrategy(ObjectModel target, float isoLimit) 
     {
         if (objects.Count == 0)
             return null;
-        var nearest = objects.Aggregate((best, next) => PositionComparer.CompareByDistance(best, next, target.GetPosition()) > 0 ? best : next);
+        var nearest = objects.Aggregate(
+            (best, next) => PositionComparer.CompareByDistance(best, next, target.GetPosition()) > 0 ? best : next
+        );
         return nearest.GetBounds().Overlaps(target.GetBounds().Inflate(isoLimit)) ? nearest : null;
     }
 

@@ -3,7 +3,13 @@ namespace Furrowdale.Objects;
 // What is done to all objects of a kind at once. A model takes part by implementing one of the roles.
 public partial class ObjectsHandler
 {
-    static readonly string[] QUEST_HOST_TYPES = [ObjectType.TYPE_QUEST_UNLOCKER, ObjectType.TYPE_QUEST_SET, ObjectType.TYPE_QUEST_MAP, ObjectType.TYPE_PHASE_QUEST_SET];
+    static readonly string[] QUEST_HOST_TYPES =
+    [
+        ObjectType.TYPE_QUEST_UNLOCKER,
+        ObjectType.TYPE_QUEST_SET,
+        ObjectType.TYPE_QUEST_MAP,
+        ObjectType.TYPE_PHASE_QUEST_SET,
+    ];
 
     /// <summary>Location 0 stands for all.</summary>
     public void AfterLocationFirstInit(int locationId)
@@ -21,7 +27,10 @@ public partial class ObjectsHandler
         objects.OfType<IPetHome>().FirstOrDefault(house => house.characterId == pet.instanceId)?.AttachPet(pet);
 
     public void AttachLocalWorkerToObject(CharacterModel worker) =>
-        objects.OfType<ILocalWorkerHost>().FirstOrDefault(host => host.characterIndex == worker.instanceId)?.AttachLocalWorker(worker);
+        objects
+            .OfType<ILocalWorkerHost>()
+            .FirstOrDefault(host => host.characterIndex == worker.instanceId)
+            ?.AttachLocalWorker(worker);
 
     public void InitEventEntities() => HandleTemporaryPlans(host => host.AddEventPlans());
 
@@ -29,7 +38,8 @@ public partial class ObjectsHandler
 
     public void AddEpisodeEntities(int episodeId) => HandleTemporaryPlans(host => host.AddEpisodePlans(episodeId));
 
-    public void RemoveEpisodeEntities(int episodeId) => HandleTemporaryPlans(host => host.RemoveEpisodePlans(episodeId));
+    public void RemoveEpisodeEntities(int episodeId) =>
+        HandleTemporaryPlans(host => host.RemoveEpisodePlans(episodeId));
 
     public void AddSeasonEntities(int seasonId) => HandleTemporaryPlans(host => host.AddSeasonPlans(seasonId));
 
@@ -37,7 +47,11 @@ public partial class ObjectsHandler
 
     void HandleTemporaryPlans(Action<ITemporaryPlansHost> handler)
     {
-        foreach (var host in ObjectType.PLAN_OBJECT_TYPES.SelectMany(type => GetObjectsByType(type) ?? []).OfType<ITemporaryPlansHost>())
+        foreach (
+            var host in ObjectType
+                .PLAN_OBJECT_TYPES.SelectMany(type => GetObjectsByType(type) ?? [])
+                .OfType<ITemporaryPlansHost>()
+        )
             handler(host);
     }
 }

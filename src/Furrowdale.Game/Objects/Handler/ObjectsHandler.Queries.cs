@@ -18,7 +18,9 @@ public partial class ObjectsHandler
     {
         var all = objectsByType.GetValueOrDefault(type);
         return onlyConstructed || locationId != 0
-            ? all?.FindAll(model => (!onlyConstructed || model.isConstructed) && (locationId == 0 || model.locationId == locationId))
+            ? all?.FindAll(model =>
+                (!onlyConstructed || model.isConstructed) && (locationId == 0 || model.locationId == locationId)
+            )
             : all;
     }
 
@@ -26,7 +28,8 @@ public partial class ObjectsHandler
 
     public List<ObjectModel>? GetObjectsByStrategy(IObjectStrategy<ObjectModel> strategy) => Ask(strategy.GetObjects);
 
-    public ObjectModel? GetObjectAtCords(float gridX, float gridY) => isometricLayout.GetPlacedObject(gridX, gridY) as ObjectModel;
+    public ObjectModel? GetObjectAtCords(float gridX, float gridY) =>
+        isometricLayout.GetPlacedObject(gridX, gridY) as ObjectModel;
 
     public ObjectModel? GetRandomObject() =>
         locationObjects.Count == 0
@@ -48,9 +51,13 @@ public partial class ObjectsHandler
     }
 
     public int GetPaidTaxesAmount(int locationId) =>
-        objects.Where(model => model.locationId == locationId).OfType<ITaxPayer>().Sum(home => home.GetPaidTaxesAmount());
+        objects
+            .Where(model => model.locationId == locationId)
+            .OfType<ITaxPayer>()
+            .Sum(home => home.GetPaidTaxesAmount());
 
-    IEnumerable<T> GetFinished<T>(string type, int locationId = 0) => GetObjectsByType(type, true, locationId)?.OfType<T>() ?? [];
+    IEnumerable<T> GetFinished<T>(string type, int locationId = 0) =>
+        GetObjectsByType(type, true, locationId)?.OfType<T>() ?? [];
 
     T? Ask<T>(Func<List<ObjectModel>, T?> query)
     {

@@ -9,7 +9,8 @@ public partial class ObjectsHandler
 
     public List<DefaultObjectModel> GetDefaultObjects() => defaultObjects;
 
-    public void AddDefaultObjects(IEnumerable<DefaultObjectData>? records) => defaultObjects.AddRange(CreateDefaultObjectModels(records));
+    public void AddDefaultObjects(IEnumerable<DefaultObjectData>? records) =>
+        defaultObjects.AddRange(CreateDefaultObjectModels(records));
 
     /// <summary>Shows the objects at once, without keeping them.</summary>
     public void PlaceDefaultObjects(IEnumerable<DefaultObjectData>? records)
@@ -25,7 +26,8 @@ public partial class ObjectsHandler
         defaultObjects.RemoveAll(model => model.areaId == areaId);
     }
 
-    public ObjectModel? GetOutOfGridObjectAtCords(Vector2 point) => outOfGridObjects.Find(model => model.IsPointInBounds(point));
+    public ObjectModel? GetOutOfGridObjectAtCords(Vector2 point) =>
+        outOfGridObjects.Find(model => model.IsPointInBounds(point));
 
     public void AddOutOfGridObject(ObjectModel model, bool addViewRequired)
     {

@@ -74,7 +74,9 @@ public partial class ObjectsHandler
     /// <summary>Turns a ghost into the new object that the answer has at its position.</summary>
     public void UpdatePlacedObject(ObjectModel model, Dictionary<int, RawUserObjectData?>? records)
     {
-        var record = records?.Values.FirstOrDefault(record => IsNear(record?.x, model.isoX) && IsNear(record?.y, model.isoY));
+        var record = records?.Values.FirstOrDefault(record =>
+            IsNear(record?.x, model.isoX) && IsNear(record?.y, model.isoY)
+        );
         if (record == null || !TryUpdate(model, record, $"update placed object {record.id} error."))
             return;
         AddObject(model);
@@ -91,7 +93,9 @@ public partial class ObjectsHandler
             if (record == null || GetObjectInstance(id) != null)
                 UpdateObjects(new() { [id] = record });
             else if (GetObjectAtCords(record.x ?? 0, record.y ?? 0) is not { isFakeObject: true } ghost)
-                Logger.LogError($"[objects] update spawn object {id} error. Object not found (x:{record.x ?? 0}, y:{record.y ?? 0})");
+                Logger.LogError(
+                    $"[objects] update spawn object {id} error. Object not found (x:{record.x ?? 0}, y:{record.y ?? 0})"
+                );
             else if (TryUpdate(ghost, record, $"update spawn object {id} error"))
                 AddObject(ghost);
         }

@@ -54,7 +54,16 @@ public class ObjectHintBase : HintBase
 
     /// <summary>The template of a kind of hint: its own parts, and then those that every object has.</summary>
     protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
-        Kit.WorldHint(this, [.. parts, Kit.HintLine<TextHintDecorator>(out fakeWorkerField).Hidden(), Kit.HintLine<TextTimerHintDecorator>(out fakeWorkTimerField).Hidden(), Kit.HintLine<TextHintDecorator>(out fromUserField).Hidden(), Kit.HintLine<TextTimerHintDecorator>(out lifeTimerField).Hidden()]);
+        Kit.WorldHint(
+            this,
+            [
+                .. parts,
+                Kit.HintLine<TextHintDecorator>(out fakeWorkerField).Hidden(),
+                Kit.HintLine<TextTimerHintDecorator>(out fakeWorkTimerField).Hidden(),
+                Kit.HintLine<TextHintDecorator>(out fromUserField).Hidden(),
+                Kit.HintLine<TextTimerHintDecorator>(out lifeTimerField).Hidden(),
+            ]
+        );
 
     [Template("Prefabs/Hints/ObjectHintBase")]
     Node Build() => Frame();

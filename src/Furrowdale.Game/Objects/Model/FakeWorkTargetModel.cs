@@ -33,7 +33,11 @@ public class FakeWorkTargetModel : ObjectModel
     public void SetCondition(ConditionCharacterFakeWorkModel? condition) => this.condition = condition;
 
     public IEntityAction? GetStartWorkAction(List<int>? characterIds, int conditionId) =>
-        characterIds is { Count: > 0 } && !engaged && !isUnderConstruction && isConstructed && FindCondition(conditionId) is { } found
+        characterIds is { Count: > 0 }
+        && !engaged
+        && !isUnderConstruction
+        && isConstructed
+        && FindCondition(conditionId) is { } found
             ? new FakeWorkStartAction(this, userData, found, characterIds)
             : null;
 

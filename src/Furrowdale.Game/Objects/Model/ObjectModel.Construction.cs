@@ -116,7 +116,8 @@ public partial class ObjectModel : IUpgradable
 
     protected virtual void SetUpgradeIndex(int value) => upgradeIndex = value;
 
-    protected virtual void SetBlockedConstructionQuests() => questLocker.SetQuestIds(nextConstruction?.requiredQuestIds);
+    protected virtual void SetBlockedConstructionQuests() =>
+        questLocker.SetQuestIds(nextConstruction?.requiredQuestIds);
 
     /// <summary>A buildup or an upgrade has been finished.</summary>
     protected virtual void AfterUpgrade() => SetBlockedConstructionQuests();

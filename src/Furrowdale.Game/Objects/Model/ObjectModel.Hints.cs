@@ -13,7 +13,10 @@ public partial class ObjectModel : IHint
     public virtual float bubblePositionY => hintPositionY;
     public virtual bool haveBubble => false;
     public virtual bool isReadyToUseBubble =>
-        isConstructed && !isFakeObject && !userData.visitHandler.isVisiting && !userData.userPreferences.hiddenStateEnabled;
+        isConstructed
+        && !isFakeObject
+        && !userData.visitHandler.isVisiting
+        && !userData.userPreferences.hiddenStateEnabled;
 
     /// <summary>The hint while it is on show.</summary>
     protected ObjectHintBase? hint

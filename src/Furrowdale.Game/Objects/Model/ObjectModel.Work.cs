@@ -54,7 +54,9 @@ public partial class ObjectModel : IWorkObject, IWorkerTarget
 
     public ActionPointData? GetConstructionActionPoint(float startX, float startY, bool engagePointRequired)
     {
-        constructionActionPointStrategy ??= GetActionPointStrategy((nextConstruction?.actionPoints) ?? staticModel.actionPoints);
+        constructionActionPointStrategy ??= GetActionPointStrategy(
+            (nextConstruction?.actionPoints) ?? staticModel.actionPoints
+        );
         return constructionActionPointStrategy.GetPoint(isoX, isoY, flipped, startX, startY, engagePointRequired);
     }
 
@@ -73,5 +75,6 @@ public partial class ObjectModel : IWorkObject, IWorkerTarget
     /// <summary>What a worker does at the finished object.</summary>
     protected virtual IWorkerGoal? GetSpecifiedWorkerGoal() => null;
 
-    static ActionPointWithoutRepeatsStrategy GetActionPointStrategy(List<ActionPointData> actionPoints) => new(actionPoints);
+    static ActionPointWithoutRepeatsStrategy GetActionPointStrategy(List<ActionPointData> actionPoints) =>
+        new(actionPoints);
 }

@@ -1,7 +1,11 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Finds free places for the objects that the server wants to grow, shows them there and reports the places.</summary>
-public class SpawnObjectsHandler(ObjectsHandler objectHandler, LocationIsometricLayout isometricLayout, IUserData userData)
+public class SpawnObjectsHandler(
+    ObjectsHandler objectHandler,
+    LocationIsometricLayout isometricLayout,
+    IUserData userData
+)
 {
     public Signal<ObjectModel> spawnSignal { get; } = new();
 
@@ -22,7 +26,10 @@ public class SpawnObjectsHandler(ObjectsHandler objectHandler, LocationIsometric
             return Fail("Unable to create object model");
         if (ghost.locationId > 0 && ghost.locationId != locationId)
             return Fail($"Spawn object ( library id {ghost.libraryId}) can'be placed on location {locationId}", ghost);
-        if (isometricLayout.GetFreeRandomPoint(ghost.isoWidth, ghost.isoHeight, ghost.waterObject, spawn.areaIds) is not { } spot)
+        if (
+            isometricLayout.GetFreeRandomPoint(ghost.isoWidth, ghost.isoHeight, ghost.waterObject, spawn.areaIds)
+            is not { } spot
+        )
             return Fail($"Spawn point for object (object id {ghost.libraryId}) not found", ghost);
 
         ghost.Move(spot.x, spot.y);
@@ -44,7 +51,13 @@ public record SpawnObjectParams(int x, int y);
 
 /// <summary>The server pairs the places with its spawn ids by their order, so a failed spawn keeps its entry.</summary>
 public class SpawnedObjectsPlaceCommand(List<ObjectModel?> ghosts)
-    : BaseCommand(CommonCommandTypes.SPAWNED_OBJECTS_PLACE, ("spawn_objects", ghosts.ConvertAll(ghost => new SpawnObjectParams((int)(ghost?.isoX ?? 0), (int)(ghost?.isoY ?? 0)))))
+    : BaseCommand(
+        CommonCommandTypes.SPAWNED_OBJECTS_PLACE,
+        (
+            "spawn_objects",
+            ghosts.ConvertAll(ghost => new SpawnObjectParams((int)(ghost?.isoX ?? 0), (int)(ghost?.isoY ?? 0)))
+        )
+    )
 {
     protected override void OnUpdateObjects(Dictionary<int, RawUserObjectData?>? objects)
     {

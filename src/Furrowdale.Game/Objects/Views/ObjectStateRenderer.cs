@@ -21,7 +21,10 @@ public class ObjectStateRenderer : StateRenderer
 
     protected override void OnRenderLayersComplete()
     {
-        if (target?.model is not ObjectModel { haveBubble: true, isOnActiveLocation: true } model || model.GetBubbleView() is not { } bubble)
+        if (
+            target?.model is not ObjectModel { haveBubble: true, isOnActiveLocation: true } model
+            || model.GetBubbleView() is not { } bubble
+        )
             return;
         bubble.Node.SetParent(target.Node);
         bubble.Node.Position = new(model.bubblePositionX, model.bubblePositionY);

@@ -21,9 +21,11 @@ public class ObjectView : ObjectViewBase
         _collider.Points = data ?? [];
     }
 
-    protected override void AddSpecifiedModelListeners() => Array.ForEach(GetListeners(), link => link.signal.Add(link.listener));
+    protected override void AddSpecifiedModelListeners() =>
+        Array.ForEach(GetListeners(), link => link.signal.Add(link.listener));
 
-    protected override void RemoveSpecifiedModelListeners() => Array.ForEach(GetListeners(), link => link.signal.Remove(link.listener));
+    protected override void RemoveSpecifiedModelListeners() =>
+        Array.ForEach(GetListeners(), link => link.signal.Remove(link.listener));
 
     protected override void OnEntityRemove()
     {

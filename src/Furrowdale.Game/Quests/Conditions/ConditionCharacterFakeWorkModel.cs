@@ -1,12 +1,32 @@
 namespace Furrowdale.Quests;
 
 // TODO(quests): build this; so far it holds only what its callers need, and is inert.
-public class ConditionCharacterFakeWorkModel { public void SetFakeWorkObject(FakeWorkTargetModel model) { } }
+public class ConditionCharacterFakeWorkModel
+{
+    public void SetFakeWorkObject(FakeWorkTargetModel model) { }
+}
 
-public class FakeWorkStartAction : AbstractObjectAction { public FakeWorkStartAction(FakeWorkTargetModel target, IUserData userData, ConditionCharacterFakeWorkModel condition, List<int> characterIds) : base(target, userData) { }
+public class FakeWorkStartAction : AbstractObjectAction
+{
+    public FakeWorkStartAction(
+        FakeWorkTargetModel target,
+        IUserData userData,
+        ConditionCharacterFakeWorkModel condition,
+        List<int> characterIds
+    )
+        : base(target, userData) { }
 
-public override void Execute() { } }
+    public override void Execute() { }
+}
 
-public class FakeWorkSkipAction : AbstractObjectSkipAction { public FakeWorkSkipAction(FakeWorkTargetModel target, IUserData userData, ConditionCharacterFakeWorkModel? condition) : base(target, userData) { }
+public class FakeWorkSkipAction : AbstractObjectSkipAction
+{
+    public FakeWorkSkipAction(
+        FakeWorkTargetModel target,
+        IUserData userData,
+        ConditionCharacterFakeWorkModel? condition
+    )
+        : base(target, userData) { }
 
-public override void Execute() { } }
+    public override void Execute() { }
+}

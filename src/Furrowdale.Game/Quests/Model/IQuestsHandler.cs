@@ -3,5 +3,5 @@ namespace Furrowdale.Quests;
 // TODO(quests): declare its members.
 public interface IQuestsHandler
 {
-object? GetConditionModel(int id);
+    object? GetConditionModel(int id);
 }

@@ -11,5 +11,5 @@ public class QuestsHandler : IQuestsHandler
 
     public void OnLocationInit() { }
 
-public object? GetConditionModel(int id) => null;
+    public object? GetConditionModel(int id) => null;
 }

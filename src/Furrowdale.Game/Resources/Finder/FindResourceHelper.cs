@@ -17,5 +17,5 @@ public class FindResourceHelper : IFindResourceHelper
 
     public IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes) => null;
 
-public void AddUseRandomProduction(ObjectModel model) { }
+    public void AddUseRandomProduction(ObjectModel model) { }
 }

@@ -10,5 +10,5 @@ public interface IFindResourceHelper
     IAction? GetSpendAction(List<GameResource> resources, int amount);
     IAction? GetSpendInObjectsAction(List<GameResource> resources, int amount, string[] objectTypes);
 
-void AddUseRandomProduction(ObjectModel model);
+    void AddUseRandomProduction(ObjectModel model);
 }

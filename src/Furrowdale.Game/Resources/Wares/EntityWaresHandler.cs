@@ -11,5 +11,5 @@ public class EntityWaresHandler : IEntityWaresHandler
 
     public int locationId { get; set; }
 
-public List<ObjectWareModel> GetObjectWares(int objectId, List<int> evolutionParentIdsAffectWare) => [];
+    public List<ObjectWareModel> GetObjectWares(int objectId, List<int> evolutionParentIdsAffectWare) => [];
 }

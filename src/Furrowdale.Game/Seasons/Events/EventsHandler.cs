@@ -24,5 +24,5 @@ public class EventsHandler
 
     public void ConfirmActivation(string name, IAction confirmAction) => confirmAction.Execute();
 
-public void ConfirmEventEntityActivation(string name, IAction confirmAction) => confirmAction.Execute();
+    public void ConfirmEventEntityActivation(string name, IAction confirmAction) => confirmAction.Execute();
 }

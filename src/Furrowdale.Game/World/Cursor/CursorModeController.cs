@@ -9,11 +9,11 @@ public class CursorModeController
 
     public void SetModeMain() { }
 
-public LocationInputStateHandler? inputStateHandler { get; set; }
+    public LocationInputStateHandler? inputStateHandler { get; set; }
 
-public void OnEntityRollOut() { }
+    public void OnEntityRollOut() { }
 
-public void HideIsoCursor() { }
+    public void HideIsoCursor() { }
 
-public void HideHelperIsoCursor() { }
+    public void HideHelperIsoCursor() { }
 }

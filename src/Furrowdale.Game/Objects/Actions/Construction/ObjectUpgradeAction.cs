@@ -8,7 +8,13 @@ public class ObjectUpgradeAction(ObjectModel target, IUserData userData, List<in
 }
 
 public class ObjectUpgradeCommand(ObjectModel target, List<int> workerIds)
-    : ObjectLootCommand(CommonCommandTypes.OBJECT_UPGRADE, target, ("object_id", target.libraryId), ("user_object_id", target.instanceId), ("worker_ids", workerIds))
+    : ObjectLootCommand(
+        CommonCommandTypes.OBJECT_UPGRADE,
+        target,
+        ("object_id", target.libraryId),
+        ("user_object_id", target.instanceId),
+        ("worker_ids", workerIds)
+    )
 {
     protected override void OnHandleComplete() => target.AfterBuildCommandUpdate();
 }

@@ -1,7 +1,8 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Finishes the construction under way at once.</summary>
-public class ObjectUpgradeSkipAction(ObjectModel target, IUserData userData) : AbstractObjectSkipAction(target, userData)
+public class ObjectUpgradeSkipAction(ObjectModel target, IUserData userData)
+    : AbstractObjectSkipAction(target, userData)
 {
     protected override void AfterExecute()
     {
@@ -11,4 +12,9 @@ public class ObjectUpgradeSkipAction(ObjectModel target, IUserData userData) : A
 }
 
 public class ObjectUpgradeSkipCommand(ObjectModel target)
-    : ObjectCommand(CommonCommandTypes.OBJECT_SKIP_UPGRADE, target, ("object_id", target.libraryId), ("user_object_id", target.instanceId));
+    : ObjectCommand(
+        CommonCommandTypes.OBJECT_SKIP_UPGRADE,
+        target,
+        ("object_id", target.libraryId),
+        ("user_object_id", target.instanceId)
+    );

@@ -1,7 +1,8 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Buys the ware whose ghost the player has put down.</summary>
-public class ObjectBuildAction(ObjectModel target, IUserData userData) : ConfirmedObjectAction(target, userData, "place")
+public class ObjectBuildAction(ObjectModel target, IUserData userData)
+    : ConfirmedObjectAction(target, userData, "place")
 {
     protected ObjectWareModel ware = null!;
 
@@ -9,7 +10,8 @@ public class ObjectBuildAction(ObjectModel target, IUserData userData) : Confirm
     public override bool isMainModeRequired => true;
     public override bool isMovableViewRequired => true;
     public override int confirmAmount => premiumPrice;
-    public override string descriptionText => $"{Translator.Translate("ui_window_confirm_buy_objects")} {target.GetName()}";
+    public override string descriptionText =>
+        $"{Translator.Translate("ui_window_confirm_buy_objects")} {target.GetName()}";
 
     // Taken before the ghost is counted, which may raise the ware's price.
     int premiumPrice { get; set; }
@@ -75,7 +77,14 @@ public class ObjectMultiBuildAction(ObjectModel target, IUserData userData) : Ob
 
 /// <summary>The answer's record at the ghost's position turns the ghost into the object.</summary>
 public class ObjectBuildCommand(ObjectModel target, int wareId)
-    : ObjectLootCommand(CommonCommandTypes.OBJECT_BUILD, target, ("ware_id", wareId), ("x", target.isoX), ("y", target.isoY), ("flipped", target.flipped ? 1 : 0))
+    : ObjectLootCommand(
+        CommonCommandTypes.OBJECT_BUILD,
+        target,
+        ("ware_id", wareId),
+        ("x", target.isoX),
+        ("y", target.isoY),
+        ("flipped", target.flipped ? 1 : 0)
+    )
 {
     protected override void OnUpdateObjects(Dictionary<int, RawUserObjectData?>? objects)
     {

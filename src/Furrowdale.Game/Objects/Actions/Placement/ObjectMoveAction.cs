@@ -45,7 +45,14 @@ public class ObjectFlipAction(ObjectModel target, IUserData userData) : ObjectMo
 
 /// <summary>Moves and flips alike. A refusal puts the object back.</summary>
 public class ObjectMoveCommand(ObjectModel target)
-    : ObjectCommand(CommonCommandTypes.OBJECT_MOVE, target, ("user_object_id", target.instanceId), ("x", (int)target.isoX), ("y", (int)target.isoY), ("flipped", target.flipped ? "1" : "0"))
+    : ObjectCommand(
+        CommonCommandTypes.OBJECT_MOVE,
+        target,
+        ("user_object_id", target.instanceId),
+        ("x", (int)target.isoX),
+        ("y", (int)target.isoY),
+        ("flipped", target.flipped ? "1" : "0")
+    )
 {
     protected override void ProcessErrorResponse()
     {
@@ -56,7 +63,12 @@ public class ObjectMoveCommand(ObjectModel target)
 
 /// <summary>Reports the place found for an object that came without one.</summary>
 public class CommitObjectPositionCommand(BaseObjectModel target)
-    : BaseCommand(CommonCommandTypes.OBJECT_COMMIT_POSITION, ("user_object_id", target.instanceId), ("x", (int)target.isoX), ("y", (int)target.isoY))
+    : BaseCommand(
+        CommonCommandTypes.OBJECT_COMMIT_POSITION,
+        ("user_object_id", target.instanceId),
+        ("x", (int)target.isoX),
+        ("y", (int)target.isoY)
+    )
 {
     protected override void OnHandleComplete() => target.isNullPosition = false;
 

@@ -1,7 +1,8 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Sells an object, after asking if its type wants that.</summary>
-public class ObjectRemoveAction(ObjectModel target, IUserData userData) : ConfirmedObjectAction(target, userData, "sell")
+public class ObjectRemoveAction(ObjectModel target, IUserData userData)
+    : ConfirmedObjectAction(target, userData, "sell")
 {
     public override string cursorIconTextureName => "ui_btn_game_mode_remove";
     public override string descriptionText => $"{Translator.Translate("ui_window_confirm_sell")} {target.GetName()}?";
@@ -36,4 +37,10 @@ public class ObjectRemoveAction(ObjectModel target, IUserData userData) : Confir
 }
 
 public class ObjectRemoveCommand(ObjectModel target)
-    : ObjectLootCommand(CommonCommandTypes.OBJECT_REMOVE, target, ("object_id", target.libraryId), ("user_object_id", target.instanceId), ("library_id", target.libraryId));
+    : ObjectLootCommand(
+        CommonCommandTypes.OBJECT_REMOVE,
+        target,
+        ("object_id", target.libraryId),
+        ("user_object_id", target.instanceId),
+        ("library_id", target.libraryId)
+    );

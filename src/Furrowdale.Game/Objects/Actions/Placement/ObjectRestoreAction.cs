@@ -22,7 +22,13 @@ public class ObjectRestoreAction(ObjectModel target, IUserData userData, StoredO
 }
 
 public class ObjectRestoreCommand(int resourceId, ObjectModel target)
-    : BaseCommand(CommonCommandTypes.OBJECT_RESTORE, ("resource_id", resourceId), ("x", target.isoX), ("y", target.isoY), ("flipped", target.flipped ? 1 : 0))
+    : BaseCommand(
+        CommonCommandTypes.OBJECT_RESTORE,
+        ("resource_id", resourceId),
+        ("x", target.isoX),
+        ("y", target.isoY),
+        ("flipped", target.flipped ? 1 : 0)
+    )
 {
     /// <summary>Fires once, whatever the outcome.</summary>
     public Signal responseSignal { get; } = new();

@@ -6,7 +6,10 @@ namespace Furrowdale.Objects;
 public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable<CostData>? useCosts = null)
     : AbstractObjectAction(target, userData)
 {
-    protected readonly List<CostModel>? useCostModels = userData.resourcesHandler.CreateCostModels(useCosts, CostTarget.OBJECT_USE);
+    protected readonly List<CostModel>? useCostModels = userData.resourcesHandler.CreateCostModels(
+        useCosts,
+        CostTarget.OBJECT_USE
+    );
 
     public override string cursorIconTextureName => "collect";
     public override string mouseDragGroup => "object-use";
@@ -28,7 +31,12 @@ public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable
 
 /// <summary>What the use gives falls beside the object, its own yield first.</summary>
 public class ObjectUseCommand(ObjectModel target, int useCount)
-    : ObjectLootCommand(CommonCommandTypes.OBJECT_USE, target, ("user_object_id", target.instanceId.ToString(CultureInfo.InvariantCulture)), ("count", useCount.ToString(CultureInfo.InvariantCulture)))
+    : ObjectLootCommand(
+        CommonCommandTypes.OBJECT_USE,
+        target,
+        ("user_object_id", target.instanceId.ToString(CultureInfo.InvariantCulture)),
+        ("count", useCount.ToString(CultureInfo.InvariantCulture))
+    )
 {
     protected override string GetDropLootPosition() => DropLootPosition.TARGET_POSITION;
 

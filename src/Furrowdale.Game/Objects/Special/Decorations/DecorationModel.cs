@@ -4,7 +4,8 @@ namespace Furrowdale.Objects.Special;
 public class DecorationModel(RawUserObjectData data, DecorationObjectData decoration, IUserData userData)
     : FakeWorkTargetModel(data, decoration, userData)
 {
-    public override IEntityAction? GetMainAction() => decoration.attributes.interactionConfig?.CreateAction(this, userData);
+    public override IEntityAction? GetMainAction() =>
+        decoration.attributes.interactionConfig?.CreateAction(this, userData);
 
     protected override GraphicStateData GetConstructedState() => ((DecorationAttributes)objectAttributes).state;
 }

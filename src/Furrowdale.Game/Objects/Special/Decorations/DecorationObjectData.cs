@@ -6,7 +6,8 @@ public class DecorationObjectData : AbstractObjectData<DecorationAttributes>
 {
     public const string TYPE = "decoration";
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new DecorationModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new DecorationModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }
@@ -28,5 +29,6 @@ public class DecorationAttributes : SingleStateAttributes
 /// <summary>The story that a tap on a decoration tells.</summary>
 public record DecorationInteractionConfig(IInfoWindowData infoWindowData)
 {
-    public IEntityAction CreateAction(ObjectModel decoration, IUserData userData) => new ShowInfoWindowAction(decoration, userData, infoWindowData);
+    public IEntityAction CreateAction(ObjectModel decoration, IUserData userData) =>
+        new ShowInfoWindowAction(decoration, userData, infoWindowData);
 }

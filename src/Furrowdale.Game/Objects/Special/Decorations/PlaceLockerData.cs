@@ -6,7 +6,8 @@ public class PlaceLockerData : AbstractObjectData<PlaceLockerAttributes>
 {
     public DialogData? dialogData => Library.Instance.GetObjectDialog(id);
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new PlaceLockerModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new PlaceLockerModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }

@@ -12,7 +12,8 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
 
     public string GetActionAlias() => Library.Translate(locker.attributes.actionAlias);
 
-    public override IEntityAction? GetShowBuildWindowAction() => isConstructed ? null : new ShowPlaceLockerWindowAction(this, userData);
+    public override IEntityAction? GetShowBuildWindowAction() =>
+        isConstructed ? null : new ShowPlaceLockerWindowAction(this, userData);
 
     public void ShowViewDialog()
     {
@@ -26,7 +27,9 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
             return;
         userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
         if (!_isDialogViewed)
-            userData.SendCommand(new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId)));
+            userData.SendCommand(
+                new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId))
+            );
     }
 
     public void ReviewDialogs()
@@ -52,7 +55,8 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
 }
 
 // TODO(objects): PlaceLockerWindow and its model, which build on the build window.
-public class ShowPlaceLockerWindowAction(PlaceLockerModel target, IUserData userData) : ShowWindowAction(target, userData);
+public class ShowPlaceLockerWindowAction(PlaceLockerModel target, IUserData userData)
+    : ShowWindowAction(target, userData);
 
 [UserObjectRecord(ObjectType.TYPE_PLACE_LOCKER)]
 public class RawPlaceLockerData : RawUserObjectData

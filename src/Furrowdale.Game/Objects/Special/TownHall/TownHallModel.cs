@@ -1,7 +1,8 @@
 namespace Furrowdale.Objects.Special;
 
 // TODO(special): build this; so far it holds only what its callers need, and is inert.
-public class TownHallModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData) : FakeWorkTargetModel(data, staticModel, userData)
+public class TownHallModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
+    : FakeWorkTargetModel(data, staticModel, userData)
 {
-public void UpdateNotification() { }
+    public void UpdateNotification() { }
 }
