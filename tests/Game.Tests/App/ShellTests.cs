@@ -1,0 +1,98 @@
+using Furrowdale.Tests.Net;
+using static Furrowdale.App.PreloaderPhases;
+
+namespace Furrowdale.Tests.App;
+
+public class ShellTests : HostedTest
+{
+    [Fact]
+    public void The_loading_bar_steps_on_makes_up_two_steps_and_waits_for_the_last_phase()
+    {
+        var model = new PreloaderModel("xx");
+        Assert.Equal(15, After(PRELOADER_LIBRARY));
+        host.Advance(seconds: 35);
+        Assert.Equal(45, model.GetProgress());
+        Assert.Equal([60, 75, 90, 90], Enumerable.Range(0, 4).Select(_ => After(PRELOADER_LIBRARY)));
+        Assert.Equal([100, 100], [After(PRELOADER_INITIALIZING), After(PRELOADER_INITIALIZING)]);
+
+        model.SetState(PRELOADER_VISITING, "Robin");
+        Assert.Equal(100, After(PRELOADER_INITIALIZING));
+
+        float After(IPreloaderPhase phase)
+        {
+            model.MoveToNextState(phase);
+            return model.GetProgress();
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void Every_phase_has_a_built_in_text(string language)
+    {
+        PreloaderTranslator.Init(language);
+        var phases = typeof(PreloaderPhases).GetFields().Select(field => field.GetValue(null)).OfType<IPreloaderPhase>();
+        Assert.All(phases, phase => Assert.DoesNotContain("[", PreloaderTranslator.Translate(phase.alias)));
+    }
+
+    [Theory]
+    [InlineData("GREETING", "Hello Robin, Robin")]
+    [InlineData("Blank", "[Blank] is not translated")]
+    [InlineData("Gone", "[Gone] alias is not added to translation")]
+    [InlineData(null, "[null alias]")]
+    public void Aliases_are_translated_in_any_case(string? alias, string text)
+    {
+        Translator.translations = new() { ["greeting"] = "Hello [who], [who]", ["blank"] = "" };
+        Assert.Equal(text, Translator.Translate(alias, new() { ["who"] = "Robin" }));
+    }
+
+    [Fact]
+    public void Preferences_mend_bad_values_and_are_saved_only_when_they_change()
+    {
+        var (preferences, saves) = (new PlayerPreferences(), 0);
+        preferences.saveSettingsSignal.Add(() => saves++);
+        preferences.InitSettings(new() { fps = 45, graphicQuality = "ultra", disableInviteWhileInGroup = 1, lastSeenSeason = 4 });
+        (preferences.anonymousGifts, preferences.soundVolume, preferences.musicVolume) = (false, 1, 1);
+        Assert.Equal(0, saves);
+
+        preferences.SetNotificationEnabled("giftNotificationEnabled");
+        var sent = preferences.GetSettingsData();
+        Assert.Equal((1, 60, "high", true), (saves, sent.fps, sent.graphicQuality, sent.music));
+        Assert.Equal(
+            [1, 0, 1, 1, 4, null],
+            [sent.giftNotificationEnabled, sent.questNotificationEnabled, sent.disableInviteWhileInGroup, sent.hintsRolleUpEnabled, sent.lastSeenSeason, sent.speedMode]
+        );
+    }
+
+    [Fact]
+    public void The_remote_log_falls_silent_after_one_failure()
+    {
+        var api = new FakeApi();
+        Send("first");
+        api.status = System.Net.HttpStatusCode.BadGateway;
+        Send("second");
+        Send("third");
+
+        Assert.Equal(2, api.requests.Count);
+        Assert.StartsWith("level=ERROR&message=first&data=%7B%22deviceModel%22", api.requests[0].form);
+
+        void Send(string message)
+        {
+            host.Run(() => ExternalLogger.LogError(message));
+            host.Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{ \"link_api\": ")]
+    public void A_missing_or_malformed_settings_file_is_named_in_the_error(string? content)
+    {
+        LocalSetting.folder = Directory.CreateDirectory(Platform.DataDirectory).FullName;
+        var file = Path.Combine(LocalSetting.folder, "live.json");
+        if (content != null)
+            File.WriteAllText(file, content);
+        Assert.Contains(file, Assert.Throws<InvalidDataException>(LocalSetting.Init).Message);
+    }
+}

@@ -1,0 +1,172 @@
+using Furrowdale.LocalServer;
+using Cost = Furrowdale.LocalServer.Cost;
+
+namespace Furrowdale.Journeys.Net;
+
+public class SessionTests : Journey
+{
+    const string Rename = "user/set-village-name";
+
+    [Fact]
+    public void The_second_launch_takes_every_bundle_from_the_cache()
+    {
+        game.StartServer();
+        Assert.Contains("library_android", BundlesOfALaunch());
+        game.Screenshot("net/village");
+        game.Quit();
+        Assert.Empty(BundlesOfALaunch());
+
+        List<string> BundlesOfALaunch()
+        {
+            var files = new List<string>();
+            game.Launch(() => Downloads.Requested += (_, link) => files.Add(Path.GetFileName(link)));
+            game.WaitUntilLoaded();
+            return files.FindAll(file => file.Contains("_android") && !file.Contains(".manifest"));
+        }
+    }
+
+    [Fact]
+    public void Three_quick_actions_apply_in_order_with_at_most_two_awaiting()
+    {
+        game.Start();
+        var (player, names) = (game.User.player, new List<string>());
+        player.changeVillageNameSignal.Add(() => names.Add(player.GetVillageName()));
+        var release = game.Controls.Hold(Rename);
+
+        foreach (var name in (string[])["Ash", "Birch", "Cedar"])
+            game.Do(() => game.User.SendCommand(new VillageNameSetCommand(name)));
+        Assert.Equal(2, game.Log.Count(line => line.Contains("[socket] >>") && line.Contains(Rename)));
+        Assert.Empty(names);
+
+        release();
+        game.Step();
+        Assert.Equal(["Ash", "Birch", "Cedar"], names);
+        Assert.Equal("Cedar", game.Save.User.VillageName);
+    }
+
+    [Fact]
+    public void A_push_is_held_until_the_location_is_ready()
+    {
+        game.StartServer();
+        game.Launch();
+        var coins = game.User.resourcesHandler.basicResource;
+        var before = coins.amount;
+
+        game.Controls.Change(save => save.Gain("gift", new Cost(coins.instanceId, 5)));
+        game.Wait(seconds: 0);
+        Assert.False(game.IsLoaded);
+        Assert.Equal(before, coins.amount);
+
+        game.WaitUntilLoaded();
+        Assert.Equal(before + 5, coins.amount);
+    }
+
+    [Fact]
+    public void After_a_dropped_link_Refresh_restarts_and_nothing_is_lost()
+    {
+        game.Start();
+        game.Do(() => game.User.SendCommand(new VillageNameSetCommand("Cedar")));
+        var before = game.User;
+
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Window<DisconnectedWindow>();
+        game.Screenshot("net/disconnected");
+        game.Click(game.Button("Refresh"));
+        game.WaitUntilLoaded();
+
+        Assert.NotSame(before, game.User);
+        Assert.Equal("Cedar", game.User.player.GetVillageName());
+        game.Gone<DisconnectedWindow>();
+    }
+
+    [Fact]
+    public void A_link_lost_in_the_background_is_restored_on_return()
+    {
+        game.Start();
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Drop();
+        game.Do(() => InputQueue.Focus(false));
+        game.Window<DisconnectedWindow>();
+
+        game.Do(() => InputQueue.Focus(true));
+        game.WaitUntilLoaded();
+        Assert.True(game.User.dataAccessLayer.connected);
+    }
+
+    [Fact]
+    public void Choosing_the_other_account_reloads_into_it()
+    {
+        game.Start(Village.New);
+        var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");
+
+        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: true));
+        var card = game.Find<AccountSwitchDataView>(card => game.Sees("Saved online", card));
+        game.Screenshot("net/account-choice");
+        game.Click(game.Button("Choose", within: card));
+        game.Click(game.Find<UiInputField>());
+        game.Type("confirm");
+        game.Click(game.Button("Confirm"));
+        game.WaitUntilLoaded();
+
+        Assert.Equal((other, 15), (game.User.player.id, game.User.player.level));
+        game.Gone<AccountSwitchWindow>();
+    }
+
+    [Fact]
+    public void An_energy_perk_raises_the_capacity_until_it_expires()
+    {
+        game.Start();
+        var energy = game.User.resourcesHandler.GetResource(game.Id("resources", "energy"))!;
+        var usual = energy.capacity;
+
+        game.Change(save => save.Gain("gift", new Cost(game.Id("resources", "hearty_breakfast"), 1)));
+        game.Wait(minutes: 4.9);
+        Assert.Equal(usual + 10, energy.capacity);
+        game.Wait(seconds: 8);
+        Assert.Equal(usual, energy.capacity);
+    }
+
+    // TODO(hud): take the rewards in the milestone window.
+    [Fact]
+    public void The_rewards_of_two_milestones_add_up_and_are_handed_out_once()
+    {
+        game.Start();
+        var milestones = game.User.milestoneLevelUpHandler;
+        var experience = game.Id("resources", "experience");
+        var passed = milestones.GetLevelMilestonesData(game.User.player.level);
+
+        foreach (var milestone in passed)
+            game.Controls.Change(save => save.Gain("gift", new Cost(experience, milestone.points - save.Amount(experience))));
+        game.Step();
+
+        Assert.Equal(1, milestones.milestoneIndex);
+        Assert.Equal(passed.Sum(milestone => milestone.rewards.Count), milestones.waitingRewards.Count);
+        game.Host.Run(milestones.GetRewardOfMilestones);
+        Assert.Empty(milestones.waitingRewards);
+    }
+
+    [Fact]
+    public void Progress_is_saved_at_every_interval_while_the_link_holds()
+    {
+        game.Start();
+        Assert.Equal([0, 1, 2], ((int[])[295, 10, 305]).Select(SavesAfter));
+
+        game.ExpectErrors("[network] disconnected");
+        game.Do(game.User.DisconnectFromServer);
+        Assert.Equal(2, SavesAfter(305));
+
+        int SavesAfter(int seconds)
+        {
+            game.Wait(seconds);
+            return game.Commands.Count(name => name == "user/save-progress");
+        }
+    }
+
+    [Fact]
+    public void Skipping_costs_one_for_each_minute_begun()
+    {
+        game.Start();
+        Assert.Equal([1, 1, 2, 60], ((int[])[0, 60, 61, 3600]).Select(TimerBehavior.CalculateSkipPrice));
+    }
+}
