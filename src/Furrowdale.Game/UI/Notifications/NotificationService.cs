@@ -5,5 +5,7 @@ public class NotificationService
 {
     public void Initialize() { }
 
+    public void ShowTimeLeftNotification(BaseTimer timer, string message) { }
+
     public void ShowGameNotification(GameNotificationModel? model) { }
 }
