@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Furrowdale.Engine.Audio;
 
@@ -12,6 +13,11 @@ public sealed record DataAsset(string Name, byte[] Bytes)
 /// <summary>Turns files into textures, sprites, audio clips and data assets. Safe to use from any thread.</summary>
 public static class AssetDecoder
 {
+    private static readonly ConcurrentDictionary<(string File, int Length, int Hash), object> Kept = [];
+
+    /// <summary>Keeps every picture and sound for the life of the process; for tests that start the game many times.</summary>
+    public static bool KeepsAssets { get; set; }
+
     /// <summary>Whether a file's extension stands for this type of asset.</summary>
     public static bool Holds<T>(string file) =>
         Path.GetExtension(file) switch
@@ -28,11 +34,20 @@ public static class AssetDecoder
     {
         var name = AssetNames.NameOf(file);
         object asset =
-            typeof(T) == typeof(Texture) ? DecodeTexture(file, content)
+            typeof(T) == typeof(Texture) ? Reuse(file, content, () => DecodeTexture(file, content))
             : typeof(T) == typeof(Sprite) ? new Sprite(DecodeTexture(file, content))
-            : typeof(T) == typeof(AudioClip) ? AudioClip.Decode(name, content)
+            : typeof(T) == typeof(AudioClip) ? Reuse(file, content, () => AudioClip.Decode(name, content))
             : new DataAsset(name, content);
         return (T)asset;
+    }
+
+    private static object Reuse(string file, byte[] content, Func<object> decode)
+    {
+        if (!KeepsAssets)
+            return decode();
+        var hash = new HashCode();
+        hash.AddBytes(content);
+        return Kept.GetOrAdd((Path.GetFileName(file), content.Length, hash.ToHashCode()), _ => decode());
     }
 
     private static Texture DecodeTexture(string file, byte[] content)

@@ -31,7 +31,10 @@ public class ShellTests : HostedTest
     public void Every_phase_has_a_built_in_text(string language)
     {
         PreloaderTranslator.Init(language);
-        var phases = typeof(PreloaderPhases).GetFields().Select(field => field.GetValue(null)).OfType<IPreloaderPhase>();
+        var phases = typeof(PreloaderPhases)
+            .GetFields()
+            .Select(field => field.GetValue(null))
+            .OfType<IPreloaderPhase>();
         Assert.All(phases, phase => Assert.DoesNotContain("[", PreloaderTranslator.Translate(phase.alias)));
     }
 
@@ -51,7 +54,15 @@ public class ShellTests : HostedTest
     {
         var (preferences, saves) = (new PlayerPreferences(), 0);
         preferences.saveSettingsSignal.Add(() => saves++);
-        preferences.InitSettings(new() { fps = 45, graphicQuality = "ultra", disableInviteWhileInGroup = 1, lastSeenSeason = 4 });
+        preferences.InitSettings(
+            new()
+            {
+                fps = 45,
+                graphicQuality = "ultra",
+                disableInviteWhileInGroup = 1,
+                lastSeenSeason = 4,
+            }
+        );
         (preferences.anonymousGifts, preferences.soundVolume, preferences.musicVolume) = (false, 1, 1);
         Assert.Equal(0, saves);
 
@@ -60,7 +71,14 @@ public class ShellTests : HostedTest
         Assert.Equal((1, 60, "high", true), (saves, sent.fps, sent.graphicQuality, sent.music));
         Assert.Equal(
             [1, 0, 1, 1, 4, null],
-            [sent.giftNotificationEnabled, sent.questNotificationEnabled, sent.disableInviteWhileInGroup, sent.hintsRolleUpEnabled, sent.lastSeenSeason, sent.speedMode]
+            [
+                sent.giftNotificationEnabled,
+                sent.questNotificationEnabled,
+                sent.disableInviteWhileInGroup,
+                sent.hintsRolleUpEnabled,
+                sent.lastSeenSeason,
+                sent.speedMode,
+            ]
         );
     }
 

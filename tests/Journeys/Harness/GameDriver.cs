@@ -91,6 +91,7 @@ public sealed partial class GameDriver : IDisposable
         host = new HeadlessHost(time: Time);
         Platform.Start(DataFolder);
         Device.Install();
+        AssetDecoder.KeepsAssets = true;
         MathUtils.Random = new Random(Seed);
         LocalSetting.localServer = address;
         Watch();

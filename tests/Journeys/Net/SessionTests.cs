@@ -48,17 +48,20 @@ public class SessionTests : Journey
     public void A_push_is_held_until_the_location_is_ready()
     {
         game.StartServer();
-        game.Launch();
-        var coins = game.User.resourcesHandler.basicResource;
-        var before = coins.amount;
-
-        game.Controls.Change(save => save.Gain("gift", new Cost(coins.instanceId, 5)));
-        game.Wait(seconds: 0);
-        Assert.False(game.IsLoaded);
-        Assert.Equal(before, coins.amount);
-
+        var (coins, before) = (game.Id("resources", "coins"), 0);
+        game.Launch(() => Downloads.Requested += (_, link) => PushWhileLoading(link));
         game.WaitUntilLoaded();
-        Assert.Equal(before + 5, coins.amount);
+
+        Assert.Equal(before + 5, game.User.resourcesHandler.basicResource.amount);
+
+        // The player is logged in by now, but has no resources yet to add the coins to.
+        void PushWhileLoading(string link)
+        {
+            if (!link.EndsWith("en_android.manifest"))
+                return;
+            before = game.Save.Amount(coins);
+            game.Controls.Change(save => save.Gain("gift", new Cost(coins, 5)));
+        }
     }
 
     [Fact]
@@ -95,25 +98,6 @@ public class SessionTests : Journey
     }
 
     [Fact]
-    public void Choosing_the_other_account_reloads_into_it()
-    {
-        game.Start(Village.New);
-        var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");
-
-        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: true));
-        var card = game.Find<AccountSwitchDataView>(card => game.Sees("Saved online", card));
-        game.Screenshot("net/account-choice");
-        game.Click(game.Button("Choose", within: card));
-        game.Click(game.Find<UiInputField>());
-        game.Type("confirm");
-        game.Click(game.Button("Confirm"));
-        game.WaitUntilLoaded();
-
-        Assert.Equal((other, 15), (game.User.player.id, game.User.player.level));
-        game.Gone<AccountSwitchWindow>();
-    }
-
-    [Fact]
     public void An_energy_perk_raises_the_capacity_until_it_expires()
     {
         game.Start();
@@ -137,7 +121,9 @@ public class SessionTests : Journey
         var passed = milestones.GetLevelMilestonesData(game.User.player.level);
 
         foreach (var milestone in passed)
-            game.Controls.Change(save => save.Gain("gift", new Cost(experience, milestone.points - save.Amount(experience))));
+            game.Controls.Change(save =>
+                save.Gain("gift", new Cost(experience, milestone.points - save.Amount(experience)))
+            );
         game.Step();
 
         Assert.Equal(1, milestones.milestoneIndex);

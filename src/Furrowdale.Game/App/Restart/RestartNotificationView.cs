@@ -45,7 +45,12 @@ public class RestartNotificationView : UIComponent
 
     [Template("Prefabs/View/Notification/RestartNotificationView")]
     private Node Build() =>
-        Kit.Row(16, Kit.Icon(out icon, 56, "ui_icon_rotate"), Kit.Line(out messageView, TextStyles.Light), Kit.Timer(out timerView))
+        Kit.Row(
+                16,
+                Kit.Icon(out icon, 56, "ui_icon_rotate"),
+                Kit.Line(out messageView, TextStyles.Light),
+                Kit.Timer(out timerView)
+            )
             .Padded(new(24, 10))
             .Background(Shapes.Plate)
             .NoHits();

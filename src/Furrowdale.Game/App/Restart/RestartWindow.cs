@@ -43,5 +43,11 @@ public class RestartWindow : BaseWindow<RestartWindowModel>
 
     [Template("Prefabs/Windows/RestartWindow")]
     private Node Build() =>
-        Kit.Window(940, 0, Kit.Scenery(out backgroundImage, 640, 260), Kit.Text(out messageView), Kit.Timer(out timerView, 64));
+        Kit.Window(
+            940,
+            0,
+            Kit.Scenery(out backgroundImage, 640, 260),
+            Kit.Text(out messageView),
+            Kit.Timer(out timerView, 64)
+        );
 }

@@ -18,5 +18,10 @@ public class NotConnectedWindow : UIComponent
 
     [Template("Prefabs/Windows/NotConnectedWindow")]
     private Node Build() =>
-        Kit.Alert(out HeaderTextBox, Kit.Icon("ui_icon_map", 160), Kit.Text(out MessageTextBox), Kit.Button(out button));
+        Kit.Alert(
+            out HeaderTextBox,
+            Kit.Icon("ui_icon_map", 160),
+            Kit.Text(out MessageTextBox),
+            Kit.Button(out button)
+        );
 }
