@@ -29,7 +29,7 @@ public class ServicesTests : Journey
         game.Start();
         var sound = game.Id("files", "sound_rotate");
         game.Do(SoundManager.StopBackgroundSound);
-        game.ExpectErrors($"[sound] load sound id {sound} error.");
+        game.ExpectErrors($"[sound] load sound id {sound} error.", "unable to download");
         Downloads.Intercept = _ => new(System.Net.HttpStatusCode.NotFound);
         game.Do(() => SoundManager.PlayBackgroundSound(sound));
         Assert.False(MusicPlays() || game.Sees("STACK:"));

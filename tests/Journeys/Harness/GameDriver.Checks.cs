@@ -58,7 +58,7 @@ public sealed partial class GameDriver
         BuiltIn.Missed += path => problems.Enqueue($"Missing built-in file: {path}");
         ConsoleLog.Written += entry =>
         {
-            if (entry.Level == LogLevel.Error)
+            if (entry.Level == LogLevel.Error || entry.Text.Contains("unable to download"))
                 problems.Enqueue(entry.PlainText);
         };
     }

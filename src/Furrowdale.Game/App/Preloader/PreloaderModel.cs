@@ -64,10 +64,13 @@ public class PreloaderModel
     /// <summary>Goes one phase on, whichever is named. Near the end it waits for the last one by name.</summary>
     public void MoveToNextState(IPreloaderPhase phase)
     {
-        if (currentState is not { percentage: >= NEARLY_DONE })
-            StepTo(GetNextState());
-        else if (PRELOADER_INITIALIZING.Equals(phase))
+        // A visit or a change of location stands outside the list, and must not send the bar back to its start.
+        var offList = currentState != null && !PRELOADER_ACTIVE_PHASES.Contains(currentState);
+        var nearlyDone = currentState?.percentage >= NEARLY_DONE;
+        if (PRELOADER_INITIALIZING.Equals(phase) && (offList || nearlyDone))
             StepTo(phase);
+        else if (!nearlyDone)
+            StepTo(GetNextState());
     }
 
     private IPreloaderPhase GetNextState() =>

@@ -1,0 +1,42 @@
+namespace Furrowdale.Journeys;
+
+/// <summary>A journey is only worth as much as its ways to fail.</summary>
+public class HarnessTests : Journey
+{
+    [Fact]
+    public void Errors_and_whatever_is_missing_fail_the_step_that_caused_them()
+    {
+        game.Start(Village.New);
+        Fails("The roof leaks", () => Logger.LogError("The roof leaks"));
+        Fails("no_such_text", () => Translator.Translate("no_such_text"));
+        Fails("no_such_picture", () => UIAssets.GetFrame("no_such_picture"));
+        Fails("no/such-command", () => game.User.SendCommand(new BaseCommand("no/such-command")));
+
+        void Fails(string report, Action action) =>
+            Assert.Contains(report, Assert.Throws<JourneyException>(() => game.Do(action)).Message);
+    }
+
+    [Theory]
+    [InlineData(Axis.Vertical)]
+    [InlineData(Axis.Horizontal)]
+    public void A_click_scrolls_to_its_button_but_does_not_pass_through_a_cover(Axis axis)
+    {
+        game.Start(Village.New);
+        var clicked = new List<int>();
+        Node[] buttons = [.. Enumerable.Range(0, 20).Select(Button)];
+        var list = Ui.Scroll(out _, axis, axis == Axis.Vertical ? Ui.Column(0, buttons) : Ui.Row(0, buttons));
+        var canvas = Ui.Canvas(1000, list.Sized(400));
+        game.Do(() => canvas.SetParent(null));
+
+        game.Click(game.Button("Row 17"));
+        game.Click(game.Button("Row 2"));
+        game.Do(() => canvas.Holding(Ui.Box("Cover").Stretch().Hittable()));
+        var failure = Assert.Throws<JourneyException>(() => game.Click(game.Button("Row 2")));
+
+        Assert.Contains("Cover", failure.Message);
+        Assert.Equal([17, 2], clicked);
+
+        UiNode Button(int index) =>
+            Ui.Shape(new(Color.White), Ui.Label($"Row {index}")).Sized(120).OnClick(() => clicked.Add(index));
+    }
+}
