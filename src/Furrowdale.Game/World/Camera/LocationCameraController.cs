@@ -37,6 +37,9 @@ public class LocationCameraController
     public Vector2 cameraPosition => camera.Position;
     public bool isMoving => moveTween is { IsAlive: true };
 
+    /// <summary>The zoom delta for a notch of the wheel: ten of them cover the range.</summary>
+    public float wheelStep => (zoomOutMax - zoomOutMin) / orthoZoomSpeed / 10;
+
     public void StartMoveCameraByInput(Vector2 position)
     {
         StopCameraMoveAnimation();

@@ -1,9 +1,96 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
-public class LocationInputStateHandler
+/// <summary>Holds the one state that says what input on the world means now, and feeds it.</summary>
+public partial class LocationInputStateHandler
 {
-    public void SetDefaultState() { }
+    const string LOG_PREFIX = "<color=#426d1b><b>Input State</b></color> ";
 
-    public void SetHintState(ObjectModel target) { }
+    readonly LocationInputDependenceLinks dependenceLinks;
+
+    public LocationInputStateHandler(LocationInputDependenceLinks links, LocationInputController controller)
+    {
+        dependenceLinks = links;
+        state = new DefaultState(links);
+        links.cursorModeController.SetInputStateHandler(this);
+        links.cursorModeController.changeModeSignal.Add(OnCursorModeChange);
+        controller.OnClick.Add(_ => onPressStart.Invoke());
+        controller.OnPressStart.Add(PressStartHandler);
+        controller.OnPress.Add(PressHandler);
+        controller.OnLongPress.Add(position => state.PressLongHandler(position));
+        controller.OnMove.Add((position, isDrag) => state.MoveHandler(position, isDrag));
+        controller.OnPositionUpdate.Add((position, isDrag) => state.PositionUpdateHandler(position, isDrag));
+        controller.OnZoom.Add(ZoomHandler);
+        controller.OnPressEnd.Add(PressEndHandler);
+        controller.OnEscape.Add(() => links.userData.uiModel.ShowEscapeWindow());
+    }
+
+    public AbstractState state { get; private set; }
+
+    /// <summary>Any press began, on the interface too.</summary>
+    public Signal onPressStart { get; } = new();
+    public Signal onZoom { get; } = new();
+    public bool isInterfaceHovered => Pointer.IsOverUI;
+
+    public void SetState(AbstractState? newState)
+    {
+        if (newState == null || newState == state)
+            return;
+        Logger.Log($"{LOG_PREFIX}Set state {newState.GetType().Name}");
+        newState.dependenceLinks ??= dependenceLinks;
+        newState.rolledModel = state.rolledModel;
+        state.Clear();
+        state = newState;
+        newState.AfterStateSet();
+    }
+
+    public void SetDefaultState() => SetState(new DefaultState(dependenceLinks, state.rolledModel));
+
+    // TODO(world): SetMoveState, SetBuildState, SetHintState, SetSocialHintState, SetStockHintState, SetCollectState,
+    // SetFertilizerState, SetFarmFeedState, SetGeneratorRecycleState and SetCropState, each beside its state.
+
+    public void ClearState() => SetDefaultState();
+
+    /// <summary>The state stays the current one.</summary>
+    public void Cancel() => state.Cancel();
+
+    public void RollOutHandler(bool isOnInterface) => state.OnModelRollOut(isOnInterface);
+
+    public void Update(BaseLocationModel locationModel) => dependenceLinks.locationModel = locationModel;
+
+    void PressStartHandler(Vector2 position)
+    {
+        if (isInterfaceHovered)
+            return;
+        dependenceLinks.locationModel.OnStageClick();
+        state.PressStartHandler(position);
+    }
+
+    void PressHandler(Vector2 position)
+    {
+        if (!isInterfaceHovered)
+            state.PressHandler(position);
+    }
+
+    void PressEndHandler(Vector2 position)
+    {
+        dependenceLinks.cameraController.ResetCameraStartDragPosition();
+        if (isInterfaceHovered)
+            state.PressEndOnInterfaceHandler();
+        else if (state.PressEndHandler(position))
+            SetDefaultState();
+    }
+
+    void ZoomHandler(float delta)
+    {
+        state.ZoomHandler(delta);
+        onZoom.Invoke();
+    }
+
+    void OnCursorModeChange()
+    {
+        if (state.ignoreCursoreModeChange)
+            return;
+        state.Cancel();
+        SetDefaultState();
+    }
 }

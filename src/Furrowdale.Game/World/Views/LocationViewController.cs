@@ -1,14 +1,124 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it only paints the background green and reports the location drawn.
-public class LocationViewController : Component
+/// <summary>Turns the active location model into a drawn world, runs its frames, and takes it down again.</summary>
+public partial class LocationViewController : Component
 {
-    public void SetDependencies(UserData userData) =>
-        userData.locationHandler.locationChangedSignal.Add(() =>
-        {
-            userData.locationHandler.activeModel!.OnDrawViewComplete();
-            userData.locationHandler.OnLocationReady();
-        });
+    static bool _enable;
 
-    public void Init() => Camera.Main.Background = Color.FromRgb(0x8fca52);
+    readonly AreaHighlightController areaHighlightController = new();
+    UserData userData = null!;
+    LocationInputDependenceLinks dependencies = null!;
+    int frameCounter;
+
+    static LocationViewController() => Stage.OnUnload(() => (worldView, locationModel, _enable) = (null, null, false));
+
+    /// <summary>Null before the first location, and between two.</summary>
+    public static WorldView? worldView { get; private set; }
+
+    public static BaseLocationModel? locationModel { get; private set; }
+
+    public LocationCameraController cameraController { get; private set; } = null!;
+    public LocationInputController inputController { get; private set; } = null!;
+    public LocationInputStateHandler inputStateHandler { get; private set; } = null!;
+    public PointerArrowController? pointerArrowController { get; set; }
+
+    LocationsHandler locationHandler => userData.locationHandler;
+
+    public void SetDependencies(UserData data)
+    {
+        userData = data;
+        locationHandler.locationChangedSignal.Add(OnLocationChanged);
+        data.uiModel.onOpenWindowSignal.Add(OnOpenWindow);
+        data.cursorModesController.activateDragModeSignal.Add(OnActivateDragMode);
+        InitCameraController();
+        InitInputController();
+    }
+
+    public void Init() => AssetsBase.InitIsoCursorTextures();
+
+    /// <summary>Ends the frame cycle, and completes once the running frame is over.</summary>
+    public async Task StopUpdate()
+    {
+        _enable = false;
+        await Wait.EndOfFrame;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_enable)
+            return;
+        frameCounter = (frameCounter + 1) % (WorldViewConfig.VIEW_FPS + 1);
+        cameraController.KeepInsideWorld();
+        worldView!.OnEnterFrameUpdate();
+        locationModel!.UpdateCharacterPositions(Clock.RealDelta * WorldViewConfig.HALF_VIEW_FPS);
+        if (frameCounter == 1 && userData.userPreferences.isHighGraphicQuality)
+            locationModel.MoveCharactersToRandomPosition();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_enable && frameCounter % WorldViewConfig.ENTER_FRAME_DENOMINATOR == 0)
+            worldView!.Sort();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _enable = false;
+        userData?.OnDestroyLocation();
+        RemoveLocationView();
+    }
+
+    void InitCameraController()
+    {
+        CameraController.camera.Background = Color.FromRgb(0x8fca52);
+        cameraController = new(CameraController.camera, GameConfig.mobileZoomMin, GameConfig.mobileZoomMax);
+        cameraController.onCameraMove.Add(delta => userData.uiModel.MoveHint(delta));
+        cameraController.onCameraZoom.Add(SoundManager.SetLocationSoundParams);
+    }
+
+    void InitInputController()
+    {
+        dependencies = new(userData, areaHighlightController, this, cameraController);
+        inputController = Node.Add(new LocationInputController { wheelStep = cameraController.wheelStep });
+        inputStateHandler = new(dependencies, inputController);
+    }
+
+    void OnOpenWindow()
+    {
+        if (locationModel == null)
+            return;
+        locationModel.OnStageClick();
+        inputStateHandler.RollOutHandler(isOnInterface: true);
+    }
+
+    /// <summary>An item has been dragged out of a menu: the camera holds still, and the drag's first action runs.</summary>
+    void OnActivateDragMode(IEntityAction? action)
+    {
+        locationModel?.OnStageClick();
+        cameraController.StopCameraMoveAnimation();
+        inputController.StopLongPressTimeout();
+        inputStateHandler.state.ExecuteEntityAction(action);
+    }
+
+    void OnLocationClear(bool clearTextures)
+    {
+        inputController.enabled = _enable = false;
+        inputStateHandler.RollOutHandler(isOnInterface: false);
+        StopListenModelEvents();
+        if (clearTextures)
+            AssetsBase.ClearCachedTextures();
+        RemoveLocationView();
+    }
+
+    void RemoveLocationView()
+    {
+        if (worldView == null)
+            return;
+        hideIsoTween?.Kill();
+        if (!worldView.IsDestroyed)
+            worldView.Clean();
+        worldView.Node.Destroy();
+        worldView = null;
+        Logger.Log("[location] view clear complete");
+    }
 }

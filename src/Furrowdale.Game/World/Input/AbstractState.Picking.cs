@@ -1,0 +1,105 @@
+namespace Furrowdale.World;
+
+// Finding and highlighting what is under the pointer.
+public abstract partial class AbstractState
+{
+    const float LOOT_RADIUS = 50;
+
+    /// <summary>The cell of the latest <see cref="HandleRollCalls"/>.</summary>
+    protected Vector2 isoPoint { get; set; }
+
+    /// <summary>The foremost object whose picture is at the point. Characters are found by their cells instead.</summary>
+    public static LocationEntityModel? HitTestAtPoint(Vector2 position) => GetTopObjectView(Collider.AtPoint(position))?.entityModel;
+
+    public static Vector2 GetIsometricPoint(Vector2 position) => IsometricUtil.ScreenToIsoVector(position);
+
+    public static LocationEntityModel? GetEntityAt(Vector2 isoPoint, LocationInputDependenceLinks links) =>
+        links.locationModel.GetRolledEntityAt(Math.Abs(isoPoint.X), Math.Abs(isoPoint.Y));
+
+    public virtual void OnModelRollOut(bool isOnInterface)
+    {
+        if (rolledModel == null || dependenceLinks.worldView is not { } worldView)
+            return;
+        rolledModel.OnRollOut();
+        rolledModel = null;
+        if (cursorModeController.mode?.name == "move")
+            return;
+        worldView.HideIsoCursor();
+        if (!isOnInterface)
+            cursorModeController.OnEntityRollOut();
+    }
+
+    /// <param name="targetType">When given, only an entity of exactly this class counts.</param>
+    protected virtual void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
+    {
+        var entity = targetType == null || model?.GetType() == targetType ? model as IInteractiveEntity : null;
+        if (entity == null || entity != rolledModel)
+            OnModelRollOut(isOnInterface: false);
+        if (entity == null || entity == rolledModel)
+            return;
+        if (GetEntityAction(entity) == null && cursorModeController.mode?.AllowEntityRollOver(entity) != true)
+            return;
+        rolledModel = entity;
+        entity.OnRollOver();
+    }
+
+    protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
+    {
+        isoPoint = GetIsometricPoint(position);
+        var entity = HitTestAtPoint(position);
+        if (entity == null && !IsOutGrid(isoPoint) && IsLockedArea(isoPoint))
+        {
+            HighlightAreaAt(isoPoint);
+            OnModelRollOut(isOnInterface: false);
+            return rolledModel;
+        }
+        OnMouseLeave();
+        entity ??= IsOutGrid(isoPoint) ? locationModel.GetOutOfGridRolledObject(isoPoint) : GetEntityAt(isoPoint);
+        HandleModelRollOver(entity, targetType);
+        return rolledModel;
+    }
+
+    protected LocationEntityModel? GetEntityAt(Vector2 point) => GetEntityAt(point, dependenceLinks);
+
+    protected bool IsOutGrid(Vector2 point) => !locationModel.IsInGridBounds((int)point.X, (int)point.Y);
+
+    protected bool IsLockedArea(Vector2 point) => !locationModel.IsAreaUnlockedAtPoint(point.X, point.Y);
+
+    protected int GetAreaId(Vector2 point) => locationModel.isometricLayout.GetNodeAreaId(point.X, point.Y);
+
+    /// <summary>Loot, and a bubble that no object hides, take a tap before anything else.</summary>
+    protected bool HandleAnyPressedView(Vector2 position)
+    {
+        var hits = Collider.AtPoint(position);
+        if (hits.Select(hit => hit.Node.Get<LootView>()).FirstOrDefault(view => view != null) is { } loot)
+        {
+            dependenceLinks.worldView!.lootRenderer.CollectLootInRadius(loot, LOOT_RADIUS);
+            return true;
+        }
+        var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>()).OfType<IBubbleInteractable>().MaxBy(found => found.sortingOrder);
+        if (bubble == null || GetTopObjectView(hits)?.sortingOrder >= bubble.sortingOrder)
+            return false;
+        bubble.HandlePress();
+        return true;
+    }
+
+    static ObjectView? GetTopObjectView(IReadOnlyList<Collider> hits)
+    {
+        ObjectView? top = null;
+        for (var i = 0; i < hits.Count; i++)
+            if (hits[i].Node.Get<ObjectView>() is { isOffScreen: false } view && !(view.sortingOrder < top?.sortingOrder))
+                top = view;
+        return top;
+    }
+
+    void HighlightAreaAt(Vector2 point)
+    {
+        var areaId = GetAreaId(point);
+        if (areaId == dependenceLinks.areaHighlightController.highlightedAreaId)
+            return;
+        if (areaId != 0 && Library.Instance.GetAreaData(areaId)?.highlightData != null && dependenceLinks.locationHandler.IsAdjacentArea(areaId))
+            dependenceLinks.areaHighlightController.HighlightArea(areaId);
+        else
+            OnMouseLeave();
+    }
+}

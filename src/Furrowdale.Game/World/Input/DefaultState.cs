@@ -1,0 +1,124 @@
+namespace Furrowdale.World;
+
+/// <summary>Everyday input: dragging scrolls, hovering highlights, and a tap acts on an entity or sends the avatar.</summary>
+public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntity? rolledModel = null) : AbstractState(links, rolledModel)
+{
+    protected bool isPressed { get; set; }
+    protected bool isDragged { get; set; }
+
+    public override void PressStartHandler(Vector2 position, bool regularPress = true)
+    {
+        (isPressed, isDragged) = (true, false);
+        base.PressStartHandler(position, regularPress);
+        HandleRollCalls(position);
+        if (locationModel.isometricLayout.isWaterAtCords(isoPoint.X, isoPoint.Y))
+            locationModel.OnWaterClick(position);
+    }
+
+    public override void MoveHandler(Vector2 position, bool isDrag)
+    {
+        isDragged = isDrag && isPressed;
+        if (isDragged)
+            MoveCameraByInputAndDispatch(position, isDrag);
+        else if (Pointer.IsDown || !Pointer.IsOverUI)
+            HandleRollCalls(position);
+        else
+        {
+            OnMouseLeave();
+            OnModelRollOut(isOnInterface: true);
+        }
+    }
+
+    public override void PressHandler(Vector2 position)
+    {
+        if (HandleAnyPressedView(position))
+            return;
+        if (rolledModel != null)
+        {
+            HandleEntityClick(rolledModel);
+            return;
+        }
+
+        var point = GetIsometricPoint(position);
+        SetMainModeAndCloseAllWindows();
+        HideHintView();
+        if (!IsOutGrid(point) && IsLockedArea(point))
+            HandleShowAreaUnlocker(GetAreaId(point));
+        else
+        {
+            locationModel.MoveActiveCharacter(point.X, point.Y);
+            cursorModeController.OnMapClicked();
+        }
+    }
+
+    public override bool PressEndHandler(Vector2 position)
+    {
+        EndPress();
+        return false;
+    }
+
+    // Or the press would stay open, and the next drag of a list would scroll the world as well.
+    public override void PressEndOnInterfaceHandler() => EndPress();
+
+    public override void ZoomHandler(float delta)
+    {
+        base.ZoomHandler(delta);
+        HideHintView();
+    }
+
+    protected void HandleEntityClick(IInteractiveEntity? entity)
+    {
+        if (entity == null)
+            return;
+        if (cursorModeController.mode?.AllowSelectCharacter(entity) == true)
+            locationModel.SetActiveCharacter(entity);
+        else if (GetEntityAction(entity) is { } action)
+        {
+            userData.uiModel.HideRadialMenu();
+            if (entity is not IHint { isShowHint: true })
+                HideHintView();
+            ExecuteEntityAction(action);
+        }
+    }
+
+    void EndPress()
+    {
+        if (isDragged)
+            cameraController.InertiaMoveCamera();
+        if (isPressed)
+            AnimationArrow.Instance.StopAnimation();
+        isPressed = isDragged = false;
+    }
+
+    void HandleShowAreaUnlocker(int areaId)
+    {
+        if (userData.visitHandler.isVisiting)
+            return;
+        if (Library.Instance.isEventArea(areaId))
+        {
+            userData.eventsHandler.HandleEventAreaClick(areaId);
+            return;
+        }
+        userData.uiModel.ShowErrorNotification(Library.Translate("ui_notification_area_locked"));
+        if (areaId != 0)
+            ShowAreaUnlocker(areaId);
+    }
+
+    /// <summary>Leads to what opens the area: its unlocker, the area that must come first, or its window.</summary>
+    void ShowAreaUnlocker(int areaId)
+    {
+        var locationHandler = dependenceLinks.locationHandler;
+        if (locationHandler.GetOptimalAreaUnlocker(areaId) is LocationEntityModel unlocker)
+        {
+            dependenceLinks.locationViewController.MoveCameraToEntity(unlocker, showPointer: true);
+            return;
+        }
+        if (Library.Instance.GetAreaData(areaId)?.unlockData is not { } unlockData)
+            return;
+        var areas = locationHandler.areasHandler;
+        if (unlockData.parentAreaIds is [var first, ..] parents && !parents.Any(areas.IsAreaUnlocked))
+            locationHandler.ShowPointOnMap(Library.Instance.GetAreaData(first)?.GetHelperArrowPoint(), true);
+        else
+            SHOWUNLOCK;
+    }
+}
