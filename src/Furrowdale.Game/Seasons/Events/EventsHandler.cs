@@ -18,6 +18,8 @@ public class EventsHandler
 
     public Signal<Point, bool> moveCameraToPosition { get; } = new();
 
+    public void HandleEventAreaClick(int areaId) { }
+
     public int activeEventId => 0;
 
     public int activeEventAreaId => 0;

@@ -1,7 +1,26 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
+// TODO(world): build the cursor modes; so far there is only the choice of an object's action in the main one.
 public abstract class AbstractCursorMode
 {
-    public abstract IEntityAction? GetModeAction(ObjectModel model);
+    public virtual string? name => null;
+
+    public virtual bool AllowEntityRollOver(IInteractiveEntity entity) => false;
+
+    public virtual bool AllowSelectCharacter(IInteractiveEntity entity) => false;
+
+    public virtual IEntityAction? GetModeAction(ObjectModel model) =>
+        model is { canHandleActions: true, selectable: true } ? model.GetShowBuildWindowAction() ?? model.GetMainAction() : null;
+}
+
+public class CursorModeMain : AbstractCursorMode
+{
+    public override string name => "main";
+}
+
+public class CursorModeMove : AbstractCursorMode
+{
+    public override string name => "move";
+
+    public override IEntityAction? GetModeAction(ObjectModel model) => null;
 }

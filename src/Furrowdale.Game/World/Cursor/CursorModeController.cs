@@ -7,13 +7,23 @@ public class CursorModeController
 
     public Signal cancelModeSignal { get; } = new();
 
+    public Signal changeModeSignal { get; } = new();
+    public Signal<IEntityAction?> activateDragModeSignal { get; } = new();
+    public AbstractCursorMode mode { get; } = new CursorModeMain();
+
     public void SetModeMain() { }
 
-    public LocationInputStateHandler? inputStateHandler { get; set; }
+    public IEntityAction? GetEntityAction(IInteractiveEntity? entity) => entity?.GetAction(mode);
 
-    public void OnEntityRollOut() { }
+    public void OnMapClicked() { }
 
-    public void HideIsoCursor() { }
+    public void UpdateObjectPlaceAvailabilityFlag(bool canPlace) { }
 
-    public void HideHelperIsoCursor() { }
+public LocationInputStateHandler? inputStateHandler { get; set; }
+
+public void OnEntityRollOut() { }
+
+public void HideIsoCursor() => LocationViewController.worldView?.HideIsoCursor();
+
+public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
 }

@@ -97,7 +97,7 @@ public abstract partial class AbstractState
         var areaId = GetAreaId(point);
         if (areaId == dependenceLinks.areaHighlightController.highlightedAreaId)
             return;
-        if (areaId != 0 && Library.Instance.GetAreaData(areaId)?.highlightData != null && dependenceLinks.locationHandler.IsAdjacentArea(areaId))
+        if (Library.Instance.GetAreaData(areaId) is { highlightData: not null } area && dependenceLinks.locationHandler.IsAdjacentArea(area))
             dependenceLinks.areaHighlightController.HighlightArea(areaId);
         else
             OnMouseLeave();

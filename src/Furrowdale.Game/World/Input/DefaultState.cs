@@ -94,7 +94,7 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
     {
         if (userData.visitHandler.isVisiting)
             return;
-        if (Library.Instance.isEventArea(areaId))
+        if (Library.Instance.IsEventArea(areaId))
         {
             userData.eventsHandler.HandleEventAreaClick(areaId);
             return;
@@ -108,7 +108,7 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
     void ShowAreaUnlocker(int areaId)
     {
         var locationHandler = dependenceLinks.locationHandler;
-        if (locationHandler.GetOptimalAreaUnlocker(areaId) is LocationEntityModel unlocker)
+        if (locationHandler.GetOptimalAreaUnlocker(areaId) is { } unlocker)
         {
             dependenceLinks.locationViewController.MoveCameraToEntity(unlocker, showPointer: true);
             return;
@@ -117,8 +117,18 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
             return;
         var areas = locationHandler.areasHandler;
         if (unlockData.parentAreaIds is [var first, ..] parents && !parents.Any(areas.IsAreaUnlocked))
-            locationHandler.ShowPointOnMap(Library.Instance.GetAreaData(first)?.GetHelperArrowPoint(), true);
-        else
-            SHOWUNLOCK;
+        {
+            if (Library.Instance.GetAreaData(first)?.GetHelperArrowPoint(locationHandler) is { } point)
+                locationHandler.ShowPointOnMap(point, showPointer: true);
+            return;
+        }
+        if (areas.GetArea(areaId) is not { } area)
+        {
+            area = areas.InitArea(new() { id = areaId });
+            area.Update(new());
+        }
+        var action = new ShowAreaUnlockWindowAction(userData);
+        action.SetAreaModel(area);
+        action.Execute();
     }
 }

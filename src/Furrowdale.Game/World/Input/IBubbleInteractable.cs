@@ -1,8 +1,10 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
+/// <summary>A bubble over an object or character, which takes taps on its colliders.</summary>
 public interface IBubbleInteractable
 {
+    /// <summary>An object of this order or a higher one hides the bubble from taps.</summary>
     int sortingOrder { get; }
+
     void HandlePress();
 }

@@ -1,6 +1,6 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
+/// <summary>An object or character that the pointer can highlight and act on.</summary>
 public interface IInteractiveEntity
 {
     bool selectable { get; }

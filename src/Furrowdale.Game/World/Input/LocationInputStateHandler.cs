@@ -11,7 +11,7 @@ public partial class LocationInputStateHandler
     {
         dependenceLinks = links;
         state = new DefaultState(links);
-        links.cursorModeController.SetInputStateHandler(this);
+        links.cursorModeController.inputStateHandler = this;
         links.cursorModeController.changeModeSignal.Add(OnCursorModeChange);
         controller.OnClick.Add(_ => onPressStart.Invoke());
         controller.OnPressStart.Add(PressStartHandler);
@@ -47,6 +47,7 @@ public partial class LocationInputStateHandler
 
     // TODO(world): SetMoveState, SetBuildState, SetHintState, SetSocialHintState, SetStockHintState, SetCollectState,
     // SetFertilizerState, SetFarmFeedState, SetGeneratorRecycleState and SetCropState, each beside its state.
+    public void SetHintState(ObjectModel target) { }
 
     public void ClearState() => SetDefaultState();
 

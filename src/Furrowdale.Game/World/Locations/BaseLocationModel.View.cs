@@ -46,9 +46,9 @@ public partial class BaseLocationModel
     public IEnumerable<LocationEntityModel> GetEventSatelliteCharacters(int eventId) =>
         charactersHandler.CreateLocationSatelliteCharacters(staticModel.GetEventSatelliteCharacters(eventId) ?? []);
 
-    public IEnumerable<IsoObjectModel> GetLocationParticles() => particlesHandler.GetLocationParticles();
+    public List<LocationParticleModel> GetLocationParticles() => particlesHandler.GetLocationParticles();
 
-    public IEnumerable<IsoObjectModel> GetEventParticles(int eventId) => particlesHandler.GetEventParticles(eventId);
+    public List<LocationParticleModel> GetEventParticles(int eventId) => particlesHandler.GetEventParticles(eventId);
 
     public AvatarModel? GetAvatar() => charactersHandler.GetAvatar();
 

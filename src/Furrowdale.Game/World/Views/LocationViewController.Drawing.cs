@@ -10,7 +10,7 @@ public partial class LocationViewController
         // A change that no clearing came before would otherwise draw one world over another.
         if (worldView != null)
             OnLocationClear(clearTextures: false);
-        var model = locationModel = locationHandler.activeModel;
+        var model = locationModel = locationHandler.activeModel!;
         inputStateHandler.Update(model);
         if (!TryInitView(model.isometricLayout))
             return;
@@ -94,7 +94,7 @@ public partial class LocationViewController
         worldView!.Sort();
         StartListenModelEvents(model);
         model.OnDrawViewComplete();
-        locationHandler.locationReadyHandler?.Invoke();
+        locationHandler.OnLocationReady();
     }
 
     void OnEntityAdd(LocationEntityModel entity) => Guard("[location] add entity view error. ", () => DrawEntity(entity));

@@ -71,7 +71,8 @@ public partial class LocationViewController : Component
     void InitCameraController()
     {
         CameraController.camera.Background = Color.FromRgb(0x8fca52);
-        cameraController = new(CameraController.camera, GameConfig.mobileZoomMin, GameConfig.mobileZoomMax);
+        var config = Library.Instance.config;
+        cameraController = new(CameraController.camera, config.mobileZoomMin, config.mobileZoomMax);
         cameraController.onCameraMove.Add(delta => userData.uiModel.MoveHint(delta));
         cameraController.onCameraZoom.Add(SoundManager.SetLocationSoundParams);
     }

@@ -1,0 +1,136 @@
+using Furrowdale.Tests.Data;
+
+namespace Furrowdale.Tests.World;
+
+public class WorldDrawingTests : LibraryTest
+{
+    const string FRAME = """{"frame": {"x": 0, "y": 0, "w": 64, "h": 32}}""";
+    const int STILL = 1;
+    const int CLIP = 2;
+
+    readonly DepthSorter sorter = new();
+
+    public WorldDrawingTests()
+    {
+        raw.particles = [new() { id = 1, emitter_name = "no such emitter" }];
+        Build();
+        var frames = $$$"""{"frames": {"t": {{{FRAME}}}, "t0000": {{{FRAME}}}, "t0001": {{{FRAME}}}, "t0002": {{{FRAME}}} }}""";
+        AssetsBase.AddRawAtlas(new(1, frames, Texture.Solid(Color.Red, 64, 64)));
+    }
+
+    [Fact]
+    public void Layers_are_placed_and_mirrored_and_the_state_shown_is_not_drawn_again()
+    {
+        var (plain, flipped) = (Layer(1, STILL), Layer(2, STILL));
+        (plain.offset_x, plain.offset_y, flipped.offset_x, flipped.offset_y, flipped.flip) = (10, 20, 10, 20, 1);
+        var view = Show(new Thing(3, 5, State(plain, flipped)));
+        var drawn = view.stateRenderer.layers.ToList();
+        Assert.Equal(new(-32, -64), view.Node.Position);
+        Assert.Equal([(new(10, -20), 1), (new(74, -20), -1)], drawn.Select(node => (node.Position, node.Scale.X)));
+
+        var completions = 0;
+        view.stateRenderer.renderCompleteSignal.Add(() => completions++);
+        view.RenderState();
+        Assert.Equal(drawn, view.stateRenderer.layers);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
+    public void A_trigger_clip_calls_back_after_its_last_frame_or_when_a_new_state_takes_it_away()
+    {
+        var renderer = Show(new Thing(0, 0, State(Layer(1, STILL)))).stateRenderer;
+        var calls = 0;
+        void Trigger() => host.Run(() => renderer.AddTriggerLayer([new TriggerMovieClipLayer(Clip())], () => calls++));
+
+        Trigger();
+        host.Advance(0.25);
+        Assert.Equal((0, 2), (calls, renderer.layers.Count));
+        host.Advance(0.1);
+        Assert.Equal((1, 1), (calls, renderer.layers.Count));
+
+        Trigger();
+        renderer.RenderNow();
+        host.Step(2);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Views_sort_by_depth_rest_while_far_away_and_leave_with_their_entity()
+    {
+        var near = Show(new Thing(9, 9, State(Layer(1, STILL))));
+        var walker = Show(new Thing(3, 3, State(Clip())));
+        var animator = walker.Node.GetInChildren<SpriteAnimator>()!;
+        sorter.Follow(Camera.Main.VisibleRect);
+        Assert.True(walker.sortingOrder < near.sortingOrder);
+
+        walker.Move(150, 150);
+        host.Advance(0.15);
+        Assert.Equal((true, 0), (walker.isOffScreen, animator.frameIndex));
+
+        Camera.Main.Position = walker.Node.Position;
+        sorter.Follow(Camera.Main.VisibleRect);
+        host.Advance(0.15);
+        Assert.Equal((true, false, 1), (near.isOffScreen, walker.isOffScreen, animator.frameIndex));
+        Assert.Equal(Color.Red, host.Capture().GetPixel(Screen.Width / 2 + 20, Screen.Height / 2 - 10));
+
+        walker.entityModel.Remove();
+        Assert.Equal((1, 0), (sorter.count, walker.Node.ChildCount));
+    }
+
+    [Fact]
+    public void A_state_effect_that_starts_in_an_ignored_state_is_hidden_and_it_follows_its_entity()
+    {
+        var entity = new Thing(3, 5, State(Layer(1, STILL)));
+        var handler = new StateEffectHandler(entity, null);
+        handler.CreateEffect(new() { particle_id = 1, offset_y = 10, ignore_state_names = ["swim"] });
+        handler.CheckSkinEffectEnabledForStateName("swim");
+        var emitter = Show(handler.stateEffect!).Node.GetInChildren<ParticleEmitter>()!;
+        Assert.Equal(0, emitter.Alpha);
+
+        handler.CheckSkinEffectEnabledForStateName("go");
+        entity.Move(4, 5);
+        Assert.Equal((1, new Vector2(-16, -82)), (emitter.Alpha, emitter.Node.WorldPosition));
+    }
+
+    [Fact]
+    public void An_effect_spawns_sprites_by_the_targets_area_and_drops_them_once_faded()
+    {
+        var layer = new Node("Effects", null);
+        var renderer = layer.Add(new VisualEffectRenderer(layer, layer, 16));
+        var effect = new VisualEffectData("puff", new() { atlas_id = 1, texture = "t", area = 0.5f, start_alpha = 1 });
+        renderer.CreateVisualEffect(effect, default, new(0, 0, 3, 3));
+        for (var step = 0; step < 30; step++)
+            renderer.UpdateViews();
+        Assert.Equal(5, layer.ChildCount);
+        renderer.UpdateViews();
+        Assert.Equal(0, layer.ChildCount);
+    }
+
+    static RawObjectLayer Clip()
+    {
+        var layer = Layer(3, CLIP);
+        layer.animated = 10;
+        return layer;
+    }
+
+    static GraphicStateData State(params RawObjectLayer[] layers) => new(new() { id = layers[0].state_id!.Value }, new GraphicLayerHelper(layers));
+
+    LocationEntityView Show(LocationEntityModel entity)
+    {
+        var view = entity.GetViewRenderer(Stage.Root).Render();
+        sorter.Add(view);
+        return view;
+    }
+
+    sealed class Thing(float x, float y, GraphicStateData shown) : LocationEntityModel(1, null, x, y, 2, 2)
+    {
+        public override GraphicStateData GetGraphicState() => shown;
+
+        public override ViewRenderer GetViewRenderer(Node parentLayer) => new ThingRenderer(this);
+    }
+
+    sealed class ThingRenderer(Thing thing) : ViewRenderer(thing)
+    {
+        public override LocationEntityView Render() => Show(new Node("Thing", null).Add<LocationEntityView>());
+    }
+}

@@ -1,0 +1,73 @@
+namespace Furrowdale.Journeys;
+
+// Finders for the world. Each first drags the map, as a player would, until what it finds can be pressed.
+public sealed partial class GameDriver
+{
+    const int MaxMapDrags = 40;
+
+    public LocationViewController Location => Stage.Find<LocationViewController>()!;
+
+    /// <summary>The middle of a cell.</summary>
+    public Target Cell(int x, int y) => InView(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(x + 0.5f, y + 0.5f)));
+
+    /// <summary>A point of an object's picture that nothing hides; for a character, the cell at its feet.</summary>
+    public Target Entity(LocationEntityModel entity)
+    {
+        var name = $"{entity.GetType().Name} {entity.instanceId}";
+        var offset = IsometricUtil.WorldToScreen(entity is ObjectModel ? entity.isoCenterPoint : default);
+        var target = InView(Target.InWorld(name, () => entity.screenPosition + offset));
+        if (entity is not ObjectModel)
+            return target;
+
+        var spots =
+            from x in Enumerable.Range(-15, 31)
+            from y in Enumerable.Range(-8, 40)
+            let spot = offset + new Vector2(x, y) * 6
+            orderby Vector2.DistanceSquared(spot, offset)
+            select spot;
+        offset = spots.FirstOrDefault(spot => IsBare(entity, entity.screenPosition + spot), offset);
+        return target;
+    }
+
+    /// <summary>The first object of that name on the shown location.</summary>
+    public Target Object(string name) => Entity(Placed(name));
+
+    /// <inheritdoc cref="Object"/>
+    public ObjectModel Placed(string name) =>
+        Await($"an object \"{name}\"", () => LocationViewController.locationModel?.GetLocationObjects().Find(model => model.libraryId == Id("objects", name)));
+
+    /// <summary>Drags the map until a target in the world is well inside the screen and clear of the interface.</summary>
+    public Target InView(Target target)
+    {
+        WaitForCamera();
+        for (var i = 0; i < MaxMapDrags; i++)
+        {
+            var (point, before) = (target.Point(), Camera.Main.Position);
+            var way = Screen.Size / 2 - point;
+            if ((Screen.Bounds.Inflate(-Screen.Height / 5f).Contains(point) && target.IsReachedAt(point)) || way.Length() < 60)
+                break;
+            DragMap(way * Math.Min(1, Screen.Height * 0.4f / way.Length()));
+            if (Camera.Main.Position == before)
+                break;
+        }
+        return target;
+    }
+
+    /// <summary>Drags the map by screen pixels, and rests before letting go, so that it does not glide on.</summary>
+    public void DragMap(Vector2 pixels)
+    {
+        var start = Screen.Size / 2 - pixels / 2;
+        Press(Target.InWorld("the map", () => Camera.Main.ScreenToWorld(start)));
+        MoveTo(start + pixels);
+        Wait(0.4);
+        Release();
+    }
+
+    public void WaitForCamera() => TryWaitUntil(() => !Location.cameraController.isMoving, seconds: 2);
+
+    // Bubbles and loot have colliders too, and would take the press.
+    static bool IsBare(LocationEntityModel entity, Vector2 world) =>
+        AbstractState.HitTestAtPoint(world) == entity
+        && Collider.AtPoint(world).All(hit => hit.Node.Get<ObjectView>() != null)
+        && UiSystem.HitTest(Camera.Main.WorldToScreen(world)) == null;
+}
