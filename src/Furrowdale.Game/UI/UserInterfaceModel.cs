@@ -124,7 +124,11 @@ public partial class UserInterfaceModel
 
     public void CloseAllPanels() => panelModel.CloseAllActivePanel();
 
-    // TODO(hud): HideRadialMenu, ChangeHasPet, SetMainResourcesModel, petCollectionSignal and ShowLocationsPopup.
+    public Signal<bool> openRadialPanelSignal { get; } = new();
+
+    public void HideRadialMenu() => openRadialPanelSignal.Invoke(false);
+
+    // TODO(hud): ChangeHasPet, SetMainResourcesModel, petCollectionSignal and ShowLocationsPopup.
     public void HideLocationsPopup() => changeLocationPopupService.hideLocationListSignal.Invoke();
 
     // TODO(app): the developer context menu, the developer panels and ShowScreenshotWindow.
