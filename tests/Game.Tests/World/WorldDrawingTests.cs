@@ -14,7 +14,8 @@ public class WorldDrawingTests : LibraryTest
     {
         raw.particles = [new() { id = 1, emitter_name = "no such emitter" }];
         Build();
-        var frames = $$$"""{"frames": {"t": {{{FRAME}}}, "t0000": {{{FRAME}}}, "t0001": {{{FRAME}}}, "t0002": {{{FRAME}}} }}""";
+        var frames =
+            $$$"""{"frames": {"t": {{{FRAME}}}, "t0000": {{{FRAME}}}, "t0001": {{{FRAME}}}, "t0002": {{{FRAME}}} }}""";
         AssetsBase.AddRawAtlas(new(1, frames, Texture.Solid(Color.Red, 64, 64)));
     }
 
@@ -82,7 +83,14 @@ public class WorldDrawingTests : LibraryTest
     {
         var entity = new Thing(3, 5, State(Layer(1, STILL)));
         var handler = new StateEffectHandler(entity, null);
-        handler.CreateEffect(new() { particle_id = 1, offset_y = 10, ignore_state_names = ["swim"] });
+        handler.CreateEffect(
+            new()
+            {
+                particle_id = 1,
+                offset_y = 10,
+                ignore_state_names = ["swim"],
+            }
+        );
         handler.CheckSkinEffectEnabledForStateName("swim");
         var emitter = Show(handler.stateEffect!).Node.GetInChildren<ParticleEmitter>()!;
         Assert.Equal(0, emitter.Alpha);
@@ -97,7 +105,16 @@ public class WorldDrawingTests : LibraryTest
     {
         var layer = new Node("Effects", null);
         var renderer = layer.Add(new VisualEffectRenderer(layer, layer, 16));
-        var effect = new VisualEffectData("puff", new() { atlas_id = 1, texture = "t", area = 0.5f, start_alpha = 1 });
+        var effect = new VisualEffectData(
+            "puff",
+            new()
+            {
+                atlas_id = 1,
+                texture = "t",
+                area = 0.5f,
+                start_alpha = 1,
+            }
+        );
         renderer.CreateVisualEffect(effect, default, new(0, 0, 3, 3));
         for (var step = 0; step < 30; step++)
             renderer.UpdateViews();
@@ -113,7 +130,8 @@ public class WorldDrawingTests : LibraryTest
         return layer;
     }
 
-    static GraphicStateData State(params RawObjectLayer[] layers) => new(new() { id = layers[0].state_id!.Value }, new GraphicLayerHelper(layers));
+    static GraphicStateData State(params RawObjectLayer[] layers) =>
+        new(new() { id = layers[0].state_id!.Value }, new GraphicLayerHelper(layers));
 
     LocationEntityView Show(LocationEntityModel entity)
     {

@@ -10,7 +10,12 @@ public class WorldInputTests : HostedTest
     [InlineData(0, 0.8, false, "click start long end")]
     [InlineData(0, 0.8, true, "click end")]
     [InlineData(31, 0.1, true, "click drag end")]
-    public void A_press_is_a_tap_a_drag_or_a_long_press(float pixels, double seconds, bool overInterface, string expected)
+    public void A_press_is_a_tap_a_drag_or_a_long_press(
+        float pixels,
+        double seconds,
+        bool overInterface,
+        string expected
+    )
     {
         List<string> seen = [];
         var input = new Node("Input", null).Add(new LocationInputController { enabled = true });

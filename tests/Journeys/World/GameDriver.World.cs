@@ -8,7 +8,8 @@ public sealed partial class GameDriver
     public LocationViewController Location => Stage.Find<LocationViewController>()!;
 
     /// <summary>The middle of a cell.</summary>
-    public Target Cell(int x, int y) => InView(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(x + 0.5f, y + 0.5f)));
+    public Target Cell(int x, int y) =>
+        InView(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(x + 0.5f, y + 0.5f)));
 
     /// <summary>A point of an object's picture that nothing hides; for a character, the cell at its feet.</summary>
     public Target Entity(LocationEntityModel entity)
@@ -34,7 +35,11 @@ public sealed partial class GameDriver
 
     /// <inheritdoc cref="Object"/>
     public ObjectModel Placed(string name) =>
-        Await($"an object \"{name}\"", () => LocationViewController.locationModel?.GetLocationObjects().Find(model => model.libraryId == Id("objects", name)));
+        Await($"an object \"{name}\"", () =>
+            LocationViewController
+                .locationModel?.GetLocationObjects()
+                .Find(model => model.libraryId == Id("objects", name))
+        );
 
     /// <summary>Drags the map until a target in the world is well inside the screen and clear of the interface.</summary>
     public Target InView(Target target)
@@ -44,7 +49,10 @@ public sealed partial class GameDriver
         {
             var (point, before) = (target.Point(), Camera.Main.Position);
             var way = Screen.Size / 2 - point;
-            if ((Screen.Bounds.Inflate(-Screen.Height / 5f).Contains(point) && target.IsReachedAt(point)) || way.Length() < 60)
+            if (
+                (Screen.Bounds.Inflate(-Screen.Height / 5f).Contains(point) && target.IsReachedAt(point))
+                || way.Length() < 60
+            )
                 break;
             DragMap(way * Math.Min(1, Screen.Height * 0.4f / way.Length()));
             if (Camera.Main.Position == before)

@@ -10,7 +10,9 @@ public abstract class AbstractCursorMode
     public virtual bool AllowSelectCharacter(IInteractiveEntity entity) => false;
 
     public virtual IEntityAction? GetModeAction(ObjectModel model) =>
-        model is { canHandleActions: true, selectable: true } ? model.GetShowBuildWindowAction() ?? model.GetMainAction() : null;
+        model is { canHandleActions: true, selectable: true }
+            ? model.GetShowBuildWindowAction() ?? model.GetMainAction()
+            : null;
 }
 
 public class CursorModeMain : AbstractCursorMode

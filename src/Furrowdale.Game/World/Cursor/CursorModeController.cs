@@ -19,11 +19,11 @@ public class CursorModeController
 
     public void UpdateObjectPlaceAvailabilityFlag(bool canPlace) { }
 
-public LocationInputStateHandler? inputStateHandler { get; set; }
+    public LocationInputStateHandler? inputStateHandler { get; set; }
 
-public void OnEntityRollOut() { }
+    public void OnEntityRollOut() { }
 
-public void HideIsoCursor() => LocationViewController.worldView?.HideIsoCursor();
+    public void HideIsoCursor() => LocationViewController.worldView?.HideIsoCursor();
 
-public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
+    public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
 }

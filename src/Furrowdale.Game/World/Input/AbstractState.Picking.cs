@@ -9,7 +9,8 @@ public abstract partial class AbstractState
     protected Vector2 isoPoint { get; set; }
 
     /// <summary>The foremost object whose picture is at the point. Characters are found by their cells instead.</summary>
-    public static LocationEntityModel? HitTestAtPoint(Vector2 position) => GetTopObjectView(Collider.AtPoint(position))?.entityModel;
+    public static LocationEntityModel? HitTestAtPoint(Vector2 position) =>
+        GetTopObjectView(Collider.AtPoint(position))?.entityModel;
 
     public static Vector2 GetIsometricPoint(Vector2 position) => IsometricUtil.ScreenToIsoVector(position);
 
@@ -76,7 +77,9 @@ public abstract partial class AbstractState
             dependenceLinks.worldView!.lootRenderer.CollectLootInRadius(loot, LOOT_RADIUS);
             return true;
         }
-        var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>()).OfType<IBubbleInteractable>().MaxBy(found => found.sortingOrder);
+        var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>())
+            .OfType<IBubbleInteractable>()
+            .MaxBy(found => found.sortingOrder);
         if (bubble == null || GetTopObjectView(hits)?.sortingOrder >= bubble.sortingOrder)
             return false;
         bubble.HandlePress();
@@ -87,7 +90,10 @@ public abstract partial class AbstractState
     {
         ObjectView? top = null;
         for (var i = 0; i < hits.Count; i++)
-            if (hits[i].Node.Get<ObjectView>() is { isOffScreen: false } view && !(view.sortingOrder < top?.sortingOrder))
+            if (
+                hits[i].Node.Get<ObjectView>() is { isOffScreen: false } view
+                && !(view.sortingOrder < top?.sortingOrder)
+            )
                 top = view;
         return top;
     }
@@ -97,7 +103,10 @@ public abstract partial class AbstractState
         var areaId = GetAreaId(point);
         if (areaId == dependenceLinks.areaHighlightController.highlightedAreaId)
             return;
-        if (Library.Instance.GetAreaData(areaId) is { highlightData: not null } area && dependenceLinks.locationHandler.IsAdjacentArea(area))
+        if (
+            Library.Instance.GetAreaData(areaId) is { highlightData: not null } area
+            && dependenceLinks.locationHandler.IsAdjacentArea(area)
+        )
             dependenceLinks.areaHighlightController.HighlightArea(areaId);
         else
             OnMouseLeave();

@@ -18,7 +18,8 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
 
     public virtual void OnMouseLeave() => dependenceLinks.areaHighlightController.ResetHighlightedArea();
 
-    public virtual void PressStartHandler(Vector2 position, bool regularPress = true) => cameraController.StartMoveCameraByInput(position);
+    public virtual void PressStartHandler(Vector2 position, bool regularPress = true) =>
+        cameraController.StartMoveCameraByInput(position);
 
     /// <summary>True asks for the default state.</summary>
     public virtual bool PressEndHandler(Vector2 position) => true;
@@ -57,7 +58,8 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
             action?.Execute();
     }
 
-    protected virtual void MoveCameraByInputAndDispatch(Vector2 position, bool isDrag) => cameraController.MoveCameraByInputAndDispatch(position);
+    protected virtual void MoveCameraByInputAndDispatch(Vector2 position, bool isDrag) =>
+        cameraController.MoveCameraByInputAndDispatch(position);
 
     /// <summary>What the current cursor mode would do with the entity.</summary>
     protected IEntityAction? GetEntityAction(IInteractiveEntity entity)
@@ -77,7 +79,9 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
         where TMode : AbstractCursorMode, new() => entity.GetAction(new TMode());
 
     protected bool CanMoveObject(LocationEntityModel? entity) =>
-        entity is ObjectModel { movable: true } model && !userData.visitHandler.isVisiting && GetEntityAction<CursorModeMove>(model) != null;
+        entity is ObjectModel { movable: true } model
+        && !userData.visitHandler.isVisiting
+        && GetEntityAction<CursorModeMove>(model) != null;
 
     protected void AddAvatarGoal(IAvatarGoal goal) => locationModel.AddAvatarGoal(goal);
 
@@ -89,7 +93,9 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
         userData.uiModel.CloseAllWindowsAndPanels();
     }
 
-    protected bool IsPositionInsideCenterRect(Vector2 position) => cameraController.GetCameraCenterRect().Contains(position);
+    protected bool IsPositionInsideCenterRect(Vector2 position) =>
+        cameraController.GetCameraCenterRect().Contains(position);
 
-    protected void HoldPositionInsideCenterRect(Vector2 position) => cameraController.HoldPositionInsideCenterRect(position);
+    protected void HoldPositionInsideCenterRect(Vector2 position) =>
+        cameraController.HoldPositionInsideCenterRect(position);
 }

@@ -1,7 +1,8 @@
 namespace Furrowdale.World;
 
 /// <summary>Everyday input: dragging scrolls, hovering highlights, and a tap acts on an entity or sends the avatar.</summary>
-public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntity? rolledModel = null) : AbstractState(links, rolledModel)
+public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntity? rolledModel = null)
+    : AbstractState(links, rolledModel)
 {
     protected bool isPressed { get; set; }
     protected bool isDragged { get; set; }

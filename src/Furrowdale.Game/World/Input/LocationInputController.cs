@@ -124,7 +124,12 @@ public class LocationInputController : Component
         OnClick.Invoke(world);
         if (isRealDown)
             return;
-        (isRealDown, isTouch, cursorStartPoint, cursorStartScreenPoint) = (true, Pointer.Touches.Count > 0, world, screen);
+        (isRealDown, isTouch, cursorStartPoint, cursorStartScreenPoint) = (
+            true,
+            Pointer.Touches.Count > 0,
+            world,
+            screen
+        );
         if (isInterfaceHovered)
             return;
         isPress = true;

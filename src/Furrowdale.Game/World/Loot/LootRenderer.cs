@@ -8,7 +8,9 @@ public class LootRenderer : Component
     public void Init(Node lootLayer, UserData userData) => this.userData = userData;
 
     public void CreateResourceExplosion(List<LootModel> loot, Vector2 point) =>
-        loot.ForEach(item => userData.resourcesHandler.CollectResourceLoot(item.resource, item.delta, item.collectWindowRequired));
+        loot.ForEach(item =>
+            userData.resourcesHandler.CollectResourceLoot(item.resource, item.delta, item.collectWindowRequired)
+        );
 
     public void CreateFakeLootExplosion(List<LootModel> loot, Vector2 point) { }
 

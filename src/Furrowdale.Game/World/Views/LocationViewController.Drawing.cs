@@ -34,7 +34,10 @@ public partial class LocationViewController
         }
         catch (Exception e)
         {
-            userData.uiModel.SetPreloaderErrorMessage(PreloaderPhases.DRAW_LOCATION_ERROR, ". Init location view error");
+            userData.uiModel.SetPreloaderErrorMessage(
+                PreloaderPhases.DRAW_LOCATION_ERROR,
+                ". Init location view error"
+            );
             Logger.LogError("Init location view error" + e.Message);
             return false;
         }
@@ -57,7 +60,9 @@ public partial class LocationViewController
         }
         finally
         {
-            ExternalLogger.LogInfo($"[LocationViewController] draw location view time {Logger.TimeEnd(DRAW_TIME_LABEL)}ms");
+            ExternalLogger.LogInfo(
+                $"[LocationViewController] draw location view time {Logger.TimeEnd(DRAW_TIME_LABEL)}ms"
+            );
         }
     }
 
@@ -97,7 +102,8 @@ public partial class LocationViewController
         locationHandler.OnLocationReady();
     }
 
-    void OnEntityAdd(LocationEntityModel entity) => Guard("[location] add entity view error. ", () => DrawEntity(entity));
+    void OnEntityAdd(LocationEntityModel entity) =>
+        Guard("[location] add entity view error. ", () => DrawEntity(entity));
 
     static void DrawParticles(IEnumerable<LocationParticleModel>? particles)
     {
@@ -131,7 +137,15 @@ public partial class LocationViewController
 
     void FixObjectPosition(BaseObjectModel placed)
     {
-        if (locationModel!.isometricLayout.GetFreeRandomPoint(placed.isoWidth, placed.isoHeight, placed.waterObject, placed.preferredAreaIds) is not { } point)
+        if (
+            locationModel!.isometricLayout.GetFreeRandomPoint(
+                placed.isoWidth,
+                placed.isoHeight,
+                placed.waterObject,
+                placed.preferredAreaIds
+            )
+            is not { } point
+        )
             return;
         placed.Move(point.x, point.y);
         userData.SendCommand(new CommitObjectPositionCommand(placed));

@@ -72,7 +72,8 @@ public partial class LocationViewController
             inputStateHandler.RollOutHandler(isOnInterface: false);
     }
 
-    void OnEntityEffect(AbstractVisualEffect effect, Vector2 position, Rect bounds) => worldView!.CreateVisualEffect(effect, position, bounds);
+    void OnEntityEffect(AbstractVisualEffect effect, Vector2 position, Rect bounds) =>
+        worldView!.CreateVisualEffect(effect, position, bounds);
 
     void OnShowHint(LocationEntityModel entity)
     {

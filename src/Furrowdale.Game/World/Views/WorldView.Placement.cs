@@ -99,7 +99,11 @@ public partial class WorldView
         for (var i = -reach; i < view.isoWidth + reach; i++)
         for (var j = -reach; j < view.isoHeight + reach; j++)
         {
-            if (LocationViewController.locationModel?.GetRolledEntityAt(x + i, y + j) is not ObjectModel { type: ObjectType.TYPE_STOCK } stock || _groundRolledModels.Contains(stock))
+            if (
+                LocationViewController.locationModel?.GetRolledEntityAt(x + i, y + j)
+                    is not ObjectModel { type: ObjectType.TYPE_STOCK } stock
+                || _groundRolledModels.Contains(stock)
+            )
                 continue;
             stock.stockDestroyerGroundSelectSignal.Invoke();
             _groundRolledModels.Add(stock);

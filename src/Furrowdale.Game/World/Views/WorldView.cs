@@ -72,9 +72,11 @@ public partial class WorldView : Component
         }
     }
 
-    public void DropLoot(List<LootModel> loot, Vector2 point) => lootRenderer.CreateResourceExplosion(loot, Vector2.Truncate(point));
+    public void DropLoot(List<LootModel> loot, Vector2 point) =>
+        lootRenderer.CreateResourceExplosion(loot, Vector2.Truncate(point));
 
-    public void DropFakeLoot(List<LootModel> loot, Vector2 point) => lootRenderer.CreateFakeLootExplosion(loot, Vector2.Truncate(point));
+    public void DropFakeLoot(List<LootModel> loot, Vector2 point) =>
+        lootRenderer.CreateFakeLootExplosion(loot, Vector2.Truncate(point));
 
     /// <summary>The world point at the middle of the screen.</summary>
     public Vector2 GetScreenCenter() => CameraController.camera.Position;
@@ -114,12 +116,15 @@ public partial class WorldView : Component
         objectLayer = CreateLayer("ObjectLayer", SortingLayer.Default);
         areaBoundsLayer = CreateLayer("AreaBoundsLayer", SortingLayer.Default);
         aboveObjectsLayer = CreateLayer("AboveObjectsLayer", SortingLayer.AboveObjects);
-        particleRenderer = belowObjectsLayer.Add(new VisualEffectRenderer(belowObjectsLayer, aboveObjectsLayer, WorldViewConfig.TILE_SIZE));
+        particleRenderer = belowObjectsLayer.Add(
+            new VisualEffectRenderer(belowObjectsLayer, aboveObjectsLayer, WorldViewConfig.TILE_SIZE)
+        );
         lootRenderer = CreateLayer("LootLayer", SortingLayer.Loot).Add<LootRenderer>();
         lootRenderer.Init(lootRenderer.Node, userData);
     }
 
-    Node CreateLayer(string name, SortingLayer layer) => new Node(name, Node).Add(new SortingGroup { SortingLayer = layer }).Node;
+    Node CreateLayer(string name, SortingLayer layer) =>
+        new Node(name, Node).Add(new SortingGroup { SortingLayer = layer }).Node;
 
     void CollectAllLoot() => lootRenderer.CollectAllLoot(playSound: false);
 }

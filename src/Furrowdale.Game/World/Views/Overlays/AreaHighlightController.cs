@@ -53,9 +53,18 @@ public class AreaHighlightController
         static readonly Matrix3x2 CELLS_TO_SCENE = new(16, -8, -16, -8, 0, 0);
 
         readonly SKPaint fill = new() { Color = color.WithAlpha(alpha), IsAntialias = true };
-        readonly SKPaint line = new() { Color = color.WithAlpha(0.85f), IsAntialias = true, IsStroke = true, StrokeWidth = 0.18f };
+        readonly SKPaint line = new()
+        {
+            Color = color.WithAlpha(0.85f),
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 0.18f,
+        };
 
-        public override Rect LocalBounds { get; } = new Rect(cells.Bounds.Left, cells.Bounds.Top, cells.Bounds.Width, cells.Bounds.Height).Transform(CELLS_TO_SCENE);
+        public override Rect LocalBounds { get; } =
+            new Rect(cells.Bounds.Left, cells.Bounds.Top, cells.Bounds.Width, cells.Bounds.Height).Transform(
+                CELLS_TO_SCENE
+            );
 
         protected override void Draw(WorldCanvas canvas)
         {
