@@ -1,9 +1,23 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): the system alerts on systemAlertLayer; hints on rootLayer, pointer arrows, notifications on notificationLayer.
 public partial class InterfaceView
 {
-    private void InitSystemAlerts() { }
+    public WorldHintController hintController { get; private set; } = null!;
+    public PointerArrowController pointerArrowController { get; private set; } = null!;
+    public NotificationController notificationController { get; private set; } = null!;
 
-    private void InitWidgets() { }
+    private void InitSystemAlerts() => _ = new SystemAlertViewController(model.systemAlertController, systemAlertLayer);
+
+    private void InitWidgets()
+    {
+        hintController = new(model.hintService);
+        model.hintViewProxy = AddLayer<HintViewProxy>(rootLayer);
+        pointerArrowController = new(rootLayer.Node);
+        notificationController = Templates.Create<NotificationController>(notificationLayer.Node);
+        var systemLayer = AddLayer<SystemNotificationLayer>(notificationLayer);
+        notificationController.Init(AddLayer<TextNotificationLayer>(notificationLayer), systemLayer, model.notificationService);
+    }
+
+    private static T AddLayer<T>(UIContainer parent)
+        where T : Component, new() => parent.Node.AddChild(Ui.Box(typeof(T).Name).Stretch()).Add<T>();
 }

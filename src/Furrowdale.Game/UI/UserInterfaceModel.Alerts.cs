@@ -1,15 +1,42 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): forward to the system alert controller; so far this is inert.
 public partial class UserInterfaceModel
 {
-    public void ShowEscapeWindow() { }
+    public SystemAlertController systemAlertController { get; } = new();
 
-    public void ShowSystemAlert(string message, Action? callback) { }
+    public void ShowSystemAlert(string message, Action? callback = null) => ShowSystemAlert(new SystemNotificationData(message, callback), hidePreloader: false);
 
-    public void ShowMaintenanceWindow() { }
+    public void ShowSystemAlert(SystemNotificationData data, bool hidePreloader)
+    {
+        if (hidePreloader)
+            preloadScreenModel.HideProgress();
+        systemAlertController.ShowSystemAlert(data);
+    }
 
-    public void ShowMaintenancePersonalWindow(string? reasonAlias, int? timeLeft) { }
+    public void ShowPolicyWindow(SystemNotificationData data) => systemAlertController.ShowPolicyWindow(data);
 
-    public void ShowNotConnectedWindow() { }
+    public void ShowMaintenanceWindow()
+    {
+        preloadScreenModel.HideProgress();
+        systemAlertController.ShowMaintenanceWindow();
+    }
+
+    public void ShowMaintenancePersonalWindow(string? reasonAlias, int? timeLeft)
+    {
+        preloadScreenModel.HideProgress();
+        systemAlertController.ShowMaintenancePersonalWindow(reasonAlias, timeLeft);
+    }
+
+    public void ShowNotConnectedWindow()
+    {
+        preloadScreenModel.HideProgress();
+        systemAlertController.ShowNotConnectedWindow();
+    }
+
+    /// <summary>With a window open, the back key closes that instead.</summary>
+    public void ShowEscapeWindow()
+    {
+        if (!windowObjectService.isAnythingOnScreen)
+            systemAlertController.ShowEscapeWindow();
+    }
 }

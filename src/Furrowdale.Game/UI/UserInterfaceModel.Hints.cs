@@ -1,13 +1,37 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): the hint services; so far this is inert.
 public partial class UserInterfaceModel
 {
-    public void MoveHint(Vector2 delta) { }
+    public HintService hintService { get; } = new();
+    public StaticHintService staticHintService { get; } = new();
 
-    public void HideHintView() { }
+    /// <summary>The place under which the map's hints hang; the interface view sets it.</summary>
+    public HintViewProxy? hintViewProxy { get; set; }
 
-    public void HideStaticHint() { }
+    /// <summary>Shows a hint over the map, where it stands now, unless a window is open.</summary>
+    public void ShowHintView(WorldHintView? view)
+    {
+        try
+        {
+            var host = hintViewProxy!.rectTransform;
+            view!.Node.SetParent(host, keepWorld: true);
+            view.UiNode.Scaled(1);
+            view.SetParentRectTransform(host);
+            hintService.ShowHintView(view);
+            if (windowObjectService.HasAnyWindow())
+                HideHintView();
+        }
+        catch (Exception error)
+        {
+            Logger.LogError($"[ui] unable to show hint view. ${error.Message} {view}");
+        }
+    }
 
-    public void ShowHintView(WorldHintView? view) { }
+    public void HideHintView() => hintService.HideHintView();
+
+    public void MoveHint(Vector2 delta) => hintService.MoveHint(delta);
+
+    public void ShowStaticHint(WorldHintView hint, int x, int y) => staticHintService.showHintSignal.Invoke(hint, x, y);
+
+    public void HideStaticHint() => staticHintService.hideHintSignal.Invoke();
 }

@@ -1,20 +1,27 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): forward to the notification service; so far this is inert.
 public partial class UserInterfaceModel
 {
     public NotificationService notificationService { get; } = new();
 
-    public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) { }
+    public void ShowGameNotification(GameNotificationModel? model) => notificationService.ShowGameNotification(model);
 
-    public void ShowInfoNotification(string message) { }
+    public void ShowTextNotification(string message, string color = "#000000", Point? interfacePoint = null, bool directUp = true) =>
+        ShowTextNotification(message, ColorUtil.HexToColor(color), interfacePoint, directUp);
 
-    public void ShowTextNotification(
-        string message,
-        Color color,
-        Point? interfacePoint = null,
-        bool directUp = true
-    ) { }
+    public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) =>
+        notificationService.ShowTextNotification(message, color, interfacePoint, directUp);
 
-    public void HideAllNotifications() { }
+    public void ShowInfoNotification(string message) => notificationService.ShowInfoNotification(message);
+
+    public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) =>
+        notificationService.ShowErrorNotification(message, interfacePoint, directUp);
+
+    public void ShowNotificationWithIcon(string message, string? imageUrl, string color, Point? interfacePoint = null) =>
+        ShowNotificationWithIcon(message, imageUrl, ColorUtil.HexToColor(color), interfacePoint);
+
+    public void ShowNotificationWithIcon(string message, string? imageUrl, Color color, Point? interfacePoint = null) =>
+        notificationService.ShowNotificationWithIcon(message, imageUrl, color, interfacePoint);
+
+    public void HideAllNotifications() => notificationService.HideAllNotifications();
 }

@@ -41,6 +41,9 @@ public class UiImage : FillableGraphic, ILayoutSource
 
     public float CornerRadius { get; set; }
 
+    /// <summary>Leans the picture about its lower edge: how far its top moves to the right, in heights.</summary>
+    public float Skew { get; set; }
+
     Insets Border => Sprite?.Border is { } edges ? new(edges.X, edges.W, edges.Z, edges.Y) : default;
 
     bool ILayoutSource.OverridesGivenSize => false;
@@ -64,6 +67,8 @@ public class UiImage : FillableGraphic, ILayoutSource
         if (Mode == ImageMode.Contain)
             box = box.AspectFit(new SKSize(size.X, size.Y));
         canvas.Save();
+        if (Skew != 0)
+            canvas.Concat(new SKMatrix(1, -Skew, Skew * box.Bottom, 0, 1, 0, 0, 0, 1));
         if (CornerRadius > 0)
         {
             (corners ??= new SKRoundRect()).SetRect(box, CornerRadius, CornerRadius);

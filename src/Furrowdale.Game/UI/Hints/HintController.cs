@@ -7,7 +7,7 @@ namespace Furrowdale.UI;
 public class HintController : Singleton<HintController>
 {
     private const float FADE_DURATION = 0.3f;
-    private const int SORTING_ORDER = 1000;
+    private const int SORTING_ORDER = 150;
 
     private IHintTarget? target;
     private bool isPlaced;

@@ -116,6 +116,13 @@ public static partial class Kit
             if (button is LabelButton { labelTB.textField: { Effect: { } effect } label })
                 label.Effect = effect with { Outline = color.Darker(0.55f), Shadow = color.Darker(0.55f) };
         };
+        if (button is IBadgeOwner owner)
+        {
+            node.Holding(Counter(out var badge));
+            owner.notificationView = badge;
+        }
+        if (button is BaseCategoryButton)
+            button.button.colors = colors with { disabled = Palette.Gold };
         return node.Named(button.GetType().Name).With(button.button).With(button);
     }
 

@@ -80,13 +80,15 @@ public static partial class Kit
     }
 
     /// <summary>A turning wheel, for the time that something loads.</summary>
-    public static UiNode Busy<T>(out T preloader, float size = 72)
+    public static UiNode Busy<T>(out T preloader, float size = 72, Color? color = null)
         where T : PreloaderSmall, new()
     {
         preloader = new();
-        return Box("Busy", size)
+        var node = Box("Busy", size)
             .Holding(Ui.Image(out preloader.image, UIAssets.GetFrame("preloader_small")).Stretch())
             .With(preloader);
+        preloader.image.Color = color ?? Palette.Wood;
+        return node;
     }
 
     internal static UiNode Stop(int number, out UiNode checkmark)

@@ -1,11 +1,21 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): build this; so far it holds only what its callers need, and is inert.
+/// <summary>What a notification card says and does. Each feature derives its own kinds.</summary>
 public class GameNotificationModel
 {
-    public bool actionButtonVisible { get; set; }
-    public virtual string notificationText => "";
-    public virtual string? iconUrl => null;
+    public string? notificationText;
+    public string? iconUrl;
+    public string? fallbackIconUrl;
+    public bool actionButtonVisible = true;
 
-    public virtual void OnActionButtonClick() { }
+    public bool hasIconUrl => !string.IsNullOrEmpty(iconUrl);
+
+    /// <summary>The class of the view that <see cref="CreateView"/> makes; cards are reused by it.</summary>
+    public virtual Type GetNotificationType() => typeof(GameNotificationView);
+
+    public virtual GameNotificationView CreateView() => Templates.Create<GameNotificationView>();
+
+    public virtual void ExecuteButtonAction() { }
+
+    public void SetButtonVisible(bool value) => actionButtonVisible = value;
 }

@@ -1,11 +1,45 @@
 namespace Furrowdale.UI;
 
-// TODO(ui): build this; so far it holds only what its callers need, and is inert.
+/// <summary>Where any code asks for a notification. A text without a point appears above the pointer.</summary>
 public class NotificationService
 {
-    public void Initialize() { }
+    public static readonly Color NOTIFICATION_RED_COLOR = Color.FromBytes(255, 0, 0);
+    public static readonly Color NOTIFICATION_GREEN_COLOR = Color.FromBytes(0, 140, 0);
 
-    public void ShowTimeLeftNotification(BaseTimer timer, string message) { }
+    public readonly Signal initializeSignal = new();
+    public readonly Signal<GameNotificationModel?> showGameNotificationSignal = new();
+    public readonly Signal<string, Color, Point?, bool> showTextNotificationSignal = new();
+    public readonly Signal<string, Color, string?, Point?, bool> showNotificationWithIconSignal = new();
+    public readonly Signal hideAllNotificationsSignal = new();
+    public readonly Signal<BaseTimer, string> timeLeftNotificationSignal = new();
+    public readonly Signal<BaseTimer> removeTimeLeftNotificationSignal = new();
+    public readonly Signal<Action, string> addDeleteAccountNotificationSignal = new();
+    public readonly Signal removeDeleteAccountNotificationSignal = new();
 
-    public void ShowGameNotification(GameNotificationModel? model) { }
+    public void Initialize() => initializeSignal.Invoke();
+
+    public void ShowGameNotification(GameNotificationModel? model) => showGameNotificationSignal.Invoke(model);
+
+    public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) =>
+        showTextNotificationSignal.Invoke(message, color, interfacePoint, directUp);
+
+    public void ShowInfoNotification(string message) => ShowTextNotification(message, NOTIFICATION_GREEN_COLOR);
+
+    public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) =>
+        ShowTextNotification(message, NOTIFICATION_RED_COLOR, interfacePoint, directUp);
+
+    public void ShowNotificationWithIcon(string message, string? iconUrl, Color color, Point? interfacePoint = null) =>
+        showNotificationWithIconSignal.Invoke(message, color, iconUrl, interfacePoint, true);
+
+    public void HideAllNotifications() => hideAllNotificationsSignal.Invoke();
+
+    public void ShowTimeLeftNotification(BaseTimer timer, string notificationMessage) =>
+        timeLeftNotificationSignal.Invoke(timer, notificationMessage);
+
+    public void RemoveTimeLeftNotification(BaseTimer timer) => removeTimeLeftNotificationSignal.Invoke(timer);
+
+    public void ShowAccountDeleteNotification(Action interactionCallback, string notificationMessage) =>
+        addDeleteAccountNotificationSignal.Invoke(interactionCallback, notificationMessage);
+
+    public void RemoveAccountDeleteNotification() => removeDeleteAccountNotificationSignal.Invoke();
 }

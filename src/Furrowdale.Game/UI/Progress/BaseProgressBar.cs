@@ -1,7 +1,7 @@
 namespace Furrowdale.UI;
 
 /// <summary>A whole number between two bounds, shown as a filled part of a bar and as a text on it.</summary>
-public class BaseProgressBar : InteractiveUIComponent
+public class BaseProgressBar : BasePanel
 {
     private const int ABBREVIATION_THRESHOLD = 10_000;
 
@@ -105,6 +105,8 @@ public class BaseProgressBar : InteractiveUIComponent
         await promise;
         return progressBarUrl;
     }
+
+    protected override void OnCreated() => mainContainer ??= barFill;
 
     protected virtual void AfterValueUpdated() { }
 

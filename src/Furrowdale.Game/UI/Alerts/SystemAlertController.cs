@@ -1,0 +1,66 @@
+namespace Furrowdale.UI;
+
+/// <summary>Makes the alerts that must be seen whatever else is on the screen, even before the game has loaded.</summary>
+public class SystemAlertController
+{
+    /// <summary>The alert, and whether the screen is dimmed under it.</summary>
+    public readonly Signal<UIComponent, bool> showAlertSignal = new();
+    public readonly Signal hideAlertSignal = new();
+
+    public void ShowSystemAlert(SystemNotificationData data) =>
+        Show<SystemNotification>("Prefabs/View/SystemNotification", view => view.SetData(data), overlay: false);
+
+    public void ShowPolicyWindow(SystemNotificationData data) =>
+        Show<SystemNotification>("Prefabs/Windows/AppPolicyConfirmWindow", view => view.SetData(data));
+
+    public void ShowMaintenanceWindow() => Show<UIComponent>("Prefabs/Windows/MaintenanceWindow");
+
+    public void ShowMaintenancePersonalWindow(string? dataMaintenanceReason, int? dataMaintenanceFinishTime) =>
+        Show<MaintenancePersonalWindow>("Prefabs/Windows/MaintenancePersonalWindow", view => view.Init(dataMaintenanceReason, dataMaintenanceFinishTime));
+
+    public void ShowNotConnectedWindow() => Show<UIComponent>("Prefabs/Windows/NotConnectedWindow");
+
+    public void ShowEscapeWindow() => Show<EscapeWindow>("Prefabs/Windows/EscapeWindow", view => view.systemAlertController = this);
+
+    public void HideAlert() => hideAlertSignal.Invoke();
+
+    private void Show<T>(string template, Action<T>? prepare = null, bool overlay = true)
+        where T : UIComponent
+    {
+        var view = Templates.Create<T>(template);
+        prepare?.Invoke(view);
+        showAlertSignal.Invoke(view, overlay);
+    }
+}
+
+/// <summary>Shows one alert at a time. Another that comes meanwhile is dropped.</summary>
+public class SystemAlertViewController
+{
+    private const float OVERLAY_ALPHA = 0.7f;
+
+    private readonly Node layer;
+
+    public SystemAlertViewController(SystemAlertController alertController, UIContainer layer)
+    {
+        this.layer = layer.Node;
+        alertController.showAlertSignal.Add(OnShowSystemAlert);
+        alertController.hideAlertSignal.Add(this.layer.DestroyChildren);
+    }
+
+    private void OnShowSystemAlert(UIComponent view, bool showOverlay)
+    {
+        if (layer.ChildCount > 0)
+        {
+            view.Node.Destroy();
+            return;
+        }
+        if (showOverlay)
+        {
+            var overlay = Templates.Create<WindowOverlay>(layer);
+            overlay.alpha = OVERLAY_ALPHA;
+            overlay.Node.Get<UiCanvas>()?.Destroy();
+            view.Lifetime.Register(overlay.Node.Destroy);
+        }
+        view.Node.SetParent(layer);
+    }
+}

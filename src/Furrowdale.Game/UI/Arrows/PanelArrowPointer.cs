@@ -1,0 +1,34 @@
+namespace Furrowdale.UI;
+
+/// <summary>The one arrow that points at elements of the interface.</summary>
+public static class PanelArrowPointer
+{
+    private const int SORTING_ORDER = 90;
+
+    private static ArrowPointer? arrow;
+
+    public static ArrowPointer ShowArrowPointerAt(UiElement target, float offsetY = 0, int numJumps = 6, float offsetX = 0, Node? parentTransform = null)
+    {
+        // It hangs under its target, and so goes when that does.
+        if (arrow is not { IsDestroyed: false })
+        {
+            arrow = Templates.Create<ArrowPointer>();
+            arrow.OnCompleteShowArrow.Add(Hide);
+        }
+        arrow.Node.KillTweens();
+        arrow.Node.SetParent(parentTransform ?? target.Node);
+        arrow.Node.GetOrAdd<UiCanvas>().SortingOrder = SORTING_ORDER;
+        (arrow.visible, arrow.verticalOffset, arrow.horizontalOffset) = (true, offsetY, offsetX);
+        ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow);
+        arrow.Animate(numJumps);
+        return arrow;
+    }
+
+    public static void RemoveArrow()
+    {
+        arrow?.Node.KillTweens();
+        Hide();
+    }
+
+    private static void Hide() => arrow?.visible = false;
+}

@@ -1,0 +1,58 @@
+namespace Furrowdale.UI;
+
+/// <summary>A figure beside a window. It says one of its lines for an action, and says it again when clicked.</summary>
+public class WindowCommentator : UIContainer, IPointerDown, IPointerUp, IPointerClick
+{
+    public const float WIDTH = 340;
+    private const float HEIGHT = 500;
+
+    private ImageLoader commentatorView = null!;
+    private CommentView commentView = null!;
+    private Dictionary<string, List<RawCommentsData>>? comments;
+    private RawCommentsData? selectedComment;
+
+    public bool isPointerDown { get; private set; }
+
+    public float horizontalSkew
+    {
+        get => commentatorView.image.Skew;
+        set => commentatorView.image.Skew = value;
+    }
+
+    public void Init(IRawCommentatorData data, Vector2 commentOffset)
+    {
+        comments = data.comments;
+        commentatorView.image.HitPadding = new(60, 0);
+        commentatorView.imageIcon.SetImagePosition(Place.Bottom);
+        LoadImage(Library.Instance.GetFileUrl(data.image_file_id));
+        commentView = Templates.Create<CommentView>(Node);
+        commentView.Init(this);
+        commentView.Node.Position += commentOffset;
+    }
+
+    public void LoadImage(string? url) => commentatorView.LoadImage(url);
+
+    /// <summary>An action without lines changes nothing.</summary>
+    public void ShowActionComment(string action)
+    {
+        if (comments?.GetValueOrDefault(action) is not [_, ..] lines)
+            return;
+        selectedComment = lines[MathUtils.Random.Next(lines.Count)];
+        ShowSelectedComment(forced: true);
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => isPointerDown = true;
+
+    public void OnPointerUp(PointerEvent pointer) => isPointerDown = false;
+
+    public void OnPointerClick(PointerEvent pointer) => ShowSelectedComment(forced: false);
+
+    private void ShowSelectedComment(bool forced)
+    {
+        if (selectedComment is { } line)
+            commentView.ShowComment(Translator.Translate(line.text_alias), line.duration, forced);
+    }
+
+    [Template("Prefabs/Items/WindowCommentator")]
+    private Node Build() => Kit.Picture(out commentatorView, WIDTH, HEIGHT).PivotAt(Place.Bottom);
+}

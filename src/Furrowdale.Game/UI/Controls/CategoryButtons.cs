@@ -1,0 +1,61 @@
+namespace Furrowdale.UI;
+
+/// <summary>A tab of a category list. The chosen tab is simply the one that cannot be clicked.</summary>
+public class BaseCategoryButton : NotificationBaseButton
+{
+    public override void Init(string label)
+    {
+        base.Init(label);
+        OnStateUp();
+    }
+
+    public void SetNotification(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            DisplayNotification(false);
+        else
+            SetNotificationText(text);
+    }
+
+    protected override void OnStateUp() => button.Interactable = true;
+
+    protected override void OnStateDown() => button.Interactable = false;
+}
+
+/// <summary>A tab with a downloaded icon.</summary>
+public class CategoryButtonWithIcon : BaseCategoryButton
+{
+    public void MoveNotificationCircle(Vector2 position) => notificationView?.UiNode.AnchoredPosition = position;
+
+    public void SetImageFit(bool value) => iconLoader?.imageIcon.SetImageFit(value ? Icon.ImageFit.Contain : Icon.ImageFit.Default);
+}
+
+/// <summary>A tab with its category's picture, whose badge follows the category's news.</summary>
+public class TexturedCategoryButton : BaseCategoryButton
+{
+    private const float LOCKED_GREY = 0.85f;
+
+    protected CategoryModelBase? model;
+
+    public virtual void Init(CategoryModelBase model)
+    {
+        AfterRemovedFromStage();
+        (this.model, Node.Name) = (model, model.name);
+        SetText("");
+        SetIcon(UIAssets.GetFrame("ui_ico_ctg_" + model.GetIconTextureName()));
+        if (isAddedToStage)
+            AfterAddedToStage();
+    }
+
+    public void ApplyLockStateFilter() => canvasGroup.Grey = LOCKED_GREY;
+
+    protected override void AfterAddedToStage()
+    {
+        model?.notificationCountChangeSignal.Add(DrawCount);
+        DrawCount();
+    }
+
+    protected override void AfterRemovedFromStage() => model?.notificationCountChangeSignal.Remove(DrawCount);
+
+    private void DrawCount() => SetNotificationNumber(model?.GetFilteredNotificationCount() ?? 0);
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.RegularExpressions;
+
+namespace Furrowdale.UI;
+
+/// <summary>
+/// A field to type in, with a border for focus and errors. While it is on the stage, an edit that breaks one of its
+/// patterns is undone. Leaving the stage drops all its listeners.
+/// </summary>
+public class TextInput : UIComponent
+{
+    public const string AvailableCharactersRange = @"[-\p{L}\d]";
+
+    /// <summary>Letters, digits and hyphens, with single spaces after them.</summary>
+    public static readonly Regex DEFAULT_PATTERN = new($@"^({AvailableCharactersRange}\s?)*$", RegexOptions.Compiled);
+    public static readonly Regex WORD_PATTERN = new($@"({AvailableCharactersRange}\s?)+", RegexOptions.Compiled);
+    public static readonly Regex HEAD_TAIL_SPACES = new(@"^\s|\s$", RegexOptions.Compiled);
+
+    public readonly Signal<string> changeSignal = new();
+    public readonly Signal focusInSignal = new();
+    public InputFieldExtended input = null!;
+
+    /// <summary>White, to be tinted.</summary>
+    public UiShape? border;
+
+    private string prevText = "";
+
+    public IReadOnlyList<Regex>? patterns { get; set; }
+    public bool isFocused { get; private set; }
+
+    [AllowNull]
+    public string text
+    {
+        get => input.Text;
+        set
+        {
+            input.Text = value;
+            prevText = input.Text;
+        }
+    }
+
+    public string inputPlaceholder
+    {
+        set => input.Placeholder?.Text = value;
+    }
+
+    public bool isReadonly
+    {
+        get => input.ReadOnly;
+        set => input.ReadOnly = value;
+    }
+
+    /// <summary>Mind the name: true means that the field ACCEPTS input.</summary>
+    public virtual bool disabled
+    {
+        get => input.Interactable;
+        set => input.Interactable = value;
+    }
+
+    public Color focusFilter
+    {
+        get;
+        set
+        {
+            field = value;
+            if (isFocused)
+                ApplyFocusFilter();
+        }
+    } = FilterUtils.textInputFocusFilter;
+
+    public override void Init() => border?.Enabled = false;
+
+    public void SetMaxLength(int maxLength) => input.MaxLength = maxLength;
+
+    public void Focus() => input.Focus();
+
+    public void SelectText() => input.SelectAll();
+
+    public void SetErrorState(bool errorState)
+    {
+        border?.Enabled = errorState;
+        if (errorState)
+            border?.Color = Color.Red;
+    }
+
+    public void ClearFilters() => ApplyDefaultFilter();
+
+    public string FilterText(string text) => patterns?.All(pattern => pattern.IsMatch(text)) != false ? text : prevText;
+
+    protected virtual void ApplyFocusFilter() => border?.Color = focusFilter;
+
+    protected virtual void ApplyDefaultFilter() { }
+
+    protected virtual void SetDefaultProperties() { }
+
+    protected virtual void ChangeHandler() { }
+
+    protected virtual void OnFocusIn()
+    {
+        border?.Enabled = true;
+        ApplyFocusFilter();
+        if (isFocused)
+            return;
+        isFocused = true;
+        focusInSignal.Invoke();
+    }
+
+    protected virtual void OnFocusOut()
+    {
+        border?.Enabled = false;
+        isFocused = false;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        input.onFocusSignal.Add(OnFocusIn);
+        input.onBlurSignal.Add(OnFocusOut);
+        input.ValueChanged += OnEdit;
+        if (input.IsFocused)
+            OnFocusIn();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        OnFocusOut();
+        changeSignal.RemoveAll();
+        focusInSignal.RemoveAll();
+        input.onFocusSignal.RemoveAll();
+        input.onBlurSignal.RemoveAll();
+        input.ValueChanged -= OnEdit;
+    }
+
+    private void OnEdit(string typed)
+    {
+        var caret = input.Caret;
+        text = FilterText(typed);
+        if (text != typed)
+            input.MoveCaret(Math.Clamp(caret + text.Length - typed.Length, 0, text.Length));
+        changeSignal.Invoke(text);
+        ChangeHandler();
+    }
+}
+
+/// <summary>An input field that tells when it gains and loses the focus.</summary>
+public class InputFieldExtended : UiInputField
+{
+    public readonly Signal onFocusSignal = new();
+    public readonly Signal onBlurSignal = new();
+
+    public override void OnFocus()
+    {
+        base.OnFocus();
+        onFocusSignal.Invoke();
+    }
+
+    public override void OnBlur()
+    {
+        base.OnBlur();
+        onBlurSignal.Invoke();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Furrowdale.UI;
+
+public enum GlowEffectGroup : byte
+{
+    /// <summary>Takes no part in any wave.</summary>
+    Default,
+    Episode,
+    QuestSet,
+}
+
+/// <summary>A gleam that crosses the graphic on its node whenever its group's wave comes by.</summary>
+public class GlowEffect(GlowEffectGroup group = GlowEffectGroup.Default) : UiElement
+{
+    /// <summary>The gleam is in sight while the glow rises from minus this to this.</summary>
+    public const float GlowPeriod = 2;
+    private const float GLOW_PER_FRAME = 0.15f;
+
+    private UiShine shine = null!;
+    private GlowEffectController? controller;
+
+    public float glow { get; private set; } = GlowPeriod;
+
+    public void SetGlow(float glow) => this.glow = glow;
+
+    public void SetSprite(Sprite? sprite) => Node.Get<UiImage>()?.Sprite = sprite;
+
+    public void SetAlpha(float alpha) => Node.Get<UiGraphic>()?.Alpha = alpha;
+
+    protected override void OnCreated()
+    {
+        shine = Node.GetOrAdd<UiShine>();
+        (controller = GlowEffectController.Instance).AddEffect(group, this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (glow >= GlowPeriod)
+            return;
+        glow += GLOW_PER_FRAME;
+        shine.Position = (glow + GlowPeriod) / (2 * GlowPeriod);
+    }
+
+    protected override void OnDestroyed() => controller?.RemoveEffect(group, this);
+}
+
+/// <summary>Sends a wave through each group of stickers now and then, lighting them one after another.</summary>
+public class GlowEffectController : Singleton<GlowEffectController>
+{
+    private static readonly Vector2 EffectCenterPoint = new(0.5f, 1);
+
+    /// <summary>A group is here for as long as its wave runs.</summary>
+    private readonly Dictionary<GlowEffectGroup, List<GlowEffect>> effects = [];
+
+    public void AddEffect(GlowEffectGroup group, GlowEffect effect)
+    {
+        if (effects.TryGetValue(group, out var members))
+            members.Add(effect);
+        else if (group != GlowEffectGroup.Default)
+            StartRoutine(Wave(group, effects[group] = [effect]));
+    }
+
+    public void RemoveEffect(GlowEffectGroup group, GlowEffect effect) => effects.GetValueOrDefault(group)?.Remove(effect);
+
+    private static float DistanceOf(GlowEffect effect) =>
+        Vector2.Distance(EffectCenterPoint, Vector2.Normalize(effect.Node.WorldPosition));
+
+    private IEnumerator Wave(GlowEffectGroup group, List<GlowEffect> members)
+    {
+        var period = Wait.Seconds(group == GlowEffectGroup.Episode ? 10 : 4);
+        do
+        {
+            yield return period;
+            foreach (var (index, effect) in members.Where(effect => effect.IsActive).OrderBy(DistanceOf).Index())
+                effect.SetGlow(-GlowEffect.GlowPeriod * (1 + 0.5f * index));
+        } while (members.Count > 0);
+        effects.Remove(group);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Furrowdale.UI;
+
+/// <summary>A card of the notification column. It asks once to be closed: by either button, or when its time is up.</summary>
+public class GameNotificationView : UIComponent
+{
+    public readonly Signal<GameNotificationView> closeSignal = new();
+
+    public ImageLoader notificationIcon = null!;
+    public TextBox notificationText = null!;
+    public ActionButton actionButton = null!;
+    public BaseButton closeButton = null!;
+
+    protected GameNotificationModel model = null!;
+
+    private uint timeout;
+    private bool isProcessing;
+
+    public virtual void Init(GameNotificationModel model)
+    {
+        (this.model, isProcessing) = (model, false);
+        InitImageLoader();
+        actionButton.SetLabel(Translator.Translate("ui_button_show"));
+        actionButton.enable = true;
+        actionButton.onClick.Add(OnActionButtonClick);
+        closeButton.onClick.Add(Close);
+    }
+
+    /// <param name="lifetime">In milliseconds.</param>
+    public void Render(long lifetime)
+    {
+        timeout = Ticker.SetTimeout(Close, lifetime);
+        notificationIcon.visible = model.hasIconUrl;
+        notificationIcon.LoadImage(model.iconUrl);
+        notificationText.text = model.notificationText;
+        actionButton.visible = model.actionButtonVisible;
+    }
+
+    public void Clear()
+    {
+        Ticker.ClearTimeout(timeout);
+        closeSignal.RemoveAll();
+        DisposeImage();
+    }
+
+    public void DisposeImage() => notificationIcon.Dispose();
+
+    protected virtual void InitImageLoader() => notificationIcon.onLoadErrorCallback.Add(LoadFallbackIcon);
+
+    private void LoadFallbackIcon() => notificationIcon.LoadImage(model.fallbackIconUrl);
+
+    private void OnActionButtonClick()
+    {
+        if (isProcessing)
+            return;
+        actionButton.enable = false;
+        model.ExecuteButtonAction();
+        Close();
+    }
+
+    private void Close()
+    {
+        if (isProcessing)
+            return;
+        isProcessing = true;
+        closeSignal.Invoke(this);
+    }
+
+    [Template("Prefabs/View/Notification/GameNotificationView")]
+    private Node Build() => Kit.Notification(this);
+}

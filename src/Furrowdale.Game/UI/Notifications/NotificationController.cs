@@ -1,0 +1,155 @@
+namespace Furrowdale.UI;
+
+/// <summary>
+/// The column of cards at the right edge. Cards wait in a queue until there is room, and those of a burst leave one
+/// after another. There is no room until the HUD has called <see cref="Resize"/>.
+/// </summary>
+public class NotificationController : UIComponent
+{
+    public const int MAX_COUNT = 5;
+    public const int NOTIFICATION_WIDTH = 430;
+    public const int NOTIFICATION_HEIGHT = 112;
+    public const uint NOTIFICATION_LIFETIME = 2700;
+    private const int OFFSET_Y = 50;
+    private const int OFFSET_CONTAINER_TO_LEFT = 20;
+    private const int EDGE_GAP = 28;
+    private const int HIDDEN_OFFSET = 900;
+
+    private readonly System.Collections.Generic.Queue<GameNotificationModel> notificationQueue = new();
+    private readonly List<GameNotificationView> notifications = [];
+    private readonly List<GameNotificationView> pooledNotifications = [];
+
+    private UiNode notificationContainer = null!;
+    private TextNotificationViewController textNotificationController = null!;
+    private int notificationCount;
+    private int indexCount;
+    private bool initialized;
+
+    public static int CalculateNotificationCount(float freeHeight) =>
+        Math.Clamp((int)(freeHeight / (NOTIFICATION_HEIGHT + OFFSET_Y)), 0, MAX_COUNT);
+
+    public void Init(TextNotificationLayer textLayer, SystemNotificationLayer systemLayer, NotificationService service)
+    {
+        textNotificationController = new(textLayer.UiNode);
+        service.initializeSignal.Add(Initialize);
+        service.showGameNotificationSignal.Add(ShowGameNotification);
+        service.showTextNotificationSignal.Add(ShowTextNotification);
+        service.showNotificationWithIconSignal.Add(textNotificationController.ShowTextNotification);
+        service.hideAllNotificationsSignal.Add(HideAllNotifications);
+        service.timeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotification);
+        service.removeTimeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotificationRemove);
+        service.addDeleteAccountNotificationSignal.Add(systemLayer.OnAddAccountDeleteNotification);
+        service.removeDeleteAccountNotificationSignal.Add(systemLayer.OnRemoveAccountDeleteNotification);
+    }
+
+    /// <summary>Stands under the right panel's buttons, or beside the panel when they leave no room.</summary>
+    /// <param name="freeHeight">What the panel's buttons leave of its height.</param>
+    /// <param name="stageHeight">The panel's height.</param>
+    /// <param name="offsetMax">The panel's upper right corner, from that of the screen.</param>
+    /// <param name="offsetMin">The panel's lower left corner, from the screen's lower right.</param>
+    public void Resize(float freeHeight, float stageHeight, Vector2 offsetMax, Vector2 offsetMin)
+    {
+        var corner =
+            CalculateNotificationCount(freeHeight) > 0
+                ? new Vector2(-EDGE_GAP, offsetMax.Y - (stageHeight - freeHeight))
+                : new Vector2(offsetMin.X - OFFSET_CONTAINER_TO_LEFT, offsetMax.Y);
+        notificationContainer.SetOffsets(new(corner.X - NOTIFICATION_WIDTH, offsetMin.Y), corner);
+        UpdateNotificationCount(notificationContainer.Height);
+    }
+
+    public void UpdateNotificationCount(float freeHeight) => notificationCount = CalculateNotificationCount(freeHeight);
+
+    public void Show(float toggleDuration) => Slide(0, toggleDuration, Ease.OutSine);
+
+    public void Hide(float toggleDuration) => Slide(HIDDEN_OFFSET, toggleDuration, Ease.InSine);
+
+    private static float SlotOf(GameNotificationView card, int index) => -(card.baseHeight + OFFSET_Y) * index;
+
+    private void Slide(float end, float duration, Ease ease)
+    {
+        Node.KillTweens();
+        UiNode.TweenAnchoredX(end, duration).WithEase(ease);
+    }
+
+    private void Initialize()
+    {
+        if (initialized)
+            return;
+        initialized = true;
+        for (var i = 0; i < notificationCount; i++)
+            ShowNextNotification();
+    }
+
+    private void ShowTextNotification(string message, Color color, Point? interfacePoint, bool directUp) =>
+        textNotificationController.ShowTextNotification(message, color, null, interfacePoint, directUp);
+
+    private void ShowGameNotification(GameNotificationModel? model)
+    {
+        if (model != null)
+            notificationQueue.Enqueue(model);
+        ShowNextNotification();
+    }
+
+    private void ShowNextNotification()
+    {
+        if (notifications.Count >= notificationCount)
+            return;
+        if (!notificationQueue.TryDequeue(out var model))
+        {
+            indexCount = 0;
+            return;
+        }
+
+        indexCount = Math.Min(indexCount, notificationCount - 1);
+        var card = GetNotificationRender(model);
+        card.closeSignal.Add(HideGameNotification);
+        card.Render(NOTIFICATION_LIFETIME * (indexCount + 1));
+        card.UiNode.At(NOTIFICATION_WIDTH + EDGE_GAP, SlotOf(card, notifications.Count)).MoveToFirst();
+        card.UiNode.TweenAnchoredX(0, 0.4f).WithEase(Ease.OutBack);
+        notifications.Add(card);
+        indexCount = Math.Min(indexCount + 1, notificationCount - 1);
+    }
+
+    private GameNotificationView GetNotificationRender(GameNotificationModel model)
+    {
+        var card = pooledNotifications.Find(view => view.GetType() == model.GetNotificationType()) ?? model.CreateView();
+        pooledNotifications.Remove(card);
+        card.UiNode.Pin(Place.TopRight).SetParent(notificationContainer);
+        card.Init(model);
+        card.visible = true;
+        card.SetAlpha(1);
+        return card;
+    }
+
+    private void HideGameNotification(GameNotificationView card) =>
+        card.canvasGroup.TweenAlpha(0, 0.2f).OnComplete(() => OnHideNotificationComplete(card));
+
+    private void OnHideNotificationComplete(GameNotificationView card)
+    {
+        PutAway(card);
+        ShowNextNotification();
+        foreach (var (index, shown) in notifications.Index())
+            shown.UiNode.TweenAnchoredY(SlotOf(shown, index), 0.15f);
+    }
+
+    private void HideAllNotifications()
+    {
+        textNotificationController.ClearAllNotification();
+        notificationQueue.Clear();
+        while (notifications is [.., var last])
+            PutAway(last);
+    }
+
+    private void PutAway(GameNotificationView card)
+    {
+        card.canvasGroup.KillTweens();
+        card.Node.KillTweens();
+        card.visible = false;
+        card.Clear();
+        notifications.Remove(card);
+        pooledNotifications.Add(card);
+    }
+
+    [Template("Prefabs/View/Notification/NotificationController")]
+    private Node Build() => Ui.Box("Cards", Ui.Box().Dock(Place.Right, NOTIFICATION_WIDTH).Ref(out notificationContainer)).Stretch();
+}

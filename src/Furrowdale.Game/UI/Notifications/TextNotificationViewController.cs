@@ -1,0 +1,48 @@
+namespace Furrowdale.UI;
+
+/// <summary>Short texts that drift away from a point of the screen while they fade.</summary>
+public class TextNotificationViewController(UiNode targetLayer)
+{
+    private const float FINGER_Y_OFFSET = 50;
+    private const float EDGE_GAP = 10;
+    private const float DURATION = 5;
+    private const float DRIFT = 0.15f;
+    private const double REPEAT_PAUSE = 0.2;
+
+    private string? lastMessage;
+    private double lastTime;
+
+    public static Point GetNotificationPoint(Point? point, float touchOffset) =>
+        point ?? new(Pointer.Position.X, Pointer.Position.Y + touchOffset);
+
+    public void ShowTextNotification(string message, Color color, string? imageUrl, Point? interfacePoint, bool directUp)
+    {
+        if (targetLayer.IsDestroyed || message == lastMessage && Clock.RealTime - lastTime <= REPEAT_PAUSE)
+            return;
+        (lastMessage, lastTime) = (message, Clock.RealTime);
+        var touchYOffset = FINGER_Y_OFFSET * targetLayer.WorldRect.Height / targetLayer.Height;
+        ShowText(message, color, imageUrl, GetNotificationPoint(interfacePoint, touchYOffset).ToVector2(), directUp);
+    }
+
+    public void ClearAllNotification() => targetLayer.DestroyChildren();
+
+    private void ShowText(string message, Color color, string? imageUrl, Vector2 point, bool directUp)
+    {
+        var view = string.IsNullOrEmpty(imageUrl)
+            ? Templates.Create<TextNotification>(targetLayer)
+            : Templates.Create<TextNotificationWithIcon>(targetLayer);
+        view.Init(message, color);
+        (view as TextNotificationWithIcon)?.SetImage(imageUrl);
+
+        var node = view.UiNode;
+        node.LayoutNow();
+        var margin = node.WorldRect.Width / 2 + EDGE_GAP;
+        node.WorldPosition = point with { X = Math.Min(Math.Max(point.X, margin), Screen.Size.X - margin) };
+        var drift = Vector2.UnitY * Screen.Size.Y * (directUp ? DRIFT : -DRIFT);
+        node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
+        view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.OutQuart).OnComplete(node.Destroy);
+    }
+}
+
+/// <summary>The layer of the drifting texts.</summary>
+public class TextNotificationLayer : UIComponent;
