@@ -1,10 +1,16 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Says that an object has something to collect; its button shows the object.</summary>
-public class ObjectGameNotificationModel(ObjectModel target) : GameNotificationModel
+public class ObjectGameNotificationModel : GameNotificationModel
 {
-    public override string notificationText => Translator.Translate("ui_notification_collect_result");
-    public override string? iconUrl => target.iconUrl;
+    private readonly ObjectModel target;
 
-    public override void OnActionButtonClick() => target.ShowObjectOnMap();
+    public ObjectGameNotificationModel(ObjectModel target)
+    {
+        this.target = target;
+        notificationText = Translator.Translate("ui_notification_collect_result");
+        iconUrl = target.iconUrl;
+    }
+
+    public override void ExecuteButtonAction() => target.ShowObjectOnMap();
 }

@@ -1,0 +1,98 @@
+using Furrowdale.Tests.Net;
+
+namespace Furrowdale.Tests.UI;
+
+public class PictureTests : ContentTest
+{
+    [Theory]
+    [InlineData(Icon.ImageFit.Default, 40, 30, 80, 60)]
+    [InlineData(Icon.ImageFit.Default, 60, 30, 100, 50)]
+    [InlineData(Icon.ImageFit.Contain, 20, 40, 50, 100)]
+    [InlineData(Icon.ImageFit.Fill, 200, 100, 100, 100)]
+    public void An_icon_fits_its_picture(Icon.ImageFit fit, int width, int height, float shownWidth, float shownHeight)
+    {
+        Show(Kit.Icon(out Icon icon, 100));
+        icon.SetImageFit(fit);
+        icon.Render(Texture.Solid(Color.Red, width, height));
+
+        Assert.Equal(0, Vector2.Distance(new(shownWidth, shownHeight), icon.GetImageSize()), 2);
+    }
+
+    [Theory]
+    [InlineData("old.png")]
+    [InlineData("missing.png")]
+    public void Only_the_latest_picture_counts(string superseded)
+    {
+        (Files["old.png"], Files["new.png"]) = (Png(4), Png(8));
+        var events = new List<string>();
+        Show(Kit.Picture(out var loader, 100));
+        loader.onLoadComplete.Add(() => events.Add("shown"));
+        loader.onLoadErrorCallback.Add(() => events.Add("failed"));
+
+        Finish(() => Task.WhenAll(loader.LoadImage(Static + superseded), loader.LoadImage(Static + "new.png"), loader.LoadImage(Static + "new.png")));
+
+        Assert.Equal(["shown"], events);
+        Assert.Same(Finish(() => UIAssets.LoadImage(Static + "new.png")), loader.texture);
+    }
+
+    [Fact]
+    public void A_fallback_that_fails_too_is_not_asked_for_again()
+    {
+        var failures = 0;
+        Show(Kit.Picture(out var loader, 100));
+        loader.onLoadErrorCallback.Add(() =>
+        {
+            failures++;
+            loader.LoadImage(Static + "fallback.png");
+        });
+
+        Finish(() => loader.LoadImage(Static + "missing.png"));
+        host.Settle();
+
+        Assert.Equal(2, failures);
+        Assert.Contains("[ImageLoader] Error", log);
+    }
+
+    [Fact]
+    public void A_bar_tries_a_failed_skin_again()
+    {
+        Show(Kit.Progress(out BaseProgressBar bar, 300));
+        Assert.ThrowsAny<Exception>(() => Finish(() => bar.LoadProgressBar(Static + "skin.png")));
+
+        Files["skin.png"] = Png(4);
+        Finish(() => bar.LoadProgressBar(Static + "skin.png"));
+
+        Assert.True(bar.barFill.fill.hasIcon);
+        Assert.False(bar.barFill.animatedFill);
+    }
+
+    [Fact]
+    public void A_superseded_animation_is_dropped_with_its_failure()
+    {
+        (Files["old.json"], Files["new.json"]) = (Utf8("""{"images": "none"}"""), Utf8("{}"));
+        Show(Kit.Animation(out var loader, 100));
+
+        Finish(() => Task.WhenAll(loader.LoadConfig(Static + "old.json"), loader.LoadConfig(Static + "new.json")));
+
+        Assert.Single(logLines, line => line.Contains("load config error"));
+    }
+
+    [Fact]
+    public void Frames_are_cut_from_the_top_and_played_in_a_loop()
+    {
+        var frame = FrameData.Read([Texture.Solid(Color.Red, 64, 256)], Newtonsoft.Json.Linq.JArray.Parse("[10, 20, 30, 40.9, 0, -15, 8]"));
+        Assert.Equal((new Rect(10, 196, 30, 40), new Vector2(0.5f, 0.2f)), (frame.rect, frame.pivot));
+
+        var laps = 0;
+        Show(Ui.Box().With(out UISpriteAnimation player));
+        player.Setup([frame.ToSprite(), frame.ToSprite(), frame.ToSprite()], framerate: 2, isFitSize: false);
+        player.onAnimationEnd.Add(() => laps++);
+        player.Play();
+        host.Advance(3.2);
+
+        Assert.Equal((2, 0), (laps, player.currentIndex));
+        Assert.Equal(new(60, 80), player.image.UiNode.Size);
+    }
+
+    static void Show(UiNode node) => Ui.Canvas(0, node).SetParent(null);
+}

@@ -1,0 +1,121 @@
+namespace Furrowdale.Tests.UI;
+
+public class WidgetTests : HostedTest
+{
+    [Fact]
+    public void A_bar_grows_smoothly_falls_at_once_and_stays_within_its_bounds()
+    {
+        var completions = 0;
+        Show(Kit.Progress(out BaseProgressBar bar, 300));
+        bar.Init();
+        (bar.maximum, bar.power) = (100, 2);
+
+        bar.SetValue(150, onComplete: () => completions++);
+        host.Advance(0.3);
+        Assert.InRange(bar.barFill.percentValue, 0.1f, 0.9f);
+        host.Advance(1);
+        Assert.Equal((1, 1, "100"), (completions, bar.barFill.percentValue, bar.barFill.progressTF.text));
+
+        bar.SetValue(50, onComplete: () => completions++);
+        Assert.Equal((2, 0.25f), (completions, bar.barFill.percentValue));
+    }
+
+    [Fact]
+    public void Bars_write_their_values_each_in_its_way()
+    {
+        Show(Kit.Column(Kit.Progress(out BaseProgressBar plain, 300), Kit.Progress(out ProgressBarLoadable open, 300), Kit.Progress(out ContestMilestoneProgress contest, 300)));
+        plain.useValueAbbreviation = true;
+        plain.SetValue(1_234_567);
+        open.Init();
+        open.SetValue(150);
+        open.maximum = 100;
+        (contest.minimum, contest.maximum) = (10, 20);
+        contest.SetValue(17);
+        host.Advance(1);
+
+        Assert.Equal(["1.2M", "150", "7/10"], new[] { plain, open, contest }.Select(bar => bar.barFill.progressTF.text));
+    }
+
+    [Theory]
+    [InlineData(true, 1.25f, 0.25f, true)]
+    [InlineData(false, 1.25f, 1, false)]
+    public void A_dial_goes_round_again_only_when_asked(bool withRedraw, float value, float filled, bool isLow)
+    {
+        Show(Kit.Dial(out CircleProgress dial, 100));
+        dial.Init(withRedraw);
+        dial.Init(value, withAnimation: false);
+
+        Assert.Equal(filled, dial.progressImage.FillAmount);
+        Assert.Equal(isLow ? dial.lowProgressColor : dial.highProgressColor, dial.progressImage.Color);
+    }
+
+    [Fact]
+    public void Stages_report_a_new_level_once_the_fill_is_there()
+    {
+        var reports = 0;
+        Show(Kit.Stages(out SegmentedProgress stages, 500));
+        stages.onComplete.Add(() => reports++);
+        stages.Initialize(2, 5);
+        stages.SetLevel(2);
+        Assert.Equal(0.5f, stages.fill.percentValue);
+
+        stages.SetLevel(3);
+        stages.SetLevel(4);
+        host.Advance(1);
+
+        Assert.Equal((1, 1), (reports, stages.fill.percentValue));
+    }
+
+    [Fact]
+    public void A_glow_wave_starts_again_after_its_group_was_empty()
+    {
+        Show(Ui.Shape(Shapes.Card).With(new GlowEffect(GlowEffectGroup.QuestSet))).Destroy();
+        host.Advance(5);
+
+        var effect = new GlowEffect(GlowEffectGroup.QuestSet);
+        Show(Ui.Shape(Shapes.Card).With(effect));
+        host.Advance(4.1);
+
+        Assert.True(effect.glow < GlowEffect.GlowPeriod);
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(100, 3)]
+    [InlineData(200, 6)]
+    public void A_path_bulges_to_the_left_with_a_dot_for_every_step(float distance, int dots)
+    {
+        Show(Ui.Box().With(out PathwayRenderer renderer));
+        Kit.PathDot(out var dot);
+
+        var path = renderer.RenderPathBetweenPoints(default, new(distance, 0), dot, false, PathwayRenderer.ORIENTATION_LEFT)!;
+
+        Assert.Equal(dots, path.ChildCount);
+        Assert.All(path.Children, node => Assert.True(node.Y > 0 && node.X > 0 && node.X < distance));
+    }
+
+    [Fact]
+    public void Arrows_report_a_hold_and_its_end_when_hidden()
+    {
+        var events = new List<string>();
+        var arrows = new Arrows { shiftAmount = 3 };
+        Show(Kit.Row(Kit.RoundButton(out arrows.leftArrow, Glyphs.LEFT), Kit.RoundButton(out arrows.rightArrow, Glyphs.RIGHT)).With(arrows));
+        arrows.showNextPage.Add(() => events.Add("next"));
+        arrows.startLongPress.Add(amount => events.Add($"hold {amount}"));
+        arrows.stopShiftIndexes.Add(() => events.Add("stop"));
+        host.Step(3);
+
+        host.Click(UiSystem.ScreenCenter(arrows.rightArrow.UiNode));
+        host.Press(UiSystem.ScreenCenter(arrows.leftArrow.UiNode));
+        host.Advance(0.6);
+        arrows.SetLeftArrowVisibility(false);
+
+        Assert.Equal(["stop", "next", "hold -3", "stop"], events);
+    }
+
+    static UiNode Show(UiNode node)
+    {
+        Ui.Canvas(0, node).SetParent(null);
+        return node;
+    }
+}

@@ -1,0 +1,357 @@
+namespace Furrowdale.Journeys.Interface;
+
+public class WidgetTests : Journey
+{
+    const string Explanation = "Wheat grows on a plot in two minutes, and the mill turns it into flour for the bakery.";
+
+    public WidgetTests() => game.Start();
+
+    UserInterfaceModel ui => game.User.uiModel;
+    static Rect screen => new Rect(0, 0, Screen.Width, Screen.Height).Inflate(1);
+
+    [Fact]
+    public void All_controls_fit_screens_of_every_size()
+    {
+        var window = Open(Sheet);
+        game.Wait(seconds: 1.6);
+
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            game.Host.Resize(width, height);
+            game.Step(3);
+            game.Screenshot($"ui/controls-{width}");
+            Assert.All(game.All<TextBox>(window), box => AssertOnScreen(box));
+        }
+    }
+
+    [Theory]
+    [InlineData(2560, 1440)]
+    [InlineData(1024, 768)]
+    public void A_hint_at_any_edge_stays_on_the_screen_and_toggles(int width, int height)
+    {
+        game.Host.Resize(width, height);
+        var buttons = new List<Explained>();
+        UiNode At(Place place, float x = 0)
+        {
+            var node = Kit.RoundButton(out Explained button, Glyphs.INFO, ButtonStyle.Blue).Pin(place, x);
+            buttons.Add(button);
+            return node;
+        }
+        game.Do(() => Ui.Canvas(50, At(Place.Left, 170), At(Place.TopRight), At(Place.Top), At(Place.BottomLeft), At(Place.Center)).SetParent(null));
+
+        foreach (var button in buttons)
+        {
+            game.Click(button);
+            var hint = Assert.Single(game.All<HintBaseView>());
+            AssertOnScreen(hint);
+            Assert.False(hint.UiNode.WorldRect.Overlaps(button.UiNode.WorldRect));
+            if (button == buttons[1])
+                game.Screenshot($"ui/hint-{width}");
+        }
+
+        game.Click(game.Find<HintBaseView>());
+        Assert.True(game.Sees(Explanation));
+        game.Click(buttons[^1]);
+        Assert.False(game.Sees(Explanation));
+        game.Click(buttons[^1]);
+        Assert.True(game.Sees(Explanation));
+        game.Click(new Vector2(width - 200, 200));
+        Assert.False(game.Sees(Explanation));
+    }
+
+    [Fact]
+    public void A_map_hint_follows_the_camera_and_its_timer_and_gives_way_to_a_window()
+    {
+        var hint = new HintBase();
+        var timer = Countdown(95);
+        game.Do(() =>
+        {
+            Kit.WorldHint(hint, Kit.HintLine(out TextTimerHintDecorator time), Kit.HintPart(out ResultHintDecorator result), Kit.HintPart(out HintHelp _))
+                .With(hint)
+                .SetParent(null);
+            hint.Init("Bakery");
+            hint.description = "Turns flour into bread.";
+            time.SetLabel("Ready", withPreposition: true);
+            time.SetTimer(timer);
+            result.SetProgressProperties("3", "10", "Needs", "Wood", IconOf("wood"));
+            hint.position = Screen.Size / 2;
+            ui.ShowHintView(hint);
+            ui.MoveHint(new(0.1f, 0));
+            timer.UpdateTime(61);
+            timer.tickSignal.Invoke();
+        });
+        game.Label("Ready in " + timer.GetTimeActiveFormat());
+        game.Screenshot("ui/map-hint");
+        Assert.Equal(Screen.Width * 0.6f, hint.position.X, 1);
+
+        game.Do(() => ui.ShowWindow(new WindowBaseModel("coming_soon")));
+        Assert.True(hint.IsDestroyed);
+        Assert.Equal(0, timer.tickSignal.numListeners);
+    }
+
+    [Fact]
+    public void A_held_spinner_speeds_up_and_wraps()
+    {
+        Spinner spinner = null!;
+        var counts = new List<int>();
+        Open(() => Kit.Window(800, 0, Kit.Spinner(out spinner)));
+        spinner.maxCount = 5;
+        spinner.ResetCounter();
+        spinner.changeCountSignal.Add(counts.Add);
+
+        game.Click(spinner.minusButton);
+        game.Hold(spinner.plusButton, seconds: 0.6);
+        Assert.Equal([5, 1, 2], counts);
+
+        game.Hold(spinner.plusButton, seconds: 1.2);
+        Assert.Equal([3, 4, 5, 1, 2, 3, 4, 5, 1], counts[3..12]);
+        game.Label($"{spinner.count}", within: spinner);
+    }
+
+    [Fact]
+    public void A_name_is_typed_selected_and_pasted_over_and_what_breaks_its_pattern_is_undone()
+    {
+        TextInput name = null!;
+        SearchTextInput search = null!;
+        Open(() => Kit.Window(800, 0, Kit.Input(out name, 560), Kit.Input(out search, 560)));
+        name.patterns = [TextInput.DEFAULT_PATTERN];
+        name.SetMaxLength(14);
+        search.Init();
+
+        game.Click(name);
+        foreach (var keys in (string[])[" ", "Old", " ", " ", "Mll", "_"])
+            game.Type(keys);
+        game.PressKey(Key.Left);
+        game.PressKey(Key.Left);
+        game.Type("!");
+        game.Type("i");
+        Assert.Equal("Old Mill", name.text);
+
+        game.PressKey(Key.Control, Key.A);
+        game.Screenshot("ui/typing");
+        game.Host.Clipboard = "Überdale-2 on the river";
+        game.PressKey(Key.Control, Key.V);
+        Assert.Equal("Überdale-2 on ", name.text);
+
+        game.Click(search);
+        game.Type("flour");
+        Assert.False(name.isFocused);
+        game.Click(search.cancelButton!);
+        Assert.Equal(("", false), (search.text, search.cancelButton!.visible));
+    }
+
+    [Fact]
+    public void Choices_report_each_change_once()
+    {
+        var changes = new List<string?>();
+        RadioButton name = null!, price = null!;
+        DropDown list = null!;
+        TextSpinner spinner = null!;
+        var group = new RadioButtonGroup();
+        Open(() => Kit.Window(900, 700, Kit.Spinner(out spinner, 260), Kit.DropDown(out list, 400), Kit.Row(Kit.Checkbox(out name), Kit.Checkbox(out price)).With(group)));
+        (name.checkId, price.checkId) = ("name", "price");
+        group.AddRadioButton(name);
+        group.AddRadioButton(price);
+        group.changeSignal.Add(() => changes.Add(group.GetActiveButtonId()));
+        list.SetData([new("English"), new("Deutsch")]);
+        list.DrawList();
+        list.SelectFirstItem();
+        list.changeTitleSignal.Add(() => changes.Add(list.headFieldText));
+        spinner.Init([new("open", "Open"), new("closed", "Closed", "Nobody can join")]);
+
+        game.Click(name);
+        game.Click(price);
+        game.Click(price);
+        game.Click(list);
+        game.Screenshot("ui/drop-down");
+        game.Click(game.Label("Deutsch"));
+        game.Click(spinner.plusButton);
+        game.Click(spinner.helpButton!);
+
+        game.Label("Nobody can join");
+        Assert.Equal(["name", "price", "Deutsch"], changes);
+        Assert.Equal((false, true), (name.selected, price.selected));
+    }
+
+    [Fact]
+    public void Notifications_stack_wait_their_turn_and_leave()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            foreach (var resource in (string[])["wood", "stone", "clay", "coins"])
+                ui.ShowGameNotification(new Ready(resource, shown.Add) { iconUrl = IconOf(resource) });
+            ui.ShowErrorNotification("Not enough energy", new(3, 400));
+            ui.ShowErrorNotification("Not enough energy", new(3, 400));
+            ui.ShowNotificationWithIcon("+12", IconOf("coins"), Palette.Gold, new(600, 400));
+            ui.notificationService.ShowTimeLeftNotification(Countdown(240), "The game restarts in");
+        });
+        game.Step(3);
+        AssertOnScreen(game.Find<TextNotification>());
+        Assert.Equal(2, game.All<TextNotification>().Count);
+        game.Wait(seconds: 0.45);
+        game.Screenshot("ui/notifications");
+        Assert.Equal(3, game.All<GameNotificationView>().Count);
+        Assert.False(game.Sees("coins"));
+
+        game.Click(game.Button("Show", within: Card("stone")));
+        Assert.Equal(["stone"], shown);
+        game.Wait(seconds: 0.6);
+        Assert.Equal(["wood", "clay", "coins"], ((string[])["coins", "clay", "wood"]).OrderByDescending(text => Card(text).y));
+
+        game.WaitUntil(() => !game.Sees("wood"));
+        Assert.True(game.Sees("clay"));
+        game.Gone<GameNotificationView>();
+        game.Gone<TextNotification>();
+
+        GameNotificationView Card(string text) => game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
+    }
+
+    [Fact]
+    public void A_system_alert_keeps_out_a_second_one_until_it_is_answered()
+    {
+        var answers = 0;
+        game.Do(() =>
+        {
+            ui.ShowSystemAlert("There is not enough free space on this device.", () => answers++);
+            ui.ShowSystemAlert("Dropped");
+        });
+        var alert = game.Find<SystemNotification>();
+        game.Screenshot("ui/system-alert");
+        Assert.False(game.Sees("Dropped"));
+
+        game.Click(game.Find<ActionButtonBig>(within: alert));
+        game.Do(() => ui.ShowSystemAlert("Next"));
+
+        Assert.Equal(1, answers);
+        game.Label("Next");
+    }
+
+    [Fact]
+    public void A_commentator_says_a_waiting_remark_on_arrival_and_again_when_clicked()
+    {
+        CommentatorViewController figures = null!;
+        ActionButton button = null!;
+        Open(() => Kit.Window(900, 640, Kit.Commentators(out figures), Kit.Button(out button, alias: "ui_btn_ok")));
+        game.Do(() =>
+        {
+            figures.commentatorsData = [new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 1 }] } }];
+            figures.DrawCommentators();
+            figures.ShowActionComment("open");
+            game.Find<WindowCommentator>().LoadImage(IconOf("wood"));
+            PanelArrowPointer.ShowArrowPointerAt(button, numJumps: 2);
+        });
+        game.Wait(seconds: 1.1);
+        var bubble = game.Find<CommentView>();
+        game.Label("Congratulations");
+        game.Screenshot("ui/commentator");
+
+        game.WaitUntil(() => !bubble.isCommentShowed);
+        game.Click(game.Find<WindowCommentator>().Node.GetInChildren<UiImage>()!);
+        Assert.True(bubble.isCommentShowed);
+        game.Gone<ArrowPointer>();
+    }
+
+    static void AssertOnScreen(UiElement view) =>
+        Assert.All(view.UiNode.GetWorldCorners(), corner => Assert.True(screen.Contains(corner), $"{view}"));
+
+    static BaseTimer Countdown(int seconds)
+    {
+        var timer = new BaseTimer(new Owner());
+        timer.UpdateTime(seconds);
+        return timer;
+    }
+
+    string? IconOf(string resource) => Library.Instance.GetResourceData(game.Id("resources", resource))!.iconUrl;
+
+    BaseWindow Open(Func<UiNode> template) => game.OpenSample("Controls", template);
+
+    UiNode Sheet()
+    {
+        var sheet = Kit.Window(
+            1640,
+            0,
+            Kit.Row(
+                28,
+                Kit.Disc(120, Kit.Rays(out _, 190), Kit.Picture(out var picture, 96)),
+                Kit.Profile(out var profile, 104),
+                Kit.Icon(out TickIcon _, 64),
+                Kit.Icon(out ExclamationIcon _, 64),
+                Kit.ModifierIcon(out _),
+                Kit.Dial(out CircleProgress dial, 110, Kit.Icon("ui_icon_gift", 56)),
+                Kit.Busy(out PreloaderSmall _),
+                Kit.Bar(out ProgressBarFill upright, 36, 110, Palette.Premium),
+                Kit.Stages(out SegmentedProgress stages, 480)
+            ),
+            Kit.Row(Kit.Progress(out BaseProgressBar bar, 340), Kit.Progress(out ContestMilestoneProgress contest, 340, 56, Palette.Gold), Kit.Lifetime(out RibbonBigTimerView ribbon), Kit.Lifetime(out CardLifetimeTimerView _), Kit.Timer(out SimpleTimerView timer)),
+            Kit.Row(Kit.TimerRow(out ObjectTimerView row), Kit.LockedLevel(out LevelRequirementView level), Kit.Ornament(out _), Kit.Pattern(out _), Kit.GradientText(out var gradient)),
+            Kit.Row(36, Kit.Checkbox(out Checkbox box, "ui_button_show"), Kit.Checkbox(out RadioButton radio, "ui_search"), Kit.Spinner(out Spinner spinner), Kit.Spinner(out TextSpinner texts, 220)),
+            Kit.Row(Kit.Input(out TextInput input, 420), Kit.Input(out SearchTextInput search, 420), Kit.DropDown(out DropDown list, 360)),
+            Kit.Panel(
+                Kit.Tab(out BaseCategoryButton tab),
+                Kit.Tab(out BaseCategoryButton other),
+                Kit.IconButton(out TexturedCategoryButton textured),
+                Kit.RoundButton(out CircleButton round, Glyphs.UPGRADE),
+                Kit.Button(out ActionButtonGreenWide timed, alias: "ui_button_confirm")
+            )
+        );
+        picture.LoadImage(IconOf("wood"));
+        profile.isRequireFrame = true;
+        profile.SetImage(UIAssets.GetFrame("icon_anonymous"));
+        dial.Init(0.7f, withAnimation: true);
+        upright.SetProgress(0.6f);
+        stages.Initialize(2, 5);
+        (bar.maximum, contest.maximum) = (20, 10);
+        bar.SetValue(12);
+        contest.SetValue(7);
+        ribbon.Init(Countdown(7_500));
+        timer.Init();
+        timer.SetTimerText("2m 10s");
+        row.DrawView("Growing", "45s");
+        level.Init();
+        level.DrawView(9);
+        gradient.Init("#f9c52e", TextStyles.LightLarge);
+        gradient.SetText("Best offer");
+        box.selected = radio.selected = true;
+        spinner.ChangeCount(3);
+        texts.Init([new("open", "Open", "Anyone can join")]);
+        input.text = "Old Mill";
+        input.SetErrorState(true);
+        search.Init();
+        list.headFieldText = "English";
+        tab.Init("Chosen");
+        tab.SetStateDown();
+        other.Init("News");
+        other.SetNotificationNumber(12);
+        textured.Init(new CategoryModelBase("plants", "plants"));
+        round.SetNotificationText("!");
+        timed.SetTime("5m");
+        return sheet;
+    }
+
+    sealed class Explained : BaseButton
+    {
+        protected override IHintView CreateHint() => Templates.Create<HintBaseView>();
+
+        protected override void InitHint() => ((HintBaseView)hint!).Init("Wheat", Explanation);
+
+        protected override void OnMouseClickHandler() => ShowHint();
+    }
+
+    sealed class Ready : GameNotificationModel
+    {
+        readonly Action show;
+
+        public Ready(string resource, Action<string> show) => (notificationText, this.show) = ($"Your {resource} is ready to collect", () => show(resource));
+
+        public override void ExecuteButtonAction() => show();
+    }
+
+    sealed class Owner : ITriggerable
+    {
+        public int instanceId => 0;
+
+        public void OnTrigger() { }
+    }
+}
