@@ -15,7 +15,11 @@ public partial class InterfaceView
         pointerArrowController = new(rootLayer.Node);
         notificationController = Templates.Create<NotificationController>(notificationLayer.Node);
         var systemLayer = AddLayer<SystemNotificationLayer>(notificationLayer);
-        notificationController.Init(AddLayer<TextNotificationLayer>(notificationLayer), systemLayer, model.notificationService);
+        notificationController.Init(
+            AddLayer<TextNotificationLayer>(notificationLayer),
+            systemLayer,
+            model.notificationService
+        );
     }
 
     private static T AddLayer<T>(UIContainer parent)

@@ -4,7 +4,8 @@ public partial class UserInterfaceModel
 {
     public SystemAlertController systemAlertController { get; } = new();
 
-    public void ShowSystemAlert(string message, Action? callback = null) => ShowSystemAlert(new SystemNotificationData(message, callback), hidePreloader: false);
+    public void ShowSystemAlert(string message, Action? callback = null) =>
+        ShowSystemAlert(new SystemNotificationData(message, callback), hidePreloader: false);
 
     public void ShowSystemAlert(SystemNotificationData data, bool hidePreloader)
     {

@@ -6,8 +6,12 @@ public partial class UserInterfaceModel
 
     public void ShowGameNotification(GameNotificationModel? model) => notificationService.ShowGameNotification(model);
 
-    public void ShowTextNotification(string message, string color = "#000000", Point? interfacePoint = null, bool directUp = true) =>
-        ShowTextNotification(message, ColorUtil.HexToColor(color), interfacePoint, directUp);
+    public void ShowTextNotification(
+        string message,
+        string color = "#000000",
+        Point? interfacePoint = null,
+        bool directUp = true
+    ) => ShowTextNotification(message, ColorUtil.HexToColor(color), interfacePoint, directUp);
 
     public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) =>
         notificationService.ShowTextNotification(message, color, interfacePoint, directUp);
@@ -17,8 +21,12 @@ public partial class UserInterfaceModel
     public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) =>
         notificationService.ShowErrorNotification(message, interfacePoint, directUp);
 
-    public void ShowNotificationWithIcon(string message, string? imageUrl, string color, Point? interfacePoint = null) =>
-        ShowNotificationWithIcon(message, imageUrl, ColorUtil.HexToColor(color), interfacePoint);
+    public void ShowNotificationWithIcon(
+        string message,
+        string? imageUrl,
+        string color,
+        Point? interfacePoint = null
+    ) => ShowNotificationWithIcon(message, imageUrl, ColorUtil.HexToColor(color), interfacePoint);
 
     public void ShowNotificationWithIcon(string message, string? imageUrl, Color color, Point? interfacePoint = null) =>
         notificationService.ShowNotificationWithIcon(message, imageUrl, color, interfacePoint);

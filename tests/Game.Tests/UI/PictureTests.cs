@@ -29,7 +29,13 @@ public class PictureTests : ContentTest
         loader.onLoadComplete.Add(() => events.Add("shown"));
         loader.onLoadErrorCallback.Add(() => events.Add("failed"));
 
-        Finish(() => Task.WhenAll(loader.LoadImage(Static + superseded), loader.LoadImage(Static + "new.png"), loader.LoadImage(Static + "new.png")));
+        Finish(() =>
+            Task.WhenAll(
+                loader.LoadImage(Static + superseded),
+                loader.LoadImage(Static + "new.png"),
+                loader.LoadImage(Static + "new.png")
+            )
+        );
 
         Assert.Equal(["shown"], events);
         Assert.Same(Finish(() => UIAssets.LoadImage(Static + "new.png")), loader.texture);
@@ -80,7 +86,10 @@ public class PictureTests : ContentTest
     [Fact]
     public void Frames_are_cut_from_the_top_and_played_in_a_loop()
     {
-        var frame = FrameData.Read([Texture.Solid(Color.Red, 64, 256)], Newtonsoft.Json.Linq.JArray.Parse("[10, 20, 30, 40.9, 0, -15, 8]"));
+        var frame = FrameData.Read(
+            [Texture.Solid(Color.Red, 64, 256)],
+            Newtonsoft.Json.Linq.JArray.Parse("[10, 20, 30, 40.9, 0, -15, 8]")
+        );
         Assert.Equal((new Rect(10, 196, 30, 40), new Vector2(0.5f, 0.2f)), (frame.rect, frame.pivot));
 
         var laps = 0;

@@ -23,7 +23,13 @@ public class WidgetTests : HostedTest
     [Fact]
     public void Bars_write_their_values_each_in_its_way()
     {
-        Show(Kit.Column(Kit.Progress(out BaseProgressBar plain, 300), Kit.Progress(out ProgressBarLoadable open, 300), Kit.Progress(out ContestMilestoneProgress contest, 300)));
+        Show(
+            Kit.Column(
+                Kit.Progress(out BaseProgressBar plain, 300),
+                Kit.Progress(out ProgressBarLoadable open, 300),
+                Kit.Progress(out ContestMilestoneProgress contest, 300)
+            )
+        );
         plain.useValueAbbreviation = true;
         plain.SetValue(1_234_567);
         open.Init();
@@ -33,7 +39,10 @@ public class WidgetTests : HostedTest
         contest.SetValue(17);
         host.Advance(1);
 
-        Assert.Equal(["1.2M", "150", "7/10"], new[] { plain, open, contest }.Select(bar => bar.barFill.progressTF.text));
+        Assert.Equal(
+            ["1.2M", "150", "7/10"],
+            new[] { plain, open, contest }.Select(bar => bar.barFill.progressTF.text)
+        );
     }
 
     [Theory]
@@ -88,7 +97,13 @@ public class WidgetTests : HostedTest
         Show(Ui.Box().With(out PathwayRenderer renderer));
         Kit.PathDot(out var dot);
 
-        var path = renderer.RenderPathBetweenPoints(default, new(distance, 0), dot, false, PathwayRenderer.ORIENTATION_LEFT)!;
+        var path = renderer.RenderPathBetweenPoints(
+            default,
+            new(distance, 0),
+            dot,
+            false,
+            PathwayRenderer.ORIENTATION_LEFT
+        )!;
 
         Assert.Equal(dots, path.ChildCount);
         Assert.All(path.Children, node => Assert.True(node.Y > 0 && node.X > 0 && node.X < distance));
@@ -99,7 +114,13 @@ public class WidgetTests : HostedTest
     {
         var events = new List<string>();
         var arrows = new Arrows { shiftAmount = 3 };
-        Show(Kit.Row(Kit.RoundButton(out arrows.leftArrow, Glyphs.LEFT), Kit.RoundButton(out arrows.rightArrow, Glyphs.RIGHT)).With(arrows));
+        Show(
+            Kit.Row(
+                    Kit.RoundButton(out arrows.leftArrow, Glyphs.LEFT),
+                    Kit.RoundButton(out arrows.rightArrow, Glyphs.RIGHT)
+                )
+                .With(arrows)
+        );
         arrows.showNextPage.Add(() => events.Add("next"));
         arrows.startLongPress.Add(amount => events.Add($"hold {amount}"));
         arrows.stopShiftIndexes.Add(() => events.Add("stop"));

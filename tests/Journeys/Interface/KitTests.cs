@@ -9,7 +9,7 @@ public class KitTests : Journey
     [Fact]
     public void A_window_of_every_part_stays_on_screens_of_every_size()
     {
-        var window = Open("Bakery", Sheet);
+        var window = game.OpenSample("Bakery", Sheet);
 
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1280, 720), (1024, 768)])
         {
@@ -23,7 +23,7 @@ public class KitTests : Journey
     [Fact]
     public void An_oversized_window_shrinks_to_the_screen_and_long_texts_to_their_places()
     {
-        var window = Open(LongText, () =>
+        var window = game.OpenSample(LongText, () =>
             Kit.Window(
                 800,
                 1400,
@@ -43,7 +43,7 @@ public class KitTests : Journey
     {
         CounterButton plus = null!;
         var clicks = 0;
-        Open("Counter", () => Kit.Window(800, 0, Kit.RoundButton(out plus, Glyphs.PLUS)));
+        game.OpenSample("Counter", () => Kit.Window(800, 0, Kit.RoundButton(out plus, Glyphs.PLUS)));
         plus.onClick.Add(() => clicks++);
 
         game.Hold(plus, seconds: 0.3);
@@ -61,7 +61,7 @@ public class KitTests : Journey
     {
         InteractiveComponent area = null!;
         var presses = new List<string>();
-        Open("Press", () => Kit.Window(800, 0, Ui.Shape(Shapes.Panel).Sized(400).With(out area)));
+        game.OpenSample("Press", () => Kit.Window(800, 0, Ui.Shape(Shapes.Panel).Sized(400).With(out area)));
         area.onPress.Add(() => presses.Add("short"));
         area.onLongPress.Add(() => presses.Add("long"));
 
@@ -77,7 +77,7 @@ public class KitTests : Journey
     {
         var view = new StageProbe();
         ActionButton button = null!;
-        Open("Stage", () => Kit.Window(800, 0, Ui.Box().With(view).Hidden(), Kit.Button(out button)));
+        game.OpenSample("Stage", () => Kit.Window(800, 0, Ui.Box().With(view).Hidden(), Kit.Button(out button)));
         button.onClick.Add(() => view.visible = !view.visible);
 
         for (var i = 0; i < 8; i++)
@@ -86,20 +86,6 @@ public class KitTests : Journey
         Assert.Equal(4, view.framesWaited.Count);
         Assert.DoesNotContain(0, view.framesWaited);
         Assert.False(view.isAddedToStage);
-    }
-
-    BaseWindow Open(string title, Func<UiNode> template)
-    {
-        var window = new BaseWindow();
-        game.Do(() =>
-        {
-            template().With(window).SetParent(null);
-            window.Init();
-            window.SetModel(new("sample") { headerText = title });
-            window.DrawWindow();
-        });
-        game.Wait(seconds: 0.2);
-        return window;
     }
 
     void AssertNothingSpills(BaseWindow window)

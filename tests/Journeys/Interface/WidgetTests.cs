@@ -37,7 +37,17 @@ public class WidgetTests : Journey
             buttons.Add(button);
             return node;
         }
-        game.Do(() => Ui.Canvas(50, At(Place.Left, 170), At(Place.TopRight), At(Place.Top), At(Place.BottomLeft), At(Place.Center)).SetParent(null));
+        game.Do(() =>
+            Ui.Canvas(
+                    50,
+                    At(Place.Left, 170),
+                    At(Place.TopRight),
+                    At(Place.Top),
+                    At(Place.BottomLeft),
+                    At(Place.Center)
+                )
+                .SetParent(null)
+        );
 
         foreach (var button in buttons)
         {
@@ -66,7 +76,12 @@ public class WidgetTests : Journey
         var timer = Countdown(95);
         game.Do(() =>
         {
-            Kit.WorldHint(hint, Kit.HintLine(out TextTimerHintDecorator time), Kit.HintPart(out ResultHintDecorator result), Kit.HintPart(out HintHelp _))
+            Kit.WorldHint(
+                    hint,
+                    Kit.HintLine(out TextTimerHintDecorator time),
+                    Kit.HintPart(out ResultHintDecorator result),
+                    Kit.HintPart(out HintHelp _)
+                )
                 .With(hint)
                 .SetParent(null);
             hint.Init("Bakery");
@@ -144,11 +159,20 @@ public class WidgetTests : Journey
     public void Choices_report_each_change_once()
     {
         var changes = new List<string?>();
-        RadioButton name = null!, price = null!;
+        RadioButton name = null!,
+            price = null!;
         DropDown list = null!;
         TextSpinner spinner = null!;
         var group = new RadioButtonGroup();
-        Open(() => Kit.Window(900, 700, Kit.Spinner(out spinner, 260), Kit.DropDown(out list, 400), Kit.Row(Kit.Checkbox(out name), Kit.Checkbox(out price)).With(group)));
+        Open(() =>
+            Kit.Window(
+                900,
+                700,
+                Kit.Spinner(out spinner, 260),
+                Kit.DropDown(out list, 400),
+                Kit.Row(Kit.Checkbox(out name), Kit.Checkbox(out price)).With(group)
+            )
+        );
         (name.checkId, price.checkId) = ("name", "price");
         group.AddRadioButton(name);
         group.AddRadioButton(price);
@@ -198,14 +222,18 @@ public class WidgetTests : Journey
         game.Click(game.Button("Show", within: Card("stone")));
         Assert.Equal(["stone"], shown);
         game.Wait(seconds: 0.6);
-        Assert.Equal(["wood", "clay", "coins"], ((string[])["coins", "clay", "wood"]).OrderByDescending(text => Card(text).y));
+        Assert.Equal(
+            ["wood", "clay", "coins"],
+            ((string[])["coins", "clay", "wood"]).OrderByDescending(text => Card(text).y)
+        );
 
         game.WaitUntil(() => !game.Sees("wood"));
         Assert.True(game.Sees("clay"));
         game.Gone<GameNotificationView>();
         game.Gone<TextNotification>();
 
-        GameNotificationView Card(string text) => game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
+        GameNotificationView Card(string text) =>
+            game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
     }
 
     [Fact]
@@ -236,7 +264,10 @@ public class WidgetTests : Journey
         Open(() => Kit.Window(900, 640, Kit.Commentators(out figures), Kit.Button(out button, alias: "ui_btn_ok")));
         game.Do(() =>
         {
-            figures.commentatorsData = [new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 1 }] } }];
+            figures.commentatorsData =
+            [
+                new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 1 }] } },
+            ];
             figures.DrawCommentators();
             figures.ShowActionComment("open");
             game.Find<WindowCommentator>().LoadImage(IconOf("wood"));
@@ -284,10 +315,32 @@ public class WidgetTests : Journey
                 Kit.Bar(out ProgressBarFill upright, 36, 110, Palette.Premium),
                 Kit.Stages(out SegmentedProgress stages, 480)
             ),
-            Kit.Row(Kit.Progress(out BaseProgressBar bar, 340), Kit.Progress(out ContestMilestoneProgress contest, 340, 56, Palette.Gold), Kit.Lifetime(out RibbonBigTimerView ribbon), Kit.Lifetime(out CardLifetimeTimerView _), Kit.Timer(out SimpleTimerView timer)),
-            Kit.Row(Kit.TimerRow(out ObjectTimerView row), Kit.LockedLevel(out LevelRequirementView level), Kit.Ornament(out _), Kit.Pattern(out _), Kit.GradientText(out var gradient)),
-            Kit.Row(36, Kit.Checkbox(out Checkbox box, "ui_button_show"), Kit.Checkbox(out RadioButton radio, "ui_search"), Kit.Spinner(out Spinner spinner), Kit.Spinner(out TextSpinner texts, 220)),
-            Kit.Row(Kit.Input(out TextInput input, 420), Kit.Input(out SearchTextInput search, 420), Kit.DropDown(out DropDown list, 360)),
+            Kit.Row(
+                Kit.Progress(out BaseProgressBar bar, 340),
+                Kit.Progress(out ContestMilestoneProgress contest, 340, 56, Palette.Gold),
+                Kit.Lifetime(out RibbonBigTimerView ribbon),
+                Kit.Lifetime(out CardLifetimeTimerView _),
+                Kit.Timer(out SimpleTimerView timer)
+            ),
+            Kit.Row(
+                Kit.TimerRow(out ObjectTimerView row),
+                Kit.LockedLevel(out LevelRequirementView level),
+                Kit.Ornament(out _),
+                Kit.Pattern(out _),
+                Kit.GradientText(out var gradient)
+            ),
+            Kit.Row(
+                36,
+                Kit.Checkbox(out Checkbox box, "ui_button_show"),
+                Kit.Checkbox(out RadioButton radio, "ui_search"),
+                Kit.Spinner(out Spinner spinner),
+                Kit.Spinner(out TextSpinner texts, 220)
+            ),
+            Kit.Row(
+                Kit.Input(out TextInput input, 420),
+                Kit.Input(out SearchTextInput search, 420),
+                Kit.DropDown(out DropDown list, 360)
+            ),
             Kit.Panel(
                 Kit.Tab(out BaseCategoryButton tab),
                 Kit.Tab(out BaseCategoryButton other),
@@ -343,7 +396,8 @@ public class WidgetTests : Journey
     {
         readonly Action show;
 
-        public Ready(string resource, Action<string> show) => (notificationText, this.show) = ($"Your {resource} is ready to collect", () => show(resource));
+        public Ready(string resource, Action<string> show) =>
+            (notificationText, this.show) = ($"Your {resource} is ready to collect", () => show(resource));
 
         public override void ExecuteButtonAction() => show();
     }

@@ -8,26 +8,26 @@ public class SystemAlertController
     public readonly Signal hideAlertSignal = new();
 
     public void ShowSystemAlert(SystemNotificationData data) =>
-        Show<SystemNotification>("Prefabs/View/SystemNotification", view => view.SetData(data), overlay: false);
+        Show<SystemNotification>(view => view.SetData(data), overlay: false);
 
     public void ShowPolicyWindow(SystemNotificationData data) =>
-        Show<SystemNotification>("Prefabs/Windows/AppPolicyConfirmWindow", view => view.SetData(data));
+        Show<AppPolicyConfirmWindow>(view => view.SetData(data));
 
-    public void ShowMaintenanceWindow() => Show<UIComponent>("Prefabs/Windows/MaintenanceWindow");
+    public void ShowMaintenanceWindow() => Show<MaintenanceWindow>();
 
     public void ShowMaintenancePersonalWindow(string? dataMaintenanceReason, int? dataMaintenanceFinishTime) =>
-        Show<MaintenancePersonalWindow>("Prefabs/Windows/MaintenancePersonalWindow", view => view.Init(dataMaintenanceReason, dataMaintenanceFinishTime));
+        Show<MaintenancePersonalWindow>(view => view.Init(dataMaintenanceReason, dataMaintenanceFinishTime));
 
-    public void ShowNotConnectedWindow() => Show<UIComponent>("Prefabs/Windows/NotConnectedWindow");
+    public void ShowNotConnectedWindow() => Show<NotConnectedWindow>();
 
-    public void ShowEscapeWindow() => Show<EscapeWindow>("Prefabs/Windows/EscapeWindow", view => view.systemAlertController = this);
+    public void ShowEscapeWindow() => Show<EscapeWindow>(view => view.systemAlertController = this);
 
     public void HideAlert() => hideAlertSignal.Invoke();
 
-    private void Show<T>(string template, Action<T>? prepare = null, bool overlay = true)
+    private void Show<T>(Action<T>? prepare = null, bool overlay = true)
         where T : UIComponent
     {
-        var view = Templates.Create<T>(template);
+        var view = Templates.Create<T>();
         prepare?.Invoke(view);
         showAlertSignal.Invoke(view, overlay);
     }

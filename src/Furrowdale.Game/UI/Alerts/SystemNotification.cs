@@ -12,7 +12,13 @@ public record struct SystemNotificationData
     public bool canClose;
 
     public SystemNotificationData(string message, Action? callback, Action? hideCallback = null) =>
-        (this.message, this.callback, this.hideCallback, button_label_alias, canClose) = (message, callback, hideCallback, "btn_system_ok", true);
+        (this.message, this.callback, this.hideCallback, button_label_alias, canClose) = (
+            message,
+            callback,
+            hideCallback,
+            "btn_system_ok",
+            true
+        );
 }
 
 /// <summary>An alert with one button. It uses the built-in texts, so it works before the game's have loaded.</summary>
@@ -28,7 +34,12 @@ public class SystemNotification : UIComponent
 
     public void SetData(SystemNotificationData data)
     {
-        (messageTextBox.text, callback, hideCallback, canClose) = (data.message, data.callback, data.hideCallback, data.canClose);
+        (messageTextBox.text, callback, hideCallback, canClose) = (
+            data.message,
+            data.callback,
+            data.hideCallback,
+            data.canClose
+        );
         SetButtonLabel(data.button_label_alias);
     }
 

@@ -30,7 +30,9 @@ public class ArrowPointer : UIComponent, IRotatable
     public Tween Animate(int numJumps)
     {
         Node.KillTweens();
-        return Node.TweenJump(Node.Position, away * JUMP_POWER, numJumps, numJumps).WithEase(Ease.Linear).OnComplete(OnCompleteShowArrow.Invoke);
+        return Node.TweenJump(Node.Position, away * JUMP_POWER, numJumps, numJumps)
+            .WithEase(Ease.Linear)
+            .OnComplete(OnCompleteShowArrow.Invoke);
     }
 
     public Tween AnimateInfinityHorizontalJump(int offsetX)
@@ -47,7 +49,15 @@ public class ArrowPointer : UIComponent, IRotatable
 
     [Template(TEMPLATE)]
     private Node Build() =>
-        Ui.Shape(Shapes.Glossy(Palette.Gold, lip: 0) with { Path = "M27 0H73V48H100L50 100L0 48H27Z", StrokeWidth = 5, Shadow = Palette.Shadow, ShadowBlur = 8 })
+        Ui.Shape(
+                Shapes.Glossy(Palette.Gold, lip: 0) with
+                {
+                    Path = "M27 0H73V48H100L50 100L0 48H27Z",
+                    StrokeWidth = 5,
+                    Shadow = Palette.Shadow,
+                    ShadowBlur = 8,
+                }
+            )
             .Sized(96, 116)
             .PivotAt(Place.Bottom)
             .IgnoreLayout()

@@ -7,7 +7,13 @@ public static class PanelArrowPointer
 
     private static ArrowPointer? arrow;
 
-    public static ArrowPointer ShowArrowPointerAt(UiElement target, float offsetY = 0, int numJumps = 6, float offsetX = 0, Node? parentTransform = null)
+    public static ArrowPointer ShowArrowPointerAt(
+        UiElement target,
+        float offsetY = 0,
+        int numJumps = 6,
+        float offsetX = 0,
+        Node? parentTransform = null
+    )
     {
         // It hangs under its target, and so goes when that does.
         if (arrow is not { IsDestroyed: false })

@@ -53,7 +53,11 @@ public class CommentatorViewController : UIContainer
         Tween
             .Sequence()
             .Append(commentator.Node.TweenX(0, ARRIVAL_DURATION).WithEase(Ease.InOutBack))
-            .Join(Tween.Between(lean, 0, ARRIVAL_DURATION, skew => commentator.horizontalSkew = skew).WithEase(Ease.Linear))
+            .Join(
+                Tween
+                    .Between(lean, 0, ARRIVAL_DURATION, skew => commentator.horizontalSkew = skew)
+                    .WithEase(Ease.Linear)
+            )
             .WithTarget(commentator)
             .OnComplete(() =>
             {

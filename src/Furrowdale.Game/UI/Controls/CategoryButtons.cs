@@ -27,7 +27,8 @@ public class CategoryButtonWithIcon : BaseCategoryButton
 {
     public void MoveNotificationCircle(Vector2 position) => notificationView?.UiNode.AnchoredPosition = position;
 
-    public void SetImageFit(bool value) => iconLoader?.imageIcon.SetImageFit(value ? Icon.ImageFit.Contain : Icon.ImageFit.Default);
+    public void SetImageFit(bool value) =>
+        iconLoader?.imageIcon.SetImageFit(value ? Icon.ImageFit.Contain : Icon.ImageFit.Default);
 }
 
 /// <summary>A tab with its category's picture, whose badge follows the category's news.</summary>

@@ -25,7 +25,11 @@ public static class AnimationUtil
     }
 
     public static Sequence Pulse(Node target, float scale, float duration) =>
-        Tween.Sequence().Append(target.TweenScale(scale, duration)).Append(target.TweenScale(1, duration)).WithTarget(target);
+        Tween
+            .Sequence()
+            .Append(target.TweenScale(scale, duration))
+            .Append(target.TweenScale(1, duration))
+            .WithTarget(target);
 
     public static Tween Bounce(Node target, float duration) =>
         target.ShakePosition(new(0, 9), duration, vibrato: 4, randomness: 1, fadeOut: false);

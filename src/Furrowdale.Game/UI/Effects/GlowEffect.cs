@@ -61,7 +61,8 @@ public class GlowEffectController : Singleton<GlowEffectController>
             StartRoutine(Wave(group, effects[group] = [effect]));
     }
 
-    public void RemoveEffect(GlowEffectGroup group, GlowEffect effect) => effects.GetValueOrDefault(group)?.Remove(effect);
+    public void RemoveEffect(GlowEffectGroup group, GlowEffect effect) =>
+        effects.GetValueOrDefault(group)?.Remove(effect);
 
     private static float DistanceOf(GlowEffect effect) =>
         Vector2.Distance(EffectCenterPoint, Vector2.Normalize(effect.Node.WorldPosition));

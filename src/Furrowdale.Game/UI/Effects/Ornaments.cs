@@ -13,7 +13,9 @@ public class PatternShirt : UIComponent
                 return;
             Node.DestroyChildren();
             for (var i = 0; i < value; i++)
-                Node.AddChild(Ui.Shape(new(patternsColor) { Path = "M50 0L100 50L50 100L0 50Z" }).Named("Pattern").Sized(28));
+                Node.AddChild(
+                    Ui.Shape(new(patternsColor) { Path = "M50 0L100 50L50 100L0 50Z" }).Named("Pattern").Sized(28)
+                );
             UiNode.LayoutNow();
         }
     }

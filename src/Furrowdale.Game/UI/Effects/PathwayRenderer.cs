@@ -18,7 +18,13 @@ public class PathwayRenderer : UIContainer
         RenderPathBetweenPoints(from.Position, to.Position, pathNode, withAnimation, orientation);
 
     /// <summary>An arc that starts at the path's own origin and bulges to one side; null when the points coincide.</summary>
-    public UiNode? RenderPathBetweenPoints(Vector2 from, Vector2 to, PathNode pathNode, bool withAnimation, string orientation)
+    public UiNode? RenderPathBetweenPoints(
+        Vector2 from,
+        Vector2 to,
+        PathNode pathNode,
+        bool withAnimation,
+        string orientation
+    )
     {
         var way = to - from;
         if (way == Vector2.Zero)

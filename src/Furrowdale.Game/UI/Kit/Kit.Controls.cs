@@ -19,8 +19,14 @@ public static partial class Kit
     {
         box = new();
         var round = box is CheckboxCircle;
-        var mark = round ? Ui.Shape(Shapes.Glossy(Palette.Confirm, lip: 0)).Sized(34) : Glyph(Glyphs.TICK, 34, Palette.GoodInk);
-        var node = Row(14, Ui.Shape(Field with { Radius = round ? ShapeStyle.Round : 14, StrokeWidth = 4 }, mark).Sized(56), Text(out box.labelTB, align: Place.Left));
+        var mark = round
+            ? Ui.Shape(Shapes.Glossy(Palette.Confirm, lip: 0)).Sized(34)
+            : Glyph(Glyphs.TICK, 34, Palette.GoodInk);
+        var node = Row(
+            14,
+            Ui.Shape(Field with { Radius = round ? ShapeStyle.Round : 14, StrokeWidth = 4 }, mark).Sized(56),
+            Text(out box.labelTB, align: Place.Left)
+        );
         box.toggle.Mark = mark;
         if (alias != null)
             box.SetLabel(Translator.Translate(alias));
@@ -50,11 +56,20 @@ public static partial class Kit
         var texts = spinner as TextSpinner;
         return Row(
                 12,
-                RoundButton(out spinner.minusButton, texts == null ? Glyphs.MINUS : Glyphs.LEFT, ButtonStyle.Orange, 68),
+                RoundButton(
+                    out spinner.minusButton,
+                    texts == null ? Glyphs.MINUS : Glyphs.LEFT,
+                    ButtonStyle.Orange,
+                    68
+                ),
                 Ui.Shape(
                         Field,
                         Line(out spinner.countTB, TextStyles.Number).Stretch(new(14, 0)),
-                        texts == null ? null : RoundButton<BaseButton>(out texts.helpButton, Glyphs.INFO, ButtonStyle.Blue, 44).OnCorner(Place.TopRight, 6).Hidden()
+                        texts == null
+                            ? null
+                            : RoundButton<BaseButton>(out texts.helpButton, Glyphs.INFO, ButtonStyle.Blue, 44)
+                                .OnCorner(Place.TopRight, 6)
+                                .Hidden()
                     )
                     .Sized(width, 68),
                 RoundButton(out spinner.plusButton, texts == null ? Glyphs.PLUS : Glyphs.RIGHT, ButtonStyle.Orange, 68)
@@ -71,14 +86,18 @@ public static partial class Kit
         var node = Ui.Shape(
             Field,
             Ui.Input(field.input, 32, Palette.Ink, search == null ? new(22, 10) : new(70, 10, 64, 10)).Stretch(),
-            Ui.Shape(out field.border, Field with { Fill = Color.Clear, Stroke = Color.White, StrokeWidth = 5 }).Stretch().NoHits()
+            Ui.Shape(out field.border, Field with { Fill = Color.Clear, Stroke = Color.White, StrokeWidth = 5 })
+                .Stretch()
+                .NoHits()
         );
         field.border.Enabled = false;
         field.input.Label.Font = FontFace.Bold;
         if (search != null)
             node.Holding(
                 Icon("ui_icon_search", 44).Pin(Place.Left, 16).NoHits(),
-                RoundButton<CancelSearchButton>(out search.cancelButton, Glyphs.CROSS, ButtonStyle.Wood, 44).Pin(Place.Right, -14).Hidden()
+                RoundButton<CancelSearchButton>(out search.cancelButton, Glyphs.CROSS, ButtonStyle.Wood, 44)
+                    .Pin(Place.Right, -14)
+                    .Hidden()
             );
         return node.Named("Text input").Sized(width, height).With(field);
     }

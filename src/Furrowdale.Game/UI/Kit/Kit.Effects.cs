@@ -6,13 +6,21 @@ public static partial class Kit
     public static UiNode Rays(out ShineEffectView view, float size)
     {
         view = new();
-        return Box("Rays", size).Holding(Ui.Image(UIAssets.GetFrame("ui_rays")).Stretch().With(out view.shine)).IgnoreLayout().NoHits().With(view);
+        return Box("Rays", size)
+            .Holding(Ui.Image(UIAssets.GetFrame("ui_rays")).Stretch().With(out view.shine))
+            .IgnoreLayout()
+            .NoHits()
+            .With(view);
     }
 
     /// <summary>A green rim around its parent, off at first.</summary>
     public static UiNode Selection(out SelectedItemView view, float radius = 24)
     {
-        var rim = new UiShape { Style = new(Color.Clear, radius) { Stroke = Palette.Confirm, StrokeWidth = 7 }, Enabled = false };
+        var rim = new UiShape
+        {
+            Style = new(Color.Clear, radius) { Stroke = Palette.Confirm, StrokeWidth = 7 },
+            Enabled = false,
+        };
         return Ui.Box("Selection").Stretch().IgnoreLayout().NoHits().With(rim).With(view = new() { innerGlow = rim });
     }
 
@@ -25,7 +33,8 @@ public static partial class Kit
 
     public static UiNode Ornament(out DecorationOrnamentView view, float width = 180)
     {
-        const string Flourish = "M50 0L58 50L50 100L42 50ZM38 50Q28 0 0 50Q28 100 38 50ZM62 50Q72 0 100 50Q72 100 62 50Z";
+        const string Flourish =
+            "M50 0L58 50L50 100L42 50ZM38 50Q28 0 0 50Q28 100 38 50ZM62 50Q72 0 100 50Q72 100 62 50Z";
         var node = Ui.Shape(out var shape, new(Color.White) { Path = Flourish }).Sized(width, width / 6);
         shape.Color = Palette.SandDark;
         return node.With(view = new() { decoration = shape });

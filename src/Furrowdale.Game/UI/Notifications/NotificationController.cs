@@ -112,7 +112,8 @@ public class NotificationController : UIComponent
 
     private GameNotificationView GetNotificationRender(GameNotificationModel model)
     {
-        var card = pooledNotifications.Find(view => view.GetType() == model.GetNotificationType()) ?? model.CreateView();
+        var card = pooledNotifications.Find(view => view.GetType() == model.GetNotificationType())
+            ?? model.CreateView();
         pooledNotifications.Remove(card);
         card.UiNode.Pin(Place.TopRight).SetParent(notificationContainer);
         card.Init(model);
@@ -151,5 +152,6 @@ public class NotificationController : UIComponent
     }
 
     [Template("Prefabs/View/Notification/NotificationController")]
-    private Node Build() => Ui.Box("Cards", Ui.Box().Dock(Place.Right, NOTIFICATION_WIDTH).Ref(out notificationContainer)).Stretch();
+    private Node Build() =>
+        Ui.Box("Cards", Ui.Box().Dock(Place.Right, NOTIFICATION_WIDTH).Ref(out notificationContainer)).Stretch();
 }

@@ -15,7 +15,13 @@ public class TextNotificationViewController(UiNode targetLayer)
     public static Point GetNotificationPoint(Point? point, float touchOffset) =>
         point ?? new(Pointer.Position.X, Pointer.Position.Y + touchOffset);
 
-    public void ShowTextNotification(string message, Color color, string? imageUrl, Point? interfacePoint, bool directUp)
+    public void ShowTextNotification(
+        string message,
+        Color color,
+        string? imageUrl,
+        Point? interfacePoint,
+        bool directUp
+    )
     {
         if (targetLayer.IsDestroyed || message == lastMessage && Clock.RealTime - lastTime <= REPEAT_PAUSE)
             return;
