@@ -266,12 +266,12 @@ public class WidgetTests : Journey
         {
             figures.commentatorsData =
             [
-                new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 1 }] } },
+                new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 3 }] } },
             ];
             figures.DrawCommentators();
             figures.ShowActionComment("open");
             game.Find<WindowCommentator>().LoadImage(IconOf("wood"));
-            PanelArrowPointer.ShowArrowPointerAt(button, numJumps: 2);
+            PanelArrowPointer.ShowArrowPointerAt(button, numJumps: 3);
         });
         game.Wait(seconds: 1.1);
         var bubble = game.Find<CommentView>();
@@ -351,7 +351,7 @@ public class WidgetTests : Journey
         );
         picture.LoadImage(IconOf("wood"));
         profile.isRequireFrame = true;
-        profile.SetImage(UIAssets.GetFrame("icon_anonymous"));
+        profile.Render(UIAssets.GetFrame("icon_anonymous"));
         dial.Init(0.7f, withAnimation: true);
         upright.SetProgress(0.6f);
         stages.Initialize(2, 5);

@@ -10,7 +10,11 @@ public static partial class Kit
     {
         timer = new()
         {
-            background = new() { Style = new(Color.White, ShapeStyle.Round), Color = Palette.ParchmentShade },
+            background = new()
+            {
+                Style = new(Color.White, ShapeStyle.Round) { Stroke = Palette.WoodLight, StrokeWidth = 2 },
+                Color = Palette.Parchment,
+            },
         };
         return Row(
                 6,
