@@ -11,6 +11,11 @@ public sealed class Villager : Stateful
     public int? HomeId { get; set; }
     public string? Name { get; set; }
     public string Status { get; set; } = "active";
+    public int? WorkObjectId { get; set; }
+    public int? WorkAreaId { get; set; }
+
+    /// <summary>When a recruit's hire ends.</summary>
+    public long? HiredUntil { get; set; }
 }
 
 /// <summary>What all characters of one kind wear, and what they could.</summary>
@@ -36,6 +41,8 @@ public sealed record VillagerAdded(Villager Villager, Entry Origin) : GameEvent;
 /// <summary>The "characters" and "appearances" sections.</summary>
 public static class VillagerRules
 {
+    static readonly string[] OutfitConditions = ["level", "vip_level", "required_resource_id", "research_id", "event_id", "episode_id", "season_id"];
+
     extension(Player player)
     {
         public Dictionary<int, Villager> Villagers => player.State<Population>().All;
@@ -51,14 +58,8 @@ public static class VillagerRules
 
         public Villager AddVillager(int characterId, int locationId, Entry origin = default)
         {
-            var looks = player.Library.Get("characters", characterId).List("appearances");
-            int[] free =
-            [
-                .. looks.Where(look => look.Costs("costs") is []).Select(look => look.Id).DefaultIfEmpty(looks[0].Id),
-            ];
-            player
-                .State<Population>()
-                .Looks.TryAdd(characterId, new() { AppearanceId = free[0], UnlockedAppearances = [.. free] });
+            var kind = player.Library.Get("characters", characterId);
+            player.State<Population>().Looks.TryAdd(characterId, FirstLook(player, kind));
             var added = new Villager
             {
                 Id = player.NewId(),
@@ -69,6 +70,32 @@ public static class VillagerRules
             player.Raise(new VillagerAdded(added, origin));
             return added;
         }
+    }
+
+    /// <summary>A new kind of character owns whatever has no price and no condition, and wears the first of it.</summary>
+    static Look FirstLook(Player player, Entry kind)
+    {
+        var all = kind.List("appearances");
+        Entry[] free = [.. all.Where(look => look.Costs("costs") is []).DefaultIfEmpty(all[0])];
+        return new()
+        {
+            AppearanceId = free[0].Id,
+            OutfitId = Outfits(free[0]).First(),
+            UnlockedAppearances = [.. free.Select(look => look.Id)],
+            UnlockedOutfits = [.. free.SelectMany(Outfits).Distinct()],
+        };
+
+        // A skin without an outfit has the outfit id 0.
+        IEnumerable<int> Outfits(Entry look) =>
+            look.List("skins")
+                .Select(skin => skin.Int("outfit_id"))
+                .Where(id => IsFree(player.Library.Find("outfits", id)))
+                .DefaultIfEmpty(look.List("skins")[0].Int("outfit_id"));
+
+        static bool IsFree(Entry outfit) =>
+            outfit.Costs("costs") is []
+            && outfit.List("required_quest_ids") is []
+            && OutfitConditions.All(key => outfit.Int(key) == 0);
     }
 
     [Section("characters")]
@@ -85,6 +112,9 @@ public static class VillagerRules
             villager.HomeId,
             villager.Name,
             villager.Status,
+            villager.WorkObjectId,
+            villager.WorkAreaId,
+            TimeLeft = player.TimeLeft(villager.HiredUntil),
         };
 
     [Section("appearances")]
@@ -105,4 +135,14 @@ public static class VillagerRules
                 player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name =
                     entry.Text("name");
     }
+
+    /// <summary>In a start village, "home_object_id" names the kind of house that a character lives in.</summary>
+    [On]
+    static void MoveIn(Player player, VillagerAdded added) =>
+        added.Villager.HomeId ??= player
+            .Objects.Values.FirstOrDefault(house =>
+                house.ObjectId == added.Origin.Int("home_object_id")
+                && player.Villagers.Values.Count(villager => villager.HomeId == house.Id) < player.AttributesOf(house).Int("capacity")
+            )
+            ?.Id;
 }

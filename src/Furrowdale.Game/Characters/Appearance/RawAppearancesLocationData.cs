@@ -1,4 +1,12 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): this record's fields.
-public class RawAppearancesLocationData;
+/// <summary>The server's record of what one kind of character wears and owns.</summary>
+public class RawAppearancesLocationData
+{
+    public int id;
+    public int character_id;
+    public int appearance_id;
+    public int? outfit_id;
+    public int[]? unlocked_appearances;
+    public int[]? unlocked_outfits;
+}

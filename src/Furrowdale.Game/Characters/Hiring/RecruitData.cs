@@ -16,4 +16,6 @@ public class RecruitData(RawCharacterData data) : AbstractCharacterData(data)
         data.prolong_hiring_plans is { Length: > 0 } plans
             ? [.. plans.Select(raw => new ProlongEntityPlanData(raw)).OrderBy(plan => plan.time)]
             : null;
+
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new RecruitModel(record, this, appearance, userData, handler);
 }

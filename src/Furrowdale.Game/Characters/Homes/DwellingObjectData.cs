@@ -1,11 +1,12 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): the model.
 /// <summary>A house in which characters are settled.</summary>
 [LibraryType("dwelling")]
 public class DwellingObjectData : AbstractObjectData<DwellingAttributes>
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.stateUninhabited;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new DwellingModel(record, this, userData);
 }
 
 /// <summary>How many a house holds and what each of them brings.</summary>

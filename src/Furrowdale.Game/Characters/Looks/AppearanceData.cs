@@ -8,6 +8,7 @@ public class AppearanceData(RawAppearance data)
     public string? gender { get; } = data.gender;
     public int index { get; } = data.index;
     public List<CostData> costs { get; } = CostData.CreateCosts(data.costs);
+    public int miniatureFileId { get; } = data.miniature_file_id ?? 0;
     public string? miniatureFileUrl { get; } = Library.Instance.GetFileUrl(data.miniature_file_id);
     public string? iconFileUrl { get; } = Library.Instance.GetFileUrl(data.icon_file_id);
     public string? shareIconFileUrl { get; } = Library.Instance.GetFileUrl(data.share_icon_file_id);

@@ -76,5 +76,5 @@ public class SkinData(RawSkins data, GraphicStateHelper states)
 
     public string GetHungryStateName() => "hungry";
 
-    public bool hasWaterWorkState(string name) => name == "waterWork";
+    public bool hasWaterWorkState(string? name) => name == "waterWork";
 }

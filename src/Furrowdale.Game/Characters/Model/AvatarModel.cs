@@ -1,27 +1,123 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): build this; so far it holds only what its callers need, and is inert.
-public class AvatarModel : CharacterModel
+/// <summary>The player's own figure, which does the jobs that the player taps.</summary>
+public class AvatarModel : CharacterModel, IModifiableEntity
 {
+    EntityModifiersController? modifierController;
+
+    // TODO(looks): petBehavior. The pet sets off 500 ms after each of the avatar's move requests, and hears of its
+    // arrivals and of ClearGoals.
+    public AvatarModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler)
+        : base(data, staticModel, appearance, userData, charactersHandler)
+    {
+        OnPreferencesChange();
+        InitModifierController();
+    }
+
+    /// <summary>Whether the avatar is working or walking.</summary>
+    public Signal<bool> avatarGoalQueueChangeSignal => ((AvatarWorkBehavior)workBehavior).avatarGoalQueueChangeSignal;
+
+    /// <summary>Shown on the top panel; it does not change the pace.</summary>
+    public ModifierModel? speedModifier { get; private set; }
+    public bool requiredVisitPortal { get; set; } = true;
     public string? possessiveDeterminer => null;
+    public override string groupName => "avatar";
+    public override string title => userData.player.title;
+    public override bool requiredDefaultArea => false;
 
-    public void OnUserNameUpdate(string name) { }
+    public override void Update(RawCharacterLocationData data)
+    {
+        base.Update(data);
+        userData.player.UpdateName(data.name);
+    }
 
-    public int dwellingId => 0;
+    public void OnUserNameUpdate(string newName)
+    {
+        name = newName;
+        isProcessing = false;
+        UpdateHint();
+    }
 
-    public bool hasGoal => false;
+    public override bool CanEvict() => !isProcessing || Refuse("ui_notification_cant_evict_character_processing");
 
-    public bool randomizeStartPoint { get; set; }
+    public bool HasGoal() => workBehavior.HasGoal();
 
-    public override string GetName() => "";
+    public void ClearGoals()
+    {
+        moveBehavior.Clear();
+        workBehavior.StopWork();
+    }
 
-    public string GetTitle() => "";
+    public void OnCancelAvatarGoal()
+    {
+        if (HasGoal() || moveBehavior.hasMovePath)
+            ClearGoals();
+        else
+            Refuse("avatar_goal_queue");
+    }
 
-    public string GetGenderDeterminer() => "";
+    public override void AddVirtualGoal(VirtualGoal goal) => goal.ClearEngagedPoint();
 
-    public void AddGoal(IAvatarGoal goal) { }
+    public override void MoveToDwelling() { }
 
-    public void ClearGoals() { }
+    public override void OnPathFound(List<IPoint> path)
+    {
+        base.OnPathFound(path);
+        if (!HasGoal())
+            avatarGoalQueueChangeSignal.Invoke(moveBehavior.hasMovePath);
+    }
 
-    public void OnCancelAvatarGoal() { }
+    public override void OnPathNotFound()
+    {
+        ClearGoals();
+        Refuse("ui_notification_path_not_found");
+    }
+
+    // A job on a cell where nobody may stand would hold up the queue for good.
+    public override void OnLockedPointRequest()
+    {
+        if (HasGoal())
+            OnPathNotFound();
+    }
+
+    public virtual void OnModifierChange(string type)
+    {
+        OnModifiersInit();
+        userData.uiModel.panelModel.topPanelModel.UpdateAvatarModifierView(speedModifier);
+    }
+
+    protected virtual void InitModifierController()
+    {
+        modifierController = new(userData.modifiersHandler, this);
+        userData.modifiersHandler.modifiersInitSignal.Add(OnModifiersInit);
+    }
+
+    protected override MoveBehavior CreateMoveBehavior(float speed) => new AvatarMoveBehavior(speed);
+
+    protected override SettlerBehavior CreateSettlerBehavior() => new ResettleBehavior(this);
+
+    protected override WorkerBehaviorBase CreateWorkerBehavior() => new AvatarWorkBehavior(moveBehavior);
+
+    protected override AppearanceBehavior CreateAppearanceBehavior(CharacterAppearanceHandler? appearance) =>
+        new AvatarAppearanceBehavior(appearance, staticModel);
+
+    protected override void OnMoveComplete()
+    {
+        base.OnMoveComplete();
+        avatarGoalQueueChangeSignal.Invoke(HasGoal());
+    }
+
+    protected override void OnWorkComplete(bool isTrueWork)
+    {
+        base.OnWorkComplete(isTrueWork);
+        avatarGoalQueueChangeSignal.Invoke(false);
+    }
+
+    protected override void OnPreferencesChange() =>
+        workBehavior.animationDelay = userData.userPreferences.GetAvatarAnimationDelay();
+
+    void OnModifiersInit() =>
+        speedModifier = modifierController?.GetOptimalModifier(
+            userData.modifiersHandler.GetStrategy(ModifierType.AVATAR_SPEED)
+        );
 }

@@ -19,6 +19,8 @@ public class AvatarData(RawCharacterData data) : AbstractCharacterData(data)
 {
     public override bool canGenerateWish => false;
     public override bool canCrossLocationResettle => true;
+
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new AvatarModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>A named character of the story, who can move between locations.</summary>
@@ -26,6 +28,8 @@ public class AvatarData(RawCharacterData data) : AbstractCharacterData(data)
 public class HeroData(RawCharacterData data) : AbstractCharacterData(data)
 {
     public override bool canCrossLocationResettle => true;
+
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new HeroModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>A named character who stays on one location.</summary>
@@ -34,7 +38,10 @@ public class CustomHeroData(RawCharacterData data) : AbstractCharacterData(data)
 
 /// <summary>An ordinary villager.</summary>
 [LibraryType(CharacterType.TYPE_PEASANT)]
-public class PeasantData(RawCharacterData data) : AbstractCharacterData(data);
+public class PeasantData(RawCharacterData data) : AbstractCharacterData(data)
+{
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new PeasantModel(record, this, appearance, userData, handler);
+}
 
 /// <summary>A worker who belongs to one building.</summary>
 [LibraryType(CharacterType.TYPE_LOCAL_WORKER)]
@@ -44,6 +51,8 @@ public class LocalWorkerData(RawCharacterData data) : AbstractCharacterData(data
     public bool changeAppearanceEnabled { get; } = data.change_appearance_enabled == 1;
     public bool changeNameEnabled { get; } = data.change_name_enabled == 1;
     public bool changeGenderEnabled { get; } = data.change_gender_enabled == 1;
+
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new LocalWorkerModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>An animal that wanders about as scenery and is unknown to the server.</summary>
@@ -54,4 +63,6 @@ public class SatelliteCharacterData(RawCharacterData data) : AbstractCharacterDa
     public override bool isGenderRequired => false;
 
     public override AppearanceData? GetDefaultAppearance() => appearances.FirstOrDefault();
+
+    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => throw new NotSupportedException("Satellite character model does not exist");
 }

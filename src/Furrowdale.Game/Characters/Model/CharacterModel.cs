@@ -1,14 +1,243 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): build this; so far it holds only what its callers need, and is inert.
-public class CharacterModel() : LocationEntityModel(0, null, 0, 0, 1, 1)
+/// <summary>A character that a player owns. It mirrors the server's record and sends no command itself.</summary>
+public partial class CharacterModel : CharacterModelBase, ITriggerable
 {
-    public virtual bool isTemporary => false;
-    public bool isWorking => false;
+    public const string ACTIVE_STATUS = "active";
+    public const string INACTIVE_STATUS = "inactive";
+    public const string DEACTIVATED_STATUS = "deactivated";
 
-    public bool IsDeactivatedStatus() => false;
+    /// <summary>The share of random moves that become a visit to an object.</summary>
+    const float VISIT_OBJECT_THRESHOLD = 0.005f;
+
+    protected readonly CharactersHandler charactersHandler;
+    protected readonly SettlerBehavior settleBehavior;
+    protected readonly WorkerBehaviorBase workBehavior;
+    protected readonly WishBehavior wishBehavior;
+    string? status;
+
+    public CharacterModel(
+        RawCharacterLocationData data,
+        AbstractCharacterData staticModel,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler charactersHandler
+    )
+        : base(data.id ?? 0, staticModel, userData.userPreferences)
+    {
+        this.userData = userData;
+        this.charactersHandler = charactersHandler;
+        InitAppearance(CreateAppearanceBehavior(appearance));
+        settleBehavior = CreateSettlerBehavior();
+        workBehavior = CreateWorkerBehavior();
+        wishBehavior = new(this, staticModel.wishData, userData);
+        wishBehavior.wishChangeSignal.Add(OnWishChange);
+        ListenToWork();
+        UpdateGeneralProperties(data);
+        if (isSettled)
+            charactersHandler.CharacterSettleHandler(this, dwellingId);
+    }
+
+    public Signal<CharacterModel> needVisitSignal { get; } = new();
+
+    /// <summary>The character, whether to point at it, and whether the camera follows it.</summary>
+    public Signal<CharacterModel, bool, bool> showOnMapSignal { get; } = new();
+    public Signal moveCompleteSignal { get; } = new();
+    public Signal nameChangedSignal { get; } = new();
+
+    public IUserData userData { get; }
+    public string name { get; protected set; } = "";
+    public string type => staticModel.type;
+    public virtual string title => "";
+    public virtual string groupName => "";
+
+    /// <summary>Set while a command is under way; the next record from the server clears it.</summary>
+    public bool isProcessing { get; set; }
+
+    /// <summary>The character enters the location where visitors do.</summary>
+    public bool randomizeStartPoint { get; set; }
+    public virtual bool isTemporary => false;
+    public virtual bool requiredDefaultArea => true;
+    public virtual bool canMove => !isWorking;
+    public override float selectionIsoX => isoX - isoHalfWidth;
+    public override float selectionIsoY => isoY - isoHalfHeight;
+
+    // TODO(characters): the wish's cost, rewards, timer and actions, its window (also on the renderer's
+    // wishIndicatorPressSignal, except on a visit) and ConfirmLossOfWish.
+    public Signal wishChangeSignal => wishBehavior.wishChangeSignal;
+    public bool hasActiveWish => wishBehavior.hasActiveWish;
+    public bool isReadyToGenerateWish =>
+        staticModel.canGenerateWish && wishBehavior.isReadyToGenerateWish && !isWorking && IsActiveStatus();
+    public virtual bool canHandleActions => hasActiveWish;
+    public bool disallowSelect => hasActiveWish;
+    public override bool isoCursorViewRequired => hasActiveWish;
+
+    public virtual void Update(RawCharacterLocationData data)
+    {
+        isProcessing = false;
+        UpdateGeneralProperties(data);
+        UpdateDomainProperties(data);
+        UpdateHint();
+    }
+
+    public virtual void OnTrigger()
+    {
+        isProcessing = true;
+        changeStateSignal.Invoke();
+    }
+
+    public override string GetName() => name;
+
+    public string? GetStatus() => status;
+
+    public bool IsActiveStatus() => status == ACTIVE_STATUS;
+
+    public bool IsInactiveStatus() => status == INACTIVE_STATUS;
+
+    public bool IsDeactivatedStatus() => status == DEACTIVATED_STATUS;
 
     public virtual bool InfluenceOnPopulationCount() => true;
 
-    public virtual string GetName() => "";
+    public bool ContainsTag(int[] tags) => tags.Length == 0 || staticModel.ContainsTag(tags);
+
+    /// <summary>An empty list checks nothing.</summary>
+    public bool IsSatisfactoryCharacter(IReadOnlyCollection<int>? libraryIds, int[]? tags) =>
+        ContainsTag(tags ?? []) && (libraryIds is not { Count: > 0 } || libraryIds.Contains(libraryId));
+
+    // TODO(characters): let the character's wares drop their cached costs, which depend on the count.
+    public void IncreaseBuildCount() => userData.entityCounter?.IncreaseCharacter(libraryId);
+
+    public void DecreaseBuildCount() => userData.entityCounter?.DecreaseCharacter(libraryId);
+
+    public bool IsOnActiveLocation() =>
+        !userData.visitHandler.isVisiting && userData.locationHandler.IsActiveLocation(locationId);
+
+    public void UpdateStateEffectLocationId(int id) => stateEffectHandler.UpdateLocationId(id);
+
+    public void ShowOnMap(bool showPointerArrow = true, bool followCamera = false) =>
+        showOnMapSignal.Invoke(this, showPointerArrow, followCamera);
+
+    public IAction GetShowLocationPopupAction(Action? onComplete) =>
+        new ShowUserLocationPopupAction([locationId], userData, onComplete);
+
+    public virtual void AddCharacterView(bool force) => charactersHandler.characterAddedSignal.Invoke(this, force);
+
+    public bool AtPoint(int gridX, int gridY) =>
+        gridX >= selectionIsoX
+        && gridX < selectionIsoX + isoWidth
+        && gridY >= selectionIsoY
+        && gridY < selectionIsoY + isoHeight;
+
+    /// <summary>A character with a wish is easier to hit.</summary>
+    public void ChangeIsoBounds(bool enlarged) => SetBounds(enlarged ? 3 : 1, enlarged ? 3 : 1);
+
+    public override void MoveToPosition(float x, float y, bool force = false)
+    {
+        if (!canMove || (hasActiveWish && !force))
+            return;
+        workBehavior.ClearVirtualGoal();
+        base.MoveToPosition(x, y, force: false);
+    }
+
+    public override void MoveToRandomPosition(bool force = false)
+    {
+        if (!canMove || moveBehavior.hasMovePath || workBehavior.HasGoal())
+            return;
+        if (MathUtils.Random.NextSingle() <= VISIT_OBJECT_THRESHOLD && !hasActiveWish)
+            needVisitSignal.Invoke(this);
+        else
+            base.MoveToRandomPosition(force);
+    }
+
+    public override void OnPathNotFound()
+    {
+        base.OnPathNotFound();
+        workBehavior.ClearVirtualGoal();
+    }
+
+    public override void OnLockedPointRequest() => workBehavior.ClearVirtualGoal();
+
+    public override IEntityAction? GetAction(AbstractCursorMode cursorMode) => cursorMode.GetModeCharacterAction(this);
+
+    public override ViewRenderer GetViewRenderer(Node parentLayer) => new CharacterViewRenderer(this, parentLayer);
+
+    public override ISoundActionData? GetSoundActionData(string alias) =>
+        staticModel.GetSoundActionData("character", alias);
+
+    public override void OnViewInit()
+    {
+        base.OnViewInit();
+        workBehavior.Init();
+        SetVisible(!workBehavior.hasHideCharacterGoal);
+    }
+
+    /// <summary>The fields that only one kind of character has. The constructor does not call it.</summary>
+    protected virtual void UpdateDomainProperties(RawCharacterLocationData data) { }
+
+    protected virtual void UpdateName(RawCharacterLocationData data)
+    {
+        var newName = string.IsNullOrEmpty(data.name) ? staticModel.name : data.name;
+        if (newName == name)
+            return;
+        name = newName;
+        nameChangedSignal.Invoke();
+    }
+
+    protected override void OnMoveComplete()
+    {
+        moveCompleteSignal.Invoke();
+        SetIdleState();
+        try
+        {
+            workBehavior.RunGoal();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[character] character id {instanceId} . Run goal error. {e.Message}");
+        }
+    }
+
+    protected override void ClearSpecifiedSignals()
+    {
+        base.ClearSpecifiedSignals();
+        workTargetAddedSignal.RemoveAll();
+        changeAppearanceSignal.RemoveAll();
+        needVisitSignal.RemoveAll();
+        showOnMapSignal.RemoveAll();
+        moveCompleteSignal.RemoveAll();
+        settleCompleteSignal.RemoveAll();
+        requireChangeContainerSignal.RemoveAll();
+        ((CharacterStateRenderer)_renderer).wishIndicatorPressSignal.RemoveAll();
+    }
+
+    protected override void ClearBehaviors()
+    {
+        base.ClearBehaviors();
+        workBehavior.Clear();
+        settleBehavior.Clear();
+        wishBehavior.Clear();
+    }
+
+    protected override void AfterRemove() => DecreaseBuildCount();
+
+    void UpdateGeneralProperties(RawCharacterLocationData data)
+    {
+        SetInstanceId(data.id ?? instanceId);
+        _locationId = data.location_id ?? locationId;
+        status = data.status;
+        settleBehavior.Update(data);
+        workBehavior.Update(data);
+        Attempt.OrLog($"[character] update character {instanceId} name error.", () => UpdateName(data));
+        wishBehavior.Update(data);
+        UpdateStateEffectLocationId(locationId);
+    }
+
+    void OnWishChange() => ChangeIsoBounds(hasActiveWish);
+
+    /// <summary>Shows the player why something cannot be done.</summary>
+    protected bool Refuse(string alias)
+    {
+        userData.uiModel.ShowErrorNotification(Translator.Translate(alias));
+        return false;
+    }
 }

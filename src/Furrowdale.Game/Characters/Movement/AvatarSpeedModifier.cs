@@ -10,9 +10,11 @@ public class AvatarSpeedModifierData(RawModifierData data) : AbstractModifierDat
         new AvatarSpeedModifierModel(record, userData, this);
 }
 
-// TODO(characters): AllowEntityModify, for the avatar.
 public class AvatarSpeedModifierModel(RawUserModifierData data, UserData userData, AvatarSpeedModifierData kind)
-    : ModifierModel<AvatarSpeedModifierData>(data, userData, kind);
+    : ModifierModel<AvatarSpeedModifierData>(data, userData, kind)
+{
+    public override bool AllowEntityModify(IModifiableEntity model) => model is AvatarModel;
+}
 
 [LibraryType(StrategyModifierType.AVATAR_SPEED)]
 public class AvatarSpeedModifierStrategy : BaseModifierStrategy

@@ -1,4 +1,13 @@
-namespace Furrowdale.Characters.Looks;
+namespace Furrowdale.Characters;
 
-// TODO(looks): build this; so far it holds only what its callers need, and is inert.
-public class PetModel : CharacterModel;
+// TODO(looks): build this; so far a pet only wanders about.
+public class PetModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
+{
+    public AvatarModel? avatar { get; set; }
+    public bool isFollower => false;
+
+    public Point? GetPetHouseStartPoint() => null;
+
+    protected override AppearanceBehavior CreateAppearanceBehavior(CharacterAppearanceHandler? appearance) =>
+        new PetAppearanceBehavior(appearance, staticModel);
+}

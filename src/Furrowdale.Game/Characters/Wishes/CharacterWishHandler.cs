@@ -4,4 +4,8 @@ namespace Furrowdale.Characters;
 public class CharacterWishHandler
 {
     public void Stop() { }
+
+    public void SetCharacters(List<CharacterModel> characters) { }
+
+    public void Init() { }
 }

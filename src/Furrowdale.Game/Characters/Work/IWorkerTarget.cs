@@ -1,14 +1,23 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): build this; so far it holds only what its callers need, and is inert.
+/// <summary>An object or an area at which the server may put characters to work.</summary>
 public interface IWorkerTarget
 {
     IWorkerGoal? GetWorkerGoal();
-    Rect GetWorkBounds();
+
+    /// <summary>The ground that bystanders must leave when the work starts.</summary>
+    Rect? GetWorkBounds();
     bool IsWaterWork();
 }
 
+/// <summary>An object that may pass its workers on to another one.</summary>
 public interface IWorkObject
 {
     int GetWorkObjectId();
+}
+
+public static class WorkTargetType
+{
+    public const string TYPE_WORK_TARGET_OBJECT = "target_object";
+    public const string TYPE_WORK_TARGET_AREA = "target_area";
 }

@@ -19,4 +19,8 @@ public class PanelModelController
     public void CloseAllActivePanel() { }
 
     public void CheckQuickAccessButtonVisibility() { }
+
+    public Signal<bool> avatarGoalQueueSignal { get; } = new();
+
+    public void DispatchAvatarGoalQueueSignal(bool isBusy) => avatarGoalQueueSignal.Invoke(isBusy);
 }

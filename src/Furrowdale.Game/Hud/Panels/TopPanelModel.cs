@@ -4,4 +4,6 @@ namespace Furrowdale.Hud;
 public class TopPanelModel
 {
     public Signal<GameResource> showMilestoneLevelUpWindowSignal { get; } = new();
+
+    public void UpdateAvatarModifierView(ModifierModel? modifier) { }
 }

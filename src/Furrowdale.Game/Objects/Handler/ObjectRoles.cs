@@ -25,7 +25,7 @@ public interface ILocalWorkerHost
 {
     int characterIndex { get; }
 
-    void AttachLocalWorker(CharacterModel worker);
+    void AttachLocalWorker(LocalWorkerModel worker);
 }
 
 /// <summary>A building some of whose plans last only as long as an event, an episode or a season.</summary>

@@ -26,7 +26,7 @@ public partial class ObjectsHandler
     public void AttachPetToHouse(PetModel pet) =>
         objects.OfType<IPetHome>().FirstOrDefault(house => house.characterId == pet.instanceId)?.AttachPet(pet);
 
-    public void AttachLocalWorkerToObject(CharacterModel worker) =>
+    public void AttachLocalWorkerToObject(LocalWorkerModel worker) =>
         objects
             .OfType<ILocalWorkerHost>()
             .FirstOrDefault(host => host.characterIndex == worker.instanceId)

@@ -36,7 +36,9 @@ public partial class ObjectModel : IWorkObject, IWorkerTarget
 
     public virtual int GetWorkObjectId() => instanceId;
 
-    public Rect GetWorkBounds() => GetBounds();
+    public Rect? GetWorkBounds() => GetBounds();
+
+    public bool CheckAvatarUseCosts(IPurchaseResource model) => userData.resourcesHandler.CheckAvatarUseCosts(model);
 
     public bool IsWaterWork() => waterObject;
 

@@ -3,6 +3,10 @@ namespace Furrowdale.Quests;
 // TODO(quests): build this; so far it holds only what its callers need, and is inert.
 public class ConditionCharacterFakeWorkModel
 {
+    public bool workerHide => false;
+    public string workerAnimation => "collect";
+    public List<ActionPointData>? actionPoints => null;
+
     public void SetFakeWorkObject(FakeWorkTargetModel model) { }
 }
 

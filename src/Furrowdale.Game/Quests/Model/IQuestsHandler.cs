@@ -4,4 +4,6 @@ namespace Furrowdale.Quests;
 public interface IQuestsHandler
 {
     object? GetConditionModel(int id);
+
+    QuestModel? GetQuestModel(int id);
 }

@@ -12,4 +12,6 @@ public class QuestsHandler : IQuestsHandler
     public void OnLocationInit() { }
 
     public object? GetConditionModel(int id) => null;
+
+    public QuestModel? GetQuestModel(int id) => null;
 }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Furrowdale.Resources;
 
-// TODO(resources): CheckAvatarUseCosts with its booster window, and the confirmation windows.
+// TODO(resources): the confirmation windows.
 public partial class ResourcesHandler
 {
     List<CostModel>? resettleCosts;
@@ -100,6 +100,19 @@ public partial class ResourcesHandler
 
     // TODO(shop): show the confirmation window. Until then nothing that needs it is sold.
     public void ConfirmSell(IConfirmPurchase target, List<CostModel>? sellCosts) => target.CancelAction();
+
+    /// <summary>Whether the avatar can pay for a job; if not, the player is told and offered what is missing.</summary>
+    public bool CheckAvatarUseCosts(IPurchaseResource model)
+    {
+        if (model.costs.Find(cost => cost.isProcessing || !cost.isEnough) is not { } lacking)
+            return true;
+        if (lacking.isProcessing)
+            return false;
+        ShowNotEnough(GetNotificationTextOfNotEnoughCosts(model.costs));
+        // TODO(resources): the booster window for energy and fertilizers instead, and only one such window at a time.
+        OpenPurchaseWindow(model);
+        return false;
+    }
 
     public void OpenPurchaseWindow(IPurchaseResource model)
     {

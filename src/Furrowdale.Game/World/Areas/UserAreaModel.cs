@@ -1,7 +1,7 @@
 namespace Furrowdale.World;
 
 /// <summary>The player's progress on one area: the stage that is next or running, and whether the area is open.</summary>
-public class UserAreaModel : ITriggerable
+public class UserAreaModel : ITriggerable, IWorkerTarget
 {
     readonly IUserData userData;
     readonly AreaUnlockTimerBehavior timerBehavior;
@@ -176,6 +176,8 @@ public class UserAreaModel : ITriggerable
 
     public List<CharacterModel> GetWorkingCharacters() =>
         isUnderConstruction ? locationHandler.GetWorkingCharactersInArea(id) : [];
+
+    public IWorkerGoal GetWorkerGoal() => new AreaWorkerGoal(this);
 
     public bool IsWaterWork() => false;
 

@@ -9,6 +9,8 @@ public abstract class AbstractCursorMode
 
     public virtual bool AllowSelectCharacter(IInteractiveEntity entity) => false;
 
+    public IEntityAction? GetModeCharacterAction(CharacterModel character) => null;
+
     public virtual IEntityAction? GetModeAction(ObjectModel model) =>
         model is { canHandleActions: true, selectable: true }
             ? model.GetShowBuildWindowAction() ?? model.GetMainAction()

@@ -91,7 +91,7 @@ public partial class BaseLocationModel
     public void MoveCharactersToRandomPosition() => charactersHandler.MoveCharactersToRandomPosition();
 
     /// <summary>The camera stops following a character.</summary>
-    public void OnStageClick() => charactersHandler.OnStageClick();
+    public void OnStageClick() => charactersHandler.StopCameraFollow();
 
     public void SetActiveCharacter(object? target) => charactersHandler.SetActiveCharacter(target as CharacterModel);
 

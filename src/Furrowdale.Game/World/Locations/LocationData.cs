@@ -18,6 +18,7 @@ public class LocationData(RawLocation data)
     public int id { get; } = data.id;
     public string alias { get; } = data.alias;
     public string? descriptionAlias { get; } = data.description_alias;
+    public RawLocationEntourageData[] entourage { get; } = data.entourage ?? [];
     public string name { get; set; } = "";
     public string description { get; set; } = "";
     public int layoutSize { get; } = data.layout_size;

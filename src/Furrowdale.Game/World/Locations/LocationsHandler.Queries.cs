@@ -82,11 +82,11 @@ public partial class LocationsHandler
 
     public string GetAvatarName() => locationModel.avatar.GetName();
 
-    public string GetAvatarTitle() => locationModel.avatar.GetTitle();
+    public string GetAvatarTitle() => locationModel.avatar.title;
 
-    public string GetAvatarGenderDeterminer() => locationModel.avatar.GetGenderDeterminer();
+    public string GetAvatarGenderDeterminer() => locationModel.avatar.possessiveDeterminer ?? "";
 
-    public bool IsAvatarGoalsEmpty() => !locationModel.avatar.hasGoal;
+    public bool IsAvatarGoalsEmpty() => !locationModel.avatar.HasGoal();
 
     public void ClearAvatarGoals() => locationModel.ClearAvatarGoals();
 

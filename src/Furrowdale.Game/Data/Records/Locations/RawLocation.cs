@@ -18,6 +18,7 @@ public sealed class RawLocation
     public RawIcon icon;
     public RawPoint[] start_points;
     public RawSatelliteCharacterParams[] animals;
+    public RawLocationEntourageData[] entourage;
     public RawParticleData[] particles;
     public int land_image_file_id;
     public int water_image_file_id;
@@ -80,4 +81,24 @@ public sealed class RawSpawnObject
     public int? spawn_time;
     public int[] location_ids;
     public int[] area_ids;
+}
+
+/// <summary>A route on which birds cross a location.</summary>
+[MessagePackObject(true)]
+public sealed class RawLocationEntourageData
+{
+    /// <summary>They take turns.</summary>
+    public int[] character_ids;
+    public RawPoint[] points;
+
+    /// <summary>The seconds that one crossing takes.</summary>
+    public int duration;
+
+    /// <summary>The milliseconds before the first crossing; the times between the others are in seconds.</summary>
+    public int start_time;
+    public int spawn_min_time;
+    public int spawn_max_time;
+
+    /// <summary>The number of crossings: one if absent, no end if -1.</summary>
+    public int? repeat;
 }

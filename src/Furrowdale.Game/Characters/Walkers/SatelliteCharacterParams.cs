@@ -5,7 +5,6 @@ public class SatelliteCharacterParams(RawSatelliteCharacterParams data)
 {
     const int DEFAULT_MOVE_DISTANCE = 5;
 
-    // TODO(characters): CreateSatelliteCharacterModel.
     public int id { get; } = MathUtils.GenerateFakeId();
     public int characterId { get; } = data.character_id;
     public MoveAreaParam? moveArea { get; } = data.move_area;
@@ -15,6 +14,8 @@ public class SatelliteCharacterParams(RawSatelliteCharacterParams data)
         data.move_area != null ? -1
         : data.move_distance < 1 ? DEFAULT_MOVE_DISTANCE
         : data.move_distance;
+
+    public SatelliteCharacterModel CreateSatelliteCharacterModel(AbstractCharacterData character, PlayerPreferences? preferences) => new(this, character, preferences);
 }
 
 /// <summary>The animals around an object while it is in one graphic state.</summary>

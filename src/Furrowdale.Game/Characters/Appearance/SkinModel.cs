@@ -1,0 +1,101 @@
+namespace Furrowdale.Characters;
+
+/// <summary>The player's state of one outfit on one appearance.</summary>
+public class SkinModel(SkinData staticModel, IUserData userData) : LookModel(userData), IEventEntity, IEpisodeEntity, ISeasonEntity
+{
+    /// <summary>The player asks to wear this outfit id.</summary>
+    public Signal<int> applySkinSignal { get; } = new();
+    public Signal<SkinModel> unlockOutfitSignal { get; } = new();
+
+    public override int id => staticModel.id;
+    public int outfitId => staticModel.outfitId;
+    public int index => staticModel.index;
+    public int outfitLevel => staticModel.level;
+    public string? description => staticModel.description;
+    public bool isFree => staticModel.isFree;
+    public bool hasPrice => staticModel.costs.Count > 0;
+    public override string? iconUrl => staticModel.previewFileUrl;
+    public string? shareIconUrl => staticModel.shareImageFileUrl;
+    public override List<CostModel> costs =>
+        field ??= userData.resourcesHandler.CreateCostModels(staticModel.costs, CostTarget.SKIN_UNLOCK) ?? [];
+    public override string purchaseDescription => Translator.Translate("ui_buy_resource_skin");
+    public override string headerText => Translator.Translate("ui_share_header_outfit");
+    public override string shareMessage =>
+        Translator.Translate("ui_share_outfit_unlock_description", new() { ["outfit_name"] = GetName() });
+
+    /// <summary>The skin's appearance is unlocked.</summary>
+    public bool enabledForAppearance
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The player owns the outfit, if perhaps not this appearance.</summary>
+    public bool isSetInUnlockedOutfits { get; set; }
+    public bool isEnableForLevel { get; private set; }
+    public virtual bool isEnableToApply => enabledForAppearance && unlocked;
+    public bool isEnableForVipLevel => (userData.resourcesHandler.vipLevelHandler?.level ?? 0) >= staticModel.vipLevel;
+    public GameResource? requiredResource => userData.resourcesHandler.GetResource(staticModel.requiredResourceId);
+    public bool isLockedByOutfitResource => !unlocked && requiredResource is { amount: 0 };
+    public bool isEnabledForUnlockByResource => requiredResource is { amount: > 0 };
+
+    // TODO(production): ask the research handler whether the outfit's research is completed or started; ShowResearchWindow.
+    public bool isLockedByResearch => !unlocked && staticModel.requiredResearchId != 0;
+    public bool isLockedForLoaderByResearch => isLockedByResearch;
+
+    public bool isVisible =>
+        isEnableForVipLevel
+        && (isSetInUnlockedOutfits || !isLockedByOutfitResource || hasPrice)
+        && (alive || unlocked)
+        && !isLockedForLoaderByResearch;
+
+    public int eventId => staticModel.eventId;
+    public int episodeId => staticModel.episodeId;
+    public int seasonId => staticModel.seasonId;
+    public EventModel? eventModel { get; set; }
+    public EpisodeModel? episode { get; set; }
+    public SeasonModel? season { get; set; }
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
+    public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
+    public bool isTimerViewRequired => isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+
+    protected override string viewName => "skin-item";
+    bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
+
+    public override string GetName() => Library.Translate(staticModel.alias);
+
+    // TODO(looks): ShowQuestWindow.
+    public bool IsLockedByQuest() =>
+        !unlocked && staticModel.requiredQuestIds.Exists(questId => userData.questsHandler.GetQuestModel(questId) is not { isArchived: true });
+
+    public List<QuestData> GetLockedQuests() =>
+        [.. staticModel.requiredQuestIds.Select(Library.Instance.GetQuest).OfType<QuestData>()];
+
+    public QuestData? GetLockedQuest() => GetLockedQuests().FirstOrDefault();
+
+    public void UnlockHandler()
+    {
+        if (!isProcessing && isEnabledForUnlockByResource)
+            Unlock();
+    }
+
+    public override void Unlock() => unlockOutfitSignal.Invoke(this);
+
+    public void Apply()
+    {
+        isProcessing = true;
+        applySkinSignal.Invoke(outfitId);
+    }
+
+    public void UpdateByLevel(int level) => isEnableForLevel |= level >= outfitLevel;
+
+    public void Clear()
+    {
+        changeSignal.RemoveAll();
+        applySkinSignal.RemoveAll();
+        unlockOutfitSignal.RemoveAll();
+    }
+
+    protected override string GetDebugTitle() => $"{base.GetDebugTitle()}, outfitId:{outfitId}";
+}

@@ -1,0 +1,44 @@
+namespace Furrowdale.Characters;
+
+/// <summary>A round badge on a character's list item that says why the character is not free.</summary>
+public abstract class CharacterStateView(string color, string iconTextureName) : InteractiveUIComponent
+{
+    const float SIZE = 56;
+
+    protected Node BuildBadge() =>
+        Ui.Shape(
+                new(ColorUtil.HexToColor(color), SIZE / 2) { Stroke = Palette.Parchment, StrokeWidth = 3 },
+                Kit.Icon(iconTextureName, SIZE * 0.65f).Pin(Place.Center)
+            )
+            .Sized(SIZE);
+}
+
+public class ExpiredView() : CharacterStateView("#4b2923", "ui_ico_expired")
+{
+    [Template("Prefabs/View/CharacterStateViews/ExpiredView")]
+    Node Build() => BuildBadge();
+}
+
+public class InWorkView() : CharacterStateView("#4b2923", "ui_ico_in_work")
+{
+    [Template("Prefabs/View/CharacterStateViews/InWorkView")]
+    Node Build() => BuildBadge();
+}
+
+public class InactiveCharacterStatusView() : CharacterStateView("#e11b22", "ui_ico_inactive")
+{
+    [Template("Prefabs/View/CharacterStateViews/InactiveCharacterStatusView")]
+    Node Build() => BuildBadge();
+}
+
+public class HungryView() : CharacterStateView("#e11b22", "ui_icon_exclamation")
+{
+    [Template("Prefabs/View/CharacterStateViews/HungryView")]
+    Node Build() => BuildBadge();
+}
+
+public class FollowingView() : CharacterStateView("#6cc23a", "ui_icon_pet")
+{
+    [Template("Prefabs/View/CharacterStateViews/FollowingView")]
+    Node Build() => BuildBadge();
+}

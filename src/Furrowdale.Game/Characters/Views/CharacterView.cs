@@ -1,0 +1,68 @@
+namespace Furrowdale.Characters;
+
+/// <summary>Draws a walker's pose, mirrored when it faces left.</summary>
+public class CharacterBaseView : LocationEntityView
+{
+    public CharacterModelBase characterModelBase => (CharacterModelBase)model;
+
+    public override void RenderState(bool forceRender = false)
+    {
+        var walker = characterModelBase;
+        try
+        {
+            // Shown first, so that the new layers start to play.
+            stateRenderer.SetVisible(walker.visible);
+            stateRenderer.Render(walker.GetGraphicState(), forceRender: true);
+            Node.Scale = new(walker.scaleX, 1);
+            AfterRender();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Render character {walker.instanceId} error (character id {walker.libraryId}. {e.Message}");
+        }
+    }
+
+    protected virtual void AfterRender() { }
+
+    protected override void AddSpecifiedModelListeners() => entityModel.changeStateSignal.Add(OnStateChange);
+
+    protected override void RemoveSpecifiedModelListeners() => entityModel.changeStateSignal.Remove(OnStateChange);
+
+    void OnStateChange() => RenderState();
+
+    [Template("Prefabs/Isometric/CharacterBaseView")]
+    static Component BuildWalker() => new Node("Walker").Add(new CharacterBaseView());
+}
+
+/// <summary>The view of a player's character, which also shows its wish.</summary>
+public class CharacterView : CharacterBaseView
+{
+    public CharacterModel character => (CharacterModel)model;
+
+    protected override void AfterRender() => WishIndicatorHandler();
+
+    protected override void AddSpecifiedModelListeners()
+    {
+        base.AddSpecifiedModelListeners();
+        character.wishChangeSignal.Add(WishIndicatorHandler);
+    }
+
+    protected override void RemoveSpecifiedModelListeners()
+    {
+        base.RemoveSpecifiedModelListeners();
+        character.wishChangeSignal.Remove(WishIndicatorHandler);
+    }
+
+    void WishIndicatorHandler()
+    {
+        var renderer = (CharacterStateRenderer)stateRenderer;
+        if (character.hasActiveWish)
+            renderer.ShowWishIndicator();
+        else
+            renderer.HideWishIndicator();
+    }
+
+    // A recruit looks like any other character.
+    [Template("Prefabs/Isometric/CharacterView")]
+    static Component BuildCharacter() => new Node("Character").Add(new CharacterView());
+}

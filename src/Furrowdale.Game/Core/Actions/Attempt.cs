@@ -1,0 +1,20 @@
+namespace Furrowdale.Core;
+
+/// <summary>Runs a step that the rest can do without.</summary>
+public static class Attempt
+{
+    /// <summary>A failure is logged after the prefix, and gives false.</summary>
+    public static bool OrLog(string errorPrefix, Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(errorPrefix + e.Message);
+            return false;
+        }
+    }
+}

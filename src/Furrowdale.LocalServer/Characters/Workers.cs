@@ -1,0 +1,59 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>Puts characters to work at objects and areas, and lets them go. A feature calls this from its commands.</summary>
+public static class Workers
+{
+    extension(Player player)
+    {
+        /// <summary>Who could start a job of that length on a location now.</summary>
+        public IEnumerable<Villager> FreeWorkers(int locationId, int seconds = 0) =>
+            player.Villagers.Values.Where(villager => Hindrance(player, villager, locationId, seconds) is null);
+
+        public IEnumerable<Villager> WorkersAt(VillageObject workplace) =>
+            player.Villagers.Values.Where(villager => villager.WorkObjectId == workplace.Id);
+
+        public IEnumerable<Villager> WorkersAtArea(int areaId) =>
+            player.Villagers.Values.Where(villager => villager.WorkAreaId == areaId);
+
+        /// <summary>Refuses unless these are exactly <paramref name="count"/> characters who are free for that long.</summary>
+        public void EngageWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace) =>
+            Choose(player, ids, count, seconds, workplace.LocationId).ForEach(worker => worker.WorkObjectId = workplace.Id);
+
+        /// <summary>Like <c>EngageWorkers</c>, for the work that opens an area.</summary>
+        public void EngageWorkersAtArea(IEnumerable<int>? ids, int count, int seconds, int areaId, int locationId) =>
+            Choose(player, ids, count, seconds, locationId).ForEach(worker => worker.WorkAreaId = areaId);
+
+        public void ReleaseWorkers(VillageObject workplace)
+        {
+            foreach (var worker in player.WorkersAt(workplace))
+                worker.WorkObjectId = null;
+        }
+
+        public void ReleaseWorkersAtArea(int areaId)
+        {
+            foreach (var worker in player.WorkersAtArea(areaId))
+                worker.WorkAreaId = null;
+        }
+    }
+
+    static List<Villager> Choose(Player player, IEnumerable<int>? ids, int count, int seconds, int locationId)
+    {
+        List<Villager> workers = [.. (ids ?? []).Distinct().Select(id => player.Villager(id))];
+        Refusal.Unless(workers.Count == count, $"This needs {count} workers.");
+        foreach (var worker in workers)
+            if (Hindrance(player, worker, locationId, seconds) is { } reason)
+                throw new Refusal($"Character {worker.Id} {reason}.");
+        return workers;
+    }
+
+    static string? Hindrance(Player player, Villager villager, int locationId, int seconds) =>
+        player.TypeOf(villager).Type switch
+        {
+            not ("hero" or "peasant" or "recruit" or "local_worker") => "is no worker",
+            _ when villager.Status != "active" || villager.LocationId != locationId => "is not here",
+            _ when (villager.WorkObjectId ?? villager.WorkAreaId) is not null => "is working",
+            "hero" or "peasant" when villager.HomeId is null => "has no home",
+            "recruit" when !(player.TimeLeft(villager.HiredUntil) > seconds) => "is not hired for long enough",
+            _ => null,
+        };
+}
