@@ -41,7 +41,16 @@ public sealed record VillagerAdded(Villager Villager, Entry Origin) : GameEvent;
 /// <summary>The "characters" and "appearances" sections.</summary>
 public static class VillagerRules
 {
-    static readonly string[] OutfitConditions = ["level", "vip_level", "required_resource_id", "research_id", "event_id", "episode_id", "season_id"];
+    static readonly string[] OutfitConditions =
+    [
+        "level",
+        "vip_level",
+        "required_resource_id",
+        "research_id",
+        "event_id",
+        "episode_id",
+        "season_id",
+    ];
 
     extension(Player player)
     {
@@ -142,7 +151,8 @@ public static class VillagerRules
         added.Villager.HomeId ??= player
             .Objects.Values.FirstOrDefault(house =>
                 house.ObjectId == added.Origin.Int("home_object_id")
-                && player.Villagers.Values.Count(villager => villager.HomeId == house.Id) < player.AttributesOf(house).Int("capacity")
+                && player.Villagers.Values.Count(villager => villager.HomeId == house.Id)
+                    < player.AttributesOf(house).Int("capacity")
             )
             ?.Id;
 }

@@ -17,7 +17,8 @@ public static class Workers
 
         /// <summary>Refuses unless these are exactly <paramref name="count"/> characters who are free for that long.</summary>
         public void EngageWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace) =>
-            Choose(player, ids, count, seconds, workplace.LocationId).ForEach(worker => worker.WorkObjectId = workplace.Id);
+            Choose(player, ids, count, seconds, workplace.LocationId)
+                .ForEach(worker => worker.WorkObjectId = workplace.Id);
 
         /// <summary>Like <c>EngageWorkers</c>, for the work that opens an area.</summary>
         public void EngageWorkersAtArea(IEnumerable<int>? ids, int count, int seconds, int areaId, int locationId) =>

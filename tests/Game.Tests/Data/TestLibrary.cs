@@ -14,6 +14,15 @@ public static class TestLibrary
         return library;
     }
 
+    /// <summary>A character with one appearance, of the same id, that draws nothing.</summary>
+    public static RawCharacterData Character(int id, string type) =>
+        new()
+        {
+            id = id,
+            type = type,
+            appearances = [new() { id = id, skins = [new() { enabled = 1, states = [new() { id = 1 }] }] }],
+        };
+
     /// <summary>Puts an empty array, map or record into every such field that is null.</summary>
     static T Filled<T>(T record)
     {

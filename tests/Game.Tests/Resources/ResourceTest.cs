@@ -27,6 +27,14 @@ public abstract class ResourceTest : HostedTest
             new AuthResponse
             {
                 user = new() { id = 1, level = 1 },
+                characters = new()
+                {
+                    [1] = new() { id = 1, character_id = 1 },
+                },
+                appearances = new()
+                {
+                    [1] = new() { character_id = 1, appearance_id = 1 },
+                },
                 resources = new()
                 {
                     [COINS] = new() { id = COINS, amount = 100 },
@@ -70,6 +78,7 @@ public abstract class ResourceTest : HostedTest
             premium = GEMS,
             social_energy = SOCIAL_ENERGY,
         };
+        library.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
         library.config.social.max_energy_per_visit = 5;
         library.resources =
         [

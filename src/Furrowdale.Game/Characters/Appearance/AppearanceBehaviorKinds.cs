@@ -2,7 +2,8 @@ namespace Furrowdale.Characters;
 
 // What the player may change about each kind of character.
 
-public class AvatarAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData) : AppearanceBehavior(handler, characterData)
+public class AvatarAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData)
+    : AppearanceBehavior(handler, characterData)
 {
     public override bool canChangeAppearance => true;
     public override bool canChangeSkin => true;
@@ -11,18 +12,21 @@ public class AvatarAppearanceBehavior(CharacterAppearanceHandler? handler, Abstr
     public override bool canChangeTitle => true;
 }
 
-public class HeroAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData) : AppearanceBehavior(handler, characterData)
+public class HeroAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData)
+    : AppearanceBehavior(handler, characterData)
 {
     public override bool canChangeSkin => true;
 }
 
-public class PeasantAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData) : AppearanceBehavior(handler, characterData)
+public class PeasantAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData)
+    : AppearanceBehavior(handler, characterData)
 {
     public override bool canChangeSkin => true;
     public override bool canChangeName => true;
 }
 
-public class LocalWorkerAppearanceBehavior(CharacterAppearanceHandler? handler, LocalWorkerData worker) : AppearanceBehavior(handler, worker)
+public class LocalWorkerAppearanceBehavior(CharacterAppearanceHandler? handler, LocalWorkerData worker)
+    : AppearanceBehavior(handler, worker)
 {
     public override bool canChangeAppearance => worker.changeAppearanceEnabled;
     public override bool canChangeSkin => worker.changeSkinEnabled;
@@ -30,7 +34,8 @@ public class LocalWorkerAppearanceBehavior(CharacterAppearanceHandler? handler, 
     public override bool canChangeName => worker.changeNameEnabled;
 }
 
-public class PetAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData) : AppearanceBehavior(handler, characterData)
+public class PetAppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCharacterData characterData)
+    : AppearanceBehavior(handler, characterData)
 {
     public override bool canChangeAppearance => true;
     public override bool canChangeSkin => true;

@@ -9,7 +9,10 @@ public class AppearanceModel : LookModel
         : base(userData)
     {
         this.staticModel = staticModel;
-        allSkins = [.. staticModel.skins.OrderBy(skin => skin.index).Select(createSkin ?? (skin => new(skin, userData)))];
+        allSkins =
+        [
+            .. staticModel.skins.OrderBy(skin => skin.index).Select(createSkin ?? (skin => new(skin, userData))),
+        ];
         foreach (var skin in allSkins)
         {
             skin.applySkinSignal.Add(outfitId => setAppearanceSignal.Invoke(id, outfitId));
@@ -61,7 +64,9 @@ public class AppearanceModel : LookModel
     public SkinModel? GetAppliedSkin() => allSkins.Find(skin => skin.applied);
 
     public SkinModel? GetSkinForPreview(int outfitId) =>
-        outfitId == 0 ? GetFreeSkin() : GetSkinByOutfitId(outfitId) ?? skins.Find(skin => skin.isFree) ?? skins.FirstOrDefault();
+        outfitId == 0
+            ? GetFreeSkin()
+            : GetSkinByOutfitId(outfitId) ?? skins.Find(skin => skin.isFree) ?? skins.FirstOrDefault();
 
     public int GetOutfitNotificationCount(IEnumerable<OutfitResource>? outfitResources) =>
         outfitResources?.Where(resource => HasSkinByOutfitId(resource.outfitId)).Sum(resource => resource.amount) ?? 0;

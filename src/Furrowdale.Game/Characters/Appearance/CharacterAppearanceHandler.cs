@@ -10,7 +10,11 @@ public class CharacterAppearanceHandler
     protected readonly IUserData userData;
     protected readonly List<AppearanceModel> appearanceModels;
 
-    public CharacterAppearanceHandler(RawAppearancesLocationData data, AbstractCharacterData character, IUserData userData)
+    public CharacterAppearanceHandler(
+        RawAppearancesLocationData data,
+        AbstractCharacterData character,
+        IUserData userData
+    )
     {
         if (character.appearances.Count == 0)
             throw new InvalidDataException(
@@ -55,7 +59,9 @@ public class CharacterAppearanceHandler
     public virtual AppearanceModel? GetAppearanceByOutfitId(int targetOutfitId, string? preferredGender = null)
     {
         var wearers = appearanceModels.FindAll(model => model.GetSkinByOutfitId(targetOutfitId) != null);
-        var preferred = string.IsNullOrEmpty(preferredGender) ? null : wearers.Find(model => model.gender == preferredGender);
+        var preferred = string.IsNullOrEmpty(preferredGender)
+            ? null
+            : wearers.Find(model => model.gender == preferredGender);
         return preferred ?? wearers.FirstOrDefault();
     }
 
@@ -68,7 +74,8 @@ public class CharacterAppearanceHandler
     }
 
     /// <summary>Called by the constructor.</summary>
-    protected virtual AppearanceModel CreateAppearanceModel(AppearanceData libAppearance) => new(libAppearance, userData);
+    protected virtual AppearanceModel CreateAppearanceModel(AppearanceData libAppearance) =>
+        new(libAppearance, userData);
 
     void UpdateAppearances(int[] appearanceIds, int[] outfitIds)
     {

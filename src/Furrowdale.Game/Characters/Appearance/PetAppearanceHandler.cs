@@ -28,7 +28,8 @@ public class PetAppearanceModel(AppearanceData staticModel, PetData character, I
     public string GetLockedPetLevelAlias() => "ui_pet_level";
 }
 
-public class PetSkinModel(SkinData staticModel, PetData character, IUserData userData) : SkinModel(staticModel, userData)
+public class PetSkinModel(SkinData staticModel, PetData character, IUserData userData)
+    : SkinModel(staticModel, userData)
 {
     public int outfitPetLevel => character.levels.Find(level => level.unlockedOutfits.Contains(outfitId))?.level ?? 0;
     public bool isEnableForPetLevel { get; private set; }

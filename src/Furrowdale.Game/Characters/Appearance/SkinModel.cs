@@ -1,7 +1,11 @@
 namespace Furrowdale.Characters;
 
 /// <summary>The player's state of one outfit on one appearance.</summary>
-public class SkinModel(SkinData staticModel, IUserData userData) : LookModel(userData), IEventEntity, IEpisodeEntity, ISeasonEntity
+public class SkinModel(SkinData staticModel, IUserData userData)
+    : LookModel(userData),
+        IEventEntity,
+        IEpisodeEntity,
+        ISeasonEntity
 {
     /// <summary>The player asks to wear this outfit id.</summary>
     public Signal<int> applySkinSignal { get; } = new();
@@ -58,7 +62,8 @@ public class SkinModel(SkinData staticModel, IUserData userData) : LookModel(use
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
-    public bool isTimerViewRequired => isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+    public bool isTimerViewRequired =>
+        isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
 
     protected override string viewName => "skin-item";
     bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
@@ -67,7 +72,10 @@ public class SkinModel(SkinData staticModel, IUserData userData) : LookModel(use
 
     // TODO(looks): ShowQuestWindow.
     public bool IsLockedByQuest() =>
-        !unlocked && staticModel.requiredQuestIds.Exists(questId => userData.questsHandler.GetQuestModel(questId) is not { isArchived: true });
+        !unlocked
+        && staticModel.requiredQuestIds.Exists(questId =>
+            userData.questsHandler.GetQuestModel(questId) is not { isArchived: true }
+        );
 
     public List<QuestData> GetLockedQuests() =>
         [.. staticModel.requiredQuestIds.Select(Library.Instance.GetQuest).OfType<QuestData>()];

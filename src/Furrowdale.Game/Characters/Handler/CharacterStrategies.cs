@@ -22,7 +22,9 @@ public class TaxpayerCharacterStrategy(int locationId) : ICharacterStrategy
     public List<CharacterModel> GetCharacters(IReadOnlyList<CharacterModel> characters) =>
         [
             .. characters.Where(one =>
-                one is { isTaxpayer: true, isSettled: true } && one.locationId == locationId && !one.IsDeactivatedStatus()
+                one is { isTaxpayer: true, isSettled: true }
+                && one.locationId == locationId
+                && !one.IsDeactivatedStatus()
             ),
         ];
 }
@@ -31,7 +33,11 @@ public class TaxpayerCharacterStrategy(int locationId) : ICharacterStrategy
 public class SettlerStrategy : ICharacterStrategy
 {
     public List<CharacterModel> GetCharacters(IReadOnlyList<CharacterModel> characters) =>
-        [.. characters.Where(one => one.isSettler && !one.IsDeactivatedStatus()).OrderBy(one => (one.isSettled, one.instanceId))];
+        [
+            .. characters
+                .Where(one => one.isSettler && !one.IsDeactivatedStatus())
+                .OrderBy(one => (one.isSettled, one.instanceId)),
+        ];
 }
 
 /// <summary>The workers of the active location: first those who are free, recruits before villagers.</summary>

@@ -11,7 +11,9 @@ public partial class CharactersHandler
     {
         foreach (var record in (records ?? []).Values.OfType<RawAppearancesLocationData>())
             if (GetCharacterAppearance(record.character_id) is { } handler)
-                Attempt.OrLog($"Update appearance error. Character id {record.character_id}. ", () => handler.Update(record));
+                Attempt.OrLog($"Update appearance error. Character id {record.character_id}. ", () =>
+                    handler.Update(record)
+                );
             else
                 CreateNewAppearance(record, initTemporaryEntities: true);
     }
@@ -47,9 +49,8 @@ public partial class CharactersHandler
     public CharacterAppearanceHandler? CreateDefaultCharacterAppearance(AbstractCharacterData character)
     {
         CharacterAppearanceHandler? handler = null;
-        Attempt.OrLog(
-            $"Can't create default character appearance. Character id {character.id}. ",
-            () => handler = character.CreateAppearanceHandler(character.GetDefaultAppearanceData(), userData)
+        Attempt.OrLog($"Can't create default character appearance. Character id {character.id}. ", () =>
+            handler = character.CreateAppearanceHandler(character.GetDefaultAppearanceData(), userData)
         );
         return handler;
     }
@@ -58,17 +59,14 @@ public partial class CharactersHandler
         appearances.Find(appearance => appearance.characterId == characterId);
 
     void CreateNewAppearance(RawAppearancesLocationData record, bool initTemporaryEntities) =>
-        Attempt.OrLog(
-            $"Create character appearance error. Character library id {record.character_id} ",
-            () =>
-            {
-                var handler = RequireCharacterData(record.character_id).CreateAppearanceHandler(record, userData);
-                // TODO(containers): also bind its skins to the episodes that are active or completed.
-                if (initTemporaryEntities)
-                    userData.eventsHandler.AddEventToEntities(handler.allSkins);
-                appearances.Add(handler);
-            }
-        );
+        Attempt.OrLog($"Create character appearance error. Character library id {record.character_id} ", () =>
+        {
+            var handler = RequireCharacterData(record.character_id).CreateAppearanceHandler(record, userData);
+            // TODO(containers): also bind its skins to the episodes that are active or completed.
+            if (initTemporaryEntities)
+                userData.eventsHandler.AddEventToEntities(handler.allSkins);
+            appearances.Add(handler);
+        });
 
     void OnCharacterUnloadAtlases(CharacterModelBase target, List<int>? atlasIds)
     {

@@ -221,7 +221,9 @@ public partial class CharactersHandler
             return;
         if (target.GetWorkBounds() is { } bounds)
             MoveCharactersAwayBounds(bounds, target.IsWaterWork());
-        Attempt.OrLog("[characters] unable to add goal to character. ", () => character.AddGoal(target.GetWorkerGoal()));
+        Attempt.OrLog("[characters] unable to add goal to character. ", () =>
+            character.AddGoal(target.GetWorkerGoal())
+        );
         populationController.ChangeWorkingCharacterCount(character);
     }
 

@@ -23,7 +23,9 @@ public partial class CharactersHandler
     public List<CharacterModel> GetCharactersByStrategy(ICharacterStrategy strategy)
     {
         List<CharacterModel> found = [];
-        Attempt.OrLog("Error CharacterHandler GetCharactersByStrategy", () => found = strategy.GetCharacters(characters));
+        Attempt.OrLog("Error CharacterHandler GetCharactersByStrategy", () =>
+            found = strategy.GetCharacters(characters)
+        );
         return found;
     }
 
@@ -40,7 +42,8 @@ public partial class CharactersHandler
     public List<CharacterModel> GetWorkingCharactersInArea(int areaId) =>
         GetWorkers().FindAll(worker => worker.IsWorkingInArea(areaId));
 
-    public List<CharacterModel> GetCustomizationCharacters() => GetCharactersByStrategy(new CustomizationCharactersStrategy());
+    public List<CharacterModel> GetCustomizationCharacters() =>
+        GetCharactersByStrategy(new CustomizationCharactersStrategy());
 
     public List<CharacterModel> GetCharactersByCategory(ICategoryStrategy<CharacterModel> strategy)
     {

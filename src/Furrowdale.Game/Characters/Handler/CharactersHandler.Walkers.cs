@@ -16,9 +16,12 @@ public partial class CharactersHandler
     )
     {
         List<SatelliteCharacterModel> animals = [];
-        Attempt.OrLog(
-            "Create satellite characters error. ",
-            () => animals = [.. (targets ?? []).Select(target => CreateSatelliteCharacterModel(target.satelliteParams, target, target.eventId))]
+        Attempt.OrLog("Create satellite characters error. ", () =>
+            animals = [
+                .. (targets ?? []).Select(target =>
+                    CreateSatelliteCharacterModel(target.satelliteParams, target, target.eventId)
+                ),
+            ]
         );
         satelliteCharacters.AddRange(animals);
         return animals;
@@ -45,9 +48,8 @@ public partial class CharactersHandler
     {
         foreach (var animal in animals)
             for (var i = 0; i < animal.characterCount; i++)
-                Attempt.OrLog(
-                    $"create satellite character model error. {animal.characterId}. ",
-                    () => AddSatelliteCharacter(animal, target)
+                Attempt.OrLog($"create satellite character model error. {animal.characterId}. ", () =>
+                    AddSatelliteCharacter(animal, target)
                 );
     }
 
@@ -73,8 +75,7 @@ public partial class CharactersHandler
         int eventId = 0
     )
     {
-        var kind =
-            Library.Instance.GetCharacterData(animal.characterId)
+        var kind = Library.Instance.GetCharacterData(animal.characterId)
             ?? throw new InvalidDataException(
                 "Satellite character library data not found or character type is not satellite. "
                     + $"Character id{animal.characterId}"

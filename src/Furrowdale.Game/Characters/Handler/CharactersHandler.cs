@@ -58,10 +58,11 @@ public partial class CharactersHandler
 
     public void Init(ILocationData data)
     {
-        foreach (var record in (data.appearances ?? throw new InvalidDataException("Appearances must be not null")).Values)
+        foreach (
+            var record in (data.appearances ?? throw new InvalidDataException("Appearances must be not null")).Values
+        )
             CreateNewAppearance(record, initTemporaryEntities: false);
-        var records =
-            data.characters
+        var records = data.characters
             ?? throw new InvalidDataException("Characters must be not null. At least one character must be added");
         foreach (var record in records.Values.OfType<RawCharacterLocationData>())
             InitCharacter(record);
@@ -146,7 +147,10 @@ public partial class CharactersHandler
         return model;
     }
 
-    public List<CharacterModel> AddNewCharacters(Dictionary<int, RawCharacterLocationData?>? records, Point? startPoint) =>
+    public List<CharacterModel> AddNewCharacters(
+        Dictionary<int, RawCharacterLocationData?>? records,
+        Point? startPoint
+    ) =>
         [
             .. (records ?? [])
                 .Values.OfType<RawCharacterLocationData>()
@@ -274,12 +278,18 @@ public partial class CharactersHandler
         catch (Exception e)
         {
             Logger.LogError($"Init character model id = {record.id} error. {e.Message}");
-            Logger.LogError($"[character] init model {record.id} (character id {record.character_id}) error. {e.Message}");
+            Logger.LogError(
+                $"[character] init model {record.id} (character id {record.character_id}) error. {e.Message}"
+            );
         }
     }
 
     CharacterModel CreateCharacterModel(RawCharacterLocationData record) =>
-        CreateCharacterModel(RequireCharacterData(record.character_id), record, GetCharacterAppearance(record.character_id));
+        CreateCharacterModel(
+            RequireCharacterData(record.character_id),
+            record,
+            GetCharacterAppearance(record.character_id)
+        );
 
     CharacterModel CreateCharacterModel(
         AbstractCharacterData libraryCharacter,

@@ -17,5 +17,10 @@ public class RecruitData(RawCharacterData data) : AbstractCharacterData(data)
             ? [.. plans.Select(raw => new ProlongEntityPlanData(raw)).OrderBy(plan => plan.time)]
             : null;
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new RecruitModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new RecruitModel(record, this, appearance, userData, handler);
 }

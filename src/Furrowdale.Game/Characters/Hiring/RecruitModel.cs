@@ -6,7 +6,13 @@ public class RecruitModel : CharacterModel
 {
     CharacterTimerBehavior timerBehavior = null!;
 
-    public RecruitModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler)
+    public RecruitModel(
+        RawCharacterLocationData data,
+        AbstractCharacterData staticModel,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler charactersHandler
+    )
         : base(data, staticModel, appearance, userData, charactersHandler) => UpdateDomainProperties(data);
 
     public override bool isTemporary => true;

@@ -18,7 +18,9 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
                 $"[dwelling] settle error. Character {character.instanceId} already settled here. Dwelling id {instanceId}"
             );
         if (settledCharacters.Count >= capacity)
-            throw new InvalidOperationException($"[dwelling] settle error. Dwelling is fully inhabited. Dwelling id {instanceId}");
+            throw new InvalidOperationException(
+                $"[dwelling] settle error. Dwelling is fully inhabited. Dwelling id {instanceId}"
+            );
         settledCharacters.Add(character);
         DispatchChangeStateSignal();
     }
@@ -40,5 +42,6 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
         settledCharacters.ForEach(settler => settler.SetMovementArea(GetBounds(), settlerMoveDistance, force: false));
     }
 
-    protected override GraphicStateData GetConstructedState() => settledCharacters.Count > 0 ? dwelling.stateInhabited : dwelling.stateUninhabited;
+    protected override GraphicStateData GetConstructedState() =>
+        settledCharacters.Count > 0 ? dwelling.stateInhabited : dwelling.stateUninhabited;
 }

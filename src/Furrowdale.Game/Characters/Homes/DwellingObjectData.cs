@@ -6,7 +6,8 @@ public class DwellingObjectData : AbstractObjectData<DwellingAttributes>
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.stateUninhabited;
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new DwellingModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new DwellingModel(record, this, userData);
 }
 
 /// <summary>How many a house holds and what each of them brings.</summary>

@@ -33,17 +33,33 @@ public abstract class AbstractCharacterData(RawCharacterData data) : INamedData
     public virtual bool canCrossLocationResettle => false;
     public virtual bool isGenderRequired => true;
 
-    public virtual CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new(record, this, appearance, userData, handler);
+    public virtual CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new(record, this, appearance, userData, handler);
 
-    public virtual CharacterAppearanceHandler CreateAppearanceHandler(RawAppearancesLocationData record, IUserData userData) => new(record, this, userData);
+    public virtual CharacterAppearanceHandler CreateAppearanceHandler(
+        RawAppearancesLocationData record,
+        IUserData userData
+    ) => new(record, this, userData);
 
     /// <summary>A record for a character that the server does not know yet.</summary>
-    public RawCharacterLocationData GetDefaultUserCharacterData() => new() { id = MathUtils.GenerateFakeId(), character_id = id };
+    public RawCharacterLocationData GetDefaultUserCharacterData() =>
+        new() { id = MathUtils.GenerateFakeId(), character_id = id };
 
     public RawAppearancesLocationData GetDefaultAppearanceData() =>
         GetDefaultAppearance() is { } appearance
-            ? new() { character_id = id, appearance_id = appearance.id, outfit_id = appearance.GetDefaultSkin()?.outfitId }
-            : throw new InvalidDataException($"Get default appearance error. Appearance data must be not null. Character id  {id}");
+            ? new()
+            {
+                character_id = id,
+                appearance_id = appearance.id,
+                outfit_id = appearance.GetDefaultSkin()?.outfitId,
+            }
+            : throw new InvalidDataException(
+                $"Get default appearance error. Appearance data must be not null. Character id  {id}"
+            );
 
     public virtual AppearanceData? GetDefaultAppearance() => appearances.Find(appearance => appearance.isFree);
 

@@ -7,7 +7,13 @@ public class AvatarModel : CharacterModel, IModifiableEntity
 
     // TODO(looks): petBehavior. The pet sets off 500 ms after each of the avatar's move requests, and hears of its
     // arrivals and of ClearGoals.
-    public AvatarModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler)
+    public AvatarModel(
+        RawCharacterLocationData data,
+        AbstractCharacterData staticModel,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler charactersHandler
+    )
         : base(data, staticModel, appearance, userData, charactersHandler)
     {
         OnPreferencesChange();

@@ -20,7 +20,12 @@ public class AvatarData(RawCharacterData data) : AbstractCharacterData(data)
     public override bool canGenerateWish => false;
     public override bool canCrossLocationResettle => true;
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new AvatarModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new AvatarModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>A named character of the story, who can move between locations.</summary>
@@ -29,7 +34,12 @@ public class HeroData(RawCharacterData data) : AbstractCharacterData(data)
 {
     public override bool canCrossLocationResettle => true;
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new HeroModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new HeroModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>A named character who stays on one location.</summary>
@@ -40,7 +50,12 @@ public class CustomHeroData(RawCharacterData data) : AbstractCharacterData(data)
 [LibraryType(CharacterType.TYPE_PEASANT)]
 public class PeasantData(RawCharacterData data) : AbstractCharacterData(data)
 {
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new PeasantModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new PeasantModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>A worker who belongs to one building.</summary>
@@ -52,7 +67,12 @@ public class LocalWorkerData(RawCharacterData data) : AbstractCharacterData(data
     public bool changeNameEnabled { get; } = data.change_name_enabled == 1;
     public bool changeGenderEnabled { get; } = data.change_gender_enabled == 1;
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new LocalWorkerModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new LocalWorkerModel(record, this, appearance, userData, handler);
 }
 
 /// <summary>An animal that wanders about as scenery and is unknown to the server.</summary>
@@ -64,5 +84,10 @@ public class SatelliteCharacterData(RawCharacterData data) : AbstractCharacterDa
 
     public override AppearanceData? GetDefaultAppearance() => appearances.FirstOrDefault();
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => throw new NotSupportedException("Satellite character model does not exist");
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => throw new NotSupportedException("Satellite character model does not exist");
 }

@@ -56,7 +56,8 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon
         userData.uiModel.ShowInfoWindow(new CharacterStatusWindowData(this, message ?? GetStatusMessageAlias()), true);
 
     /// <summary>A character with a wish shows its bubble instead.</summary>
-    public override WorldHintView? GetHint() => isFakeObject || hasActiveWish ? null : (hint ??= CreateHint()).GetHint();
+    public override WorldHintView? GetHint() =>
+        isFakeObject || hasActiveWish ? null : (hint ??= CreateHint()).GetHint();
 
     public override WorldHintView? GetVisitHint() => (_visitHint ??= CreateTitleHint()).GetHint();
 

@@ -85,9 +85,8 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
     public void SetStartPoint(IPoint? point, bool isWaterUnderCharacter)
     {
         moveBehavior.isWaterUnderCharacter = isWaterUnderCharacter;
-        Attempt.OrLog(
-            $"[character] set character start point error. Character id {instanceId}. ",
-            () => moveBehavior.SetStartPoint(point)
+        Attempt.OrLog($"[character] set character start point error. Character id {instanceId}. ", () =>
+            moveBehavior.SetStartPoint(point)
         );
         SetIdleState();
         OnPositionChange();
@@ -217,14 +216,11 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
         stateEffectHandler.RemoveStateEffect();
         if (skinData.effectConfig is not { } config)
             return;
-        Attempt.OrLog(
-            "CharacterModelBase. create state effect error. ",
-            () =>
-            {
-                stateEffectHandler.CreateEffect(config);
-                stateEffectHandler.CheckSkinEffectEnabledForStateName(stateName ?? "");
-            }
-        );
+        Attempt.OrLog("CharacterModelBase. create state effect error. ", () =>
+        {
+            stateEffectHandler.CreateEffect(config);
+            stateEffectHandler.CheckSkinEffectEnabledForStateName(stateName ?? "");
+        });
     }
 
     void OnChangeState()

@@ -7,8 +7,15 @@ public class LocalWorkerModel : CharacterModel
 
     ObjectModel? localWorkerObject;
 
-    public LocalWorkerModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler)
-        : base(data, staticModel, appearance, userData, charactersHandler) => charactersHandler.AttachLocalWorkerToObject(this);
+    public LocalWorkerModel(
+        RawCharacterLocationData data,
+        AbstractCharacterData staticModel,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler charactersHandler
+    )
+        : base(data, staticModel, appearance, userData, charactersHandler) =>
+        charactersHandler.AttachLocalWorkerToObject(this);
 
     public override string groupName => "peasants";
     public override bool isSettler => false;

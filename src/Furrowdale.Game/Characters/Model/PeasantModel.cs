@@ -1,7 +1,13 @@
 namespace Furrowdale.Characters;
 
 /// <summary>An ordinary villager, bought in the shop and bound to one location.</summary>
-public class PeasantModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
+public class PeasantModel(
+    RawCharacterLocationData data,
+    AbstractCharacterData staticModel,
+    CharacterAppearanceHandler? appearance,
+    IUserData userData,
+    CharactersHandler charactersHandler
+) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
 {
     // TODO(characters): GetBuyAction.
     public override string groupName => "peasants";

@@ -12,9 +12,17 @@ public class PetData(RawCharacterData data) : AbstractCharacterData(data)
         set => field = value.Count > 0 ? value : throw new InvalidDataException("Pet levels must be not null or empty");
     } = [];
 
-    public override CharacterModel CreateCharacterModel(RawCharacterLocationData record, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler handler) => new PetModel(record, this, appearance, userData, handler);
+    public override CharacterModel CreateCharacterModel(
+        RawCharacterLocationData record,
+        CharacterAppearanceHandler? appearance,
+        IUserData userData,
+        CharactersHandler handler
+    ) => new PetModel(record, this, appearance, userData, handler);
 
-    public override CharacterAppearanceHandler CreateAppearanceHandler(RawAppearancesLocationData record, IUserData userData) => new PetAppearanceHandler(record, this, userData);
+    public override CharacterAppearanceHandler CreateAppearanceHandler(
+        RawAppearancesLocationData record,
+        IUserData userData
+    ) => new PetAppearanceHandler(record, this, userData);
 }
 
 /// <summary>What feeding a pet of one level gives, and the bonuses it carries.</summary>

@@ -1,7 +1,13 @@
 namespace Furrowdale.Characters;
 
 // TODO(looks): build this; so far a pet only wanders about.
-public class PetModel(RawCharacterLocationData data, AbstractCharacterData staticModel, CharacterAppearanceHandler? appearance, IUserData userData, CharactersHandler charactersHandler) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
+public class PetModel(
+    RawCharacterLocationData data,
+    AbstractCharacterData staticModel,
+    CharacterAppearanceHandler? appearance,
+    IUserData userData,
+    CharactersHandler charactersHandler
+) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
 {
     public AvatarModel? avatar { get; set; }
     public bool isFollower => false;

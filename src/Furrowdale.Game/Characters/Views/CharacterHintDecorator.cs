@@ -3,7 +3,11 @@ namespace Furrowdale.Characters;
 /// <summary>The line of an object's hint that names who works or lives there.</summary>
 public class CharacterHintDecorator : TextHintDecorator
 {
-    public void SetCharacters(IReadOnlyCollection<CharacterModel>? characters, string singleHintAlias, string pluralHintAlias)
+    public void SetCharacters(
+        IReadOnlyCollection<CharacterModel>? characters,
+        string singleHintAlias,
+        string pluralHintAlias
+    )
     {
         if (characters is not { Count: > 0 })
             return;

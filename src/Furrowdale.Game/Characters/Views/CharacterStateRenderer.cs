@@ -12,7 +12,9 @@ public class CharacterStateRenderer : StateRenderer
     public void ShowWishIndicator()
     {
         if (wishIndicator is not { IsDestroyed: false })
-            wishIndicator = Templates.Create<CharacterWishIndicator>("Prefabs/Components/CharacterWishIndicator", target!.Node).Node;
+            wishIndicator = Templates
+                .Create<CharacterWishIndicator>("Prefabs/Components/CharacterWishIndicator", target!.Node)
+                .Node;
         AlignWishIndicator();
     }
 

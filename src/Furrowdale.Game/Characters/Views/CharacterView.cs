@@ -18,7 +18,9 @@ public class CharacterBaseView : LocationEntityView
         }
         catch (Exception e)
         {
-            Logger.LogError($"Render character {walker.instanceId} error (character id {walker.libraryId}. {e.Message}");
+            Logger.LogError(
+                $"Render character {walker.instanceId} error (character id {walker.libraryId}. {e.Message}"
+            );
         }
     }
 

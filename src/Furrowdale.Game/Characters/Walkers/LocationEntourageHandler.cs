@@ -80,7 +80,10 @@ public class EntourageModel : CharacterModelBase
     public override void OnViewInit()
     {
         var heading = path.PointAt(1) - path.PointAt(0);
-        moveBehavior.UpdateDirection(MoveBehavior.GetWalkDirection(heading.X, heading.Y), heading.X >= heading.Y ? 1 : -1);
+        moveBehavior.UpdateDirection(
+            MoveBehavior.GetWalkDirection(heading.X, heading.Y),
+            heading.X >= heading.Y ? 1 : -1
+        );
     }
 
     /// <summary>False once the route has ended.</summary>

@@ -15,7 +15,10 @@ public class SatelliteCharacterParams(RawSatelliteCharacterParams data)
         : data.move_distance < 1 ? DEFAULT_MOVE_DISTANCE
         : data.move_distance;
 
-    public SatelliteCharacterModel CreateSatelliteCharacterModel(AbstractCharacterData character, PlayerPreferences? preferences) => new(this, character, preferences);
+    public SatelliteCharacterModel CreateSatelliteCharacterModel(
+        AbstractCharacterData character,
+        PlayerPreferences? preferences
+    ) => new(this, character, preferences);
 }
 
 /// <summary>The animals around an object while it is in one graphic state.</summary>
