@@ -1,7 +1,7 @@
 namespace Furrowdale.Resources;
 
 /// <summary>The player's holding of one resource. Its amount changes only by the server's deltas and collected loot.</summary>
-public partial class GameResource
+public partial class GameResource : INotificationCounter
 {
     public readonly Signal buyResourceCompleteSignal = new();
     public readonly Signal<int> changeAmountSignal = new();

@@ -1,0 +1,107 @@
+using Furrowdale.UI;
+
+namespace Furrowdale.Journeys.Lists;
+
+public class ShortListTests : ListJourney
+{
+    [Fact]
+    public void Tabs_keep_one_choice_and_the_lists_under_them_follow_their_data()
+    {
+        Open(
+            1100,
+            920,
+            Kit.Categories(out var tabs),
+            Kit.ItemGrid(out NumberList grid, columns: 4),
+            Kit.MaskedItems(out MaskedItemLoader masked, 480, 160, visible: 3),
+            Kit.Row().With(out SimpleRenderableLoader<Number, NumberCard> row)
+        );
+        Tab[] models = [new("Seeds"), new("Tools"), new("Gifts")];
+        List<string> changes = [];
+        tabs.changeCategorySignal.Add(tab => changes.Add(tab.name));
+        game.Do(() => tabs.SetItems(models));
+        game.Click(game.Button("Seeds"));
+        game.Click(game.Button("Tools"));
+        game.Do(() => tabs.SetItems([models[2], models[1], models[0]]));
+        Assert.Equal(["Tools"], changes);
+        Assert.Same(models[1], tabs.GetActiveCategory());
+
+        grid.isCentered = true;
+        Fill(grid, Numbers(6));
+        var views = grid.GetItems().ToHashSet();
+        Fill(grid, Numbers(6));
+        Assert.True(views.SetEquals(grid.GetItems()));
+        Assert.Equal(new Vector2(624, 304), grid.UiNode.Size);
+        Assert.Equal(Card(2, grid).x, Card(5, grid).x);
+
+        Fill(masked, Numbers(5));
+        game.Click(Assert.Single(game.All<BaseButton>(masked)));
+        game.Wait(seconds: 1);
+        Assert.Equal([2, 3, 4], InSight(masked));
+
+        row.Init(CARD);
+        game.Do(() => row.data = Numbers(4));
+        game.Do(() => row.data = Numbers(3));
+        Assert.Equal(["1", "2", "3"], game.Texts(row));
+        game.Wait(seconds: 0.2);
+        game.Screenshot("ui/list-short");
+        game.Do(() => row.data = []);
+        Assert.Empty(game.Texts(row));
+
+        game.Do(() => tabs.SetItems(models[..1]));
+        Assert.Same(models[0], tabs.GetActiveCategory());
+        Assert.Single(changes);
+    }
+
+    [Fact]
+    public void A_draw_by_frames_ends_with_its_callback_unless_the_list_leaves_first()
+    {
+        Open(1100, 460, Kit.ItemRow(out SimpleItemLoader row));
+        Fill(row, Numbers(5));
+        int finished = 0;
+        game.Do(() => row.DrawLoaderWithCoroutine(() => finished++));
+        Assert.InRange(row.items.Length, 1, 2);
+        game.Step(6);
+        Assert.Equal((5, 1, false), (row.items.Length, finished, row.isDrawing));
+
+        game.Do(() => row.DrawLoaderWithCoroutine(() => finished++));
+        game.Do(() => row.visible = false);
+        game.Step(6);
+        Assert.Equal((0, 1, false), (row.items.Length, finished, row.isDrawing));
+    }
+
+    [Fact]
+    public void An_icon_is_dragged_up_out_of_a_strip_while_a_sideways_drag_scrolls_it()
+    {
+        Open(1000, 460, Kit.Strip(out NumberList strip, 640, 160));
+        Fill(strip, Numbers(20));
+        var card = Card(3);
+        var icon = (UiNode)card.Node.Children[0];
+        var drag = new DraggablePanelIconElement { dragDirection = Draggable.DragDirection.Up, icon = icon };
+        drag.SetContainer(strip.UiNode);
+        drag.SetupTrigger(strip.Node.GetInChildren<BaseScrollPane>()!.viewport);
+        game.Do(() => card.Node.Add(drag));
+        List<string> events = [];
+        drag.onDirectionDragStart.Add(_ => events.Add("lift"));
+        drag.onDirectionDragEnd.Add(_ => events.Add("return"));
+        drag.onTriggerStart.Add(_ => events.Add("leave"));
+        drag.onTriggerEnd.Add(_ => events.Add("drop"));
+
+        game.Press(card);
+        game.MoveTo(Middle(card) + new Vector2(0, 60));
+        Assert.Same(strip.Node, icon.Parent);
+        game.MoveTo(Middle(card) + new Vector2(0, 300));
+        game.Release();
+        Assert.Equal(["lift", "leave", "return", "drop"], events);
+        Assert.Same(card.Node, icon.Parent);
+        Assert.Equal(1, InSight(strip)[0]);
+
+        game.Drag(card, -200, 0);
+        Assert.Equal(4, events.Count);
+        Assert.NotEqual(1, InSight(strip)[0]);
+    }
+
+    class Tab(string name) : CategoryModelBase(name)
+    {
+        public override string GetButtonName() => name;
+    }
+}
