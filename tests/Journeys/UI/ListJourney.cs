@@ -51,7 +51,7 @@ public abstract class ListJourney : Journey
 
 public class Number(int value) : IRenderableItem, IRenderableEnhancedModel
 {
-    public int value => value;
+    public int value { get; } = value;
 
     public string GetItemPrefab(string itemType) => value % 3 == 0 ? NumberCell.TALL : NumberCell.LOW;
 }

@@ -74,7 +74,7 @@ public class PagedListTests : ListJourney
         game.Do(() => new ItemSelector(carousel).ScrollToConcreteItem(carousel.data[7]));
         Shows(7, 8);
 
-        Fill(carousel, Numbers(3));
+        game.Do(() => carousel.Show(Numbers(3)));
         Shows(2, 3);
         Assert.Same(Card(3), carousel.activeItem);
 

@@ -58,12 +58,13 @@ public class ShortListTests : ListJourney
         Open(1100, 460, Kit.ItemRow(out SimpleItemLoader row));
         Fill(row, Numbers(5));
         int finished = 0;
-        game.Do(() => row.DrawLoaderWithCoroutine(() => finished++));
-        Assert.InRange(row.items.Length, 1, 2);
+        game.Host.Run(() => row.DrawLoaderWithCoroutine(() => finished++));
+        game.Step(2);
+        Assert.Equal((3, 0, true), (row.items.Length, finished, row.isDrawing));
         game.Step(6);
         Assert.Equal((5, 1, false), (row.items.Length, finished, row.isDrawing));
 
-        game.Do(() => row.DrawLoaderWithCoroutine(() => finished++));
+        game.Host.Run(() => row.DrawLoaderWithCoroutine(() => finished++));
         game.Do(() => row.visible = false);
         game.Step(6);
         Assert.Equal((0, 1, false), (row.items.Length, finished, row.isDrawing));
@@ -98,6 +99,57 @@ public class ShortListTests : ListJourney
         game.Drag(card, -200, 0);
         Assert.Equal(4, events.Count);
         Assert.NotEqual(1, InSight(strip)[0]);
+    }
+
+    [Fact]
+    public void A_card_slides_up_to_its_threshold_and_another_lifts_only_after_a_hold()
+    {
+        Open(1000, 460, Kit.ItemRow(out SimpleItemLoader row));
+        Fill(row, Numbers(2));
+        var (sliding, held) = (Card(1), Card(2));
+        var face = Ui.Box();
+        var slide = new DraggablePanelElement { dragDirection = Draggable.DragDirection.Up, children = face };
+        var hold = new DragHandler { dragParent = row.UiNode.UiParent, holdTime = 0.5f };
+        game.Do(() =>
+        {
+            sliding.UiNode.Holding(face.IgnoreLayout()).With(slide);
+            held.Node.Add(hold);
+        });
+
+        game.Press(sliding);
+        game.MoveTo(Middle(sliding) + new Vector2(0, 200));
+        Assert.Equal((true, 30), (slide.isStartTrigger, face.Y));
+        game.Release();
+        Assert.Equal((false, 0), (slide.isStartTrigger, face.Y));
+
+        var home = Middle(held);
+        game.Press(held);
+        game.Wait(seconds: 0.3);
+        Assert.False(DragHandler.isCustomerDragged);
+        game.Wait(seconds: 0.3);
+        game.MoveTo(home + new Vector2(300, 50));
+        Assert.Equal(home + new Vector2(300, 50), Middle(held));
+        game.Release();
+        Assert.Equal((false, home), (DragHandler.isCustomerDragged, Middle(held)));
+    }
+
+    [Fact]
+    public void A_search_narrows_its_list_as_the_player_types()
+    {
+        Open(1000, 460, Kit.Search(out SearchCore<Number> search, 500), Kit.ItemRow(out SimpleItemLoader row));
+        Fill(row, []);
+        game.Do(search.Init);
+        search.data = Numbers(30);
+        search.SearchAttribute(nameof(Number.value));
+        search.findSignal.Add(row.Show);
+
+        game.Click(search);
+        game.Type("3");
+        Assert.Equal(["3", "13", "23", "30"], game.Texts(row));
+        game.Type("3");
+        Assert.Empty(game.Texts(row));
+        game.Do(() => search.SetSearchText(""));
+        Assert.Equal(30, row.items.Length);
     }
 
     class Tab(string name) : CategoryModelBase(name)

@@ -226,6 +226,10 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         if (controlType != ControlType.Drag && !isCentered && fillsPages)
             lines = axisSystem.pagesCount * axisSystem.itemsPerAxis;
         content.SizeDelta = axis == Axis.Vertical ? GridSize(columnCount, lines) : GridSize(lines, rowsCount);
+
+        // Across the scroll axis, the items stand in the middle of the viewport.
+        var spare = Vector2.Max(default, prevViewportSize - content.Size).With(axis, 0);
+        itemContainer.AnchoredPosition = new Vector2(isCentered ? 0 : spare.X, -spare.Y) / 2;
     }
 
     /// <summary>The second half of a draw, at a position of the content.</summary>
