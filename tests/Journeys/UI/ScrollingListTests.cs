@@ -61,6 +61,10 @@ public class ScrollingListTests : ListJourney
         game.Wait(seconds: 1);
         Assert.True(arrived);
         Assert.Equal(1, InSight(list)[0]);
+
+        // A list that grows fills its new room without being scrolled.
+        game.Do(() => list.height = 1600);
+        Assert.Equal(Enumerable.Range(1, 50), InSight(list));
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public class ShortListTests : ListJourney
     [Fact]
     public void A_search_narrows_its_list_as_the_player_types()
     {
-        Open(1000, 460, Kit.Search(out SearchCore<Number> search, 500), Kit.ItemRow(out SimpleItemLoader row));
+        Open(1000, 460, Kit.Input(out SearchCore<Number> search, 500), Kit.ItemRow(out SimpleItemLoader row));
         Fill(row, []);
         game.Do(search.Init);
         search.data = Numbers(30);
@@ -150,6 +150,21 @@ public class ShortListTests : ListJourney
         Assert.Empty(game.Texts(row));
         game.Do(() => search.SetSearchText(""));
         Assert.Equal(30, row.items.Length);
+    }
+
+    [Fact]
+    public void Each_place_that_is_left_gets_a_free_slot_that_reports_its_click()
+    {
+        Open(1100, 460, Kit.ItemGrid(out EmptySlotLoader slots, columns: 5));
+        int clicks = 0;
+        slots.emptySlotClickSignal.Add(() => clicks++);
+        slots.SetSlotCreator(() => Templates.Create<EmptySlotItem>());
+        slots.dataLength = 3;
+        game.Do(slots.Init);
+        game.Do(slots.DrawLoader);
+        Assert.Equal(2, game.All<EmptySlotItem>().Count);
+        game.Click(slots.GetItem(1));
+        Assert.Equal(1, clicks);
     }
 
     class Tab(string name) : CategoryModelBase(name)

@@ -1,18 +1,12 @@
 namespace Furrowdale.UI;
 
-/// <summary>Something that has news to count on a badge.</summary>
-public interface INotificationCounter
-{
-    int instanceId { get; }
-
-    int GetNotificationCount();
-}
-
 public interface ICategoryModel;
 
 /// <summary>One tab of a window: its name, its button, the strategy that picks its content, and its badge count.</summary>
 public class CategoryModelBase : ICategoryModel
 {
+    const string BUTTON_TEMPLATE = "Prefabs/Buttons/LabelButton";
+
     public readonly Signal notificationCountChangeSignal = new();
 
     protected readonly List<INotificationCounter> notifiers = [];
@@ -44,7 +38,7 @@ public class CategoryModelBase : ICategoryModel
 
     public virtual BaseButton GetButton()
     {
-        Kit.Tab(out LabelButton button);
+        var button = Templates.Create<LabelButton>(BUTTON_TEMPLATE);
         button.Init(GetButtonName());
         return button;
     }
@@ -81,4 +75,7 @@ public class CategoryModelBase : ICategoryModel
     protected virtual string GetCategoryName() => "";
 
     protected virtual object? GetStrategy() => null;
+
+    [Template(BUTTON_TEMPLATE)]
+    static Node BuildButton() => Kit.Tab(out LabelButton _);
 }

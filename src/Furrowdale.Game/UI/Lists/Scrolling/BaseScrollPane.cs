@@ -197,18 +197,3 @@ public class BaseScrollPane : UIComponent
 
 /// <summary>The pane of a <see cref="ScrollableItemLoader"/>.</summary>
 public class ScrollPaneRect : BaseScrollPane;
-
-/// <summary>Holds the view that draws a scroll bar.</summary>
-public class ScrollBar : UIComponent
-{
-    public UIContainer? bar
-    {
-        private get;
-        set
-        {
-            field?.Node.Destroy();
-            field = value;
-            value?.Node.SetParent(Node);
-        }
-    }
-}
