@@ -50,7 +50,9 @@ static class ListBudgets
 
     static BaseScrollPane Show(HeadlessHost host, int count)
     {
-        Stage.Root.AddChild(Ui.Canvas(0, Kit.List(out ScrollableItemLoader<Row, Entry> list, 500, ViewHeight, gap: 16)));
+        Stage.Root.AddChild(
+            Ui.Canvas(0, Kit.List(out ScrollableItemLoader<Row, Entry> list, 500, ViewHeight, gap: 16))
+        );
         host.Run(() =>
         {
             list.Init(ItemType);

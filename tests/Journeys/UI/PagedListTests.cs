@@ -90,6 +90,10 @@ public class PagedListTests : ListJourney
         string.Join(
             ' ',
             game.All<PageBtn>(list)
-                .Select(page => page.isActive ? $"*{page.pageNumber}" : page.interactable ? $"{page.pageNumber}" : $"({page.pageNumber})")
+                .Select(page =>
+                    page.isActive ? $"*{page.pageNumber}"
+                    : page.interactable ? $"{page.pageNumber}"
+                    : $"({page.pageNumber})"
+                )
         );
 }

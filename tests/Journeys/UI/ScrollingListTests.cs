@@ -115,7 +115,11 @@ public class ScrollingListTests : ListJourney
         Open(
             900,
             720,
-            Kit.Row(40, Kit.Cells(out RenderableScrollerDelegate<Number> cells, 420, 540), Kit.ScrollItems(out Ranking ranking, 280, 540))
+            Kit.Row(
+                40,
+                Kit.Cells(out RenderableScrollerDelegate<Number> cells, 420, 540),
+                Kit.ScrollItems(out Ranking ranking, 280, 540)
+            )
         );
         Fill(ranking, Numbers(20));
         game.Do(() =>

@@ -31,7 +31,9 @@ public class SearchCore<T> : SearchTextInput
     public void Search(string? query)
     {
         if (data is not null)
-            findSignal.Invoke(string.IsNullOrEmpty(query) ? data : data.FindAll(item => IsContainSearchData(item, query)));
+            findSignal.Invoke(
+                string.IsNullOrEmpty(query) ? data : data.FindAll(item => IsContainSearchData(item, query))
+            );
     }
 
     public void AddItem(T item) => data!.Add(item);
