@@ -1,0 +1,89 @@
+namespace Furrowdale.UI;
+
+/// <summary>Shows what the player has just discovered, the rewards for it, and a button to share the news.</summary>
+public class UnlockedItemWindow : BaseWindow
+{
+    protected ShareButton shareButton = null!;
+    protected ContextImagePreview contextImage = null!;
+    protected UnlockedItemLoader unlockedWares = null!;
+    protected CostItemLoader rewardLoader = null!;
+    protected string itemTypeValue = "resource-reward-middle";
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        rewardLoader.Init(itemTypeValue);
+        shareButton.onClick.Add(OnShareButtonClick);
+    }
+
+    /// <summary>For templates: the usual arrangement, with anything else between the picture and the discoveries.</summary>
+    protected UiNode UnlockedLayout(params ReadOnlySpan<Node?> extras)
+    {
+        var strip = Kit.Strip(out unlockedWares, 1140, 230);
+        return Kit.Window(
+            1280,
+            0,
+            [
+                Kit.Scenery(out contextImage, 600, 200),
+                .. extras,
+                Kit.Column(8, Kit.Heading(out unlockedWares.titleTF), strip),
+                Kit.ItemRow(out rewardLoader),
+                Kit.Button(out shareButton),
+            ]
+        );
+    }
+
+    protected void DrawRewards(IReadOnlyList<IRenderableItem> rewards) => rewardLoader.Show(rewards);
+
+    protected virtual void OnShareButtonClick() { }
+}
+
+/// <summary>The strip of discoveries; a few stand in the middle.</summary>
+public class UnlockedItemLoader : ItemLoader.ScrollableItemLoader
+{
+    private const int MOST_CENTERED = 5;
+
+    public TextBox? titleTF;
+
+    public override void Init(string? type)
+    {
+        base.Init(type ?? "unlocked-item");
+        titleTF?.text = Translator.Translate("ui_window_discovered") + ":";
+    }
+
+    public override void DrawLoader()
+    {
+        base.DrawLoader();
+        ResetScrollPosition();
+    }
+
+    protected override void AfterDataSet()
+    {
+        base.AfterDataSet();
+        isCentered = data.Count <= MOST_CENTERED;
+    }
+}
+
+/// <summary>One discovery, which may be clicked.</summary>
+public class UnlockedItem : BaseRenderableItem
+{
+    /// <summary>For templates: a card with the picture over the name.</summary>
+    protected UiNode UnlockedCard() =>
+        Kit.Card(Kit.Picture(out imageLoader, 110), Kit.Text(out title, TextStyles.Small).Sized(0, 54)).Sized(190, 214).With(out button);
+
+    protected virtual void ItemClickHandler() { }
+
+    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
+
+    protected override void AfterRemovedFromStage()
+    {
+        button.onClick.Remove(OnClick);
+        base.AfterRemovedFromStage();
+    }
+
+    private void OnClick()
+    {
+        if (clickEventEnabled)
+            ItemClickHandler();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Furrowdale.Journeys.Interface;
+
+public class PanelTests : Journey
+{
+    public PanelTests() => game.Start();
+
+    [Fact]
+    public void A_panel_stays_visible_while_it_slides_out_and_can_be_called_back_half_way()
+    {
+        var panel = new Drawer();
+        game.Do(() => Ui.Canvas(0, panel.Build()).SetParent(null));
+        game.Step();
+        var shownAt = panel.content.WorldRect;
+
+        game.Do(() => panel.Hide());
+        game.Wait(seconds: 0.2);
+        Assert.True(panel.visible && panel.content.WorldRect.Y < shownAt.Y);
+        game.Do(() => panel.Show());
+        game.Wait(seconds: 1);
+        Assert.True(panel.visible);
+        Assert.Equal(shownAt, panel.content.WorldRect);
+
+        game.Do(() => panel.Hide());
+        game.Wait(seconds: 0.5);
+        Assert.False(panel.visible);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(9, false)]
+    public void A_few_discoveries_stand_in_the_middle_and_more_start_from_the_left(int count, bool centred)
+    {
+        var window = new Discoveries();
+        game.Do(() => window.Open(count));
+        game.Wait(seconds: 0.5);
+        game.Screenshot($"ui/unlocked-{count}");
+
+        var middle = game.All<UnlockedItem>().Single(item => item.dataIndex == 2).UiNode.WorldRect.Center.X;
+        Assert.Equal(centred, Math.Abs(middle - Screen.Width / 2f) < 2);
+    }
+
+    sealed class Drawer : BasePanel
+    {
+        public readonly UiNode content = Kit.Board().Sized(400, 200).Pin(Place.Bottom, 0, 20);
+
+        public UiNode Build() => Sliding(Place.Bottom, 260, content).With(this);
+    }
+
+    sealed class Discoveries : UnlockedItemWindow
+    {
+        public void Open(int count)
+        {
+            UnlockedLayout().With(this).SetParent(null);
+            Init(new FramelessWindowConfig("discoveries"));
+            SetModel(new("discoveries") { headerText = "Level 5" });
+            DrawWindow();
+            contextImage.contextImage.SetImage(UIAssets.GetFrame("ui_icon_xp"));
+            unlockedWares.Init(null);
+            unlockedWares.Show([.. Enumerable.Range(0, count).Select(_ => new Discovery())]);
+        }
+    }
+
+    sealed class Discovery : UnlockedItem, IRenderableItem
+    {
+        public Type GetViewType(string itemType) => typeof(Discovery);
+
+        public BaseRenderableItem ReRender(string itemType, BaseRenderableItem? item) => item!;
+
+        public BaseRenderableItem Render(string itemType)
+        {
+            UnlockedCard().With(this);
+            imageLoader!.SetImage(UIAssets.GetFrame("ui_icon_gift"));
+            title!.text = "Picnic box";
+            return this;
+        }
+    }
+}
