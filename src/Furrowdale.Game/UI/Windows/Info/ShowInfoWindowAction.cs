@@ -1,9 +1,15 @@
 namespace Furrowdale.UI;
 
-/// <summary>Opens the info window of an object.</summary>
+/// <summary>Opens the info window of an object, and tells the quests each time it has opened.</summary>
 public class ShowInfoWindowAction(ObjectModel target, IUserData userData, IInfoWindowData info)
     : ShowWindowAction(target, userData)
 {
-    // TODO(quests): raise showDecorationInfoWindowSignal once the window has opened.
-    protected override WindowBaseModel CreateWindowParameters() => new InfoWindowModel { data = info };
+    protected override WindowBaseModel CreateWindowParameters()
+    {
+        var model = new InfoWindowModel { data = info };
+        model.afterWindowOpenedSignal.Add(AfterWindowOpened);
+        return model;
+    }
+
+    private void AfterWindowOpened() => userData.questsHandler.showDecorationInfoWindowSignal.Invoke(target);
 }

@@ -1,0 +1,44 @@
+namespace Furrowdale.UI;
+
+/// <summary>Keeps its button disabled until the player has typed the word.</summary>
+[Window("confirm_with_input")]
+public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
+{
+    private const string CONFIRM = "confirm";
+
+    private TextBox warningText = null!;
+    private TextBox confirmText = null!;
+    private SearchTextInput confirmInput = null!;
+    private ActionButton actionButton = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        confirmInput.Init();
+        confirmInput.SetPlaceholderAlias("ui_confirm_placeholder_text");
+        confirmInput.changeSignal.Add(UpdateActionButtonState);
+        actionButton.onClick.Add(() => windowModel.HandleConfirm());
+        UpdateActionButtonState("");
+    }
+
+    protected override void DrawContent()
+    {
+        warningText.text = Translator.Translate(windowModel.warningTextAlias);
+        confirmText.text = Translator.Translate(windowModel.confirmTextAlias);
+    }
+
+    protected override void AfterRemovedFromStage() => confirmInput.ClearInput();
+
+    private void UpdateActionButtonState(string text) => actionButton.enable = text.ToLowerInvariant() == CONFIRM;
+
+    [Template("Prefabs/Windows/ConfirmWithInput/ConfirmWithInputWindow")]
+    private Node Build() =>
+        Kit.Window(
+            940,
+            0,
+            Kit.Text(out warningText, TextStyles.Body with { color = Palette.BadInk }),
+            Kit.Text(out confirmText),
+            Kit.Input(out confirmInput, 520),
+            Kit.Button(out actionButton, ButtonStyle.Red, "ui_button_confirm")
+        );
+}
