@@ -13,7 +13,6 @@ public class PanelTests : Journey
         var shownAt = panel.content.WorldRect;
 
         game.Do(() => panel.Hide());
-        game.Wait(seconds: 0.2);
         Assert.True(panel.visible && panel.content.WorldRect.Y < shownAt.Y);
         game.Do(() => panel.Show());
         game.Wait(seconds: 1);
@@ -37,6 +36,29 @@ public class PanelTests : Journey
 
         var middle = game.All<UnlockedItem>().Single(item => item.dataIndex == 2).UiNode.WorldRect.Center.X;
         Assert.Equal(centred, Math.Abs(middle - Screen.Width / 2f) < 2);
+    }
+
+    [Fact]
+    public void A_drop_down_panel_unrolls_to_its_full_width_and_rolls_up_again()
+    {
+        var panel = new Roll();
+        game.Do(() => Ui.Canvas(0, panel.Build()).SetParent(null));
+        panel.Init(new());
+        Assert.Equal(new(0, 100), panel.list.Size);
+
+        game.Click(game.Find<NotificationButtonSmall>(within: panel));
+        Assert.Equal(new(400, 100), panel.list.Size);
+
+        game.Click(game.Find<NotificationButtonSmall>(within: panel));
+        Assert.Equal(0, panel.list.Width);
+    }
+
+    sealed class Roll : BaseDropdownPanel
+    {
+        public UiNode list => listTransform;
+
+        public UiNode Build() =>
+            Kit.Row(Kit.RoundButton(out toggleButton, Glyphs.RIGHT), listTransform = Ui.Box().Sized(400, 100).Clipped()).With(this);
     }
 
     sealed class Drawer : BasePanel
@@ -69,9 +91,11 @@ public class PanelTests : Journey
         public BaseRenderableItem Render(string itemType)
         {
             UnlockedCard().With(this);
-            imageLoader!.SetImage(UIAssets.GetFrame("ui_icon_gift"));
-            title!.text = "Picnic box";
             return this;
         }
+
+        protected override string GetTitle() => "Picnic box";
+
+        protected override string? GetIconUrl() => Library.Instance.premiumResourceIconUrl;
     }
 }

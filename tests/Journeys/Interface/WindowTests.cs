@@ -202,6 +202,30 @@ public class WindowTests : Journey
         Assert.Equal(["server token"], events);
     }
 
+    [Fact]
+    public void A_dangerous_step_waits_for_the_typed_word_at_every_showing()
+    {
+        var model = new ConfirmWithInputWindowModel(() => events.Add("done"), "ui_account_switch_confirm_warning", "ui_account_switch_confirm");
+        Show(model, model);
+        var window = game.Window<ConfirmWithInputWindow>();
+        var (field, button) = (game.Find<TextInput>(within: window), game.Find<ActionButton>(within: window));
+
+        game.Click(field);
+        game.Type("ConFir");
+        game.Click(button);
+        Assert.Empty(events);
+        game.Click(field);
+        game.PressKey(Key.End);
+        game.Type("m");
+        game.Screenshot("ui/confirm-with-input");
+        game.Click(button);
+        Assert.Equal(["done"], events);
+
+        game.Click(game.Named(nameof(CloseWindowButton)));
+        game.Wait(seconds: 1);
+        Assert.True(model.isOpenWindow && field.text == "" && !button.interactable);
+    }
+
     void Show(params WindowBaseModel[] models) => game.Do(() => Array.ForEach(models, model => ui.ShowWindow(model)));
 
     ConfirmData Question() =>

@@ -5,6 +5,8 @@ public class QuestsHandler : IQuestsHandler
 {
     public QuestsHandler(UserData userData, UserInterfaceModel uiModel) { }
 
+    public Signal<ObjectModel> showDecorationInfoWindowSignal { get; } = new();
+
     public void Init(Dictionary<int, RawUserQuestData>? quests, int[]? completedQuests) { }
 
     public void UpdateQuests(Dictionary<int, RawUserQuestData> quests) { }

@@ -1,6 +1,5 @@
 namespace Furrowdale.Objects.Special;
 
-// TODO(special): the model.
 /// <summary>An object that announces something not yet in the game.</summary>
 [LibraryType("coming_soon")]
 public class ComingSoonObjectData : AbstractObjectData<ComingSoonAttributes>
@@ -9,6 +8,8 @@ public class ComingSoonObjectData : AbstractObjectData<ComingSoonAttributes>
     public string? imageUrl => attributes.imageUrl;
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new ComingSoonModel(record, this, userData);
 }
 
 /// <summary>The text and picture of the announcement.</summary>
