@@ -58,7 +58,8 @@ public class PanelTests : Journey
         public UiNode list => listTransform;
 
         public UiNode Build() =>
-            Kit.Row(Kit.RoundButton(out toggleButton, Glyphs.RIGHT), listTransform = Ui.Box().Sized(400, 100).Clipped()).With(this);
+            Kit.Row(Kit.RoundButton(out toggleButton, Glyphs.RIGHT), listTransform = Ui.Box().Sized(400, 100).Clipped())
+                .With(this);
     }
 
     sealed class Drawer : BasePanel

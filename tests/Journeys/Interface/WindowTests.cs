@@ -67,7 +67,9 @@ public class WindowTests : Journey
 
         game.Click(game.Named(nameof(CloseWindowButton)));
         game.Gone<WindowOverlay>();
-        Assert.True(mapTakesInput);
+        var camera = Camera.Main.Position;
+        game.DragMap(new(120, 0));
+        Assert.NotEqual(camera, Camera.Main.Position);
     }
 
     [Fact]
@@ -205,7 +207,11 @@ public class WindowTests : Journey
     [Fact]
     public void A_dangerous_step_waits_for_the_typed_word_at_every_showing()
     {
-        var model = new ConfirmWithInputWindowModel(() => events.Add("done"), "ui_account_switch_confirm_warning", "ui_account_switch_confirm");
+        var model = new ConfirmWithInputWindowModel(
+            () => events.Add("done"),
+            "ui_account_switch_confirm_warning",
+            "ui_account_switch_confirm"
+        );
         Show(model, model);
         var window = game.Window<ConfirmWithInputWindow>();
         var (field, button) = (game.Find<TextInput>(within: window), game.Find<ActionButton>(within: window));
@@ -224,6 +230,15 @@ public class WindowTests : Journey
         game.Click(game.Named(nameof(CloseWindowButton)));
         game.Wait(seconds: 1);
         Assert.True(model.isOpenWindow && field.text == "" && !button.interactable);
+    }
+
+    [Fact]
+    public void A_building_that_is_yet_to_come_tells_of_itself_when_tapped()
+    {
+        game.Click(game.Object("fairground_site"));
+
+        game.Label("The travelling fair", game.Window<ComingSoonWindow>());
+        game.Screenshot("ui/coming-soon-object");
     }
 
     void Show(params WindowBaseModel[] models) => game.Do(() => Array.ForEach(models, model => ui.ShowWindow(model)));

@@ -60,6 +60,8 @@ public class BaseDropdownPanel : UIComponent
         model.isOpen = open;
         toggleButton.Node.Scale = new(open ? -1 : 1, 1);
         tween?.Kill();
-        tween = Tween.Between(listTransform.Width, open ? openWidth : 0, ROLL_TIME, width => listTransform.Width = width);
+        tween = Tween.Between(listTransform.Width, open ? openWidth : 0, ROLL_TIME, width =>
+            listTransform.Width = width
+        );
     }
 }

@@ -16,7 +16,8 @@ public class ComingSoonModel(RawUserObjectData data, ComingSoonObjectData announ
     public override IEntityAction GetMainAction() => actionShowWindow ??= new(this, userData);
 }
 
-public class ComingSoonWindowAction(ComingSoonModel announcement, IUserData userData) : ShowWindowAction(announcement, userData)
+public class ComingSoonWindowAction(ComingSoonModel announcement, IUserData userData)
+    : ShowWindowAction(announcement, userData)
 {
     protected override WindowBaseModel CreateWindowParameters()
     {

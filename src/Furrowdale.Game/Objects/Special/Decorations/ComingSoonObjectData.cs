@@ -9,7 +9,8 @@ public class ComingSoonObjectData : AbstractObjectData<ComingSoonAttributes>
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new ComingSoonModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new ComingSoonModel(record, this, userData);
 }
 
 /// <summary>The text and picture of the announcement.</summary>

@@ -69,7 +69,9 @@ public class UnlockedItem : BaseRenderableItem
 {
     /// <summary>For templates: a card with the picture over the name.</summary>
     protected UiNode UnlockedCard() =>
-        Kit.Card(Kit.Picture(out imageLoader, 110), Kit.Text(out title, TextStyles.Small).Sized(0, 54)).Sized(190, 214).With(out button);
+        Kit.Card(Kit.Picture(out imageLoader, 110), Kit.Text(out title, TextStyles.Small).Sized(0, 54))
+            .Sized(190, 214)
+            .With(out button);
 
     protected virtual void ItemClickHandler() { }
 
