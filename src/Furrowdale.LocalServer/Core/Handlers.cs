@@ -59,6 +59,7 @@ static class Handlers
     public static readonly Dictionary<string, Handler> Triggers = ByName<TriggerAttribute>();
     public static readonly Dictionary<string, Handler> Apis = ByName<ApiAttribute>();
     public static readonly Dictionary<string, Handler> Sections = ByName<SectionAttribute>();
+    public static readonly Dictionary<string, Handler> Uses = ByName<UseAttribute>();
     public static readonly Handler[] Describers = [.. All.Where(handler => handler.Mark is DescribeAttribute)];
     public static readonly Handler[] Listeners = [.. All.Where(handler => handler.Mark is OnAttribute)];
 

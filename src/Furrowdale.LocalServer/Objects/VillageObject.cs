@@ -16,6 +16,14 @@ public sealed class VillageObject : Stateful
 
     /// <summary>The index of the last construction step that is finished.</summary>
     public int UpgradeIndex { get; set; }
+
+    /// <summary>Set until the step under way has been finished, which may be a moment after this time.</summary>
+    public long? ConstructionEnd { get; set; }
+    public long? LifeEnd { get; set; }
+    public FakeWork? FakeWork { get; set; }
+
+    /// <summary>Set while the client has still to find it a place: in these areas, or in any if there are none.</summary>
+    public int[]? UnplacedIn { get; set; }
 }
 
 public sealed class VillageObjects
@@ -27,9 +35,34 @@ public sealed class VillageObjects
 /// <param name="Origin">Its entry in a start village or an area's default objects, if it has one.</param>
 public sealed record ObjectAdded(VillageObject Object, Entry Origin) : GameEvent;
 
+/// <summary>An object is gone, for whatever reason.</summary>
+public sealed record ObjectRemoved(VillageObject Object) : GameEvent;
+
+/// <summary>The client says that the object's own timer has run out: the moment to pay out what that gives.</summary>
+public sealed record ObjectTriggered(VillageObject Object) : GameEvent;
+
+public enum ObjectChange
+{
+    Move,
+    Sell,
+    Store,
+    Upgrade,
+}
+
+/// <summary>Heard before the player changes an object. A listener objects with a <see cref="Refusal"/>.</summary>
+public sealed record ObjectChanging(VillageObject Object, ObjectChange Change) : GameEvent;
+
+public sealed record ObjectUsed(int ObjectId, int Count) : PlayerAction;
+
+/// <summary>Handles "object/use" for one type: <c>static void Use(Player player, VillageObject owned, int count)</c>.</summary>
+public sealed class UseAttribute(string type) : HandlerAttribute(type);
+
 /// <summary>The "objects" section, and the look-ups that every object command starts with.</summary>
 public static class ObjectRules
 {
+    /// <summary>The client cannot read a record that names one of these types.</summary>
+    static readonly string[] Unnamed = ["decoration", "user_group_decoration", "coming_soon", "area_lock_object", "group_hall", "visit_start_point", "entourage"];
+
     extension(Player player)
     {
         public Dictionary<int, VillageObject> Objects => player.State<VillageObjects>().All;
@@ -41,6 +74,27 @@ public static class ObjectRules
             Refusal.Unless(types is [] || types.Contains(player.TypeOf(found).Type), $"Object {id} cannot do that.");
             player.Echo("objects", id);
             return found;
+        }
+
+        /// <summary>The same, and refused unless it is fully built and not being upgraded.</summary>
+        public VillageObject FinishedObject(int id, params string[] types)
+        {
+            var found = player.Object(id, types);
+            Refusal.Unless(player.IsBuilt(found) && found.ConstructionEnd is null, "It is not finished yet.");
+            return found;
+        }
+
+        public void RemoveObject(VillageObject owned)
+        {
+            if (player.Objects.Remove(owned.Id))
+                player.Raise(new ObjectRemoved(owned));
+        }
+
+        /// <summary>Refuses unless the object is free for that, which every feature has a say in.</summary>
+        public void RequireFree(VillageObject owned, ObjectChange change)
+        {
+            Refusal.Unless(owned.ConstructionEnd is null, "It is under construction.");
+            player.Announce(new ObjectChanging(owned, change));
         }
 
         /// <summary>The objects of a name used in the content folder.</summary>
@@ -85,12 +139,7 @@ public static class ObjectRules
                 placed.Real("y"),
                 placed
             );
-            var built = player
-                .TypeOf(added)
-                .List("upgrades")
-                .LastOrDefault(step => step.Type == "buildup")
-                .Int("index");
-            added.UpgradeIndex = placed["upgrade_index"].As<int?>() ?? built;
+            added.UpgradeIndex = placed["upgrade_index"].As<int?>() ?? player.BuiltIndex(added);
             added.Flipped = placed.Flag("flipped");
             added.Movable = placed["movable"].As<bool?>() ?? true;
             added.Removable = placed["removable"].As<bool?>() ?? true;
@@ -113,11 +162,26 @@ public static class ObjectRules
             flipped = owned.Flipped.Flag(),
             movable = owned.Movable.Flag(),
             removable = owned.Removable.Flag(),
+            type = player.TypeOf(owned).Type is var type && !Unnamed.Contains(type) ? type : null,
         };
 
+    [Command("object/use")]
+    static void Use(Player player, int userObjectId, int count = 1)
+    {
+        var owned = player.FinishedObject(userObjectId);
+        Refusal.Unless(count > 0, "That is not a possible count.");
+        Refusal.Unless(Handlers.Uses.TryGetValue(player.TypeOf(owned).Type!, out var use), "It has no use.");
+        use.Call(player, owned, count);
+        player.Raise(new ObjectUsed(owned.ObjectId, count));
+    }
+
     // What has run out was finished on TimePassed, or shows in the record by itself; the client only needs to see it.
-    [Trigger("object"), Trigger("upgrade")]
-    static void Trigger(Player player, int id) => player.Echo("objects", id);
+    [Trigger("object")]
+    static void Trigger(Player player, int id)
+    {
+        if (player.Objects.ContainsKey(id))
+            player.Raise(new ObjectTriggered(player.Object(id)));
+    }
 
     [On]
     static void Found(Player player, VillageFounded founded)

@@ -1,0 +1,84 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The workers have set out. A listener may still refuse, for instance because one of them is busy.</summary>
+public sealed record ConstructionStarted(VillageObject Object, int[] WorkerIds) : GameEvent;
+
+/// <summary>A buildup or an upgrade is done, and the object has its new index.</summary>
+/// <param name="Completes">It was the last buildup: from now on the object does its work.</param>
+public sealed record ConstructionFinished(VillageObject Object, Entry Step, bool Completes) : PlayerAction;
+
+/// <summary>Buildups and upgrades. A step is finished by the client's trigger, so that its rewards arrive with that answer.</summary>
+public static class Construction
+{
+    extension(Player player)
+    {
+        public bool IsBuilt(VillageObject owned) => owned.UpgradeIndex >= player.BuiltIndex(owned);
+
+        /// <summary>The index of its last buildup; 0 for a type that needs none.</summary>
+        public int BuiltIndex(VillageObject owned) =>
+            player.TypeOf(owned).List("upgrades").LastOrDefault(step => step.Type == "buildup").Int("index");
+
+        Entry NextStep(VillageObject owned) =>
+            player.TypeOf(owned).List("upgrades").FirstOrDefault(step => step.Int("index") > owned.UpgradeIndex);
+    }
+
+    [Command("object/upgrade")]
+    static void Start(Player player, int userObjectId, int[]? workerIds)
+    {
+        var owned = player.Object(userObjectId);
+        var step = player.NextStep(owned);
+        int[] workers = [.. (workerIds ?? []).Distinct()];
+        Refusal.Unless(step.Exists, "There is nothing more to build.");
+        player.RequireFree(owned, ObjectChange.Upgrade);
+        player.RequireLevel(step.Int("level"));
+        player.RequireQuests(step.Ints("required_quest_ids"));
+        Refusal.Unless(workers.Length == step.Int("worker_count"), $"This needs {step.Int("worker_count")} workers.");
+        Refusal.Unless(workers.All(id => player.Villager(id).LocationId == owned.LocationId), "A worker is elsewhere.");
+        player.Pay($"object_{step.Type}", step.Costs("costs"));
+        owned.ConstructionEnd = player.Now + step.Int("time");
+        player.Announce(new ConstructionStarted(owned, workers));
+        FinishIfDue(player, owned);
+    }
+
+    [Command("object/skip-upgrade")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var owned = player.Object(userObjectId);
+        if (!player.IsOver(owned.ConstructionEnd))
+            player.PayToSkip("skip_upgrade", owned.ConstructionEnd);
+        Finish(player, owned);
+    }
+
+    [Trigger("upgrade")]
+    static void Trigger(Player player, int id)
+    {
+        if (player.Objects.ContainsKey(id))
+            FinishIfDue(player, player.Object(id));
+    }
+
+    [On]
+    static void CatchUp(Player player, LoggedIn _)
+    {
+        foreach (var owned in player.Objects.Values.ToList())
+            FinishIfDue(player, owned);
+    }
+
+    // An overdue step shows a last second, so that the client's timer still runs out and triggers.
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        owned.ConstructionEnd is null ? null : new { upgrade_time_left = player.TimeLeft(owned.ConstructionEnd) ?? 1 };
+
+    static void FinishIfDue(Player player, VillageObject owned)
+    {
+        if (player.IsOver(owned.ConstructionEnd))
+            Finish(player, owned);
+    }
+
+    static void Finish(Player player, VillageObject owned)
+    {
+        var step = player.NextStep(owned);
+        (owned.UpgradeIndex, owned.ConstructionEnd) = (step.Int("index"), null);
+        player.Gain($"object_{step.Type}", step.Costs("costs"));
+        player.Raise(new ConstructionFinished(owned, step, owned.UpgradeIndex == player.BuiltIndex(owned)));
+    }
+}

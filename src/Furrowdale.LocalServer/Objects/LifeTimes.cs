@@ -1,0 +1,31 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>Objects whose type has <c>server: { life_time: seconds }</c> disappear after that time.</summary>
+static class LifeTimes
+{
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object)["server"].Int("life_time") is > 0 and var seconds)
+            added.Object.LifeEnd = player.Now + seconds;
+    }
+
+    [On]
+    static void Expire(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.IsOver(owned.LifeEnd)).ToList())
+            player.RemoveObject(owned);
+    }
+
+    // If it is still there, the client was early and is told how long is left.
+    [Command("object/trigger-life-time")]
+    static void Trigger(Player player, int id)
+    {
+        if (player.Objects.ContainsKey(id))
+            player.Echo("objects", id);
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        owned.LifeEnd is null ? null : new { life_time_left = player.TimeLeft(owned.LifeEnd) };
+}

@@ -1,0 +1,152 @@
+using System.Drawing;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>Heard before a bought object's place is checked: a crop takes away the plot under it here.</summary>
+public sealed record ObjectBuying(VillageObject Object, Entry Ware) : GameEvent;
+
+public sealed record ObjectBought(VillageObject Object, int WareId) : PlayerAction;
+
+public sealed record ObjectMoved(VillageObject Object) : PlayerAction;
+
+public sealed record ObjectSold(VillageObject Object) : PlayerAction;
+
+public sealed record ObjectStored(VillageObject Object) : PlayerAction;
+
+public sealed record ObjectRestored(VillageObject Object) : PlayerAction;
+
+/// <summary>Buying, moving, selling, storing and restoring objects, and where they may stand.</summary>
+public static class Placement
+{
+    const int LandTile = 0;
+    const int WaterTile = 2;
+
+    extension(Player player)
+    {
+        public Rectangle FootprintOf(VillageObject owned)
+        {
+            var type = player.TypeOf(owned);
+            var (width, height) = (type.Int("iso_width"), type.Int("iso_height"));
+            return new((int)owned.X, (int)owned.Y, owned.Flipped ? height : width, owned.Flipped ? width : height);
+        }
+
+        /// <summary>Whether it stands on the right ground of unlocked areas, clear of every other object.</summary>
+        public bool Fits(VillageObject owned)
+        {
+            var (type, location) = (player.TypeOf(owned), player.Library.Get("locations", owned.LocationId));
+            var (size, footprint) = (location.Int("layout_size"), player.FootprintOf(owned));
+            if (owned.X is not (>= 1 and < short.MaxValue) || owned.Y is not (>= 1 and < short.MaxValue))
+                return false;
+            if (footprint.Right > size || footprint.Bottom > size)
+                return false;
+
+            var (tiles, areas) = (location.Ints("decoded_map"), location.Ints("decoded_areas_map"));
+            var ground = type.Flag("aquatic") ? WaterTile : LandTile;
+            var cells =
+                from x in Enumerable.Range(footprint.X, footprint.Width)
+                from y in Enumerable.Range(footprint.Y, footprint.Height)
+                select x * size + y;
+            return (type.Int("location_id") == 0 || type.Int("location_id") == owned.LocationId)
+                && cells.All(cell => tiles[cell] == ground && player.HasArea(areas[cell]))
+                && !player.Objects.Values.Any(other =>
+                    other != owned
+                    && other.LocationId == owned.LocationId
+                    && other.UnplacedIn is null
+                    && player.FootprintOf(other).IntersectsWith(footprint)
+                );
+        }
+
+        /// <summary>Gives the player a finished object, for which the client finds a place.</summary>
+        public VillageObject GiveObject(int objectId, int locationId, params int[] areaIds)
+        {
+            var given = player.AddObject(objectId, locationId, 0, 0);
+            (given.UpgradeIndex, given.UnplacedIn) = (player.BuiltIndex(given), areaIds);
+            return given;
+        }
+
+        void Put(VillageObject owned, double x, double y, bool flipped)
+        {
+            Refusal.Unless(flipped == owned.Flipped || player.TypeOf(owned).Flag("flippable"), "It cannot be turned.");
+            (owned.X, owned.Y, owned.Flipped, owned.UnplacedIn) = (x, y, flipped, null);
+            Refusal.Unless(player.Fits(owned), "It cannot stand there.");
+        }
+    }
+
+    [Command("object/build")]
+    static void Build(Player player, int wareId, double x, double y, int flipped = 0)
+    {
+        var ware = player.Library.Get("wares", wareId);
+        Refusal.Unless(ware.Type == "object", "That is not something to build.");
+        var objectId = ware["attributes"].Int("object_id");
+        player.BuyWare(ware, player.Objects.Values.Count(owned => CountsAs(player, owned, objectId)));
+        var built = player.AddObject(objectId, player.User.LocationId, x, y);
+        player.Announce(new ObjectBuying(built, ware));
+        player.Put(built, x, y, flipped == 1);
+        player.Raise(new ObjectBought(built, wareId));
+    }
+
+    [Command("object/move")]
+    static void Move(Player player, int userObjectId, int x, int y, int flipped = 0)
+    {
+        var owned = player.Object(userObjectId);
+        Refusal.Unless(owned.Movable, "It cannot be moved.");
+        player.RequireFree(owned, ObjectChange.Move);
+        player.Put(owned, x, y, flipped == 1);
+        player.Raise(new ObjectMoved(owned));
+    }
+
+    [Command("object/commit-position")]
+    static void Commit(Player player, int userObjectId, int x, int y)
+    {
+        var owned = player.Object(userObjectId);
+        Refusal.Unless(owned.UnplacedIn is not null, "It has a place already.");
+        player.Put(owned, x, y, owned.Flipped);
+    }
+
+    [Command("object/remove")]
+    static void Sell(Player player, int userObjectId)
+    {
+        var owned = player.Object(userObjectId);
+        Refusal.Unless(owned.Removable, "It cannot be removed.");
+        player.RequireFree(owned, ObjectChange.Sell);
+        player.RemoveObject(owned);
+        var price = player.TypeOf(owned)["sell_cost"].As<Cost>();
+        player.Pay("object_sell", price);
+        player.Gain("object_sell", price);
+        player.Raise(new ObjectSold(owned));
+    }
+
+    [Command("object/store")]
+    static void Store(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId);
+        var resource = player.Library.All("resources").FirstOrDefault(entry => entry.Type == "stored_object" && entry.Int("object_id") == owned.ObjectId);
+        Refusal.Unless(resource.Flag("storable"), "It cannot be stored.");
+        player.RequireFree(owned, ObjectChange.Store);
+        player.RemoveObject(owned);
+        player.Gain("object_store", new Cost(resource.Id, 1));
+        player.Raise(new ObjectStored(owned));
+    }
+
+    [Command("object/restore")]
+    static void Restore(Player player, int resourceId, double x, double y, int flipped = 0)
+    {
+        var resource = player.Library.Get("resources", resourceId);
+        Refusal.Unless(resource.Type == "stored_object" && resource.Flag("restorable"), "That cannot be placed.");
+        player.Pay("object_restore", new Cost(resourceId, -1));
+        var restored = player.GiveObject(resource.Int("object_id"), player.User.LocationId);
+        player.Put(restored, x, y, flipped == 1);
+        player.Raise(new ObjectRestored(restored));
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        owned.UnplacedIn is null ? null : new { is_not_placed = 1, area_ids = owned.UnplacedIn };
+
+    // An object that has evolved may still count towards the limit of what it was.
+    static bool CountsAs(Player player, VillageObject owned, int objectId) =>
+        owned.ObjectId == objectId
+        || player.Library.Find("objects", objectId)["evolution"] is var evolution
+            && evolution.Flag("affect_ware_limit")
+            && evolution.Int("object_id") == owned.ObjectId;
+}

@@ -1,0 +1,31 @@
+namespace Furrowdale.LocalServer;
+
+public sealed record WareBought(int WareId) : PlayerAction;
+
+/// <summary>The locks, limits and prices that all kinds of ware share.</summary>
+public static class WareRules
+{
+    extension(Player player)
+    {
+        /// <summary>Pays for one more of a ware of which the player has so many, and gives its rewards.</summary>
+        public void BuyWare(Entry ware, int owned)
+        {
+            // TODO(seasons): sell the wares of a running event, episode or season.
+            Refusal.Unless(ware.Flag("enabled") && ware.Int("event_id") == 0 && ware.Int("episode_id") == 0 && ware.Int("season_id") == 0, "That is not for sale.");
+            Refusal.Unless(player.User.VipLevel >= ware.Int("vip_level"), "This needs a higher VIP level.");
+            player.RequireQuests(ware.Ints("required_quest_ids"));
+            player.RequireResearch(ware.Int("research_id"));
+
+            var tiers = ware.List("level_limits").OrderBy(tier => tier.Int("level")).ToList();
+            player.RequireLevel(tiers[0].Int("level"));
+            tiers.RemoveAll(tier => tier.Int("level") > player.User.Level);
+            Refusal.Unless(tiers[^1].Int("limit") is var limit && (limit == 0 || owned < limit), "No more are allowed.");
+
+            // Each tier prices the copies up to its own limit.
+            var price = tiers.FirstOrDefault(tier => tier.Int("limit") > owned, tiers[^1]).Costs("costs");
+            player.Pay("ware", price);
+            player.Gain("ware", price);
+            player.Raise(new WareBought(ware.Id));
+        }
+    }
+}
