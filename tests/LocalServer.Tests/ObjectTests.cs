@@ -5,11 +5,25 @@ namespace Furrowdale.LocalServer.Tests;
 public class ObjectTests
 {
     static object Ware(TestClient game, string name, double x = 66, double y = 120, int flipped = 0) =>
-        new { ware_id = game.Id("wares", name), x, y, flipped };
+        new
+        {
+            ware_id = game.Id("wares", name),
+            x,
+            y,
+            flipped,
+        };
 
-    static object Move(int id, int x, int y, string flipped = "0") => new { user_object_id = id, x, y, flipped };
+    static object Move(int id, int x, int y, string flipped = "0") =>
+        new
+        {
+            user_object_id = id,
+            x,
+            y,
+            flipped,
+        };
 
-    static JsonNode? Record(JsonNode answer, int id) => answer["objects"]!.AsObject().Single(entry => entry.Key == $"{id}").Value;
+    static JsonNode? Record(JsonNode answer, int id) =>
+        answer["objects"]!.AsObject().Single(entry => entry.Key == $"{id}").Value;
 
     [Fact]
     public async Task A_building_is_bought_built_by_its_timer_and_upgraded_by_a_skip()
@@ -19,7 +33,10 @@ public class ObjectTests
         var id = game.ObjectId("farm_shop");
         var (target, trigger) = (new { user_object_id = id }, new { id, type = "upgrade" });
         var record = Record(bought, id)!;
-        Assert.Equal(("66", "120", "1", null), ($"{record["x"]}", $"{record["y"]}", $"{record["flipped"]}", record["type"]));
+        Assert.Equal(
+            ("66", "120", "1", null),
+            ($"{record["x"]}", $"{record["y"]}", $"{record["flipped"]}", record["type"])
+        );
         Assert.Equal(-100, game.Applied(bought, "coins"));
 
         var started = await game.Send("object/upgrade", target);
@@ -82,7 +99,12 @@ public class ObjectTests
         await game.Refused("object/use", new { user_object_id = $"{id}", count = "1" });
 
         Assert.Null(Record(await game.Send("object/store", new { user_object_id = id }), id));
-        var restore = new { resource_id = game.Id("resources", "stored_hand_cart"), x = 66.0, y = 120.0 };
+        var restore = new
+        {
+            resource_id = game.Id("resources", "stored_hand_cart"),
+            x = 66.0,
+            y = 120.0,
+        };
         await game.Send("object/restore", restore);
         await game.Refused("object/restore", restore with { x = 72.0 });
         var sold = await game.Send("object/remove", new { user_object_id = game.ObjectId("hand_cart") });
@@ -119,11 +141,17 @@ public class ObjectTests
         var waiting = game.Auth["locations"]!["1"]!["spawn_objects"]!.AsArray().Select(id => (int)id!).ToList();
         Assert.Equal(4, waiting.Count(id => id == game.Id("spawn_objects", "weeds")));
 
-        var places = new { spawn_objects = waiting.Select((_, i) => new { x = i == 0 ? 0 : 64 + 2 * i, y = i == 0 ? 0 : 121 }) };
+        var places = new
+        {
+            spawn_objects = waiting.Select((_, i) => new { x = i == 0 ? 0 : 64 + 2 * i, y = i == 0 ? 0 : 121 }),
+        };
         var placed = (await game.Send("spawned-objects-place", places))["objects"]!.AsObject();
         Assert.Equal(
             waiting.Skip(1).Select(id => game.Server.Library.Get("spawn_objects", id).Int("object_id")),
-            placed.Select(entry => entry.Value!).OrderBy(record => (double)record["x"]!).Select(record => (int)record["object_id"]!)
+            placed
+                .Select(entry => entry.Value!)
+                .OrderBy(record => (double)record["x"]!)
+                .Select(record => (int)record["object_id"]!)
         );
         await game.Refused("spawned-objects-place", places);
     }

@@ -39,7 +39,14 @@ public static class FakeWorkRules
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         owned.FakeWork is { } work
-            ? new { fake_work = new { work.ConditionId, time_left = work.End is null ? null : (int?)(player.TimeLeft(work.End) ?? 1) } }
+            ? new
+            {
+                fake_work = new
+                {
+                    work.ConditionId,
+                    time_left = work.End is null ? null : (int?)(player.TimeLeft(work.End) ?? 1),
+                },
+            }
             : null;
 
     static void FinishIfDue(Player player, VillageObject owned)

@@ -120,7 +120,9 @@ public static class Placement
     static void Store(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId);
-        var resource = player.Library.All("resources").FirstOrDefault(entry => entry.Type == "stored_object" && entry.Int("object_id") == owned.ObjectId);
+        var resource = player
+            .Library.All("resources")
+            .FirstOrDefault(entry => entry.Type == "stored_object" && entry.Int("object_id") == owned.ObjectId);
         Refusal.Unless(resource.Flag("storable"), "It cannot be stored.");
         player.RequireFree(owned, ObjectChange.Store);
         player.RemoveObject(owned);

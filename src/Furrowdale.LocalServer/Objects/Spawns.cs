@@ -29,7 +29,9 @@ static class Spawns
             {
                 schedule.Waiting.TryAdd(locationId, []);
                 var waiting = schedule.Waiting[locationId];
-                var standing = player.Objects.Values.Count(owned => owned.ObjectId == spawn.Int("object_id") && owned.LocationId == locationId);
+                var standing = player.Objects.Values.Count(owned =>
+                    owned.ObjectId == spawn.Int("object_id") && owned.LocationId == locationId
+                );
                 var room = spawn["server"].Int("limit") - standing - waiting.Count(id => id == spawn.Id);
                 waiting.AddRange(Enumerable.Repeat(spawn.Id, (int)Math.Clamp(room, 0, due)));
             }
@@ -46,7 +48,18 @@ static class Spawns
         foreach (var (spawnId, (x, y)) in waiting.Zip(spawnObjects))
         {
             var objectId = player.Library.Get("spawn_objects", spawnId).Int("object_id");
-            if (player.Fits(new() { Id = 0, ObjectId = objectId, LocationId = locationId, X = x, Y = y }))
+            if (
+                player.Fits(
+                    new()
+                    {
+                        Id = 0,
+                        ObjectId = objectId,
+                        LocationId = locationId,
+                        X = x,
+                        Y = y,
+                    }
+                )
+            )
                 player.AddObject(objectId, locationId, x, y);
         }
     }

@@ -61,7 +61,16 @@ public sealed class UseAttribute(string type) : HandlerAttribute(type);
 public static class ObjectRules
 {
     /// <summary>The client cannot read a record that names one of these types.</summary>
-    static readonly string[] Unnamed = ["decoration", "user_group_decoration", "coming_soon", "area_lock_object", "group_hall", "visit_start_point", "entourage"];
+    static readonly string[] Unnamed =
+    [
+        "decoration",
+        "user_group_decoration",
+        "coming_soon",
+        "area_lock_object",
+        "group_hall",
+        "visit_start_point",
+        "entourage",
+    ];
 
     extension(Player player)
     {

@@ -11,7 +11,13 @@ public static class WareRules
         public void BuyWare(Entry ware, int owned)
         {
             // TODO(seasons): sell the wares of a running event, episode or season.
-            Refusal.Unless(ware.Flag("enabled") && ware.Int("event_id") == 0 && ware.Int("episode_id") == 0 && ware.Int("season_id") == 0, "That is not for sale.");
+            Refusal.Unless(
+                ware.Flag("enabled")
+                    && ware.Int("event_id") == 0
+                    && ware.Int("episode_id") == 0
+                    && ware.Int("season_id") == 0,
+                "That is not for sale."
+            );
             Refusal.Unless(player.User.VipLevel >= ware.Int("vip_level"), "This needs a higher VIP level.");
             player.RequireQuests(ware.Ints("required_quest_ids"));
             player.RequireResearch(ware.Int("research_id"));
@@ -19,7 +25,10 @@ public static class WareRules
             var tiers = ware.List("level_limits").OrderBy(tier => tier.Int("level")).ToList();
             player.RequireLevel(tiers[0].Int("level"));
             tiers.RemoveAll(tier => tier.Int("level") > player.User.Level);
-            Refusal.Unless(tiers[^1].Int("limit") is var limit && (limit == 0 || owned < limit), "No more are allowed.");
+            Refusal.Unless(
+                tiers[^1].Int("limit") is var limit && (limit == 0 || owned < limit),
+                "No more are allowed."
+            );
 
             // Each tier prices the copies up to its own limit.
             var price = tiers.FirstOrDefault(tier => tier.Int("limit") > owned, tiers[^1]).Costs("costs");

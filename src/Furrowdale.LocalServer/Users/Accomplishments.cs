@@ -19,6 +19,9 @@ public static class AccomplishmentRules
 
         /// <summary>An id of 0 asks for none.</summary>
         public void RequireResearch(int researchId) =>
-            Refusal.Unless(researchId == 0 || player.State<Accomplishments>().Researches.Contains(researchId), "A research comes first.");
+            Refusal.Unless(
+                researchId == 0 || player.State<Accomplishments>().Researches.Contains(researchId),
+                "A research comes first."
+            );
     }
 }
