@@ -1,7 +1,6 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>The workers have set out. A listener may still refuse, for instance because one of them is busy.</summary>
-public sealed record ConstructionStarted(VillageObject Object, int[] WorkerIds) : GameEvent;
+public sealed record ConstructionStarted(VillageObject Object, Entry Step) : PlayerAction;
 
 /// <summary>A buildup or an upgrade is done, and the object has its new index.</summary>
 /// <param name="Completes">It was the last buildup: from now on the object does its work.</param>
@@ -27,16 +26,14 @@ public static class Construction
     {
         var owned = player.Object(userObjectId);
         var step = player.NextStep(owned);
-        int[] workers = [.. (workerIds ?? []).Distinct()];
         Refusal.Unless(step.Exists, "There is nothing more to build.");
         player.RequireFree(owned, ObjectChange.Upgrade);
         player.RequireLevel(step.Int("level"));
         player.RequireQuests(step.Ints("required_quest_ids"));
-        Refusal.Unless(workers.Length == step.Int("worker_count"), $"This needs {step.Int("worker_count")} workers.");
-        Refusal.Unless(workers.All(id => player.Villager(id).LocationId == owned.LocationId), "A worker is elsewhere.");
+        player.EngageWorkers(workerIds, step.Int("worker_count"), step.Int("time"), owned);
         player.Pay($"object_{step.Type}", step.Costs("costs"));
         owned.ConstructionEnd = player.Now + step.Int("time");
-        player.Announce(new ConstructionStarted(owned, workers));
+        player.Raise(new ConstructionStarted(owned, step));
         FinishIfDue(player, owned);
     }
 
@@ -78,6 +75,7 @@ public static class Construction
     {
         var step = player.NextStep(owned);
         (owned.UpgradeIndex, owned.ConstructionEnd) = (step.Int("index"), null);
+        player.ReleaseWorkers(owned);
         player.Gain($"object_{step.Type}", step.Costs("costs"));
         player.Raise(new ConstructionFinished(owned, step, owned.UpgradeIndex == player.BuiltIndex(owned)));
     }

@@ -95,6 +95,7 @@ public static class ObjectRules
 
         public void RemoveObject(VillageObject owned)
         {
+            player.ReleaseWorkers(owned);
             if (player.Objects.Remove(owned.Id))
                 player.Raise(new ObjectRemoved(owned));
         }
