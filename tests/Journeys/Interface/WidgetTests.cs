@@ -284,6 +284,47 @@ public class WidgetTests : Journey
         game.Gone<ArrowPointer>();
     }
 
+    [Fact]
+    public void The_arrow_on_the_map_points_at_its_cell_while_the_camera_moves_and_then_leaves()
+    {
+        var cell = new Vector2(96, 96);
+        game.Do(() => game.Find<PresentationLayer>().locationController.ShowPointerArrow(cell));
+        var arrow = game.Find<ArrowPointer>();
+
+        game.Drag(Screen.Size / 2, 200, 0);
+        game.Wait(seconds: 1);
+
+        Assert.Equal(Camera.Main.WorldToScreen(IsometricUtil.WorldToScreen(cell)).X, arrow.Node.WorldPosition.X, 0.5f);
+        game.Gone<ArrowPointer>();
+    }
+
+    [Fact]
+    public void A_downloaded_animation_fits_its_place_and_plays()
+    {
+        AnimatedImageLoader animation = null!;
+        var laps = 0;
+        Open(() =>
+            Kit.Window(
+                800,
+                0,
+                Kit.Picture(out var sheet, 100).Do(_ => sheet.LoadImage(IconOf("wood"))),
+                Kit.Animation(out animation, 100)
+            )
+        );
+        var sheetId = game.Id("files", "icon_wood");
+        var description = $$"""
+            {"framerate": 10, "images": [{{sheetId}}], "frames": [[0, 0, 60, 40, 0, 0, 0], [0, 0, 50, 80, 0, 0, 0]],
+             "animations": {"idle": {"frames": [0, 0, 1]} } }
+            """;
+        Downloads.Intercept = _ => new() { Content = new StringContent(description) };
+        animation.onAnimationComplete.Add(() => laps++);
+
+        game.Do(() => animation.LoadConfig("http://content.test/animation.json"));
+
+        game.WaitUntil(() => laps == 2);
+        Assert.Equal(new(75, 100), animation.UiNode.Size);
+    }
+
     static void AssertOnScreen(UiElement view) =>
         Assert.All(view.UiNode.GetWorldCorners(), corner => Assert.True(screen.Contains(corner), $"{view}"));
 

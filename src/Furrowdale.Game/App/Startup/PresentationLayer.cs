@@ -26,8 +26,11 @@ public class PresentationLayer : Component
 
     private void SetDependencies() => locationController.SetDependencies(userData);
 
-    // TODO(world): give the location view the interface view's pointerArrowController.
-    private void InitInterface() => interfaceView.Init();
+    private void InitInterface()
+    {
+        interfaceView.Init();
+        locationController.pointerArrowController = interfaceView.pointerArrowController;
+    }
 
     private bool Try(Action step, IPreloaderPhase errorPhase, string logFormat)
     {

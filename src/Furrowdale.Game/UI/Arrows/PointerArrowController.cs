@@ -5,26 +5,42 @@ public class PointerArrowController
 {
     private const int JUMPS = 6;
 
+    private readonly MapAnchor anchor;
+
     public PointerArrowController(Node layer)
     {
-        arrow = Templates.Create<ArrowPointer>(layer);
+        anchor = layer.AddChild(Ui.Box("Pointer arrow")).Add<MapAnchor>();
+        arrow = Templates.Create<ArrowPointer>(anchor.Node);
         arrow.visible = false;
         arrow.OnCompleteShowArrow.Add(() => arrow.visible = false);
     }
 
     public ArrowPointer arrow { get; }
 
-    public void MovePointerArrow(Vector2 globalPoint)
+    /// <param name="isoPoint">In cells.</param>
+    public void MovePointerArrow(Vector2 isoPoint)
     {
         arrow.visible = true;
-        arrow.Node.WorldPosition = Camera.Main.WorldToScreen(globalPoint);
+        anchor.worldPoint = IsometricUtil.WorldToScreen(isoPoint);
     }
 
     public void ShowPointerArrow()
     {
-        arrow.visible = true;
+        (arrow.visible, arrow.y) = (true, 0);
         arrow.Animate(JUMPS);
     }
 
     public void HidePointerArrow() => arrow.Stop();
+
+    /// <summary>Stays over a point of the map while the camera moves.</summary>
+    private sealed class MapAnchor : UiElement
+    {
+        public Vector2 worldPoint;
+
+        protected override void OnLateUpdate()
+        {
+            if (Node.Children[0].Active)
+                Node.WorldPosition = Camera.Main.WorldToScreen(worldPoint);
+        }
+    }
 }

@@ -13,13 +13,7 @@ public static partial class Kit
         Column(8, Backdrop(BubbleFace with { Shadow = Palette.Shadow, ShadowBlur = 10 }, 4))
             .Holding(children)
             .Holding(
-                Ui.Shape(
-                        BubbleFace with
-                        {
-                            Path = "M0 6L50 100L100 6",
-                        },
-                        Ui.Shape(new(Palette.Parchment)).Dock(Place.Top, 3, new(1, 0, 1, 0)).At(0, 0.5f)
-                    )
+                Ui.Shape(BubbleFace with { Path = "M0 -4L50 100L100 -4" })
                     .Sized(38, 26)
                     .PivotAt(Place.Top)
                     .OnCorner(Place.Bottom, 8)
