@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Furrowdale.Engine;
+using Furrowdale.Engine.Rendering;
+using Furrowdale.Engine.Scene;
+using Furrowdale.World;
+using SkiaSharp;
+
+namespace Furrowdale.Bench;
+
+/// <summary>What a frame of the large village costs.</summary>
+static class WorldBudgets
+{
+    const int Frames = 1220;
+
+    /// <summary>The median milliseconds of a frame whose drawing calls do nothing.</summary>
+    [Budget("frame-cpu", 3)]
+    static double Median() => FrameTimes()[Frames / 2];
+
+    /// <summary>The same at the 99th percentile.</summary>
+    [Budget("frame-cpu-99", 8)]
+    static double Worst() => FrameTimes()[Frames * 99 / 100];
+
+    /// <summary>Bytes allocated by a frame in which nobody touches the game.</summary>
+    [Budget("frame-alloc", 2048)]
+    static double Allocation()
+    {
+        using var village = new LargeVillage();
+        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        return Measure.AllocatedBytes(() => village.Frame(canvas), Frames);
+    }
+
+    /// <summary>A whole frame, against a bare loop that draws the sprites that are in sight.</summary>
+    [Budget("frame-draw", 1.3)]
+    static double Drawing()
+    {
+        using var village = new LargeVillage();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        return Measure.Ratio(() => village.Frame(surface.Canvas), BareLoop(surface.Canvas));
+    }
+
+    /// <summary>A frame with four times the objects, all the new ones out of sight, against one without them.</summary>
+    [Budget("off-screen", 1.25)]
+    static double OffScreen()
+    {
+        using var village = new LargeVillage();
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        var bare = BareLoop(surface.Canvas);
+        var before = Measure.Ratio(() => village.Frame(surface.Canvas), bare);
+
+        var far = Stage.FindAll<LocationEntityView>().FindAll(view => view.isOffScreen && view.entityModel.state != null);
+        for (var i = 0; i < 3 * LargeVillage.ObjectCount; i++)
+            LocationViewController.worldView!.AddEntityView(new Twin(far[i % far.Count].entityModel));
+        return Measure.Ratio(() => village.Frame(surface.Canvas), bare) / before;
+    }
+
+    static double[] FrameTimes()
+    {
+        using var village = new LargeVillage();
+        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        Measure.Milliseconds(() => village.Frame(canvas));
+        var times = new double[Frames];
+        foreach (ref var time in times.AsSpan())
+        {
+            var start = Stopwatch.GetTimestamp();
+            village.Frame(canvas);
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        return [.. times.Order()];
+    }
+
+    static Action BareLoop(SKCanvas canvas)
+    {
+        var camera = Camera.Main;
+        var toDevice = camera.ViewMatrix * new System.Numerics.Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var sprites = Stage
+            .FindAll<SpriteRenderer>()
+            .Where(renderer => renderer.Sprite != null && renderer.Bounds.Overlaps(camera.VisibleRect))
+            .Select(renderer => (Sprite: renderer.Sprite!, Target: renderer.Bounds.Transform(toDevice).ToSkia()))
+            .ToArray();
+        return () =>
+        {
+            canvas.Clear(SKColors.Black);
+            foreach (var (sprite, target) in sprites)
+                canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, sampling);
+        };
+    }
+
+    /// <summary>Looks like another entity, and stands where it does.</summary>
+    sealed class Twin(LocationEntityModel other) : LocationEntityModel(0, null, other.isoX, other.isoY, other.isoWidth, other.isoHeight)
+    {
+        public override Data.GraphicStateData? GetGraphicState() => other.state;
+
+        public override ViewRenderer GetViewRenderer(Node parentLayer) => new TwinRenderer(this);
+    }
+
+    sealed class TwinRenderer(Twin twin) : ViewRenderer(twin)
+    {
+        public override LocationEntityView Render() => Show(new Node("Twin", null).Add<LocationEntityView>());
+    }
+}
