@@ -1,0 +1,59 @@
+namespace Furrowdale.Journeys.World;
+
+public class WorldViewJourney : Journey
+{
+    [Fact]
+    public void Every_object_is_drawn_over_its_own_cells_and_can_be_pointed_at()
+    {
+        game.Start();
+        var kinds = game.All<ObjectView>().DistinctBy(view => view.entityModel.libraryId).ToList();
+        Assert.NotEmpty(kinds);
+        foreach (var view in kinds)
+        {
+            var middle = IsometricUtil.WorldToScreen(view.GetIsoBounds().Center);
+            var picture = view.Node.GetAllInChildren<SpriteRenderer>().Select(layer => layer.Bounds).Aggregate((a, b) => a.Union(b));
+            var outline = view.Node.Get<PolygonCollider>()!.Bounds;
+            var name = view.entityModel.GetStaticModelDebug();
+            Assert.True(picture.Inflate(8).Contains(middle), $"{name} is drawn at {picture}, away from {middle}");
+            Assert.True(picture.Contains(outline.Center), $"{name} is drawn at {picture}, but pressed at {outline}");
+        }
+
+        var bush = game.Placed("rose_bush");
+        var point = game.Entity(bush).Point();
+        Assert.Same(bush, AbstractState.HitTestAtPoint(Camera.Main.ScreenToWorld(point)));
+    }
+
+    [Fact]
+    public void Two_renders_that_wait_for_the_same_atlas_draw_once()
+    {
+        game.Start();
+        var renderer = game.Placed("rose_bush").GetRenderer();
+        game.Do(() =>
+        {
+            AssetsBase.ClearCachedTextures();
+            renderer.RenderNow();
+            renderer.RenderNow();
+            Assert.False(renderer.isRendered);
+        });
+        Assert.Equal(renderer.stateData!.layerCount, renderer.layers.Count);
+    }
+
+    [Fact]
+    public void A_drag_let_go_over_the_interface_leaves_the_map_alone_afterwards()
+    {
+        game.Start();
+        game.WaitForCamera();
+        var panel = Ui.Box().Sized(400, 400).Hittable();
+        game.Do(() => Ui.Canvas(9000, panel).SetParent(null));
+        var onPanel = UiSystem.ScreenCenter(panel);
+        var before = Camera.Main.Position;
+        game.Drag(onPanel + new Vector2(400, 0), onPanel);
+        game.WaitForCamera();
+        var after = Camera.Main.Position;
+        Assert.NotEqual(before, after);
+
+        game.Drag(onPanel, 100, 100);
+        game.Wheel(onPanel, 3);
+        Assert.Equal((after, 500), (Camera.Main.Position, Camera.Main.HalfHeight));
+    }
+}
