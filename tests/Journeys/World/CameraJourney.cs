@@ -56,6 +56,7 @@ public class CameraJourney : Journey
 
         Assert.False(layout.IsAreaUnlockedAtPoint(150, 103));
         game.Click(game.Cell(150, 103));
+        game.Label("This land is still locked.");
         game.Screenshot("world/locked-land");
     }
 }

@@ -24,6 +24,46 @@ public class WorldViewJourney : Journey
     }
 
     [Fact]
+    public void The_avatar_walks_round_a_building_to_a_click_behind_it_and_is_hidden_by_it()
+    {
+        game.Start();
+        var (cottage, avatar) = (game.Placed("cottage"), LocationViewController.locationModel!.avatar);
+        var (house, walker) = (cottage.GetRenderer().target!, avatar.GetRenderer().target!);
+        var cells = cottage.GetBounds();
+        var layout = game.User.locationHandler.isometricLayout;
+
+        // The nearest free ground, on one side of the house, that no picture takes the click for.
+        void WalkTo(Vector2 corner, int side)
+        {
+            var goal = (
+                from x in Enumerable.Range(-10, 21)
+                from y in Enumerable.Range(-10, 21)
+                let cell = corner + new Vector2(x, y)
+                where side * (x + y) > 0 && layout.IsPointPassable(cell.X, cell.Y)
+                where AbstractState.HitTestAtPoint(IsometricUtil.WorldToScreen(cell + new Vector2(0.5f))) == null
+                orderby x * x + y * y
+                select cell
+            ).First();
+            game.Click(game.Cell((int)goal.X, (int)goal.Y));
+            game.WaitUntil(() => Vector2.Distance(avatar.worldPosition, goal) < 1, seconds: 30, "the avatar to arrive");
+            game.Wait(0.5);
+        }
+
+        WalkTo(cells.Max, side: 1);
+        Assert.True(walker.sortingOrder > house.sortingOrder);
+        avatar.changePositionSignal.Add(() => Assert.False(cells.Inflate(-1).Contains(avatar.worldPosition)));
+        WalkTo(cells.Min, side: -1);
+        Assert.True(walker.sortingOrder < house.sortingOrder);
+
+        game.MoveTo(game.Entity(cottage));
+        Assert.True(house.sortingGroup.IsHighlighted);
+        game.Wheel(game.Entity(cottage), 10);
+        game.Do(() => game.Location.MoveCameraToEntity(avatar, showPointer: true));
+        game.Wait(0.6);
+        game.Screenshot("world/behind-the-cottage");
+    }
+
+    [Fact]
     public void Two_renders_that_wait_for_the_same_atlas_draw_once()
     {
         game.Start();

@@ -76,12 +76,12 @@ public partial class LocationViewController
         {
             throw new InvalidOperationException("Draw background textures error. " + e.Message, e);
         }
-        Guard("Draw default objects error. ", () => DrawLocationEntities(model.GetDefaultObjects()));
-        Guard("Draw particles error. ", () => DrawParticles(model.GetLocationParticles()));
-        Guard("Draw satellite characters error. ", () => DrawLocationEntities(model.GetSatelliteCharacters()));
-        Guard("Draw objects error. ", () => DrawLocationEntities(model.GetLocationObjects()));
-        Guard("Init characters before draw error. ", model.InitCharactersBeforeDraw);
-        Guard("Draw characters error. ", () => DrawLocationEntities(model.GetLocationCharacters()));
+        Attempt.OrLog("Draw default objects error. ", () => DrawLocationEntities(model.GetDefaultObjects()));
+        Attempt.OrLog("Draw particles error. ", () => DrawParticles(model.GetLocationParticles()));
+        Attempt.OrLog("Draw satellite characters error. ", () => DrawLocationEntities(model.GetSatelliteCharacters()));
+        Attempt.OrLog("Draw objects error. ", () => DrawLocationEntities(model.GetLocationObjects()));
+        Attempt.OrLog("Init characters before draw error. ", model.InitCharactersBeforeDraw);
+        Attempt.OrLog("Draw characters error. ", () => DrawLocationEntities(model.GetLocationCharacters()));
     }
 
     void InitActiveEvent(BaseLocationModel model)
@@ -103,7 +103,7 @@ public partial class LocationViewController
     }
 
     void OnEntityAdd(LocationEntityModel entity) =>
-        Guard("[location] add entity view error. ", () => DrawEntity(entity));
+        Attempt.OrLog("[location] add entity view error. ", () => DrawEntity(entity));
 
     static void DrawParticles(IEnumerable<LocationParticleModel>? particles)
     {
@@ -149,17 +149,5 @@ public partial class LocationViewController
             return;
         placed.Move(point.x, point.y);
         userData.SendCommand(new CommitObjectPositionCommand(placed));
-    }
-
-    static void Guard(string errorText, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception e)
-        {
-            Logger.LogError(errorText + e.Message);
-        }
     }
 }

@@ -60,17 +60,8 @@ public partial class WorldView : Component
             AddViewToLayer(view);
     }
 
-    public void CreateVisualEffect(AbstractVisualEffect? effect, Vector2 position, Rect bounds)
-    {
-        try
-        {
-            particleRenderer.CreateVisualEffect(effect, position, bounds);
-        }
-        catch (Exception e)
-        {
-            Logger.LogError("WorldView. Create visual effect error. " + e.Message);
-        }
-    }
+    public void CreateVisualEffect(AbstractVisualEffect? effect, Vector2 position, Rect bounds) =>
+ Attempt.OrLog("WorldView. Create visual effect error. ", () => particleRenderer.CreateVisualEffect(effect, position, bounds));
 
     public void DropLoot(List<LootModel> loot, Vector2 point) =>
         lootRenderer.CreateResourceExplosion(loot, Vector2.Truncate(point));
