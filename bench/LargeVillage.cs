@@ -23,7 +23,14 @@ sealed class LargeVillage : IDisposable
     public LargeVillage()
     {
         var time = new FakeTimeProvider();
-        var options = new ServerOptions { DataFolder = Path.Combine(folder.FullName, "Server"), Village = "large", Time = time, Seed = 1, Arrange = TopUp };
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(folder.FullName, "Server"),
+            Village = "large",
+            Time = time,
+            Seed = 1,
+            Arrange = TopUp,
+        };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         host = new(time: time);
         Platform.Start(folder.FullName);

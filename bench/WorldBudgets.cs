@@ -47,7 +47,9 @@ static class WorldBudgets
         var bare = BareLoop(surface.Canvas);
         var before = Measure.Ratio(() => village.Frame(surface.Canvas), bare);
 
-        var far = Stage.FindAll<LocationEntityView>().FindAll(view => view.isOffScreen && view.entityModel.state != null);
+        var far = Stage
+            .FindAll<LocationEntityView>()
+            .FindAll(view => view.isOffScreen && view.entityModel.state != null);
         for (var i = 0; i < 3 * LargeVillage.ObjectCount; i++)
             LocationViewController.worldView!.AddEntityView(new Twin(far[i % far.Count].entityModel));
         return Measure.Ratio(() => village.Frame(surface.Canvas), bare) / before;
@@ -87,7 +89,8 @@ static class WorldBudgets
     }
 
     /// <summary>Looks like another entity, and stands where it does.</summary>
-    sealed class Twin(LocationEntityModel other) : LocationEntityModel(0, null, other.isoX, other.isoY, other.isoWidth, other.isoHeight)
+    sealed class Twin(LocationEntityModel other)
+        : LocationEntityModel(0, null, other.isoX, other.isoY, other.isoWidth, other.isoHeight)
     {
         public override Data.GraphicStateData? GetGraphicState() => other.state;
 

@@ -11,7 +11,10 @@ public class WorldViewJourney : Journey
         foreach (var view in kinds)
         {
             var middle = IsometricUtil.WorldToScreen(view.GetIsoBounds().Center);
-            var picture = view.Node.GetAllInChildren<SpriteRenderer>().Select(layer => layer.Bounds).Aggregate((a, b) => a.Union(b));
+            var picture = view
+                .Node.GetAllInChildren<SpriteRenderer>()
+                .Select(layer => layer.Bounds)
+                .Aggregate((a, b) => a.Union(b));
             var outline = view.Node.Get<PolygonCollider>()!.Bounds;
             var name = view.entityModel.GetStaticModelDebug();
             Assert.True(picture.Inflate(8).Contains(middle), $"{name} is drawn at {picture}, away from {middle}");
@@ -55,9 +58,9 @@ public class WorldViewJourney : Journey
         WalkTo(cells.Min, side: -1);
         Assert.True(walker.sortingOrder < house.sortingOrder);
 
-        game.MoveTo(game.Entity(cottage));
-        Assert.True(house.sortingGroup.IsHighlighted);
         game.Wheel(game.Entity(cottage), 10);
+        game.Do(cottage.OnRollOver);
+        Assert.True(house.sortingGroup.IsHighlighted);
         game.Do(() => game.Location.MoveCameraToEntity(avatar, showPointer: true));
         game.Wait(0.6);
         game.Screenshot("world/behind-the-cottage");

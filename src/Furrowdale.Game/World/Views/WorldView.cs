@@ -61,7 +61,9 @@ public partial class WorldView : Component
     }
 
     public void CreateVisualEffect(AbstractVisualEffect? effect, Vector2 position, Rect bounds) =>
- Attempt.OrLog("WorldView. Create visual effect error. ", () => particleRenderer.CreateVisualEffect(effect, position, bounds));
+        Attempt.OrLog("WorldView. Create visual effect error. ", () =>
+            particleRenderer.CreateVisualEffect(effect, position, bounds)
+        );
 
     public void DropLoot(List<LootModel> loot, Vector2 point) =>
         lootRenderer.CreateResourceExplosion(loot, Vector2.Truncate(point));
