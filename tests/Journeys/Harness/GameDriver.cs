@@ -70,7 +70,7 @@ public sealed partial class GameDriver : IDisposable
             Time = Time,
             Seed = Seed,
             Developer = developer,
-            Arrange = arrange,
+            Arrange = (save => save.User.TermsConfirmed = true) + arrange,
             OnFault = fault => problems.Enqueue($"Server fault: {fault}"),
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
