@@ -1,4 +1,34 @@
 namespace Furrowdale.App;
 
-// TODO(app): the terms and privacy confirmation, and its template.
-public class AppPolicyConfirmWindow : SystemNotification;
+/// <summary>Asks the player to accept the terms of use and the privacy policy, with a link to each.</summary>
+public class AppPolicyConfirmWindow : SystemNotification
+{
+    private ActionButtonSmall termsButton = null!;
+    private ActionButtonSmall privacyPolicyButton = null!;
+
+    protected override void SetButtonLabel(string? alias) => button.SetLabel(Translator.Translate(alias));
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        headerTextBox.text = Translator.Translate("ui_mobile_app_confirmation_header");
+        termsButton.onClick.Add(AppPolicyHandler.TermsOfUseHandler);
+        privacyPolicyButton.onClick.Add(AppPolicyHandler.PrivacyPolicyHandler);
+    }
+
+    protected override void OnButtonClick()
+    {
+        base.OnButtonClick();
+        hideCallback?.Invoke();
+    }
+
+    [Template("Prefabs/Windows/AppPolicyConfirmWindow")]
+    private Node Build() =>
+        Frame(
+            Kit.Row(
+                Kit.Button(out termsButton, ButtonStyle.Wood, "ui_btn_terms"),
+                Kit.Button(out privacyPolicyButton, ButtonStyle.Wood, "ui_btn_privacy_policy")
+            ),
+            Kit.Divider()
+        );
+}

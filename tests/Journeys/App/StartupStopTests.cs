@@ -1,0 +1,147 @@
+using System.Net;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.App;
+
+/// <summary>Everything that stops the game on its way to the village has a screen of its own.</summary>
+public class StartupStopTests : Journey
+{
+    [Fact]
+    public void The_first_launch_asks_for_the_terms_and_the_second_does_not()
+    {
+        game.StartServer(Village.New, save => save.User.TermsConfirmed = false);
+        game.Launch();
+        game.Click(game.Button("Terms of use"));
+        game.Click(game.Button("Privacy policy"));
+        Assert.Equal([LocalSetting.terms_url, LocalSetting.policy_url], game.Host.OpenedUrls);
+        game.Wait(minutes: 1);
+        Assert.False(game.IsLoaded);
+        game.Screenshot("app/terms");
+
+        game.Click(game.Button("Confirm"));
+        game.WaitUntilLoaded();
+        game.Gone<AppPolicyConfirmWindow>();
+        Assert.True(game.Save.User.TermsConfirmed);
+        game.Relaunch();
+    }
+
+    [Fact]
+    public void Without_a_server_the_loading_screen_says_so()
+    {
+        game.ExpectErrors("[api] http request error", "Unable to init business logic layer.");
+        game.StartServer();
+        game.StopServer();
+        game.Launch();
+        game.Label("The game could not start.");
+        game.Label("Check your internet connection");
+        game.Screenshot("app/no-server");
+    }
+
+    [Fact]
+    public void Without_a_network_the_player_can_try_again()
+    {
+        game.StartServer();
+        game.Device.Reachability = Reachability.None;
+        game.Launch();
+        game.Label("There is no connection");
+        game.Screenshot("app/no-network");
+
+        game.Device.Reachability = Reachability.LocalNetwork;
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+    }
+
+    [Fact]
+    public void A_refused_socket_login_shows_the_reason()
+    {
+        game.ExpectErrors("Not today");
+        game.StartServer();
+        game.Controls.Refuse("auth", "Not today");
+        game.Launch();
+        game.Label("The game could not start. Not today");
+    }
+
+    [Fact]
+    public void Maintenance_leaves_only_the_way_to_the_community()
+    {
+        game.StartServer(Village.New);
+        game.Controls.StartMaintenance();
+        game.Launch();
+        game.Label("We are mending a few fences");
+        game.Screenshot("app/maintenance");
+        game.Click(game.Button("Community"));
+        Assert.Equal([LocalSetting.community_url], game.Host.OpenedUrls);
+        Assert.Empty(game.Commands);
+    }
+
+    [Fact]
+    public void Personal_maintenance_reloads_at_its_end_and_never_without_one()
+    {
+        game.StartServer();
+        game.Controls.StartUserMaintenance("maintenance_personal_message");
+        game.Launch();
+        var first = game.Find<MaintenancePersonalWindow>();
+        game.Wait(minutes: 5);
+        Assert.False(first.IsDestroyed || game.Sees("Back in"));
+
+        game.Quit();
+        game.Controls.StartUserMaintenance("maintenance_personal_message", secondsLeft: 90);
+        game.Launch();
+        game.Label("00:01:29");
+        game.Screenshot("app/personal-maintenance");
+        game.Controls.EndMaintenance();
+        game.Wait(seconds: 85);
+        Assert.Empty(game.Commands);
+        game.WaitUntilLoaded();
+    }
+
+    [Fact]
+    public void Only_a_newer_build_in_the_store_requires_an_update()
+    {
+        game.Device.StoreBuild = LocalSetting.GetVersionInfo().androidBundleVersionCode;
+        game.Start();
+
+        game.Quit();
+        game.Device.StoreBuild++;
+        game.Launch();
+        game.Click(game.Button("Update"));
+        Assert.Equal([LocalSetting.link_application_android], game.Host.OpenedUrls);
+        game.Label("A new version");
+        Assert.DoesNotContain(game.Log, line => line.Contains(">> login"));
+        game.Screenshot("app/update");
+    }
+
+    [Fact]
+    public void A_corrupt_library_is_reported_on_the_screen_and_to_the_server()
+    {
+        game.ExpectErrors("[library] load error.", "Unable to init business logic layer.", "[AssetBundle] Load error");
+        game.StartServer();
+        game.Launch(() => Downloads.Intercept = Serve);
+        game.Label("The game could not start.");
+        game.Screenshot("app/corrupt-library");
+        Assert.Contains("[library] load error.", File.ReadAllText(Path.Combine(game.DataFolder, "Server/client.log")));
+
+        static HttpResponseMessage Serve(HttpRequestMessage request)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            var bytes = File.ReadAllBytes(ContentFolder.Find() + path);
+            return new(HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent(path.EndsWith("library_android") ? bytes[..(bytes.Length / 2)] : bytes),
+            };
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_ends_in_an_alert_that_quits()
+    {
+        game.ExpectErrors("No enough free space");
+        game.StartServer();
+        game.Device.FreeMegabytes = 0;
+        game.Launch();
+        game.Label("not enough free space");
+        game.Screenshot("app/no-space");
+        game.Click(game.Button("OK"));
+        Assert.True(game.Host.QuitRequested);
+    }
+}
