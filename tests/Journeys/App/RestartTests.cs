@@ -29,13 +29,13 @@ public class RestartTests : Journey
     public void The_question_whether_to_leave_can_be_closed_or_confirmed()
     {
         game.Start();
-        game.Do(game.User.uiModel.ShowEscapeWindow);
+        game.Back();
         game.Screenshot("app/escape");
         game.Click(game.Named("Close", within: game.Find<EscapeWindow>()));
         game.Gone<EscapeWindow>();
         Assert.False(game.Host.QuitRequested);
 
-        game.Do(game.User.uiModel.ShowEscapeWindow);
+        game.Back();
         game.Click(game.Button("Quit"));
         Assert.True(game.Host.QuitRequested);
     }
