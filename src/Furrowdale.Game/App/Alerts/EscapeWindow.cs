@@ -27,6 +27,8 @@ public class EscapeWindow : UIComponent
             out HeaderTextBox,
             Kit.Text("escape_window_message"),
             Kit.Button(out ButtonApplicationEscape, ButtonStyle.Red, "escape_window_button_escape"),
-            Kit.RoundButton(out ButtonWindowClose, Glyphs.CROSS, ButtonStyle.Red, 86).Named("Close").OnCorner(Place.TopRight, 20)
+            Kit.RoundButton(out ButtonWindowClose, Glyphs.CROSS, ButtonStyle.Red, 86)
+                .Named("Close")
+                .OnCorner(Place.TopRight, 20)
         );
 }
