@@ -9,6 +9,7 @@ public class LocationCameraController
     const float FixedMoveDuration = 0.5f;
     const float deceleration = 25000;
     const float inertiaMoveMinSpeed = 1000;
+    const float MaxRestBeforeGlide = 0.25f;
     const float cameraRectMargin = 100;
     const float orthoZoomSpeed = 0.5f;
 
@@ -72,7 +73,8 @@ public class LocationCameraController
         var speed = dragVector.Length() / Clock.RealDelta;
         var duration = speed / deceleration;
         var distance = speed * duration / 2;
-        if (distance < inertiaMoveMinSpeed * (Clock.RealTime - dragTime))
+        var rest = Clock.RealTime - dragTime;
+        if (rest > MaxRestBeforeGlide || distance < inertiaMoveMinSpeed * rest)
             return;
 
         var end = camera.Position + Vector2.Normalize(dragVector) * distance;
