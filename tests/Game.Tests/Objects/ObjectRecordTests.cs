@@ -1,0 +1,32 @@
+using Newtonsoft.Json;
+
+namespace Furrowdale.Tests.Objects;
+
+public class ObjectRecordTests
+{
+    static Dictionary<int, RawUserObjectData?> Read(string section) =>
+        WireJson.Read<ServerResponse>($$"""{ "objects": {{section}} }""")!.objects!;
+
+    [Theory]
+    [InlineData("""{ "type": "place_locker" }""", typeof(RawPlaceLockerData))]
+    [InlineData("""{ "type": null, "fake_work": {}, "place_locker": null }""", typeof(RawPlaceLockerData))]
+    [InlineData("""{ "place_locker": {}, "dwelling": {} }""", typeof(RawFakeWorkUserObjectData))]
+    [InlineData("""{ "fake_work": {} }""", typeof(RawFakeWorkUserObjectData))]
+    [InlineData("""{ "type": "area_unlock", "fake_work": {} }""", typeof(RawUserObjectData))]
+    [InlineData("""{ "id": 12 }""", typeof(RawUserObjectData))]
+    [InlineData("null", null)]
+    public void A_record_is_read_in_the_class_of_its_type_or_else_of_its_members(string entry, Type? expected) =>
+        Assert.Equal(expected, Read($$"""{ "12": {{entry}} }""")[12]?.GetType());
+
+    [Theory]
+    [InlineData("""{ "12": { "type": "decoration" } }""", "Not supported type")]
+    [InlineData("""{ "twelve": {} }""", "Id key parse error")]
+    [InlineData("""{ "12": 3 }""", "Object data parse error")]
+    public void A_bad_entry_fails_the_section(string section, string error) =>
+        Assert.Equal(error, Assert.Throws<JsonSerializationException>(() => Read(section)).Message);
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    public void A_section_that_is_no_map_is_empty(string section) => Assert.Empty(Read(section));
+}

@@ -1,0 +1,172 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Objects;
+
+// TODO(objects): drive these through the build panel, the move cursor and the windows once they exist.
+public class ObjectTests : Journey
+{
+    BaseLocationModel Location => LocationViewController.locationModel!;
+
+    ObjectModel? At(int x, int y) => Location.objectsHandler.GetObjectAtCords(x, y);
+
+    int Owned(string name) => game.User.entityCounter.GetObjectCount(game.Id("objects", name));
+
+    GameResource Resource(string name) => game.User.resourcesHandler.GetResource(game.Id("resources", name))!;
+
+    static bool IsDrawn(ObjectModel model) => model.GetRenderer().layers.Count > 0;
+
+    /// <summary>Puts down a ghost and runs its action, as the placement cursor does.</summary>
+    ObjectModel PutDown(string name, int x, int y, Func<ObjectModel, IEntityAction> getAction)
+    {
+        ObjectModel ghost = null!;
+        game.Do(() =>
+        {
+            ghost = Location.objectsHandler.CreateObjectModelWithDefaultData(game.Id("objects", name), false, new(x, y))!;
+            Location.AddEntityToLocation(ghost);
+            var action = getAction(ghost);
+            (action as ObjectBuildAction)?.SetTargetWare(new LimitedWare(ghost.staticModel.GetWares()[0], () => Owned(name) < 2));
+            action.OnStopMove();
+            action.Execute();
+        });
+        return ghost;
+    }
+
+    void Move(ObjectModel model, IEntityAction action, int x, int y) => game.Do(() =>
+        {
+            action.OnStartMove();
+            model.Move(x, y);
+            action.OnStopMove();
+            action.Execute();
+        });
+
+    [Fact]
+    public void A_barn_is_built_stage_by_stage_and_upgraded()
+    {
+        game.Start(Village.Showcase);
+        var barn = PutDown("barn", 66, 116, ghost => ghost.GetBuildAction());
+        Assert.Equal((true, false, "Barn foundations"), (barn.isActive, barn.isConstructed, barn.GetName()));
+        Assert.Equal(2, Owned("barn"));
+        game.Entity(barn);
+        List<GraphicStateData?> looks = [barn.state];
+
+        var experience = Resource("experience").amount;
+        Start(workers: 1);
+        Assert.Single(barn.GetWorkingCharacters());
+        Assert.False(barn.movable);
+        game.Wait(31);
+        Assert.Equal((1, false, false), (barn.upgradeIndex, barn.isUnderConstruction, barn.isProcessing));
+        game.WaitUntil(() => Resource("experience").amount == experience + 5);
+        looks.Add(barn.state);
+
+        Start(workers: 2);
+        game.Wait(25);
+        looks.Add(barn.state);
+        game.Screenshot("objects/under-construction");
+        game.Do(barn.UpgradeSkip);
+        Assert.True(barn.isConstructed);
+        looks.Add(barn.state);
+
+        Start(workers: 2);
+        game.Wait(minutes: 2, seconds: 1);
+        looks.Add(barn.state);
+        Assert.Equal((5, false), (looks.Distinct().Count(), barn.HasUpgrade()));
+        game.Screenshot("objects/upgraded");
+
+        void Start(int workers) => game.Do(() =>
+            barn.Upgrade([.. game.Save.FreeWorkers(barn.locationId).Take(workers).Select(worker => worker.Id)], true));
+    }
+
+    [Fact]
+    public void A_moved_and_flipped_object_stays_there_and_a_refused_move_is_undone()
+    {
+        game.Start(Village.Showcase);
+        var cart = game.Placed("hand_cart");
+        Move(cart, cart.GetFlipAction(), 66, 120);
+        Assert.Equal((cart, null), (At(67, 122), At(80, 88)));
+
+        game.Relaunch();
+        cart = game.Placed("hand_cart");
+        game.ExpectErrors("Refused for a test");
+        game.Controls.Refuse("object/move");
+        Move(cart, cart.GetFlipAction(), 72, 120);
+        Assert.Equal((new Rect(66, 120, 2, 3), true, false), (cart.GetBounds(), cart.flipped, cart.isProcessing));
+        Assert.Equal((cart, null), (At(67, 122), At(72, 120)));
+
+        foreach (var (command, action) in new[] { ("store", cart.GetStoreAction()), ("remove", cart.GetRemoveAction()) })
+        {
+            game.Controls.Refuse($"object/{command}");
+            game.Do(action.Execute);
+            Assert.True(cart.canHandleActions, command);
+        }
+    }
+
+    [Fact]
+    public void An_object_is_stored_restored_and_sold()
+    {
+        game.Start(Village.Showcase);
+        var stored = (StoredObjectResource)Resource("stored_hand_cart");
+        game.Do(game.Placed("hand_cart").GetStoreAction().Execute);
+        game.WaitUntil(() => stored.amount == 1);
+        Assert.Equal((null, 0), (At(80, 88), Owned("hand_cart")));
+
+        game.ExpectErrors("It cannot stand there");
+        var refused = PutDown("hand_cart", 50, 100, ghost => ghost.GetRestoreAction(stored));
+        Assert.Equal((1, false), (stored.fakeAmount, IsDrawn(refused)));
+
+        var cart = PutDown("hand_cart", 66, 120, ghost => ghost.GetRestoreAction(stored));
+        Assert.Equal((0, 0, 1, true), (stored.amount, stored.fakeAmount, Owned("hand_cart"), cart.isActive));
+
+        var coins = Resource("coins").amount;
+        game.Do(cart.GetRemoveAction().Execute);
+        game.WaitUntil(() => Resource("coins").amount == coins + 20);
+        Assert.Empty(game.Save.ObjectsNamed("hand_cart"));
+    }
+
+    [Fact]
+    public void A_series_keeps_the_object_that_reaches_the_limit_and_a_refused_build_leaves_nothing()
+    {
+        game.Start(Village.Showcase);
+        PutDown("farm_shop", 66, 120, ghost => ghost.GetMultiBuildAction());
+        var last = PutDown("farm_shop", 71, 120, ghost => ghost.GetMultiBuildAction());
+        game.WaitUntil(() => IsDrawn(last));
+        Assert.Equal((last, 2), (At(71, 120), Owned("farm_shop")));
+
+        var coins = Resource("coins").amount;
+        game.ExpectErrors("No more are allowed");
+        var third = PutDown("farm_shop", 76, 120, ghost => ghost.GetBuildAction());
+        Assert.Equal((null, false, 2, coins), (At(76, 120), IsDrawn(third), Owned("farm_shop"), Resource("coins").amount));
+    }
+
+    [Fact]
+    public void Weeds_grow_overnight_and_a_campfire_burns_out()
+    {
+        game.Start(Village.Showcase);
+        game.Relaunch(minutesLater: 180);
+        var weeds = game.Save.ObjectsNamed("weeds").ToList();
+        Assert.Equal(5, weeds.Count);
+        Assert.All(weeds, saved => Assert.Equal(saved.Id, At((int)saved.X, (int)saved.Y)?.instanceId));
+
+        var fire = PutDown("campfire", 66, 120, ghost => ghost.GetBuildAction());
+        game.Entity(fire);
+        game.Do(fire.GetBusyHintAction()!.Execute);
+        game.Label("Stays for");
+        game.Screenshot("objects/life-time");
+        game.Wait(minutes: 10, seconds: 1);
+        Assert.Equal((null, false), (At(66, 120), IsDrawn(fire)));
+    }
+
+    [Fact]
+    public void The_well_tells_its_story()
+    {
+        game.Start(Village.Showcase);
+        game.Screenshot("objects/village");
+        game.Click(game.Object("old_well"));
+        game.Label("never run dry");
+        game.Screenshot("objects/well");
+    }
+
+    class LimitedWare(ObjectWareData data, Func<bool> hasRoom) : ObjectWareModel(data)
+    {
+        public override bool isEnabledToBuild => hasRoom();
+    }
+}
