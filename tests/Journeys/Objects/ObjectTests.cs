@@ -156,6 +156,23 @@ public class ObjectTests : Journey
     }
 
     [Fact]
+    public void A_spawn_without_a_ghost_does_not_hold_up_the_next()
+    {
+        game.Start(Village.Showcase);
+        var (handler, weeds) = (Location.objectsHandler, game.Id("objects", "weeds"));
+        var ghost = handler.CreateObjectModelWithDefaultData(weeds, false, new(70, 120))!;
+        ghost.StopDrag();
+
+        game.ExpectErrors("update spawn object 9001 error");
+        game.Do(() => handler.UpdateObjectsByPosition(new()
+        {
+            [9001] = new() { id = 9001, object_id = weeds, x = 66, y = 120 },
+            [9002] = new() { id = 9002, object_id = weeds, x = 70, y = 120 },
+        }));
+        Assert.Same(ghost, handler.GetObjectInstance(9002));
+    }
+
+    [Fact]
     public void The_well_tells_its_story()
     {
         game.Start(Village.Showcase);

@@ -6,7 +6,7 @@ public class ObjectHintBase : HintBase
     public readonly Signal hideSignal = new();
 
     TextHintDecorator? fromUserField;
-    TextHintDecorator? fakeWorkerField;
+    CharacterHintDecorator? fakeWorkerField;
     TextTimerHintDecorator? fakeWorkTimerField;
     TextTimerHintDecorator? lifeTimerField;
 
@@ -22,8 +22,7 @@ public class ObjectHintBase : HintBase
         ShowFakeWorkerFields(workers.Count > 0);
         if (workers.Count == 0)
             return;
-        var verb = Translator.Translate(workers.Count == 1 ? "ui_is_working" : "ui_are_working");
-        fakeWorkerField?.text = $"{string.Join(", ", workers.Select(worker => worker.GetName()))} {verb}";
+        fakeWorkerField?.SetCharacters(workers, "ui_is_working", "ui_are_working");
         fakeWorkTimerField?.SetLabel(Translator.Translate("ui_time_left"));
         fakeWorkTimerField?.SetTimer(timer);
     }
@@ -58,7 +57,7 @@ public class ObjectHintBase : HintBase
             this,
             [
                 .. parts,
-                Kit.HintLine<TextHintDecorator>(out fakeWorkerField).Hidden(),
+                Kit.HintLine<CharacterHintDecorator>(out fakeWorkerField).Hidden(),
                 Kit.HintLine<TextTimerHintDecorator>(out fakeWorkTimerField).Hidden(),
                 Kit.HintLine<TextHintDecorator>(out fromUserField).Hidden(),
                 Kit.HintLine<TextTimerHintDecorator>(out lifeTimerField).Hidden(),

@@ -18,6 +18,16 @@ public partial class ObjectModel
 
     public bool CheckSocialUseCosts() => resourcesHandler.CheckSocialUseCosts();
 
+    public virtual void ExecuteSocialUseAction(int useCount)
+    {
+        var action = GetSocialUseAction();
+        if (action?.workerGoal is not { } goal)
+            action?.Execute();
+        else
+            for (var use = 0; use < useCount; use++)
+                locationModel?.AddAvatarGoal(goal);
+    }
+
     public void AddToSocialUseQueue()
     {
         SetAlpha(socialUseAlphaValue);

@@ -69,6 +69,22 @@ public class ObjectDataTests : LibraryTest
         Assert.Null(house.GetUpgrade(1));
     }
 
+    [Theory]
+    [InlineData(0, 2, 2)]
+    [InlineData(2, 5, 2)]
+    [InlineData(2, 9, 2)]
+    [InlineData(5, 5, 0)]
+    [InlineData(2, 2, int.MaxValue)]
+    [InlineData(1, 3, int.MaxValue)]
+    [InlineData(4, 2, int.MaxValue)]
+    public void The_steps_between_two_indexes_are_counted(int from, int to, int expected)
+    {
+        raw.objects = [Object(1)];
+        raw.objects[0].upgrades = [.. new[] { 1, 2, 4, 5 }.Select(index => new RawUpgradesObjectData { type = "buildup", index = index, buildup_state_id = 2 })];
+
+        Assert.Equal(expected, Build().objects[1].constructionBehavior.CountConstruct(from, to));
+    }
+
     [Fact]
     public void Plans_link_ingredients_to_products_and_products_to_buildings()
     {
