@@ -25,10 +25,20 @@ public class ObjectTests
     static JsonNode? Record(JsonNode answer, int id) =>
         answer["objects"]!.AsObject().Single(entry => entry.Key == $"{id}").Value;
 
+    /// <summary>A village with its western corner cleared to build on.</summary>
+    static async Task<TestClient> Start(string village)
+    {
+        var game = await TestClient.Start(village);
+        await game.Change(player =>
+            player.Objects.Values.Where(owned => owned is { X: < 83, Y: > 113 }).ToList().ForEach(player.RemoveObject)
+        );
+        return game;
+    }
+
     [Fact]
     public async Task A_building_is_bought_built_by_its_timer_and_upgraded_by_a_skip()
     {
-        await using var game = await TestClient.Start("showcase");
+        await using var game = await Start("showcase");
         var bought = await game.Send("object/build", Ware(game, "farm_shop", flipped: 1));
         var id = game.ObjectId("farm_shop");
         var (target, trigger) = (new { user_object_id = id }, new { id, type = "upgrade" });
@@ -66,7 +76,7 @@ public class ObjectTests
     [Fact]
     public async Task Places_prices_levels_limits_and_workers_are_checked()
     {
-        await using var game = await TestClient.Start("new");
+        await using var game = await Start("new");
         // On the well, in a locked area, across its border, in the pond, off the map.
         foreach (var (x, y) in new[] { (88.0, 100.0), (50, 100), (63, 100), (126, 80), (0, 0), (191, 191), (1e12, 70) })
             await game.Refused("object/build", Ware(game, "fence", x, y));
@@ -88,7 +98,7 @@ public class ObjectTests
     [Fact]
     public async Task A_decoration_is_moved_stored_restored_and_sold()
     {
-        await using var game = await TestClient.Start("showcase");
+        await using var game = await Start("showcase");
         var id = game.ObjectId("hand_cart");
         await game.Send("object/move", Move(id, 81, 88));
         await game.Send("object/move", Move(id, 89, 98));
@@ -115,7 +125,7 @@ public class ObjectTests
     [Fact]
     public async Task A_campfire_burns_out_and_a_cleared_ruin_is_gone_at_the_next_login()
     {
-        await using var game = await TestClient.Start("showcase");
+        await using var game = await Start("showcase");
         var built = await game.Send("object/build", Ware(game, "campfire"));
         var (id, ruin) = (game.ObjectId("campfire"), new { user_object_id = game.ObjectId("old_ruin") });
         Assert.Equal(600, (int)Record(built, id)!["life_time_left"]!);
@@ -135,7 +145,7 @@ public class ObjectTests
     [Fact]
     public async Task Spawns_pair_with_their_places_by_order_and_a_failed_one_does_not_stop_the_rest()
     {
-        await using var game = await TestClient.Start("new");
+        await using var game = await Start("new");
         game.Wait(24 * 3600);
         await game.Restart();
         var waiting = game.Auth["locations"]!["1"]!["spawn_objects"]!.AsArray().Select(id => (int)id!).ToList();
@@ -159,7 +169,7 @@ public class ObjectTests
     [Fact]
     public async Task A_given_object_waits_for_its_place_and_quest_work_holds_it_there()
     {
-        await using var game = await TestClient.Start("new");
+        await using var game = await Start("new");
         var given = await game.Change(player => player.GiveObject(game.Id("objects", "bench"), 1));
         var id = game.ObjectId("bench");
         Assert.Equal(1, (int)Record(given, id)!["is_not_placed"]!);

@@ -15,23 +15,36 @@ public class ObjectTests : Journey
 
     static bool IsDrawn(ObjectModel model) => model.GetRenderer().layers.Count > 0;
 
+    /// <summary>The showcase village, with its western corner cleared to build on.</summary>
+    void Start() =>
+        game.Start(Village.Showcase, save =>
+            save.Objects.Values.Where(owned => owned is { X: < 82, Y: > 113 }).ToList().ForEach(save.RemoveObject)
+        );
+
     /// <summary>Puts down a ghost and runs its action, as the placement cursor does.</summary>
     ObjectModel PutDown(string name, int x, int y, Func<ObjectModel, IEntityAction> getAction)
     {
         ObjectModel ghost = null!;
         game.Do(() =>
         {
-            ghost = Location.objectsHandler.CreateObjectModelWithDefaultData(game.Id("objects", name), false, new(x, y))!;
+            ghost = Location.objectsHandler.CreateObjectModelWithDefaultData(
+                game.Id("objects", name),
+                false,
+                new(x, y)
+            )!;
             Location.AddEntityToLocation(ghost);
             var action = getAction(ghost);
-            (action as ObjectBuildAction)?.SetTargetWare(new LimitedWare(ghost.staticModel.GetWares()[0], () => Owned(name) < 2));
+            (action as ObjectBuildAction)?.SetTargetWare(
+                new LimitedWare(ghost.staticModel.GetWares()[0], () => Owned(name) < 2)
+            );
             action.OnStopMove();
             action.Execute();
         });
         return ghost;
     }
 
-    void Move(ObjectModel model, IEntityAction action, int x, int y) => game.Do(() =>
+    void Move(ObjectModel model, IEntityAction action, int x, int y) =>
+        game.Do(() =>
         {
             action.OnStartMove();
             model.Move(x, y);
@@ -42,7 +55,7 @@ public class ObjectTests : Journey
     [Fact]
     public void A_barn_is_built_stage_by_stage_and_upgraded()
     {
-        game.Start(Village.Showcase);
+        Start();
         var barn = PutDown("barn", 66, 116, ghost => ghost.GetBuildAction());
         Assert.Equal((true, false, "Barn foundations"), (barn.isActive, barn.isConstructed, barn.GetName()));
         Assert.Equal(2, Owned("barn"));
@@ -50,7 +63,7 @@ public class ObjectTests : Journey
         List<GraphicStateData?> looks = [barn.state];
 
         var experience = Resource("experience").amount;
-        Start(workers: 1);
+        Build(workers: 1);
         Assert.Single(barn.GetWorkingCharacters());
         Assert.False(barn.movable);
         game.Wait(31);
@@ -58,7 +71,7 @@ public class ObjectTests : Journey
         game.WaitUntil(() => Resource("experience").amount == experience + 5);
         looks.Add(barn.state);
 
-        Start(workers: 2);
+        Build(workers: 2);
         game.Wait(25);
         looks.Add(barn.state);
         game.Screenshot("objects/under-construction");
@@ -66,20 +79,25 @@ public class ObjectTests : Journey
         Assert.True(barn.isConstructed);
         looks.Add(barn.state);
 
-        Start(workers: 2);
+        Build(workers: 2);
         game.Wait(minutes: 2, seconds: 1);
         looks.Add(barn.state);
         Assert.Equal((5, false), (looks.Distinct().Count(), barn.HasUpgrade()));
         game.Screenshot("objects/upgraded");
 
-        void Start(int workers) => game.Do(() =>
-            barn.Upgrade([.. game.Save.FreeWorkers(barn.locationId).Take(workers).Select(worker => worker.Id)], true));
+        void Build(int workers) =>
+            game.Do(() =>
+                barn.Upgrade(
+                    [.. game.Save.FreeWorkers(barn.locationId).Take(workers).Select(worker => worker.Id)],
+                    true
+                )
+            );
     }
 
     [Fact]
     public void A_moved_and_flipped_object_stays_there_and_a_refused_move_is_undone()
     {
-        game.Start(Village.Showcase);
+        Start();
         var cart = game.Placed("hand_cart");
         Move(cart, cart.GetFlipAction(), 66, 120);
         Assert.Equal((cart, null), (At(67, 122), At(80, 88)));
@@ -92,7 +110,9 @@ public class ObjectTests : Journey
         Assert.Equal((new Rect(66, 120, 2, 3), true, false), (cart.GetBounds(), cart.flipped, cart.isProcessing));
         Assert.Equal((cart, null), (At(67, 122), At(72, 120)));
 
-        foreach (var (command, action) in new[] { ("store", cart.GetStoreAction()), ("remove", cart.GetRemoveAction()) })
+        foreach (
+            var (command, action) in new[] { ("store", cart.GetStoreAction()), ("remove", cart.GetRemoveAction()) }
+        )
         {
             game.Controls.Refuse($"object/{command}");
             game.Do(action.Execute);
@@ -103,7 +123,7 @@ public class ObjectTests : Journey
     [Fact]
     public void An_object_is_stored_restored_and_sold()
     {
-        game.Start(Village.Showcase);
+        Start();
         var stored = (StoredObjectResource)Resource("stored_hand_cart");
         game.Do(game.Placed("hand_cart").GetStoreAction().Execute);
         game.WaitUntil(() => stored.amount == 1);
@@ -125,7 +145,7 @@ public class ObjectTests : Journey
     [Fact]
     public void A_series_keeps_the_object_that_reaches_the_limit_and_a_refused_build_leaves_nothing()
     {
-        game.Start(Village.Showcase);
+        Start();
         PutDown("farm_shop", 66, 120, ghost => ghost.GetMultiBuildAction());
         var last = PutDown("farm_shop", 71, 120, ghost => ghost.GetMultiBuildAction());
         game.WaitUntil(() => IsDrawn(last));
@@ -134,13 +154,16 @@ public class ObjectTests : Journey
         var coins = Resource("coins").amount;
         game.ExpectErrors("No more are allowed");
         var third = PutDown("farm_shop", 76, 120, ghost => ghost.GetBuildAction());
-        Assert.Equal((null, false, 2, coins), (At(76, 120), IsDrawn(third), Owned("farm_shop"), Resource("coins").amount));
+        Assert.Equal(
+            (null, false, 2, coins),
+            (At(76, 120), IsDrawn(third), Owned("farm_shop"), Resource("coins").amount)
+        );
     }
 
     [Fact]
     public void Weeds_grow_overnight_and_a_campfire_burns_out()
     {
-        game.Start(Village.Showcase);
+        Start();
         game.Relaunch(minutesLater: 180);
         var weeds = game.Save.ObjectsNamed("weeds").ToList();
         Assert.Equal(5, weeds.Count);
@@ -158,24 +181,40 @@ public class ObjectTests : Journey
     [Fact]
     public void A_spawn_without_a_ghost_does_not_hold_up_the_next()
     {
-        game.Start(Village.Showcase);
+        Start();
         var (handler, weeds) = (Location.objectsHandler, game.Id("objects", "weeds"));
         var ghost = handler.CreateObjectModelWithDefaultData(weeds, false, new(70, 120))!;
         ghost.StopDrag();
 
         game.ExpectErrors("update spawn object 9001 error");
-        game.Do(() => handler.UpdateObjectsByPosition(new()
-        {
-            [9001] = new() { id = 9001, object_id = weeds, x = 66, y = 120 },
-            [9002] = new() { id = 9002, object_id = weeds, x = 70, y = 120 },
-        }));
+        game.Do(() =>
+            handler.UpdateObjectsByPosition(
+                new()
+                {
+                    [9001] = new()
+                    {
+                        id = 9001,
+                        object_id = weeds,
+                        x = 66,
+                        y = 120,
+                    },
+                    [9002] = new()
+                    {
+                        id = 9002,
+                        object_id = weeds,
+                        x = 70,
+                        y = 120,
+                    },
+                }
+            )
+        );
         Assert.Same(ghost, handler.GetObjectInstance(9002));
     }
 
     [Fact]
     public void The_well_tells_its_story()
     {
-        game.Start(Village.Showcase);
+        Start();
         game.Screenshot("objects/village");
         game.Click(game.Object("old_well"));
         game.Label("never run dry");

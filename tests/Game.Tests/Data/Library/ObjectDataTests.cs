@@ -80,7 +80,15 @@ public class ObjectDataTests : LibraryTest
     public void The_steps_between_two_indexes_are_counted(int from, int to, int expected)
     {
         raw.objects = [Object(1)];
-        raw.objects[0].upgrades = [.. new[] { 1, 2, 4, 5 }.Select(index => new RawUpgradesObjectData { type = "buildup", index = index, buildup_state_id = 2 })];
+        raw.objects[0].upgrades =
+        [
+            .. new[] { 1, 2, 4, 5 }.Select(index => new RawUpgradesObjectData
+            {
+                type = "buildup",
+                index = index,
+                buildup_state_id = 2,
+            }),
+        ];
 
         Assert.Equal(expected, Build().objects[1].constructionBehavior.CountConstruct(from, to));
     }
