@@ -23,8 +23,8 @@ public static class Downloads
 
     static Downloads() => Statics.OnReset(() => (Intercept, Requested) = (null, null));
 
-    /// <summary>Answers requests in place of the network; for tests.</summary>
-    public static Func<HttpRequestMessage, HttpResponseMessage>? Intercept { get; set; }
+    /// <summary>Answers requests in place of the network, unless it gives null; for tests.</summary>
+    public static Func<HttpRequestMessage, HttpResponseMessage?>? Intercept { get; set; }
 
     /// <summary>Raised on the caller's thread as a request starts.</summary>
     public static event Action<HttpMethod, string>? Requested;

@@ -99,6 +99,8 @@ public partial class CharactersHandler
     void ClearWalkers()
     {
         Logger.Log($"satelliteCharacters count before {satelliteCharacters.Count}");
+        // Nobody would see their parting effects.
+        satelliteCharacters.ForEach(satellite => satellite.entityEffectSignal.RemoveAll());
         RemoveSatellites(_ => true);
         Logger.Log($"satelliteCharacters count after {satelliteCharacters.Count}");
         fakeGoalsController.Clear();
