@@ -64,7 +64,8 @@ public static class AssetsBase
         }
         catch (Exception e)
         {
-            Logger.LogError($"[network] get texture atlas {atlasId} error. {e.Message}");
+            if (e is not OperationCanceledException)
+                Logger.LogError($"[network] get texture atlas {atlasId} error. {e.Message}");
             return GetUnknownTexture();
         }
     }

@@ -87,7 +87,8 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
                 resourceDictionary[asset] = (typeof(T), loader.url);
             return asset;
         }
-        catch (Exception e)
+        // A load that the end of the scene cuts short has not failed.
+        catch (Exception e) when (e is not OperationCanceledException)
         {
             Logger.LogError($"[AssetBundle] Load error. Error: {e.Message}. Url: {loader.url}");
             throw;
