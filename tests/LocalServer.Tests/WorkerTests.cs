@@ -17,7 +17,17 @@ public class WorkerTests
         });
         var tom = Named("woodcutter");
 
-        foreach (var ids in (int[][])[[], [homeless], [recruit], [Named("avatar")], [Named("granny")], [tom, Named("mayor")]])
+        foreach (
+            var ids in (int[][])
+                [
+                    [],
+                    [homeless],
+                    [recruit],
+                    [Named("avatar")],
+                    [Named("granny")],
+                    [tom, Named("mayor")],
+                ]
+        )
             await game.Refused("object/upgrade", new { user_object_id = barn, worker_ids = ids });
 
         var started = await game.Send("object/upgrade", new { user_object_id = barn, worker_ids = new[] { tom } });
@@ -28,6 +38,7 @@ public class WorkerTests
         Assert.Null(done["work_object_id"]);
         Assert.NotNull(done["home_id"]);
 
-        int Named(string name) => game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", name)).Id;
+        int Named(string name) =>
+            game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", name)).Id;
     }
 }

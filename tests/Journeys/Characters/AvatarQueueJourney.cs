@@ -70,13 +70,11 @@ public class AvatarQueueJourney : Journey
     void Start()
     {
         List<int> ids = [];
-        game.Start(
-            Village.New,
-            save =>
-                ids.AddRange(
-                    from spot in new[] { (x: 100, y: 100), (x: 100, y: 106), (x: 100, y: 114) }
-                    select save.AddObject(game.Id("objects", "tree_oak"), 1, spot.x, spot.y).Id
-                )
+        game.Start(Village.New, save =>
+            ids.AddRange(
+                from spot in new[] { (x: 100, y: 100), (x: 100, y: 106), (x: 100, y: 114) }
+                select save.AddObject(game.Id("objects", "tree_oak"), 1, spot.x, spot.y).Id
+            )
         );
         trees.AddRange(ids.Select(id => LocationViewController.locationModel!.objectsHandler.GetObjectInstance(id)!));
         game.User.uiModel.panelModel.avatarGoalQueueSignal.Add(busy => isBusy = busy);
@@ -85,7 +83,9 @@ public class AvatarQueueJourney : Journey
     void Order(ObjectModel tree, int coins = 0)
     {
         var resources = game.User.resourcesHandler;
-        var price = resources.CreateCostModels(CostData.CreateCosts([new Furrowdale.Data.Cost { resource_id = resources.basicResourceId, delta = -coins }]));
+        var price = resources.CreateCostModels(
+            CostData.CreateCosts([new Furrowdale.Data.Cost { resource_id = resources.basicResourceId, delta = -coins }])
+        );
         game.Do(() => game.Avatar.AddGoal(new ChopGoal(new Chop(tree, game.User, chopped), price)));
     }
 

@@ -98,18 +98,20 @@ public class WalkingJourney : Journey
     public void An_unknown_character_is_skipped_and_a_known_one_is_not_made_twice()
     {
         game.ExpectErrors("Library data must be not null");
-        game.Start(
-            Village.New,
-            save =>
-            {
-                var id = save.NewId();
-                save.Villagers.Add(id, new() { Id = id, CharacterId = 7 });
-                save.AddVillager(game.Id("characters", "weaver"), 1);
-            }
-        );
+        game.Start(Village.New, save =>
+        {
+            var id = save.NewId();
+            save.Villagers.Add(id, new() { Id = id, CharacterId = 7 });
+            save.AddVillager(game.Id("characters", "weaver"), 1);
+        });
         var weaver = game.Character("weaver");
         var handler = LocationViewController.locationModel!.charactersHandler;
-        RawCharacterLocationData record = new() { id = weaver.instanceId, character_id = weaver.libraryId, name = "Una" };
+        RawCharacterLocationData record = new()
+        {
+            id = weaver.instanceId,
+            character_id = weaver.libraryId,
+            name = "Una",
+        };
         game.Do(() => handler.AddNewCharacter(record, new(90, 96)));
         Assert.Equal("Una", Assert.Single(handler.GetCharacterModelsByLibraryId(weaver.libraryId)).name);
     }
@@ -139,8 +141,25 @@ public class WalkingJourney : Journey
     {
         game.Start(Village.Showcase);
         var walker = game.Id("characters", "journeyman");
-        RawFakeGoalData Walk(string type) => new() { type = type, character_id = walker, points = [new() { x = 96, y = 90 }] };
-        var config = new FakeCharacterGoalsConfig(new() { goals = new() { ["send"] = [[Walk("to_source"), Walk("from_source")]] } });
+        RawFakeGoalData Walk(string type) =>
+            new()
+            {
+                type = type,
+                character_id = walker,
+                points = [new() { x = 96, y = 90 }],
+            };
+        var config = new FakeCharacterGoalsConfig(
+            new()
+            {
+                goals = new()
+                {
+                    ["send"] =
+                    [
+                        [Walk("to_source"), Walk("from_source")],
+                    ],
+                },
+            }
+        );
         var (handler, bush) = (LocationViewController.locationModel!.charactersHandler, game.Placed("rose_bush"));
 
         game.Do(() => handler.CreateFakeCharacterGoal("send", config, bush));

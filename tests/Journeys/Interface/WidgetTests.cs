@@ -316,7 +316,8 @@ public class WidgetTests : Journey
             {"framerate": 10, "images": [{{sheetId}}], "frames": [[0, 0, 60, 40, 0, 0, 0], [0, 0, 50, 80, 0, 0, 0]],
              "animations": {"idle": {"frames": [0, 0, 1]} } }
             """;
-        Downloads.Intercept = request => request.RequestUri!.Host == "content.test" ? new() { Content = new StringContent(description) } : null;
+        Downloads.Intercept = request =>
+            request.RequestUri!.Host == "content.test" ? new() { Content = new StringContent(description) } : null;
         animation.onAnimationComplete.Add(() => laps++);
 
         game.Do(() => animation.LoadConfig("http://content.test/animation.json"));
