@@ -1,4 +1,6 @@
+using System.Numerics;
 using Furrowdale.App;
+using Furrowdale.Characters;
 using Furrowdale.Core;
 using Furrowdale.Engine;
 using Furrowdale.Engine.Device;
@@ -19,6 +21,9 @@ sealed class LargeVillage : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
     readonly GameServer server;
     readonly HeadlessHost host;
+    readonly CharacterModel[] walkers;
+    readonly Vector2[] lastSeenAt;
+    Action? keepWalking;
 
     public LargeVillage()
     {
@@ -44,12 +49,15 @@ sealed class LargeVillage : IDisposable
             if (Clock.Time > 60)
                 throw new TimeoutException("The village did not load.");
         }
+        walkers = [.. LocationViewController.locationModel!.GetLocationCharacters()];
+        lastSeenAt = new Vector2[walkers.Length];
         host.Advance(seconds: 2);
         host.Settle();
     }
 
     public void Frame(SKCanvas canvas)
     {
+        host.Run(keepWalking ??= KeepWalking);
         host.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
         FrameLoop.Step(canvas);
         if (host.Errors.Count > 0)
@@ -61,6 +69,16 @@ sealed class LargeVillage : IDisposable
         host.Dispose();
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Left alone, most villagers stand about. One a frame is looked at, and sent off if it has not moved.</summary>
+    void KeepWalking()
+    {
+        var turn = Clock.Frame % walkers.Length;
+        var walker = walkers[turn];
+        if (walker.worldPosition == lastSeenAt[turn])
+            walker.MoveToPosition(MathUtils.Random.Next(66, 120), MathUtils.Random.Next(66, 120));
+        lastSeenAt[turn] = walker.worldPosition;
     }
 
     static void TopUp(Player player)
