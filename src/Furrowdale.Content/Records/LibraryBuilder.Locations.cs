@@ -42,9 +42,15 @@ public sealed partial class LibraryBuilder
         var area = resolver.Record(source.Without("cells"), new($"areas_{name}", "areas"));
         area["id"] = resolver.Names.Ids["areas"][name];
         area["index"] ??= index;
+        area["default_objects"] = new JsonArray([
+            .. from placed in area.Records("default_objects")
+            from copy in Enumerable.Range(0, Math.Max(1, placed.Number("count")))
+            select placed.DeepClone(),
+        ]);
         foreach (var (position, placed) in area.Records("default_objects").Index())
         {
             placed["id"] ??= resolver.Names.Declare("default_objects", $"{name}/{position}", source);
+            placed.Remove("count");
             placed["area_id"] ??= area.Number("id");
         }
         return area;

@@ -11,10 +11,43 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
 
     public JsonObject Build()
     {
+        ScatterScenery();
         var villages = new JsonObject();
         foreach (var (name, own) in sources["villages"].Map.Where(village => village.Key != Common))
             villages[name] = Village(sources["villages"][Common]?.Merge(own) ?? own, name);
         return villages;
+    }
+
+    /// <summary>Gives a place to each default object of an area that has none, clear of all that any village places.</summary>
+    void ScatterScenery()
+    {
+        var home = library["config"]!["start_area"]!.Number("id");
+        var at = sources["areas"];
+        var built = (
+            from village in sources["villages"].Map
+            from entry in village.Value["objects"]?.List ?? []
+            where entry["x"] is not null
+            select (placed: resolver.Record(entry, new($"villages_{village.Key}", "objects")), entry)
+        ).ToList();
+        foreach (var location in library.Records("locations"))
+        {
+            var land = new Land(location, []);
+            foreach (var (placed, entry) in built)
+                if (((int?)placed["location_id"] ?? home) == location.Number("id"))
+                    land.Reserve(Rectangle.Inflate(new(Corner(placed), Footprint(placed, entry)), 1, 1));
+            var scenery = location.Records("areas").SelectMany(area => area.Records("default_objects"));
+            foreach (var placed in scenery.OrderBy(placed => placed["x"] is null))
+            {
+                var size = Footprint(placed, at);
+                var corner = placed["x"] is not null
+                    ? Corner(placed)
+                    : land.FindWildRoom(placed, size, TypeOf(placed, at).Number("aquatic") == 1)
+                        ?? throw at.Error("an area has no room for all of its default objects");
+                land.Reserve(new(corner, size));
+                (placed["x"], placed["y"]) = (corner.X, corner.Y);
+                placed.Remove("within");
+            }
+        }
     }
 
     JsonObject Village(Source source, string name)
@@ -96,6 +129,31 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
                     return corner;
             return null;
         }
+
+        /// <summary>A random place in the object's area, likelier in some parts than in others so that groves form.</summary>
+        public Point? FindWildRoom(JsonObject placed, Size size, bool inWater)
+        {
+            const int Tries = 50_000;
+            const int Beach = 3;
+            var random = new Random(placed.Number("id"));
+            int[] within = [.. placed["within"]?.AsArray().Select(value => (int)value!) ?? [0, 0, side, side]];
+            for (var attempt = 0; attempt < Tries; attempt++)
+            {
+                var (x, y) = (within[0] + random.Next(within[2]), within[1] + random.Next(within[3]));
+                var spot = new Rectangle(new(x, y), size);
+                var growth = Math.Sin(x * .21 + 2 * Math.Sin(y * .13)) + Math.Sin(y * .19 + 2 * Math.Sin(x * .11));
+                if (
+                    growth > random.NextDouble() * 3.5 - 2
+                    && Cells(spot).All(cell => !taken.ContainsKey(cell) && At(areas, cell) == placed.Number("area_id"))
+                    && Cells(Rectangle.Inflate(spot, 1, 1)).All(cell => At(tiles, cell) == (inWater ? 2 : 0))
+                    && (inWater || !Cells(Rectangle.Inflate(spot, Beach, Beach)).Any(cell => At(tiles, cell) == 2))
+                )
+                    return spot.Location;
+            }
+            return null;
+        }
+
+        int? At(int[] grid, Point cell) => new Rectangle(0, 0, side, side).Contains(cell) ? grid[cell.X * side + cell.Y] : null;
 
         bool IsFree(Point cell, bool inWater) =>
             new Rectangle(0, 0, side, side).Contains(cell)

@@ -33,7 +33,7 @@ public static class Areas
         public bool HasLocation(int id) =>
             player.Library.Find("locations", id).List("areas").Any(area => player.HasArea(area.Id));
 
-        /// <summary>Opens the area; what stood on it becomes the player's.</summary>
+        /// <summary>Opens the area; what stood on it becomes the player's, except the barriers.</summary>
         public void UnlockArea(int id)
         {
             Refusal.Unless(!player.HasArea(id), "The area is already unlocked.");
@@ -42,6 +42,7 @@ public static class Areas
             foreach (
                 var placed in area.List("default_objects")
                     .Where(placed => placed.Flag("visible") && placed.Int("event_id") == 0)
+                    .Where(placed => player.Library.Get("objects", placed.Int("object_id")).Type != "area_lock_object")
             )
                 player.AddObject(placed, area.Int("location_id"));
             player.Raise(new AreaUnlocked(id));

@@ -1,0 +1,102 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>How far the work that opens an area has come.</summary>
+public sealed class Clearing
+{
+    /// <summary>The stage that is running, or is next.</summary>
+    public int Index { get; set; }
+    public long? End { get; set; }
+}
+
+public sealed record AreaStageStarted(int AreaId, int[] WorkerIds) : PlayerAction;
+
+public sealed record AreaStageBuilt(int AreaId, int Index) : PlayerAction;
+
+/// <summary>The two ways to open an area: building its stages, and paying at an unlocker.</summary>
+static class AreaBuilding
+{
+    [Command("area-build")]
+    static void Build(Player player, int areaId, int[]? workerIds)
+    {
+        var (area, type) = (player.Area(areaId), player.Library.Get("areas", areaId));
+        var work = area.State<Clearing>();
+        var stage = Stages(type).ElementAtOrDefault(work.Index);
+        Refusal.Unless(!area.Unlocked && stage.Exists, "There is nothing to build in this area.");
+        Refusal.Unless(work.End is null, "The area is already being built.");
+        Refusal.Unless(
+            type.Ints("parent_area_ids") is var parents && (parents is [] || parents.Any(player.HasArea)),
+            "No neighbouring area is open."
+        );
+        // TODO(quests): refuse until the area's "required_quest_ids" are done.
+        player.RequireLevel(type.Int("level"));
+        int[] workers = [.. (workerIds ?? []).Distinct().Select(id => player.Villager(id).Id)];
+        Refusal.Unless(workers.Length == stage.Int("worker_count"), $"This needs {stage.Int("worker_count")} workers.");
+        player.Pay("area_buildup", stage.Costs("costs"));
+        work.End = player.Now + stage.Int("time");
+        player.Raise(new AreaStageStarted(areaId, workers));
+        if (player.IsOver(work.End))
+            FinishStage(player, area);
+    }
+
+    [Command("area-build-skip")]
+    static void Skip(Player player, int areaId)
+    {
+        var area = player.Area(areaId);
+        player.PayToSkip("area_buildup_skip", area.State<Clearing>().End);
+        FinishStage(player, area);
+    }
+
+    [Trigger("area")]
+    static void Trigger(Player player, int id) => player.Echo("areas", id);
+
+    [Command("area-unlock")]
+    static void Unlock(Player player, int userObjectId)
+    {
+        var unlocker = player.Object(userObjectId, "area_unlock");
+        var terms = player.TypeOf(unlocker)["attributes"];
+        Refusal.Unless(
+            player.TypeOf(unlocker).List("upgrades").All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
+            "It must be built first."
+        );
+        // TODO(quests): refuse until the unlocker's "required_quest_ids" are done.
+        player.RequireLevel(terms.Int("level"));
+        player.Pay("area_unlock", terms.Costs("costs"));
+        player.UnlockArea(terms.Int("area_id"));
+    }
+
+    // An unlocker of another location stays, as the way there.
+    [On]
+    static void RemoveUnlockers(Player player, AreaUnlocked unlocked)
+    {
+        var location = player.Library.Get("areas", unlocked.AreaId).Int("location_id");
+        foreach (var owned in player.Objects.Values.Where(owned => owned.LocationId == location).ToList())
+            if (player.TypeOf(owned) is { Type: "area_unlock" } type && type["attributes"].Int("area_id") == unlocked.AreaId)
+                player.Objects.Remove(owned.Id);
+    }
+
+    [On]
+    static void FinishDue(Player player, TimePassed _)
+    {
+        foreach (var area in player.State<Land>().Areas.Values.Where(area => player.IsOver(area.State<Clearing>().End)).ToList())
+            FinishStage(player, area);
+    }
+
+    [Describe]
+    static object Record(Player player, Area area) =>
+        new
+        {
+            buildup_index = area.State<Clearing>().Index,
+            buildup_time_left = player.TimeLeft(area.State<Clearing>().End),
+        };
+
+    static void FinishStage(Player player, Area area)
+    {
+        var work = area.State<Clearing>();
+        work.End = null;
+        player.Raise(new AreaStageBuilt(area.Id, work.Index++));
+        if (!area.Unlocked && work.Index == Stages(player.Library.Get("areas", area.Id)).Count())
+            player.UnlockArea(area.Id);
+    }
+
+    static IEnumerable<Entry> Stages(Entry area) => area["attributes"].List("buildups").OrderBy(stage => stage.Int("index"));
+}
