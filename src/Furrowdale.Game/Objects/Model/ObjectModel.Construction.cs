@@ -4,7 +4,7 @@ namespace Furrowdale.Objects;
 public partial class ObjectModel : IUpgradable
 {
     readonly ObjectUpgradeTimerBehavior upgradeTimer;
-    readonly QuestLocker questLocker;
+    protected readonly QuestLocker questLocker;
 
     /// <summary>A skip has been confirmed; its command follows.</summary>
     public Signal skipUpgradeCompleteSignal { get; } = new();

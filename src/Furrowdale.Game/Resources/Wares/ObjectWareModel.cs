@@ -16,4 +16,6 @@ public class ObjectWareModel(ObjectWareData staticModel)
     public void ClearCostsCache() { }
 
     public virtual void HandleBuild(bool? flipped, bool activatedDrag, Point? iso) { }
+
+    public List<CostModel>? costs => null;
 }

@@ -1,6 +1,5 @@
 namespace Furrowdale.World;
 
-// TODO(world): the default-object model.
 /// <summary>Scenery of a locked area that changes as the stages of its opening are built.</summary>
 [LibraryType("area_lock_object")]
 public class AreaLockObjectData : AbstractObjectData<AreaLockAttributes>
@@ -10,6 +9,8 @@ public class AreaLockObjectData : AbstractObjectData<AreaLockAttributes>
     public bool HasGraphicState(int index) => attributes.buildupStates.ContainsKey(index);
 
     public GraphicStateData? GetAreaBuildUpState(int index) => attributes.buildupStates.GetValueOrDefault(index);
+
+    public override DefaultObjectModel CreateDefaultObjectModel(DefaultObjectData data, PlayerPreferences? preferences, AreasHandler? areas) => new AreaLockObjectModel(data, this, preferences, areas);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }
@@ -23,7 +24,7 @@ public class AreaLockAttributes : SingleStateAttributes
     {
         base.Apply(attributes);
         var data = (RawAreaLockAttributes)attributes;
-        buildupStates = (data.area_buildup_states ?? []).ToDictionary(
+        buildupStates = (data.area_buildup_states ?? throw new InvalidDataException("Buildup states must be not null")).ToDictionary(
             stage => int.Parse(stage.Key),
             stage => GetState(stage.Value)
         );

@@ -61,11 +61,11 @@ public class AreaUnlockHelper(IReadOnlyList<int> areaIds, IUserData player) : He
             show = area.GetHelperArrowPoint(locationHandler) is { } point ? new ShowPointOnMap(userData, point) : null;
         else if (
             locationHandler
-                .GetObjectsByType(AreaUnlockObjectData.TYPE, onlyThisLocation: true)
+                .GetObjectsByType(ObjectType.TYPE_AREA_UNLOCK, onlyThisLocation: true)
                 .Find(model => model.libraryId == unlocker.id) is
             { } placed
         )
-            show = new CustomAction(() => placed.ShowObjectOnMap(true, null));
+            show = new ShowObjectOnMapAction(placed, showPointerArrow: true);
         return show == null ? null : new ActionContainer(new CloseAllWindowAction(userData.uiModel), show);
     }
 }

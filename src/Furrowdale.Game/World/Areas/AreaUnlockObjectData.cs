@@ -1,16 +1,15 @@
 namespace Furrowdale.World;
 
-// TODO(world): the model and IAreaUnlocker.
 /// <summary>An object that is paid for to open an area.</summary>
-[LibraryType(TYPE)]
+[LibraryType(ObjectType.TYPE_AREA_UNLOCK)]
 public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>, IAreaUnlocker
 {
-    public const string TYPE = "area_unlock";
-
     public static IEnumerable<AreaUnlockObjectData> all =>
-        Library.Instance.GetObjectsByTypes(TYPE).OfType<AreaUnlockObjectData>();
+        Library.Instance.GetObjectsByTypes(ObjectType.TYPE_AREA_UNLOCK).OfType<AreaUnlockObjectData>();
 
     public int GetUnlockAreaId() => attributes.areaId;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new AreaUnlockModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }

@@ -1,7 +1,7 @@
 namespace Furrowdale.World;
 
 /// <summary>The player's progress on one area: the stage that is next or running, and whether the area is open.</summary>
-public class UserAreaModel : ITriggerable, IWorkerTarget
+public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
 {
     readonly IUserData userData;
     readonly AreaUnlockTimerBehavior timerBehavior;

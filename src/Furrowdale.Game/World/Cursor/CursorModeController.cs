@@ -26,4 +26,14 @@ public class CursorModeController
     public void HideIsoCursor() => LocationViewController.worldView?.HideIsoCursor();
 
     public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
+
+    public void HideHelperIsoCursor() { }
+
+    public void SetModeBuild(ModeBuildCursorParams parameters) { }
+
+    public void SetModeSocialGiftObjectBuild(string placeMode, string textureName) { }
+
+    public void SetModeRestore(StoredObjectResource resource) { }
+
+    public IEntityAction? GetModeAction(ObjectModel target) => null;
 }

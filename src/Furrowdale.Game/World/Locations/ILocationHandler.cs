@@ -64,6 +64,12 @@ public partial interface ILocationHandler
     int GetTaxpayerCharacterAmount(int locationId);
     void RemoveFromLocationCharacters(CharacterModel model);
 
+    void PrepareToPlaceObject(ObjectWareModel objectWareModel, string placeMode, bool? flipped, Point? iso);
+    void PrepareToPlaceSocialGiftObject(ObjectWareModel objectWareModel, string placeMode, string cursorTextureName, bool? flipped, Point? iso);
+    void PrepareToRestoreObject(StoredObjectResource resource, bool? flipped, Point? iso);
+    void ShowNearestStockObject(ObjectModel stockModel);
+    void InitVisitPortal(int isoX, int isoY, string? characterName);
+
     void OnVisitStart();
     void HandleVisitNeighbour(int locationId, ILocationData? data, int groupId, Action? onLocationReady);
     void ClearActiveLocation();

@@ -16,7 +16,7 @@ public partial class LocationsHandler
 
     /// <summary>The area's unlocker nearest to the avatar: one that the player owns, or else one in a locked area.</summary>
     public BaseObjectModel? GetOptimalAreaUnlocker(int areaId) =>
-        FilterAndFindOptimal<BaseObjectModel>(GetObjectsByType(AreaUnlockObjectData.TYPE), areaId)
+        FilterAndFindOptimal<BaseObjectModel>(GetObjectsByType(ObjectType.TYPE_AREA_UNLOCK), areaId)
         ?? FilterAndFindOptimal(GetDefaultObjects(), areaId);
 
     public T? FilterAndFindOptimal<T>(IEnumerable<T>? unlockers, int areaId)
@@ -48,5 +48,5 @@ public partial class LocationsHandler
     }
 
     bool HasUnlocker(int areaId) =>
-        GetObjectsByType(AreaUnlockObjectData.TYPE).Exists(model => GetUnlockAreaId(model) == areaId);
+        GetObjectsByType(ObjectType.TYPE_AREA_UNLOCK).Exists(model => GetUnlockAreaId(model) == areaId);
 }

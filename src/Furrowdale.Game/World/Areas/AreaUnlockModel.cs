@@ -1,0 +1,69 @@
+namespace Furrowdale.World;
+
+/// <summary>A sign or gate that opens an area. When the area is on another location, it then serves as the way there.</summary>
+public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlocker, IUserData player)
+    : EntityUnlockModel(data, unlocker, player)
+{
+    public AreaData areaData { get; } = Library.Instance.GetAreaData(unlocker.GetUnlockAreaId()) ?? throw new InvalidDataException("Library data not found");
+    public bool isLocationUnlock => locationId != areaData.locationId;
+    public bool needShowMapWindowAfterUnlock => isLocationUnlock && GetUserLocation().isNavigationEnabled;
+    protected override float socialUseAlphaValue => 1;
+
+    IEntityAction showChangeLocationWindowAction => field ??= new ShowChangeLocationWindowAction(this, userData);
+
+    public int GetUnlockAreaId() => areaData.id;
+
+    public UserLocationModel GetUserLocation() => userData.locationHandler.GetLocationModelByArea(areaData.id)!;
+
+    public void ShowMapWindow() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(areaData.locationId, true);
+
+    public void HandleChangeLocation() => GetUserLocation().HandleChangeLocation();
+
+    public override IEntityAction GetMainAction() => base.GetMainAction() ?? showChangeLocationWindowAction;
+
+    public override bool IsUnableToUnlock() => !userData.locationHandler.areasHandler.IsAreaUnlocked(areaData.id);
+
+    public override string GetWindowType() => ObjectType.TYPE_AREA_UNLOCK;
+
+    public override string GetQuestDescriptionAlias() => "ui_area_unlocker_required_quest_descr";
+
+    public override string GetUnlockButtonAlias() => unlocker.attributes.unlockDescription;
+
+    public override string GetBuildButtonAlias() => unlocker.attributes.buildDescription;
+
+    public override string? GetDescriptionAlias() => unlocker.attributes.descriptionAlias;
+
+    public override string? GetUnlockIconFileUrl() => unlocker.attributes.iconUrl;
+
+    public override int GetRequiredLevel() => unlocker.attributes.level;
+
+    public override List<int> GetRequiredQuestIds() => unlocker.attributes.requiredQuestIds;
+
+    public override List<CostModel>? GetUnlockCosts() =>
+        userData.resourcesHandler.CreateCostModels(unlocker.attributes.costs, CostTarget.AREA_UNLOCK);
+
+    public override List<object>? GetUnlockEntities() => areaData.GetUnlockEntities();
+
+    protected override IEntityAction CreateUnlockAction() => new AreaUnlockAction(this, userData);
+}
+
+public class AreaUnlockAction(AreaUnlockModel model, IUserData player) : AbstractObjectAction(model, player, "unlock")
+{
+    protected override void AfterExecute() => userData.SendCommand(new AreaUnlockCommand(model));
+}
+
+public class AreaUnlockCommand(AreaUnlockModel model)
+    : AreaOpeningCommand(CommonCommandTypes.AREA_UNLOCK, ("user_object_id", model.instanceId))
+{
+    protected override void OnHandleComplete()
+    {
+        model.isProcessing = false;
+        // TODO(quests): open the sharing window with the area's AreaUnlockShareModel (GetShareModel).
+        userData.fbLogger.UnlockArea(model.GetUnlockAreaId());
+        if (model.needShowMapWindowAfterUnlock)
+            model.ShowMapWindow();
+        userData.locationHandler.HandleObjectsAfterAreaUnlock(updatedObjects);
+    }
+
+    protected override void ProcessErrorResponse() => model.isProcessing = false;
+}

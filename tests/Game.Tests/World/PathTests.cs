@@ -1,0 +1,56 @@
+using Furrowdale.World;
+
+namespace Furrowdale.Tests.World;
+
+public class PathTests
+{
+    // Rows are y. S start, G goal, B a blocked start, # blocked, $ dear, 7 a cell of the locked area 7.
+    [Theory]
+    [InlineData("S...|....|....|...G", 0, "00 11 22 33")]
+    [InlineData("S#|#G", 0, "00 11")]
+    [InlineData("S#G|###", 0, null)]
+    [InlineData("B.G", 0, "00 10 20")]
+    [InlineData("S7G", 0, null)]
+    [InlineData("S7G", 5, null)]
+    [InlineData("S7G", 7, "00 10 20")]
+    [InlineData("S7G", -1, "00 10 20")]
+    [InlineData("S$G", 0, "00 10 20")]
+    [InlineData("S$G|...", 0, "00 11 20")]
+    [InlineData("...|S#G|...", 0, "01 12 21")]
+    // The cell right of the start has no neighbour that can be entered; the search must go on past it.
+    [InlineData(".B.#G|.###.|.....", 0, "10 01 12 22 32 41 40")]
+    public void Finds_the_cheapest_way(string map, int ignoredArea, string? expected)
+    {
+        var rows = map.Split('|');
+        Cell[][] grid =
+        [
+            .. Enumerable.Range(0, rows[0].Length).Select(x => rows.Select((row, y) =>
+                new Cell(x, y, row[x] switch { '#' or 'B' => 0, '$' => 150, _ => 14 }) { lockedAreaId = row[x] == '7' ? 7 : 0 }).ToArray()),
+        ];
+        Cell Marked(string marks) => grid.SelectMany(column => column).Single(cell => marks.Contains(rows[(int)cell.y][(int)cell.x]));
+
+        var path = AStar.FindPath(grid, Marked("SB"), Marked("G"), ignoredArea);
+        Assert.Equal(expected, path == null ? null : string.Join(' ', path.Select(cell => $"{cell.x}{cell.y}")));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "00 00")]
+    [InlineData(3, 2, "11 20")]
+    [InlineData(4, 4, "13 23 31 32")]
+    public void Default_work_spots_line_the_front_edges(int width, int height, string expected) =>
+        Assert.Equal(expected, string.Join(' ', DefaultActionPoints.CreatePointsAroundObject(width, height).Select(point => $"{point.x}{point.y}")));
+
+    [Fact]
+    public void Workers_take_the_required_spots_first_and_share_only_when_all_are_taken()
+    {
+        List<ActionPointData> points = [.. Enumerable.Range(0, 4).Select(x => new ActionPointData(x, 0, 4, 1, new() { required = x / 2 }))];
+        var strategy = new ActionPointWithoutRepeatsStrategy(points);
+        int Next() => strategy.GetPoint(10, 10, flipped: false, 0, 10, engagePointRequired: true)!.x;
+
+        Assert.Equal([2, 3], [Next(), Next()]);
+        Assert.Equal([0, 1], new[] { Next(), Next() }.Order());
+        Assert.Equal(2, Next());
+        strategy.ClearEngagedPoint(points[1]);
+        Assert.Equal(1, Next());
+    }
+}
