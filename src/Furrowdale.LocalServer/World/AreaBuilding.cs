@@ -64,6 +64,13 @@ static class AreaBuilding
         player.UnlockArea(terms.Int("area_id"));
     }
 
+    [On]
+    static void FixUnlocker(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == "area_unlock")
+            added.Object.Movable = added.Object.Removable = false;
+    }
+
     // An unlocker of another location stays, as the way there.
     [On]
     static void RemoveUnlockers(Player player, AreaUnlocked unlocked)

@@ -27,7 +27,6 @@ public class CursorModeController
 
     public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
 
-    public void HideHelperIsoCursor() { }
 
     public void SetModeBuild(ModeBuildCursorParams parameters) { }
 
