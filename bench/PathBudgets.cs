@@ -24,6 +24,7 @@ static class PathBudgets
             for (var y = 0; y < Side; y++)
                 grid[x][y] = new(x, y, x % 9 is > 1 and < 7 && y % 7 is > 1 and < 6 ? 100 : 14) { lockedAreaId = 0 };
         }
-        return () => _ = AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0) ?? throw new InvalidOperationException("No path.");
+        return () =>
+            _ = AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0) ?? throw new InvalidOperationException("No path.");
     }
 }

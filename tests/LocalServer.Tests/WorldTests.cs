@@ -13,7 +13,10 @@ public class WorldTests
         await game.Refused("area-build-skip", wood);
 
         var started = await game.Send("area-build", wood);
-        Assert.Equal((-50, 60), (game.Applied(started, "coins"), (int)started["areas"]![$"{id}"]!["buildup_time_left"]!));
+        Assert.Equal(
+            (-50, 60),
+            (game.Applied(started, "coins"), (int)started["areas"]![$"{id}"]!["buildup_time_left"]!)
+        );
         await game.Refused("area-build", wood);
         var skipped = await game.Send("area-build-skip", wood);
         Assert.True(game.Applied(skipped, "gems") < 0);

@@ -153,7 +153,8 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
             return null;
         }
 
-        int? At(int[] grid, Point cell) => new Rectangle(0, 0, side, side).Contains(cell) ? grid[cell.X * side + cell.Y] : null;
+        int? At(int[] grid, Point cell) =>
+            new Rectangle(0, 0, side, side).Contains(cell) ? grid[cell.X * side + cell.Y] : null;
 
         bool IsFree(Point cell, bool inWater) =>
             new Rectangle(0, 0, side, side).Contains(cell)

@@ -8,7 +8,7 @@ public sealed class Clearing
     public long? End { get; set; }
 }
 
-public sealed record AreaStageStarted(int AreaId, int[] WorkerIds) : PlayerAction;
+public sealed record AreaStageStarted(int AreaId) : PlayerAction;
 
 public sealed record AreaStageBuilt(int AreaId, int Index) : PlayerAction;
 
@@ -29,11 +29,16 @@ static class AreaBuilding
         );
         // TODO(quests): refuse until the area's "required_quest_ids" are done.
         player.RequireLevel(type.Int("level"));
-        int[] workers = [.. (workerIds ?? []).Distinct().Select(id => player.Villager(id).Id)];
-        Refusal.Unless(workers.Length == stage.Int("worker_count"), $"This needs {stage.Int("worker_count")} workers.");
+        player.EngageWorkersAtArea(
+            workerIds,
+            stage.Int("worker_count"),
+            stage.Int("time"),
+            areaId,
+            type.Int("location_id")
+        );
         player.Pay("area_buildup", stage.Costs("costs"));
         work.End = player.Now + stage.Int("time");
-        player.Raise(new AreaStageStarted(areaId, workers));
+        player.Raise(new AreaStageStarted(areaId));
         if (player.IsOver(work.End))
             FinishStage(player, area);
     }
@@ -55,7 +60,10 @@ static class AreaBuilding
         var unlocker = player.Object(userObjectId, "area_unlock");
         var terms = player.TypeOf(unlocker)["attributes"];
         Refusal.Unless(
-            player.TypeOf(unlocker).List("upgrades").All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
+            player
+                .TypeOf(unlocker)
+                .List("upgrades")
+                .All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
             "It must be built first."
         );
         // TODO(quests): refuse until the unlocker's "required_quest_ids" are done.
@@ -77,14 +85,22 @@ static class AreaBuilding
     {
         var location = player.Library.Get("areas", unlocked.AreaId).Int("location_id");
         foreach (var owned in player.Objects.Values.Where(owned => owned.LocationId == location).ToList())
-            if (player.TypeOf(owned) is { Type: "area_unlock" } type && type["attributes"].Int("area_id") == unlocked.AreaId)
+            if (
+                player.TypeOf(owned) is { Type: "area_unlock" } type
+                && type["attributes"].Int("area_id") == unlocked.AreaId
+            )
                 player.Objects.Remove(owned.Id);
     }
 
     [On]
     static void FinishDue(Player player, TimePassed _)
     {
-        foreach (var area in player.State<Land>().Areas.Values.Where(area => player.IsOver(area.State<Clearing>().End)).ToList())
+        foreach (
+            var area in player
+                .State<Land>()
+                .Areas.Values.Where(area => player.IsOver(area.State<Clearing>().End))
+                .ToList()
+        )
             FinishStage(player, area);
     }
 
@@ -100,10 +116,12 @@ static class AreaBuilding
     {
         var work = area.State<Clearing>();
         work.End = null;
+        player.ReleaseWorkersAtArea(area.Id);
         player.Raise(new AreaStageBuilt(area.Id, work.Index++));
         if (!area.Unlocked && work.Index == Stages(player.Library.Get("areas", area.Id)).Count())
             player.UnlockArea(area.Id);
     }
 
-    static IEnumerable<Entry> Stages(Entry area) => area["attributes"].List("buildups").OrderBy(stage => stage.Int("index"));
+    static IEnumerable<Entry> Stages(Entry area) =>
+        area["attributes"].List("buildups").OrderBy(stage => stage.Int("index"));
 }

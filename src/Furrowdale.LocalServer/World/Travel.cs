@@ -11,7 +11,10 @@ static class Travel
         var location = player.Library.Get("locations", locationId);
         Refusal.Unless(player.HasLocation(locationId), "That location is locked.");
         // TODO(seasons): let the player in while the location's event runs. TODO(containers): and its episode.
-        Refusal.Unless(location.Int("event_id") == 0 && location.Int("episode_id") == 0, "That location is closed now.");
+        Refusal.Unless(
+            location.Int("event_id") == 0 && location.Int("episode_id") == 0,
+            "That location is closed now."
+        );
         player.User.LocationId = locationId;
         player.Raise(new LocationEntered(locationId));
     }

@@ -19,7 +19,12 @@ public class GridTests : ResourceTest
     {
         var home = Library.Instance.GetLocations().Values.First().areas[0].id;
         layout.areasHandler = new(userData);
-        layout.areasHandler.Init(new() { [home] = new() { id = home, unlocked = 1 } });
+        layout.areasHandler.Init(
+            new()
+            {
+                [home] = new() { id = home, unlocked = 1 },
+            }
+        );
         var cells = Enumerable.Range(0, SIZE * SIZE).Select(index => (x: index / SIZE, y: index % SIZE)).ToList();
         layout.SetLayout(
             [.. cells.Select(cell => cell is { y: 3, x: <= 5 } ? cell.x : 0)],
@@ -48,7 +53,14 @@ public class GridTests : ResourceTest
     [InlineData(4, 3, 1, false, false, false)]
     [InlineData(5, 3, 1, true, false, false)]
     [InlineData(6, 3, 1, true, false, false)]
-    public void Placing_and_searching_differ_only_at_the_edges(int x, int y, int side, bool water, bool placeable, bool free)
+    public void Placing_and_searching_differ_only_at_the_edges(
+        int x,
+        int y,
+        int side,
+        bool water,
+        bool placeable,
+        bool free
+    )
     {
         Assert.Equal(placeable, layout.CanPlaceObject(new Block(x, y, side, side, water)));
         Assert.Equal(free, layout.IsFreeArea(x, y, side, side, water));
@@ -91,11 +103,23 @@ public class GridTests : ResourceTest
     [InlineData(10, 6, false, -1, "found")]
     [InlineData(4, 9, false, 0, "")]
     [InlineData(4, 9, true, 0, "found")]
-    public void A_path_request_is_checked_before_it_is_searched(int x, int y, bool ontoObjects, int ignoredArea, string expected)
+    public void A_path_request_is_checked_before_it_is_searched(
+        int x,
+        int y,
+        bool ontoObjects,
+        int ignoredArea,
+        string expected
+    )
     {
         layout.EngageNodes(new Block(4, 9, 1, 1), occupy: true);
         var answer = "";
-        new PathRequestQueueController(layout, 2).RequestPath(new Walker(given => answer = given), new(x, y), ontoObjects, ignoredArea, PathRequestPriority.Default);
+        new PathRequestQueueController(layout, 2).RequestPath(
+            new Walker(given => answer = given),
+            new(x, y),
+            ontoObjects,
+            ignoredArea,
+            PathRequestPriority.Default
+        );
         host.Settle();
         Assert.Equal(expected, answer);
     }
@@ -106,7 +130,8 @@ public class GridTests : ResourceTest
         var queue = new PathRequestQueueController(layout, 1);
         List<string> served = [];
         var walkers = "abcd".ToDictionary(name => name, name => new Walker(_ => served.Add($"{name}")));
-        void Ask(char name, PathRequestPriority priority, int x = 6) => queue.RequestPath(walkers[name], new(x, 6), false, 0, priority);
+        void Ask(char name, PathRequestPriority priority, int x = 6) =>
+            queue.RequestPath(walkers[name], new(x, 6), false, 0, priority);
 
         Ask('a', PathRequestPriority.Default);
         Ask('b', PathRequestPriority.AvatarPet);

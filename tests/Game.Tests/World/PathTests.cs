@@ -24,10 +24,30 @@ public class PathTests
         var rows = map.Split('|');
         Cell[][] grid =
         [
-            .. Enumerable.Range(0, rows[0].Length).Select(x => rows.Select((row, y) =>
-                new Cell(x, y, row[x] switch { '#' or 'B' => 0, '$' => 150, _ => 14 }) { lockedAreaId = row[x] == '7' ? 7 : 0 }).ToArray()),
+            .. Enumerable
+                .Range(0, rows[0].Length)
+                .Select(x =>
+                    rows.Select(
+                            (row, y) =>
+                                new Cell(
+                                    x,
+                                    y,
+                                    row[x] switch
+                                    {
+                                        '#' or 'B' => 0,
+                                        '$' => 150,
+                                        _ => 14,
+                                    }
+                                )
+                                {
+                                    lockedAreaId = row[x] == '7' ? 7 : 0,
+                                }
+                        )
+                        .ToArray()
+                ),
         ];
-        Cell Marked(string marks) => grid.SelectMany(column => column).Single(cell => marks.Contains(rows[(int)cell.y][(int)cell.x]));
+        Cell Marked(string marks) =>
+            grid.SelectMany(column => column).Single(cell => marks.Contains(rows[(int)cell.y][(int)cell.x]));
 
         var path = AStar.FindPath(grid, Marked("SB"), Marked("G"), ignoredArea);
         Assert.Equal(expected, path == null ? null : string.Join(' ', path.Select(cell => $"{cell.x}{cell.y}")));
@@ -38,12 +58,21 @@ public class PathTests
     [InlineData(3, 2, "11 20")]
     [InlineData(4, 4, "13 23 31 32")]
     public void Default_work_spots_line_the_front_edges(int width, int height, string expected) =>
-        Assert.Equal(expected, string.Join(' ', DefaultActionPoints.CreatePointsAroundObject(width, height).Select(point => $"{point.x}{point.y}")));
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                DefaultActionPoints.CreatePointsAroundObject(width, height).Select(point => $"{point.x}{point.y}")
+            )
+        );
 
     [Fact]
     public void Workers_take_the_required_spots_first_and_share_only_when_all_are_taken()
     {
-        List<ActionPointData> points = [.. Enumerable.Range(0, 4).Select(x => new ActionPointData(x, 0, 4, 1, new() { required = x / 2 }))];
+        List<ActionPointData> points =
+        [
+            .. Enumerable.Range(0, 4).Select(x => new ActionPointData(x, 0, 4, 1, new() { required = x / 2 })),
+        ];
         var strategy = new ActionPointWithoutRepeatsStrategy(points);
         int Next() => strategy.GetPoint(10, 10, flipped: false, 0, 10, engagePointRequired: true)!.x;
 

@@ -37,7 +37,24 @@ public class LandTests : Journey
         Assert.DoesNotContain(world.GetDefaultObjects(), scenery => scenery.areaId == id);
         Assert.Contains(world.locationModel.GetLocationObjects(), tree => world.GetObjectAreaId(tree) == id);
         Assert.Equal(50000 - 150, game.Save.Amount("coins"));
+
+        game.Click(game.Cell(96, 58));
+        game.WaitUntil(() => world.GetAvatarPosition() == new Vector2(96, 58), seconds: 30);
         game.Screenshot("world/area-open");
+    }
+
+    [Fact]
+    public void A_worker_walks_to_the_orchard_and_is_free_when_it_is_cleared()
+    {
+        game.Start(Village.Showcase);
+        var area = world.areasHandler.InitArea(new() { id = game.Id("areas", "old_orchard") }).Update(new());
+        var worker = game.Save.FreeWorkers(area.staticData.locationId).First().Id;
+        game.Do(() => area.Upgrade([worker]));
+        var character = Assert.Single(area.GetWorkingCharacters());
+        game.WaitUntil(() => area.GetWorkBounds()!.Value.Contains(character.GetPosition()), seconds: 60);
+
+        game.Wait(minutes: 2);
+        Assert.True(area.unlocked && !character.isWorking);
     }
 
     [Fact]
@@ -89,5 +106,11 @@ public class LandTests : Journey
     }
 
     List<(int, float, float)> Places() =>
-        [.. game.All<LocationEntityView>().Select(view => view.entityModel).OfType<Objects.BaseObjectModel>().Select(model => (model.libraryId, model.isoX, model.isoY)).Order()];
+        [
+            .. game.All<LocationEntityView>()
+                .Select(view => view.entityModel)
+                .OfType<Objects.BaseObjectModel>()
+                .Select(model => (model.libraryId, model.isoX, model.isoY))
+                .Order(),
+        ];
 }

@@ -3,6 +3,19 @@ namespace Furrowdale.Core;
 /// <summary>Runs a step that the rest can do without.</summary>
 public static class Attempt
 {
+    /// <summary>A failure is passed on with the prefix in front of its message.</summary>
+    public static void OrThrow(string errorPrefix, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException(errorPrefix + e.Message, e);
+        }
+    }
+
     /// <summary>A failure is logged after the prefix, and gives false.</summary>
     public static bool OrLog(string errorPrefix, Action step)
     {

@@ -2,7 +2,8 @@ namespace Furrowdale.Objects;
 
 /// <summary>An object that stands for something locked: it is first built, and then paid for to unlock it.</summary>
 public abstract class EntityUnlockModel(RawUserObjectData data, AbstractObjectData type, IUserData player)
-    : ObjectModel(data, type, player), IUnlocker
+    : ObjectModel(data, type, player),
+        IUnlocker
 {
     IEntityAction unlockAction => field ??= CreateUnlockAction();
     IEntityAction buildWindowAction => field ??= new EntityUnlockShowWindowAction(this, userData);

@@ -50,7 +50,8 @@ public partial class ResourcesHandler
         // TODO(production): enter the fertilizing cursor mode with this resource and hide the active window.
     }
 
-    public void ShowNearestFertilizableObject(int fertilizerId) => (userData.locationHandler as LocationsHandler)?.ShowOptimalFertilizableObject(fertilizerId);
+    public void ShowNearestFertilizableObject(int fertilizerId) =>
+        (userData.locationHandler as LocationsHandler)?.ShowOptimalFertilizableObject(fertilizerId);
 
     /// <param name="iso">The cell to start from; the centre of the screen when null.</param>
     public void UseStoredObject(StoredObjectResource resource, Point? iso = null)

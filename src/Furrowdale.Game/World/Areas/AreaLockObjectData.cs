@@ -10,7 +10,11 @@ public class AreaLockObjectData : AbstractObjectData<AreaLockAttributes>
 
     public GraphicStateData? GetAreaBuildUpState(int index) => attributes.buildupStates.GetValueOrDefault(index);
 
-    public override DefaultObjectModel CreateDefaultObjectModel(DefaultObjectData data, PlayerPreferences? preferences, AreasHandler? areas) => new AreaLockObjectModel(data, this, preferences, areas);
+    public override DefaultObjectModel CreateDefaultObjectModel(
+        DefaultObjectData data,
+        PlayerPreferences? preferences,
+        AreasHandler? areas
+    ) => new AreaLockObjectModel(data, this, preferences, areas);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }
@@ -24,9 +28,8 @@ public class AreaLockAttributes : SingleStateAttributes
     {
         base.Apply(attributes);
         var data = (RawAreaLockAttributes)attributes;
-        buildupStates = (data.area_buildup_states ?? throw new InvalidDataException("Buildup states must be not null")).ToDictionary(
-            stage => int.Parse(stage.Key),
-            stage => GetState(stage.Value)
-        );
+        buildupStates = (
+            data.area_buildup_states ?? throw new InvalidDataException("Buildup states must be not null")
+        ).ToDictionary(stage => int.Parse(stage.Key), stage => GetState(stage.Value));
     }
 }

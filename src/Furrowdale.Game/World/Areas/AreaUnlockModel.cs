@@ -4,7 +4,9 @@ namespace Furrowdale.World;
 public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlocker, IUserData player)
     : EntityUnlockModel(data, unlocker, player)
 {
-    public AreaData areaData { get; } = Library.Instance.GetAreaData(unlocker.GetUnlockAreaId()) ?? throw new InvalidDataException("Library data not found");
+    public AreaData areaData { get; } =
+        Library.Instance.GetAreaData(unlocker.GetUnlockAreaId())
+        ?? throw new InvalidDataException("Library data not found");
     public bool isLocationUnlock => locationId != areaData.locationId;
     public bool needShowMapWindowAfterUnlock => isLocationUnlock && GetUserLocation().isNavigationEnabled;
     protected override float socialUseAlphaValue => 1;
@@ -15,7 +17,8 @@ public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlock
 
     public UserLocationModel GetUserLocation() => userData.locationHandler.GetLocationModelByArea(areaData.id)!;
 
-    public void ShowMapWindow() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(areaData.locationId, true);
+    public void ShowMapWindow() =>
+        userData.locationHandler.episodesAccessHandler.ShowMapWindow(areaData.locationId, true);
 
     public void HandleChangeLocation() => GetUserLocation().HandleChangeLocation();
 

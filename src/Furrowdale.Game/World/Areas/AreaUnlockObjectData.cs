@@ -9,7 +9,8 @@ public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>, IA
 
     public int GetUnlockAreaId() => attributes.areaId;
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new AreaUnlockModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new AreaUnlockModel(record, this, userData);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
 }

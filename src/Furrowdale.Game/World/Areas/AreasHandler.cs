@@ -14,8 +14,8 @@ public class AreasHandler(IUserData userData)
             throw new InvalidDataException("At least one area must be unlocked");
         foreach (var record in records.Values.OfType<RawUserAreaData>())
         {
-            LoadStep.Run($"Init area {record.area_id} error. ", () => InitArea(record));
-            LoadStep.Run($"Update area {record.area_id} error. ", () => areas[record.id].Update(record));
+            Attempt.OrThrow($"Init area {record.area_id} error. ", () => InitArea(record));
+            Attempt.OrThrow($"Update area {record.area_id} error. ", () => areas[record.id].Update(record));
         }
     }
 

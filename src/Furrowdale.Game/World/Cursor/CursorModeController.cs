@@ -27,7 +27,6 @@ public class CursorModeController
 
     public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
 
-
     public void SetModeBuild(ModeBuildCursorParams parameters) { }
 
     public void SetModeSocialGiftObjectBuild(string placeMode, string textureName) { }

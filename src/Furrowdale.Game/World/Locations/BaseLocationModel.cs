@@ -98,7 +98,7 @@ public partial class BaseLocationModel
     /// <summary>Makes the objects and characters of all locations.</summary>
     public void InitEntities(ILocationData data)
     {
-        LoadStep.Run("[BaseLocationModel] InitEntities error ", () => objectsHandler.Init(data.objects));
+        Attempt.OrThrow("[BaseLocationModel] InitEntities error ", () => objectsHandler.Init(data.objects));
         charactersHandler.Init(data);
     }
 
@@ -119,14 +119,14 @@ public partial class BaseLocationModel
     /// <summary>Picks and builds what is on the location, once its atlases are loaded.</summary>
     public void Init()
     {
-        LoadStep.Run("Init hire plans error. $", () => charactersHandler.InitHirePlans(id));
-        LoadStep.Run("Init default objects error. $", InitDefaultObjects);
-        LoadStep.Run("Init location objects error. $", () => objectsHandler.InitLocationObjects(id));
-        LoadStep.Run("Init particles error.", particlesHandler.Init);
-        LoadStep.Run("Init location sound points error. ", () => AddLocationSoundsPoint(staticModel.GetSounds()));
+        Attempt.OrThrow("Init hire plans error. $", () => charactersHandler.InitHirePlans(id));
+        Attempt.OrThrow("Init default objects error. $", InitDefaultObjects);
+        Attempt.OrThrow("Init location objects error. $", () => objectsHandler.InitLocationObjects(id));
+        Attempt.OrThrow("Init particles error.", particlesHandler.Init);
+        Attempt.OrThrow("Init location sound points error. ", () => AddLocationSoundsPoint(staticModel.GetSounds()));
         AddEventSounds();
-        LoadStep.Run("Init characters error. ", () => charactersHandler.InitLocationCharacters(id, avatar, pet));
-        LoadStep.Run("Init populations handler error. ", () =>
+        Attempt.OrThrow("Init characters error. ", () => charactersHandler.InitLocationCharacters(id, avatar, pet));
+        Attempt.OrThrow("Init populations handler error. ", () =>
             populationHandler.InitPopulation(id, GetAllCharacters())
         );
     }

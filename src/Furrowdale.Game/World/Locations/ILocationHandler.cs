@@ -62,10 +62,19 @@ public partial interface ILocationHandler
     List<CharacterModel> GetWorkingCharactersInObject(int objectId);
     List<CharacterModel> GetWorkingCharactersInArea(int areaId);
     int GetTaxpayerCharacterAmount(int locationId);
+    List<CharacterModel> GetCharactersByCategory(ICategoryStrategy<CharacterModel> strategy);
     void RemoveFromLocationCharacters(CharacterModel model);
+    void CreateFakeCharacterGoal(string action, FakeCharacterGoalsConfig? goalConfig, ObjectModel obj);
+    void ClearFakeCharacterGoals(int objectId);
 
     void PrepareToPlaceObject(ObjectWareModel objectWareModel, string placeMode, bool? flipped, Point? iso);
-    void PrepareToPlaceSocialGiftObject(ObjectWareModel objectWareModel, string placeMode, string cursorTextureName, bool? flipped, Point? iso);
+    void PrepareToPlaceSocialGiftObject(
+        ObjectWareModel objectWareModel,
+        string placeMode,
+        string cursorTextureName,
+        bool? flipped,
+        Point? iso
+    );
     void PrepareToRestoreObject(StoredObjectResource resource, bool? flipped, Point? iso);
     void ShowNearestStockObject(ObjectModel stockModel);
     void InitVisitPortal(int isoX, int isoY, string? characterName);

@@ -13,7 +13,13 @@ public partial class LocationsHandler
         SetMovableObject(objectWareModel.objectId, flipped, iso, objectWareModel);
     }
 
-    public void PrepareToPlaceSocialGiftObject(ObjectWareModel objectWareModel, string placeMode, string cursorTextureName, bool? flipped, Point? iso)
+    public void PrepareToPlaceSocialGiftObject(
+        ObjectWareModel objectWareModel,
+        string placeMode,
+        string cursorTextureName,
+        bool? flipped,
+        Point? iso
+    )
     {
         cursorModesController.SetModeSocialGiftObjectBuild(placeMode, cursorTextureName);
         SetMovableObject(objectWareModel.objectId, flipped, iso, objectWareModel);
@@ -46,7 +52,8 @@ public partial class LocationsHandler
         activeModel?.objectsHandler.InitVisitPortal(isoX, isoY, characterName, activeModel.id);
 
     /// <summary>The first empty plot of this location.</summary>
-    public PlotModel? GetFreePlotAction() => GetBuiltHere(ObjectType.TYPE_PLOT).OfType<PlotModel>().FirstOrDefault(plot => !plot.isPlanted);
+    public PlotModel? GetFreePlotAction() =>
+        GetBuiltHere(ObjectType.TYPE_PLOT).OfType<PlotModel>().FirstOrDefault(plot => !plot.isPlanted);
 
     // TODO(production): GetFreePlotPlantAction, that plot's planting action for a crop.
 

@@ -122,6 +122,23 @@ public partial class LocationsHandler
 
     public void RemoveFromLocationCharacters(CharacterModel model) => characters.RemoveFromLocationCharacters(model);
 
+    public List<CharacterModel> GetCharactersByCategory(ICategoryStrategy<CharacterModel> strategy) =>
+        characters.GetCharactersByCategory(strategy);
+
+    public void ShowInfoWindowForChangedStatusCharacters(IEnumerable<ICharacterQuestAction> actions) =>
+        characters.ShowInfoWindowForChangedStatusCharacters(actions);
+
+    public void CreateFakeCharacterGoal(string action, FakeCharacterGoalsConfig? goalConfig, ObjectModel obj)
+    {
+        if (!visitHandler.isVisiting)
+            characters.CreateFakeCharacterGoal(action, goalConfig, obj);
+    }
+
+    public void ClearFakeCharacterGoals(int objectId) => characters.ClearFakeCharacterGoals(objectId);
+
+    // TODO(characters): GetWishingCharacters, from the wish handler.
+    // TODO(social): CreateVisitor, and RemoveVisitors, which also removes the visit portal.
+
     public void ShowPointOnMap(Point point, bool showPointer) => activeModel?.MoveCameraToPoint(point, showPointer);
 
     public void MoveCameraToAvatar(bool showPointer) => activeModel?.MoveCameraToAvatar(showPointer);

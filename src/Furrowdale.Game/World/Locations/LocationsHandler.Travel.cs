@@ -98,7 +98,7 @@ public partial class LocationsHandler
         if (activeModel == null)
             Logger.LogError("clearActiveLocation activeModel == null");
         else
-            LoadStep.RunOrLog("error clearActiveLocation ", () =>
+            Attempt.OrLog("error clearActiveLocation ", () =>
             {
                 activeModel.Clear();
                 Logger.Log("[location] clear location model DONE");
@@ -124,8 +124,8 @@ public partial class LocationsHandler
         }
         isometricLayout.areasHandler = visitData.areasHandler;
         resourcesHandler.resourceHelper = visitData.resourceHelper;
-        LoadStep.RunOrLog("[visit] init visit location data error. ", () => visitData.Init(data, groupId));
-        LoadStep.RunOrLog("[visit] change to visit location error. ", () =>
+        Attempt.OrLog("[visit] init visit location data error. ", () => visitData.Init(data, groupId));
+        Attempt.OrLog("[visit] change to visit location error. ", () =>
             ChangeLocationModel(
                     locationId,
                     visitData.locationModel,

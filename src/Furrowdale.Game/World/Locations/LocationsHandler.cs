@@ -49,17 +49,17 @@ public partial class LocationsHandler : ILocationHandler
     {
         if (data == null)
             throw new ArgumentException("Unable to init locations handler without data");
-        LoadStep.Run("Init locations error ", () => InitLocations(data.locations));
-        LoadStep.RunOrLog("[location] init areas handler error. ", () => InitAreas(data.areas));
+        Attempt.OrThrow("Init locations error ", () => InitLocations(data.locations));
+        Attempt.OrLog("[location] init areas handler error. ", () => InitAreas(data.areas));
         isometricLayout.areasHandler = areasHandler;
-        LoadStep.Run("Init population handler error ", () => populationHandler = new(userData));
-        LoadStep.Run("Init character wish handler error ", () => wishController = new());
-        LoadStep.Run("Init custom decorations handler error ", () =>
+        Attempt.OrThrow("Init population handler error ", () => populationHandler = new(userData));
+        Attempt.OrThrow("Init character wish handler error ", () => wishController = new());
+        Attempt.OrThrow("Init custom decorations handler error ", () =>
             customDecorationHandler.Init(data.decoration_states)
         );
-        LoadStep.Run("Init location model error : ", () => InitLocationModel(data));
-        LoadStep.Run("Init inbox objects handler error ", () => InitInboxObjectsHandler(data.inbox_objects));
-        LoadStep.Run("Init map window handler error ", () => episodesAccessHandler = new(userData, locations));
+        Attempt.OrThrow("Init location model error : ", () => InitLocationModel(data));
+        Attempt.OrThrow("Init inbox objects handler error ", () => InitInboxObjectsHandler(data.inbox_objects));
+        Attempt.OrThrow("Init map window handler error ", () => episodesAccessHandler = new(userData, locations));
         ui.windowObjectService.enableTouchSignal.Add(ChangeTouchStatus);
     }
 
@@ -72,7 +72,7 @@ public partial class LocationsHandler : ILocationHandler
     public void UpdateLocations(Dictionary<int, RawUserLocationData>? locations)
     {
         foreach (var (_, data) in locations ?? [])
-            LoadStep.RunOrLog($"Error [location] update location {data?.id} error. ", () => UpdateLocation(data));
+            Attempt.OrLog($"Error [location] update location {data?.id} error. ", () => UpdateLocation(data));
     }
 
     public void UpdateLocation(RawUserLocationData? data)

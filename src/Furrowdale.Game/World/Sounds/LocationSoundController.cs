@@ -97,7 +97,7 @@ public class LocationSoundController
     public void RemoveLocationSound(LocationEntityModel model)
     {
         if (soundModels.Remove(model, out var sound))
-            LoadStep.RunOrLog("[sound] clear location sound error. ", () => RemoveSoundPoint(sound));
+            Attempt.OrLog("[sound] clear location sound error. ", () => RemoveSoundPoint(sound));
     }
 
     public void Clear()

@@ -1,7 +1,10 @@
 namespace Furrowdale.Objects.Production;
 
 // TODO(production): build this; so far it holds only what its callers need, and is inert.
-public class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData) : ObjectModel(data, staticModel, userData) {
- public bool CanUseFertilize(int fertilizerId) => false;
+public class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
+    : ObjectModel(data, staticModel, userData)
+{
+    public bool CanUseFertilize(int fertilizerId) => false;
 
- public IAction? GetFertilizerGeneratorEntityAction() => null; }
+    public IAction? GetFertilizerGeneratorEntityAction() => null;
+}
