@@ -27,7 +27,7 @@ static class AreaBuilding
             type.Ints("parent_area_ids") is var parents && (parents is [] || parents.Any(player.HasArea)),
             "No neighbouring area is open."
         );
-        // TODO(quests): refuse until the area's "required_quest_ids" are done.
+        player.RequireQuests(type.Ints("required_quest_ids"));
         player.RequireLevel(type.Int("level"));
         player.EngageWorkersAtArea(
             workerIds,
@@ -66,7 +66,7 @@ static class AreaBuilding
                 .All(step => step.Type != "buildup" || step.Int("index") <= unlocker.UpgradeIndex),
             "It must be built first."
         );
-        // TODO(quests): refuse until the unlocker's "required_quest_ids" are done.
+        player.RequireQuests(terms.Ints("required_quest_ids"));
         player.RequireLevel(terms.Int("level"));
         player.Pay("area_unlock", terms.Costs("costs"));
         player.UnlockArea(terms.Int("area_id"));
@@ -89,7 +89,7 @@ static class AreaBuilding
                 player.TypeOf(owned) is { Type: "area_unlock" } type
                 && type["attributes"].Int("area_id") == unlocked.AreaId
             )
-                player.Objects.Remove(owned.Id);
+                player.RemoveObject(owned);
     }
 
     [On]
