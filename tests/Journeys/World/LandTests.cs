@@ -109,7 +109,7 @@ public class LandTests : Journey
         [
             .. game.All<LocationEntityView>()
                 .Select(view => view.entityModel)
-                .OfType<Objects.BaseObjectModel>()
+                .OfType<Furrowdale.Objects.BaseObjectModel>()
                 .Select(model => (model.libraryId, model.isoX, model.isoY))
                 .Order(),
         ];
