@@ -6,22 +6,24 @@ public class ObjectHintBase : HintBase
     public readonly Signal hideSignal = new();
 
     TextHintDecorator? fromUserField;
+    CharacterIconHintDecorator? fakeWorkerIcons;
     CharacterHintDecorator? fakeWorkerField;
     TextTimerHintDecorator? fakeWorkTimerField;
     TextTimerHintDecorator? lifeTimerField;
 
     public void ShowFakeWorkerFields(bool value)
     {
+        fakeWorkerIcons?.visible = value;
         fakeWorkerField?.visible = value;
         fakeWorkTimerField?.visible = value;
     }
 
-    // TODO(objects): the workers' portraits.
     public void SetFakeWorkers(List<CharacterModel> workers, BaseTimer timer)
     {
         ShowFakeWorkerFields(workers.Count > 0);
         if (workers.Count == 0)
             return;
+        fakeWorkerIcons?.SetCharacters(workers);
         fakeWorkerField?.SetCharacters(workers, "ui_is_working", "ui_are_working");
         fakeWorkTimerField?.SetLabel(Translator.Translate("ui_time_left"));
         fakeWorkTimerField?.SetTimer(timer);
@@ -57,6 +59,7 @@ public class ObjectHintBase : HintBase
             this,
             [
                 .. parts,
+                Kit.Icons(out (fakeWorkerIcons = new()).iconsLoader).With(fakeWorkerIcons).Hidden(),
                 Kit.HintLine<CharacterHintDecorator>(out fakeWorkerField).Hidden(),
                 Kit.HintLine<TextTimerHintDecorator>(out fakeWorkTimerField).Hidden(),
                 Kit.HintLine<TextHintDecorator>(out fromUserField).Hidden(),

@@ -1,0 +1,87 @@
+namespace Furrowdale.Objects;
+
+/// <summary>
+/// The base of every window about an object: it follows the object's state, shows its life time, and closes when the
+/// object goes. A subclass subscribes in <see cref="InitParameters"/> and lets go in <see cref="RemoveTargetListeners"/>.
+/// </summary>
+public class ObjectWindow : BaseWindow
+{
+    /// <summary>Hangs on the frame's lower edge, unless the template has put it elsewhere.</summary>
+    protected LifetimeTimerView? lifetimeView;
+
+    /// <summary>Null while the window is off the stage.</summary>
+    protected ObjectModel target { get; private set; } = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        if (lifetimeView == null)
+            windowFrame.AddChild(
+                Kit.Lifetime<LifetimeTimerView>(out lifetimeView)
+                    .OnCorner(Place.BottomRight)
+                    .PivotAt(Place.Right)
+                    .At(-56, 8)
+                    .Hidden()
+            );
+        base.Init(config);
+    }
+
+    public override void DrawWindow()
+    {
+        base.DrawWindow();
+        DrawLifetimeView();
+    }
+
+    public override ISoundActionData? GetSoundActionData(string alias) => target?.GetSoundActionData(alias);
+
+    protected override void AfterModelSet()
+    {
+        if (model is not ObjectWindowModel objectModel)
+            throw new InvalidOperationException(
+                "ObjectWindow. Set model error. Window model must be type ObjectWindowModel"
+            );
+        // A showing that was closed before it reached the stage has not let go yet.
+        if (target != null)
+            ReleaseTarget();
+        target = objectModel.target;
+        AfterSetTarget();
+        InitTargetListeners();
+        InitParameters();
+    }
+
+    protected virtual void AfterSetTarget() { }
+
+    protected virtual void InitParameters() { }
+
+    protected virtual void RemoveTargetListeners() { }
+
+    protected virtual void InitTargetListeners()
+    {
+        target.changeStateSignal.Add(OnObjectStateChange);
+        target.removeEntitySignal.Add(OnObjectRemove);
+        target.closeSignal.Add(Close);
+    }
+
+    protected virtual void OnObjectStateChange() => DrawWindow();
+
+    protected virtual void OnObjectRemove() => Close();
+
+    protected virtual void DrawLifetimeView()
+    {
+        lifetimeView?.visible = target is { isLifetimeLimited: true };
+        if (target is { isLifetimeLimited: true })
+            lifetimeView?.Init(target.GetLifeTimer());
+    }
+
+    protected void RemoveLifeTimeView() => lifetimeView?.visible = false;
+
+    protected override void AfterRemovedFromStage() => ReleaseTarget();
+
+    void ReleaseTarget()
+    {
+        RemoveTargetListeners();
+        target?.changeStateSignal.Remove(OnObjectStateChange);
+        target?.removeEntitySignal.Remove(OnObjectRemove);
+        target?.closeSignal.Remove(Close);
+        target = null!;
+    }
+}
