@@ -95,7 +95,7 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon
         return titleHint;
     }
 
-    ItemView GetItemView(string itemType) =>
+    protected virtual ItemView GetItemView(string itemType) =>
         ItemView.Find(this, itemType)
         ?? throw new NotSupportedException($"CharacterModel. Item type {itemType} is not supported");
 }

@@ -3,14 +3,27 @@ namespace Furrowdale.Characters;
 /// <summary>A round badge on a character's list item that says why the character is not free.</summary>
 public abstract class CharacterStateView(string color, string iconTextureName) : InteractiveUIComponent
 {
+    public const string FOLDER = "Prefabs/View/CharacterStateViews/";
     const float SIZE = 56;
+
+    /// <summary>A button of which the badge with the given name is all there is to see.</summary>
+    public static UiNode AsFaceOf<T>(string badge)
+        where T : BaseButton, new() =>
+        Ui.Box(Templates.Build(FOLDER + badge)).Sized(SIZE).AsButton(out T _);
+
+    public void SetColor(string hex)
+    {
+        var disc = Node.Get<UiShape>()!;
+        disc.Style = disc.Style with { Fill = ColorUtil.HexToColor(hex) };
+    }
 
     protected Node BuildBadge() =>
         Ui.Shape(
                 new(ColorUtil.HexToColor(color), SIZE / 2) { Stroke = Palette.Parchment, StrokeWidth = 3 },
                 Kit.Icon(iconTextureName, SIZE * 0.65f).Pin(Place.Center)
             )
-            .Sized(SIZE);
+            .Sized(SIZE)
+            .NoHits();
 }
 
 public class ExpiredView() : CharacterStateView("#4b2923", "ui_ico_expired")

@@ -1,0 +1,155 @@
+namespace Furrowdale.Characters;
+
+/// <summary>A strip of characters, group after group. Every draw makes it anew, and hiding it empties it.</summary>
+public class CharacterGroupLoader : UIComponent
+{
+    const float HIGHLIGHT_DELAY = 0.3f;
+
+    /// <summary>The player picked a character.</summary>
+    public readonly Signal<CharacterModel, BaseCharacterItem> settleSignal = new();
+    public readonly Signal<CharacterModel, BaseCharacterItem> resettleSignal = new();
+    public readonly Signal drawCompleteSignal = new();
+    public readonly Signal refreshSignal = new();
+
+    /// <summary>The player wants a worker that the list cannot give.</summary>
+    public readonly Signal executeSlotWorkerHelperSignal = new();
+
+    public TextBox headerTB = null!;
+    public ScrollView scrollRect = null!;
+
+    List<CharacterGroup>? characterGroups;
+    string itemType = "";
+    PeasantCharacterLoader? loader;
+    bool highlightScroll = true;
+    Sequence? tweenAnimation;
+
+    public List<CharacterModel>? characters { get; set; }
+    public float animationDelayIndex { get; set; } = 0.06f;
+    public string? recruitButtonImageUrl { get; private set; }
+    public List<BaseCharacterItem> items => [.. loader?.characterItems ?? []];
+    public bool isEmptied => loader == null;
+    protected virtual bool hireWorkerButtonVisible => false;
+
+    public virtual void Init(List<CharacterGroup>? groups, string? itemType)
+    {
+        (characterGroups, this.itemType, highlightScroll) = (groups, itemType ?? "", true);
+        headerTB.text = Translator.Translate("ui_character_loader_header_txt");
+    }
+
+    public virtual void DrawLoader(bool stepByStep)
+    {
+        if (characters == null || characterGroups == null)
+            return;
+        RemoveLoader();
+        loader = Templates.Create<PeasantCharacterLoader>("Prefabs/Loaders/PeasantCharacterLoader", scrollRect.Content);
+        loader.Init(itemType);
+        loader.hireWorkerButtonVisible = hireWorkerButtonVisible;
+        loader.showHiringWorkerWindowSignal.Add(executeSlotWorkerHelperSignal.Invoke);
+        loader.refreshSignal.Add(refreshSignal.Invoke);
+        loader.settleSignal.Add(HandleCharacterSelect);
+        loader.resettleSignal.Add(resettleSignal.Invoke);
+        loader.data = [.. characterGroups.SelectMany(group => group.GetCharacters(characters))];
+        scrollRect.Content.AnchoredPosition = default;
+        if (stepByStep)
+            loader.DrawLoaderWithCoroutine(OnDrawLoaderComplete);
+        else
+        {
+            loader.DrawLoader();
+            OnDrawLoaderComplete();
+        }
+    }
+
+    public void SetRecruitButtonImage(string? url) => recruitButtonImageUrl = url;
+
+    public void LockAllItems()
+    {
+        StopHighlight();
+        loader?.LockAllItems();
+    }
+
+    public void UnlockAllItems() => loader?.UnlockAllItems();
+
+    public void LockConcreteItem(CharacterModel character) => GetConcreteItem(character)?.Lock();
+
+    public void UnlockConcreteItem(CharacterModel character) => GetConcreteItem(character)?.Unlock();
+
+    public void LockConcreteItems(List<CharacterModel> locked) => loader?.LockConcreteItems(locked);
+
+    public BaseCharacterItem? GetConcreteItem(CharacterModel? character) => loader?.GetConcreteItem(character);
+
+    /// <summary>Picks a character as the player would. A new recruit has to wait for its item.</summary>
+    public void TrySelectCharacter(CharacterModel worker) =>
+        WhenDrawn(() =>
+        {
+            if (GetConcreteItem(worker) is not { } item)
+                return;
+            item.Lock();
+            HandleCharacterSelect(worker, item);
+        });
+
+    public virtual void ShowLibCharacters(List<int>? characterIds) =>
+        AttractAttention(characterIds, character => character.libraryId);
+
+    public virtual void ShowConcreteCharacters(List<int>? characterIds) =>
+        AttractAttention(characterIds, character => character.instanceId);
+
+    /// <summary>Flashes the items one after another, once for each <see cref="Init(List{CharacterGroup}, string)"/>.</summary>
+    public void Highlight()
+    {
+        if (!highlightScroll || loader is not { isDrawing: false })
+            return;
+        highlightScroll = false;
+        tweenAnimation = Tween.Sequence().WithTarget(Node);
+        foreach (var (i, item) in items.Where(IsEnabledForAnimation).Index())
+            if (item.Animate(0, 1) is { } flash)
+                tweenAnimation.Insert(HIGHLIGHT_DELAY + animationDelayIndex * (i + 1), flash);
+    }
+
+    public void StopHighlight()
+    {
+        tweenAnimation?.Complete();
+        tweenAnimation = null;
+    }
+
+    public void Clear()
+    {
+        RemoveLoader();
+        drawCompleteSignal.RemoveAll();
+    }
+
+    protected virtual void HandleCharacterSelect(CharacterModel target, BaseCharacterItem item) =>
+        settleSignal.Invoke(target, item);
+
+    protected virtual bool IsEnabledForAnimation(BaseCharacterItem item) => false;
+
+    protected override void AfterRemovedFromStage() => Clear();
+
+    void WhenDrawn(Action action)
+    {
+        if (loader is { isDrawing: false })
+            action();
+        else
+            drawCompleteSignal.AddOnce(action);
+    }
+
+    void AttractAttention(List<int>? ids, Func<CharacterModel, int> idOf)
+    {
+        if (ids is { Count: > 0 })
+            WhenDrawn(() => items.FindAll(item => ids.Contains(idOf(item.character))).ForEach(i => i.AttractAttention()));
+    }
+
+    void OnDrawLoaderComplete()
+    {
+        loader!.OnDrawComplete();
+        Highlight();
+        drawCompleteSignal.Invoke();
+    }
+
+    void RemoveLoader()
+    {
+        StopHighlight();
+        loader?.Clear();
+        loader?.Node.Destroy();
+        loader = null;
+    }
+}

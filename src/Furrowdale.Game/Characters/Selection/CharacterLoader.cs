@@ -1,0 +1,77 @@
+namespace Furrowdale.Characters;
+
+/// <summary>The items of a character list. A lock that is asked for while they are being drawn waits for the last.</summary>
+public class CharacterLoader : SimpleItemLoader
+{
+    public readonly Signal<CharacterModel, BaseCharacterItem> settleSignal = new();
+    public readonly Signal<CharacterModel, BaseCharacterItem> resettleSignal = new();
+
+    bool isItemsLocked;
+
+    public IEnumerable<BaseCharacterItem> characterItems => itemArray.OfType<BaseCharacterItem>();
+
+    public virtual void OnDrawComplete()
+    {
+        if (isItemsLocked)
+            DrawLockedItems();
+        isItemsLocked = false;
+    }
+
+    public void LockAllItems()
+    {
+        isItemsLocked = isDrawing;
+        DrawLockedItems();
+    }
+
+    public void UnlockAllItems()
+    {
+        isItemsLocked = false;
+        LockConcreteItems([]);
+    }
+
+    /// <summary>Locks the items of these characters, and unlocks all others.</summary>
+    public void LockConcreteItems(IEnumerable<CharacterModel> characters)
+    {
+        foreach (var item in characterItems)
+            if (characters.Contains(item.character))
+                item.Lock();
+            else
+                item.Unlock();
+    }
+
+    public BaseCharacterItem? GetConcreteItem(CharacterModel? character) =>
+        characterItems.FirstOrDefault(item => item.character == character);
+
+    protected override void AddListeners(BaseRenderableItem item)
+    {
+        var characterItem = (BaseCharacterItem)item;
+        characterItem.actionButtonSignal.Add(settleSignal.Invoke);
+        characterItem.resettleSignal.Add(resettleSignal.Invoke);
+    }
+
+    void DrawLockedItems()
+    {
+        foreach (var item in characterItems)
+            item.Lock();
+    }
+}
+
+/// <summary>A character list that may end in a button for hiring one more.</summary>
+public class PeasantCharacterLoader : CharacterLoader
+{
+    public readonly Signal showHiringWorkerWindowSignal = new();
+
+    public bool hireWorkerButtonVisible { get; set; }
+
+    public override void OnDrawComplete()
+    {
+        base.OnDrawComplete();
+        if (hireWorkerButtonVisible)
+            Templates
+                .Create<RecruitButton>("Prefabs/Buttons/RecruitButton", content)
+                .onClick.Add(showHiringWorkerWindowSignal.Invoke);
+    }
+
+    [Template("Prefabs/Loaders/PeasantCharacterLoader")]
+    Node Build() => content = Kit.Row(10);
+}

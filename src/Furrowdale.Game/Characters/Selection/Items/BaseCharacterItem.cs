@@ -1,0 +1,243 @@
+namespace Furrowdale.Characters;
+
+/// <summary>A character in a list: a portrait with a badge for its state, which follows the character's changes.</summary>
+public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
+{
+    public const float WIDTH = 124;
+    public const float HEIGHT = 140;
+    protected const float DIMMED = 0.5f;
+
+    /// <summary>The character was picked.</summary>
+    public readonly Signal<CharacterModel, BaseCharacterItem> actionButtonSignal = new();
+    public readonly Signal<CharacterModel, BaseCharacterItem> resettleSignal = new();
+
+    protected BaseButton actionButton = null!;
+    protected UiNode stateLayer = null!;
+    protected NotificationCircle notificationView = null!;
+    protected string hintText = "";
+    Sequence? attentionTweenSequence;
+
+    public CharacterModel character { get; private set; } = null!;
+    public int characterId => character.libraryId;
+    public CharacterStateView? stateView { get; private set; }
+
+    /// <summary>The character is taken, or cannot be picked now.</summary>
+    public bool isLocked { get; private set; }
+    public bool actionButtonEnable
+    {
+        set => actionButton.enable = value;
+    }
+    public bool actionButtonVisible
+    {
+        set => actionButton.visible = value;
+    }
+    protected float portraitAlpha
+    {
+        set => icon?.alpha = value;
+    }
+
+    public void Init(CharacterModel model) => Init((IRenderableItem)model);
+
+    public override void Init(IRenderableItem data)
+    {
+        base.Init(data ?? throw new InvalidOperationException("BaseCharacterItem. Data must be not null"));
+        character = (CharacterModel)data;
+        character.settleCompleteSignal.Add(OnSettle);
+        character.evictSignal.Add(OnEvict);
+        character.workTargetAddedSignal.Add(OnWorkStart);
+        character.workCompleteSignal.Add(OnWorkComplete);
+        actionButton.onClick.Add(HandleActionButtonClick);
+        notificationView.Init();
+    }
+
+    public override void Clear()
+    {
+        character?.settleCompleteSignal.Remove(OnSettle);
+        character?.evictSignal.Remove(OnEvict);
+        character?.workTargetAddedSignal.Remove(OnWorkStart);
+        character?.workCompleteSignal.Remove(OnWorkComplete);
+        attentionTweenSequence?.Complete();
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        Redraw();
+    }
+
+    public override void Redraw()
+    {
+        DrawCharacterStateView();
+        DrawEnabledState();
+    }
+
+    public override bool HasEqualData(object? data) => data == character;
+
+    public void Lock()
+    {
+        isLocked = true;
+        Select();
+    }
+
+    public void Unlock()
+    {
+        if (!CanSelect())
+            return;
+        isLocked = false;
+        Deselect();
+    }
+
+    public virtual void OnActionButtonClick()
+    {
+        if (character.isProcessing)
+            return;
+        Lock();
+        actionButtonSignal.Invoke(character, this);
+    }
+
+    public override void AttractAttention()
+    {
+        attentionTweenSequence?.Complete();
+        attentionTweenSequence = AnimationUtil.AnimationShake(Node);
+    }
+
+    /// <summary>Flashes the portrait.</summary>
+    public override Tween? Animate(float delay, int repeat) =>
+        Tween
+            .Between(0f, 2f, 0.25f, value => icon?.image.ColorFill = Color.White.WithAlpha(1 - Math.Abs(1 - value)))
+            .WithDelay(delay)
+            .WithTarget(Node);
+
+    public void SetNotificationNumber(int num) => notificationView.SetNotificationNumber(num);
+
+    protected virtual bool CanSelect() => character.IsActiveStatus();
+
+    protected virtual void Select() => portraitAlpha = DIMMED;
+
+    protected virtual void Deselect() => portraitAlpha = 1;
+
+    protected virtual void OnSettle() => Redraw();
+
+    protected virtual void HandleActionButtonClick()
+    {
+        if (isLocked || !CanSelect())
+            OnUnselectableStateClicked();
+        else
+            OnActionButtonClick();
+    }
+
+    /// <summary>The hint says why the character cannot be picked.</summary>
+    protected virtual void OnUnselectableStateClicked()
+    {
+        if (!CanSelect())
+            ShowHint();
+    }
+
+    protected void OnResettleConfirm()
+    {
+        Lock();
+        resettleSignal.Invoke(character, this);
+    }
+
+    protected virtual void DrawEnabledState()
+    {
+        actionButtonEnable = !character.isProcessing;
+        if (character.isProcessing)
+            return;
+        if (CanSelect())
+            Unlock();
+        else
+            Lock();
+    }
+
+    protected virtual void DrawCharacterStateView()
+    {
+        RemoveCharacterStateView();
+        if (character.IsInactiveStatus())
+            DrawInactiveStatusView();
+    }
+
+    protected virtual void RemoveCharacterStateView()
+    {
+        stateView?.Node.Destroy();
+        stateView = null;
+    }
+
+    protected void DrawInactiveStatusView()
+    {
+        DrawDimmed<InactiveCharacterStatusView>();
+        hintText = Translator.Translate("ui_hint_character_inactive");
+    }
+
+    protected void DrawUnsettledView() => DrawDimmed<UnsettledView>();
+
+    protected virtual void DrawSettledView() => DrawDimmed<SettledView>();
+
+    protected void DrawInWorkView() => DrawDimmed<InWorkView>();
+
+    protected void DrawSelectedView() => LoadView<SelectButtonView>();
+
+    protected void DrawResettledView()
+    {
+        if (character.isSettled)
+            LoadView<ResettleSettledView>();
+        else
+            LoadView<ResettleView>();
+    }
+
+    protected T LoadView<T>()
+        where T : CharacterStateView
+    {
+        var badge = Templates.Create<T>($"{CharacterStateView.FOLDER}{typeof(T).Name}", stateLayer);
+        stateView = badge;
+        return badge;
+    }
+
+    protected override string GetTitle() => character.name;
+
+    protected override string? GetIconUrl() => character.portraitIconUrl;
+
+    protected virtual string GetHintText() => character.name;
+
+    protected virtual string GetHintDescription() => hintText;
+
+    protected override void InitHint() => hintBase!.Init(GetHintText(), GetHintDescription());
+
+    protected override void OnDestroyed()
+    {
+        Clear();
+        base.OnDestroyed();
+    }
+
+    /// <summary>For templates: the card, with any more parts over the portrait.</summary>
+    protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
+        Ui.Box(
+                "Character",
+                Ui.Shape(
+                        Shapes.Card,
+                        Kit.Picture(out imageLoader, 94).At(0, 15),
+                        Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(WIDTH - 14, 28).At(0, -48)
+                    )
+                    .Stretch()
+                    .Holding(parts)
+                    .Holding(
+                        Ui.Box("State").OnCorner(Place.TopRight, 22).Scaled(0.78f).Ref(out stateLayer),
+                        Kit.Counter(out notificationView)
+                    )
+                    .AsButton(out actionButton)
+            )
+            .Sized(WIDTH, HEIGHT);
+
+    void DrawDimmed<T>()
+        where T : CharacterStateView
+    {
+        LoadView<T>();
+        portraitAlpha = DIMMED;
+    }
+
+    void OnEvict(CharacterModel _, int homeId) => Redraw();
+
+    void OnWorkStart(CharacterModel _, int targetId, string? targetType) => Redraw();
+
+    void OnWorkComplete(CharacterModel _) => Redraw();
+}

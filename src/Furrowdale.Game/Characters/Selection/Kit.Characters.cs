@@ -1,0 +1,56 @@
+namespace Furrowdale.UI;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// Worker slots on a panel, and the list of workers, which a tap on an empty slot opens. The list stands beside the
+    /// slots, 200 high in all; in a narrow place it is better <paramref name="stacked"/> under them.
+    /// </summary>
+    public static UiNode Workers<T>(out T selector, bool stacked = false, WorkerSlotLoader? slots = null)
+        where T : WorkerSelector, new() =>
+        CharacterPicker(out selector, new WorkerLoader(), slots ?? new(), stacked || typeof(T) == typeof(CenteredWorkerSelector));
+
+    public static UiNode CharacterPicker<T>(
+        out T selector,
+        CharacterGroupLoader list,
+        CharacterSlotLoader slots,
+        bool stacked = false
+    )
+        where T : CharacterSelector, new()
+    {
+        selector = new() { characterLoader = list, slotLoader = slots };
+        Node[] parts = [CharacterSlots(slots), CharacterList(list).Hidden()];
+        return (stacked ? Column(12, parts) : Row(parts))
+            .Padded(new(GAP, 10))
+            .MinSized(0, 200)
+            .Background(Shapes.Panel)
+            .Flexible()
+            .With(selector);
+    }
+
+    public static UiNode CharacterSlots(CharacterSlotLoader slots) =>
+        Row(Row(14).Ref(out slots.conteiner), Text(out slots.descriptionTB, TextStyles.Small).Hidden())
+            .Padded(new(0, 8))
+            .With(slots);
+
+    /// <summary>A heading over a strip of character items, as wide as there is room.</summary>
+    public static UiNode CharacterList(CharacterGroupLoader list) =>
+        Column(
+                0,
+                Line(out list.headerTB, TextStyles.Caption with { textSize = 22 }).Sized(0, 28),
+                Ui.Scroll(out list.scrollRect, Axis.Horizontal, Row().Padded(new(LIST_MARGIN, 0)))
+                    .Holding(ScrollBarOf(list.scrollRect, Axis.Horizontal).Do(bar => bar.Y += 6))
+                    .Sized(0, BaseCharacterItem.HEIGHT + 12)
+                    .MinSized(2.4f * BaseCharacterItem.WIDTH, 0)
+                    .Flexible()
+            )
+            .Flexible()
+            .With(list);
+
+    /// <summary>A recruit's time left, on the lower edge of its portrait.</summary>
+    public static UiNode TimePlate(out TextBox time, float inset = 10) =>
+        Plate(Line(out time, TextStyles.Light with { textSize = 20 }))
+            .Padded(new(10, 1))
+            .OnCorner(Place.Bottom, inset)
+            .NoHits();
+}

@@ -1,0 +1,136 @@
+namespace Furrowdale.Characters;
+
+/// <summary>A place for one character. It is locked while a portrait flies into it or out of it.</summary>
+public class CharacterSlotItem : BaseRenderableItem
+{
+    protected const float SIZE = 124;
+
+    /// <summary>The slot gives its character back, with or without a flight.</summary>
+    public readonly Signal<CharacterSlotItem, bool> removeCharacterFromSlot = new();
+    public readonly Signal vacantSlotClickSignal = new();
+
+    protected BaseButton slotButton = null!;
+    protected UiNode iconWhiteBorder = null!;
+    protected UIComponent? removeWorkerFrame;
+    Sequence? attentionTweenSequence;
+
+    public CharacterModel? character { get; private set; }
+    public bool isVacant => character == null;
+    public bool isLocked { get; private set; }
+    protected BaseTimer? hireTimer => (character as RecruitModel)?.GetTimer();
+
+    public override void DrawItem() => Release();
+
+    public void Release()
+    {
+        Clear();
+        DrawVacantState();
+    }
+
+    public virtual void Engage(CharacterModel character)
+    {
+        this.character =
+            character
+            ?? throw new InvalidOperationException(
+                "CharacterSlotItem. Unable to engage slot. Character data must be not null"
+            );
+        hireTimer?.triggerSignal.Add(OnHireEnd);
+        character.evictSignal.Add(OnCharacterEvict, priority: 2);
+        DrawEngagedState();
+    }
+
+    public override void Clear()
+    {
+        hireTimer?.triggerSignal.Remove(OnHireEnd);
+        character?.evictSignal.Remove(OnCharacterEvict);
+        character = null;
+        icon?.ClearImage();
+    }
+
+    public void Lock() => isLocked = true;
+
+    public virtual void Unlock() => isLocked = false;
+
+    public virtual void SetStateEnabled() => hitAreaEnabled = true;
+
+    public virtual void SetStateDisabled() => hitAreaEnabled = false;
+
+    public override void AttractAttention()
+    {
+        attentionTweenSequence?.Complete();
+        attentionTweenSequence = AnimationUtil.AnimationShake(Node);
+    }
+
+    public virtual void DrawVacantState() => ShowOccupant(false);
+
+    protected virtual void DrawEngagedState()
+    {
+        ShowOccupant(true);
+        LoadIcon(character!.portraitIconUrl);
+    }
+
+    protected virtual void OnVacantSlotClick()
+    {
+        if (isLocked)
+            return;
+        if (isVacant)
+        {
+            vacantSlotClickSignal.Invoke();
+            return;
+        }
+        SoundManager.PlayClickSound();
+        OnActionButtonClick();
+    }
+
+    protected virtual void OnActionButtonClick() { }
+
+    protected virtual void OnCharacterEvict(CharacterModel target, int homeId) { }
+
+    protected virtual void DispatchRemoveCharacterFromSlotSignal(bool animation) =>
+        removeCharacterFromSlot.Invoke(this, animation);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        slotButton.onClick.Add(OnVacantSlotClick);
+    }
+
+    // A slot that is only hidden keeps its character.
+    protected override void AfterRemovedFromStage() => attentionTweenSequence?.Complete();
+
+    protected override void OnDestroyed()
+    {
+        Clear();
+        base.OnDestroyed();
+    }
+
+    /// <summary>For templates: the place, the portrait that covers it, and any more parts on top.</summary>
+    protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
+        Ui.Box(
+                "Slot",
+                Kit.EmptySlot(SIZE, SIZE)
+                    .Holding(
+                        Ui.Shape(Shapes.SelectedCard, Kit.Picture(out imageLoader, SIZE - 22))
+                            .Stretch()
+                            .Ref(out iconWhiteBorder)
+                    )
+                    .Holding(parts)
+                    .AsButton(out slotButton)
+            )
+            .Sized(SIZE);
+
+    /// <summary>For templates: the sign that a tap takes the character out.</summary>
+    protected UiNode RemoveMark() =>
+        Ui.Shape(Shapes.Glossy(Palette.Alert, lip: 0), Kit.Glyph(Glyphs.CROSS, 16))
+            .Sized(38)
+            .OnCorner(Place.TopRight, 12)
+            .With(removeWorkerFrame = new());
+
+    void ShowOccupant(bool shown)
+    {
+        iconWhiteBorder.Active = shown;
+        removeWorkerFrame?.visible = shown;
+    }
+
+    void OnHireEnd() => DispatchRemoveCharacterFromSlotSignal(false);
+}
