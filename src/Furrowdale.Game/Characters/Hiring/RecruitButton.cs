@@ -6,7 +6,11 @@ public class RecruitButton : LabelButton
     [Template("Prefabs/Buttons/RecruitButton")]
     static Node Build()
     {
-        var node = Kit.Column(2, Kit.Icon("btn_recruit", 84), Kit.Line(out var label, TextStyles.Outlined(26, Palette.WoodDark)))
+        var node = Kit.Column(
+                2,
+                Kit.Icon("btn_recruit", 84),
+                Kit.Line(out var label, TextStyles.Outlined(26, Palette.WoodDark))
+            )
             .Sized(BaseCharacterItem.WIDTH, BaseCharacterItem.HEIGHT);
         var button = new RecruitButton { labelTB = label };
         button.SetLabel(Translator.Translate("ui_btn_hire"));

@@ -22,13 +22,16 @@ public class RecruitModel : CharacterModel
     public override bool canWork => isFreeForWork && !waiting;
     public bool waiting { get; private set; }
     public int prolongCount { get; private set; }
-    public bool canProlong => waiting && prolongCount < ((RecruitData)staticModel).prolongLimit && timerBehavior.running;
+    public bool canProlong =>
+        waiting && prolongCount < ((RecruitData)staticModel).prolongLimit && timerBehavior.running;
     public bool isEventRecruit => ((RecruitData)staticModel).isEventRecruit;
 
     public BaseTimer GetTimer() => timerBehavior.timer;
 
     protected override ItemView GetItemView(string itemType) =>
-        base.GetItemView(isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType);
+        base.GetItemView(
+            isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType
+        );
 
     protected override void UpdateDomainProperties(RawCharacterLocationData data) =>
         timerBehavior.UpdateTime(data.time_left);

@@ -13,7 +13,8 @@ public class DwellingHint : ObjectHintBase
         slotField.visible = false;
     }
 
-    public virtual void SetCharacters(List<CharacterModel> characters) => SetCharacters(characters, "ui_lives", "ui_live");
+    public virtual void SetCharacters(List<CharacterModel> characters) =>
+        SetCharacters(characters, "ui_lives", "ui_live");
 
     public virtual void ShowCharacters(bool value) =>
         charactersField.visible = characterIcons.visible = CheckShowAccess(value);

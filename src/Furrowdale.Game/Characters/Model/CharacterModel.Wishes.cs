@@ -4,7 +4,10 @@ namespace Furrowdale.Characters;
 public partial class CharacterModel
 {
     public void ConfirmLossOfWish(Action confirmCallback) =>
-        userData.uiModel.ShowWindow(new ConfirmLossOfWishWindowModel(new(this, confirmCallback, ShowWish)), isModal: true);
+        userData.uiModel.ShowWindow(
+            new ConfirmLossOfWishWindowModel(new(this, confirmCallback, ShowWish)),
+            isModal: true
+        );
 
     void ShowWish()
     {

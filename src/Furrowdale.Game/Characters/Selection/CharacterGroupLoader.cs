@@ -135,7 +135,9 @@ public class CharacterGroupLoader : UIComponent
     void AttractAttention(List<int>? ids, Func<CharacterModel, int> idOf)
     {
         if (ids is { Count: > 0 })
-            WhenDrawn(() => items.FindAll(item => ids.Contains(idOf(item.character))).ForEach(i => i.AttractAttention()));
+            WhenDrawn(() =>
+                items.FindAll(item => ids.Contains(idOf(item.character))).ForEach(i => i.AttractAttention())
+            );
     }
 
     void OnDrawLoaderComplete()

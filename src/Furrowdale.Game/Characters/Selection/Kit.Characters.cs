@@ -8,7 +8,12 @@ public static partial class Kit
     /// </summary>
     public static UiNode Workers<T>(out T selector, bool stacked = false, WorkerSlotLoader? slots = null)
         where T : WorkerSelector, new() =>
-        CharacterPicker(out selector, new WorkerLoader(), slots ?? new(), stacked || typeof(T) == typeof(CenteredWorkerSelector));
+        CharacterPicker(
+            out selector,
+            new WorkerLoader(),
+            slots ?? new(),
+            stacked || typeof(T) == typeof(CenteredWorkerSelector)
+        );
 
     public static UiNode CharacterPicker<T>(
         out T selector,

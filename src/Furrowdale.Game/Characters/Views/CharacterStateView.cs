@@ -8,8 +8,7 @@ public abstract class CharacterStateView(string color, string iconTextureName) :
 
     /// <summary>A button of which the badge with the given name is all there is to see.</summary>
     public static UiNode AsFaceOf<T>(string badge)
-        where T : BaseButton, new() =>
-        Ui.Box(Templates.Build(FOLDER + badge)).Sized(SIZE).AsButton(out T _);
+        where T : BaseButton, new() => Ui.Box(Templates.Build(FOLDER + badge)).Sized(SIZE).AsButton(out T _);
 
     public void SetColor(string hex)
     {

@@ -23,7 +23,11 @@ public class WorkerCharacterItem : BaseCharacterItem
     public override void OnActionButtonClick()
     {
         // The preference is misnamed: true means that the player wants to be asked.
-        if (!character.isProcessing && character.hasActiveWish && character.userData.userPreferences.disabledConfirmLossOfWish)
+        if (
+            !character.isProcessing
+            && character.hasActiveWish
+            && character.userData.userPreferences.disabledConfirmLossOfWish
+        )
             character.ConfirmLossOfWish(base.OnActionButtonClick);
         else
             base.OnActionButtonClick();

@@ -40,7 +40,8 @@ public class WorkerLoader : CharacterGroupLoader
         var best = items
             .OrderBy(item => !IsHighlighted(item.character))
             .FirstOrDefault(item =>
-                item is { isLocked: false, character.canWork: true } && item.character.CanStartWork(workCycleTime, false)
+                item is { isLocked: false, character.canWork: true }
+                && item.character.CanStartWork(workCycleTime, false)
             );
         if (best != null)
         {

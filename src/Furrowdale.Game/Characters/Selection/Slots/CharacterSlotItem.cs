@@ -29,8 +29,7 @@ public class CharacterSlotItem : BaseRenderableItem
 
     public virtual void Engage(CharacterModel character)
     {
-        this.character =
-            character
+        this.character = character
             ?? throw new InvalidOperationException(
                 "CharacterSlotItem. Unable to engage slot. Character data must be not null"
             );
