@@ -32,12 +32,11 @@ public class ModifierViewHint : HintBaseView
         Init(GetTitle(type), GetDescription(type, additionalDescription));
 
     [Template("Prefabs/Hints/HintViews/ModifierViewHint")]
-    private Node Build() =>
-        Kit.Hint(
-            this,
-            Kit.Divider().Hidden().Ref(out lineDelimiter1),
-            Kit.HintText(out seasonDuration, TextStyles.Caption).Hidden()
-        );
+    private Node Build() => Sections();
+
+    /// <summary>For templates: more parts between the description and the duration.</summary>
+    protected UiNode Sections(params ReadOnlySpan<Node?> parts) =>
+        Kit.Hint(this, [.. parts, Kit.Divider().Hidden().Ref(out lineDelimiter1), Kit.HintText(out seasonDuration, TextStyles.Caption).Hidden()]);
 }
 
 /// <summary>The small star on something that a modifier changes. A click explains it.</summary>

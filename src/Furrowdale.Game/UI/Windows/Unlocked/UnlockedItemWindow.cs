@@ -27,7 +27,7 @@ public class UnlockedItemWindow : BaseWindow
                 Kit.Scenery(out contextImage, 600, 200),
                 .. extras,
                 Kit.Column(8, Kit.Heading(out unlockedWares.titleTF), strip),
-                Kit.ItemRow(out rewardLoader),
+                Kit.Costs(out rewardLoader, itemTypeValue, titled: false),
                 Kit.Button(out shareButton),
             ]
         );

@@ -1,0 +1,154 @@
+namespace Furrowdale.Resources;
+
+/// <summary>A list item that follows the player's amount of one resource, and can lead to where it is made.</summary>
+public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
+{
+    protected GameResource resourceModel = null!;
+    protected bool isHelpEnabled;
+
+    /// <summary>Repeats the icon behind it, as its shadow.</summary>
+    protected ImageLoader? imageBg;
+
+    public int resourceId => resourceModel.instanceId;
+
+    public override void Init(IRenderableItem model) => Init(Require(model as GameResource), null);
+
+    public virtual void Init(GameResource resourceModel, int? size = null)
+    {
+        if (this.resourceModel != null)
+            Unsubscribe();
+        this.resourceModel = Require(resourceModel);
+        base.Init(baseModel is null or GameResource ? resourceModel : baseModel);
+        InitIcon();
+        if (size is { } side)
+            SetIconSize(side);
+        Subscribe();
+    }
+
+    void IItemView<GameResource>.Init(GameResource model) => Init((IRenderableItem)model);
+
+    public override bool HasEqualData(object? data) => ReferenceEquals(data, baseModel);
+
+    public override void DrawItem()
+    {
+        SetTitleText(GetTitle());
+        RefreshAmount();
+        SetIconUrl(GetIconUrl());
+        if (isHelpEnabled)
+            EnableHelp();
+    }
+
+    public virtual void EnableHelp()
+    {
+        isHelpEnabled = true;
+        button?.onClick.Add(OnClickHelp);
+    }
+
+    public virtual void DisableHelp()
+    {
+        isHelpEnabled = false;
+        button?.onClick.Remove(OnClickHelp);
+    }
+
+    public void OnClickHelp() => resourceModel.GetProductionAction()?.Execute();
+
+    public virtual void RefreshAmount() => SetDescriptionText(GetDescription());
+
+    public virtual Tween? AnimateChangeAmount(int delta) =>
+        icon is null ? null
+        : delta > 0 ? AnimationUtil.AnimationIncrease(icon.Node)
+        : AnimationUtil.AnimationDecrease(icon.Node);
+
+    public override void Clear()
+    {
+        base.Clear();
+        if (resourceModel != null)
+            Unsubscribe();
+        button?.onClick.RemoveAll();
+    }
+
+    protected virtual void Subscribe() => resourceModel.changeAmountSignal.Add(OnChangeAmount);
+
+    protected virtual void Unsubscribe() => resourceModel.changeAmountSignal.Remove(OnChangeAmount);
+
+    protected virtual void OnChangeAmount(int delta)
+    {
+        if (resourceModel.amount != 0)
+            RefreshAmount();
+        else
+            DispatchNeedRefreshSignal();
+    }
+
+    protected virtual void SetIconSize(int size) => icon?.SetSize(size, size);
+
+    protected override string GetTitle() => resourceModel?.GetName() ?? "";
+
+    protected override string? GetDescription() => $"{resourceModel?.amount}";
+
+    protected override string? GetIconUrl() => resourceModel?.iconUrl;
+
+    protected override void LoadIcon(string? url)
+    {
+        imageBg?.ClearImage();
+        base.LoadIcon(url);
+    }
+
+    protected override void OnIconLoadComplete()
+    {
+        base.OnIconLoadComplete();
+        imageBg?.SetImage(icon!.sprite);
+        imageBg?.color = Palette.Shadow with { R = 0, G = 0, B = 0 };
+    }
+
+    protected override void InitHint() => hintBase?.Init(resourceModel.GetName(), resourceModel.GetDescription(), -20);
+
+    /// <summary>For templates: the icon over its shadow.</summary>
+    protected UiNode ShadowedIcon(float size) =>
+        Ui.Box(
+                Kit.Picture(out imageBg, 0).Stretch(new(0, size / 24, 0, -size / 24)),
+                Kit.Picture(out imageLoader, 0).Stretch()
+            )
+            .Sized(size);
+
+    /// <summary>For templates: the icon, and the amount beside it.</summary>
+    protected UiNode IconLine(float size, TextFormat? style = null) =>
+        Kit.Row(size / 8, ShadowedIcon(size), Kit.Line(out description, style ?? TextStyles.Number)).With(out button);
+
+    /// <summary>For templates: the icon, and the amount under it.</summary>
+    protected UiNode IconColumn(float size, TextFormat? style = null) =>
+        Kit.Column(2, ShadowedIcon(size), Kit.Line(out description, style ?? TextStyles.Number)).With(out button);
+
+    static GameResource Require(GameResource? resource) =>
+        resource ?? throw new InvalidOperationException("ResourceItem. Data must be not null");
+}
+
+/// <summary>A resource item that stands for a line of a price or of a reward. A click can explain the resource.</summary>
+public abstract class CostLineItem : ResourceItem, IItemView<CostModel>
+{
+    public CostModel cost { get; private set; } = null!;
+
+    public override void Init(IRenderableItem model) => Init(model is LootModel loot ? loot.cost : (CostModel)model);
+
+    public virtual void Init(CostModel cost, int? iconSize = null)
+    {
+        if (this.cost != null)
+            Unsubscribe();
+        baseModel = this.cost = cost;
+        Init(cost.resource, iconSize);
+    }
+
+    void IItemView<CostModel>.Init(CostModel model) => Init(model, null);
+
+    void IItemView<CostModel>.Init(CostModel model, int size) => Init(model, size);
+
+    protected override string? GetDescription() => $"{cost.GetAbsoluteDelta()}";
+
+    protected override void OnChangeAmount(int delta) => RefreshAmount();
+
+    // Leaving the stage clears an item, and one that was only hidden must follow its resource again.
+    protected override void AfterAddedToStage()
+    {
+        if (cost != null)
+            Subscribe();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Furrowdale.Resources;
+
+/// <summary>A large icon with a reward's amount on it. A click explains the resource.</summary>
+[ItemView<CostModel>("resource-reward-big", size: 110)]
+[ItemView<CostModel>("resource-reward-LARGE", size: 180)]
+public class ResourceRewardBig : CostLineItem
+{
+    const float AMOUNT_ROOM = 24;
+
+    UiNode picture = null!;
+
+    public int delta => cost.GetDelta();
+
+    public void ChangeAmount(int value) => cost.delta += value;
+
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        cost.changeDeltaSignal.Add(RefreshAmount);
+        button.onClick.Add(ShowHint);
+    }
+
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        cost.changeDeltaSignal.Remove(RefreshAmount);
+    }
+
+    protected override void SetIconSize(int size)
+    {
+        picture.Sized(size);
+        SetSize(size + AMOUNT_ROOM, size + AMOUNT_ROOM);
+    }
+
+    protected override string GetTitle() => "";
+
+    protected override string GetDescription() => $"{delta}";
+
+    protected override void InitHint() => hintBase?.Init(resourceModel.GetName(), resourceModel.GetDescription(), -30);
+
+    /// <summary>For templates: the icon, with something behind it and something at its foot.</summary>
+    protected UiNode BigIcon(int size, UiNode? behind, UiNode foot) =>
+        Ui.Box(behind, ShadowedIcon(size).Pin(Place.Top).Ref(out picture), foot.Pin(Place.Bottom))
+            .Sized(size + AMOUNT_ROOM)
+            .With(out button);
+
+    [Template("Prefabs/Items/Resource/ResourceRewardBig")]
+    Node Build() => BigIcon(110, null, Kit.Line(out description, TextStyles.Outlined(40, Palette.WoodDark)));
+}
+
+[ItemView<CostModel>("resource-reward-middle")]
+public class ResourceRewardMiddle : ResourceRewardBig
+{
+    [Template("Prefabs/Items/Resource/ResourceRewardMiddle")]
+    Node Build() => BigIcon(84, null, Kit.Line(out description, TextStyles.Light));
+}
