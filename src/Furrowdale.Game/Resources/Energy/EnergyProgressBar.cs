@@ -107,7 +107,7 @@ public class EnergyModifierIconView : ModifierIconView
     public override IHintView GetHintInstance()
     {
         var view = Templates.Create<EnergyModifierViewHint>();
-        view.Init(null);
+        view.Init(title: null);
         if (resource.GetActiveRestoreModifier() != null)
         {
             var bonus = resource.cycle - (int)MathF.Round(resource.GetRestoreModifierValue() * resource.cycle);

@@ -36,7 +36,14 @@ public class ModifierViewHint : HintBaseView
 
     /// <summary>For templates: more parts between the description and the duration.</summary>
     protected UiNode Sections(params ReadOnlySpan<Node?> parts) =>
-        Kit.Hint(this, [.. parts, Kit.Divider().Hidden().Ref(out lineDelimiter1), Kit.HintText(out seasonDuration, TextStyles.Caption).Hidden()]);
+        Kit.Hint(
+            this,
+            [
+                .. parts,
+                Kit.Divider().Hidden().Ref(out lineDelimiter1),
+                Kit.HintText(out seasonDuration, TextStyles.Caption).Hidden(),
+            ]
+        );
 }
 
 /// <summary>The small star on something that a modifier changes. A click explains it.</summary>

@@ -114,7 +114,8 @@ public static partial class Kit
             .With(help);
     }
 
-    public static UiNode ModifierIcon<T>(out T view, float size = 56) where T : ModifierIconView, new()
+    public static UiNode ModifierIcon<T>(out T view, float size = 56)
+        where T : ModifierIconView, new()
     {
         view = new();
         var node = Picture(out view.icon, size).With(view.modifierButton).With(view);

@@ -61,9 +61,14 @@ public static partial class Kit
     {
         view = new();
         var items = Row(10);
-        view.itemLoader = view is UseRandomWithChanceView ? new UseRandomWithChanceItemLoader() : new SimpleItemLoader();
+        view.itemLoader =
+            view is UseRandomWithChanceView ? new UseRandomWithChanceItemLoader() : new SimpleItemLoader();
         view.itemLoader.content = items.With(view.itemLoader);
-        var title = Row(8, Line(out view.titleText, TextStyles.Caption), ModifierIcon<ModifierIconView>(out view.modifierView, 36).Hidden());
+        var title = Row(
+            8,
+            Line(out view.titleText, TextStyles.Caption),
+            ModifierIcon<ModifierIconView>(out view.modifierView, 36).Hidden()
+        );
         return Column(6, title, items).With(view);
     }
 

@@ -79,7 +79,7 @@ public class PriceCostLoader : SimpleItemLoader;
 public class ScrollableCostLoader : ScrollableItemLoader<BaseRenderableItem, CostModel>;
 
 /// <summary>Big rewards: one row of up to five, or else two.</summary>
-public class TweenCostItemLoader : ItemLoader.ScrollableItemLoader
+public class TweenCostItemLoader : ScrollableItemLoader<BaseRenderableItem, IRenderableItem>
 {
     public override void Init()
     {

@@ -55,7 +55,7 @@ public class RewardLootBoxItem : ResourceRewardBig
                 .Between(0, 1, 1, value => (splashImage.alpha, splashImage.Node.Scale) = (value, new(1.5f * value)))
                 .WithTarget(this)
                 .OnKill(() => splashImage.alpha = 0)
-                .Completion();
+                .Finished;
 
     public Task<List<LootModel>> SendOpenLootBoxCommand()
     {
@@ -80,10 +80,6 @@ public class RewardLootBoxItem : ResourceRewardBig
 
     [Template("Prefabs/Items/Resource/RewardLootBoxItem")]
     Node Build() =>
-        BigIcon(
-                110,
-                Kit.Rays(out animationLight, 260),
-                Kit.Button(out useButton, ButtonStyle.Orange, "ui_btn_open")
-            )
+        BigIcon(110, Kit.Rays(out animationLight, 260), Kit.Button(out useButton, ButtonStyle.Orange, "ui_btn_open"))
             .Holding(Kit.Picture(out splashImage, 240).NoHits(), Kit.Counter(out amountView));
 }

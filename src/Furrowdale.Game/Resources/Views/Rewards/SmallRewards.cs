@@ -8,7 +8,7 @@ public class ResourceRewardWithX : CostLineItem
 
     /// <summary>Pulses the icon without end; <paramref name="delay"/> is the time of half a pulse.</summary>
     public override Tween Animate(float delay, int repeat) =>
-        icon!.Node.TweenScale(1.2f, delay).WithDelay(PULSE_DELAY).WithLoops(-1, LoopMode.Yoyo);
+        icon!.Node.TweenScale(1.2f, delay).WithDelay(PULSE_DELAY).WithLoops(Tween.Forever, LoopMode.Yoyo);
 
     protected override string GetTitle() => "";
 
