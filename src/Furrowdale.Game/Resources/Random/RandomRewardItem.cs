@@ -93,7 +93,7 @@ public class RandomRewardItem : BaseRenderableItem
         Ui.Box(
                 Kit.Dial(out progress, BASE_WIDTH, Kit.Picture(out imageLoader, 66)).Pin(Place.Top),
                 Kit.Line(out title, TextStyles.Light).Pin(Place.Bottom),
-                Kit.ModifierIcon<ModifierIconView>(out modifierView, 40).Pin(Place.TopRight).Hidden()
+                Kit.ModifierIcon(out modifierView, 40).Pin(Place.TopRight).Hidden()
             )
             .Sized(BASE_WIDTH, BASE_WIDTH + 20);
 

@@ -114,6 +114,9 @@ public static partial class Kit
             .With(help);
     }
 
+    public static UiNode ModifierIcon(out ModifierIconView view, float size = 56) =>
+        ModifierIcon<ModifierIconView>(out view, size);
+
     public static UiNode ModifierIcon<T>(out T view, float size = 56)
         where T : ModifierIconView, new()
     {

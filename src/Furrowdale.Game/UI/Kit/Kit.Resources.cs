@@ -67,7 +67,7 @@ public static partial class Kit
         var title = Row(
             8,
             Line(out view.titleText, TextStyles.Caption),
-            ModifierIcon<ModifierIconView>(out view.modifierView, 36).Hidden()
+            ModifierIcon(out view.modifierView, 36).Hidden()
         );
         return Column(6, title, items).With(view);
     }
