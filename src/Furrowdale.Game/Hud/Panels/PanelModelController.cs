@@ -23,4 +23,9 @@ public class PanelModelController
     public Signal<bool> avatarGoalQueueSignal { get; } = new();
 
     public void DispatchAvatarGoalQueueSignal(bool isBusy) => avatarGoalQueueSignal.Invoke(isBusy);
+
+    // TODO(hud): the screen points of the counters that loot flies to.
+    public Vector2 GetAnimationPoint(int resourceId) => default;
+
+    public Vector2 GetPetCoinAnimationPoint() => default;
 }

@@ -11,3 +11,19 @@ public interface IConfirmPurchase : IConfirmData
     /// <summary>Ask whatever the price.</summary>
     bool confirmationRequired { get; }
 }
+
+/// <summary>A payment to confirm, whose missing resources can be bought.</summary>
+public interface IConfirmPurchaseResource : IConfirmPurchase, IPurchaseResource;
+
+/// <summary>A purchase target whose picture is a built-in one.</summary>
+public interface IPurchaseTargetStaticIcon : IPurchaseTarget
+{
+    Sprite? icon { get; }
+}
+
+public enum ConfirmPurchaseType
+{
+    SPEND,
+    SPEND_PREMIUM,
+    SELL,
+}

@@ -2,10 +2,13 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Furrowdale.Resources;
 
-// TODO(resources): the confirmation windows.
+// Prices: whether the player can pay them, and what is asked or offered first.
 public partial class ResourcesHandler
 {
     List<CostModel>? resettleCosts;
+
+    /// <summary>A window that offers what the avatar lacks is open, so that further jobs are refused silently.</summary>
+    public bool isAlreadyWindowShowing { get; private set; }
 
     public CostModel CreateCostModel(CostData? cost, string? costTarget = null)
     {
@@ -89,34 +92,77 @@ public partial class ResourcesHandler
 
     public List<CostModel> GetSocialUseCosts() => mainResources.GetSocialObjectUseCosts();
 
+    /// <summary>Every premium spend goes through here.</summary>
     public void ConfirmSpendPremiumResource(IConfirmPurchase target)
     {
-        // TODO(resources): open the shop when premium is lacking, and ask first when the amount is above the limit.
-        if (premiumResource.fakeAmount < target.confirmAmount)
+        var amount = target.confirmAmount;
+        var isLarge = amount > config.premiumSpendLimitAmount && userPreferences.confirmWindowRequired;
+        if (premiumResource.amount < amount)
+        {
             target.CancelAction();
+            ShowShopWindow();
+        }
+        else if (amount != 0 && (target.confirmationRequired || isLarge))
+            ShowConfirmWindow(target, GetPremiumCostModels(amount), ConfirmPurchaseType.SPEND_PREMIUM);
         else
             target.ConfirmAction();
     }
 
-    // TODO(shop): show the confirmation window. Until then nothing that needs it is sold.
-    public void ConfirmSell(IConfirmPurchase target, List<CostModel>? sellCosts) => target.CancelAction();
+    public void ConfirmSpendResource(IConfirmPurchaseResource target, List<CostModel> costs)
+    {
+        if (target.confirmAmount == 0)
+            target.ConfirmAction();
+        else if (CheckCostModels(costs))
+            ShowConfirmWindow(target, costs, ConfirmPurchaseType.SPEND);
+        else
+            OpenPurchaseWindow(target);
+    }
+
+    public void ConfirmSell(IConfirmPurchase target, List<CostModel>? sellCosts) =>
+        ShowConfirmWindow(target, sellCosts ?? [], ConfirmPurchaseType.SELL);
 
     /// <summary>Whether the avatar can pay for a job; if not, the player is told and offered what is missing.</summary>
     public bool CheckAvatarUseCosts(IPurchaseResource model)
     {
-        if (model.costs.Find(cost => cost.isProcessing || !cost.isEnough) is not { } lacking)
+        if (model.costs is not { Count: > 0 } costs)
+            return true;
+        if (isAlreadyWindowShowing)
+            return false;
+        if (costs.Find(cost => cost.isProcessing || !cost.isEnough) is not { } lacking)
             return true;
         if (lacking.isProcessing)
             return false;
-        ShowNotEnough(GetNotificationTextOfNotEnoughCosts(model.costs));
-        // TODO(resources): the booster window for energy and fertilizers instead, and only one such window at a time.
-        OpenPurchaseWindow(model);
+        ShowNotEnough(GetNotificationTextOfNotEnoughCosts(costs));
+        if (IsEnergy(lacking.resource))
+            ShowBoosterWindow("energetic");
+        else if (lacking.resource is FertilizerResource)
+            ShowBoosterWindow("fertilizer");
+        else
+            OpenPurchaseWindow(model);
         return false;
     }
 
-    public void OpenPurchaseWindow(IPurchaseResource model)
+    public void AvatarGoalWindowShow(WindowBaseModel baseModel)
     {
-        // TODO(shop): show the purchase window, or the shop when premium currency is lacking.
+        if (baseModel.isOpenWindow)
+            ui.windowObjectService.CloseAllWindow(null);
+        baseModel.closeSignal.AddOnce(() => isAlreadyWindowShowing = false);
+        isAlreadyWindowShowing = true;
+        ui.ShowWindow(baseModel, isModal: true);
+    }
+
+    public WindowBaseModel? OpenPurchaseWindow(IPurchaseResource model) => ShowPurchaseWindow(model, model.iconUrl, null);
+
+    public WindowBaseModel? OpenPurchaseWindowWithStaticIcon(IPurchaseTargetStaticIcon model) =>
+        ShowPurchaseWindow(model, null, model.icon);
+
+    /// <summary>Offers what is missing; or opens the shop, and gives null, when that is the premium currency itself.</summary>
+    public WindowBaseModel? ShowPurchaseWindow(IPurchaseTarget model, string? iconUrl, Sprite? icon)
+    {
+        if (premiumResource.amount >= GetPremiumAmountFromCosts(model.costs))
+            return OfferMissingResources(model, iconUrl, icon);
+        ShowShopWindow();
+        return null;
     }
 
     void ShowNotEnough(string names) =>

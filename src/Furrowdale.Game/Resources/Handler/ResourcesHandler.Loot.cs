@@ -1,10 +1,11 @@
 namespace Furrowdale.Resources;
 
-// TODO(resources): order loot, the loot of shared rewards, and the display-only loot of visitors and pets.
+// Rewards that fall on the location, and are credited as they are collected.
 public partial class ResourcesHandler
 {
     /// <summary>Asks the location to drop loot: the pieces, a <see cref="DropLootPosition"/> and its point, if any.</summary>
     public readonly Signal<List<LootModel>, string, Vector2?> lootAddedSignal = new();
+    public readonly Signal<List<PetCoinLootView>, string> petCoinAddedSignal = new();
 
     public static List<Cost> MergeCostsForLoot(IEnumerable<Cost> costs) => AppliedCostData.Merge(costs);
 
@@ -62,28 +63,29 @@ public partial class ResourcesHandler
             lootAddedSignal.Invoke(loot, DropLootPosition.WORLD_CENTER, null);
     }
 
-    /// <summary>Credits the lines, merged, when their reward window closes, and then calls back.</summary>
-    public void ProcessDropWindowLoot(
-        IReadOnlyCollection<Cost>? costs,
-        string? message = null,
-        Action? onCollected = null
-    )
+    /// <summary>Shows a unit of reputation falling at a visitor. It is never credited.</summary>
+    public void DropSocialFakeLoot()
     {
-        // TODO(resources): show the loot and the message in the "frameless_reward" window first, and return its model.
-        foreach (var loot in GetLootModelsForLoot(costs, false) ?? [])
-            CollectResourceLoot(loot.resource, loot.delta, false);
-        onCollected?.Invoke();
+        if (mainResources.social is { } social)
+            lootAddedSignal.Invoke([new(CostModel.Create(social, 1))], DropLootPosition.VISITOR, null);
     }
 
-    /// <summary>Shows the lines in a chest that the player opens; then they fall at the avatar.</summary>
-    public void ProcessDropInteractiveWindowLoot(
-        List<Cost> costs,
-        string message,
-        string? closedImageFileUrl,
-        string? openedImageFileUrl
-    ) =>
-        // TODO(resources): show the open-box window first.
-        ProcessDropLocationLoot(costs, DropLootPosition.AVATAR, true);
+    public void DropPetCoinFakeLoot(int amount, string position, PetModel pet)
+    {
+        var view = new Node("PetCoinLootView").Add<PetCoinLootView>();
+        view.Init(amount, pet);
+        petCoinAddedSignal.Invoke([view], position);
+    }
+
+    public List<LootModel>? DropShareWindowLoot(IReadOnlyCollection<Cost>? costs) =>
+        costs is { Count: > 0 } ? CreateLootModels(costs) : null;
+
+    /// <summary>Credits the lines at once. The loot that it returns is only to be shown.</summary>
+    public List<LootModel> HandleExtraRewardLoot(IReadOnlyCollection<Cost>? costs)
+    {
+        UpdateResourceArray(costs);
+        return CreateLootModels(costs);
+    }
 
     public void CollectResourceLoot(GameResource resource, int delta, bool collectWindowRequired)
     {

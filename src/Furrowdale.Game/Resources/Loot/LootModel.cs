@@ -12,6 +12,9 @@ public class LootModel(CostModel cost) : IRenderableItem
     public int delta => cost.GetDelta();
     public string positiveDelta => $"+{delta}";
 
+    /// <summary>Credits it now, with no collect window.</summary>
+    public void Collect() => resource.CollectLoot(delta);
+
     public void ChangeDelta(int value) => cost.delta += value;
 
     public void ShowNotification(Point point, int deltaValue) => resource.ShowItemNotification(deltaValue, point);

@@ -27,8 +27,13 @@ public abstract class LootBoxOpenCommand : BaseCommand
 /// <summary>Opens a box from the storage, into a reward window.</summary>
 public sealed class StorageLootBoxOpenCommand(LootBoxResource box) : LootBoxOpenCommand(box)
 {
-    protected override void ShowContents(List<Cost>? contents) =>
-        userData.resourcesHandler.ProcessDropWindowLoot(contents, onCollected: target.AfterStorageLootCollected);
+    protected override void ShowContents(List<Cost>? contents)
+    {
+        if (userData.resourcesHandler.ProcessDropWindowLoot(contents) is { } window)
+            window.closeSignal.AddOnce(target.AfterStorageLootCollected);
+        else
+            target.AfterStorageLootCollected();
+    }
 }
 
 /// <summary>Opens a box that a reward window is showing.</summary>
@@ -36,4 +41,11 @@ public sealed class RewardLootBoxOpenCommand(LootBoxResource box) : LootBoxOpenC
 {
     protected override void ShowContents(List<Cost>? contents) =>
         target.animateOpenSignal.Invoke(userData.resourcesHandler.CreateLootModels(contents));
+
+    // The box has been credited and so stays in the storage; the window must not wait for its contents.
+    protected override void ProcessErrorResponse()
+    {
+        base.ProcessErrorResponse();
+        ShowContents(null);
+    }
 }

@@ -12,6 +12,8 @@ public partial class GameResource
     public AtlasParams atlasParams => staticModel.atlasParams;
     public ISoundActionData? buySound => GetSoundActionData("skip");
 
+    ResourceCollectWindowModel resourceCollectWindowModel => field ??= new(this);
+
     public string GetName() =>
         handler.userPreferences.developerTipsVisible
             ? $"{name} id:{instanceId}, tags:[{staticModel.StringifyTags()}]"
@@ -39,8 +41,11 @@ public partial class GameResource
 
     public void ShowResourceCollectWindow(int delta)
     {
-        // TODO(resources): add the delta to this resource's "resource_collect" window and show it.
+        resourceCollectWindowModel.delta += delta;
+        ShowCollectWindow(resourceCollectWindowModel);
     }
+
+    protected virtual void ShowCollectWindow(ResourceCollectWindowModel model) => handler.ShowResourceCollectWindow(model);
 
     protected void PlaySound(string alias) => SoundManager.PlayActionDataSound(GetSoundActionData(alias));
 }

@@ -74,6 +74,8 @@ public partial class GameResource : INotificationCounter
         UpdateDomainProperties(data);
     }
 
+    public void CollectLoot(int delta) => handler.CollectResourceLoot(this, delta, false);
+
     public void OnCollectLoot(int delta, bool collectWindowRequired) => UpdateAmount(delta, collectWindowRequired);
 
     public void UpdateAmount(int delta, bool collectWindowRequired)

@@ -1,24 +1,226 @@
 namespace Furrowdale.World;
 
-// TODO(world): the pickups on the map; so far loot is credited as it drops, and nothing is shown.
+/// <summary>
+/// Owns the pickups of the drawn location. Each is credited once: after a moment, on a tap, when a window opens, or when
+/// the location is left, whichever comes first.
+/// </summary>
 public class LootRenderer : Component
 {
+    const float LIFETIME = 1.9f;
+    const float PET_COIN_LIFETIME = 10;
+    const float STAGGER = 0.5f;
+    const float LONGEST_DELAY = 2;
+    const float FAKE_SCALE = 0.8f;
+    const int MOST_TAPPED = 20;
+
+    readonly List<LootView> lootVector = [];
+    Node lootLayer = null!;
     UserData userData = null!;
 
-    public void Init(Node lootLayer, UserData userData) => this.userData = userData;
+    public IReadOnlyList<LootView> pickups => lootVector;
 
-    public void CreateResourceExplosion(List<LootModel> loot, Vector2 point) =>
-        loot.ForEach(item =>
-            userData.resourcesHandler.CollectResourceLoot(item.resource, item.delta, item.collectWindowRequired)
-        );
+    ResourcesHandler resourceHandler => userData.resourcesHandler;
 
-    public void CreateFakeLootExplosion(List<LootModel> loot, Vector2 point) { }
+    public void Init(Node lootLayer, UserData userData) => (this.lootLayer, this.userData) = (lootLayer, userData);
 
-    public void CollectLootInRadius(LootView loot, float radius) { }
+    public void CreateResourceExplosion(List<LootModel> loot, Vector2 dropPoint)
+    {
+        var entries = loot.FindAll(entry => entry.delta > 0);
+        var source = entries.Count > 0 ? SoundManager.AddLocationInterfaceSound(new(dropPoint.X, dropPoint.Y)) : null;
+        var (experienceDelay, hasSound) = (0, false);
+        foreach (var (index, entry) in entries.Index())
+        {
+            var (resource, delay) = (entry.resource, Math.Min(index * STAGGER, LONGEST_DELAY));
+            var isExperience = resource == resourceHandler.experienceResource;
+            var pieces = Split(entry);
+            foreach (var (amount, nominal) in pieces)
+            {
+                var view = CreateLootView(resource, amount, nominal, entry.collectWindowRequired);
+                Place(view, dropPoint);
+                view.timeout = Tween.After(LIFETIME, () => CollectLoot(view, 0, urgent: false, playSound: true));
+                if (isExperience)
+                    Rise(view, pieces.Count == 1 ? experienceDelay++ : experienceDelay);
+                else
+                    view.animation = Scatter(view, 1, Math.Min(amount, 100) + 200, Roll(-50, FallOf(pieces.Count)))
+                        .WithDelay(Math.Max(delay, STAGGER));
+            }
+            if (!isExperience && resource.GetSoundActionData(SoundList.DROP_LOOT) is { } sound)
+            {
+                hasSound = true;
+                Tween.After(delay, () => source?.Play(sound)).WithTarget(this);
+            }
+        }
+        if (source != null && !hasSound)
+            SoundManager.RemoveLocationInterfaceSound(source);
+    }
 
-    public void CollectAllLoot(bool playSound) { }
+    public void CreateFakeLootExplosion(List<LootModel> loot, Vector2 dropPoint)
+    {
+        foreach (var entry in loot)
+        {
+            var view = CreateLootView(entry.resource, entry.delta, 0, false);
+            view.fake = view.isCollected = true;
+            Place(view, dropPoint);
+            view.animation = ScatterFake(view).OnComplete(() => DeleteLoot(view));
+        }
+    }
 
-    public void Dispose() { }
+    public void CreatePetCoinFakeLootExplosion(List<PetCoinLootView> loot, Vector2 dropPoint)
+    {
+        foreach (var view in loot)
+        {
+            view.Node.SetParent(lootLayer);
+            Place(view, dropPoint);
+            var lifetime = PET_COIN_LIFETIME + MathUtils.CorrectMathRandom(-0.5f, 0.5f);
+            view.timeout = Tween.After(lifetime, () => CollectLoot(view, 0, urgent: false, playSound: true));
+            view.animation = ScatterFake(view);
+        }
+    }
+
+    /// <param name="urgent">Removes the pickup at once, with no flight.</param>
+    public void CollectLoot(LootView loot, float delay, bool urgent, bool playSound)
+    {
+        if (loot.IsDestroyed)
+            return;
+        var isFresh = !loot.isCollected;
+        loot.isCollected = true;
+        loot.timeout?.Kill();
+        if (isFresh && loot is PetCoinLootView coin)
+            CollectPetCoinLoot(coin);
+        else if (isFresh)
+            CollectResource(loot, delay, playSound);
+        if (urgent)
+            DeleteLoot(loot);
+    }
+
+    public void CollectLootInRadius(LootView loot, float radius)
+    {
+        var near = Collider
+            .InCircle(loot.Node.WorldPosition, radius, LootView.LAYER)
+            .Select(collider => collider.Node.Get<LootView>())
+            .OfType<LootView>()
+            .Take(MOST_TAPPED)
+            .ToList();
+        if (!near.Contains(loot))
+            near.Insert(0, loot);
+        foreach (var (index, view) in near.Index())
+            CollectLoot(view, index * 0.01f, urgent: false, playSound: true);
+    }
+
+    public void CollectAllLoot(bool playSound)
+    {
+        while (lootVector.Count > 0)
+        {
+            var loot = lootVector[0];
+            lootVector.RemoveAt(0);
+            CollectLoot(loot, 0, urgent: true, playSound);
+        }
+    }
+
+    public void DeleteLoot(LootView loot)
+    {
+        lootVector.Remove(loot);
+        if (!loot.IsDestroyed)
+            loot.Node.Destroy();
+    }
+
+    public void Dispose()
+    {
+        lootVector.Clear();
+        lootLayer.DestroyChildren();
+    }
+
+    static float Roll(int min, int max) => MathUtils.Random.Next(Math.Min(min, max), Math.Max(min, max) + 1);
+
+    static int FallOf(int dropCount) => dropCount - 200;
+
+    static Sequence ScatterFake(LootView view) => Scatter(view, FAKE_SCALE, 100, Roll(50, -200));
+
+    /// <summary>Grows from nothing while it leaps to one side.</summary>
+    static Sequence Scatter(LootView view, float scale, int widestSpread, float fall)
+    {
+        var (node, spread) = (view.Node, Roll(0, widestSpread) * (MathUtils.Random.Next(2) * 2 - 1));
+        node.Scale = Vector2.Zero;
+        Vector2[] path =
+        [
+            node.Position + new Vector2(spread / 2, Roll(30, 120)),
+            node.Position + new Vector2(spread, fall),
+        ];
+        return Tween.Sequence().Append(node.TweenScale(scale, 1)).Join(node.TweenPath(path, 1));
+    }
+
+    static Sequence FlyTo(LootView view, Vector2 screenPoint, float scale, float duration)
+    {
+        var (node, target) = (view.Node, CameraController.ScreenToWorldPoint(screenPoint));
+        return Tween
+            .Sequence()
+            .Append(node.TweenScale(scale, duration))
+            .Join(node.TweenPath([new(target.X, node.Y + Roll(-70, 70)), target], duration));
+    }
+
+    List<(int amount, int nominal)> Split(LootModel entry)
+    {
+        var resource = entry.resource;
+        if (!resource.splitOnDropLoot)
+            return [(entry.delta, 0)];
+        if (resource.nominalTextures.Count < 2)
+            return LootSplit.ByNominals(
+                entry.delta,
+                [LootSplit.PieceSize(entry.delta, resourceHandler.IsCoin(resource))]
+            );
+        var pieces = LootSplit.ByNominals(entry.delta, resource.nominalTextures.ConvertAll(picture => picture.amount));
+        pieces.Reverse();
+        return pieces;
+    }
+
+    LootView CreateLootView(GameResource resource, int amount, int nominal, bool collectWindowRequired)
+    {
+        var view = new Node("LootView", lootLayer).Add<LootView>();
+        view.Init(resource, amount, nominal, collectWindowRequired);
+        return view;
+    }
+
+    void Place(LootView view, Vector2 point)
+    {
+        (view.Node.Position, view.Node.Rotation) = (point, Roll(-20, 20));
+        lootVector.Add(view);
+    }
+
+    /// <summary>Experience does not lie about: it appears, and flies off.</summary>
+    void Rise(LootView view, float delay)
+    {
+        view.alpha = 0;
+        view.spriteRenderer.TweenAlpha(1, 0.05f).WithDelay(delay);
+        CollectLoot(view, delay, urgent: false, playSound: false);
+    }
+
+    void CollectResource(LootView loot, float delay, bool playSound)
+    {
+        var resource = loot.resource!;
+        var sound = playSound ? resource.GetSoundActionData(SoundList.COLLECT_LOOT) : null;
+        var target = userData.uiModel.panelModel.GetAnimationPoint(resource.instanceId);
+        if (delay == 0)
+            SoundManager.PlayActionDataSound(sound);
+        loot.animation = FlyTo(loot, target, 0.5f, 0.7f)
+            .WithDelay(delay)
+            .OnComplete(() =>
+            {
+                if (delay > 0)
+                    SoundManager.PlayActionDataSound(sound);
+                resource.ShowItemNotification(loot.delta, new(target.X, target.Y));
+                DeleteLoot(loot);
+            });
+
+        // Last, because it may open a window, which removes every pickup.
+        resourceHandler.CollectResourceLoot(resource, loot.delta, loot.collectWindowRequired);
+    }
+
+    void CollectPetCoinLoot(PetCoinLootView view)
+    {
+        Tween leave = view.MoveToTargetPointRequired()
+            ? FlyTo(view, userData.uiModel.panelModel.GetPetCoinAnimationPoint(), 0.7f, 0.8f)
+            : Tween.Between(0, 1, 0.4f, alpha => view.alpha = alpha);
+        view.animation = leave.OnComplete(() => DeleteLoot(view));
+        view.OnLootCollect();
+    }
 }
-
-public class LootView : Component;

@@ -54,7 +54,7 @@ public class RewardLootBoxItem : ResourceRewardBig
             : Tween
                 .Between(0, 1, 1, value => (splashImage.alpha, splashImage.Node.Scale) = (value, new(1.5f * value)))
                 .WithTarget(this)
-                .OnKill(() => splashImage.alpha = 0)
+                .OnComplete(() => splashImage.alpha = 0)
                 .Finished;
 
     public Task<List<LootModel>> SendOpenLootBoxCommand()

@@ -1,0 +1,100 @@
+namespace Furrowdale.Resources;
+
+// Rewards that are shown in a window before they are credited.
+public partial class ResourcesHandler
+{
+    const int ORDER_NOTIFICATION_STEP = 300;
+    const int ORDER_WINDOW_DELAY = 700;
+
+    /// <summary>Shows the lines, merged, and credits them when the window closes. No lines give no window.</summary>
+    public FramelessRewardWindowModel? ProcessDropWindowLoot(IReadOnlyCollection<Cost>? costs, string? message = null)
+    {
+        if (GetLootModelsForLoot(costs, false) is not { Count: > 0 } loot)
+            return null;
+        var window = new FramelessRewardWindowModel(loot) { rewardMessage = message };
+        window.closeSignal.AddOnce(() => loot.ForEach(entry => entry.Collect()));
+        ui.ShowWindow(window, isModal: true);
+        return window;
+    }
+
+    public FramelessRewardWindowModel? ProcessDropWindowLoot(
+        Dictionary<string, List<Cost>> costs,
+        string? message = null
+    ) => ProcessDropWindowLoot(FilterResourcesForLoot(costs), message);
+
+    /// <summary>Shows the lines in a chest that the player opens; then they fall at the avatar.</summary>
+    public FramelessRewardWindowModel? ProcessDropInteractiveWindowLoot(
+        IReadOnlyCollection<Cost>? costs,
+        string? message,
+        string? closedImageFileUrl,
+        string? openedImageFileUrl
+    )
+    {
+        if (GetLootModelsForLoot(costs, true) is not { Count: > 0 } loot)
+            return null;
+        var window = new FramelessInteractiveRewardWithOpenBoxWindowModel(loot)
+        {
+            rewardMessage = message,
+            closedImageFileUrl = closedImageFileUrl,
+            openedImageFileUrl = openedImageFileUrl,
+        };
+
+        // A loot box may be opened in the window, and then only the window's own list is right.
+        var dropped = loot.Exists(entry => entry.resource is LootBoxResource) ? loot : CreateLootModels(costs, true);
+        window.closeSignal.AddOnce(() => lootAddedSignal.Invoke(dropped, DropLootPosition.AVATAR, null));
+        ui.ShowWindow(window, isModal: true);
+        return window;
+    }
+
+    /// <summary>Credits an order's common rewards at once, and shows its rare and random ones a moment later.</summary>
+    public Task<FramelessRewardWindowModel?> ProcessDropOrderLoot(
+        int rareRewardResourceId,
+        Dictionary<string, List<Cost>> positiveCosts,
+        Point? notificationPosition
+    )
+    {
+        var isRare = (positiveCosts.GetValueOrDefault("orderboard_rewards") ?? []).ToLookup(line =>
+            line.resource_id == rareRewardResourceId
+        );
+        UpdateCommonOrderRewards(isRare[false], notificationPosition);
+        return DropWindowOrderRewards([
+            .. isRare[true],
+            .. positiveCosts.GetValueOrDefault("orderboard_random_rewards") ?? [],
+        ]);
+    }
+
+    public void UpdateCommonOrderRewards(IEnumerable<Cost>? rewards, Point? point)
+    {
+        foreach (var (index, line) in MergeCostsForLoot(rewards ?? []).Index())
+        {
+            if (GetResource(line.resource_id) is not { } resource)
+            {
+                Logger.LogError($"Drop orderboard resource error. Resource id {line.resource_id} not found");
+                continue;
+            }
+            var text = resource.GetUpdateNotificationText(line.delta);
+            Ticker.SetTimeout(
+                () => ui.ShowNotificationWithIcon(text, resource.iconUrl, Color.White, point),
+                index * ORDER_NOTIFICATION_STEP
+            );
+            UpdateResourceArray([line]);
+        }
+    }
+
+    public Task<FramelessRewardWindowModel?> DropWindowOrderRewards(IReadOnlyCollection<Cost>? rewards)
+    {
+        var window = new TaskCompletionSource<FramelessRewardWindowModel?>();
+        if (rewards is { Count: > 0 })
+            Ticker.SetTimeout(() => window.SetResult(ProcessDropWindowLoot(rewards)), ORDER_WINDOW_DELAY);
+        else
+            window.SetResult(null);
+        return window.Task;
+    }
+
+    /// <param name="action">What follows the window, such as trying on the outfit that was found.</param>
+    public void ShowResourceCollectWindow(ResourceCollectWindowModel windowModel, IAction? action = null)
+    {
+        windowModel.action = action;
+        ui.ShowWindow(windowModel, ignoreIfQueued: true);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Furrowdale.Resources;
+
+/// <summary>The places of big rewards: centred rows of six, of which there are at most three; then the rows grow.</summary>
+public sealed class RewardRows<T>
+{
+    public const float ITEM_OFFSET_X = 200;
+    public const float ITEM_OFFSET_Y = 232;
+    const int MAX_ITEMS_IN_ROW = 6;
+    const int MAX_ROWS = 3;
+
+    readonly List<List<T>> rows = [];
+
+    public int count => rows.Count;
+
+    public IEnumerable<(T item, Vector2 position)> places =>
+        rows.SelectMany(
+            (row, r) =>
+                row.Select(
+                    (item, j) =>
+                        (item, new Vector2((j - (row.Count - 1) / 2f) * ITEM_OFFSET_X, ((count - 1) / 2f - r) * ITEM_OFFSET_Y))
+                )
+        );
+
+    /// <summary>Beyond six, a row grows at its two ends in turn.</summary>
+    public void Add(T item)
+    {
+        if (count < MAX_ROWS && rows.TrueForAll(row => row.Count >= MAX_ITEMS_IN_ROW))
+            rows.Add([]);
+        var row = rows.MinBy(row => row.Count)!;
+        row.Insert(row.Count < MAX_ITEMS_IN_ROW || row.Count % 2 == 1 ? row.Count : 0, item);
+    }
+
+    public bool Replace(T old, T item)
+    {
+        var row = rows.Find(row => row.Contains(old));
+        row?[row.IndexOf(old)] = item;
+        return row != null;
+    }
+
+    public void Remove(T item) => rows.RemoveAll(row => row.Remove(item) && row.Count == 0);
+
+    public void Clear() => rows.Clear();
+}

@@ -1,0 +1,96 @@
+namespace Furrowdale.Journeys.Resources;
+
+public class CostViewTests : Journey
+{
+    static readonly string[] ItemTypes =
+    [
+        "cost-item-with-amount",
+        "cost-item-with-amount-orderboard",
+        "cost-item-give",
+        "ware-cost-item",
+        "plan-hint-cost-item",
+        "plan-cost-item",
+        "cost-with-tick",
+        "resource-reward-with-x",
+        "resource-reward-small-with-x",
+        "resource-reward-extra-small-with-x",
+        "collection-reward-item",
+        "resource-value-cost-item",
+        "resource-reward-middle",
+        "resource-reward-big",
+    ];
+
+    [Fact]
+    public void Costs_follow_the_amount_and_the_multiplier_and_offer_what_is_missing()
+    {
+        game.Start();
+        List<CostModel> costs = [Cost("flour", -3), Cost("butter", -2), Cost("old_key", -1)];
+        var rows = new SimpleItemLoader[ItemTypes.Length];
+        (CostItemLoader cards, ButtonWithCosts button, ResourceGiveButton give) = (null!, null!, null!);
+        var window = game.OpenSample(
+            "Costs",
+            () =>
+                Kit.Window(
+                    1700,
+                    0,
+                    Kit.Row(60, Kit.Costs(out cards), Kit.Column(Kit.CostButton(out button), Kit.Button(out give))),
+                    Kit.Row([.. Enumerable.Range(0, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))]),
+                    Kit.Row([.. Enumerable.Range(7, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))])
+                )
+        );
+        game.Do(() =>
+        {
+            cards.Show(costs);
+            button.DrawCosts([Cost("coins", -25000)]);
+            give.Init(costs[1]);
+            Array.ForEach(rows, row => row.Show([costs[1]]));
+        });
+        game.Wait(seconds: 1);
+        game.Screenshot("resources/cost-views");
+        Assert.Equal(["Required:", "Flour", "30/3", "Butter", "0/2", "4", "Old key", "0/1"], game.Texts(cards));
+
+        game.Do(() => costs[0].deltaMultiplier = 11);
+        game.Do(() => costs[1].resource.CollectLoot(2));
+        Assert.Equal(["Required:", "Flour", "30/33", "3", "Butter", "2/2", "Old key", "0/1"], game.Texts(cards));
+        Assert.Equal(Palette.GoodInk, game.Label("2/2", rows[0]).Color);
+
+        game.Click(cards.GetItem(1));
+        game.Label("Churned from milk");
+    }
+
+    [Fact]
+    public void The_energy_bar_counts_to_its_capacity_and_its_hint_prices_the_refill()
+    {
+        game.Start();
+        EnergyProgressBar bar = null!;
+        game.OpenSample("Energy", () => Kit.Window(700, 500, Kit.ResourceBar(out bar, 300, Palette.Gold)));
+        game.Do(() => bar.Init(game.Resource("energy")));
+        Assert.Equal(["30"], game.Texts(bar));
+
+        game.Change(save => LocalServer.Payments.Pay(save, "test", new LocalServer.Cost(save.Library.Energy, -18)));
+        game.Label("12/30", bar);
+        game.Click(bar.progressBarAreaButton!);
+        game.Button("Refill 9");
+        game.Wait(seconds: 1);
+        game.Screenshot("resources/energy-hint");
+        game.Wait(seconds: 60);
+        game.Label("13/30", bar);
+        game.Gone<EnergyBarHintView>();
+    }
+
+    [Fact]
+    public void The_plain_reward_window_credits_when_it_closes()
+    {
+        game.Start();
+        List<LootModel> loot = [new(Cost("cake", 2)), new(Cost("gift_box", 3))];
+        game.Do(() => game.User.uiModel.ShowWindow(new RewardWindowModel(loot, game.User.resourcesHandler)));
+        game.Window<RewardWindow>();
+        game.Screenshot("resources/reward-one-line");
+        Assert.Equal(0, game.Resource("cake").amount);
+        game.Click(game.Button("Collect"));
+        game.Gone<RewardWindow>();
+        Assert.Equal((2, 5), (game.Resource("cake").amount, game.Resource("gift_box").amount));
+    }
+
+    CostModel Cost(string name, int delta) => CostModel.Create(game.Resource(name), delta);
+}

@@ -1,0 +1,147 @@
+using Furrowdale.LocalServer;
+using Line = Furrowdale.Data.Cost;
+
+namespace Furrowdale.Journeys.Resources;
+
+public class LootTests : Journey
+{
+    ResourcesHandler Handler => game.User.resourcesHandler;
+
+    [Fact]
+    public void Loot_is_credited_once_whether_it_is_tapped_left_lying_or_covered_by_a_window()
+    {
+        game.Start();
+        var (wood, coins) = (game.Resource("wood"), game.Resource("coins"));
+        Drop(("wood", 1));
+        game.Wait(seconds: 1.2);
+        Assert.Equal(200, wood.amount);
+        game.Click(CameraController.WorldToScreenPoint(game.Pickups.Single().Node.WorldPosition));
+        Assert.Equal(201, wood.amount);
+        game.WaitForLoot();
+
+        Drop(("wood", 6), ("coins", 320));
+        game.Wait(seconds: 1.3);
+        game.Screenshot("resources/loot-on-the-map");
+        Assert.Equal((201, 50000), (wood.amount, coins.amount));
+        game.WaitForLoot();
+        Assert.Equal((207, 50320), (wood.amount, coins.amount));
+
+        // The key's own window opens as it is collected, and sweeps up the rest.
+        Drop(("old_key", 1), ("wood", 3));
+        game.Do(Handler.DropSocialFakeLoot);
+        game.Window<ResourceCollectWindow>();
+        game.Label("You have found an old key");
+        game.Screenshot("resources/collect-window");
+        Assert.Empty(game.Pickups);
+        game.Click(game.Button("Claim"));
+        game.Wait(seconds: 3);
+        Assert.Equal((210, 1, 0), (wood.amount, game.Resource("old_key").amount, game.Resource("reputation").amount));
+    }
+
+    [Fact]
+    public void A_box_is_paid_at_once_and_its_contents_and_those_of_the_box_in_it_when_the_window_closes()
+    {
+        var window = OpenGoldenChest();
+        Assert.Equal((0, 50000), (game.Resource("golden_chest").amount, game.Resource("coins").amount));
+        game.Screenshot("resources/reward-window");
+
+        game.Click(game.Button("Open", window));
+        game.Wait(seconds: 1.6);
+        game.Screenshot("resources/reward-box-opening");
+        game.Wait(seconds: 3);
+        game.Label("600", window);
+        Assert.Empty(game.All<RewardLootBoxItem>());
+        game.Screenshot("resources/reward-box-opened");
+
+        game.Click(game.Button("Collect", window));
+        game.Gone<FramelessRewardWindow>();
+        Assert.Equal(50600, game.Resource("coins").amount);
+        AssertClientAgreesWithSave();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.2)]
+    public void Closing_the_window_while_a_box_opens_loses_nothing(double seconds)
+    {
+        game.Click(game.Button("Open", OpenGoldenChest()));
+        game.Wait(seconds);
+        game.Back();
+        game.Gone<FramelessRewardWindow>();
+        game.Wait(seconds: 3);
+        Assert.Equal(50600, game.Resource("coins").amount);
+        AssertClientAgreesWithSave();
+    }
+
+    [Fact]
+    public void A_chest_is_tapped_open_and_its_rewards_then_fall_at_the_avatar()
+    {
+        game.Start();
+        var chest = game.Resource("golden_chest").iconUrl;
+        string[] goods = ["wood", "egg", "milk", "bread", "cake", "rope", "iron", "wood"];
+        game.Do(() =>
+            Handler.ProcessDropInteractiveWindowLoot(Lines([.. goods.Select(name => (name, 2))]), "Tap it", chest, chest)
+        );
+        game.Click(game.Find<InteractiveImageLoader>());
+        game.Wait(seconds: 3);
+        game.Screenshot("resources/reward-chest");
+        Assert.Equal(7, game.All<ResourceRewardBig>().Count);
+        game.Click(game.Button("Collect"));
+        game.WaitUntil(() => game.Pickups.Count == 16);
+        Assert.Equal(200, game.Resource("wood").amount);
+        game.WaitForLoot();
+        Assert.Equal(204, game.Resource("wood").amount);
+    }
+
+    [Fact]
+    public void An_unknown_reward_of_an_order_does_not_lose_the_others()
+    {
+        game.ExpectErrors("Drop orderboard resource error. Resource id 987654 not found");
+        game.Start();
+        var rewards = Lines(("coins", 7), ("gems", 2)).Prepend(new(987654, 1)).ToList();
+        game.Do(() =>
+            Handler.ProcessDropOrderLoot(game.Id("resources", "gems"), new() { ["orderboard_rewards"] = rewards }, null)
+        );
+        game.Window<FramelessRewardWindow>();
+        Assert.Equal((50007, 2000), (game.Resource("coins").amount, game.Resource("gems").amount));
+        game.Click(game.Button("Collect"));
+        game.WaitUntil(() => game.Resource("gems").amount == 2002);
+    }
+
+    [Fact]
+    public void Energy_comes_back_with_time_and_from_an_item()
+    {
+        game.Start(arrange: save => save.Pay("test", new LocalServer.Cost(save.Library.Energy, -20)));
+        var energy = game.Resource("energy");
+        game.Wait(seconds: 125);
+        Assert.Equal(12, energy.amount);
+
+        game.Do(() => ((EnergeticResource)game.Resource("energy_potion")).HandleEnergize(2));
+        game.WaitUntil(() => energy.amount == 42);
+        game.Wait(minutes: 3);
+        Assert.Equal((42, 0), (energy.amount, game.Resource("energy_potion").amount));
+        AssertClientAgreesWithSave();
+    }
+
+    FramelessRewardWindow OpenGoldenChest()
+    {
+        game.Start();
+        game.Do(((LootBoxResource)game.Resource("golden_chest")).OpenFromStorageHandler);
+        return game.Window<FramelessRewardWindow>();
+    }
+
+    List<Line> Lines(params (string name, int amount)[] lines) =>
+        [.. lines.Select(line => new Line(game.Id("resources", line.name), line.amount))];
+
+    void Drop(params (string name, int amount)[] lines) =>
+        game.Do(() => Handler.ProcessDropLocationLoot(Lines(lines), DropLootPosition.WORLD_CENTER, true));
+
+    void AssertClientAgreesWithSave()
+    {
+        var save = game.Save;
+        Assert.All(
+            save.Library.All("resources"),
+            resource => Assert.Equal(save.Amount(resource.Id), Handler.GetResource(resource.Id)!.amount)
+        );
+    }
+}
