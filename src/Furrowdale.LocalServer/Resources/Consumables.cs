@@ -19,7 +19,10 @@ static class Consumables
     {
         var box = Resource(player, resourceId, "loot_box")["server"];
         player.Pay("loot_box_open", new Cost(resourceId, -1));
-        player.Gain("loot_box_open", [.. box.Costs("contents"), .. player.Roll(box["random_sets"].As<string[]>() ?? [])]);
+        player.Gain(
+            "loot_box_open",
+            [.. box.Costs("contents"), .. player.Roll(box["random_sets"].As<string[]>() ?? [])]
+        );
         player.Raise(new LootBoxOpened(resourceId));
     }
 

@@ -27,16 +27,14 @@ public class CostViewTests : Journey
         List<CostModel> costs = [Cost("flour", -3), Cost("butter", -2), Cost("old_key", -1)];
         var rows = new SimpleItemLoader[ItemTypes.Length];
         (CostItemLoader cards, ButtonWithCosts button, ResourceGiveButton give) = (null!, null!, null!);
-        var window = game.OpenSample(
-            "Costs",
-            () =>
-                Kit.Window(
-                    1700,
-                    0,
-                    Kit.Row(60, Kit.Costs(out cards), Kit.Column(Kit.CostButton(out button), Kit.Button(out give))),
-                    Kit.Row([.. Enumerable.Range(0, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))]),
-                    Kit.Row([.. Enumerable.Range(7, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))])
-                )
+        var window = game.OpenSample("Costs", () =>
+            Kit.Window(
+                1700,
+                0,
+                Kit.Row(60, Kit.Costs(out cards), Kit.Column(Kit.CostButton(out button), Kit.Button(out give))),
+                Kit.Row([.. Enumerable.Range(0, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))]),
+                Kit.Row([.. Enumerable.Range(7, 7).Select(i => Kit.Rewards(out rows[i], ItemTypes[i]))])
+            )
         );
         game.Do(() =>
         {

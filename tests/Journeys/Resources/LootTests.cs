@@ -20,9 +20,9 @@ public class LootTests : Journey
         game.WaitForLoot();
 
         Drop(("wood", 6), ("coins", 320));
-        game.Wait(seconds: 1.3);
-        game.Screenshot("resources/loot-on-the-map");
+        game.Wait(seconds: 1);
         Assert.Equal((201, 50000), (wood.amount, coins.amount));
+        game.Screenshot("resources/loot-on-the-map");
         game.WaitForLoot();
         Assert.Equal((207, 50320), (wood.amount, coins.amount));
 
@@ -80,7 +80,12 @@ public class LootTests : Journey
         var chest = game.Resource("golden_chest").iconUrl;
         string[] goods = ["wood", "egg", "milk", "bread", "cake", "rope", "iron", "wood"];
         game.Do(() =>
-            Handler.ProcessDropInteractiveWindowLoot(Lines([.. goods.Select(name => (name, 2))]), "Tap it", chest, chest)
+            Handler.ProcessDropInteractiveWindowLoot(
+                Lines([.. goods.Select(name => (name, 2))]),
+                "Tap it",
+                chest,
+                chest
+            )
         );
         game.Click(game.Find<InteractiveImageLoader>());
         game.Wait(seconds: 3);
@@ -139,9 +144,8 @@ public class LootTests : Journey
     void AssertClientAgreesWithSave()
     {
         var save = game.Save;
-        Assert.All(
-            save.Library.All("resources"),
-            resource => Assert.Equal(save.Amount(resource.Id), Handler.GetResource(resource.Id)!.amount)
+        Assert.All(save.Library.All("resources"), resource =>
+            Assert.Equal(save.Amount(resource.Id), Handler.GetResource(resource.Id)!.amount)
         );
     }
 }

@@ -151,7 +151,8 @@ public partial class ResourcesHandler
         ui.ShowWindow(baseModel, isModal: true);
     }
 
-    public WindowBaseModel? OpenPurchaseWindow(IPurchaseResource model) => ShowPurchaseWindow(model, model.iconUrl, null);
+    public WindowBaseModel? OpenPurchaseWindow(IPurchaseResource model) =>
+        ShowPurchaseWindow(model, model.iconUrl, null);
 
     public WindowBaseModel? OpenPurchaseWindowWithStaticIcon(IPurchaseTargetStaticIcon model) =>
         ShowPurchaseWindow(model, null, model.icon);

@@ -45,7 +45,8 @@ public partial class GameResource
         ShowCollectWindow(resourceCollectWindowModel);
     }
 
-    protected virtual void ShowCollectWindow(ResourceCollectWindowModel model) => handler.ShowResourceCollectWindow(model);
+    protected virtual void ShowCollectWindow(ResourceCollectWindowModel model) =>
+        handler.ShowResourceCollectWindow(model);
 
     protected void PlaySound(string alias) => SoundManager.PlayActionDataSound(GetSoundActionData(alias));
 }

@@ -65,7 +65,10 @@ public class FramelessRewardWindow : FramelessWindow
                 .Padded(new(36, 10))
                 .Do(_ => messageTB.textField.MaxWidth = 1000)
                 .Ref(out messageBackground),
-            Kit.Row(Kit.Button(out shareButton, ButtonStyle.Blue), Kit.Button(out getButton, alias: "ui_button_get_reward"))
+            Kit.Row(
+                    Kit.Button(out shareButton, ButtonStyle.Blue),
+                    Kit.Button(out getButton, alias: "ui_button_get_reward")
+                )
                 .Sized(0, 88)
         );
 

@@ -17,7 +17,13 @@ public sealed class RewardRows<T>
             (row, r) =>
                 row.Select(
                     (item, j) =>
-                        (item, new Vector2((j - (row.Count - 1) / 2f) * ITEM_OFFSET_X, ((count - 1) / 2f - r) * ITEM_OFFSET_Y))
+                        (
+                            item,
+                            new Vector2(
+                                (j - (row.Count - 1) / 2f) * ITEM_OFFSET_X,
+                                ((count - 1) / 2f - r) * ITEM_OFFSET_Y
+                            )
+                        )
                 )
         );
 
