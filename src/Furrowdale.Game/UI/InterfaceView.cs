@@ -37,7 +37,7 @@ public partial class InterfaceView : UiElement
     public void Init()
     {
         InitWidgets();
-        // TODO(hud): initialise the panel controller with uiLayer, userData and the notification controller.
+        panelController.Init(userData, notificationController);
         // TODO(world): the CursorViewController, on mouseLayer.
         windowController = new(uiLayer, model, WINDOW_OVERLAY_ALPHA, panelController);
         dialogController = new(uiLayer, model.windowObjectService.dialogService, DIALOG_OVERLAY_ALPHA, panelController);
@@ -63,7 +63,7 @@ public partial class InterfaceView : UiElement
     private Node Build() =>
         Ui.Canvas(
             0,
-            Layer("Windows", out uiLayer).Holding(Ui.Box("Panels").Stretch().With(out panelController)),
+            Layer("Windows", out uiLayer).Holding(Kit.Nested(out panelController)),
             Layer("Hints", out rootLayer).With(new UiCanvas { SortingOrder = 100 }),
             Layer("Notifications", out notificationLayer).With(new UiCanvas { SortingOrder = 200 }),
             Layer("Cursor", out mouseLayer).With(new UiCanvas { SortingOrder = 300 }).NoHits(),

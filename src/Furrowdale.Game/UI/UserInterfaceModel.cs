@@ -13,13 +13,14 @@ public partial class UserInterfaceModel
     {
         preloadScreenModel = new(preferencesController.GetLanguage());
         windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
-        // TODO(hud): give the panel model the preferences and the help desk; its invisibleModeSignal switches the hidden state.
+        panelModel = new(preferencesController, helpshiftHandler);
+        panelModel.invisibleModeSignal.Add(() => preferencesController.preferences.SwitchHiddenStateHandler());
         // TODO(quests): make the TutorialService over windowObjectService, and let its showTutorialSignal call ShowWindow.
         // TODO(world): the cursorModel.
     }
 
     public WindowObjectService windowObjectService { get; } = new();
-    public PanelModelController panelModel { get; } = new();
+    public PanelModelController panelModel { get; }
     public ChangeLocationPopupService changeLocationPopupService { get; } = new();
 
     public Signal onOpenWindowSignal => windowObjectService.onOpenWindowSignal;
@@ -124,15 +125,21 @@ public partial class UserInterfaceModel
 
     public void CloseAllPanels() => panelModel.CloseAllActivePanel();
 
-    public Signal<bool> openRadialPanelSignal { get; } = new();
+    public Signal<bool> openRadialPanelSignal => panelModel.openRadialPanelSignal;
 
-    public void HideRadialMenu() => openRadialPanelSignal.Invoke(false);
+    public void HideRadialMenu() => panelModel.HideRadialMenu();
 
-    // TODO(hud): ChangeHasPet, SetMainResourcesModel, petCollectionSignal and ShowLocationsPopup.
+    public Signal<PetHouseModel?> petCollectionSignal => panelModel.openPetCollection;
+
+    public void ChangeHasPet(bool value) => panelModel.ChangeHasPets(value);
+
+    public void SetMainResourcesModel(MainResourcesModel resources) =>
+        panelModel.topPanelModel.SetMainResourcesModel(resources);
+
     public void HideLocationsPopup() => changeLocationPopupService.hideLocationListSignal.Invoke();
 
     // TODO(app): the developer context menu, the developer panels and ShowScreenshotWindow.
-    public void InitDeveloperMode() { }
+    public void InitDeveloperMode() => panelModel.InitDeveloperMode();
 
     /// <summary>Nothing else opens after the disconnect window.</summary>
     public void OnSocketDisconnect()

@@ -77,7 +77,9 @@ public class AvatarQueueJourney : Journey
             )
         );
         trees.AddRange(ids.Select(id => LocationViewController.locationModel!.objectsHandler.GetObjectInstance(id)!));
-        game.User.uiModel.panelModel.avatarGoalQueueSignal.Add(busy => isBusy = busy);
+        game.User.uiModel.panelModel.TopRightModel.rightPanelDropDownModel.avatarGoalQueueChangeSignal.Add(busy =>
+            isBusy = busy
+        );
     }
 
     void Order(ObjectModel tree, int coins = 0)

@@ -8,4 +8,6 @@ public class HelpshiftHandler
     public void OnLocationInitialized() { }
 
     public void OnSocketDisconnect() { }
+
+    public void RequestUnreadMessage() { }
 }

@@ -16,6 +16,7 @@ public abstract class SignalBase<TListener>
 
     public bool active { get; private set; } = true;
     public int numListeners => _bindings.Length;
+    public bool hasListeners => numListeners > 0;
 
     public void Add(TListener? action, int priority = 0) => RegisterListener(action, isOnce: false, priority);
 

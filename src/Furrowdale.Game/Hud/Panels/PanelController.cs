@@ -1,9 +1,226 @@
 namespace Furrowdale.Hud;
 
-// TODO(hud): build this; so far it holds only what its callers need, and is inert.
-public class PanelController : UIComponent
+/// <summary>The HUD's views. This part decides which are on screen: the default ones, or one transient panel.</summary>
+public partial class PanelController : UIComponent
 {
-    public void CloseAndDisablePanels() { }
+    private static readonly string[] DEFAULT_PANELS = ["top", "settings", "right", "left", "quest"];
 
-    public void ShowAndEnablePanels() { }
+    private UIContainer? activePanel;
+    private ModeView? modeView;
+    private ChatView? chatView;
+    private bool ignoreCloseAllActivePanelSignal;
+
+    public void ShowDefaultPanel()
+    {
+        if (activePanel != null || ignoreCloseAllActivePanelSignal)
+            return;
+        leftPanelView.Show();
+        topPanel.Show();
+        rightBottomPanel.Show();
+        rightTopPanel.Show();
+        questPanel.Show();
+        rightPanelView.Show();
+    }
+
+    /// <summary>Mind the names: "right" is the bottom-right panel, and "settings" the two above it.</summary>
+    public void ClosePanel(string? type)
+    {
+        switch (type)
+        {
+            case "quest":
+                questPanel.Hide();
+                break;
+            case "edit_mode":
+                ChangeVisibleEditingPanel(false);
+                break;
+            case "left":
+                leftPanelView.Hide();
+                break;
+            case "neighbours":
+                ChangeVisibleNeighbourPanel(false);
+                break;
+            case "move":
+                ChangeModeViewVisible(false);
+                break;
+            case "settings":
+                rightTopPanel.Hide();
+                rightPanelView.Hide();
+                break;
+            case "generator":
+                radialMenuPanelView.Hide();
+                break;
+            case "right":
+                rightBottomPanel.Hide();
+                break;
+            case "ware":
+                OnOpenWarePanel(false);
+                break;
+            case "crop":
+                ChangeVisibleCropWarePanel(false);
+                break;
+            case "top":
+                topPanel.Hide();
+                break;
+        }
+    }
+
+    public void CloseAllActivePanel()
+    {
+        if (ignoreCloseAllActivePanelSignal)
+            return;
+        SoundManager.PlayActionDataSound(WindowConfigData.GetDefaultSound("close"));
+        OnOpenMovePanel(false);
+        ChangeVisibleEditingPanel(false);
+        OnOpenExtractPanel(false);
+        ChangeVisibleCropWarePanel(false);
+        radialMenuPanelView.Hide();
+        OnOpenWarePanel(false);
+        OnOpenWareSocialPanel(false);
+        ChangeVisibleNeighbourPanel(false);
+        ChangeVisibleChatPanel(null, false);
+    }
+
+    /// <summary>A window's overlay has come up.</summary>
+    public void CloseAndDisablePanels()
+    {
+        if (ignoreCloseAllActivePanelSignal)
+            return;
+        ignoreCloseAllActivePanelSignal = true;
+        ClosePanels([.. DEFAULT_PANELS, "ware"]);
+    }
+
+    public void ShowAndEnablePanels()
+    {
+        if (!ignoreCloseAllActivePanelSignal)
+            return;
+        ignoreCloseAllActivePanelSignal = false;
+        // The edit may have ended under the overlay, as when a sale is confirmed.
+        if (activePanel == editPanelView && panelModel.editPanelModel.target == null)
+            ChangeVisibleEditingPanel(false);
+        ShowDefaultPanel();
+    }
+
+    public void RenderModeView(AbstractCursorMode mode)
+    {
+        ChangeModeViewVisible(false);
+        if ((modeView = mode.RenderModeView()) == null)
+            return;
+        modeView.Node.SetParent(safeAreaTransform);
+        ChangeModeViewVisible(true);
+        modeView.UpdateUI();
+    }
+
+    private void ChangeVisibleEditingPanel(bool show) => Toggle(editPanelView, show, DEFAULT_PANELS);
+
+    private void OnOpenMovePanel(bool show)
+    {
+        if (show)
+            warePanelView.Hide();
+        Toggle(movePanelView, show, DEFAULT_PANELS);
+    }
+
+    private void OnOpenExtractPanel(bool show) => Toggle(extractPanelView, show, "settings", "right", "left", "quest");
+
+    private void OnOpenWarePanel(bool show)
+    {
+        if (show && panelModel.warePanelModel is { } model)
+            warePanelView.SetModel(model);
+        Toggle(warePanelView, show, DEFAULT_PANELS);
+    }
+
+    private void OnOpenWareSocialPanel(bool show)
+    {
+        if (show && panelModel.wareSocialPanelModel is { } model)
+            wareSocialPanelView.SetModel(model);
+        Toggle(wareSocialPanelView, show, "top", "right", "left", "quest");
+    }
+
+    private void ChangeVisibleCropWarePanel(bool show)
+    {
+        if (show && panelModel.cropWarePanelModel is { } model)
+            cropWarePanelView.SetModel(model);
+        Toggle(cropWarePanelView, show, "right", "left");
+    }
+
+    private void ChangeVisibleNeighbourPanel(bool show) => Toggle(neighbourPanelView, show, "right", "left");
+
+    private void ChangeVisibleChatPanel(ChatPanelModel? model, bool show)
+    {
+        if (show && model != null)
+            (chatView ??= CreateChatView(model)).DrawChat();
+        if (chatView != null)
+            Toggle(chatView, show, "right", "left");
+    }
+
+    private void ChangeModeViewVisible(bool show)
+    {
+        if (modeView == null)
+            return;
+        // A mode's caption stands beside the mode's own panel, which stays the one in front.
+        if (show)
+            Claim(activePanel ?? modeView, "top");
+        else
+            Release(modeView);
+        modeView.Show(show, instant: false);
+    }
+
+    private void ChangeVisibleRadialPanel(bool show)
+    {
+        if (show && panelModel.radialPanelModel is { } model)
+        {
+            radialMenuPanelView.SetModel(model);
+            radialMenuPanelView.Show();
+        }
+        else
+            radialMenuPanelView.Hide();
+    }
+
+    private void Toggle(BasePanel panel, bool show, params ReadOnlySpan<string> replaced)
+    {
+        if (show)
+        {
+            Claim(panel, replaced);
+            panel.Show();
+        }
+        else
+        {
+            Release(panel);
+            panel.Hide();
+        }
+    }
+
+    private void Claim(UIContainer panel, params ReadOnlySpan<string> replaced)
+    {
+        activePanel = panel;
+        ClosePanels(replaced);
+    }
+
+    private void Release(UIContainer panel)
+    {
+        if (activePanel == panel)
+            activePanel = null;
+        ShowDefaultPanel();
+    }
+
+    private void ClosePanels(ReadOnlySpan<string> types)
+    {
+        foreach (var type in types)
+            ClosePanel(type);
+    }
+
+    private void DropInputStateHandler()
+    {
+        inputHandler?.Cancel();
+        inputHandler?.SetDefaultState();
+    }
+
+    /// <summary>The chat fills the left edge down to the screen's bottom, whatever the safe area leaves out there.</summary>
+    private ChatView CreateChatView(ChatPanelModel model)
+    {
+        var view = Templates.Create<ChatView>(safeAreaTransform);
+        view.SetModel(model);
+        view.UiNode.SetAnchors(new(0, -safeAreaTransform.AnchorMin.Y), new(0, 1));
+        view.UiNode.OffsetMin = view.UiNode.OffsetMin with { Y = 0 };
+        return view;
+    }
 }

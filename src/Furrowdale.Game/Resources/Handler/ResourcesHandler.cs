@@ -59,7 +59,7 @@ public partial class ResourcesHandler(IUserData userData)
             visitSocialEnergy = CreateNeighbourSocialEnergy(config.socialEnergyResourceId),
         };
         mainResources.onLvLChangeSignal.Add(OnLevelChange);
-        // TODO(hud): hand the main resources to the interface, and open the storage from its button.
+        userData.uiModel.SetMainResourcesModel(mainResources);
     }
 
     public GameResource? GetResource(int resourceId) => resourcesById.GetValueOrDefault(resourceId);

@@ -9,7 +9,7 @@ public class ResourceProgressBar : BaseProgressBar
     public readonly Signal<ResourceProgressBar, string> notificationSignal = new();
 
     public ImageLoader icon = null!;
-    public BaseButton? resourceBuyButton;
+    public ResourceBuyButton? resourceBuyButton;
     public BaseButton? progressBarAreaButton;
 
     protected GameResource resource = null!;

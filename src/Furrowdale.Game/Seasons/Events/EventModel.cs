@@ -10,4 +10,6 @@ public class EventModel(BaseTimer timer) : ITemporary
     public bool changeLocationEnabled { get; init; }
 
     public void AddEventLocation(UserLocationModel location) { }
+
+    public bool hidePanelButton { get; init; }
 }

@@ -77,10 +77,12 @@ public static partial class Kit
         where T : ResourceProgressBar, new()
     {
         var node = Progress(out bar, width, 48, color);
+        bar.barFill.Node.Get<UiShape>()!.Style = Gauge;
+        bar.barFill.progressTF.UiNode.Stretch(new(36, -8, 30, -6));
         node.Holding(
             Ui.Box("Bar area").Stretch().AsButton<BaseButton>(out bar.progressBarAreaButton),
             Picture(out bar.icon, 72).OnCorner(Place.Left),
-            RoundButton<BaseButton>(out bar.resourceBuyButton, Glyphs.PLUS, size: 56).OnCorner(Place.Right)
+            RoundButton<ResourceBuyButton>(out bar.resourceBuyButton, Glyphs.PLUS, size: 56).OnCorner(Place.Right)
         );
         if (bar is EnergyProgressBar energy)
             node.Holding(ModifierIcon(out energy.modifierView, 40).OnCorner(Place.BottomLeft).At(22, -6).Hidden());

@@ -74,4 +74,8 @@ public static partial class Kit
         var offset = (new Vector2(0.5f) - corner.Point()) * 2 * inset;
         return node.IgnoreLayout().AnchorAt(corner).At(offset.X, offset.Y);
     }
+
+    /// <summary>Another view, built from its own template, as a part of this one.</summary>
+    public static UiNode Nested<T>(out T view)
+        where T : UiElement => (view = Templates.Create<T>()).UiNode;
 }

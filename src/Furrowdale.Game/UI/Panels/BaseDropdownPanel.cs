@@ -5,9 +5,11 @@ public class BaseDropdownPanelModel
     public bool isOpen;
 }
 
-/// <summary>A list that unrolls sideways from a button. Its template gives the list its open size.</summary>
+/// <summary>A list that unrolls sideways from a button.</summary>
 public class BaseDropdownPanel : UIComponent
 {
+    protected const float BUTTON_SIZE = 76;
+    private const float LIST_PADDING = 10;
     private const float ROLL_TIME = 0.2f;
 
     protected UiNode listTransform = null!;
@@ -17,6 +19,8 @@ public class BaseDropdownPanel : UIComponent
 
     private BaseDropdownPanelModel model = null!;
     private float openWidth;
+    private UiNode? buttons;
+    private UiNode? arrow;
 
     public virtual void Init(BaseDropdownPanelModel model) => this.model = model;
 
@@ -34,6 +38,30 @@ public class BaseDropdownPanel : UIComponent
     }
 
     public virtual void Clear() => toggleButton.onClick.Remove(Toggle);
+
+    /// <summary>For templates: the toggle, and the buttons that unroll from it to the left or the right.</summary>
+    protected UiNode Unrolling(Place direction, params ReadOnlySpan<Node?> children)
+    {
+        var toLeft = direction == Place.Left;
+        buttons = Kit.Row(LIST_PADDING, children).Padded(new(LIST_PADDING, 0)).Pin(toLeft ? Place.Right : Place.Left);
+        listTransform = Ui.Box("List", buttons).Sized(1, BUTTON_SIZE + 24).Clipped(0);
+        var toggle = Kit.RoundButton(out toggleButton, toLeft ? Glyphs.LEFT : Glyphs.RIGHT, ButtonStyle.Wood, 56);
+        arrow = (UiNode)toggle.Named(toLeft ? "Unroll left" : "Unroll right").Children[0];
+        return toLeft ? Kit.Row(0, listTransform, toggle) : Kit.Row(0, toggle, listTransform);
+    }
+
+    /// <summary>Sizes the list to the buttons that are shown. With none, there is no toggle either.</summary>
+    protected void FitList()
+    {
+        var count = buttons!.Children.Count(button => button.Active);
+        toggleButton.visible = count > 0;
+        var width = count * (BUTTON_SIZE + LIST_PADDING) + LIST_PADDING;
+        if (width == openWidth)
+            return;
+        openWidth = width;
+        if (model.isOpen)
+            Roll(open: true);
+    }
 
     protected override void OnCreated()
     {
@@ -58,7 +86,7 @@ public class BaseDropdownPanel : UIComponent
     private void Roll(bool open)
     {
         model.isOpen = open;
-        toggleButton.Node.Scale = new(open ? -1 : 1, 1);
+        (arrow ?? toggleButton.Node).Scale = new(open ? -1 : 1, 1);
         tween?.Kill();
         tween = Tween.Between(listTransform.Width, open ? openWidth : 0, ROLL_TIME, width =>
             listTransform.Width = width

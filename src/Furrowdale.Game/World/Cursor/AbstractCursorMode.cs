@@ -15,6 +15,12 @@ public abstract class AbstractCursorMode
         model is { canHandleActions: true, selectable: true }
             ? model.GetShowBuildWindowAction() ?? model.GetMainAction()
             : null;
+
+    public string getButtonName => "";
+
+    public virtual string GetModeViewCaptionText() => Translator.Translate($"ui_mode_{name}_caption");
+
+    public virtual ModeView? RenderModeView() => null;
 }
 
 public class CursorModeMain : AbstractCursorMode

@@ -1,0 +1,79 @@
+namespace Furrowdale.Hud;
+
+/// <summary>The top right corner of the HUD.</summary>
+public class TopRightPanelView : BasePanel
+{
+    private RightPanelDropDown rightPanelDropDown = null!;
+
+    public void Init(TopRightPanelModel model)
+    {
+        model.onNewsChangeSignal.Add(rightPanelDropDown.UpdateNewsNotification);
+        model.hideRightPanelDropDownSignal.Add(OnHideRightPanelDropDown);
+        rightPanelDropDown.Init(model.rightPanelDropDownModel);
+    }
+
+    public void OnHideRightPanelDropDown() => rightPanelDropDown.Close();
+
+    [Template("Prefabs/Panels/TopRightPanelView")]
+    private Node Build() =>
+        Sliding(Place.Right, 480, Kit.Nested(out rightPanelDropDown).Pin(Place.TopRight, -Kit.MARGIN, -20));
+}
+
+/// <summary>The settings button, and under it a list with the news and the see-through switch.</summary>
+public class RightPanelDropDown : BaseDropdownPanel
+{
+    private SettingsOptionButton settingsButton = null!;
+    private SettingsOptionButton newsButton = null!;
+    private ModeButton cancelModeButton = null!;
+    private ModeButton invisibleModeButton = null!;
+
+    public override void Init(BaseDropdownPanelModel baseModel)
+    {
+        base.Init(baseModel);
+        var model = (RightPanelDropDownModel)baseModel;
+        model.avatarGoalQueueChangeSignal.Add(OnCancelButtonStateChange);
+        model.updateSettingNotificationSignal.Add(settingsButton.SetNotificationVisible);
+        model.panelModel.helpshiftHandler.RequestUnreadMessage();
+        newsButton.visible = model.openNewsWindowSignal.hasListeners;
+        FitList();
+
+        newsButton.onClick.Add(model.ShowNews);
+        settingsButton.onClick.Add(model.ShowSettings);
+        cancelModeButton.onClick.Add(model.HandleCursorModeCancel);
+        invisibleModeButton.onClick.Add(model.panelModel.OnInvisibleModeButtonClick);
+    }
+
+    /// <summary>Unread news unfold the list.</summary>
+    public void UpdateNewsNotification(bool hasUnread)
+    {
+        newsButton.visible |= hasUnread;
+        newsButton.SetNotificationVisible(hasUnread);
+        FitList();
+        if (hasUnread)
+            Open();
+        else
+            Close();
+    }
+
+    private void OnCancelButtonStateChange(bool hasGoals) => cancelModeButton.visible = hasGoals;
+
+    [Template("Prefabs/Panels/RightPanelDropDown")]
+    private Node Build() =>
+        Kit.Column(
+                0,
+                Kit.HudButton(out settingsButton, "ui_icon_settings", 86).Named("Settings"),
+                Kit.Row(
+                        8,
+                        Kit.RoundButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, BUTTON_SIZE)
+                            .Named("Stop work")
+                            .Hidden(),
+                        Unrolling(
+                            Place.Left,
+                            Kit.HudButton(out newsButton, "ui_icon_horn", BUTTON_SIZE).Named("News"),
+                            Kit.HudButton(out invisibleModeButton, "ui_icon_eye", BUTTON_SIZE).Named("See through")
+                        )
+                    )
+                    .Padded(new(0, 0, 15, 0))
+            )
+            .Aligned(Place.TopRight);
+}

@@ -1,0 +1,55 @@
+namespace Furrowdale.Hud;
+
+/// <summary>The buttons at the bottom left: neighbours, the episodes map and the chat, each once its feature is there.</summary>
+public class LeftPanelView : BasePanel
+{
+    public CircleButton neighbourButton = null!;
+
+    // TODO(containers): an EpisodeAccessButton, initialised with model.episodesHandler.
+    private CircleButton episodesAccessButton = null!;
+    private CircleButton chatButton = null!;
+    private LeftPanelModel model = null!;
+
+    public void Init(LeftPanelModel model)
+    {
+        this.model = model;
+        neighbourButton.visible = model.showNeighbourPanelSignal.hasListeners;
+        neighbourButton.onClick.Add(model.HandleNeighbourButtonClick);
+        episodesAccessButton.visible = model.showEpisodeAccessWindowSignal.hasListeners;
+        episodesAccessButton.onClick.Add(model.HandleEpisodeAccessButtonClick);
+        model.showUserGroupQuickAccessSignal.Add(AddChatButton);
+    }
+
+    // TODO(groups): a ChatAccessButton, whose emblem follows model.changeUserGroupSignal.
+    private void AddChatButton()
+    {
+        chatButton.visible = true;
+        chatButton.onClick.Add(model.HandleChatButtonClick);
+        model.newMessageCountSignal.Add(chatButton.SetNotificationNumber);
+    }
+
+    [Template("Prefabs/Panels/LeftPanelView")]
+    private Node Build() =>
+        Sliding(
+            Place.Bottom,
+            220,
+            Kit.Row(
+                    Kit.HudButton(out neighbourButton, "ui_icon_friends", alias: "ui_hud_neighbours"),
+                    Kit.HudButton(out episodesAccessButton, "ui_icon_map", alias: "ui_hud_map"),
+                    Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat").Hidden()
+                )
+                .Pin(Place.BottomLeft, Kit.MARGIN, 36)
+        );
+}
+
+/// <summary>A lone quick-access button for the bottom left corner.</summary>
+public class BottomLeftPanelView : UIComponent
+{
+    public QuickAccessButton quickAccessButton = null!;
+
+    protected override void OnCreated() => quickAccessButton.Init("");
+
+    [Template("Prefabs/Panels/BottomLeftPanelView")]
+    private Node Build() =>
+        Ui.Box(Kit.HudButton(out quickAccessButton, "ui_icon_orders").Pin(Place.BottomLeft, Kit.MARGIN, 36)).Stretch();
+}

@@ -1,0 +1,180 @@
+namespace Furrowdale.Hud;
+
+// The HUD's template, and the wiring of every panel to its model.
+public partial class PanelController
+{
+    private static readonly string[] QUICK_ACCESS_TYPES = ["orderboard", "quest_set", "order_set"];
+
+    private TopPanelView topPanel = null!;
+    private LeftPanelView leftPanelView = null!;
+    private RightPanelView rightPanelView = null!;
+    private RightBottomPanelView rightBottomPanel = null!;
+    private TopRightPanelView rightTopPanel = null!;
+    private QuestPanelView questPanel = null!;
+    private NeighbourPanelView neighbourPanelView = null!;
+    private MovePanelView movePanelView = null!;
+    private EditPanelView editPanelView = null!;
+    private ExtractPanelView extractPanelView = null!;
+    private RadialMenuView radialMenuPanelView = null!;
+    private WarePanelView warePanelView = null!;
+    private WareSocialPanelView wareSocialPanelView = null!;
+    private CropWarePanelView cropWarePanelView = null!;
+    private UiNode safeAreaTransform = null!;
+
+    private UserData userData = null!;
+    private LocationInputStateHandler? inputHandler;
+    private QuickAccessWindowModel? quickAccessWindowModel;
+
+    private UserInterfaceModel uiModel => userData.uiModel;
+    private PanelModelController panelModel => uiModel.panelModel;
+
+    /// <summary>The panels are made here, not with the template: they need the library and the player's language.</summary>
+    public void Init(UserData userData, NotificationController notificationController)
+    {
+        (this.userData, inputHandler) = (userData, userData.cursorModesController.inputStateHandler);
+        CreatePanels();
+        Subscribe();
+        InitTopPanel();
+
+        // TODO(groups): let the group handler decide whether the chat is available (HandleChatButtonEnabling).
+        leftPanelView.Init(panelModel.leftPanelModel);
+        rightTopPanel.Init(panelModel.TopRightModel);
+
+        movePanelView.Init();
+        movePanelView.closePanelSignal.Add(panelModel.CloseAllAndShowDefaultPanel);
+        movePanelView.SetModel(panelModel.movePanelModel);
+
+        // TODO(social): the NeighbourPanelViewController over this view and its model.
+        panelModel.DispatchNeighbourNotificationSignal();
+        neighbourPanelView.Init(panelModel.neighbourPanelModel);
+
+        radialMenuPanelView.Init(inputHandler);
+        radialMenuPanelView.closeSignal.Add(CloseAllActivePanel);
+        radialMenuPanelView.Hide();
+
+        editPanelView.SetModel(panelModel.editPanelModel);
+        editPanelView.closePanelSignal.Add(CloseAllActivePanel);
+        extractPanelView.SetModel(panelModel.extractPanelModel);
+        warePanelView.Init(uiModel, inputHandler!);
+        wareSocialPanelView.Init(uiModel, inputHandler!);
+        cropWarePanelView.Init(inputHandler!);
+        BasePanel[] transient =
+        [
+            movePanelView,
+            neighbourPanelView,
+            extractPanelView,
+            warePanelView,
+            wareSocialPanelView,
+            cropWarePanelView,
+        ];
+        foreach (var panel in transient.Where(panel => panel.isShow))
+            panel.Hide(instant: true);
+
+        rightBottomPanel.Init(panelModel.RightBottomPanel);
+        rightBottomPanel.quickAccessButton.onClick.Add(OnQuickAccessButtonClick);
+        questPanel.Init(panelModel.questPanelModel);
+        rightPanelView.Init(
+            notificationController,
+            panelModel.rightPanelModel,
+            userData,
+            rightBottomPanel.GetGoHomeButtonHeight()
+        );
+    }
+
+    public void CheckQuickAccessButtonVisible() =>
+        rightBottomPanel.quickAccessButton.visible = QUICK_ACCESS_TYPES.Any(type =>
+            userData.locationHandler.GetObjectsByType(type, isConstructed: true).Count > 0
+        );
+
+    protected override void OnDestroyed()
+    {
+        userData?.uiModel.onOpenWindowSignal.Remove(CloseAllActivePanel);
+        base.OnDestroyed();
+    }
+
+    private void CreatePanels()
+    {
+        Create(out radialMenuPanelView);
+        Create(out questPanel);
+        Create(out leftPanelView);
+        Create(out rightPanelView);
+        Create(out rightBottomPanel);
+        Create(out rightTopPanel);
+        Create(out topPanel);
+        Create(out neighbourPanelView);
+        Create(out movePanelView);
+        Create(out editPanelView);
+        Create(out extractPanelView);
+        Create(out warePanelView);
+        Create(out wareSocialPanelView);
+        Create(out cropWarePanelView);
+
+        void Create<T>(out T view)
+            where T : Component => view = Templates.Create<T>(safeAreaTransform);
+    }
+
+    private void Subscribe()
+    {
+        panelModel.neighboursChangeSignal.Add(leftPanelView.neighbourButton.SetNotificationNumber);
+        panelModel.openCropWarePanelSignal.Add(ChangeVisibleCropWarePanel);
+        panelModel.openRadialPanelSignal.Add(ChangeVisibleRadialPanel);
+        panelModel.openEditModePanelSignal.Add(ChangeVisibleEditingPanel);
+        panelModel.openExtractModePanelSignal.Add(OnOpenExtractPanel);
+        panelModel.openMoveModePanelSignal.Add(OnOpenMovePanel);
+        panelModel.openWarePanelSignal.Add(OnOpenWarePanel);
+        panelModel.openWareSocialPanelSignal.Add(OnOpenWareSocialPanel);
+        panelModel.hidePanelSignal.Add(ClosePanel);
+        panelModel.showDefaultPanelSignal.Add(ShowDefaultPanel);
+        panelModel.openNeighboursSignal.Add(ChangeVisibleNeighbourPanel);
+        panelModel.changeVisibleChatPanelSignal.Add(ChangeVisibleChatPanel);
+        panelModel.dropInputState.Add(DropInputStateHandler);
+        panelModel.closeAllActivePanelSignal.Add(CloseAllActivePanel);
+        panelModel.leftPanelModel.showQuickAccessButtonSignal.Add(CheckQuickAccessButtonVisible);
+        panelModel.leftPanelModel.showArrowOnOrderButtonSignal.Add(PointAtQuickAccess);
+        panelModel.visiblePanelChangeSignal.Add(topPanel.ChangeVisitElementsVisible);
+        panelModel.visitCompleteSignal.Add(topPanel.UpdateVisitPanelState);
+        panelModel.rightPanelModel.localRatingsChangedSignal.Add(rightPanelView.OnLocalRatingsChange);
+        uiModel.onOpenWindowSignal.Add(CloseAllActivePanel);
+    }
+
+    private void InitTopPanel()
+    {
+        var (top, left, list) = (panelModel.topPanelModel, panelModel.leftPanelModel, topPanel.topPanelDropdown);
+        topPanel.Init(top);
+        topPanel.showNotificationTextSignal.Add((text, point) => uiModel.ShowErrorNotification(text, point, false));
+        topPanel.buyEnergyButton.onClick.Add(ShowBoosterWindow);
+        topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
+
+        // A button is offered once its feature listens.
+        Offer(list.appearanceButton, left.showCustomizationWindowSignal);
+        Offer(list.ratingsButton, top.showRatingWindowSignal);
+        Offer(list.collectionButton, top.showCollectionsWindowSignal);
+        Offer(list.dailyBonusButton, top.showDailyBonusWindowSignal);
+        var gifts = top.topPanelDropdownModel;
+        list.Offer(list.giftsButton, gifts.HandleGiftsButtonClick, () => gifts.showGiftsWindowSignal.hasListeners);
+        // TODO(containers): offer achievementButton: ShowAchievementsWindow(achievementCategory), then forget the category.
+        // TODO(app): offer developerButton: ShowWindow(new DeveloperWindowModel(userData), true, true).
+
+        void Offer(BaseButton button, Signal signal) => list.Offer(button, signal.Invoke, () => signal.hasListeners);
+    }
+
+    private void ShowBoosterWindow() =>
+        uiModel.ShowWindow(new BoosterWindowModel(null, Library.Instance.boosterCategories, null, needResetTab: true));
+
+    private void OnQuickAccessButtonClick()
+    {
+        quickAccessWindowModel ??= QuickAccessWindowModel.Create(userData.locationHandler);
+        quickAccessWindowModel.preferenceTabName = rightBottomPanel.quickAccessButton.preferenceTab;
+        uiModel.ShowWindow(quickAccessWindowModel);
+    }
+
+    private void PointAtQuickAccess(string? tabName)
+    {
+        if (rightBottomPanel.quickAccessButton is { IsActive: true } button)
+            PanelArrowPointer.ShowArrowPointerAt(button);
+    }
+
+    [Template("Prefabs/Panels/PanelController")]
+    private Node Build() =>
+        Ui.Box("Panels", Ui.Box("Safe area").Stretch().With(new SafeArea()).Ref(out safeAreaTransform)).Stretch();
+}

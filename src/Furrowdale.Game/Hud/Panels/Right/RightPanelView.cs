@@ -1,0 +1,212 @@
+namespace Furrowdale.Hud;
+
+/// <summary>The column of offers, events and ratings at the right edge. Notification cards get the height it leaves.</summary>
+public class RightPanelView : BasePanel
+{
+    public const float OFFSET_BUTTONS = 30;
+    public const float PADDING_FROM_PANELS = 34;
+    private const float WIDTH = 170;
+
+    private EventPanelView eventView = null!;
+    private QuickAccessSOButton specialOffersButton = null!;
+    private QuickAccessSeasonButton seasonButton = null!;
+    private LocalRatingButtonsContainer localRatingContainer = null!;
+    private EventMilestoneButtonsContainer eventMilestoneButtonsContainer = null!;
+
+    // TODO(seasons): give it the piggy-bank handler's activePiggyBank, now and on activePiggyBankChangedSignal.
+    private QuickAccessPiggyBankButton piggyBankButton = null!;
+    private ScrollView scrollRect = null!;
+    private UiNode scrollRectTransform = null!;
+
+    private RightPanelModel model = null!;
+    private NotificationController? notificationController;
+    private UserData userData = null!;
+    private float bottomVisitOffset;
+    private float panelHeight;
+    private bool isVisit;
+
+    private float scrollAreaHeight =>
+        panelHeight
+        - PADDING_FROM_PANELS
+        - ShareOf(specialOffersButton)
+        - (isVisit ? bottomVisitOffset + OFFSET_BUTTONS : 0);
+
+    private float contentHeight =>
+        ShareOf(eventView)
+        + ShareOf(seasonButton)
+        + ShareOf(localRatingContainer)
+        + ShareOf(eventMilestoneButtonsContainer)
+        + ShareOf(piggyBankButton);
+
+    public void Init(
+        NotificationController notifications,
+        RightPanelModel model,
+        UserData userData,
+        float bottomVisitOffset
+    )
+    {
+        Init();
+        (notificationController, this.model, this.userData, this.bottomVisitOffset) = (
+            notifications,
+            model,
+            userData,
+            bottomVisitOffset
+        );
+        model.addEventPanelView.Add(AddEventPanelView);
+        model.removeEventPanelView.Add(RemoveEventPanelView);
+        model.specialOffersChangeSignal.Add(UpdateSpecialOfferButton);
+        model.onVisitSignal.Add(() => SetVisit(true));
+        model.onGoHomeSignal.Add(() => SetVisit(false));
+        model.seasonChangedSignal.Add(OnSeasonChange);
+        model.showSeasonPassButton.Add(ShowSeasonPassButton);
+        model.updateEventMilestonesViewSignal.Add(UpdateEventMilestonesView);
+        seasonButton.onUpdateSize.Add(UpdateRightButtonsBlock);
+        specialOffersButton.Init("");
+        specialOffersButton.onClick.Add(model.DelegateOpenSpecialOfferWindow);
+        UpdateRightButtonsBlock();
+    }
+
+    public override void Show(bool instant = false)
+    {
+        if (!isShow)
+            notificationController?.Show(toggleDuration);
+        base.Show(instant);
+    }
+
+    public override void Hide(bool instant = false)
+    {
+        if (isShow)
+            notificationController?.Hide(toggleDuration);
+        base.Hide(instant);
+    }
+
+    public void OnLocalRatingsChange()
+    {
+        Guard("[local rating] draw buttons error.", () => localRatingContainer.DrawButtons(model.localRatings));
+        Guard("[local rating] update access buttons error.", UpdateRightButtonsBlock);
+    }
+
+    // The window can be resized.
+    protected override void OnLateUpdate()
+    {
+        if (notificationController != null && mainContainer.height != panelHeight)
+            UpdateRightButtonsBlock();
+    }
+
+    private static float ShareOf(UIContainer block) => block.visible ? block.baseHeight + OFFSET_BUTTONS : 0;
+
+    private static void Guard(string failure, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"{failure}. {e.Message}");
+            ExternalLogger.LogError(failure, error: e);
+        }
+    }
+
+    private void UpdateRightButtonsBlock()
+    {
+        panelHeight = mainContainer.height;
+        UpdateScrollArea();
+        var free = panelHeight - ShareOf(specialOffersButton) - contentHeight;
+        var column = mainContainer.UiNode;
+        // Measured where the column stands when shown, wherever it has slid.
+        notificationController!.Resize(
+            free,
+            panelHeight,
+            new(showPosition, column.OffsetMax.Y),
+            new(showPosition - WIDTH, column.OffsetMin.Y)
+        );
+    }
+
+    private void UpdateScrollArea()
+    {
+        // No higher than its content, so that it does not take the map's taps.
+        scrollRectTransform.Height = Math.Max(0, Math.Min(scrollAreaHeight, contentHeight));
+        scrollRectTransform.AnchoredPosition = new(0, -ShareOf(specialOffersButton));
+        scrollRect.Vertical = scrollAreaHeight < contentHeight;
+        scrollRect.NormalizedPosition = new(0, 1);
+    }
+
+    private void SetVisit(bool value)
+    {
+        isVisit = value;
+        UpdateScrollArea();
+    }
+
+    private void AddEventPanelView()
+    {
+        eventView.visible = true;
+        eventView.Init(model.activeEvent!);
+        eventView.DrawView();
+        UpdateRightButtonsBlock();
+    }
+
+    private void RemoveEventPanelView() => eventView.visible = false;
+
+    private void OnSeasonChange()
+    {
+        if (model.season is { } season)
+            seasonButton.Init(season);
+        else
+            seasonButton.visible = false;
+        UpdateRightButtonsBlock();
+    }
+
+    private void ShowSeasonPassButton()
+    {
+        if (!seasonButton.visible)
+            return;
+        userData.uiModel.CloseAllWindows();
+        PanelArrowPointer.ShowArrowPointerAt(seasonButton);
+    }
+
+    private void UpdateEventMilestonesView(List<EventMilestoneModel> milestones)
+    {
+        eventMilestoneButtonsContainer.Init(milestones);
+        UpdateRightButtonsBlock();
+    }
+
+    private void UpdateSpecialOfferButton(SpecialOfferModel? offer)
+    {
+        specialOffersButton.Clear();
+        specialOffersButton.visible = offer != null;
+        if (offer != null)
+        {
+            specialOffersButton.SetIconUrl(offer.animatedIconConfig);
+            specialOffersButton.SetTimer(offer.GetTimer());
+        }
+        UpdateRightButtonsBlock();
+    }
+
+    [Template("Prefabs/Panels/RightPanelView")]
+    private Node Build() =>
+        Sliding(
+            Place.Right,
+            WIDTH + 60,
+            Ui.Box(
+                    "Right column",
+                    Kit.Nested(out specialOffersButton).Pin(Place.Top).Hidden(),
+                    Ui.Scroll(
+                            scrollRect = new(),
+                            Axis.Vertical,
+                            Kit.Column(
+                                OFFSET_BUTTONS,
+                                Ui.Box().With(out eventView).Hidden(),
+                                Ui.Box().With(out seasonButton).Hidden(),
+                                Ui.Box().With(out localRatingContainer).Hidden(),
+                                Ui.Box().With(out eventMilestoneButtonsContainer).Hidden(),
+                                Ui.Box().With(out piggyBankButton).Hidden()
+                            )
+                        )
+                        .Sized(WIDTH, 1)
+                        .Pin(Place.Top)
+                        .Ref(out scrollRectTransform)
+                )
+                .Dock(Place.Right, WIDTH, new(0, 220, 8, 210))
+        );
+}

@@ -1,0 +1,157 @@
+namespace Furrowdale.Hud;
+
+/// <summary>The strip at the top: the player and their level on the left, the main resources on the right.</summary>
+public class TopPanelView : BasePanel
+{
+    private const string CURRENCY = "currency";
+    private const string ITEMS = "items";
+
+    /// <summary>A resource has fallen: what to say, and where.</summary>
+    public readonly Signal<string, Point> showNotificationTextSignal = new();
+
+    public PopulationListPanel populationPanel = null!;
+    public TopPanelDropdown topPanelDropdown = null!;
+
+    private TopPanelPlayerItem playerItemView = null!;
+    private VisitPanelItem visitPanelItemView = null!;
+    private ExperienceProgressBar experienceProgressBar = null!;
+    private EnergyProgressBar energyProgressBar = null!;
+    private ResourceProgressBar basicResourceBar = null!;
+    private ResourceProgressBar premiumResourceBar = null!;
+    private ResourceProgressBar socialResourceBar = null!;
+    private ResourceProgressBar waterResourceBar = null!;
+    private PetPanelView petPanel = null!;
+    private NeighbourVisitPanelView neighbourVisitPanel = null!;
+    private TopPanelModel model = null!;
+
+    public ResourceBuyButton buyEnergyButton => energyProgressBar.resourceBuyButton!;
+
+    public void Init(TopPanelModel model)
+    {
+        this.model = model;
+        Init();
+        model.showGiftButtonSignal.Add(model.OnShowGiftHelper);
+        model.petCustomizationCountChangeSignal.Add(petPanel.SetNotificationNumber);
+        model.onSetNeighbourSignal.Add(visitPanelItemView.Init);
+        model.onVisitPanelVisibleChangeSignal.Add(OnNeighbourVisitPanelChangeVisible);
+        model.hideTopPanelDropDownSignal.Add(topPanelDropdown.Close);
+        model.updateAvatarModifierViewSignal.Add(playerItemView.UpdateModifierView);
+        model.collectionCountChangeSignal.Add(topPanelDropdown.collectionButton.SetNotificationNumber);
+        topPanelDropdown.Init(model.topPanelDropdownModel);
+
+        playerItemView.Init(model.player, model.avatarIconHandler);
+        playerItemView.DrawItem();
+        playerItemView.UpdateModifierView(model.avatarModifier);
+        playerItemView.OnPlayerItemClick.Add(model.MoveCameraToAvatar);
+        playerItemView.OnPlayerItemClick.Add(model.ShowAvatarIconWindow);
+
+        InitBars();
+        populationPanel.Init(model.populationListModel);
+        neighbourVisitPanel.Init(model.neighbourSocialEnergy);
+        neighbourVisitPanel.visible = false;
+        petPanel.SetModel(model.petPanelModel);
+        ChangeVisitElementsVisible(false);
+    }
+
+    /// <summary>On a visit, the host and the social resource stand in for the player and the population.</summary>
+    public void ChangeVisitElementsVisible(bool visible)
+    {
+        visitPanelItemView.visible = visible;
+        socialResourceBar.visible = visible && model.social != null;
+        playerItemView.visible = populationPanel.visible = !visible;
+        model.animationPoints.resSocialTransform = socialResourceBar.visible
+            ? socialResourceBar.animationPointRectTransform
+            : null;
+    }
+
+    public void UpdateVisitPanelState() => neighbourVisitPanel.SetFinishedState();
+
+    private void InitBars()
+    {
+        var points = model.animationPoints;
+        experienceProgressBar.useValueAbbreviation = energyProgressBar.useValueAbbreviation = true;
+        experienceProgressBar.Init(model.experience, model.levelModel);
+        experienceProgressBar.experienceProgressBarButton.onClick.Add(model.ShowMilestoneLevelUpWindow);
+        points.resExpTransform = experienceProgressBar.animationPointRectTransform;
+
+        energyProgressBar.Init(model.energy);
+        energyProgressBar.notificationSignal.Add(IndicateBarDataUpdate);
+        points.resEnergyTransform = energyProgressBar.animationPointRectTransform;
+
+        points.resBasicTransform = InitBar(basicResourceBar, model.basic, CURRENCY);
+        points.resPremiumTransform = InitBar(premiumResourceBar, model.premium, CURRENCY);
+        points.resWaterTransform = InitBar(waterResourceBar, model.water, ITEMS);
+        InitBar(socialResourceBar, model.social, "");
+        socialResourceBar.UseResourceBuyButton(false);
+        basicResourceBar.useBarFill = premiumResourceBar.useBarFill = socialResourceBar.useBarFill = false;
+    }
+
+    /// <returns>Where the resource's loot flies; null in a game without that resource.</returns>
+    private UiNode? InitBar(ResourceProgressBar bar, GameResource? resource, string category)
+    {
+        bar.visible = resource != null;
+        if (resource == null)
+            return null;
+        bar.useValueAbbreviation = true;
+        bar.Init(resource);
+        bar.notificationSignal.Add(IndicateBarDataUpdate);
+        var buy = bar.resourceBuyButton!;
+        buy.categoryName = category;
+        buy.onClick.Add(() => model.DelegateShowShopWindow(buy.categoryName));
+        return bar.animationPointRectTransform;
+    }
+
+    private void IndicateBarDataUpdate(ResourceProgressBar bar, string text)
+    {
+        var place = bar.UiNode.WorldRect;
+        showNotificationTextSignal.Invoke(text, new(place.Center.X, place.Center.Y - place.Height));
+    }
+
+    private void OnNeighbourVisitPanelChangeVisible(bool show)
+    {
+        neighbourVisitPanel.visible = show;
+        if (show)
+        {
+            neighbourVisitPanel.SetModel(model.visitPanelModel);
+            topPanelDropdown.onChangePanelStateSignal.Add(neighbourVisitPanel.ChangePanelOffset);
+        }
+        else
+            topPanelDropdown.onChangePanelStateSignal.Remove(neighbourVisitPanel.ChangePanelOffset);
+    }
+
+    [Template("Prefabs/Panels/TopPanelView")]
+    private Node Build() =>
+        Sliding(
+            Place.Top,
+            260,
+            Ui.Box(
+                    "Top strip",
+                    Kit.Nested(out experienceProgressBar).Pin(Place.TopLeft, 132, -28),
+                    Kit.Nested(out playerItemView).Pin(Place.TopLeft, 20, -18),
+                    Kit.Nested(out visitPanelItemView).Pin(Place.TopLeft, 20, -18),
+                    experienceProgressBar.BuildLevelStar().Pin(Place.TopLeft, 108, -84),
+                    Kit.Row(12, Kit.Nested(out petPanel), Kit.Nested(out topPanelDropdown))
+                        .Pin(Place.TopLeft, 196, -104),
+                    Kit.Nested(out neighbourVisitPanel).Pin(Place.Top, 0, -110),
+                    Kit.Row(
+                            80,
+                            Kit.Nested(out populationPanel),
+                            Kit.ResourceBar(out socialResourceBar, 200),
+                            Kit.ResourceBar(out energyProgressBar, 210, Palette.Premium),
+                            Kit.ResourceBar(out waterResourceBar, 170, Color.FromRgb(0x3cc3c9)),
+                            Kit.ResourceBar(out basicResourceBar, 200),
+                            Kit.ResourceBar(out premiumResourceBar, 170)
+                        )
+                        .Named("Right bars")
+                        .Pin(Place.TopRight, -160, -28)
+                )
+                .Dock(Place.Top, 200)
+        );
+}
+
+/// <summary>The plus beside a resource's bar.</summary>
+public class ResourceBuyButton : BaseButton
+{
+    /// <summary>The shop's tab that it opens.</summary>
+    public string categoryName = "";
+}

@@ -1,0 +1,84 @@
+namespace Furrowdale.Hud;
+
+/// <summary>A strip of tabs over the content of the chosen one.</summary>
+[Window("order_quick")]
+public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
+{
+    public const float CONTENT_WIDTH = 1300;
+    public const float CONTENT_HEIGHT = 620;
+
+    private UiNode content = null!;
+    private CategoryLoader categoryLoader = null!;
+    private BaseRenderableItem? activeCategoryView;
+
+    public QuickAccessWindowCategoryModel? activeCategory { get; private set; }
+
+    protected override void DrawContent()
+    {
+        DrawCategories();
+        RenderCategory(categoryLoader.GetActiveCategory());
+    }
+
+    protected override void UpdateUI() => DrawCategories();
+
+    protected override void AfterAddedToStage() => categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+
+    protected override void AfterRemovedFromStage()
+    {
+        categoryLoader.changeCategorySignal.Remove(OnCategoryChange);
+        RemoveCategoryView();
+    }
+
+    private void DrawCategories()
+    {
+        categoryLoader.SetItems(windowModel.GetCategories());
+        if (windowModel.GetCategories().Find(tab => tab.name == windowModel.alertTabName) is { } alerted)
+            PanelArrowPointer.ShowArrowPointerAt(alerted.GetButton());
+        // A redraw of the tabs alone must leave down the one whose content shows.
+        categoryLoader.SetActiveItem(activeCategory?.name ?? windowModel.preferenceTabName);
+    }
+
+    private void OnCategoryChange(CategoryModelBase category)
+    {
+        try
+        {
+            RenderCategory(category);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[quick access window] Render category error. {e}");
+        }
+    }
+
+    private void RenderCategory(CategoryModelBase? category)
+    {
+        if (category is not QuickAccessWindowCategoryModel tab)
+            throw new InvalidOperationException(
+                $"[quick access window] Category {category?.name} must implement IRenderable"
+            );
+        RemoveCategoryView();
+        activeCategory = tab;
+        if ((activeCategoryView = tab.Render("quick-access-window-category-item")) == null)
+            return;
+        activeCategoryView.closeSignal.Add(Close);
+        activeCategoryView.Node.SetParent(content);
+        activeCategoryView.DrawItem();
+    }
+
+    private void RemoveCategoryView()
+    {
+        activeCategoryView?.closeSignal.Remove(Close);
+        activeCategoryView?.Clear();
+        activeCategoryView?.Node.Destroy();
+        (activeCategory, activeCategoryView) = (null, null);
+    }
+
+    [Template("Prefabs/Windows/ObjectQuickAccessWindow")]
+    private Node Build() =>
+        Kit.Window(
+            CONTENT_WIDTH + 150,
+            0,
+            Kit.Categories(out categoryLoader),
+            Ui.Box("Content").Sized(CONTENT_WIDTH, CONTENT_HEIGHT).Ref(out content)
+        );
+}

@@ -1,0 +1,38 @@
+namespace Furrowdale.Hud;
+
+/// <summary>A tab of the quick-access window. It makes its own content, whatever item type is asked for.</summary>
+public class QuickAccessWindowCategoryModel(ILocationHandler locationHandler, string? name = null)
+    : CategoryModelBase(name),
+        IRenderableItem
+{
+    protected readonly ILocationHandler locationHandler = locationHandler;
+
+    private QuickAccessCategoryButton? button;
+
+    public override bool enabled => false;
+
+    public BaseRenderableItem? Render(string itemType) => CreateRenderableItem();
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) => null;
+
+    public Type GetViewType(string itemType) => typeof(BaseRenderableItem);
+
+    /// <summary>The same button, until the strip destroys it.</summary>
+    public override BaseButton GetButton()
+    {
+        if (button is { IsDestroyed: false })
+            return button;
+        button = Templates.Create<QuickAccessCategoryButton>();
+        button.Init(GetButtonName());
+        button.SetIcon(UIAssets.GetFrame("ui_ico_ctg_" + GetIconTextureName()));
+        return button;
+    }
+
+    protected virtual BaseRenderableItem? CreateRenderableItem() => null;
+}
+
+public class QuickAccessCategoryButton : CategoryButtonWithIcon
+{
+    [Template("Prefabs/Buttons/QuickAccessCategoryButton")]
+    private static Node Build() => Kit.Tab(out QuickAccessCategoryButton _).Sized(260, 66);
+}

@@ -1,0 +1,34 @@
+namespace Furrowdale.Hud;
+
+/// <summary>The tabs of the buildings that take orders and set tasks; they come and go with those buildings.</summary>
+public class QuickAccessWindowModel : WindowBaseModel
+{
+    private readonly List<QuickAccessWindowCategoryModel> categories;
+
+    public QuickAccessWindowModel(List<QuickAccessWindowCategoryModel> categories)
+        : base("order_quick") =>
+        (this.categories, headerText) = (categories, Translator.Translate("ui_window_header_orderboard_quick_access"));
+
+    public string? preferenceTabName { get; set; }
+
+    /// <summary>Set only during the redraw that <see cref="AlertTab"/> asks for.</summary>
+    public string? alertTabName { get; private set; }
+
+    public static QuickAccessWindowModel Create(ILocationHandler locationHandler) =>
+        new([
+            new OrderboardWindowCategoryModel(locationHandler),
+            // TODO(quest-objects): a QuestSetWindowCategoryModel.
+            // TODO(special): an OrderSetWindowCategoryModel for each of Library.GetObjectsByTypes("order_set").
+            // TODO(quest-objects): a QuestUnlockerWindowCategoryModel.
+            // TODO(trading): a TradingMapWindowCategoryModel for each library object of type "trading_map".
+        ]);
+
+    public List<QuickAccessWindowCategoryModel> GetCategories() => categories.FindAll(category => category.enabled);
+
+    public void AlertTab(string tabName)
+    {
+        alertTabName = tabName;
+        updateViewSignal.Invoke();
+        alertTabName = null;
+    }
+}

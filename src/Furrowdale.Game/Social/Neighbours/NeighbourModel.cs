@@ -1,0 +1,9 @@
+namespace Furrowdale.Social;
+
+// TODO(social): build this; so far it holds only what the HUD calls, and is inert.
+public class NeighbourModel
+{
+    public void HandleVisit(int locationId, Action? onLocationReady) { }
+
+    public void ShowLocationLockedNotification() { }
+}

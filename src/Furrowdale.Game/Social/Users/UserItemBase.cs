@@ -1,0 +1,89 @@
+namespace Furrowdale.Social;
+
+/// <summary>A player's picture, name and level. The own player's follows their profile icon.</summary>
+public class UserItemBase : BaseRenderableItem
+{
+    protected IUser user = null!;
+    protected UserLevelView? levelView;
+
+    private string? lazyAvatarIconUrl;
+
+    public virtual void Init(IUser user)
+    {
+        (this.user as PlayerModel)?.changeAvatarIconSignal.Remove(OnChangePlayerAvatar);
+        this.user = user;
+        Init(null, 0);
+        levelView?.Init();
+        (user as PlayerModel)?.changeAvatarIconSignal.Add(OnChangePlayerAvatar);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        DrawLevelView();
+    }
+
+    protected virtual void DrawLevelView() => levelView?.SetLevel($"{user.level}");
+
+    protected override string GetTitle() => user.name;
+
+    protected override string? GetIconUrl() => user.pictureUrl;
+
+    protected override void LoadIcon(string? url)
+    {
+        (icon as ProfileImageLoader)?.isRequireFrame = user.isRequiredFrame;
+        base.LoadIcon(url);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        if (lazyAvatarIconUrl != null)
+            SetIconUrl(lazyAvatarIconUrl);
+        lazyAvatarIconUrl = null;
+    }
+
+    protected override void OnDestroyed()
+    {
+        (user as PlayerModel)?.changeAvatarIconSignal.Remove(OnChangePlayerAvatar);
+        base.OnDestroyed();
+    }
+
+    /// <summary>For templates: the picture in a wooden ring, with the name under it.</summary>
+    protected UiNode Portrait(float size)
+    {
+        var sky = new ShapeStyle(Palette.Premium.Lighter(0.55f), ShapeStyle.Round);
+        var picture = Ui.Shape(sky).Sized(size * 0.82f).Clipped(size * 0.41f).With(out ProfileImageLoader loader);
+        imageLoader = loader;
+        return Kit.Medal(
+            size,
+            picture,
+            Kit.Line(out title, TextStyles.Outlined(24, Palette.WoodDark))
+                .Sized(size + 20, 36)
+                .OnCorner(Place.Bottom, -22)
+        );
+    }
+
+    private void OnChangePlayerAvatar()
+    {
+        if (IsActive)
+            SetIconUrl(user.pictureUrl);
+        else
+            lazyAvatarIconUrl = user.pictureUrl;
+    }
+}
+
+/// <summary>A player's level on the experience star.</summary>
+public class UserLevelView : UIComponent
+{
+    private ImageLoader levelIcon = null!;
+    private TextBox levelTB = null!;
+
+    public override void Init() => levelIcon.LoadImage(Library.Instance.experienceResourceIconUrl);
+
+    public void SetLevel(string? text) => levelTB.text = text ?? levelTB.text;
+
+    [Template("Prefabs/Controls/Item/UserLevelView")]
+    private Node Build() =>
+        Ui.Box(Kit.Picture(out levelIcon, 60), Kit.Line(out levelTB, TextStyles.Outlined(22, Palette.WoodDark)))
+            .Sized(60);
+}
