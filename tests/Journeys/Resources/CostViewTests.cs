@@ -74,6 +74,45 @@ public class CostViewTests : Journey
         game.Wait(seconds: 60);
         game.Label("13/30", bar);
         game.Gone<EnergyBarHintView>();
+
+        var perk = new LocalServer.Cost(game.Id("resources", "hearty_breakfast"), 1);
+        game.Change(save => LocalServer.Payments.Gain(save, "test", perk));
+        game.Label("13/40", bar);
+        game.Click(bar.modifierView);
+        game.Label("Extra energy: 10");
+        game.Screenshot("resources/energy-boost");
+    }
+
+    [Fact]
+    public void Chance_rewards_grow_with_the_workers()
+    {
+        game.Start();
+        var choices = Library.Instance.GetRandomSetData("toolshed")!.choices;
+        var record = new RawRandomCostData { resource_id = game.Id("resources", "ore"), delta = 3, probability = 0.7f };
+        var ore = new RandomCostData(record, new(Library.Instance.GetResourceData)).CreateModel(game.User.uiModel);
+        UseRandomWithChanceView chances = null!;
+        var (item, hint) = (Templates.Create<RandomRewardItem>(), Templates.Create<CostHint>());
+        game.OpenSample("Chances", () => Kit.Window(1100, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, hint.Node)));
+        game.Do(() =>
+        {
+            chances.Init(choices, "");
+            chances.UpdateChance(2, withAnimation: false);
+            ore.probabilityMultiplier = 1;
+            item.Init(ore.staticModel.resourceData, ore, isFractionProbability: false);
+            item.DrawItem();
+            hint.Init("Oak");
+            hint.SetCosts([Cost("axe", -1)]);
+            hint.SetCosts([Cost("energy", -2)]);
+            hint.SetUseRandoms(choices);
+        });
+        Assert.Equal([1, 0.6f, 0.6f], game.All<CircleProgress>(chances).Select(dial => dial.progress));
+        Assert.Equal(["Oak", "2", "Energy required", "Chance to get:"], game.Texts(hint));
+        game.Screenshot("resources/chance-views");
+
+        ore.probabilityMultiplier = 3;
+        game.Do(() => item.UpdateProbability(false, animateDelta: true));
+        game.Label("x6", item);
+        game.Label("+3");
     }
 
     [Fact]

@@ -20,9 +20,8 @@ public class LootTests : Journey
         game.WaitForLoot();
 
         Drop(("wood", 6), ("coins", 320));
-        game.Wait(seconds: 1);
-        Assert.Equal((201, 50000), (wood.amount, coins.amount));
         game.Screenshot("resources/loot-on-the-map");
+        Assert.Equal((201, 50000), (wood.amount, coins.amount));
         game.WaitForLoot();
         Assert.Equal((207, 50320), (wood.amount, coins.amount));
 
