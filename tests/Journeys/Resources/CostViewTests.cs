@@ -60,9 +60,7 @@ public class CostViewTests : Journey
     public void The_energy_bar_counts_to_its_capacity_and_its_hint_prices_the_refill()
     {
         game.Start();
-        EnergyProgressBar bar = null!;
-        game.OpenSample("Energy", () => Kit.Window(700, 500, Kit.ResourceBar(out bar, 300, Palette.Gold)));
-        game.Do(() => bar.Init(game.Resource("energy")));
+        var bar = game.Find<EnergyProgressBar>();
         Assert.Equal(["30"], game.Texts(bar));
 
         game.Change(save => LocalServer.Payments.Pay(save, "test", new LocalServer.Cost(save.Library.Energy, -18)));
@@ -88,11 +86,18 @@ public class CostViewTests : Journey
     {
         game.Start();
         var choices = Library.Instance.GetRandomSetData("toolshed")!.choices;
-        var record = new RawRandomCostData { resource_id = game.Id("resources", "ore"), delta = 3, probability = 0.7f };
+        var record = new RawRandomCostData
+        {
+            resource_id = game.Id("resources", "ore"),
+            delta = 3,
+            probability = 0.7f,
+        };
         var ore = new RandomCostData(record, new(Library.Instance.GetResourceData)).CreateModel(game.User.uiModel);
         UseRandomWithChanceView chances = null!;
         var (item, hint) = (Templates.Create<RandomRewardItem>(), Templates.Create<CostHint>());
-        game.OpenSample("Chances", () => Kit.Window(1100, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, hint.Node)));
+        game.OpenSample("Chances", () =>
+            Kit.Window(1100, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, hint.Node))
+        );
         game.Do(() =>
         {
             chances.Init(choices, "");

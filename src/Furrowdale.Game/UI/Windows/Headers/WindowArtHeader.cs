@@ -41,6 +41,9 @@ public class CustomHeader : WindowArtHeader
 /// <summary>The golden ribbon of good news.</summary>
 public class RewardHeader : WindowArtHeader
 {
+    public void SetFitSize(bool value) =>
+        (headerImage.isFitSize, headerImage.fitSize) = (value, headerImage.UiNode.Size);
+
     [Template("Prefabs/View/RewardHeader")]
     private Node Build() => ArtRibbon(Palette.Orange.Lighter(0.1f));
 }
