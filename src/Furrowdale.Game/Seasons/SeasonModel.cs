@@ -6,4 +6,6 @@ public class SeasonModel(BaseTimer timer) : ITemporary
     public BaseTimer timer { get; } = timer;
 
     public bool enableEntities { get; init; }
+
+    public int activeStageIndex { get; init; }
 }

@@ -11,7 +11,6 @@ public abstract class AbstractObjectData : INamedData
     readonly List<ObjectWareData> wares = [];
     readonly List<int> affectWareEvolutionParentIds = [];
 
-    // TODO(resources): RenderWareItem and ReRenderWareItem.
     // TODO(objects): Render, for the list of the area unlock window.
 
     public int id { get; protected set; }

@@ -6,4 +6,6 @@ public class QuestModel
     public bool isArchived => false;
 
     public ICharacterQuestAction? GetCharacterQuestAction(int libraryId) => null;
+
+    public void HandlePanelItemClick() { }
 }

@@ -33,8 +33,7 @@ public partial class ResourcesHandler
                 .Distinct(),
         ];
 
-    // TODO(resources): put the wares unlocked at the level first.
-    public List<IRenderableItem> GetLevelUnlockedEntities(int level) => [.. GetUnlockedPlanResources(level)];
+    public List<IRenderableItem> GetLevelUnlockedEntities(int level) => [.. (userData as UserData)?.entityWaresHandler.GetUnlockedWares(level) ?? [], .. GetUnlockedPlanResources(level)];
 
     void OnLevelChange(List<Cost> rewards)
     {

@@ -88,6 +88,14 @@ public static partial class Kit
         return Face(node, button, ColorBlock.Of(ColorOf(style)), size * 0.26f);
     }
 
+    /// <summary>The tab of a category that is known by its icon.</summary>
+    public static UiNode IconTab()
+    {
+        var node = IconButton(out TexturedCategoryButton tab);
+        tab.button.colors = tab.button.colors with { selected = Palette.Gold };
+        return node;
+    }
+
     /// <summary>One of a row of choices. It is lit while down: <c>SetStateDown</c>, <c>SetStateUp</c>.</summary>
     public static UiNode Tab<T>(out T button, string? alias = null)
         where T : LabelButton, new()

@@ -34,4 +34,7 @@ public class CursorModeController
     public void SetModeRestore(StoredObjectResource resource) { }
 
     public IEntityAction? GetModeAction(ObjectModel target) => null;
+
+    // TODO(production): the planting mode.
+    public void SetModePlant(PlantCursorParams parameters) { }
 }

@@ -86,6 +86,13 @@ public class IsoObjectModel : IPositioned, IPlaceable
 
     public virtual void SwitchHiddenState() => switchHiddenStateSignal.Invoke();
 
+    /// <summary>Draws the entity that much nearer to the viewer than where it stands.</summary>
+    public void SetDepthOffset(float value)
+    {
+        depthOffset = value;
+        changePositionSignal.Invoke();
+    }
+
     public void ClearChangePositionSignal() => changePositionSignal.RemoveAll();
 
     public virtual Point? GetRandomBottomInnerBorderPoint() =>

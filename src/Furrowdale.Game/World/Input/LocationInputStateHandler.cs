@@ -49,6 +49,11 @@ public partial class LocationInputStateHandler
     // SetFertilizerState, SetFarmFeedState, SetGeneratorRecycleState and SetCropState, each beside its state.
     public void SetHintState(ObjectModel target) { }
 
+    // TODO(production): enter CropWarePanelState and PlotPlantState.
+    public void SetCropState(CropWareModel crop) { }
+
+    public void SetPlotPlantState(PlotModel plot) { }
+
     public void ClearState() => SetDefaultState();
 
     /// <summary>The state stays the current one.</summary>

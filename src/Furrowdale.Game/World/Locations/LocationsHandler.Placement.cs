@@ -55,7 +55,8 @@ public partial class LocationsHandler
     public PlotModel? GetFreePlotAction() =>
         GetBuiltHere(ObjectType.TYPE_PLOT).OfType<PlotModel>().FirstOrDefault(plot => !plot.isPlanted);
 
-    // TODO(production): GetFreePlotPlantAction, that plot's planting action for a crop.
+    // TODO(production): that plot's planting action for the crop.
+    public IEntityAction? GetFreePlotPlantAction(CropWareModel crop) => null;
 
     /// <summary>Goes on to the stock next to an emptied one, or ends the tool's use when there is none.</summary>
     public void ShowNearestStockObject(ObjectModel stockModel)

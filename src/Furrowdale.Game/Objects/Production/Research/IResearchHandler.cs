@@ -1,4 +1,7 @@
 namespace Furrowdale.Objects.Production;
 
 // TODO(production): declare its members.
-public interface IResearchHandler;
+public interface IResearchHandler
+{
+    ResearchModel? GetResearchModel(int id);
+}

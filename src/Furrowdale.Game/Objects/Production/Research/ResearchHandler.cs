@@ -8,4 +8,6 @@ public class ResearchHandler : IResearchHandler
     public void Init(Dictionary<int, RawResearchResponse>? researches) { }
 
     public void Update(Dictionary<int, RawResearchResponse>? researches) { }
+
+    public ResearchModel? GetResearchModel(int id) => null;
 }

@@ -1,4 +1,25 @@
 namespace Furrowdale.Resources;
 
-// TODO(resources): build this; so far it holds only what the HUD calls, and is inert.
-public class CropWarePanelModel() : PanelModelBase("crop");
+/// <summary>The choice of seeds over an empty plot. While it is open, the plot is in front and takes what is dragged out.</summary>
+public class CropWarePanelModel(UserData userData, List<WareCategoryModel> categories, List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, ObjectModel target) : WarePanelModel(CROP_TYPE, userData, categories, wareIds, concreteWares, ignoreLocation, target)
+{
+    public const string CROP_TYPE = "crop";
+
+    const float FRONT_DEPTH = 100000;
+
+    protected override bool showsChoiceOnce => true;
+
+    LocationInputStateHandler? input => userData.cursorModesController.inputStateHandler;
+
+    protected override void AfterPanelOpened()
+    {
+        target!.SetDepthOffset(FRONT_DEPTH);
+        input?.SetPlotPlantState((PlotModel)target);
+    }
+
+    protected override void AfterPanelClosed()
+    {
+        target!.SetDepthOffset(0);
+        input?.SetDefaultState();
+    }
+}

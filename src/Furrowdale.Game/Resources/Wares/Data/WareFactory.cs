@@ -1,5 +1,13 @@
 namespace Furrowdale.Resources;
 
+/// <summary>The types of ware records.</summary>
+public static class WareType
+{
+    public const string OBJECT = "object";
+    public const string CHARACTER = "character";
+    public const string RESOURCE = "resource";
+}
+
 /// <summary>Makes a ware and registers it with the object or character that it sells.</summary>
 public static class WareFactory
 {
@@ -7,10 +15,10 @@ public static class WareFactory
         data switch
         {
             null => throw new InvalidDataException("Can't create ware with null data"),
-            { type: "object" } => CreateObjectWare(data),
-            { type: "character" } => CreateCharacterWare(data),
-            { type: "resource", attributes.resource_costs: not null } => new ResourceWareData(data),
-            { type: "resource" } => throw new InvalidDataException("Resource costs attribute must be set"),
+            { type: WareType.OBJECT } => CreateObjectWare(data),
+            { type: WareType.CHARACTER } => CreateCharacterWare(data),
+            { type: WareType.RESOURCE, attributes.resource_costs: not null } => new ResourceWareData(data),
+            { type: WareType.RESOURCE } => throw new InvalidDataException("Resource costs attribute must be set"),
             _ => throw new InvalidDataException($"Type {data.type} is not supported"),
         };
 

@@ -25,6 +25,8 @@ public class ResourceWareData : AbstractWareData
     public bool isImmediateCollect => collectType == COLLECT_TYPE_IMMEDIATE;
     public bool hasMultipleResources => _resourceCosts.Count > 1;
 
+    public override WareModel CreateWareModel(UserData userData) => new ResourceWareModel(userData, this);
+
     /// <summary>What one purchase gives.</summary>
     public List<CostData> GetResourceCosts() => _resourceCosts;
 

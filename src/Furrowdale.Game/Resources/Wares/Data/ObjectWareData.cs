@@ -7,7 +7,12 @@ public class ObjectWareData(RawWareData data, AbstractObjectData target) : Abstr
     public int objectId => target.id;
     public override int locationId => target.locationId;
     public string? harvestCountAlias { get; } = data.attributes.harvest_count_alias;
+
+    public override WareModel CreateWareModel(UserData userData) => new ObjectWareModel(userData, this);
 }
 
 /// <summary>A ware that sows a crop on a plot.</summary>
-public class CropWareData(RawWareData data, AbstractObjectData crop) : ObjectWareData(data, crop);
+public class CropWareData(RawWareData data, AbstractObjectData crop) : ObjectWareData(data, crop)
+{
+    public override WareModel CreateWareModel(UserData userData) => new CropWareModel(userData, this);
+}

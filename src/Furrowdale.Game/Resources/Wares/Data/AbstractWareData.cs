@@ -18,8 +18,6 @@ public abstract class AbstractWareData : INamedData
         levelLimits = [.. data.level_limits.Select(CreateLevelLimitData).OrderBy(entry => entry.level)];
     }
 
-    // TODO(resources): CreateWareModel, here and in each kind.
-
     public int id => data.id;
     public string? alias => data.alias;
     public string name { get; set; } = "";
@@ -38,13 +36,15 @@ public abstract class AbstractWareData : INamedData
     public int[]? tags => data.tags;
     public string? iconUrl => Library.Instance.GetFileUrl(data.file_id);
     public string? shareIconUrl => Library.Instance.GetFileUrl(data.share_icon_file_id);
-    public bool isSocial => IsBelongsToCategory("social");
+    public bool isSocial => IsBelongsToCategory(WareCategory.SOCIAL);
 
     /// <summary>Ascending by level, and never empty.</summary>
     public List<LevelLimitData> levelLimits { get; }
 
     /// <summary>0 for a ware that is sold anywhere.</summary>
     public abstract int locationId { get; }
+
+    public abstract WareModel CreateWareModel(UserData userData);
 
     public bool IsBelongsToCategory(string category) => categories.Contains(category);
 

@@ -7,4 +7,6 @@ public class CharacterWareData(RawWareData data, AbstractCharacterData character
     public int characterId => character.id;
     public override int locationId => character.locationId;
     public int temporaryWorkerCycle { get; } = data.attributes.temporary_worker_cycle ?? 0;
+
+    public override WareModel CreateWareModel(UserData userData) => new CharacterWareModel(userData, this);
 }

@@ -1,0 +1,289 @@
+namespace Furrowdale.Resources;
+
+/// <summary>The card of a ware: its name, its picture, and its price or the reason why it is locked.</summary>
+[ItemView<WareModel>(ITEM_TYPE)]
+public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, ICanDispatchChangeLocation
+{
+    public const string ITEM_TYPE = "ware-item";
+
+    /// <summary>With the room above the card, into which a selected one rises.</summary>
+    public const float HEIGHT = 300;
+
+    protected const float LockedItemAlpha = 0.5f;
+    protected const float UnlockedItemAlpha = 1;
+
+    const float WIDTH = 232;
+
+    public readonly Signal<BaseWareItem> onLongTapWrapper = new();
+
+    /// <summary>Raised when the hint of a selected item closes.</summary>
+    public readonly Signal deselectItemSignal = new();
+
+    protected SmallCostLoader? costLoader;
+    protected WareHint? wareHint;
+
+    CardFrame card = null!;
+    UiNode? imageLocked;
+    LockedQuestWareView? questView;
+    LockedResearchView? researchView;
+    UiNode? supportResearchView;
+    RibbonSmallEventTimerView temporaryView = null!;
+    LongTapUI longTapUI = null!;
+    bool wasLongTap;
+
+    public Signal<List<int>, IRenderableItem> changeLocationSignal { get; } = new();
+    public WareModel wareModel { get; private set; } = null!;
+    public bool canUse => wareModel.lockState == WareLock.None;
+
+    protected string levelText => Translator.Translate("ui_level");
+
+    public override void Init(IRenderableItem model) => Init((WareModel)model);
+
+    public virtual void Init(WareModel model)
+    {
+        Clear();
+        base.Init(wareModel = model);
+        Enable();
+        if (isAddedToStage)
+            AfterAddedToStage();
+    }
+
+    public override bool HasEqualData(object? data) => data == wareModel;
+
+    public override void DrawItem()
+    {
+        SetTitleText(GetTitle());
+        SetIconUrl(GetIconUrl());
+        DrawItemStatus();
+        DrawTemporaryState();
+        supportResearchView?.Active = wareModel.GetLockedResearch() is not null;
+    }
+
+    public override void Clear()
+    {
+        wareModel?.buildSignal.Remove(DispatchNeedCloseSignal);
+        ResetDrag();
+    }
+
+    public override void HideHint(IHintView? hintView)
+    {
+        base.HideHint(hintView);
+        if (isSelected)
+            deselectItemSignal.Invoke();
+    }
+
+    protected override string GetTitle() => wareModel.GetName();
+
+    protected override string? GetIconUrl() => wareModel.iconUrl;
+
+    protected override IHintView CreateHint() => wareHint = Templates.Create<WareHint>();
+
+    protected override void InitHint()
+    {
+        wareHint!.ShowTooltipArrow(canUse);
+        wareHint.Init(wareModel.GetName(), wareModel.GetDescription());
+        if (!wareModel.isLockedByResearch && !wareModel.isLockedByQuest)
+            UpdateHintParams();
+    }
+
+    protected virtual void UpdateHintParams() { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        costLoader?.Init("ware-cost-item");
+        button.onDown.Add(() => wasLongTap = false);
+        button.onClick.Add(OnTap);
+        longTapUI.onLongTap.Add(OnLongTap);
+        questView?.showQuestWindowSignal.Add(() => wareModel.ShowQuestWindow());
+        researchView?.onClickSignal.Add(() => wareModel.ShowResearchWindow());
+    }
+
+    protected override void AfterAddedToStage() => wareModel?.buildSignal.Add(DispatchNeedCloseSignal);
+
+    protected virtual void DrawTemporaryState()
+    {
+        temporaryView.visible = wareModel.isTimerViewRequired;
+        if (wareModel.isTimerViewRequired)
+            temporaryView.Init(wareModel.temporaryModel);
+    }
+
+    protected virtual void RefreshStatus()
+    {
+        (useButtonCursor, card.locked, icon!.alpha) = (false, false, UnlockedItemAlpha);
+        imageLocked?.Active = false;
+        costLoader?.visible = false;
+        questView?.visible = false;
+        researchView?.visible = false;
+        description?.visible = false;
+        SetButtonsVisibility(false);
+    }
+
+    protected virtual void DrawUnlockedView()
+    {
+        useButtonCursor = true;
+        DrawOffer(enabled: true);
+    }
+
+    protected virtual void DrawCosts()
+    {
+        costLoader?.visible = true;
+        costLoader?.Show(wareModel.GetBuildCostModels());
+    }
+
+    protected virtual void SetButtonsVisibility(bool value) { }
+
+    protected virtual void SetButtonEnable(bool value) { }
+
+    protected virtual void DrawAdditionalInfo() { }
+
+    /// <summary>For templates: the whole card. The facts lie over the picture's corners, the offer in the price's place.</summary>
+    protected UiNode Frame(UiNode? facts = null, UiNode? offer = null) =>
+        Tile(
+            WIDTH,
+            HEIGHT - LIFT,
+            Kit.Line(out title, TextStyles.Small).Sized(WIDTH - 24, 36),
+            Ui.Box(
+                    Kit.Picture(out imageLoader, 170, 130),
+                    Kit.Icon("ui_icon_lock", 60).Ref(out imageLocked),
+                    Kit.Icon("ui_icon_research", 40).Pin(Place.TopLeft).Ref(out supportResearchView),
+                    facts
+                )
+                .Sized(WIDTH - 24, 134),
+            Kit.Column(
+                    0,
+                    Kit.Text(out description, TextStyles.Caption with { textSize = 22 }).Sized(WIDTH - 24, 64),
+                    Kit.ItemRow<SmallCostLoader>(out costLoader, 8),
+                    LockedQuestView.Build<LockedQuestWareView>(out questView, WIDTH - 24),
+                    LockedResearchView.Build(out researchView, WIDTH - 24),
+                    offer
+                )
+                .Sized(WIDTH - 24, 66)
+        );
+
+    /// <summary>For templates: a card of any content that can be tapped, held and dragged.</summary>
+    protected UiNode Tile(float width, float height, params ReadOnlySpan<Node?> parts)
+    {
+        var face = Kit.Card(out card, parts)
+            .Holding(Kit.Lifetime(out temporaryView).OnCorner(Place.Top, -14))
+            .Set<StackLayout>(column => column.Spacing = 4)
+            .Padded(8)
+            .Sized(width, height)
+            .With(shiny = new())
+            .Pin(Place.Bottom);
+        content = Ui.Box(face).Sized(width, height + LIFT);
+        draggable = new DraggablePanelIconElement { dragDirection = Draggable.DragDirection.Up, icon = imageLoader!.UiNode };
+        return Ui.Box(content).Sized(width, height + LIFT).With(out button).With(out longTapUI).With(draggable).With(new DraggableIcon());
+    }
+
+    void DrawItemStatus()
+    {
+        RefreshStatus();
+        switch (wareModel.lockState)
+        {
+            case WareLock.Level:
+                DrawLocked($"{levelText} {wareModel.level}");
+                break;
+            case WareLock.Quest:
+                DrawLockedQuestView();
+                break;
+            case WareLock.Research:
+                useButtonCursor = true;
+                researchView?.visible = true;
+                researchView?.DrawDescription();
+                break;
+            case WareLock.BuildLimit:
+                DrawLockedByBuildLimitView();
+                break;
+            case WareLock.Location:
+                DrawOffer(enabled: false);
+                break;
+            case WareLock.SeasonStage:
+                DrawLocked(
+                    Translator.Translate(
+                        "ui_ware_season_locked_stage_descr",
+                        new() { ["stage_index"] = $"{wareModel.staticModel.seasonStageIndex}" }
+                    )
+                );
+                break;
+            default:
+                DrawUnlockedView();
+                break;
+        }
+    }
+
+    void DrawLocked(string reason, bool forGood = false)
+    {
+        (icon!.alpha, card.locked) = (LockedItemAlpha, forGood);
+        imageLocked?.Active = !forGood;
+        description?.visible = true;
+        SetDescriptionText(reason);
+    }
+
+    void DrawLockedQuestView()
+    {
+        if (wareModel.GetLockedQuest() is not { } quest)
+            return;
+
+        (useButtonCursor, icon!.alpha) = (true, LockedItemAlpha);
+        questView?.visible = true;
+        questView?.Init(wareModel.requiredQuestDescription);
+        questView?.SetIcon(quest.iconUrl);
+    }
+
+    void DrawLockedByBuildLimitView()
+    {
+        if (wareModel.GetNextLevelLimitData() is { } next)
+            DrawLocked($"{Translator.Translate("ui_available_on_level")} {next.level}");
+        else
+            DrawLocked(Translator.Translate("ui_limit_reached"), forGood: true);
+        useButtonCursor = wareModel.GetLockedByBuildLimitUseCursorVisible();
+        DrawBuildLimit();
+    }
+
+    void DrawOffer(bool enabled)
+    {
+        SetButtonsVisibility(true);
+        SetButtonEnable(enabled);
+        DrawBuildLimit();
+        DrawCosts();
+        DrawAdditionalInfo();
+    }
+
+    void DrawBuildLimit()
+    {
+        if (wareModel.HasBuildLimits())
+            SetTitleText($"{GetTitle()} {wareModel.GetBuildObjectCount()}/{wareModel.GetBuildLimit()}");
+    }
+
+    void OnTap()
+    {
+        if (!wasLongTap)
+            onClick.Invoke(this);
+    }
+
+    void OnLongTap()
+    {
+        wasLongTap = true;
+        onLongTapWrapper.Invoke(this);
+    }
+
+    [Template("Prefabs/Items/BaseWareItem")]
+    Node Build() => Frame();
+}
+
+/// <summary>The card of a decoration that the player can restyle, marked with a brush.</summary>
+[ItemView<WareModel>(CUSTOM_ITEM_TYPE)]
+public class CustomDecorationWareItem : BaseWareItem
+{
+    public const string CUSTOM_ITEM_TYPE = "custom-decoration-ware-item";
+
+    [Template("Prefabs/Items/CustomDecorationWareItem")]
+    Node Build() => Frame(Kit.Icon("ui_icon_edit", 44).Pin(Place.BottomRight));
+}
+
+/// <summary>An item that can ask its list to offer other locations, and to come back to its model afterwards.</summary>
+public interface ICanDispatchChangeLocation
+{
+    Signal<List<int>, IRenderableItem> changeLocationSignal { get; }
+}

@@ -1,0 +1,57 @@
+namespace Furrowdale.Resources;
+
+/// <summary>A ware among the things that a level has just unlocked: new, or with a higher limit.</summary>
+[ItemView<WareModel>("unlocked-item")]
+public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
+{
+    WareModel ware = null!;
+
+    public override void Init(IRenderableItem model) => Init((WareModel)model);
+
+    public void Init(WareModel model)
+    {
+        base.Init(ware = model);
+        clickEventEnabled = !ware.isLockedByResearch;
+    }
+
+    protected override string GetTitle() => ware.GetName();
+
+    protected override string GetDescription() => ware.GetUnlockedLimitDescription();
+
+    protected override string? GetIconUrl() => ware.iconUrl;
+
+    protected override void InitHint() => hintBase?.Init(null, ware.GetDescription(), -20);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        button.onClick.Add(ShowHint);
+    }
+
+    /// <summary>For templates: the picture and the name, with what is new on the upper rim.</summary>
+    protected UiNode WareCard(float iconSize) =>
+        Kit.Card(
+                Kit.Picture(out imageLoader, iconSize),
+                Kit.Text(out title, TextStyles.Small).Sized(0, 54),
+                Kit.Line(out description, TextStyles.Outlined(26, Palette.AlertDark)).IgnoreLayout().Pin(Place.TopRight, -10, -4)
+            )
+            .Sized(iconSize + 80, iconSize + 104)
+            .With(out button);
+
+    [Template("Prefabs/Items/WareUnlockedItem")]
+    Node Build() => WareCard(110);
+}
+
+[ItemView<WareModel>("unlocked-item-big")]
+public class WareUnlockedItemBig : WareUnlockedItem
+{
+    [Template("Prefabs/Items/WareUnlockedItemBig")]
+    Node Build() => WareCard(170);
+}
+
+[ItemView<WareModel>("unlocked-item-small")]
+public class WareUnlockedItemSmall : WareUnlockedItem
+{
+    [Template("Prefabs/Items/WareUnlockedItemSmall")]
+    Node Build() => WareCard(70);
+}

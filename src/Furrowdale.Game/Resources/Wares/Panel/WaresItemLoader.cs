@@ -1,0 +1,129 @@
+namespace Furrowdale.Resources;
+
+/// <summary>The strip of a build panel. It keeps one item selected, and never scrolls and drags at the same time.</summary>
+public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
+{
+    const int HIGHLIGHT_REPEATS = 5;
+
+    public readonly Signal<List<int>, IRenderableItem> changeLocationSignal = new();
+
+    List<int>? _highlightWareIds;
+
+    public BaseWareItem? selectedItem { get; private set; }
+
+    public override void Init(string itemType)
+    {
+        base.Init(itemType);
+        EnableScrolling();
+    }
+
+    public override void DrawLoader()
+    {
+        foreach (var ware in data)
+            ware.ClearCostsCache();
+        AllowToDragItemsByData();
+        EnableScrolling();
+        base.DrawLoader();
+    }
+
+    public void EnableScrolling() => (scroll!.horizontal, scroll.vertical) = (axis == Axis.Horizontal, axis == Axis.Vertical);
+
+    public void DisableScrolling() => scroll!.horizontal = scroll.vertical = false;
+
+    public void SetHighlightWareIds(List<int>? ids) => _highlightWareIds = ids;
+
+    public void AllowToDragItemsByData() => AllowToDrag(true);
+
+    protected override void AfterRenderItems()
+    {
+        base.AfterRenderItems();
+        if (_highlightWareIds is not { } ids)
+            return;
+
+        _highlightWareIds = null;
+        foreach (var item in itemArray.Where(item => ids.Contains(item.wareModel.libraryId)))
+            item.HighlightWithDelay(0, HIGHLIGHT_REPEATS);
+    }
+
+    protected override void AddListeners(BaseWareItem item)
+    {
+        item.onTriggerStart.Add(OnTriggerStart);
+        item.onTriggerEnd.Add(OnTriggerEnd);
+        item.onClick.Add(SelectItem);
+        item.onLongTapWrapper.Add(SelectItemLongPress);
+        item.onDragEnd.Add(DropSelection);
+        item.deselectItemSignal.Add(DeselectItem);
+        item.changeLocationSignal.Add(changeLocationSignal.Invoke);
+    }
+
+    protected override void RemoveListeners(BaseWareItem item)
+    {
+        item.onTriggerStart.Remove(OnTriggerStart);
+        item.onTriggerEnd.Remove(OnTriggerEnd);
+        item.onClick.Remove(SelectItem);
+        item.onLongTapWrapper.Remove(SelectItemLongPress);
+        item.onDragEnd.Remove(DropSelection);
+        item.deselectItemSignal.Remove(DeselectItem);
+        item.changeLocationSignal.Remove(changeLocationSignal.Invoke);
+        if (item == selectedItem)
+            DropSelection();
+    }
+
+    protected override void DragStartHandler()
+    {
+        base.DragStartHandler();
+        AllowToDrag(false);
+        DropSelection();
+    }
+
+    protected override void DragEndHandler(DraggedDirection draggedDirection)
+    {
+        base.DragEndHandler(draggedDirection);
+        AllowToDrag(true);
+        itemArray.ForEach(item => item.Enable());
+    }
+
+    void AllowToDrag(bool allow)
+    {
+        foreach (var ware in data)
+            ware.isAllowToDrag = allow;
+    }
+
+    void OnTriggerStart(IRenderableItem ware) => DisableScrolling();
+
+    void OnTriggerEnd(IRenderableItem ware) => EnableScrolling();
+
+    void SelectItem(BaseRenderableItem item)
+    {
+        if (item == selectedItem)
+            DropSelection();
+        else
+            SelectItemLongPress((BaseWareItem)item);
+    }
+
+    void SelectItemLongPress(BaseWareItem item)
+    {
+        DropSelection();
+        (selectedItem = item).OnItemSelect();
+        item.ShowHint();
+    }
+
+    /// <summary>The selected item's hint has closed. If a press on the item closed it, the click that follows ends the selection.</summary>
+    void DeselectItem()
+    {
+        if (selectedItem is not { } item)
+            return;
+
+        var hit = UiSystem.HitTest(Pointer.Position);
+        item.OnItemDeselect();
+        if (hit != item.Node && hit?.IsInside(item.Node) != true)
+            selectedItem = null;
+    }
+
+    void DropSelection()
+    {
+        selectedItem?.OnItemDeselect();
+        selectedItem = null;
+        HintController.Instance.RemoveHint(removeTarget: true);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Furrowdale.Resources;
-
-// TODO(resources): this record's fields.
-public class RawUserWareData;
