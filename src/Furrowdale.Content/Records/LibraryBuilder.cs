@@ -20,7 +20,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
         var library = new JsonObject { ["config"] = Config() };
         foreach (var table in Keys.Tables)
             library[table] = new JsonArray([
-                .. sources[table].Map.Select(entry => Record(table, entry.Key, entry.Value)),
+                .. sources[table].Map.Select(entry => Record(table, entry.Key, entry.Value, library)),
             ]);
         foreach (var table in (string[])["levels", "vip_levels", "locations"])
             if (sources[table].Map.Count == 0)
@@ -61,7 +61,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
         return resolver.Record(config, new("config", "config"));
     }
 
-    JsonObject Record(string table, string name, Source source)
+    JsonObject Record(string table, string name, Source source, JsonObject library)
     {
         var spot = new Spot($"{table}_{name}", table);
         var record = table switch
@@ -70,6 +70,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
             "characters" => Character(source, name, spot),
             "locations" => Location(source, name, spot),
             "resources" => Resource(source, name, spot),
+            "wares" => Ware(source, name, spot, library),
             "object_layers" => resolver.States.Layer(source, name),
             "ui_window_config" => resolver.Record(source.Or(("type", source.Implied(name))), spot),
             _ => resolver.Record(source, spot),
