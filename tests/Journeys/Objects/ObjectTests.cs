@@ -35,7 +35,7 @@ public class ObjectTests : Journey
             Location.AddEntityToLocation(ghost);
             var action = getAction(ghost);
             (action as ObjectBuildAction)?.SetTargetWare(
-                new LimitedWare(ghost.staticModel.GetWares()[0], () => Owned(name) < 2)
+                ghost.wares[0]
             );
             action.OnStopMove();
             action.Execute();
@@ -219,10 +219,5 @@ public class ObjectTests : Journey
         game.Click(game.Object("old_well"));
         game.Label("never run dry");
         game.Screenshot("objects/well");
-    }
-
-    class LimitedWare(ObjectWareData data, Func<bool> hasRoom) : ObjectWareModel(data)
-    {
-        public override bool isEnabledToBuild => hasRoom();
     }
 }
