@@ -44,7 +44,10 @@ public sealed partial class LibraryBuilder
             : throw source.Error($"there is no object \"{name}\" for this ware to sell");
         var sold = library.Records("objects").First(record => record.Number("id") == attributes.Number("object_id"));
         ware["place_mode"] ??= (string?)sold["type"] == "crop" ? "seed" : "single";
-        foreach (var (own, its) in ((string, string)[])[("alias", "alias"), ("description_alias", "description_alias"), ("file_id", "icon_file_id")])
+        foreach (
+            var (own, its) in ((string, string)[])
+                [("alias", "alias"), ("description_alias", "description_alias"), ("file_id", "icon_file_id")]
+        )
             if (ware[own] is null && sold[its] is { } value)
                 ware[own] = value.DeepClone();
     }

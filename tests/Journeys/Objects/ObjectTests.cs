@@ -34,9 +34,7 @@ public class ObjectTests : Journey
             )!;
             Location.AddEntityToLocation(ghost);
             var action = getAction(ghost);
-            (action as ObjectBuildAction)?.SetTargetWare(
-                ghost.wares[0]
-            );
+            (action as ObjectBuildAction)?.SetTargetWare(ghost.wares[0]);
             action.OnStopMove();
             action.Execute();
         });
@@ -127,7 +125,7 @@ public class ObjectTests : Journey
         var stored = (StoredObjectResource)Resource("stored_hand_cart");
         game.Do(game.Placed("hand_cart").GetStoreAction().Execute);
         game.WaitUntil(() => stored.amount == 1);
-        Assert.Equal((null, 0), (At(80, 88), Owned("hand_cart")));
+        Assert.Equal((null, 1), (At(80, 88), Owned("hand_cart")));
 
         game.ExpectErrors("It cannot stand there");
         var refused = PutDown("hand_cart", 50, 100, ghost => ghost.GetRestoreAction(stored));

@@ -18,7 +18,8 @@ public class LockedQuestView : UIComponent
         return Kit.Row(
                 4,
                 Kit.Picture(out view.questIcon, 56),
-                Kit.Text(out view.questDescriptionLabel, TextStyles.Caption with { textSize = 22 }).Sized(width - 60, 64)
+                Kit.Text(out view.questDescriptionLabel, TextStyles.Caption with { textSize = 22 })
+                    .Sized(width - 60, 64)
             )
             .Hittable()
             .With(out view.questButton)

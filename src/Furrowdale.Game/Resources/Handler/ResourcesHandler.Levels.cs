@@ -33,7 +33,11 @@ public partial class ResourcesHandler
                 .Distinct(),
         ];
 
-    public List<IRenderableItem> GetLevelUnlockedEntities(int level) => [.. (userData as UserData)?.entityWaresHandler.GetUnlockedWares(level) ?? [], .. GetUnlockedPlanResources(level)];
+    public List<IRenderableItem> GetLevelUnlockedEntities(int level) =>
+        [
+            .. (userData as UserData)?.entityWaresHandler.GetUnlockedWares(level) ?? [],
+            .. GetUnlockedPlanResources(level),
+        ];
 
     void OnLevelChange(List<Cost> rewards)
     {

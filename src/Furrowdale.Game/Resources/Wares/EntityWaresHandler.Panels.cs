@@ -6,26 +6,57 @@ public partial class EntityWaresHandler
     /// <summary>The tabs that have something to show on this location.</summary>
     public List<WareCategoryModel> GetCategories() => Library.Instance.GetWareCategories().FindAll(HasWares);
 
-    public List<WareCategoryModel> GetSocialCategories() => Library.Instance.GetWareSocialCategories().FindAll(HasWares);
+    public List<WareCategoryModel> GetSocialCategories() =>
+        Library.Instance.GetWareSocialCategories().FindAll(HasWares);
 
     public void OnShowBuildPanelRequest() => ShowWaresPanel(GetCategories(), null, null, false);
 
     public void OnSocialBuildMenuRequest() => ShowSocialWaresWindow(GetSocialCategories(), null, null, false);
 
-    public void ShowWaresPanel(List<WareCategoryModel> categories, List<int>? ids, List<WareModel>? concreteWares, bool ignoreLocation) =>
-        ShowAlone(new WarePanelModel(WarePanelModel.TYPE, userData, categories, ids, concreteWares, ignoreLocation));
+    public void ShowWaresPanel(
+        List<WareCategoryModel> categories,
+        List<int>? ids,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation
+    ) => ShowAlone(new WarePanelModel(WarePanelModel.TYPE, userData, categories, ids, concreteWares, ignoreLocation));
 
-    public void ShowSocialWaresWindow(List<WareCategoryModel> categories, List<int>? ids, List<WareModel>? concreteWares, bool ignoreLocation) =>
-        ShowAlone(new WareSocialPanelModel(userData, categories, ids, concreteWares, ignoreLocation));
+    public void ShowSocialWaresWindow(
+        List<WareCategoryModel> categories,
+        List<int>? ids,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation
+    ) => ShowAlone(new WareSocialPanelModel(userData, categories, ids, concreteWares, ignoreLocation));
 
-    public void ShowWaresStaticCategories(List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, List<int>? highlightWareIds)
+    public void ShowWaresStaticCategories(
+        List<int>? wareIds,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation,
+        List<int>? highlightWareIds
+    )
     {
-        ShowAfterWindows(new WareStaticCategoriesPanelModel(userData, GetCategories(), wareIds, concreteWares, ignoreLocation), highlightWareIds);
+        ShowAfterWindows(
+            new WareStaticCategoriesPanelModel(userData, GetCategories(), wareIds, concreteWares, ignoreLocation),
+            highlightWareIds
+        );
         uiModel.HideHintView();
     }
 
-    public void ShowSocialWaresStaticCategories(List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, List<int>? highlightWareIds) =>
-        ShowAfterWindows(new WareSocialStaticCategoriesPanelModel(userData, GetSocialCategories(), wareIds, concreteWares, ignoreLocation), highlightWareIds);
+    public void ShowSocialWaresStaticCategories(
+        List<int>? wareIds,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation,
+        List<int>? highlightWareIds
+    ) =>
+        ShowAfterWindows(
+            new WareSocialStaticCategoriesPanelModel(
+                userData,
+                GetSocialCategories(),
+                wareIds,
+                concreteWares,
+                ignoreLocation
+            ),
+            highlightWareIds
+        );
 
     public void SaveAnonymousGiftsFlag(bool value) => userData.userPreferences.anonymousGifts = value;
 

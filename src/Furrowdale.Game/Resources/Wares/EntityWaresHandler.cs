@@ -27,7 +27,11 @@ public partial class EntityWaresHandler : IEntityWaresHandler
             wares.Add(wareById[data.id] = data.CreateWareModel(userData));
         foreach (var same in wares.OfType<ObjectWareModel>().GroupBy(ware => ware.objectId))
             objectWares[same.Key] = [.. same];
-        foreach (var same in wares.OfType<CharacterWareModel>().GroupBy(ware => ((CharacterWareData)ware.staticModel).characterId))
+        foreach (
+            var same in wares
+                .OfType<CharacterWareModel>()
+                .GroupBy(ware => ((CharacterWareData)ware.staticModel).characterId)
+        )
             characterWares[same.Key] = [.. same];
         UpdateResourceWares(wareResources);
     }
@@ -57,9 +61,8 @@ public partial class EntityWaresHandler : IEntityWaresHandler
     public List<WareModel>? GetSpecifiedResourcesByCategory(ICategoryStrategy<WareModel> strategy, List<int> wareIds)
     {
         List<WareModel>? found = null;
-        Attempt.OrLog(
-            "[ware] get specified wares by category error. $",
-            () => found = strategy.GetConcreteItems(GetWares(false), wareIds)
+        Attempt.OrLog("[ware] get specified wares by category error. $", () =>
+            found = strategy.GetConcreteItems(GetWares(false), wareIds)
         );
         return found;
     }
@@ -69,7 +72,8 @@ public partial class EntityWaresHandler : IEntityWaresHandler
         [.. wareIds.Select(wareById.GetValueOrDefault).OfType<WareModel>()];
 
     public List<WareModel> GetConcreteActiveWares(IEnumerable<int> wareIds, bool ignoreLocation) =>
-        GetConcreteWares(wareIds).FindAll(ware => ware.alive && (ignoreLocation || ware.IsEnabledForLocation(locationId)));
+        GetConcreteWares(wareIds)
+            .FindAll(ware => ware.alive && (ignoreLocation || ware.IsEnabledForLocation(locationId)));
 
     public ResourceWareModel? GetResourceWare(int wareId) => wareById.GetValueOrDefault(wareId) as ResourceWareModel;
 
@@ -82,7 +86,12 @@ public partial class EntityWaresHandler : IEntityWaresHandler
 
     /// <summary>The wares that cost one of the resources and that level and limit allow.</summary>
     public List<WareModel> GetSpendWares(List<GameResource> resources) =>
-        [.. resources.SelectMany(GetWaresCosting).Where(ware => ware.isEnabledForLevel && ware.isEnabledToBuild).Distinct()];
+        [
+            .. resources
+                .SelectMany(GetWaresCosting)
+                .Where(ware => ware.isEnabledForLevel && ware.isEnabledToBuild)
+                .Distinct(),
+        ];
 
     public List<WareModel> GetUnlockedWares(int level) => LeveledWareStrategy.GetUnlockedWares(level, GetWares(false));
 
@@ -94,7 +103,8 @@ public partial class EntityWaresHandler : IEntityWaresHandler
             .FirstOrDefault(found => found.Count > 0)
         ?? [];
 
-    public List<CharacterWareModel> GetCharacterWares(int characterId) => characterWares.GetValueOrDefault(characterId) ?? [];
+    public List<CharacterWareModel> GetCharacterWares(int characterId) =>
+        characterWares.GetValueOrDefault(characterId) ?? [];
 
     public void InitEventEntities() => userData.eventsHandler.AddEventToEntities(wares);
 

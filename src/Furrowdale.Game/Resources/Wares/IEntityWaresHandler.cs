@@ -9,10 +9,30 @@ public interface IEntityWaresHandler
     List<ObjectWareModel> GetObjectWares(int objectId, List<int>? evolutionParentIds);
     List<WareModel> GetSpendWares(List<GameResource> resources);
 
-    void ShowWaresPanel(List<WareCategoryModel> categories, List<int>? ids, List<WareModel>? concreteWares, bool ignoreLocation);
-    void ShowSocialWaresWindow(List<WareCategoryModel> categories, List<int>? ids, List<WareModel>? concreteWares, bool ignoreLocation);
-    void ShowWaresStaticCategories(List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, List<int>? highlightWareIds);
-    void ShowSocialWaresStaticCategories(List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, List<int>? highlightWareIds);
+    void ShowWaresPanel(
+        List<WareCategoryModel> categories,
+        List<int>? ids,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation
+    );
+    void ShowSocialWaresWindow(
+        List<WareCategoryModel> categories,
+        List<int>? ids,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation
+    );
+    void ShowWaresStaticCategories(
+        List<int>? wareIds,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation,
+        List<int>? highlightWareIds
+    );
+    void ShowSocialWaresStaticCategories(
+        List<int>? wareIds,
+        List<WareModel>? concreteWares,
+        bool ignoreLocation,
+        List<int>? highlightWareIds
+    );
 
     void InitEventEntities();
     void RemoveEventEntities();

@@ -24,7 +24,9 @@ public class ShowCategoryWares : IAction
         else
         {
             wares = handler.GetConcreteWares(wareIds ?? []).FindAll(ware => ware.isEnabledToBuild);
-            InitCategories([.. wares.SelectMany(ware => ware.categories).Except([WareCategory.ALL, WareCategory.SOCIAL])]);
+            InitCategories([
+                .. wares.SelectMany(ware => ware.categories).Except([WareCategory.ALL, WareCategory.SOCIAL]),
+            ]);
         }
     }
 
@@ -50,5 +52,6 @@ public class ShowCategoryWares : IAction
         categories = _isSocial ? social : Library.Instance.GetWareCategoriesByNames(names);
     }
 
-    List<WareModel> WaresOf(WareCategoryModel category) => handler.GetWaresByCategory(category.strategy, _ignoreLocation);
+    List<WareModel> WaresOf(WareCategoryModel category) =>
+        handler.GetWaresByCategory(category.strategy, _ignoreLocation);
 }

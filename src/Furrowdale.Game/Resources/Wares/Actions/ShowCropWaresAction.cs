@@ -6,5 +6,12 @@ public class ShowCropWaresAction(ObjectModel target, IUserData userData) : ShowP
     public override string cursorIconTextureName => "plant";
 
     protected override PanelModelBase CreatePanelModel() =>
-        new CropWarePanelModel((UserData)userData, Library.Instance.GetWareCategoriesByNames([WareCategory.PLANTS]), null, null, false, target);
+        new CropWarePanelModel(
+            (UserData)userData,
+            Library.Instance.GetWareCategoriesByNames([WareCategory.PLANTS]),
+            null,
+            null,
+            false,
+            target
+        );
 }

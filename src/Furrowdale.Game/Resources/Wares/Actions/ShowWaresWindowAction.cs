@@ -35,7 +35,12 @@ public class ShowWaresWindowAction : IAction
             return;
 
         if (isVisiting)
-            userData.entityWaresHandler.ShowSocialWaresStaticCategories(null, socialWares, ignoreLocation, highlightWareIds);
+            userData.entityWaresHandler.ShowSocialWaresStaticCategories(
+                null,
+                socialWares,
+                ignoreLocation,
+                highlightWareIds
+            );
         else
             userData.entityWaresHandler.ShowWaresStaticCategories(null, commonWares, ignoreLocation, highlightWareIds);
     }
@@ -43,7 +48,8 @@ public class ShowWaresWindowAction : IAction
     public void ShowNotAvailableWareNotification() =>
         userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_ware_not_available"));
 
-    protected virtual List<WareModel> GetWares(List<int> ids) => userData.entityWaresHandler.GetConcreteActiveWares(ids, ignoreLocation: true);
+    protected virtual List<WareModel> GetWares(List<int> ids) =>
+        userData.entityWaresHandler.GetConcreteActiveWares(ids, ignoreLocation: true);
 }
 
 /// <summary>Opens the catalogue on the wares that build some objects here.</summary>
@@ -61,19 +67,25 @@ public class ShowObjectWaresWindowAction(UserData userData, IEnumerable<int> obj
                 .Select(ware => ware.id),
         ];
 
-    public void SetHighlightObjectIds(IEnumerable<int> objectIds) => highlightWareIds = GetObjectWareIds(userData, objectIds);
+    public void SetHighlightObjectIds(IEnumerable<int> objectIds) =>
+        highlightWareIds = GetObjectWareIds(userData, objectIds);
 }
 
 /// <summary>Opens the catalogue on the packs that hold a resource.</summary>
 public class ShowResourceWaresWindowAction(UserData userData, GameResource resource)
-    : ShowWaresWindowAction(userData, userData.entityWaresHandler.GetWaresForResource(resource.instanceId).ConvertAll(ware => ware.libraryId));
+    : ShowWaresWindowAction(
+        userData,
+        userData.entityWaresHandler.GetWaresForResource(resource.instanceId).ConvertAll(ware => ware.libraryId)
+    );
 
 /// <summary>Opens the catalogue on the plots that can be dug here.</summary>
 public class ShowWarePlotAction(UserData userData) : IAction
 {
     public void Execute()
     {
-        var plots = Library.Instance.objects.Values.Where(data => data.type == ObjectType.TYPE_PLOT).Select(plot => plot.id);
+        var plots = Library
+            .Instance.objects.Values.Where(data => data.type == ObjectType.TYPE_PLOT)
+            .Select(plot => plot.id);
         if (new ShowObjectWaresWindowAction(userData, plots) is { canExecute: true } show)
             show.Execute();
         else

@@ -24,7 +24,8 @@ public class WareResourceBuyAction(ResourceWareModel ware, UserData userData) : 
 }
 
 /// <summary>Pays for a resource ware, which then presents what was bought.</summary>
-public class WareResourceBuyCommand(ResourceWareModel ware) : BaseCommand("ware-resource-buy", ("ware_id", ware.libraryId))
+public class WareResourceBuyCommand(ResourceWareModel ware)
+    : BaseCommand("ware-resource-buy", ("ware_id", ware.libraryId))
 {
     protected override void ProcessUpdate(ServerResponse data)
     {

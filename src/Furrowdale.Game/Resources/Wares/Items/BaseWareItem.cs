@@ -172,8 +172,17 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
             .With(shiny = new())
             .Pin(Place.Bottom);
         content = Ui.Box(face).Sized(width, height + LIFT);
-        draggable = new DraggablePanelIconElement { dragDirection = Draggable.DragDirection.Up, icon = imageLoader!.UiNode };
-        return Ui.Box(content).Sized(width, height + LIFT).With(out button).With(out longTapUI).With(draggable).With(new DraggableIcon());
+        draggable = new DraggablePanelIconElement
+        {
+            dragDirection = Draggable.DragDirection.Up,
+            icon = imageLoader!.UiNode,
+        };
+        return Ui.Box(content)
+            .Sized(width, height + LIFT)
+            .With(out button)
+            .With(out longTapUI)
+            .With(draggable)
+            .With(new DraggableIcon());
     }
 
     void DrawItemStatus()

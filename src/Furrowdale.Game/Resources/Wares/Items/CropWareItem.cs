@@ -51,7 +51,11 @@ public class CropWareItem : GeneratorWareItem
     {
         var style = TextStyles.Outlined(22, Palette.WoodDark);
         return Frame(
-            Ui.Box(Kit.Line(out cycleTimeTF, style).Pin(Place.BottomLeft), Kit.Line(out expTF, style).Pin(Place.BottomRight)).Stretch()
+            Ui.Box(
+                    Kit.Line(out cycleTimeTF, style).Pin(Place.BottomLeft),
+                    Kit.Line(out expTF, style).Pin(Place.BottomRight)
+                )
+                .Stretch()
         );
     }
 }
@@ -81,7 +85,9 @@ public class CropPanelItem : GeneratorWareItem
     {
         generatorHint.SetTimerText(GetCycleTime());
         if (((CropWareModel)wareModel).GetResourceModel() is { } crop)
-            generatorHint.SetResourceAmount($"{Translator.Translate("ui_hint_storage_resource_amount")}: {crop.amount}");
+            generatorHint.SetResourceAmount(
+                $"{Translator.Translate("ui_hint_storage_resource_amount")}: {crop.amount}"
+            );
         generatorHint.DrawPlansData(wareModel.costs);
     }
 
@@ -92,5 +98,11 @@ public class CropPanelItem : GeneratorWareItem
     }
 
     [Template("Prefabs/Items/CropPanelItem")]
-    Node Build() => Tile(SIZE, SIZE, Kit.Picture(out imageLoader, 104), Kit.Line(out cycleTimeTF, TextStyles.Small).Sized(SIZE - 20, 32));
+    Node Build() =>
+        Tile(
+            SIZE,
+            SIZE,
+            Kit.Picture(out imageLoader, 104),
+            Kit.Line(out cycleTimeTF, TextStyles.Small).Sized(SIZE - 20, 32)
+        );
 }

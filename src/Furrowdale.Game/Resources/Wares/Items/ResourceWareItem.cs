@@ -45,7 +45,11 @@ public class ResourceWareItem : BaseWareItem
         var levelLimit = resourceWareModel!.GetLevelLimit();
         price.visible = levelLimit.HasSinglePremiumCost();
         if (price.visible)
-            price.DrawPrice(wareModel.resourcesHandler.premiumResource.iconUrl, levelLimit.GetPremiumCostDelta(), levelLimit.oldPrice);
+            price.DrawPrice(
+                wareModel.resourcesHandler.premiumResource.iconUrl,
+                levelLimit.GetPremiumCostDelta(),
+                levelLimit.oldPrice
+            );
         else
             base.DrawCosts();
     }
@@ -63,7 +67,11 @@ public class ResourceWareItem : BaseWareItem
     }
 
     [Template("Prefabs/Items/ResourceWareItem")]
-    Node Build() => Frame(Kit.Line(out amountTF, TextStyles.Light).Pin(Place.BottomRight, -8, 0), ResourceWarePrice.Build(out price));
+    Node Build() =>
+        Frame(
+            Kit.Line(out amountTF, TextStyles.Light).Pin(Place.BottomRight, -8, 0),
+            ResourceWarePrice.Build(out price)
+        );
 }
 
 /// <summary>A premium price, beside the former price struck through.</summary>

@@ -15,7 +15,11 @@ public class WareHint : HintBaseView
             this,
             [
                 .. parts,
-                Kit.Row(8, Kit.Glyph(Glyphs.UP, 28, Palette.GoodInk), Kit.Text("ui_ware_drag_tip", TextStyles.Enough with { textSize = 24 }))
+                Kit.Row(
+                        8,
+                        Kit.Glyph(Glyphs.UP, 28, Palette.GoodInk),
+                        Kit.Text("ui_ware_drag_tip", TextStyles.Enough with { textSize = 24 })
+                    )
                     .Ref(out tipArrow),
             ]
         );
@@ -30,7 +34,12 @@ public class GeneratorWareHint : WareHint
     TextBox timerLabel = null!;
     TextBox resourceAmountLabel = null!;
 
-    public override void Init(string? title, string? description = null, float verticalOffset = 0, float horizontalOffset = 0)
+    public override void Init(
+        string? title,
+        string? description = null,
+        float verticalOffset = 0,
+        float horizontalOffset = 0
+    )
     {
         base.Init(title, description, verticalOffset, horizontalOffset);
         (lineDelimiter.visible, resourceAmountLabel.visible) = (true, false);
@@ -39,7 +48,8 @@ public class GeneratorWareHint : WareHint
 
     public void SetTimerText(string text) => timerLabel.text = text;
 
-    public void SetResourceAmount(string text) => (resourceAmountLabel.visible, resourceAmountLabel.text) = (true, text);
+    public void SetResourceAmount(string text) =>
+        (resourceAmountLabel.visible, resourceAmountLabel.text) = (true, text);
 
     public void DrawPlansData(List<CostModel>? costs)
     {
@@ -70,9 +80,15 @@ public class WareHintCostLoader : HintCostLoader
 /// <summary>One line of a price, such as "5 Wood".</summary>
 public class WareCostHintItem : ResourceHintItem
 {
-    public void Init(CostModel cost) => SetResultProperties($"{cost.GetAbsoluteDelta()}", "", cost.resource.GetName(), cost.iconURL);
+    public void Init(CostModel cost) =>
+        SetResultProperties($"{cost.GetAbsoluteDelta()}", "", cost.resource.GetName(), cost.iconURL);
 
     [Template("Prefabs/Items/WareCostHintItem")]
     Node Build() =>
-        Kit.Row(8, Kit.Line(out amountTB, TextStyles.Number with { textSize = 28 }), Kit.Picture(out icon, 48), Kit.HintText(out resourceNameTB));
+        Kit.Row(
+            8,
+            Kit.Line(out amountTB, TextStyles.Number with { textSize = 28 }),
+            Kit.Picture(out icon, 48),
+            Kit.HintText(out resourceNameTB)
+        );
 }

@@ -33,7 +33,9 @@ public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
         Kit.Card(
                 Kit.Picture(out imageLoader, iconSize),
                 Kit.Text(out title, TextStyles.Small).Sized(0, 54),
-                Kit.Line(out description, TextStyles.Outlined(26, Palette.AlertDark)).IgnoreLayout().Pin(Place.TopRight, -10, -4)
+                Kit.Line(out description, TextStyles.Outlined(26, Palette.AlertDark))
+                    .IgnoreLayout()
+                    .Pin(Place.TopRight, -10, -4)
             )
             .Sized(iconSize + 80, iconSize + 104)
             .With(out button);

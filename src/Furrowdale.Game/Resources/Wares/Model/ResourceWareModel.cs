@@ -22,7 +22,8 @@ public class ResourceWareModel(UserData userData, ResourceWareData data) : WareM
 
     public bool ContainsResource(int id) => resourceData.ContainsResource(id);
 
-    public List<CostModel> GetResourceCostModels() => resourcesHandler.CreateCostModels(resourceData.GetResourceCosts());
+    public List<CostModel> GetResourceCostModels() =>
+        resourcesHandler.CreateCostModels(resourceData.GetResourceCosts());
 
     public string GetResourceCountText() => $"x{resourceData.GetResourceCount()}";
 
@@ -65,10 +66,11 @@ public class ResourceWareModel(UserData userData, ResourceWareData data) : WareM
     {
         foreach (var (index, reward) in rewards.Index())
             if (Library.Instance.GetResourceData(reward.resource_id) is { } resource)
-                Tween.After(
-                    FIRST_NOTIFICATION_DELAY + index * NOTIFICATION_INTERVAL,
-                    () =>
-                        userData.uiModel.ShowTextNotification($"+{reward.delta} {resource.name}", resource.notificationColor)
+                Tween.After(FIRST_NOTIFICATION_DELAY + index * NOTIFICATION_INTERVAL, () =>
+                    userData.uiModel.ShowTextNotification(
+                        $"+{reward.delta} {resource.name}",
+                        resource.notificationColor
+                    )
                 );
 
         // This logs a line of an unknown resource and credits the rest.

@@ -40,7 +40,8 @@ public abstract partial class WareModel(UserData userData, AbstractWareData data
     public List<CostModel> costs => GetBuildCostModels();
     public bool isEnoughResourcesToBuild => resourcesHandler.CheckCostModels(costs);
     public string purchaseButtonText => GetActionButtonLabel();
-    public virtual string purchaseDescription => $"{Translator.Translate("ui_buy_resource_ware_object")}\n'{GetName()}'";
+    public virtual string purchaseDescription =>
+        $"{Translator.Translate("ui_buy_resource_ware_object")}\n'{GetName()}'";
     public int spinnerMaxCount =>
         staticModel.levelLimits.Count > 1 ? 1
         : HasBuildLimits() ? GetBuildLimit() - GetBuildObjectCount()

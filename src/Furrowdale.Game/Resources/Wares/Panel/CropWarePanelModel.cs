@@ -1,7 +1,14 @@
 namespace Furrowdale.Resources;
 
 /// <summary>The choice of seeds over an empty plot. While it is open, the plot is in front and takes what is dragged out.</summary>
-public class CropWarePanelModel(UserData userData, List<WareCategoryModel> categories, List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, ObjectModel target) : WarePanelModel(CROP_TYPE, userData, categories, wareIds, concreteWares, ignoreLocation, target)
+public class CropWarePanelModel(
+    UserData userData,
+    List<WareCategoryModel> categories,
+    List<int>? wareIds,
+    List<WareModel>? concreteWares,
+    bool ignoreLocation,
+    ObjectModel target
+) : WarePanelModel(CROP_TYPE, userData, categories, wareIds, concreteWares, ignoreLocation, target)
 {
     public const string CROP_TYPE = "crop";
 

@@ -40,7 +40,14 @@ public class CropWarePanelView : BaseWarePanel
             ? model
                 .TakeWares(category.strategy)
                 .FindAll(ware =>
-                    ware is CropWareModel { isEnabledForLevel: true, isEnabledToBuild: true, isLockedByResearch: false, isLockedByQuest: false }
+                    ware
+                        is CropWareModel
+                        {
+                            isEnabledForLevel: true,
+                            isEnabledToBuild: true,
+                            isLockedByResearch: false,
+                            isLockedByQuest: false
+                        }
                 )
             : [];
 

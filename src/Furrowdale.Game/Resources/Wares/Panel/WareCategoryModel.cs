@@ -21,7 +21,21 @@ public static class WareCategory
     public const string SOCIAL_PREMIUM = "social_premium";
     public const string RESOURCE = "resources";
 
-    public static readonly string[] CATEGORIES = [BUILDINGS, DWELLINGS, PLANTS, TREES, ANIMALS, PETS, CHARACTERS, DECORATIONS, NATURE, PREMIUM, RESOURCE, NEW];
+    public static readonly string[] CATEGORIES =
+    [
+        BUILDINGS,
+        DWELLINGS,
+        PLANTS,
+        TREES,
+        ANIMALS,
+        PETS,
+        CHARACTERS,
+        DECORATIONS,
+        NATURE,
+        PREMIUM,
+        RESOURCE,
+        NEW,
+    ];
     public static readonly string[] SOCIAL_CATEGORIES = [SOCIAL, SOCIAL_LIGHT, SOCIAL_DARK, SOCIAL_PREMIUM];
 }
 

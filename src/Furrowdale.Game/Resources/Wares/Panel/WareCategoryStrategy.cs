@@ -20,18 +20,24 @@ public class WareCategoryStrategy(string category) : CategoryStrategyBase<WareMo
     public override List<WareModel> GetConcreteItems(List<WareModel> data, IReadOnlyCollection<int> ids) =>
         GetItems(data).FindAll(ware => ids.Contains(ware.libraryId));
 
-    public static int SortLockedWares(WareModel wareA, WareModel wareB) => wareA.GetLevelDelta() - wareB.GetLevelDelta();
+    public static int SortLockedWares(WareModel wareA, WareModel wareB) =>
+        wareA.GetLevelDelta() - wareB.GetLevelDelta();
 
     /// <summary>At least the required amount, and never only a part of the wares of one level.</summary>
     public static IEnumerable<WareModel> GetLockedWares(List<WareModel> lockedWares, int requiredAmount) =>
-        lockedWares.TakeWhile((ware, index) => index < requiredAmount || (index > 0 && lockedWares[index - 1].level == ware.level));
+        lockedWares.TakeWhile(
+            (ware, index) => index < requiredAmount || (index > 0 && lockedWares[index - 1].level == ware.level)
+        );
 
     protected override int SortByParams(WareModel ware1, WareModel ware2) => Rank(ware1).CompareTo(Rank(ware2));
 
     (bool, bool, int) Rank(WareModel ware) => (!ware.isCanBuildHere, !ware.isEnabledToBuild, ware.GetIndex(category));
 
     bool IsOffered(WareModel ware) =>
-        ware.IsBelongToCategory(category) && ware.alive && !ware.isLockedForStoreByResearch && ware.isEnabledForVipLevel;
+        ware.IsBelongToCategory(category)
+        && ware.alive
+        && !ware.isLockedForStoreByResearch
+        && ware.isEnabledForVipLevel;
 }
 
 /// <summary>Picks the wares that a level brings, the wholly new ones first.</summary>

@@ -1,7 +1,15 @@
 namespace Furrowdale.Resources;
 
 /// <summary>What a build panel is asked to show: its tabs, and perhaps the wares to open on.</summary>
-public class WarePanelModel(string type, UserData userData, List<WareCategoryModel> categories, List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation, ObjectModel? target = null) : PanelModelBase(type)
+public class WarePanelModel(
+    string type,
+    UserData userData,
+    List<WareCategoryModel> categories,
+    List<int>? wareIds,
+    List<WareModel>? concreteWares,
+    bool ignoreLocation,
+    ObjectModel? target = null
+) : PanelModelBase(type)
 {
     public const string TYPE = "ware";
 
@@ -22,9 +30,11 @@ public class WarePanelModel(string type, UserData userData, List<WareCategoryMod
 
     EntityWaresHandler handler => userData.entityWaresHandler;
 
-    public List<WareModel> GetWaresByCategory(WareCategoryStrategy strategy) => handler.GetWaresByCategory(strategy, ignoreLocation);
+    public List<WareModel> GetWaresByCategory(WareCategoryStrategy strategy) =>
+        handler.GetWaresByCategory(strategy, ignoreLocation);
 
-    public List<WareModel> GetConcreteWaresByCategory(WareCategoryStrategy strategy) => strategy.GetItems(concreteWares!);
+    public List<WareModel> GetConcreteWaresByCategory(WareCategoryStrategy strategy) =>
+        strategy.GetItems(concreteWares!);
 
     public List<WareModel>? GetSpecifiedWaresByCategory(WareCategoryStrategy strategy) =>
         handler.GetSpecifiedResourcesByCategory(strategy, wareIds!);
@@ -60,7 +70,13 @@ public class WarePanelModel(string type, UserData userData, List<WareCategoryMod
 }
 
 /// <summary>The whole catalogue, opened on some wares.</summary>
-public class WareStaticCategoriesPanelModel(UserData userData, List<WareCategoryModel> categories, List<int>? wareIds, List<WareModel>? concreteWares, bool ignoreLocation) : WarePanelModel(TYPE, userData, categories, wareIds, concreteWares, ignoreLocation)
+public class WareStaticCategoriesPanelModel(
+    UserData userData,
+    List<WareCategoryModel> categories,
+    List<int>? wareIds,
+    List<WareModel>? concreteWares,
+    bool ignoreLocation
+) : WarePanelModel(TYPE, userData, categories, wareIds, concreteWares, ignoreLocation)
 {
     protected override bool showsChoiceOnce => true;
 }

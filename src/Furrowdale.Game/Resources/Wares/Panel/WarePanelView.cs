@@ -72,11 +72,18 @@ public class WarePanelView : BaseWarePanel
             520,
             Kit.Column(
                     0,
-                    Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer(), Kit.Line(out categoryName, TextStyles.LightLarge))
+                    Kit.Row(
+                            Kit.Categories(out categoryLoader),
+                            Ui.Spacer(),
+                            Kit.Line(out categoryName, TextStyles.LightLarge)
+                        )
                         .Padded(new(40, 0, 90, 0))
                         .Sized(WIDTH, 0),
                     Kit.Board(
-                            Ui.Shape(new(Palette.Gold.WithAlpha(0.3f), 60)).Sized(520, 280).IgnoreLayout().Ref(out decoration),
+                            Ui.Shape(new(Palette.Gold.WithAlpha(0.3f), 60))
+                                .Sized(520, 280)
+                                .IgnoreLayout()
+                                .Ref(out decoration),
                             Kit.Strip(out itemLoader, WIDTH - 80, BaseWareItem.HEIGHT + 20),
                             Kit.RoundButton(out closeButton, Glyphs.CROSS, ButtonStyle.Red).OnCorner(Place.TopRight, 10)
                         )

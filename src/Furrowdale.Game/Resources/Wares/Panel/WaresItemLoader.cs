@@ -26,7 +26,8 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
         base.DrawLoader();
     }
 
-    public void EnableScrolling() => (scroll!.horizontal, scroll.vertical) = (axis == Axis.Horizontal, axis == Axis.Vertical);
+    public void EnableScrolling() =>
+        (scroll!.horizontal, scroll.vertical) = (axis == Axis.Horizontal, axis == Axis.Vertical);
 
     public void DisableScrolling() => scroll!.horizontal = scroll.vertical = false;
 
