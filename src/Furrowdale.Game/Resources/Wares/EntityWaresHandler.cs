@@ -13,7 +13,7 @@ public partial class EntityWaresHandler : IEntityWaresHandler
     public EntityWaresHandler(UserData userData)
     {
         this.userData = userData;
-        // TODO(hud): uiModel.panelModel.RightBottomPanel.showBuildMenuSignal.Add(OnShowBuildPanelRequest);
+        uiModel.panelModel.RightBottomPanel.showBuildMenuSignal.Add(OnShowBuildPanelRequest);
     }
 
     /// <summary>The location whose wares are listed, beside those that are sold anywhere.</summary>
