@@ -73,6 +73,20 @@ public class LootTests : Journey
     }
 
     [Fact]
+    public void A_box_that_the_server_refuses_to_open_goes_to_the_storage()
+    {
+        game.ExpectErrors("stuck");
+        var window = OpenGoldenChest();
+        game.Controls.Refuse("loot-box-open", "The lid is stuck.");
+        game.Click(game.Button("Open", window));
+        game.Wait(seconds: 3);
+        game.Click(game.Button("Collect", window));
+        game.WaitUntil(() => game.Resource("coins").amount == 50500);
+        Assert.Equal(3, game.Resource("gift_box").amount);
+        AssertClientAgreesWithSave();
+    }
+
+    [Fact]
     public void A_chest_is_tapped_open_and_its_rewards_then_fall_at_the_avatar()
     {
         game.Start();

@@ -43,7 +43,7 @@ public partial class ResourcesHandler
     )
     {
         if (costs is { Count: > 0 })
-            lootAddedSignal.Invoke(
+            DispatchDropLootSignal(
                 CreateLootModels(costs, collectWindowRequired),
                 dropLootPosition ?? DropLootPosition.AVATAR,
                 point
@@ -57,17 +57,20 @@ public partial class ResourcesHandler
         Vector2? point = null
     ) => ProcessDropLocationLoot(FilterResourcesForLoot(costs), dropLootPosition, collectWindowRequired, point);
 
+    public void DispatchDropLootSignal(List<LootModel> loot, string position, Vector2? point = null) =>
+        lootAddedSignal.Invoke(loot, position, point);
+
     public void DropInterfaceLoot(List<LootModel>? loot)
     {
         if (loot is not null)
-            lootAddedSignal.Invoke(loot, DropLootPosition.WORLD_CENTER, null);
+            DispatchDropLootSignal(loot, DropLootPosition.WORLD_CENTER);
     }
 
     /// <summary>Shows a unit of reputation falling at a visitor. It is never credited.</summary>
     public void DropSocialFakeLoot()
     {
         if (mainResources.social is { } social)
-            lootAddedSignal.Invoke([new(CostModel.Create(social, 1))], DropLootPosition.VISITOR, null);
+            DispatchDropLootSignal([new(CostModel.Create(social, 1))], DropLootPosition.VISITOR);
     }
 
     public void DropPetCoinFakeLoot(int amount, string position, PetModel pet)

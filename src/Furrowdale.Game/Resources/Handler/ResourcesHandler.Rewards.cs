@@ -41,7 +41,7 @@ public partial class ResourcesHandler
 
         // A loot box may be opened in the window, and then only the window's own list is right.
         var dropped = loot.Exists(entry => entry.resource is LootBoxResource) ? loot : CreateLootModels(costs, true);
-        window.closeSignal.AddOnce(() => lootAddedSignal.Invoke(dropped, DropLootPosition.AVATAR, null));
+        window.closeSignal.AddOnce(() => DispatchDropLootSignal(dropped, DropLootPosition.AVATAR));
         ui.ShowWindow(window, isModal: true);
         return window;
     }
