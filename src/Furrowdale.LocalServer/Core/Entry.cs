@@ -7,6 +7,10 @@ public readonly struct Entry(JsonElement json)
     public int Id => Int("id");
     public string? Type => Text("type");
 
+    /// <summary>The records of a map.</summary>
+    public Entry[] Members =>
+        json.ValueKind == JsonValueKind.Object ? [.. json.EnumerateObject().Select(member => new Entry(member.Value))] : [];
+
     Entry[] Items =>
         json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray().Select(item => new Entry(item))] : [];
 

@@ -103,10 +103,5 @@ public partial class ResourcesHandler
     public void ShowItemNotification(string message, Color color, Point point) =>
         ui.ShowTextNotification(message, color, point);
 
-    public void ShowResourceInbox()
-    {
-        // TODO(resources): have the inbox show its pending entries.
-    }
-
     void ShowError(string alias) => ui.ShowErrorNotification(Translator.Translate(alias));
 }

@@ -20,6 +20,9 @@ public partial class ResourcesHandler
 
     public void AddSeasonEntities(int id) => userData.seasonsHandler.AddSeasonToCollection(resources, id);
 
-    // TODO(resources): close the storage window too, as it may list the season's resources.
-    public void RemoveSeasonEntities(int id) => userData.seasonsHandler.RemoveSeasonFromCollection(resources, id);
+    public void RemoveSeasonEntities(int id)
+    {
+        userData.seasonsHandler.RemoveSeasonFromCollection(resources, id);
+        storageWindowModel?.CloseWindow();
+    }
 }

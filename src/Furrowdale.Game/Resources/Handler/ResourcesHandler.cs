@@ -42,11 +42,11 @@ public partial class ResourcesHandler(IUserData userData)
     /// <summary>Makes a model of every library resource, with the amounts of the login answer.</summary>
     public void Init(AuthResponse data)
     {
-        // TODO(resources): build the storage categories and subscribe the resources that notify them.
         foreach (var resourceData in Library.Instance.resources.Values)
             AddResource(resourceData, data.resources?.GetValueOrDefault(resourceData.id));
 
-        // TODO(resources): give the inbox its records.
+        InitStorage();
+        inboxResourceHandler.Init(data.inbox_resources);
         vipLevelHandler = new(userData.player.vipLevel, this);
         mainResources = new(Main<GameResource>(config.experienceResourceId))
         {
@@ -129,11 +129,6 @@ public partial class ResourcesHandler(IUserData userData)
     public void UpdateNeighbourEnergyAmount(int delta) => visitSocialEnergy.UpdateAmount(delta, true);
 
     public void ResetNeighbourEnergyAmount() => UpdateNeighbourEnergyAmount(-visitSocialEnergy.amount);
-
-    public void UpdateStorageNotifications()
-    {
-        // TODO(resources): recount the storage categories' badges and give their sum to the storage button.
-    }
 
     /// <summary>Reports the premium currency that an answer gives and takes.</summary>
     public void SendResourceUpdateAnalytics(AppliedCostData? appliedCosts)

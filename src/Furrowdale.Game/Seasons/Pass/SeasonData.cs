@@ -7,6 +7,7 @@ public class SeasonData(RawSeasonData data) : INamedData
     public int id { get; } = data.id;
     public int pointResourceId { get; } = data.point_resource_id;
     public string? alias { get; } = data.ui?.alias;
+    public RawSeasonDataUI? ui { get; } = data.ui;
     public string name { get; set; } = "";
     public RawSeasonRatingRewardConfig? ratingRewardConfig { get; } = data.rating_reward_config;
 }

@@ -8,4 +8,7 @@ public class CollectionsHandler
     public void Init() { }
 
     public void InitNotifications() { }
+
+    /// <summary>Opens the first collection whose result is the resource.</summary>
+    public IAction? GetShowCollectionAction(GameResource resource, bool onlyReady) => null;
 }

@@ -1,0 +1,27 @@
+using Furrowdale.Resources;
+
+namespace Furrowdale.Journeys;
+
+public sealed partial class GameDriver
+{
+    /// <summary>Opens the build panel on a tab.</summary>
+    public WarePanelView OpenWares(string category)
+    {
+        Click(Button("Build"));
+        var panel = Find<WarePanelView>();
+        Click(Named(category, panel));
+        return panel;
+    }
+
+    /// <summary>A ware's card in the open panel. Drag it to a cell to build it.</summary>
+    public BaseWareItem Ware(string name) => Find<BaseWareItem>(item => item.wareModel.libraryId == Id("wares", name));
+
+    public StorageWindow OpenStorage()
+    {
+        Click(Button("Storage"));
+        return Window<StorageWindow>();
+    }
+
+    /// <summary>A resource's card in the open storage.</summary>
+    public StorageItem Stored(string name) => Find<StorageItem>(item => item.resourceId == Id("resources", name));
+}

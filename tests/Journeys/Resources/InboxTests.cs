@@ -1,0 +1,50 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Resources;
+
+namespace Furrowdale.Journeys.Resources;
+
+public class InboxTests : Journey
+{
+    [Fact]
+    public void Gifts_are_accepted_one_after_another_and_only_once()
+    {
+        game.Start(Village.Showcase);
+        var (bread, jam) = (game.Resource("bread").amount, game.Resource("jam").amount);
+        game.Controls.Change(
+            save =>
+            {
+                save.SendToInbox("mayors_parcel");
+                save.SendToInbox("harvest_hamper");
+            },
+            push: "inbox-resource-sent"
+        );
+        game.Label("The mayor thanks you");
+        game.Wait(seconds: 1);
+        game.Screenshot("resources/inbox");
+        Assert.Equal(bread, game.Save.Amount("bread"));
+        game.Click(game.Button("Accept"));
+
+        // Six kinds of things come in a window instead of falling on the map.
+        game.Label("The whole village");
+        game.Click(game.Button("Accept"));
+        game.Window<FramelessRewardWindow>();
+        game.Wait(seconds: 2);
+        game.Back();
+        game.WaitUntil(() => (game.Resource("bread").amount, game.Resource("jam").amount) == (bread + 2, jam + 2));
+
+        game.Relaunch();
+        game.Wait(seconds: 2);
+        Assert.Empty(game.All<RewardWindow>());
+        Assert.Equal((bread + 2, jam + 2), (game.Save.Amount("bread"), game.Save.Amount("jam")));
+    }
+
+    [Fact]
+    public void A_gift_for_coming_back_accepts_itself()
+    {
+        game.Start(Village.Showcase);
+        var boxes = game.Save.Amount("gift_box");
+        game.Relaunch(minutesLater: 15 * 24 * 60);
+        game.Label("The village has missed you");
+        Assert.Equal(boxes + 1, game.Save.Amount("gift_box"));
+    }
+}

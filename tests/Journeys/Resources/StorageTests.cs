@@ -1,0 +1,65 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Resources;
+
+namespace Furrowdale.Journeys.Resources;
+
+public class StorageTests : Journey
+{
+    int[] Listed => [.. game.All<StorageItem>().OrderBy(item => item.dataIndex).Select(item => item.resourceId)];
+
+    int[] Ids(params string[] names) => [.. names.Select(name => game.Id("resources", name))];
+
+    [Fact]
+    public void The_storage_is_searched_and_an_energy_item_is_used_up()
+    {
+        game.Start(Village.Showcase);
+        var storage = game.OpenStorage();
+        game.Stored("energy_snack");
+        Assert.Equal(Ids("energy_snack", "energy_potion"), Listed[..2]);
+        Assert.DoesNotContain(game.Id("resources", "coins"), Listed);
+        game.Screenshot("resources/storage");
+
+        game.Click(game.Find<StorageSearchField>());
+        game.Type("POTI");
+        game.WaitUntil(() => Listed.SequenceEqual(Ids("energy_potion")));
+
+        var energy = game.Resource("energy").amount;
+        game.Click(game.Button("x1", storage));
+        game.Click(game.Button("x1", storage));
+        Assert.Equal((energy + 30, 0), (game.Resource("energy").amount, game.Save.Amount("energy_potion")));
+        Assert.Empty(Listed);
+
+        game.Click(game.Named("material", storage));
+        game.Click(game.Stored("planks"));
+        game.Find<StorageHint>();
+        game.Screenshot("resources/storage-materials");
+    }
+
+    [Fact]
+    public void New_things_are_counted_until_they_have_been_seen()
+    {
+        game.Start(Village.Showcase);
+        var panel = game.User.uiModel.panelModel.RightBottomPanel;
+        game.Change(save => save.Gain("gift", new LocalServer.Cost(game.Id("resources", "gift_box"), 4)));
+        Assert.Equal(4, panel.storageNotificationCount);
+
+        game.OpenStorage();
+        game.Label("4", game.Stored("gift_box"));
+        game.Back();
+        game.Gone<StorageWindow>();
+        Assert.Equal(0, panel.storageNotificationCount);
+    }
+
+    [Fact]
+    public void A_storage_opened_for_one_box_closes_when_it_is_opened()
+    {
+        game.Start(Village.Showcase);
+        var planks = game.Resource("planks").amount;
+        game.Do(game.Resource("supply_crate").GetSpendAction(1)!.Execute);
+        game.Click(game.Button("Open 1"));
+        game.Wait(seconds: 3);
+        game.Back();
+        game.WaitUntil(() => game.Resource("planks").amount == planks + 4);
+        game.Gone<StorageWindow>();
+    }
+}
