@@ -9,7 +9,9 @@ public readonly struct Entry(JsonElement json)
 
     /// <summary>The records of a map.</summary>
     public Entry[] Members =>
-        json.ValueKind == JsonValueKind.Object ? [.. json.EnumerateObject().Select(member => new Entry(member.Value))] : [];
+        json.ValueKind == JsonValueKind.Object
+            ? [.. json.EnumerateObject().Select(member => new Entry(member.Value))]
+            : [];
 
     Entry[] Items =>
         json.ValueKind == JsonValueKind.Array ? [.. json.EnumerateArray().Select(item => new Entry(item))] : [];

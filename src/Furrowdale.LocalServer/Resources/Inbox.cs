@@ -15,7 +15,8 @@ public sealed class InboxEntries
 public static class Inbox
 {
     /// <summary>The client learns of the entry from the push "inbox-resource-sent", or else at its next login.</summary>
-    public static void SendToInbox(this Player player, string giftName) => Send(player, player.Library.Rules["inbox"][giftName]);
+    public static void SendToInbox(this Player player, string giftName) =>
+        Send(player, player.Library.Rules["inbox"][giftName]);
 
     [Command("inbox-resource-accept")]
     static void Accept(Player player, string[] inboxResourceIds)
@@ -36,7 +37,15 @@ public static class Inbox
             .State<InboxEntries>()
             .All.ToDictionary(
                 entry => entry.Id,
-                entry => new { entry.Id, entry.Type, entry.Caption, entry.Message, entry.Resources, State = entry.IsAccepted ? "accepted" : null }
+                entry => new
+                {
+                    entry.Id,
+                    entry.Type,
+                    entry.Caption,
+                    entry.Message,
+                    entry.Resources,
+                    State = entry.IsAccepted ? "accepted" : null,
+                }
             );
 
     [On]
@@ -49,7 +58,8 @@ public static class Inbox
     }
 
     [On]
-    static void Congratulate(Player player, LevelReached reached) => SendAll(player, gift => gift.Int("level") == reached.Level);
+    static void Congratulate(Player player, LevelReached reached) =>
+        SendAll(player, gift => gift.Int("level") == reached.Level);
 
     static void SendAll(Player player, Func<Entry, bool> isDue)
     {
@@ -58,5 +68,15 @@ public static class Inbox
     }
 
     static void Send(Player player, Entry gift) =>
-        player.State<InboxEntries>().All.Add(new($"{player.NewId()}", gift.Type ?? "gift", gift.Text("caption"), gift.Text("message"), gift.Costs("resources")));
+        player
+            .State<InboxEntries>()
+            .All.Add(
+                new(
+                    $"{player.NewId()}",
+                    gift.Type ?? "gift",
+                    gift.Text("caption"),
+                    gift.Text("message"),
+                    gift.Costs("resources")
+                )
+            );
 }

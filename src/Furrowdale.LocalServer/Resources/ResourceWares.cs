@@ -25,5 +25,7 @@ static class ResourceWares
 
     [Section("ware_resources")]
     static object Section(Player player) =>
-        player.State<BoughtWares>().Counts.ToDictionary(bought => bought.Key, bought => new { Id = bought.Key, Count = bought.Value });
+        player
+            .State<BoughtWares>()
+            .Counts.ToDictionary(bought => bought.Key, bought => new { Id = bought.Key, Count = bought.Value });
 }

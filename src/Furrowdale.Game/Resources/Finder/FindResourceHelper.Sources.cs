@@ -25,9 +25,8 @@ public partial class FindResourceHelper
 
     public IAction? GetProductShowNearestObjectOnMapAction(GameResource resource, Vector2 targetPosition)
     {
-        var nearest = locations.SelectOptimalObject(
-            GetUnconstructed(GetProductionLibObjects(resource)),
-            (held, next) => (int)MathF.Round(DistanceOf(next) - DistanceOf(held))
+        var nearest = locations.SelectOptimalObject(GetUnconstructed(GetProductionLibObjects(resource)), (held, next) =>
+            (int)MathF.Round(DistanceOf(next) - DistanceOf(held))
         );
         return nearest is null ? null : new ShowObjectOnMapAction(nearest, showPointerArrow: true);
 
@@ -35,7 +34,10 @@ public partial class FindResourceHelper
     }
 
     public List<ObjectModel> GetStockObjectsOnMap(GameResource resource, Vector2 targetPosition) =>
-        locations.FindNearestObjectsOnMap([.. GetProductionLibObjects(resource).OfType<StockObjectData>().Select(data => data.id)], targetPosition);
+        locations.FindNearestObjectsOnMap(
+            [.. GetProductionLibObjects(resource).OfType<StockObjectData>().Select(data => data.id)],
+            targetPosition
+        );
 
     IEnumerable<AbstractObjectData> GetAbleLibObjects(GameResource resource) =>
         resource.GetProductionLibObjects().Where(data => data.IsCanProductNow(resource.instanceId, userData));
@@ -45,54 +47,64 @@ public partial class FindResourceHelper
 
     /// <summary>The objects of these types that stand here and whose building can go on.</summary>
     List<ObjectModel> GetUnconstructed(List<AbstractObjectData> libObjects) =>
-        GetObjectsOf(libObjects.Select(data => data.id)).FindAll(model => IsHere(model) && !model.isConstructed && model.IsLevelReachedToBuild());
+        GetObjectsOf(libObjects.Select(data => data.id))
+            .FindAll(model => IsHere(model) && !model.isConstructed && model.IsLevelReachedToBuild());
 
     IAction? GetCollectionAction(GameResource resource, bool onlyReady) =>
-        userData.collectionsHandler.GetShowCollectionAction(resource, onlyReady) is { } show ? AfterClosingWindows(show) : null;
+        userData.collectionsHandler.GetShowCollectionAction(resource, onlyReady) is { } show
+            ? AfterClosingWindows(show)
+            : null;
 
     IAction? GetProductionSocialResourceAction(GameResource resource) =>
         handler.IsSocial(resource) || handler.IsSocialReward(resource) ? new ShowFriendPanelAction(userData) : null;
 
     IAction? GetFindProductionObjectAction(List<GameResource> resources, Func<IAction?> retry)
     {
-        List<ObjectModel> producers = [.. resources.Where(resource => resource.alive).SelectMany(resource => productions[resource])];
+        List<ObjectModel> producers =
+        [
+            .. resources.Where(resource => resource.alive).SelectMany(resource => productions[resource]),
+        ];
         return FindOptimalProductionObject(producers, IdsOf(resources)) is { } best && IsHere(best)
             ? best.GetProductionAction(resources)
             : Elsewhere(producers.Select(model => model.locationId), retry);
     }
 
     ObjectModel? FindOptimalProductionObject(List<ObjectModel> objects, List<int> targetResourceIds) =>
-        Best(
-            objects,
-            model =>
-            {
-                bool holdsTarget = model.FilledWithResourceIds().Exists(targetResourceIds.Contains);
-                return (
-                    IsHere(model),
-                    model.isConstructed,
-                    model.isConstructed ? 0 : -model.CountBuildupsToConstruct(),
-                    model.isFull && holdsTarget,
-                    model.isBusy && holdsTarget,
-                    !model.isFull,
-                    !model.isBusy
-                );
-            }
-        );
+        Best(objects, model =>
+        {
+            bool holdsTarget = model.FilledWithResourceIds().Exists(targetResourceIds.Contains);
+            return (
+                IsHere(model),
+                model.isConstructed,
+                model.isConstructed ? 0 : -model.CountBuildupsToConstruct(),
+                model.isFull && holdsTarget,
+                model.isBusy && holdsTarget,
+                !model.isFull,
+                !model.isBusy
+            );
+        });
 
     /// <summary>Leads to a producer that the player has yet to finish, place, buy or win.</summary>
     IAction? GetBuildProductionAction(List<AbstractObjectData> libObjects)
     {
         if (locations.SelectOptimalObject(GetUnconstructed(libObjects)) is { } site)
-            return AfterClosingWindows(new ShowObjectOnMapAction(site, showPointerArrow: true), site.GetShowBuildWindowAction());
+            return AfterClosingWindows(
+                new ShowObjectOnMapAction(site, showPointerArrow: true),
+                site.GetShowBuildWindowAction()
+            );
 
-        var sold = libObjects.Where(data => data.GetWares().Exists(ware => ware.isSocial == userData.visitHandler.isVisiting));
+        var sold = libObjects.Where(data =>
+            data.GetWares().Exists(ware => ware.isSocial == userData.visitHandler.isVisiting)
+        );
         return GetShowStorageWindowAction(StoredForms(libObjects.Where(data => data.restorable)))
             ?? IfAble(new ShowObjectWaresWindowAction(userData, sold.Select(data => data.id)))
             ?? GetFindResourceForBuildProductionAction(StoredForms(libObjects).FirstOrDefault());
     }
 
     IEnumerable<GameResource> StoredForms(IEnumerable<AbstractObjectData> libObjects) =>
-        libObjects.Select(data => data.storableResource is { } stored ? handler.GetResource(stored.id) : null).OfType<GameResource>();
+        libObjects
+            .Select(data => data.storableResource is { } stored ? handler.GetResource(stored.id) : null)
+            .OfType<GameResource>();
 
     IAction? GetFindResourceForBuildProductionAction(GameResource? stored)
     {
@@ -113,7 +125,11 @@ public partial class FindResourceHelper
     IAction? GetFindUseRandomProduction(GameResource resource)
     {
         var sources = useRandomProductions[resource];
-        return Best(sources.Where(IsHere), model => (model.isConstructed, model.isConstructed && !model.isUnderConstruction, model.isFull)) is { } best
+        return
+            Best(sources.Where(IsHere), model =>
+                (model.isConstructed, model.isConstructed && !model.isUnderConstruction, model.isFull)
+            )
+                is { } best
             ? AfterClosingWindows(best.GetRandomProductionObjectAction())
             : Elsewhere(sources.Select(model => model.locationId), () => GetFindUseRandomProduction(resource));
     }

@@ -3,7 +3,8 @@ namespace Furrowdale.Resources;
 // Where a resource can be spent.
 public partial class FindResourceHelper
 {
-    static int[] checkWareSpendResourceIds => Library.Instance.config.questHelperConfig?.check_ware_spend_resource_ids ?? [];
+    static int[] checkWareSpendResourceIds =>
+        Library.Instance.config.questHelperConfig?.check_ware_spend_resource_ids ?? [];
 
     public IAction? GetSpendAction(List<GameResource> resources, int amount) =>
         GetShowStorageWindowAction(resources.OfType<StoredObjectResource>())
@@ -48,17 +49,24 @@ public partial class FindResourceHelper
     {
         var stocks = locations
             .GetObjectsByType(ObjectType.TYPE_STOCK, onlyThisLocation: true)
-            .Where(model => model.staticModel is StockObjectData stock && stock.attributes.extractCosts.Exists(cost => IdsOf(resources).Contains(cost.resourceId)));
-        return locations.SelectOptimalObject(stocks) is { } nearest ? AfterClosingWindows(new ShowObjectOnMapAction(nearest, showPointerArrow: true)) : null;
+            .Where(model =>
+                model.staticModel is StockObjectData stock
+                && stock.attributes.extractCosts.Exists(cost => IdsOf(resources).Contains(cost.resourceId))
+            );
+        return locations.SelectOptimalObject(stocks) is { } nearest
+            ? AfterClosingWindows(new ShowObjectOnMapAction(nearest, showPointerArrow: true))
+            : null;
     }
 
     IAction? GetSpendSocialResourceAction(List<GameResource> resources) =>
-        resources.Count > 0 && resources.TrueForAll(resource => handler.IsSocial(resource) || handler.IsSocialEnergy(resource))
+        resources.Count > 0
+        && resources.TrueForAll(resource => handler.IsSocial(resource) || handler.IsSocialEnergy(resource))
             ? new ShowFriendPanelAction(userData)
             : null;
 
     /// <summary>These are spent on wares before anything else is suggested.</summary>
-    bool IsEnabledForWareSpend(GameResource resource) => handler.IsCoin(resource) || checkWareSpendResourceIds.Contains(resource.instanceId);
+    bool IsEnabledForWareSpend(GameResource resource) =>
+        handler.IsCoin(resource) || checkWareSpendResourceIds.Contains(resource.instanceId);
 
     IAction? GetSpendInWaresAction(List<GameResource> resources)
     {

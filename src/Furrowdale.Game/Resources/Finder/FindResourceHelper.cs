@@ -30,7 +30,11 @@ public partial class FindResourceHelper(UserData userData) : IFindResourceHelper
     public void AddUseRandomProduction(ObjectModel model)
     {
         if (model.useRandom.Count > 0)
-            useRandomProductions.Add(model, model.useRandom.Select(choice => choice.resourceId), RemoveUseRandomProduction);
+            useRandomProductions.Add(
+                model,
+                model.useRandom.Select(choice => choice.resourceId),
+                RemoveUseRandomProduction
+            );
     }
 
     public void RemoveUseRandomProduction(ObjectModel model) => useRandomProductions.Remove(model);
@@ -44,21 +48,26 @@ public partial class FindResourceHelper(UserData userData) : IFindResourceHelper
             GetObjectsOf(libraryObjectIds).ForEach(AddProduction);
     }
 
-    static List<int> IdsOf(IEnumerable<GameResource> resources) => [.. resources.Select(resource => resource.instanceId)];
+    static List<int> IdsOf(IEnumerable<GameResource> resources) =>
+        [.. resources.Select(resource => resource.instanceId)];
 
-    static List<GameResource> Boosters(List<GameResource> resources) => resources.FindAll(resource => resource.category == ResourceCategory.BOOSTER);
+    static List<GameResource> Boosters(List<GameResource> resources) =>
+        resources.FindAll(resource => resource.category == ResourceCategory.BOOSTER);
 
     static ShowWaresWindowAction? IfAble(ShowWaresWindowAction action) => action.canExecute ? action : null;
 
-    List<ObjectModel> GetObjectsOf(IEnumerable<int> libraryIds) => locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy([.. libraryIds])) ?? [];
+    List<ObjectModel> GetObjectsOf(IEnumerable<int> libraryIds) =>
+        locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy([.. libraryIds])) ?? [];
 
     bool IsHere(ObjectModel model) => locations.IsActiveLocation(model.locationId);
 
     /// <summary>The object of the highest rank; of equals, the one nearest to the avatar.</summary>
     ObjectModel? Best<T>(IEnumerable<ObjectModel> candidates, Func<ObjectModel, T> rank)
-        where T : IComparable<T> => locations.SelectOptimalObject(candidates, (held, next) => rank(held).CompareTo(rank(next)));
+        where T : IComparable<T> =>
+        locations.SelectOptimalObject(candidates, (held, next) => rank(held).CompareTo(rank(next)));
 
-    ActionContainer AfterClosingWindows(params IAction?[] actions) => new([new CloseAllWindowAction(userData.uiModel), .. actions]);
+    ActionContainer AfterClosingWindows(params IAction?[] actions) =>
+        new([new CloseAllWindowAction(userData.uiModel), .. actions]);
 
     /// <summary>Offers the other locations among these, and asks again once the player is there.</summary>
     ShowUserLocationPopupAction? Elsewhere(IEnumerable<int> locationIds, Func<IAction?> retry) =>
@@ -67,7 +76,9 @@ public partial class FindResourceHelper(UserData userData) : IFindResourceHelper
             : null;
 
     IAction? GetShowStorageWindowAction(IEnumerable<GameResource> resources) =>
-        IdsOf(resources.Where(resource => resource.amount > 0)) is { Count: > 0 } held ? new ShowStorageWindowAction(userData, held) : null;
+        IdsOf(resources.Where(resource => resource.amount > 0)) is { Count: > 0 } held
+            ? new ShowStorageWindowAction(userData, held)
+            : null;
 
     IAction? GetShowPremiumShopAction(List<GameResource> resources) =>
         resources.Exists(handler.IsPremium) ? new ShowShopWindowAction(userData) : null;

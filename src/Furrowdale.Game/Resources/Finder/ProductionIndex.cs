@@ -6,7 +6,8 @@ sealed class ProductionIndex
     readonly Dictionary<int, List<ObjectModel>> byResource = [];
     readonly HashSet<ObjectModel> watched = [];
 
-    public IReadOnlyList<ObjectModel> this[GameResource resource] => byResource.GetValueOrDefault(resource.instanceId) ?? [];
+    public IReadOnlyList<ObjectModel> this[GameResource resource] =>
+        byResource.GetValueOrDefault(resource.instanceId) ?? [];
 
     public void Add(ObjectModel model, IEnumerable<int> resourceIds, Action<ObjectModel> onRemoved)
     {

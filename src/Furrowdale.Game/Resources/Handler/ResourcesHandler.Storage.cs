@@ -5,16 +5,21 @@ public partial class ResourcesHandler
 {
     StorageWindowModel? storageWindowModel;
 
-    public List<ResourceCategoryModel> storageCategories { get; } = [.. ResourceCategory.STORAGE_CATEGORIES.Select(ResourceCategoryModel.Create)];
+    public List<ResourceCategoryModel> storageCategories { get; } =
+    [.. ResourceCategory.STORAGE_CATEGORIES.Select(ResourceCategoryModel.Create)];
 
     public InboxResourceHandler inboxResourceHandler => field ??= new(userData);
 
-    public ResourceCategoryModel? GetCategoryModel(string? categoryName) => storageCategories.Find(category => category.name == categoryName);
+    public ResourceCategoryModel? GetCategoryModel(string? categoryName) =>
+        storageCategories.Find(category => category.name == categoryName);
 
-    public List<GameResource>? GetResourcesByParams(ICategoryStrategy<GameResource> strategy) => Query(() => strategy.GetItems(resources));
+    public List<GameResource>? GetResourcesByParams(ICategoryStrategy<GameResource> strategy) =>
+        Query(() => strategy.GetItems(resources));
 
-    public List<GameResource>? GetSpecifiedResourcesByParams(ICategoryStrategy<GameResource> strategy, IReadOnlyCollection<int> ids) =>
-        Query(() => strategy.GetConcreteItems(resources, ids));
+    public List<GameResource>? GetSpecifiedResourcesByParams(
+        ICategoryStrategy<GameResource> strategy,
+        IReadOnlyCollection<int> ids
+    ) => Query(() => strategy.GetConcreteItems(resources, ids));
 
     public void ShowStorageWindow()
     {
@@ -25,10 +30,13 @@ public partial class ResourcesHandler
     public void UpdateStorageNotifications()
     {
         storageCategories.ForEach(category => category.UpdateCategoryNotificationsCount());
-        ui.panelModel.RightBottomPanel.UpdateStorageNotificationCount(storageCategories.Sum(category => category.notificationCount));
+        ui.panelModel.RightBottomPanel.UpdateStorageNotificationCount(
+            storageCategories.Sum(category => category.notificationCount)
+        );
     }
 
-    public void UpdateInboxResources(Dictionary<string, RawUserInboxResourceData>? records) => inboxResourceHandler.UpdateInboxResources(records);
+    public void UpdateInboxResources(Dictionary<string, RawUserInboxResourceData>? records) =>
+        inboxResourceHandler.UpdateInboxResources(records);
 
     public void ShowResourceInbox() => inboxResourceHandler.ShowResourceInbox();
 
@@ -50,6 +58,8 @@ public partial class ResourcesHandler
         if (GetCategoryModel(resource.category) is { } category)
             category.SubscribeForNotifications(resource);
         else
-            Logger.LogWarn($"[resources] unable to add `{resource.alias}` to category notifications. Category {resource.category} is not storage category");
+            Logger.LogWarn(
+                $"[resources] unable to add `{resource.alias}` to category notifications. Category {resource.category} is not storage category"
+            );
     }
 }

@@ -33,5 +33,6 @@ public abstract class BaseResourceInboxModel
             userData.SendCommand(GetAcceptCommand(forceDropWindow));
     }
 
-    protected virtual AbstractCommand GetAcceptCommand(bool forceDropWindow) => new InboxResourceAcceptCommand<BaseResourceInboxModel>([this], forceDropWindow);
+    protected virtual AbstractCommand GetAcceptCommand(bool forceDropWindow) =>
+        new InboxResourceAcceptCommand<BaseResourceInboxModel>([this], forceDropWindow);
 }

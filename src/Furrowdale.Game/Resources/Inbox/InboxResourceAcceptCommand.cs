@@ -2,7 +2,10 @@ namespace Furrowdale.Resources;
 
 /// <summary>Accepts inbox entries. A few resources fall on the location; many, or a loot box, come in a window.</summary>
 public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool forceDropWindow)
-    : DropLootCommand("inbox-resource-accept", ("inbox_resource_ids", resourceInboxModels.ConvertAll(entry => entry.id)))
+    : DropLootCommand(
+        "inbox-resource-accept",
+        ("inbox_resource_ids", resourceInboxModels.ConvertAll(entry => entry.id))
+    )
     where T : BaseResourceInboxModel
 {
     WindowBaseModel? rewardWindow;
@@ -28,7 +31,10 @@ public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool for
             return;
         }
 
-        rewardWindow = userData.resourcesHandler.ProcessDropWindowLoot(appliedCosts.positiveCosts, plainEntries.FirstOrDefault()?.message);
+        rewardWindow = userData.resourcesHandler.ProcessDropWindowLoot(
+            appliedCosts.positiveCosts,
+            plainEntries.FirstOrDefault()?.message
+        );
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
     }
 

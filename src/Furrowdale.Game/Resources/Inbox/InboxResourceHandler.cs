@@ -50,7 +50,8 @@ public class InboxResourceHandler(IUserData userData)
     public bool HasSeasonResourceInbox(int seasonId) => seasonInbox.Exists(entry => entry.seasonId == seasonId);
 
     public void Accept<T>(List<T> entries, bool forceDropWindow)
-        where T : BaseResourceInboxModel => userData.SendCommand(new InboxResourceAcceptCommand<T>([.. entries], forceDropWindow));
+        where T : BaseResourceInboxModel =>
+        userData.SendCommand(new InboxResourceAcceptCommand<T>([.. entries], forceDropWindow));
 
     public void AcceptAllResourceRequestInboxes() => Accept(groupRequestInbox, false);
 
@@ -83,7 +84,8 @@ public class InboxResourceHandler(IUserData userData)
         var ui = Library.Instance.GetSeason(record.season_id ?? 0)?.ui;
         var (caption, message) =
             record.taken_resources is { Count: > 0 } ? (ui?.resource_inbox_title, ui?.resource_inbox_message)
-            : record.resources is { Length: > 0 } ? (ui?.forgotten_rewards_inbox_title, ui?.forgotten_rewards_inbox_message)
+            : record.resources is { Length: > 0 }
+                ? (ui?.forgotten_rewards_inbox_title, ui?.forgotten_rewards_inbox_message)
             : default;
         if (string.IsNullOrEmpty(record.caption))
             record.caption = caption;

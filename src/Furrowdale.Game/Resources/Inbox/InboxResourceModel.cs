@@ -1,7 +1,8 @@
 namespace Furrowdale.Resources;
 
 /// <summary>A gift or a left-over reward, shown in a window with its caption and message.</summary>
-public class InboxResourceModel(RawUserInboxResourceData data, IUserData userData) : BaseResourceInboxModel(data, userData)
+public class InboxResourceModel(RawUserInboxResourceData data, IUserData userData)
+    : BaseResourceInboxModel(data, userData)
 {
     /// <summary>More lines than this need the large window.</summary>
     public const int ONE_LINE_COUNT = 5;
@@ -19,10 +20,15 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
     public string headerText => TextOf(_headerText);
     public string message => TextOf(_message);
     public bool hasLootBox => GetResources().Exists(IsLootBox);
-    public string? locationImage => Library.Instance.GetEvent(eventId) is { } known ? known.ui.eventBackgroundFileUrl : resourcesHandler.locationImageUrl;
+    public string? locationImage =>
+        Library.Instance.GetEvent(eventId) is { } known
+            ? known.ui.eventBackgroundFileUrl
+            : resourcesHandler.locationImageUrl;
 
     public static string GetRewardWindowType(List<CostModel>? costs) =>
-        costs is not null && (costs.Count > ONE_LINE_COUNT || costs.Exists(IsLootBox)) ? "resource_inbox" : "resource_inbox_one_line";
+        costs is not null && (costs.Count > ONE_LINE_COUNT || costs.Exists(IsLootBox))
+            ? "resource_inbox"
+            : "resource_inbox_one_line";
 
     public void ShowWindow()
     {
@@ -52,7 +58,8 @@ public class InboxResourceWindowModel : AbstractRewardWindowModel
 
     public override List<LootModel> GetResources() => inboxModel.GetResources().ConvertAll(cost => new LootModel(cost));
 
-    public override bool IsSameWindow(WindowBaseModel other) => other is InboxResourceWindowModel window && window.inboxModel.id == inboxModel.id;
+    public override bool IsSameWindow(WindowBaseModel other) =>
+        other is InboxResourceWindowModel window && window.inboxModel.id == inboxModel.id;
 
     public override void AfterRemovedFromStage() => inboxModel.Accept();
 

@@ -5,7 +5,8 @@ public abstract class ActionStorageItem(string labelAlias) : StorageItem
 {
     protected ActionButton actionButton = null!;
 
-    public override void RefreshAmount() => actionButton.SetLabel($"{Translator.Translate(labelAlias)} {GetDescription()}");
+    public override void RefreshAmount() =>
+        actionButton.SetLabel($"{Translator.Translate(labelAlias)} {GetDescription()}");
 
     protected abstract void OnActionButtonClick();
 
@@ -70,7 +71,8 @@ public class EquipmentStorageItem() : ActionStorageItem("ui_place"), ICanDispatc
     UseButton moveToButton = null!;
 
     public Signal<List<int>, IRenderableItem> changeLocationSignal { get; } = new();
-    public bool isAvailableOnLocation => storedResourceModel.restorable && storedResourceModel.IsAvailableOnLocation(false);
+    public bool isAvailableOnLocation =>
+        storedResourceModel.restorable && storedResourceModel.IsAvailableOnLocation(false);
 
     StoredObjectResource storedResourceModel => (StoredObjectResource)resourceModel;
 
@@ -98,7 +100,8 @@ public class EquipmentStorageItem() : ActionStorageItem("ui_place"), ICanDispatc
         }
     }
 
-    protected UiNode Buttons() => Kit.Row(ActionButton(), CardButton(out moveToButton, ButtonStyle.Yellow, "ui_button_go_to"));
+    protected UiNode Buttons() =>
+        Kit.Row(ActionButton(), CardButton(out moveToButton, ButtonStyle.Yellow, "ui_button_go_to"));
 
     [Template("Prefabs/Items/Resource/EquipmentStorageItem")]
     Node Build() => Frame(Buttons());
@@ -161,7 +164,12 @@ public class EnergeticStorageItem : StorageItem
         Frame(
             Kit.Row(8, Kit.Button(out useOneButton).Sized(92, 62), Kit.Button(out useAllButton).Sized(92, 62)),
             Ui.Box(
-                    Kit.Row(0, Kit.Line(out energyText, TextStyles.Outlined(24, Palette.WoodDark)), Kit.Picture(out energyIcon, 32)).Pin(Place.TopLeft),
+                    Kit.Row(
+                            0,
+                            Kit.Line(out energyText, TextStyles.Outlined(24, Palette.WoodDark)),
+                            Kit.Picture(out energyIcon, 32)
+                        )
+                        .Pin(Place.TopLeft),
                     Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, -8, 0)
                 )
                 .Stretch()

@@ -1,7 +1,8 @@
 namespace Furrowdale.Resources;
 
 /// <summary>One tab of the storage.</summary>
-public class ResourceCategoryModel(string name, string? iconTextureName = null) : CategoryModelBase(name, iconTextureName)
+public class ResourceCategoryModel(string name, string? iconTextureName = null)
+    : CategoryModelBase(name, iconTextureName)
 {
     public new ResourceCategoryStrategy strategy => (ResourceCategoryStrategy)base.strategy!;
 

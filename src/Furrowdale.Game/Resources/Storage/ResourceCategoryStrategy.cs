@@ -14,7 +14,8 @@ public class ResourceCategoryStrategy(string category) : CategoryStrategyBase<Ga
     protected static bool IsUsableElsewhere(GameResource resource) =>
         resource is StoredObjectResource stored && !stored.IsAvailableOnLocation(notify: false);
 
-    protected virtual bool CheckResource(GameResource resource) => resource.amount > 0 && CheckCategory(resource) && resource.alive;
+    protected virtual bool CheckResource(GameResource resource) =>
+        resource.amount > 0 && CheckCategory(resource) && resource.alive;
 
     protected virtual bool CheckCategory(GameResource resource) => resource.category == category;
 
@@ -47,7 +48,8 @@ public class AllCategoryStrategy() : ResourceCategoryStrategy(ResourceCategory.A
 /// <summary>The loot boxes and stored objects of a category; those that belong to another location come last.</summary>
 public class EquipmentCategoryStrategy(string category) : ResourceCategoryStrategy(category)
 {
-    public override List<GameResource> GetItems(List<GameResource> data) => [.. base.GetItems(data ?? []).OrderBy(IsUsableElsewhere)];
+    public override List<GameResource> GetItems(List<GameResource> data) =>
+        [.. base.GetItems(data ?? []).OrderBy(IsUsableElsewhere)];
 
     protected override bool CheckResource(GameResource resource) =>
         resource is LootBoxResource or StoredObjectResource && base.CheckResource(resource);

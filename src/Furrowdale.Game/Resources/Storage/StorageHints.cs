@@ -24,7 +24,8 @@ public class ActionStorageHint : StorageHint
         actionButton.onClick.Add(onActionButtonClick.Invoke);
     }
 
-    protected UiNode Frame(UiNode? more = null) => Kit.Hint(this, Kit.Button(out actionButton, size: ButtonSize.Small), more);
+    protected UiNode Frame(UiNode? more = null) =>
+        Kit.Hint(this, Kit.Button(out actionButton, size: ButtonSize.Small), more);
 
     [Template("Prefabs/Hints/StorageHints/ActionStorageHint")]
     Node Build() => Frame();
@@ -62,7 +63,8 @@ public class EquipmentStorageHint : ActionStorageHint
         useButton.onClick.Add(onUseButtonClick.Invoke);
     }
 
-    protected UiNode TwoButtons() => Frame(Kit.Button(out useButton, ButtonStyle.Yellow, "ui_button_go_to", ButtonSize.Small));
+    protected UiNode TwoButtons() =>
+        Frame(Kit.Button(out useButton, ButtonStyle.Yellow, "ui_button_go_to", ButtonSize.Small));
 
     [Template("Prefabs/Hints/StorageHints/EquipmentStorageHint")]
     Node Build() => TwoButtons();

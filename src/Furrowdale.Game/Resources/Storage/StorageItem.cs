@@ -95,7 +95,8 @@ public class StorageItem : ResourceItem
             .Sized(WIDTH, 256)
             .With(out button);
 
-    void UpdateNotificationView() => notificationView.SetNotificationNumber(updateNotifications ? resourceModel.GetNotificationCount() : 0);
+    void UpdateNotificationView() =>
+        notificationView.SetNotificationNumber(updateNotifications ? resourceModel.GetNotificationCount() : 0);
 
     [Template("Prefabs/Items/Resource/StorageItem")]
     Node Build() => Frame();

@@ -21,7 +21,8 @@ public class StorageSelectItem : StorageItem
         }
     }
 
-    public bool isReadyToAccept => amountToFillBin == 0 || (resourceModel.fakeAmount == 0 && amountToFillBin < destinationBinCapacity);
+    public bool isReadyToAccept =>
+        amountToFillBin == 0 || (resourceModel.fakeAmount == 0 && amountToFillBin < destinationBinCapacity);
 
     public override void Init(GameResource resourceModel, int? size = null)
     {
@@ -31,7 +32,8 @@ public class StorageSelectItem : StorageItem
 
     public void Fine(float value) => fine = value;
 
-    public CostModel CreateCost() => CostModel.Create(resourceModel, Math.Min(resourceModel.fakeAmount, destinationBinCapacity));
+    public CostModel CreateCost() =>
+        CostModel.Create(resourceModel, Math.Min(resourceModel.fakeAmount, destinationBinCapacity));
 
     public override void DrawItem()
     {
@@ -79,5 +81,8 @@ public class StorageSelectItem : StorageItem
 
     [Template("Prefabs/Items/Resource/StorageSelectItem")]
     Node Build() =>
-        Frame(Kit.Rewards(out valueLoader, "resource-value-cost-item"), Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, -8, 0));
+        Frame(
+            Kit.Rewards(out valueLoader, "resource-value-cost-item"),
+            Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, -8, 0)
+        );
 }

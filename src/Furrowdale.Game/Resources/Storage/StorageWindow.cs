@@ -65,7 +65,13 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
         Kit.Window(
             1580,
             0,
-            Kit.Row(Kit.Categories(out categoryLoader), Kit.Heading(out categoryName), Ui.Spacer(), Kit.Input(out searchField, 380)).Sized(1420, 0),
+            Kit.Row(
+                    Kit.Categories(out categoryLoader),
+                    Kit.Heading(out categoryName),
+                    Ui.Spacer(),
+                    Kit.Input(out searchField, 380)
+                )
+                .Sized(1420, 0),
             Kit.List(out storageLoader, 1420, 610, columns: 6).Holding(Kit.Line(out emptyStorageText, TextStyles.Body))
         );
 }
@@ -73,9 +79,11 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
 /// <summary>Finds resources by any part of their names.</summary>
 public class StorageSearchField : SearchCore<GameResource>
 {
-    public List<GameResource>? Matches() => data?.FindAll(resource => IsContainSearchData(resource, text.ToLowerInvariant()));
+    public List<GameResource>? Matches() =>
+        data?.FindAll(resource => IsContainSearchData(resource, text.ToLowerInvariant()));
 
-    protected override bool IsContainSearchData(GameResource item, string query) => item.GetName().ToLowerInvariant().Contains(query);
+    protected override bool IsContainSearchData(GameResource item, string query) =>
+        item.GetName().ToLowerInvariant().Contains(query);
 }
 
 /// <summary>The storage's grid. A tap on an item shows its hint.</summary>

@@ -1,8 +1,12 @@
 namespace Furrowdale.Resources;
 
 /// <summary>What the storage window shows: everything, the resources of some ids, or exactly some resources in every tab.</summary>
-public class StorageWindowModel(IUserData userData, List<ResourceCategoryModel> categories, List<int>? resourceIds = null, List<GameResource>? specifiedResources = null)
-    : WindowBaseModel("storage")
+public class StorageWindowModel(
+    IUserData userData,
+    List<ResourceCategoryModel> categories,
+    List<int>? resourceIds = null,
+    List<GameResource>? specifiedResources = null
+) : WindowBaseModel("storage")
 {
     public override string? headerText { get; set; } = Translator.Translate("ui_storage_window_header");
     public List<ResourceCategoryModel> categories { get; } = categories;
@@ -19,7 +23,8 @@ public class StorageWindowModel(IUserData userData, List<ResourceCategoryModel> 
         (
             specifiedResources is { Count: > 0 } ? specifiedResources
             : tab is null ? null
-            : resourceIds is { Count: > 0 } ? userData.resourcesHandler.GetSpecifiedResourcesByParams(tab.strategy, resourceIds)
+            : resourceIds is { Count: > 0 }
+                ? userData.resourcesHandler.GetSpecifiedResourcesByParams(tab.strategy, resourceIds)
             : userData.resourcesHandler.GetResourcesByParams(tab.strategy)
         ) ?? [];
 

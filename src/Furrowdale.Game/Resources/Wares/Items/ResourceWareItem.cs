@@ -89,7 +89,7 @@ public class ResourceWarePrice : UIComponent
                 Kit.Picture(out view.icon, 44),
                 Kit.Line(out view.priceText, TextStyles.Number),
                 Kit.Line(out view.oldPriceText, TextStyles.Caption)
-                    .Holding(Ui.Shape(new(Palette.Alert, 2)).Sized(44, 4).Rotated(20))
+                    .Holding(Ui.Shape(new(Palette.Alert, 2)).Sized(30, 3).Rotated(20))
             )
             .With(view);
     }

@@ -81,7 +81,8 @@ public class WarePanelView : BaseWarePanel
                         .Sized(WIDTH, 0),
                     Kit.Board(
                             Ui.Shape(new(Palette.Gold.WithAlpha(0.3f), 60))
-                                .Sized(520, 280)
+                                .Sized(520, 290)
+                                .At(0, -14)
                                 .IgnoreLayout()
                                 .Ref(out decoration),
                             Kit.Strip(out itemLoader, WIDTH - 80, BaseWareItem.HEIGHT + 20),
