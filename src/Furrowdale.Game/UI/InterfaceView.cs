@@ -38,7 +38,7 @@ public partial class InterfaceView : UiElement
     {
         InitWidgets();
         panelController.Init(userData, notificationController);
-        // TODO(world): the CursorViewController, on mouseLayer.
+        _ = new CursorViewController(model.cursorModel, panelController);
         windowController = new(uiLayer, model, WINDOW_OVERLAY_ALPHA, panelController);
         dialogController = new(uiLayer, model.windowObjectService.dialogService, DIALOG_OVERLAY_ALPHA, panelController);
         // TODO(hud): the LocationPopupController, last in uiLayer; it and the hint controller get the input handler.

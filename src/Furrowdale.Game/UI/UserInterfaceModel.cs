@@ -16,9 +16,9 @@ public partial class UserInterfaceModel
         panelModel = new(preferencesController, helpshiftHandler);
         panelModel.invisibleModeSignal.Add(() => preferencesController.preferences.SwitchHiddenStateHandler());
         // TODO(quests): make the TutorialService over windowObjectService, and let its showTutorialSignal call ShowWindow.
-        // TODO(world): the cursorModel.
     }
 
+    public CursorModel cursorModel { get; } = new();
     public WindowObjectService windowObjectService { get; } = new();
     public PanelModelController panelModel { get; }
     public ChangeLocationPopupService changeLocationPopupService { get; } = new();

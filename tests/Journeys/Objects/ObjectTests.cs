@@ -2,7 +2,7 @@ using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Objects;
 
-// TODO(objects): drive these through the build panel, the move cursor and the windows once they exist.
+/// <summary>The model against the server, with answers that no click can provoke.</summary>
 public class ObjectTests : Journey
 {
     BaseLocationModel Location => LocationViewController.locationModel!;

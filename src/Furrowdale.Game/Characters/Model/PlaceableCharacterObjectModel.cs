@@ -6,7 +6,21 @@ public class PlaceableCharacterObjectModel(RawUserObjectData data, AbstractObjec
 {
     public override bool isConstructed => true;
 
+    /// <summary>Moves the character to the middle of the screen, and makes its stand-in there.</summary>
+    public static PlaceableCharacterObjectModel AtScreenCenter(LocationEntityModel character, IUserData userData)
+    {
+        var center = IsometricUtil.GetScreenCenterIso();
+        var (x, y) = ((int)center.x, (int)center.y);
+        character.Move(x, y);
+        return new(new() { id = character.instanceId, x = x, y = y }, new EmptyObjectData(), userData);
+    }
+
     protected override void UpdateUpgrade() { }
 
     protected override void SetBlockedConstructionQuests() { }
+
+    sealed class EmptyObjectData : AbstractObjectData
+    {
+        public EmptyObjectData() => SetAttributes(new());
+    }
 }

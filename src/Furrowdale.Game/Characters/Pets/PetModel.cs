@@ -9,6 +9,9 @@ public class PetModel(
     CharactersHandler charactersHandler
 ) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
 {
+    // TODO(looks): true while the pet has a reward to give.
+    public bool isRewardState => false;
+
     public AvatarModel? avatar { get; set; }
     public bool isFollower => false;
 

@@ -11,7 +11,6 @@ public abstract class AbstractObjectData : INamedData
     readonly List<ObjectWareData> wares = [];
     readonly List<int> affectWareEvolutionParentIds = [];
 
-    // TODO(objects): Render, for the list of the area unlock window.
 
     public int id { get; protected set; }
     public string type { get; private set; } = "";

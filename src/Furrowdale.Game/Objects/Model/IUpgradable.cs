@@ -6,6 +6,8 @@ public interface IUpgradable
     Signal changeStateSignal { get; }
     Signal skipUpgradeCompleteSignal { get; }
     WorkersController? workerController { get; }
+    IUserData userData { get; }
+    bool isOnActiveLocation { get; }
     bool isConstructed { get; }
     bool isUnderConstruction { get; }
     bool isProcessing { get; }
@@ -13,6 +15,7 @@ public interface IUpgradable
 
     string GetName();
     bool HasBuildups();
+    int GetBuildupCount();
     int GetBuildupIndexInUpgrades();
     List<CostModel>? GetBuildupCosts();
     bool IsLevelReachedToBuild();

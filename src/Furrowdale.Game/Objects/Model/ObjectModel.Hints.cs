@@ -38,6 +38,8 @@ public partial class ObjectModel : IHint
         return hint;
     }
 
+    public UiNode? GetHintRectTransform() => hint?.UiNode;
+
     public Point? GetPositionHintTextNotification() =>
         hint is { } shown ? new(shown.position.X, shown.position.Y + shown.UiNode.WorldRect.Height) : null;
 

@@ -12,7 +12,6 @@ public interface IUnlocker : IUpgradable
     int GetBuildupWorkerCount();
     int GetBuildupTime();
     int GetBuildupLevel();
-    int GetBuildupCount();
     string? GetIconUrl();
     string GetDescription();
     string? GetUnlockButtonAlias();

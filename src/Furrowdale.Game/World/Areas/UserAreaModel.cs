@@ -3,7 +3,6 @@ namespace Furrowdale.World;
 /// <summary>The player's progress on one area: the stage that is next or running, and whether the area is open.</summary>
 public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
 {
-    readonly IUserData userData;
     readonly AreaUnlockTimerBehavior timerBehavior;
     readonly QuestLocker questLocker;
     int? _buildupIndex;
@@ -21,6 +20,7 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
 
     public Signal changeStateSignal { get; } = new();
     public Signal skipUpgradeCompleteSignal { get; } = new();
+    public IUserData userData { get; }
     public AreaData staticData { get; }
     public bool unlocked { get; private set; }
 
@@ -34,6 +34,7 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
     public int instanceId => id;
     public bool isConstructed => buildupData == null;
     public bool isUnderConstruction => timerBehavior.running;
+    public bool isOnActiveLocation => locationHandler.IsActiveLocation(staticData.locationId);
     public bool isEnabledToUnlock => false;
     public bool isLifetimeLimited => false;
     public WorkersController workerController => locationHandler.workerController;
@@ -140,7 +141,7 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
     public void OpenPurchaseWindow(IPurchaseResource resource) =>
         userData.resourcesHandler.OpenPurchaseWindow(resource);
 
-    public bool CanUpgrade() => locationHandler.IsActiveLocation(staticData.locationId);
+    public bool CanUpgrade() => isOnActiveLocation;
 
     public BaseTimer GetUpgradeTimer() => timerBehavior.timer;
 

@@ -1,40 +1,176 @@
 namespace Furrowdale.World;
 
-// TODO(world): build this; so far it holds only what its callers need, and is inert.
-public class CursorModeController
+/// <summary>Holds the current cursor mode, and passes the buttons of the HUD's panels on to the input states.</summary>
+public partial class CursorModeController
 {
-    public CursorModeController(UserInterfaceModel uiModel, IUserData userData) { }
+    const string LOG_PREFIX = "<color=#000000><b>Cursor Mode Controller</b></color> ";
 
-    public Signal cancelModeSignal { get; } = new();
+    readonly UserInterfaceModel uiModel;
+
+    /// <summary>Where every mode ends: the main one at home, and another while visiting.</summary>
+    AbstractCursorMode _fallbackMode;
+
+    public CursorModeController(UserInterfaceModel uiModel, IUserData userData)
+    {
+        this.uiModel = uiModel;
+        _fallbackMode = cursorModes.modeMain;
+        uiModel.windowObjectService.setMainCursorModeSignal.Add(OnWindowMainModeSet);
+        ListenToPanels(uiModel.panelModel, userData);
+    }
 
     public Signal changeModeSignal { get; } = new();
+
+    /// <summary>The mode was cancelled from the HUD.</summary>
+    public Signal cancelModeSignal { get; } = new();
     public Signal<IEntityAction?> activateDragModeSignal { get; } = new();
-    public AbstractCursorMode mode { get; } = new CursorModeMain();
 
-    public void SetModeMain() { }
-
-    public IEntityAction? GetEntityAction(IInteractiveEntity? entity) => entity?.GetAction(mode);
-
-    public void OnMapClicked() { }
-
-    public void UpdateObjectPlaceAvailabilityFlag(bool canPlace) { }
-
+    public CursorModes cursorModes { get; } = new();
     public LocationInputStateHandler? inputStateHandler { get; set; }
 
-    public void OnEntityRollOut() { }
+    /// <summary>Null until the first location has been made.</summary>
+    public AbstractCursorMode? mode { get; private set; }
+
+    CursorModel uiCursorModel => uiModel.cursorModel;
+
+    public void ChangeMode(AbstractCursorMode value)
+    {
+        if (value == mode)
+            return;
+        Logger.Log($"{LOG_PREFIX}Change mode from {mode} to {value}");
+        mode?.ClearParams();
+        uiCursorModel.mode = mode = value;
+        HideHint();
+        changeModeSignal.Invoke();
+    }
+
+    public void SetModeMain()
+    {
+        ChangeMode(_fallbackMode);
+        OnEntityRollOut();
+    }
+
+    public void CancelMode()
+    {
+        SetModeMain();
+        cancelModeSignal.Invoke();
+    }
+
+    public void SetModeMove() => ChangeMode(cursorModes.modeMove);
+
+    public void RemoveMode() => ChangeMode(cursorModes.modeRemove);
+
+    public void SetModeCollect() => ChangeMode(cursorModes.modeCollect);
+
+    public void SetModeGeneratorRecycle() => ChangeMode(cursorModes.modeGeneratorRecycle);
+
+    public void SetModeBuild(ModeBuildCursorParams parameters)
+    {
+        var build = IsMulti(parameters.placeMode) ? cursorModes.modeMultiBuild : cursorModes.modeBuild;
+        build.SetCursorModeParams(parameters);
+        ChangeMode(build);
+        SetIconVisible(true);
+    }
+
+    public void SetModeSocialGiftObjectBuild(string placeMode, string textureName)
+    {
+        var build = IsMulti(placeMode) ? cursorModes.modeSocialMultiBuild : cursorModes.modeSocialBuild;
+        build.SetIconTextureName(textureName);
+        ChangeMode(build);
+        SetIconVisible(true);
+    }
+
+    public void SetModeRestore(StoredObjectResource resource)
+    {
+        cursorModes.modeRestore.SetRestoreParams(resource);
+        ChangeMode(cursorModes.modeRestore);
+    }
+
+    public void SetModeExtractResource(ExtractStockCursorParams parameters)
+    {
+        cursorModes.modeExtract.SetExtractParams(parameters);
+        ChangeMode(cursorModes.modeExtract);
+        SetIconVisible(true);
+    }
+
+    public void SetModeFertilize(FertilizeCursorParams parameters)
+    {
+        cursorModes.modeFertilize.SetFertilizeParams(parameters);
+        ChangeMode(cursorModes.modeFertilize);
+    }
+
+    public void SetModeFarmFeed(PlanModelBase plan)
+    {
+        cursorModes.modeFarmFeed.SetFeedPlan(plan);
+        ChangeMode(cursorModes.modeFarmFeed);
+    }
+
+    // TODO(production): the planting mode.
+    public void SetModePlant(PlantCursorParams parameters) { }
+
+    public void OnVisitStart(bool enableSocialUse)
+    {
+        _fallbackMode = enableSocialUse ? cursorModes.modeSocialUse : cursorModes.modeVisit;
+        SetModeMain();
+    }
+
+    public void OnVisitEnd()
+    {
+        _fallbackMode = cursorModes.modeMain;
+        SetModeMain();
+    }
+
+    public void OnWindowMainModeSet()
+    {
+        inputStateHandler?.Cancel();
+        inputStateHandler?.SetDefaultState();
+        SetModeMain();
+    }
+
+    public void OnMapClicked()
+    {
+        if (mode is { returnToMainModeOnMapClicked: true })
+            SetModeMain();
+    }
+
+    public void OnEntityRollOut()
+    {
+        if (mode is { hideIconOnRollOver: true })
+            SetIconVisible(false);
+        mode?.ClearIcon();
+    }
+
+    public IEntityAction? GetEntityAction(IInteractiveEntity? entity)
+    {
+        if (mode == null || entity?.GetAction(mode) is not { } action)
+            return null;
+        uiCursorModel.RefreshIcon();
+        SetIconVisible(true);
+        return action;
+    }
+
+    public IEntityAction? GetModeAction(ObjectModel target) => mode?.GetModeAction(target);
+
+    public void ClearMode() => mode?.ClearParams();
+
+    public void SetIconVisible(bool value) => uiCursorModel.iconVisible = value;
+
+    public void ShowEntityHint(IInteractiveEntity entity)
+    {
+        var hint = mode switch
+        {
+            CursorModeSocialUse => entity.GetSocialUseHint(),
+            CursorModeVisit => entity.GetVisitHint(),
+            _ => (entity as IHint)?.GetHint(),
+        };
+        if (hint != null)
+            uiModel.ShowHintView(hint);
+    }
+
+    public void HideHint() => uiModel.HideHintView();
 
     public void HideIsoCursor() => LocationViewController.worldView?.HideIsoCursor();
 
     public void HideHelperIsoCursor() => LocationViewController.worldView?.HideHelperIsoCursor();
 
-    public void SetModeBuild(ModeBuildCursorParams parameters) { }
-
-    public void SetModeSocialGiftObjectBuild(string placeMode, string textureName) { }
-
-    public void SetModeRestore(StoredObjectResource resource) { }
-
-    public IEntityAction? GetModeAction(ObjectModel target) => null;
-
-    // TODO(production): the planting mode.
-    public void SetModePlant(PlantCursorParams parameters) { }
+    static bool IsMulti(string placeMode) => placeMode == AbstractWareData.PLACE_MODE_MULTI;
 }

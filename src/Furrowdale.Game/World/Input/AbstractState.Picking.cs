@@ -23,7 +23,7 @@ public abstract partial class AbstractState
             return;
         rolledModel.OnRollOut();
         rolledModel = null;
-        if (cursorModeController.mode?.name == "move")
+        if (cursorModeController.mode?.name == AbstractCursorMode.MOVE)
             return;
         worldView.HideIsoCursor();
         if (!isOnInterface)

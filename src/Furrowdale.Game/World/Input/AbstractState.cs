@@ -34,7 +34,7 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
 
     public virtual void PressLongHandler(Vector2 position)
     {
-        if (cursorModeController.mode?.name != "social_use")
+        if (cursorModeController.mode?.name != AbstractCursorMode.SOCIAL_USE)
             (HitTestAtPoint(position) ?? GetEntityAt(isoPoint))?.GetLongPressAction()?.Execute();
     }
 
@@ -76,7 +76,13 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
     }
 
     protected static IEntityAction? GetEntityAction<TMode>(IInteractiveEntity entity)
-        where TMode : AbstractCursorMode, new() => entity.GetAction(new TMode());
+        where TMode : AbstractCursorMode, new()
+    {
+        var mode = new TMode();
+        var action = entity.GetAction(mode);
+        mode.ClearParams();
+        return action;
+    }
 
     protected bool CanMoveObject(LocationEntityModel? entity) =>
         entity is ObjectModel { movable: true } model

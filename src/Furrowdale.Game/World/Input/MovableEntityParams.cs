@@ -4,5 +4,5 @@ namespace Furrowdale.World;
 public record MovableEntityParams(
     LocationEntityModel locationEntityModel,
     IEntityAction? entityAction,
-    ObjectWareModel? wareModel = null
+    WareModel? wareModel = null
 );

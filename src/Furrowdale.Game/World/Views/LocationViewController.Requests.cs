@@ -121,12 +121,7 @@ public partial class LocationViewController
         }
         userData.uiModel.CloseAllWindows();
         worldView!.AddEntityView(entity);
-        if (entity is CharacterModel)
-        {
-            var center = IsometricUtil.GetScreenCenterIso();
-            entity.Move(center.x, center.y);
-        }
-        // TODO(world): execute a ShowMoveModePanelAction with the action and the ware; a character goes as a
-        // PlaceableCharacterObjectModel with its instance id and its place.
+        var target = entity as ObjectModel ?? PlaceableCharacterObjectModel.AtScreenCenter(entity, userData);
+        new ShowMoveModePanelAction(target, parameters.entityAction, userData, parameters.wareModel).Execute();
     }
 }

@@ -7,6 +7,9 @@ public class ObjectStoreAction(ObjectModel target, IUserData userData) : Abstrac
 
     protected override void AfterExecute()
     {
+        // An object in the hand goes back first, so that it leaves from the cells it holds.
+        if (target.isDragged)
+            userData.cursorModesController.inputStateHandler?.Cancel();
         userData.SendCommand(new ObjectStoreCommand(target));
         userData.cursorModesController.HideIsoCursor();
     }

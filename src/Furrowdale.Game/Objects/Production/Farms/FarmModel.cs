@@ -4,5 +4,7 @@ namespace Furrowdale.Objects.Production;
 public class FarmModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
     : ObjectModel(data, staticModel, userData)
 {
+    public IEntityAction? GetFarmFeedAction(PlanModelBase plan) => null;
+
     public virtual IAction? GetSpendAction(PlanModelBase plan) => null;
 }

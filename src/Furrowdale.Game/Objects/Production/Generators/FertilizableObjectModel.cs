@@ -4,6 +4,8 @@ namespace Furrowdale.Objects.Production;
 public class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
     : ObjectModel(data, staticModel, userData)
 {
+    public IEntityAction? GetFertilizeAction(int fertilizerId) => null;
+
     public bool CanUseFertilize(int fertilizerId) => false;
 
     public IAction? GetFertilizerGeneratorEntityAction() => null;

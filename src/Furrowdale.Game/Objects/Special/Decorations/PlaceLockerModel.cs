@@ -54,10 +54,6 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
     }
 }
 
-// TODO(objects): PlaceLockerWindow and its model, which build on the build window.
-public class ShowPlaceLockerWindowAction(PlaceLockerModel target, IUserData userData)
-    : ShowWindowAction(target, userData);
-
 [UserObjectRecord(ObjectType.TYPE_PLACE_LOCKER)]
 public class RawPlaceLockerData : RawUserObjectData
 {

@@ -1,0 +1,71 @@
+namespace Furrowdale.Objects;
+
+/// <summary>The window of an object that opens an area, with the new things that wait there.</summary>
+[Window("area_unlock")]
+public class AreaUnlockWindow : EntityUnlockWindow
+{
+    AreaUnlockNewItemLoader newItemLoader = null!;
+    TextBox newItemLoaderTitle = null!;
+
+    protected virtual List<object>? GetUnlockEntities() => unlockObject?.GetUnlockEntities();
+
+    protected override void DrawContent()
+    {
+        base.DrawContent();
+        List<EntityParam> news = [.. (GetUnlockEntities() ?? []).Select(Describe).OfType<EntityParam>()];
+        newItemLoaderTitle.text = Translator.Translate(news.Count > 0 ? "ui_area_unlock_new_items" : "ui_area_unlock_empty_new_items");
+        newItemLoader.Show(news);
+    }
+
+    protected UiNode AreaFrame()
+    {
+        var list = Kit.List(out newItemLoader, 272, 268, columns: 2, gap: 12);
+        list.Holding(Kit.Icon("ui_icon_map", 150).IgnoreLayout().With(out newItemLoader.decor));
+        newItemLoader.Init(AreaUnlockNewItem.TYPE);
+        return StagesFrame(
+            Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(280, 0), list)
+                .Padded(new(22, 14))
+                .Background(Shapes.Panel)
+        );
+    }
+
+    static EntityParam? Describe(object entity) =>
+        entity switch
+        {
+            AbstractObjectData data => new(data.iconUrl, data.name),
+            AbstractCharacterData data => new(data.iconUrl, data.name),
+            AbstractResourceData data => new(data.iconUrl, data.name),
+            _ => null,
+        };
+
+    [Template("Prefabs/Windows/AreaUnlockWindow")]
+    Node Build() => AreaFrame();
+}
+
+/// <summary>The new things of an area; without any, a decoration.</summary>
+public class AreaUnlockNewItemLoader : ScrollableItemLoader<AreaUnlockNewItem, EntityParam>
+{
+    public UIComponent decor = null!;
+
+    public override void DrawLoader()
+    {
+        base.DrawLoader();
+        decor.visible = data.Count == 0;
+    }
+}
+
+[ItemView<EntityParam>(TYPE)]
+public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
+{
+    public const string TYPE = "area-unlock-new-item";
+
+    protected override string GetTitle() => model.name;
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    [Template("Prefabs/Items/AreaUnlockNewItem")]
+    Node Build() =>
+        Kit.Column(0, Kit.Picture(out imageLoader, 76), Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(116, 28))
+            .Sized(128, 118)
+            .Background(Shapes.Card);
+}

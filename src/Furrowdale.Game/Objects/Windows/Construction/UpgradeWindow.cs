@@ -1,0 +1,173 @@
+namespace Furrowdale.Objects;
+
+/// <summary>
+/// Shows what an object's next upgrade takes and starts it, or offers to skip the one under way. The other
+/// construction windows replace the questions that this part asks of the object.
+/// </summary>
+[Window("upgrade")]
+public partial class UpgradeWindow : ObjectWindow
+{
+    BaseTimer? upgradeTimer;
+    WorkersController? workerController;
+
+    protected virtual IUpgradable unlockTarget => target;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        costsLoader.Init();
+        levelRequirementView.Init();
+        questLoader.Init();
+        characterSelector.Init();
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+        timeLeftView.SetDescriptionText(GetConstructionTimeLeftDescription());
+    }
+
+    protected virtual bool IsEnableToDraw() => target != null && target.HasUpgrade();
+
+    protected virtual int GetRequiredConstructionLevel() => target.GetUpgradeLevel();
+
+    protected virtual int GetRequiredWorkerCount() => target.GetUpgradeWorkerCount();
+
+    protected virtual List<CostModel>? GetConstructionCosts() => target.GetUpgradeCosts();
+
+    protected virtual bool IsEnoughResourceToConstruction() => target.IsEnoughResourcesToUpgrade();
+
+    protected virtual bool IsLevelReachedToConstruction() => target.IsLevelReachedToUpgrade();
+
+    /// <summary>In seconds.</summary>
+    protected virtual int GetConstructionTime() => target.GetUpgradeTime();
+
+    protected virtual string? GetIconUrl() => target.GetUpgradeIconUrl();
+
+    protected virtual string GetDescription() => Library.Translate(target.GetUpgradeDescriptionAlias());
+
+    protected virtual string GetConstructionTimeLeftDescription() => Translator.Translate("ui_upgrade_time_left_description");
+
+    protected virtual string? GetDefaultButtonAlias() => "ui_button_build";
+
+    protected virtual void OpenPurchaseWindow() => target.OpenPurchaseWindow(CreatePurchase(target.iconUrl, "ui_upgrade_confirm"));
+
+    protected PurchaseResource CreatePurchase(string? iconUrl, string descriptionAlias) =>
+        new(GetConstructionCosts() ?? [], iconUrl, Translator.Translate(descriptionAlias));
+
+    protected override void InitParameters()
+    {
+        (workerController, upgradeTimer) = (unlockTarget.workerController, unlockTarget.GetUpgradeTimer());
+        workerController?.characterCountChangeSignal.Add(UpdateWorkerLoader);
+        upgradeTimer.tickSignal.Add(UpdateTimeLeft);
+        unlockTarget.skipUpgradeCompleteSignal.Add(SkipComplete);
+        characterSelector.SetRecruitButtonVisibility(workerController?.GetRecruitButtonEnabled() ?? false);
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        workerController?.characterCountChangeSignal.Remove(UpdateWorkerLoader);
+        upgradeTimer?.tickSignal.Remove(UpdateTimeLeft);
+        unlockTarget?.skipUpgradeCompleteSignal.Remove(SkipComplete);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        characterSelector.selectCharacterSignal.Add(OnCharacterSelect);
+        characterSelector.removeCharacterSignal.Add(CostChangeHandler);
+        characterSelector.executeSlotWorkerHelperSignal.Add(ExecuteSlotHelper);
+        characterSelector.refreshSignal.Add(ReloadWorkerLoader);
+        characterSelector.showNotificationSignal.Add(ShowDisableWorkNotification);
+        costsLoader.refreshSignal.Add(CostChangeHandler);
+        questLoader.showQuestWindowSignal.Add(ShowQuestWindow);
+        buildButton.onClick.Add(OnBuildButtonClick);
+        skipButton.onClick.Add(SkipButtonClickHandler);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        characterSelector.selectCharacterSignal.Remove(OnCharacterSelect);
+        characterSelector.removeCharacterSignal.Remove(CostChangeHandler);
+        characterSelector.executeSlotWorkerHelperSignal.Remove(ExecuteSlotHelper);
+        characterSelector.refreshSignal.Remove(ReloadWorkerLoader);
+        characterSelector.showNotificationSignal.Remove(ShowDisableWorkNotification);
+        characterSelector.SetCharacterLoaderVisible(false);
+        characterSelector.Clear();
+        costsLoader.refreshSignal.Remove(CostChangeHandler);
+        costsLoader.BlockRefreshItems();
+        questLoader.showQuestWindowSignal.Remove(ShowQuestWindow);
+        buildButton.onClick.Remove(OnBuildButtonClick);
+        skipButton.onClick.Remove(SkipButtonClickHandler);
+    }
+
+    protected override void OnObjectStateChange()
+    {
+        // An idle view is left alone, or the player would lose the workers chosen.
+        if (!IsEnableToDraw() || unlockTarget.isUnderConstruction || isBusyViewShown)
+            Redraw();
+    }
+
+    protected virtual void AfterSkip()
+    {
+        target.changeStateSignal.Remove(OnObjectStateChange);
+        Close();
+    }
+
+    protected virtual void CostChangeHandler()
+    {
+        if (IsEnableToDraw() && !isBusyViewShown)
+            DrawBuildButton();
+    }
+
+    protected virtual void BuildButtonClickHandler()
+    {
+        if (!unlockTarget.CanUpgrade())
+            ShowDisableWorkNotification();
+        else if (!IsEnoughResourceToConstruction())
+            OpenPurchaseWindow();
+        else
+            UpgradeObject();
+    }
+
+    protected void UpgradeObject()
+    {
+        var (site, time) = (unlockTarget, GetConstructionTime());
+        if (workerController?.IsCharactersCanStartWork(characterSelector.selectedWorkers, time, withNotification: true) == false)
+            return;
+        var workerIds = characterSelector.GetSelectedWorkerIds();
+        var start = new CustomAction(() => site.Upgrade(workerIds, closeWindowRequired: true));
+        if (site.IsEnoughTimeForWork(time))
+            start.Execute();
+        else
+            site.ConfirmActivation(start);
+    }
+
+    void OnBuildButtonClick()
+    {
+        if (IsEnableToDraw())
+            BuildButtonClickHandler();
+    }
+
+    void SkipButtonClickHandler()
+    {
+        if (!upgradeTimer!.canSkip)
+            return;
+        unlockTarget.UpgradeSkip();
+        UpdateTimeLeft();
+    }
+
+    void SkipComplete()
+    {
+        skipButton.interactable = false;
+        AfterSkip();
+    }
+
+    void OnCharacterSelect(CharacterModel worker) => CostChangeHandler();
+
+    void ShowQuestWindow(int questId) => unlockTarget.ShowQuestWindow(questId);
+
+    void ExecuteSlotHelper() =>
+        workerController?.ExecuteSlotWorkerHelper(unlockTarget, hired => hired.ForEach(characterSelector.TrySelectWorker));
+
+    void ShowDisableWorkNotification() =>
+        unlockTarget.userData.uiModel.ShowErrorNotification(
+            Translator.Translate(unlockTarget.isOnActiveLocation ? "ui_btn_upgrade_hint_disabled" : "ui_btn_upgrade_on_other_location")
+        );
+}

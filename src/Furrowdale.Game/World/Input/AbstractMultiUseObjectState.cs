@@ -1,0 +1,89 @@
+namespace Furrowdale.World;
+
+/// <summary>
+/// One drag from a menu uses many objects: first the one that the menu belongs to, and then every other of its type
+/// that is ready when the pointer reaches it.
+/// </summary>
+public abstract class AbstractMultiUseObjectState<T>(T target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : DefaultState(links, rolledModel)
+    where T : ObjectModel
+{
+    IEntityAction? useAction;
+
+    public bool isMultiUseStarted => useAction != null;
+
+    public override void AfterStateSet() => target.OnRollOver();
+
+    public override void MoveHandler(Vector2 position, bool isDrag)
+    {
+        isDragged = isDrag && isPressed;
+        var before = rolledModel;
+        if (HandleRollCalls(position) is not { } entity || entity == before || useAction == null)
+            return;
+        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == useAction.mouseDragGroup)
+            ExecuteEntityAction(action);
+    }
+
+    public override bool PressEndHandler(Vector2 position)
+    {
+        cursorModeController.SetModeMain();
+        OnModelRollOut(isOnInterface: false);
+        if (!isPressed || isDragged)
+            base.PressEndHandler(position);
+        else if (!isMultiUseStarted)
+            SetMainModeAndCloseAllWindows();
+        return false;
+    }
+
+    // Or merely hovering would go on using objects after a drag that ended over a panel.
+    public override void PressEndOnInterfaceHandler()
+    {
+        base.PressEndOnInterfaceHandler();
+        if (isMultiUseStarted)
+            cursorModeController.SetModeMain();
+    }
+
+    public override void PressHandler(Vector2 position) { }
+
+    public override void PressLongHandler(Vector2 position) { }
+
+    public override void OnModelRollOut(bool isOnInterface)
+    {
+        base.OnModelRollOut(isOnInterface);
+        target.OnRollOut();
+    }
+
+    protected abstract bool IsObjectReadyToUse(T model);
+
+    protected override void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
+    {
+        if (model == target && !isMultiUseStarted)
+            ExecuteEntityAction(useAction = GetEntityAction(target));
+        else if (isMultiUseStarted && model is T other && other != target && other.type == target.type && IsObjectReadyToUse(other))
+            base.HandleModelRollOver(other);
+    }
+}
+
+public class CollectState(ObjectModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : AbstractMultiUseObjectState<ObjectModel>(target, links, rolledModel)
+{
+    protected override bool IsObjectReadyToUse(ObjectModel model) => model.canUse;
+}
+
+public class FertilizerState(ObjectModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : AbstractMultiUseObjectState<ObjectModel>(target, links, rolledModel)
+{
+    protected override bool IsObjectReadyToUse(ObjectModel model) => model.isBusy;
+}
+
+public class FarmFeedState(ObjectModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : AbstractMultiUseObjectState<ObjectModel>(target, links, rolledModel)
+{
+    protected override bool IsObjectReadyToUse(ObjectModel model) => true;
+}
+
+public class GeneratorRecycleState(GeneratorModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : AbstractMultiUseObjectState<GeneratorModel>(target, links, rolledModel)
+{
+    protected override bool IsObjectReadyToUse(GeneratorModel model) => model.isReadyToStartCycle;
+}

@@ -1,0 +1,76 @@
+namespace Furrowdale.World;
+
+/// <summary>The buttons for putting down something new. Apply works only where it can stand.</summary>
+public class MovePanelView : BasePanel
+{
+    public readonly Signal closePanelSignal = new();
+
+    ModeButton invisibleModeButton = null!;
+    ModeButton cancelModeButton = null!;
+    ModeButton flipModeButton = null!;
+    ModeButton applyModeButton = null!;
+    MovePanelModel? model;
+
+    public void SetModel(MovePanelModel value)
+    {
+        model = value;
+        value.canPlaceObjectSignal.Add(OnCanPlaceObjectHandler);
+        invisibleModeButton.onClick.Add(value.panelModel.OnInvisibleModeButtonClick);
+        flipModeButton.onClick.Add(value.FlipTarget);
+        applyModeButton.onClick.Add(ApplyTarget);
+        cancelModeButton.onClick.Add(OnCancelButtonClick);
+    }
+
+    protected override void OnCreated() => Hide(instant: true);
+
+    protected override void ShowHandler()
+    {
+        applyModeButton.interactable = true;
+        flipModeButton.visible = model?.target is { flippable: true };
+        model?.OnPanelOpen();
+    }
+
+    protected override void HideHandler()
+    {
+        applyModeButton.interactable = false;
+        if (model is { isOpenPanel: true })
+            model.OnPanelClose();
+    }
+
+    void OnCanPlaceObjectHandler(bool value) => applyModeButton.enable = value;
+
+    void ApplyTarget()
+    {
+        if (model!.CheckBuildCosts())
+        {
+            applyModeButton.interactable = false;
+            model.ApplyTargetChanges();
+            return;
+        }
+        model.SetTargetPositionAndFlip();
+        var ware = model.wareModel!;
+        OnCancelButtonClick();
+        ware.ShowPurchaseResourceWindow();
+    }
+
+    void OnCancelButtonClick()
+    {
+        model!.CancelTargetChanges();
+        closePanelSignal.Invoke();
+    }
+
+    [Template("Prefabs/Panels/MovePanelView")]
+    Node Build() =>
+        Sliding(
+            Place.Bottom,
+            240,
+            Kit.Row(
+                    32,
+                    Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
+                    Kit.ModeButton(out flipModeButton, "ui_icon_rotate", "ui_hud_flip"),
+                    Kit.ModeButton(out invisibleModeButton, "ui_icon_eye", "ui_hud_see_through"),
+                    Kit.ModeButton(out applyModeButton, Glyphs.TICK, ButtonStyle.Green, "ui_hud_apply")
+                )
+                .Pin(Place.Bottom, 0, 44)
+        );
+}

@@ -1,0 +1,237 @@
+namespace Furrowdale.World;
+
+/// <summary>A placed object is in the player's hand: a drag on it moves it, a drag beside it scrolls, and a tap sends it there.</summary>
+public class ObjectMoveState(ObjectModel targetModel, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
+    : AbstractState(links, rolledModel)
+{
+    static readonly Vector2[] nearSlotsOffset =
+    [
+        new(1, 0), new(0, 1), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(-1, -1), new(1, -1),
+    ];
+
+    readonly bool startFlip = targetModel.flipped;
+    MoveMode currentMoveMode;
+
+    /// <summary>The press under way may still end as a tap.</summary>
+    bool isObjectMovableByClick;
+
+    enum MoveMode : byte
+    {
+        Object,
+        Map,
+    }
+
+    protected ObjectModel targetModel { get; } = targetModel;
+    protected WorldView? worldView => dependenceLinks.worldView;
+
+    /// <summary>Null once the edit has been applied or cancelled.</summary>
+    protected LocationEntityView? movableEntity => worldView?.movableEntity;
+
+    /// <summary>Whether a press on another object puts this one down and picks that one up.</summary>
+    protected virtual bool canSwitchObject => true;
+
+    /// <summary>Keeps a footprint from reaching more than one cell over the far edges, or at all over the near ones.</summary>
+    public static Vector2 GetObjectIsoInWorldBounds(Vector2 iso, Vector2 size, int worldSize)
+    {
+        return new(Limit(iso.X, size.X), Limit(iso.Y, size.Y));
+
+        float Limit(float origin, float length) =>
+            Math.Max(origin, 0) + length - 1 > worldSize ? worldSize - length : Math.Max(origin, 0);
+    }
+
+    public override void AfterStateSet()
+    {
+        OnModelRollOut(isOnInterface: false);
+        targetModel.SwitchInternalHiddenState(false);
+        Subscribe();
+        cursorModeController.HideHint();
+        if (targetModel.isActive)
+            targetModel.GetMoveAction().OnStartMove();
+        else
+            targetModel.SetMovableView();
+        rolledModel = targetModel;
+        targetModel.OnRollOver();
+        ReportPlacement();
+    }
+
+    public override void PressStartHandler(Vector2 position, bool regularPress = true)
+    {
+        if (movableEntity is not { } view)
+            return;
+        isObjectMovableByClick = true;
+        if (!regularPress)
+        {
+            if (isObjectMovableByClick = CanPlaceObject(view))
+                return;
+            MoveTargetByIso(GetEmptySlot(view));
+        }
+        else if (view.model.IsPointInBounds(GetIsometricPoint(position)))
+            currentMoveMode = MoveMode.Object;
+        else
+        {
+            currentMoveMode = MoveMode.Map;
+            base.PressStartHandler(position, regularPress);
+            SwitchToObjectAt(position);
+        }
+    }
+
+    public override void MoveHandler(Vector2 position, bool isDrag)
+    {
+        if (!isDrag)
+            return;
+        isObjectMovableByClick = false;
+        if (currentMoveMode == MoveMode.Object)
+            MoveTargetByPosition(position);
+        else
+            MoveCameraByInputAndDispatch(position, isDrag);
+    }
+
+    public override void PositionUpdateHandler(Vector2 position, bool isDrag)
+    {
+        if (!isDrag || currentMoveMode != MoveMode.Object || IsPositionInsideCenterRect(position))
+            return;
+        HoldPositionInsideCenterRect(position);
+        MoveTargetByPosition(position);
+    }
+
+    public override bool PressEndHandler(Vector2 position)
+    {
+        if (isObjectMovableByClick)
+            MoveTargetByPosition(position);
+        PressEndOnInterfaceHandler();
+        return false;
+    }
+
+    // Or a later press that slips off a button would pass for a tap, or drag the map from nowhere.
+    public override void PressEndOnInterfaceHandler() =>
+        (isObjectMovableByClick, currentMoveMode) = (false, MoveMode.Object);
+
+    public override void PressLongHandler(Vector2 position) => SwitchToObjectAt(position);
+
+    public override void ZoomHandler(float delta)
+    {
+        isObjectMovableByClick = false;
+        base.ZoomHandler(delta);
+    }
+
+    public override void OnMouseLeave()
+    {
+        base.OnMouseLeave();
+        if (movableEntity == null)
+            OnModelRollOut(isOnInterface: true);
+    }
+
+    /// <summary>Puts the object back as it was, unless the edit has been applied.</summary>
+    public override void Cancel()
+    {
+        OnModelRollOut(isOnInterface: false);
+        if (!targetModel.isDragged)
+            return;
+        if (targetModel.flipped != startFlip)
+            targetModel.FlipHorizontal();
+        worldView?.RemoveMovableView();
+        targetModel.GetMoveAction().OnCancelMove();
+    }
+
+    public override void Clear()
+    {
+        if (userData.userPreferences.hiddenStateEnabled)
+            userData.userPreferences.SwitchHiddenStateHandler();
+        targetModel.SwitchInternalHiddenState(true);
+        OnModelRollOut(isOnInterface: false);
+        Unsubscribe();
+    }
+
+    protected virtual void Subscribe()
+    {
+        cursorModeController.editCancelSignal.Add(CancelObjectEdit);
+        cursorModeController.editApplySignal.Add(ApplyObjectEdit);
+        cursorModeController.editFlipSignal.Add(ApplyObjectFlip);
+    }
+
+    protected virtual void Unsubscribe()
+    {
+        cursorModeController.editCancelSignal.Remove(CancelObjectEdit);
+        cursorModeController.editApplySignal.Remove(ApplyObjectEdit);
+        cursorModeController.editFlipSignal.Remove(ApplyObjectFlip);
+    }
+
+    /// <summary>Puts the object down with an action, if it can stand where it is.</summary>
+    protected void HandleMovableEntityClick(IEntityAction? action)
+    {
+        if (movableEntity is not { } view || action == null)
+            return;
+        if (!CanPlaceObject(view))
+        {
+            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_unable_to_place"));
+            return;
+        }
+        action.OnStopMove();
+        if (action.isMainModeRequired)
+            cursorModeController.SetModeMain();
+        OnModelRollOut(isOnInterface: false);
+        ExecuteEntityAction(action);
+    }
+
+    protected void ApplyObjectFlip()
+    {
+        if (movableEntity == null)
+            return;
+        targetModel.FlipHorizontal();
+        worldView!.RedrawGround();
+        ReportPlacement();
+    }
+
+    void ApplyObjectEdit() => HandleMovableEntityClick(GetEntityAction<CursorModeMove>(targetModel));
+
+    void CancelObjectEdit()
+    {
+        Cancel();
+        targetModel.editCancelSignal.Invoke();
+    }
+
+    void SwitchToObjectAt(Vector2 position)
+    {
+        if (!canSwitchObject || movableEntity is not { } view)
+            return;
+        var entity = GetEntityAt(GetIsometricPoint(position));
+        if (entity == targetModel || !CanMoveObject(entity))
+            return;
+        if (CanPlaceObject(view))
+            ApplyObjectEdit();
+        Cancel();
+        ((ObjectModel)entity!).GetEditingModePanelAction().Execute();
+    }
+
+    bool CanPlaceObject(LocationEntityView view, Vector2 offset = default) =>
+        locationModel.isometricLayout.CanPlaceObject(view, ignoreWater: false, offset.X, offset.Y);
+
+    void ReportPlacement()
+    {
+        if (movableEntity is { } view)
+            cursorModeController.UpdateObjectPlaceAvailabilityFlag(CanPlaceObject(view));
+    }
+
+    /// <summary>The first free place next to where the object is; failing that, where it is.</summary>
+    Vector2 GetEmptySlot(LocationEntityView view) =>
+        new Vector2(view.isoX, view.isoY)
+        + nearSlotsOffset.Select(side => side * SizeOf(view)).FirstOrDefault(offset => CanPlaceObject(view, offset));
+
+    /// <summary>The pointer holds the object by its centre.</summary>
+    void MoveTargetByPosition(Vector2 position)
+    {
+        if (movableEntity is { } view)
+            MoveTargetByIso(GetIsometricPoint(position) - SizeOf(view) / 2);
+    }
+
+    void MoveTargetByIso(Vector2 iso)
+    {
+        if (movableEntity is not { } view || iso == new Vector2(view.isoX, view.isoY))
+            return;
+        var size = SizeOf(view);
+        var centre = GetObjectIsoInWorldBounds(iso, size, locationModel.isometricLayout.worldSize) + size / 2;
+        worldView!.UpdateMovableEntityPosition(MathF.Ceiling(centre.X), MathF.Ceiling(centre.Y));
+    }
+
+    static Vector2 SizeOf(LocationEntityView view) => new(view.isoWidth, view.isoHeight);
+}

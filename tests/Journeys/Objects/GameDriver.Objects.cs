@@ -1,0 +1,48 @@
+namespace Furrowdale.Journeys;
+
+// Steps of placing, moving and building.
+public sealed partial class GameDriver
+{
+    /// <summary>What the player is placing or moving.</summary>
+    public LocationEntityModel? InHand => LocationViewController.worldView?.movableEntity?.entityModel;
+
+    /// <summary>Holds an object until it lifts and the edit panel is there.</summary>
+    public void Lift(ObjectModel model)
+    {
+        Hold(Entity(model), seconds: 1.5);
+        Find<EditPanelView>(panel => panel.isShow);
+    }
+
+    /// <summary>Drags what is in the hand until its corner is on a cell, which must be on the screen.</summary>
+    public void Carry(int x, int y)
+    {
+        var model = InHand!;
+        var hold = new Vector2(model.isoWidth / 2, model.isoHeight / 2);
+        // The middle of the cell that the object's centre snaps to.
+        var grip = new Vector2(MathF.Ceiling(hold.X), MathF.Ceiling(hold.Y)) + new Vector2(0.5f);
+        WaitForCamera();
+        Press(Target.InWorld("the lifted object", () => IsometricUtil.WorldToScreen(model.worldPosition + hold)));
+        MoveTo(Screen.Size / 2 + new Vector2(0, 60));
+        MoveTo(Screen.Size / 2 - new Vector2(0, 60));
+        MoveTo(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(new Vector2(x, y) + grip)));
+        Release();
+        Assert.Equal(new(x, y), model.worldPosition);
+    }
+
+    /// <summary>Presses a button of the edit or move panel.</summary>
+    public void ClickMode(string caption) =>
+        Click(Button(caption, Find<BasePanel>(panel => panel is EditPanelView or MovePanelView && panel.isShow)));
+
+    /// <summary>Fills the open window's worker slots from the top of its list.</summary>
+    public void ChooseWorkers(int count)
+    {
+        var selector = Find<WorkerSelector>();
+        while (selector.GetSelectedWorkerCount() < count)
+        {
+            var chosen = selector.GetSelectedWorkerCount();
+            Click(selector.slotLoader.GetVacantSlot()!);
+            Wait(1);
+            Assert.Equal(chosen + 1, selector.GetSelectedWorkerCount());
+        }
+    }
+}

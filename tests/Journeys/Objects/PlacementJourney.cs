@@ -1,0 +1,206 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Objects;
+
+public class PlacementJourney : Journey
+{
+    ObjectModel? At(int x, int y) => LocationViewController.locationModel!.objectsHandler.GetObjectAtCords(x, y);
+
+    GameResource Resource(string name) => game.User.resourcesHandler.GetResource(game.Id("resources", name))!;
+
+    bool CanStand => LocationViewController.worldView!.isoCursor.isActiveState;
+
+    /// <summary>The showcase village with an empty patch, on which stand a cart at 70, 118 and a well at 76, 118.</summary>
+    void Start()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+            var (cart, well) = (save.ObjectsNamed("hand_cart").Single(), save.ObjectsNamed("old_well").Single());
+            (cart.X, cart.Y, well.X, well.Y) = (70, 118, 76, 118);
+        });
+        game.LookAt(74, 120);
+    }
+
+    void PickWare(string name) =>
+        game.Do(() =>
+            game.User.entityWaresHandler.GetObjectWares(game.Id("objects", name), [])[0].HandleBuild(false, false, new(74, 122))
+        );
+
+    void AssertAtRest()
+    {
+        game.Wait(1);
+        Assert.Null(game.InHand);
+        Assert.IsType<CursorModeMain>(game.User.cursorModesController.mode);
+        Assert.IsType<DefaultState>(game.User.cursorModesController.inputStateHandler!.state);
+        Assert.DoesNotContain(game.All<BasePanel>(), panel => panel is EditPanelView or MovePanelView or ModeView && panel.isShow);
+        Assert.True(game.Find<TopPanelView>().isShow);
+    }
+
+    [Fact]
+    public void A_cart_is_dragged_over_bad_and_good_cells_flipped_put_back_and_then_moved_for_good()
+    {
+        Start();
+        var cart = game.Placed("hand_cart");
+        var home = cart.GetBounds();
+        game.Lift(cart);
+        game.Carry(74, 118);
+        Assert.False(CanStand);
+        game.Screenshot("objects/move-bad");
+        game.ClickMode("Apply");
+        game.Label("It cannot stand here");
+
+        game.Carry(72, 123);
+        game.ClickMode("Flip");
+        Assert.True(CanStand && cart.flipped);
+        game.ClickMode("Cancel");
+        Assert.Equal((home, false, cart, null), (cart.GetBounds(), cart.flipped, At(70, 118), At(72, 123)));
+        Assert.DoesNotContain("object/move", game.Commands);
+        AssertAtRest();
+
+        game.Lift(cart);
+        game.Carry(72, 123);
+        game.ClickMode("Flip");
+        game.Click(game.Named(nameof(MoveDirection.HorizontalRight)));
+        game.Click(game.Named(nameof(MoveDirection.VerticalTop)));
+        game.Screenshot("objects/move-good");
+        game.ClickMode("Apply");
+        Assert.Equal((null, cart), (At(70, 118), At(73, 122)));
+        AssertAtRest();
+
+        game.Relaunch();
+        cart = game.Placed("hand_cart");
+        Assert.Equal((new Rect(73, 122, home.Height, home.Width), true), (cart.GetBounds(), cart.flipped));
+    }
+
+    [Fact]
+    public void A_press_on_another_object_puts_the_first_down_and_lifts_that_one()
+    {
+        Start();
+        var (cart, well) = (game.Placed("hand_cart"), game.Placed("old_well"));
+        game.Lift(cart);
+        game.Carry(70, 123);
+        game.Hold(game.Cell(77, 119));
+        Assert.Equal((well, 123), (game.InHand, (int)game.Save.ObjectsNamed("hand_cart").Single().Y));
+        game.ClickMode("Cancel");
+        Assert.Equal((cart, well), (At(70, 123), At(76, 118)));
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void A_well_is_stored_restored_and_sold_after_a_question()
+    {
+        Start();
+        var stored = (StoredObjectResource)Resource("stored_old_well");
+        game.Lift(game.Placed("old_well"));
+        game.Carry(70, 118);
+        game.ClickMode("Store");
+        game.WaitUntil(() => stored.amount == 1);
+        Assert.Equal((game.Placed("hand_cart"), null), (At(70, 118), At(76, 118)));
+        AssertAtRest();
+
+        game.Do(stored.HandleResourceRestore);
+        game.Label("Left in storage: 1");
+        game.Carry(75, 122);
+        game.ClickMode("Apply");
+        var well = At(75, 122)!;
+        Assert.Equal((true, 0), (well.isActive, stored.amount));
+        AssertAtRest();
+
+        var coins = Resource("coins").amount;
+        game.Lift(well);
+        game.ClickMode("Sell");
+        game.Label("Do you want to sell");
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Resource("coins").amount == coins + 30);
+        Assert.Empty(game.Save.ObjectsNamed("old_well"));
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void A_cancelled_or_refused_build_leaves_no_ghost_and_costs_nothing()
+    {
+        Start();
+        var (coins, views) = (Resource("coins").amount, game.All<ObjectView>().Count);
+        PickWare("farm_shop");
+        game.Carry(74, 117);
+        game.ClickMode("Apply");
+        Assert.DoesNotContain("object/build", game.Commands);
+        game.ClickMode("Cancel");
+        Assert.Equal(game.Placed("old_well"), At(76, 118));
+        AssertAtRest();
+
+        game.ExpectErrors("Refused for a test");
+        game.Controls.Refuse("object/build");
+        PickWare("farm_shop");
+        game.ClickMode("Apply");
+        AssertAtRest();
+        Assert.Equal((null, coins, views), (At(74, 122), Resource("coins").amount, game.All<ObjectView>().Count));
+    }
+
+    [Fact]
+    public void A_series_goes_on_to_the_wares_limit()
+    {
+        Start();
+        var (coins, before) = (Resource("coins").amount, game.Save.ObjectsNamed("lamp").Count());
+        PickWare("lamp");
+        game.ClickMode("Apply");
+        game.Screenshot("objects/multi-build");
+        for (var built = before + 1; built < 6; built++)
+            game.ClickMode("Apply");
+        AssertAtRest();
+        Assert.Equal(6, game.Save.ObjectsNamed("lamp").DistinctBy(saved => (saved.X, saved.Y)).Count());
+        Assert.All(game.Save.ObjectsNamed("lamp"), saved => Assert.Equal(saved.Id, At((int)saved.X, (int)saved.Y)?.instanceId));
+        Assert.True(Resource("coins").amount < coins);
+    }
+
+    [Fact]
+    public void A_barn_is_placed_built_in_two_stages_with_a_skip_and_upgraded()
+    {
+        Start();
+        PickWare("barn");
+        game.Carry(78, 121);
+        game.Screenshot("objects/placing");
+        game.ClickMode("Apply");
+        var barn = At(78, 121)!;
+        AssertAtRest();
+
+        game.Click(game.Entity(barn));
+        var window = game.Window<BuildWindow>();
+        game.Click(game.Button("Build", window));
+        Assert.DoesNotContain("object/upgrade", game.Commands);
+        game.ChooseWorkers(1);
+        game.Screenshot("objects/build-window");
+        game.Click(game.Button("Build", window));
+        game.Gone<BuildWindow>();
+        Assert.Single(barn.GetWorkingCharacters());
+
+        game.Click(game.Entity(barn));
+        game.Label("This stage is ready in");
+        game.Screenshot("objects/build-window-busy");
+        game.Wait(31);
+        game.Label("Raise the frame");
+        game.ChooseWorkers(2);
+        game.Click(game.Button("Build", window));
+        game.Gone<BuildWindow>();
+
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Entity(barn));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Window<BuildWindow>()));
+        if (game.Sees("Finish the building now"))
+            game.Click(game.Button("Confirm"));
+        game.Gone<BuildWindow>();
+        Assert.True(barn.isConstructed && game.Save.Amount("gems") < gems);
+
+        game.Do(barn.GetShowUpgradeWindowAction().Execute);
+        game.ChooseWorkers(2);
+        game.Screenshot("objects/upgrade-window");
+        game.Click(game.Button("Build", game.Window<UpgradeWindow>()));
+        game.Gone<UpgradeWindow>();
+        game.Click(game.Entity(barn));
+        game.Label("The upgrade is ready in");
+        game.Wait(minutes: 2, seconds: 1);
+        game.Gone<UpgradeWindow>();
+        Assert.False(barn.HasUpgrade());
+    }
+}
