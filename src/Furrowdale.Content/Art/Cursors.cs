@@ -47,7 +47,7 @@ public sealed class Cursors : ArtFamily
     static Picture Tile(string name, Colour colour) => Framed(name, 32, 16, pen =>
         {
             const string diamond = "M16 1L30 8L16 15L2 8Z";
-            pen.Shape(diamond, colour.Faded(.62), Finish.Flat);
+            pen.Shape(diamond, colour.Faded(.36), Finish.Flat);
             pen.Stroke(diamond, colour.Light(.4), .8);
         }) with { Family = Folder };
 }

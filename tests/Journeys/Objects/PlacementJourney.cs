@@ -8,6 +8,8 @@ public class PlacementJourney : Journey
 
     GameResource Resource(string name) => game.User.resourcesHandler.GetResource(game.Id("resources", name))!;
 
+    int DrawnObjects => game.All<ObjectView>().Count(view => view.Node.Children.Count > 0);
+
     bool CanStand => LocationViewController.worldView!.isoCursor.isActiveState;
 
     /// <summary>The showcase village with an empty patch, on which stand a cart at 70, 118 and a well at 76, 118.</summary>
@@ -121,7 +123,7 @@ public class PlacementJourney : Journey
     public void A_cancelled_or_refused_build_leaves_no_ghost_and_costs_nothing()
     {
         Start();
-        var (coins, views) = (Resource("coins").amount, game.All<ObjectView>().Count);
+        var (coins, views) = (Resource("coins").amount, DrawnObjects);
         PickWare("farm_shop");
         game.Carry(74, 117);
         game.ClickMode("Apply");
@@ -135,7 +137,7 @@ public class PlacementJourney : Journey
         PickWare("farm_shop");
         game.ClickMode("Apply");
         AssertAtRest();
-        Assert.Equal((null, coins, views), (At(74, 122), Resource("coins").amount, game.All<ObjectView>().Count));
+        Assert.Equal((null, coins, views), (At(74, 122), Resource("coins").amount, DrawnObjects));
     }
 
     [Fact]

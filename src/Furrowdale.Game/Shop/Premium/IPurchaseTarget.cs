@@ -16,3 +16,12 @@ public interface IPurchaseResource : IPurchaseTarget
 {
     string? iconUrl { get; }
 }
+
+/// <summary>Only lists what is missing; the player then starts the job again.</summary>
+public record PurchaseResource(List<CostModel> costs, string? iconUrl, string purchaseDescription) : IPurchaseResource
+{
+    public int spinnerMaxCount => 1;
+    public string purchaseButtonText => Translator.Translate("ui_btn_ok");
+
+    public void OnPurchaseComplete() { }
+}

@@ -36,6 +36,7 @@ public partial class CursorModeController
         edit.applySignal.Add(editApplySignal.Invoke);
 
         var move = panels.movePanelModel;
+        changeModeSignal.Add(() => move.OnModeChange(mode));
         move.cancelSignal.Add(SetModeMain);
         move.flipSignal.Add(editFlipSignal.Invoke);
         move.applySignal.Add(buildApplySignal.Invoke);

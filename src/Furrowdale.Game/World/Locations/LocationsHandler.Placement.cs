@@ -40,6 +40,7 @@ public partial class LocationsHandler
 
     public void SetMovableObject(int objectId, bool? flipped, Point? iso, ObjectWareModel? wareModel)
     {
+        iso ??= IsometricUtil.GetScreenCenterIso();
         if (activeModel?.objectsHandler.CreateObjectModelWithDefaultData(objectId, flipped, iso) is not { } model)
             return;
         var action = cursorModesController.GetModeAction(model);

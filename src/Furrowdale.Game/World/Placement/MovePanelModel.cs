@@ -55,6 +55,13 @@ public class MovePanelModel(PanelModelController panelModel) : PanelModelBase("m
         isReopening = false;
     }
 
+    /// <summary>No answer closes the panel of a series, so the end of its mode does.</summary>
+    public void OnModeChange(AbstractCursorMode? mode)
+    {
+        if (isOpenPanel && targetAction is ObjectMultiBuildAction && mode is not CursorModeMultiBuild)
+            Close();
+    }
+
     // A placing mode must not outlive its panel, whatever has closed that.
     protected override void AfterPanelClosed()
     {
