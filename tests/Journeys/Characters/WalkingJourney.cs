@@ -8,7 +8,12 @@ public class WalkingJourney : Journey
     public void The_avatar_walks_round_a_cottage_and_is_hidden_by_it()
     {
         // The trees before the cottage would take the tap.
-        game.Start(Village.Showcase, save => save.Objects.Values.Where(owned => owned is { X: < 94, Y: > 110 }).Except(save.ObjectsNamed("cottage")).ToList().ForEach(save.RemoveObject));
+        game.Start(Village.Showcase, save =>
+            save.Objects.Values.Where(owned => owned is { X: < 94, Y: > 110 })
+                .Except(save.ObjectsNamed("cottage"))
+                .ToList()
+                .ForEach(save.RemoveObject)
+        );
         var (avatar, cottage) = (game.Avatar, game.Character("mayor").homeObject!);
         var house = cottage.GetBounds();
         var (x, front, back) = ((int)house.X + 2, (int)house.Max.Y + 1, (int)house.Y - 1);

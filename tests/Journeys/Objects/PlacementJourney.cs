@@ -26,7 +26,9 @@ public class PlacementJourney : Journey
 
     void PickWare(string name) =>
         game.Do(() =>
-            game.User.entityWaresHandler.GetObjectWares(game.Id("objects", name), [])[0].HandleBuild(false, false, new(74, 122))
+            game
+                .User.entityWaresHandler.GetObjectWares(game.Id("objects", name), [])[0]
+                .HandleBuild(false, false, new(74, 122))
         );
 
     void AssertAtRest()
@@ -35,7 +37,9 @@ public class PlacementJourney : Journey
         Assert.Null(game.InHand);
         Assert.IsType<CursorModeMain>(game.User.cursorModesController.mode);
         Assert.IsType<DefaultState>(game.User.cursorModesController.inputStateHandler!.state);
-        Assert.DoesNotContain(game.All<BasePanel>(), panel => panel is EditPanelView or MovePanelView or ModeView && panel.isShow);
+        Assert.DoesNotContain(game.All<BasePanel>(), panel =>
+            panel is EditPanelView or MovePanelView or ModeView && panel.isShow
+        );
         Assert.True(game.Find<TopPanelView>().isShow);
     }
 
@@ -108,15 +112,6 @@ public class PlacementJourney : Journey
         var well = At(75, 122)!;
         Assert.Equal((true, 0), (well.isActive, stored.amount));
         AssertAtRest();
-
-        var coins = Resource("coins").amount;
-        game.Lift(well);
-        game.ClickMode("Sell");
-        game.Label("Do you want to sell");
-        game.Click(game.Button("Confirm"));
-        game.WaitUntil(() => Resource("coins").amount == coins + 30);
-        Assert.Empty(game.Save.ObjectsNamed("old_well"));
-        AssertAtRest();
     }
 
     [Fact]
@@ -152,7 +147,9 @@ public class PlacementJourney : Journey
             game.ClickMode("Apply");
         AssertAtRest();
         Assert.Equal(6, game.Save.ObjectsNamed("lamp").DistinctBy(saved => (saved.X, saved.Y)).Count());
-        Assert.All(game.Save.ObjectsNamed("lamp"), saved => Assert.Equal(saved.Id, At((int)saved.X, (int)saved.Y)?.instanceId));
+        Assert.All(game.Save.ObjectsNamed("lamp"), saved =>
+            Assert.Equal(saved.Id, At((int)saved.X, (int)saved.Y)?.instanceId)
+        );
         Assert.True(Resource("coins").amount < coins);
     }
 

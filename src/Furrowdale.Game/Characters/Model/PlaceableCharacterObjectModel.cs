@@ -12,7 +12,16 @@ public class PlaceableCharacterObjectModel(RawUserObjectData data, AbstractObjec
         var center = IsometricUtil.GetScreenCenterIso();
         var (x, y) = ((int)center.x, (int)center.y);
         character.Move(x, y);
-        return new(new() { id = character.instanceId, x = x, y = y }, new EmptyObjectData(), userData);
+        return new(
+            new()
+            {
+                id = character.instanceId,
+                x = x,
+                y = y,
+            },
+            new EmptyObjectData(),
+            userData
+        );
     }
 
     protected override void UpdateUpgrade() { }

@@ -11,7 +11,6 @@ public abstract class AbstractObjectData : INamedData
     readonly List<ObjectWareData> wares = [];
     readonly List<int> affectWareEvolutionParentIds = [];
 
-
     public int id { get; protected set; }
     public string type { get; private set; } = "";
     public string? alias { get; private set; }

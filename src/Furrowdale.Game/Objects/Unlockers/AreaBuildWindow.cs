@@ -22,9 +22,11 @@ public class AreaBuildWindow : AreaUnlockWindow
 
     protected override List<object>? GetUnlockEntities() => area.GetUnlockEntities();
 
-    protected override void SetActionButtonLabel() => buildButton.SetLabel(Translator.Translate(area.GetUnlockButtonAlias()));
+    protected override void SetActionButtonLabel() =>
+        buildButton.SetLabel(Translator.Translate(area.GetUnlockButtonAlias()));
 
-    protected override void OpenPurchaseWindow() => area.OpenPurchaseWindow(CreatePurchase(GetIconUrl(), "ui_area_unlock_confirm"));
+    protected override void OpenPurchaseWindow() =>
+        area.OpenPurchaseWindow(CreatePurchase(GetIconUrl(), "ui_area_unlock_confirm"));
 
     protected override void AfterModelSet()
     {

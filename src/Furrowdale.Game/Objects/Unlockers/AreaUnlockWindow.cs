@@ -13,7 +13,9 @@ public class AreaUnlockWindow : EntityUnlockWindow
     {
         base.DrawContent();
         List<EntityParam> news = [.. (GetUnlockEntities() ?? []).Select(Describe).OfType<EntityParam>()];
-        newItemLoaderTitle.text = Translator.Translate(news.Count > 0 ? "ui_area_unlock_new_items" : "ui_area_unlock_empty_new_items");
+        newItemLoaderTitle.text = Translator.Translate(
+            news.Count > 0 ? "ui_area_unlock_new_items" : "ui_area_unlock_empty_new_items"
+        );
         newItemLoader.Show(news);
     }
 
@@ -65,7 +67,11 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
 
     [Template("Prefabs/Items/AreaUnlockNewItem")]
     Node Build() =>
-        Kit.Column(0, Kit.Picture(out imageLoader, 76), Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(116, 28))
+        Kit.Column(
+                0,
+                Kit.Picture(out imageLoader, 76),
+                Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(116, 28)
+            )
             .Sized(128, 118)
             .Background(Shapes.Card);
 }

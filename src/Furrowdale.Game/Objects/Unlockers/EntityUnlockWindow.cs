@@ -16,15 +16,19 @@ public class EntityUnlockWindow : BuildWindow
 
     protected override bool IsEnableToDraw() => !unlocked && unlockTarget != null;
 
-    protected override int GetRequiredConstructionLevel() => isUnlockPhase ? unlocker.GetRequiredLevel() : unlocker.GetBuildupLevel();
+    protected override int GetRequiredConstructionLevel() =>
+        isUnlockPhase ? unlocker.GetRequiredLevel() : unlocker.GetBuildupLevel();
 
     protected override int GetRequiredWorkerCount() => isUnlockPhase ? 0 : unlocker.GetBuildupWorkerCount();
 
-    protected override List<CostModel>? GetConstructionCosts() => isUnlockPhase ? unlocker.GetUnlockCosts() : unlocker.GetBuildupCosts();
+    protected override List<CostModel>? GetConstructionCosts() =>
+        isUnlockPhase ? unlocker.GetUnlockCosts() : unlocker.GetBuildupCosts();
 
-    protected override bool IsEnoughResourceToConstruction() => isUnlockPhase ? unlocker.IsEnoughResourcesToUnlock() : base.IsEnoughResourceToConstruction();
+    protected override bool IsEnoughResourceToConstruction() =>
+        isUnlockPhase ? unlocker.IsEnoughResourcesToUnlock() : base.IsEnoughResourceToConstruction();
 
-    protected override bool IsLevelReachedToConstruction() => isUnlockPhase ? unlocker.IsLevelReachedToUnlock() : unlocker.IsLevelReachedToBuild();
+    protected override bool IsLevelReachedToConstruction() =>
+        isUnlockPhase ? unlocker.IsLevelReachedToUnlock() : unlocker.IsLevelReachedToBuild();
 
     protected override int GetConstructionTime() => isUnlockPhase ? 0 : unlocker.GetBuildupTime();
 
@@ -32,15 +36,18 @@ public class EntityUnlockWindow : BuildWindow
 
     protected override string GetDescription() => isUnlockPhase ? unlocker.GetDescription() : base.GetDescription();
 
-    protected override string? GetDefaultButtonAlias() => isUnlockPhase ? unlocker.GetUnlockButtonAlias() : unlocker.GetBuildButtonAlias();
+    protected override string? GetDefaultButtonAlias() =>
+        isUnlockPhase ? unlocker.GetUnlockButtonAlias() : unlocker.GetBuildButtonAlias();
 
     protected override int GetProgressIndex() => unlocker.HasBuildups() ? base.GetProgressIndex() : 0;
 
     protected override int GetProgressSegmentCount() => (unlocker.HasBuildups() ? unlocker.GetBuildupCount() : 0) + 2;
 
-    protected override bool IsBuildButtonEnabled() => isUnlockPhase ? IsConstructionOpen() : base.IsBuildButtonEnabled();
+    protected override bool IsBuildButtonEnabled() =>
+        isUnlockPhase ? IsConstructionOpen() : base.IsBuildButtonEnabled();
 
-    protected override void OpenPurchaseWindow() => target.OpenPurchaseWindow(CreatePurchase(target.iconUrl, "ui_area_unlock_confirm"));
+    protected override void OpenPurchaseWindow() =>
+        target.OpenPurchaseWindow(CreatePurchase(target.iconUrl, "ui_area_unlock_confirm"));
 
     protected override void InitParameters()
     {
@@ -103,7 +110,8 @@ public class EntityUnlockWindow : BuildWindow
 public class EntityUnlockWindowModel(EntityUnlockModel target, string type) : ObjectWindowModel(target, type);
 
 /// <summary>Opens the window that the unlocker names.</summary>
-public class EntityUnlockShowWindowAction(EntityUnlockModel unlocker, IUserData userData) : ShowWindowAction(unlocker, userData)
+public class EntityUnlockShowWindowAction(EntityUnlockModel unlocker, IUserData userData)
+    : ShowWindowAction(unlocker, userData)
 {
     protected override WindowBaseModel CreateWindowParameters()
     {

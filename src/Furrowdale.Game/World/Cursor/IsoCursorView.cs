@@ -118,7 +118,8 @@ public class IsoCursorView : IsoObjectView
         while (areaTiles.Count < size * size)
         {
             areaTiles.Add(new(AREA_GROUND_TILE_NAME, areaGround));
-            areaTiles[^1].Add(new SpriteRenderer { Sprite = AssetsBase.GetIsoTileWhiteTexture(), Color = areaGroundColor });
+            areaTiles[^1]
+                .Add(new SpriteRenderer { Sprite = AssetsBase.GetIsoTileWhiteTexture(), Color = areaGroundColor });
         }
         for (var k = 0; k < areaTiles.Count; k++)
             if (areaTiles[k].Active = k < size * size)

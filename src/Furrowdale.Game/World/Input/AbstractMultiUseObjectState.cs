@@ -4,8 +4,11 @@ namespace Furrowdale.World;
 /// One drag from a menu uses many objects: first the one that the menu belongs to, and then every other of its type
 /// that is ready when the pointer reaches it.
 /// </summary>
-public abstract class AbstractMultiUseObjectState<T>(T target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
-    : DefaultState(links, rolledModel)
+public abstract class AbstractMultiUseObjectState<T>(
+    T target,
+    LocationInputDependenceLinks links,
+    IInteractiveEntity? rolledModel
+) : DefaultState(links, rolledModel)
     where T : ObjectModel
 {
     IEntityAction? useAction;
@@ -59,7 +62,13 @@ public abstract class AbstractMultiUseObjectState<T>(T target, LocationInputDepe
     {
         if (model == target && !isMultiUseStarted)
             ExecuteEntityAction(useAction = GetEntityAction(target));
-        else if (isMultiUseStarted && model is T other && other != target && other.type == target.type && IsObjectReadyToUse(other))
+        else if (
+            isMultiUseStarted
+            && model is T other
+            && other != target
+            && other.type == target.type
+            && IsObjectReadyToUse(other)
+        )
             base.HandleModelRollOver(other);
     }
 }
@@ -82,8 +91,11 @@ public class FarmFeedState(ObjectModel target, LocationInputDependenceLinks link
     protected override bool IsObjectReadyToUse(ObjectModel model) => true;
 }
 
-public class GeneratorRecycleState(GeneratorModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
-    : AbstractMultiUseObjectState<GeneratorModel>(target, links, rolledModel)
+public class GeneratorRecycleState(
+    GeneratorModel target,
+    LocationInputDependenceLinks links,
+    IInteractiveEntity? rolledModel
+) : AbstractMultiUseObjectState<GeneratorModel>(target, links, rolledModel)
 {
     protected override bool IsObjectReadyToUse(GeneratorModel model) => model.isReadyToStartCycle;
 }

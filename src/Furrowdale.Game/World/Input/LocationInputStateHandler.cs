@@ -45,23 +45,31 @@ public partial class LocationInputStateHandler
 
     public void SetDefaultState() => SetState(new DefaultState(dependenceLinks, state.rolledModel));
 
-    public void SetMoveState(ObjectModel target) => SetState(new ObjectMoveState(target, dependenceLinks, state.rolledModel));
+    public void SetMoveState(ObjectModel target) =>
+        SetState(new ObjectMoveState(target, dependenceLinks, state.rolledModel));
 
-    public void SetBuildState(ObjectModel target) => SetState(new ObjectBuildState(target, dependenceLinks, state.rolledModel));
+    public void SetBuildState(ObjectModel target) =>
+        SetState(new ObjectBuildState(target, dependenceLinks, state.rolledModel));
 
     public void SetHintState(ObjectModel target) => SetState(new HintState(target, dependenceLinks, state.rolledModel));
 
-    public void SetSocialHintState(ObjectModel target) => SetState(new SocialHintState(target, dependenceLinks, state.rolledModel));
+    public void SetSocialHintState(ObjectModel target) =>
+        SetState(new SocialHintState(target, dependenceLinks, state.rolledModel));
 
-    public void SetStockHintState(StockModel target) => SetState(new StockHintState(target, dependenceLinks, state.rolledModel));
+    public void SetStockHintState(StockModel target) =>
+        SetState(new StockHintState(target, dependenceLinks, state.rolledModel));
 
-    public void SetCollectState(ObjectModel target) => SetState(new CollectState(target, dependenceLinks, state.rolledModel));
+    public void SetCollectState(ObjectModel target) =>
+        SetState(new CollectState(target, dependenceLinks, state.rolledModel));
 
-    public void SetFertilizerState(ObjectModel target) => SetState(new FertilizerState(target, dependenceLinks, state.rolledModel));
+    public void SetFertilizerState(ObjectModel target) =>
+        SetState(new FertilizerState(target, dependenceLinks, state.rolledModel));
 
-    public void SetFarmFeedState(ObjectModel target) => SetState(new FarmFeedState(target, dependenceLinks, state.rolledModel));
+    public void SetFarmFeedState(ObjectModel target) =>
+        SetState(new FarmFeedState(target, dependenceLinks, state.rolledModel));
 
-    public void SetGeneratorRecycleState(GeneratorModel target) => SetState(new GeneratorRecycleState(target, dependenceLinks, state.rolledModel));
+    public void SetGeneratorRecycleState(GeneratorModel target) =>
+        SetState(new GeneratorRecycleState(target, dependenceLinks, state.rolledModel));
 
     // TODO(production): enter CropWarePanelState and PlotPlantState.
     public void SetCropState(CropWareModel crop) { }

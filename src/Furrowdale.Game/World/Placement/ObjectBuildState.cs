@@ -1,15 +1,21 @@
 namespace Furrowdale.World;
 
 /// <summary>Something new is in the player's hand. The press that pulled it out of a panel goes on carrying it.</summary>
-public class ObjectBuildState(ObjectModel targetModel, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
-    : ObjectMoveState(targetModel, links, rolledModel)
+public class ObjectBuildState(
+    ObjectModel targetModel,
+    LocationInputDependenceLinks links,
+    IInteractiveEntity? rolledModel
+) : ObjectMoveState(targetModel, links, rolledModel)
 {
     protected override bool canSwitchObject => false;
 
     public override void AfterStateSet()
     {
         base.AfterStateSet();
-        PressStartHandler(CameraController.ScreenToWorldPoint(LocationInputController.GetCursorPosition()), regularPress: false);
+        PressStartHandler(
+            CameraController.ScreenToWorldPoint(LocationInputController.GetCursorPosition()),
+            regularPress: false
+        );
     }
 
     public override void Cancel()

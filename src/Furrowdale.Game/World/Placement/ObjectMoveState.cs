@@ -1,12 +1,22 @@
 namespace Furrowdale.World;
 
 /// <summary>A placed object is in the player's hand: a drag on it moves it, a drag beside it scrolls, and a tap sends it there.</summary>
-public class ObjectMoveState(ObjectModel targetModel, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
-    : AbstractState(links, rolledModel)
+public class ObjectMoveState(
+    ObjectModel targetModel,
+    LocationInputDependenceLinks links,
+    IInteractiveEntity? rolledModel
+) : AbstractState(links, rolledModel)
 {
     static readonly Vector2[] nearSlotsOffset =
     [
-        new(1, 0), new(0, 1), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(-1, -1), new(1, -1),
+        new(1, 0),
+        new(0, 1),
+        new(-1, 0),
+        new(0, -1),
+        new(1, 1),
+        new(-1, 1),
+        new(-1, -1),
+        new(1, -1),
     ];
 
     readonly bool startFlip = targetModel.flipped;

@@ -1,8 +1,12 @@
 namespace Furrowdale.World;
 
 /// <summary>Hands the player a new object to put down, and opens the move panel for it.</summary>
-public class ShowMoveModePanelAction(ObjectModel target, IEntityAction targetAction, IUserData userData, WareModel? wareModel)
-    : ShowPanelAction(target, userData)
+public class ShowMoveModePanelAction(
+    ObjectModel target,
+    IEntityAction targetAction,
+    IUserData userData,
+    WareModel? wareModel
+) : ShowPanelAction(target, userData)
 {
     public override string cursorIconTextureName => "move";
 

@@ -44,7 +44,8 @@ public class PlaceLockerWindow : BuildWindow
 
 public class PlaceLockerWindowModel(ObjectModel target) : ObjectWindowModel(target, ObjectType.TYPE_PLACE_LOCKER);
 
-public class ShowPlaceLockerWindowAction(PlaceLockerModel locker, IUserData userData) : ShowWindowAction(locker, userData)
+public class ShowPlaceLockerWindowAction(PlaceLockerModel locker, IUserData userData)
+    : ShowWindowAction(locker, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() => new PlaceLockerWindowModel(target);
 }

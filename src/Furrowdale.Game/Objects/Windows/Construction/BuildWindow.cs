@@ -28,7 +28,8 @@ public class BuildWindow : UpgradeWindow
 
     protected override string? GetIconUrl() => target.GetBuildupIconUrl();
 
-    protected override string GetConstructionTimeLeftDescription() => Translator.Translate("ui_buildup_time_left_description");
+    protected override string GetConstructionTimeLeftDescription() =>
+        Translator.Translate("ui_buildup_time_left_description");
 
     protected override void AfterSkip() { }
 
@@ -64,7 +65,10 @@ public class BuildWindow : UpgradeWindow
 
     /// <summary>For templates: the button on the picture that tells the object's story again.</summary>
     protected static UiNode ReviewButton(out BaseButton button) =>
-        Kit.RoundButton(out button, Glyphs.INFO, ButtonStyle.Blue, 64).Named("Story").OnCorner(Place.TopLeft, 16).Hidden();
+        Kit.RoundButton(out button, Glyphs.INFO, ButtonStyle.Blue, 64)
+            .Named("Story")
+            .OnCorner(Place.TopLeft, 16)
+            .Hidden();
 
     [Template("Prefabs/Windows/BuildWindow")]
     Node Build() => StagesFrame();

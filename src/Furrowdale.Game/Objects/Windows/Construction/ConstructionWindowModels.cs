@@ -1,7 +1,9 @@
 namespace Furrowdale.Objects;
 
 /// <summary>A window in which workers are chosen, some of whom the guidance may want pointed out.</summary>
-public abstract class ConstructionWindowModel(ObjectModel target, string type) : ObjectWindowModel(target, type), ICharacterSettable
+public abstract class ConstructionWindowModel(ObjectModel target, string type)
+    : ObjectWindowModel(target, type),
+        ICharacterSettable
 {
     List<int>? charactersLibIds;
     List<int>? charactersIds;

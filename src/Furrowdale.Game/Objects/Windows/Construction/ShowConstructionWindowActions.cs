@@ -1,7 +1,9 @@
 namespace Furrowdale.Objects;
 
 /// <summary>Opens a construction window, and hands it the characters to point out.</summary>
-public abstract class ShowConstructionWindowAction(ObjectModel target, IUserData userData) : ShowWindowAction(target, userData), ICharacterSettable
+public abstract class ShowConstructionWindowAction(ObjectModel target, IUserData userData)
+    : ShowWindowAction(target, userData),
+        ICharacterSettable
 {
     public void SetLibCharacterIds(List<int>? ids) => ((ICharacterSettable)windowParameters!).SetLibCharacterIds(ids);
 
@@ -13,7 +15,8 @@ public abstract class ShowConstructionWindowAction(ObjectModel target, IUserData
 }
 
 /// <summary>Opens the window of an object's next upgrade, above the object's own.</summary>
-public class ShowUpgradeWindowAction(ObjectModel target, IUserData userData) : ShowConstructionWindowAction(target, userData)
+public class ShowUpgradeWindowAction(ObjectModel target, IUserData userData)
+    : ShowConstructionWindowAction(target, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() => new UpgradeWindowModel(target);
 
@@ -21,7 +24,8 @@ public class ShowUpgradeWindowAction(ObjectModel target, IUserData userData) : S
 }
 
 /// <summary>Opens the window of an object that is still to be built.</summary>
-public class ShowBuildWindowAction(ObjectModel target, IUserData userData) : ShowConstructionWindowAction(target, userData)
+public class ShowBuildWindowAction(ObjectModel target, IUserData userData)
+    : ShowConstructionWindowAction(target, userData)
 {
     public override string cursorIconTextureName => "build";
 

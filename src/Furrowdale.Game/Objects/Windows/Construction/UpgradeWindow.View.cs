@@ -59,7 +59,9 @@ public partial class UpgradeWindow
         var preview = Kit.Column(
                 12,
                 Ui.Box(
-                        Ui.Shape(Shapes.Panel, Kit.Picture(out objectPreview.contextImage, 400, 250)).Stretch().Clipped(24),
+                        Ui.Shape(Shapes.Panel, Kit.Picture(out objectPreview.contextImage, 400, 250))
+                            .Stretch()
+                            .Clipped(24),
                         Kit.Picture(out objectPreview.objectIcon, 300, 230),
                         onPicture
                     )

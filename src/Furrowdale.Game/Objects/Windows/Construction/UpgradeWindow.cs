@@ -42,11 +42,13 @@ public partial class UpgradeWindow : ObjectWindow
 
     protected virtual string GetDescription() => Library.Translate(target.GetUpgradeDescriptionAlias());
 
-    protected virtual string GetConstructionTimeLeftDescription() => Translator.Translate("ui_upgrade_time_left_description");
+    protected virtual string GetConstructionTimeLeftDescription() =>
+        Translator.Translate("ui_upgrade_time_left_description");
 
     protected virtual string? GetDefaultButtonAlias() => "ui_button_build";
 
-    protected virtual void OpenPurchaseWindow() => target.OpenPurchaseWindow(CreatePurchase(target.iconUrl, "ui_upgrade_confirm"));
+    protected virtual void OpenPurchaseWindow() =>
+        target.OpenPurchaseWindow(CreatePurchase(target.iconUrl, "ui_upgrade_confirm"));
 
     protected PurchaseResource CreatePurchase(string? iconUrl, string descriptionAlias) =>
         new(GetConstructionCosts() ?? [], iconUrl, Translator.Translate(descriptionAlias));
@@ -129,7 +131,10 @@ public partial class UpgradeWindow : ObjectWindow
     protected void UpgradeObject()
     {
         var (site, time) = (unlockTarget, GetConstructionTime());
-        if (workerController?.IsCharactersCanStartWork(characterSelector.selectedWorkers, time, withNotification: true) == false)
+        if (
+            workerController?.IsCharactersCanStartWork(characterSelector.selectedWorkers, time, withNotification: true)
+            == false
+        )
             return;
         var workerIds = characterSelector.GetSelectedWorkerIds();
         var start = new CustomAction(() => site.Upgrade(workerIds, closeWindowRequired: true));
@@ -164,10 +169,14 @@ public partial class UpgradeWindow : ObjectWindow
     void ShowQuestWindow(int questId) => unlockTarget.ShowQuestWindow(questId);
 
     void ExecuteSlotHelper() =>
-        workerController?.ExecuteSlotWorkerHelper(unlockTarget, hired => hired.ForEach(characterSelector.TrySelectWorker));
+        workerController?.ExecuteSlotWorkerHelper(unlockTarget, hired =>
+            hired.ForEach(characterSelector.TrySelectWorker)
+        );
 
     void ShowDisableWorkNotification() =>
         unlockTarget.userData.uiModel.ShowErrorNotification(
-            Translator.Translate(unlockTarget.isOnActiveLocation ? "ui_btn_upgrade_hint_disabled" : "ui_btn_upgrade_on_other_location")
+            Translator.Translate(
+                unlockTarget.isOnActiveLocation ? "ui_btn_upgrade_hint_disabled" : "ui_btn_upgrade_on_other_location"
+            )
         );
 }
