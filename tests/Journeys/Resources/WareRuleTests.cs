@@ -47,7 +47,9 @@ public class WareRuleTests : Journey
         var fresh = Pack([(15, 0)]);
         Assert.Equal(
             ["New", "+3 max"],
-            LeveledWareStrategy.GetUnlockedWares(15, [open, grown, fresh]).Select(ware => ware.GetUnlockedLimitDescription())
+            LeveledWareStrategy
+                .GetUnlockedWares(15, [open, grown, fresh])
+                .Select(ware => ware.GetUnlockedLimitDescription())
         );
     }
 
@@ -62,7 +64,8 @@ public class WareRuleTests : Journey
         Assert.Contains(game.Log, line => line.Contains("Id 404"));
     }
 
-    static List<WareModel> Tab(List<WareModel> wares) => new WareCategoryStrategy(WareCategory.RESOURCE).GetItems(wares);
+    static List<WareModel> Tab(List<WareModel> wares) =>
+        new WareCategoryStrategy(WareCategory.RESOURCE).GetItems(wares);
 
     ResourceWareModel Pack((int level, int limit)[] entries, Action<RawWareData>? change = null, int owned = 0)
     {
@@ -72,7 +75,10 @@ public class WareRuleTests : Journey
             categories = [WareCategory.RESOURCE],
             index = new() { [WareCategory.RESOURCE] = lastId },
             attributes = new() { resource_costs = [] },
-            level_limits = [.. entries.Select(entry => new RawWareLevelLimit { level = entry.level, limit = entry.limit })],
+            level_limits =
+            [
+                .. entries.Select(entry => new RawWareLevelLimit { level = entry.level, limit = entry.limit }),
+            ],
         };
         change?.Invoke(raw);
         var ware = new ResourceWareModel(game.User, new(raw));
