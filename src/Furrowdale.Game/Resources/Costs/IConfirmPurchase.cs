@@ -15,10 +15,10 @@ public interface IConfirmPurchase : IConfirmData
 /// <summary>A payment to confirm, whose missing resources can be bought.</summary>
 public interface IConfirmPurchaseResource : IConfirmPurchase, IPurchaseResource;
 
-/// <summary>A purchase target whose picture is a built-in one.</summary>
+/// <summary>A purchase target that lends the window a view to show as its picture.</summary>
 public interface IPurchaseTargetStaticIcon : IPurchaseTarget
 {
-    Sprite? icon { get; }
+    UiElement? icon { get; }
 }
 
 public enum ConfirmPurchaseType

@@ -158,7 +158,7 @@ public partial class ResourcesHandler
         ShowPurchaseWindow(model, null, model.icon);
 
     /// <summary>Offers what is missing; or opens the shop, and gives null, when that is the premium currency itself.</summary>
-    public WindowBaseModel? ShowPurchaseWindow(IPurchaseTarget model, string? iconUrl, Sprite? icon)
+    public WindowBaseModel? ShowPurchaseWindow(IPurchaseTarget model, string? iconUrl, UiElement? icon)
     {
         if (premiumResource.amount >= GetPremiumAmountFromCosts(model.costs))
             return OfferMissingResources(model, iconUrl, icon);

@@ -3,20 +3,17 @@ namespace Furrowdale.Resources;
 // The shop's windows, as the cost checks open them.
 public partial class ResourcesHandler
 {
-    // TODO(shop): show the confirmation window, modal. Until then nothing that needs it goes ahead.
     public void ShowConfirmWindow(IConfirmPurchase target, List<CostModel> items, ConfirmPurchaseType confirmType) =>
-        target.CancelAction();
+        ui.ShowWindow(new ConfirmPurchaseWindowBaseModel(target, items, confirmType, userPreferences), isModal: true);
 
-    public void ShowShopWindow()
+    public void ShowShopWindow() => (userData as UserData)?.productsController.ShowShopWindow("");
+
+    PurchaseWindowModel OfferMissingResources(IPurchaseTarget model, string? iconUrl, UiElement? icon)
     {
-        // TODO(shop): the products handler's shop, with the empty category name.
+        var window = new PurchaseWindowModel(this, ui, model, iconUrl, icon);
+        ui.ShowWindow(window, isModal: true);
+        return window;
     }
 
-    // TODO(shop): show the purchase window, modal, and return its model.
-    WindowBaseModel? OfferMissingResources(IPurchaseTarget model, string? iconUrl, Sprite? icon) => null;
-
-    void ShowBoosterWindow(string category)
-    {
-        // TODO(shop): AvatarGoalWindowShow of the booster window for that category.
-    }
+    void ShowBoosterWindow(string category) => AvatarGoalWindowShow(new BoosterWindowModel(null, [category]));
 }

@@ -125,7 +125,7 @@ public partial class GameResource : INotificationCounter
     public CostModel GetValueCost() => CostModel.Create(handler.basicResource, price);
 
     /// <summary>Buys units for premium currency, after the usual confirmation.</summary>
-    public void PurchaseResource(int amount, string? costTarget)
+    public void PurchaseResource(int amount, string? costTarget, bool canChangeAmount = false)
     {
         if (isProcessing)
             return;
@@ -134,6 +134,8 @@ public partial class GameResource : INotificationCounter
             Logger.LogError($"[resource] unable to purchase resource {instanceId}. Exchange rate is 0");
         else if (amount <= 0)
             Logger.LogError($"[resource] unable to purchase resource {instanceId}. Amount = 0");
+        else if (canChangeAmount)
+            new BuyMultipleResourceAction(this, handler.GetPremiumCostModels(GetPurchasePrice(1))).Execute();
         else
             new BuyResourceAction(this, amount, costTarget).Execute();
     }

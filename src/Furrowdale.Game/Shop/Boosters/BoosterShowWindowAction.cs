@@ -1,14 +1,20 @@
 namespace Furrowdale.Shop;
 
-// TODO(shop): build this; so far it holds only what its callers need, and is inert.
-public class BoosterShowWindowAction : IAction
+/// <summary>Opens the booster window with only the given tabs and, if any are given, only those resources.</summary>
+public class BoosterShowWindowAction(
+    ObjectModel? target,
+    IUserData userData,
+    List<string> boosterTypes,
+    List<int>? resourceIds = null
+) : AbstractObjectAction(target!, userData)
 {
-    public BoosterShowWindowAction(
-        ObjectModel? target,
-        IUserData userData,
-        List<string> boosterTypes,
-        List<int>? resourceIds = null
-    ) { }
+    public BoosterWindowModel windowParameters { get; } = new(target, boosterTypes, resourceIds);
 
-    public void Execute() { }
+    public override string cursorIconTextureName => "fertilize";
+
+    public override void Execute()
+    {
+        userData.uiModel.CloseAllWindowsAndPanels();
+        Ticker.CallOnNextFrame(() => userData.uiModel.ShowWindow(windowParameters));
+    }
 }

@@ -1,13 +1,28 @@
 namespace Furrowdale.Shop;
 
-// TODO(shop): build this; so far it holds only what the HUD calls, and is inert.
+/// <summary>The tabs of the booster window, and the object that it was opened for.</summary>
 public class BoosterWindowModel : WindowBaseModel
 {
     public BoosterWindowModel(
         ObjectModel? target,
-        Dictionary<string, BoosterCategoryModel> categories,
+        IReadOnlyDictionary<string, BoosterCategoryModel> categories,
         List<int>? resourceIds,
         bool needResetTab
     )
-        : base("booster") { }
+        : base("booster")
+    {
+        (this.categories, this.resourceIds, this.needResetTab) = (categories, resourceIds, needResetTab);
+        fertilizerTarget = target as FertilizableObjectModel;
+        headerText = Translator.Translate("ui_window_header_booster");
+    }
+
+    public BoosterWindowModel(ObjectModel? target, IEnumerable<string> boosterTypes, List<int>? resourceIds = null)
+        : this(target, Library.Instance.GetBoosterCategory(boosterTypes.Distinct()), resourceIds, false) { }
+
+    public IReadOnlyDictionary<string, BoosterCategoryModel> categories { get; }
+
+    /// <summary>When present, only these are listed.</summary>
+    public List<int>? resourceIds { get; }
+    public bool needResetTab { get; }
+    public FertilizableObjectModel? fertilizerTarget { get; }
 }

@@ -25,3 +25,15 @@ public record PurchaseResource(List<CostModel> costs, string? iconUrl, string pu
 
     public void OnPurchaseComplete() { }
 }
+
+public record PurchaseTargetStaticIconData(
+    List<CostModel> costs,
+    string purchaseDescription,
+    int spinnerMaxCount,
+    string purchaseButtonText,
+    Action? onPurchaseComplete,
+    UiElement? icon
+) : IPurchaseTargetStaticIcon
+{
+    public void OnPurchaseComplete() => onPurchaseComplete?.Invoke();
+}

@@ -12,4 +12,6 @@ public class ProductsHandler
     public void UpdateSpecialOffers(Dictionary<int, RawUserSpecialOffer>? specialOffers) { }
 
     public void OnLocationLoad() { }
+
+    public void ShowShopWindow(string category) { }
 }

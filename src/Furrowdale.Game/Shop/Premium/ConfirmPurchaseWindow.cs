@@ -1,0 +1,91 @@
+namespace Furrowdale.Shop;
+
+/// <summary>A question about a price, or about the proceeds of a sale.</summary>
+public class ConfirmPurchaseWindowBaseModel : ConfirmWindowBaseModel
+{
+    readonly IConfirmPurchase purchase;
+
+    public ConfirmPurchaseWindowBaseModel(
+        IConfirmPurchase model,
+        List<CostModel>? confirmItems,
+        ConfirmPurchaseType confirmPurchaseType,
+        PlayerPreferences? userPreference
+    )
+        : base(model, "confirm_purchase")
+    {
+        (purchase, this.confirmItems) = (model, confirmItems ?? []);
+        (this.confirmPurchaseType, this.userPreference) = (confirmPurchaseType, userPreference);
+        canCloseByParent = false;
+    }
+
+    public List<CostModel> confirmItems { get; }
+    public ConfirmPurchaseType confirmPurchaseType { get; }
+    public PlayerPreferences? userPreference { get; }
+
+    public List<string?>? iconUrls => purchase.iconUrls;
+    public bool modelConfirmWindowRequired => purchase.confirmationRequired;
+    public string itemType => isSale ? "resource-reward-big" : "cost-item";
+    public string titleText => Translator.Translate(isSale ? "ui_window_you_will_receive" : "ui_window_required") + ":";
+
+    public bool confirmWindowRequired
+    {
+        get => userPreference?.confirmWindowRequired ?? true;
+        set => userPreference?.confirmWindowRequired = value;
+    }
+
+    bool isSale => confirmPurchaseType == ConfirmPurchaseType.SELL;
+}
+
+/// <summary>Shows what is paid for and its price, and lets the player turn off the questions about premium currency.</summary>
+[Window("confirm_purchase")]
+public class ConfirmPurchaseWindow : ConfirmWindow
+{
+    IconLoader iconLoader = null!;
+    CostItemLoader confirmLoader = null!;
+    Checkbox checkBox = null!;
+
+    new ConfirmPurchaseWindowBaseModel baseModel => (ConfirmPurchaseWindowBaseModel)model;
+
+    protected override void DrawContent()
+    {
+        base.DrawContent();
+        iconLoader.data = [.. baseModel.iconUrls?.Select(url => new Icon(url)) ?? []];
+        iconLoader.DrawItems();
+        iconLoader.visible = iconLoader.data.Count > 0;
+
+        confirmLoader.itemTypeValue = baseModel.itemType;
+        confirmLoader.SetTitleText(baseModel.titleText);
+        confirmLoader.Show(baseModel.confirmItems);
+
+        checkBox.visible =
+            baseModel is { confirmPurchaseType: ConfirmPurchaseType.SPEND_PREMIUM, modelConfirmWindowRequired: false };
+        checkBox.selected = !baseModel.confirmWindowRequired;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        checkBox.onValueChanged.Add(OnTick);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        checkBox.onValueChanged.Remove(OnTick);
+        base.AfterRemovedFromStage();
+    }
+
+    void OnTick(bool ticked) => baseModel.confirmWindowRequired = !ticked;
+
+    [Template("Prefabs/Windows/ConfirmWindow/ConfirmPurchaseWindow")]
+    Node Build() =>
+        Kit.Window(
+            1100,
+            0,
+            Kit.Text(out description),
+            Kit.Panel(Kit.Icons(out iconLoader, 3, 150), Kit.Costs(out confirmLoader)),
+            Kit.Checkbox(out checkBox, "ui_window_confirm_required"),
+            Kit.Button(out confirmButton)
+        );
+
+    sealed record Icon(string? portraitIconUrl) : IRenderableIcon;
+}
