@@ -1,14 +1,19 @@
 namespace Furrowdale.Characters;
 
 /// <summary>A house, and the characters who live in it.</summary>
-// TODO(characters): its window, hint, slots and bonuses.
 public class DwellingModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : FakeWorkTargetModel(data, staticModel, userData)
+    : FakeWorkTargetModel(data, staticModel, userData), ITaxPayer
 {
     public int settlerMoveDistance => 5;
     public List<CharacterModel> settledCharacters { get; } = [];
     public int capacity => dwelling.capacity;
 
+    public bool hasFreeSlot => settledCharacters.Count < capacity;
+    public bool hasSettlers => settledCharacters.Count > 0;
+    public DwellingSlotBonusData settleBonus => dwelling.settleBonus;
+    public int townHallBonusAmount =>
+        dwelling.townHallBonusAmount + (userData.locationHandler.GetTownHall()?.characterExtraBonus ?? 0);
+    protected override bool internalRemovable => !hasSettlers;
     DwellingAttributes dwelling => (DwellingAttributes)objectAttributes;
 
     public void SettleCharacter(CharacterModel character)
@@ -34,6 +39,14 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
         DispatchChangeStateSignal();
     }
 
+    public List<CharacterModel> GetSettledCharacters() => userData.locationHandler.GetSettledCharactersInDwelling(instanceId);
+
+    public List<CharacterModel> GetSettlers() => userData.locationHandler.GetSettlers();
+
+    public int GetPaidTaxesAmount() => settledCharacters.Count * townHallBonusAmount;
+
+    public override IEntityAction? GetMainAction() => new DwellingShowWindowAction(this, userData);
+
     public Point? GetDwellerStartPoint() => GetRandomBottomInnerBorderPoint();
 
     public override void RemoveMovableView()
@@ -43,5 +56,5 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
     }
 
     protected override GraphicStateData GetConstructedState() =>
-        settledCharacters.Count > 0 ? dwelling.stateInhabited : dwelling.stateUninhabited;
+        hasSettlers ? dwelling.stateInhabited : dwelling.stateUninhabited;
 }

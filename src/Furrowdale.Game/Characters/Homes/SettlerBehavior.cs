@@ -3,7 +3,6 @@ namespace Furrowdale.Characters;
 /// <summary>Knows the dwelling in which the server has a character live, and announces each change.</summary>
 public class SettlerBehavior(CharacterModel target)
 {
-    // TODO(characters): Settle, Resettle and Evict, which run the actions of those names.
     public Signal<CharacterModel, int> settleSignal { get; } = new();
     public Signal<CharacterModel, int> evictSignal { get; } = new();
     public int dwellingId { get; private set; }
@@ -12,6 +11,16 @@ public class SettlerBehavior(CharacterModel target)
     public virtual bool canResettle => false;
 
     public bool IsSettledInDwelling(int id) => id == dwellingId;
+
+    public void Settle(int id) => new CharacterSettleAction(id, target).Execute();
+
+    public void Resettle(int id)
+    {
+        if (canResettle)
+            new CharacterResettleAction(id, target).Execute();
+    }
+
+    public void Evict() => new CharacterEvictAction(target).Execute();
 
     public void Update(RawCharacterLocationData data) => SetDwellingId(data.home_id ?? 0);
 

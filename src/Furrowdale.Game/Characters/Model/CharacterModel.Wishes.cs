@@ -3,15 +3,36 @@ namespace Furrowdale.Characters;
 // The character's wish.
 public partial class CharacterModel
 {
-    public void ConfirmLossOfWish(Action confirmCallback) =>
-        userData.uiModel.ShowWindow(
-            new ConfirmLossOfWishWindowModel(new(this, confirmCallback, ShowWish)),
-            isModal: true
-        );
+    CharacterWishShowWindowAction? showWindowAction;
 
-    void ShowWish()
+    public CostModel? wishCost => wishBehavior.wishCost;
+    public CostModel? mainReward => wishBehavior.mainReward;
+    public BaseTimer wishTimer => wishBehavior.wishTimer;
+
+    public List<Cost> GetWishRewards() => wishBehavior.GetWishRewards();
+
+    public void WishGenerate() => wishBehavior.WishGenerate();
+
+    public void WishComplete() => wishBehavior.WishComplete();
+
+    public void WishCancel() => wishBehavior.WishCancel();
+
+    public IEntityAction GetShowWindowAction() => showWindowAction ??= new(this);
+
+    public virtual IEntityAction? GetMainAction() => GetShowWindowAction();
+
+    public void ConfirmLossOfWish(Action confirmCallback) =>
+        userData.uiModel.ShowWindow(new ConfirmLossOfWishWindowModel(new(this, confirmCallback, TurnToWish)), isModal: true);
+
+    void TurnToWish()
     {
         if (hasActiveWish)
-            userData.uiModel.CloseAllWindows();
+            userData.uiModel.CloseAllWindows(() => GetMainAction()?.Execute());
+    }
+
+    void OnWishIndicatorPress()
+    {
+        if (hasActiveWish && !userData.visitHandler.isVisiting)
+            GetShowWindowAction().Execute();
     }
 }

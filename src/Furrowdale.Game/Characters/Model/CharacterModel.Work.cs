@@ -20,7 +20,7 @@ public partial class CharacterModel
     public virtual bool canWork => isSettled && isFreeForWork;
     protected bool isFreeForWork => workBehavior.canWork && !isProcessing && IsActiveStatus();
 
-    // TODO(characters): Settle, Resettle, Evict, ConfirmResettle, FindFreeDwelling and GetBuyAction.
+    // TODO(quests): FindFreeDwelling, which runs the action of the settle helper.
     public DwellingModel? homeObject { get; set; }
     public int dwellingId => settleBehavior.dwellingId;
     public virtual bool isSettled => settleBehavior.settled;
@@ -39,6 +39,22 @@ public partial class CharacterModel
         isProcessing ? Refuse("ui_notification_cant_evict_character_processing")
         : isWorking ? Refuse("ui_notification_cant_evict_character_working")
         : !IsInactiveStatus() || Refuse("ui_notification_cant_evict_character_inactive");
+
+    public void Settle(int id) => settleBehavior.Settle(id);
+
+    public void Resettle(int id)
+    {
+        WishCancel();
+        settleBehavior.Resettle(id);
+    }
+
+    public void Evict() => settleBehavior.Evict();
+
+    public void ConfirmResettle(IConfirmPurchaseResource purchase) =>
+        userData.resourcesHandler.ConfirmSpendResource(purchase, GetResettleCosts());
+
+    /// <summary>What dropping a new character on the map does; null for a kind that is not bought.</summary>
+    public virtual IEntityAction? GetBuyAction(HiringPlanModel? hiringPlan) => null;
 
     public bool IsSettledInDwelling(int id) => settleBehavior.IsSettledInDwelling(id);
 

@@ -32,6 +32,7 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
         workBehavior = CreateWorkerBehavior();
         wishBehavior = new(this, staticModel.wishData, userData);
         wishBehavior.wishChangeSignal.Add(OnWishChange);
+        ((CharacterStateRenderer)_renderer).wishIndicatorPressSignal.Add(OnWishIndicatorPress);
         ListenToWork();
         UpdateGeneralProperties(data);
         if (isSettled)
@@ -44,6 +45,7 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public Signal<CharacterModel, bool, bool> showOnMapSignal { get; } = new();
     public Signal moveCompleteSignal { get; } = new();
     public Signal nameChangedSignal { get; } = new();
+    public Signal commandRefusedSignal { get; } = new();
 
     public IUserData userData { get; }
     public string name { get; protected set; } = "";
@@ -62,8 +64,6 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public override float selectionIsoX => isoX - isoHalfWidth;
     public override float selectionIsoY => isoY - isoHalfHeight;
 
-    // TODO(characters): the wish's cost, rewards, timer and actions, its window (also on the renderer's
-    // wishIndicatorPressSignal, except on a visit) and ConfirmLossOfWish.
     public Signal wishChangeSignal => wishBehavior.wishChangeSignal;
     public bool hasActiveWish => wishBehavior.hasActiveWish;
     public bool isReadyToGenerateWish =>
@@ -84,6 +84,12 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     {
         isProcessing = true;
         changeStateSignal.Invoke();
+    }
+
+    public void OnCommandRefused()
+    {
+        isProcessing = false;
+        commandRefusedSignal.Invoke();
     }
 
     public override string GetName() => name;

@@ -52,6 +52,26 @@ public static partial class Kit
             .Flexible()
             .With(list);
 
+    /// <summary>A full-length figure on the scenery of its location.</summary>
+    public static UiNode CharacterStage<T>(out T scenery, out ImageLoader figure, float width = 360, float height = 430)
+        where T : ContextImagePreview, new()
+    {
+        var backdrop = Scenery(out scenery, width, height).Clipped(24);
+        scenery.contextImage.imageIcon.SetImageFit(UI.Icon.ImageFit.Cover);
+        return Ui.Shape(Shapes.Panel, backdrop, Picture(out figure, width - 50, height - 70)).Sized(width, height);
+    }
+
+    /// <summary>Arrows on the left and right edges of a window, which page to another of its kind.</summary>
+    public static UiNode SidePageTurner(out PageTurnerView turner) =>
+        Ui.Box("Pages")
+            .With(out turner)
+            .Holding(
+                RoundButton(out turner.leftArrow, Glyphs.LEFT, ButtonStyle.Yellow, 84).OnCorner(Place.Left, 6),
+                RoundButton(out turner.rightArrow, Glyphs.RIGHT, ButtonStyle.Yellow, 84).OnCorner(Place.Right, 6)
+            )
+            .Stretch()
+            .IgnoreLayout();
+
     /// <summary>A recruit's time left, on the lower edge of its portrait.</summary>
     public static UiNode TimePlate(out TextBox time, float inset = 10) =>
         Plate(Line(out time, TextStyles.Light with { textSize = 20 }))

@@ -12,9 +12,11 @@ public class CharacterStateRenderer : StateRenderer
     public void ShowWishIndicator()
     {
         if (wishIndicator is not { IsDestroyed: false })
-            wishIndicator = Templates
-                .Create<CharacterWishIndicator>("Prefabs/Components/CharacterWishIndicator", target!.Node)
-                .Node;
+        {
+            var bubble = Templates.Create<CharacterWishIndicator>("Prefabs/Components/CharacterWishIndicator", target!.Node);
+            bubble.Init(this);
+            wishIndicator = bubble.Node;
+        }
         AlignWishIndicator();
     }
 

@@ -16,6 +16,8 @@ public class Poster : UIComponent
         set => posterTB.text = value;
     }
 
+    public static UiNode Build(out Poster poster) => (poster = new()).Build().With(poster);
+
     [Template("Prefabs/View/Poster")]
-    Node Build() => Kit.Row(8, Kit.Picture(out resourceIcon, 48), Kit.Line(out posterTB, TextStyles.Number));
+    UiNode Build() => Kit.Row(8, Kit.Picture(out resourceIcon, 48), Kit.Line(out posterTB, TextStyles.Number));
 }

@@ -1,11 +1,33 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): build this; so far it holds only what its callers need, and is inert.
+/// <summary>At a fixed interval, has one idle character ask the server for a wish.</summary>
 public class CharacterWishHandler
 {
-    public void Stop() { }
+    List<CharacterModel> characters = [];
+    uint timer;
 
-    public void SetCharacters(List<CharacterModel> characters) { }
+    /// <summary>Read from the live list, so that characters who join or leave count as they should.</summary>
+    public List<CharacterModel> wishingCharacters => characters.FindAll(character => character.hasActiveWish);
+    public bool isWishLimitReached => wishingCharacters.Count >= Library.Instance.config.characterWishLimit;
 
-    public void Init() { }
+    public void SetCharacters(List<CharacterModel> characters) => this.characters = characters;
+
+    public void Init()
+    {
+        if (timer == 0)
+            timer = Ticker.SetInterval(GenerateWish, Library.Instance.config.characterWishInterval);
+    }
+
+    public void GenerateWish()
+    {
+        if (!isWishLimitReached && characters.FindAll(one => one.isReadyToGenerateWish) is { Count: > 0 } ready)
+            ready[MathUtils.Random.Next(ready.Count)].WishGenerate();
+    }
+
+    public void Stop()
+    {
+        Logger.Log("[character wishes] stopped");
+        Ticker.ClearInterval(timer);
+        timer = 0;
+    }
 }

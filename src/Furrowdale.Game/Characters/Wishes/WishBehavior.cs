@@ -1,17 +1,99 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): build this; so far it holds only what its callers need, and never has a wish.
+/// <summary>Mirrors a character's wish, and counts down the wish and the cooldown that follows it.</summary>
 public class WishBehavior
 {
-    public WishBehavior(CharacterModel character, WishData? wishData, IUserData userData) { }
+    readonly CharacterModel characterModel;
+    readonly WishData? wishData;
+    readonly IUserData userData;
+    readonly WishTimerBehavior wishTimerBehavior;
+    readonly WishTimerBehavior cdWishTimerBehavior;
+    bool isCooldown;
+    Cost? randomRewards;
+
+    public WishBehavior(CharacterModel characterModel, WishData? wishData, IUserData userData)
+    {
+        (this.characterModel, this.wishData, this.userData) = (characterModel, wishData, userData);
+        wishTimerBehavior = new(characterModel, userData.timerController);
+        cdWishTimerBehavior = new(characterModel, userData.timerController);
+        wishTimer.triggerSignal.Add(OnWishTrigger);
+    }
 
     public Signal wishChangeSignal { get; } = new();
-    public bool hasActiveWish => false;
-    public bool isReadyToGenerateWish => false;
+    public CostModel? wishCost { get; private set; }
+    public CostModel? mainReward { get; private set; }
+    public BaseTimer wishTimer => wishTimerBehavior.timer;
+    public bool hasActiveWish => wishTimerBehavior.running;
+    public bool isReadyToGenerateWish => !hasActiveWish && !isCooldown;
 
-    public void Update(RawCharacterLocationData data) { }
+    public void Update(RawCharacterLocationData data)
+    {
+        UpdateWish(data.wish);
+        cdWishTimerBehavior.UpdateTime(data.wish_cooldown_time_left);
+        isCooldown = cdWishTimerBehavior.running;
+        wishChangeSignal.Invoke();
+    }
 
-    public void WishCancel() { }
+    /// <summary>What is given besides the main reward.</summary>
+    public List<Cost> GetWishRewards() =>
+        [.. wishData?.specialRewards ?? [], .. randomRewards is { } extra ? [extra] : Array.Empty<Cost>()];
 
-    public void Clear() => wishChangeSignal.RemoveAll();
+    public void WishGenerate() => new CharacterWishGenerateAction(characterModel).Execute();
+
+    public void WishComplete() => new CharacterWishCompleteAction(this, characterModel).Execute();
+
+    public void WishCancel()
+    {
+        if (EndWish())
+            new CharacterWishCancelAction(characterModel).Execute();
+    }
+
+    /// <summary>Despite its name, this fulfils the wish.</summary>
+    public void OnWishGenerateStarted()
+    {
+        if (EndWish())
+            userData.SendCommand(new CharacterWishCompleteCommand(characterModel.instanceId));
+    }
+
+    public void Clear()
+    {
+        wishTimerBehavior.Clear();
+        cdWishTimerBehavior.Clear();
+        wishChangeSignal.RemoveAll();
+    }
+
+    /// <summary>False when the wish has run out already, as it may have while its price was being bought.</summary>
+    bool EndWish()
+    {
+        if (!hasActiveWish)
+            return false;
+        wishTimerBehavior.Stop();
+        return isCooldown = true;
+    }
+
+    void UpdateWish(RawUserWishData? wish)
+    {
+        wishCost = ModelOf(wish?.wish_cost, CostTarget.CHARACTER_WISH);
+        mainReward = ModelOf(wish?.coin_reward_cost, null);
+        randomRewards = wish?.random_reward_cost;
+        wishTimerBehavior.UpdateTime(wish?.time_left);
+    }
+
+    CostModel? ModelOf(Cost? cost, string? costTarget) =>
+        cost is { } line ? userData.resourcesHandler.CreateCostModel(new CostData(line), costTarget) : null;
+
+    void OnWishTrigger() => isCooldown = true;
 }
+
+public class WishTimerBehavior(ITriggerable target, TimerController timers) : TimerBehavior(target, timers)
+{
+    protected override BaseTimer CreateTimer(ITriggerable target) => new CharacterWishTimer(target);
+}
+
+public class CharacterWishTimer(ITriggerable owner) : BaseTimer(owner, TimerType.TYPE_CHARACTER_WISH)
+{
+    public override AbstractCommand GetTriggerCommand() => new WishTrigger(target.instanceId);
+}
+
+public class WishTrigger(int instanceId)
+    : BaseCommand(CommonCommandTypes.CHARACTER_WISH_TRIGGER, ("user_character_id", instanceId));

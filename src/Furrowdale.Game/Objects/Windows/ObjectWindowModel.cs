@@ -3,7 +3,7 @@ namespace Furrowdale.Objects;
 /// <summary>A window about one object, titled with its name.</summary>
 public class ObjectWindowModel(ObjectModel target, string type) : WindowBaseModel(type)
 {
-    public ObjectModel target { get; private set; } = target;
+    public ObjectModel target { get; protected set; } = target;
 
     public override string? headerText => target.GetName();
 

@@ -57,6 +57,7 @@ public partial interface ILocationHandler
     CharacterModel? GetCharacter(int id);
     List<CharacterModel> GetCharactersByLibraryId(int id);
     List<CharacterModel> GetSettlers();
+    List<CharacterModel> GetWishingCharacters();
     List<CharacterModel> GetCustomizationCharacters();
     List<CharacterModel> GetSettledCharactersInDwelling(int dwellingId);
     List<CharacterModel> GetWorkingCharactersInObject(int objectId);

@@ -136,7 +136,8 @@ public partial class LocationsHandler
 
     public void ClearFakeCharacterGoals(int objectId) => characters.ClearFakeCharacterGoals(objectId);
 
-    // TODO(characters): GetWishingCharacters, from the wish handler.
+    public List<CharacterModel> GetWishingCharacters() => wishController.wishingCharacters;
+
     // TODO(social): CreateVisitor, and RemoveVisitors, which also removes the visit portal.
 
     public void ShowPointOnMap(Point point, bool showPointer) => activeModel?.MoveCameraToPoint(point, showPointer);

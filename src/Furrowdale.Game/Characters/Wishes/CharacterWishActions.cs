@@ -1,0 +1,49 @@
+namespace Furrowdale.Characters;
+
+public class CharacterWishGenerateAction(CharacterModel character) : AbstractCharacterAction(character)
+{
+    protected override void AfterExecute() => userData.SendCommand(new CharacterWishGenerateCommand(target));
+}
+
+public class CharacterWishGenerateCommand(CharacterModel target)
+    : CharacterCommand(target, CommonCommandTypes.CHARACTER_WISH_GENERATE, ("user_character_id", target.instanceId));
+
+public class CharacterWishCancelAction(CharacterModel character) : AbstractCharacterAction(character)
+{
+    protected override void AfterExecute() => userData.SendCommand(new CharacterWishCancelCommand(target));
+}
+
+public class CharacterWishCancelCommand(CharacterModel target)
+    : CharacterCommand(target, CommonCommandTypes.CHARACTER_WISH_CANCEL, ("user_character_id", target.instanceId));
+
+/// <summary>Fulfils a wish, after offering to buy whatever it lacks.</summary>
+public class CharacterWishCompleteAction(WishBehavior behavior, CharacterModel character) : IAction, IPurchaseResource
+{
+    public List<CostModel> costs { get; } = behavior.wishCost is { } cost ? [cost] : [];
+    public string? iconUrl => character.GetPreviewFileURL();
+    public string purchaseDescription => Translator.Translate("ui_buy_resource_character_wish");
+    public string purchaseButtonText => Translator.Translate("ui_btn_ok");
+    public int spinnerMaxCount => 1;
+
+    public void Execute()
+    {
+        var resources = character.userData.resourcesHandler;
+        if (resources.CheckCostModels(costs))
+            OnPurchaseComplete();
+        else
+            resources.OpenPurchaseWindow(this);
+    }
+
+    public void OnPurchaseComplete() => behavior.OnWishGenerateStarted();
+}
+
+public class CharacterWishCompleteCommand(int characterId)
+    : DropLootCommand(CommonCommandTypes.CHARACTER_WISH_COMPLETE, ("user_character_id", characterId));
+
+public class CharacterWishShowWindowAction(CharacterModel character) : CharacterShowWindowAction(character)
+{
+    protected override WindowBaseModel CreateWindowModel() => new CharacterWishWindowModel(userData, target);
+
+    // The last showing may have paged on to somebody else.
+    protected override void BeforeExecute() => ((CharacterWishWindowModel)windowModel).characterModel = target;
+}

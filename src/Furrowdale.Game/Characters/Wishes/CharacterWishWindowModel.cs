@@ -1,0 +1,23 @@
+namespace Furrowdale.Characters;
+
+/// <summary>The wish of one character, from which the player can page on to the others of the location.</summary>
+public class CharacterWishWindowModel(IUserData userData, CharacterModel character) : WindowBaseModel("character_wish")
+{
+    public override string? headerText => Translator.Translate("ui_window_header_wish");
+    public CharacterModel characterModel { get; set; } = character;
+    public bool hasOtherWishes => GetCharacterWishes().Count > 1;
+    public List<CostModel> rewards =>
+        userData.resourcesHandler.CreateCostModels(CostData.CreateCosts([.. characterModel.GetWishRewards()]));
+
+    public List<CharacterModel> GetCharacterWishes() =>
+        userData.locationHandler.GetWishingCharacters().FindAll(one => one.IsOnActiveLocation());
+
+    public bool ChangeCharacterByShiftIndex(int shift)
+    {
+        var before = characterModel;
+        characterModel = GetCharacterWishes().ShiftedFrom(before, shift) ?? before;
+        return characterModel != before;
+    }
+
+    public string? GetLocationContextImageUrl() => userData.locationHandler.GetLocationContextImageUrl();
+}
