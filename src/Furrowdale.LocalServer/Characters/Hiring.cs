@@ -93,6 +93,11 @@ public static class Hiring
             }
             : null;
 
+    // It remembers its dialog in the same way as a place locker does.
+    [Describe]
+    static object? UnlockRecord(Player player, VillageObject owned) =>
+        player.TypeOf(owned).Type == "character_unlock" ? new { character_unlock = owned.State<PlaceLocker>() } : null;
+
     static void Expire(Player player, Villager villager)
     {
         if (!player.IsOver(villager.HiredUntil))

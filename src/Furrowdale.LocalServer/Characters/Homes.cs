@@ -9,6 +9,12 @@ public static class Homes
     {
         public IEnumerable<Villager> SettlersOf(VillageObject home) =>
             player.Villagers.Values.Where(villager => villager.HomeId == home.Id);
+
+        /// <summary>The energy capacity that the settled characters add.</summary>
+        public int SettlerEnergy() =>
+            player.Villagers.Values.Sum(settler =>
+                player.Objects.TryGetValue(settler.HomeId ?? 0, out var home) ? player.AttributesOf(home).Int("bonus") : 0
+            );
     }
 
     [Command("character/settle")]

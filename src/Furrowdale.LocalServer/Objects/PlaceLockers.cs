@@ -12,7 +12,7 @@ static class PlaceLockers
 
     [Command("object/dialog-view")]
     static void ViewDialog(Player player, int userObjectId) =>
-        player.Object(userObjectId, Type).State<PlaceLocker>().IsDialogViewed = true;
+        player.Object(userObjectId, Type, "character_unlock").State<PlaceLocker>().IsDialogViewed = true;
 
     [On]
     static void Free(Player player, ConstructionFinished finished)

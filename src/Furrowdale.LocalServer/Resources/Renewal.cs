@@ -21,7 +21,7 @@ public static class Renewal
             if (resourceId != player.Library.Energy)
                 return capacity;
             var vipBonus = player.Library.Find("vip_levels", player.User.VipLevel).Int("energy_bonus");
-            return capacity + vipBonus + player.Bonus("energy_capacity", "bonus_capacity");
+            return capacity + vipBonus + player.SettlerEnergy() + player.Bonus("energy_capacity", "bonus_capacity");
         }
 
         // Never left out while a unit is due: that would stop the client's timer before it has asked for the unit.

@@ -99,8 +99,11 @@ public partial class CharactersHandler
         }
     }
 
-    // TODO(characters): open the prolong window of every recruit that can be prolonged.
-    public void AfterLocationFirstInit() { }
+    public void AfterLocationFirstInit()
+    {
+        foreach (var recruit in characters.OfType<RecruitModel>())
+            recruit.ShowProlongWindow();
+    }
 
     public void UpdateCharacters(Dictionary<int, RawCharacterLocationData?>? records)
     {

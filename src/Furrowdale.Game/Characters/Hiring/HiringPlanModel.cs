@@ -37,5 +37,14 @@ public class HiringPlanModel(HireCharacterPlanData staticModel, IUserData userDa
 
     public void ShowBuyResourceWindow() => resources.OpenPurchaseWindow(this);
 
+    public void Hire(Point? startPoint) => new CharacterHireAction(this, startPoint).Execute();
+
+    /// <summary>Reports a hire that was paid for in premium currency.</summary>
+    public void LogHire(string target)
+    {
+        if (premiumAmount > 0)
+            ApplicationBase.fbLogger.HireCharacter(characterId, premiumAmount, time, target);
+    }
+
     public void OnPurchaseComplete() => changeButtonStateSignal.Invoke();
 }

@@ -1,10 +1,11 @@
 namespace Furrowdale.Characters;
 
-/// <summary>A worker who is hired for a time.</summary>
-// TODO(characters): prolonging, expiry, the hint and the list items.
-public class RecruitModel : CharacterModel
+/// <summary>A worker who is hired for a time, and may then wait a while to be kept on.</summary>
+public class RecruitModel : CharacterModel, IProlongTarget
 {
     CharacterTimerBehavior timerBehavior = null!;
+    CharacterProlongShowWindowAction? prolongWindowAction;
+    List<ProlongHiringPlanModel>? prolongPlans;
 
     public RecruitModel(
         RawCharacterLocationData data,
@@ -15,26 +16,76 @@ public class RecruitModel : CharacterModel
     )
         : base(data, staticModel, appearance, userData, charactersHandler) => UpdateDomainProperties(data);
 
+    public bool waiting { get; private set; }
+    public int prolongCount { get; private set; }
+    public bool isEventRecruit => recruitData.isEventRecruit;
+    public bool canProlong => waiting && prolongCount < recruitData.prolongLimit && timerBehavior.running;
     public override bool isTemporary => true;
     public override bool isSettler => false;
     public override bool isTaxpayer => false;
     public override string groupName => CharacterGroup.PEASANTS;
     public override bool canWork => isFreeForWork && !waiting;
-    public bool waiting { get; private set; }
-    public int prolongCount { get; private set; }
-    public bool canProlong =>
-        waiting && prolongCount < ((RecruitData)staticModel).prolongLimit && timerBehavior.running;
-    public bool isEventRecruit => ((RecruitData)staticModel).isEventRecruit;
+    public override bool canMove => !isWorking && !canProlong;
+    public override bool canHandleActions => canProlong;
+    public override bool isoCursorViewRequired => canProlong;
+    RecruitData recruitData => (RecruitData)staticModel;
 
     public BaseTimer GetTimer() => timerBehavior.timer;
 
-    protected override ItemView GetItemView(string itemType) =>
-        base.GetItemView(
-            isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType
-        );
+    // A recruit has no wish, and so no other window.
+    public override IEntityAction? GetMainAction() => canProlong ? prolongWindowAction ??= new(this) : null;
 
-    protected override void UpdateDomainProperties(RawCharacterLocationData data) =>
+    public override IEntityAction? GetBuyAction(HiringPlanModel? hiringPlan) =>
+        hiringPlan == null ? null : new RecruitBuyAction(this, hiringPlan);
+
+    public CharacterDiscardAction GetDiscardAction() => new(this);
+
+    public void ShowProlongWindow() => GetMainAction()?.Execute();
+
+    public void Prolong(ProlongHiringPlanModel plan)
+    {
+        if (!isProcessing)
+            new CharacterProlongAction(this, plan).Execute();
+    }
+
+    public void ProlongDiscard() => userData.uiModel.ShowConfirmWindow(new ConfirmCharacterDiscard(this));
+
+    public string GetProlongHeaderAlias() => "ui_window_header_character_prolong";
+
+    public string GetProlongDescription() => recruitData.prolongDescription;
+
+    public string GetProlongConfirmDescription() => Translator.Translate("ui_character_prolong_purchase");
+
+    public string? GetProlongCharacterPreviewUrl() => recruitData.prolongPreviewUrl;
+
+    public List<ProlongHiringPlanModel>? GetProlongPlans()
+    {
+        if (recruitData.prolongPlans == null)
+            Logger.LogError("RecruitModel. Empty library prolong plans");
+        return prolongPlans ??= recruitData.prolongPlans?.ConvertAll(plan => new ProlongHiringPlanModel(this, plan, userData));
+    }
+
+    protected override void UpdateDomainProperties(RawCharacterLocationData data)
+    {
         timerBehavior.UpdateTime(data.time_left);
+        (waiting, prolongCount) = (data.waiting, data.prolong_count ?? 0);
+        ChangeIsoBounds(canProlong);
+        changeStateSignal.Invoke();
+    }
+
+    protected override void UpdateName(RawCharacterLocationData data) =>
+        name = string.IsNullOrEmpty(data.name) ? staticModel.name : Translator.Translate(data.name);
+
+    protected override HintBase CreateHint()
+    {
+        var timerHint = Templates.Create<RecruitHint>();
+        timerHint.Init(name);
+        timerHint.SetTimer(GetTimer());
+        return timerHint;
+    }
+
+    protected override ItemView GetItemView(string itemType) =>
+        base.GetItemView(isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType);
 
     protected override WorkerBehaviorBase CreateWorkerBehavior() =>
         new RecruitWorkerBehavior(moveBehavior, timerBehavior = new(this, userData.timerController));
@@ -44,4 +95,19 @@ public class RecruitModel : CharacterModel
         base.ClearBehaviors();
         timerBehavior.Clear();
     }
+}
+
+/// <summary>A recruit's name and the time that it has left.</summary>
+public class RecruitHint : HintBase
+{
+    TextTimerHintDecorator timerField = null!;
+
+    public void SetTimer(BaseTimer timer)
+    {
+        timerField.SetLabel(Translator.Translate("ui_time_left") + ":");
+        timerField.SetTimer(timer);
+    }
+
+    [Template("Prefabs/Hints/RecruitHint")]
+    Node Build() => Kit.WorldHint(this, Kit.HintLine(out timerField));
 }

@@ -9,9 +9,10 @@ public class PeasantModel(
     CharactersHandler charactersHandler
 ) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
 {
-    // TODO(characters): GetBuyAction.
     public override string groupName => "peasants";
     public override bool isSettler => base.isSettler && IsOnActiveLocation();
+
+    public override IEntityAction GetBuyAction(HiringPlanModel? hiringPlan) => new CharacterBuyAction(this);
 
     /// <summary>The server names a new peasant with an alias; a name that the player gave is plain text.</summary>
     protected override void UpdateName(RawCharacterLocationData data) =>

@@ -4,5 +4,7 @@ namespace Furrowdale.Objects.Special;
 public class TownHallModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
     : FakeWorkTargetModel(data, staticModel, userData)
 {
+    public int characterExtraBonus => ((TownHallAttributes)objectAttributes).characterExtraBonus;
+
     public void UpdateNotification() { }
 }

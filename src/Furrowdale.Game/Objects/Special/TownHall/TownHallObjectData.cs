@@ -1,11 +1,14 @@
 namespace Furrowdale.Objects.Special;
 
-// TODO(special): the model and the default record.
+// TODO(special): the default record.
 /// <summary>The building that gathers the taxes of settled characters.</summary>
 [LibraryType("town_hall")]
 public class TownHallObjectData : AbstractObjectData<TownHallAttributes>
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.emptyState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new TownHallModel(record, this, userData);
 
     public override List<AbstractResourceData> GetProdResources() => attributes.resource is { } taxes ? [taxes] : [];
 

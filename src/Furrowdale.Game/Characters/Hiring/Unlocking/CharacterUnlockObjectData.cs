@@ -1,6 +1,5 @@
 namespace Furrowdale.Characters;
 
-// TODO(characters): the model.
 /// <summary>An object that is paid for to bring a character to the village.</summary>
 [LibraryType("character_unlock")]
 public class CharacterUnlockObjectData : AbstractObjectData<CharacterUnlockAttributes>
@@ -8,6 +7,9 @@ public class CharacterUnlockObjectData : AbstractObjectData<CharacterUnlockAttri
     public DialogData? dialogData => Library.Instance.GetObjectDialog(id);
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new CharacterUnlockModel(record, this, userData);
 
     protected override void SetAttributes(AbstractObjectAttributes made)
     {

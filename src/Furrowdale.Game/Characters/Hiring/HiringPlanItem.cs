@@ -1,0 +1,72 @@
+namespace Furrowdale.Characters;
+
+/// <summary>A hiring plan's card: the time, the recruit and the price. All of it is a button.</summary>
+[ItemView<HiringPlanModel>(TYPE)]
+public class HiringPlanItem : BaseRenderableItem<HiringPlanModel>
+{
+    public const string TYPE = "hiring-plan-item";
+
+    public readonly Signal<HiringPlanModel> hireCharacterSignal = new();
+
+    ActionButtonSmall hireButton = null!;
+    BaseButton itemButton = null!;
+    SmallCostLoader costLoader = null!;
+    ImageLoader titleBgr = null!;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        if (model.isProfitable)
+            title!.color = ColorUtil.HexToColor(model.titleTextColor);
+        titleBgr.Reload(model.titleBgrImageUrl);
+        costLoader.Init("ware-cost-item");
+        costLoader.Show(model.costs);
+        UpdateButtonState();
+    }
+
+    public override void Clear()
+    {
+        model.closeSignal.Remove(DispatchNeedCloseSignal);
+        model.changeButtonStateSignal.Remove(UpdateButtonState);
+    }
+
+    protected override string GetTitle() => StringUtils.TimeInUSFormat(model.time, 2, " ");
+
+    protected override string? GetIconUrl() => model.characterPreviewUrl;
+
+    protected override void AfterAddedToStage()
+    {
+        model.closeSignal.Add(DispatchNeedCloseSignal);
+        model.changeButtonStateSignal.Add(UpdateButtonState);
+        costLoader.refreshSignal.Add(UpdateButtonState);
+        hireButton.onClick.Add(OnHireClick);
+        itemButton.onClick.Add(OnHireClick);
+    }
+
+    void UpdateButtonState() => hireButton.interactable = model.IsEnableToHire();
+
+    void OnHireClick()
+    {
+        if (!model.CheckTemporaryWorkerLimitAndNotify())
+            return;
+        if (model.IsCostsEnough())
+            hireCharacterSignal.Invoke(model);
+        else
+            model.ShowBuyResourceWindow();
+    }
+
+    [Template("Prefabs/Items/HiringPlanItem")]
+    Node Build() =>
+        Ui.Box(
+                "Plan",
+                Kit.Card(
+                        Ui.Box(Kit.Picture(out titleBgr, 230, 64), Kit.Heading(out title)).Sized(230, 64),
+                        Kit.Disc(220, Kit.Picture(out imageLoader, 200, 220)),
+                        Kit.ItemRow(out costLoader).Sized(0, 44).NoHits(),
+                        Kit.Button(out hireButton, alias: "ui_btn_hire")
+                    )
+                    .Stretch()
+                    .AsButton(out itemButton)
+            )
+            .Sized(270, 470);
+}

@@ -1,0 +1,35 @@
+namespace Furrowdale.Characters;
+
+public class CharacterProlongShowWindowAction(RecruitModel recruit) : CharacterShowWindowAction(recruit)
+{
+    protected override WindowBaseModel CreateWindowModel() =>
+        new ProlongWindowModel((RecruitModel)target, canClose: false, discardOnClose: true);
+}
+
+/// <summary>Keeps a waiting recruit on.</summary>
+public class CharacterProlongAction(CharacterModel target, ProlongHiringPlanModel plan)
+    : SpendPremiumAction(plan.GetPremiumAmount())
+{
+    public override List<string?> iconUrls => [target.GetPreviewFileURL()];
+    protected override AbstractCommand command => new CharacterProlongCommand(target, plan.prolongLibTime);
+    protected override ISoundActionData? skipSound => null;
+
+    public override void ConfirmAction()
+    {
+        base.ConfirmAction();
+        userData.uiModel.CloseAllWindows();
+    }
+
+    protected override void IsProcessing(bool value) => target.isProcessing = value;
+
+    protected override void LogFbEvent() =>
+        ApplicationBase.fbLogger.CharacterProlong(target.instanceId, confirmAmount, plan.GetProlongDays());
+}
+
+public class CharacterProlongCommand(CharacterModel recruit, int time)
+    : CharacterCommand(
+        recruit,
+        CommonCommandTypes.CHARACTER_PROLONG,
+        ("user_character_id", recruit.instanceId),
+        ("prolong_time", time)
+    );

@@ -1,0 +1,92 @@
+namespace Furrowdale.Characters;
+
+public class ProlongWindowModel : WindowBaseModel
+{
+    public ProlongWindowModel(IProlongTarget target, bool canClose, bool discardOnClose)
+        : base("character_prolong")
+    {
+        (this.target, this.canClose, this.discardOnClose) = (target, canClose, discardOnClose);
+        headerText = Translator.Translate(target.GetProlongHeaderAlias());
+    }
+
+    public IProlongTarget target { get; }
+
+    /// <summary>The close button asks whether to give the target up.</summary>
+    public bool discardOnClose { get; }
+
+    public override bool IsSameWindow(WindowBaseModel other) =>
+        other is ProlongWindowModel prolong && prolong.target == target;
+}
+
+/// <summary>Offers more time for something that has run out. It closes when the offer does.</summary>
+[Window("character_prolong")]
+public class ProlongWindow : BaseWindow<ProlongWindowModel>
+{
+    ContextImagePreview contextImage = null!;
+    ImageLoader characterImage = null!;
+    ObjectTimerView timerView = null!;
+    ScrollableItemLoader planLoader = null!;
+    TextBox description = null!;
+    BaseTimer? timer;
+    List<ProlongHiringPlanModel> plans = [];
+
+    IProlongTarget target => windowModel.target;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        planLoader.Init(ProlongPlanItem.TYPE);
+    }
+
+    protected override void DrawContent()
+    {
+        StopListening();
+        (timer, plans) = (target.GetTimer(), target.GetProlongPlans() ?? []);
+        timer?.tickSignal.Add(UpdateTimerView);
+        timer?.triggerSignal.Add(Close);
+        plans.ForEach(plan => plan.confirmSignal.Add(Close));
+        timerView.visible = timer != null;
+        UpdateTimerView();
+        description.text = target.GetProlongDescription();
+        contextImage.SetContextImage(target.GetLocationContextImageUrl());
+        characterImage.Reload(target.GetProlongCharacterPreviewUrl());
+        planLoader.Show(plans);
+    }
+
+    protected override void DrawCloseButton() => closeButton?.visible = canClose || windowModel.discardOnClose;
+
+    protected override void CloseButtonClick()
+    {
+        if (windowModel.discardOnClose)
+            target.ProlongDiscard();
+        else
+            Close();
+    }
+
+    protected override void AfterRemovedFromStage() => StopListening();
+
+    void StopListening()
+    {
+        timer?.tickSignal.Remove(UpdateTimerView);
+        timer?.triggerSignal.Remove(Close);
+        plans.ForEach(plan => plan.confirmSignal.Remove(Close));
+    }
+
+    void UpdateTimerView() => timerView.DrawView(Translator.Translate("ui_time_left") + ":", timer?.GetTimeUSFormat() ?? "");
+
+    [Template("Prefabs/Windows/ProlongWindow")]
+    Node Build() =>
+        Kit.Window(
+            1290,
+            0,
+            Kit.Row(
+                Kit.CharacterStage(out contextImage, out characterImage, height: 500),
+                Kit.Column(
+                    16,
+                    Kit.Text(out description).Sized(740, 130),
+                    Kit.TimerRow(out timerView),
+                    Kit.ScrollItems(out planLoader, 770, 276, Axis.Horizontal)
+                )
+            )
+        );
+}

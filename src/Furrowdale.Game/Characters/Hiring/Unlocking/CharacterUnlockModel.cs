@@ -1,0 +1,90 @@
+namespace Furrowdale.Characters;
+
+/// <summary>An object that, once built and paid for, brings a character to the village. It may tell a story first.</summary>
+public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
+{
+    bool _isDialogViewed;
+
+    public CharacterUnlockModel(RawUserObjectData record, CharacterUnlockObjectData data, IUserData userData)
+        : base(record, data, userData) => UpdateDomainProperties(record);
+
+    public bool disableSharingWindow => terms.disableSharingWindow;
+    public bool isTemporaryWorkerUnlocker => GetCharacter() is RecruitData;
+    public bool isEventCharacter => GetCharacter() is RecruitData { isEventRecruit: true };
+    public override DialogData? dialogData => Library.Instance.GetObjectDialog(libraryId);
+
+    /// <summary>Tells the player why not.</summary>
+    public override bool isEnabledToUnlock =>
+        !isTemporaryWorkerUnlocker || isEventCharacter || workerController!.CheckTemporaryWorkerLimitAndNotify();
+    CharacterUnlockAttributes terms => (CharacterUnlockAttributes)objectAttributes;
+
+    public AbstractCharacterData? GetCharacter() => Library.Instance.GetCharacterData(terms.characterId);
+
+    public override string GetWindowType() => "entity_unlock";
+
+    public override List<CostModel> GetUnlockCosts() => resourcesHandler.CreateCostModels(terms.costs, CostTarget.CHARACTER_UNLOCK);
+
+    public override int GetRequiredLevel() => terms.level;
+
+    public override List<int> GetRequiredQuestIds() => terms.requiredQuestIds;
+
+    public override string? GetDescriptionAlias() => terms.descriptionAlias;
+
+    public override string GetBuildButtonAlias() => terms.buildDescription;
+
+    public override string GetUnlockButtonAlias() => terms.unlockDescription;
+
+    public override string GetQuestDescriptionAlias() => "ui_character_unlocker_required_quest_descr";
+
+    public override string? GetUnlockIconFileUrl() => terms.iconUrl;
+
+    public override void Unlock() => CreateUnlockAction().Execute();
+
+    public override void ShowViewDialog()
+    {
+        if (!_isDialogViewed)
+            OpenDialog(dialogData);
+    }
+
+    public override void ReviewDialogs()
+    {
+        if (dialogData != null)
+            LogDialogReviewed();
+        OpenDialog(dialogData);
+    }
+
+    public void LogDialogViewed() => userData.fbLogger.ObjectDialogViewed(instanceId);
+
+    public void LogDialogReviewed() => userData.fbLogger.ObjectDialogReview(instanceId);
+
+    public void LogDialogSkip() => userData.fbLogger.ObjectDialogSkip(instanceId);
+
+    protected override IEntityAction CreateUnlockAction() =>
+        new CharacterUnlockAction(this, userData, GetRandomBottomInnerBorderPoint());
+
+    protected override void UpdateDomainProperties(RawUserObjectData record)
+    {
+        if (record is RawCharacterUnlockData { character_unlock: { } unlock })
+            _isDialogViewed = unlock.is_dialog_viewed;
+    }
+
+    void OpenDialog(DialogData? dialog)
+    {
+        if (dialog == null)
+            return;
+        userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
+        if (!_isDialogViewed)
+            userData.SendCommand(new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId)));
+    }
+}
+
+[UserObjectRecord("character_unlock")]
+public class RawCharacterUnlockData : RawUserObjectData
+{
+    public RawCharacterUnlockerResponse? character_unlock;
+}
+
+public class RawCharacterUnlockerResponse
+{
+    public bool is_dialog_viewed;
+}
