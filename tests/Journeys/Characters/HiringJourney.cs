@@ -1,0 +1,114 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Characters;
+
+public class HiringJourney : Journey
+{
+    List<RecruitModel> recruits => [.. game.User.locationHandler.workerController.GetWorkers().OfType<RecruitModel>()];
+    IEnumerable<Villager> savedRecruits => game.Save.Villagers.Values.Where(one => one.HiredUntil != null);
+
+    [Fact]
+    public void An_empty_slot_takes_the_free_workers_in_turn_and_then_offers_a_recruit()
+    {
+        game.Start(Village.Showcase);
+        var selector = OpenSelector(slots: 6, seconds: 60);
+        var coins = game.Save.Amount("coins");
+        ClickEmptySlot(selector);
+        for (var i = 0; i < 4; i++)
+            ClickEmptySlot(selector);
+        Assert.Equal(["Mayor Aldous", "Hazel", "Tom", "Ivy"], selector.selectedWorkers.Select(worker => worker.name));
+
+        ClickEmptySlot(selector);
+        var window = game.Window<RecruitWindow>();
+        game.Label("0 of 3", window);
+        game.Screenshot("characters/hire-window");
+        game.Click(game.Button("Hire", window));
+        game.Gone<RecruitWindow>();
+        game.WaitUntil(() => selector.slotLoader.GetVacantSlotCount() == 1 && selector.selectedWorkers.Count == 5);
+        game.Wait(1);
+        Assert.Equal(Assert.Single(savedRecruits).Id, selector.GetSelectedWorkerIds()[^1]);
+        Assert.Equal(coins - 60, game.Save.Amount("coins"));
+
+        game.Click(selector.slotLoader.renderedItems[1]);
+        game.Wait(1);
+        Assert.DoesNotContain(game.Character("gardener"), selector.selectedWorkers);
+        game.Screenshot("characters/worker-slots");
+
+        // Too little of the hire is left for the work, and then none at all.
+        var recruit = recruits[0];
+        game.Wait(seconds: 250);
+        Assert.False(game.User.locationHandler.workerController.IsCharactersCanStartWork([recruit], 60, false));
+        game.Wait(seconds: 55);
+        Assert.DoesNotContain(recruit, selector.selectedWorkers);
+        Assert.True(recruit.canProlong);
+    }
+
+    [Fact]
+    public void One_expired_recruit_is_kept_on_and_another_sent_away()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 2));
+        var gems = game.Save.Amount("gems");
+        game.Relaunch(minutesLater: 10);
+
+        var window = game.Window<ProlongWindow>();
+        game.Label("2 days", window);
+        game.Screenshot("characters/prolong-window");
+        game.Click(game.Button("15", window));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => recruits.Exists(recruit => recruit.canWork));
+        Assert.Equal(gems - 15, game.Save.Amount("gems"));
+
+        game.Wait(1);
+        if (game.All<ProlongWindow>() is [])
+            game.Click(game.Entity(recruits.Single(recruit => recruit.canProlong)));
+        game.Click(game.Window<ProlongWindow>().closeButton!);
+        game.Label("Send Journeyman away for good?");
+        game.Click(game.Button("OK"));
+        game.Gone<ProlongWindow>();
+        Assert.Equal(Assert.Single(recruits).instanceId, Assert.Single(savedRecruits).Id);
+    }
+
+    [Fact]
+    public void No_recruit_is_hired_beyond_the_limit()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 3));
+        game.Do(() => game.User.locationHandler.workerController.ShowHiringPlansWindow(null));
+        game.Click(game.Label("5", game.Find<HiringPlanItem>()).Node);
+        game.Label("You cannot hire any more hands");
+        Assert.DoesNotContain("character/hire", game.Commands);
+    }
+
+    void AddRecruits(Player save, int count)
+    {
+        for (var i = 0; i < count; i++)
+            save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
+    }
+
+    void ClickEmptySlot(WorkerSelector selector)
+    {
+        game.Click(selector.slotLoader.GetVacantSlot()!);
+        game.Wait(0.6);
+    }
+
+    WorkerSelector OpenSelector(int slots, int seconds)
+    {
+        WorkerSelector selector = null!;
+        var window = game.OpenSample("Workers", () => Kit.Window(1200, 0, Kit.Workers(out selector, stacked: true)));
+        var workers = game.User.locationHandler.workerController;
+        game.Do(() =>
+        {
+            window.sortingOrder = 0;
+            selector.Init();
+            selector.SetRecruitButtonVisibility(workers.GetRecruitButtonEnabled());
+            selector.SetWorkCycleTime(seconds);
+            selector.DrawCharacterLoader(workers.GetWorkers());
+            selector.DrawSlotLoader(null, slots);
+            workers.characterCountChangeSignal.Add(() => selector.DrawCharacterLoader(workers.GetWorkers()));
+            selector.executeSlotWorkerHelperSignal.Add(() =>
+                workers.ExecuteSlotWorkerHelper(game.Placed("cottage"), hired => hired.ForEach(selector.TrySelectWorker))
+            );
+        });
+        return selector;
+    }
+}

@@ -1,0 +1,57 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Characters;
+
+public class HomesJourney : Journey
+{
+    [Fact]
+    public void A_house_is_emptied_and_filled_again_from_the_street_and_from_next_door()
+    {
+        game.Start(Village.Showcase);
+        var house = (DwellingModel)game.Placed("cottage");
+        var (inhabited, capacity) = (house.state, game.Save.Capacity(game.Save.Library.Energy));
+        game.Click(game.Object("cottage"));
+        game.Window<DwellingWindow>();
+
+        game.Click(Slot("Hazel"));
+        game.Click(Slot("Tom"));
+        game.WaitUntil(() => !house.hasSettlers);
+        Assert.NotSame(inhabited, house.state);
+        Assert.Equal(capacity - 2, game.Save.Capacity(game.Save.Library.Energy));
+
+        game.Click(Item("Tom"));
+        game.Wait(1);
+        Assert.Same(inhabited, house.state);
+        game.Click(Item("Ivy"));
+        game.Label("Has a home already");
+        game.Screenshot("characters/dwelling-window");
+        game.Click(Item("Ivy"));
+        game.Wait(1);
+
+        Assert.Equal(["Tom", "Ivy"], house.settledCharacters.Select(one => one.name));
+        Assert.Equal(2, game.Save.Villagers.Values.Count(one => one.HomeId == house.instanceId));
+        Assert.All(game.All<SettlerCharacterItem>(), item => Assert.True(item.isLocked));
+
+        game.Click(game.Find<PageTurnerView>().rightArrow);
+        Slot("Mayor Aldous");
+        Assert.Single(game.All<DwellingSlotItem>(), slot => slot.isVacant);
+    }
+
+    [Fact]
+    public void A_refused_eviction_leaves_the_settler_at_home_and_free()
+    {
+        game.Start(Village.Showcase);
+        game.ExpectErrors("character/evict");
+        game.Controls.Refuse("character/evict");
+        game.Click(game.Object("cottage"));
+        game.Click(Slot("Hazel"));
+        game.Wait(1);
+
+        Assert.False(Slot("Hazel").isLocked);
+        Assert.True(game.Character("gardener").canWork);
+    }
+
+    DwellingSlotItem Slot(string name) => game.Find<DwellingSlotItem>(slot => slot.character?.name == name);
+
+    SettlerCharacterItem Item(string name) => game.Find<SettlerCharacterItem>(item => item.character.name == name);
+}

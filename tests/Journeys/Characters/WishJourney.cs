@@ -1,0 +1,57 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Characters;
+
+public class WishJourney : Journey
+{
+    List<CharacterModel> wishing => game.User.locationHandler.GetWishingCharacters();
+
+    [Fact]
+    public void Wishes_come_up_to_the_limit_and_are_fulfilled_declined_or_forgotten()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            if (!save.ObjectsNamed("town_hall").Any())
+                save.AddObject(game.Id("objects", "town_hall"), save.User.LocationId, 68, 102);
+            foreach (var goods in new[] { "wood", "stone", "wheat", "bread" })
+                save.Gain("test", new LocalServer.Cost(game.Id("resources", goods), 5));
+        });
+        for (var minute = 0; minute < 7; minute++)
+            game.Wait(minutes: 1);
+        Assert.Equal(2, wishing.Count);
+        Assert.Equal(2, game.Commands.Count(name => name == "character/wish-generate"));
+
+        var (first, second) = (wishing[0], wishing[1]);
+        var (price, reward) = (first.wishCost!, first.mainReward!.GetAbsoluteDelta());
+        var (goodsBefore, coins) = (game.Save.Amount(price.resourceId), game.Save.Amount("coins"));
+        game.LookAt((int)first.isoX, (int)first.isoY);
+        game.Screenshot("characters/wish-bubble");
+        game.Click(Bubble(first));
+        var window = game.Window<CharacterWishWindow>();
+        game.Screenshot("characters/wish-window");
+        foreach (var shown in new[] { second, first })
+        {
+            game.Click(game.Find<PageTurnerView>().rightArrow);
+            game.Label(shown.name, window);
+        }
+        game.Click(game.Button("Complete"));
+        game.WaitUntil(() => game.Save.Amount("coins") == coins + reward);
+        Assert.Equal(goodsBefore - price.GetAbsoluteDelta(), game.Save.Amount(price.resourceId));
+        Assert.False(first.isReadyToGenerateWish);
+
+        game.Wait(2);
+        game.Do(() => game.User.uiModel.CloseAllWindows());
+        game.Click(game.Entity(second));
+        game.Click(game.Button("Decline"));
+        Assert.Contains("character/wish-cancel", game.Commands);
+        Assert.DoesNotContain(second, wishing);
+
+        game.Wait(minutes: 3);
+        var third = wishing[0];
+        game.Wait(seconds: third.wishTimer.secondsLeft + 1);
+        Assert.False(third.hasActiveWish || third.isProcessing);
+    }
+
+    Target Bubble(CharacterModel character) =>
+        Target.InWorld("wish", () => game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.WorldPosition);
+}
