@@ -1,0 +1,47 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class HiringTests
+{
+    [Fact]
+    public async Task A_recruit_waits_at_the_end_of_its_hire_until_it_has_been_kept_on_too_often()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var hired = await game.Send("character/hire", Hire(game, 300));
+        var id = int.Parse(Assert.Single(hired["characters"]!.AsObject()).Key);
+        var prolong = new { user_character_id = id, prolong_time = 172800 };
+        await game.Refused("character/prolong", prolong);
+
+        for (var kept = 0; kept < 2; kept++)
+        {
+            game.Wait(seconds: 172800);
+            var record = (await game.Send("trigger", new { id, type = "character" }))["characters"]![$"{id}"]!;
+            Assert.Equal((true, 600), ((bool)record["waiting"]!, (int)record["time_left"]!));
+            Assert.Equal(-15, game.Applied(await game.Send("character/prolong", prolong), "gems"));
+        }
+
+        game.Wait(seconds: 172800);
+        await game.Send("trigger", new { id, type = "character" });
+        Assert.DoesNotContain(id, game.Save.Villagers.Keys);
+    }
+
+    [Fact]
+    public async Task What_the_rules_forbid_is_refused()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var settler = game.Save.Villagers.Values.First(one => one.HomeId != null);
+        var fullHouse = game.Save.ObjectsNamed("cottage").First(house => house.Id != settler.HomeId).Id;
+
+        await game.Refused("character/hire", Hire(game, 301));
+        for (var i = 0; i < 3; i++)
+            await game.Send("character/hire", Hire(game, 300));
+        Assert.Contains("limit", await game.Refused("character/hire", Hire(game, 300)));
+        await game.Refused("character/buy", new { character_id = game.Id("characters", "journeyman") });
+        await game.Refused("character/discard", new { user_character_id = settler.Id });
+        await game.Refused("character/resettle", new { object_id = fullHouse, character_id = settler.Id });
+        await game.Refused("character/wish-complete", new { user_character_id = settler.Id });
+        await game.Refused("object/remove", new { user_object_id = fullHouse });
+    }
+
+    static object Hire(TestClient game, int seconds) =>
+        new { character_id = game.Id("characters", "journeyman"), hiring_time = seconds };
+}
