@@ -43,7 +43,7 @@ public class HiringPlanModel(HireCharacterPlanData staticModel, IUserData userDa
     public void LogHire(string target)
     {
         if (premiumAmount > 0)
-            ApplicationBase.fbLogger.HireCharacter(characterId, premiumAmount, time, target);
+            userData.fbLogger.HireCharacter(characterId, premiumAmount, time, target);
     }
 
     public void OnPurchaseComplete() => changeButtonStateSignal.Invoke();

@@ -110,10 +110,17 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public bool IsSatisfactoryCharacter(IReadOnlyCollection<int>? libraryIds, int[]? tags) =>
         ContainsTag(tags ?? []) && (libraryIds is not { Count: > 0 } || libraryIds.Contains(libraryId));
 
-    // TODO(characters): let the character's wares drop their cached costs, which depend on the count.
-    public void IncreaseBuildCount() => userData.entityCounter?.IncreaseCharacter(libraryId);
+    public void IncreaseBuildCount()
+    {
+        userData.entityCounter?.IncreaseCharacter(libraryId);
+        ClearWareCosts();
+    }
 
-    public void DecreaseBuildCount() => userData.entityCounter?.DecreaseCharacter(libraryId);
+    public void DecreaseBuildCount()
+    {
+        userData.entityCounter?.DecreaseCharacter(libraryId);
+        ClearWareCosts();
+    }
 
     public bool IsOnActiveLocation() =>
         !userData.visitHandler.isVisiting && userData.locationHandler.IsActiveLocation(locationId);
@@ -240,6 +247,9 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
         wishBehavior.Update(data);
         UpdateStateEffectLocationId(locationId);
     }
+
+    // A ware's price depends on how many the player has.
+    void ClearWareCosts() => userData.entityWaresHandler?.GetCharacterWares(libraryId).ForEach(ware => ware.ClearCostsCache());
 
     void OnWishChange() => ChangeIsoBounds(hasActiveWish);
 

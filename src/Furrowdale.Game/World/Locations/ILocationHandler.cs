@@ -56,6 +56,7 @@ public partial interface ILocationHandler
 
     CharacterModel? GetCharacter(int id);
     List<CharacterModel> GetCharactersByLibraryId(int id);
+    void PrepareToPlaceCharacter(CharacterWareModel ware, string mode, HiringPlanModel? plan);
     List<CharacterModel> GetSettlers();
     List<CharacterModel> GetWishingCharacters();
     List<CharacterModel> GetCustomizationCharacters();

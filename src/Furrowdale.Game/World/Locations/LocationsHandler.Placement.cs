@@ -36,7 +36,14 @@ public partial class LocationsHandler
         SetMovableObject(resource.storableObjectId, flipped, iso, null);
     }
 
-    // TODO(characters): PrepareToPlaceCharacter, once character wares, hiring plans and the buy action exist.
+    public void PrepareToPlaceCharacter(CharacterWareModel ware, string mode, HiringPlanModel? plan)
+    {
+        cursorModesController.SetModeBuild(new ModeBuildCursorParams(plan?.costs is { Count: > 0 } costs ? costs : ware.costs, mode));
+        var character = characters.CreateCharacterModelWithDefaultData(plan?.characterId ?? ware.characterId);
+        var action = character.GetBuyAction(plan);
+        (action as CharacterBuyAction)?.SetWare(ware);
+        locationModel.SetMovableEntity(new MovableEntityParams(character, action, ware));
+    }
 
     public void SetMovableObject(int objectId, bool? flipped, Point? iso, ObjectWareModel? wareModel)
     {

@@ -51,7 +51,7 @@ public class CharacterBuyAction(CharacterModel peasant) : BaseCharacterBuyAction
     {
         userData.SendCommand(new CharacterBuyCommand(target));
         if (premiumPrice > 0 && ware != null)
-            ApplicationBase.fbLogger.BuyWare(ware.libraryId, premiumPrice, ware.categories.FirstOrDefault());
+            userData.fbLogger.BuyWare(ware.libraryId, premiumPrice, ware.categories.FirstOrDefault());
     }
 
     protected override void AfterExecute()

@@ -23,7 +23,7 @@ public class CharacterProlongAction(CharacterModel target, ProlongHiringPlanMode
     protected override void IsProcessing(bool value) => target.isProcessing = value;
 
     protected override void LogFbEvent() =>
-        ApplicationBase.fbLogger.CharacterProlong(target.instanceId, confirmAmount, plan.GetProlongDays());
+        userData.fbLogger.CharacterProlong(target.instanceId, confirmAmount, plan.GetProlongDays());
 }
 
 public class CharacterProlongCommand(CharacterModel recruit, int time)

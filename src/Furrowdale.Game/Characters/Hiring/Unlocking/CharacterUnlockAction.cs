@@ -36,7 +36,7 @@ public class CharacterUnlockCommand(CharacterUnlockModel userObject, Point? char
         var avatar = userData.locationHandler.GetAvatar()!;
         foreach (var character in newCharacters)
         {
-            ApplicationBase.fbLogger.UnlockCharacter(character.libraryId);
+            userData.fbLogger.UnlockCharacter(character.libraryId);
             // TODO(quests): show the character's sharing window, unless the object has disableSharingWindow.
             character.MoveToPosition(avatar.isoX, avatar.isoY, force: true);
             character.SetMovementArea(avatar.GetBounds(), MOVE_DISTANCE, force: true);
