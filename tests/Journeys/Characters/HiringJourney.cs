@@ -98,7 +98,7 @@ public class HiringJourney : Journey
         var workers = game.User.locationHandler.workerController;
         game.Do(() =>
         {
-            window.sortingOrder = 0;
+            window.sortingOrder = -1;
             selector.Init();
             selector.SetRecruitButtonVisibility(workers.GetRecruitButtonEnabled());
             selector.SetWorkCycleTime(seconds);

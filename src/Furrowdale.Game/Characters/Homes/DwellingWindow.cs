@@ -34,7 +34,7 @@ public class DwellingWindow : UpgradableObjectWindow
         poster.text = $"+{dwelling.capacity * bonus.energyBonusAmount} {Translator.Translate("ui_max_energy")}";
         objectPreview.SetContextImage(ApplicationBase.userData.locationHandler.GetLocationContextImageUrl());
         objectPreview.SetObjectImage(dwelling.iconUrl);
-        DrawUpgradeButton(dwelling.hasUpgrade);
+        DrawUpgradeButton(dwelling.HasUpgrade());
         pageTurnerView.visible = windowModel.HasOtherDwellings();
 
         var (libraryIds, ids) = (windowModel.GetLibCharacterIds(), windowModel.GetCharacterIds());

@@ -14,7 +14,7 @@ public class WishCostItem : CostItemBase
 
     protected override IHintView CreateHint() => hintBase = Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
 
-    protected override void InitHint() => hintBase!.Init(cost.GetName(), cost.resource.description);
+    protected override void InitHint() => hintBase!.Init(cost.resource.GetName(), cost.resource.GetDescription());
 
     [Template("Prefabs/Items/Resource/Cost/WishCostItem")]
     Node Build() => IconColumn(140, TextStyles.Number).Hittable();

@@ -10,7 +10,7 @@ public class FindCharacterUnlockerHelper(UserData userData)
 
     public List<int> GetObjectIds() =>
         [
-            .. Library.Instance.GetObjectsByType(OBJECT_TYPE)
+            .. Library.Instance.GetObjectsByTypes(OBJECT_TYPE)
                 .Where(data => userData.locationHandler.IsActiveLocation(data.locationId))
                 .Select(data => data.id),
         ];
