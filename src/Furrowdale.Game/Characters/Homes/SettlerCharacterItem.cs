@@ -13,8 +13,8 @@ public class SettlerCharacterItem : BaseCharacterItem, IConfirmPurchaseResource
         set
         {
             field = value;
-            if (!CanSelect())
-                Lock();
+            if (livesHere)
+                OnSettle();
         }
     }
 
@@ -42,10 +42,10 @@ public class SettlerCharacterItem : BaseCharacterItem, IConfirmPurchaseResource
             return;
         if (!character.isSettled && character.IsOnActiveLocation())
             base.OnActionButtonClick();
-        else if (character.isSettled && hint is not { IsActive: true })
+        else if (character.isSettled && !HintController.Instance.IsTarget(this))
             ShowHint();
-        else if (character.isReadyToResettle)
-            character.ConfirmResettle(this);
+        else
+            OnResettleClick();
     }
 
     protected override bool CanSelect() => base.CanSelect() && !livesHere;
@@ -77,10 +77,11 @@ public class SettlerCharacterItem : BaseCharacterItem, IConfirmPurchaseResource
         );
     }
 
-    protected override void InitHint()
+    void OnResettleClick()
     {
-        DrawCharacterStateView();
-        base.InitHint();
+        HintController.Instance.RemoveHint(removeTarget: true);
+        if (character.isReadyToResettle)
+            character.ConfirmResettle(this);
     }
 
     bool livesHere => dwellingId > 0 && character.IsSettledInDwelling(dwellingId);

@@ -42,7 +42,7 @@ public static partial class Kit
     public static UiNode CharacterList(CharacterGroupLoader list) =>
         Column(
                 0,
-                Line(out list.headerTB, TextStyles.Caption with { textSize = 22 }).Sized(0, 28),
+                Line(out list.headerTB, TextStyles.Caption with { textSize = 22 }, Place.Left).Sized(0, 28).Flexible(),
                 Ui.Scroll(out list.scrollRect, Axis.Horizontal, Row().Padded(new(LIST_MARGIN, 0)))
                     .Holding(ScrollBarOf(list.scrollRect, Axis.Horizontal).Do(bar => bar.Y += 6))
                     .Sized(0, BaseCharacterItem.HEIGHT + 12)

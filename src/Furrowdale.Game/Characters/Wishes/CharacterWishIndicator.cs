@@ -3,7 +3,10 @@ namespace Furrowdale.Characters;
 /// <summary>The bubble above a character who has a wish.</summary>
 public class CharacterWishIndicator : Component, IBubbleInteractable
 {
-    const float SIZE = 52;
+    const float SIZE = 44;
+
+    /// <summary>A character's frames leave room above its head for a raised tool.</summary>
+    const float DROP = 44;
 
     CharacterStateRenderer? characterStateRenderer;
 
@@ -17,8 +20,8 @@ public class CharacterWishIndicator : Component, IBubbleInteractable
     Node Build()
     {
         var (node, picture) = (new Node("Wish"), UIAssets.GetFrame("ui_wish_bubble"));
-        node.Add(new CircleCollider { Radius = SIZE / 2 });
-        var bubble = new Node("Bubble", node) { Scale = new(SIZE / picture.Size.X) };
+        var bubble = new Node("Bubble", node) { Scale = new(SIZE / picture.Size.X), Y = -DROP };
+        bubble.Add(new CircleCollider { Radius = picture.Size.X / 2 });
         bubble.Add(new SpriteRenderer { Sprite = picture, SortingOrder = short.MaxValue });
         return node;
     }

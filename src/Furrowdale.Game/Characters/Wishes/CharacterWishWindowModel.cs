@@ -7,7 +7,7 @@ public class CharacterWishWindowModel(IUserData userData, CharacterModel charact
     public CharacterModel characterModel { get; set; } = character;
     public bool hasOtherWishes => GetCharacterWishes().Count > 1;
     public List<CostModel> rewards =>
-        userData.resourcesHandler.CreateCostModels(CostData.CreateCosts([.. characterModel.GetWishRewards()]));
+        userData.resourcesHandler.CreateCostModels(CostData.CreateRewards(characterModel.GetWishRewards()));
 
     public List<CharacterModel> GetCharacterWishes() =>
         userData.locationHandler.GetWishingCharacters().FindAll(one => one.IsOnActiveLocation());

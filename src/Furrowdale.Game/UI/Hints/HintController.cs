@@ -19,6 +19,9 @@ public class HintController : Singleton<HintController>
 
     private UiNode layer => field ??= Node as UiNode ?? Node.AddChild(Ui.Canvas(SORTING_ORDER));
 
+    /// <summary>Whether the hint shows for that target, or did until the press that is now on it.</summary>
+    public bool IsTarget(IHintTarget candidate) => target == candidate;
+
     /// <summary>The hint points at <paramref name="targetView"/> when there is one, or else at the target.</summary>
     public void AddHint(IHintView hintView, IHintTarget target, Node? targetView = null)
     {
