@@ -9,7 +9,7 @@ public class HomesJourney : Journey
     {
         game.Start(Village.Showcase);
         var house = (DwellingModel)game.Placed("cottage");
-        var (inhabited, capacity) = (house.state, game.Save.Capacity(game.Save.Library.Energy));
+        var inhabited = house.state;
         game.Click(game.Object("cottage"));
         game.Window<DwellingWindow>();
 
@@ -17,7 +17,6 @@ public class HomesJourney : Journey
         game.Click(Slot("Tom"));
         game.WaitUntil(() => !house.hasSettlers);
         Assert.NotSame(inhabited, house.state);
-        Assert.Equal(capacity - 2, game.Save.Capacity(game.Save.Library.Energy));
 
         game.Click(Item("Tom"));
         game.Wait(1);
@@ -40,7 +39,7 @@ public class HomesJourney : Journey
     [Fact]
     public void A_refused_eviction_leaves_the_settler_at_home_and_free()
     {
-        game.Start(Village.Showcase);
+        game.Start(Village.Showcase, save => save.ObjectsNamed("cottage").First().UpgradeIndex++);
         game.ExpectErrors("character/evict");
         game.Controls.Refuse("character/evict");
         game.Click(game.Object("cottage"));
@@ -49,6 +48,13 @@ public class HomesJourney : Journey
 
         Assert.False(Slot("Hazel").isLocked);
         Assert.True(game.Character("gardener").canWork);
+
+        game.Label("+3 to your energy limit");
+        game.Screenshot("characters/dwelling-upgraded");
+        var capacity = game.Save.Capacity(game.Save.Library.Energy);
+        game.Click(game.Find<DwellingSlotItem>(slot => slot.isVacant));
+        game.WaitUntil(() => game.Avatar.isSettled);
+        Assert.Equal(capacity + 1, game.Save.Capacity(game.Save.Library.Energy));
     }
 
     DwellingSlotItem Slot(string name) => game.Find<DwellingSlotItem>(slot => slot.character?.name == name);
