@@ -12,7 +12,6 @@ public abstract class AbstractCharacterData(RawCharacterData data) : INamedData
     readonly List<AbstractObjectData> _unlockers = [];
     readonly List<CharacterWareData> _wares = [];
 
-    // TODO(characters): the area-unlock item.
 
     public int id { get; } = data.id;
     public string type { get; } = data.type;

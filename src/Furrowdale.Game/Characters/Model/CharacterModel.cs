@@ -170,9 +170,6 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
 
     public override void OnLockedPointRequest() => workBehavior.ClearVirtualGoal();
 
-    // TODO(characters): the action of a character with a wish.
-    public virtual IEntityAction? GetMainAction() => null;
-
     public override IEntityAction? GetAction(AbstractCursorMode cursorMode) => cursorMode.GetModeCharacterAction(this);
 
     public override ViewRenderer GetViewRenderer(Node parentLayer) => new CharacterViewRenderer(this, parentLayer);
