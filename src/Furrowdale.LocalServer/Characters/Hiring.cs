@@ -113,7 +113,10 @@ public static class Hiring
     static Villager Join(Player player, Entry kind)
     {
         var here = player.User.LocationId;
-        Refusal.Unless(kind.Int("location_id") is 0 || kind.Int("location_id") == here, "That character lives elsewhere.");
+        Refusal.Unless(
+            kind.Int("location_id") is 0 || kind.Int("location_id") == here,
+            "That character lives elsewhere."
+        );
         var hired = player.Villagers.Values.Count(one =>
             one.LocationId == here && one.Status != "deactivated" && IsTemporary(player.TypeOf(one))
         );

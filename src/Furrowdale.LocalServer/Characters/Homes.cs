@@ -13,7 +13,9 @@ public static class Homes
         /// <summary>The energy capacity that the settled characters add.</summary>
         public int SettlerEnergy() =>
             player.Villagers.Values.Sum(settler =>
-                player.Objects.TryGetValue(settler.HomeId ?? 0, out var home) ? player.AttributesOf(home).Int("bonus") : 0
+                player.Objects.TryGetValue(settler.HomeId ?? 0, out var home)
+                    ? player.AttributesOf(home).Int("bonus")
+                    : 0
             );
     }
 
@@ -53,7 +55,8 @@ public static class Homes
     [On]
     static void KeepInhabited(Player player, ObjectChanging changing) =>
         Refusal.Unless(
-            changing.Change is not (ObjectChange.Sell or ObjectChange.Store) || !player.SettlersOf(changing.Object).Any(),
+            changing.Change is not (ObjectChange.Sell or ObjectChange.Store)
+                || !player.SettlersOf(changing.Object).Any(),
             "Somebody lives there."
         );
 
@@ -68,7 +71,10 @@ public static class Homes
 
     static void MoveIn(Player player, Villager settler, VillageObject home)
     {
-        Refusal.Unless(player.SettlersOf(home).Count() < player.AttributesOf(home).Int("capacity"), "The house is full.");
+        Refusal.Unless(
+            player.SettlersOf(home).Count() < player.AttributesOf(home).Int("capacity"),
+            "The house is full."
+        );
         (settler.HomeId, settler.LocationId) = (home.Id, home.LocationId);
         player.Raise(new CharacterSettled(settler, home));
     }

@@ -27,7 +27,8 @@ public static class CharacterWishes
             "That character has no time for a wish."
         );
         Refusal.Unless(
-            player.Villagers.Values.Count(one => IsWishing(player, one)) < player.Library.Config["character_wish"].Int("limit"),
+            player.Villagers.Values.Count(one => IsWishing(player, one))
+                < player.Library.Config["character_wish"].Int("limit"),
             "There are enough wishes."
         );
         Entry[] choices = [.. rules.List("choices").Where(choice => choice.Int("level") <= player.User.Level)];

@@ -106,7 +106,9 @@ public class HiringJourney : Journey
             selector.DrawSlotLoader(null, slots);
             workers.characterCountChangeSignal.Add(() => selector.DrawCharacterLoader(workers.GetWorkers()));
             selector.executeSlotWorkerHelperSignal.Add(() =>
-                workers.ExecuteSlotWorkerHelper(game.Placed("cottage"), hired => hired.ForEach(selector.TrySelectWorker))
+                workers.ExecuteSlotWorkerHelper(game.Placed("cottage"), hired =>
+                    hired.ForEach(selector.TrySelectWorker)
+                )
             );
         });
         return selector;

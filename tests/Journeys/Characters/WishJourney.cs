@@ -53,5 +53,7 @@ public class WishJourney : Journey
     }
 
     Target Bubble(CharacterModel character) =>
-        Target.InWorld("wish", () => game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition);
+        Target.InWorld("wish", () =>
+            game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition
+        );
 }

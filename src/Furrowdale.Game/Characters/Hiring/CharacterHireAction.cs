@@ -29,6 +29,8 @@ public class CharacterHireCommand(HiringPlanModel model, Point? characterStartPo
 static class CharacterRecords
 {
     /// <summary>Those records of an answer that are of one kind of character.</summary>
-    public static Dictionary<int, RawCharacterLocationData?> OfKind(this Dictionary<int, RawCharacterLocationData?> records, int characterId) =>
-        records.Where(record => record.Value?.character_id == characterId).ToDictionary();
+    public static Dictionary<int, RawCharacterLocationData?> OfKind(
+        this Dictionary<int, RawCharacterLocationData?> records,
+        int characterId
+    ) => records.Where(record => record.Value?.character_id == characterId).ToDictionary();
 }

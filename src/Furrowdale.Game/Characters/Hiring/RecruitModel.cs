@@ -62,7 +62,11 @@ public class RecruitModel : CharacterModel, IProlongTarget
     {
         if (recruitData.prolongPlans == null)
             Logger.LogError("RecruitModel. Empty library prolong plans");
-        return prolongPlans ??= recruitData.prolongPlans?.ConvertAll(plan => new ProlongHiringPlanModel(this, plan, userData));
+        return prolongPlans ??= recruitData.prolongPlans?.ConvertAll(plan => new ProlongHiringPlanModel(
+            this,
+            plan,
+            userData
+        ));
     }
 
     protected override void UpdateDomainProperties(RawCharacterLocationData data)
@@ -85,7 +89,9 @@ public class RecruitModel : CharacterModel, IProlongTarget
     }
 
     protected override ItemView GetItemView(string itemType) =>
-        base.GetItemView(isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType);
+        base.GetItemView(
+            isEventRecruit && itemType == WorkerCharacterItem.TYPE ? EventRecruitCharacterItem.EVENT_TYPE : itemType
+        );
 
     protected override WorkerBehaviorBase CreateWorkerBehavior() =>
         new RecruitWorkerBehavior(moveBehavior, timerBehavior = new(this, userData.timerController));

@@ -34,7 +34,12 @@ public class RecruitWindow : BaseWindow<RecruitWindowModel>
         Kit.Window(
             1180,
             0,
-            Kit.Row(12, Kit.Icon("ui_icon_worker", 56), Kit.Text("ui_hiring_limit"), Kit.Line(out limitTB, TextStyles.Number)),
+            Kit.Row(
+                12,
+                Kit.Icon("ui_icon_worker", 56),
+                Kit.Text("ui_hiring_limit"),
+                Kit.Line(out limitTB, TextStyles.Number)
+            ),
             Kit.Pages(out hirePlanLoader, 1044, 550, columns: 3)
         );
 }

@@ -21,7 +21,11 @@ public class ShowHireWindowAction(UserData userData, List<CharacterWareModel> ch
 {
     public void Execute() =>
         userData.uiModel.ShowWindow(
-            new RecruitWindowModel(userData.locationHandler.workerController, null, characterWares.FirstOrDefault() as RecruitWareModel),
+            new RecruitWindowModel(
+                userData.locationHandler.workerController,
+                null,
+                characterWares.FirstOrDefault() as RecruitWareModel
+            ),
             isModal: true
         );
 }

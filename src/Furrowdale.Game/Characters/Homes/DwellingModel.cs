@@ -2,7 +2,8 @@ namespace Furrowdale.Characters;
 
 /// <summary>A house, and the characters who live in it.</summary>
 public class DwellingModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : FakeWorkTargetModel(data, staticModel, userData), ITaxPayer
+    : FakeWorkTargetModel(data, staticModel, userData),
+        ITaxPayer
 {
     public int settlerMoveDistance => 5;
     public List<CharacterModel> settledCharacters { get; } = [];
@@ -39,7 +40,8 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
         DispatchChangeStateSignal();
     }
 
-    public List<CharacterModel> GetSettledCharacters() => userData.locationHandler.GetSettledCharactersInDwelling(instanceId);
+    public List<CharacterModel> GetSettledCharacters() =>
+        userData.locationHandler.GetSettledCharactersInDwelling(instanceId);
 
     public List<CharacterModel> GetSettlers() => userData.locationHandler.GetSettlers();
 

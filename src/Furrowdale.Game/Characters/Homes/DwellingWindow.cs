@@ -39,7 +39,9 @@ public class DwellingWindow : UpgradableObjectWindow
 
         var (libraryIds, ids) = (windowModel.GetLibCharacterIds(), windowModel.GetCharacterIds());
         characterSelector.dwellingId = dwelling.instanceId;
-        characterSelector.SetCharacterLoaderVisible(settled.Count < dwelling.capacity || libraryIds?.Count > 0 || ids?.Count > 0);
+        characterSelector.SetCharacterLoaderVisible(
+            settled.Count < dwelling.capacity || libraryIds?.Count > 0 || ids?.Count > 0
+        );
         characterSelector.DrawCharacterLoader(Watch(dwelling.GetSettlers()));
         characterSelector.SetSlotBonusData(bonus);
         characterSelector.DrawSlotLoader(settled, dwelling.capacity);

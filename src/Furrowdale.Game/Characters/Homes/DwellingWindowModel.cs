@@ -43,5 +43,6 @@ public class DwellingShowWindowAction(DwellingModel dwelling, IUserData player)
 
     public List<int>? GetCharacterIds() => null;
 
-    protected override WindowBaseModel CreateWindowParameters() => new DwellingWindowModel(userData, (DwellingModel)target);
+    protected override WindowBaseModel CreateWindowParameters() =>
+        new DwellingWindowModel(userData, (DwellingModel)target);
 }

@@ -12,7 +12,6 @@ public abstract class AbstractCharacterData(RawCharacterData data) : INamedData
     readonly List<AbstractObjectData> _unlockers = [];
     readonly List<CharacterWareData> _wares = [];
 
-
     public int id { get; } = data.id;
     public string type { get; } = data.type;
     public string? alias { get; } = data.alias;

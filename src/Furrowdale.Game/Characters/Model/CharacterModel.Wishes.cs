@@ -22,7 +22,10 @@ public partial class CharacterModel
     public virtual IEntityAction? GetMainAction() => GetShowWindowAction();
 
     public void ConfirmLossOfWish(Action confirmCallback) =>
-        userData.uiModel.ShowWindow(new ConfirmLossOfWishWindowModel(new(this, confirmCallback, TurnToWish)), isModal: true);
+        userData.uiModel.ShowWindow(
+            new ConfirmLossOfWishWindowModel(new(this, confirmCallback, TurnToWish)),
+            isModal: true
+        );
 
     void TurnToWish()
     {

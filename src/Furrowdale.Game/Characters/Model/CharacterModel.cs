@@ -246,7 +246,8 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     }
 
     // A ware's price depends on how many the player has.
-    void ClearWareCosts() => userData.entityWaresHandler?.GetCharacterWares(libraryId).ForEach(ware => ware.ClearCostsCache());
+    void ClearWareCosts() =>
+        userData.entityWaresHandler?.GetCharacterWares(libraryId).ForEach(ware => ware.ClearCostsCache());
 
     void OnWishChange() => ChangeIsoBounds(hasActiveWish);
 

@@ -13,7 +13,10 @@ public class CharacterStateRenderer : StateRenderer
     {
         if (wishIndicator is not { IsDestroyed: false })
         {
-            var bubble = Templates.Create<CharacterWishIndicator>("Prefabs/Components/CharacterWishIndicator", target!.Node);
+            var bubble = Templates.Create<CharacterWishIndicator>(
+                "Prefabs/Components/CharacterWishIndicator",
+                target!.Node
+            );
             bubble.Init(this);
             wishIndicator = bubble.Node;
         }

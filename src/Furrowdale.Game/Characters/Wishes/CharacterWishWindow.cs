@@ -26,7 +26,9 @@ public class CharacterWishWindow : BaseWindow<CharacterWishWindowModel>
         wishContainer.Init(WishCostItem.TYPE);
         wishReward.Init();
         pageTurnerView.Init();
-        foreach (var turn in new[] { pageTurnerView.nextClickSignal, pageTurnerView.prevClickSignal, swipeAreaView.onSwipe })
+        foreach (
+            var turn in new[] { pageTurnerView.nextClickSignal, pageTurnerView.prevClickSignal, swipeAreaView.onSwipe }
+        )
             turn.Add(shift => ShowShiftedCharacterWish(shift));
     }
 
@@ -87,7 +89,10 @@ public class CharacterWishWindow : BaseWindow<CharacterWishWindowModel>
                         .Holding(Kit.Plate(Kit.Line(out characterName, TextStyles.Light)).OnCorner(Place.Bottom, 8)),
                     Kit.Column(
                         Kit.Row(
-                            Kit.Card(Kit.Text("ui_wish_wants", TextStyles.Heading), Kit.ItemRow(out wishContainer).Flexible(0, 1))
+                            Kit.Card(
+                                    Kit.Text("ui_wish_wants", TextStyles.Heading),
+                                    Kit.ItemRow(out wishContainer).Flexible(0, 1)
+                                )
                                 .Sized(270, 340),
                             WishRewardView.Build(out wishReward).Sized(340, 340)
                         ),
@@ -128,7 +133,8 @@ public class WishRewardView : UIComponent
         rewardLoader.Init("wish-tiny-reward-item");
     }
 
-    public void DrawMainReward(CostModel? mainReward) => mainRewardContainer.Show(mainReward == null ? [] : [mainReward]);
+    public void DrawMainReward(CostModel? mainReward) =>
+        mainRewardContainer.Show(mainReward == null ? [] : [mainReward]);
 
     public void DrawRewards(List<CostModel> rewards) => rewardLoader.Show(rewards);
 }

@@ -38,7 +38,9 @@ public partial class LocationsHandler
 
     public void PrepareToPlaceCharacter(CharacterWareModel ware, string mode, HiringPlanModel? plan)
     {
-        cursorModesController.SetModeBuild(new ModeBuildCursorParams(plan?.costs is { Count: > 0 } costs ? costs : ware.costs, mode));
+        cursorModesController.SetModeBuild(
+            new ModeBuildCursorParams(plan?.costs is { Count: > 0 } costs ? costs : ware.costs, mode)
+        );
         var character = characters.CreateCharacterModelWithDefaultData(plan?.characterId ?? ware.characterId);
         var action = character.GetBuyAction(plan);
         (action as CharacterBuyAction)?.SetWare(ware);

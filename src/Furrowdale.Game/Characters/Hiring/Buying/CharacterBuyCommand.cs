@@ -15,7 +15,8 @@ public class BaseCharacterBuyCommand(CharacterModel target, string name)
     protected override void ProcessErrorResponse() => target.Remove(dispose: true);
 }
 
-public class CharacterBuyCommand(CharacterModel target) : BaseCharacterBuyCommand(target, CommonCommandTypes.CHARACTER_BUY);
+public class CharacterBuyCommand(CharacterModel target)
+    : BaseCharacterBuyCommand(target, CommonCommandTypes.CHARACTER_BUY);
 
 public class RecruitBuyCommand : BaseCharacterBuyCommand
 {

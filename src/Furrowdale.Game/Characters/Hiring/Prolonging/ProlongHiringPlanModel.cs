@@ -66,6 +66,10 @@ public class ProlongPlanItem : BaseRenderableItem<ProlongHiringPlanModel>
 
     [Template("Prefabs/Items/ProlongPlanItem")]
     Node Build() =>
-        Kit.Card(Kit.Line(out title, TextStyles.Number), Kit.Picture(out imageLoader, 84), Kit.PriceButton(out skipButton))
+        Kit.Card(
+                Kit.Line(out title, TextStyles.Number),
+                Kit.Picture(out imageLoader, 84),
+                Kit.PriceButton(out skipButton)
+            )
             .Sized(240, 256);
 }

@@ -72,7 +72,8 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
         plans.ForEach(plan => plan.confirmSignal.Remove(Close));
     }
 
-    void UpdateTimerView() => timerView.DrawView(Translator.Translate("ui_time_left") + ":", timer?.GetTimeUSFormat() ?? "");
+    void UpdateTimerView() =>
+        timerView.DrawView(Translator.Translate("ui_time_left") + ":", timer?.GetTimeUSFormat() ?? "");
 
     [Template("Prefabs/Windows/ProlongWindow")]
     Node Build() =>

@@ -22,7 +22,8 @@ public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
 
     public override string GetWindowType() => "entity_unlock";
 
-    public override List<CostModel> GetUnlockCosts() => resourcesHandler.CreateCostModels(terms.costs, CostTarget.CHARACTER_UNLOCK);
+    public override List<CostModel> GetUnlockCosts() =>
+        resourcesHandler.CreateCostModels(terms.costs, CostTarget.CHARACTER_UNLOCK);
 
     public override int GetRequiredLevel() => terms.level;
 
@@ -74,7 +75,9 @@ public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
             return;
         userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
         if (!_isDialogViewed)
-            userData.SendCommand(new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId)));
+            userData.SendCommand(
+                new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId))
+            );
     }
 }
 

@@ -10,13 +10,15 @@ public class FindCharacterUnlockerHelper(UserData userData)
 
     public List<int> GetObjectIds() =>
         [
-            .. Library.Instance.GetObjectsByTypes(OBJECT_TYPE)
+            .. Library
+                .Instance.GetObjectsByTypes(OBJECT_TYPE)
                 .Where(data => userData.locationHandler.IsActiveLocation(data.locationId))
                 .Select(data => data.id),
         ];
 
     /// <summary>Positive when the first is the better: the one that is here, and nearer to being built.</summary>
-    public int PriorityFunction(ObjectModel unlocker1, ObjectModel unlocker2) => Rank(unlocker1).CompareTo(Rank(unlocker2));
+    public int PriorityFunction(ObjectModel unlocker1, ObjectModel unlocker2) =>
+        Rank(unlocker1).CompareTo(Rank(unlocker2));
 
     (bool, bool, int) Rank(ObjectModel unlocker) =>
         (
@@ -29,7 +31,10 @@ public class FindCharacterUnlockerHelper(UserData userData)
     {
         if (userData.visitHandler.isVisiting)
             return null;
-        var wares = userData.entityWaresHandler.GetWaresByCategory(new WareCategoryStrategy("characters"), ignoreLocation: false);
+        var wares = userData.entityWaresHandler.GetWaresByCategory(
+            new WareCategoryStrategy("characters"),
+            ignoreLocation: false
+        );
         if (wares.Count > 0)
             return new ShowWaresWindowAction(userData, wares.ConvertAll(ware => ware.libraryId));
         var placed = userData.locationHandler.GetObjectsByType(OBJECT_TYPE, onlyThisLocation: true);

@@ -8,7 +8,8 @@ public class CharacterWareData(RawWareData data, AbstractCharacterData character
     public override int locationId => character.locationId;
     public int temporaryWorkerCycle { get; } = data.attributes.temporary_worker_cycle ?? 0;
 
-    public override WareModel CreateWareModel(UserData userData) => character switch
+    public override WareModel CreateWareModel(UserData userData) =>
+        character switch
         {
             RecruitData { isEventRecruit: true } => new EventRecruitWareModel(userData, this),
             RecruitData => new RecruitWareModel(userData, this),
