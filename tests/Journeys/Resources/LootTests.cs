@@ -11,7 +11,7 @@ public class LootTests : Journey
     public void Loot_is_credited_once_whether_it_is_tapped_left_lying_or_covered_by_a_window()
     {
         game.Start();
-        var (wood, coins) = (game.Resource("wood"), game.Resource("coins"));
+        var wood = game.Resource("wood");
         Drop(("wood", 1));
         game.Wait(seconds: 1.2);
         Assert.Equal(200, wood.amount);
@@ -21,9 +21,9 @@ public class LootTests : Journey
 
         Drop(("wood", 6), ("coins", 320));
         game.Screenshot("resources/loot-on-the-map");
-        Assert.Equal((201, 50000), (wood.amount, coins.amount));
+        Assert.Equal((201, true), (wood.amount, game.Sees("50000")));
         game.WaitForLoot();
-        Assert.Equal((207, 50320), (wood.amount, coins.amount));
+        Assert.Equal((207, true), (wood.amount, game.Sees("50320")));
 
         // The key's own window opens as it is collected, and sweeps up the rest.
         Drop(("old_key", 1), ("wood", 3));
