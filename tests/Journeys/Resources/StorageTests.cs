@@ -36,6 +36,16 @@ public class StorageTests : Journey
     }
 
     [Fact]
+    public void A_stored_object_is_taken_in_hand()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Named("object", game.OpenStorage()));
+        game.Click(game.Button("Place 2", game.Stored("stored_bench")));
+        game.Gone<StorageWindow>();
+        Assert.Equal(game.Id("objects", "bench"), game.InHand?.libraryId);
+    }
+
+    [Fact]
     public void New_things_are_counted_until_they_have_been_seen()
     {
         game.Start(Village.Showcase);

@@ -24,8 +24,41 @@ public class WareTests : Journey
         game.Drag(game.Ware("iron_bars"), 0, 400);
         Assert.DoesNotContain("ware-resource-buy", game.Commands);
 
+        // A sideways drag scrolls, and builds nothing.
         game.Click(game.Named("decorations"));
+        var before = game.Ware("hedge").Node.WorldPosition.X;
+        game.Drag(game.Ware("hedge"), -400, 0);
+        Assert.True(game.Ware("hedge").Node.WorldPosition.X < before - 300);
+        Assert.Null(game.InHand);
         game.Screenshot("resources/build-decorations");
+    }
+
+    [Fact]
+    public void An_unaffordable_building_is_dragged_out_made_up_for_and_placed()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+            save.Pay("test", new LocalServer.Cost(game.Id("resources", "coins"), 30 - save.Amount("coins")));
+        });
+        var gems = game.Resource("gems").amount;
+        game.LookAt(76, 120);
+        game.OpenWares("buildings");
+        game.Drag(game.Ware("farm_shop"), game.Cell(74, 118));
+        game.Carry(74, 117);
+        game.ClickMode("Apply");
+
+        var window = game.Window<Shop.PurchaseResourceWindow>();
+        game.Screenshot("resources/shortfall");
+        game.Click(game.Button("Buy for", window));
+        game.Click(game.Button("Build", window));
+        game.ClickMode("Apply");
+
+        var shop = game.Save.ObjectsNamed("farm_shop").Single();
+        Assert.Equal((74, 117), ((int)shop.X, (int)shop.Y));
+        Assert.Equal((0, gems - 1), (game.Resource("coins").amount, game.Save.Amount("gems")));
+        game.OpenWares("buildings");
+        game.Label("Farm shop 1/2");
     }
 
     [Fact]

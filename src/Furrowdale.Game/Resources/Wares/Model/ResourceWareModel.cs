@@ -48,7 +48,11 @@ public class ResourceWareModel(UserData userData, ResourceWareData data) : WareM
             new WareResourceBuyAction(this, userData).Execute();
     }
 
-    public override void OnPurchaseComplete() => HandleBuild(false, false, null);
+    public override void OnPurchaseComplete()
+    {
+        base.OnPurchaseComplete();
+        HandleBuild(false, false, null);
+    }
 
     public void HandleGetReward(List<Cost>? rewards)
     {

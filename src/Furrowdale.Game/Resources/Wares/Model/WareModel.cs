@@ -124,5 +124,10 @@ public abstract partial class WareModel(UserData userData, AbstractWareData data
 
     public void ShowPurchaseResourceWindow() => resourcesHandler.OpenPurchaseWindow(this);
 
-    public virtual void OnPurchaseComplete() => BuildWare(flipped, false, iso);
+    public virtual void OnPurchaseComplete()
+    {
+        // The purchase window may have multiplied the price, to buy for several at once.
+        ClearCostsCache();
+        BuildWare(flipped, false, iso);
+    }
 }
