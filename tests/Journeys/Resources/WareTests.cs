@@ -50,7 +50,7 @@ public class WareTests : Journey
 
         var window = game.Window<Shop.PurchaseResourceWindow>();
         game.Screenshot("resources/shortfall");
-        game.Click(game.Button("Buy for", window));
+        game.Click(game.Label("Buy for", window));
         game.Click(game.Button("Build", window));
         game.ClickMode("Apply");
 

@@ -61,7 +61,7 @@ public class Draggable : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragEn
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         onDragStart.Invoke(pointer);
-        if (interactable && (dragDirection == DragDirection.Any || dragDirection == DirectionOf(pointer.Delta)))
+        if (interactable && (dragDirection == DragDirection.Any || IsInDirection(pointer.Delta)))
         {
             (isDragged, startPosition) = (true, pointer.Position);
             DragStartHandler(pointer);
@@ -101,6 +101,8 @@ public class Draggable : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragEn
         else if (passesOn)
             pointer.PassUp<IDragEnd>(Node, static (handler, e) => handler.OnEndDrag(e));
     }
+
+    protected virtual bool IsInDirection(Vector2 move) => dragDirection == DirectionOf(move);
 
     protected float DistanceOf(PointerEvent pointer) =>
         dragDirection == DragDirection.Any

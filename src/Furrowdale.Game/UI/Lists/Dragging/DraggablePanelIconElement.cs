@@ -3,6 +3,8 @@ namespace Furrowdale.UI;
 /// <summary>Lifts an icon out of a panel. When the pointer leaves the panel, the icon returns and the triggered phase starts.</summary>
 public class DraggablePanelIconElement : Draggable
 {
+    const float SHALLOWEST_SINE = 0.35f;
+
     UiNode? iconContainer;
     UiNode? triggerTransform;
 
@@ -32,6 +34,9 @@ public class DraggablePanelIconElement : Draggable
         base.OnPointerUp(pointer);
         children?.Position = default;
     }
+
+    /// <summary>The way from an end of a wide panel to the middle of the screen is a shallow one.</summary>
+    protected override bool IsInDirection(Vector2 move) => Vector2.Dot(move, forward) > SHALLOWEST_SINE * move.Length();
 
     protected override bool IsThresholdPassed(PointerEvent pointer, float threshold) =>
         triggerTransform is null
