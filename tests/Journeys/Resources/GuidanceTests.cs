@@ -25,6 +25,8 @@ public class GuidanceTests : Journey
         game.Start(Village.Showcase);
         game.Do(game.Resource("coins").GetSpendAction(10)!.Execute);
         game.Find<BaseWareItem>();
-        Assert.All(game.All<BaseWareItem>(), item => Assert.Contains(item.wareModel.costs, cost => cost.resource == game.Resource("coins")));
+        Assert.All(game.All<BaseWareItem>(), item =>
+            Assert.Contains(item.wareModel.costs, cost => cost.resource == game.Resource("coins"))
+        );
     }
 }
