@@ -105,7 +105,9 @@ public class PlacementJourney : Journey
         Assert.Equal((game.Placed("hand_cart"), null), (At(70, 118), At(76, 118)));
         AssertAtRest();
 
-        game.Do(stored.HandleResourceRestore);
+        game.OpenStorage();
+        game.Click(game.Stored("stored_old_well"));
+        game.Click(game.Button("Place"));
         game.Label("Left in storage: 1");
         game.Carry(75, 122);
         game.ClickMode("Apply");
@@ -157,7 +159,9 @@ public class PlacementJourney : Journey
     public void A_barn_is_placed_built_in_two_stages_with_a_skip_and_upgraded()
     {
         Start();
-        PickWare("barn");
+        game.OpenWares("buildings");
+        game.Drag(game.Ware("barn"), Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        Assert.True(game.InHand!.IsPointInBounds(new(72, 114)));
         game.Carry(78, 121);
         game.Screenshot("objects/placing");
         game.ClickMode("Apply");

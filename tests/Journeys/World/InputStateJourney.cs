@@ -1,0 +1,83 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.World;
+
+public class InputStateJourney : Journey
+{
+    CursorModeController Cursor => game.User.cursorModesController;
+
+    /// <summary>The showcase village with an empty patch, across which stands a row of decorations.</summary>
+    void Start(params string[] row)
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 108 }).ToList().ForEach(save.RemoveObject);
+            foreach (var (i, name) in row.Index())
+            {
+                var owned = save.ObjectsNamed(name).First();
+                (owned.X, owned.Y) = (68 + 4 * i, 122 - 4 * i);
+            }
+        });
+        game.LookAt(74, 118);
+    }
+
+    [Fact]
+    public void A_hint_at_the_screens_edge_is_brought_into_view_and_a_tap_on_the_ground_ends_it()
+    {
+        Start("hand_cart");
+        var cart = game.Placed("hand_cart");
+        game.Do(() => game.Location.cameraController.JumpTo(cart.screenPosition - new Vector2(0, CameraController.orthographicSize - 20)));
+        game.Do(cart.GetBusyHintAction()!.Execute);
+        game.Wait(2);
+        Assert.IsType<HintState>(Cursor.inputStateHandler!.state);
+        Assert.False(cart.isProcessing);
+        Assert.InRange(cart.GetHintRectTransform()!.WorldRect.YMax, Screen.Height - 300, Screen.Height - 200);
+
+        game.Click(game.Cell(74, 124));
+        Assert.False(cart.isShowHint);
+        Assert.IsType<DefaultState>(Cursor.inputStateHandler.state);
+    }
+
+    [Fact]
+    public void One_drag_uses_its_target_first_and_then_each_object_on_its_way()
+    {
+        Start("lamp", "hand_cart", "old_well");
+        var (target, passedLater) = (game.Object("hand_cart"), game.Object("old_well"));
+        var lamps = game.Save.ObjectsNamed("lamp").Count();
+        game.Do(() =>
+        {
+            Cursor.ChangeMode(Cursor.cursorModes.modeStorage);
+            Cursor.inputStateHandler!.SetFarmFeedState(game.Placed("hand_cart"));
+        });
+        game.Press(Target.InWorld("the lamp", () => IsometricUtil.WorldToScreen(68.5f, 122.5f)));
+        game.MoveTo(target);
+        game.MoveTo(passedLater);
+        game.Release();
+
+        Assert.Equal(2, game.Commands.Count(command => command == "object/store"));
+        Assert.Equal((lamps, 1, 1), (game.Save.ObjectsNamed("lamp").Count(), game.Save.Amount("stored_hand_cart"), game.Save.Amount("stored_old_well")));
+        Assert.IsType<CursorModeMain>(Cursor.mode);
+    }
+
+    [Fact]
+    public void While_visiting_every_way_back_leads_to_the_visitors_mode()
+    {
+        Start();
+        game.Do(() => Cursor.OnVisitStart(enableSocialUse: true));
+        game.Do(Cursor.RemoveMode);
+        game.Do(() => Cursor.OnPanelChangeMode(Cursor.cursorModes.modeMain));
+        Assert.IsType<CursorModeSocialUse>(Cursor.mode);
+        game.Hold(game.Object("hand_cart"), seconds: 1.5);
+        Assert.Null(game.InHand);
+
+        game.Do(Cursor.OnVisitEnd);
+        Assert.IsType<CursorModeMain>(Cursor.mode);
+    }
+
+    [Theory]
+    [InlineData(38, 38)]
+    [InlineData(39, 37)]
+    [InlineData(-2, 0)]
+    public void A_dragged_object_is_kept_on_the_grid(int dragged, int kept) =>
+        Assert.Equal(new(kept, 5), ObjectMoveState.GetObjectIsoInWorldBounds(new(dragged, 5), new(3, 3), worldSize: 40));
+}
