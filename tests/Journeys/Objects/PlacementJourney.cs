@@ -106,8 +106,7 @@ public class PlacementJourney : Journey
         AssertAtRest();
 
         game.OpenStorage();
-        game.Click(game.Stored("stored_old_well"));
-        game.Click(game.Button("Place"));
+        game.Click(game.Button("Place 1", game.Stored("stored_old_well")));
         game.Label("Left in storage: 1");
         game.Carry(75, 122);
         game.ClickMode("Apply");
@@ -160,7 +159,10 @@ public class PlacementJourney : Journey
     {
         Start();
         game.OpenWares("buildings");
-        game.Drag(game.Ware("barn"), Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        game.Press(game.Ware("barn"));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        game.Release();
         Assert.True(game.InHand!.IsPointInBounds(new(72, 114)));
         game.Carry(78, 121);
         game.Screenshot("objects/placing");
