@@ -13,11 +13,12 @@ public class PlacementJourney : Journey
     bool CanStand => LocationViewController.worldView!.isoCursor.isActiveState;
 
     /// <summary>The showcase village with an empty patch, on which stand a cart at 70, 118 and a well at 76, 118.</summary>
-    void Start()
+    void Start(int coins = 50000)
     {
         game.Start(Village.Showcase, save =>
         {
             save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+            save.State<Wallet>().Amounts[save.Library.Id("resources", "coins")] = coins;
             var (cart, well) = (save.ObjectsNamed("hand_cart").Single(), save.ObjectsNamed("old_well").Single());
             (cart.X, cart.Y, well.X, well.Y) = (70, 118, 76, 118);
         });
@@ -113,6 +114,22 @@ public class PlacementJourney : Journey
         var well = At(75, 122)!;
         Assert.Equal((true, 0), (well.isActive, stored.amount));
         AssertAtRest();
+
+        var coins = Resource("coins").amount;
+        game.Lift(well);
+        game.ClickMode("Flip");
+        game.ClickMode("Sell");
+        game.Click(game.Button("Cancel", game.Window<BaseWindow>()));
+        Assert.Equal((well, false, false), (At(75, 122), well.flipped, well.isProcessing));
+        AssertAtRest();
+
+        game.Lift(well);
+        game.ClickMode("Sell");
+        game.Label("Do you want to sell");
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Resource("coins").amount == coins + 30);
+        Assert.Empty(game.Save.ObjectsNamed("old_well"));
+        AssertAtRest();
     }
 
     [Fact]
@@ -134,6 +151,18 @@ public class PlacementJourney : Journey
         game.ClickMode("Apply");
         AssertAtRest();
         Assert.Equal((null, coins, views), (At(74, 122), Resource("coins").amount, DrawnObjects));
+    }
+
+    [Fact]
+    public void A_build_that_cannot_be_paid_gives_way_to_the_offer_of_what_is_missing()
+    {
+        Start(coins: 10);
+        PickWare("farm_shop");
+        game.ClickMode("Apply");
+        game.Window<PurchaseResourceWindow>();
+        game.Back();
+        AssertAtRest();
+        Assert.Empty(game.Save.ObjectsNamed("farm_shop"));
     }
 
     [Fact]
