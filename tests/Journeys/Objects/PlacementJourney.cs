@@ -119,7 +119,8 @@ public class PlacementJourney : Journey
         game.Lift(well);
         game.ClickMode("Flip");
         game.ClickMode("Sell");
-        game.Click(game.Button("Cancel", game.Window<BaseWindow>()));
+        game.Label("Do you want to sell");
+        game.Back();
         Assert.Equal((well, false, false), (At(75, 122), well.flipped, well.isProcessing));
         AssertAtRest();
 
