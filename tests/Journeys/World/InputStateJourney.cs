@@ -26,7 +26,11 @@ public class InputStateJourney : Journey
     {
         Start("hand_cart");
         var cart = game.Placed("hand_cart");
-        game.Do(() => game.Location.cameraController.JumpTo(cart.screenPosition - new Vector2(0, CameraController.orthographicSize - 20)));
+        game.Do(() =>
+            game.Location.cameraController.JumpTo(
+                cart.screenPosition - new Vector2(0, CameraController.orthographicSize - 20)
+            )
+        );
         game.Do(cart.GetBusyHintAction()!.Execute);
         game.Wait(2);
         Assert.IsType<HintState>(Cursor.inputStateHandler!.state);
@@ -55,7 +59,14 @@ public class InputStateJourney : Journey
         game.Release();
 
         Assert.Equal(2, game.Commands.Count(command => command == "object/store"));
-        Assert.Equal((lamps, 1, 1), (game.Save.ObjectsNamed("lamp").Count(), game.Save.Amount("stored_hand_cart"), game.Save.Amount("stored_old_well")));
+        Assert.Equal(
+            (lamps, 1, 1),
+            (
+                game.Save.ObjectsNamed("lamp").Count(),
+                game.Save.Amount("stored_hand_cart"),
+                game.Save.Amount("stored_old_well")
+            )
+        );
         Assert.IsType<CursorModeMain>(Cursor.mode);
     }
 
@@ -79,5 +90,8 @@ public class InputStateJourney : Journey
     [InlineData(39, 37)]
     [InlineData(-2, 0)]
     public void A_dragged_object_is_kept_on_the_grid(int dragged, int kept) =>
-        Assert.Equal(new(kept, 5), ObjectMoveState.GetObjectIsoInWorldBounds(new(dragged, 5), new(3, 3), worldSize: 40));
+        Assert.Equal(
+            new(kept, 5),
+            ObjectMoveState.GetObjectIsoInWorldBounds(new(dragged, 5), new(3, 3), worldSize: 40)
+        );
 }
