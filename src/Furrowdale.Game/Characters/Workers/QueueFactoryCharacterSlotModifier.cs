@@ -7,16 +7,20 @@ public class QueueFactoryCharacterSlotModifierData(RawModifierData data) : Abstr
     public List<int> objectIds { get; } = data.attributes.object_ids ?? [];
     public int characterCountBonus { get; } = data.attributes.character_count_bonus;
 
+    public bool AppliesTo(int objectId) => objectIds.Count == 0 || objectIds.Contains(objectId);
+
     public override ModifierModel CreateModifierModel(RawUserModifierData record, UserData userData) =>
         new QueueFactoryCharacterSlotModifierModel(record, userData, this);
 }
 
-// TODO(production): AllowEntityModify, for constructed queue factories.
 public class QueueFactoryCharacterSlotModifierModel(
     RawUserModifierData data,
     UserData userData,
     QueueFactoryCharacterSlotModifierData kind
-) : ModifierModel<QueueFactoryCharacterSlotModifierData>(data, userData, kind);
+) : ModifierModel<QueueFactoryCharacterSlotModifierData>(data, userData, kind)
+{
+    public override bool AllowEntityModify(IModifiableEntity model) => model is QueueFactoryObjectModel { isConstructed: true } && staticData.AppliesTo(model.libraryId);
+}
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CHARACTER_SLOT)]
 public class QueueFactoryCharacterSlotModifierStrategy : BaseModifierStrategy

@@ -28,7 +28,7 @@ public sealed class FactorySpendUnit(FactoryModel target, PlanModelBase plan, in
     public static List<int> GetCostAmounts(int resourceId, List<CostModel> ingredients, FactoryModel factory)
     {
         int perWorker = GetCostAmount(resourceId, ingredients);
-        return [.. Enumerable.Range(1, Math.Max(0, factory.capacity)).Select(workers => workers * perWorker)];
+        return [.. Enumerable.Range(1, Math.Max(0, factory.workerCapacity)).Select(workers => workers * perWorker)];
     }
 }
 

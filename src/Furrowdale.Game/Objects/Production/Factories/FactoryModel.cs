@@ -1,8 +1,81 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): build this; so far it holds only what its callers need, and is inert.
-public class FactoryModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : FarmModel(data, staticModel, userData)
+/// <summary>A farm whose plans are worked by characters, each of whom makes a batch.</summary>
+public class FactoryModel(RawUserObjectData record, FactoryObjectData staticModel, IUserData userData)
+    : FarmModel(record, staticModel, userData)
 {
-    public int capacity { get; init; }
+    List<CharacterModel> selectedWorkers = [];
+    int workersCount;
+
+    public int workerCapacity => attributes.workerCapacity;
+    public bool hideWorkers => attributes.workersConfigData is { hide: true };
+    public override bool canUse => resourceAmount > 0;
+    public override float hintPositionX => 0;
+    public override float hintPositionY => staticModel.isometricHeight * 16;
+
+    FactoryAttributes attributes => (FactoryAttributes)objectAttributes;
+    FactoryPlanController plans => (FactoryPlanController)planController!;
+
+    public List<int> GetSelectedWorkerIds() => selectedWorkers.ConvertAll(worker => worker.instanceId);
+
+    /// <summary>The player has changed their choice of workers.</summary>
+    public void UpdatePlansReward(List<CharacterModel> workers)
+    {
+        plans.selectedWorkers = selectedWorkers = workers;
+        plans.UpdatePlansReward(workers.Count);
+    }
+
+    /// <summary>Forgets the choice, and shows the amounts for those who really work here.</summary>
+    public void ResetPlansUpdate()
+    {
+        plans.selectedWorkers = [];
+        plans.UpdatePlansReward(workersCount);
+    }
+
+    public override IEntityAction GetShowWindowAction() => new FactoryShowWindowAction(this, userData);
+
+    public override void OnCharacterReachedTarget() => workRenderer.UpdateWorkPlaceLayer();
+
+    protected override void InitRenderer() => _renderer = new WorkObjectStateRenderer();
+
+    protected override IWorkerGoal GetSpecifiedWorkerGoal() => CreateWorkerGoal(attributes.workersConfigData);
+
+    protected override PlanControllerBase CreatePlanController() => new FactoryPlanController(timerBehavior!, userData);
+
+    protected override IAction CreateStartPlanAction(PlanModelBase plan) =>
+        new FactoryStartPlanAction(this, userData, GetSelectedWorkerIds(), plan);
+
+    protected override IAction CreateSkipPlanAction(PlanModelBase plan) =>
+        new FactorySkipPlanAction(this, userData, plan);
+
+    protected override IEnumerable<FarmSpendUnit> CreateSpendUnits(PlanModelBase plan, int resourceId) =>
+        FactorySpendUnit.CreateUnits(this, plan, resourceId, userData);
+
+    protected override void UpdateDomainProperties(RawUserObjectData record)
+    {
+        var factory =
+            (record as RawFactoryUserObjectData)?.factory
+            ?? throw new InvalidDataException("FactoryModel. Property factory must be not null");
+        workersCount = factory.characters?.Length ?? 0;
+        UpdateFarmProperties(factory);
+        UpdateWorkPlaceLayers(workerCapacity, attributes.workersConfigData);
+    }
+
+    protected override void UpdatePlans()
+    {
+        plans.workerCount = workersCount;
+        plans.UpdatePlans(activePlanId, workersCount > 0);
+    }
+}
+
+/// <summary>The server's record of a factory.</summary>
+[UserObjectRecord(ObjectType.TYPE_FACTORY)]
+public class RawFactoryUserObjectData : RawUserObjectData
+{
+    public RawFactoryResponse? factory;
+}
+
+public class RawFactoryResponse : RawFarmResponse
+{
+    public int[]? characters;
 }

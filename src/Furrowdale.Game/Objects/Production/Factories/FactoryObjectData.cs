@@ -1,11 +1,16 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record.
 /// <summary>A production building that needs workers.</summary>
 [LibraryType("factory")]
 public class FactoryObjectData : FarmObjectData
 {
     public new FactoryAttributes attributes => (FactoryAttributes)base.attributes;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new FactoryModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawFactoryUserObjectData { factory = new() }, flipped);
 
     protected override AbstractObjectAttributes CreateObjectAttributes() => new FactoryAttributes();
 }

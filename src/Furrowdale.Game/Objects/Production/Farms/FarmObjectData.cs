@@ -1,6 +1,5 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record; IsCanProductNow must also ask whether the plan is researched.
 /// <summary>A building that turns ingredients into products by its plans.</summary>
 [LibraryType("farm")]
 public class FarmObjectData : AbstractObjectData<FarmAttributes>
@@ -9,6 +8,15 @@ public class FarmObjectData : AbstractObjectData<FarmAttributes>
     public List<AbstractResourceData> rewards { get; } = [];
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new FarmModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawFarmUserObjectData { farm = new() }, flipped);
+
+    public override bool IsCanProductNow(int resourceId, IUserData userData) =>
+        plans.Exists(plan => plan.rewardResource.id == resourceId && (plan.requiredResearchId == 0 || userData.researchHandler.GetResearchModel(plan.requiredResearchId) is { isCompleted: true }));
 
     public override void Init(string type, RawObjectData data, ObjectLookups lookups)
     {

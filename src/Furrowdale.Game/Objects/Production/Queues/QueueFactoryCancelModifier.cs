@@ -8,12 +8,14 @@ public class QueueFactoryCancelModifierData(RawModifierData data) : AbstractModi
         new QueueFactoryCancelModifierModel(record, userData, this);
 }
 
-// TODO(production): AllowEntityModify, for constructed queue factories.
 public class QueueFactoryCancelModifierModel(
     RawUserModifierData data,
     UserData userData,
     QueueFactoryCancelModifierData kind
-) : ModifierModel<QueueFactoryCancelModifierData>(data, userData, kind);
+) : ModifierModel<QueueFactoryCancelModifierData>(data, userData, kind)
+{
+    public override bool AllowEntityModify(IModifiableEntity model) => model is QueueFactoryObjectModel { isConstructed: true };
+}
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CANCEL)]
 public class QueueFactoryCancelModifierStrategy : BaseModifierStrategy

@@ -1,12 +1,17 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record.
 /// <summary>A production building that works through a queue. Its plans are those of all its upgrade levels.</summary>
 [LibraryType("queue_factory")]
 public class QueueFactoryObjectData : FarmObjectData
 {
     public new QueueFactoryAttributes attributes => (QueueFactoryAttributes)base.attributes;
     public int characterCount => attributes.characterCount;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new QueueFactoryObjectModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawQueueFactoryUserObjectData { queue_factory = new() }, flipped);
 
     protected override List<PlanData> GetOwnPlans(RawObjectData data, ObjectLookups lookups) => [];
 
@@ -27,6 +32,8 @@ public class QueueFactoryAttributes : FarmAttributes
     public int lockedSlotImageId { get; private set; }
     public bool discardedQueue { get; private set; }
     public WorkersConfigData? workersConfigData { get; private set; }
+
+    protected override string defaultCursorTextureName => "show_window";
 
     public override void Apply(object attributes)
     {

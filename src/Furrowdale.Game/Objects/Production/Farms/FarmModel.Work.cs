@@ -1,0 +1,17 @@
+namespace Furrowdale.Objects.Production;
+
+// What the kinds with workers share. They draw themselves with a WorkObjectStateRenderer.
+public partial class FarmModel
+{
+    protected WorkObjectStateRenderer workRenderer => (WorkObjectStateRenderer)_renderer;
+
+    protected FactoryWorkerGoal CreateWorkerGoal(WorkersConfigData? config) =>
+        new(this, FirstFilled(config?.animation, GetUseStateAlias()), config is { hide: true });
+
+    protected void UpdateWorkPlaceLayers(int places, WorkersConfigData? config)
+    {
+        if (!isBusy)
+            workRenderer.ClearWorkerCharacters();
+        workRenderer.SetWorkPlaceLayerParams(places, config?.workPlaceLayerParams);
+    }
+}
