@@ -11,16 +11,19 @@ public sealed class ActiveModifiers
 /// <summary>Gaining a perk starts its modifier, or makes it last longer.</summary>
 public static class Perks
 {
-    /// <summary>An attribute over the active modifiers of a type: those of mode "include" add up, of the rest the best counts.</summary>
-    public static int Bonus(this Player player, string type, string attribute)
+    /// <summary>The library's records of the active modifiers of a type.</summary>
+    public static IEnumerable<Entry> ModifiersOf(this Player player, string type) =>
+        Active(player).Select(active => player.Library.Find("modifiers", active.ModifierId)).Where(modifier => modifier.Type == type);
+
+    public static int Bonus(this Player player, string type, string attribute) => player.ModifiersOf(type).Bonus(attribute);
+
+    /// <summary>An attribute over some modifiers: those of mode "include" add up, of the rest the best counts.</summary>
+    public static int Bonus(this IEnumerable<Entry> modifiers, string attribute)
     {
-        var values = Active(player)
-            .Select(active => player.Library.Find("modifiers", active.ModifierId))
-            .Where(modifier => modifier.Type == type)
-            .ToLookup(
-                modifier => modifier.Text("effect_mode") == "include",
-                modifier => modifier["attributes"].Int(attribute)
-            );
+        var values = modifiers.ToLookup(
+            modifier => modifier.Text("effect_mode") == "include",
+            modifier => modifier["attributes"].Int(attribute)
+        );
         return values[true].Sum() + values[false].DefaultIfEmpty().Max();
     }
 

@@ -154,11 +154,11 @@ public static partial class Kit
     }
 
     /// <summary>One item in the middle, <paramref name="spread"/> from the inner edge of its neighbours.</summary>
-    public static UiNode Carousel<T>(out T loader, float width, float height, float spread = 100)
+    public static UiNode Carousel<T>(out T loader, float width, float height, float spread = 100, BasePagination? strip = null)
         where T : CarouselLoader, new()
     {
         loader = new() { content = Ui.Box("Content").Clipped().Hittable(), shiftFromCenter = spread };
-        return Paged(loader, loader.content, null).Sized(width, height);
+        return Paged(loader, loader.content, strip).Sized(width, height);
     }
 
     /// <summary>A list of cells that differ in kind or size.</summary>

@@ -10,7 +10,6 @@ public class FactoryModel(RawUserObjectData record, FactoryObjectData staticMode
     public int workerCapacity => attributes.workerCapacity;
     public bool hideWorkers => attributes.workersConfigData is { hide: true };
     public override bool canUse => resourceAmount > 0;
-    public override float hintPositionX => 0;
     public override float hintPositionY => staticModel.isometricHeight * 16;
 
     FactoryAttributes attributes => (FactoryAttributes)objectAttributes;
@@ -37,6 +36,15 @@ public class FactoryModel(RawUserObjectData record, FactoryObjectData staticMode
     public override void OnCharacterReachedTarget() => workRenderer.UpdateWorkPlaceLayer();
 
     protected override void InitRenderer() => _renderer = new WorkObjectStateRenderer();
+
+    protected override ObjectHintBase CreateHint() => Templates.Create<FactoryHint>();
+
+    protected override void UpdateHint()
+    {
+        base.UpdateHint();
+        hint?.UpdateTitleText(staticModel.name);
+        (hint as FactoryHint)?.SetCharacters(GetWorkingCharacters());
+    }
 
     protected override IWorkerGoal GetSpecifiedWorkerGoal() => CreateWorkerGoal(attributes.workersConfigData);
 

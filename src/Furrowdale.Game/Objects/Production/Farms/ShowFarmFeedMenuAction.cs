@@ -16,7 +16,7 @@ public class ShowFarmFeedMenuAction(FarmModel target, IUserData userData) : Show
 }
 
 /// <summary>The radial menu of a farm: one item for each plan that the player can start.</summary>
-public class FarmFeedMenuModel(FarmModel farm) : RadialPanelModel("generator", farm)
+public class FarmFeedMenuModel(FarmModel farm) : RadialPanelModel(farm, "generator")
 {
     public const string ITEM_TYPE = "farm-radial-menu-item";
 
@@ -24,5 +24,5 @@ public class FarmFeedMenuModel(FarmModel farm) : RadialPanelModel("generator", f
 
     public override string GetItemType() => ITEM_TYPE;
 
-    public override void HandleItemDrag(IRenderableItem item) => ((FarmModel)target).StartFeed((PlanModelBase)item);
+    public override void HandleItemDrag(RadialMenuItem item) => ((FarmModel)target).StartFeed((PlanModelBase)item.baseModel!);
 }

@@ -29,7 +29,7 @@ public class LocalWorkerQueueFactoryObjectModel(RawUserObjectData record, LocalW
     public override bool CheckSelectedWorker(List<CharacterModel>? workers) =>
         localWorker == null
             ? Refuse("ui_notification_local_worker_not_set")
-            : !localWorker.isWorking || localWorker.workObjectId == instanceId || Refuse("ui_notification_select_worker");
+            : !localWorker.isWorking || localWorker.IsWorkingInObject(instanceId) || Refuse("ui_notification_select_worker");
 
     public override IEntityAction GetShowWindowAction() => new LocalWorkerQueueFactoryShowWindowAction(this, userData);
 

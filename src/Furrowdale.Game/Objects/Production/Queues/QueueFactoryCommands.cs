@@ -11,6 +11,12 @@ public class BaseQueueFactoryCommand(
 
     protected override void OnHandleComplete() =>
         ((QueueFactoryObjectModel)target).commandHandleCompleteSignal.Invoke(commandType);
+
+    protected override void ProcessErrorResponse()
+    {
+        base.ProcessErrorResponse();
+        ((FarmModel)target).UpdatePlansProcessingStatus();
+    }
 }
 
 /// <summary>A command that puts a plan into a slot, to which its picture then flies.</summary>
@@ -54,4 +60,10 @@ public class QueueFactoryTakeResultCommand(QueueFactoryObjectModel target, int s
 {
     protected override void OnHandleComplete() =>
         ((QueueFactoryObjectModel)target).commandHandleCompleteSignal.Invoke(CommonCommandTypes.QUEUE_FACTORY_TAKE_RESULT);
+
+    protected override void ProcessErrorResponse()
+    {
+        base.ProcessErrorResponse();
+        ((FarmModel)target).UpdatePlansProcessingStatus();
+    }
 }

@@ -1,0 +1,33 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>A queue, over the panel of the worker who belongs to it.</summary>
+[Window("local_worker_queue_factory")]
+public class LocalWorkerQueueFactoryWindow : QueueFarmWindow
+{
+    LocalWorkerSelector workerSelector = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        workerSelector.Init();
+        workerSelector.closeSignal.Add(Close);
+    }
+
+    protected override void InitParameters()
+    {
+        base.InitParameters();
+        workerSelector.SetModel((IWorkerObjectInterface)target);
+    }
+
+    protected override void DrawContent()
+    {
+        base.DrawContent();
+        workerSelector.DrawView();
+    }
+
+    [Template("Prefabs/Windows/QueueFarm/LocalWorkerQueueFactoryWindow")]
+    Node Build() => Frame(LocalWorkerSelector.Build(out workerSelector));
+}
+
+[LibraryType("local_worker_queue_factory")]
+public class LocalWorkerQueueFactoryWindowConfigData(RawWindowConfigData data) : QueueFarmWindowConfigData(data);

@@ -1,0 +1,70 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>Keeps a window's worker selector supplied with the location's workers, including those hired meanwhile.</summary>
+public class PlanWorkersPicker
+{
+    readonly WorkerSelector selector;
+    FarmModel? building;
+
+    /// <param name="onChange">Runs when the player has added or removed a worker.</param>
+    public PlanWorkersPicker(WorkerSelector selector, Action onChange)
+    {
+        this.selector = selector;
+        selector.Init();
+        selector.selectCharacterSignal.Add(_ => onChange());
+        selector.removeCharacterSignal.Add(onChange);
+        selector.executeSlotWorkerHelperSignal.Add(ExecuteSlotHelper);
+        selector.refreshSignal.Add(ReloadWorkerLoader);
+    }
+
+    WorkersController workerController => building!.workerController!;
+
+    public void Attach(FarmModel target)
+    {
+        building = target;
+        workerController.characterCountChangeSignal.Add(ReloadWorkerLoader);
+        selector.SetRecruitButtonVisibility(workerController.GetRecruitButtonEnabled());
+    }
+
+    public void Detach()
+    {
+        building?.workerController?.characterCountChangeSignal.Remove(ReloadWorkerLoader);
+        building = null;
+        selector.Clear();
+        selector.SetCharacterLoaderVisible(false);
+    }
+
+    /// <summary>The choice is open only while the building is not at work.</summary>
+    public void Draw(List<CharacterModel> inSlots, int capacity, bool isOpen)
+    {
+        DrawWorkerLoader();
+        selector.DrawSlotLoader(inSlots, capacity);
+        selector.SetCharacterLoaderVisible(isOpen);
+        if (!isOpen)
+            selector.Lock();
+    }
+
+    /// <summary>Points at the characters whom a quest has named.</summary>
+    public void ShowCharacters(StaffedWindowModel model)
+    {
+        selector.ShowLibCharacters(model.charactersLibIds);
+        selector.ShowConcreteCharacters(model.charactersIds);
+    }
+
+    void DrawWorkerLoader()
+    {
+        selector.UpdateRecruitButtonImage(building!.GetRecruitsImageUrl());
+        selector.DrawCharacterLoader(workerController.GetWorkers());
+    }
+
+    void ReloadWorkerLoader()
+    {
+        if (building is not { isBusy: false })
+            return;
+        DrawWorkerLoader();
+        selector.UpdateSelectedWorkers();
+    }
+
+    void ExecuteSlotHelper() =>
+        workerController.ExecuteSlotWorkerHelper(building!, hired => hired.ForEach(selector.TrySelectWorker));
+}

@@ -1,0 +1,66 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A plan has been paid for, at a building of that library id.</summary>
+public sealed record PlanStarted(int ObjectId, int PlanId) : PlayerAction;
+
+/// <summary>What a plan has made has been collected.</summary>
+public sealed record PlanCollected(int ObjectId, int PlanId, int ResourceId, int Amount) : PlayerAction;
+
+/// <summary>What all buildings with plans have in common. A batch is one set of ingredients, or of products.</summary>
+static class Plans
+{
+    extension(Player player)
+    {
+        /// <summary>Refuses a plan that is locked, or whose ingredients the player lacks.</summary>
+        public void PayForPlan(VillageObject building, Entry plan, int batches)
+        {
+            var ingredients = plan.Costs("ingredients");
+            player.RequireLevel(
+                ingredients.Append(plan.Product).Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
+            );
+            player.RequireResearch(plan.Int("research_id"));
+            // TODO(seasons): open these while their event, episode or season runs.
+            Refusal.Unless(
+                plan.Int("event_id") == 0 && plan.Int("episode_id") == 0 && plan.Int("season_id") == 0,
+                "This is not the time for that plan."
+            );
+            // TODO(quests): open these while a quest asks for them.
+            Refusal.Unless(plan.Int("quest_action") != 1, "No quest asks for that plan.");
+            player.Pay("plan_start", ingredients.Select(cost => cost * batches));
+            player.Raise(new PlanStarted(building.ObjectId, plan.Id));
+        }
+
+        /// <summary>Each batch has its own chance of the building's random rewards.</summary>
+        public void CollectPlan(VillageObject building, int planId, int batches)
+        {
+            var plan = player.Library.Get("plans", planId);
+            var product = plan.Product * batches;
+            player.Gain("usage_costs", product);
+            player.Gain("additional_rewards", plan.Costs("additional_rewards").Select(cost => cost * batches));
+            player.Gain(
+                "use_randoms",
+                player.Roll(Enumerable.Repeat(player.TypeOf(building).Texts("use_randoms"), batches).SelectMany(sets => sets))
+            );
+            player.Raise(new PlanCollected(building.ObjectId, planId, product.ResourceId, product.Delta));
+        }
+
+        public int CycleOf(int planId) => player.Library.Get("plans", planId).Int("cycle");
+
+        /// <summary>Sets between one and <paramref name="most"/> workers to work, and answers how many they are.</summary>
+        public int EngageCrew(VillageObject building, int[] ids, int most, int seconds)
+        {
+            Refusal.Unless(ids.Length > 0 && ids.Length <= most, $"This needs 1 to {most} workers.");
+            Refusal.Unless(
+                player.LocalWorkerOf(building) is not { } own || ids is [var only] && only == own,
+                "Only its own worker can work there."
+            );
+            player.EngageWorkers(ids, ids.Length, seconds, building);
+            return ids.Length;
+        }
+    }
+
+    extension(Entry plan)
+    {
+        public Cost Product => plan["reward"].As<Cost>()!;
+    }
+}

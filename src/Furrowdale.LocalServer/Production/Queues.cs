@@ -1,0 +1,165 @@
+namespace Furrowdale.LocalServer;
+
+public sealed record QueuedPlan(int PlanId, int Batches);
+
+/// <summary>A queue factory's plans without gaps: first the finished ones, then the running one, then those that wait.</summary>
+public sealed class PlanQueue
+{
+    public List<QueuedPlan> Plans { get; init; } = [];
+    public int Finished { get; set; }
+
+    /// <summary>When the running plan is finished; null if none runs.</summary>
+    public long? End { get; set; }
+    public int BoughtSlots { get; set; }
+}
+
+/// <summary>The workers who start a queue stay until it has run dry, and every plan in it is made once by each of them.</summary>
+static class Queues
+{
+    static readonly string[] Types = ["queue_factory", "local_worker_queue_factory"];
+
+    [Command("queue-factory/start")]
+    static void Start(Player player, int userObjectId, int planId, int[]? workerIds)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        Refusal.Unless(queue.End is null, "It is already at work.");
+        if (player.AttributesOf(owned).Int("character_count") is > 0 and var places)
+            player.EngageCrew(owned, workerIds ?? [], places + ExtraPlaces(player, owned), player.CycleOf(planId));
+        Add(player, owned, planId);
+    }
+
+    [Command("queue-factory/enqueue")]
+    static void Enqueue(Player player, int userObjectId, int planId)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        Refusal.Unless(
+            queue.End is not null || player.AttributesOf(owned).Int("character_count") == 0,
+            "Nobody is working there."
+        );
+        Add(player, owned, planId);
+    }
+
+    [Command("queue-factory/cancel")]
+    static void Cancel(Player player, int userObjectId, int slot)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        Refusal.Unless(slot > queue.Finished && slot < queue.Plans.Count, "No plan is waiting in that slot.");
+        Refusal.Unless(
+            player.AttributesOf(owned).Int("discarded_queue") == 1 || player.ModifiersOf("queue_factory_cancel").Any(),
+            "Its plans cannot be taken back."
+        );
+        var (planId, batches) = queue.Plans[slot];
+        queue.Plans.RemoveAt(slot);
+        player.Gain("plan_cancel", player.Library.Get("plans", planId).Costs("ingredients").Select(cost => cost * -batches));
+    }
+
+    [Command("queue-factory/skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        player.PayToSkip("plan_skip", queue.End);
+        queue.End = player.Now;
+        Advance(player, owned);
+    }
+
+    [Command("queue-factory/buy-slot")]
+    static void BuySlot(Player player, int userObjectId)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        var price = SlotPrices(player, owned).ElementAtOrDefault(SlotCount(player, owned));
+        Refusal.Unless(price is not null, "It has all its slots.");
+        player.Pay("queue_factory_slot", price);
+        queue.BoughtSlots++;
+    }
+
+    [Command("queue-factory/take-result")]
+    static void TakeResult(Player player, int userObjectId, int slot)
+    {
+        var (owned, queue) = QueueOf(player, userObjectId);
+        Refusal.Unless(slot >= 0 && slot < queue.Finished, "That slot is not finished.");
+        player.CollectPlan(owned, queue.Plans[slot].PlanId, queue.Plans[slot].Batches);
+        queue.Plans.RemoveAt(slot);
+        queue.Finished--;
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => HasQueue(player, owned)))
+            Advance(player, owned);
+    }
+
+    [On]
+    static void RefuseWhileInUse(Player player, ObjectChanging changing)
+    {
+        if (!HasQueue(player, changing.Object))
+            return;
+        var queue = changing.Object.State<PlanQueue>();
+        Refusal.Unless(changing.Change == ObjectChange.Upgrade ? queue.End is null : queue.Plans is [], "It is busy or full.");
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (!HasQueue(player, owned))
+            return null;
+        var queue = owned.State<PlanQueue>();
+        var record = new
+        {
+            slots = Enumerable.Range(0, SlotCount(player, owned)).Select(slot => queue.Plans.ElementAtOrDefault(slot)?.PlanId ?? 0),
+            active_slot = queue.End is null ? (int?)null : queue.Finished,
+            time_left = player.TimeLeft(queue.End),
+            character_index = player.LocalWorkerOf(owned),
+        };
+        return player.TypeOf(owned).Type == "queue_factory"
+            ? new { queue_factory = record }
+            : new { local_worker_queue_factory = record };
+    }
+
+    static bool HasQueue(Player player, VillageObject owned) => Types.Contains(player.TypeOf(owned).Type);
+
+    static (VillageObject, PlanQueue) QueueOf(Player player, int id)
+    {
+        var owned = player.FinishedObject(id, Types);
+        return (owned, owned.State<PlanQueue>());
+    }
+
+    static Cost[][] SlotPrices(Player player, VillageObject owned) =>
+        player.AttributesOf(owned)["slot_costs"].As<Cost[][]>() ?? [];
+
+    /// <summary>The slots at the start of the row that have no price come with the building.</summary>
+    static int SlotCount(Player player, VillageObject owned)
+    {
+        var prices = SlotPrices(player, owned);
+        return Math.Min(prices.Length, prices.TakeWhile(price => price is []).Count() + owned.State<PlanQueue>().BoughtSlots);
+    }
+
+    static int ExtraPlaces(Player player, VillageObject owned) =>
+        player
+            .ModifiersOf("queue_factory_character_slot")
+            .Where(modifier => modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId)))
+            .Bonus("character_count_bonus");
+
+    static void Add(Player player, VillageObject owned, int planId)
+    {
+        var queue = owned.State<PlanQueue>();
+        Refusal.Unless(player.AttributesOf(owned).Ints("plan_ids").Contains(planId), "That plan is made elsewhere.");
+        Refusal.Unless(queue.Plans.Count < SlotCount(player, owned), "No slot is free.");
+        var batches = Math.Max(1, player.WorkersAt(owned).Count());
+        player.PayForPlan(owned, player.Library.Get("plans", planId), batches);
+        queue.Plans.Add(new(planId, batches));
+        queue.End ??= player.Now + player.CycleOf(planId);
+    }
+
+    static void Advance(Player player, VillageObject owned)
+    {
+        var queue = owned.State<PlanQueue>();
+        while (player.IsOver(queue.End))
+        {
+            var next = queue.Plans.ElementAtOrDefault(++queue.Finished);
+            queue.End = next is null ? null : queue.End + player.CycleOf(next.PlanId);
+            if (next is null)
+                player.ReleaseWorkers(owned);
+        }
+    }
+}
