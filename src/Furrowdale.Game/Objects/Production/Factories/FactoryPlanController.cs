@@ -37,13 +37,5 @@ public class FactoryPlanController(ObjectTimerBehavior timerBehavior, IUserData 
 public class FactoryPlanModel(IUserData userData, PlanData planData, ObjectTimerBehavior timerBehavior)
     : StaffedPlanModel(userData, planData, timerBehavior)
 {
-    public override bool CheckWorkerSelected()
-    {
-        if (selectedWorkers is [_, ..])
-            return true;
-        userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
-        return false;
-    }
-
     protected override string GetCostsTarget() => CostTarget.FACTORY_PLAN;
 }

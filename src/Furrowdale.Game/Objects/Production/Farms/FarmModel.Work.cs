@@ -8,6 +8,10 @@ public partial class FarmModel
     protected FactoryWorkerGoal CreateWorkerGoal(WorkersConfigData? config) =>
         new(this, FirstFilled(config?.animation, GetUseStateAlias()), config is { hide: true });
 
+    protected LocalWorkerModel FindLocalWorker(int characterIndex, string kind) =>
+        locationModel?.charactersHandler.GetCharacter(characterIndex) as LocalWorkerModel
+        ?? throw new InvalidDataException($"[{kind}] Local worker not found. Object id = {instanceId}, character id = {characterIndex}");
+
     protected void UpdateWorkPlaceLayers(int places, WorkersConfigData? config)
     {
         if (!isBusy)

@@ -1,12 +1,17 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model.
 /// <summary>A production building with a worker of its own.</summary>
 [LibraryType("local_worker_object")]
 public class LocalWorkerObjectData : FarmObjectData
 {
     public new LocalWorkerObjectAttributes attributes => (LocalWorkerObjectAttributes)base.attributes;
     public int characterId => attributes.characterId;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new LocalWorkerObjectModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawLocalWorkerUserObjectData { local_worker_object = new() }, flipped);
 
     protected override AbstractObjectAttributes CreateObjectAttributes() => new LocalWorkerObjectAttributes();
 }

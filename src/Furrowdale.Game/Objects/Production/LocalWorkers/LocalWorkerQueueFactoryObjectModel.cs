@@ -36,14 +36,8 @@ public class LocalWorkerQueueFactoryObjectModel(RawUserObjectData record, LocalW
     public override void AfterBuildCommandUpdate()
     {
         base.AfterBuildCommandUpdate();
-        if (!isConstructed)
-            return;
-        AttachLocalWorker(
-            locationModel?.charactersHandler.GetCharacter(characterIndex) as LocalWorkerModel
-                ?? throw new InvalidDataException(
-                    $"[local worker queue factory object] Local worker not found. Object id = {instanceId}, character id = {characterIndex}"
-                )
-        );
+        if (isConstructed)
+            AttachLocalWorker(FindLocalWorker(characterIndex, "local worker queue factory object"));
     }
 
     protected override void UpdateDomainProperties(RawUserObjectData record)

@@ -9,20 +9,13 @@ public class LocalWorkerQueueFactoryWindow : QueueFarmWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        workerSelector.Init();
         workerSelector.closeSignal.Add(Close);
-    }
-
-    protected override void InitParameters()
-    {
-        base.InitParameters();
-        workerSelector.SetModel((IWorkerObjectInterface)target);
     }
 
     protected override void DrawContent()
     {
+        workerSelector.Draw((IWorkerObjectInterface)target);
         base.DrawContent();
-        workerSelector.DrawView();
     }
 
     [Template("Prefabs/Windows/QueueFarm/LocalWorkerQueueFactoryWindow")]

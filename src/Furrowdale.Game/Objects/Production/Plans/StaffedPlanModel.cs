@@ -12,6 +12,14 @@ public abstract class StaffedPlanModel(IUserData userData, PlanData planData, Ob
         UpdateCostAmount(workerCount);
     }
 
+    public override bool CheckWorkerSelected()
+    {
+        if (selectedWorkers is [_, ..])
+            return true;
+        userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
+        return false;
+    }
+
     public override bool IsPossibleToStartWork(bool withNotify) =>
         selectedWorkers == null
         || userData.locationHandler.workerController!.IsCharactersCanStartWork(selectedWorkers, cycleTime, withNotify);

@@ -27,7 +27,7 @@ public partial class QueueFactoryObjectModel : IModifiableEntity
     public List<PerkGameResource> GetSeasonPerksForObject() =>
         activeSeason is { enableEntities: true, isPremiumPassActivated: false } season
             ? season.perks.FindAll(perk =>
-                Library.Instance.GetModifierData(perk.modifierId) switch
+                Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) switch
                 {
                     QueueFactoryCancelModifierData => true,
                     QueueFactoryCharacterSlotModifierData slots => slots.AppliesTo(libraryId),

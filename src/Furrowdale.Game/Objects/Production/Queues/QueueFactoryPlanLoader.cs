@@ -78,5 +78,5 @@ public class QueueFactoryPageButton : RoundPageButton
     public new const string TEMPLATE = "Prefabs/Buttons/QueueFactoryPageButton";
 
     [Template(TEMPLATE)]
-    Node Build() => Kit.PageFace(this, 36, ShapeStyle.Round, Kit.Line(out labelTB, TextStyles.Small));
+    Node Build() => Kit.PageFace(this, 36, ShapeStyle.Round, Kit.Line(out pageNumberTB, TextStyles.Small));
 }

@@ -106,7 +106,7 @@ public class QueueFactoryWindow : QueueFarmWindow
             perkHelperView.buttonSignal.Add(() => targetQueueFactory.ShowPremiumPassProductWindow());
             Ticker.SetTimeout(() => factory.ShowSeasonPerkReminderWindow(perks), PERK_REMINDER_MILLISECONDS);
         }
-        var addsSlot = perks.Exists(perk => Library.Instance.GetModifierData(perk.modifierId) is QueueFactoryCharacterSlotModifierData);
+        var addsSlot = perks.Exists(perk => Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is QueueFactoryCharacterSlotModifierData);
         perkHelperView.UiNode.Sized(addsSlot ? 120 : 284, 122);
         perkHelperView.Draw(perks);
     }
