@@ -8,4 +8,10 @@ public class SeasonModel(BaseTimer timer) : ITemporary
     public bool enableEntities { get; init; }
 
     public int activeStageIndex { get; init; }
+    public bool isPremiumPassActivated { get; init; }
+    public List<PerkGameResource> perks { get; } = [];
+
+    public void ShowEarnedPerksReminderWindow(List<int> modifierIds, int oldLevel) { }
+
+    public void ShowPremiumPassProductWindow() { }
 }

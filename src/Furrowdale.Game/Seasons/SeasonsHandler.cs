@@ -16,4 +16,6 @@ public class SeasonsHandler
     public void AddSeasonToCollection(IEnumerable<ISeasonEntity> entities, int seasonId) { }
 
     public void RemoveSeasonFromCollection(IEnumerable<ISeasonEntity> entities, int seasonId) { }
+
+    public void AddSeasonToEntity(ISeasonEntity entity) { }
 }

@@ -8,4 +8,6 @@ public class QuestActionHandler
     public void Init(Dictionary<int, RawUserQuestActionPlanData>? plans) { }
 
     public void Update(Dictionary<int, RawUserQuestActionPlanData>? plans) { }
+
+    public bool IsQuestActionPlanActive(int planId) => false;
 }

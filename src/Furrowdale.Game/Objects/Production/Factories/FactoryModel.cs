@@ -1,8 +1,8 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>A farm whose plans are worked by characters, each of whom makes a batch.</summary>
-public class FactoryModel(RawUserObjectData record, FactoryObjectData staticModel, IUserData userData)
-    : FarmModel(record, staticModel, userData)
+public class FactoryModel(RawUserObjectData record, FactoryObjectData data, IUserData userData)
+    : FarmModel(record, data, userData)
 {
     List<CharacterModel> selectedWorkers = [];
     int workersCount;

@@ -85,7 +85,7 @@ public class FarmHint : ResultProductionHint
     {
         var rolledUp = preferences.hintsRolleUpEnabled;
         var (height, opacity) = rolledUp ? (0f, 0f) : (randomWrapperLayoutPreferredHeight, 1f);
-        hintHelp.SetIcon(rolledUp ? HintHelp.HintIcon.Info : HintHelp.HintIcon.Back);
+        hintHelp.SetIcon(rolledUp ? HintHelp.HintIcon.Information : HintHelp.HintIcon.Back);
         if (!animate)
         {
             SetRandomsHeight(height);

@@ -9,7 +9,7 @@ public partial class FarmModel
         new(this, FirstFilled(config?.animation, GetUseStateAlias()), config is { hide: true });
 
     protected LocalWorkerModel FindLocalWorker(int characterIndex, string kind) =>
-        locationModel?.charactersHandler.GetCharacter(characterIndex) as LocalWorkerModel
+        locationModel?.charactersHandler.GetCharacterModel(characterIndex) as LocalWorkerModel
         ?? throw new InvalidDataException($"[{kind}] Local worker not found. Object id = {instanceId}, character id = {characterIndex}");
 
     protected void UpdateWorkPlaceLayers(int places, WorkersConfigData? config)

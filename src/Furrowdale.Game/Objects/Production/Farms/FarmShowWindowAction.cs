@@ -1,8 +1,8 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>Opens a building's plans, or brings them up to date if they are open already.</summary>
-public class FarmShowWindowAction(FarmModel target, IUserData userData)
-    : ShowUpgradableObjectWindowAction(target, userData)
+public class FarmShowWindowAction(FarmModel building, IUserData userData)
+    : ShowUpgradableObjectWindowAction(building, userData)
 {
     public PlanModelBase? targetPlan
     {

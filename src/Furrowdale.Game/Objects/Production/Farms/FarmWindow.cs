@@ -51,7 +51,7 @@ public class FarmWindow : SinglePlanWindow
             1040,
             0,
             PlanLoader.Build(out planLoader, stacked: true),
-            Kit.Randoms(out useRandomView),
+            Kit.Randoms<UseRandomView>(out useRandomView),
             Kit.Commentators(out commentatorController)
         );
 }

@@ -1,7 +1,7 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>Shows an idle farm's hint, with its plans around it.</summary>
-public class ShowFarmFeedMenuAction(FarmModel target, IUserData userData) : ShowPanelAction(target, userData)
+public class ShowFarmFeedMenuAction(FarmModel building, IUserData userData) : ShowPanelAction(building, userData)
 {
     public override string mouseDragGroup => "object-use";
 

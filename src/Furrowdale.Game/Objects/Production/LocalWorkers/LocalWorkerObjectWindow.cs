@@ -25,6 +25,6 @@ public class LocalWorkerObjectWindow : SinglePlanWindow
             1660,
             0,
             PlanLoader.Build(out planLoader),
-            Kit.Row(LocalWorkerSelector.Build(out workerSelector), Kit.Randoms(out useRandomView)).Flexible()
+            Kit.Row(LocalWorkerSelector.Build(out workerSelector), Kit.Randoms<UseRandomView>(out useRandomView)).Flexible()
         );
 }

@@ -1,8 +1,8 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>One request to a queue factory.</summary>
-public abstract class QueueFactoryAction(QueueFactoryObjectModel target, IUserData userData, string soundType = "base")
-    : AbstractObjectAction(target, userData, soundType)
+public abstract class QueueFactoryAction(QueueFactoryObjectModel building, IUserData userData, string soundType = "base")
+    : AbstractObjectAction(building, userData, soundType)
 {
     protected QueueFactoryObjectModel factory => (QueueFactoryObjectModel)target;
 }
@@ -62,8 +62,8 @@ public class QueueFactoryTakeResultAction(QueueFactoryObjectModel target, IUserD
 }
 
 /// <summary>Pays premium currency to finish the running slot.</summary>
-public class QueueFactorySkipAction(QueueFactoryObjectModel target, IUserData userData, PlanModelBase plan)
-    : FarmSkipPlanAction(target, userData, plan)
+public class QueueFactorySkipAction(QueueFactoryObjectModel building, IUserData userData, PlanModelBase plan)
+    : FarmSkipPlanAction(building, userData, plan)
 {
     public override string descriptionText =>
         $"{Translator.Translate("ui_window_confirm_speedup_queue_factory")} {confirmAmount} {Library.Instance.premiumResourceName}?";

@@ -50,11 +50,11 @@ public class QueueFactoryBuySlotCommand(QueueFactoryObjectModel target)
     : BaseQueueFactoryCommand(CommonCommandTypes.QUEUE_FACTORY_BUY_SLOT, target);
 
 /// <summary>The only one that sends the building's id as a text.</summary>
-public class QueueFactoryTakeResultCommand(QueueFactoryObjectModel target, int slotIndex)
+public class QueueFactoryTakeResultCommand(QueueFactoryObjectModel building, int slotIndex)
     : ObjectLootCommand(
         CommonCommandTypes.QUEUE_FACTORY_TAKE_RESULT,
-        target,
-        ("user_object_id", $"{target.instanceId}"),
+        building,
+        ("user_object_id", $"{building.instanceId}"),
         ("slot", slotIndex)
     )
 {

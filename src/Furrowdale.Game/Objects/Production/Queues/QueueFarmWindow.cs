@@ -79,7 +79,7 @@ public class QueueFarmWindow : PlanWindow
             queueSlotLoader.UpdateModifierView(targetQueueFactory);
     }
 
-    protected virtual UiNode BuildRandoms() => Kit.Randoms(out useRandomView);
+    protected virtual UiNode BuildRandoms() => Kit.Randoms<UseRandomView>(out useRandomView);
 
     /// <summary>For templates: the plans and the queue, over what a kind adds.</summary>
     protected UiNode Frame(Node? workers = null) =>

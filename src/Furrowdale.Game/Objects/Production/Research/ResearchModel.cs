@@ -7,4 +7,6 @@ public class ResearchModel
     public int stageIndex => 0;
 
     public void ShowResearchWindow() { }
+
+    public bool isResearchStarted => stageIndex > 0;
 }

@@ -14,4 +14,6 @@ public class EpisodesHandler
     public void AddEpisodeToCollection(IEnumerable<IEpisodeEntity> entities, int episodeId) { }
 
     public void RemoveEpisodeFromCollection(IEnumerable<IEpisodeEntity> entities, int episodeId) { }
+
+    public void AddEpisodeToEntity(IEpisodeEntity entity) { }
 }

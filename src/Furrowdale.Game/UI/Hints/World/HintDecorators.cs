@@ -46,7 +46,7 @@ public class TextTimerHintDecorator : TextHintDecorator
     private string labelText = "";
     private bool isUSFormat;
 
-    public override bool isVisible => timer != null && visible;
+    public override bool isVisible => (timer != null || !string.IsNullOrEmpty(labelTB.text)) && visible;
 
     public void SetLabel(string value, bool withPreposition = false) =>
         labelText = value + (withPreposition ? Translator.Translate("ui_timer_preposition") : "");

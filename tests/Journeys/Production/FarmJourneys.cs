@@ -1,0 +1,124 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class FarmJourneys : Journey
+{
+    [Fact]
+    public void One_drag_feeds_two_henhouses_and_another_collects_the_eggs()
+    {
+        game.Start();
+        ObjectModel[] henhouses =
+        [
+            .. game.Save.ObjectsNamed("henhouse").Select(owned => game.Placed("henhouse").locationModel!.objectsHandler.GetObjectInstance(owned.Id)!),
+        ];
+        game.Click(game.Entity(henhouses[0]));
+        game.Label("Egg", within: game.Find<FarmHint>());
+        game.Wait(seconds: 1);
+        game.Screenshot("production/feed-menu");
+        Assert.Contains("10", game.Texts(game.Find<FarmRadialMenuItem>()));
+        game.Press(game.Find<FarmRadialMenuItem>());
+        foreach (var henhouse in henhouses)
+            game.MoveTo(game.Entity(henhouse));
+        game.Release();
+        Assert.Equal(24, game.Save.Amount("wheat"));
+        Assert.All(henhouses, henhouse => Assert.True(henhouse.isBusy));
+
+        game.Click(game.Entity(henhouses[1]));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/farm-hint");
+        game.Click(game.Button("Skip", within: game.Find<FarmHint>()));
+        Assert.Equal([false, true], henhouses.Select(henhouse => henhouse.isFull));
+        Assert.True(game.Save.Amount("gems") < 2000);
+
+        game.Wait(seconds: 30);
+        game.Screenshot("production/pens-full");
+        game.Collect(henhouses);
+        Assert.Equal(34, game.Save.Amount("egg"));
+        Assert.Equal(34, game.Resource("egg").amount);
+    }
+
+    [Fact]
+    public void Sheep_grow_all_their_wool_while_the_game_is_closed()
+    {
+        game.Start();
+        var window = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Label("bleating");
+        game.Screenshot("production/farm-window");
+        game.Click(game.Button("Feed", within: window));
+        game.Gone<FarmWindow>();
+
+        game.Relaunch(minutesLater: 1);
+        Assert.True(game.Placed("sheepfold") is FarmModel { isBusy: true, cyclesLeft: 2, resourceAmount: 1 });
+        game.Relaunch(minutesLater: 2);
+        game.Collect(game.Placed("sheepfold"));
+        Assert.Equal((24, 33), (game.Save.Amount("hay"), game.Save.Amount("wool")));
+    }
+
+    [Fact]
+    public void A_refused_skip_leaves_the_farm_usable()
+    {
+        game.Start();
+        game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        game.Controls.Refuse("farm-plan-skip");
+        game.ExpectErrors("farm-plan-skip");
+        game.Click(game.Button("Skip", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        Assert.True(game.Placed("sheepfold") is FarmModel { isProcessing: false, cyclesLeft: 3 });
+    }
+
+    [Fact]
+    public void Two_millers_grind_two_sacks_and_the_hint_skips_their_work()
+    {
+        game.Start();
+        var window = game.OpenPlans<FactoryWindow>("mill");
+        game.Click(game.Label("Flour", within: window));
+        game.Label("Choose a worker first");
+        game.ChooseWorkers(2);
+        game.Label("x2", within: window);
+        game.Screenshot("production/factory-window");
+        game.Click(game.Button("Grind", within: window));
+        game.Gone<FactoryWindow>();
+        Assert.Equal(24, game.Save.Amount("wheat"));
+
+        var mill = game.Placed("mill");
+        game.Do(() => mill.GetHint());
+        game.Wait(seconds: 1);
+        game.Screenshot("production/factory-hint");
+        game.Click(game.Button("Skip", within: game.Find<FactoryHint>()));
+        Assert.Empty(game.Save.WorkersAt(game.Save.ObjectsNamed("mill").Single()));
+        game.Collect(mill);
+        Assert.Equal(32, game.Save.Amount("flour"));
+    }
+
+    [Fact]
+    public void The_dairymaid_makes_butter()
+    {
+        game.Start();
+        var window = game.OpenPlans<LocalWorkerObjectWindow>("dairy");
+        game.Screenshot("production/local-worker-window");
+        game.Click(game.Button("Make", within: window));
+        Assert.True(game.Character("dairymaid").isWorking);
+        game.Wait(minutes: 1);
+        game.Collect(game.Placed("dairy"));
+        Assert.Equal(1, game.Save.Amount("butter"));
+        Assert.False(game.Character("dairymaid").isWorking);
+    }
+
+    [Fact]
+    public void Of_the_locked_plans_only_the_nearest_is_listed_and_a_quests_plan_not_at_all()
+    {
+        game.Start(Village.Showcase, save => save.User.Level = 3);
+        var bakery = (FarmModel)game.Placed("bakery");
+        Assert.Equal(
+            [("Bread", true), ("Bun", true), ("Cookie", false)],
+            bakery.GetPlanModels().Select(plan => (plan.rewardResource.name, plan.isEnabled))
+        );
+
+        game.Do(bakery.GetShowPlanByIdAction(game.Id("plans", "cookie")).Execute);
+        var window = game.Window<LocalWorkerQueueFactoryWindow>();
+        game.Wait(seconds: 2);
+        game.Label("Level 5", within: game.Find<PlanRewardItem>(card => card.isActive));
+        Assert.False(game.Sees("Bake", within: game.Find<PlanRewardLoader>(within: window)));
+        game.Screenshot("production/locked-plan");
+    }
+}
