@@ -50,7 +50,7 @@ static class Queues
         );
         var (planId, batches) = queue.Plans[slot];
         queue.Plans.RemoveAt(slot);
-        player.Gain("plan_cancel", player.Library.Get("plans", planId).Costs("ingredients").Select(cost => cost * -batches));
+        player.Gain("plan_cancel", player.Library.Get("plans", planId).Costs("ingredients").Select(cost => new Cost(cost.ResourceId, -cost.Delta) * batches));
     }
 
     [Command("queue-factory/skip")]

@@ -16,8 +16,8 @@ public class FarmJourneys : Journey
         game.Label("Egg", within: game.Find<FarmHint>());
         game.Wait(seconds: 1);
         game.Screenshot("production/feed-menu");
-        Assert.Contains("10", game.Texts(game.Find<FarmRadialMenuItem>()));
-        game.Press(game.Find<FarmRadialMenuItem>());
+        var wheat = game.Find<FarmRadialMenuItem>(item => game.Sees("10", within: item));
+        game.Press(wheat);
         foreach (var henhouse in henhouses)
             game.MoveTo(game.Entity(henhouse));
         game.Release();
@@ -27,7 +27,7 @@ public class FarmJourneys : Journey
         game.Click(game.Entity(henhouses[1]));
         game.Wait(seconds: 1);
         game.Screenshot("production/farm-hint");
-        game.Click(game.Button("Skip", within: game.Find<FarmHint>()));
+        game.Click(game.Button("Finish now", within: game.Find<FarmHint>()));
         Assert.Equal([false, true], henhouses.Select(henhouse => henhouse.isFull));
         Assert.True(game.Save.Amount("gems") < 2000);
 
@@ -62,7 +62,7 @@ public class FarmJourneys : Journey
         game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
         game.Controls.Refuse("farm-plan-skip");
         game.ExpectErrors("farm-plan-skip");
-        game.Click(game.Button("Skip", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        game.Click(game.Button("Finish now", within: game.OpenPlans<FarmWindow>("sheepfold")));
         Assert.True(game.Placed("sheepfold") is FarmModel { isProcessing: false, cyclesLeft: 3 });
     }
 
@@ -81,10 +81,11 @@ public class FarmJourneys : Journey
         Assert.Equal(24, game.Save.Amount("wheat"));
 
         var mill = game.Placed("mill");
+        game.LookAt(99, 69);
         game.Do(() => mill.GetHint());
         game.Wait(seconds: 1);
         game.Screenshot("production/factory-hint");
-        game.Click(game.Button("Skip", within: game.Find<FactoryHint>()));
+        game.Click(game.Button("Finish now", within: game.Find<FactoryHint>()));
         Assert.Empty(game.Save.WorkersAt(game.Save.ObjectsNamed("mill").Single()));
         game.Collect(mill);
         Assert.Equal(32, game.Save.Amount("flour"));
@@ -107,7 +108,7 @@ public class FarmJourneys : Journey
     [Fact]
     public void Of_the_locked_plans_only_the_nearest_is_listed_and_a_quests_plan_not_at_all()
     {
-        game.Start(Village.Showcase, save => save.User.Level = 3);
+        game.Start(Village.Showcase, save => (save.User.Level, save.State<Wallet>().Amounts[game.Id("resources", "experience")]) = (3, 0));
         var bakery = (FarmModel)game.Placed("bakery");
         Assert.Equal(
             [("Bread", true), ("Bun", true), ("Cookie", false)],

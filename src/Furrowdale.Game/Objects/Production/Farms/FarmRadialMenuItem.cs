@@ -13,7 +13,8 @@ public class FarmRadialMenuItem : RadialMenuItem, IItemView<PlanModelBase>
     public override void DrawItem()
     {
         base.DrawItem();
-        ingredientsLoader.Show(planModel.ingredients);
+        // The first ingredient is the item's own picture.
+        ingredientsLoader.Show([.. planModel.ingredients.Skip(1)]);
     }
 
     /// <summary>Null for a plan that needs nothing.</summary>

@@ -48,7 +48,7 @@ public class FarmWindow : SinglePlanWindow
     [Template("Prefabs/Windows/FarmWindow")]
     Node Build() =>
         Kit.Window(
-            1040,
+            1060,
             0,
             PlanLoader.Build(out planLoader, stacked: true),
             Kit.Randoms<UseRandomView>(out useRandomView),

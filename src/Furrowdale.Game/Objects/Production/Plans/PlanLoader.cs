@@ -3,7 +3,7 @@ namespace Furrowdale.Objects.Production;
 /// <summary>A carousel of plans, and the ingredients of the one in the middle.</summary>
 public class PlanLoader : UIComponent
 {
-    const float CAROUSEL_WIDTH = 880;
+    const float CAROUSEL_WIDTH = 910;
     const float CAROUSEL_HEIGHT = 384;
     const float SETTLE_MILLISECONDS = 100;
     const float SWAP_SECONDS = 0.25f;

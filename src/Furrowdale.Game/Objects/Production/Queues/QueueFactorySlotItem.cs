@@ -7,10 +7,10 @@ public class QueueFactorySlotsLoader : ScrollableItemLoader<QueueFactorySlotItem
 
     public static UiNode Build(out QueueFactorySlotsLoader loader) =>
         Ui.Box(
-                Kit.Strip(out loader, 1080, 196).Pin(Place.Center),
-                Kit.ModifierIcon(out loader.modifierView).OnCorner(Place.TopLeft, 24).Hidden()
+                Kit.Strip(out loader, 1040, 196).Set<ItemLoaderConfigurator>(row => row.isCentered = true).Pin(Place.Left),
+                Kit.ModifierIcon(out loader.modifierView).Pin(Place.Right).Hidden()
             )
-            .Sized(1080, 196);
+            .Sized(1100, 196);
 
     public QueueFactorySlotItem? GetTargetSlot(QueueFactorySlotModel slot) => itemArray.Find(item => item.model == slot);
 

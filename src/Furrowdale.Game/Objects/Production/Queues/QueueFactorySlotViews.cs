@@ -87,7 +87,7 @@ public class QueueFactoryActiveSlotView : QueueFactoryInQueueSlotItem
 
     void OnTimerTick()
     {
-        SetTitleText(model.GetTimer().GetTimeActiveFormat());
+        SetTitleText(model.GetTimer().GetTimeUSFormat());
         skipButton.SetPrice(model.GetSkipPrice());
         skipButton.interactable = !isProcessing && model.GetTimer().canSkip;
     }
