@@ -61,7 +61,8 @@ static class Farms
     [On]
     static void RefuseWhileInUse(Player player, ObjectChanging changing) =>
         Refusal.Unless(
-            !IsFarm(player, changing.Object) || changing.Object.State<FarmRun>() is { PlanId: 0 }
+            !IsFarm(player, changing.Object)
+                || changing.Object.State<FarmRun>() is { PlanId: 0 }
                 || changing.Change == ObjectChange.Upgrade && changing.Object.State<FarmRun>().CycleEnd is null,
             "It is busy or full."
         );
@@ -96,13 +97,21 @@ static class Farms
 
     static void Start(Player player, VillageObject owned, int planId, int[]? workerIds)
     {
-        var (run, plan, attributes) = (owned.State<FarmRun>(), player.Library.Get("plans", planId), player.AttributesOf(owned));
+        var (run, plan, attributes) = (
+            owned.State<FarmRun>(),
+            player.Library.Get("plans", planId),
+            player.AttributesOf(owned)
+        );
         Refusal.Unless(run.PlanId == 0, "It is busy or full.");
         Refusal.Unless(plan.Int("object_id") == owned.ObjectId, "That plan is made elsewhere.");
         var (cycle, places) = (plan.Int("cycle"), Math.Max(1, attributes.Int("capacity")));
         run.Batches = workerIds is null ? 1 : player.EngageCrew(owned, workerIds, places, cycle);
         player.PayForPlan(owned, plan, run.Batches);
-        (run.PlanId, run.CyclesLeft, run.CycleEnd) = (planId, Math.Max(1, attributes.Int("cycle_count")), player.Now + cycle);
+        (run.PlanId, run.CyclesLeft, run.CycleEnd) = (
+            planId,
+            Math.Max(1, attributes.Int("cycle_count")),
+            player.Now + cycle
+        );
     }
 
     static void Skip(Player player, VillageObject owned, int planId)

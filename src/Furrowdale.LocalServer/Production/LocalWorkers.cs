@@ -21,8 +21,14 @@ static class LocalWorkers
     [On]
     static void RefuseWhileAway(Player player, ObjectChanging changing)
     {
-        if (changing.Change is ObjectChange.Sell or ObjectChange.Store && player.LocalWorkerOf(changing.Object) is { } id)
-            Refusal.Unless(player.Villagers[id] is { WorkObjectId: null, WorkAreaId: null }, "Its worker is busy elsewhere.");
+        if (
+            changing.Change is ObjectChange.Sell or ObjectChange.Store
+            && player.LocalWorkerOf(changing.Object) is { } id
+        )
+            Refusal.Unless(
+                player.Villagers[id] is { WorkObjectId: null, WorkAreaId: null },
+                "Its worker is busy elsewhere."
+            );
     }
 
     [On]

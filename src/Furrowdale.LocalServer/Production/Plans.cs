@@ -16,7 +16,9 @@ static class Plans
         {
             var ingredients = plan.Costs("ingredients");
             player.RequireLevel(
-                ingredients.Append(plan.Product).Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
+                ingredients
+                    .Append(plan.Product)
+                    .Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
             );
             player.RequireResearch(plan.Int("research_id"));
             // TODO(seasons): open these while their event, episode or season runs.
@@ -39,7 +41,9 @@ static class Plans
             player.Gain("additional_rewards", plan.Costs("additional_rewards").Select(cost => cost * batches));
             player.Gain(
                 "use_randoms",
-                player.Roll(Enumerable.Repeat(player.TypeOf(building).Texts("use_randoms"), batches).SelectMany(sets => sets))
+                player.Roll(
+                    Enumerable.Repeat(player.TypeOf(building).Texts("use_randoms"), batches).SelectMany(sets => sets)
+                )
             );
             player.Raise(new PlanCollected(building.ObjectId, planId, product.ResourceId, product.Delta));
         }

@@ -50,7 +50,13 @@ static class Queues
         );
         var (planId, batches) = queue.Plans[slot];
         queue.Plans.RemoveAt(slot);
-        player.Gain("plan_cancel", player.Library.Get("plans", planId).Costs("ingredients").Select(cost => new Cost(cost.ResourceId, -cost.Delta) * batches));
+        player.Gain(
+            "plan_cancel",
+            player
+                .Library.Get("plans", planId)
+                .Costs("ingredients")
+                .Select(cost => new Cost(cost.ResourceId, -cost.Delta) * batches)
+        );
     }
 
     [Command("queue-factory/skip")]
@@ -95,7 +101,10 @@ static class Queues
         if (!HasQueue(player, changing.Object))
             return;
         var queue = changing.Object.State<PlanQueue>();
-        Refusal.Unless(changing.Change == ObjectChange.Upgrade ? queue.End is null : queue.Plans is [], "It is busy or full.");
+        Refusal.Unless(
+            changing.Change == ObjectChange.Upgrade ? queue.End is null : queue.Plans is [],
+            "It is busy or full."
+        );
     }
 
     [Describe]
@@ -106,7 +115,9 @@ static class Queues
         var queue = owned.State<PlanQueue>();
         var record = new
         {
-            slots = Enumerable.Range(0, SlotCount(player, owned)).Select(slot => queue.Plans.ElementAtOrDefault(slot)?.PlanId ?? 0),
+            slots = Enumerable
+                .Range(0, SlotCount(player, owned))
+                .Select(slot => queue.Plans.ElementAtOrDefault(slot)?.PlanId ?? 0),
             active_slot = queue.End is null ? (int?)null : queue.Finished,
             time_left = player.TimeLeft(queue.End),
             character_index = player.LocalWorkerOf(owned),
@@ -131,13 +142,18 @@ static class Queues
     static int SlotCount(Player player, VillageObject owned)
     {
         var prices = SlotPrices(player, owned);
-        return Math.Min(prices.Length, prices.TakeWhile(price => price is []).Count() + owned.State<PlanQueue>().BoughtSlots);
+        return Math.Min(
+            prices.Length,
+            prices.TakeWhile(price => price is []).Count() + owned.State<PlanQueue>().BoughtSlots
+        );
     }
 
     static int ExtraPlaces(Player player, VillageObject owned) =>
         player
             .ModifiersOf("queue_factory_character_slot")
-            .Where(modifier => modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId)))
+            .Where(modifier =>
+                modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId))
+            )
             .Bonus("character_count_bonus");
 
     static void Add(Player player, VillageObject owned, int planId)

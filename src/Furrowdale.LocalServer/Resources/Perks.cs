@@ -13,9 +13,12 @@ public static class Perks
 {
     /// <summary>The library's records of the active modifiers of a type.</summary>
     public static IEnumerable<Entry> ModifiersOf(this Player player, string type) =>
-        Active(player).Select(active => player.Library.Find("modifiers", active.ModifierId)).Where(modifier => modifier.Type == type);
+        Active(player)
+            .Select(active => player.Library.Find("modifiers", active.ModifierId))
+            .Where(modifier => modifier.Type == type);
 
-    public static int Bonus(this Player player, string type, string attribute) => player.ModifiersOf(type).Bonus(attribute);
+    public static int Bonus(this Player player, string type, string attribute) =>
+        player.ModifiersOf(type).Bonus(attribute);
 
     /// <summary>An attribute over some modifiers: those of mode "include" add up, of the rest the best counts.</summary>
     public static int Bonus(this IEnumerable<Entry> modifiers, string attribute)

@@ -10,7 +10,9 @@ public class FarmJourneys : Journey
         game.Start();
         ObjectModel[] henhouses =
         [
-            .. game.Save.ObjectsNamed("henhouse").Select(owned => game.Placed("henhouse").locationModel!.objectsHandler.GetObjectInstance(owned.Id)!),
+            .. game
+                .Save.ObjectsNamed("henhouse")
+                .Select(owned => game.Placed("henhouse").locationModel!.objectsHandler.GetObjectInstance(owned.Id)!),
         ];
         game.Click(game.Entity(henhouses[0]));
         game.Label("Egg", within: game.Find<FarmHint>());
@@ -27,7 +29,7 @@ public class FarmJourneys : Journey
         game.Click(game.Entity(henhouses[1]));
         game.Wait(seconds: 1);
         game.Screenshot("production/farm-hint");
-        game.Click(game.Button("Finish now", within: game.Find<FarmHint>()));
+        game.Click(game.Label("Finish now", within: game.Find<FarmHint>()));
         Assert.Equal([false, true], henhouses.Select(henhouse => henhouse.isFull));
         Assert.True(game.Save.Amount("gems") < 2000);
 
@@ -62,7 +64,7 @@ public class FarmJourneys : Journey
         game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
         game.Controls.Refuse("farm-plan-skip");
         game.ExpectErrors("farm-plan-skip");
-        game.Click(game.Button("Finish now", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        game.Click(game.Label("Finish now", within: game.OpenPlans<FarmWindow>("sheepfold")));
         Assert.True(game.Placed("sheepfold") is FarmModel { isProcessing: false, cyclesLeft: 3 });
     }
 
@@ -85,7 +87,7 @@ public class FarmJourneys : Journey
         game.Do(() => mill.GetHint());
         game.Wait(seconds: 1);
         game.Screenshot("production/factory-hint");
-        game.Click(game.Button("Finish now", within: game.Find<FactoryHint>()));
+        game.Click(game.Label("Finish now", within: game.Find<FactoryHint>()));
         Assert.Empty(game.Save.WorkersAt(game.Save.ObjectsNamed("mill").Single()));
         game.Collect(mill);
         Assert.Equal(32, game.Save.Amount("flour"));
@@ -108,17 +110,19 @@ public class FarmJourneys : Journey
     [Fact]
     public void Of_the_locked_plans_only_the_nearest_is_listed_and_a_quests_plan_not_at_all()
     {
-        game.Start(Village.Showcase, save => (save.User.Level, save.State<Wallet>().Amounts[game.Id("resources", "experience")]) = (3, 0));
+        game.Start(Village.Showcase, save =>
+            (save.User.Level, save.State<Wallet>().Amounts[game.Id("resources", "experience")]) = (1, 0)
+        );
         var bakery = (FarmModel)game.Placed("bakery");
         Assert.Equal(
-            [("Bread", true), ("Bun", true), ("Cookie", false)],
+            [("Bread", true), ("Bun", false)],
             bakery.GetPlanModels().Select(plan => (plan.rewardResource.name, plan.isEnabled))
         );
 
-        game.Do(bakery.GetShowPlanByIdAction(game.Id("plans", "cookie")).Execute);
+        game.Do(bakery.GetShowPlanByIdAction(game.Id("plans", "bun")).Execute);
         var window = game.Window<LocalWorkerQueueFactoryWindow>();
         game.Wait(seconds: 2);
-        game.Label("Level 5", within: game.Find<PlanRewardItem>(card => card.isActive));
+        game.Label("Level 2", within: game.Find<PlanRewardItem>(card => card.isActive));
         Assert.False(game.Sees("Bake", within: game.Find<PlanRewardLoader>(within: window)));
         game.Screenshot("production/locked-plan");
     }

@@ -19,7 +19,8 @@ public class QueueFactoryCharacterSlotModifierModel(
     QueueFactoryCharacterSlotModifierData kind
 ) : ModifierModel<QueueFactoryCharacterSlotModifierData>(data, userData, kind)
 {
-    public override bool AllowEntityModify(IModifiableEntity model) => model is QueueFactoryObjectModel { isConstructed: true } && staticData.AppliesTo(model.libraryId);
+    public override bool AllowEntityModify(IModifiableEntity model) =>
+        model is QueueFactoryObjectModel { isConstructed: true } && staticData.AppliesTo(model.libraryId);
 }
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CHARACTER_SLOT)]

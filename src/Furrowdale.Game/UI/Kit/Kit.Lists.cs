@@ -154,7 +154,13 @@ public static partial class Kit
     }
 
     /// <summary>One item in the middle, <paramref name="spread"/> from the inner edge of its neighbours.</summary>
-    public static UiNode Carousel<T>(out T loader, float width, float height, float spread = 100, BasePagination? strip = null)
+    public static UiNode Carousel<T>(
+        out T loader,
+        float width,
+        float height,
+        float spread = 100,
+        BasePagination? strip = null
+    )
         where T : CarouselLoader, new()
     {
         loader = new() { content = Ui.Box("Content").Clipped().Hittable(), shiftFromCenter = spread };

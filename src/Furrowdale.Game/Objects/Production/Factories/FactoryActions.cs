@@ -37,10 +37,16 @@ public class FactorySkipPlanAction(FarmModel target, IUserData userData, PlanMod
 }
 
 public class FactorySkipPlanCommand(ObjectModel target, int planId)
-    : ObjectCommand(CommonCommandTypes.FACTORY_PLAN_SKIP, target, ("user_object_id", target.instanceId), ("plan_id", planId));
+    : ObjectCommand(
+        CommonCommandTypes.FACTORY_PLAN_SKIP,
+        target,
+        ("user_object_id", target.instanceId),
+        ("plan_id", planId)
+    );
 
 /// <summary>Opens a factory's plans and workers.</summary>
-public class FactoryShowWindowAction(FactoryModel target, IUserData userData) : StaffedShowWindowAction(target, userData)
+public class FactoryShowWindowAction(FactoryModel target, IUserData userData)
+    : StaffedShowWindowAction(target, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() => new FactoryWindowModel(farm);
 }

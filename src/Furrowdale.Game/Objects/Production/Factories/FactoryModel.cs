@@ -61,8 +61,7 @@ public class FactoryModel(RawUserObjectData record, FactoryObjectData data, IUse
 
     protected override void UpdateDomainProperties(RawUserObjectData record)
     {
-        var factory =
-            (record as RawFactoryUserObjectData)?.factory
+        var factory = (record as RawFactoryUserObjectData)?.factory
             ?? throw new InvalidDataException("FactoryModel. Property factory must be not null");
         workersCount = factory.characters?.Length ?? 0;
         UpdateFarmProperties(factory);

@@ -24,7 +24,8 @@ public class FactoryPlanController(ObjectTimerBehavior timerBehavior, IUserData 
         selectedWorkers = null;
     }
 
-    protected override PlanModelBase CreatePlanModel(PlanData data) => new FactoryPlanModel(userData, data, timerBehavior);
+    protected override PlanModelBase CreatePlanModel(PlanData data) =>
+        new FactoryPlanModel(userData, data, timerBehavior);
 
     protected override void UpdatePlanModel(PlanModelBase plan, bool startEnabled)
     {

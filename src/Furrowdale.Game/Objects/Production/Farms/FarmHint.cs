@@ -97,7 +97,9 @@ public class FarmHint : ResultProductionHint
             .Append(Tween.Between(randomWrapper.Height, height, TWEEN_TIME, SetRandomsHeight).WithEase(Ease.Linear))
             .Append(
                 Tween
-                    .Between(randomWrapperGroup.Opacity, opacity, TWEEN_TIME * opacity, value => randomWrapperGroup.Opacity = value)
+                    .Between(randomWrapperGroup.Opacity, opacity, TWEEN_TIME * opacity, value =>
+                        randomWrapperGroup.Opacity = value
+                    )
                     .WithEase(Ease.Linear)
             )
             .WithTarget(this);

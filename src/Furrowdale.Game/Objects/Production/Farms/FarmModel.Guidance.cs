@@ -39,7 +39,11 @@ public partial class FarmModel : IResourceSpendObject
     }
 
     public List<SpendUnit> GetSpendUnits(int resourceId, int spendAmount) =>
-        [.. GetPlanModels().Where(plan => plan.HasIngredient(resourceId)).SelectMany(plan => CreateSpendUnits(plan, resourceId))];
+        [
+            .. GetPlanModels()
+                .Where(plan => plan.HasIngredient(resourceId))
+                .SelectMany(plan => CreateSpendUnits(plan, resourceId)),
+        ];
 
     public void RegisterProduction()
     {

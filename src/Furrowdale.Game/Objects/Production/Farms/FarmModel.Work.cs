@@ -10,7 +10,9 @@ public partial class FarmModel
 
     protected LocalWorkerModel FindLocalWorker(int characterIndex, string kind) =>
         locationModel?.charactersHandler.GetCharacterModel(characterIndex) as LocalWorkerModel
-        ?? throw new InvalidDataException($"[{kind}] Local worker not found. Object id = {instanceId}, character id = {characterIndex}");
+        ?? throw new InvalidDataException(
+            $"[{kind}] Local worker not found. Object id = {instanceId}, character id = {characterIndex}"
+        );
 
     protected void UpdateWorkPlaceLayers(int places, WorkersConfigData? config)
     {

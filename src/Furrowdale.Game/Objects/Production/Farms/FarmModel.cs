@@ -127,7 +127,8 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
 
     protected virtual List<PlanData> GetLibraryPlans() => ((FarmObjectData)staticModel).plans;
 
-    protected virtual IAction CreateStartPlanAction(PlanModelBase plan) => new FarmStartPlanAction(this, userData, plan);
+    protected virtual IAction CreateStartPlanAction(PlanModelBase plan) =>
+        new FarmStartPlanAction(this, userData, plan);
 
     protected virtual IAction CreateSkipPlanAction(PlanModelBase plan) => new FarmSkipPlanAction(this, userData, plan);
 
@@ -148,7 +149,11 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
 
     protected void UpdateFarmProperties(RawFarmResponse data)
     {
-        (cyclesLeft, resourceAmount, activePlanId) = (data.cycles_left ?? 0, data.resource_amount ?? 0, data.plan_id ?? 0);
+        (cyclesLeft, resourceAmount, activePlanId) = (
+            data.cycles_left ?? 0,
+            data.resource_amount ?? 0,
+            data.plan_id ?? 0
+        );
         if (planController == null)
             return;
         timerBehavior!.UpdateTime(data.time_left);
@@ -163,7 +168,8 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
         ShowProducts(
             !isFull
                 ? []
-                : [
+                :
+                [
                     GetActivePlan()
                         ?? throw new InvalidDataException("Can't update result layer. Active plan must be not null"),
                 ]

@@ -16,7 +16,13 @@ public class FarmObjectData : AbstractObjectData<FarmAttributes>
         SetCommonRawUserObjectParams(new RawFarmUserObjectData { farm = new() }, flipped);
 
     public override bool IsCanProductNow(int resourceId, IUserData userData) =>
-        plans.Exists(plan => plan.rewardResource.id == resourceId && (plan.requiredResearchId == 0 || userData.researchHandler.GetResearchModel(plan.requiredResearchId) is { isCompleted: true }));
+        plans.Exists(plan =>
+            plan.rewardResource.id == resourceId
+            && (
+                plan.requiredResearchId == 0
+                || userData.researchHandler.GetResearchModel(plan.requiredResearchId) is { isCompleted: true }
+            )
+        );
 
     public override void Init(string type, RawObjectData data, ObjectLookups lookups)
     {

@@ -10,7 +10,8 @@ public class FarmShowWindowAction(FarmModel building, IUserData userData)
         set => windowModel.targetPlan = value;
     }
 
-    public override string cursorIconTextureName => farm.isBusy ? base.cursorIconTextureName : farm.cursorIconTextureName;
+    public override string cursorIconTextureName =>
+        farm.isBusy ? base.cursorIconTextureName : farm.cursorIconTextureName;
 
     protected FarmModel farm => (FarmModel)target;
     protected WindowModelWithPlans windowModel => (WindowModelWithPlans)windowParameters!;

@@ -7,7 +7,8 @@ public class FarmSkipPlanAction(FarmModel farm, IUserData userData, PlanModelBas
     public override int confirmAmount => plan.GetSkipPrice();
     public override List<string?> iconUrls => [plan.iconUrl];
     public override string descriptionText =>
-        Translator.Translate("ui_window_confirm_speedup_farm", new() { ["target_name"] = plan.rewardResource.name }) + "?";
+        Translator.Translate("ui_window_confirm_speedup_farm", new() { ["target_name"] = plan.rewardResource.name })
+        + "?";
 
     protected FarmModel farm => (FarmModel)target;
     protected PlanModelBase plan { get; } = plan;
@@ -23,4 +24,9 @@ public class FarmSkipPlanAction(FarmModel farm, IUserData userData, PlanModelBas
 }
 
 public class FarmSkipPlanCommand(ObjectModel target, int planId)
-    : ObjectCommand(CommonCommandTypes.FARM_PLAN_SKIP, target, ("user_object_id", target.instanceId), ("plan_id", planId));
+    : ObjectCommand(
+        CommonCommandTypes.FARM_PLAN_SKIP,
+        target,
+        ("user_object_id", target.instanceId),
+        ("plan_id", planId)
+    );

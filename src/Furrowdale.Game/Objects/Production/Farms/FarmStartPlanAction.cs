@@ -32,4 +32,9 @@ public class FarmStartPlanAction(ObjectModel target, IUserData userData, PlanMod
 }
 
 public class FarmStartPlanCommand(ObjectModel target, int planId)
-    : ObjectCommand(CommonCommandTypes.FARM_PLAN_START, target, ("user_object_id", target.instanceId), ("plan_id", planId));
+    : ObjectCommand(
+        CommonCommandTypes.FARM_PLAN_START,
+        target,
+        ("user_object_id", target.instanceId),
+        ("plan_id", planId)
+    );

@@ -24,5 +24,6 @@ public class FarmFeedMenuModel(FarmModel farm) : RadialPanelModel(farm, "generat
 
     public override string GetItemType() => ITEM_TYPE;
 
-    public override void HandleItemDrag(RadialMenuItem item) => ((FarmModel)target).StartFeed((PlanModelBase)item.baseModel!);
+    public override void HandleItemDrag(RadialMenuItem item) =>
+        ((FarmModel)target).StartFeed((PlanModelBase)item.baseModel!);
 }

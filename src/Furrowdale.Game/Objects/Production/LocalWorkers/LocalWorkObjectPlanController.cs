@@ -22,7 +22,8 @@ public class LocalWorkObjectPlanController(ObjectTimerBehavior timerBehavior, IU
         hasSelectedWorkers = false;
     }
 
-    protected override PlanModelBase CreatePlanModel(PlanData data) => new LocalWorkObjectPlanModel(userData, data, timerBehavior);
+    protected override PlanModelBase CreatePlanModel(PlanData data) =>
+        new LocalWorkObjectPlanModel(userData, data, timerBehavior);
 }
 
 public class LocalWorkObjectPlanModel(IUserData userData, PlanData planData, ObjectTimerBehavior timerBehavior)

@@ -12,14 +12,23 @@ public class LocalWorkerObjectPlanStartAction(ObjectModel target, IUserData user
 }
 
 public class LocalWorkerObjectPlanStartCommand(ObjectModel target, int planId, int workerId)
-    : ObjectCommand("local-worker-object/plan-start", target, ("bot_id", workerId), ("user_object_id", target.instanceId), ("plan_id", planId));
+    : ObjectCommand(
+        "local-worker-object/plan-start",
+        target,
+        ("bot_id", workerId),
+        ("user_object_id", target.instanceId),
+        ("plan_id", planId)
+    );
 
 /// <summary>Pays premium currency to end a workshop's running cycle.</summary>
 public class LocalWorkerObjectPlanSkipAction(FarmModel target, IUserData userData, PlanModelBase plan)
     : FarmSkipPlanAction(target, userData, plan)
 {
     public override string descriptionText =>
-        Translator.Translate("ui_window_confirm_speedup_local_worker_object", new() { ["target_name"] = plan.rewardResource.name });
+        Translator.Translate(
+            "ui_window_confirm_speedup_local_worker_object",
+            new() { ["target_name"] = plan.rewardResource.name }
+        );
 
     protected override void AfterExecute()
     {
@@ -29,10 +38,16 @@ public class LocalWorkerObjectPlanSkipAction(FarmModel target, IUserData userDat
 }
 
 public class LocalWorkerObjectPlanSkipCommand(ObjectModel target, int planId)
-    : ObjectCommand("local-worker-object/plan-skip", target, ("user_object_id", target.instanceId), ("plan_id", planId));
+    : ObjectCommand(
+        "local-worker-object/plan-skip",
+        target,
+        ("user_object_id", target.instanceId),
+        ("plan_id", planId)
+    );
 
 /// <summary>Opens a workshop's plans over the panel of its worker.</summary>
-public class LocalWorkerObjectShowWindowAction(FarmModel target, IUserData userData) : StaffedShowWindowAction(target, userData)
+public class LocalWorkerObjectShowWindowAction(FarmModel target, IUserData userData)
+    : StaffedShowWindowAction(target, userData)
 {
     public void CloseWindow() => windowModel.CloseWindow();
 

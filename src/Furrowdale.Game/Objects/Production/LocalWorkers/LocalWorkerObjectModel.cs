@@ -61,12 +61,14 @@ public class LocalWorkerObjectModel(RawUserObjectData record, LocalWorkerObjectD
 
     protected override IWorkerGoal GetSpecifiedWorkerGoal() => CreateWorkerGoal(workersConfigData);
 
-    protected override PlanControllerBase CreatePlanController() => new LocalWorkObjectPlanController(timerBehavior!, userData);
+    protected override PlanControllerBase CreatePlanController() =>
+        new LocalWorkObjectPlanController(timerBehavior!, userData);
 
     protected override IAction CreateStartPlanAction(PlanModelBase plan) =>
         new LocalWorkerObjectPlanStartAction(this, userData, characterIndex, plan);
 
-    protected override IAction CreateSkipPlanAction(PlanModelBase plan) => new LocalWorkerObjectPlanSkipAction(this, userData, plan);
+    protected override IAction CreateSkipPlanAction(PlanModelBase plan) =>
+        new LocalWorkerObjectPlanSkipAction(this, userData, plan);
 
     protected override void UpdateHintCycleField() { }
 
@@ -74,8 +76,7 @@ public class LocalWorkerObjectModel(RawUserObjectData record, LocalWorkerObjectD
 
     protected override void UpdateDomainProperties(RawUserObjectData record)
     {
-        var data =
-            (record as RawLocalWorkerUserObjectData)?.local_worker_object
+        var data = (record as RawLocalWorkerUserObjectData)?.local_worker_object
             ?? throw new InvalidDataException("LocalWorkerObjectModel. Property local_worker_object must be not null");
         characterIndex = data.character_index;
         UpdateFarmProperties(data);

@@ -25,6 +25,7 @@ public class LocalWorkerObjectWindow : SinglePlanWindow
             1660,
             0,
             PlanLoader.Build(out planLoader),
-            Kit.Row(LocalWorkerSelector.Build(out workerSelector), Kit.Randoms<UseRandomView>(out useRandomView)).Flexible()
+            Kit.Row(LocalWorkerSelector.Build(out workerSelector), Kit.Randoms<UseRandomView>(out useRandomView))
+                .Flexible()
         );
 }

@@ -10,7 +10,10 @@ public class LocalWorkerQueueFactoryObjectData : QueueFactoryObjectData
         new LocalWorkerQueueFactoryObjectModel(record, this, userData);
 
     public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
-        SetCommonRawUserObjectParams(new RawLocalWorkerQueueFactoryUserObjectData { local_worker_queue_factory = new() }, flipped);
+        SetCommonRawUserObjectParams(
+            new RawLocalWorkerQueueFactoryUserObjectData { local_worker_queue_factory = new() },
+            flipped
+        );
 
     protected override AbstractObjectAttributes CreateObjectAttributes() => new LocalWorkerQueueFactoryAttributes();
 }

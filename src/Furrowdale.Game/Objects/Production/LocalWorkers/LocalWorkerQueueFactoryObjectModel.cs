@@ -1,9 +1,11 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>A queue factory that only its own worker can run.</summary>
-public class LocalWorkerQueueFactoryObjectModel(RawUserObjectData record, LocalWorkerQueueFactoryObjectData staticModel, IUserData userData)
-    : QueueFactoryObjectModel(record, staticModel, userData),
-        IWorkerObjectInterface
+public class LocalWorkerQueueFactoryObjectModel(
+    RawUserObjectData record,
+    LocalWorkerQueueFactoryObjectData staticModel,
+    IUserData userData
+) : QueueFactoryObjectModel(record, staticModel, userData), IWorkerObjectInterface
 {
     /// <summary>The worker's instance id.</summary>
     public int characterIndex { get; private set; }
@@ -22,14 +24,19 @@ public class LocalWorkerQueueFactoryObjectModel(RawUserObjectData record, LocalW
     public void ShowCharacterWorkObject() => localWorker?.ShowWorkTarget();
 
     public string? GetBackgroundImageUrl() =>
-        FirstFilled(((LocalWorkerQueueFactoryAttributes)objectAttributes).objectContextImageUrl, GetLocationContextImageUrl());
+        FirstFilled(
+            ((LocalWorkerQueueFactoryAttributes)objectAttributes).objectContextImageUrl,
+            GetLocationContextImageUrl()
+        );
 
     public string? GetCharacterPreviewFileURL() => localWorker?.GetPreviewFileURL();
 
     public override bool CheckSelectedWorker(List<CharacterModel>? workers) =>
         localWorker == null
             ? Refuse("ui_notification_local_worker_not_set")
-            : !localWorker.isWorking || localWorker.IsWorkingInObject(instanceId) || Refuse("ui_notification_select_worker");
+            : !localWorker.isWorking
+                || localWorker.IsWorkingInObject(instanceId)
+                || Refuse("ui_notification_select_worker");
 
     public override IEntityAction GetShowWindowAction() => new LocalWorkerQueueFactoryShowWindowAction(this, userData);
 
@@ -42,9 +49,10 @@ public class LocalWorkerQueueFactoryObjectModel(RawUserObjectData record, LocalW
 
     protected override void UpdateDomainProperties(RawUserObjectData record)
     {
-        var data =
-            (record as RawLocalWorkerQueueFactoryUserObjectData)?.local_worker_queue_factory
-            ?? throw new InvalidDataException("LocalWorkerQueueFactoryObjectModel. Property queue_factory must be not null");
+        var data = (record as RawLocalWorkerQueueFactoryUserObjectData)?.local_worker_queue_factory
+            ?? throw new InvalidDataException(
+                "LocalWorkerQueueFactoryObjectModel. Property queue_factory must be not null"
+            );
         characterIndex = data.character_index;
         UpdateSpecifiedProperties(data);
     }

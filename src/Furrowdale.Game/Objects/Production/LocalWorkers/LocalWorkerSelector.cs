@@ -31,7 +31,11 @@ public class LocalWorkerSelector : UIComponent
                 Kit.Row(Kit.Picture(out view.characterPreview, HEIGHT - 20), Kit.Heading(out view.nameTB))
                     .Pin(Place.Center)
                     .With(view.availableContainer),
-                Kit.Column(12, Kit.Line(out view.stateTB), Kit.Button(out view.showButton, ButtonStyle.Yellow, "ui_button_show_local_worker"))
+                Kit.Column(
+                        12,
+                        Kit.Line(out view.stateTB),
+                        Kit.Button(out view.showButton, ButtonStyle.Yellow, "ui_button_show_local_worker")
+                    )
                     .Pin(Place.Center)
                     .With(view.stateUnavailableContainer)
             )
@@ -49,7 +53,10 @@ public class LocalWorkerSelector : UIComponent
         backgroundImage.LoadImage(model.GetBackgroundImageUrl());
         characterPreview.Reload(model.GetCharacterPreviewFileURL());
         nameTB.text = worker?.GetName();
-        stateTB.text = Translator.Translate("ui_local_worker_is_working_in_other_object", new() { ["character_name"] = nameTB.text ?? "" });
+        stateTB.text = Translator.Translate(
+            "ui_local_worker_is_working_in_other_object",
+            new() { ["character_name"] = nameTB.text ?? "" }
+        );
         SetAvailable(!model.IsWorkingInOtherObject());
     }
 

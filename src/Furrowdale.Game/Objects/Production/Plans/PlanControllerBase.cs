@@ -19,7 +19,10 @@ public class PlanControllerBase(ObjectTimerBehavior timerBehavior, IUserData use
     {
         planModels =
         [
-            .. (libraryPlans ?? []).Select(CreatePlanModel).OrderBy(plan => !plan.isTimeLimited).ThenBy(plan => plan.index),
+            .. (libraryPlans ?? [])
+                .Select(CreatePlanModel)
+                .OrderBy(plan => !plan.isTimeLimited)
+                .ThenBy(plan => plan.index),
         ];
         foreach (var plan in planModels)
         {
@@ -45,7 +48,11 @@ public class PlanControllerBase(ObjectTimerBehavior timerBehavior, IUserData use
     }
 
     public List<int> GetProductionResourceIds() =>
-        [.. planModels.Where(plan => plan.isEnabledForLevel && plan.isResearchStated).Select(plan => plan.reward.resourceId)];
+        [
+            .. planModels
+                .Where(plan => plan.isEnabledForLevel && plan.isResearchStated)
+                .Select(plan => plan.reward.resourceId),
+        ];
 
     public bool HasIngredient(int resourceId) => planModels.Exists(plan => plan.HasIngredient(resourceId));
 
@@ -60,7 +67,8 @@ public class PlanControllerBase(ObjectTimerBehavior timerBehavior, IUserData use
 
     public void InitEpisodePlans() => planModels.ForEach(userData.episodesHandler.AddEpisodeToEntity);
 
-    public void AddEpisodePlans(int episodeId) => userData.episodesHandler.AddEpisodeToCollection(planModels, episodeId);
+    public void AddEpisodePlans(int episodeId) =>
+        userData.episodesHandler.AddEpisodeToCollection(planModels, episodeId);
 
     public void RemoveEpisodePlans(int episodeId) =>
         userData.episodesHandler.RemoveEpisodeFromCollection(planModels, episodeId);

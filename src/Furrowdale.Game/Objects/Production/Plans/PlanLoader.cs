@@ -75,7 +75,13 @@ public class PlanLoader : UIComponent
     protected UiNode Carousel<T>(BasePagination? strip = null)
         where T : PlanRewardLoader, new()
     {
-        var node = Kit.Carousel(out T carousel, CAROUSEL_WIDTH, CAROUSEL_HEIGHT, PlanRewardLoader.SHIFT_FROM_CENTER, strip);
+        var node = Kit.Carousel(
+            out T carousel,
+            CAROUSEL_WIDTH,
+            CAROUSEL_HEIGHT,
+            PlanRewardLoader.SHIFT_FROM_CENTER,
+            strip
+        );
         rewardLoader = carousel;
         return node;
     }

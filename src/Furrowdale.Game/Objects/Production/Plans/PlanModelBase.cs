@@ -64,7 +64,10 @@ public class PlanModelBase : IRenderableItem, IEventEntity, IEpisodeEntity, ISea
     public bool isEnabledForSeason =>
         season is { enableEntities: true } && season.activeStageIndex >= planData.seasonStageIndex;
     public bool alive =>
-        !isTimeLimited || eventModel is { isStarted: true } || episode is { enableEntities: true } || isEnabledForSeason;
+        !isTimeLimited
+        || eventModel is { isStarted: true }
+        || episode is { enableEntities: true }
+        || isEnabledForSeason;
     public bool isTimerViewRequired =>
         isTimeLimited
         && (

@@ -161,7 +161,11 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
             return;
         if (!plan.isResearchCompleted)
             plan.ShowResearchWindow();
-        else if (plan.CheckWorkerSelected() && plan.IsPossibleToStartWork(true) && makeButton is { interactable: true, visible: true })
+        else if (
+            plan.CheckWorkerSelected()
+            && plan.IsPossibleToStartWork(true)
+            && makeButton is { interactable: true, visible: true }
+        )
             plan.StartPlan();
         else
             ShowHint();

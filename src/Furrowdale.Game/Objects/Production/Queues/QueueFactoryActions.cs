@@ -1,15 +1,22 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>One request to a queue factory.</summary>
-public abstract class QueueFactoryAction(QueueFactoryObjectModel building, IUserData userData, string soundType = "base")
-    : AbstractObjectAction(building, userData, soundType)
+public abstract class QueueFactoryAction(
+    QueueFactoryObjectModel building,
+    IUserData userData,
+    string soundType = "base"
+) : AbstractObjectAction(building, userData, soundType)
 {
     protected QueueFactoryObjectModel factory => (QueueFactoryObjectModel)target;
 }
 
 /// <summary>Sets an idle queue going.</summary>
-public class QueueFactoryStartAction(QueueFactoryObjectModel target, IUserData userData, List<int> workerIds, QueueFactoryPlanModel plan)
-    : QueueFactoryAction(target, userData, "start")
+public class QueueFactoryStartAction(
+    QueueFactoryObjectModel target,
+    IUserData userData,
+    List<int> workerIds,
+    QueueFactoryPlanModel plan
+) : QueueFactoryAction(target, userData, "start")
 {
     protected override void AfterExecute()
     {
@@ -37,8 +44,11 @@ public class QueueFactoryCancelAction(QueueFactoryObjectModel target, IUserData 
 }
 
 /// <summary>Buys the next slot, which the player has agreed to.</summary>
-public class QueueFactoryBuySlotAction(QueueFactoryObjectModel target, IUserData userData, QueueFactorySlotModel slotModel)
-    : QueueFactoryAction(target, userData)
+public class QueueFactoryBuySlotAction(
+    QueueFactoryObjectModel target,
+    IUserData userData,
+    QueueFactorySlotModel slotModel
+) : QueueFactoryAction(target, userData)
 {
     protected override void AfterExecute()
     {

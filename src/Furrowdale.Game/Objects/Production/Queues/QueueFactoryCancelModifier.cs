@@ -14,7 +14,8 @@ public class QueueFactoryCancelModifierModel(
     QueueFactoryCancelModifierData kind
 ) : ModifierModel<QueueFactoryCancelModifierData>(data, userData, kind)
 {
-    public override bool AllowEntityModify(IModifiableEntity model) => model is QueueFactoryObjectModel { isConstructed: true };
+    public override bool AllowEntityModify(IModifiableEntity model) =>
+        model is QueueFactoryObjectModel { isConstructed: true };
 }
 
 [LibraryType(StrategyModifierType.QUEUE_FACTORY_CANCEL)]

@@ -59,7 +59,9 @@ public class QueueFactoryTakeResultCommand(QueueFactoryObjectModel building, int
     )
 {
     protected override void OnHandleComplete() =>
-        ((QueueFactoryObjectModel)target).commandHandleCompleteSignal.Invoke(CommonCommandTypes.QUEUE_FACTORY_TAKE_RESULT);
+        ((QueueFactoryObjectModel)target).commandHandleCompleteSignal.Invoke(
+            CommonCommandTypes.QUEUE_FACTORY_TAKE_RESULT
+        );
 
     protected override void ProcessErrorResponse()
     {

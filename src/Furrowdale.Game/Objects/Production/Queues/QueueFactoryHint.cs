@@ -18,9 +18,11 @@ public class QueueFactoryHint : WorkerHint
 
     public void SetResultVisibility(bool visible) => SetVisibility(resultField, visible);
 
-    public void SetInQueueProperties(int value, string? iconUrl) => inQueueField.resultRenderer.DrawResults($"{value}", iconUrl);
+    public void SetInQueueProperties(int value, string? iconUrl) =>
+        inQueueField.resultRenderer.DrawResults($"{value}", iconUrl);
 
-    public void SetResultProperties(int value, string? iconUrl) => resultField.resultRenderer.DrawResults($"{value}", iconUrl);
+    public void SetResultProperties(int value, string? iconUrl) =>
+        resultField.resultRenderer.DrawResults($"{value}", iconUrl);
 
     public void SetFreeSlotAmount(string text) => (freeSlotField.visible, freeSlotField.text) = (true, text);
 
@@ -71,7 +73,9 @@ public class QueueFactoryResultLoader : HintItem
         part = new();
         var list = part.resultRenderer;
         list.itemContainer = Ui.Grid(COLUMN_COUNT, new(72, 40), 4);
-        return Kit.Column(4, Kit.HintText(out list.labelTB, TextStyles.Caption), list.itemContainer).With(list).With(part);
+        return Kit.Column(4, Kit.HintText(out list.labelTB, TextStyles.Caption), list.itemContainer)
+            .With(list)
+            .With(part);
     }
 
     public void Init(string alias) => (labelTB.text, labelTB.visible) = (Translator.Translate(alias), false);

@@ -97,12 +97,14 @@ public partial class QueueFactoryObjectModel : FarmModel
     public override void SkipPlan(PlanModelBase plan) =>
         ExecuteUnlessProcessing(new QueueFactorySkipAction(this, userData, plan));
 
-    public void CancelPlan(int slotIndex) => ExecuteUnlessProcessing(new QueueFactoryCancelAction(this, userData, slotIndex));
+    public void CancelPlan(int slotIndex) =>
+        ExecuteUnlessProcessing(new QueueFactoryCancelAction(this, userData, slotIndex));
 
     public void BuySlot(QueueFactorySlotModel slot) =>
         ExecuteUnlessProcessing(new QueueFactoryBuySlotAction(this, userData, slot));
 
-    public void UpdatePlansByWorkers(List<CharacterModel> workers) => plans?.SetSelectedWorkers(selectedWorkers = workers);
+    public void UpdatePlansByWorkers(List<CharacterModel> workers) =>
+        plans?.SetSelectedWorkers(selectedWorkers = workers);
 
     public void ResetPlans() => plans?.SetSelectedWorkers([]);
 

@@ -1,8 +1,11 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>A queue factory's plans. None of them is ever the active one, as any may be queued again.</summary>
-public class QueueFactoryPlanController(QueueFactoryObjectModel objectModel, ObjectTimerBehavior timerBehavior, IUserData userData)
-    : PlanControllerBase(timerBehavior, userData)
+public class QueueFactoryPlanController(
+    QueueFactoryObjectModel objectModel,
+    ObjectTimerBehavior timerBehavior,
+    IUserData userData
+) : PlanControllerBase(timerBehavior, userData)
 {
     List<CharacterModel>? selectedWorkers;
 
@@ -36,8 +39,12 @@ public class QueueFactoryPlanController(QueueFactoryObjectModel objectModel, Obj
 }
 
 /// <summary>A plan that is put into a queue.</summary>
-public class QueueFactoryPlanModel(QueueFactoryObjectModel objectModel, IUserData userData, PlanData planData, ObjectTimerBehavior timerBehavior)
-    : StaffedPlanModel(userData, planData, timerBehavior)
+public class QueueFactoryPlanModel(
+    QueueFactoryObjectModel objectModel,
+    IUserData userData,
+    PlanData planData,
+    ObjectTimerBehavior timerBehavior
+) : StaffedPlanModel(userData, planData, timerBehavior)
 {
     /// <summary>Whether it can start, or its amounts, may have changed.</summary>
     public readonly Signal changeState = new();

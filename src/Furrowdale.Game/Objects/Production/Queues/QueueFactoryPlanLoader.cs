@@ -3,7 +3,8 @@ namespace Furrowdale.Objects.Production;
 /// <summary>The plan list of a queue, whose middle plan a tap on a free slot starts.</summary>
 public class QueueFactoryPlanLoader : PlanLoader
 {
-    public Signal<QueueFactoryPlanRewardItem> animationSignal => ((QueueFactoryPlanRewardLoader)rewardLoader).animationSignal;
+    public Signal<QueueFactoryPlanRewardItem> animationSignal =>
+        ((QueueFactoryPlanRewardLoader)rewardLoader).animationSignal;
 
     public void StartActivePlan()
     {

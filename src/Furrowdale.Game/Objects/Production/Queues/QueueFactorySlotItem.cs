@@ -3,16 +3,26 @@ namespace Furrowdale.Objects.Production;
 /// <summary>The row of a queue's slots, with a mark while a boost lets plans be taken out of it.</summary>
 public class QueueFactorySlotsLoader : ScrollableItemLoader<QueueFactorySlotItem, QueueFactorySlotModel>
 {
+    const float WIDTH = 1040;
+    const float GAP = 16;
+
     ModifierIconView modifierView = null!;
 
     public static UiNode Build(out QueueFactorySlotsLoader loader) =>
         Ui.Box(
-                Kit.Strip(out loader, 1040, 196).Set<ItemLoaderConfigurator>(row => row.isCentered = true).Pin(Place.Left),
+                Kit.Strip(out loader, WIDTH, 196, gap: GAP).Pin(Place.Left),
                 Kit.ModifierIcon(out loader.modifierView).Pin(Place.Right).Hidden()
             )
-            .Sized(1100, 196);
+            .Sized(WIDTH + 60, 196);
 
-    public QueueFactorySlotItem? GetTargetSlot(QueueFactorySlotModel slot) => itemArray.Find(item => item.model == slot);
+    public override void DrawLoader()
+    {
+        isCentered = totalItemCount * (QueueFactorySlotItem.WIDTH + GAP) <= WIDTH;
+        base.DrawLoader();
+    }
+
+    public QueueFactorySlotItem? GetTargetSlot(QueueFactorySlotModel slot) =>
+        itemArray.Find(item => item.model == slot);
 
     public void UpdateProcessingStatus(bool isProcessing) =>
         itemArray.ForEach(item => item.UpdateSlotProcessingStatus(isProcessing));
@@ -85,7 +95,9 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
     [Template("Prefabs/Items/QueueFactory/QueueFactorySlotItem")]
     Node Build() =>
         Ui.Box(
-                Ui.Shape(new(Palette.SandDark, 24), Kit.Glyph(Glyphs.PLUS, 56, Palette.Paper)).Sized(WIDTH, HEIGHT).AsButton(out plus),
+                Ui.Shape(new(Palette.SandDark, 24), Kit.Glyph(Glyphs.PLUS, 56, Palette.Paper))
+                    .Sized(WIDTH, HEIGHT)
+                    .AsButton(out plus),
                 QueueSlotLockedView.Build(out lockedView),
                 Ui.Box().Stretch().Ref(out containerView),
                 QueueFactorySlotIndexView.Build(out slotIndexView).OnCorner(Place.TopLeft, 12)
@@ -101,7 +113,10 @@ public class QueueFactorySlotIndexView : UIComponent
     public static UiNode Build(out QueueFactorySlotIndexView view)
     {
         view = new();
-        return Ui.Shape(Shapes.Glossy(Palette.WoodLight, lip: 2), Kit.Line(out view.label, TextStyles.Light with { textSize = 22 }).Stretch())
+        return Ui.Shape(
+                Shapes.Glossy(Palette.WoodLight, lip: 2),
+                Kit.Line(out view.label, TextStyles.Light with { textSize = 22 }).Stretch()
+            )
             .Sized(36)
             .With(view);
     }
@@ -121,7 +136,9 @@ public class QueueSlotLockedView : UIComponent
     {
         view = new();
         return Ui.Box(
-                Ui.Shape(Shapes.LockedCard, Kit.Icon("ui_icon_lock", 72).At(0, 28)).Stretch().AsButton(out view.slotButton),
+                Ui.Shape(Shapes.LockedCard, Kit.Icon("ui_icon_lock", 72).At(0, 28))
+                    .Stretch()
+                    .AsButton(out view.slotButton),
                 Kit.PriceButton(out view.buyButton, ButtonSize.Tiny).Pin(Place.Bottom, 0, 10)
             )
             .Sized(QueueFactorySlotItem.WIDTH, QueueFactorySlotItem.HEIGHT)

@@ -65,8 +65,11 @@ public class QueueFactorySlotModel(SlotsQueueController controller, List<CostMod
 }
 
 /// <summary>The offer to buy a slot and queue a plan in it. The player did not ask for the slot, so they always confirm.</summary>
-public class ConfirmUnlockSlotModel(SlotsQueueController controller, QueueFactorySlotModel slotModel, QueueFactoryPlanModel plan)
-    : IConfirmPurchase
+public class ConfirmUnlockSlotModel(
+    SlotsQueueController controller,
+    QueueFactorySlotModel slotModel,
+    QueueFactoryPlanModel plan
+) : IConfirmPurchase
 {
     public int confirmAmount => slotModel.confirmAmount;
     public bool confirmationRequired => true;

@@ -48,7 +48,8 @@ public class QueueFactoryInQueueSlotItem : BaseRenderableItem<PlanModelBase>
     Node Build() =>
         Ui.Box(
                 Face(Shapes.Card, Kit.Line(out description, TextStyles.Caption)).With(new UiGroup { Opacity = 0.7f }),
-                Kit.RoundButton<BaseButton>(out discardButton, Glyphs.CROSS, ButtonStyle.Red, 44).OnCorner(Place.TopRight, 12)
+                Kit.RoundButton<BaseButton>(out discardButton, Glyphs.CROSS, ButtonStyle.Red, 44)
+                    .OnCorner(Place.TopRight, 12)
             )
             .Sized(QueueFactorySlotItem.WIDTH, QueueFactorySlotItem.HEIGHT);
 }
@@ -106,7 +107,8 @@ public class QueueFactoryReadySlotItem : QueueFactoryInQueueSlotItem
 
     ActionButtonSmall takeResultButton = null!;
 
-    public override void UpdateButtonsProcessingStatus(bool isProcessing) => takeResultButton.interactable = !isProcessing;
+    public override void UpdateButtonsProcessingStatus(bool isProcessing) =>
+        takeResultButton.interactable = !isProcessing;
 
     protected override void AfterAddedToStage() => takeResultButton.onClick.Add(OnTakeResultClick);
 
@@ -120,5 +122,8 @@ public class QueueFactoryReadySlotItem : QueueFactoryInQueueSlotItem
 
     [Template("Prefabs/Items/QueueFactory/QueueFactoryReadySlotItem")]
     Node Build() =>
-        Face(Shapes.SelectedCard, Kit.Button(out takeResultButton, alias: "ui_button_take_result", size: ButtonSize.Tiny));
+        Face(
+            Shapes.SelectedCard,
+            Kit.Button(out takeResultButton, alias: "ui_button_take_result", size: ButtonSize.Tiny)
+        );
 }

@@ -73,7 +73,9 @@ public class QueueFactoryWindow : QueueFarmWindow
         var capacity = factory.GetCharacterSlotCount();
         if (characterSelector.GetSelectedWorkerCount() > capacity)
             characterSelector.Clear();
-        List<CharacterModel> inSlots = factory.isBusy ? factory.GetWorkingCharacters() : [.. characterSelector.selectedWorkers];
+        List<CharacterModel> inSlots = factory.isBusy
+            ? factory.GetWorkingCharacters()
+            : [.. characterSelector.selectedWorkers];
         workers.Draw(inSlots, capacity, isOpen: !factory.isBusy);
         characterSelector.UpdateSlotsByModifiers(GetModifierOfEachExtraSlot(), factory.minCharacterCount);
         UpdatePlans(inSlots);
@@ -106,7 +108,9 @@ public class QueueFactoryWindow : QueueFarmWindow
             perkHelperView.buttonSignal.Add(() => targetQueueFactory.ShowPremiumPassProductWindow());
             Ticker.SetTimeout(() => factory.ShowSeasonPerkReminderWindow(perks), PERK_REMINDER_MILLISECONDS);
         }
-        var addsSlot = perks.Exists(perk => Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is QueueFactoryCharacterSlotModifierData);
+        var addsSlot = perks.Exists(perk =>
+            Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is QueueFactoryCharacterSlotModifierData
+        );
         perkHelperView.UiNode.Sized(addsSlot ? 120 : 284, 122);
         perkHelperView.Draw(perks);
     }

@@ -131,7 +131,9 @@ public class QueueFarmWindow : PlanWindow
         var (from, to) = (icon.WorldPosition, slotItem.UiNode);
         var sequence = Tween
             .Sequence()
-            .Append(Tween.Between(0f, 1f, 0.6f, done => icon.WorldPosition = Vector2.Lerp(from, to.WorldPosition, done)))
+            .Append(
+                Tween.Between(0f, 1f, 0.6f, done => icon.WorldPosition = Vector2.Lerp(from, to.WorldPosition, done))
+            )
             .Insert(0.4f, icon.TweenScale(SCALE_RATIO, 0.2f))
             .OnComplete(icon.Destroy);
         animationEntries.Add(new(icon, sequence));

@@ -66,12 +66,15 @@ public class SlotsQueueController(QueueFactoryObjectModel objectModel, IUserData
 
     public int GetUnlockedSlotCount() => slotModels.Count(slot => !slot.isLocked);
 
-    public List<PlanModelBase> GetFinishedPlans() => [.. queue.Where(slot => slot.hasResult).Select(slot => slot.planModel!)];
+    public List<PlanModelBase> GetFinishedPlans() =>
+        [.. queue.Where(slot => slot.hasResult).Select(slot => slot.planModel!)];
 
-    public List<int> FilledWithResourceIds() => [.. GetFinishedPlans().Select(plan => plan.reward.resourceId).Distinct()];
+    public List<int> FilledWithResourceIds() =>
+        [.. GetFinishedPlans().Select(plan => plan.reward.resourceId).Distinct()];
 
     /// <summary>Finished or not, some plan of the queue makes the resource.</summary>
-    public bool HasResourceInResult(int resourceId) => queue.Any(slot => slot.planModel!.reward.resourceId == resourceId);
+    public bool HasResourceInResult(int resourceId) =>
+        queue.Any(slot => slot.planModel!.reward.resourceId == resourceId);
 
     /// <summary>The plan can wait behind the running one. Tells the player if a worker's hire is too short for that.</summary>
     public bool EnqueueEnabled(PlanModelBase plan, List<CharacterModel>? workers)
@@ -83,7 +86,8 @@ public class SlotsQueueController(QueueFactoryObjectModel objectModel, IUserData
 
     public string? GetLockedSlotImageUrl() => Library.Instance.GetFileUrl(objectModel.GetLockedSlotImageId());
 
-    public int GetPremiumAmountFromCosts(List<CostModel> costs) => userData.resourcesHandler.GetPremiumAmountFromCosts(costs);
+    public int GetPremiumAmountFromCosts(List<CostModel> costs) =>
+        userData.resourcesHandler.GetPremiumAmountFromCosts(costs);
 
     /// <summary>Offers to buy a slot for a plan that finds none free.</summary>
     public void UnlockSlot(QueueFactoryPlanModel plan)
@@ -94,7 +98,8 @@ public class SlotsQueueController(QueueFactoryObjectModel objectModel, IUserData
             Logger.LogError("[queue factory]. Locked slot not found");
     }
 
-    public void ConfirmUnlockSlot(IConfirmPurchase purchase) => userData.resourcesHandler.ConfirmSpendPremiumResource(purchase);
+    public void ConfirmUnlockSlot(IConfirmPurchase purchase) =>
+        userData.resourcesHandler.ConfirmSpendPremiumResource(purchase);
 
     public void Clear()
     {
