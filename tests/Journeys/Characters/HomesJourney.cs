@@ -57,6 +57,26 @@ public class HomesJourney : Journey
         Assert.Equal(capacity + 1, game.Save.Capacity(game.Save.Library.Energy));
     }
 
+    [Fact]
+    public void A_hero_from_another_land_moves_in_for_a_fee()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.ObjectsNamed("cottage").First().UpgradeIndex++;
+            var away = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "mayor"));
+            (away.LocationId, away.HomeId) = (game.Id("locations", "woods"), null);
+        });
+        var (mayor, coins) = (game.Character("mayor"), game.Save.Amount("coins"));
+        game.Click(game.Object("cottage"));
+        game.Click(Item("Mayor Aldous"));
+        game.Label("Pay for the move");
+        game.Click(game.Button("Confirm"));
+
+        Slot("Mayor Aldous");
+        Assert.Equal(coins - 20, game.Save.Amount("coins"));
+        game.Find<CharacterView>(view => view.character == mayor);
+    }
+
     DwellingSlotItem Slot(string name) => game.Find<DwellingSlotItem>(slot => slot.character?.name == name);
 
     SettlerCharacterItem Item(string name) => game.Find<SettlerCharacterItem>(item => item.character.name == name);

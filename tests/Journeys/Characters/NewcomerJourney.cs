@@ -11,7 +11,8 @@ public class NewcomerJourney : Journey
     {
         game.Start(Village.Showcase, save => save.ObjectsNamed("cottage").First().UpgradeIndex++);
         var coins = game.Save.Amount("coins");
-        game.OpenWares("characters");
+        game.Do(game.User.locationHandler.workerController.GetUnlockerHelper().Execute);
+        game.Ware("weaver");
         game.Screenshot("characters/wares");
         PickUp("gardener");
         game.ClickMode("Cancel");
@@ -23,7 +24,8 @@ public class NewcomerJourney : Journey
         var bought = Owned("gardener")[1];
         Assert.Equal(2, game.User.entityCounter.GetCharacterCount(bought.libraryId));
         Assert.Equal(game.Save.Villagers[bought.instanceId].Name, bought.name);
-        Assert.True(game.Save.Amount("coins") < coins && !bought.canWork);
+        Assert.Equal((coins - 150, false), (game.Save.Amount("coins"), bought.canWork));
+        AssertPlacingIsOver();
 
         game.Click(game.Object("cottage"));
         game.Click(game.Find<SettlerCharacterItem>(item => item.character == bought));
@@ -34,6 +36,7 @@ public class NewcomerJourney : Journey
     public void A_recruit_is_placed_by_hand_and_a_refused_one_vanishes()
     {
         game.Start(Village.Showcase);
+        game.LookAt(104, 104);
         var views = game.All<CharacterView>().Count;
         PlaceRecruit();
         Assert.True(Assert.Single(Owned("journeyman")).canWork);
@@ -50,7 +53,7 @@ public class NewcomerJourney : Journey
             PickUp("journeyman");
             game.Click(game.Button("Hire", game.Window<RecruitWindow>()));
             game.ClickMode("Apply");
-            game.Wait(2);
+            AssertPlacingIsOver();
         }
     }
 
@@ -90,6 +93,13 @@ public class NewcomerJourney : Journey
         game.WaitUntil(() => Owned("innkeeper").Count == 1);
         Assert.Empty(game.Save.ObjectsNamed("travellers_cart"));
         Assert.DoesNotContain("object/dialog-view", game.Commands);
+    }
+
+    void AssertPlacingIsOver()
+    {
+        game.Wait(2);
+        Assert.Null(game.InHand);
+        Assert.True(game.Find<TopPanelView>().isShow);
     }
 
     void PickUp(string ware) => game.Drag(game.Ware(ware), 0, 400);

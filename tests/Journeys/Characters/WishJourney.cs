@@ -52,6 +52,26 @@ public class WishJourney : Journey
         Assert.False(third.hasActiveWish || third.isProcessing);
     }
 
+    [Fact]
+    public void Work_costs_a_character_its_wish_after_a_question()
+    {
+        game.Start(Village.Showcase, save => save.ObjectsNamed("barn").First().UpgradeIndex = 0);
+        var mayor = game.Character("mayor");
+        game.Do(mayor.WishGenerate);
+        game.Do(() => game.User.userPreferences.disabledConfirmLossOfWish = true);
+        game.Click(game.Object("barn"));
+        var selector = game.Find<WorkerSelector>();
+        game.Do(selector.ShowCharacterLoader);
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == mayor));
+        Assert.False(selector.HasSelectedWorkers());
+        game.Click(game.Button("Go to work"));
+        game.Wait(1);
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+
+        game.WaitUntil(() => mayor is { isWorking: true, hasActiveWish: false, isProcessing: false });
+        Assert.Null(game.Save.Villagers[mayor.instanceId].State<CharacterWish>().End);
+    }
+
     Target Bubble(CharacterModel character) =>
         Target.InWorld("wish", () =>
             game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition

@@ -12,7 +12,7 @@ public class PlaceableCharacterObjectModel(RawUserObjectData data, AbstractObjec
         var center = IsometricUtil.GetScreenCenterIso();
         var (x, y) = ((int)center.x, (int)center.y);
         character.Move(x, y);
-        return new(
+        PlaceableCharacterObjectModel standIn = new(
             new()
             {
                 id = character.instanceId,
@@ -22,6 +22,8 @@ public class PlaceableCharacterObjectModel(RawUserObjectData data, AbstractObjec
             new EmptyObjectData(),
             userData
         );
+        character.removeEntitySignal.AddOnce(standIn.removeEntitySignal.Invoke);
+        return standIn;
     }
 
     protected override void UpdateUpgrade() { }

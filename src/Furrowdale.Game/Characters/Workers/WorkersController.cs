@@ -7,6 +7,7 @@ public class WorkersController
     readonly IUserData userData;
     readonly List<HiringPlanModel> hirePlans;
     FindCharacterUnlockerHelper? unlockerHelper;
+    Action<List<CharacterModel>>? slotCallback;
 
     public WorkersController(CharactersHandler charactersHandler, IUserData userData)
     {
@@ -76,9 +77,11 @@ public class WorkersController
     /// <summary>Nobody is free for a slot: offers a recruit or, where there are none, shows how to get a worker.</summary>
     public void ExecuteSlotWorkerHelper(IUpgradable target, Action<List<CharacterModel>> onHireComplete)
     {
+        // A slot whose hire window was closed unused must not claim this recruit.
+        this.onHireComplete.Remove(slotCallback);
         if (GetRecruitButtonEnabled())
             ShowHiringPlansWindow(target.GetRandomBottomInnerBorderPoint())
-                .onHireCompleteSignal.AddOnce(onHireComplete);
+                .onHireCompleteSignal.AddOnce(slotCallback = onHireComplete);
         else
             GetUnlockerHelper().Execute();
     }

@@ -12,6 +12,9 @@ public class BaseCharacterBuyCommand(CharacterModel target, string name)
             userData.locationHandler.UpdatePlacedCharacter(target, characters.OfKind(target.libraryId));
     }
 
+    // The move panel holds only a stand-in for the character, and would never hear that it has been placed.
+    protected override void OnHandleComplete() => userData.uiModel.CloseAllPanels();
+
     protected override void ProcessErrorResponse() => target.Remove(dispose: true);
 }
 
@@ -33,6 +36,5 @@ public class RecruitBuyCommand : BaseCharacterBuyCommand
     {
         hiringPlan.LogHire("build_menu");
         base.OnUpdateCharacters(characters);
-        userData.uiModel.CloseAllPanels();
     }
 }
