@@ -4,7 +4,8 @@ namespace Furrowdale.Journeys.Characters;
 
 public class NewcomerJourney : Journey
 {
-    List<CharacterModel> Owned(string name) => game.User.locationHandler.GetCharactersByLibraryId(game.Id("characters", name));
+    List<CharacterModel> Owned(string name) =>
+        game.User.locationHandler.GetCharactersByLibraryId(game.Id("characters", name));
 
     [Fact]
     public void A_peasant_is_bought_from_the_build_panel_and_given_a_home()
@@ -85,7 +86,9 @@ public class NewcomerJourney : Journey
     [Fact]
     public void The_travellers_cart_brings_a_hero()
     {
-        game.Start(Village.Showcase, save => save.ObjectsNamed("travellers_cart").Single().State<PlaceLocker>().IsDialogViewed = true);
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("travellers_cart").Single().State<PlaceLocker>().IsDialogViewed = true
+        );
         game.Click(game.Object("travellers_cart"));
         game.Label("has lost a wheel");
         game.Screenshot("characters/unlock-window");
