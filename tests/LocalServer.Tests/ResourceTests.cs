@@ -48,7 +48,7 @@ public class ResourceTests
     {
         await using var game = await TestClient.Start("showcase");
         var reached = await game.Give("experience", 200);
-        Assert.Equal(0, (int)reached["user"]!["level_milestone_index"]!);
+        Assert.Equal(1, (int)reached["user"]!["level_milestone_index"]!);
         Assert.Equal(15, game.Applied(reached, "wood", "level_milestone_rewards"));
         Assert.Equal(0, game.Applied(await game.Give("experience", 1), "wood"));
     }

@@ -15,8 +15,11 @@ public static class UiSystem
         FrameLoop.Add(FramePhase.Layout, LayoutAll);
         FrameLoop.AddOverlay(Draw);
         Pointer.UIHitTest = point => HitTest(point) is not null;
-        Stage.OnUnload(() => (dispatcher, focused) = (new(), null));
+        Stage.OnUnload(() => (dispatcher, focused, LastPressed) = (new(), null, null));
     }
+
+    /// <summary>What the last press went to, if that was something clickable.</summary>
+    public static Node? LastPressed { get; internal set; }
 
     /// <summary>The node with the keyboard: the last one pressed that has an <see cref="IFocusable"/>.</summary>
     public static Node? Focused

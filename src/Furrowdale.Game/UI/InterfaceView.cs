@@ -41,7 +41,7 @@ public partial class InterfaceView : UiElement
         _ = new CursorViewController(model.cursorModel, panelController);
         windowController = new(uiLayer, model, WINDOW_OVERLAY_ALPHA, panelController);
         dialogController = new(uiLayer, model.windowObjectService.dialogService, DIALOG_OVERLAY_ALPHA, panelController);
-        // TODO(hud): the LocationPopupController, last in uiLayer; it and the hint controller get the input handler.
+        AddLayer<LocationPopupController>(rootLayer).Init(model.changeLocationPopupService, userData.cursorModesController.inputStateHandler);
         initialized = true;
     }
 

@@ -53,7 +53,8 @@ public static class Users
             user.Level,
             user.LocationId,
             user.LoginTime,
-            level_milestone_index = user.MilestoneIndex,
+            // The client wants the milestones passed, counted from 1, and -1 only in a level without any.
+            level_milestone_index = player.Library.Find("levels", user.Level).List("milestones").Any() ? user.MilestoneIndex + 1 : -1,
             current_vip_level = user.VipLevel,
             terms_and_privacy_confirmed = user.TermsConfirmed.Flag(),
         };

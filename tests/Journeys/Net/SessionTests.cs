@@ -111,7 +111,6 @@ public class SessionTests : Journey
         Assert.Equal(usual, energy.capacity);
     }
 
-    // TODO(hud): take the rewards in the milestone window.
     [Fact]
     public void The_rewards_of_two_milestones_add_up_and_are_handed_out_once()
     {
@@ -126,7 +125,7 @@ public class SessionTests : Journey
             );
         game.Step();
 
-        Assert.Equal(1, milestones.milestoneIndex);
+        Assert.Equal(2, milestones.milestoneIndex);
         Assert.Equal(passed.Sum(milestone => milestone.rewards.Count), milestones.waitingRewards.Count);
         game.Host.Run(milestones.GetRewardOfMilestones);
         Assert.Empty(milestones.waitingRewards);

@@ -35,7 +35,7 @@ internal sealed class PointerDispatcher
             return;
         if (hover.Hit is not { } hit)
         {
-            UiSystem.Focused = null;
+            UiSystem.Focused = UiSystem.LastPressed = null;
             return;
         }
 
@@ -49,6 +49,7 @@ internal sealed class PointerDispatcher
         };
         var current = press = new Press(pointer, hit);
         UiSystem.Focused = PointerEvent.FindHandler<IFocusable>(hit);
+        UiSystem.LastPressed = PointerEvent.FindHandler<IPointerClick>(hit);
         pointer.Send<IPointerDown>(current.Pressed, static (handler, e) => handler.OnPointerDown(e));
         pointer.Send<IDragPrepare>(current.DragPrepare, static (handler, e) => handler.OnPrepareDrag(e));
     }

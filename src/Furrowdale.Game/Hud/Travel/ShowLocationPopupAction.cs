@@ -1,14 +1,39 @@
 namespace Furrowdale.Hud;
 
-// TODO(hud): build this; so far it holds only what its callers need, and is inert.
-public class ShowLocationPopupAction : IAction
+/// <summary>Offers a list of locations beside the button that the player has just pressed.</summary>
+public class ShowLocationPopupAction(
+    IReadOnlyCollection<ILocationListItemModel> locations,
+    IUserData userData,
+    Action? onLocationReady = null,
+    bool isAboveClick = false
+) : IAction
 {
-    public ShowLocationPopupAction(
-        List<UserLocationModel> locations,
-        IUserData userData,
-        Action? onLocationReady,
-        bool isAboveClick
-    ) { }
+    public bool canExecute => locations.Count > 0;
 
-    public void Execute() { }
+    public void Execute() => userData.uiModel.ShowLocationsPopup(locations, onLocationReady, isAboveClick);
+}
+
+/// <summary>Offers those of the player's own locations that are alive now.</summary>
+public class ShowUserLocationPopupAction(
+    IReadOnlyCollection<int> locationIds,
+    IUserData userData,
+    Action? onLocationReady = null,
+    bool isAboveClick = false
+) : ShowLocationPopupAction(GetLocationModels(locationIds, userData), userData, onLocationReady, isAboveClick)
+{
+    public IReadOnlyCollection<int> locationIds { get; } = locationIds;
+
+    public static List<UserLocationModel> GetLocationModels(IEnumerable<int> locationIds, IUserData userData) =>
+        [
+            .. locationIds
+                .Select(id => userData.locationHandler.GetUserLocation(id, ignoreEvent: true))
+                .OfType<UserLocationModel>()
+                .Where(location => location.alive),
+        ];
+}
+
+/// <summary>Opens the map of the locations at one of them.</summary>
+public class ShowMapWindowAction(IUserData userData, int locationId) : IAction
+{
+    public void Execute() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(locationId, false);
 }

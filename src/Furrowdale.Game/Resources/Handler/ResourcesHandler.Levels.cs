@@ -42,7 +42,10 @@ public partial class ResourcesHandler
     void OnLevelChange(List<Cost> rewards)
     {
         (userData as UserData)?.OnLevelChange(GetLevel());
-        // TODO(hud): show the level-up window first; it drops the rewards when it closes.
-        DropInterfaceLoot(CreateLootModels(rewards));
+        // TODO(quests): bind the window's shareSignal to sharingActivity.ShareLvlUp; its share button then shows.
+        userData.uiModel.ShowWindow(CreateLevelUpWindowModel(CreateLootModels(rewards), GetLevelUnlockedEntities(GetLevel()), GetLevel()));
     }
+
+    LevelUpWindowModel CreateLevelUpWindowModel(List<LootModel>? loot, List<IRenderableItem> unlocked, int level) =>
+        new(level, loot, unlocked, new GetRewardsCommand(this)) { highQuality = userData.userPreferences.isHighGraphicQuality };
 }

@@ -249,7 +249,7 @@ public static partial class Kit
         );
 
     /// <summary>A pair of arrows just outside the ends of its parent.</summary>
-    private static UiNode ListArrows(out Arrows arrows) =>
+    public static UiNode ListArrows(out Arrows arrows) =>
         Ui.Box("Arrows")
             .With(out arrows)
             .Holding(

@@ -66,8 +66,8 @@ public class LocationInputController : Component
         return IsometricUtil.ScreenToIsoPoint(world.X, world.Y);
     }
 
-    /// <summary>The interface node that was pressed last, if it takes the focus.</summary>
-    public static Node? GetSelectedObject() => UiSystem.Focused;
+    /// <summary>The interface node that was pressed last, if it takes clicks.</summary>
+    public static Node? GetSelectedObject() => UiSystem.LastPressed;
 
     public static Vector2 ToLocationPosition(Vector2 screenPoint) => CameraController.ScreenToWorldPoint(screenPoint);
 

@@ -2,7 +2,7 @@ namespace Furrowdale.World;
 
 /// <summary>The player's state of one location: whether it is open, current, and still within its time.</summary>
 public class UserLocationModel(LocationData staticModel, LocationsHandler handler)
-    : TableRenderedItem,
+    : TableRenderedItem, ILocationListItemModel,
         IEventEntity,
         IEpisodeEntity
 {
@@ -102,8 +102,6 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
         handler.episodesAccessHandler.ShowMapWindow(id, false);
     }
 
-    // TODO(hud): enter LocationListItem for "location-popup-item" with [ItemView<UserLocationModel>].
-    // TODO(containers): likewise MapWindowItem for "map-window-item".
     public override Type GetViewType(string itemType) =>
         base.GetViewType(itemType) ?? throw new NotSupportedException("Not supported item type");
 

@@ -19,7 +19,7 @@ public class MilestoneLevelUpHandler
 
     public int levelForMilestone { get; private set; }
 
-    /// <summary>-1 before the level's first milestone.</summary>
+    /// <summary>The level's next milestone, which is also how many are passed; -1 in a level without any.</summary>
     public int milestoneIndex { get; private set; }
 
     /// <summary>What the server has granted and the window has not handed out yet.</summary>
@@ -79,8 +79,7 @@ public class MilestoneLevelUpHandler
 
     private void Announce(UpdatedMilestonesData change)
     {
-        milestoneLevelUpWindowModel.updatedMilestonesData = change;
-        milestoneLevelUpWindowModel.updatedDataSignal.Invoke();
+        milestoneLevelUpWindowModel.SetUpdatedData(change);
         if (isShowPending || userData.uiModel.IsCurrentWindow(milestoneLevelUpWindowModel))
             return;
         isShowPending = true;

@@ -1,0 +1,147 @@
+namespace Furrowdale.Hud;
+
+/// <summary>Congratulates on a level: first the rewards, then, if there are any, the discoveries.</summary>
+[Window("level_up")]
+public class LevelUpWindow : UnlockedItemWindow
+{
+    private const int MOST_WITHOUT_SCROLLING = 16;
+    private const float FADE_TIME = 0.35f;
+    private const float PULSE_TIME = 0.25f;
+
+    private ShineEffectView rewardShineEffectView = null!;
+    private TextBox rewardTitle = null!;
+    private ActionButtonLarge actionButton = null!;
+    private Arrows unlockedArrows = null!;
+    private UiNode unlockedContainer = null!;
+    private ScrollView unlockedContainerScroll = null!;
+    private UiGroup canvasGroupRewardItems = null!;
+    private UiGroup canvasGroupUnlockedItems = null!;
+    private Tween? fade;
+    private float unlockedContainerScrollDelta = 1;
+
+    private LevelUpWindowModel windowModel => (LevelUpWindowModel)model;
+
+    public override void Init(WindowConfigData config)
+    {
+        itemTypeValue = "resource-reward-LARGE";
+        base.Init(config);
+        actionButton.onClick.Add(OnActionButtonClick);
+        unlockedArrows.showPreviousPage.Add(() => Scroll(-unlockedContainerScrollDelta));
+        unlockedArrows.showNextPage.Add(() => Scroll(unlockedContainerScrollDelta));
+    }
+
+    protected override void InitHeader() => header = Templates.Create<LevelUpHeader>();
+
+    protected override void DrawContent()
+    {
+        ((LevelUpHeader)header!).SetLevel(windowModel.level);
+        DrawRewards(windowModel.rewards);
+        rewardShineEffectView.Show();
+        (canvasGroupRewardItems.Opacity, canvasGroupRewardItems.TakesHits) = (1, true);
+        canvasGroupUnlockedItems.Node.Active = false;
+        shareButton.visible = windowModel.shareSignal.hasListeners;
+        SetTexts("ui_window_reward", "ui_button_get_reward");
+    }
+
+    protected override void OnShareButtonClick() => windowModel.ShareButtonHandler();
+
+    protected override void AfterRemovedFromStage()
+    {
+        fade?.Kill();
+        foreach (var item in unlockedContainer.Children.ToArray())
+            item.Destroy();
+        windowModel.getRewardsCommand.GetRewards(windowModel.rewards);
+        rewardShineEffectView.Hide();
+    }
+
+    private void OnActionButtonClick()
+    {
+        if (windowModel.unlockedWares.Count == 0 || canvasGroupUnlockedItems.Node.Active)
+            Close();
+        else
+            ShowDiscoveries(windowModel.unlockedWares);
+    }
+
+    private void ShowDiscoveries(List<IRenderableItem> entries)
+    {
+        (canvasGroupUnlockedItems.Node.Active, canvasGroupUnlockedItems.Opacity) = (true, 0);
+        canvasGroupRewardItems.TakesHits = false;
+        unlockedContainer.Get<GridLayout>()!.Columns = entries.Count / 2 + 1;
+        unlockedContainerScrollDelta = 3f / entries.Count;
+        foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
+        {
+            item.Node.SetParent(unlockedContainer);
+            item.DrawItem();
+        }
+        fade = new Sequence()
+            .Append(canvasGroupRewardItems.TweenAlpha(0, FADE_TIME))
+            .Append(canvasGroupUnlockedItems.TweenAlpha(1, FADE_TIME));
+
+        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING;
+        unlockedArrows.visible = unlockedContainerScroll.Horizontal = scrolls;
+        unlockedContainer.LayoutNow();
+        unlockedContainerScroll.NormalizedPosition = new(scrolls ? 0 : 0.5f, 1);
+        SetTexts("ui_window_discovered", "ui_window_level_up_button_confirm");
+    }
+
+    private void Scroll(float delta) =>
+        unlockedContainerScroll.NormalizedPosition = new(Math.Clamp(unlockedContainerScroll.NormalizedPosition.X + delta, 0, 1), 1);
+
+    private void SetTexts(string titleAlias, string buttonAlias)
+    {
+        rewardTitle.text = Translator.Translate(titleAlias);
+        actionButton.SetLabel(Translator.Translate(buttonAlias));
+        new Sequence()
+            .Append(rewardTitle.Node.TweenScale(1.4f, PULSE_TIME))
+            .Append(rewardTitle.Node.TweenScale(1, PULSE_TIME));
+    }
+
+    [Template("Prefabs/Windows/LevelUpWindow")]
+    private Node Build()
+    {
+        // As wide as the longest list that does not scroll; a shorter one stands in its middle.
+        const float Width = 1510;
+        unlockedContainer = Ui.Grid(1, new(156, 214), 10).Padded(new(13, 12)).MinSized(Width, 0);
+        var frame = Kit.FramelessWindow(
+            1200,
+            760,
+            Kit.Line(out rewardTitle, TextStyles.LightLarge),
+            Ui.Box(
+                    Ui.Box(Kit.Rays(out rewardShineEffectView, 680), Kit.Costs(out rewardLoader, "resource-reward-LARGE", titled: false))
+                        .Stretch()
+                        .With(out canvasGroupRewardItems),
+                    Ui.Box(
+                            Ui.Scroll(out unlockedContainerScroll, Axis.Horizontal, unlockedContainer).Stretch(),
+                            Kit.ListArrows(out unlockedArrows)
+                        )
+                        .Sized(Width, 464)
+                        .With(out canvasGroupUnlockedItems)
+                )
+                .Sized(1200, 450),
+            Kit.Row(Kit.Button(out shareButton, ButtonStyle.Blue), Kit.Button(out actionButton))
+        );
+        ((UiNode)frame.Children[0]).At(0, -90);
+        return frame;
+    }
+}
+
+/// <summary>A golden ribbon under a star with the new level.</summary>
+public class LevelUpHeader : WindowArtHeader
+{
+    private TextBox userLevelTF = null!;
+
+    public void SetLevel(int level) => userLevelTF.text = $"{level}";
+
+    [Template("Prefabs/View/LevelUpHeader")]
+    private Node Build() =>
+        ArtRibbon(Palette.Orange.Lighter(0.1f))
+            .Holding(
+                Ui.Box(
+                        Kit.Icon("ui_icon_xp", 190),
+                        Kit.Line(out userLevelTF, TextStyles.Outlined(64, Palette.WoodDark)).At(0, -8)
+                    )
+                    .IgnoreLayout()
+                    .At(0, 125)
+                    .NoHits()
+            );
+}

@@ -1,0 +1,44 @@
+namespace Furrowdale.Hud;
+
+/// <summary>Shows the list of locations beside the last pressed button, until a press elsewhere.</summary>
+public class LocationPopupController : UIComponent
+{
+    private LocationInputStateHandler? inputStateHandler;
+    private LocationsListView locationList = null!;
+
+    public void Init(ChangeLocationPopupService service, LocationInputStateHandler? inputStateHandler)
+    {
+        this.inputStateHandler = inputStateHandler;
+        locationList = Templates.Create<LocationsListView>(Node);
+        locationList.Init();
+        locationList.closeSignal.Add(RemoveLocationsListView);
+        service.showLocationListSignal.Add(ShowLocationList);
+        service.hideLocationListSignal.Add(HideLocationList);
+    }
+
+    /// <param name="isAboveClick">Has no say: the room on the screen decides.</param>
+    public void ShowLocationList(IReadOnlyCollection<ILocationListItemModel> locations, Action? onCompleteLoadLocation, bool isAboveClick)
+    {
+        RemoveLocationsListView();
+        if (LocationInputController.GetSelectedObject() is not { IsDestroyed: false } pressed)
+            return;
+        locationList.DrawView(locations);
+        locationList.onCompleteLoadLocation = onCompleteLoadLocation;
+        AlignLocationList(pressed);
+        inputStateHandler?.onPressStart.Add(HideLocationList);
+    }
+
+    public void HideLocationList()
+    {
+        if (UiSystem.HitTest(Pointer.Position)?.GetInParents<LocationsListView>() != locationList)
+            RemoveLocationsListView();
+    }
+
+    public void AlignLocationList(Node selected) => ScreenSpaceDeterminant.RotateRelativeToScreen(selected, locationList);
+
+    public void RemoveLocationsListView()
+    {
+        inputStateHandler?.onPressStart.Remove(HideLocationList);
+        locationList.Clear();
+    }
+}
