@@ -73,7 +73,7 @@ public class LevelUpWindow : UnlockedItemWindow
             item.Node.SetParent(unlockedContainer);
             item.DrawItem();
         }
-        fade = new Sequence()
+        fade = Tween.Sequence()
             .Append(canvasGroupRewardItems.TweenAlpha(0, FADE_TIME))
             .Append(canvasGroupUnlockedItems.TweenAlpha(1, FADE_TIME));
 
@@ -91,7 +91,7 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         rewardTitle.text = Translator.Translate(titleAlias);
         actionButton.SetLabel(Translator.Translate(buttonAlias));
-        new Sequence()
+        Tween.Sequence()
             .Append(rewardTitle.Node.TweenScale(1.4f, PULSE_TIME))
             .Append(rewardTitle.Node.TweenScale(1, PULSE_TIME));
     }

@@ -115,8 +115,8 @@ public class MilestoneLevelUpProgressBar : ProgressBarLoadable
     public async Task Init(int level, int from, int to, int value)
     {
         levelTB.text = $"{level}";
-        bgImageLoader.LoadImage(backgroundImageUrl);
-        icon.LoadImage(experience.iconUrl);
+        bgImageLoader.LoadImage(backgroundImageUrl).Forget();
+        icon.LoadImage(experience.iconUrl).Forget();
         if (!string.IsNullOrEmpty(fillImageUrl))
             await LoadFillOrKeepPlain(fillImageUrl);
         requireAnimateProgress = false;

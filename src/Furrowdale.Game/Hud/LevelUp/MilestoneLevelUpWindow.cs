@@ -94,7 +94,7 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
 }
 
 /// <summary>A strip of discoveries; a few stand in the middle.</summary>
-public class MilestoneLevelUpDiscoveredItemsLoader : ItemLoader.ScrollableItemLoader
+public class MilestoneLevelUpDiscoveredItemsLoader : ScrollableItemLoader<BaseRenderableItem, IRenderableItem>
 {
     private const int MOST_CENTERED = 5;
 

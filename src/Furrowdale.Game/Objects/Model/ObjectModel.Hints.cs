@@ -1,7 +1,7 @@
 namespace Furrowdale.Objects;
 
 // What the object tells the player: its hint, its bubble and its notifications.
-public partial class ObjectModel : IHint
+public partial class ObjectModel : IHint, IRenderableItem
 {
     ObjectGameNotificationModel? notificationModel;
 

@@ -1,0 +1,150 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Hud;
+
+public class HudTests : Journey
+{
+    [Fact]
+    public void Every_button_stands_clear_of_the_others_on_every_screen()
+    {
+        game.Start();
+        game.ReachExperience(3100);
+        var top = game.Panels.topPanelModel;
+        var opened = 0;
+        game.Do(() =>
+        {
+            foreach (var signal in new[] { top.showRatingWindowSignal, top.showCollectionsWindowSignal, top.showDailyBonusWindowSignal })
+                signal.Add(() => opened++);
+            top.UpdateCollectionCount(2);
+            top.SetCompletedAchievementCount(1);
+            top.topPanelDropdownModel.UpdateGiftCount(5);
+            top.populationListModel.OnTownHallConstructed();
+            game.Panels.RightBottomPanel.UpdateStorageNotificationCount(4);
+            game.Panels.TopRightModel.UpdateNewsNotification(true);
+            game.Panels.DispatchAvatarGoalQueueSignal(true);
+        });
+        var list = game.Find<TopPanelDropdown>();
+        Assert.Equal(["3"], game.Texts(list));
+        game.Click(game.Named("Unroll right"));
+        Assert.Equal(["2"], game.Texts(list));
+        game.Click(game.Named("collections"));
+        Assert.Equal(1, opened);
+
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080), (1920, 1080) })
+        {
+            game.Host.Resize(width, height);
+            game.Wait(seconds: 0.5);
+            game.Screenshot($"hud/village-{width}x{height}");
+            var places = game.All<BaseButton>(game.Find<PanelController>())
+                .Where(button => button.Node.Name != "Bar area")
+                .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
+                .ToList();
+            Assert.All(places, button => Assert.True(
+                button.Place.XMin >= 0 && button.Place.YMin >= 0 && button.Place.XMax <= width && button.Place.YMax <= height, button.Name));
+            Assert.All(places, button => Assert.Single(places, other => other.Place.Overlaps(button.Place)));
+        }
+    }
+
+    [Fact]
+    public void The_bars_follow_gains_and_losses_and_loot_flies_to_them()
+    {
+        game.Start();
+        var panel = game.Find<TopPanelView>();
+        game.Change(save =>
+        {
+            save.Gain("gift", new Cost(game.Id("resources", "coins"), 75_000));
+            save.Gain("gift", new Cost(game.Id("resources", "energy"), -12));
+        });
+        game.WaitForLoot();
+        game.Label("125K", panel);
+        game.Label("18/30", panel);
+
+        Vector2 Target(string resource) => game.Panels.GetAnimationPoint(game.Id("resources", resource));
+        string[] counters = ["experience", "energy", "water", "coins", "gems"];
+        Assert.Equal(counters, counters.OrderBy(name => Target(name).X));
+        Assert.All(counters, name => Assert.InRange(Target(name).Y, Screen.Size.Y * 0.85f, Screen.Size.Y));
+        var storage = ((UiNode)game.Button("Storage")).WorldRect.Center;
+        Assert.Equal((storage, storage), (Target("wood"), game.Panels.GetPetCoinAnimationPoint()));
+    }
+
+    [Fact]
+    public void A_visit_swaps_the_buttons_and_the_way_home_swaps_them_back()
+    {
+        game.Start();
+        game.Panels.RightBottomPanel.backToHomeSignal.Add(game.Panels.HandleBackToHome);
+        game.Do(() => game.Panels.HandleVisit(new NeighbourModel()));
+        game.Screenshot("hud/visit");
+        Assert.False(game.Sees("Build") || game.Sees("Robin"));
+        game.Click(game.Button("Home"));
+        Assert.Equal((true, true, false), (game.Sees("Build"), game.Sees("Robin"), game.Sees("Home")));
+    }
+
+    [Fact]
+    public void An_icon_dragged_out_of_the_fan_starts_its_action_and_closes_the_fan()
+    {
+        game.Start();
+        game.InView(game.Object("barn"));
+        game.DragMap(new(0, -200));
+        var menu = new Fan(game.Placed("barn"), [new(game.Resource("wheat")), new(game.Resource("corn")), new(game.Resource("carrot"))]);
+        game.Do(() => game.User.uiModel.ShowPanel(menu));
+        game.Wait(seconds: 0.5);
+        game.Screenshot("hud/radial-menu");
+        var items = game.All<RadialMenuItem>();
+        Assert.True(Vector2.Distance(items[0].Node.Position, items[1].Node.Position) >= items[0].width * items[0].Node.Scale.X - 0.1f);
+
+        game.Press(items[1]);
+        game.MoveTo(items[1].Node.WorldPosition + new Vector2(30, 10));
+        Assert.Null(menu.Dragged);
+        game.MoveTo(items[1].Node.WorldPosition + new Vector2(160, -260));
+        Assert.Same(items[1], menu.Dragged);
+        game.Named("FakeFake");
+        game.Release();
+        game.Gone<RadialMenuView>();
+        Assert.Empty(game.All<DraggableIcon>());
+    }
+
+    [Fact]
+    public void Quick_access_lists_the_tabs_that_have_objects_and_jumps_to_one()
+    {
+        game.Start();
+        var handler = game.User.locationHandler;
+        var barn = game.Placed("barn");
+        game.LookAt(110, 120);
+        game.Do(() => game.User.uiModel.ShowWindow(new QuickAccessWindowModel([new(handler, "never"), new Barns(handler, barn)])));
+        var window = game.Window<ObjectQuickAccessWindow>();
+        game.Label(barn.GetName(), window);
+        game.Screenshot("hud/quick-access");
+        game.Click(game.Named("Visit"));
+        game.Gone<ObjectQuickAccessWindow>();
+        game.WaitForCamera();
+        Assert.InRange(Vector2.Distance(Camera.Main.Position, barn.screenPosition), 0, 150);
+        game.Button("Build");
+    }
+
+    class Fan(ObjectModel target, List<Feed> feeds) : RadialPanelModel(target, "generator")
+    {
+        public RadialMenuItem? Dragged { get; private set; }
+
+        public override List<IRenderableItem> GetItems() => [.. feeds];
+
+        public override void HandleItemDrag(RadialMenuItem item) => Dragged = item;
+    }
+
+    class Feed(GameResource resource) : IRenderableItem
+    {
+        public BaseRenderableItem Render(string itemType)
+        {
+            var item = Templates.Create<RadialMenuItem>();
+            item.Init(this);
+            Tween.After(0, () => item.icon!.LoadImage(resource.iconUrl));
+            return item;
+        }
+    }
+
+    class Barns(ILocationHandler handler, ObjectModel barn) : OrderboardWindowCategoryModel(handler)
+    {
+        public override string GetItemType() => "object-card-item";
+
+        protected override object GetStrategy() => new ConcreteObjectStrategy(barn.libraryId);
+    }
+}

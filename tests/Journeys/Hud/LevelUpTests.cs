@@ -1,0 +1,68 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Hud;
+
+public class LevelUpTests : Journey
+{
+    [Fact]
+    public void Two_levels_at_once_show_their_rewards_and_discoveries_and_credit_each_once()
+    {
+        game.Start(Village.New);
+        var coins = game.Resource("coins");
+        game.ReachExperience(20);
+        game.ReachExperience(55);
+        var window = game.Window<LevelUpWindow>();
+        game.Label("NEW LEVEL", window);
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/level-up-rewards");
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/level-up-discoveries");
+        Assert.Equal(game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count, game.All<UnlockedItem>(window).Count);
+        Assert.Equal(200, coins.amount);
+        game.Click(game.Button("Great!"));
+
+        game.Find<LevelUpWindow>(next => ((LevelUpWindowModel)next.model).level == 3);
+        game.TakeLevelUp();
+        Assert.Equal((325, 325), (coins.amount, game.Save.Amount("coins")));
+        var panel = game.Find<TopPanelView>();
+        Assert.Contains("325", game.Texts(panel));
+        Assert.Contains("3", game.Texts(panel));
+        game.WaitUntil(() => Math.Abs(game.Find<ExperienceProgressBar>().barFill.percentValue - 0.1f) < 0.001f);
+    }
+
+    [Fact]
+    public void A_milestone_opens_its_chest_and_pays_when_the_bar_has_passed_it()
+    {
+        game.Start();
+        game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
+        game.Label("2920/3520 XP");
+        Assert.Equal([false, false], game.All<LevelMilestone>().Select(chest => chest.isOpened));
+        game.Click(game.All<MilestoneBoxImage>()[1]);
+        game.Label("150");
+        game.Screenshot("hud/milestone-hint");
+        game.Back();
+        game.Gone<MilestoneLevelUpWindow>();
+
+        game.ReachExperience(3150);
+        game.Window<MilestoneLevelUpWindow>();
+        game.WaitUntil(() => game.All<LevelMilestone>() is [{ isOpened: true }, { isOpened: false }]);
+        game.Screenshot("hud/milestone");
+        Assert.NotEmpty(game.User.milestoneLevelUpHandler.waitingRewards);
+        game.Label("You reached a milestone!");
+        Assert.Empty(game.User.milestoneLevelUpHandler.waitingRewards);
+    }
+
+    [Fact]
+    public void At_the_top_level_the_bar_says_so_and_opens_nothing()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.User.Level = 20;
+            save.Gain("gift", new Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience")));
+        });
+        game.Click(game.Button("Top level"));
+        game.Wait(seconds: 1);
+        Assert.Empty(game.All<BaseWindow>());
+    }
+}

@@ -1,0 +1,82 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Hud;
+
+public class TravelTests : Journey
+{
+    UserLocationModel Place(string name) => game.User.locationHandler.GetUserLocation(game.Id("locations", name))!;
+
+    [Fact]
+    public void Leaving_by_the_gate_with_work_queued_asks_first()
+    {
+        game.Start();
+        game.Click(game.Object("woods_gate"));
+        game.Label(Place("woods").description);
+        game.Screenshot("hud/change-location");
+        game.Do(() => game.Avatar.AddGoal(new Errand(new ShowBusyHintAction(game.Placed("barn"), game.User))));
+        game.Click(game.Button("Go"));
+        game.Click(game.Button("Cancel", game.Window<ConfirmWindow>()));
+        Assert.True(Place("home").isActive && game.Avatar.HasGoal());
+
+        game.Click(game.Button("Go"));
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Place("woods").isActive);
+        game.WaitUntilLoaded();
+        game.Button("Build");
+        Assert.False(game.Avatar.HasGoal());
+    }
+
+    [Fact]
+    public void The_popup_stands_by_the_pressed_button_until_a_press_elsewhere_or_a_choice()
+    {
+        game.Start();
+        var arrived = false;
+        int[] ids = [.. new[] { "woods", "moor", "fairground" }.Select(name => game.Id("locations", name))];
+        var action = new ShowUserLocationPopupAction(ids, game.User, () => arrived = true);
+        BaseButton where = null!;
+        var window = game.OpenSample("Sample", () => Kit.Window(600, 300, Kit.Button(out LabelButton button).Do(_ => where = button)));
+        where.onClick.Add(action.Execute);
+
+        game.Click(where);
+        Assert.Equal([Place("woods").name, Place("moor").name], game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name));
+        game.Screenshot("hud/location-popup");
+        game.Click(new Vector2(400, 300));
+        game.Gone<LocationsListView>();
+
+        game.Click(where);
+        game.Click(game.Button(Place("woods").name));
+        game.Gone<LocationsListView>();
+        game.WaitUntil(() => arrived);
+        Assert.True(Place("woods").isActive);
+    }
+
+    [Fact]
+    public void Markers_show_where_the_player_is_and_what_is_locked()
+    {
+        game.Start();
+        List<MapWindowItem> markers = [];
+        game.OpenSample("Map", () =>
+        {
+            markers.AddRange(new[] { "home", "woods", "moor" }.Select(name => (MapWindowItem)Place(name).Render("map-window-item")));
+            return Kit.Window(1300, 520, Kit.Row(190, [.. markers.Select(marker => marker.Node)]));
+        });
+        var (woods, finished) = (markers[1], false);
+        game.Do(() =>
+        {
+            markers.ForEach(marker => marker.DrawItem());
+            woods.animationCompleteSignal.Add(() => finished = true);
+            woods.DrawLockedView(ignoreModel: true);
+            woods.StartAnimation();
+        });
+        game.WaitUntil(() => finished);
+        game.Screenshot("hud/map-markers");
+        Assert.Equal([0, 0, 1], markers.Select(marker => marker.icon!.canvasGroup.Grey));
+        game.Click(markers[0]);
+        game.Label(Translator.Translate("ui_location_already_active"));
+    }
+
+    class Errand(AbstractObjectAction action) : AvatarGoalBase(action)
+    {
+        protected override string GetObjectAnimationStateAlias() => "cut";
+    }
+}
