@@ -52,8 +52,8 @@ public class HudTests : Journey
         var panel = game.Find<TopPanelView>();
         game.Change(save =>
         {
-            save.Gain("gift", new Cost(game.Id("resources", "coins"), 75_000));
-            save.Gain("gift", new Cost(game.Id("resources", "energy"), -12));
+            save.Gain("gift", new LocalServer.Cost(game.Id("resources", "coins"), 75_000));
+            save.Pay("work", new LocalServer.Cost(game.Id("resources", "energy"), -12));
         });
         game.WaitForLoot();
         game.Label("125K", panel);
@@ -80,11 +80,33 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void A_lifted_building_cannot_be_applied_over_another_and_gives_the_panels_back()
+    {
+        game.Start();
+        var well = game.Placed("well");
+        game.Hold(game.Object("well"));
+        var apply = game.Button("Apply").Get<ModeButton>()!;
+        game.WaitUntil(() => !game.Sees("Build"));
+        Assert.False(apply.isGrey);
+        var (x, y) = ((int)well.isoX, (int)well.isoY);
+
+        game.Drag(game.Object("well"), game.Cell(96, 90));
+        Assert.True(apply.isGrey);
+        game.Screenshot("hud/edit-mode");
+        game.Drag(game.Object("well"), game.Cell(x - 3, y));
+        Assert.False(apply.isGrey);
+        game.Click(apply);
+        game.Button("Build");
+        game.Gone<EditPanelView>();
+        Assert.NotEqual((x, y), ((int)well.isoX, (int)well.isoY));
+        Assert.Equal((int)well.isoX, game.Save.Objects[well.instanceId].X);
+    }
+
+    [Fact]
     public void An_icon_dragged_out_of_the_fan_starts_its_action_and_closes_the_fan()
     {
         game.Start();
         game.InView(game.Object("barn"));
-        game.DragMap(new(0, -200));
         var menu = new Fan(game.Placed("barn"), [new(game.Resource("wheat")), new(game.Resource("corn")), new(game.Resource("carrot"))]);
         game.Do(() => game.User.uiModel.ShowPanel(menu));
         game.Wait(seconds: 0.5);
@@ -145,6 +167,6 @@ public class HudTests : Journey
     {
         public override string GetItemType() => "object-card-item";
 
-        protected override object GetStrategy() => new ConcreteObjectStrategy(barn.libraryId);
+        protected override object GetStrategy() => new ConcreteObjectStrategy(barn.instanceId);
     }
 }

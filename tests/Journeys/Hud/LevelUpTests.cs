@@ -54,12 +54,28 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void A_long_list_of_discoveries_scrolls_by_its_arrows()
+    {
+        game.Start();
+        var resources = game.User.resourcesHandler;
+        Console.WriteLine(string.Join(" ", Enumerable.Range(1, 20).Select(l => $"{l}:{resources.GetLevelUnlockedEntities(l).Count}")));
+        var many = Enumerable.Range(1, 20).SelectMany(resources.GetLevelUnlockedEntities).Take(24).ToList();
+        game.Do(() => game.User.uiModel.ShowWindow(new LevelUpWindowModel(16, [], many, new(resources))));
+        var window = game.Window<LevelUpWindow>();
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/level-up-many");
+        game.Click(game.Find<Arrows>(within: window).rightArrow);
+        Assert.Equal(3 / 24.0, game.Find<ScrollView>(within: window).NormalizedPosition.X, 3);
+    }
+
+    [Fact]
     public void At_the_top_level_the_bar_says_so_and_opens_nothing()
     {
         game.Start(Village.Showcase, save =>
         {
             save.User.Level = 20;
-            save.Gain("gift", new Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience")));
+            save.Gain("gift", new LocalServer.Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience")));
         });
         game.Click(game.Button("Top level"));
         game.Wait(seconds: 1);

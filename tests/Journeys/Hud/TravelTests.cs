@@ -15,7 +15,7 @@ public class TravelTests : Journey
         game.Screenshot("hud/change-location");
         game.Do(() => game.Avatar.AddGoal(new Errand(new ShowBusyHintAction(game.Placed("barn"), game.User))));
         game.Click(game.Button("Go"));
-        game.Click(game.Button("Cancel", game.Window<ConfirmWindow>()));
+        game.Click(game.Window<ConfirmWindow>().closeButton!);
         Assert.True(Place("home").isActive && game.Avatar.HasGoal());
 
         game.Click(game.Button("Go"));

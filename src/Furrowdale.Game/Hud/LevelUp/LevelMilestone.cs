@@ -60,5 +60,5 @@ public class MilestoneBoxHint : HintBaseView
     }
 
     [Template("Prefabs/Hints/HintViews/MilestoneBoxHint")]
-    private Node Build() => Kit.Hint(this, Kit.Rewards(out loader, "resource-reward-with-x"));
+    private Node Build() => Kit.Hint(this, Kit.Rewards(out loader, "resource-reward-small-with-x"));
 }

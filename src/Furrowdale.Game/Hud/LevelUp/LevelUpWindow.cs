@@ -5,6 +5,7 @@ namespace Furrowdale.Hud;
 public class LevelUpWindow : UnlockedItemWindow
 {
     private const int MOST_WITHOUT_SCROLLING = 16;
+    private const int ROOMY_COLUMNS = 7;
     private const float FADE_TIME = 0.35f;
     private const float PULSE_TIME = 0.25f;
 
@@ -66,11 +67,14 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         (canvasGroupUnlockedItems.Node.Active, canvasGroupUnlockedItems.Opacity) = (true, 0);
         canvasGroupRewardItems.TakesHits = false;
-        unlockedContainer.Get<GridLayout>()!.Columns = entries.Count / 2 + 1;
+        var grid = unlockedContainer.Get<GridLayout>()!;
+        grid.Columns = entries.Count / 2 + 1;
+        grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS ? 200 : 156, 214);
         unlockedContainerScrollDelta = 3f / entries.Count;
         foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
         {
-            item.Node.SetParent(unlockedContainer);
+            var scale = grid.CellSize / item.UiNode.Size;
+            unlockedContainer.AddChild(Ui.Box(item.UiNode.Scaled(Math.Min(scale.X, scale.Y))));
             item.DrawItem();
         }
         fade = Tween.Sequence()

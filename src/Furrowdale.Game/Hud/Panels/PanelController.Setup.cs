@@ -94,13 +94,13 @@ public partial class PanelController
 
     private void CreatePanels()
     {
-        Create(out radialMenuPanelView);
         Create(out questPanel);
         Create(out leftPanelView);
         Create(out rightPanelView);
         Create(out rightBottomPanel);
         Create(out rightTopPanel);
         Create(out topPanel);
+        Create(out radialMenuPanelView);
         Create(out neighbourPanelView);
         Create(out movePanelView);
         Create(out editPanelView);

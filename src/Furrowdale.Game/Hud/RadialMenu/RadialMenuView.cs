@@ -6,6 +6,7 @@ public class RadialMenuView : UIComponent
     private const float RADIUS = 250;
     private const float ARC = 0.29f;
     private const float CENTER_OFFSET = 0.595f;
+    private const float REACH = 390;
     private const float POP_TIME = 0.2f;
     private const float TRAY_HEIGHT = 176;
     private const float WIDE_TRAY = 372;
@@ -60,7 +61,11 @@ public class RadialMenuView : UIComponent
     {
         if (model == null)
             return;
-        var point = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY));
+        var point = CameraController.WorldToScreenPoint(model.GetPosition());
+        var top = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY)).Y;
+        // Near the screen's upper edge it comes down the object, to stay in reach.
+        var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;
+        point.Y = Math.Max(point.Y, Math.Min(top, Screen.Size.Y - reach));
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
     }
