@@ -83,17 +83,17 @@ public class HudTests : Journey
     public void A_lifted_building_cannot_be_applied_over_another_and_gives_the_panels_back()
     {
         game.Start();
-        var well = game.Placed("well");
-        game.Hold(game.Object("well"));
+        var well = game.Placed("old_well");
+        game.Hold(game.Object("old_well"));
         var apply = game.Button("Apply").Get<ModeButton>()!;
         game.WaitUntil(() => !game.Sees("Build"));
         Assert.False(apply.isGrey);
         var (x, y) = ((int)well.isoX, (int)well.isoY);
 
-        game.Drag(game.Object("well"), game.Cell(96, 90));
+        game.Drag(game.Object("old_well"), game.Cell(91, 91));
         Assert.True(apply.isGrey);
         game.Screenshot("hud/edit-mode");
-        game.Drag(game.Object("well"), game.Cell(x - 3, y));
+        game.Drag(game.Object("old_well"), game.Cell(x - 3, y));
         Assert.False(apply.isGrey);
         game.Click(apply);
         game.Button("Build");

@@ -56,17 +56,16 @@ public class LevelUpTests : Journey
     [Fact]
     public void A_long_list_of_discoveries_scrolls_by_its_arrows()
     {
-        game.Start();
+        game.Start(Village.New, save => save.User.Level = 9);
         var resources = game.User.resourcesHandler;
-        Console.WriteLine(string.Join(" ", Enumerable.Range(1, 20).Select(l => $"{l}:{resources.GetLevelUnlockedEntities(l).Count}")));
-        var many = Enumerable.Range(1, 20).SelectMany(resources.GetLevelUnlockedEntities).Take(24).ToList();
-        game.Do(() => game.User.uiModel.ShowWindow(new LevelUpWindowModel(16, [], many, new(resources))));
+        Assert.All(Enumerable.Range(1, 20), level => Assert.NotEmpty(resources.GetLevelUnlockedEntities(level)));
+        game.ReachExperience(950);
         var window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
         game.Screenshot("hud/level-up-many");
         game.Click(game.Find<Arrows>(within: window).rightArrow);
-        Assert.Equal(3 / 24.0, game.Find<ScrollView>(within: window).NormalizedPosition.X, 3);
+        Assert.Equal(3.0 / resources.GetLevelUnlockedEntities(10).Count, game.Find<ScrollView>(within: window).NormalizedPosition.X, 3);
     }
 
     [Fact]

@@ -67,9 +67,10 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         (canvasGroupUnlockedItems.Node.Active, canvasGroupUnlockedItems.Opacity) = (true, 0);
         canvasGroupRewardItems.TakesHits = false;
+        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING;
         var grid = unlockedContainer.Get<GridLayout>()!;
         grid.Columns = entries.Count / 2 + 1;
-        grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS ? 200 : 156, 214);
+        grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS || scrolls ? 200 : 156, 214);
         unlockedContainerScrollDelta = 3f / entries.Count;
         foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
         {
@@ -81,7 +82,6 @@ public class LevelUpWindow : UnlockedItemWindow
             .Append(canvasGroupRewardItems.TweenAlpha(0, FADE_TIME))
             .Append(canvasGroupUnlockedItems.TweenAlpha(1, FADE_TIME));
 
-        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING;
         unlockedArrows.visible = unlockedContainerScroll.Horizontal = scrolls;
         unlockedContainer.LayoutNow();
         unlockedContainerScroll.NormalizedPosition = new(scrolls ? 0 : 0.5f, 1);
