@@ -84,16 +84,16 @@ public class HudTests : Journey
     {
         game.Start();
         var well = game.Placed("old_well");
-        game.Hold(game.Object("old_well"));
+        game.Lift(well);
         var apply = game.Button("Apply").Get<ModeButton>()!;
         game.WaitUntil(() => !game.Sees("Build"));
         Assert.False(apply.isGrey);
         var (x, y) = ((int)well.isoX, (int)well.isoY);
 
-        game.Drag(game.Object("old_well"), game.Cell(91, 91));
+        game.Carry(90, 90);
         Assert.True(apply.isGrey);
         game.Screenshot("hud/edit-mode");
-        game.Drag(game.Object("old_well"), game.Cell(x - 3, y));
+        game.Carry(x, y + 1);
         Assert.False(apply.isGrey);
         game.Click(apply);
         game.Button("Build");

@@ -88,8 +88,8 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
             0,
             Kit.Row(Kit.Scenery(out contextImage, 200, 240), Kit.Nested(out progressView)),
             Kit.Heading(out title),
-            Ui.Shape(Shapes.Panel, Kit.Ornament(out decoration, 360), Kit.Strip(out discoveredWaresLoader, 1060, 130))
-                .Sized(1104, 160)
+            Ui.Shape(Shapes.Panel, Kit.Ornament(out decoration, 360), Kit.Strip(out discoveredWaresLoader, 1060, 200))
+                .Sized(1104, 216)
         );
 }
 
