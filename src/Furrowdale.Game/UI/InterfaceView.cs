@@ -41,7 +41,8 @@ public partial class InterfaceView : UiElement
         _ = new CursorViewController(model.cursorModel, panelController);
         windowController = new(uiLayer, model, WINDOW_OVERLAY_ALPHA, panelController);
         dialogController = new(uiLayer, model.windowObjectService.dialogService, DIALOG_OVERLAY_ALPHA, panelController);
-        AddLayer<LocationPopupController>(rootLayer).Init(model.changeLocationPopupService, userData.cursorModesController.inputStateHandler);
+        AddLayer<LocationPopupController>(rootLayer)
+            .Init(model.changeLocationPopupService, userData.cursorModesController.inputStateHandler);
         initialized = true;
     }
 

@@ -136,8 +136,11 @@ public partial class UserInterfaceModel
     public void SetMainResourcesModel(MainResourcesModel resources) =>
         panelModel.topPanelModel.SetMainResourcesModel(resources);
 
-    public void ShowLocationsPopup(IReadOnlyCollection<ILocationListItemModel> locations, Action? onLocationReady, bool isAboveClick) =>
-        changeLocationPopupService.showLocationListSignal.Invoke(locations, onLocationReady, isAboveClick);
+    public void ShowLocationsPopup(
+        IReadOnlyCollection<ILocationListItemModel> locations,
+        Action? onLocationReady,
+        bool isAboveClick
+    ) => changeLocationPopupService.showLocationListSignal.Invoke(locations, onLocationReady, isAboveClick);
 
     public void HideLocationsPopup() => changeLocationPopupService.hideLocationListSignal.Invoke();
 

@@ -54,7 +54,9 @@ public static class Users
             user.LocationId,
             user.LoginTime,
             // The client wants the milestones passed, counted from 1, and -1 only in a level without any.
-            level_milestone_index = player.Library.Find("levels", user.Level).List("milestones").Any() ? user.MilestoneIndex + 1 : -1,
+            level_milestone_index = player.Library.Find("levels", user.Level).List("milestones").Any()
+                ? user.MilestoneIndex + 1
+                : -1,
             current_vip_level = user.VipLevel,
             terms_and_privacy_confirmed = user.TermsConfirmed.Flag(),
         };

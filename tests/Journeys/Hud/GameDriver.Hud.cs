@@ -8,7 +8,9 @@ public sealed partial class GameDriver
 
     /// <summary>Lets the server raise the experience to this amount.</summary>
     public void ReachExperience(int amount) =>
-        Change(save => save.Gain("gift", new LocalServer.Cost(Id("resources", "experience"), amount - save.Amount("experience"))));
+        Change(save =>
+            save.Gain("gift", new LocalServer.Cost(Id("resources", "experience"), amount - save.Amount("experience")))
+        );
 
     /// <summary>Closes the level-up window, and waits for its rewards.</summary>
     public void TakeLevelUp()

@@ -13,7 +13,14 @@ public class HudTests : Journey
         var opened = 0;
         game.Do(() =>
         {
-            foreach (var signal in new[] { top.showRatingWindowSignal, top.showCollectionsWindowSignal, top.showDailyBonusWindowSignal })
+            foreach (
+                var signal in new[]
+                {
+                    top.showRatingWindowSignal,
+                    top.showCollectionsWindowSignal,
+                    top.showDailyBonusWindowSignal,
+                }
+            )
                 signal.Add(() => opened++);
             top.UpdateCollectionCount(2);
             top.SetCompletedAchievementCount(1);
@@ -39,8 +46,15 @@ public class HudTests : Journey
                 .Where(button => button.Node.Name != "Bar area")
                 .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
                 .ToList();
-            Assert.All(places, button => Assert.True(
-                button.Place.XMin >= 0 && button.Place.YMin >= 0 && button.Place.XMax <= width && button.Place.YMax <= height, button.Name));
+            Assert.All(places, button =>
+                Assert.True(
+                    button.Place.XMin >= 0
+                        && button.Place.YMin >= 0
+                        && button.Place.XMax <= width
+                        && button.Place.YMax <= height,
+                    button.Name
+                )
+            );
             Assert.All(places, button => Assert.Single(places, other => other.Place.Overlaps(button.Place)));
         }
     }
@@ -107,12 +121,18 @@ public class HudTests : Journey
     {
         game.Start();
         game.InView(game.Object("barn"));
-        var menu = new Fan(game.Placed("barn"), [new(game.Resource("wheat")), new(game.Resource("corn")), new(game.Resource("carrot"))]);
+        var menu = new Fan(
+            game.Placed("barn"),
+            [new(game.Resource("wheat")), new(game.Resource("corn")), new(game.Resource("carrot"))]
+        );
         game.Do(() => game.User.uiModel.ShowPanel(menu));
         game.Wait(seconds: 0.5);
         game.Screenshot("hud/radial-menu");
         var items = game.All<RadialMenuItem>();
-        Assert.True(Vector2.Distance(items[0].Node.Position, items[1].Node.Position) >= items[0].width * items[0].Node.Scale.X - 0.1f);
+        Assert.True(
+            Vector2.Distance(items[0].Node.Position, items[1].Node.Position)
+                >= items[0].width * items[0].Node.Scale.X - 0.1f
+        );
 
         game.Press(items[1]);
         game.MoveTo(items[1].Node.WorldPosition + new Vector2(30, 10));
@@ -132,7 +152,9 @@ public class HudTests : Journey
         var handler = game.User.locationHandler;
         var barn = game.Placed("barn");
         game.LookAt(110, 120);
-        game.Do(() => game.User.uiModel.ShowWindow(new QuickAccessWindowModel([new(handler, "never"), new Barns(handler, barn)])));
+        game.Do(() =>
+            game.User.uiModel.ShowWindow(new QuickAccessWindowModel([new(handler, "never"), new Barns(handler, barn)]))
+        );
         var window = game.Window<ObjectQuickAccessWindow>();
         game.Label(barn.GetName(), window);
         game.Screenshot("hud/quick-access");

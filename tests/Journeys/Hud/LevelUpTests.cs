@@ -18,7 +18,10 @@ public class LevelUpTests : Journey
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
         game.Screenshot("hud/level-up-discoveries");
-        Assert.Equal(game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count, game.All<UnlockedItem>(window).Count);
+        Assert.Equal(
+            game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count,
+            game.All<UnlockedItem>(window).Count
+        );
         Assert.Equal(200, coins.amount);
         game.Click(game.Button("Great!"));
 
@@ -65,7 +68,11 @@ public class LevelUpTests : Journey
         game.Wait(seconds: 1);
         game.Screenshot("hud/level-up-many");
         game.Click(game.Find<Arrows>(within: window).rightArrow);
-        Assert.Equal(3.0 / resources.GetLevelUnlockedEntities(10).Count, game.Find<ScrollView>(within: window).NormalizedPosition.X, 3);
+        Assert.Equal(
+            3.0 / resources.GetLevelUnlockedEntities(10).Count,
+            game.Find<ScrollView>(within: window).NormalizedPosition.X,
+            3
+        );
     }
 
     [Fact]
@@ -74,7 +81,10 @@ public class LevelUpTests : Journey
         game.Start(Village.Showcase, save =>
         {
             save.User.Level = 20;
-            save.Gain("gift", new LocalServer.Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience")));
+            save.Gain(
+                "gift",
+                new LocalServer.Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience"))
+            );
         });
         game.Click(game.Button("Top level"));
         game.Wait(seconds: 1);

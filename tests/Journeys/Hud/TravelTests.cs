@@ -34,11 +34,16 @@ public class TravelTests : Journey
         int[] ids = [.. new[] { "woods", "moor", "fairground" }.Select(name => game.Id("locations", name))];
         var action = new ShowUserLocationPopupAction(ids, game.User, () => arrived = true);
         BaseButton where = null!;
-        var window = game.OpenSample("Sample", () => Kit.Window(600, 300, Kit.Button(out LabelButton button).Do(_ => where = button)));
+        var window = game.OpenSample("Sample", () =>
+            Kit.Window(600, 300, Kit.Button(out LabelButton button).Do(_ => where = button))
+        );
         where.onClick.Add(action.Execute);
 
         game.Click(where);
-        Assert.Equal([Place("woods").name, Place("moor").name], game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name));
+        Assert.Equal(
+            [Place("woods").name, Place("moor").name],
+            game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name)
+        );
         game.Screenshot("hud/location-popup");
         game.Click(new Vector2(400, 300));
         game.Gone<LocationsListView>();
@@ -57,7 +62,9 @@ public class TravelTests : Journey
         List<MapWindowItem> markers = [];
         game.OpenSample("Map", () =>
         {
-            markers.AddRange(new[] { "home", "woods", "moor" }.Select(name => (MapWindowItem)Place(name).Render("map-window-item")));
+            markers.AddRange(
+                new[] { "home", "woods", "moor" }.Select(name => (MapWindowItem)Place(name).Render("map-window-item"))
+            );
             return Kit.Window(1300, 520, Kit.Row(190, [.. markers.Select(marker => marker.Node)]));
         });
         var (woods, finished) = (markers[1], false);

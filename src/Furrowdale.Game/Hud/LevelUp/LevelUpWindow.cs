@@ -78,7 +78,8 @@ public class LevelUpWindow : UnlockedItemWindow
             unlockedContainer.AddChild(Ui.Box(item.UiNode.Scaled(Math.Min(scale.X, scale.Y))));
             item.DrawItem();
         }
-        fade = Tween.Sequence()
+        fade = Tween
+            .Sequence()
             .Append(canvasGroupRewardItems.TweenAlpha(0, FADE_TIME))
             .Append(canvasGroupUnlockedItems.TweenAlpha(1, FADE_TIME));
 
@@ -89,13 +90,17 @@ public class LevelUpWindow : UnlockedItemWindow
     }
 
     private void Scroll(float delta) =>
-        unlockedContainerScroll.NormalizedPosition = new(Math.Clamp(unlockedContainerScroll.NormalizedPosition.X + delta, 0, 1), 1);
+        unlockedContainerScroll.NormalizedPosition = new(
+            Math.Clamp(unlockedContainerScroll.NormalizedPosition.X + delta, 0, 1),
+            1
+        );
 
     private void SetTexts(string titleAlias, string buttonAlias)
     {
         rewardTitle.text = Translator.Translate(titleAlias);
         actionButton.SetLabel(Translator.Translate(buttonAlias));
-        Tween.Sequence()
+        Tween
+            .Sequence()
             .Append(rewardTitle.Node.TweenScale(1.4f, PULSE_TIME))
             .Append(rewardTitle.Node.TweenScale(1, PULSE_TIME));
     }
@@ -111,7 +116,10 @@ public class LevelUpWindow : UnlockedItemWindow
             760,
             Kit.Line(out rewardTitle, TextStyles.LightLarge),
             Ui.Box(
-                    Ui.Box(Kit.Rays(out rewardShineEffectView, 680), Kit.Costs(out rewardLoader, "resource-reward-LARGE", titled: false))
+                    Ui.Box(
+                            Kit.Rays(out rewardShineEffectView, 680),
+                            Kit.Costs(out rewardLoader, "resource-reward-LARGE", titled: false)
+                        )
                         .Stretch()
                         .With(out canvasGroupRewardItems),
                     Ui.Box(

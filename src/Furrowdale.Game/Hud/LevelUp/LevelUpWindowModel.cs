@@ -5,10 +5,20 @@ public class LevelUpWindowModel : WindowBaseModel
 {
     public readonly Signal shareSignal = new();
 
-    public LevelUpWindowModel(int level, List<LootModel>? rewards, List<IRenderableItem> unlockedWares, GetRewardsCommand getRewardsCommand)
+    public LevelUpWindowModel(
+        int level,
+        List<LootModel>? rewards,
+        List<IRenderableItem> unlockedWares,
+        GetRewardsCommand getRewardsCommand
+    )
         : base("level_up")
     {
-        (this.level, this.rewards, this.unlockedWares, this.getRewardsCommand) = (level, rewards ?? [], unlockedWares, getRewardsCommand);
+        (this.level, this.rewards, this.unlockedWares, this.getRewardsCommand) = (
+            level,
+            rewards ?? [],
+            unlockedWares,
+            getRewardsCommand
+        );
         headerText = Translator.Translate("ui_window_header_levelup").ToUpperInvariant();
     }
 

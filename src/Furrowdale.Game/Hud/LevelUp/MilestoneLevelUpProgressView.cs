@@ -147,7 +147,10 @@ public class MilestoneLevelUpProgressBar : ProgressBarLoadable
         bgImageLoader.preserveAspect = false;
         return Ui.Box(
             bar,
-            Ui.Box(Kit.Picture(out icon, 116), Kit.Line(out levelTB, TextStyles.Outlined(38, Palette.WoodDark)).At(0, -4))
+            Ui.Box(
+                    Kit.Picture(out icon, 116),
+                    Kit.Line(out levelTB, TextStyles.Outlined(38, Palette.WoodDark)).At(0, -4)
+                )
                 .OnCorner(Place.Left, -22)
         );
     }

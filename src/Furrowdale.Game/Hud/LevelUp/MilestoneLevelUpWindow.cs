@@ -56,10 +56,16 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
             var (isFirst, isFull) = (level == change.prev_level, level < change.next_level);
             var milestones = windowModel.GetLevelMilestonesData(level);
             DrawDiscoveredWares(level + 1);
-            await progressView.DrawControlledView(level, isFirst ? Math.Max(change.prev_milestone_index, 0) : 0, milestones);
+            await progressView.DrawControlledView(
+                level,
+                isFirst ? Math.Max(change.prev_milestone_index, 0) : 0,
+                milestones
+            );
             if (run != drawing)
                 return;
-            await progressView.SetProgress(isFull ? windowModel.GetLevelExperience(level + 1) : windowModel.experience.amount);
+            await progressView.SetProgress(
+                isFull ? windowModel.GetLevelExperience(level + 1) : windowModel.experience.amount
+            );
             if (run != drawing)
                 return;
             progressView.UpdateMilestones(isFull ? milestones.Count : change.next_milestone_index);

@@ -61,7 +61,9 @@ public class RadialMenuView : UIComponent
     {
         if (model == null)
             return;
-        var point = CameraController.WorldToScreenPoint(model.GetPosition() - new Vector2(0, model.target.screenHeight));
+        var point = CameraController.WorldToScreenPoint(
+            model.GetPosition() - new Vector2(0, model.target.screenHeight)
+        );
         var top = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY)).Y;
         // Near the screen's upper edge it comes down the object, to stay in reach.
         var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;

@@ -3,7 +3,8 @@ namespace Furrowdale.Hud;
 public class ShowChangeLocationWindowAction(AreaUnlockModel target, IUserData userData)
     : ShowWindowAction(target, userData)
 {
-    protected override WindowBaseModel CreateWindowParameters() => new ChangeLocationWindowModel((AreaUnlockModel)base.target);
+    protected override WindowBaseModel CreateWindowParameters() =>
+        new ChangeLocationWindowModel((AreaUnlockModel)base.target);
 }
 
 /// <summary>A built gate, and the location that it leads to.</summary>

@@ -17,7 +17,11 @@ public class LocationPopupController : UIComponent
     }
 
     /// <param name="isAboveClick">Has no say: the room on the screen decides.</param>
-    public void ShowLocationList(IReadOnlyCollection<ILocationListItemModel> locations, Action? onCompleteLoadLocation, bool isAboveClick)
+    public void ShowLocationList(
+        IReadOnlyCollection<ILocationListItemModel> locations,
+        Action? onCompleteLoadLocation,
+        bool isAboveClick
+    )
     {
         RemoveLocationsListView();
         if (LocationInputController.GetSelectedObject() is not { IsDestroyed: false } pressed)
@@ -34,7 +38,8 @@ public class LocationPopupController : UIComponent
             RemoveLocationsListView();
     }
 
-    public void AlignLocationList(Node selected) => ScreenSpaceDeterminant.RotateRelativeToScreen(selected, locationList);
+    public void AlignLocationList(Node selected) =>
+        ScreenSpaceDeterminant.RotateRelativeToScreen(selected, locationList);
 
     public void RemoveLocationsListView()
     {

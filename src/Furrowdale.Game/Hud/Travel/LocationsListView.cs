@@ -76,7 +76,14 @@ public class LocationsListView : UIComponent, IRotatable
     [Template("Prefabs/View/LocationsListView")]
     private Node Build() =>
         Ui.Box(
-                Ui.Shape(new(Palette.Wood) { Path = "M0 0L50 100L100 0Z", Stroke = Palette.WoodDark, StrokeWidth = 4 })
+                Ui.Shape(
+                        new(Palette.Wood)
+                        {
+                            Path = "M0 0L50 100L100 0Z",
+                            Stroke = Palette.WoodDark,
+                            StrokeWidth = 4,
+                        }
+                    )
                     .Sized(48, ARROW + ARROW_INSET)
                     .PivotAt(Place.Top)
                     .Ref(out arrow),

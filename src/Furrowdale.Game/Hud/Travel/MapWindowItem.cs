@@ -56,7 +56,8 @@ public class MapWindowItem : BaseRenderableItem<UserLocationModel>
         (iconEffect.Grey, lightContainer.alpha) = (1, 0);
         (padlock.Position, padlock.Rotation, padlock.Scale) = (lockPosition, 0, Vector2.One);
         @lock.SetAlpha(1);
-        lightAnimation = Tween.Sequence()
+        lightAnimation = Tween
+            .Sequence()
             .Insert(0, lightContainer.Fade(1, 0.6f).WithEase(Ease.Linear))
             .Insert(0.3f, padlock.TweenScale(1.15f, 0.6f).WithEase(Ease.Linear))
             .Insert(0.5f, @lock.canvasGroup.TweenAlpha(0, 0.9f).WithEase(Ease.InBack))

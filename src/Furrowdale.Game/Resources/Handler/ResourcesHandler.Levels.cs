@@ -43,9 +43,14 @@ public partial class ResourcesHandler
     {
         (userData as UserData)?.OnLevelChange(GetLevel());
         // TODO(quests): bind the window's shareSignal to sharingActivity.ShareLvlUp; its share button then shows.
-        userData.uiModel.ShowWindow(CreateLevelUpWindowModel(CreateLootModels(rewards), GetLevelUnlockedEntities(GetLevel()), GetLevel()));
+        userData.uiModel.ShowWindow(
+            CreateLevelUpWindowModel(CreateLootModels(rewards), GetLevelUnlockedEntities(GetLevel()), GetLevel())
+        );
     }
 
     LevelUpWindowModel CreateLevelUpWindowModel(List<LootModel>? loot, List<IRenderableItem> unlocked, int level) =>
-        new(level, loot, unlocked, new GetRewardsCommand(this)) { highQuality = userData.userPreferences.isHighGraphicQuality };
+        new(level, loot, unlocked, new GetRewardsCommand(this))
+        {
+            highQuality = userData.userPreferences.isHighGraphicQuality,
+        };
 }

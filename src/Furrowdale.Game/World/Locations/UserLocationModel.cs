@@ -2,7 +2,8 @@ namespace Furrowdale.World;
 
 /// <summary>The player's state of one location: whether it is open, current, and still within its time.</summary>
 public class UserLocationModel(LocationData staticModel, LocationsHandler handler)
-    : TableRenderedItem, ILocationListItemModel,
+    : TableRenderedItem,
+        ILocationListItemModel,
         IEventEntity,
         IEpisodeEntity
 {
