@@ -146,6 +146,24 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void The_bars_follow_a_round_of_feeding_and_collecting()
+    {
+        game.Start();
+        var (henhouse, panel) = (game.Placed("henhouse"), game.Find<TopPanelView>());
+        game.Click(game.Entity(henhouse));
+        var feed = game.Find<RadialMenuItem>(item => item.dataIndex == 1);
+        game.Screenshot("hud/feed-fan");
+        game.Drag(feed, game.Entity(henhouse));
+        game.Gone<RadialMenuView>();
+        game.Label("19/20", panel);
+
+        game.Wait(minutes: 1);
+        game.Collect(henhouse);
+        Assert.True(game.Save.Amount("experience") > 2920);
+        game.Label($"{game.Save.Amount("experience")}", panel);
+    }
+
+    [Fact]
     public void Quick_access_lists_the_tabs_that_have_objects_and_jumps_to_one()
     {
         game.Start();
