@@ -13,6 +13,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 {
     /// <summary>The atlas that the client loads at the start: dropped loot.</summary>
     public const string BasicAtlas = "loot";
+    const string AnimationSuffix = ".animation";
     const string BuiltInFamily = "images";
     const string CursorFamily = "images/WorldView/iso-cursor";
 
@@ -36,7 +37,9 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     public int FileId(Source name)
     {
-        if (!IsSound(name.Scalar))
+        if (IsAnimation(name.Scalar))
+            FramesOf(name).ForEach(frame => FileId(frame));
+        else if (!IsSound(name.Scalar))
             Picture(name);
         files.TryAdd(name.Scalar, name);
         return names.Declare("files", name.Scalar, name);
@@ -74,7 +77,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     public void Write(Output output, JsonObject library)
     {
-        var single = files.Where(file => !IsSound(file.Key)).Select(file => Picture(file.Value));
+        var single = files.Where(file => !IsSound(file.Key) && !IsAnimation(file.Key)).Select(file => Picture(file.Value));
         var pictures = atlases.Values.SelectMany(atlas => atlas.Values).Concat(single).Concat(BuiltIn);
         Parallel.ForEach(pictures, picture => Drawn(picture));
         waiting.ForEach(work => work());
@@ -101,8 +104,35 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     bool IsSound(string name) => catalog.Sounds.ContainsKey(name);
 
+    static bool IsAnimation(string name) => name.EndsWith(AnimationSuffix);
+
+    /// <summary>"gift.animation" plays the pictures gift_1, gift_2...</summary>
+    List<Source> FramesOf(Source animation) =>
+        [
+            .. Enumerable
+                .Range(1, catalog.Pictures.Count)
+                .Select(number => $"{animation.Scalar[..^AnimationSuffix.Length]}_{number}")
+                .TakeWhile((name, index) => index == 0 || catalog.Pictures.ContainsKey(name))
+                .Select(name => animation.Implied(name)),
+        ];
+
+    byte[] DescribeAnimation(List<Source> frames) =>
+        JsonSerializer.SerializeToUtf8Bytes(
+            new
+            {
+                framerate = 5,
+                images = frames.Select(frame => names.Ids["files"][frame.Scalar]),
+                frames = frames
+                    .Select(frame => Drawn(Picture(frame)))
+                    .Select((frame, sheet) => new[] { 0, 0, frame.Width, frame.Height, sheet, 0, 0 }),
+                animations = new { loop = new { frames = Enumerable.Range(0, frames.Count) } },
+            }
+        );
+
     JsonObject WriteFile(Output output, string name)
     {
+        if (IsAnimation(name))
+            return Publish(name, $"{name}.json", DescribeAnimation(FramesOf(files[name])), output.Write);
         if (!IsSound(name))
         {
             var picture = Drawn(Picture(files[name]));

@@ -55,7 +55,7 @@ public class QuickAccessSOButton : LabelButton
     public void Clear()
     {
         SetTimerText("");
-        animatedIcon.Clear();
+        animatedIcon.Unload();
         timer?.tickSignal.Remove(OnTick);
         timer = null;
     }

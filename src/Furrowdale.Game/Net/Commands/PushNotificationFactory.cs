@@ -13,8 +13,6 @@ public sealed class PushAttribute(string name) : Attribute
 /// <summary>Makes the command that applies a server push.</summary>
 public class PushNotificationFactory
 {
-    // TODO(shop): [Push] classes for "order/paid", "order/gift-sent", "order/gift-received", "order/gift-declined"
-    // and "special-offer-added".
     // TODO(social): [Push] classes for "follower-added", "follower-removed", "following-declined", "gift-accepted",
     // "gift-declined", "gift-sent" and "inbox-object-sent".
     // TODO(groups): [Push] classes for "group/joined", "group/edited", "group/member-edited", "group/member-left",

@@ -13,7 +13,7 @@ public class ILocationData
     [Newtonsoft.Json.JsonConverter(typeof(RawObjectLocationDataConverter))]
     public Dictionary<int, RawUserObjectData?>? objects;
     public Dictionary<int, RawUserOrder>? orders;
-    public Dictionary<int, RawUserSpecialOffer>? special_offers;
+    public Dictionary<int, RawUserSpecialOffer?>? special_offers;
     public Dictionary<int, RawResearchResponse>? researches;
 }
 

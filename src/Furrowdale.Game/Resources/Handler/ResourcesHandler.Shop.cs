@@ -1,6 +1,6 @@
 namespace Furrowdale.Resources;
 
-// The shop's windows, as the cost checks open them.
+// The shop's windows.
 public partial class ResourcesHandler
 {
     public void ShowConfirmWindow(IConfirmPurchase target, List<CostModel> items, ConfirmPurchaseType confirmType) =>
@@ -16,4 +16,10 @@ public partial class ResourcesHandler
     }
 
     void ShowBoosterWindow(string category) => AvatarGoalWindowShow(new BoosterWindowModel(null, [category]));
+
+    void OnVipLevelChange(VipLevelModel levelModel, List<Cost>? rewards)
+    {
+        if (rewards is not null)
+            ui.ShowWindow(new VipLevelUpWindowModel(levelModel, GetLootModelsForLoot(rewards, true) ?? [], new(this)));
+    }
 }

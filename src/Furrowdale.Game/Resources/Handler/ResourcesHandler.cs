@@ -48,6 +48,7 @@ public partial class ResourcesHandler(IUserData userData)
         InitStorage();
         inboxResourceHandler.Init(data.inbox_resources);
         vipLevelHandler = new(userData.player.vipLevel, this);
+        vipLevelHandler.onLevelChangeSignal.Add(OnVipLevelChange);
         mainResources = new(Main<GameResource>(config.experienceResourceId))
         {
             premium = Main<GameResource>(config.premiumResourceId),

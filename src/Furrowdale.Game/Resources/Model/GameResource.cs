@@ -7,6 +7,7 @@ public partial class GameResource : INotificationCounter
     public readonly Signal<int> changeAmountSignal = new();
     public readonly Signal changeCapacitySignal = new();
     public readonly Signal changeFakeAmountSignal = new();
+    public readonly Signal changeProcessingSignal = new();
 
     protected readonly ResourcesHandler handler;
 
@@ -26,7 +27,17 @@ public partial class GameResource : INotificationCounter
     public int capacity { get; private set; }
 
     /// <summary>True while a command that changes this resource awaits its answer.</summary>
-    public bool isProcessing { get; set; }
+    public bool isProcessing
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            field = value;
+            changeProcessingSignal.Invoke();
+        }
+    }
 
     /// <summary>The units free for new spending: the amount less what open bins have reserved.</summary>
     public int fakeAmount

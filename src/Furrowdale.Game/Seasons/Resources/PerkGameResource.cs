@@ -6,4 +6,6 @@ public sealed class PerkGameResource(RawResourceParam record, PerkResourceData d
     : GameResource(record, data, resourcesHandler)
 {
     public int modifierId { get; } = data.modifierId;
+    public string? backgroundLargeIconUrl { get; } = Library.Instance.GetFileUrl(data.backgroundLargeFileId);
+    public string? backgroundSmallIconUrl { get; } = Library.Instance.GetFileUrl(data.backgroundSmallFileId);
 }

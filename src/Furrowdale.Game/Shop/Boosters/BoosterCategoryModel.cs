@@ -10,9 +10,34 @@ public static class BoosterTypes
     public static readonly string[] BOOSTER_TYPES = [ENERGETIC, FERTILIZER, STOCK_DESTROYER];
 }
 
-// TODO(shop): derive from the resource tab model, with the strategy and the button.
 /// <summary>One tab of the booster window.</summary>
-public class BoosterCategoryModel(string name)
+public class BoosterCategoryModel(string name) : ResourceCategoryModel(name)
 {
-    public string name { get; } = name;
+    public override BaseButton GetButton()
+    {
+        var button = Templates.Create<TexturedCategoryButtonBooster>();
+        button.Init(this);
+        return button;
+    }
+
+    protected override object GetStrategy() => new BoosterCategoryStrategy(_name);
+}
+
+/// <summary>Picks the boosters of one type, also those of which the player has none.</summary>
+public class BoosterCategoryStrategy(string boosterType) : ResourceCategoryStrategy(boosterType)
+{
+    protected override bool CheckResource(GameResource resource) =>
+        resource.type == category && resource is { category: "booster" or "equipment", alive: true };
+}
+
+public class TexturedCategoryButtonBooster : TexturedCategoryButton
+{
+    public override void Init(CategoryModelBase model)
+    {
+        (this.model, Node.Name) = (model, model.name);
+        SetLabel(model.GetButtonName());
+    }
+
+    [Template("Prefabs/Buttons/TexturedCategoryButtonBooster")]
+    static Node Build() => Kit.Tab(out TexturedCategoryButtonBooster _);
 }

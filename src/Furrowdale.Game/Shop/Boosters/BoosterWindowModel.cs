@@ -25,4 +25,18 @@ public class BoosterWindowModel : WindowBaseModel
     public List<int>? resourceIds { get; }
     public bool needResetTab { get; }
     public FertilizableObjectModel? fertilizerTarget { get; }
+
+    public List<GameResource> GetBoosters(CategoryModelBase? tab)
+    {
+        var (strategy, all) = (((BoosterCategoryModel)tab!).strategy, ApplicationBase.userData.resourcesHandler);
+        return (resourceIds is null ? all.GetResourcesByParams(strategy) : all.GetSpecifiedResourcesByParams(strategy, resourceIds)) ?? [];
+    }
+
+    public void OnUseBoosterHandler(BoosterItem item)
+    {
+        if (item is not FertilizerBoosterItem || fertilizerTarget?.CanUseFertilize(item.resourceId) != true)
+            return;
+        fertilizerTarget.RestoreFertilizerMenu();
+        CloseWindow();
+    }
 }

@@ -22,6 +22,9 @@ public abstract class SpecialOfferData(RawProduct data) : AbstractProductData(da
 public class DiscountProductData(RawProduct data) : SpecialOfferData(data)
 {
     public int oldPrice => Convert.ToInt32(attributes.old_price);
+
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new DiscountSpecialOfferModel(this, handler, offer);
 }
 
 /// <summary>More goods for the usual price.</summary>
@@ -29,26 +32,48 @@ public class DiscountProductData(RawProduct data) : SpecialOfferData(data)
 public class ExtraProductData(RawProduct data) : SpecialOfferData(data)
 {
     public int oldAmount => attributes.old_amount ?? 0;
+
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new ExtraSpecialOfferModel(this, handler, offer);
 }
 
 [LibraryType(ProductType.TYPE_BUNDLE)]
-public class BundleProductData(RawProduct data) : SpecialOfferData(data);
+public class BundleProductData(RawProduct data) : SpecialOfferData(data)
+{
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new BundleSpecialOfferModel(this, handler, offer);
+}
 
 /// <summary>Goods with a present, which is the second entry of what the player receives.</summary>
 [LibraryType(ProductType.TYPE_GIFT_OBJECT)]
 public class GiftObjectProductData(RawProduct data) : SpecialOfferData(data)
 {
     public CostData? GetGift() => costs.ElementAtOrDefault(1);
+
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new GiftObjectSpecialOfferModel(this, handler, offer);
 }
 
 [LibraryType(ProductType.TYPE_GIFT_RESOURCE)]
-public class GiftResourceProductData(RawProduct data) : GiftObjectProductData(data);
+public class GiftResourceProductData(RawProduct data) : GiftObjectProductData(data)
+{
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new GiftResourceSpecialOfferModel(this, handler, offer);
+}
 
 [LibraryType(ProductType.TYPE_ONE_TIME)]
-public class OneTimeProductData(RawProduct data) : SpecialOfferData(data);
+public class OneTimeProductData(RawProduct data) : SpecialOfferData(data)
+{
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new OneTimeSpecialOfferModel(this, handler, offer);
+}
 
 [LibraryType(ProductType.TYPE_PERK)]
-public class PerkProductData(RawProduct data) : SpecialOfferData(data);
+public class PerkProductData(RawProduct data) : SpecialOfferData(data)
+{
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
+        new PerkSpecialOfferModel(this, handler, offer);
+}
 
 [LibraryType(ProductType.TYPE_SEASON_PREMIUM_PASS)]
 public class SeasonPremiumPassProductData(RawProduct data) : SpecialOfferData(data)

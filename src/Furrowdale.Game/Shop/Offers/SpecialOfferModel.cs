@@ -1,9 +1,75 @@
 namespace Furrowdale.Shop;
 
-// TODO(shop): build this; so far it holds only what the HUD calls, and is inert.
-public class SpecialOfferModel(BaseTimer timer)
+/// <summary>A product that is sold to the player for a time, and only so often.</summary>
+public class SpecialOfferModel : FeaturedProductModel, ITriggerable
 {
-    public string? animatedIconConfig { get; init; }
+    public readonly Signal<SpecialOfferModel> changeSignal = new();
 
-    public BaseTimer GetTimer() => timer;
+    readonly SpecialOfferTimerBehavior timerBehavior;
+
+    /// <summary>The report of the first view, or of the expiry, is on its way.</summary>
+    bool isReporting;
+
+    public SpecialOfferModel(SpecialOfferData productData, ProductsHandler handler, RawUserSpecialOffer record)
+        : base(productData, handler)
+    {
+        instanceId = record.id;
+        timerBehavior = new(this, handler.timerController);
+        Update(record);
+    }
+
+    public int instanceId { get; }
+    public int count { get; private set; }
+    public bool isNew { get; private set; }
+    public bool isEnableToBuy => timerBehavior.running && count > 0;
+    public string? animatedIconConfig => specialOfferData.animatedIconConfig;
+
+    public BaseTimer GetTimer() => timerBehavior.GetTimer();
+
+    public void Update(RawUserSpecialOffer record)
+    {
+        (count, isNew, isReporting) = (record.count ?? 0, record.is_new == 1, false);
+        timerBehavior.UpdateTime(record.time_left);
+        changeSignal.Invoke(this);
+    }
+
+    public void OnOfferViewed()
+    {
+        if (!isNew || isReporting)
+            return;
+        isReporting = true;
+        handler.UpdateSpecialOfferState(instanceId);
+    }
+
+    public void OnTrigger() => isReporting = true;
+
+    public virtual int GetResourceAmountForSmallItem() => resourceAmount;
+
+    public SpecialOfferLayoutView GetLayout()
+    {
+        var layout = CreateLayout();
+        layout.Init(this);
+        return layout;
+    }
+
+    protected virtual SpecialOfferLayoutView CreateLayout() => Templates.Create<SpecialOfferLayoutView>();
+
+    protected override ItemView? FindView(string itemType) => ItemView.Find(this, itemType);
 }
+
+public class SpecialOfferTimerBehavior(ITriggerable target, TimerController timers) : TimerBehavior(target, timers)
+{
+    protected override BaseTimer CreateTimer(ITriggerable target) => new SpecialOfferTimer(target);
+}
+
+public class SpecialOfferTimer(ITriggerable target) : BaseTimer(target, TimerType.TYPE_SPECIAL_OFFER)
+{
+    public override AbstractCommand GetTriggerCommand() =>
+        new TriggerCommand(CommonCommandTypes.SPECIAL_OFFER_TRIGGER, target.instanceId, type);
+}
+
+public class SpecialOfferViewCommand(int offerId)
+    : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_VIEW, ("product_id", offerId));
+
+[Push(CommonCommandTypes.SPECIAL_OFFER_ADDED)]
+public class SpecialOfferAddedNotification() : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_ADDED);

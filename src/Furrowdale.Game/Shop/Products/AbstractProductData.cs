@@ -6,8 +6,6 @@ public abstract class AbstractProductData(RawProduct data) : INamedData
     readonly RawLayoutHorizontal? layoutA = data.layout?.layout_horizontal;
     readonly RawLayoutVertical? layoutB = data.layout?.layout_vertical;
 
-    // TODO(shop): CreateModel, here and in each kind.
-
     public int id { get; } = data.id;
     public string type { get; } = data.type;
     public string? alias { get; } = data.title;
@@ -37,12 +35,18 @@ public abstract class AbstractProductData(RawProduct data) : INamedData
     public bool isBestValue => layoutB?.best_value > 0;
     public int itemHeight { get; } = Convert.ToInt32(data.layout?.layout_vertical?.height ?? 0);
 
+    /// <summary>The model of this product as it is offered to the player; none for a kind that is never offered.</summary>
+    public virtual ProductModel? CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) => null;
+
     protected static Point ToPoint(RawPosition? position) => new(position?.x ?? 0, position?.y ?? 0);
 }
 
 /// <summary>A product that is always on sale.</summary>
 [LibraryType(ProductType.TYPE_BASIC), LibraryType(ProductType.TYPE_PIGGY_BANK)]
-public class BasicProductData(RawProduct data) : AbstractProductData(data);
+public class BasicProductData(RawProduct data) : AbstractProductData(data)
+{
+    public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) => new(this, handler);
+}
 
 /// <summary>Turns a product record into the class marked with its type.</summary>
 public static class ProductFactory

@@ -33,6 +33,13 @@ public class AnimatedImageLoader : UIContainer
 
     public void Stop() => spriteAnimation.Stop();
 
+    /// <summary>Also forgets the address, so that the same animation can be asked for again.</summary>
+    public void Unload()
+    {
+        (configUrl, request) = (null, request + 1);
+        Clear();
+    }
+
     public void Clear()
     {
         maxSize = default;

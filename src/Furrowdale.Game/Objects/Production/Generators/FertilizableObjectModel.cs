@@ -9,4 +9,6 @@ public class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData 
     public bool CanUseFertilize(int fertilizerId) => false;
 
     public IAction? GetFertilizerGeneratorEntityAction() => null;
+
+    public void RestoreFertilizerMenu() => GetFertilizerGeneratorEntityAction()?.Execute();
 }

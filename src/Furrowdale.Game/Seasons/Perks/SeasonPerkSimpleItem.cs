@@ -1,0 +1,35 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>A perk's icon on its background picture. A click explains the perk.</summary>
+[ItemView<PerkGameResource>("season-perk-simple-item")]
+public class SeasonPerkSimpleItem : BaseRenderableItem<PerkGameResource>
+{
+    ImageLoader resourceIcon = null!;
+
+    public override void Init(PerkGameResource model)
+    {
+        base.Init(model);
+        button.onClick.Add(ShowHint);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        resourceIcon.LoadImage(model.iconUrl);
+    }
+
+    public override void Clear() => button.onClick.Remove(ShowHint);
+
+    protected override string? GetIconUrl() => model.backgroundLargeIconUrl;
+
+    protected override void InitHint() => hintBase?.Init(model.GetName(), model.GetDescription());
+
+    protected UiNode PerkCell(float width, float height) =>
+        Ui.Box(Kit.Picture(out imageLoader, width, height), Kit.Picture(out resourceIcon, width * 0.7f))
+            .Sized(width, height)
+            .Hittable()
+            .With(out button);
+
+    [Template("Prefabs/Items/Season/SeasonPerkSimpleItem")]
+    Node Build() => PerkCell(200, 270);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Furrowdale.Shop;
+
+/// <summary>An offer's countdown, buy button and VIP sticker, under the goods that a subclass draws.</summary>
+public class SpecialOfferLayoutView : UIComponent
+{
+    protected const float MIN_WIDTH = 602;
+    protected const float HEIGHT = 490;
+
+    /// <summary>The offer has been bought, or can be no longer.</summary>
+    public readonly Signal closeSignal = new();
+
+    protected SpecialOfferModel model = null!;
+
+    TextBox timerLabel = null!;
+    SimpleTimerView timerView = null!;
+    ActionButtonBig actionButton = null!;
+    VipResourceRewardWithBackground vipResourceItem = null!;
+
+    public void Init(SpecialOfferModel model)
+    {
+        this.model = model;
+        timerLabel.text = Translator.Translate("ui_time_left") + ":";
+        timerView.SetBackgroundVisibility(false);
+        actionButton.SetLabel(FormatPrice(model.price));
+        actionButton.onClick.Add(OnBuy);
+        vipResourceItem.Show(model.vipRewards.FirstOrDefault());
+        DrawTime();
+    }
+
+    public virtual void DrawView() { }
+
+    protected static string FormatPrice(float price) =>
+        string.Create(CultureInfo.InvariantCulture, $"{price} {Translator.Translate("ui_usd").ToUpperInvariant()}");
+
+    protected override void AfterAddedToStage()
+    {
+        if (model is null)
+            return;
+        model.changeSignal.Add(OnChange);
+        model.GetTimer().tickSignal.Add(DrawTime);
+        model.GetTimer().triggerSignal.Add(OnEnded);
+        DrawTime();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        model?.changeSignal.Remove(OnChange);
+        model?.GetTimer().tickSignal.Remove(DrawTime);
+        model?.GetTimer().triggerSignal.Remove(OnEnded);
+    }
+
+    /// <summary>For templates: the goods stand in a row 280 high.</summary>
+    protected UiNode Offer(params ReadOnlySpan<Node?> goods) =>
+        Kit.Column(
+                8,
+                Kit.Row(goods).Sized(0, 280),
+                Kit.Row(10, Kit.Line(out timerLabel, TextStyles.Body), Kit.Timer(out timerView)),
+                Kit.Button(out actionButton),
+                VipResourceRewardWithBackground.Build(out vipResourceItem).OnCorner(Place.BottomRight, 84)
+            )
+            .Background(Shapes.Parchment)
+            .Sized(MIN_WIDTH, HEIGHT);
+
+    void DrawTime() => timerView.SetTimerText(model.GetTimer().GetTimeUSFormat());
+
+    void OnBuy()
+    {
+        closeSignal.Invoke();
+        model.Buy();
+    }
+
+    void OnChange(SpecialOfferModel offer)
+    {
+        if (!offer.isEnableToBuy)
+            OnEnded();
+    }
+
+    void OnEnded()
+    {
+        actionButton.interactable = false;
+        closeSignal.Invoke();
+    }
+
+    [Template("Prefabs/View/Shop/SpecialOfferLayoutView")]
+    Node Build() => Offer();
+}

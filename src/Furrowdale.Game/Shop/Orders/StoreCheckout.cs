@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Furrowdale.Shop;
+
+/// <summary>The store that takes the money for a product. It tells the server, which delivers the goods.</summary>
+public interface IStoreCheckout
+{
+    /// <summary>The amount, a blank and the code of the currency.</summary>
+    string GetPrice(ProductModel product);
+
+    /// <returns>False when the player backs out. A failed purchase throws.</returns>
+    Task<bool> Buy(ProductModel product);
+}
+
+/// <summary>The desktop has no store: this one asks, takes no money, and has the local server record the purchase.</summary>
+public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
+{
+    public string GetPrice(ProductModel product) => string.Create(CultureInfo.InvariantCulture, $"{product.price:0.00} USD");
+
+    public async Task<bool> Buy(ProductModel product)
+    {
+        var agreed = new TaskCompletionSource<bool>();
+        var question = new ConfirmData(
+            $"{product.name}: {GetPrice(product)}\n{Translator.Translate("ui_simulated_purchase_note")}",
+            () => agreed.TrySetResult(true),
+            () => agreed.TrySetResult(false)
+        );
+        ui.ShowWindow(new CheckoutWindowModel(question), isModal: true);
+        if (!await agreed.Task)
+            return false;
+
+        var answer = await Api.Post<object>("store/simulate-purchase", new() { ["store_id"] = product.mobileProductId });
+        return answer.error is { } error ? throw new InvalidOperationException(error.message) : true;
+    }
+
+    sealed class CheckoutWindowModel : ConfirmWindowBaseModel
+    {
+        public CheckoutWindowModel(IConfirmData question)
+            : base(question)
+        {
+            headerText = Translator.Translate("ui_simulated_purchase_header");
+
+            // An offer's window closes as soon as its button is pressed.
+            canCloseByParent = false;
+        }
+    }
+}

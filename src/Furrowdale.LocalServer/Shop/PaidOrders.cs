@@ -1,0 +1,94 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A product that <paramref name="UserId"/> has paid for.</summary>
+public sealed record PaidOrder(int Id, int ProductId, int UserId, int? GiftUserId = null)
+{
+    public bool Completed { get; set; }
+    public bool GiftDeclined { get; set; }
+}
+
+public sealed class PaidOrderBook
+{
+    public List<PaidOrder> All { get; init; } = [];
+}
+
+public sealed record ProductBought(int ProductId) : PlayerAction;
+
+/// <summary>
+/// Simulated purchases. Paying and delivering are one change of the save, so the goods are there at the next login even
+/// if the push never arrives.
+/// </summary>
+public static class PaidOrders
+{
+    extension(Player player)
+    {
+        /// <summary>Enters a gift from or for the player; what it brings is delivered when somebody takes it.</summary>
+        public PaidOrder AddGiftOrder(int productId, int buyerId, int receiverId)
+        {
+            var order = new PaidOrder(player.NewId(), player.Library.Get("products", productId).Id, buyerId, receiverId);
+            Orders(player).Add(order);
+            return order;
+        }
+    }
+
+    [Section("orders")]
+    static object Section(Player player) =>
+        Orders(player)
+            .ToDictionary(
+                order => order.Id,
+                order => new
+                {
+                    order.Id,
+                    order.ProductId,
+                    order.UserId,
+                    order.GiftUserId,
+                    completed = order.Completed.Flag(),
+                    gift_declined = order.GiftDeclined.Flag(),
+                }
+            );
+
+    [Api("store/simulate-purchase", Push = "order/paid")]
+    static void Purchase(Player player, string storeId)
+    {
+        var product = player.Library.All("products").FirstOrDefault(entry => entry.Text("google_store_id") == storeId);
+        Refusal.Unless(product.Exists, "There is no such product.");
+        // TODO(seasons): sell the season's pass and the piggy bank, which are not offers.
+        if (product.Type != "basic")
+            player.UseOffer(product.Id);
+
+        var order = new PaidOrder(player.NewId(), product.Id, player.Id);
+        Orders(player).Add(order);
+        Deliver(player, order);
+        player.Gain("order_vip_rewards", product.Costs("vip_rewards"));
+        player.Raise(new ProductBought(product.Id));
+    }
+
+    [Command("order/gift-accept")]
+    static void Accept(Player player, int orderId) => Deliver(player, WaitingGift(player, orderId));
+
+    [Command("order/gift-decline")]
+    static void Decline(Player player, int orderId)
+    {
+        var order = WaitingGift(player, orderId);
+        order.GiftDeclined = order.Completed = true;
+    }
+
+    [Command("order/gift-take-declined")]
+    static void TakeDeclined(Player player, int orderId) =>
+        Deliver(player, OpenOrder(player, orderId, order => order.GiftDeclined && order.UserId == player.Id));
+
+    static PaidOrder WaitingGift(Player player, int id) =>
+        OpenOrder(player, id, order => !order.GiftDeclined && order.GiftUserId == player.Id);
+
+    static PaidOrder OpenOrder(Player player, int id, Predicate<PaidOrder> fits) =>
+        Orders(player).Find(order => order.Id == id && !order.Completed && fits(order))
+        ?? throw new Refusal("No such gift is waiting.");
+
+    static void Deliver(Player player, PaidOrder order)
+    {
+        order.Completed = true;
+        player.Gain("order_complete", player.Library.Get("products", order.ProductId).Costs("costs"));
+    }
+
+    static List<PaidOrder> Orders(Player player) => player.State<PaidOrderBook>().All;
+}

@@ -1,0 +1,95 @@
+namespace Furrowdale.LocalServer;
+
+public sealed record Offer(int Count, long End, bool IsNew);
+
+/// <summary>The running offers by product, and every product that was ever offered.</summary>
+public sealed class Offers
+{
+    public Dictionary<int, Offer> Running { get; init; } = [];
+    public HashSet<int> Made { get; init; } = [];
+}
+
+/// <summary>
+/// A product's "server: { offer_time, offer_count }" are the terms of its offer. It is made once: by the start village,
+/// at the first login from "offer_level" on, or with the first purchase if "offer_after_purchase" is set.
+/// </summary>
+public static class SpecialOffers
+{
+    const string SectionName = "special_offers";
+
+    extension(Player player)
+    {
+        public Dictionary<int, Offer> RunningOffers => player.State<Offers>().Running;
+
+        public void MakeOffer(int productId, bool isNew = true)
+        {
+            var terms = player.Library.Get("products", productId)["server"];
+            player.State<Offers>().Made.Add(productId);
+            player.RunningOffers[productId] = new(terms.Int("offer_count"), player.Now + terms.Int("offer_time"), isNew);
+        }
+
+        /// <summary>Counts one purchase off the offer, or refuses.</summary>
+        internal void UseOffer(int productId)
+        {
+            var offer = player.RunningOffers.GetValueOrDefault(productId) ?? throw new Refusal("This offer has ended.");
+            if (offer.Count > 1)
+                player.RunningOffers[productId] = offer with { Count = offer.Count - 1, IsNew = false };
+            else
+                player.RunningOffers.Remove(productId);
+        }
+    }
+
+    [Section(SectionName)]
+    static object Section(Player player) =>
+        player.RunningOffers.ToDictionary(
+            offer => offer.Key,
+            offer => new
+            {
+                id = offer.Key,
+                product_id = offer.Key,
+                offer.Value.Count,
+                time_left = player.TimeLeft(offer.Value.End),
+                is_new = offer.Value.IsNew.Flag(),
+            }
+        );
+
+    [Command("special-offer-view")]
+    static void View(Player player, int productId)
+    {
+        if (player.RunningOffers.TryGetValue(productId, out var offer))
+            player.RunningOffers[productId] = offer with { IsNew = false };
+        player.Echo(SectionName, productId);
+    }
+
+    [Trigger("special_offer")]
+    static void Trigger(Player player, int id) => player.Echo(SectionName, id);
+
+    [On]
+    static void Expire(Player player, TimePassed _)
+    {
+        foreach (var (id, _) in player.RunningOffers.Where(offer => player.IsOver(offer.Value.End)).ToList())
+            player.RunningOffers.Remove(id);
+    }
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        foreach (var id in founded.Village.Ints("offers"))
+            player.MakeOffer(id, isNew: false);
+    }
+
+    [On]
+    static void OfferAtLogin(Player player, LoggedIn _) =>
+        MakeOffers(player, terms => terms["offer_level"].Exists && terms.Int("offer_level") <= player.User.Level);
+
+    [On]
+    static void OfferAfterPurchase(Player player, ProductBought _) =>
+        MakeOffers(player, terms => terms.Flag("offer_after_purchase"));
+
+    static void MakeOffers(Player player, Func<Entry, bool> isDue)
+    {
+        foreach (var product in player.Library.All("products"))
+            if (isDue(product["server"]) && !player.State<Offers>().Made.Contains(product.Id))
+                player.MakeOffer(product.Id);
+    }
+}

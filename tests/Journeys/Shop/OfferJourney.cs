@@ -1,0 +1,76 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Shop;
+
+public class OfferJourney : Journey
+{
+    List<SpecialOfferModel> Offers => game.User.productsController.GetSpecialOffers();
+
+    [Fact]
+    public void The_offers_are_paged_through_and_one_runs_out()
+    {
+        game.Start(Village.Showcase);
+        game.Wait(1);
+        game.Screenshot("shop/offer-button");
+        game.Click(game.Find<QuickAccessSOButton>());
+        var pages = game.Find<SpecialOfferLoader>();
+        for (int page = 1; page <= Offers.Count; page++)
+        {
+            game.Wait(1);
+            Assert.Equal(page, pages.currentPageNumber);
+            game.Screenshot($"shop/offer-{page}");
+            game.Wheel(pages, -1);
+        }
+
+        var first = Offers[0];
+        game.Wait(seconds: first.GetTimer().secondsLeft + 1);
+        game.Gone<SpecialOfferWindow>();
+        Assert.DoesNotContain(first, Offers);
+        Assert.Equal(Offers.Select(offer => offer.id).Order(), game.Save.RunningOffers.Keys.Order());
+    }
+
+    [Fact]
+    public void A_new_offer_shows_alone_and_leaves_when_it_is_sold_out()
+    {
+        game.Start(Village.Showcase);
+        var id = game.Id("products", "pantry_bundle");
+        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        game.Label("A little of everything");
+        Assert.Single(game.All<SpecialOfferItem>());
+
+        game.Click(game.Button("9.99 USD"));
+        game.Click(game.Button("OK"));
+        game.Window<OrderCompletedWindow>();
+        game.Wait(1);
+        game.Screenshot("shop/order-bundle");
+        Assert.DoesNotContain(Offers, offer => offer.id == id);
+        Assert.False(game.Save.RunningOffers.ContainsKey(id));
+    }
+
+    [Fact]
+    public void A_gift_is_taken_once_and_a_declined_one_brings_nothing()
+    {
+        game.Start(Village.Showcase);
+        var (gems, handler) = (game.Resource("gems").amount, game.User.productsController);
+        var (kept, declined) = (ReceiveGift(), ReceiveGift());
+        game.Do(() => handler.AcceptGift(kept));
+        game.Do(() => handler.DeclineGift(declined));
+        game.Wait(5);
+        Assert.True(kept.completed && declined.giftDeclined);
+
+        game.ExpectErrors("No such gift is waiting");
+        game.Do(() => handler.AcceptGift(kept));
+        game.Do(() => handler.AcceptGift(declined));
+        game.Wait(5);
+        Assert.Equal((gems + 40, gems + 40), (game.Resource("gems").amount, game.Save.Amount("gems")));
+        Assert.False(kept.isProcessing);
+
+        UserOrderModel ReceiveGift()
+        {
+            var (id, product) = (0, game.Id("products", "gems_few"));
+            game.Controls.Change(save => id = save.AddGiftOrder(product, 777, save.Id).Id, "order/gift-received");
+            game.WaitUntil(() => handler.GetOrder(id) != null);
+            return handler.GetOrder(id)!;
+        }
+    }
+}

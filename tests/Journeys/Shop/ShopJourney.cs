@@ -1,0 +1,105 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Shop;
+
+public class ShopJourney : Journey
+{
+    [Fact]
+    public void A_pack_is_bought_and_its_points_reach_a_VIP_level()
+    {
+        game.Start(Village.Showcase);
+        var (gems, capacity) = (game.Resource("gems").amount, game.Resource("energy").capacity);
+        OpenShop();
+        game.Screenshot("shop/shop");
+
+        game.Click(BuyButton("gems_pile"));
+        game.Label("no money is taken");
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        Assert.Equal(gems, game.Save.Amount("gems"));
+
+        game.Click(BuyButton("gems_pile"));
+        game.Screenshot("shop/checkout");
+        game.Click(game.Button("OK"));
+        var order = game.Window<OrderCompletedWindow>();
+        game.Screenshot("shop/order");
+        Assert.Equal((gems + 110, gems), (game.Save.Amount("gems"), game.Resource("gems").amount));
+        game.Click(game.Button("OK", within: order));
+        game.Gone<OrderCompletedWindow>();
+        game.Back();
+
+        game.Window<VipLevelUpWindow>();
+        game.Wait(1);
+        game.Screenshot("shop/vip-level-up");
+        game.Click(game.Button("Collect"));
+        game.Label("Only once");
+        game.Wait(1);
+        game.Screenshot("shop/offer-one-time");
+        game.Back();
+        game.Wait(5);
+
+        foreach (var name in (string[])["gems", "coins", "vip_points", "energy_snack"])
+            Assert.Equal(game.Save.Amount(name), game.Resource(name).amount);
+        Assert.Equal((1, capacity + 2), (game.User.player.vipLevel, game.Resource("energy").capacity));
+        Assert.Single(game.Commands, command => command == "special-offer-view");
+    }
+
+    [Fact]
+    public void An_order_paid_just_before_the_game_closes_is_delivered_once()
+    {
+        game.Start(Village.Showcase);
+        var gems = game.Resource("gems").amount;
+        OpenShop();
+        game.Click(BuyButton("gems_few"));
+        game.Click(game.Button("OK"));
+        game.Window<OrderCompletedWindow>();
+        game.Relaunch();
+        Assert.Equal(gems + 40, game.Resource("gems").amount);
+    }
+
+    [Fact]
+    public void Levels_gained_at_once_each_bring_their_rewards_and_show_among_the_VIP_cards()
+    {
+        game.Start(Village.Showcase);
+        var limit = game.User.resourcesHandler.followingLimit;
+        game.Change(save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "vip_points"), 260)));
+        foreach (var coins in (string[])["500", "1000"])
+        {
+            game.Label(coins, within: game.Window<VipLevelUpWindow>());
+            game.Click(game.Button("Collect"));
+            game.Wait(1);
+        }
+        game.Wait(5);
+        Assert.Equal(game.Save.Amount("gift_box"), game.Resource("gift_box").amount);
+        Assert.Equal(limit + 10, game.User.resourcesHandler.followingLimit);
+
+        OpenShop();
+        game.Click(game.Named("VIP arrow"));
+        game.Wait(3);
+        game.Screenshot("shop/vip-cards");
+        Assert.Equal(
+            (2, 1, 3),
+            (game.All<VipUnlockItem>().Count(), game.All<VipNextToUnlockItem>().Count(), game.All<VipLockItem>().Count())
+        );
+
+        game.Back();
+        game.Gone<ShopWindow>();
+        OpenShop();
+        game.Click(game.Named("VIP arrow"));
+        game.Wait(3);
+        game.Screenshot("shop/shop-as-vip");
+        Assert.Equal(2, Assert.Single(game.All<VipCard>()).model.level);
+        game.Click(BuyButton("coins_few"));
+        game.Label("no money is taken");
+    }
+
+    void OpenShop()
+    {
+        game.Do(() => game.User.uiModel.panelModel.topPanelModel.DelegateShowShopWindow("currency"));
+        game.Window<ShopWindow>();
+        game.Wait(1.5);
+    }
+
+    LabelButton BuyButton(string product) =>
+        game.Find<ProductItem>(item => item.product.id == game.Id("products", product)).Node.GetInChildren<LabelButton>()!;
+}
