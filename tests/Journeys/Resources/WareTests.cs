@@ -48,7 +48,7 @@ public class WareTests : Journey
         game.Carry(74, 117);
         game.ClickMode("Apply");
 
-        var window = game.Window<Shop.PurchaseResourceWindow>();
+        var window = game.Window<PurchaseResourceWindow>();
         game.Screenshot("resources/shortfall");
         game.Click(game.Label("Buy for", window));
         game.Click(game.Button("Build", window));

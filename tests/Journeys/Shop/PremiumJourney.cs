@@ -8,6 +8,7 @@ public class PremiumJourney : Journey
     public void Spending_above_the_limit_asks_until_the_player_says_not_to()
     {
         game.Start(Village.Showcase);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         var gems = game.Save.Amount("gems");
         BuyWood(forGems: 10);
         Assert.Equal(gems - 10, game.Save.Amount("gems"));
@@ -35,6 +36,7 @@ public class PremiumJourney : Journey
     public void Buying_all_that_is_missing_keeps_what_arrived_before_a_failure()
     {
         game.Start(Village.Showcase);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         var (wood, stone, clay) = (game.Resource("wood"), game.Resource("stone"), game.Resource("clay"));
         List<CostModel> costs = [.. new[] { wood, stone, clay }.Select(good => CostModel.Create(good, -good.amount - 8))];
         var target = new PurchaseResource(costs, game.Resource("planks").iconUrl, "This needs more.");

@@ -95,7 +95,7 @@ public class ShopJourney : Journey
 
     void OpenShop()
     {
-        game.Do(() => game.User.uiModel.panelModel.topPanelModel.DelegateShowShopWindow("currency"));
+        game.Click(game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!);
         game.Window<ShopWindow>();
         game.Wait(1.5);
     }

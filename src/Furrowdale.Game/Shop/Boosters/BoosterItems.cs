@@ -118,10 +118,10 @@ public class FertilizerBoosterItem : BoosterItem
 }
 
 [ItemView<StockDestroyerResource>(ITEM_TYPE)]
-public class StockDestroyerBoosterItem : BoosterItem
+public class StockDestroyerBoosterItem : BoosterItem, ICanDispatchChangeLocation
 {
     /// <summary>The booster can be placed only on these locations.</summary>
-    public Signal<List<int>, GameResource> changeLocationSignal { get; } = new();
+    public Signal<List<int>, IRenderableItem> changeLocationSignal { get; } = new();
 
     protected override string useButtonAlias => "ui_place";
     protected override string costTarget => "stock_destroyer";

@@ -70,12 +70,16 @@ public class ProductItem : BaseProductItem
     protected UiNode ProductCard(float width, float height, float pictureSize, Node? remark = null) =>
         Kit.Card(
                 Kit.Line(out title, TextStyles.Small with { textSize = 24 }).Sized(width - 24, 30),
-                Ui.Box(Kit.Disc(pictureSize + 8), Kit.Picture(out imageLoader, pictureSize)).Sized(pictureSize),
+                Ui.Box(
+                        Kit.Disc(pictureSize + 8),
+                        Kit.Picture(out imageLoader, pictureSize),
+                        VipResourceRewardSmall.Build(out vipReward).Pin(Place.BottomLeft, 0, -8),
+                        PremiumSticker.Build<PremiumSticker>(out sticker, 72).Pin(Place.TopRight, 12, 8)
+                    )
+                    .Sized(width - 20, pictureSize),
                 Kit.Amount(out resourceAmountView, 36, TextStyles.Number with { textSize = 30 }),
                 remark,
-                Kit.Button<LabelButton>(out buyButton, size: ButtonSize.Tiny).Sized(width - 28, 52),
-                VipResourceRewardSmall.Build(out vipReward).OnCorner(Place.TopLeft).At(28, -84),
-                PremiumSticker.Build<PremiumSticker>(out sticker, 76).OnCorner(Place.TopRight).At(-26, -80)
+                Kit.Button<LabelButton>(out buyButton, size: ButtonSize.Tiny).Sized(width - 28, 52)
             )
             .Padded(new(10, 8, 10, 16))
             .Sized(width, height)

@@ -17,7 +17,7 @@ public abstract class VipCard : BaseRenderableItem<VipLevelModel>
             )
             .Holding(details)
             .Background(style)
-            .Sized(340, 490)
+            .Sized(370, 490)
             .With(shiny = new UiShine());
 
     public override void AttractAttention() => Highlight(1);

@@ -1,0 +1,59 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class ShopTests
+{
+    [Fact]
+    public async Task Resources_cost_their_rate_rounded_up_and_nonsense_is_refused()
+    {
+        await using var game = await TestClient.Start();
+        var answer = await game.Send("resource-buy", new { resource_id = game.Id("resources", "wood"), amount = 3 });
+        Assert.Equal((3, -2), (game.Applied(answer, "wood"), game.Applied(answer, "gems")));
+
+        foreach (var (name, amount) in new[] { ("wood", 0), ("wood", -4), ("wood", int.MaxValue), ("gems", 1) })
+            await game.Refused("resource-buy", new { resource_id = game.Id("resources", name), amount });
+    }
+
+    [Fact]
+    public async Task An_offer_that_has_ended_cannot_be_bought_and_its_timer_is_still_answered()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (id, gems) = (game.Id("products", "gem_sale"), game.Save.Amount("gems"));
+        game.Wait(seconds: 1800);
+        Assert.NotNull((await game.Post("store/simulate-purchase", ("store_id", "furrowdale.gem_sale")))["error"]);
+        Assert.Equal(gems, game.Save.Amount("gems"));
+
+        for (int i = 0; i < 2; i++)
+        {
+            var offers = (await game.Send("trigger", new { id, type = "special_offer" }))["special_offers"]!.AsObject();
+            Assert.True(offers.TryGetPropertyValue($"{id}", out var record) && record is null);
+        }
+    }
+
+    [Fact]
+    public async Task A_gift_that_came_back_is_taken_once_by_its_buyer()
+    {
+        await using var game = await TestClient.Start();
+        PaidOrder order = null!;
+        await game.Change(save => order = save.AddGiftOrder(game.Id("products", "gems_few"), save.Id, 777));
+        var parameters = new { order_id = order.Id };
+        await game.Refused("order/gift-accept", parameters);
+        await game.Refused("order/gift-take-declined", parameters);
+
+        await game.Change(save => save.State<PaidOrderBook>().All[0].GiftDeclined = true);
+        Assert.Equal(40, game.Applied(await game.Send("order/gift-take-declined", parameters), "gems"));
+        await game.Refused("order/gift-take-declined", parameters);
+    }
+
+    [Fact]
+    public async Task The_developer_commands_step_through_the_VIP_levels()
+    {
+        await using var game = await TestClient.Start();
+        await game.Refused("developer/vip-level-down");
+        await game.Send("developer/vip-level-up");
+        Assert.Equal(1000, game.Applied(await game.Send("developer/vip-level-up"), "coins", "vip_level_up"));
+        Assert.Equal(34, game.Save.Capacity(game.Id("resources", "energy")));
+
+        await game.Send("developer/vip-level-down");
+        Assert.Equal((1, 50), (game.Save.User.VipLevel, game.Save.Amount("vip_points")));
+    }
+}
