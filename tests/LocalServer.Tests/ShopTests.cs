@@ -22,11 +22,10 @@ public class ShopTests
         Assert.NotNull((await game.Post("store/simulate-purchase", ("store_id", "furrowdale.gem_sale")))["error"]);
         Assert.Equal(gems, game.Save.Amount("gems"));
 
-        for (int i = 0; i < 2; i++)
-        {
-            var offers = (await game.Send("trigger", new { id, type = "special_offer" }))["special_offers"]!.AsObject();
-            Assert.True(offers.TryGetPropertyValue($"{id}", out var record) && record is null);
-        }
+        var timer = new { id, type = "special_offer" };
+        var offers = (await game.Send("trigger", timer))["special_offers"]!.AsObject();
+        Assert.True(offers.TryGetPropertyValue($"{id}", out var record) && record is null);
+        Assert.Null((await game.Send("trigger", timer))["special_offers"]);
     }
 
     [Fact]

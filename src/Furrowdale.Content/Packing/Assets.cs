@@ -77,7 +77,9 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     public void Write(Output output, JsonObject library)
     {
-        var single = files.Where(file => !IsSound(file.Key) && !IsAnimation(file.Key)).Select(file => Picture(file.Value));
+        var single = files
+            .Where(file => !IsSound(file.Key) && !IsAnimation(file.Key))
+            .Select(file => Picture(file.Value));
         var pictures = atlases.Values.SelectMany(atlas => atlas.Values).Concat(single).Concat(BuiltIn);
         Parallel.ForEach(pictures, picture => Drawn(picture));
         waiting.ForEach(work => work());

@@ -25,7 +25,12 @@ public static class PaidOrders
         /// <summary>Enters a gift from or for the player; what it brings is delivered when somebody takes it.</summary>
         public PaidOrder AddGiftOrder(int productId, int buyerId, int receiverId)
         {
-            var order = new PaidOrder(player.NewId(), player.Library.Get("products", productId).Id, buyerId, receiverId);
+            var order = new PaidOrder(
+                player.NewId(),
+                player.Library.Get("products", productId).Id,
+                buyerId,
+                receiverId
+            );
             Orders(player).Add(order);
             return order;
         }

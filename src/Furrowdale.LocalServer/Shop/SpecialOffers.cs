@@ -25,7 +25,11 @@ public static class SpecialOffers
         {
             var terms = player.Library.Get("products", productId)["server"];
             player.State<Offers>().Made.Add(productId);
-            player.RunningOffers[productId] = new(terms.Int("offer_count"), player.Now + terms.Int("offer_time"), isNew);
+            player.RunningOffers[productId] = new(
+                terms.Int("offer_count"),
+                player.Now + terms.Int("offer_time"),
+                isNew
+            );
         }
 
         /// <summary>Counts one purchase off the offer, or refuses.</summary>

@@ -38,7 +38,10 @@ public class PremiumJourney : Journey
         game.Start(Village.Showcase);
         game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         var (wood, stone, clay) = (game.Resource("wood"), game.Resource("stone"), game.Resource("clay"));
-        List<CostModel> costs = [.. new[] { wood, stone, clay }.Select(good => CostModel.Create(good, -good.amount - 8))];
+        List<CostModel> costs =
+        [
+            .. new[] { wood, stone, clay }.Select(good => CostModel.Create(good, -good.amount - 8)),
+        ];
         var target = new PurchaseResource(costs, game.Resource("planks").iconUrl, "This needs more.");
         game.Do(() => game.User.resourcesHandler.OpenPurchaseWindow(target));
         var window = game.Window<PurchaseResourceWindow>();

@@ -79,7 +79,11 @@ public class ShopJourney : Journey
         game.Screenshot("shop/vip-cards");
         Assert.Equal(
             (2, 1, 3),
-            (game.All<VipUnlockItem>().Count(), game.All<VipNextToUnlockItem>().Count(), game.All<VipLockItem>().Count())
+            (
+                game.All<VipUnlockItem>().Count(),
+                game.All<VipNextToUnlockItem>().Count(),
+                game.All<VipLockItem>().Count()
+            )
         );
 
         game.Back();
@@ -95,11 +99,14 @@ public class ShopJourney : Journey
 
     void OpenShop()
     {
-        game.Click(game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!);
+        game.Click(
+            game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
+        );
         game.Window<ShopWindow>();
         game.Wait(1.5);
     }
 
     LabelButton BuyButton(string product) =>
-        game.Find<ProductItem>(item => item.product.id == game.Id("products", product)).Node.GetInChildren<LabelButton>()!;
+        game.Find<ProductItem>(item => item.product.id == game.Id("products", product))
+            .Node.GetInChildren<LabelButton>()!;
 }

@@ -29,7 +29,11 @@ public class BoosterWindowModel : WindowBaseModel
     public List<GameResource> GetBoosters(CategoryModelBase? tab)
     {
         var (strategy, all) = (((BoosterCategoryModel)tab!).strategy, ApplicationBase.userData.resourcesHandler);
-        return (resourceIds is null ? all.GetResourcesByParams(strategy) : all.GetSpecifiedResourcesByParams(strategy, resourceIds)) ?? [];
+        return (
+            resourceIds is null
+                ? all.GetResourcesByParams(strategy)
+                : all.GetSpecifiedResourcesByParams(strategy, resourceIds)
+        ) ?? [];
     }
 
     public void OnUseBoosterHandler(BoosterItem item)

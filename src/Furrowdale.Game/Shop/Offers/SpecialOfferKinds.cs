@@ -27,8 +27,11 @@ public class BundleSpecialOfferModel(BundleProductData data, ProductsHandler han
     protected override SpecialOfferLayoutView CreateLayout() => Templates.Create<BundleOfferLayoutView>();
 }
 
-public class GiftObjectSpecialOfferModel(GiftObjectProductData data, ProductsHandler handler, RawUserSpecialOffer record)
-    : SpecialOfferModel(data, handler, record)
+public class GiftObjectSpecialOfferModel(
+    GiftObjectProductData data,
+    ProductsHandler handler,
+    RawUserSpecialOffer record
+) : SpecialOfferModel(data, handler, record)
 {
     readonly CostData? gift = data.GetGift();
     CostModel? giftCostModel;
@@ -38,8 +41,11 @@ public class GiftObjectSpecialOfferModel(GiftObjectProductData data, ProductsHan
     protected override SpecialOfferLayoutView CreateLayout() => Templates.Create<GiftObjectOfferLayoutView>();
 }
 
-public class GiftResourceSpecialOfferModel(GiftResourceProductData data, ProductsHandler handler, RawUserSpecialOffer record)
-    : GiftObjectSpecialOfferModel(data, handler, record)
+public class GiftResourceSpecialOfferModel(
+    GiftResourceProductData data,
+    ProductsHandler handler,
+    RawUserSpecialOffer record
+) : GiftObjectSpecialOfferModel(data, handler, record)
 {
     protected override SpecialOfferLayoutView CreateLayout() => Templates.Create<GiftResourceOfferLayoutView>();
 }

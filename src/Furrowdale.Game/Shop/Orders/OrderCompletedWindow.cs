@@ -21,7 +21,8 @@ public class OrderCompletedWindowModel(UserData userData, List<LootModel>? resou
 public class OrderCompletedConfig(RawWindowConfigData data) : WindowConfigData(data)
 {
     public string? headerImageFileUrl { get; } = Library.Instance.GetFileUrl(data.attributes?.header_image_file_id);
-    public string? backgroundImageFileUrl { get; } = Library.Instance.GetFileUrl(data.attributes?.background_image_file_id);
+    public string? backgroundImageFileUrl { get; } =
+        Library.Instance.GetFileUrl(data.attributes?.background_image_file_id);
 }
 
 [Window("order_completed")]

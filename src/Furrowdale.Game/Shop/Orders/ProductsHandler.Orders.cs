@@ -90,7 +90,9 @@ public partial class ProductsHandler
             var userId = order.isDeclined ? order.giftUserId : order.userId;
             (order.inQueue, order.user) = (true, userData.userCache.GetUser(userId));
             if (order.user is null)
-                Logger.LogError($"Can not create order inbox without user. Order id {order.id} User {userId} not found");
+                Logger.LogError(
+                    $"Can not create order inbox without user. Order id {order.id} User {userId} not found"
+                );
         }
     }
 }

@@ -15,7 +15,8 @@ public interface IStoreCheckout
 /// <summary>The desktop has no store: this one asks, takes no money, and has the local server record the purchase.</summary>
 public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
 {
-    public string GetPrice(ProductModel product) => string.Create(CultureInfo.InvariantCulture, $"{product.price:0.00} USD");
+    public string GetPrice(ProductModel product) =>
+        string.Create(CultureInfo.InvariantCulture, $"{product.price:0.00} USD");
 
     public async Task<bool> Buy(ProductModel product)
     {
@@ -29,7 +30,10 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
         if (!await agreed.Task)
             return false;
 
-        var answer = await Api.Post<object>("store/simulate-purchase", new() { ["store_id"] = product.mobileProductId });
+        var answer = await Api.Post<object>(
+            "store/simulate-purchase",
+            new() { ["store_id"] = product.mobileProductId }
+        );
         return answer.error is { } error ? throw new InvalidOperationException(error.message) : true;
     }
 

@@ -1,8 +1,11 @@
 namespace Furrowdale.Shop;
 
 /// <summary>A VIP level just reached, whose rewards fall as loot when the window has closed.</summary>
-public class VipLevelUpWindowModel(VipLevelModel vipLevelModel, List<LootModel> loot, GetRewardsCommand getRewardsCommand)
-    : WindowBaseModel("vip_level_up")
+public class VipLevelUpWindowModel(
+    VipLevelModel vipLevelModel,
+    List<LootModel> loot,
+    GetRewardsCommand getRewardsCommand
+) : WindowBaseModel("vip_level_up")
 {
     public override string? headerText { get; set; } = $"{vipLevelModel.level}";
     public VipLevelModel vipLevelModel { get; } = vipLevelModel;

@@ -52,7 +52,8 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
         vipStrip.onArrowClick.Add(SwitchCategory);
     }
 
-    protected override void AfterAddedToStage() => windowModel.vipLevelHandler.onLevelChangeSignal.Add(OnVipLevelChange);
+    protected override void AfterAddedToStage() =>
+        windowModel.vipLevelHandler.onLevelChangeSignal.Add(OnVipLevelChange);
 
     protected override void AfterRemovedFromStage() =>
         windowModel.vipLevelHandler.onLevelChangeSignal.Remove(OnVipLevelChange);
@@ -77,7 +78,9 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
 
     void SwitchCategory()
     {
-        var (folding, unfolding) = products.isExpanded ? (products.Render(), vipStrip) : ((ShopCategoryItem)vipStrip, products.Render());
+        var (folding, unfolding) = products.isExpanded
+            ? (products.Render(), vipStrip)
+            : ((ShopCategoryItem)vipStrip, products.Render());
         vipStrip.SetButtonInteractable(false);
         folding.Collapse(() =>
         {
@@ -106,5 +109,6 @@ public class ShopWindow : BaseWindow<ShopWindowModel>
 /// <summary>Clears the screen and opens the shop.</summary>
 public class ShowShopWindowAction(UserData userData) : IAction
 {
-    public void Execute() => userData.uiModel.CloseAllWindowsAndPanels(() => userData.productsController.ShowShopWindow(""));
+    public void Execute() =>
+        userData.uiModel.CloseAllWindowsAndPanels(() => userData.productsController.ShowShopWindow(""));
 }

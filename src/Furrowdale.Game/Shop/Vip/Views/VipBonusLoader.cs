@@ -50,7 +50,8 @@ public class VipBonusItem : UIComponent
 
     protected virtual string separator => "\n";
 
-    public void SetBonus(int bonus) => bonusLabel.text = $"+{bonus}{separator}{Translator.Translate("ui_vip_bonus_max")}";
+    public void SetBonus(int bonus) =>
+        bonusLabel.text = $"+{bonus}{separator}{Translator.Translate("ui_vip_bonus_max")}";
 
     [Template("Prefabs/Items/Vip/VipBonusItem")]
     Node Build() =>

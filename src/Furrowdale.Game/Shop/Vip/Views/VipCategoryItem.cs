@@ -110,7 +110,9 @@ public class VipCategoryItem : ShopCategoryItem
                     .Ref(out captions),
                 Ui.Box().At(0, -44).Ref(out smallItemContainer),
                 Kit.ScrollItems(out loader, 1420, 510, Axis.Horizontal, VipItemLoader.SPACING).At(16, -40),
-                Kit.RoundButton(out arrowButton, Glyphs.LEFT, ButtonStyle.Yellow).OnCorner(Place.Left, 24).Named("VIP arrow")
+                Kit.RoundButton(out arrowButton, Glyphs.LEFT, ButtonStyle.Yellow)
+                    .OnCorner(Place.Left, 24)
+                    .Named("VIP arrow")
             )
             .Background(Shapes.Panel with { Fill = new ColorRamp(Palette.Purple, Palette.Purple.Darker(0.3f)) })
             .Sized(FOLDED_WIDTH, HEIGHT)

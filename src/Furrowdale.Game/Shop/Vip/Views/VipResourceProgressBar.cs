@@ -8,7 +8,9 @@ public class VipResourceProgressBar : ResourceProgressBar
 
     public static UiNode Build(out VipResourceProgressBar bar, float width) =>
         Kit.ResourceBar(out bar, width, Palette.Purple)
-            .Holding(Kit.Line(out bar.levelTB, TextStyles.Outlined(32, Palette.WoodDark)).OnCorner(Place.Left).At(0, -8));
+            .Holding(
+                Kit.Line(out bar.levelTB, TextStyles.Outlined(32, Palette.WoodDark)).OnCorner(Place.Left).At(0, -8)
+            );
 
     public void Init(VipLevelHandler handler)
     {
@@ -32,7 +34,9 @@ public class VipResourceProgressBar : ResourceProgressBar
     protected override void InitCapacity() { }
 
     protected override void DrawText(int? originalValue) =>
-        barFill.SetText(vipLevelHandler is { vipLevel.isMaxLevel: true } ? Translator.Translate("ui_max_vip_level") : $"{value}");
+        barFill.SetText(
+            vipLevelHandler is { vipLevel.isMaxLevel: true } ? Translator.Translate("ui_max_vip_level") : $"{value}"
+        );
 
     protected override void Unsubscribe()
     {
