@@ -7,7 +7,37 @@ namespace Furrowdale.Journeys.Resources;
 public class GuidanceTests : Journey
 {
     [Fact]
-    public void What_nothing_makes_is_found_in_a_pack_or_not_at_all()
+    public void An_ingredients_help_leads_to_its_producer()
+    {
+        game.Start(Village.Showcase, save => UseUp(save, "flour"));
+        AskAtTheBakeryForFlour();
+        game.Label("Flour", game.Window<FactoryWindow>());
+        game.Screenshot("resources/help-producer");
+    }
+
+    [Fact]
+    public void Without_a_producer_the_help_offers_to_build_one()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            UseUp(save, "flour");
+            save.RemoveObject(save.ObjectsNamed("mill").Single());
+        });
+        AskAtTheBakeryForFlour();
+        game.Ware("mill");
+        Assert.Single(game.All<BaseWareItem>());
+    }
+
+    [Fact]
+    public void Flour_is_spent_at_the_bakery()
+    {
+        game.Start(Village.Showcase);
+        game.Do(game.Resource("flour").GetSpendAction(2)!.Execute);
+        game.Label("Bakery", game.Window<LocalWorkerQueueFactoryWindow>());
+    }
+
+    [Fact]
+    public void A_pack_is_shown_in_place_of_the_open_window()
     {
         game.Start(Village.Showcase);
         Assert.Null(game.Resource("old_key").GetProductionAction());
@@ -28,5 +58,14 @@ public class GuidanceTests : Journey
         Assert.All(game.All<BaseWareItem>(), item =>
             Assert.Contains(item.wareModel.costs, cost => cost.resource == game.Resource("coins"))
         );
+    }
+
+    static void UseUp(Player save, string name) =>
+        save.Pay("test", new LocalServer.Cost(save.Library.Id("resources", name), -save.Amount(name)));
+
+    void AskAtTheBakeryForFlour()
+    {
+        var bakery = game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
+        game.Click(game.Find<CostItem>(item => item.resourceId == game.Id("resources", "flour"), bakery));
     }
 }
