@@ -29,11 +29,11 @@ public class GuidanceTests : Journey
     }
 
     [Fact]
-    public void Flour_is_spent_at_the_bakery()
+    public void Wood_is_spent_at_the_sawmill()
     {
         game.Start(Village.Showcase);
-        game.Do(game.Resource("flour").GetSpendAction(2)!.Execute);
-        game.Label("Bakery", game.Window<LocalWorkerQueueFactoryWindow>());
+        game.Do(game.Resource("wood").GetSpendInObjectsAction(3, ["queue_factory"])!.Execute);
+        game.Label("Sawmill", game.Window<QueueFactoryWindow>());
     }
 
     [Fact]
