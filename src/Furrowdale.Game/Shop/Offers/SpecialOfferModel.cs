@@ -64,9 +64,11 @@ public class SpecialOfferTimerBehavior(ITriggerable target, TimerController time
 
 public class SpecialOfferTimer(ITriggerable target) : BaseTimer(target, TimerType.TYPE_SPECIAL_OFFER)
 {
-    public override AbstractCommand GetTriggerCommand() =>
-        new TriggerCommand(CommonCommandTypes.SPECIAL_OFFER_TRIGGER, target.instanceId, type);
+    public override AbstractCommand GetTriggerCommand() => new SpecialOfferTrigger(target.instanceId, type);
 }
+
+public class SpecialOfferTrigger(int id, string? type)
+    : TriggerCommand(CommonCommandTypes.SPECIAL_OFFER_TRIGGER, id, type);
 
 public class SpecialOfferViewCommand(int offerId)
     : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_VIEW, ("product_id", offerId));

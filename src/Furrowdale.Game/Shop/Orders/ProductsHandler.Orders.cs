@@ -9,7 +9,7 @@ public partial class ProductsHandler
         models.Exists(model => model.resourceId == cost.resource_id && model.delta == cost.delta);
 
     /// <summary>Moves the lines that are among <paramref name="expected"/> out of <paramref name="rewards"/>.</summary>
-    public static List<Cost> SplitRewards(List<CostModel> expected, List<Cost> rewards)
+    public static List<Cost> GetSplittedProductVipRewards(List<CostModel> expected, List<Cost> rewards)
     {
         List<Cost> taken = [.. rewards.Where(cost => HasReward(cost, expected)).Take(expected.Count)];
         taken.ForEach(cost => rewards.Remove(cost));
@@ -52,7 +52,7 @@ public partial class ProductsHandler
     {
         foreach (var record in orders.Values)
             if (vipRewards is not null && GetProduct(record.product_id) is { } product)
-                SplitRewards(product.vipRewards, vipRewards);
+                GetSplittedProductVipRewards(product.vipRewards, vipRewards);
     }
 
     void Send(UserOrderModel order, Func<AbstractCommand> command)

@@ -41,11 +41,7 @@ public class VipLevelHandler
     public void UpdateLevel(int level, List<Cost>? costs)
     {
         UpdateProperties(level);
-        var hasRewards = costs is { Count: > 0 } && levelModels.Exists(model => model.level == level);
-        onLevelChangeSignal.Invoke(
-            vipLevel,
-            hasRewards ? ProductsHandler.SplitRewards(vipLevel.GetTotalRewards(), costs!) : null
-        );
+        onLevelChangeSignal.Invoke(vipLevel, costs is { Count: > 0 } ? GetSplittedLevelUpCosts(level, costs) : null);
     }
 
     public int GetLevelResourceAmount() => vipLevel.amount;
@@ -64,6 +60,11 @@ public class VipLevelHandler
     public VipLevelModel GetVipLevelDataByLevel(int level) =>
         levelModels.Find(model => model.level == level)
         ?? (level <= GetMaxVipLevel().level ? zeroLevel : GetMaxVipLevel());
+
+    List<Cost>? GetSplittedLevelUpCosts(int level, List<Cost> costs) =>
+        levelModels.Find(model => model.level == level) is { } reached
+            ? ProductsHandler.GetSplittedProductVipRewards(reached.GetTotalRewards(), costs)
+            : null;
 
     void UpdateProperties(int level)
     {
