@@ -94,6 +94,23 @@ public class FarmJourneys : Journey
     }
 
     [Fact]
+    public void A_missing_ingredient_is_bought_and_the_plan_started()
+    {
+        game.Start(Village.Showcase, save => save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1);
+        var window = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Click(game.Button("Feed", within: window));
+        game.Click(game.Find<PremiumButtonExtraSmall>(within: game.Window<PurchaseResourceWindow>()));
+        game.Click(game.Button("OK"));
+        game.Gone<PurchaseResourceWindow>();
+        game.Click(game.Button("Feed", within: window));
+        Assert.Equal((0, 1999), (game.Save.Amount("hay"), game.Save.Amount("gems")));
+
+        game.Wait(minutes: 2);
+        game.Collect(game.Placed("sheepfold"));
+        Assert.Equal(33, game.Save.Amount("wool"));
+    }
+
+    [Fact]
     public void The_dairymaid_makes_butter()
     {
         game.Start();
@@ -108,7 +125,7 @@ public class FarmJourneys : Journey
     }
 
     [Fact]
-    public void Of_the_locked_plans_only_the_nearest_is_listed_and_a_quests_plan_not_at_all()
+    public void Of_the_locked_plans_only_the_nearest_is_listed_and_those_of_quests_and_events_not_at_all()
     {
         game.Start(Village.Showcase, save =>
             (save.User.Level, save.State<Wallet>().Amounts[game.Id("resources", "experience")]) = (1, 0)

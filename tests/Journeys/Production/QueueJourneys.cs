@@ -32,23 +32,28 @@ public class QueueJourneys : Journey
     }
 
     [Fact]
-    public void A_slot_is_bought_and_a_waiting_plan_is_taken_back()
+    public void A_full_queue_offers_a_slot_and_a_waiting_plan_is_taken_back()
     {
         game.Start();
         var window = game.OpenPlans<QueueFarmWindow>("weaver");
         game.Click(game.Button("Weave", within: window));
         game.Click(game.Button("Weave", within: window));
-        game.Click(Slot(2));
-        game.Label("Free slots: 1/3");
-        Assert.Equal((1995, 26), (game.Save.Amount("gems"), game.Save.Amount("wool")));
+        game.Click(game.Button("Weave", within: window));
+        game.Label("The queue is full");
+        game.Click(game.Button("Confirm"));
+        game.Label("Free slots: 0/3");
+        game.Click(Slot(3));
+        game.Label("Free slots: 1/4");
+        Assert.Equal((1985, 24), (game.Save.Amount("gems"), game.Save.Amount("wool")));
         game.Wait(seconds: 1);
         game.Screenshot("production/queue-farm");
 
         game.Click(game.Find<BaseButton>(within: game.Find<QueueFactoryInQueueSlotItem>(within: Slot(1))));
-        game.Label("Free slots: 2/3");
-        Assert.Equal(28, game.Save.Amount("wool"));
+        game.Label("Free slots: 2/4");
+        Assert.Equal(26, game.Save.Amount("wool"));
 
         game.Click(game.Find<PremiumButtonSmall>(within: Slot(0)));
+        game.Click(game.Find<PremiumButtonSmall>(within: Slot(1)));
         game.Gone<QueueFarmWindow>();
         Assert.True(game.Placed("weaver").isFull);
     }
@@ -89,6 +94,41 @@ public class QueueJourneys : Journey
         game.Screenshot("production/queue-perks");
         game.Click(game.Find<BaseButton>(within: Slot(1)));
         Assert.Equal(200 - 9, game.Save.Amount("wood"));
+    }
+
+    [Fact]
+    public void A_new_bakery_gets_its_baker_when_it_is_finished()
+    {
+        game.Start(Village.Showcase, save => save.RemoveObject(save.ObjectsNamed("bakery").Single()));
+        game.OpenWares("buildings");
+        game.Click(game.Ware("bakery"));
+        game.Carry(106, 69);
+        game.ClickMode("Apply");
+        game.Click(game.Object("bakery"));
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        game.Wait(seconds: 32);
+
+        game.Click(game.Button("Bake", within: game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery")));
+        Assert.True(game.Character("baker").isWorking);
+    }
+
+    [Fact]
+    public void A_workshop_says_that_its_worker_is_busy_elsewhere_until_they_are_back()
+    {
+        game.Start();
+        var mill = game.OpenPlans<FactoryWindow>("mill");
+        game.Do(() => game.Find<WorkerSelector>().TrySelectWorker(game.Character("baker")));
+        game.Wait(seconds: 1);
+        game.Click(game.Button("Grind", within: mill));
+
+        var bakery = game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
+        game.Label("Baker is busy elsewhere");
+        game.Screenshot("production/local-worker-away");
+        game.Click(Slot(0));
+        Assert.DoesNotContain("queue-factory/start", game.Commands);
+        game.Wait(seconds: 30);
+        game.Click(game.Button("Bake", within: bakery));
+        game.Label("Free slots: 1/2");
     }
 
     QueueFactorySlotItem Slot(int index) => game.Find<QueueFactorySlotItem>(slot => slot.model.index == index);

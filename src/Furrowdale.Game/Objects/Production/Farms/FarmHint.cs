@@ -8,7 +8,7 @@ public class FarmHint : ResultProductionHint
     const float ROW_HEIGHT = 48;
 
     /// <summary>An idle farm's hint makes way for the feed menu.</summary>
-    static readonly Vector2 offset = new(420, -90);
+    static readonly Vector2 offset = new(250, -130);
 
     public readonly Signal skipSignal = new();
 
@@ -38,6 +38,10 @@ public class FarmHint : ResultProductionHint
         if (!isBusy)
             position += offset * UiNode.WorldScale;
     }
+
+    /// <summary>The hint points down at a busy farm, and to the left at an idle one.</summary>
+    public void SwitchArrows(bool isBusy) =>
+        Node.GetInChildren<HintArrow>()!.UiNode.OnCorner(isBusy ? Place.Bottom : Place.Left, 8).PivotAt(Place.Top).Rotation = isBusy ? 0 : -90;
 
     public void SetUseRandoms(List<RandomSetChoice> choices, bool rollUpRandoms)
     {

@@ -16,6 +16,7 @@ public partial class FarmModel
             return;
         shown.Init(this);
         shown.SetPositionOffset(isBusy);
+        shown.SwitchArrows(isBusy);
         shown.SetTimer(GetTimer());
         shown.skipSignal.Add(OnSkipButtonClick);
     }
