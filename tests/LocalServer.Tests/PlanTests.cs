@@ -12,11 +12,29 @@ public class PlanTests
     [InlineData("queue-factory/start", "sawmill", "planks", 3)]
     [InlineData("queue-factory/start", "bakery", "bread", 1)]
     [InlineData("queue-factory/enqueue", "sawmill", "planks", 0)]
-    public async Task A_plan_needs_its_building_its_workers_and_its_ingredients(string command, string building, string plan, int workers)
+    public async Task A_plan_needs_its_building_its_workers_and_its_ingredients(
+        string command,
+        string building,
+        string plan,
+        int workers
+    )
     {
         await using var game = await TestClient.Start("showcase");
-        var ids = game.Save.Villagers.Values.Where(one => one.HomeId != null).Take(workers).Select(one => one.Id).ToArray();
-        await game.Refused(command, new { user_object_id = game.ObjectId(building), plan_id = game.Id("plans", plan), bot_ids = ids, worker_ids = ids });
+        var ids = game
+            .Save.Villagers.Values.Where(one => one.HomeId != null)
+            .Take(workers)
+            .Select(one => one.Id)
+            .ToArray();
+        await game.Refused(
+            command,
+            new
+            {
+                user_object_id = game.ObjectId(building),
+                plan_id = game.Id("plans", plan),
+                bot_ids = ids,
+                worker_ids = ids,
+            }
+        );
     }
 
     [Fact]

@@ -10,10 +10,7 @@ public class HiringJourney : Journey
     [Fact]
     public void An_empty_slot_takes_the_free_workers_in_turn_and_then_offers_a_recruit()
     {
-        // Without the workers who come with their buildings.
-        game.Start(Village.Showcase, save =>
-            save.ObjectsNamed("bakery").Concat(save.ObjectsNamed("dairy")).ToList().ForEach(save.RemoveObject)
-        );
+        game.Start(Village.Showcase, GameDriver.RemoveLocalWorkers);
         var selector = OpenSelector(slots: 6, seconds: 60);
         var coins = game.Save.Amount("coins");
         ClickEmptySlot(selector);

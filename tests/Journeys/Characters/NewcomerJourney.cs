@@ -63,6 +63,7 @@ public class NewcomerJourney : Journey
     {
         game.Start(Village.Showcase, save =>
         {
+            GameDriver.RemoveLocalWorkers(save);
             save.Villagers.Values.ToList().ForEach(villager => villager.HomeId = null);
             save.ObjectsNamed("barn").First().UpgradeIndex = 0;
         });

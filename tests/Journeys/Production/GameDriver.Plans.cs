@@ -1,7 +1,13 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys;
 
 public sealed partial class GameDriver
 {
+    /// <summary>Takes the workers who need no home out of a save, with their buildings.</summary>
+    public static void RemoveLocalWorkers(Player save) =>
+        save.ObjectsNamed("bakery").Concat(save.ObjectsNamed("dairy")).ToList().ForEach(save.RemoveObject);
+
     /// <summary>Taps a building and waits until the ingredients of its first plan show.</summary>
     public TWindow OpenPlans<TWindow>(string building)
         where TWindow : PlanWindow

@@ -99,9 +99,11 @@ public class QueueJourneys : Journey
     [Fact]
     public void A_new_bakery_gets_its_baker_when_it_is_finished()
     {
-        game.Start(Village.Showcase, save => save.RemoveObject(save.ObjectsNamed("bakery").Single()));
+        game.Start(Village.Showcase, GameDriver.RemoveLocalWorkers);
         game.OpenWares("buildings");
-        game.Click(game.Ware("bakery"));
+        game.Press(game.Ware("bakery"));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.Release();
         game.Carry(106, 69);
         game.ClickMode("Apply");
         game.Click(game.Object("bakery"));

@@ -41,7 +41,10 @@ public class FarmHint : ResultProductionHint
 
     /// <summary>The hint points down at a busy farm, and to the left at an idle one.</summary>
     public void SwitchArrows(bool isBusy) =>
-        Node.GetInChildren<HintArrow>()!.UiNode.OnCorner(isBusy ? Place.Bottom : Place.Left, 8).PivotAt(Place.Top).Rotation = isBusy ? 0 : -90;
+        Node.GetInChildren<HintArrow>()!
+            .UiNode.OnCorner(isBusy ? Place.Bottom : Place.Left, 8)
+            .PivotAt(Place.Top)
+            .Rotation = isBusy ? 0 : -90;
 
     public void SetUseRandoms(List<RandomSetChoice> choices, bool rollUpRandoms)
     {

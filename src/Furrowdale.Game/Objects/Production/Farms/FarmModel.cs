@@ -14,6 +14,7 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
     protected ObjectTimerBehavior? timerBehavior;
 
     ObjectUseAction? actionUse;
+    bool showsProducts;
 
     public FarmModel(RawUserObjectData record, FarmObjectData staticModel, IUserData userData)
         : base(record, staticModel, userData) => UpdateDomainProperties(record);
@@ -102,9 +103,10 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
 
     public void RemoveSeasonPlans(int seasonId) => ChangePlans(plans => plans.RemoveSeasonPlans(seasonId));
 
+    // Between the end of a cycle and the server's answer it is not busy, and may seem full, but still looks busy.
     protected override GraphicStateData GetConstructedState() =>
-        isFull ? attributes.fullState
-        : isBusy ? attributes.busyState
+        showsProducts ? attributes.fullState
+        : isBusy || cyclesLeft > 0 ? attributes.busyState
         : attributes.idleState;
 
     protected override void InitializeActive()
@@ -178,7 +180,8 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
     /// <summary>Draws the products of finished plans on the building.</summary>
     protected void ShowProducts(List<PlanModelBase> finished)
     {
-        if (finished.Count == 0)
+        showsProducts = finished.Count > 0;
+        if (!showsProducts)
         {
             _renderer.ClearDynamicLayerParams();
             return;

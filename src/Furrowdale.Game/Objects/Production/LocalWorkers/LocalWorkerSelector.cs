@@ -27,16 +27,19 @@ public class LocalWorkerSelector : UIComponent
         view = new();
         return Ui.Shape(
                 Shapes.Panel,
-                Kit.Picture(out view.backgroundImage, 300, HEIGHT - 20).Pin(Place.Left, 16, 0),
-                Kit.Row(Kit.Picture(out view.characterPreview, HEIGHT - 20), Kit.Heading(out view.nameTB))
-                    .Pin(Place.Center)
+                Kit.Picture(out view.backgroundImage, 300, HEIGHT - 20).At(-260, 0),
+                Ui.Box(
+                        Kit.Picture(out view.characterPreview, HEIGHT - 30).At(-260, 0),
+                        Kit.Heading(out view.nameTB).Pin(Place.Center, 40, 0)
+                    )
+                    .Stretch()
                     .With(view.availableContainer),
                 Kit.Column(
                         12,
                         Kit.Line(out view.stateTB),
                         Kit.Button(out view.showButton, ButtonStyle.Yellow, "ui_button_show_local_worker")
                     )
-                    .Pin(Place.Center)
+                    .Pin(Place.Center, 140, 0)
                     .With(view.stateUnavailableContainer)
             )
             .Sized(0, HEIGHT)
