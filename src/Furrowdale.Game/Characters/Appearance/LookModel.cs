@@ -1,10 +1,11 @@
 namespace Furrowdale.Characters;
 
 /// <summary>What an appearance and a skin have in common: the player can see it in a list, buy it and wear it.</summary>
-// TODO(quests): the share role: ShareAction and RenderShareLayout.
-public abstract class LookModel(IUserData userData) : IRenderableItem, IPurchaseResource
+public abstract class LookModel(IUserData userData) : IRenderableItem, IPurchaseResource, IShareModel
 {
     protected readonly IUserData userData = userData;
+
+    UnlockLayout? shareLayout;
 
     public Signal changeSignal { get; } = new();
 
@@ -40,6 +41,10 @@ public abstract class LookModel(IUserData userData) : IRenderableItem, IPurchase
     public abstract string GetName();
 
     public abstract void Unlock();
+
+    public abstract void ShareAction(List<LootModel>? rewards);
+
+    public BaseShareLayout RenderShareLayout() => BaseShareLayout.Render(ref shareLayout, this);
 
     public string GetTitle() => userData.userPreferences.developerTipsVisible ? GetDebugTitle() : GetName();
 

@@ -1,13 +1,13 @@
 namespace Furrowdale.Characters;
 
 // How the character looks and is shown in hints, lists and windows.
-public partial class CharacterModel : IRenderableItem, IRenderableIcon
+public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareModel
 {
     protected HintBase? hint;
     HintBase? _visitHint;
+    UnlockLayout? shareLayout;
 
     // TODO(looks): ShowCustomizationWindow, SaveName and SaveTitle.
-    // TODO(quests): the share role: ShareAction and RenderShareLayout.
     public Signal changeAppearanceSignal { get; } = new();
     public string? gender => appearanceBehavior.gender;
     public bool canChangeAppearance => appearanceBehavior.canChangeAppearance;
@@ -20,6 +20,10 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon
     public virtual string headerText => Translator.Translate("ui_share_character_unlock_header");
     public virtual string shareMessage =>
         Translator.Translate("ui_share_character_unlock_description", new() { ["character_name"] = name });
+
+    public virtual void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareCharacterUnlock(name, staticModel.shareImageFileUrl);
+
+    public virtual BaseShareLayout? RenderShareLayout() => BaseShareLayout.Render(ref shareLayout, this);
 
     public string GetDescription() => Library.Translate(staticModel.description);
 

@@ -34,7 +34,7 @@ public partial class UserData : IUserData
         rateAppHandler = new RateAppHandler(uiModel);
         newsHandler = new NewsHandler(this);
         fbLogger = new FbLogger();
-        sharingActivity = new SharingActivity(loginHandler);
+        sharingActivity = new SharingActivity(loginHandler, this);
         eventsHandler = new EventsHandler(this);
         episodesHandler = new EpisodesHandler(this);
         restartScheduler = new RestartScheduler(this);

@@ -42,10 +42,10 @@ public partial class ResourcesHandler
     void OnLevelChange(List<Cost> rewards)
     {
         (userData as UserData)?.OnLevelChange(GetLevel());
-        // TODO(quests): bind the window's shareSignal to sharingActivity.ShareLvlUp; its share button then shows.
-        userData.uiModel.ShowWindow(
-            CreateLevelUpWindowModel(CreateLootModels(rewards), GetLevelUnlockedEntities(GetLevel()), GetLevel())
-        );
+        var (level, shareImage) = (GetLevel(), GetLevelModel().shareImage);
+        var window = CreateLevelUpWindowModel(CreateLootModels(rewards), GetLevelUnlockedEntities(level), level);
+        window.shareSignal.Add(() => userData.sharingActivity.ShareLvlUp(level, shareImage));
+        userData.uiModel.ShowWindow(window);
     }
 
     LevelUpWindowModel CreateLevelUpWindowModel(List<LootModel>? loot, List<IRenderableItem> unlocked, int level) =>

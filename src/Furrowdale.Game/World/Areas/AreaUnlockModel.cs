@@ -13,6 +13,8 @@ public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlock
 
     IEntityAction showChangeLocationWindowAction => field ??= new ShowChangeLocationWindowAction(this, userData);
 
+    public IShareModel GetShareModel() => new AreaUnlockShareModel(this, areaData, userData);
+
     public int GetUnlockAreaId() => areaData.id;
 
     public UserLocationModel GetUserLocation() => userData.locationHandler.GetLocationModelByArea(areaData.id)!;
@@ -61,7 +63,7 @@ public class AreaUnlockCommand(AreaUnlockModel model)
     protected override void OnHandleComplete()
     {
         model.isProcessing = false;
-        // TODO(quests): open the sharing window with the area's AreaUnlockShareModel (GetShareModel).
+        userData.sharingActivity.ShowSharingWindow(model.GetShareModel());
         userData.fbLogger.UnlockArea(model.GetUnlockAreaId());
         if (model.needShowMapWindowAfterUnlock)
             model.ShowMapWindow();

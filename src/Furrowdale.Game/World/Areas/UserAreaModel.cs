@@ -88,8 +88,10 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
             return;
         userData.fbLogger.UnlockArea(id);
         locationHandler.HandleObjectsAfterAreaUnlock(updatedObjects);
-        // TODO(quests): open the sharing window with this area's AreaUnlockShareModel (GetShareModel).
+        userData.sharingActivity.ShowSharingWindow(GetShareModel());
     }
+
+    public IShareModel GetShareModel() => new AreaUnlockShareModel(this, staticData, userData);
 
     public string GetName() => staticData.name;
 

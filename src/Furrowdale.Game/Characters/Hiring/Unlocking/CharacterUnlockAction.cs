@@ -37,7 +37,8 @@ public class CharacterUnlockCommand(CharacterUnlockModel userObject, Point? char
         foreach (var character in newCharacters)
         {
             userData.fbLogger.UnlockCharacter(character.libraryId);
-            // TODO(quests): show the character's sharing window, unless the object has disableSharingWindow.
+            if (!userObject.disableSharingWindow)
+                userData.sharingActivity.ShowSharingWindow(character);
             character.MoveToPosition(avatar.isoX, avatar.isoY, force: true);
             character.SetMovementArea(avatar.GetBounds(), MOVE_DISTANCE, force: true);
         }

@@ -22,9 +22,8 @@ public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable
             target.isProcessing = false;
             return;
         }
-        // TODO(social): an object whose reward can be shared sends ShareUseCommand instead.
         // TODO(trading): ObjectTargetUseAction, which sends ShareTargetUseCommand.
-        userData.SendCommand(new ObjectUseCommand(target, 1));
+        userData.SendCommand(target is IShareModel shared ? new ShareUseCommand(shared, target.instanceId) : new ObjectUseCommand(target, 1));
         VibrationController.Instance.VibratePeek();
     }
 }

@@ -48,7 +48,8 @@ public abstract partial class WareModel : IRenderableItem
 
     public void ShowResearchWindow() => GetLockedResearch()?.ShowResearchWindow();
 
-    // TODO(social): HandleSharePost, and the view of "ware-social-item".
+    // TODO(social): the view of "ware-social-item".
+    public void HandleSharePost() => userData.sharingActivity.ShowSharePostWindow(new SharePostSocialWare(userData, this));
 
     protected virtual ItemView? FindView(string itemType) => ItemView.Find(this, itemType);
 
