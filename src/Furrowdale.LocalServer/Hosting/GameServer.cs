@@ -43,6 +43,7 @@ public sealed class GameServer : IAsyncDisposable
             }
         );
         app.UseWebSockets();
+        app.Map("/api/open-graph/victory", page => page.Run(SharePage.Serve));
         app.Map("/api", api => api.Run(new HttpApi(this).Serve));
         app.Map("/socket", socket => socket.Run(ServeSocket));
     }

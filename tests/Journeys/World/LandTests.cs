@@ -38,6 +38,9 @@ public class LandTests : Journey
         Assert.Contains(world.locationModel.GetLocationObjects(), tree => world.GetObjectAreaId(tree) == id);
         Assert.Equal(50000 - 150, game.Save.Amount("coins"));
 
+        game.Window<ShareWindowOneLine>();
+        game.Back();
+        game.Gone<ShareWindowOneLine>();
         game.Click(game.Cell(96, 58));
         game.WaitUntil(() => world.GetAvatarPosition() == new Vector2(96, 58), seconds: 30);
         game.Screenshot("world/area-open");

@@ -52,7 +52,8 @@ public class AppearanceModel : LookModel
         allSkins.Where(skin => skin is { isTimeLimited: false, requiredResource: null });
     protected override string viewName => "appearance-item";
 
-    public override void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareAppearanceUnlock(GetName(), staticModel.shareIconFileUrl);
+    public override void ShareAction(List<LootModel>? rewards) =>
+        userData.sharingActivity.ShareAppearanceUnlock(GetName(), staticModel.shareIconFileUrl);
 
     public override string GetName() => Library.Translate(staticModel.alias);
 

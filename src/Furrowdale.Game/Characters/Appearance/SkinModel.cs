@@ -68,7 +68,8 @@ public class SkinModel(SkinData staticModel, IUserData userData)
     protected override string viewName => "skin-item";
     bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
 
-    public override void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareOutfitUnlock(GetName(), shareIconUrl);
+    public override void ShareAction(List<LootModel>? rewards) =>
+        userData.sharingActivity.ShareOutfitUnlock(GetName(), shareIconUrl);
 
     public override string GetName() => Library.Translate(staticModel.alias);
 

@@ -21,7 +21,8 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
     public virtual string shareMessage =>
         Translator.Translate("ui_share_character_unlock_description", new() { ["character_name"] = name });
 
-    public virtual void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareCharacterUnlock(name, staticModel.shareImageFileUrl);
+    public virtual void ShareAction(List<LootModel>? rewards) =>
+        userData.sharingActivity.ShareCharacterUnlock(name, staticModel.shareImageFileUrl);
 
     public virtual BaseShareLayout? RenderShareLayout() => BaseShareLayout.Render(ref shareLayout, this);
 

@@ -1,8 +1,11 @@
 namespace Furrowdale.Social;
 
 /// <summary>A command whose rewards are shown with an offer to share, and credited when that window closes.</summary>
-public class ShareDropLootCommand(string name, IShareModel model, params ReadOnlySpan<(string key, object? value)> parameters)
-    : BaseCommand(name, parameters)
+public class ShareDropLootCommand(
+    string name,
+    IShareModel model,
+    params ReadOnlySpan<(string key, object? value)> parameters
+) : BaseCommand(name, parameters)
 {
     protected IShareModel model { get; } = model;
 
@@ -39,7 +42,8 @@ public class ShareFramelessUseCommand(IShareModel model, int userObjectId) : Sha
 }
 
 /// <summary>Shows the rewards in a box to tap open, led by the resource that the player was after.</summary>
-public class ShareTargetUseCommand(IAnimatedRewardShareModel box, int userObjectId, int targetResourceId) : ShareUseCommand(box, userObjectId)
+public class ShareTargetUseCommand(IAnimatedRewardShareModel box, int userObjectId, int targetResourceId)
+    : ShareUseCommand(box, userObjectId)
 {
     protected override void ShowShareActivityWindow(AppliedCostData resources, bool isAlwaysSmall) =>
         userData.sharingActivity.ShowInteractiveSharingFramelessWindow(

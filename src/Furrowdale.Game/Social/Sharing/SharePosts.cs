@@ -17,7 +17,7 @@ public class SharePostSocialWare(IUserData userData, WareModel ware) : ISharePos
 
     public void SharePost() =>
         userData.sharingActivity.ShareLookForSocialWare(
-            Translator.Translate("fb_look_for_social_ware_title", new() { ["resource_name"] = ware.name }),
+            Translator.Translate("fb_look_for_social_ware_title", new() { ["resource_name"] = ware.GetName() }),
             message,
             ware.shareIconUrl
         );

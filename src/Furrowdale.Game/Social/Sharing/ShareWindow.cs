@@ -9,7 +9,8 @@ public class ShareWindowModel : WindowBaseModel
     BaseShareLayout? layout;
 
     public ShareWindowModel(IShareModel model, List<LootModel>? rewards, string type = ONE_LINE)
-        : base(type) => (this.model, this.rewards, canCloseByParent, headerText) = (model, rewards, false, model.headerText);
+        : base(type) =>
+        (this.model, this.rewards, canCloseByParent, headerText) = (model, rewards, false, model.headerText);
 
     public string? backgroundImageUrl => model.backgroundImageUrl;
 
@@ -74,7 +75,12 @@ public class ShareWindowOneLine : ShareWindow
 {
     [Template("Prefabs/Windows/ShareWindowOneLine")]
     Node Build() =>
-        Kit.Window(900, 720, Kit.Scenery(out backgroundImage, 764, 340).IgnoreLayout().Pin(Place.Top, 0, -92), Kit.Column().Sized(764, 568).Ref(out layoutConteiner));
+        Kit.Window(
+            900,
+            720,
+            Kit.Scenery(out backgroundImage, 764, 340).IgnoreLayout().Pin(Place.Top, 0, -92),
+            Kit.Column().Sized(764, 568).Ref(out layoutConteiner)
+        );
 }
 
 [LibraryType("share_post")]

@@ -15,26 +15,42 @@ public partial class SharingActivity(LoginHandler loginHandler, IUserData userDa
     }
 
     /// <summary>With rewards, the reward window, which drops them when it closes; without, the share window.</summary>
-    public WindowBaseModel ShowSharingWindow(IShareModel model, List<LootModel>? resources = null, bool isModal = false, bool isAlwaysSmall = false)
+    public WindowBaseModel ShowSharingWindow(
+        IShareModel model,
+        List<LootModel>? resources = null,
+        bool isModal = false,
+        bool isAlwaysSmall = false
+    )
     {
         if (resources is { Count: > 0 })
             return ShowSharingFramelessWindow(model, resources, isModal);
-        var window = new ShareWindowModel(model, resources, isAlwaysSmall ? ShareWindowModel.ONE_LINE : GetRewardWindowType(resources));
+        var window = new ShareWindowModel(
+            model,
+            resources,
+            isAlwaysSmall ? ShareWindowModel.ONE_LINE : GetRewardWindowType(resources)
+        );
         userData.uiModel.ShowWindow(window, isModal);
         return window;
     }
 
-    public FramelessRewardWindowModel ShowSharingFramelessWindow(IShareModel model, List<LootModel>? resources, bool isModal) =>
-        ShowRewards(new FramelessRewardWindowModel(resources ?? [], model), isModal);
+    public FramelessRewardWindowModel ShowSharingFramelessWindow(
+        IShareModel model,
+        List<LootModel>? resources,
+        bool isModal
+    ) => ShowRewards(new FramelessRewardWindowModel(resources ?? [], model), isModal);
 
-    public FramelessRewardWindowModel ShowInteractiveSharingFramelessWindow(IAnimatedRewardShareModel model, List<LootModel>? resources, bool isModal) =>
-        ShowRewards(new FramelessInteractiveRewardWindowModel(resources ?? [], model), isModal);
+    public FramelessRewardWindowModel ShowInteractiveSharingFramelessWindow(
+        IAnimatedRewardShareModel model,
+        List<LootModel>? resources,
+        bool isModal
+    ) => ShowRewards(new FramelessInteractiveRewardWindowModel(resources ?? [], model), isModal);
 
     /// <summary>The game has no window for posts, so nothing is shown.</summary>
     public void ShowSharePostWindow(ISharePostModel model) { }
 
     public static string GetRewardWindowType(List<LootModel>? lootModels) =>
-        lootModels == null || (lootModels.Count < ONE_LINE_LIMIT && !lootModels.Exists(loot => loot.resource.type == "loot_box"))
+        lootModels == null
+        || (lootModels.Count < ONE_LINE_LIMIT && !lootModels.Exists(loot => loot.resource.type == "loot_box"))
             ? ShareWindowModel.ONE_LINE
             : "share_rewards";
 

@@ -23,7 +23,11 @@ public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable
             return;
         }
         // TODO(trading): ObjectTargetUseAction, which sends ShareTargetUseCommand.
-        userData.SendCommand(target is IShareModel shared ? new ShareUseCommand(shared, target.instanceId) : new ObjectUseCommand(target, 1));
+        userData.SendCommand(
+            target is IShareModel shared
+                ? new ShareUseCommand(shared, target.instanceId)
+                : new ObjectUseCommand(target, 1)
+        );
         VibrationController.Instance.VibratePeek();
     }
 }

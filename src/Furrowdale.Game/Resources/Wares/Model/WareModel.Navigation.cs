@@ -49,7 +49,8 @@ public abstract partial class WareModel : IRenderableItem
     public void ShowResearchWindow() => GetLockedResearch()?.ShowResearchWindow();
 
     // TODO(social): the view of "ware-social-item".
-    public void HandleSharePost() => userData.sharingActivity.ShowSharePostWindow(new SharePostSocialWare(userData, this));
+    public void HandleSharePost() =>
+        userData.sharingActivity.ShowSharePostWindow(new SharePostSocialWare(userData, this));
 
     protected virtual ItemView? FindView(string itemType) => ItemView.Find(this, itemType);
 

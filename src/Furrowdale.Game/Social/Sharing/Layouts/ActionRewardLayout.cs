@@ -43,7 +43,11 @@ public class ActionRewardLayout : BaseShareLayout
     [Template("Prefabs/View/Layout/ActionRewardLayout")]
     Node Build() =>
         Frame(
-            [Kit.Rays(out animationLight, 480), Kit.ClickablePicture(out imageLoaderFirstState, PICTURE_SIZE), Kit.Picture(out imageLoaderSecondState, PICTURE_SIZE)],
+            [
+                Kit.Rays(out animationLight, 480),
+                Kit.ClickablePicture(out imageLoaderFirstState, PICTURE_SIZE),
+                Kit.Picture(out imageLoaderSecondState, PICTURE_SIZE),
+            ],
             Kit.Text(out message, TextStyles.Heading),
             Kit.Button(out openButton, alias: "ui_btn_open")
         );

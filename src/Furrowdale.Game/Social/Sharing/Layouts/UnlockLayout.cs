@@ -12,7 +12,8 @@ public class UnlockLayout : BaseShareLayout
         imageLoader.Reload(model.iconUrl);
     }
 
-    protected UiNode PictureOver(Node? light) => Frame([light, Kit.Picture(out imageLoader, PICTURE_SIZE)], Kit.Text(out message, TextStyles.Heading));
+    protected UiNode PictureOver(Node? light) =>
+        Frame([light, Kit.Picture(out imageLoader, PICTURE_SIZE)], Kit.Text(out message, TextStyles.Heading));
 
     [Template("Prefabs/View/Layout/UnlockLayout")]
     Node Build() => PictureOver(null);
