@@ -27,7 +27,7 @@ public class WorldTests
         game.Wait(seconds: 30);
         await game.Restart();
         Assert.Equal(1, (int)game.Auth["areas"]![$"{id}"]!["unlocked"]!);
-        Assert.Contains(game.Save.ObjectsNamed("wild_birch"), birch => birch.Y < 64);
+        Assert.Contains(game.Save.ObjectsNamed("tree_birch"), birch => birch.Y < 64);
         Assert.Empty(game.Save.ObjectsNamed("windfall"));
         await game.Refused("area-build", wood);
     }

@@ -196,9 +196,10 @@ public class ObjectTests : Journey
                         x = 66,
                         y = 120,
                     },
-                    [9002] = new()
+                    [9002] = new RawStockData
                     {
                         id = 9002,
+                        stock = new() { amount = 1 },
                         object_id = weeds,
                         x = 70,
                         y = 120,

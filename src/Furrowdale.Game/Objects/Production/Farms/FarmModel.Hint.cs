@@ -14,7 +14,6 @@ public partial class FarmModel
     {
         if (hint is not FarmHint shown)
             return;
-        shown.Init(this);
         shown.SetPositionOffset(isBusy);
         shown.SwitchArrows(isBusy);
         shown.SetTimer(GetTimer());

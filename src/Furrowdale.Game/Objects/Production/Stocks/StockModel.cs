@@ -1,14 +1,155 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): build this; so far it holds only what its callers need, and is inert.
-public class StockModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : ObjectModel(data, staticModel, userData)
+[UserObjectRecord(ObjectType.TYPE_STOCK)]
+public class RawStockData : RawUserObjectData
 {
-    public Signal onHintLongPressSignal { get; } = new();
+    public RawStock? stock;
+}
 
-    public bool HasResourceToExtract(int resourceId) => false;
+public class RawStock
+{
+    public int? amount;
+    public bool? engaged;
+}
+
+/// <summary>A tree, rock or heap. A first tap shows its hint, and each further one queues a use for the avatar.</summary>
+public partial class StockModel : ObjectModel
+{
+    bool _engaged;
+
+    /// <summary>Units that blasts under way will take.</summary>
+    int _fakeDelta;
+    IEntityAction? extractAction;
+    GameResource? stockResource;
+
+    public StockModel(RawUserObjectData record, StockObjectData data, IUserData userData)
+        : base(record, data, userData) => UpdateDomainProperties(record);
+
+    /// <summary>The units left.</summary>
+    public int amount { get; set; }
+    public bool canIncreaseFakeDelta => _fakeDelta < amount;
+
+    /// <summary>Despite its form, adds to the units that blasts will take.</summary>
+    public int fakeDelta
+    {
+        set => _fakeDelta += value;
+    }
+    public string? animationStateAlias => attributes.animationStateAlias;
+    public string cursorIconTextureName => attributes.cursorTextureName;
+    public List<CostData> extractStockCosts => attributes.extractCosts;
+    public List<CostModel> extractStockCostsModels =>
+        field ??= resourcesHandler.CreateCostModels(extractStockCosts) ?? [];
+
+    public override bool isFull => true;
+    public override bool isUseLimitReached => base.isUseLimitReached && !_engaged;
+    public override bool canHandleActions => isActive && !_engaged;
+
+    StockAttributes attributes => (StockAttributes)objectAttributes;
+
+    public bool HasResourceToExtract(int resourceId) => resourceId == attributes.resourceId;
+
+    public override IEntityAction GetMainAction() =>
+        isShowHint ? GetExtractAction() : new ShowHintStockAction(this, userData, hasArrowPointer: false);
+
+    public IEntityAction GetExtractAction() => extractAction ??= new StockExtractAction(this, userData);
+
+    public override IAction GetLongPressAction()
+    {
+        if (!isShowHint)
+            ShowStockHint();
+        var action = GetMainAction();
+        onHintLongPressSignal.Invoke();
+        return action;
+    }
 
     public IEntityAction? GetExtractByWorkerAction(ExtractStockCursorParams parameters) => null;
 
-    public void ExtractStock(int count) { }
+    public void ExtractStock(int extractCount)
+    {
+        var action = GetMainAction();
+        if (action.workerGoal is not { } goal)
+        {
+            action.Execute();
+            return;
+        }
+        for (var use = 0; use < extractCount; use++)
+        {
+            var queued = _useQueueCount;
+            locationModel?.AddAvatarGoal(goal);
+            // Full, or refused: the player hears of that only once.
+            if (_useQueueCount <= queued)
+                break;
+        }
+    }
+
+    public override void AddToUseQueue()
+    {
+        base.AddToUseQueue();
+        UpdateHint();
+        if (!isUseQueueFull)
+            return;
+        userData.uiModel.HideHintView();
+        UpdateBubbleView();
+    }
+
+    public override void RemoveFromUseQueue(int count = 1, bool isCompleteRemove = false)
+    {
+        base.RemoveFromUseQueue(count, isCompleteRemove);
+        if (isCompleteRemove)
+            UpdateBubbleView();
+    }
+
+    public void StockExtractGoalReached() => SetAlpha(1);
+
+    public override float GetProcessingAlphaValue() => 1;
+
+    public override void OnCharacterInteraction() => characterInteractionSignal.Invoke();
+
+    public override List<int> GetProductionResourceIds() =>
+        [attributes.resourceId, resourcesHandler.experienceResource.instanceId];
+
+    public override List<int> FilledWithResourceIds() => GetProductionResourceIds();
+
+    public override IAction GetProductionAction(List<GameResource> resources)
+    {
+        var chosen = GetShowBuildWindowAction() ?? GetMainAction();
+        var window = chosen.GetType() == typeof(ShowWindowAction) ? chosen : null;
+        return new ActionContainer(
+            new CustomAction(() => userData.uiModel.CloseAllWindows()),
+            new ShowObjectOnMapAction(this, showPointerArrow: window == null),
+            window
+        );
+    }
+
+    public override IAction GetRandomProductionObjectAction() =>
+        new ShowObjectOnMapAction(this, false, new ShowHintStockAction(this, userData, hasArrowPointer: true));
+
+    protected override IWorkerGoal GetSpecifiedWorkerGoal() => new StockWorkerGoal(this, animationStateAlias);
+
+    protected override void InitializeActive()
+    {
+        base.InitializeActive();
+        stockResource = resourcesHandler.GetResource(attributes.resourceId);
+        userData.resourceHelper.AddProduction(this);
+    }
+
+    protected override void UpdateDomainProperties(RawUserObjectData data)
+    {
+        if (data is not RawStockData { stock: { } stock })
+            throw new InvalidDataException("[stock] stock property must be not null");
+        (_engaged, amount) = (stock.engaged ?? false, stock.amount ?? 0);
+        (_useLimit, _useQueueCount) = (amount, Math.Min(_useQueueCount, amount));
+        UpdateHint();
+        UpdateBubbleView();
+    }
+
+    protected override void BeforeRemove()
+    {
+        base.BeforeRemove();
+        if (!isShowHint)
+            return;
+        userData.uiModel.HideHintView();
+        userData.cursorModesController.inputStateHandler?.Cancel();
+        userData.locationHandler.ShowNearestStockObject(this);
+    }
 }

@@ -1,6 +1,5 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record.
 /// <summary>A tree, rock or heap that is used up by working at it.</summary>
 [LibraryType("stock")]
 public class StockObjectData : AbstractObjectData<StockAttributes>
@@ -8,6 +7,12 @@ public class StockObjectData : AbstractObjectData<StockAttributes>
     public override bool needMoveAwayCharacterAfterWork => false;
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.state;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new StockModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawStockData { stock = new() }, flipped);
 
     public override List<AbstractResourceData> GetProdResources() =>
         Library.Instance.GetResourceData(attributes.resourceId) is { } resource ? [resource] : [];

@@ -1,0 +1,20 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>Opens a stock's hint, unless all its units are queued already.</summary>
+public class ShowHintStockAction(StockModel stock, IUserData userData, bool hasArrowPointer)
+    : ShowBusyHintAction(stock, userData)
+{
+    public override string cursorIconTextureName => stock.cursorIconTextureName;
+
+    protected override void AfterExecute()
+    {
+        if (stock.isUseQueueFull)
+            return;
+        userData.cursorModesController.inputStateHandler?.SetStockHintState(stock);
+        stock.GetHint();
+        if (!hasArrowPointer || stock.arrowTarget is not { } arrowTarget)
+            return;
+        stock.rollUpRandomsSignal.Invoke();
+        PanelArrowPointer.ShowArrowPointerAt(arrowTarget, offsetY: 15, numJumps: 27);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Furrowdale.Objects.Production;
+
+// The stock's hint, and the bubble that says that all of it is spoken for.
+public partial class StockModel
+{
+    const int HINT_RISE_PER_CELL = 16;
+
+    StockBubble? bubbleWithIcon;
+
+    public Signal onHintLongPressSignal { get; } = new();
+    public Signal rollUpRandomsSignal { get; } = new();
+    public UIComponent? arrowTarget => (hint as StockHint)?.arrowTarget;
+
+    /// <summary>Never over the picture, which takes the next tap.</summary>
+    public override float hintPositionY => Math.Max(isoHeight * HINT_RISE_PER_CELL, base.hintPositionY);
+    public override float bubblePositionY => base.hintPositionY;
+    public override bool haveBubble => true;
+
+    StockBubble? bubble => bubbleWithIcon is { IsDestroyed: false } ? bubbleWithIcon : null;
+
+    public void ShowStockHint() => new ShowHintStockAction(this, userData, hasArrowPointer: false).Execute();
+
+    /// <summary>There are hundreds of stocks, so one has no bubble until it first needs it.</summary>
+    public override ObjectBubbleView? GetBubbleView()
+    {
+        UpdateBubbleView();
+        return bubble;
+    }
+
+    public override void UpdateBubbleView()
+    {
+        if (isReadyToUseBubble && isUseQueueFull)
+            ShowBubble();
+        else
+            HideBubble();
+    }
+
+    public override void ShowBubble()
+    {
+        if (bubble == null && _renderer.target is { IsDestroyed: false } view)
+        {
+            bubbleWithIcon = Templates.Create<StockBubble>(view.Node);
+            bubbleWithIcon.Init(_renderer);
+            bubbleWithIcon.Node.Position = new(bubblePositionX, bubblePositionY);
+            if (flipped)
+                bubbleWithIcon.FlipHorizontal();
+        }
+        bubble?.Show();
+    }
+
+    public override void HideBubble() => bubble?.Hide();
+
+    protected override ObjectHintBase CreateHint()
+    {
+        var made = Templates.Create<StockHint>();
+        made.Init(this);
+        return made;
+    }
+
+    protected override void InitHintFields()
+    {
+        if (hint is not StockHint shown)
+            return;
+        shown.SetCosts(extractStockCostsModels);
+        shown.SetResultVisibility(true);
+        shown.SetGuaranteedResource(stockResource);
+        InitHintRandoms(shown);
+    }
+
+    protected override void UpdateHint()
+    {
+        if (hint is not CostHint shown || stockResource == null)
+            return;
+        shown.SetProgressWithLabel(_useQueueCount, amount, "", stockResource.name, stockResource.iconUrl);
+        if (extractStockCostsModels is [var cost, ..] && Math.Abs(cost.delta) is var price)
+            (shown as StockHint)?.UpdateExtractButtons(price, price * (amount - _useQueueCount));
+        else
+            (shown as StockHint)?.UpdateSingleExtractButton();
+    }
+
+    // TODO(seasons): run this again when the active event changes its state.
+    void InitHintRandoms(StockHint shown)
+    {
+        var activeEventId = userData.eventsHandler.activeEventId;
+        var choices =
+            from choice in staticModel.useRandomChoices
+            let resource = resourcesHandler.GetResource(choice.resourceId)
+            where
+                resource is { eventId: 0 } || resource is { isEnableByEvent: true } && resource.eventId == activeEventId
+            orderby resource.eventId != 0
+            select choice;
+        shown.SetUseRandoms([.. choices], rollUpRandoms: true);
+    }
+}

@@ -1,0 +1,58 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class StockJourney : Journey
+{
+    [Fact]
+    public void A_tree_is_felled_by_a_tap_and_the_hints_button_in_batches()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        var (wood, energy) = (game.Save.Amount("wood"), game.Save.Amount("energy"));
+        var hint = game.OpenStock(oak);
+        game.Label("0/8", hint);
+        game.Screenshot("production/stock-hint");
+        game.Click(game.Find<HintHelp>());
+        game.Click(game.Entity(oak));
+        game.Label("1/8", hint);
+        game.Screenshot("production/stock-hint-open");
+
+        game.Click(game.Button("7", hint));
+        game.Gone<StockHint>();
+        game.Find<StockBubble>();
+        game.Screenshot("production/stock-queued");
+        game.WaitUntil(() => oak.amount < 8, seconds: 20);
+        Assert.Equal(3, oak.amount);
+        game.WaitUntil(() => !game.Save.Objects.ContainsKey(oak.instanceId));
+        game.WaitForLoot();
+        Assert.Equal((wood + 8, energy - 8), (game.Resource("wood").amount, game.Save.Amount("energy")));
+    }
+
+    [Fact]
+    public void Holding_a_stock_queues_uses_and_only_those_that_can_be_paid_are_sent()
+    {
+        var boulder = game.StartWithStocks(Village.New, ("rock_large", 112, 108))[0];
+        game.Change(save => save.Pay("test", [new(game.Id("resources", "energy"), 3 - save.Amount("energy"))]));
+        game.Hold(game.Entity(boulder), seconds: 2.5);
+        Assert.InRange(boulder.GetQueueCount(), 4, 12);
+        game.WaitUntil(() => !game.Avatar.HasGoal(), seconds: 30);
+        Assert.Equal((9, 0, false), (boulder.amount, game.Save.Amount("energy"), boulder.isInUseQueue));
+    }
+
+    [Fact]
+    public void The_hint_moves_on_to_the_next_stock_when_its_own_is_gone()
+    {
+        var stocks = game.StartWithStocks(Village.New, ("rock", 104, 104), ("wildflowers", 108, 104));
+        game.OpenStock(stocks[0]);
+        game.Change(save => save.RemoveObject(save.Objects[stocks[0].instanceId]));
+        game.Click(game.Button("Collect", game.Find<StockHint>(_ => stocks[1].isShowHint)));
+        game.WaitUntil(() => game.Save.Amount("flowers") == 1, seconds: 20);
+    }
+
+    [Fact]
+    public void The_trees_that_came_with_the_land_are_stocks_and_cannot_be_moved_or_sold()
+    {
+        game.Start(Village.New);
+        Assert.True(game.Placed("tree_maple") is StockModel { amount: 7, movable: false, removable: false });
+    }
+}
