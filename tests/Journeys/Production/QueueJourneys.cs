@@ -133,5 +133,22 @@ public class QueueJourneys : Journey
         game.Label("Free slots: 1/2");
     }
 
+    [Fact]
+    public void An_upgrade_brings_new_plans()
+    {
+        game.Start();
+        game.Click(game.Button("Upgrade", within: game.OpenPlans<QueueFarmWindow>("weaver")));
+        var upgrade = game.Window<UpgradeWindow>();
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Build", upgrade));
+        game.Wait(seconds: 92);
+
+        game.Click(game.Button("Weave", within: game.OpenPlans<QueueFarmWindow>("weaver")));
+        game.Label("Free slots: 1/2");
+        Assert.Contains(((FarmModel)game.Placed("weaver")).GetPlanModels(), plan =>
+            plan.rewardResource.name == "Shirt"
+        );
+    }
+
     QueueFactorySlotItem Slot(int index) => game.Find<QueueFactorySlotItem>(slot => slot.model.index == index);
 }
