@@ -50,7 +50,7 @@ public partial class UserData : IUserData
         customizationHandler = CreateOrLog("customization", () => new CustomizationHandler(this));
         visitHandler = CreateOrLog("visit", () => new VisitHandler(this));
         researchHandler = new ResearchHandler(this);
-        questActionHandler = new QuestActionHandler(this);
+        questActionHandler = new QuestActionHandler();
         petsHandler = new PetsHandler(this);
         seasonsHandler = new SeasonsHandler(this);
         localRatingsHandler = new LocalRatingsHandler(this);

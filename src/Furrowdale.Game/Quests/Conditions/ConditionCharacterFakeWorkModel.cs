@@ -1,36 +1,48 @@
 namespace Furrowdale.Quests;
 
-// TODO(quests): build this; so far it holds only what its callers need, and is inert.
-public class ConditionCharacterFakeWorkModel
+/// <summary>Sends a character to work at an object for a while, with nothing to show for it but the quest's progress.</summary>
+public class ConditionCharacterFakeWorkModel : QuestConditionModel
 {
-    public bool workerHide => false;
-    public string workerAnimation => "collect";
-    public List<ActionPointData>? actionPoints => null;
+    readonly ConditionCharacterFakeWork data;
 
-    public void SetFakeWorkObject(FakeWorkTargetModel model) { }
-}
+    public ConditionCharacterFakeWorkModel(ConditionCharacterFakeWork data, QuestData quest, UserData user)
+        : base(data, quest, user)
+    {
+        this.data = data;
+        objectModel = user.locationHandler.GetObjectByStrategy(new FakeWorkObjectStrategy(id)) as FakeWorkTargetModel;
+        objectModel?.SetCondition(this);
+    }
 
-public class FakeWorkStartAction : AbstractObjectAction
-{
-    public FakeWorkStartAction(
-        FakeWorkTargetModel target,
-        IUserData userData,
-        ConditionCharacterFakeWorkModel condition,
-        List<int> characterIds
-    )
-        : base(target, userData) { }
+    public FakeWorkTargetModel? objectModel { get; private set; }
+    public bool isWorking => !completed && objectModel?.IsConditionExecuted(id) == true;
+    public bool workerHide => data.workerHide;
+    public string workerAnimation => data.workerAnimation;
+    public List<ActionPointData>? actionPoints => data.actionPoints;
+    public override bool canBeSkipped => isWorking || base.canBeSkipped;
+    public override string badgeName => "ui_icon_fake_work";
 
-    public override void Execute() { }
-}
+    public void SetFakeWorkObject(FakeWorkTargetModel model)
+    {
+        objectModel = model;
+        StopProcessing();
+    }
 
-public class FakeWorkSkipAction : AbstractObjectSkipAction
-{
-    public FakeWorkSkipAction(
-        FakeWorkTargetModel target,
-        IUserData userData,
-        ConditionCharacterFakeWorkModel? condition
-    )
-        : base(target, userData) { }
+    public BaseTimer? GetFakeWorkTimer() => objectModel?.GetFakeWorkTimer();
 
-    public override void Execute() { }
+    public int GetSpeedUpPrice() => objectModel?.GetSpeedUpPrice() ?? 0;
+
+    public string GetStaticTime() => StringUtils.TimeInUSFormat(data.time, 3);
+
+    public string GetBusyStateDescription() => Translator.Translate(data.busyStateAlias);
+
+    // TODO(quests): while working, make objectModel the target of the CharacterStartFakeWorkHelper.
+    protected override void PrepareHelper(Helper helper) { }
+
+    protected override void ExecuteSkipAction()
+    {
+        if (isWorking)
+            objectModel!.SpeedUp();
+        else
+            base.ExecuteSkipAction();
+    }
 }

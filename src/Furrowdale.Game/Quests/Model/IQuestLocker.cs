@@ -1,4 +1,7 @@
 namespace Furrowdale.Quests;
 
-// TODO(quests): build this; so far it holds only what its callers need, and is inert.
-public interface IQuestLocker;
+/// <summary>A quest that something waits for: the player's own, or the library's while it has not begun.</summary>
+public interface IQuestLocker : IRenderableItem
+{
+    string name { get; }
+}

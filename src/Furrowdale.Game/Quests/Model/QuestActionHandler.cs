@@ -1,13 +1,22 @@
 namespace Furrowdale.Quests;
 
-// TODO(quests): build this; so far it holds only what its callers need, and is inert.
+/// <summary>Knows which of the plans that only quests ask for are on offer.</summary>
 public class QuestActionHandler
 {
-    public QuestActionHandler(IUserData userData) { }
+    readonly HashSet<int> _actionPlansId = [];
 
-    public void Init(Dictionary<int, RawUserQuestActionPlanData>? plans) { }
+    public void Init(Dictionary<int, RawUserQuestActionPlanData>? planData)
+    {
+        _actionPlansId.Clear();
+        Update(planData);
+    }
 
-    public void Update(Dictionary<int, RawUserQuestActionPlanData>? plans) { }
+    /// <summary>Each id that the section lists flips between on and off.</summary>
+    public void Update(Dictionary<int, RawUserQuestActionPlanData>? planData)
+    {
+        if (planData != null)
+            _actionPlansId.SymmetricExceptWith(planData.Keys);
+    }
 
-    public bool IsQuestActionPlanActive(int planId) => false;
+    public bool IsQuestActionPlanActive(int planId) => _actionPlansId.Contains(planId);
 }

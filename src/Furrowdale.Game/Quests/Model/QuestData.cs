@@ -1,7 +1,7 @@
 namespace Furrowdale.Quests;
 
 /// <summary>A quest of the library: its texts, rewards and place in a chain.</summary>
-public class QuestData
+public class QuestData : TableRenderedItem, IQuestLocker
 {
     static readonly Color defaultBackground = new(197 / 255f, 162 / 255f, 116 / 255f, 1);
 
@@ -23,12 +23,11 @@ public class QuestData
             ];
     }
 
-    // TODO(quests): CreateModel, IQuestLocker and the items that show a quest as a requirement or a season task.
-
     public int id => data.id;
     public int parentId => data.parent_id;
     public string questType => data.type;
     public bool hidden => data.hidden == 1;
+    public string[]? platformOnly => data.platform_only;
     public int level => data.level ?? 0;
     public int objectId => data.object_id ?? 0;
     public int eventId => data.event_id ?? 0;
@@ -56,6 +55,9 @@ public class QuestData
     public DialogData? startDialog => Library.Instance.GetDialog(id, "start");
     public DialogData? viewDialog => Library.Instance.GetDialog(id, "view");
     public DialogData? endDialog => Library.Instance.GetDialog(id, "end");
+
+    public QuestModel CreateModel(RawUserQuestData? userQuestData, UserData userData) =>
+        LibraryTypes<QuestModel>.Create(questType, userQuestData, userData, this) ?? new(userQuestData, userData, this);
 
     public List<QuestConditionData> GetConditions() =>
         conditions ??= [.. Library.Instance.GetQuestConditions(id).OrderBy(condition => condition.sortIndex)];

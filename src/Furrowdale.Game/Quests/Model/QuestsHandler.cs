@@ -1,19 +1,112 @@
 namespace Furrowdale.Quests;
 
-// TODO(quests): build this; so far it holds only what its callers need, and is inert.
-public class QuestsHandler : IQuestsHandler
+/// <summary>Owns the player's quests and mirrors the server's records of them. It never decides progress.</summary>
+public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel) : IQuestsHandler
 {
-    public QuestsHandler(UserData userData, UserInterfaceModel uiModel) { }
+    public readonly Signal questsUpdatedSignal = new();
+
+    readonly OrderedDictionary<int, QuestModel> quests = [];
+    readonly List<QuestModel> dialogQueue = [];
+    int[] _completedQuestIds = [];
 
     public Signal<ObjectModel> showDecorationInfoWindowSignal { get; } = new();
+    public QuestPanelModel questPanelModel => uiModel.panelModel.questPanelModel;
 
-    public void Init(Dictionary<int, RawUserQuestData>? quests, int[]? completedQuests) { }
+    public void Init(Dictionary<int, RawUserQuestData?>? records, int[]? completedQuestIds)
+    {
+        foreach (var record in (records ?? []).Values)
+            Attempt.OrLog($"[quests] create quest ${record?.id} model error. ", () => AddQuest(CreateQuest(record)));
+        // TODO(containers): InitAchievements, with locked models for the quests that have not begun.
+        _completedQuestIds = completedQuestIds ?? [];
+        foreach (var id in _completedQuestIds)
+            userData.fbLogger.QuestComplete(id, Library.Instance.GetQuest(id)?.questType ?? "");
+    }
 
-    public void UpdateQuests(Dictionary<int, RawUserQuestData> quests) { }
+    public void OnLocationInit()
+    {
+        questPanelModel.Init([.. quests.Values.Where(IsForPanel)]);
+        foreach (var quest in quests.Values)
+            quest.ShowDialog();
+        foreach (var id in _completedQuestIds)
+            if (GetQuestModel(id)?.GetCharacterQuestActions() is { } actions)
+                (userData.locationHandler as LocationsHandler)?.ShowInfoWindowForChangedStatusCharacters(actions);
+    }
 
-    public void OnLocationInit() { }
+    public void UpdateQuests(Dictionary<int, RawUserQuestData?> questsData)
+    {
+        foreach (var (id, record) in questsData)
+            if (record is null || record.id == 0 && record.IsConditionsDeleted())
+                RemoveQuest(id);
+            else
+                UpdateQuest(id, record);
+        ShowDialogsFromQueue();
+        questsUpdatedSignal.Invoke();
+    }
 
-    public object? GetConditionModel(int id) => null;
+    public QuestModel? GetQuestModel(int id) => quests.GetValueOrDefault(id);
 
-    public QuestModel? GetQuestModel(int id) => null;
+    public QuestConditionModel? GetConditionModel(int id) =>
+        quests.Values.Where(quest => quest.isActive && !quest.hidden)
+            .SelectMany(quest => quest.GetConditions())
+            .FirstOrDefault(condition => condition.id == id);
+
+    public void AddQuestToDialogQueue(QuestModel quest) => dialogQueue.Add(quest);
+
+    public void RemoveQuest(int id)
+    {
+        if (!quests.Remove(id, out var quest))
+        {
+            Logger.LogError($"[quests] remove quest {id} error. Quest model not found");
+            return;
+        }
+        questPanelModel.Remove(quest);
+        quest.Dispose();
+    }
+
+    static bool IsForPanel(QuestModel quest) => quest.canBeAddedToPanel && quest.alive;
+
+    QuestModel CreateQuest(RawUserQuestData? record)
+    {
+        var id = record?.id ?? throw new InvalidDataException("[quests] Quest data must be not empty");
+        return Library.Instance.GetQuest(id)?.CreateModel(record, userData)
+            ?? throw new InvalidDataException($"[quests] Library quest data {id} must be not null");
+    }
+
+    // TODO(seasons): let a season's quest redraw its season whenever it changes.
+    void AddQuest(QuestModel quest) => quests[quest.instanceId] = quest;
+
+    void UpdateQuest(int id, RawUserQuestData record)
+    {
+        if (GetQuestModel(id) is not { } quest)
+            Attempt.OrLog($"[quests] add new quest {record.id} error. ", () => AddNewQuest(CreateQuest(record)));
+        else if (quest.isExpired)
+            RemoveQuest(id);
+        else
+            Attempt.OrLog($"[quests] update quest {id} error. ", () =>
+            {
+                quest.Update(record, notify: true);
+                // TODO(containers): an achievement's quest refreshes the achievement counts instead.
+                questPanelModel.Update(quest);
+            });
+    }
+
+    void AddNewQuest(QuestModel quest)
+    {
+        if (quest.isTimeLimited)
+            BindToRunningContent(quest);
+        AddQuest(quest);
+        InitFinalEventQuest();
+        InitFinalEpisodesQuest();
+        dialogQueue.Add(quest);
+        // TODO(seasons): hand a goal or unlock quest to its local ratings.
+        if (quest.canBeAddedToPanel)
+            questPanelModel.Add(quest);
+    }
+
+    void ShowDialogsFromQueue()
+    {
+        dialogQueue.Sort(QuestModel.SortByIndexes);
+        dialogQueue.ForEach(quest => quest.ShowDialog());
+        dialogQueue.Clear();
+    }
 }

@@ -11,5 +11,5 @@ public class ShowInfoWindowAction(ObjectModel target, IUserData userData, IInfoW
         return model;
     }
 
-    private void AfterWindowOpened() => userData.questsHandler.showDecorationInfoWindowSignal.Invoke(target);
+    private void AfterWindowOpened() => userData.questsHandler.showDecorationInfoWindowSignal?.Invoke(target);
 }

@@ -1,0 +1,106 @@
+namespace Furrowdale.Quests;
+
+// What a quest tells the player: its dialogs, notification cards and share texts.
+public partial class QuestModel : IDialogModel, IShareModel
+{
+    List<string> viewedDialogs = [];
+
+    public DialogData? startDialog => staticModel.startDialog;
+    public DialogData? viewDialog => staticModel.viewDialog;
+    public DialogData? endDialog => staticModel.endDialog;
+    public bool hasDialogsToReview => (startDialog ?? viewDialog) != null;
+
+    public virtual string shareMessage => Translator.Translate("ui_share_quest_complete_description", ("quest_name", name));
+    public virtual string headerText => Translator.Translate("ui_share_header_quest_complete");
+
+    // TODO(seasons): the picture of the quest's event comes first.
+    public virtual string? backgroundImageUrl => userData.locationHandler.GetLocationContextImageUrl();
+
+    bool notifies => userData.userPreferences.questNotificationEnabled && !hidden;
+
+    // TODO(quests): SharingActivity.ShareQuestComplete with the name and the share icon; RenderShareLayout.
+    public virtual void ShareAction(List<LootModel>? rewards) { }
+
+    public bool IsViewedDialog(string? questEvent) => viewedDialogs.Contains(questEvent!);
+
+    /// <summary>Plays the start or end dialog, if it is due and has not been seen.</summary>
+    public void ShowDialog()
+    {
+        if (isNew && !IsViewedDialog(QuestEvent.START))
+            OpenDialog(startDialog);
+        if (isCompleted && !IsViewedDialog(QuestEvent.END))
+            OpenDialog(endDialog);
+    }
+
+    public void ShowViewDialog()
+    {
+        if (!IsViewedDialog(QuestEvent.VIEW))
+            OpenDialog(viewDialog);
+    }
+
+    public void ReviewDialogs()
+    {
+        if (!hasDialogsToReview)
+            return;
+        LogDialogReviewed();
+        OpenDialog(startDialog ?? viewDialog);
+    }
+
+    public void LogDialogViewed() => userData.fbLogger.QuestDialogViewed(instanceId);
+
+    public void LogDialogReviewed() => userData.fbLogger.QuestDialogReview(instanceId);
+
+    public void LogDialogSkip() => userData.fbLogger.QuestDialogSkip(instanceId);
+
+    public string? GetNotificationIconUrl() => iconUrl;
+
+    public virtual void ExecuteNotificationAction() => HandlePanelItemClick();
+
+    protected virtual string GetNotificationText() => Translator.Translate("ui_notification_quest_complete");
+
+    protected virtual void SendCompleteQuestAnalytics() => userData.fbLogger.QuestComplete(instanceId, questType);
+
+    protected virtual void ShowQuestNotification(string message) => userData.uiModel.ShowGameNotification(new QuestGameNotificationModel(this, message));
+
+    protected virtual void ShowNewQuestNotification()
+    {
+        if (notifies && isNew)
+            ShowQuestNotification(Translator.Translate("ui_notification_quest_new"));
+    }
+
+    protected virtual void ShowCompleteQuestNotification()
+    {
+        if (!isCompleted)
+            return;
+        SendCompleteQuestAnalytics();
+        if (notifies)
+            ShowQuestNotification(GetNotificationText());
+    }
+
+    protected virtual void OnCompleteCondition()
+    {
+        if (!notifies || !isActive)
+            return;
+        ShowQuestNotification(Translator.Translate("ui_notification_quest_progress"));
+        completeConditionSignal.Invoke();
+    }
+
+    void OpenDialog(DialogData? dialog)
+    {
+        if (dialog is null)
+            return;
+        userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
+        if (!IsViewedDialog(dialog.onEvent))
+            userData.SendCommand(new DialogViewCommand(dialog));
+    }
+}
+
+/// <summary>A card about a quest, whose button does what a tap on the quest's icon does.</summary>
+public class QuestGameNotificationModel : GameNotificationModel
+{
+    readonly QuestModel quest;
+
+    public QuestGameNotificationModel(QuestModel quest, string text) => (this.quest, notificationText, iconUrl) = (quest, text, quest.GetNotificationIconUrl());
+
+    public override void ExecuteButtonAction() => quest.ExecuteNotificationAction();
+}

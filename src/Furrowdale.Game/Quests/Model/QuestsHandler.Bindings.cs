@@ -1,0 +1,90 @@
+namespace Furrowdale.Quests;
+
+// The quests of events, episodes, seasons and achievements.
+public partial class QuestsHandler
+{
+    public Signal<AchievementCategoryModel> showAchievementsSignal { get; } = new();
+
+    public void InitEventEntities()
+    {
+        // TODO(containers): the event's achievements too.
+        userData.eventsHandler.AddEventToEntities(Where(quest => quest.eventId > 0));
+        InitFinalEventQuest();
+    }
+
+    public void AddEpisodeToQuests(int episodeId)
+    {
+        userData.episodesHandler.AddEpisodeToCollection(Announce(quest => quest.episodeId == episodeId), episodeId);
+        InitFinalEpisodesQuest();
+    }
+
+    public void AddEpisodeQuestsToPanel(int episodeId) =>
+        Where(quest => quest.episodeId == episodeId && IsForPanel(quest)).ForEach(questPanelModel.Add);
+
+    public void RemoveEpisodeFromQuests(int episodeId)
+    {
+        foreach (var quest in Where(quest => quest.episodeId == episodeId))
+        {
+            quest.episode = null;
+            questPanelModel.Remove(quest);
+        }
+        // TODO(containers): close the achievements window.
+    }
+
+    public void AddSeasonToQuests(int seasonId) =>
+        userData.seasonsHandler.AddSeasonToCollection(Announce(quest => quest.seasonId == seasonId), seasonId);
+
+    public void RemoveSeasonFromQuests(int seasonId)
+    {
+        foreach (var quest in Where(quest => quest.seasonId == seasonId))
+        {
+            quest.season = null;
+            questPanelModel.Remove(quest);
+        }
+    }
+
+    public List<QuestModel> GetSeasonQuests(int seasonId) =>
+        Where(quest => quest.seasonId == seasonId && quest.questType is QuestType.SEASON_DAILY_TASK or QuestType.SEASON_GLOBAL_TASK);
+
+    public List<QuestModel> GetNewSeasonQuests(int seasonId) => GetSeasonQuests(seasonId).FindAll(quest => quest.isNew);
+
+    public List<QuestModel> GetCompletedSeasonQuests(int seasonId) => GetSeasonQuests(seasonId).FindAll(quest => quest.isCompleted);
+
+    public List<QuestModel> GetCompletedSeasonDailyTaskQuests(int seasonId) =>
+        GetCompletedSeasonQuests(seasonId).FindAll(quest => quest.questType == QuestType.SEASON_DAILY_TASK);
+
+    public List<QuestModel> GetAllSeasonGlobalTaskQuests(int seasonId) =>
+        GetSeasonQuests(seasonId).FindAll(quest => quest.questType == QuestType.SEASON_GLOBAL_TASK);
+
+    public QuestModel? GetSeasonGlobalTaskQuest(int seasonId, int questId) => GetSeasonQuests(seasonId).Find(quest => quest.instanceId == questId);
+
+    // TODO(containers): give the episode to its achievements.
+    public void AddEpisodeToAchievements(EpisodeModel episode) { }
+
+    // TODO(containers): open the achievements window at "event_achievement", or else at "achievement".
+    public void ShowAchievementsWindow(string? category) { }
+
+    // TODO(seasons): tell the events handler once the event's final quest is no longer active.
+    void InitFinalEventQuest() { }
+
+    // TODO(containers): hand each episode its completion quest.
+    void InitFinalEpisodesQuest() { }
+
+    void BindToRunningContent(QuestModel quest)
+    {
+        userData.eventsHandler.AddEventToEntities([quest]);
+        if (quest.episodeId > 0)
+            userData.episodesHandler.AddEpisodeToCollection([quest], quest.episodeId);
+        if (quest.seasonId > 0)
+            userData.seasonsHandler.AddSeasonToCollection([quest], quest.seasonId);
+    }
+
+    List<QuestModel> Where(Func<QuestModel, bool> test) => [.. quests.Values.Where(test)];
+
+    List<QuestModel> Announce(Func<QuestModel, bool> test)
+    {
+        var found = Where(test);
+        found.ForEach(quest => quest.changeStateSignal.Invoke());
+        return found;
+    }
+}

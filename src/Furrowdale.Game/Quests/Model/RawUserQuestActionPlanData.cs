@@ -1,4 +1,0 @@
-namespace Furrowdale.Quests;
-
-// TODO(quests): this record's fields.
-public class RawUserQuestActionPlanData;
