@@ -70,6 +70,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
             "characters" => Character(source, name, spot),
             "locations" => Location(source, name, spot),
             "resources" => Resource(source, name, spot),
+            "quests" => Quest(source, name, spot, library),
             "wares" => Ware(source, name, spot, library),
             "object_layers" => resolver.States.Layer(source, name),
             "ui_window_config" => resolver.Record(source.Or(("type", source.Implied(name))), spot),

@@ -5,6 +5,7 @@ public class SeasonsHandler
 {
     public SeasonsHandler(UserData userData) { }
 
+    public Signal showPassWindowSignal { get; } = new();
     public SeasonModel? activeSeason => null;
 
     public void Init(Dictionary<int, RawUserSeasonData>? seasons) { }

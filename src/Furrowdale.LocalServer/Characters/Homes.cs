@@ -50,6 +50,7 @@ public static class Homes
         var settler = Movable(player, characterId);
         Refusal.Unless(settler.HomeId is not null, "That character has no home.");
         settler.HomeId = null;
+        player.Raise(new Deed("character_evict") { CharacterIds = [settler.CharacterId] });
     }
 
     [On]

@@ -16,9 +16,12 @@ public static class Workers
             player.Villagers.Values.Where(villager => villager.WorkAreaId == areaId);
 
         /// <summary>Refuses unless these are exactly <paramref name="count"/> characters who are free for that long.</summary>
-        public void EngageWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace) =>
+        public void EngageWorkers(IEnumerable<int>? ids, int count, int seconds, VillageObject workplace)
+        {
             Choose(player, ids, count, seconds, workplace.LocationId)
                 .ForEach(worker => worker.WorkObjectId = workplace.Id);
+            Report(player, "character_start_work", workplace);
+        }
 
         /// <summary>Like <c>EngageWorkers</c>, for the work that opens an area.</summary>
         public void EngageWorkersAtArea(IEnumerable<int>? ids, int count, int seconds, int areaId, int locationId) =>
@@ -26,6 +29,7 @@ public static class Workers
 
         public void ReleaseWorkers(VillageObject workplace)
         {
+            Report(player, "character_finish_work", workplace);
             foreach (var worker in player.WorkersAt(workplace))
                 worker.WorkObjectId = null;
         }
@@ -35,6 +39,13 @@ public static class Workers
             foreach (var worker in player.WorkersAtArea(areaId))
                 worker.WorkAreaId = null;
         }
+    }
+
+    static void Report(Player player, string kind, VillageObject workplace)
+    {
+        int[] crew = [.. player.WorkersAt(workplace).Select(worker => worker.CharacterId)];
+        if (crew is not [])
+            player.Raise(new Deed(kind) { ObjectId = workplace.ObjectId, CharacterIds = crew });
     }
 
     static List<Villager> Choose(Player player, IEnumerable<int>? ids, int count, int seconds, int locationId)

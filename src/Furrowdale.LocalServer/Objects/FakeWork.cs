@@ -20,7 +20,6 @@ public static class FakeWorkRules
         }
     }
 
-    // TODO(quests): "fake-work-start" and "fake-work-skip".
     [Command("fake-work-trigger")]
     static void Trigger(Player player, int userObjectId) => FinishIfDue(player, player.Object(userObjectId));
 

@@ -91,6 +91,8 @@ public static class Placement
         var owned = player.Object(userObjectId);
         Refusal.Unless(owned.Movable, "It cannot be moved.");
         player.RequireFree(owned, ObjectChange.Move);
+        if (owned.Flipped != (flipped == 1))
+            player.Raise(new Deed("object_flip") { ObjectId = owned.ObjectId });
         player.Put(owned, x, y, flipped == 1);
         player.Raise(new ObjectMoved(owned));
     }

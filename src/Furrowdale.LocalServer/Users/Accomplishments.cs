@@ -3,7 +3,7 @@ namespace Furrowdale.LocalServer;
 /// <summary>What the player has finished that other things wait for.</summary>
 public sealed class Accomplishments
 {
-    // TODO(quests): add each quest when it is finished.
+    /// <summary>Those whose rewards have been claimed.</summary>
     public HashSet<int> Quests { get; init; } = [];
 
     // TODO(production): add each research when it is finished.

@@ -194,7 +194,7 @@ public partial class CharactersHandler
     }
 
     /// <summary>Brings in or sends away the characters whose status changed, as the first quest that names each says.</summary>
-    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData> quests)
+    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData?> quests)
     {
         if (changedStatusCharacters.Count == 0)
             return;

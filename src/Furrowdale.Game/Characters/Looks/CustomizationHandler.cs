@@ -5,5 +5,9 @@ public class CustomizationHandler
 {
     public CustomizationHandler(IUserData userData) { }
 
+    public Signal characterCustomizationWindowClosedSignal { get; } = new();
+
+    public void ShowCustomizationOnInit() { }
+
     public void OnLocationInit() { }
 }

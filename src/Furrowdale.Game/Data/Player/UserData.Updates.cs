@@ -9,7 +9,7 @@ public partial class UserData
         milestoneLevelUpHandler.Update(data, appliedCosts.SplitPositiveCosts("level_milestone_rewards"));
     }
 
-    public void UpdateQuests(Dictionary<int, RawUserQuestData>? quests)
+    public void UpdateQuests(Dictionary<int, RawUserQuestData?>? quests)
     {
         if (quests == null)
             return;

@@ -32,7 +32,7 @@ public class ServerResponse : ILocationData
     public Dictionary<int, RawUserFollowerData>? following;
     public Dictionary<string, RawUserInboxResourceData>? inbox_resources;
     public Dictionary<int, RawUserQuestActionPlanData>? quest_action_plans;
-    public Dictionary<int, RawUserQuestData>? quests;
+    public Dictionary<int, RawUserQuestData?>? quests;
     public Dictionary<int, RawResourceParam>? resources;
     public Dictionary<string, RawUserWareData>? ware_resources;
     public Dictionary<int, RawUserLocalRatingData>? local_ratings;

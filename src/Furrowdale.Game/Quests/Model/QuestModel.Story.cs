@@ -10,7 +10,7 @@ public partial class QuestModel : IDialogModel, IShareModel
     public DialogData? endDialog => staticModel.endDialog;
     public bool hasDialogsToReview => (startDialog ?? viewDialog) != null;
 
-    public virtual string shareMessage => Translator.Translate("ui_share_quest_complete_description", ("quest_name", name));
+    public virtual string shareMessage => Translator.Translate("ui_share_quest_complete_description", new() { ["quest_name"] = name });
     public virtual string headerText => Translator.Translate("ui_share_header_quest_complete");
 
     // TODO(seasons): the picture of the quest's event comes first.

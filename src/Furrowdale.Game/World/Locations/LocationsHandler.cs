@@ -102,7 +102,7 @@ public partial class LocationsHandler : ILocationHandler
 
     public void UpdateAppearancesByLevel(int level) => characters.UpdateAppearancesByLevel(level);
 
-    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData> data) =>
+    public void ProcessChangedStatusCharacters(Dictionary<int, RawUserQuestData?> data) =>
         characters.ProcessChangedStatusCharacters(data);
 
     public void UpdateLocationCharacterCount() => populationHandler.UpdateLocationCharacterCount();

@@ -219,7 +219,7 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
     void SettleAfterDrag()
     {
         currentPageNumber = (int)MathF.Round(-scrollRect!.Content.X / pageWidth) + 1;
-        SnapToPage();
+        AfterShowPage(currentPageNumber);
     }
 
     void SnapToPage()

@@ -1,0 +1,154 @@
+namespace Furrowdale.Quests;
+
+[ItemView<ConditionResourceModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionResourceItem : QuestConditionItemBase
+{
+    [Template(FOLDER + nameof(ConditionResourceItem))]
+    Node Build() => Frame(new QuestResourceButtonContainer());
+}
+
+/// <summary>Its button shows the amounts. The resource marks the icon, unless it is the icon.</summary>
+[ItemView<ConditionResourceGiveModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionResourceGiveItem : QuestConditionItemBase
+{
+    ImageLoader resourceIcon = null!;
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        var url = ((ConditionResourceGiveModel)condition).resourceCost.iconURL;
+        resourceIcon.visible = url != condition.iconUrl;
+        if (resourceIcon.imageURL != url)
+            resourceIcon.LoadImage(url);
+    }
+
+    protected override string GetTitle() => "";
+
+    [Template(FOLDER + nameof(ConditionResourceGiveItem))]
+    Node Build() => Frame(new QuestGiveButtonContainer(), Kit.Picture(out resourceIcon, 52));
+}
+
+[ItemView<ConditionLevelGetModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionLevelGetItem : QuestConditionItemBase
+{
+    protected override string GetTitle() => "";
+
+    [Template(FOLDER + nameof(ConditionLevelGetItem))]
+    Node Build() => Frame(new QuestButtonContainer());
+}
+
+[ItemView<ConditionQuestChooseOptionModel>(QuestConditionLoader.ITEM_TYPE)]
+public class QuestConditionChooseOptionItem : QuestConditionItemBase
+{
+    protected override string GetTitle() => "";
+
+    [Template(FOLDER + nameof(QuestConditionChooseOptionItem))]
+    Node Build() => Frame(new QuestChooseOptionButtonContainer());
+}
+
+/// <summary>A row whose icon bears the condition's badge, if it has one.</summary>
+[ItemView<ConditionObjectHaveUpgradedModel>(QuestConditionLoader.ITEM_TYPE)]
+[ItemView<ConditionCharacterWishCompleteModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionWithImage : QuestConditionItemBase
+{
+    protected ImageLoader conditionImage = null!;
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        DrawIcon(condition.badgeName is { } name ? UIAssets.GetFrame(name) : null);
+    }
+
+    public void DrawIcon(Sprite? picture)
+    {
+        conditionImage.visible = picture != null;
+        conditionImage.SetImage(picture);
+    }
+
+    [Template(FOLDER + nameof(ConditionWithImage))]
+    Node Build() => Frame(new QuestButtonContainer(), Kit.Picture(out conditionImage, 52));
+}
+
+[ItemView<ConditionTimeWaitModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionTimeWaitItem : QuestConditionItemBase
+{
+    readonly QuestTimeWaitButtonContainer buttons = new();
+    BaseTimer? timer;
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        timer = ((ConditionTimeWaitModel)condition).GetTimer();
+        timer?.tickSignal.Add(OnTimerTick);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        timer?.tickSignal.Remove(OnTimerTick);
+    }
+
+    protected override string GetTitle() => "";
+
+    protected override void OnUpdateConditionData()
+    {
+        base.OnUpdateConditionData();
+        OnTimerTick();
+    }
+
+    protected override void DrawCompleteState() => timer?.tickSignal.Remove(OnTimerTick);
+
+    void OnTimerTick() => buttons.UpdateByTimer(timer, model.skipPrice);
+
+    [Template(FOLDER + nameof(ConditionTimeWaitItem))]
+    Node Build() => Frame(buttons);
+}
+
+/// <summary>Shows how long the work will take, and counts down once it has begun.</summary>
+[ItemView<ConditionCharacterFakeWorkModel>(QuestConditionLoader.ITEM_TYPE)]
+public class ConditionFakeWorkItem : ConditionWithImage
+{
+    readonly QuestFakeWorkButtonContainer buttons = new();
+    TextBox timerLabel = null!;
+    TextBox timerTF = null!;
+    BaseTimer? timer;
+
+    ConditionCharacterFakeWorkModel condition => (ConditionCharacterFakeWorkModel)model;
+
+    public override void Clear()
+    {
+        base.Clear();
+        Follow(null);
+    }
+
+    protected override string? GetDescription() => condition.isWorking ? condition.GetBusyStateDescription() : base.GetDescription();
+
+    protected override void OnUpdateConditionData()
+    {
+        Follow(condition.isWorking ? condition.GetFakeWorkTimer() : null);
+        if (timer != null)
+            buttons.CreateSpeedUpButton();
+        buttons.UpdateState();
+        SetDescriptionText(GetDescription());
+        timerLabel.text = timer != null ? Translator.Translate("ui_time_left") + ":" : Translator.Translate("ui_condition_time_label");
+        if (timer != null)
+            OnTimerTick();
+        else
+            timerTF.text = condition.GetStaticTime();
+    }
+
+    void Follow(BaseTimer? next)
+    {
+        timer?.tickSignal.Remove(OnTimerTick);
+        (timer = next)?.tickSignal.Add(OnTimerTick);
+    }
+
+    void OnTimerTick()
+    {
+        timerTF.text = timer!.GetTimeActiveFormat();
+        buttons.UpdateSpeedUpButton(timer.canSkip, condition.GetSpeedUpPrice());
+    }
+
+    [Template(FOLDER + nameof(ConditionFakeWorkItem))]
+    Node Build() => Frame(buttons, Kit.Picture(out conditionImage, 52), Kit.Column(0, Kit.Line(out timerLabel, TextStyles.Small), Kit.Heading(out timerTF)));
+}

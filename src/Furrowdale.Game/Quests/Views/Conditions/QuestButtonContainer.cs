@@ -1,0 +1,113 @@
+namespace Furrowdale.Quests;
+
+/// <summary>The buttons of a condition's row, which give way to a tick once it is completed.</summary>
+public class QuestButtonContainer : UIComponent
+{
+    protected PremiumButtonSmall skipButton = null!;
+    protected ActionButtonSmall helpButton = null!;
+    protected ActionButtonSmall shareButton = null!;
+    protected QuestConditionModel _condition = null!;
+
+    TickIcon completeIcon = null!;
+
+    public UiNode Build() =>
+        Kit.Row(
+                14,
+                BuildOwnPart(),
+                Kit.PriceButton(out skipButton, ButtonSize.Small).Hidden(),
+                Kit.Button(out helpButton).Hidden(),
+                Kit.Button(out shareButton, ButtonStyle.Blue, "ui_button_share").Hidden(),
+                Kit.Icon(out completeIcon, 76, "ui_ico_tick").Hidden()
+            )
+            .With(this);
+
+    public virtual void Init(QuestConditionModel condition)
+    {
+        _condition = condition;
+        completeIcon.visible = false;
+        InitButtons();
+    }
+
+    public virtual void UpdateState()
+    {
+        if (_condition.completed)
+            RemoveButtons();
+        else
+            UpdateButtons();
+        completeIcon.visible = _condition.completed;
+    }
+
+    public virtual void UpdateButtons()
+    {
+        UpdateHelpAndShareButton();
+        if (skipButton.visible)
+            UpdateSkipButton();
+        skipButton.interactable = !_condition.isProcessing;
+    }
+
+    public void Clear() => RemoveButtons();
+
+    /// <summary>Shows a button with this as its only listener.</summary>
+    protected static void Offer(BaseButton button, Action click)
+    {
+        button.onClick.RemoveAll();
+        button.onClick.Add(click);
+        button.visible = true;
+    }
+
+    protected static void Withdraw(params ReadOnlySpan<BaseButton> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            button.onClick.RemoveAll();
+            button.visible = false;
+        }
+    }
+
+    /// <summary>What a kind shows before the common buttons.</summary>
+    protected virtual UiNode? BuildOwnPart() => null;
+
+    protected virtual void InitButtons()
+    {
+        InitSkipButton();
+        Offer(helpButton, _condition.Help);
+        Offer(shareButton, _condition.Help);
+    }
+
+    protected virtual void InitSkipButton()
+    {
+        if (_condition.canBeSkipped)
+            OfferSkip();
+    }
+
+    protected void OfferSkip(string alias = "ui_btn_skip")
+    {
+        skipButton.Init(Translator.Translate(alias));
+        Offer(skipButton, () =>
+        {
+            OnSkipButtonClick();
+            if (!IsDestroyed)
+                skipButton.interactable = !_condition.isProcessing;
+        });
+    }
+
+    protected virtual void OnSkipButtonClick() => _condition.Skip();
+
+    protected virtual void UpdateSkipButton() => skipButton.SetPrice(_condition.skipPrice);
+
+    // Both are offered at first; the first update keeps at most one.
+    protected virtual void UpdateHelpAndShareButton()
+    {
+        if (!helpButton.visible || !shareButton.visible)
+            return;
+        _condition.UpdateHelperAction();
+        var canHelp = !_condition.completed && _condition.CanHelp();
+        shareButton.visible = canHelp && _condition.IsRequiredSharePost();
+        helpButton.visible = canHelp && !shareButton.visible;
+        helpButton.SetLabel(GetHelpButtonLabel());
+    }
+
+    protected virtual string? GetHelpButtonLabel() => _condition.GetHelpButtonLabel();
+
+    protected virtual void RemoveButtons() => Withdraw(skipButton, helpButton, shareButton);
+}

@@ -1,0 +1,140 @@
+namespace Furrowdale.Quests;
+
+/// <summary>Its skip button buys what is missing.</summary>
+public class QuestResourceButtonContainer : QuestButtonContainer
+{
+    Signal<int>? amountSignal;
+
+    public CostModel? cost => condition.resourceId == 0 ? null : condition.resourceCost;
+
+    ConditionResourceModel condition => (ConditionResourceModel)_condition;
+
+    public override void Init(QuestConditionModel model)
+    {
+        base.Init(model);
+        (amountSignal = cost?.changeAmountSignal)?.Add(OnResourceAmountChange);
+    }
+
+    protected override void InitSkipButton()
+    {
+        if (cost?.canBePurchased ?? condition.canBeSkipped)
+            OfferSkip();
+    }
+
+    protected override void OnSkipButtonClick() => condition.SkipCondition();
+
+    protected override void UpdateSkipButton()
+    {
+        var price = GetResourcePurchasePrice();
+        skipButton.visible = price != 0;
+        skipButton.SetPrice(price);
+    }
+
+    protected virtual int GetResourcePurchasePrice() => condition.GetSkipPrice();
+
+    protected virtual void OnResourceAmountChange(int delta)
+    {
+        if (!condition.completed)
+            UpdateButtons();
+    }
+
+    protected override void RemoveButtons()
+    {
+        base.RemoveButtons();
+        amountSignal?.Remove(OnResourceAmountChange);
+    }
+}
+
+public class QuestGiveButtonContainer : QuestResourceButtonContainer
+{
+    ResourceGiveButton giveButton = null!;
+
+    ConditionResourceGiveModel condition => (ConditionResourceGiveModel)_condition;
+
+    public override void UpdateButtons()
+    {
+        if (!condition.resourceCost.isEnough)
+            condition.UpdateHelperAction();
+        giveButton.UpdateCost();
+        giveButton.interactable = !condition.isProcessing;
+        if (skipButton.visible)
+            UpdateSkipButton();
+    }
+
+    protected override UiNode BuildOwnPart() => Kit.Button(out giveButton, size: ButtonSize.Medium);
+
+    protected override void InitButtons()
+    {
+        InitSkipButton();
+        giveButton.Init(condition.resourceCost);
+        giveButton.SetLabel(condition.actionName);
+        Offer(giveButton, () =>
+        {
+            condition.Give();
+            if (!IsDestroyed)
+                giveButton.interactable = !condition.isProcessing;
+        });
+    }
+
+    protected override int GetResourcePurchasePrice() => condition.resourceCost.GetPurchasePrice();
+
+    protected override void OnResourceAmountChange(int delta)
+    {
+        base.OnResourceAmountChange(delta);
+        giveButton.OnResourceAmountChange(delta);
+    }
+
+    protected override void RemoveButtons()
+    {
+        base.RemoveButtons();
+        giveButton.RemoveCost();
+        Withdraw(giveButton);
+    }
+}
+
+/// <summary>Its skip button speeds the work up, once that has begun.</summary>
+public class QuestFakeWorkButtonContainer : QuestButtonContainer
+{
+    public void CreateSpeedUpButton() => OfferSkip("ui_button_skip");
+
+    public void UpdateSpeedUpButton(bool enabled, int price)
+    {
+        skipButton.visible &= enabled;
+        skipButton.SetPrice(price);
+    }
+}
+
+public class QuestTimeWaitButtonContainer : QuestButtonContainer
+{
+    SimpleTimerView timerView = null!;
+
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        timerView.visible = !_condition.completed;
+    }
+
+    public void UpdateByTimer(BaseTimer? timer, int price)
+    {
+        if (timer is null)
+            return;
+        timerView.SetTimerText(timer.GetTimeUSFormat());
+        skipButton.interactable = timer.canSkip && !_condition.isProcessing;
+        skipButton.SetPrice(price);
+    }
+
+    protected override UiNode BuildOwnPart() => Kit.Timer(out timerView);
+
+    protected override void InitButtons() => OfferSkip();
+}
+
+public class QuestChooseOptionButtonContainer : QuestButtonContainer
+{
+    ActionButtonSmall chooseButton = null!;
+
+    protected override UiNode BuildOwnPart() => Kit.Button(out chooseButton, alias: "ui_btn_choose_option");
+
+    protected override void InitButtons() => Offer(chooseButton, ((ConditionQuestChooseOptionModel)_condition).ShowDialog);
+
+    protected override void RemoveButtons() => Withdraw(chooseButton);
+}

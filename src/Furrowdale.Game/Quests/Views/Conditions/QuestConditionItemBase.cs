@@ -1,0 +1,61 @@
+namespace Furrowdale.Quests;
+
+/// <summary>A condition's row: its icon, text and progress, and the buttons of its kind.</summary>
+[ItemView<QuestConditionModel>(QuestConditionLoader.ITEM_TYPE)]
+public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
+{
+    public const float WIDTH = 1200;
+    public const float HEIGHT = 130;
+
+    protected const string FOLDER = "Prefabs/Windows/QuestWindow/Conditions/";
+
+    protected QuestButtonContainer questConditionButtonContainer = null!;
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        questConditionButtonContainer.Init(condition);
+        condition.changeStateSignal.Add(OnUpdateConditionData);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        OnUpdateConditionData();
+    }
+
+    public override void Clear()
+    {
+        model?.changeStateSignal.Remove(OnUpdateConditionData);
+        questConditionButtonContainer.Clear();
+    }
+
+    protected override string GetTitle() => model.GetProgressText();
+
+    protected override string? GetDescription() => model.GetDescription();
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    protected virtual void OnUpdateConditionData()
+    {
+        questConditionButtonContainer.UpdateState();
+        if (model.completed)
+            DrawCompleteState();
+    }
+
+    protected virtual void DrawCompleteState() { }
+
+    /// <param name="badge">Sits on the icon's corner.</param>
+    /// <param name="progress">Stands in place of the progress text.</param>
+    protected UiNode Frame(QuestButtonContainer buttons, UiNode? badge = null, UiNode? progress = null) =>
+        Kit.Panel(
+                Ui.Box(Kit.Picture(out imageLoader, 92), badge?.At(38, -28)).Sized(100, 92),
+                Kit.Text(out description, align: Place.Left).Sized(0, 92).Flexible(1, 0),
+                progress ?? Kit.Heading(out title),
+                (questConditionButtonContainer = buttons).Build()
+            )
+            .Sized(WIDTH, HEIGHT);
+
+    [Template(FOLDER + nameof(QuestConditionItemBase))]
+    Node Build() => Frame(new QuestButtonContainer());
+}

@@ -1,0 +1,112 @@
+namespace Furrowdale.Quests;
+
+/// <summary>A quest's round icon on the HUD.</summary>
+public class QuestPanelItem : DrawableCellView<QuestModel>
+{
+    public const string TEMPLATE = "Prefabs/Panels/QuestPanelItem";
+    public const float ARROW_REACH = 220;
+
+    const float SIZE = 124;
+
+    UiNode face = null!;
+    UiGraphic circleBackground = null!;
+    UiGroup canvasGroup = null!;
+    BaseButton button = null!;
+    TickIcon checkMark = null!;
+    ExclamationIcon exclamationMark = null!;
+    RibbonSmallEventTimerView timerView = null!;
+    RibbonSmallLifetimeTimerView lifetimeTimerView = null!;
+    ArrowPointer? arrowPointer;
+
+    public QuestPanelState viewState { get; private set; }
+
+    public override void Init(QuestModel quest)
+    {
+        base.Init(quest);
+        quest.changeStateSignal.Add(OnStateChange);
+        quest.completeConditionSignal.Add(Spin);
+        circleBackground.Color = quest.backgroundColor;
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        DrawState();
+    }
+
+    public override void Clear()
+    {
+        face.KillTweens(complete: true);
+        canvasGroup.KillTweens();
+        canvasGroup.Opacity = 1;
+        model?.changeStateSignal.Remove(OnStateChange);
+        model?.completeConditionSignal.Remove(Spin);
+    }
+
+    public void AnimateShow()
+    {
+        face.Scale = new(0.5f);
+        face.TweenScale(1, 0.3f);
+    }
+
+    public void AnimateHide() => canvasGroup.TweenAlpha(0, 0.4f);
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    protected override void OnCreated() => button.onClick.Add(() => model.HandlePanelItemClick());
+
+    void OnStateChange()
+    {
+        AnimationUtil.Pulse(face, 1.2f, 0.2f).WithTarget(face);
+        if (model.isCompleted)
+            Spin();
+        if (model.canBeAddedToPanel)
+            DrawState();
+    }
+
+    void Spin() => Tween.Between(0, -359, 0.3f, angle => face.Rotation = angle).OnComplete(() => face.Rotation = 0).WithTarget(face);
+
+    void DrawState()
+    {
+        viewState = new QuestStateSnapshot(model.isNew, model.isActive, model.isCompleted).state;
+        Mark(exclamationMark, viewState == QuestPanelState.New);
+        Mark(checkMark, viewState == QuestPanelState.Complete);
+        QuestTimers.Draw(model, lifetimeTimerView, timerView);
+        DrawArrow();
+    }
+
+    static void Mark(AnimatedIcon mark, bool shown)
+    {
+        mark.visible = shown;
+        if (shown)
+            mark.Animate();
+    }
+
+    void DrawArrow()
+    {
+        if (!model.isArrowActive)
+        {
+            arrowPointer?.Node.Destroy();
+            arrowPointer = null;
+        }
+        else if (arrowPointer is null)
+        {
+            arrowPointer = Templates.Create<ArrowPointer>(ArrowPointer.TEMPLATE, Node);
+            arrowPointer.DrawRight();
+            arrowPointer.UiNode.AnchorAt(Place.Center).At(SIZE / 2 + 8, 0);
+            arrowPointer.AnimateInfinityHorizontalJump(70);
+        }
+    }
+
+    [Template(TEMPLATE)]
+    Node Build() =>
+        Ui.Box(
+                face = QuestItemBase.Face(SIZE, out circleBackground, out icon).AsButton(out button),
+                Kit.Icon(out exclamationMark, 52, "ui_ico_quest_new_state").NoHits().At(46, 44),
+                Kit.Icon(out checkMark, 56, "ui_ico_tick").NoHits().At(44, 42),
+                Kit.Lifetime(out timerView).NoHits().At(0, -54),
+                Kit.Lifetime(out lifetimeTimerView).NoHits().At(0, -54)
+            )
+            .Sized(150, 148)
+            .With(out canvasGroup);
+}

@@ -1,0 +1,40 @@
+namespace Furrowdale.Quests;
+
+/// <summary>The quests that the HUD lists, in the quest order.</summary>
+public class QuestPanelModel
+{
+    public readonly Signal initQuestsSignal = new();
+    public readonly Signal<QuestModel, int> addQuestSignal = new();
+    public readonly Signal<int> deleteQuestSignal = new();
+
+    readonly QuestIterator _quests = new();
+
+    // TODO(containers): dailyTask, setDailyTask and showDailyTaskSignal, for the panel's daily task button.
+    public List<QuestModel> quests => _quests.asArray;
+
+    public void Init(List<QuestModel>? quests)
+    {
+        if (quests is null)
+            return;
+        _quests.Init(quests);
+        initQuestsSignal.Invoke();
+    }
+
+    public void Add(QuestModel? quest)
+    {
+        if (quest != null && !_quests.HasQuest(quest))
+            addQuestSignal.Invoke(quest, _quests.Add(quest));
+    }
+
+    public void Remove(QuestModel? quest)
+    {
+        if (quest != null && _quests.HasQuest(quest))
+            deleteQuestSignal.Invoke(_quests.Remove(quest));
+    }
+
+    public void Update(QuestModel quest)
+    {
+        if (quest.isArchived)
+            Remove(quest);
+    }
+}

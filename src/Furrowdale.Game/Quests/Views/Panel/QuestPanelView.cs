@@ -1,0 +1,61 @@
+namespace Furrowdale.Quests;
+
+/// <summary>The strip of quest icons on the left of the HUD.</summary>
+public class QuestPanelView : BasePanel
+{
+    QuestPanelLoader _questLoader = null!;
+    QuestPanelModel? _model;
+
+    public void Init(QuestPanelModel model)
+    {
+        _model = model;
+        Explained("Unable to init.", () => _questLoader.Init("quest-panel-item"));
+        model.initQuestsSignal.Add(InitQuests);
+        model.addQuestSignal.Add(AddQuest);
+        model.deleteQuestSignal.Add(DeleteQuest);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        _model?.initQuestsSignal.Remove(InitQuests);
+        _model?.addQuestSignal.Remove(AddQuest);
+        _model?.deleteQuestSignal.Remove(DeleteQuest);
+    }
+
+    static void Explained(string failure, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            throw new InvalidOperationException($"[QuestPanelView] {failure}{e.Message}", e);
+        }
+    }
+
+    void InitQuests() =>
+        Explained("Can't draw quests. ", () =>
+        {
+            Reload();
+            Show(instant: true);
+        });
+
+    void Reload() => _questLoader.data = [.. _model!.quests];
+
+    void AddQuest(QuestModel quest, int index)
+    {
+        Reload();
+        _questLoader.CellAt(index)?.AnimateShow();
+    }
+
+    void DeleteQuest(int index)
+    {
+        _questLoader.CellAt(index)?.AnimateHide();
+        Reload();
+    }
+
+    [Template("Prefabs/Panels/QuestPanelView")]
+    Node Build() => Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 236, 0, 216)));
+}

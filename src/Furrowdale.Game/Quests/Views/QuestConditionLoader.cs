@@ -1,4 +1,0 @@
-namespace Furrowdale.Quests;
-
-// TODO(quests): build this; so far it holds only what the HUD calls, and is inert.
-public class QuestConditionLoader : SimpleItemLoader;

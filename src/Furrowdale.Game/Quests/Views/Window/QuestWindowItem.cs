@@ -1,0 +1,80 @@
+namespace Furrowdale.Quests;
+
+/// <summary>A page of the quest window: the story, the rewards and the conditions of one quest.</summary>
+[ItemView<QuestModel>("quest-window-item")]
+public class QuestWindowItem : BaseRenderableItem<QuestModel>
+{
+    public const float HEIGHT = 680;
+
+    const float WIDTH = 1236;
+    const float STORY_HEIGHT = 236;
+
+    QuestConditionLoader conditionsLoader = null!;
+    QuestRewardLoader rewardsLoader = null!;
+    QuestBackgroundImagesRenderer backgroundImagesRenderer = null!;
+    BaseButton reviewDialogButton = null!;
+    TextBox rewardTitle = null!;
+    LifetimeTimerView lifetimeTimerView = null!;
+    RibbonBigTimerView timerView = null!;
+
+    public override void Init(QuestModel quest)
+    {
+        base.Init(quest);
+        conditionsLoader.Init();
+        rewardTitle.text = Translator.Translate("ui_window_reward") + ":";
+        reviewDialogButton.visible = quest.hasDialogsToReview;
+        reviewDialogButton.onClick.Add(quest.ReviewDialogs);
+        quest.changeStateSignal.Add(DrawState);
+    }
+
+    public override void DrawItem()
+    {
+        backgroundImagesRenderer.DrawRenderer(model.GetBackgroundImages(), ignoreIconY: true);
+        base.DrawItem();
+        DrawState();
+        rewardsLoader.Show(model.GetRewardModels());
+        QuestTimers.Draw(model, lifetimeTimerView, timerView);
+    }
+
+    public override void Clear()
+    {
+        model?.changeStateSignal.Remove(DrawState);
+        reviewDialogButton.onClick.RemoveAll();
+    }
+
+    protected override string GetTitle() => Library.Translate(model.descriptionAlias);
+
+    // A quest without a scene of its own shows its icon.
+    protected override string? GetIconUrl() => model.GetBackgroundImages() is [_, ..] ? "" : model.iconUrl;
+
+    void DrawState()
+    {
+        conditionsLoader.Show(model.GetConditions());
+        if (model.isArchived || model.isCompleted || model.isExpired)
+            DispatchNeedCloseSignal();
+    }
+
+    [Template("Prefabs/Windows/QuestWindow/QuestWindowItem")]
+    Node Build() =>
+        Kit.Column(
+                10,
+                Kit.Row(
+                        20,
+                        Kit.Disc(
+                            STORY_HEIGHT - 16,
+                            QuestBackgroundImagesRenderer.Build(out backgroundImagesRenderer, STORY_HEIGHT - 16),
+                            Kit.Picture(out imageLoader, 170),
+                            Kit.Lifetime(out lifetimeTimerView).At(0, -92),
+                            Kit.Lifetime(out timerView).At(0, -92),
+                            Kit.RoundButton(out reviewDialogButton, Glyphs.INFO, ButtonStyle.Blue, 60).Named("Replay").At(84, 80)
+                        ),
+                        Kit.Text(out title, align: Place.Left).Sized(560, STORY_HEIGHT - 24),
+                        Kit.Panel(Kit.Column(8, Kit.Heading(out rewardTitle), Kit.Rewards(out rewardsLoader)).Flexible(1, 0)).Sized(400, STORY_HEIGHT - 24)
+                    )
+                    .Sized(WIDTH, STORY_HEIGHT),
+                Kit.ScrollItems(out conditionsLoader, WIDTH - 20, HEIGHT - STORY_HEIGHT - 10, gap: 10)
+            )
+            .Sized(WIDTH, HEIGHT);
+}
+
+public class QuestRewardLoader : SimpleItemLoader;

@@ -1,0 +1,198 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A quest that the player has been given.</summary>
+public sealed class Quest
+{
+    public const string Active = "active";
+    public const string Completed = "completed";
+    public const string Archived = "archived";
+
+    public required int Id { get; init; }
+    public string State { get; set; } = Active;
+    public bool IsNew { get; set; } = true;
+    public List<string> ViewedDialogs { get; init; } = [];
+    public List<Condition> Conditions { get; init; } = [];
+}
+
+/// <summary>The progress on one condition of a quest. Once done, it stays done.</summary>
+public sealed class Condition
+{
+    public required int Id { get; init; }
+    public required int Capacity { get; init; }
+    public int Progress { get; set; }
+
+    /// <summary>When a wait is over.</summary>
+    public long? End { get; init; }
+
+    internal bool IsDone => Progress >= Capacity;
+
+    public void Advance(int count) => Progress = (int)Math.Min((long)Progress + count, Capacity);
+
+    public void Complete() => Progress = Capacity;
+}
+
+public sealed class QuestLog
+{
+    public Dictionary<int, Quest> All { get; init; } = [];
+
+    /// <summary>The first quests of the chains that the start village opens.</summary>
+    public HashSet<int> Roots { get; init; } = [];
+
+    /// <summary>The quests completed during the latest request.</summary>
+    public List<int> JustCompleted { get; init; } = [];
+}
+
+/// <summary>Hands quests out, completes and expires them, and renders their sections.</summary>
+public static class QuestRules
+{
+    extension(Player player)
+    {
+        public Dictionary<int, Quest> Quests => player.State<QuestLog>().All;
+
+        /// <summary>The player's quest, which will be echoed in the answer.</summary>
+        public Quest Quest(int id)
+        {
+            player.Echo("quests", id);
+            return player.Quests.GetValueOrDefault(id) ?? throw new Refusal($"There is no quest {id}.");
+        }
+
+        public Quest QuestNamed(string name) => player.Quest(player.Library.Id("quests", name));
+
+        public Entry TypeOf(Condition condition) => player.Library.Find("quest_conditions", condition.Id);
+
+        /// <summary>The conditions that active quests still wait for.</summary>
+        public IEnumerable<Condition> OpenConditions =>
+            player.Quests.Values.Where(quest => quest.State == Quest.Active).SelectMany(quest => quest.Conditions).Where(condition => !condition.IsDone);
+
+        /// <summary>One of those, refused unless it is of that type, if one is given. Its quest will be echoed.</summary>
+        public Condition OpenCondition(int id, string? type = null)
+        {
+            var found = player.OpenConditions.FirstOrDefault(condition => condition.Id == id) ?? throw new Refusal($"No quest waits for condition {id}.");
+            Refusal.Unless(type is null || player.TypeOf(found).Type == type, $"Condition {id} asks for something else.");
+            player.Echo("quests", player.TypeOf(found).Int("quest_id"));
+            return found;
+        }
+
+        /// <summary>The plans marked "quest_action" that an active quest opens: by asking to start them, or by its "plan_ids".</summary>
+        public IEnumerable<int> QuestPlans =>
+            player.OpenConditions.Select(condition => player.TypeOf(condition)["attributes"].Int("plan_id"))
+                .Concat(player.Quests.Values.Where(quest => quest.State == Quest.Active).SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids")))
+                .Where(id => player.Library.Find("plans", id).Int("quest_action") == 1)
+                .Distinct();
+
+        /// <summary>Gives the player a quest from its beginning, whatever its parent and level.</summary>
+        public void StartQuest(int id) =>
+            player.Quests[player.Library.Get("quests", id).Id] = new()
+            {
+                Id = id,
+                Conditions =
+                [
+                    .. from rule in player.Library.All("quest_conditions")
+                    where rule.Int("quest_id") == id
+                    select new Condition
+                    {
+                        Id = rule.Id,
+                        Capacity = Math.Max(1, rule.Int("capacity")),
+                        End = rule.Type == "time_wait" ? player.Now + rule.Int("time") : null,
+                    },
+                ],
+            };
+
+        public void StartQuest(string name) => player.StartQuest(player.Library.Id("quests", name));
+    }
+
+    [On]
+    static void Found(Player player, VillageFounded founded) => player.State<QuestLog>().Roots.UnionWith(founded.Village.Ints("quest_ids"));
+
+    [On]
+    static void Expire(Player player, TimePassed _)
+    {
+        player.State<QuestLog>().JustCompleted.Clear();
+        foreach (var quest in player.Quests.Values.ToList())
+            if (player.Library.Find("quests", quest.Id) is var rule && (!rule.Exists || quest.State != Quest.Archived && HasEnded(player, rule)))
+                player.Quests.Remove(quest.Id);
+    }
+
+    // A level is reached while answering too, and perhaps after the quests have had their turn.
+    [On]
+    static void Settle(Player player, GameEvent happened)
+    {
+        if (happened is not (Answering or LevelReached))
+            return;
+        foreach (var rule in player.Library.All("quests").Where(rule => IsDue(player, rule)))
+            player.StartQuest(rule.Id);
+        do Progress.CountHoldings(player);
+        while (CompleteOne(player));
+    }
+
+    // TODO(seasons): hand out the quests of a running event or season. TODO(containers): and those of an episode.
+    static bool IsDue(Player player, Entry rule) =>
+        !player.Quests.ContainsKey(rule.Id)
+        && (player.State<QuestLog>().Roots.Contains(rule.Id) || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id")))
+        && rule.Type == "quest"
+        && rule.Flag("enabled")
+        && rule.Int("level") <= player.User.Level
+        && (rule.Int("event_id"), rule.Int("episode_id"), rule.Int("season_id")) == (0, 0, 0)
+        && !HasEnded(player, rule);
+
+    static bool HasEnded(Player player, Entry rule) => rule.Int("end_time") is > 0 and var end && player.IsOver(end);
+
+    static bool CompleteOne(Player player)
+    {
+        var done = player.Quests.Values.FirstOrDefault(quest => quest.State == Quest.Active && quest.Conditions.All(condition => condition.IsDone));
+        if (done is null)
+            return false;
+        done.State = Quest.Completed;
+        player.State<QuestLog>().JustCompleted.Add(done.Id);
+        foreach (var action in player.Library.Find("quests", done.Id).List("quest_actions"))
+        {
+            foreach (var who in action["characters"].List("deactivate"))
+                SetStatus(player, who.Int("character_id"), "inactive");
+            foreach (var who in action["characters"].List("activate"))
+                if (SetStatus(player, who.Int("character_id"), "active") == 0)
+                    player.AddVillager(who.Int("character_id"), player.Library.Config["start_area"].Id);
+        }
+        return true;
+    }
+
+    /// <returns>How many characters of that kind the player has.</returns>
+    static int SetStatus(Player player, int characterId, string status)
+    {
+        var ofKind = player.Villagers.Values.Where(villager => villager.CharacterId == characterId).ToList();
+        ofKind.ForEach(villager => villager.Status = status);
+        return ofKind.Count;
+    }
+
+    [Section("quests")]
+    static object Section(Player player) =>
+        player.Quests.Values.ToDictionary(
+            quest => quest.Id,
+            quest => new
+            {
+                quest.Id,
+                quest.State,
+                quest.ViewedDialogs,
+                is_new = quest.IsNew.Flag(),
+                conditions = quest.Conditions.Select(condition => new
+                {
+                    condition.Id,
+                    completed = condition.IsDone,
+                    state = new
+                    {
+                        condition.Capacity,
+                        condition.Progress,
+                        completed = condition.IsDone,
+                        time_left = condition.IsDone ? null : player.TimeLeft(condition.End),
+                    },
+                }),
+            }
+        );
+
+    // Every earlier completion went out with the answer to its own request.
+    [Section("completed_quests", AtLoginOnly = true)]
+    static object Unseen(Player player) => player.State<QuestLog>().JustCompleted;
+
+    // The client flips each id that it is sent, and an answer carries only those that came or went.
+    [Section("quest_action_plans")]
+    static object Plans(Player player) => player.QuestPlans.ToDictionary(id => id, id => new { plan_id = id });
+}

@@ -1,0 +1,119 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>What the player does in the quest window and its dialogs.</summary>
+static class QuestCommands
+{
+    [Command("quest-take")]
+    static void Take(Player player, int questId) => player.Quest(questId).IsNew = false;
+
+    [Command("dialog-view")]
+    static void ViewDialog(Player player, int questId, string @event)
+    {
+        var viewed = player.Quest(questId).ViewedDialogs;
+        Refusal.Unless(@event is "start" or "view" or "end" or "option", "There is no such dialog.");
+        if (!viewed.Contains(@event))
+            viewed.Add(@event);
+    }
+
+    [Command("quest-get-rewards")]
+    static void Claim(Player player, int questId)
+    {
+        var quest = player.Quest(questId);
+        Refusal.Unless(quest.State == Quest.Completed, "That quest has no reward waiting.");
+        (quest.State, quest.IsNew) = (Quest.Archived, false);
+        player.State<Accomplishments>().Quests.Add(questId);
+        player.Gain("quest_rewards", player.Library.Get("quests", questId).Costs("rewards"));
+    }
+
+    [Command("quest-skip-condition")]
+    static void Skip(Player player, int conditionId)
+    {
+        var condition = player.OpenCondition(conditionId);
+        if (condition.End is not null)
+            player.PayToSkip("quest_skip", condition.End);
+        else
+        {
+            // In single precision, as the client prices it.
+            var rate = (float)player.TypeOf(condition).Real("premium_skip_rate");
+            Refusal.Unless(rate > 0, "That cannot be skipped.");
+            var price = (int)MathF.Ceiling(rate * (condition.Capacity - condition.Progress));
+            player.Pay("quest_skip", new Cost(player.Library.Premium, -price));
+        }
+        condition.Complete();
+    }
+
+    [Command("resource-give")]
+    static void Give(Player player, int conditionId, int resourceId, int amount)
+    {
+        var condition = player.OpenCondition(conditionId, "resource_give");
+        Refusal.Unless(resourceId == player.TypeOf(condition)["attributes"].Int("resource_id") && amount == condition.Capacity, "That is not what was asked for.");
+        player.Pay("resource_give", new Cost(resourceId, -amount));
+        condition.Complete();
+    }
+
+    [Command("quest-choose-option")]
+    static void Choose(Player player, int conditionId, int optionIndex)
+    {
+        var condition = player.OpenCondition(conditionId, "quest_choose_option");
+        var option = player.TypeOf(condition)["attributes"].List("options").FirstOrDefault(option => option.Int("index") == optionIndex);
+        Refusal.Unless(option.Exists, "There is no such option.");
+        player.Pay("quest_option", option.Costs("costs"));
+        player.Gain("quest_option", option.Costs("rewards"));
+        condition.Complete();
+    }
+
+    // Time has already done its work, here as before every command; the client only needs to see it.
+    [Command("trigger-quest")]
+    static void Trigger(Player player, int id) => player.Echo("quests", id);
+
+    [Command("trigger-time-wait-quest")]
+    static void TriggerWaits(Player player)
+    {
+        foreach (var wait in player.OpenConditions.Where(condition => condition.End is not null))
+            player.Echo("quests", player.TypeOf(wait).Int("quest_id"));
+    }
+
+    [Command("fake-work-start")]
+    static void StartWork(Player player, int conditionId, int botId, int userObjectId)
+    {
+        var rule = player.TypeOf(player.OpenCondition(conditionId, "character_fake_work"));
+        var (site, worker) = (player.FinishedObject(userObjectId), player.Villager(botId));
+        var work = new Deed(rule.Type!) { ObjectId = site.ObjectId, CharacterIds = [worker.CharacterId] };
+        Refusal.Unless(work.Meets(player, rule), "That is not the work that was asked for.");
+        Refusal.Unless(site.FakeWork?.ConditionId is null && !player.WorkersAt(site).Any(), "Somebody is working there.");
+        Refusal.Unless(player.Objects.Values.All(other => other.FakeWork?.ConditionId != conditionId), "That work has begun.");
+        var time = rule["attributes"].Int("time");
+        player.EngageWorkers([botId], 1, time, site);
+        site.FakeWork = new(conditionId, player.Now + time);
+    }
+
+    [Command("fake-work-skip")]
+    static void SkipWork(Player player, int userObjectId)
+    {
+        var site = player.Object(userObjectId);
+        player.PayToSkip("fake_work_skip", site.FakeWork?.End);
+        player.FinishFakeWork(site);
+    }
+
+    [On]
+    static void EndWork(Player player, FakeWorkFinished finished)
+    {
+        player.ReleaseWorkers(finished.Object);
+        player.OpenConditions.FirstOrDefault(condition => condition.Id == finished.ConditionId)?.Advance(1);
+    }
+
+    [Command("open-information-window")]
+    static void OpenInformation(Player player, int objectId) => player.Raise(new Deed("open_information_window") { ObjectId = objectId });
+
+    [Command("user/link-click")]
+    static void ClickLink(Player player, string type) => player.Raise(new Deed("link_click") { Detail = ("type", type) });
+
+    [Command("user/get-fullscreen")]
+    static void GetFullscreen(Player player) => player.Raise(new Deed("get_fullscreen"));
+
+    [Command("user/close-customization-window")]
+    static void CloseCustomization(Player player) => player.Raise(new Deed("close_customization_window"));
+
+    [Command("season/show-window")]
+    static void ShowPass(Player player) => player.Raise(new Deed("show_pass_window"));
+}

@@ -1,0 +1,23 @@
+using Furrowdale.Quests;
+
+namespace Furrowdale.Journeys;
+
+public sealed partial class GameDriver
+{
+    public QuestModel? Quest(string name) => User.questsHandler.GetQuestModel(Id("quests", name));
+
+    public QuestPanelItem QuestIcon(string name) => Find<QuestPanelItem>(icon => icon.model.instanceId == Id("quests", name));
+
+    /// <summary>Taps an active quest's icon, and gives its page of the window.</summary>
+    public QuestWindowItem OpenQuest(string name)
+    {
+        Click(QuestIcon(name));
+        var page = Find<QuestWindowItem>(page => page.model.instanceId == Id("quests", name));
+        Wait(seconds: 1);
+        return page;
+    }
+
+    /// <summary>The row of a quest's condition, counted from 1, in the open window.</summary>
+    public QuestConditionItemBase ConditionRow(string quest, int number) =>
+        Find<QuestConditionItemBase>(row => row.model.id == Id("quest_conditions", $"{quest}_{number}"));
+}

@@ -1,0 +1,194 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Objects;
+using Furrowdale.Quests;
+using Furrowdale.Resources;
+
+namespace Furrowdale.Journeys.Quests;
+
+public class QuestTests : Journey
+{
+    [Fact]
+    public void A_quest_is_opened_fulfilled_and_claimed_and_the_next_follows()
+    {
+        game.Start(Village.Showcase);
+        Assert.Equal(QuestPanelState.New, game.QuestIcon("harvest_supper").viewState);
+        game.Screenshot("quests/panel");
+
+        game.OpenQuest("village_pride");
+        game.Screenshot("quests/window-four-conditions");
+        Assert.False(game.Save.QuestNamed("village_pride").IsNew);
+        Assert.True(game.Save.QuestNamed("harvest_supper").IsNew);
+        game.Drag(game.Label("The mayor expects"), 800, 0);
+        game.Wait(seconds: 1);
+        Assert.False(game.Save.QuestNamed("harvest_supper").IsNew);
+        game.Screenshot("quests/window");
+
+        var (flour, coins) = (game.Save.Amount("flour"), game.Save.Amount("coins"));
+        game.Click(game.Button("Give", within: game.ConditionRow("harvest_supper", 1)));
+        Assert.Equal(flour - 10, game.Resource("flour").amount);
+        game.Screenshot("quests/one-condition-done");
+        game.Change(save => save.Gain("gift", new Furrowdale.LocalServer.Cost(game.Id("resources", "honey"), 3)));
+        game.Gone<QuestWindow>();
+        Assert.Equal(QuestPanelState.Complete, game.QuestIcon("harvest_supper").viewState);
+        game.Screenshot("quests/complete");
+
+        game.ExpectErrors("command error");
+        game.Controls.Refuse("quest-get-rewards");
+        game.Click(game.QuestIcon("harvest_supper"));
+        game.Click(game.QuestIcon("harvest_supper"));
+        game.Wait(seconds: 3);
+        game.Screenshot("quests/reward");
+        game.Back();
+        game.WaitUntil(() => game.Resource("coins").amount == coins + 150);
+        game.QuestIcon("rising_dough");
+
+        game.Relaunch(minutesLater: 1);
+        Assert.True(game.Quest("harvest_supper")!.isArchived);
+        Assert.Contains(game.Id("quests", "harvest_supper"), game.Save.State<Accomplishments>().Quests);
+    }
+
+    [Fact]
+    public void A_wait_runs_out_once_and_work_is_sped_up()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));
+        game.OpenQuest("rising_dough");
+        game.Screenshot("quests/wait-and-work");
+        game.Wait(minutes: 6);
+        Assert.True(game.ConditionRow("rising_dough", 1).model.completed);
+        Assert.Single(game.Commands, name => name == "trigger-time-wait-quest");
+        game.Back();
+
+        StartDrawingWater();
+        game.Wait(seconds: 20);
+        game.Screenshot("quests/worker-at-the-well");
+        game.OpenQuest("rising_dough");
+        game.Label("The gardener is drawing water");
+        game.Screenshot("quests/working");
+        var gems = game.Save.Amount("gems");
+        var price = ((ConditionCharacterFakeWorkModel)game.ConditionRow("rising_dough", 2).model).GetSpeedUpPrice();
+        game.Click(SkipButton("rising_dough", 2));
+        game.Label("Granny Maud has gone");
+        Assert.Equal(gems - price, game.Save.Amount("gems"));
+        Assert.All(game.Save.Villagers.Values, villager => Assert.Null(villager.WorkObjectId));
+    }
+
+    [Fact]
+    public void A_wait_is_skipped_and_work_ends_while_the_game_is_closed()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));
+        game.OpenQuest("rising_dough");
+        var gems = game.Save.Amount("gems");
+        game.Click(SkipButton("rising_dough", 1));
+        Assert.True(game.ConditionRow("rising_dough", 1).model.completed);
+        Assert.True(game.Save.Amount("gems") < gems);
+        Assert.DoesNotContain("trigger-time-wait-quest", game.Commands);
+        game.Back();
+        StartDrawingWater();
+
+        game.Relaunch(minutesLater: 3);
+        game.Label("Granny Maud has gone");
+        game.Relaunch(minutesLater: 1);
+        game.Wait(seconds: 2);
+        Assert.False(game.Sees("Granny Maud has gone"));
+    }
+
+    [Fact]
+    public void A_paid_option_completes_a_quest_that_brings_a_character_back()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("laying_the_table");
+            save.Villagers.Values.First(one => one.CharacterId == save.Library.Id("characters", "granny")).Status = "inactive";
+        });
+        game.OpenQuest("laying_the_table");
+        var row = game.ConditionRow("laying_the_table", 1);
+        game.Button("Choose", within: row);
+        var choice = (ConditionQuestChooseOptionModel)row.model;
+        var cake = choice.GetOption(game.Id("layers", "centrepiece_cake"))!;
+        var coins = game.Save.Amount("coins");
+
+        game.ExpectErrors("command error");
+        game.Controls.Refuse("quest-choose-option");
+        game.Do(() => choice.ChooseOption(cake, null));
+        game.Wait(seconds: 1);
+        game.Do(() => choice.ChooseOption(cake, null));
+        game.WaitUntil(() => game.Quest("laying_the_table")!.isCompleted);
+        Assert.Equal((coins - 300, 1), (game.Save.Amount("coins"), game.Save.Amount("cake")));
+        Assert.All(game.Save.Villagers.Values, villager => Assert.Equal("active", villager.Status));
+    }
+
+    [Fact]
+    public void A_hidden_quest_reports_and_pays_by_itself_and_the_client_reports_a_window()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("room_with_a_view");
+            save.StartQuest("guided_tour");
+        });
+        game.WaitUntil(() => game.Quest("room_with_a_view")!.isArchived);
+        Assert.Equal(game.Save.Amount("coins"), game.Resource("coins").amount);
+        Assert.DoesNotContain(game.Quest("room_with_a_view"), game.User.questsHandler.questPanelModel.quests);
+
+        game.Do(() => game.User.questsHandler.showDecorationInfoWindowSignal.Invoke(game.Placed("cottage")));
+        game.Do(() => game.User.questsHandler.showDecorationInfoWindowSignal.Invoke(game.Placed("old_well")));
+        game.WaitUntil(() => game.Quest("guided_tour")!.GetCompletedConditionsCount() == 1);
+        Assert.Single(game.Commands, name => name == "open-information-window");
+    }
+
+    [Fact]
+    public void A_timed_quest_runs_out()
+    {
+        game.Start(Village.Showcase);
+        game.Relaunch(minutesLater: (int)((game.Quest("winter_stores")!.staticModel.endTime - game.Save.Now) / 60) - 2);
+        game.OpenQuest("winter_stores");
+        game.Screenshot("quests/timed");
+        game.Wait(minutes: 4);
+        game.Gone<QuestWindow>();
+        Assert.Contains("trigger-quest", game.Commands);
+        Assert.Null(game.Quest("winter_stores"));
+        Assert.Equal(2, game.User.questsHandler.questPanelModel.quests.Count);
+    }
+
+    [Fact]
+    public void A_long_list_scrolls_and_a_locker_lists_what_is_still_to_do()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("rising_dough");
+            save.StartQuest("guided_tour");
+        });
+        game.Screenshot("quests/panel-full");
+        var locker = new QuestLocker(game.User);
+        locker.SetQuestIds([game.Id("quests", "laying_the_table")]);
+        var locked = locker.GetLockedQuests()!;
+        Assert.Equal(["The harvest supper", "Let it rise", "Laying the table"], locked.Select(quest => quest.name));
+        Assert.IsType<QuestData>(locked[2]);
+
+        RequiredQuestItemLoader row = null!;
+        game.OpenSample("Locked", () => RequiredQuestItemLoader.Build(out row, 640));
+        List<int> tapped = [];
+        game.Do(() =>
+        {
+            row.Init();
+            row.descriptionAlias = "ui_upgrade_required_quest_descr";
+            row.showQuestWindowSignal.Add(tapped.Add);
+            row.Show([.. Enumerable.Reverse(locked)]);
+        });
+        game.Click(row.GetItem(0));
+        game.Click(row.GetItem(0));
+        game.Screenshot("quests/required");
+        Assert.Equal([game.Id("quests", "harvest_supper")], tapped);
+    }
+
+    Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
+        game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
+
+    // TODO(quests): press the condition's "Show" button instead, once it has its guidance.
+    void StartDrawingWater()
+    {
+        var well = (FakeWorkTargetModel)game.Placed("old_well");
+        var gardener = game.Character("gardener").instanceId;
+        game.Do(() => well.GetStartWorkAction([gardener], game.Id("quest_conditions", "rising_dough_2"))!.Execute());
+        game.WaitUntil(() => well.engaged);
+    }
+}
