@@ -1,14 +1,17 @@
 namespace Furrowdale.LocalServer;
 
-/// <summary>A quest that the player has been given.</summary>
-public sealed class Quest
+public static class QuestState
 {
     public const string Active = "active";
     public const string Completed = "completed";
     public const string Archived = "archived";
+}
 
+/// <summary>A quest that the player has been given.</summary>
+public sealed class Quest
+{
     public required int Id { get; init; }
-    public string State { get; set; } = Active;
+    public string State { get; set; } = QuestState.Active;
     public bool IsNew { get; set; } = true;
     public List<string> ViewedDialogs { get; init; } = [];
     public List<Condition> Conditions { get; init; } = [];
@@ -62,7 +65,7 @@ public static class QuestRules
 
         /// <summary>The conditions that active quests still wait for.</summary>
         public IEnumerable<Condition> OpenConditions =>
-            player.Quests.Values.Where(quest => quest.State == Quest.Active).SelectMany(quest => quest.Conditions).Where(condition => !condition.IsDone);
+            player.Quests.Values.Where(quest => quest.State == QuestState.Active).SelectMany(quest => quest.Conditions).Where(condition => !condition.IsDone);
 
         /// <summary>One of those, refused unless it is of that type, if one is given. Its quest will be echoed.</summary>
         public Condition OpenCondition(int id, string? type = null)
@@ -76,7 +79,7 @@ public static class QuestRules
         /// <summary>The plans marked "quest_action" that an active quest opens: by asking to start them, or by its "plan_ids".</summary>
         public IEnumerable<int> QuestPlans =>
             player.OpenConditions.Select(condition => player.TypeOf(condition)["attributes"].Int("plan_id"))
-                .Concat(player.Quests.Values.Where(quest => quest.State == Quest.Active).SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids")))
+                .Concat(player.Quests.Values.Where(quest => quest.State == QuestState.Active).SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids")))
                 .Where(id => player.Library.Find("plans", id).Int("quest_action") == 1)
                 .Distinct();
 
@@ -109,7 +112,7 @@ public static class QuestRules
     {
         player.State<QuestLog>().JustCompleted.Clear();
         foreach (var quest in player.Quests.Values.ToList())
-            if (player.Library.Find("quests", quest.Id) is var rule && (!rule.Exists || quest.State != Quest.Archived && HasEnded(player, rule)))
+            if (player.Library.Find("quests", quest.Id) is var rule && (!rule.Exists || quest.State != QuestState.Archived && HasEnded(player, rule)))
                 player.Quests.Remove(quest.Id);
     }
 
@@ -139,10 +142,10 @@ public static class QuestRules
 
     static bool CompleteOne(Player player)
     {
-        var done = player.Quests.Values.FirstOrDefault(quest => quest.State == Quest.Active && quest.Conditions.All(condition => condition.IsDone));
+        var done = player.Quests.Values.FirstOrDefault(quest => quest.State == QuestState.Active && quest.Conditions.All(condition => condition.IsDone));
         if (done is null)
             return false;
-        done.State = Quest.Completed;
+        done.State = QuestState.Completed;
         player.State<QuestLog>().JustCompleted.Add(done.Id);
         foreach (var action in player.Library.Find("quests", done.Id).List("quest_actions"))
         {

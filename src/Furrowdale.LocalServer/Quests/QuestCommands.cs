@@ -19,8 +19,8 @@ static class QuestCommands
     static void Claim(Player player, int questId)
     {
         var quest = player.Quest(questId);
-        Refusal.Unless(quest.State == Quest.Completed, "That quest has no reward waiting.");
-        (quest.State, quest.IsNew) = (Quest.Archived, false);
+        Refusal.Unless(quest.State == QuestState.Completed, "That quest has no reward waiting.");
+        (quest.State, quest.IsNew) = (QuestState.Archived, false);
         player.State<Accomplishments>().Quests.Add(questId);
         player.Gain("quest_rewards", player.Library.Get("quests", questId).Costs("rewards"));
     }

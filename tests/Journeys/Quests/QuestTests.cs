@@ -30,6 +30,7 @@ public class QuestTests : Journey
         game.Change(save => save.Gain("gift", new Furrowdale.LocalServer.Cost(game.Id("resources", "honey"), 3)));
         game.Gone<QuestWindow>();
         Assert.Equal(QuestPanelState.Complete, game.QuestIcon("harvest_supper").viewState);
+        game.Wait(seconds: 1);
         game.Screenshot("quests/complete");
 
         game.ExpectErrors("command error");
@@ -140,6 +141,7 @@ public class QuestTests : Journey
     {
         game.Start(Village.Showcase);
         game.Relaunch(minutesLater: (int)((game.Quest("winter_stores")!.staticModel.endTime - game.Save.Now) / 60) - 2);
+        game.Click(game.Button("Collect")); // the gift for coming back
         game.OpenQuest("winter_stores");
         game.Screenshot("quests/timed");
         game.Wait(minutes: 4);
@@ -157,6 +159,7 @@ public class QuestTests : Journey
             save.StartQuest("rising_dough");
             save.StartQuest("guided_tour");
         });
+
         game.Screenshot("quests/panel-full");
         var locker = new QuestLocker(game.User);
         locker.SetQuestIds([game.Id("quests", "laying_the_table")]);
@@ -165,7 +168,7 @@ public class QuestTests : Journey
         Assert.IsType<QuestData>(locked[2]);
 
         RequiredQuestItemLoader row = null!;
-        game.OpenSample("Locked", () => RequiredQuestItemLoader.Build(out row, 640));
+        game.OpenSample("Locked", () => Furrowdale.UI.Kit.Window(900, 0, RequiredQuestItemLoader.Build(out row, 640)));
         List<int> tapped = [];
         game.Do(() =>
         {

@@ -5,6 +5,7 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
 {
     public const string TEMPLATE = "Prefabs/Panels/QuestPanelItem";
     public const float ARROW_REACH = 220;
+    public const float HIDE_TIME = 0.4f;
 
     const float SIZE = 124;
 
@@ -49,7 +50,7 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
         face.TweenScale(1, 0.3f);
     }
 
-    public void AnimateHide() => canvasGroup.TweenAlpha(0, 0.4f);
+    public void AnimateHide() => canvasGroup.TweenAlpha(0, HIDE_TIME);
 
     protected override string? GetIconUrl() => model.iconUrl;
 
@@ -98,14 +99,20 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
         }
     }
 
+    static UiNode TimerRibbon(UiNode ribbon)
+    {
+        ribbon.Scale = new(0.8f);
+        return ribbon.NoHits().At(0, -54);
+    }
+
     [Template(TEMPLATE)]
     Node Build() =>
         Ui.Box(
                 face = QuestItemBase.Face(SIZE, out circleBackground, out icon).AsButton(out button),
                 Kit.Icon(out exclamationMark, 52, "ui_ico_quest_new_state").NoHits().At(46, 44),
-                Kit.Icon(out checkMark, 56, "ui_ico_tick").NoHits().At(44, 42),
-                Kit.Lifetime(out timerView).NoHits().At(0, -54),
-                Kit.Lifetime(out lifetimeTimerView).NoHits().At(0, -54)
+                Kit.Icon(out checkMark, 56, "ui_icon_complete").NoHits().At(44, 42),
+                TimerRibbon(Kit.Lifetime(out timerView)),
+                TimerRibbon(Kit.Lifetime(out lifetimeTimerView))
             )
             .Sized(150, 148)
             .With(out canvasGroup);

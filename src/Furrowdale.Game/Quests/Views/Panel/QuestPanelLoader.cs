@@ -15,10 +15,10 @@ public class QuestPanelLoader : RenderableScrollerDelegate<QuestModel>
             Kit.RoundButton(out loader.bottomNotification, Glyphs.DOWN, ButtonStyle.Yellow, 56).Pin(Place.Bottom).Hidden()
         );
         list.arrows = new() { leftArrow = loader.topNotification, rightArrow = loader.bottomNotification };
-        var node = Ui.List(list, Axis.Vertical).With(loader).Holding(buttons.With(list.arrows).Stretch(new(0, -40)));
+        var node = Ui.List(list, Axis.Vertical).With(loader).Holding(buttons.With(list.arrows).Stretch(new(0, -52)));
         // The map shows, and takes taps, between and below the icons; the guiding arrow reaches out over it.
         list.Viewport.Get<UiClip>()!.Padding = new(-10, 0, -QuestPanelItem.ARROW_REACH, 0);
-        list.Viewport.NoHits();
+        list.Viewport.Get<UiHitArea>()!.Enabled = false;
         return node;
     }
 

@@ -53,9 +53,9 @@ public class QuestPanelView : BasePanel
     void DeleteQuest(int index)
     {
         _questLoader.CellAt(index)?.AnimateHide();
-        Reload();
+        Tween.After(QuestPanelItem.HIDE_TIME, Reload).WithTarget(this);
     }
 
     [Template("Prefabs/Panels/QuestPanelView")]
-    Node Build() => Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 236, 0, 216)));
+    Node Build() => Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 244, 0, 244)));
 }

@@ -1,0 +1,31 @@
+using Furrowdale.Data;
+using Furrowdale.Quests;
+using Newtonsoft.Json;
+
+namespace Furrowdale.Game.Tests.Quests;
+
+public class QuestRecordTests
+{
+    [Theory]
+    [InlineData("""{"conditions": {"5": {"id": 5, "state": {"progress": 7}}}}""", 7)]
+    [InlineData("""{"conditions": [{"id": 5, "state": {"progress": 7}}]}""", 7)]
+    [InlineData("""{"conditions": {"5": null}}""", null)]
+    [InlineData("""{"conditions": []}""", null)]
+    [InlineData("""{"conditions": null}""", null)]
+    [InlineData("{}", null)]
+    public void Conditions_are_read_from_a_map_or_a_list(string json, int? progress)
+    {
+        var record = JsonConvert.DeserializeObject<RawUserQuestData>(json)!;
+        Assert.Equal(progress, record.conditions?.GetValueOrDefault(5)?.state?.progress);
+        Assert.Equal(progress is null, record.IsConditionsDeleted());
+    }
+
+    [Theory]
+    [InlineData("object", "ConditionObject")]
+    [InlineData("moon_landing", "ConditionMoonLanding")]
+    public void A_type_without_a_kind_is_refused(string type, string name) =>
+        Assert.Equal(
+            $"QuestCondition type {name} is not supported: {type}",
+            Assert.Throws<NotSupportedException>(() => QuestConditionData.Create(new RawQuestCondition { type = type })).Message
+        );
+}

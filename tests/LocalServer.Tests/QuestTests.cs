@@ -1,0 +1,73 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class QuestTests
+{
+    [Fact]
+    public async Task Deeds_count_only_what_is_asked_for_and_the_rest_is_skipped_at_its_rate()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var planks = game.Id("quest_conditions", "village_pride_3");
+        await game.Change(save => save.Pay("test", new Cost(game.Id("resources", "wood"), -5)));
+        await game.Change(save => save.Pay("test", new Cost(game.Id("resources", "planks"), -13)));
+        await game.Give("planks", 4);
+        Assert.Equal(13, game.Save.OpenCondition(planks).Progress);
+
+        var skipped = await game.Send("quest-skip-condition", new { condition_id = planks });
+        Assert.Equal(-3, game.Applied(skipped, "gems"));
+        await game.Refused("quest-skip-condition", new { condition_id = planks });
+    }
+
+    [Fact]
+    public async Task A_holding_may_fall_until_it_is_met_and_then_stays_met()
+    {
+        await using var game = await TestClient.Start("showcase");
+        foreach (var (change, progress) in ((int, int)[])[(2, 2), (-1, 1), (5, 3), (-6, 3)])
+        {
+            var honey = new Cost(game.Id("resources", "honey"), change);
+            await game.Change(save =>
+            {
+                save.Gain("test", honey);
+                save.Pay("test", honey);
+            });
+            Assert.Equal(progress, game.Save.QuestNamed("harvest_supper").Conditions[1].Progress);
+        }
+    }
+
+    [Fact]
+    public async Task A_quest_s_plan_is_flipped_on_and_off_once_each()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var loaf = game.Id("plans", "welcome_loaf");
+        var start = new { user_object_id = game.ObjectId("bakery"), plan_id = loaf, worker_ids = game.Save.FreeWorkers(game.Save.User.LocationId).Take(1).Select(worker => worker.Id) };
+        await game.Refused("queue-factory/start", start);
+
+        var opened = await game.Change(save => save.StartQuest("guided_tour"));
+        Assert.True(opened["quest_action_plans"]!.AsObject().ContainsKey($"{loaf}"));
+        Assert.Null((await game.Send("user/link-click", new { type = "news" }))["quest_action_plans"]);
+        var closed = await game.Send("queue-factory/start", start);
+        Assert.True(closed["quest_action_plans"]!.AsObject().ContainsKey($"{loaf}"));
+        Assert.Single(game.Save.QuestNamed("guided_tour").Conditions, condition => condition.Progress > 0);
+    }
+
+    [Fact]
+    public async Task What_the_rules_forbid_is_refused()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save => save.StartQuest("rising_dough"));
+        var (flour, work) = (game.Id("quest_conditions", "harvest_supper_1"), game.Id("quest_conditions", "rising_dough_2"));
+        var (gardener, weaver) = (Villager("gardener"), Villager("weaver"));
+
+        await game.Refused("quest-get-rewards", new { quest_id = game.Id("quests", "harvest_supper") });
+        await game.Refused("quest-skip-condition", new { condition_id = flour });
+        await game.Refused("resource-give", new { condition_id = flour, resource_id = game.Id("resources", "flour"), amount = 1 });
+        await game.Refused("resource-give", new { condition_id = flour, resource_id = game.Id("resources", "wood"), amount = 10 });
+        await game.Refused("fake-work-start", Work(weaver, "old_well"));
+        await game.Refused("fake-work-start", Work(gardener, "cottage"));
+        await game.Send("fake-work-start", Work(gardener, "old_well"));
+        await game.Refused("fake-work-start", Work(gardener, "old_well"));
+
+        int Villager(string name) => game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", name)).Id;
+
+        object Work(int worker, string site) => new { condition_id = work, bot_id = worker, user_object_id = game.ObjectId(site) };
+    }
+}
