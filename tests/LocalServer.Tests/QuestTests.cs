@@ -38,7 +38,15 @@ public class QuestTests
     {
         await using var game = await TestClient.Start("showcase");
         var loaf = game.Id("plans", "welcome_loaf");
-        var start = new { user_object_id = game.ObjectId("bakery"), plan_id = loaf, worker_ids = game.Save.FreeWorkers(game.Save.User.LocationId).Take(1).Select(worker => worker.Id) };
+        var start = new
+        {
+            user_object_id = game.ObjectId("bakery"),
+            plan_id = loaf,
+            worker_ids = game
+                .Save.Villagers.Values.Where(one => one.CharacterId == game.Id("characters", "baker"))
+                .Take(1)
+                .Select(worker => worker.Id),
+        };
         await game.Refused("queue-factory/start", start);
 
         var opened = await game.Change(save => save.StartQuest("guided_tour"));
@@ -54,20 +62,46 @@ public class QuestTests
     {
         await using var game = await TestClient.Start("showcase");
         await game.Change(save => save.StartQuest("rising_dough"));
-        var (flour, work) = (game.Id("quest_conditions", "harvest_supper_1"), game.Id("quest_conditions", "rising_dough_2"));
+        var (flour, work) = (
+            game.Id("quest_conditions", "harvest_supper_1"),
+            game.Id("quest_conditions", "rising_dough_2")
+        );
         var (gardener, weaver) = (Villager("gardener"), Villager("weaver"));
 
         await game.Refused("quest-get-rewards", new { quest_id = game.Id("quests", "harvest_supper") });
         await game.Refused("quest-skip-condition", new { condition_id = flour });
-        await game.Refused("resource-give", new { condition_id = flour, resource_id = game.Id("resources", "flour"), amount = 1 });
-        await game.Refused("resource-give", new { condition_id = flour, resource_id = game.Id("resources", "wood"), amount = 10 });
+        await game.Refused(
+            "resource-give",
+            new
+            {
+                condition_id = flour,
+                resource_id = game.Id("resources", "flour"),
+                amount = 1,
+            }
+        );
+        await game.Refused(
+            "resource-give",
+            new
+            {
+                condition_id = flour,
+                resource_id = game.Id("resources", "wood"),
+                amount = 10,
+            }
+        );
         await game.Refused("fake-work-start", Work(weaver, "old_well"));
         await game.Refused("fake-work-start", Work(gardener, "cottage"));
         await game.Send("fake-work-start", Work(gardener, "old_well"));
         await game.Refused("fake-work-start", Work(gardener, "old_well"));
 
-        int Villager(string name) => game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", name)).Id;
+        int Villager(string name) =>
+            game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", name)).Id;
 
-        object Work(int worker, string site) => new { condition_id = work, bot_id = worker, user_object_id = game.ObjectId(site) };
+        object Work(int worker, string site) =>
+            new
+            {
+                condition_id = work,
+                bot_id = worker,
+                user_object_id = game.ObjectId(site),
+            };
     }
 }

@@ -9,7 +9,17 @@ public sealed partial class LibraryBuilder
 
     /// <summary>The keys of a condition's own record; any other is one of its attributes.</summary>
     static readonly string[] ConditionKeys =
-        ["type", "capacity", "description_alias", "icon_file_id", "level", "object_id", "premium_skip_rate", "tags", "attributes"];
+    [
+        "type",
+        "capacity",
+        "description_alias",
+        "icon_file_id",
+        "level",
+        "object_id",
+        "premium_skip_rate",
+        "tags",
+        "attributes",
+    ];
 
     /// <summary>A quest may list its conditions, and the characters that it brings in or sends away, in place.</summary>
     JsonObject Quest(Source source, string name, Spot spot, JsonObject library)
@@ -42,8 +52,15 @@ public sealed partial class LibraryBuilder
         var attributes = source.Without(ConditionKeys);
         var own = source.Without([.. attributes.Map.Keys, "attributes"]);
         if (source["resource_id"] is { Text: { } resource } at)
-            own = own.Or(("icon_file_id", sources["resources"][resource]?["icon_file_id"] ?? at.Implied($"icon_{resource}")));
-        var condition = resolver.Record(own.Or(("attributes", attributes.Merge(source["attributes"] ?? attributes.Without([.. attributes.Map.Keys])))), spot);
+            own = own.Or(
+                ("icon_file_id", sources["resources"][resource]?["icon_file_id"] ?? at.Implied($"icon_{resource}"))
+            );
+        var condition = resolver.Record(
+            own.Or(
+                ("attributes", attributes.Merge(source["attributes"] ?? attributes.Without([.. attributes.Map.Keys])))
+            ),
+            spot
+        );
         var asks = condition["attributes"]!;
         condition["id"] = resolver.Names.Declare("quest_conditions", name, source);
         condition["capacity"] ??= 1;
@@ -51,7 +68,10 @@ public sealed partial class LibraryBuilder
         if (source["type"]?.Text == "resource_give")
             asks["action"] ??= "ui_button_give";
         if ((int?)(asks["object_ids"]?[0] ?? asks["crop_object_id"]) is { } objectId)
-            condition["icon_file_id"] ??= library.Records("objects").First(record => record.Number("id") == objectId)["icon_file_id"]?.DeepClone();
+            condition["icon_file_id"] ??= library
+                .Records("objects")
+                .First(record => record.Number("id") == objectId)["icon_file_id"]
+                ?.DeepClone();
         return condition;
     }
 }

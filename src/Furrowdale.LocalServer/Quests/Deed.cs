@@ -17,7 +17,10 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
     internal bool Meets(Player player, Entry condition)
     {
         var (asks, library) = (condition["attributes"], player.Library);
-        if (condition.Type != Kind || Detail is var (key, value) && asks[key].Exists && $"{asks[key].As<JsonElement>()}" != $"{value}")
+        if (
+            condition.Type != Kind
+            || Detail is var (key, value) && asks[key].Exists && $"{asks[key].As<JsonElement>()}" != $"{value}"
+        )
             return false;
         if (asks.Texts("object_types") is [_, ..] types && !types.Contains(library.Find("objects", ObjectId).Type))
             return false;
@@ -30,7 +33,14 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
 
         (string Table, int[] Wanted, int[] Done)[] subjects =
         [
-            ("objects", [.. Named("object_ids", "crop_object_id"), .. asks.List("state").Select(state => state.Int("object_id"))], [ObjectId]),
+            (
+                "objects",
+                [
+                    .. Named("object_ids", "crop_object_id"),
+                    .. asks.List("state").Select(state => state.Int("object_id")),
+                ],
+                [ObjectId]
+            ),
             ("characters", characters, CharacterIds),
             ("resources", Named("resource_ids", "resource_id"), [ResourceId]),
             ("wares", Named("ware_ids", "ware_id"), [WareId]),
@@ -39,10 +49,13 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
         var named = subjects.Where(subject => subject.Wanted is not []).ToList();
         return named is []
             ? tags is [] || subjects.Any(subject => Bears(subject.Table, subject.Done, tags))
-            : named.All(subject => subject.Wanted.Intersect(subject.Done).Any() || Bears(subject.Table, subject.Done, tags));
+            : named.All(subject =>
+                subject.Wanted.Intersect(subject.Done).Any() || Bears(subject.Table, subject.Done, tags)
+            );
 
         int[] Named(string many, string one) => [.. asks.Ints(many).Append(asks.Int(one)).Where(id => id != 0)];
 
-        bool Bears(string table, int[] ids, int[] anyOf) => ids.Any(id => library.Find(table, id).Ints("tags").Intersect(anyOf).Any());
+        bool Bears(string table, int[] ids, int[] anyOf) =>
+            ids.Any(id => library.Find(table, id).Ints("tags").Intersect(anyOf).Any());
     }
 }

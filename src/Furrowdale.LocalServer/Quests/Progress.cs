@@ -19,15 +19,42 @@ static class Progress
             ObjectMoved moved => [At(moved.Object, "object_move")],
             ObjectStored stored => [At(stored.Object, "object_store")],
             ObjectSold sold => [At(sold.Object, "object_remove")],
-            PlanStarted started => [new("plan_start") { ObjectId = started.ObjectId, CharacterIds = CrewOf(player, started.ObjectId), Detail = ("plan_id", started.PlanId) }, new("object_start_work") { ObjectId = started.ObjectId }],
-            PlanCollected { ObjectId: var building } => [new("object_finish_work") { ObjectId = building }, new("object_get_result") { ObjectId = building }],
-            CharacterSettled settled => [Of(settled.Villager, "character_settle") with { ObjectId = settled.Home.ObjectId }],
+            PlanStarted started =>
+            [
+                new("plan_start")
+                {
+                    ObjectId = started.ObjectId,
+                    CharacterIds = CrewOf(player, started.ObjectId),
+                    Detail = ("plan_id", started.PlanId),
+                },
+                new("object_start_work") { ObjectId = started.ObjectId },
+            ],
+            PlanCollected { ObjectId: var building } =>
+            [
+                new("object_finish_work") { ObjectId = building },
+                new("object_get_result") { ObjectId = building },
+            ],
+            CharacterSettled settled =>
+            [
+                Of(settled.Villager, "character_settle") with
+                {
+                    ObjectId = settled.Home.ObjectId,
+                },
+            ],
             CharacterWishFulfilled wish => [Of(wish.Villager, "character_wish_complete")],
-            CharacterJoined { Villager: var joined } when player.TypeOf(joined).Type == "recruit" => [Of(joined, "character_hire"), Of(joined, "character_unlock")],
+            CharacterJoined { Villager: var joined } when player.TypeOf(joined).Type == "recruit" =>
+            [
+                Of(joined, "character_hire"),
+                Of(joined, "character_unlock"),
+            ],
             CharacterJoined { Villager: var joined } =>
             [
                 Of(joined, "character_unlock"),
-                Of(joined, "character_unlock_first_time") with { Count = player.Villagers.Values.Count(other => other.CharacterId == joined.CharacterId) == 1 ? 1 : 0 },
+                Of(joined, "character_unlock_first_time") with
+                {
+                    Count =
+                        player.Villagers.Values.Count(other => other.CharacterId == joined.CharacterId) == 1 ? 1 : 0,
+                },
             ],
             _ => [],
         };
@@ -51,7 +78,10 @@ static class Progress
             "quest" => Whole(target is not null),
             "quest_complete" => Whole(target is { State: not QuestState.Active }),
             "quest_get_reward" => Whole(target is { State: QuestState.Archived }),
-            "character_have_appearance" => Looks().Count(look => Includes("appearance_ids", [look.AppearanceId]) && Includes("outfit_ids", [look.OutfitId ?? 0])),
+            "character_have_appearance" => Looks()
+                .Count(look =>
+                    Includes("appearance_ids", [look.AppearanceId]) && Includes("outfit_ids", [look.OutfitId ?? 0])
+                ),
             "unlock_outfit" => Whole(Looks().Any(look => Includes("outfit_ids", look.UnlockedOutfits))),
             "time_wait" => Whole(player.IsOver(condition.End)),
             // TODO(looks): "pet_level_get". TODO(special): "object_wish_level_have". TODO(containers): "episode_status_check".
@@ -65,11 +95,19 @@ static class Progress
 
         bool Includes(string key, IEnumerable<int> ids) => asks.Ints(key) is [] || asks.Ints(key).Intersect(ids).Any();
 
-        long Amount() => player.State<Wallet>().Amounts.Where(held => Asked(new(rule.Type!) { ResourceId = held.Key })).Sum(held => (long)held.Value);
+        long Amount() =>
+            player
+                .State<Wallet>()
+                .Amounts.Where(held => Asked(new(rule.Type!) { ResourceId = held.Key }))
+                .Sum(held => (long)held.Value);
 
         IEnumerable<VillageObject> Objects() => player.Objects.Values.Where(owned => Asked(At(owned, rule.Type!)));
 
-        IEnumerable<Look> Looks() => player.State<Population>().Looks.Where(look => Asked(new(rule.Type!) { CharacterIds = [look.Key] })).Select(look => look.Value);
+        IEnumerable<Look> Looks() =>
+            player
+                .State<Population>()
+                .Looks.Where(look => Asked(new(rule.Type!) { CharacterIds = [look.Key] }))
+                .Select(look => look.Value);
     }
 
     public static void CountHoldings(Player player)
@@ -83,7 +121,9 @@ static class Progress
     static void CountDeeds(Player player, PlayerAction action)
     {
         foreach (var deed in DeedsOf(player, action))
-        foreach (var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition))))
+        foreach (
+            var condition in player.OpenConditions.Where(condition => deed.Meets(player, player.TypeOf(condition)))
+        )
             condition.Advance(deed.Count);
     }
 
@@ -95,7 +135,13 @@ static class Progress
             player.Raise(At(removed.Object, "object_remove"));
     }
 
-    static int[] CrewOf(Player player, int objectId) => [.. player.Objects.Values.Where(owned => owned.ObjectId == objectId).SelectMany(player.WorkersAt).Select(worker => worker.CharacterId)];
+    static int[] CrewOf(Player player, int objectId) =>
+        [
+            .. player
+                .Objects.Values.Where(owned => owned.ObjectId == objectId)
+                .SelectMany(player.WorkersAt)
+                .Select(worker => worker.CharacterId),
+        ];
 
     static Deed At(VillageObject owned, string kind) => new(kind) { ObjectId = owned.ObjectId };
 

@@ -65,21 +65,33 @@ public static class QuestRules
 
         /// <summary>The conditions that active quests still wait for.</summary>
         public IEnumerable<Condition> OpenConditions =>
-            player.Quests.Values.Where(quest => quest.State == QuestState.Active).SelectMany(quest => quest.Conditions).Where(condition => !condition.IsDone);
+            player
+                .Quests.Values.Where(quest => quest.State == QuestState.Active)
+                .SelectMany(quest => quest.Conditions)
+                .Where(condition => !condition.IsDone);
 
         /// <summary>One of those, refused unless it is of that type, if one is given. Its quest will be echoed.</summary>
         public Condition OpenCondition(int id, string? type = null)
         {
-            var found = player.OpenConditions.FirstOrDefault(condition => condition.Id == id) ?? throw new Refusal($"No quest waits for condition {id}.");
-            Refusal.Unless(type is null || player.TypeOf(found).Type == type, $"Condition {id} asks for something else.");
+            var found = player.OpenConditions.FirstOrDefault(condition => condition.Id == id)
+                ?? throw new Refusal($"No quest waits for condition {id}.");
+            Refusal.Unless(
+                type is null || player.TypeOf(found).Type == type,
+                $"Condition {id} asks for something else."
+            );
             player.Echo("quests", player.TypeOf(found).Int("quest_id"));
             return found;
         }
 
         /// <summary>The plans marked "quest_action" that an active quest opens: by asking to start them, or by its "plan_ids".</summary>
         public IEnumerable<int> QuestPlans =>
-            player.OpenConditions.Select(condition => player.TypeOf(condition)["attributes"].Int("plan_id"))
-                .Concat(player.Quests.Values.Where(quest => quest.State == QuestState.Active).SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids")))
+            player
+                .OpenConditions.Select(condition => player.TypeOf(condition)["attributes"].Int("plan_id"))
+                .Concat(
+                    player
+                        .Quests.Values.Where(quest => quest.State == QuestState.Active)
+                        .SelectMany(quest => player.Library.Find("quests", quest.Id)["server"].Ints("plan_ids"))
+                )
                 .Where(id => player.Library.Find("plans", id).Int("quest_action") == 1)
                 .Distinct();
 
@@ -105,14 +117,18 @@ public static class QuestRules
     }
 
     [On]
-    static void Found(Player player, VillageFounded founded) => player.State<QuestLog>().Roots.UnionWith(founded.Village.Ints("quest_ids"));
+    static void Found(Player player, VillageFounded founded) =>
+        player.State<QuestLog>().Roots.UnionWith(founded.Village.Ints("quest_ids"));
 
     [On]
     static void Expire(Player player, TimePassed _)
     {
         player.State<QuestLog>().JustCompleted.Clear();
         foreach (var quest in player.Quests.Values.ToList())
-            if (player.Library.Find("quests", quest.Id) is var rule && (!rule.Exists || quest.State != QuestState.Archived && HasEnded(player, rule)))
+            if (
+                player.Library.Find("quests", quest.Id) is var rule
+                && (!rule.Exists || quest.State != QuestState.Archived && HasEnded(player, rule))
+            )
                 player.Quests.Remove(quest.Id);
     }
 
@@ -131,7 +147,10 @@ public static class QuestRules
     // TODO(seasons): hand out the quests of a running event or season. TODO(containers): and those of an episode.
     static bool IsDue(Player player, Entry rule) =>
         !player.Quests.ContainsKey(rule.Id)
-        && (player.State<QuestLog>().Roots.Contains(rule.Id) || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id")))
+        && (
+            player.State<QuestLog>().Roots.Contains(rule.Id)
+            || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+        )
         && rule.Type == "quest"
         && rule.Flag("enabled")
         && rule.Int("level") <= player.User.Level
@@ -142,7 +161,9 @@ public static class QuestRules
 
     static bool CompleteOne(Player player)
     {
-        var done = player.Quests.Values.FirstOrDefault(quest => quest.State == QuestState.Active && quest.Conditions.All(condition => condition.IsDone));
+        var done = player.Quests.Values.FirstOrDefault(quest =>
+            quest.State == QuestState.Active && quest.Conditions.All(condition => condition.IsDone)
+        );
         if (done is null)
             return false;
         done.State = QuestState.Completed;

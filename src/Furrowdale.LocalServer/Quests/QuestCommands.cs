@@ -46,7 +46,10 @@ static class QuestCommands
     static void Give(Player player, int conditionId, int resourceId, int amount)
     {
         var condition = player.OpenCondition(conditionId, "resource_give");
-        Refusal.Unless(resourceId == player.TypeOf(condition)["attributes"].Int("resource_id") && amount == condition.Capacity, "That is not what was asked for.");
+        Refusal.Unless(
+            resourceId == player.TypeOf(condition)["attributes"].Int("resource_id") && amount == condition.Capacity,
+            "That is not what was asked for."
+        );
         player.Pay("resource_give", new Cost(resourceId, -amount));
         condition.Complete();
     }
@@ -55,7 +58,10 @@ static class QuestCommands
     static void Choose(Player player, int conditionId, int optionIndex)
     {
         var condition = player.OpenCondition(conditionId, "quest_choose_option");
-        var option = player.TypeOf(condition)["attributes"].List("options").FirstOrDefault(option => option.Int("index") == optionIndex);
+        var option = player
+            .TypeOf(condition)["attributes"]
+            .List("options")
+            .FirstOrDefault(option => option.Int("index") == optionIndex);
         Refusal.Unless(option.Exists, "There is no such option.");
         player.Pay("quest_option", option.Costs("costs"));
         player.Gain("quest_option", option.Costs("rewards"));
@@ -80,8 +86,14 @@ static class QuestCommands
         var (site, worker) = (player.FinishedObject(userObjectId), player.Villager(botId));
         var work = new Deed(rule.Type!) { ObjectId = site.ObjectId, CharacterIds = [worker.CharacterId] };
         Refusal.Unless(work.Meets(player, rule), "That is not the work that was asked for.");
-        Refusal.Unless(site.FakeWork?.ConditionId is null && !player.WorkersAt(site).Any(), "Somebody is working there.");
-        Refusal.Unless(player.Objects.Values.All(other => other.FakeWork?.ConditionId != conditionId), "That work has begun.");
+        Refusal.Unless(
+            site.FakeWork?.ConditionId is null && !player.WorkersAt(site).Any(),
+            "Somebody is working there."
+        );
+        Refusal.Unless(
+            player.Objects.Values.All(other => other.FakeWork?.ConditionId != conditionId),
+            "That work has begun."
+        );
         var time = rule["attributes"].Int("time");
         player.EngageWorkers([botId], 1, time, site);
         site.FakeWork = new(conditionId, player.Now + time);
@@ -103,10 +115,12 @@ static class QuestCommands
     }
 
     [Command("open-information-window")]
-    static void OpenInformation(Player player, int objectId) => player.Raise(new Deed("open_information_window") { ObjectId = objectId });
+    static void OpenInformation(Player player, int objectId) =>
+        player.Raise(new Deed("open_information_window") { ObjectId = objectId });
 
     [Command("user/link-click")]
-    static void ClickLink(Player player, string type) => player.Raise(new Deed("link_click") { Detail = ("type", type) });
+    static void ClickLink(Player player, string type) =>
+        player.Raise(new Deed("link_click") { Detail = ("type", type) });
 
     [Command("user/get-fullscreen")]
     static void GetFullscreen(Player player) => player.Raise(new Deed("get_fullscreen"));

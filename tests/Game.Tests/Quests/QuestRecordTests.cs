@@ -26,6 +26,8 @@ public class QuestRecordTests
     public void A_type_without_a_kind_is_refused(string type, string name) =>
         Assert.Equal(
             $"QuestCondition type {name} is not supported: {type}",
-            Assert.Throws<NotSupportedException>(() => QuestConditionData.Create(new RawQuestCondition { type = type })).Message
+            Assert
+                .Throws<NotSupportedException>(() => QuestConditionData.Create(new RawQuestCondition { type = type }))
+                .Message
         );
 }

@@ -6,7 +6,8 @@ public sealed partial class GameDriver
 {
     public QuestModel? Quest(string name) => User.questsHandler.GetQuestModel(Id("quests", name));
 
-    public QuestPanelItem QuestIcon(string name) => Find<QuestPanelItem>(icon => icon.model.instanceId == Id("quests", name));
+    public QuestPanelItem QuestIcon(string name) =>
+        Find<QuestPanelItem>(icon => icon.model.instanceId == Id("quests", name));
 
     /// <summary>Taps an active quest's icon, and gives its page of the window.</summary>
     public QuestWindowItem OpenQuest(string name)

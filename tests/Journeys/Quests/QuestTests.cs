@@ -13,6 +13,7 @@ public class QuestTests : Journey
         game.Start(Village.Showcase);
         Assert.Equal(QuestPanelState.New, game.QuestIcon("harvest_supper").viewState);
         game.Screenshot("quests/panel");
+        game.Do(() => game.User.userPreferences.SetNotificationEnabled("questNotificationEnabled"));
 
         game.OpenQuest("village_pride");
         game.Screenshot("quests/window-four-conditions");
@@ -31,6 +32,7 @@ public class QuestTests : Journey
         game.Gone<QuestWindow>();
         Assert.Equal(QuestPanelState.Complete, game.QuestIcon("harvest_supper").viewState);
         game.Wait(seconds: 1);
+        game.Label("Quest complete!");
         game.Screenshot("quests/complete");
 
         game.ExpectErrors("command error");
@@ -99,7 +101,8 @@ public class QuestTests : Journey
         game.Start(Village.Showcase, save =>
         {
             save.StartQuest("laying_the_table");
-            save.Villagers.Values.First(one => one.CharacterId == save.Library.Id("characters", "granny")).Status = "inactive";
+            save.Villagers.Values.First(one => one.CharacterId == save.Library.Id("characters", "granny")).Status =
+                "inactive";
         });
         game.OpenQuest("laying_the_table");
         var row = game.ConditionRow("laying_the_table", 1);

@@ -1,7 +1,9 @@
 namespace Furrowdale.Quests;
 
 /// <summary>Asks the player to pick one of the options of a story dialog.</summary>
-public class ConditionQuestChooseOptionModel(ConditionQuestChooseOption kind, QuestData quest, UserData user) : QuestConditionModel(kind, quest, user), IDialogModel
+public class ConditionQuestChooseOptionModel(ConditionQuestChooseOption kind, QuestData quest, UserData user)
+    : QuestConditionModel(kind, quest, user),
+        IDialogModel
 {
     readonly ConditionQuestChooseOption data = kind;
 
@@ -15,11 +17,13 @@ public class ConditionQuestChooseOptionModel(ConditionQuestChooseOption kind, Qu
     /// <summary>The option that a layer of the dialog shows.</summary>
     public QuestChooseOption? GetOption(int layerId) => data.options.Find(option => option.layerId == layerId);
 
-    public List<CostModel> CreateCostModels(List<CostData> costs) => userData.resourcesHandler.CreateCostModels(costs) ?? [];
+    public List<CostModel> CreateCostModels(List<CostData> costs) =>
+        userData.resourcesHandler.CreateCostModels(costs) ?? [];
 
     public bool CheckCosts(List<CostModel> costModels) => userData.resourcesHandler.CheckCostModels(costModels);
 
-    public void ProcessNotEnoughResource() => userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_not_enough_resources"));
+    public void ProcessNotEnoughResource() =>
+        userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_not_enough_resources"));
 
     public void ChooseOption(QuestChooseOption option, Action? onComplete)
     {
@@ -54,7 +58,10 @@ public class QuestChooseOptionCommand(QuestConditionModel model, QuestChooseOpti
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
-        userData.resourcesHandler.ProcessDropWindowLoot(appliedCosts.positiveCosts, Library.Translate(option.rewardWindowMessageAlias));
+        userData.resourcesHandler.ProcessDropWindowLoot(
+            appliedCosts.positiveCosts,
+            Library.Translate(option.rewardWindowMessageAlias)
+        );
     }
 
     protected override void OnHandleComplete() => onComplete?.Invoke();

@@ -1,9 +1,14 @@
 namespace Furrowdale.Quests;
 
 /// <summary>Asks the player to hold or gain a resource. The rest is bought, unless the condition has a skip rate.</summary>
-public class ConditionResourceModel(ConditionResource data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionResourceModel(ConditionResource data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
-    public CostModel resourceCost => field ??= userData.resourcesHandler.CreateCostModel(new CostData(resourceId, -capacity), questData.GetResourceConditionPurchaseTarget());
+    public CostModel resourceCost =>
+        field ??= userData.resourcesHandler.CreateCostModel(
+            new CostData(resourceId, -capacity),
+            questData.GetResourceConditionPurchaseTarget()
+        );
 
     /// <summary>0 for a condition that names its resources by tags, and so has no cost.</summary>
     public int resourceId { get; } = data.resourceId;
@@ -11,7 +16,8 @@ public class ConditionResourceModel(ConditionResource data, QuestData quest, Use
 
     public int GetSkipPrice() =>
         purchaseDisabled ? priceOfRest
-        : GetProgressLeft() > 0 && resourceCost.canBePurchased ? resourceCost.resource.GetPurchasePrice(GetProgressLeft())
+        : GetProgressLeft() > 0 && resourceCost.canBePurchased
+            ? resourceCost.resource.GetPurchasePrice(GetProgressLeft())
         : 0;
 
     public virtual void SkipCondition()
@@ -28,7 +34,8 @@ public class ConditionResourceModel(ConditionResource data, QuestData quest, Use
 }
 
 /// <summary>Asks the player to hand a resource over, all at once.</summary>
-public class ConditionResourceGiveModel(ConditionResourceGive data, QuestData quest, UserData user) : ConditionResourceModel(data, quest, user)
+public class ConditionResourceGiveModel(ConditionResourceGive data, QuestData quest, UserData user)
+    : ConditionResourceModel(data, quest, user)
 {
     public string actionName { get; } = Library.Translate(data.actionAlias);
 
@@ -54,13 +61,15 @@ public class ConditionResourceGiveModel(ConditionResourceGive data, QuestData qu
     }
 }
 
-public class ResourceGiveCommand(ConditionResourceGiveModel model) : ConditionCommand(model, "resource-give", ("resource_id", model.resourceId), ("amount", model.capacity))
+public class ResourceGiveCommand(ConditionResourceGiveModel model)
+    : ConditionCommand(model, "resource-give", ("resource_id", model.resourceId), ("amount", model.capacity))
 {
     protected override void OnHandleComplete() => condition.StopProcessing();
 }
 
 /// <summary>Asks the player to spend a resource; its guidance looks for a use of what is still to be spent.</summary>
-public class ConditionResourceSpendModel(ConditionResourceSpend data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionResourceSpendModel(ConditionResourceSpend data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     // TODO(quests): set the amount of a ResourceSpendHelper to GetProgressLeft().
     protected override void PrepareHelper(Helper helper) { }

@@ -28,7 +28,8 @@ public class ConditionTimeWaitModel : QuestConditionModel, ITriggerable
     }
 
     // A finished wait has no time left, which must not trigger again.
-    protected override void UpdateDomainProperties() => timerBehavior?.UpdateTime(completed ? null : stateData!.time_left);
+    protected override void UpdateDomainProperties() =>
+        timerBehavior?.UpdateTime(completed ? null : stateData!.time_left);
 
     protected override void ExecuteSkipAction() => new QuestTimeWaitSkipAction(this, skipPrice).Execute();
 

@@ -50,7 +50,9 @@ public class ConditionsHandler
     {
         try
         {
-            (GetConditionModel(record.id) ?? throw new InvalidDataException("Condition model not found")).Update(record);
+            (GetConditionModel(record.id) ?? throw new InvalidDataException("Condition model not found")).Update(
+                record
+            );
         }
         catch (Exception e)
         {

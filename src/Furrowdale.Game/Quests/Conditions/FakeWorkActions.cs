@@ -1,12 +1,17 @@
 namespace Furrowdale.Quests;
 
 /// <summary>Sends the first of the candidates to a condition's work at the target.</summary>
-public class FakeWorkStartAction(FakeWorkTargetModel site, IUserData user, ConditionCharacterFakeWorkModel condition, List<int> characterIds)
-    : AbstractObjectAction(site, user)
+public class FakeWorkStartAction(
+    FakeWorkTargetModel site,
+    IUserData user,
+    ConditionCharacterFakeWorkModel condition,
+    List<int> characterIds
+) : AbstractObjectAction(site, user)
 {
     protected override void BeforeExecute() => condition.isProcessing = true;
 
-    protected override void AfterExecute() => userData.SendCommand(new FakeWorkStartCommand(condition, characterIds[0], target.instanceId));
+    protected override void AfterExecute() =>
+        userData.SendCommand(new FakeWorkStartCommand(condition, characterIds[0], target.instanceId));
 }
 
 public class FakeWorkStartCommand(QuestConditionModel model, int characterId, int objectId)
@@ -39,7 +44,8 @@ public class FakeWorkSkipAction(FakeWorkTargetModel site, IUserData user, Condit
     }
 }
 
-public class FakeWorkSkipCommand(int objectId, QuestConditionModel? condition) : BaseCommand(CommonCommandTypes.FAKE_WORK_SKIP, ("user_object_id", objectId))
+public class FakeWorkSkipCommand(int objectId, QuestConditionModel? condition)
+    : BaseCommand(CommonCommandTypes.FAKE_WORK_SKIP, ("user_object_id", objectId))
 {
     protected override void ProcessErrorResponse() => condition?.StopProcessing();
 }

@@ -2,7 +2,8 @@ namespace Furrowdale.Quests;
 
 // Conditions about what only the client sees, and so reports with a command of its own.
 
-public class ConditionGetFullscreenModel(QuestConditionData data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionGetFullscreenModel(QuestConditionData data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     public override bool canBeShown => false;
 
@@ -13,7 +14,8 @@ public class ConditionGetFullscreenModel(QuestConditionData data, QuestData ques
     }
 }
 
-public class ConditionCloseCustomizationWindowModel(QuestConditionData data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionCloseCustomizationWindowModel(QuestConditionData data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     Signal closedSignal => userData.customizationHandler.characterCustomizationWindowClosedSignal;
 
@@ -35,7 +37,8 @@ public class ConditionCloseCustomizationWindowModel(QuestConditionData data, Que
     void OnCustomizationWindowClosed() => userData.SendCommand(new CustomizationWindowCloseCommand());
 }
 
-public class ConditionOpenInformationWindowModel(ConditionOpenInformationWindow data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionOpenInformationWindowModel(ConditionOpenInformationWindow data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     readonly List<int> objectIds = data.objectIds;
 
@@ -61,12 +64,17 @@ public class ConditionOpenInformationWindowModel(ConditionOpenInformationWindow 
 
     void OnInformationWindowOpen(ObjectModel opened)
     {
-        if (objectIds is [] || objectIds.Contains(opened.libraryId) || staticModel.tags is [_, ..] tags && opened.ContainsTag(tags))
+        if (
+            objectIds is []
+            || objectIds.Contains(opened.libraryId)
+            || staticModel.tags is [_, ..] tags && opened.ContainsTag(tags)
+        )
             userData.SendCommand(new InformationWindowOpenCommand(id, opened.libraryId));
     }
 }
 
-public class ConditionShowPassWindowModel(QuestConditionData data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionShowPassWindowModel(QuestConditionData data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     public override void Init()
     {
@@ -84,13 +92,15 @@ public class ConditionShowPassWindowModel(QuestConditionData data, QuestData que
 }
 
 /// <summary>The link is followed, and reported, by the helper's action.</summary>
-public class ConditionLinkClickModel(ConditionLinkClick data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user)
+public class ConditionLinkClickModel(ConditionLinkClick data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user)
 {
     public string? linkType { get; } = data.linkType;
 }
 
 /// <summary>The ware is shown, and reported, by the helper's action.</summary>
-public class ConditionShowWareModel(QuestConditionData data, QuestData quest, UserData user) : QuestConditionModel(data, quest, user);
+public class ConditionShowWareModel(QuestConditionData data, QuestData quest, UserData user)
+    : QuestConditionModel(data, quest, user);
 
 public class GetFullscreenCommand(bool isFullscreen) : BaseCommand("user/get-fullscreen", ("maximize", isFullscreen));
 
@@ -100,4 +110,5 @@ public class CustomizationWindowCloseCommand() : BaseCommand("user/close-customi
 
 public class SeasonShowWindowCommand() : BaseCommand("season/show-window");
 
-public class InformationWindowOpenCommand(int conditionId, int objectId) : BaseCommand("open-information-window", ("condition_id", conditionId), ("object_id", objectId));
+public class InformationWindowOpenCommand(int conditionId, int objectId)
+    : BaseCommand("open-information-window", ("condition_id", conditionId), ("object_id", objectId));

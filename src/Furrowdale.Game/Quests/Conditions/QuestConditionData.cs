@@ -38,7 +38,8 @@ public class QuestConditionData(RawQuestCondition data)
         throw new NotSupportedException($"QuestCondition type {className} is not supported: {data.type}");
     }
 
-    public virtual QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new(this, questData, userData);
+    public virtual QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new(this, questData, userData);
 
     // TODO(quests): override this in each kind that has guidance; so far no condition offers a "Show" button.
     public virtual Helper CreateHelper(UserData userData) => new(userData);
@@ -53,7 +54,8 @@ public class QuestConditionData(RawQuestCondition data)
             _ => 0,
         };
 
-    public string GetProgressText(RawUserQuestConditionState? state, int capacity) => $"{GetProgress(state)}/{capacity}";
+    public string GetProgressText(RawUserQuestConditionState? state, int capacity) =>
+        $"{GetProgress(state)}/{capacity}";
 
     public string GetProgressTextAbbreviated(RawUserQuestConditionState? state, int capacity) =>
         $"{TextUtils.AbbreviateNumber(GetProgress(state), ABBREVIATE_FROM)}/{TextUtils.AbbreviateNumber(capacity, ABBREVIATE_FROM)}";
@@ -62,5 +64,11 @@ public class QuestConditionData(RawQuestCondition data)
 
     /// <summary>For developer tips only.</summary>
     public string GetAttributesJSON() =>
-        JsonConvert.SerializeObject(attributes, new JsonSerializerSettings { DefaultValueHandling = DefaultValueHandling.Ignore }).Replace(':', ' ').Replace(',', ' ');
+        JsonConvert
+            .SerializeObject(
+                attributes,
+                new JsonSerializerSettings { DefaultValueHandling = DefaultValueHandling.Ignore }
+            )
+            .Replace(':', ' ')
+            .Replace(',', ' ');
 }

@@ -12,8 +12,15 @@ public class QuestConditionModel : IRenderableItem
 
     public QuestConditionModel(QuestConditionData staticModel, QuestData questData, UserData userData)
     {
-        (this.staticModel, this.questData, this.userData, capacity) = (staticModel, questData, userData, staticModel.capacity);
-        Attempt.OrLog($"[quests] create helper for condition [{staticModel.type}] error. ", () => conditionHelper = staticModel.CreateHelper(userData));
+        (this.staticModel, this.questData, this.userData, capacity) = (
+            staticModel,
+            questData,
+            userData,
+            staticModel.capacity
+        );
+        Attempt.OrLog($"[quests] create helper for condition [{staticModel.type}] error. ", () =>
+            conditionHelper = staticModel.CreateHelper(userData)
+        );
     }
 
     public QuestConditionData staticModel { get; }
@@ -81,7 +88,9 @@ public class QuestConditionModel : IRenderableItem
         }
         catch (Exception e)
         {
-            Logger.LogError($"[condition helper] update error. Condition id={id}, condition type= {staticModel.type}.Error: {e.Message}.Stacktrace: {e.StackTrace}");
+            Logger.LogError(
+                $"[condition helper] update error. Condition id={id}, condition type= {staticModel.type}.Error: {e.Message}.Stacktrace: {e.StackTrace}"
+            );
         }
     }
 
@@ -133,7 +142,8 @@ public class QuestConditionModel : IRenderableItem
 
     public BaseRenderableItem? Render(string itemType) => FindView(itemType)?.Render(this);
 
-    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) => FindView(itemType)?.ReRender(this, item);
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        FindView(itemType)?.ReRender(this, item);
 
     public Type? GetViewType(string itemType) => FindView(itemType)?.viewType;
 
@@ -155,8 +165,12 @@ public class QuestConditionModel : IRenderableItem
 
     protected virtual void ExecuteSkipAction() => new QuestSkipAction(this, skipPrice).Execute();
 
-    protected void ShowAlreadyCompleted() => userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_condition_already_completed"));
+    protected void ShowAlreadyCompleted() =>
+        userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_condition_already_completed"));
 
     ItemView? FindView(string itemType) =>
-        HasItem(itemType) ? ItemView.Find(this, itemType) ?? throw new NotSupportedException($"Conditions have no item of type {itemType}") : null;
+        HasItem(itemType)
+            ? ItemView.Find(this, itemType)
+                ?? throw new NotSupportedException($"Conditions have no item of type {itemType}")
+            : null;
 }

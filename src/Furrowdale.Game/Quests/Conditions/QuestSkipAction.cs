@@ -17,12 +17,16 @@ public class QuestSkipAction(QuestConditionModel model, int skipAmount) : SpendP
 }
 
 /// <summary>A command that its condition waits for; a refusal frees the condition's buttons.</summary>
-public abstract class ConditionCommand(QuestConditionModel condition, string name, params ReadOnlySpan<(string key, object? value)> parameters)
-    : BaseCommand(name, [("condition_id", condition.id), .. parameters])
+public abstract class ConditionCommand(
+    QuestConditionModel condition,
+    string name,
+    params ReadOnlySpan<(string key, object? value)> parameters
+) : BaseCommand(name, [("condition_id", condition.id), .. parameters])
 {
     protected readonly QuestConditionModel condition = condition;
 
     protected override void ProcessErrorResponse() => condition.StopProcessing();
 }
 
-public class QuestConditionSkipCommand(QuestConditionModel model) : ConditionCommand(model, CommonCommandTypes.QUEST_SKIP_CONDITION, ("quest_id", model.questId));
+public class QuestConditionSkipCommand(QuestConditionModel model)
+    : ConditionCommand(model, CommonCommandTypes.QUEST_SKIP_CONDITION, ("quest_id", model.questId));

@@ -10,7 +10,8 @@ public partial class QuestModel : IDialogModel, IShareModel
     public DialogData? endDialog => staticModel.endDialog;
     public bool hasDialogsToReview => (startDialog ?? viewDialog) != null;
 
-    public virtual string shareMessage => Translator.Translate("ui_share_quest_complete_description", new() { ["quest_name"] = name });
+    public virtual string shareMessage =>
+        Translator.Translate("ui_share_quest_complete_description", new() { ["quest_name"] = name });
     public virtual string headerText => Translator.Translate("ui_share_header_quest_complete");
 
     // TODO(seasons): the picture of the quest's event comes first.
@@ -60,7 +61,8 @@ public partial class QuestModel : IDialogModel, IShareModel
 
     protected virtual void SendCompleteQuestAnalytics() => userData.fbLogger.QuestComplete(instanceId, questType);
 
-    protected virtual void ShowQuestNotification(string message) => userData.uiModel.ShowGameNotification(new QuestGameNotificationModel(this, message));
+    protected virtual void ShowQuestNotification(string message) =>
+        userData.uiModel.ShowGameNotification(new QuestGameNotificationModel(this, message));
 
     protected virtual void ShowNewQuestNotification()
     {
@@ -100,7 +102,8 @@ public class QuestGameNotificationModel : GameNotificationModel
 {
     readonly QuestModel quest;
 
-    public QuestGameNotificationModel(QuestModel quest, string text) => (this.quest, notificationText, iconUrl) = (quest, text, quest.GetNotificationIconUrl());
+    public QuestGameNotificationModel(QuestModel quest, string text) =>
+        (this.quest, notificationText, iconUrl) = (quest, text, quest.GetNotificationIconUrl());
 
     public override void ExecuteButtonAction() => quest.ExecuteNotificationAction();
 }

@@ -1,7 +1,14 @@
 namespace Furrowdale.Quests;
 
 /// <summary>A quest that the player holds: its library data joined with the server's record. The base of all quest kinds.</summary>
-public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntity, ISeasonEntity, ITriggerable, IQuestLocker, IRenderableEnhancedModel
+public partial class QuestModel
+    : TableRenderedItem,
+        IEventEntity,
+        IEpisodeEntity,
+        ISeasonEntity,
+        ITriggerable,
+        IQuestLocker,
+        IRenderableEnhancedModel
 {
     public readonly Signal changeStateSignal = new();
     public readonly Signal completeConditionSignal = new();
@@ -39,7 +46,8 @@ public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntit
     public bool isProcessing { get; set; }
     public virtual bool canBeAddedToPanel => !hidden && !isArchived;
     public bool isArrowActive => isNew && instanceId == Library.Instance.config.questIdHelper;
-    public virtual bool isExpired => staticModel.endTime != 0 && userData.timerController.IsTimeReached(staticModel.endTime);
+    public virtual bool isExpired =>
+        staticModel.endTime != 0 && userData.timerController.IsTimeReached(staticModel.endTime);
     public bool isLifetimeLimited => lifeTimer.running;
 
     public string name =>
@@ -62,12 +70,22 @@ public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntit
     public SeasonModel? season { get; set; }
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-    public bool alive => !isTimeLimited || eventModel is { isStarted: true } || episode is { enableEntities: true } || season is { enableEntities: true };
+    public bool alive =>
+        !isTimeLimited
+        || eventModel is { isStarted: true }
+        || episode is { enableEntities: true }
+        || season is { enableEntities: true };
     public bool isTimerViewRequired =>
-        isTimeLimited && (eventModel is { isStarted: true } || episode is { enableEntities: true, isTimerViewRequired: true } || season is { enableEntities: true });
+        isTimeLimited
+        && (
+            eventModel is { isStarted: true }
+            || episode is { enableEntities: true, isTimerViewRequired: true }
+            || season is { enableEntities: true }
+        );
 
     /// <summary>The quest order: those of one platform, then the time-limited ones, then by the library's indexes.</summary>
-    public static int SortByIndexes(QuestModel questA, QuestModel questB) => questA.SortKey().CompareTo(questB.SortKey());
+    public static int SortByIndexes(QuestModel questA, QuestModel questB) =>
+        questA.SortKey().CompareTo(questB.SortKey());
 
     public bool IsStateEquals(string? newState) => string.IsNullOrEmpty(newState) || newState == _state;
 
@@ -75,7 +93,8 @@ public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntit
 
     public List<IconData>? GetBackgroundImages() => staticModel.backgroundImages;
 
-    public List<CostModel> GetRewardModels() => rewardModels ??= userData.resourcesHandler.CreateCostModels(rewards) ?? [];
+    public List<CostModel> GetRewardModels() =>
+        rewardModels ??= userData.resourcesHandler.CreateCostModels(rewards) ?? [];
 
     public List<QuestConditionModel> GetConditions() => conditionsHandler.displayedConditions;
 
@@ -90,7 +109,8 @@ public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntit
     public List<ICharacterQuestAction>? GetCharacterQuestActions() =>
         staticModel.actions is [_, ..] actions ? [.. actions.SelectMany(action => action.characterActions)] : null;
 
-    public ICharacterQuestAction? GetCharacterQuestAction(int characterId) => GetCharacterQuestActions()?.Find(action => action.characterId == characterId);
+    public ICharacterQuestAction? GetCharacterQuestAction(int characterId) =>
+        GetCharacterQuestActions()?.Find(action => action.characterId == characterId);
 
     public string GetItemPrefab(string itemType) => QuestPanelItem.TEMPLATE;
 
@@ -171,7 +191,8 @@ public partial class QuestModel : TableRenderedItem, IEventEntity, IEpisodeEntit
         completeConditionSignal.RemoveAll();
     }
 
-    (bool, bool, int, int, int) SortKey() => (staticModel.platformOnly is not [_, ..], !isTimeLimited, sortMajorIndex, sortMinorIndex, instanceId);
+    (bool, bool, int, int, int) SortKey() =>
+        (staticModel.platformOnly is not [_, ..], !isTimeLimited, sortMajorIndex, sortMinorIndex, instanceId);
 
     void SetState(string? value, bool notify)
     {

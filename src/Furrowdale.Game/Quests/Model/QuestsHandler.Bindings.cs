@@ -44,11 +44,14 @@ public partial class QuestsHandler
     }
 
     public List<QuestModel> GetSeasonQuests(int seasonId) =>
-        Where(quest => quest.seasonId == seasonId && quest.questType is QuestType.SEASON_DAILY_TASK or QuestType.SEASON_GLOBAL_TASK);
+        Where(quest =>
+            quest.seasonId == seasonId && quest.questType is QuestType.SEASON_DAILY_TASK or QuestType.SEASON_GLOBAL_TASK
+        );
 
     public List<QuestModel> GetNewSeasonQuests(int seasonId) => GetSeasonQuests(seasonId).FindAll(quest => quest.isNew);
 
-    public List<QuestModel> GetCompletedSeasonQuests(int seasonId) => GetSeasonQuests(seasonId).FindAll(quest => quest.isCompleted);
+    public List<QuestModel> GetCompletedSeasonQuests(int seasonId) =>
+        GetSeasonQuests(seasonId).FindAll(quest => quest.isCompleted);
 
     public List<QuestModel> GetCompletedSeasonDailyTaskQuests(int seasonId) =>
         GetCompletedSeasonQuests(seasonId).FindAll(quest => quest.questType == QuestType.SEASON_DAILY_TASK);
@@ -56,7 +59,8 @@ public partial class QuestsHandler
     public List<QuestModel> GetAllSeasonGlobalTaskQuests(int seasonId) =>
         GetSeasonQuests(seasonId).FindAll(quest => quest.questType == QuestType.SEASON_GLOBAL_TASK);
 
-    public QuestModel? GetSeasonGlobalTaskQuest(int seasonId, int questId) => GetSeasonQuests(seasonId).Find(quest => quest.instanceId == questId);
+    public QuestModel? GetSeasonGlobalTaskQuest(int seasonId, int questId) =>
+        GetSeasonQuests(seasonId).Find(quest => quest.instanceId == questId);
 
     // TODO(containers): give the episode to its achievements.
     public void AddEpisodeToAchievements(EpisodeModel episode) { }

@@ -46,7 +46,8 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
     public QuestModel? GetQuestModel(int id) => quests.GetValueOrDefault(id);
 
     public QuestConditionModel? GetConditionModel(int id) =>
-        quests.Values.Where(quest => quest.isActive && !quest.hidden)
+        quests
+            .Values.Where(quest => quest.isActive && !quest.hidden)
             .SelectMany(quest => quest.GetConditions())
             .FirstOrDefault(condition => condition.id == id);
 

@@ -45,9 +45,12 @@ public class RawUserQuestConditionsConverter : JsonConverter
         reader.TokenType switch
         {
             JsonToken.StartObject => serializer.Deserialize<Dictionary<int, RawUserQuestCondition>>(reader),
-            JsonToken.StartArray => serializer.Deserialize<List<RawUserQuestCondition>>(reader)!.ToDictionary(record => record.id),
+            JsonToken.StartArray => serializer
+                .Deserialize<List<RawUserQuestCondition>>(reader)!
+                .ToDictionary(record => record.id),
             _ => [],
         };
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotImplementedException();
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotImplementedException();
 }

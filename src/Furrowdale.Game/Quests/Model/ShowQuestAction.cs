@@ -15,5 +15,6 @@ public class ShowQuestWindowAction(QuestModel questModel) : ShowQuestAction(ques
 public class FindAndShowQuestAction(IUserData userData, IEnumerable<int> questIds)
     : ShowQuestAction(Pick([.. questIds.Select(userData.questsHandler.GetQuestModel)]))
 {
-    static QuestModel? Pick(List<QuestModel?> quests) => quests.Find(quest => quest is { isArchived: false }) ?? quests.LastOrDefault();
+    static QuestModel? Pick(List<QuestModel?> quests) =>
+        quests.Find(quest => quest is { isArchived: false }) ?? quests.LastOrDefault();
 }

@@ -20,11 +20,17 @@ public class RequiredQuestItemLoader : SimpleItemLoader
     public static UiNode Build(out RequiredQuestItemLoader loader, float width)
     {
         loader = new() { content = Ui.Box().Sized(CONTAINER_MAX_WIDTH, ITEM_WIDTH) };
-        return Kit.Column(4, loader.content, Kit.Text(out loader.description).Sized(CONTAINER_MAX_WIDTH, 80)).Sized(width, 0).With(loader);
+        return Kit.Column(4, loader.content, Kit.Text(out loader.description).Sized(CONTAINER_MAX_WIDTH, 80))
+            .Sized(width, 0)
+            .With(loader);
     }
 
     public static int GapFor(int count) =>
-        Math.Clamp(count == 0 ? 0 : (CONTAINER_MAX_WIDTH - ITEM_WIDTH * count) / count, MIN_ITEM_OFFSET_X, MAX_ITEM_OFFSET_X);
+        Math.Clamp(
+            count == 0 ? 0 : (CONTAINER_MAX_WIDTH - ITEM_WIDTH * count) / count,
+            MIN_ITEM_OFFSET_X,
+            MAX_ITEM_OFFSET_X
+        );
 
     public override void Init() => itemType = ITEM_TYPE;
 
@@ -40,10 +46,13 @@ public class RequiredQuestItemLoader : SimpleItemLoader
             RenderItem(i);
             itemArray[i].UiNode.At((i - (count - 1) / 2f) * (ITEM_WIDTH + GapFor(count)), 0).MoveToFirst();
         }
-        description.text = dataList is [IQuestLocker { name: [_, ..] name }, ..] ? Translator.Translate(descriptionAlias, new() { ["quest_name"] = name }) : "";
+        description.text = dataList is [IQuestLocker { name: [_, ..] name }, ..]
+            ? Translator.Translate(descriptionAlias, new() { ["quest_name"] = name })
+            : "";
     }
 
-    protected override void AddListeners(BaseRenderableItem item) => ((EntityUnlockRequiredQuestItem)item).showQuestWindowSignal.Add(showQuestWindowSignal.Invoke);
+    protected override void AddListeners(BaseRenderableItem item) =>
+        ((EntityUnlockRequiredQuestItem)item).showQuestWindowSignal.Add(showQuestWindowSignal.Invoke);
 }
 
 /// <summary>One quest of such a row. It takes one tap.</summary>

@@ -3,12 +3,14 @@ namespace Furrowdale.Quests;
 // The kinds of condition that are about objects.
 
 public abstract class ConditionObject(RawQuestCondition data) : QuestConditionData(data)
-{ public List<int> objectIds => [.. attributes.object_ids ?? []]; }
+{
+    public List<int> objectIds => [.. attributes.object_ids ?? []];
+}
 
 [LibraryType("custom_decoration_set_state")]
 public class ConditionCustomDecorationSetState(RawQuestCondition data) : QuestConditionData(data)
 {
-public List<int> objectIds => [.. (attributes.state ?? []).Select(state => state.object_id)];
+    public List<int> objectIds => [.. (attributes.state ?? []).Select(state => state.object_id)];
 }
 
 [LibraryType("decoration_layer_change")]
@@ -38,9 +40,10 @@ public class ConditionObjectHaveReady(RawQuestCondition data) : ConditionObject(
 [LibraryType("object_have_upgraded")]
 public class ConditionObjectHaveUpgraded(RawQuestCondition data) : ConditionObject(data)
 {
-public int upgradeIndex => attributes.upgrade_index ?? 0;
+    public int upgradeIndex => attributes.upgrade_index ?? 0;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionObjectHaveUpgradedModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionObjectHaveUpgradedModel(this, questData, userData);
 }
 
 [LibraryType("object_move")]
@@ -73,7 +76,8 @@ public class ConditionObjectWishLevelHave(RawQuestCondition data) : ConditionObj
 [LibraryType("open_information_window")]
 public class ConditionOpenInformationWindow(RawQuestCondition data) : ConditionObject(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionOpenInformationWindowModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionOpenInformationWindowModel(this, questData, userData);
 }

@@ -5,17 +5,18 @@ namespace Furrowdale.Quests;
 [LibraryType("area_unlock")]
 public class ConditionAreaUnlock(RawQuestCondition data) : QuestConditionData(data)
 {
-public List<int> areaIds => [.. attributes.area_ids ?? []];
+    public List<int> areaIds => [.. attributes.area_ids ?? []];
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("get_fullscreen")]
 public class ConditionGetFullscreen(RawQuestCondition data) : QuestConditionData(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionGetFullscreenModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionGetFullscreenModel(this, questData, userData);
 }
 
 [LibraryType("get_next_level")]
@@ -24,17 +25,18 @@ public class ConditionGetNextLevel(RawQuestCondition data) : QuestConditionData(
 [LibraryType("level_get")]
 public class ConditionLevelGet(RawQuestCondition data) : QuestConditionData(data)
 {
-public int level { get; } = data.level ?? 0;
+    public int level { get; } = data.level ?? 0;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionLevelGetModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionLevelGetModel(this, questData, userData);
 }
 
 [LibraryType("location_change")]
 public class ConditionLocationChange(RawQuestCondition data) : QuestConditionData(data)
 {
-public int locationId => attributes.location_id ?? 0;
+    public int locationId => attributes.location_id ?? 0;
 }
 
 [LibraryType("offer_buy")]
@@ -46,31 +48,33 @@ public class ConditionOfferFail(RawQuestCondition data) : QuestConditionData(dat
 [LibraryType("set_village_name")]
 public class ConditionSetVillageName(RawQuestCondition data) : QuestConditionData(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("show_ware")]
 public class ConditionShowWare(RawQuestCondition data) : QuestConditionData(data)
 {
-public List<int> wareIds => [.. attributes.ware_ids ?? []];
+    public List<int> wareIds => [.. attributes.ware_ids ?? []];
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionShowWareModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionShowWareModel(this, questData, userData);
 }
 
 [LibraryType("time_wait")]
 public class ConditionTimeWait(RawQuestCondition data) : QuestConditionData(data)
 {
-public int time { get; } = data.time;
+    public int time { get; } = data.time;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionTimeWaitModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionTimeWaitModel(this, questData, userData);
 }
 
 [LibraryType("vip_level_have")]
 public class ConditionVipLevelHave(RawQuestCondition data) : QuestConditionData(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }

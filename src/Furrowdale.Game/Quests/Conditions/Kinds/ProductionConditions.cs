@@ -5,7 +5,7 @@ namespace Furrowdale.Quests;
 [LibraryType("crop_plant")]
 public class ConditionCropPlant(RawQuestCondition data) : QuestConditionData(data)
 {
-public List<int>? cropObjectIds => attributes.crop_object_id is { } crop and not 0 ? [crop] : null;
+    public List<int>? cropObjectIds => attributes.crop_object_id is { } crop and not 0 ? [crop] : null;
 }
 
 [LibraryType("extraction_collect")]
@@ -35,26 +35,26 @@ public class ConditionOrderboardRewardGet(RawQuestCondition data) : ConditionObj
 [LibraryType("plan_start")]
 public class ConditionPlanStart(RawQuestCondition data) : QuestConditionData(data)
 {
-public int planId => attributes.plan_id;
-public List<int> characterIds => [.. attributes.character_ids ?? []];
-public int[] characterTags => attributes.character_tags ?? [];
-public string? compareMode => attributes.compareMode;
+    public int planId => attributes.plan_id;
+    public List<int> characterIds => [.. attributes.character_ids ?? []];
+    public int[] characterTags => attributes.character_tags ?? [];
+    public string? compareMode => attributes.compareMode;
 }
 
 [LibraryType("research_complete")]
 public class ConditionResearchComplete(RawQuestCondition data) : ConditionResearchStart(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("research_start")]
 public class ConditionResearchStart(RawQuestCondition data) : QuestConditionData(data)
 {
-public int researchId => attributes.research_id;
+    public int researchId => attributes.research_id;
 }
 
 [LibraryType("town_hall_tax_get")]
 public class ConditionTownHallTaxGet(RawQuestCondition data) : QuestConditionData(data)
 {
-public string action => attributes.action ?? "";
+    public string action => attributes.action ?? "";
 }

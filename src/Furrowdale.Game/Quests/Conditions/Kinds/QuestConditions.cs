@@ -5,24 +5,24 @@ namespace Furrowdale.Quests;
 [LibraryType("collection_exchange")]
 public class ConditionCollectionExchange(RawQuestCondition data) : QuestConditionData(data)
 {
-public int collectionId => attributes.collection_id;
+    public int collectionId => attributes.collection_id;
 }
 
 [LibraryType("episode_status_check")]
 public class ConditionEpisodeStatusCheck(RawQuestCondition data) : QuestConditionData(data)
 {
-public int episodeId => attributes.episode_id ?? 0;
-public string? status => attributes.status;
+    public int episodeId => attributes.episode_id ?? 0;
+    public string? status => attributes.status;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("event_start")]
 public class ConditionEventStart(RawQuestCondition data) : QuestConditionData(data)
 {
-public int eventId => attributes.event_id;
+    public int eventId => attributes.event_id;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("open_pass_window")]
@@ -31,21 +31,25 @@ public class ConditionOpenPassWindow(RawQuestCondition data) : QuestConditionDat
 [LibraryType("quest")]
 public class ConditionQuest(RawQuestCondition data) : QuestConditionData(data)
 {
-public int targetQuestId => attributes.target_quest_id ?? 0;
+    public int targetQuestId => attributes.target_quest_id ?? 0;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("quest_choose_option")]
 public class ConditionQuestChooseOption(RawQuestCondition data) : QuestConditionData(data)
 {
-public List<QuestChooseOption> options { get; } = [.. (data.attributes?.options ?? []).Select(raw => new QuestChooseOption(raw))];
-public DialogData optionDialog { get; } = Library.Instance.GetDialog(data.quest_id, QuestEvent.OPTION) ?? throw new InvalidDataException($"ConditionQuestChooseOption. Dialog not found. Condition id {data.id}");
-public int slideId => attributes.slide_id;
+    public List<QuestChooseOption> options { get; } =
+    [.. (data.attributes?.options ?? []).Select(raw => new QuestChooseOption(raw))];
+    public DialogData optionDialog { get; } =
+        Library.Instance.GetDialog(data.quest_id, QuestEvent.OPTION)
+        ?? throw new InvalidDataException($"ConditionQuestChooseOption. Dialog not found. Condition id {data.id}");
+    public int slideId => attributes.slide_id;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionQuestChooseOptionModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionQuestChooseOptionModel(this, questData, userData);
 }
 
 [LibraryType("quest_complete")]
@@ -57,17 +61,17 @@ public class ConditionQuestGetReward(RawQuestCondition data) : ConditionQuest(da
 [LibraryType("quest_map_phase_completed")]
 public class ConditionQuestMapPhaseCompleted(RawQuestCondition data) : ConditionObject(data)
 {
-public int phaseIndex => attributes.phase_index;
+    public int phaseIndex => attributes.phase_index;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("quest_map_phase_start")]
 public class ConditionQuestMapPhaseStart(RawQuestCondition data) : ConditionObject(data)
 {
-public int phaseIndex => attributes.phase_index;
+    public int phaseIndex => attributes.phase_index;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("quest_set_get_bonus")]
@@ -85,27 +89,28 @@ public class ConditionSeasonTaskComplete(RawQuestCondition data) : QuestConditio
 [LibraryType("show_achievement")]
 public class ConditionShowAchievement(RawQuestCondition data) : QuestConditionData(data)
 {
-public string category => attributes.category ?? "";
+    public string category => attributes.category ?? "";
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-// TODO(containers): a ConditionShowAchievementsModel, which reports the window.
+    // TODO(containers): a ConditionShowAchievementsModel, which reports the window.
 }
 
 [LibraryType("show_episode")]
 public class ConditionShowEpisode(RawQuestCondition data) : QuestConditionData(data)
 {
-public int episodeId => attributes.episode_id ?? 0;
+    public int episodeId => attributes.episode_id ?? 0;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-// TODO(containers): a ConditionShowEpisodesModel, which reports the window.
+    // TODO(containers): a ConditionShowEpisodesModel, which reports the window.
 }
 
 [LibraryType("show_pass_window")]
 public class ConditionShowPassWindow(RawQuestCondition data) : QuestConditionData(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionShowPassWindowModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionShowPassWindowModel(this, questData, userData);
 }

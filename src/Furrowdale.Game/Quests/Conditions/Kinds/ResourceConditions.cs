@@ -5,15 +5,16 @@ namespace Furrowdale.Quests;
 [LibraryType("resource")]
 public class ConditionResource(RawQuestCondition data) : QuestConditionData(data)
 {
-public int resourceId => attributes.resource_id;
+    public int resourceId => attributes.resource_id;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionResourceModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionResourceModel(this, questData, userData);
 }
 
 [LibraryType("resource_equal")]
 public class ConditionResourceEqual(RawQuestCondition data) : ConditionResource(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("resource_get")]
@@ -22,9 +23,10 @@ public class ConditionResourceGet(RawQuestCondition data) : ConditionResource(da
 [LibraryType("resource_give")]
 public class ConditionResourceGive(RawQuestCondition data) : ConditionResource(data)
 {
-public string? actionAlias => attributes.action;
+    public string? actionAlias => attributes.action;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionResourceGiveModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionResourceGiveModel(this, questData, userData);
 }
 
 [LibraryType("resource_have")]
@@ -33,11 +35,15 @@ public class ConditionResourceHave(RawQuestCondition data) : ConditionResource(d
 [LibraryType("resource_spend")]
 public class ConditionResourceSpend(RawQuestCondition data) : ConditionResource(data)
 {
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionResourceSpendModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionResourceSpendModel(this, questData, userData);
 }
 
 [LibraryType("resource_spend_in_object")]
 public class ConditionResourceSpendInObject(RawQuestCondition data) : ConditionResourceSpend(data)
 {
-public string[] objectTypes => attributes.object_types is [_, ..] types ? types : ["farm", "factory", "queue_factory", "exploring", "extraction"];
+    public string[] objectTypes =>
+        attributes.object_types is [_, ..] types
+            ? types
+            : ["farm", "factory", "queue_factory", "exploring", "extraction"];
 }

@@ -5,9 +5,10 @@ namespace Furrowdale.Quests;
 [LibraryType("link_click")]
 public class ConditionLinkClick(RawQuestCondition data) : QuestConditionData(data)
 {
-public string? linkType => attributes.type;
+    public string? linkType => attributes.type;
 
-public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) => new ConditionLinkClickModel(this, questData, userData);
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionLinkClickModel(this, questData, userData);
 }
 
 [LibraryType("return_home")]
@@ -16,7 +17,7 @@ public class ConditionReturnHome(RawQuestCondition data) : QuestConditionData(da
 [LibraryType("social")]
 public class ConditionSocial(RawQuestCondition data) : QuestConditionData(data)
 {
-public string? target => attributes.target;
+    public string? target => attributes.target;
 }
 
 [LibraryType("social_send_gift")]
@@ -25,7 +26,7 @@ public class ConditionSocialSendGift(RawQuestCondition data) : QuestConditionDat
 [LibraryType("social_send_object")]
 public class ConditionSocialSendObject(RawQuestCondition data) : ConditionSocial(data)
 {
-public int wareId => attributes.ware_id;
+    public int wareId => attributes.ware_id;
 }
 
 [LibraryType("social_visit")]

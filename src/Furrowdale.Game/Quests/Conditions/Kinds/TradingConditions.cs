@@ -8,25 +8,25 @@ public class ConditionArtifactExchangeOnExchange(RawQuestCondition data) : Condi
 [LibraryType("caravan_idle")]
 public class ConditionCaravanIdle(RawQuestCondition data) : ConditionObject(data)
 {
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("caravan_item_send")]
 public class ConditionCaravanItemSend(RawQuestCondition data) : ConditionObject(data)
 {
-public List<int> resourceIds => [.. attributes.resource_ids ?? []];
+    public List<int> resourceIds => [.. attributes.resource_ids ?? []];
 }
 
 [LibraryType("caravan_reward_get")]
 public class ConditionCaravanRewardGet(RawQuestCondition data) : ConditionObject(data)
 {
-public List<int> resourceIds => [.. attributes.resource_ids ?? []];
+    public List<int> resourceIds => [.. attributes.resource_ids ?? []];
 }
 
 [LibraryType("caravan_send")]
 public class ConditionCaravanSend(RawQuestCondition data) : ConditionObject(data)
 {
-public List<int>? resourceIds => attributes.resource_ids?.ToList();
+    public List<int>? resourceIds => attributes.resource_ids?.ToList();
 }
 
 [LibraryType("fortune_wheel_spin")]
@@ -41,13 +41,13 @@ public class ConditionTradingMapGuestTraderGet(RawQuestCondition data) : QuestCo
 [LibraryType("trading_map_order_complete")]
 public class ConditionTradingMapOrderComplete(RawQuestCondition data) : ConditionObject(data)
 {
-public int townId => attributes.townId ?? 0;
+    public int townId => attributes.townId ?? 0;
 }
 
 [LibraryType("trading_map_point_explore")]
 public class ConditionTradingMapPointExplore(RawQuestCondition data) : QuestConditionData(data)
 {
-public int pointId => attributes.pointId ?? 0;
+    public int pointId => attributes.pointId ?? 0;
 }
 
 [LibraryType("trading_map_start")]
@@ -56,15 +56,15 @@ public class ConditionTradingMapStart(RawQuestCondition data) : ConditionObject(
 [LibraryType("trading_map_town")]
 public class ConditionTradingMapTown(RawQuestCondition data) : QuestConditionData(data)
 {
-public int townId => attributes.townId ?? 0;
+    public int townId => attributes.townId ?? 0;
 
-public override string GetStateType() => QuestConditionState.COMPLETED;
+    public override string GetStateType() => QuestConditionState.COMPLETED;
 }
 
 [LibraryType("trading_map_town_have_level")]
 public class ConditionTradingMapTownHaveLevel(RawQuestCondition data) : ConditionTradingMapTown(data)
 {
-public int level { get; } = data.level ?? 0;
+    public int level { get; } = data.level ?? 0;
 }
 
 [LibraryType("trading_map_town_unlock")]

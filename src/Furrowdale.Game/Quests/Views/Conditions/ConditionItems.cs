@@ -121,7 +121,8 @@ public class ConditionFakeWorkItem : ConditionWithImage
         Follow(null);
     }
 
-    protected override string? GetDescription() => condition.isWorking ? condition.GetBusyStateDescription() : base.GetDescription();
+    protected override string? GetDescription() =>
+        condition.isWorking ? condition.GetBusyStateDescription() : base.GetDescription();
 
     protected override void OnUpdateConditionData()
     {
@@ -130,7 +131,10 @@ public class ConditionFakeWorkItem : ConditionWithImage
             buttons.CreateSpeedUpButton();
         buttons.UpdateState();
         SetDescriptionText(GetDescription());
-        timerLabel.text = timer != null ? Translator.Translate("ui_time_left") + ":" : Translator.Translate("ui_condition_time_label");
+        timerLabel.text =
+            timer != null
+                ? Translator.Translate("ui_time_left") + ":"
+                : Translator.Translate("ui_condition_time_label");
         if (timer != null)
             OnTimerTick();
         else
@@ -150,5 +154,10 @@ public class ConditionFakeWorkItem : ConditionWithImage
     }
 
     [Template(FOLDER + nameof(ConditionFakeWorkItem))]
-    Node Build() => Frame(buttons, Kit.Picture(out conditionImage, 52), Kit.Column(0, Kit.Line(out timerLabel, TextStyles.Small), Kit.Heading(out timerTF)));
+    Node Build() =>
+        Frame(
+            buttons,
+            Kit.Picture(out conditionImage, 52),
+            Kit.Column(0, Kit.Line(out timerLabel, TextStyles.Small), Kit.Heading(out timerTF))
+        );
 }

@@ -134,7 +134,8 @@ public class QuestChooseOptionButtonContainer : QuestButtonContainer
 
     protected override UiNode BuildOwnPart() => Kit.Button(out chooseButton, alias: "ui_btn_choose_option");
 
-    protected override void InitButtons() => Offer(chooseButton, ((ConditionQuestChooseOptionModel)_condition).ShowDialog);
+    protected override void InitButtons() =>
+        Offer(chooseButton, ((ConditionQuestChooseOptionModel)_condition).ShowDialog);
 
     protected override void RemoveButtons() => Withdraw(chooseButton);
 }

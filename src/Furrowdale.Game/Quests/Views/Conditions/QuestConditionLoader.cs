@@ -46,7 +46,9 @@ public class QuestConditionLoader : ScrollableItemLoader
     protected override void AfterDataSet()
     {
         foreach (var condition in dataList.OfType<QuestConditionModel>())
-            condition.completeConditionSignal.AddOnce(completeActions[condition] = () => completeConditionModels.Add(condition));
+            condition.completeConditionSignal.AddOnce(
+                completeActions[condition] = () => completeConditionModels.Add(condition)
+            );
     }
 
     protected override void OnDestroyed()
@@ -60,5 +62,6 @@ public class EmptyConditionItem : BaseRenderableItem
 {
     [Template("Prefabs/Windows/QuestWindow/EmptyConditionItem")]
     Node Build() =>
-        Ui.Shape(new ShapeStyle(Palette.Sand.WithAlpha(0.35f), 24)).Sized(QuestConditionItemBase.WIDTH, QuestConditionItemBase.HEIGHT);
+        Ui.Shape(new ShapeStyle(Palette.Sand.WithAlpha(0.35f), 24))
+            .Sized(QuestConditionItemBase.WIDTH, QuestConditionItemBase.HEIGHT);
 }

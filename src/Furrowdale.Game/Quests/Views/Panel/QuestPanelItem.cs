@@ -65,7 +65,11 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
             DrawState();
     }
 
-    void Spin() => Tween.Between(0, -359, 0.3f, angle => face.Rotation = angle).OnComplete(() => face.Rotation = 0).WithTarget(face);
+    void Spin() =>
+        Tween
+            .Between(0, -359, 0.3f, angle => face.Rotation = angle)
+            .OnComplete(() => face.Rotation = 0)
+            .WithTarget(face);
 
     void DrawState()
     {

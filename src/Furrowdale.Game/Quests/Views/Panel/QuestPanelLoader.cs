@@ -12,7 +12,9 @@ public class QuestPanelLoader : RenderableScrollerDelegate<QuestModel>
         var buttons = Ui.Box(
             "Arrows",
             Kit.RoundButton(out loader.topNotification, Glyphs.UP, ButtonStyle.Yellow, 56).Pin(Place.Top).Hidden(),
-            Kit.RoundButton(out loader.bottomNotification, Glyphs.DOWN, ButtonStyle.Yellow, 56).Pin(Place.Bottom).Hidden()
+            Kit.RoundButton(out loader.bottomNotification, Glyphs.DOWN, ButtonStyle.Yellow, 56)
+                .Pin(Place.Bottom)
+                .Hidden()
         );
         list.arrows = new() { leftArrow = loader.topNotification, rightArrow = loader.bottomNotification };
         var node = Ui.List(list, Axis.Vertical).With(loader).Holding(buttons.With(list.arrows).Stretch(new(0, -52)));
@@ -33,7 +35,8 @@ public class QuestPanelLoader : RenderableScrollerDelegate<QuestModel>
         bottomNotification.Init();
     }
 
-    public QuestPanelItem? CellAt(int index) => scroll.GetActiveItems().FirstOrDefault(cell => cell.Index == index) as QuestPanelItem;
+    public QuestPanelItem? CellAt(int index) =>
+        scroll.GetActiveItems().FirstOrDefault(cell => cell.Index == index) as QuestPanelItem;
 
     void UpdateNotifications()
     {

@@ -35,8 +35,7 @@ public class QuestPanelView : BasePanel
         }
     }
 
-    void InitQuests() =>
-        Explained("Can't draw quests. ", () =>
+    void InitQuests() => Explained("Can't draw quests. ", () =>
         {
             Reload();
             Show(instant: true);
@@ -57,5 +56,6 @@ public class QuestPanelView : BasePanel
     }
 
     [Template("Prefabs/Panels/QuestPanelView")]
-    Node Build() => Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 244, 0, 244)));
+    Node Build() =>
+        Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 244, 0, 244)));
 }

@@ -27,7 +27,9 @@ public class QuestBackgroundImagesRenderer : UIComponent
         {
             var corner = ignoreIconY ? Place.BottomLeft : Place.TopLeft;
             var y = ignoreIconY ? 2 * scene.y : -2 * figure.y;
-            imagesContainer.AddChild(Kit.Picture(out var image, UiNode.Height * 0.6f, UiNode.Height * 0.9f).Pin(corner).At(2 * figure.x, y));
+            imagesContainer.AddChild(
+                Kit.Picture(out var image, UiNode.Height * 0.6f, UiNode.Height * 0.9f).Pin(corner).At(2 * figure.x, y)
+            );
             image.LoadImage(figure.iconUrl);
             itemArray.Add(image);
         }

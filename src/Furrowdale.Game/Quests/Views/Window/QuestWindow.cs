@@ -26,7 +26,10 @@ public class QuestWindow : BaseWindow<QuestWindowModel>
     {
         try
         {
-            questsLoader.Show(windowModel.questPanelModel.quests.FindAll(quest => quest.isActive), windowModel.questModel);
+            questsLoader.Show(
+                windowModel.questPanelModel.quests.FindAll(quest => quest.isActive),
+                windowModel.questModel
+            );
         }
         catch (Exception e)
         {
@@ -60,7 +63,8 @@ public class QuestLoader : BaseItemLoader
 {
     bool isDrawingPages;
 
-    public QuestModel? shownQuest => isDrawingPages ? null : dataList.ElementAtOrDefault(currentPageNumber - 1) as QuestModel;
+    public QuestModel? shownQuest =>
+        isDrawingPages ? null : dataList.ElementAtOrDefault(currentPageNumber - 1) as QuestModel;
 
     /// <summary>Opens at one quest; the page that drawing starts on does not count as shown.</summary>
     public void Show(List<QuestModel> quests, QuestModel first)

@@ -64,10 +64,22 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
                             STORY_HEIGHT - 16,
                             QuestBackgroundImagesRenderer.Build(out backgroundImagesRenderer, STORY_HEIGHT - 16),
                             Kit.Picture(out imageLoader, 170),
-                            Kit.RoundButton(out reviewDialogButton, Glyphs.INFO, ButtonStyle.Blue, 60).Named("Replay").At(84, 80)
+                            Kit.RoundButton(out reviewDialogButton, Glyphs.INFO, ButtonStyle.Blue, 60)
+                                .Named("Replay")
+                                .At(84, 80)
                         ),
-                        Kit.Column(8, Kit.Text(out title, align: Place.Left), Kit.Lifetime(out lifetimeTimerView), Kit.Lifetime(out timerView)).Sized(560, STORY_HEIGHT - 24),
-                        Kit.Panel(Kit.Column(8, Kit.Heading(out rewardTitle), Kit.Rewards(out rewardsLoader)).Flexible(1, 0)).Sized(400, STORY_HEIGHT - 24)
+                        Kit.Column(
+                                8,
+                                Kit.Text(out title, align: Place.Left),
+                                Kit.Lifetime(out lifetimeTimerView),
+                                Kit.Lifetime(out timerView)
+                            )
+                            .Sized(560, STORY_HEIGHT - 24),
+                        Kit.Panel(
+                                Kit.Column(8, Kit.Heading(out rewardTitle), Kit.Rewards(out rewardsLoader))
+                                    .Flexible(1, 0)
+                            )
+                            .Sized(400, STORY_HEIGHT - 24)
                     )
                     .Sized(WIDTH, STORY_HEIGHT),
                 Kit.ScrollItems(out conditionsLoader, WIDTH - 20, HEIGHT - STORY_HEIGHT - 10, gap: 10)
