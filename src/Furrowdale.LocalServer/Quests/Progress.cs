@@ -18,7 +18,7 @@ static class Progress
             ObjectRestored restored => [At(restored.Object, "object_restore")],
             ObjectMoved moved => [At(moved.Object, "object_move")],
             ObjectStored stored => [At(stored.Object, "object_store")],
-            ObjectSold sold => [At(sold.Object, "object_remove")],
+            ObjectSold sold when player.TypeOf(sold.Object).Type != "stock" => [At(sold.Object, "object_remove")],
             PlanStarted started =>
             [
                 new("plan_start")

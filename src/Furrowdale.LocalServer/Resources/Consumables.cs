@@ -3,7 +3,6 @@ namespace Furrowdale.LocalServer;
 public sealed record LootBoxOpened(int ResourceId) : PlayerAction;
 
 /// <summary>Resources that are used up for something else: energy items and loot boxes.</summary>
-// TODO(quests): "resource-give", which pays a resource into the condition of an active quest.
 static class Consumables
 {
     [Command("energize")]
