@@ -2,7 +2,7 @@ using System.Drawing;
 
 namespace Furrowdale.LocalServer;
 
-/// <summary>Heard before a bought object's place is checked: a crop takes away the plot under it here.</summary>
+/// <summary>Heard before a bought object's place is checked. A listener objects with a <see cref="Refusal"/>.</summary>
 public sealed record ObjectBuying(VillageObject Object, Entry Ware) : GameEvent;
 
 public sealed record ObjectBought(VillageObject Object, int WareId) : PlayerAction;

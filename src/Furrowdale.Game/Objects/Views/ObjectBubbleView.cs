@@ -24,9 +24,24 @@ public class ObjectBubbleView : Component, IBubbleInteractable
 /// <summary>A bubble with a sprite in it.</summary>
 public class ObjectBubbleWithIcon : ObjectBubbleView
 {
+    const float SIZE = 48;
+    const float ICON_SIZE = 28;
+
     protected SpriteRenderer renderer = null!;
 
-    public void SetIcon(Sprite? sprite) => renderer.Sprite = sprite;
+    public void SetIcon(Sprite sprite) =>
+        (renderer.Sprite, renderer.Node.Scale) = (sprite, new(ICON_SIZE / Math.Max(sprite.Size.X, sprite.Size.Y)));
+
+    [Template("Prefabs/Components/ObjectBubbleWithIcon")]
+    Node Build()
+    {
+        var (node, picture) = (new Node("Bubble"), UIAssets.GetFrame("ui_bubble"));
+        var back = new Node("Back", node) { Scale = new(SIZE / picture.Size.X) };
+        back.Add(new CircleCollider { Radius = picture.Size.X / 2 });
+        back.Add(new SpriteRenderer { Sprite = picture, SortingOrder = short.MaxValue - 1 });
+        renderer = new Node("Icon", node) { Y = 3 }.Add(new SpriteRenderer { SortingOrder = short.MaxValue });
+        return node;
+    }
 }
 
 /// <summary>A bubble with a downloaded picture in it.</summary>

@@ -47,7 +47,8 @@ public partial class ResourcesHandler
             return;
         }
 
-        // TODO(production): enter the fertilizing cursor mode with this resource and hide the active window.
+        userData.cursorModesController.SetModeFertilize(new(resource));
+        ui.HideActiveWindow();
     }
 
     public void ShowNearestFertilizableObject(int fertilizerId) =>

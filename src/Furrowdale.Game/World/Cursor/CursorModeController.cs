@@ -104,8 +104,13 @@ public partial class CursorModeController
         ChangeMode(cursorModes.modeFarmFeed);
     }
 
-    // TODO(production): the planting mode.
-    public void SetModePlant(PlantCursorParams parameters) { }
+    public void SetModePlant(PlantCursorParams parameters)
+    {
+        cursorModes.modePlant.SetPlantParams(parameters);
+        ChangeMode(cursorModes.modePlant);
+        if (parameters.action != null)
+            activateDragModeSignal.Invoke(parameters.action);
+    }
 
     public void OnVisitStart(bool enableSocialUse)
     {

@@ -71,10 +71,9 @@ public partial class LocationInputStateHandler
     public void SetGeneratorRecycleState(GeneratorModel target) =>
         SetState(new GeneratorRecycleState(target, dependenceLinks, state.rolledModel));
 
-    // TODO(production): enter CropWarePanelState and PlotPlantState.
-    public void SetCropState(CropWareModel crop) { }
+    public void SetCropState(CropWareModel crop) => SetState(new CropWarePanelState(crop, dependenceLinks, state.rolledModel));
 
-    public void SetPlotPlantState(PlotModel plot) { }
+    public void SetPlotPlantState(PlotModel plot) => SetState(new PlotPlantState(plot, dependenceLinks));
 
     public void ClearState() => SetDefaultState();
 

@@ -65,8 +65,7 @@ public partial class LocationsHandler
     public PlotModel? GetFreePlotAction() =>
         GetBuiltHere(ObjectType.TYPE_PLOT).OfType<PlotModel>().FirstOrDefault(plot => !plot.isPlanted);
 
-    // TODO(production): that plot's planting action for the crop.
-    public IEntityAction? GetFreePlotPlantAction(CropWareModel crop) => null;
+    public IEntityAction? GetFreePlotPlantAction(CropWareModel crop) => GetFreePlotAction()?.GetPlantAction(crop);
 
     /// <summary>Goes on to the stock next to an emptied one, or ends the tool's use when there is none.</summary>
     public void ShowNearestStockObject(ObjectModel stockModel)

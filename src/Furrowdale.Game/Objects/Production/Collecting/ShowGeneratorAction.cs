@@ -3,15 +3,32 @@ namespace Furrowdale.Objects.Production;
 /// <summary>Offers a basket over an object that is ready, to be dragged over it and others of its kind.</summary>
 public class ShowGeneratorAction(ObjectModel target, IUserData userData) : ShowPanelAction(target, userData)
 {
+    bool attractAttentionOnUpgrade;
+
     public override string mouseDragGroup => "object-use";
     public override string cursorIconTextureName => "generator";
 
-    // TODO(production): a generator also shows its hint, and can draw attention to that hint's upgrade button.
+    /// <summary>Has the next showing point at the upgrade button of a generator's hint.</summary>
+    public void ApplyUpgradeButtonAnimation() => attractAttentionOnUpgrade = true;
+
     protected override PanelModelBase CreatePanelModel() => new GeneratorMenuModel(target);
+
+    protected override void AfterExecute()
+    {
+        base.AfterExecute();
+        if (target is not GeneratorModel generator)
+            return;
+
+        userData.cursorModesController.inputStateHandler?.SetHintState(generator);
+        generator.GetHint();
+        if (attractAttentionOnUpgrade)
+            generator.AttractHintUpgradeButton();
+        attractAttentionOnUpgrade = false;
+    }
 }
 
 /// <summary>The radial menu that holds only the basket.</summary>
-public class GeneratorMenuModel(ObjectModel target) : RadialPanelModel(target, "generator")
+public class GeneratorMenuModel(ObjectModel target, string type = "generator") : RadialPanelModel(target, type)
 {
     public const string ITEM_TYPE = "generator-menu-item";
 

@@ -6,8 +6,6 @@ public class GeneratorObjectData : AbstractObjectData<GeneratorAttributes>
 {
     public const string EFFECT_GENERATOR_FERTILIZE_ID = "generator_fertilize";
 
-    // TODO(production): the model, the default record and the crop panel item.
-
     public int capacity => attributes.capacity;
     public int cycleTime => attributes.cycleTime;
     public int halfCycleTime => cycleTime / 2;
@@ -38,6 +36,12 @@ public class GeneratorObjectData : AbstractObjectData<GeneratorAttributes>
             rechargeConfig == null
                 ? null
                 : CreateActionPoints(rechargeConfig.actionPoints, requiredSeveralPoints: true);
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new GeneratorModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawGeneratorUserObjectData { generator = new() }, flipped);
 
     public bool CanUseFertilizer(int resourceId) => GetFertilizeCost(resourceId) != null;
 

@@ -55,20 +55,7 @@ public partial class UpgradeWindow
     /// <summary>For templates: the common parts, with room above them, beside them, and on the picture.</summary>
     protected UiNode ConstructionFrame(Node? above = null, Node? beside = null, Node? onPicture = null)
     {
-        objectPreview = new();
-        var preview = Kit.Column(
-                12,
-                Ui.Box(
-                        Ui.Shape(Shapes.Panel, Kit.Picture(out objectPreview.contextImage, 400, 250))
-                            .Stretch()
-                            .Clipped(24),
-                        Kit.Picture(out objectPreview.objectIcon, 300, 230),
-                        onPicture
-                    )
-                    .Sized(400, 250),
-                Kit.Text(out objectPreview.description, TextStyles.Small).Sized(400, 76)
-            )
-            .With(objectPreview);
+        var preview = ObjectPreview.Build(out objectPreview, onPicture);
         var terms = Kit.Column(
                 Kit.Costs(out costsLoader),
                 Kit.LockedLevel(out levelRequirementView),

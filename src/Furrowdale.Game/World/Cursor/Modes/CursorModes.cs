@@ -17,6 +17,7 @@ public partial class CursorModes
     public CursorModeSocialUse modeSocialUse { get; } = new();
     public CursorModeVisit modeVisit { get; } = new();
     public CursorModeFertilize modeFertilize { get; } = new();
+    public CursorModePlant modePlant { get; } = new();
     public CursorModeCollect modeCollect { get; } = new();
     public CursorModeFarmFeed modeFarmFeed { get; } = new();
     public CursorModeGeneratorRecycle modeGeneratorRecycle { get; } = new();

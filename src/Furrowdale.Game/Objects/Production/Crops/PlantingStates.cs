@@ -1,0 +1,131 @@
+namespace Furrowdale.World;
+
+/// <summary>A seed has been dragged out of the build panel: it is sown on every empty plot that it crosses.</summary>
+public class CropWarePanelState(
+    CropWareModel currentCropWareModel,
+    LocationInputDependenceLinks links,
+    IInteractiveEntity? rolledModel
+) : AbstractState(links, rolledModel)
+{
+    bool isPressed;
+
+    public override void PressStartHandler(Vector2 position, bool regularPress = true)
+    {
+        isPressed = true;
+        HandleRollCalls(position, typeof(PlotModel));
+    }
+
+    public override void MoveHandler(Vector2 position, bool isDrag)
+    {
+        if (
+            HandleRollCalls(position, typeof(PlotModel)) is PlotModel plot
+            && plot.GetPlantAction(currentCropWareModel) is { } currentAction
+            && GetEntityAction(plot) is { } action
+            && action.mouseDragGroup == currentAction.mouseDragGroup
+        )
+            ExecuteEntityAction(action);
+    }
+
+    public override void PositionUpdateHandler(Vector2 position, bool isDrag)
+    {
+        if (!(isPressed && isDrag))
+            HoldPositionInsideCenterRect(position);
+    }
+
+    public override bool PressEndHandler(Vector2 position)
+    {
+        isPressed = false;
+        cursorModeController.SetModeMain();
+        return false;
+    }
+
+    // Or merely hovering would go on sowing after a drag that ended over a panel.
+    public override void PressEndOnInterfaceHandler() => PressEndHandler(default);
+
+    public override void PressLongHandler(Vector2 position) { }
+
+    public override void ZoomHandler(float delta) { }
+}
+
+/// <summary>
+/// The seeds are on offer over a plot. The one dragged out is sown on that plot first, and then on each that it crosses.
+/// </summary>
+public class PlotPlantState : DefaultState
+{
+    readonly PlotModel startPlotModel;
+    IEntityAction? plantAction;
+
+    public PlotPlantState(PlotModel plot, LocationInputDependenceLinks links)
+        : base(links) => (startPlotModel, ignoreCursoreModeChange) = (plot, true);
+
+    public bool isPlantMode => cursorModeController.mode?.name == AbstractCursorMode.PLANT;
+    public bool isPlantStarted => plantAction != null;
+
+    public override void AfterStateSet()
+    {
+        if (!IsPositionInsideCenterRect(startPlotModel.screenPosition))
+            cameraController.SetPosition(startPlotModel.screenPosition);
+        startPlotModel.OnRollOver();
+    }
+
+    public override void PositionUpdateHandler(Vector2 position, bool isDrag)
+    {
+        if (isPlantMode && !(isPressed && isDrag))
+            HoldPositionInsideCenterRect(position);
+    }
+
+    public override void MoveHandler(Vector2 position, bool isDrag)
+    {
+        if (!isPlantMode)
+        {
+            base.MoveHandler(position, isDrag);
+            return;
+        }
+        isDragged = isDrag && isPressed;
+        var before = rolledModel;
+        if (HandleRollCalls(position) is not { } entity || entity == before || plantAction == null)
+            return;
+        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == plantAction.mouseDragGroup)
+            ExecuteEntityAction(action);
+    }
+
+    public override bool PressEndHandler(Vector2 position)
+    {
+        var wasPlantMode = isPlantMode;
+        cursorModeController.SetModeMain();
+        if (!wasPlantMode && (!isPressed || isDragged))
+            return base.PressEndHandler(position);
+        if (wasPlantMode || !isPlantStarted)
+            SetMainModeAndCloseAllWindows();
+        return false;
+    }
+
+    // Or merely hovering would go on sowing after a drag that ended over a panel.
+    public override void PressEndOnInterfaceHandler()
+    {
+        base.PressEndOnInterfaceHandler();
+        if (isPlantMode)
+            SetMainModeAndCloseAllWindows();
+    }
+
+    public override void PressHandler(Vector2 position) { }
+
+    public override void PressLongHandler(Vector2 position) { }
+
+    public override void OnModelRollOut(bool isOnInterface)
+    {
+        base.OnModelRollOut(isOnInterface);
+        startPlotModel.OnRollOut();
+    }
+
+    protected override void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
+    {
+        if (model == startPlotModel)
+        {
+            if (isPlantMode && !isPlantStarted)
+                ExecuteEntityAction(plantAction = GetEntityAction(startPlotModel));
+        }
+        else if (isPlantStarted && model is ObjectModel other && other.type == startPlotModel.type)
+            base.HandleModelRollOver(other);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>The base of the objects that take fertilizer: generators and plots.</summary>
+public abstract class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
+    : ObjectModel(data, staticModel, userData)
+{
+    public override float hintPositionX => _renderer.width * 0.5f;
+    public override float hintPositionY => (_renderer.height - _renderer.size.Y * 0.5f) * 0.5f;
+
+    public virtual IEntityAction? GetFertilizeAction(int fertilizerResourceId) => null;
+
+    public virtual bool CanUseFertilize(int resourceId) => false;
+
+    /// <summary>Opens the menu of fertilizers.</summary>
+    public virtual IEntityAction? GetFertilizerGeneratorEntityAction() => null;
+
+    public void RestoreFertilizerMenu() => GetFertilizerGeneratorEntityAction()?.Execute();
+
+    public override IAction? GetLongPressAction() => GetEditingModePanelAction();
+
+    /// <summary>Brings the object into view, with an arrow unless what follows opens a window.</summary>
+    protected IAction GetGuidanceAction(IAction? then, bool opensWindow) =>
+        new ActionContainer(new CloseAllWindowAction(userData.uiModel), new ShowObjectOnMapAction(this, !opensWindow), then);
+}
+
+/// <summary>Something that yields when its timer has run out.</summary>
+public interface IGenerator
+{
+    int timeLeft { get; }
+    bool canComplete { get; }
+}

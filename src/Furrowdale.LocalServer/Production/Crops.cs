@@ -1,0 +1,109 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>A crop of that library id has been sown.</summary>
+public sealed record CropPlanted(int ObjectId, int WareId) : PlayerAction;
+
+/// <summary>
+/// A crop grows for one cycle and is gone with its harvest. A start village sows a plot with
+/// <c>crop_object_id</c>, and <c>ripe: true</c> has it ready.
+/// </summary>
+static class Crops
+{
+    public const string Plot = "plot";
+    public const string Crop = "crop";
+
+    [Command("crop-plant")]
+    static void Plant(Player player, int userObjectId, int wareId)
+    {
+        var (plot, ware) = (player.FinishedObject(userObjectId, Plot), player.Library.Get("wares", wareId));
+        var crop = player.Library.Find("objects", ware["attributes"].Int("object_id"));
+        Refusal.Unless(crop.Type == Crop, "That is no seed.");
+        Refusal.Unless(plot.State<Growth>().CropId == 0, "Something grows there already.");
+        player.BuyWare(ware, player.Objects.Values.Count(other => CropOn(player, other) == crop.Id));
+        Sow(player, plot, crop.Id);
+        player.Raise(new CropPlanted(crop.Id, wareId));
+    }
+
+    [Command("crop-skip")]
+    static void Skip(Player player, int userObjectId, int libraryObjectId)
+    {
+        var growth = player.FinishedObject(userObjectId, Plot, Crop).State<Growth>();
+        Refusal.Unless(growth.CropId == libraryObjectId && IsGrowing(player, growth), "That crop is not growing there.");
+        player.PayToSkip("crop_skip", growth.CycleEnd);
+        growth.CycleEnd = null;
+    }
+
+    [Use(Plot)]
+    static void UsePlot(Player player, VillageObject plot, int count) =>
+        player.Raise(new ObjectUsed(Reap(player, plot), 1));
+
+    [Use(Crop)]
+    static void UseCrop(Player player, VillageObject crop, int count)
+    {
+        Reap(player, crop);
+        player.RemoveObject(crop);
+    }
+
+    [On]
+    static void Place(Player player, ObjectAdded added)
+    {
+        var cropId = player.TypeOf(added.Object).Type == Crop ? added.Object.ObjectId : added.Origin.Int("crop_object_id");
+        if (cropId == 0)
+            return;
+        Sow(player, added.Object, cropId);
+        if (added.Origin.Flag("ripe"))
+            added.Object.State<Growth>().CycleEnd = null;
+    }
+
+    [On]
+    static void Ripen(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => CropOn(player, owned) != 0))
+            if (owned.State<Growth>() is var growth && player.IsOver(growth.CycleEnd))
+                growth.CycleEnd = null;
+    }
+
+    [On]
+    static void RefuseWithoutPlot(Player player, ObjectBuying buying) =>
+        Refusal.Unless(player.TypeOf(buying.Object).Type != Crop, "A seed needs a plot.");
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (CropOn(player, owned) == 0)
+            return null;
+        var growth = owned.State<Growth>();
+        return new
+        {
+            crop = new
+            {
+                object_id = growth.CropId,
+                amount = IsGrowing(player, growth) ? 0 : player.Library.Find("objects", growth.CropId)["attributes"].Int("delta"),
+                fertilized = growth.Fertilized.Flag(),
+                time_left = player.TimeLeft(growth.CycleEnd),
+            },
+        };
+    }
+
+    static int CropOn(Player player, VillageObject owned) =>
+        player.TypeOf(owned).Type is Plot or Crop ? owned.State<Growth>().CropId : 0;
+
+    static bool IsGrowing(Player player, Growth growth) => player.TimeLeft(growth.CycleEnd) is not null;
+
+    static void Sow(Player player, VillageObject owned, int cropId)
+    {
+        var growth = owned.State<Growth>();
+        (growth.CropId, growth.CycleEnd) = (cropId, player.Now + player.Library.Get("objects", cropId)["attributes"].Int("cycle_time"));
+    }
+
+    /// <summary>Answers the id of the crop.</summary>
+    static int Reap(Player player, VillageObject owned)
+    {
+        var growth = owned.State<Growth>();
+        Refusal.Unless(growth.CropId != 0 && !IsGrowing(player, growth), "There is nothing to harvest yet.");
+        var crop = player.Library.Get("objects", growth.CropId);
+        player.Harvest(crop, crop["attributes"], crop["attributes"].Int("delta"));
+        (growth.CropId, growth.Fertilized) = (0, false);
+        return crop.Id;
+    }
+}

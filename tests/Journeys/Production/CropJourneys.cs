@@ -1,0 +1,90 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class CropJourneys : Journey
+{
+    [Fact]
+    public void Three_plots_are_sown_fertilized_hurried_and_harvested()
+    {
+        game.Start();
+        var (plots, coins) = (game.Plots[..3], game.Save.Amount("coins"));
+        game.Click(game.Entity(plots[0]));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/seeds");
+        game.DragOver(game.Ware("crop_corn"), [.. plots, game.Plots[6], plots[1]]);
+        Assert.All(plots, plot => Assert.True(plot.isBusy));
+        Assert.Equal(coins - 12, game.Save.Amount("coins"));
+
+        game.Click(game.Entity(plots[0]));
+        game.Label("Corn", within: game.Find<GeneratorHint>());
+        game.Wait(seconds: 1);
+        game.Screenshot("production/crop-hint");
+        game.Press(game.Find<FertilizerMenuItem>());
+        game.MoveTo(game.Entity(plots[0]));
+        game.Release();
+        Assert.Equal(9, game.Save.Amount("compost"));
+        Assert.InRange(plots[1].timeLeft - plots[0].timeLeft, 25, 35);
+
+        game.Click(game.Entity(plots[1]));
+        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        Assert.Equal([false, true, false], plots.Select(plot => plot.isFull));
+        Assert.True(game.Save.Amount("gems") < 2000);
+        game.Wait(seconds: 1);
+        game.Screenshot("production/crops-growing");
+
+        game.Wait(seconds: 60);
+        game.Collect(plots);
+        Assert.Equal((39, 39), (game.Save.Amount("corn"), game.Resource("corn").amount));
+        Assert.All(plots, plot => Assert.False(plot.isPlanted));
+    }
+
+    [Fact]
+    public void The_first_harvest_counts_only_as_its_pickups_are_collected()
+    {
+        game.Start(Village.New);
+        var (wheat, experience) = (game.Resource("wheat"), game.Resource("experience"));
+        game.Screenshot("production/first-harvest");
+
+        game.DragFromMenu<GeneratorMenuItem>(game.Plots[0]);
+        Assert.Equal((3, 1), (game.Save.Amount("wheat"), game.Save.Amount("experience")));
+        Assert.NotEmpty(game.Pickups);
+        Assert.Equal((0, 0), (wheat.amount, experience.amount));
+        game.Screenshot("production/harvest-pickups");
+
+        game.WaitForLoot();
+        game.WaitUntil(() => game.Find<ExperienceProgressBar>().value == 1);
+        Assert.Equal((3, 1), (wheat.amount, experience.amount));
+    }
+
+    [Fact]
+    public void A_seed_from_the_build_panel_ripens_while_the_game_is_closed()
+    {
+        game.Start();
+        game.Entity(game.Plots[0]);
+        game.OpenWares("plants");
+        game.DragOver(game.Ware("crop_carrot"), game.Plots[..2]);
+        Assert.Equal([true, true, false], game.Plots[..3].Select(plot => plot.isBusy));
+
+        game.Relaunch(minutesLater: 1);
+        game.Collect(game.Plots[..2]);
+        Assert.Equal(36, game.Save.Amount("carrot"));
+    }
+
+    [Fact]
+    public void A_refused_skip_frees_the_plot_and_a_lack_of_fertilizer_offers_some()
+    {
+        game.Start(Village.Showcase, save => save.Pay("test", new Cost(save.Library.Id("resources", "compost"), -10)));
+        var plot = game.Plots[0];
+        game.Sow("crop_corn", plot);
+        game.Controls.Refuse("crop-skip");
+        game.ExpectErrors("crop-skip");
+        game.Click(game.Entity(plot));
+        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        Assert.True(plot is { isBusy: true, isProcessing: false });
+
+        game.DragFromMenu<FertilizerMenuItem>(plot);
+        game.Window<BoosterWindow>();
+        Assert.False(plot.isProcessing);
+    }
+}

@@ -1,0 +1,87 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class GeneratorJourneys : Journey
+{
+    [Fact]
+    public void A_tree_counts_its_harvests_and_a_well_is_skipped_until_it_is_full()
+    {
+        game.Start();
+        var (tree, well) = ((GeneratorModel)game.Placed("apple_tree"), (GeneratorModel)game.Placed("pump_well"));
+        game.DragFromMenu<FertilizerMenuItem>(tree);
+        game.Wait(seconds: 46);
+        game.Collect(tree);
+        Assert.Equal(33, game.Save.Amount("apple"));
+        game.Click(game.Entity(tree));
+        game.Label("Apple tree (1/5)");
+        game.Find<FertilizerMenuItem>();
+        game.Click(game.Cell(96, 100));
+
+        game.Click(game.Entity(well));
+        game.Label("1/5", within: game.Find<GeneratorHint>());
+        game.Wait(seconds: 1);
+        game.Screenshot("production/well-hint");
+        var price = well.GetSkipPrice();
+        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        Assert.Equal((5, 2000 - price), (well.amount, game.Save.Amount("gems")));
+        game.Collect(well);
+        Assert.True(well is { amount: 0, isBusy: true });
+    }
+
+    [Fact]
+    public void A_bush_is_watered_for_each_series_and_a_refusal_leaves_it_usable()
+    {
+        game.Start();
+        var bush = (GeneratorModel)game.Placed("berry_bush");
+        game.Controls.Refuse("object/generator-start-cycle");
+        game.ExpectErrors("object/generator-start-cycle");
+        game.DragFromMenu<GeneratorRecycleMenuItem>(bush);
+        Assert.True(bush.isProcessing);
+        game.Wait(seconds: 2);
+        Assert.True(bush is { isProcessing: false, isReadyToStartCycle: true });
+
+        game.DragFromMenu<GeneratorRecycleMenuItem>(bush);
+        game.Wait(seconds: 2);
+        for (var harvest = 0; harvest < 2; harvest++)
+        {
+            Assert.True(bush.isBusy);
+            game.Wait(seconds: 46);
+            game.Collect(bush);
+        }
+        Assert.Equal(4, game.Save.Amount("berries"));
+        Assert.True(bush.isReadyToStartCycle);
+    }
+
+    [Fact]
+    public void A_worker_tends_the_bees_after_their_third_harvest()
+    {
+        game.Start();
+        var apiary = (GeneratorModel)game.Placed("apiary");
+        game.Click(game.Entity(apiary));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/apiary-hint");
+        game.Click(game.Cell(96, 106));
+        for (var harvest = 0; harvest < 3; harvest++)
+        {
+            game.Wait(minutes: 2, seconds: 1);
+            game.Collect(apiary);
+        }
+        game.Screenshot("production/generators");
+
+        game.Click(game.Entity(apiary));
+        var window = game.Window<GeneratorRechargeWindow>();
+        Assert.False(game.Button("Tend", within: window).interactable);
+        game.ChooseWorkers(1);
+        game.Screenshot("production/recharge-window");
+        game.Click(game.Button("Tend", within: window));
+        game.Gone<GeneratorRechargeWindow>();
+        Assert.Equal((6, 29), (game.Save.Amount("honey"), game.Save.Amount("planks")));
+        Assert.Single(apiary.GetWorkingCharacters());
+
+        game.Click(game.Entity(apiary));
+        game.Click(game.Button("Skip", within: game.Window<GeneratorRechargeWindow>()));
+        Assert.True(apiary is { isBusy: true, rechargeCosts: null, cyclesLeft: 3 });
+        Assert.Empty(apiary.GetWorkingCharacters());
+    }
+}
