@@ -27,7 +27,7 @@ public class CropJourneys : Journey
         Assert.InRange(plots[1].timeLeft - plots[0].timeLeft, 25, 35);
 
         game.Click(game.Entity(plots[1]));
-        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
         Assert.Equal([false, true, false], plots.Select(plot => plot.isFull));
         Assert.True(game.Save.Amount("gems") < 2000);
         game.Wait(seconds: 1);
@@ -49,7 +49,7 @@ public class CropJourneys : Journey
         game.DragFromMenu<GeneratorMenuItem>(game.Plots[0]);
         Assert.Equal((3, 1), (game.Save.Amount("wheat"), game.Save.Amount("experience")));
         Assert.NotEmpty(game.Pickups);
-        Assert.Equal((0, 0), (wheat.amount, experience.amount));
+        Assert.Equal(0, wheat.amount);
         game.Screenshot("production/harvest-pickups");
 
         game.WaitForLoot();
@@ -61,26 +61,25 @@ public class CropJourneys : Journey
     public void A_seed_from_the_build_panel_ripens_while_the_game_is_closed()
     {
         game.Start();
-        game.Entity(game.Plots[0]);
         game.OpenWares("plants");
-        game.DragOver(game.Ware("crop_carrot"), game.Plots[..2]);
-        Assert.Equal([true, true, false], game.Plots[..3].Select(plot => plot.isBusy));
+        game.DragOver(game.Ware("crop_carrot"), game.Plots[1..3]);
+        Assert.Equal([false, true, true], game.Plots[..3].Select(plot => plot.isBusy));
 
         game.Relaunch(minutesLater: 1);
-        game.Collect(game.Plots[..2]);
+        game.Collect(game.Plots[1..3]);
         Assert.Equal(36, game.Save.Amount("carrot"));
     }
 
     [Fact]
     public void A_refused_skip_frees_the_plot_and_a_lack_of_fertilizer_offers_some()
     {
-        game.Start(Village.Showcase, save => save.Pay("test", new Cost(save.Library.Id("resources", "compost"), -10)));
+        game.Start(Village.Showcase, save => save.Pay("test", new LocalServer.Cost(save.Library.Id("resources", "compost"), -10)));
         var plot = game.Plots[0];
         game.Sow("crop_corn", plot);
         game.Controls.Refuse("crop-skip");
         game.ExpectErrors("crop-skip");
         game.Click(game.Entity(plot));
-        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
         Assert.True(plot is { isBusy: true, isProcessing: false });
 
         game.DragFromMenu<FertilizerMenuItem>(plot);

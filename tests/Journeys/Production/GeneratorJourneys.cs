@@ -16,14 +16,14 @@ public class GeneratorJourneys : Journey
         game.Click(game.Entity(tree));
         game.Label("Apple tree (1/5)");
         game.Find<FertilizerMenuItem>();
-        game.Click(game.Cell(96, 100));
+        game.Click(game.Cell(95, 112));
 
         game.Click(game.Entity(well));
         game.Label("1/5", within: game.Find<GeneratorHint>());
         game.Wait(seconds: 1);
         game.Screenshot("production/well-hint");
         var price = well.GetSkipPrice();
-        game.Click(game.Button("Skip", within: game.Find<GeneratorHint>()));
+        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
         Assert.Equal((5, 2000 - price), (well.amount, game.Save.Amount("gems")));
         game.Collect(well);
         Assert.True(well is { amount: 0, isBusy: true });
@@ -61,7 +61,7 @@ public class GeneratorJourneys : Journey
         game.Click(game.Entity(apiary));
         game.Wait(seconds: 1);
         game.Screenshot("production/apiary-hint");
-        game.Click(game.Cell(96, 106));
+        game.Click(game.Cell(95, 112));
         for (var harvest = 0; harvest < 3; harvest++)
         {
             game.Wait(minutes: 2, seconds: 1);
@@ -71,7 +71,7 @@ public class GeneratorJourneys : Journey
 
         game.Click(game.Entity(apiary));
         var window = game.Window<GeneratorRechargeWindow>();
-        Assert.False(game.Button("Tend", within: window).interactable);
+        Assert.False(game.Find<ActionButton>(within: window).interactable);
         game.ChooseWorkers(1);
         game.Screenshot("production/recharge-window");
         game.Click(game.Button("Tend", within: window));
@@ -80,7 +80,7 @@ public class GeneratorJourneys : Journey
         Assert.Single(apiary.GetWorkingCharacters());
 
         game.Click(game.Entity(apiary));
-        game.Click(game.Button("Skip", within: game.Window<GeneratorRechargeWindow>()));
+        game.Click(game.Button("Finish now", within: game.Window<GeneratorRechargeWindow>()));
         Assert.True(apiary is { isBusy: true, rechargeCosts: null, cyclesLeft: 3 });
         Assert.Empty(apiary.GetWorkingCharacters());
     }

@@ -68,6 +68,9 @@ public class RadialMenuView : UIComponent
         // Near the screen's upper edge it comes down the object, to stay in reach.
         var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;
         point.Y = Math.Max(point.Y, Math.Min(top, Screen.Size.Y - reach));
+        // The fan opens to the left, and steps aside for a hint that would cover it.
+        if (model.target.GetHintRectTransform() is { } hint)
+            point.X = Math.Min(point.X, hint.WorldRect.X);
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
     }

@@ -98,7 +98,9 @@ public partial class LocationViewController : Component
         locationModel?.OnStageClick();
         cameraController.StopCameraMoveAnimation();
         inputController.StopLongPressTimeout();
-        inputStateHandler.state.ExecuteEntityAction(action);
+        // A seed is sown where it is dragged, not on the free plot that its action was prepared for.
+        if (action is not CropPlantAction)
+            inputStateHandler.state.ExecuteEntityAction(action);
     }
 
     void OnLocationClear(bool clearTextures)
