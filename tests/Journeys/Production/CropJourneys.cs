@@ -27,7 +27,7 @@ public class CropJourneys : Journey
         Assert.InRange(plots[1].timeLeft - plots[0].timeLeft, 25, 35);
 
         game.Click(game.Entity(plots[1]));
-        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
         Assert.Equal([false, true, false], plots.Select(plot => plot.isFull));
         Assert.True(game.Save.Amount("gems") < 2000);
         game.Wait(seconds: 1);
@@ -79,7 +79,7 @@ public class CropJourneys : Journey
         game.Controls.Refuse("crop-skip");
         game.ExpectErrors("crop-skip");
         game.Click(game.Entity(plot));
-        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
         Assert.True(plot is { isBusy: true, isProcessing: false });
 
         game.DragFromMenu<FertilizerMenuItem>(plot);

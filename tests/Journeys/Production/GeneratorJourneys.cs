@@ -23,7 +23,7 @@ public class GeneratorJourneys : Journey
         game.Wait(seconds: 1);
         game.Screenshot("production/well-hint");
         var price = well.GetSkipPrice();
-        game.Click(game.Button("Finish now", within: game.Find<GeneratorHint>()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
         Assert.Equal((5, 2000 - price), (well.amount, game.Save.Amount("gems")));
         game.Collect(well);
         Assert.True(well is { amount: 0, isBusy: true });
@@ -80,7 +80,7 @@ public class GeneratorJourneys : Journey
         Assert.Single(apiary.GetWorkingCharacters());
 
         game.Click(game.Entity(apiary));
-        game.Click(game.Button("Finish now", within: game.Window<GeneratorRechargeWindow>()));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Window<GeneratorRechargeWindow>()));
         Assert.True(apiary is { isBusy: true, rechargeCosts: null, cyclesLeft: 3 });
         Assert.Empty(apiary.GetWorkingCharacters());
     }
