@@ -9,28 +9,21 @@ public sealed class Generators : ArtFamily
     static readonly Colour Water = 0x4fb4e6;
 
     public override IEnumerable<Picture> Pictures() =>
-        [
-            Thing("well_bucket", 3, 3, pen => Pail(pen, (2.9, 1.4, 0), Water)),
-            Thing("well_full", 3, 3, pen =>
+        [Thing("well_bucket", 3, 3, pen => Pail(pen, (2.9, 1.4, 0), Water)), Thing("well_full", 3, 3, pen =>
             {
                 pen.Barrel((1.3, 2.9, 0), Water);
                 Pail(pen, (2.7, 2.6, 0), Water);
-            }),
-            Centred("bush_dry", 2, pen => pen.Bush(default, 18, 0xb9a84e)),
-            Thing("apiary", 3, 3, pen =>
+            }), Centred("bush_dry", 2, pen => pen.Bush(default, 18, 0xb9a84e)), Thing("apiary", 3, 3, pen =>
             {
                 Hive(pen, .3, .9, Blue);
                 Hive(pen, 1.7, .9, Red);
                 pen.Flower((.5, 2.6, 0), 12, Pink);
                 pen.Flower((1.1, 2.8, 0), 9, Gold);
-            }),
-            Thing("apiary_bees", 3, 3, Bees, frames: 8),
-            Thing("apiary_full", 3, 3, pen =>
+            }), Thing("apiary_bees", 3, 3, Bees, frames: 8), Thing("apiary_full", 3, 3, pen =>
             {
                 Pail(pen, (2, 2.6, 0), Gold);
                 Pail(pen, (2.7, 2.5, 0), Gold);
-            }),
-        ];
+            })];
 
     static void Pail(Pen pen, Spot foot, Colour contents)
     {

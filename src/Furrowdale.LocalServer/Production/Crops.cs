@@ -28,7 +28,10 @@ static class Crops
     static void Skip(Player player, int userObjectId, int libraryObjectId)
     {
         var growth = player.FinishedObject(userObjectId, Plot, Crop).State<Growth>();
-        Refusal.Unless(growth.CropId == libraryObjectId && IsGrowing(player, growth), "That crop is not growing there.");
+        Refusal.Unless(
+            growth.CropId == libraryObjectId && IsGrowing(player, growth),
+            "That crop is not growing there."
+        );
         player.PayToSkip("crop_skip", growth.CycleEnd);
         growth.CycleEnd = null;
     }
@@ -47,7 +50,8 @@ static class Crops
     [On]
     static void Place(Player player, ObjectAdded added)
     {
-        var cropId = player.TypeOf(added.Object).Type == Crop ? added.Object.ObjectId : added.Origin.Int("crop_object_id");
+        var cropId =
+            player.TypeOf(added.Object).Type == Crop ? added.Object.ObjectId : added.Origin.Int("crop_object_id");
         if (cropId == 0)
             return;
         Sow(player, added.Object, cropId);
@@ -78,7 +82,9 @@ static class Crops
             crop = new
             {
                 object_id = growth.CropId,
-                amount = IsGrowing(player, growth) ? 0 : player.Library.Find("objects", growth.CropId)["attributes"].Int("delta"),
+                amount = IsGrowing(player, growth)
+                    ? 0
+                    : player.Library.Find("objects", growth.CropId)["attributes"].Int("delta"),
                 fertilized = growth.Fertilized.Flag(),
                 time_left = player.TimeLeft(growth.CycleEnd),
             },
@@ -93,7 +99,10 @@ static class Crops
     static void Sow(Player player, VillageObject owned, int cropId)
     {
         var growth = owned.State<Growth>();
-        (growth.CropId, growth.CycleEnd) = (cropId, player.Now + player.Library.Get("objects", cropId)["attributes"].Int("cycle_time"));
+        (growth.CropId, growth.CycleEnd) = (
+            cropId,
+            player.Now + player.Library.Get("objects", cropId)["attributes"].Int("cycle_time")
+        );
     }
 
     /// <summary>Answers the id of the crop.</summary>

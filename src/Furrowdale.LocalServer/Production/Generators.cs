@@ -95,14 +95,24 @@ static class Generators
         var owned = player.FinishedObject(userObjectId, Generator, Crops.Plot, Crops.Crop);
         var growth = owned.State<Growth>();
         Refusal.Unless(growth is { CycleEnd: not null, Fertilized: false, Spent: false }, "It needs no fertilizer.");
-        var attributes = growth.CropId == 0 ? player.AttributesOf(owned) : player.Library.Get("objects", growth.CropId)["attributes"];
+        var attributes =
+            growth.CropId == 0
+                ? player.AttributesOf(owned)
+                : player.Library.Get("objects", growth.CropId)["attributes"];
         Refusal.Unless(
-            player.Library.All("fertilizer_groups").Any(group =>
-                group.Text("id") == attributes.Text("fertilizer_group_id") && group.Ints("resource_ids").Contains(fertilizerResourceId)),
+            player
+                .Library.All("fertilizer_groups")
+                .Any(group =>
+                    group.Text("id") == attributes.Text("fertilizer_group_id")
+                    && group.Ints("resource_ids").Contains(fertilizerResourceId)
+                ),
             "It does not take that fertilizer."
         );
         player.Pay("fertilize", new Cost(fertilizerResourceId, -1));
-        var saved = attributes.Int("cycle_time") * player.Library.Get("resources", fertilizerResourceId).Int("fertilizer_effect") / 100;
+        var saved =
+            attributes.Int("cycle_time")
+            * player.Library.Get("resources", fertilizerResourceId).Int("fertilizer_effect")
+            / 100;
         (growth.Fertilized, growth.CycleEnd) = (true, Math.Max(player.Now + 1, growth.CycleEnd!.Value - saved));
         player.Raise(new Fertilized(growth.CropId == 0 ? owned.ObjectId : growth.CropId, fertilizerResourceId));
     }
@@ -173,11 +183,13 @@ static class Generators
 
     static bool IsGenerator(Player player, VillageObject owned) => player.TypeOf(owned).Type == Generator;
 
-    static Cost[] RechargeCosts(Player player, VillageObject owned) => player.TypeOf(owned)["server"].Costs("recharge_costs");
+    static Cost[] RechargeCosts(Player player, VillageObject owned) =>
+        player.TypeOf(owned)["server"].Costs("recharge_costs");
 
     static int Delta(Entry attributes) => Math.Max(1, attributes.Int("delta"));
 
-    static int CyclesHeld(Growth growth, Entry attributes) => (growth.Amount + Delta(attributes) - 1) / Delta(attributes);
+    static int CyclesHeld(Growth growth, Entry attributes) =>
+        (growth.Amount + Delta(attributes) - 1) / Delta(attributes);
 
     static bool CanRun(Growth growth, Entry attributes) =>
         growth.Amount < attributes.Int("capacity")
@@ -200,7 +212,11 @@ static class Generators
     }
 
     static void BeginSeries(Growth growth, Entry attributes, long start) =>
-        (growth.Spent, growth.CyclesLeft, growth.CycleEnd) = (false, attributes.Int("cycle_count"), start + attributes.Int("cycle_time"));
+        (growth.Spent, growth.CyclesLeft, growth.CycleEnd) = (
+            false,
+            attributes.Int("cycle_count"),
+            start + attributes.Int("cycle_time")
+        );
 
     static void Advance(Player player, VillageObject owned)
     {

@@ -73,7 +73,9 @@ public class CropJourneys : Journey
     [Fact]
     public void A_refused_skip_frees_the_plot_and_a_lack_of_fertilizer_offers_some()
     {
-        game.Start(Village.Showcase, save => save.Pay("test", new LocalServer.Cost(save.Library.Id("resources", "compost"), -10)));
+        game.Start(Village.Showcase, save =>
+            save.Pay("test", new LocalServer.Cost(save.Library.Id("resources", "compost"), -10))
+        );
         var plot = game.Plots[0];
         game.Sow("crop_corn", plot);
         game.Controls.Refuse("crop-skip");

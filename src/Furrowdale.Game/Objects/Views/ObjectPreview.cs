@@ -10,14 +10,17 @@ public class ObjectPreview : ContextImagePreview
     public static UiNode Build(out ObjectPreview preview, Node? onPicture = null)
     {
         preview = new();
-        return Kit.Column(12,
+        return Kit.Column(
+                12,
                 Ui.Box(
                         Ui.Shape(Shapes.Panel, Kit.Picture(out preview.contextImage, 400, 250)).Stretch().Clipped(24),
                         Kit.Picture(out preview.objectIcon, 300, 230),
                         onPicture
-                    ).Sized(400, 250),
+                    )
+                    .Sized(400, 250),
                 Kit.Text(out preview.description, TextStyles.Small).Sized(400, 76)
-            ).With(preview);
+            )
+            .With(preview);
     }
 
     public void SetObjectImage(string? url)

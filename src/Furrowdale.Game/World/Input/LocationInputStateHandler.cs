@@ -71,7 +71,8 @@ public partial class LocationInputStateHandler
     public void SetGeneratorRecycleState(GeneratorModel target) =>
         SetState(new GeneratorRecycleState(target, dependenceLinks, state.rolledModel));
 
-    public void SetCropState(CropWareModel crop) => SetState(new CropWarePanelState(crop, dependenceLinks, state.rolledModel));
+    public void SetCropState(CropWareModel crop) =>
+        SetState(new CropWarePanelState(crop, dependenceLinks, state.rolledModel));
 
     public void SetPlotPlantState(PlotModel plot) => SetState(new PlotPlantState(plot, dependenceLinks));
 

@@ -25,7 +25,12 @@ public class CropPlantAction(ObjectModel target, IUserData userData, CropWareMod
 }
 
 public class CropPlantCommand(ObjectModel target, int cropWareId)
-    : ObjectCommand(CommonCommandTypes.CROP_PLANT, target, ("user_object_id", target.instanceId), ("ware_id", cropWareId));
+    : ObjectCommand(
+        CommonCommandTypes.CROP_PLANT,
+        target,
+        ("user_object_id", target.instanceId),
+        ("ware_id", cropWareId)
+    );
 
 /// <summary>Harvests a ripe crop.</summary>
 public class CropUseAction(CropBehavior cropBehavior, ObjectModel target, IUserData userData)

@@ -44,14 +44,17 @@ public class CropStateRenderer : ObjectStateRenderer
             layers.ForEach(layer => Animate(layer, layers.Count));
     }
 
-    protected override Node? GetGraphic(AbstractLayerData layer, TextureAtlas? atlas) => GetGraphic(layer, atlas, cropPivot);
+    protected override Node? GetGraphic(AbstractLayerData layer, TextureAtlas? atlas) =>
+        GetGraphic(layer, atlas, cropPivot);
 
     protected override SpriteRenderer? GetSpriteRenderer(Node graphic) => graphic.GetInChildren<SpriteRenderer>();
 
     protected override Vector2 GetLayerPosition(AbstractLayerData layer, SpriteRenderer? spriteRenderer)
     {
         var corner = new Vector2(layer.offsetX, -layer.offsetY);
-        return layer is TextureLayer && spriteRenderer?.Sprite?.Bounds is { } box ? corner - new Vector2(box.X, box.YMax) : corner;
+        return layer is TextureLayer && spriteRenderer?.Sprite?.Bounds is { } box
+            ? corner - new Vector2(box.X, box.YMax)
+            : corner;
     }
 
     protected override void AnimateLayer(AbstractLayerData layerData, int layerCount, Node layerGraphic)

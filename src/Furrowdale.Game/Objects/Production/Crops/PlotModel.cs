@@ -34,16 +34,19 @@ public class PlotModel : FertilizableObjectModel, IGenerator
 
     public override IEntityAction? GetMainAction() => isShowHint ? null : behavior.GetMainAction(this);
 
-    public IEntityAction? GetPlantAction(CropWareModel crop) => isConstructed ? behavior.GetPlantAction(this, crop) : null;
+    public IEntityAction? GetPlantAction(CropWareModel crop) =>
+        isConstructed ? behavior.GetPlantAction(this, crop) : null;
 
     public override bool CanUseFertilize(int resourceId) => cropBehavior?.CanUseFertilizer(resourceId) ?? false;
 
     public override IEntityAction? GetFertilizeAction(int fertilizerResourceId) =>
         behavior.GetFertilizeAction(this, fertilizerResourceId);
 
-    public override IEntityAction? GetFertilizerGeneratorEntityAction() => cropBehavior?.GetFertilizerGeneratorAction(this);
+    public override IEntityAction? GetFertilizerGeneratorEntityAction() =>
+        cropBehavior?.GetFertilizerGeneratorAction(this);
 
-    public override List<int> GetProductionResourceIds() => cropBehavior is { } crop ? [crop.resultResource.instanceId] : [];
+    public override List<int> GetProductionResourceIds() =>
+        cropBehavior is { } crop ? [crop.resultResource.instanceId] : [];
 
     public override List<int> FilledWithResourceIds() => GetProductionResourceIds();
 

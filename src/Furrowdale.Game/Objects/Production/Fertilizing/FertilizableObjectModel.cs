@@ -1,8 +1,11 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>The base of the objects that take fertilizer: generators and plots.</summary>
-public abstract class FertilizableObjectModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : ObjectModel(data, staticModel, userData)
+public abstract class FertilizableObjectModel(
+    RawUserObjectData data,
+    AbstractObjectData staticModel,
+    IUserData userData
+) : ObjectModel(data, staticModel, userData)
 {
     public override float hintPositionX => _renderer.width * 0.5f;
     public override float hintPositionY => (_renderer.height - _renderer.size.Y * 0.5f) * 0.5f;
@@ -20,7 +23,11 @@ public abstract class FertilizableObjectModel(RawUserObjectData data, AbstractOb
 
     /// <summary>Brings the object into view, with an arrow unless what follows opens a window.</summary>
     protected IAction GetGuidanceAction(IAction? then, bool opensWindow) =>
-        new ActionContainer(new CloseAllWindowAction(userData.uiModel), new ShowObjectOnMapAction(this, !opensWindow), then);
+        new ActionContainer(
+            new CloseAllWindowAction(userData.uiModel),
+            new ShowObjectOnMapAction(this, !opensWindow),
+            then
+        );
 }
 
 /// <summary>Something that yields when its timer has run out.</summary>

@@ -13,7 +13,12 @@ public class FertilizerMenuModel(ObjectModel target, List<int>? resourceIds) : R
         var resources = resourceIds is { Count: > 0 }
             ? handler.GetSpecifiedResourcesByParams(strategy, resourceIds)
             : handler.GetResourcesByParams(strategy);
-        return [.. (resources ?? []).OfType<FertilizerResource>().Select(resource => new FertilizerItemModel(target, resource))];
+        return
+        [
+            .. (resources ?? [])
+                .OfType<FertilizerResource>()
+                .Select(resource => new FertilizerItemModel(target, resource)),
+        ];
     }
 
     public override string GetItemType() => ITEM_TYPE;

@@ -108,7 +108,13 @@ public partial class GeneratorBehavior : IGeneratorBehavior
 
     public RandomSetChoice? GetSocialBonusRandom() =>
         staticModel.socialBonusChance != 0 && enabledSocialBonusOnUse
-            ? new(new RawRandomSetChoice { resource_id = resultResource.instanceId, chance = staticModel.socialBonusChance })
+            ? new(
+                new RawRandomSetChoice
+                {
+                    resource_id = resultResource.instanceId,
+                    chance = staticModel.socialBonusChance,
+                }
+            )
             : null;
 
     public void Clear()

@@ -107,12 +107,18 @@ public class RechargableGeneratorHint : GeneratorHint
     public void Init(int maxRechargeCount) => rechargeBar.Init(maxRechargeCount);
 
     public void SetResultValues(int resultValue, string description, string? iconUrl, bool isFull) =>
-        resultField?.SetResultProperties(isFull ? "" : $"+ {resultValue}", null, isFull ? $"{resultValue}" : description, iconUrl);
+        resultField?.SetResultProperties(
+            isFull ? "" : $"+ {resultValue}",
+            null,
+            isFull ? $"{resultValue}" : description,
+            iconUrl
+        );
 
     public void SetRechargeBarValues(string text, int value) => rechargeBar.SetBarValues(text, value);
 
     [Template("Prefabs/Hints/RechargableGeneratorHint")]
-    Node Build() => GeneratorFrame(Kit.Text("recharge_alias", TextStyles.Caption), Kit.Progress(out rechargeBar, 240, 34));
+    Node Build() =>
+        GeneratorFrame(Kit.Text("recharge_alias", TextStyles.Caption), Kit.Progress(out rechargeBar, 240, 34));
 }
 
 public class RechargeProgressBar : BaseProgressBar

@@ -139,7 +139,9 @@ public class GeneratorRechargeWindow : ObjectWindow
             0,
             Kit.Row(
                 ObjectPreview.Build(out objectPreview),
-                Kit.Column(Kit.Costs(out costsLoader), ConstructionTimerView.Build(out timeLeftView)).Flexible().MinSized(640)
+                Kit.Column(Kit.Costs(out costsLoader), ConstructionTimerView.Build(out timeLeftView))
+                    .Flexible()
+                    .MinSized(640)
             ),
             Kit.Workers(out characterSelector),
             Kit.Row(Kit.TimerRow(out timerView), Kit.Button(out buildButton), Kit.PriceButton(out skipButton))
