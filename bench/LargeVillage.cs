@@ -4,19 +4,20 @@ using Furrowdale.Characters;
 using Furrowdale.Core;
 using Furrowdale.Engine;
 using Furrowdale.Engine.Device;
+using Furrowdale.Engine.Scene;
 using Furrowdale.LocalServer;
+using Furrowdale.UI;
 using Furrowdale.World;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Furrowdale.Bench;
 
-/// <summary>The whole client playing the large village, topped up to the size that the budgets are set for.</summary>
+/// <summary>The whole client playing the large village, with its HUD shown and its people kept walking.</summary>
 sealed class LargeVillage : IDisposable
 {
     public const int ObjectCount = 5000;
     const int WalkerCount = 100;
-    const int GridSize = 192;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
     readonly GameServer server;
@@ -34,7 +35,6 @@ sealed class LargeVillage : IDisposable
             Village = "large",
             Time = time,
             Seed = 1,
-            Arrange = TopUp,
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         host = new(time: time);
@@ -53,6 +53,7 @@ sealed class LargeVillage : IDisposable
         lastSeenAt = new Vector2[walkers.Length];
         host.Advance(seconds: 2);
         host.Settle();
+        CheckSize();
     }
 
     public void Frame(SKCanvas canvas)
@@ -81,22 +82,12 @@ sealed class LargeVillage : IDisposable
         lastSeenAt[turn] = walker.worldPosition;
     }
 
-    static void TopUp(Player player)
+    void CheckSize()
     {
-        var home = player.Library.Id("locations", "home");
-        var bush = player.Library.Id("objects", "rose_bush");
-        var random = new Random(1);
-        for (var count = player.Objects.Values.Count(owned => owned.LocationId == home); count < ObjectCount; )
-        {
-            // The village green keeps its own objects, so that its people can still walk.
-            var (x, y) = (random.Next(GridSize - 2), random.Next(GridSize - 2));
-            if (x is >= 62 and < 128 && y is >= 62 and < 128)
-                continue;
-            player.AddObject(bush, home, x, y);
-            count++;
-        }
-        var villager = player.Villagers.Values.Last();
-        while (player.Villagers.Count < WalkerCount)
-            player.AddVillager(villager.CharacterId, home).HomeId = villager.HomeId;
+        var objects = LocationViewController.locationModel!.GetLocationObjects().Count;
+        if (objects < ObjectCount || walkers.Length < WalkerCount)
+            throw new InvalidOperationException($"The village has {objects} objects and {walkers.Length} walkers.");
+        if (!Stage.FindAll<BasePanel>().Exists(panel => panel.isShow))
+            throw new InvalidOperationException("The HUD is not shown.");
     }
 }

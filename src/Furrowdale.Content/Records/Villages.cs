@@ -63,25 +63,34 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         var entries = village.Records("objects").Zip(source["objects"]?.List ?? []).ToList();
         var objects = new JsonArray();
         foreach (var (entry, at) in entries.OrderBy(pair => pair.First["x"] is null))
-            for (var copy = 0; copy < (at["count"]?.Number ?? 1); copy++)
-                objects.Add(Place(entry.DeepClone().AsObject(), at, lands, name));
+        foreach (var placed in Place(entry, at, lands, name))
+            objects.Add(placed);
         village["objects"] = objects;
         return village;
     }
 
-    JsonObject Place(JsonObject placed, Source at, Dictionary<int, Land> lands, string village)
+    /// <summary>The copies of an entry: at its own place, scattered "within" a rectangle, or near the start point.</summary>
+    IEnumerable<JsonObject> Place(JsonObject entry, Source at, Dictionary<int, Land> lands, string village)
     {
-        var size = Footprint(placed, at);
-        placed["location_id"] ??= library["config"]!["start_area"]!.Number("id");
-        var land = lands[placed.Number("location_id")];
-        var corner = placed["x"] is not null
-            ? Corner(placed)
-            : land.FindRoom(size, TypeOf(placed, at).Number("aquatic") == 1, margin: at["count"] is null ? 1 : 0)
-                ?? throw at.Error($"there is no room for it in the {village} village");
-        land.Take(new(corner, size), at);
-        (placed["x"], placed["y"]) = (corner.X, corner.Y);
-        placed.Remove("count");
-        return placed;
+        var (size, inWater) = (Footprint(entry, at), TypeOf(entry, at).Number("aquatic") == 1);
+        entry["location_id"] ??= library["config"]!["start_area"]!.Number("id");
+        var land = lands[entry.Number("location_id")];
+        var within = at["within"]?.List.Select(value => value.Number).ToArray();
+        entry.Remove("within");
+        entry.Remove("count");
+        for (var copy = 0; copy < (at["count"]?.Number ?? 1); copy++)
+        {
+            var corner =
+                entry["x"] is not null ? Corner(entry)
+                : within is [var x, var y, var width, var height]
+                    ? land.FindRoomWithin(new(x, y, width, height), size, inWater)
+                : land.FindRoom(size, inWater, margin: at["count"] is null ? 1 : 0);
+            var found = corner ?? throw at.Error($"there is no room for it in the {village} village");
+            land.Take(new(found, size), at);
+            var placed = entry.DeepClone().AsObject();
+            (placed["x"], placed["y"]) = (found.X, found.Y);
+            yield return placed;
+        }
     }
 
     JsonObject TypeOf(JsonObject placed, Source at) =>
@@ -99,6 +108,9 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
 
     sealed class Land(JsonObject location, HashSet<int> unlocked)
     {
+        const int Tries = 50_000;
+
+        readonly Random chance = new(1);
         readonly int side = location.Number("layout_size");
         readonly int[] tiles = [.. location["decoded_map"]!.AsArray().Select(tile => (int)tile!)];
         readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
@@ -130,10 +142,20 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
             return null;
         }
 
+        public Point? FindRoomWithin(Rectangle within, Size size, bool inWater)
+        {
+            for (var attempt = 0; attempt < Tries; attempt++)
+            {
+                var corner = new Point(chance.Next(within.Left, within.Right), chance.Next(within.Top, within.Bottom));
+                if (Cells(new(corner, size)).All(cell => IsFree(cell, inWater)))
+                    return corner;
+            }
+            return null;
+        }
+
         /// <summary>A random place in the object's area, likelier in some parts than in others so that groves form.</summary>
         public Point? FindWildRoom(JsonObject placed, Size size, bool inWater)
         {
-            const int Tries = 50_000;
             const int Beach = 3;
             var random = new Random(placed.Number("id"));
             int[] within = [.. placed["within"]?.AsArray().Select(value => (int)value!) ?? [0, 0, side, side]];

@@ -36,6 +36,37 @@ public class WorldInputTests : HostedTest
         Assert.Equal(expected, string.Join(' ', seen));
     }
 
+    [Fact]
+    public void Two_fingers_zoom_and_neither_tap_nor_drag()
+    {
+        List<string> seen = [];
+        var input = new Node("Input", null).Add(new LocationInputController { enabled = true });
+        input.OnZoom.Add(delta => seen.Add($"zoom {delta}"));
+        input.OnPress.Add(_ => seen.Add("tap"));
+        input.OnLongPress.Add(_ => seen.Add("long"));
+        input.OnMove.Add((_, isDrag) => seen.AddRange(isDrag ? ["drag"] : []));
+        void Finger(int id, TouchPhase phase, float x)
+        {
+            InputQueue.Touch(id, phase, START + new Vector2(x, 0));
+            host.Step();
+        }
+
+        host.Step();
+        Finger(1, TouchPhase.Began, 0);
+        Finger(2, TouchPhase.Began, 200);
+        Finger(2, TouchPhase.Moved, 150);
+        Finger(1, TouchPhase.Moved, -80);
+        host.Advance(1);
+        Finger(2, TouchPhase.Ended, 150);
+        Finger(1, TouchPhase.Moved, 0);
+        Finger(1, TouchPhase.Ended, 0);
+        Assert.Equal(["zoom 50", "zoom -80"], seen);
+
+        Finger(1, TouchPhase.Began, 0);
+        Finger(1, TouchPhase.Ended, 25);
+        Assert.Equal("tap", seen[^1]);
+    }
+
     [Theory]
     [InlineData(0, 180)]
     [InlineData(0.2, 0)]

@@ -39,6 +39,47 @@ public class CameraJourney : Journey
     }
 
     [Fact]
+    public void A_carried_object_scrolls_the_map_only_while_it_is_at_the_edge()
+    {
+        game.Start();
+        var cart = game.Placed("hand_cart");
+        game.Lift(cart);
+        game.Screenshot("world/lifted");
+        game.ClickMode("X-ray");
+        Assert.NotEmpty(game.All<HideableObjectBaseController>());
+        game.Screenshot("world/x-ray");
+
+        var before = Camera.Main.Position;
+        game.Press(Target.InWorld("the cart", () => IsometricUtil.WorldToScreen(cart.GetBounds().Center)));
+        game.MoveTo(new Vector2(Screen.Width - 60, Middle.Y - 150));
+        game.Wait(0.5);
+        Assert.True(Camera.Main.Position.X > before.X + 100);
+        game.MoveTo(Middle);
+        var resting = Camera.Main.Position;
+        game.Wait(1);
+        Assert.Equal(resting, Camera.Main.Position);
+        Assert.InRange(Vector2.Distance(resting, IsometricUtil.WorldToScreen(cart.GetBounds().Center)), 0, 32);
+
+        game.Release();
+        game.ClickMode("Cancel");
+        Assert.Empty(game.All<HideableObjectBaseController>());
+    }
+
+    [Fact]
+    public void Explosions_shake_the_world_and_leave_it_in_its_place()
+    {
+        game.Start();
+        var world = LocationViewController.worldView!.Node;
+        for (var blast = 0; blast < 2; blast++)
+        {
+            game.Do(() => LocationViewController.locationModel!.OnShowCameraEffect(CameraEffectType.EXPLOSION, null));
+            game.WaitUntil(() => world.Position.Length() > 1);
+        }
+        game.Wait(2);
+        Assert.Equal(0, world.Position.Length(), 0.01f);
+    }
+
+    [Fact]
     public void Water_splashes_and_locked_land_says_so()
     {
         game.Start();

@@ -15,21 +15,24 @@ public class LandTests : Journey
         var id = game.Id("areas", "birch_wood");
         Assert.Equal((1, 2), (world.CountMinUnlocks(id), world.CountMinUnlocks(game.Id("areas", "stony_field"))));
         Assert.Equal(int.MaxValue, world.CountMinUnlocks(game.Id("areas", "outskirts")));
-        var area = world.areasHandler.InitArea(new() { id = id }).Update(new());
-        game.Do(area.GetShowAreaOnMapAction().Execute);
-        game.Wait(seconds: 2);
+        game.LookAt(96, 60);
         game.Screenshot("world/area-locked");
 
         game.ExpectErrors("command error");
         game.Controls.Refuse("area-build");
-        game.Do(() => area.Upgrade([]));
+        OpenArea(96, 55);
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        var area = world.GetLocationArea(id)!;
         Assert.False(area.isProcessing || area.isUnderConstruction);
 
-        game.Do(() => area.Upgrade([]));
+        OpenArea(96, 55);
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
         Assert.True(area.isUnderConstruction);
-        game.Do(area.UpgradeSkip);
+        game.Click(game.Find<PremiumButtonBig>(within: OpenArea(96, 55)));
         Assert.Equal((1, false), (area.buildupIndex, area.isUnderConstruction));
-        game.Do(() => area.Upgrade([]));
+        game.Click(game.Button("Unlock"));
         Assert.False(world.isometricLayout.IsAreaUnlockedAtPoint(96, 55));
 
         game.Wait(seconds: 31);
@@ -50,9 +53,12 @@ public class LandTests : Journey
     public void A_worker_walks_to_the_orchard_and_is_free_when_it_is_cleared()
     {
         game.Start(Village.Showcase);
-        var area = world.areasHandler.InitArea(new() { id = game.Id("areas", "old_orchard") }).Update(new());
-        var worker = game.Save.FreeWorkers(area.staticData.locationId).First().Id;
-        game.Do(() => area.Upgrade([worker]));
+        game.LookAt(62, 98);
+        OpenArea(58, 98);
+        game.ChooseWorkers(1);
+        game.Screenshot("world/area-workers");
+        game.Click(game.Button("Unlock"));
+        var area = world.GetLocationArea(game.Id("areas", "old_orchard"))!;
         var character = Assert.Single(area.GetWorkingCharacters());
         game.WaitUntil(() => area.GetWorkBounds()!.Value.Contains(character.GetPosition()), seconds: 60);
 
@@ -66,13 +72,41 @@ public class LandTests : Journey
         game.Start(Village.Showcase);
         var id = game.Id("areas", "pond_meadow");
         var sign = Assert.IsType<AreaUnlockModel>(world.GetOptimalAreaUnlocker(id));
-        game.Do(() => sign.ShowObjectOnMap(false, null));
-        game.Wait(seconds: 2);
+        // A tap on the locked meadow leads to its sign.
+        game.Click(game.Cell(140, 98));
+        game.WaitForCamera();
+        Assert.Equal(sign.screenPosition, Camera.Main.Position);
         game.Screenshot("world/pond");
 
-        game.Do(sign.Unlock);
+        game.Click(game.Entity(sign));
+        game.Click(game.Button("Unlock"));
         Assert.True(world.areasHandler.IsAreaUnlocked(id));
         Assert.Null(world.GetOptimalAreaUnlocker(id));
+    }
+
+    [Fact]
+    public void Mending_the_gate_opens_the_woods()
+    {
+        game.Start(Village.Showcase, save => save.State<Land>().Areas.Remove(save.Library.Id("areas", "woods_glade")));
+        Assert.False(Location("woods").unlocked);
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Unlock"));
+        game.Window<ShareWindowOneLine>();
+        game.Back();
+        game.Gone<ShareWindowOneLine>();
+
+        GoThrough("woods_gate");
+        Assert.True(Location("woods").isActive);
+    }
+
+    [Fact]
+    public void The_large_village_has_the_size_that_the_budgets_are_set_for()
+    {
+        game.Start(Village.Large);
+        game.Wait(seconds: 3);
+        game.Screenshot("world/large");
+        Assert.InRange(world.locationModel.GetLocationObjects().Count, 5000, 5300);
+        Assert.InRange(world.locationModel.GetLocationCharacters().Count, 100, 110);
     }
 
     [Fact]
@@ -88,23 +122,30 @@ public class LandTests : Journey
 
         game.ExpectErrors("command error");
         game.Controls.Refuse("location-change");
-        Travel(woods);
+        GoThrough("woods_gate");
         Assert.True(home.isActive && !world.isLocationLoading);
 
-        Travel(woods);
+        GoThrough("woods_gate");
         Assert.Equal((false, true, woods.id), (home.isActive, woods.isActive, game.Save.User.LocationId));
         Assert.All(world.locationModel.GetLocationObjects(), model => Assert.Equal(woods.id, model.locationId));
         game.Screenshot("world/woods");
 
-        Travel(home);
+        GoThrough("home_gate");
         Assert.Equal(before, Places());
+    }
+
+    AreaBuildWindow OpenArea(int x, int y)
+    {
+        game.Click(game.Cell(x, y));
+        return game.Window<AreaBuildWindow>();
     }
 
     UserLocationModel Location(string name) => world.GetUserLocation(game.Id("locations", name))!;
 
-    void Travel(UserLocationModel target)
+    void GoThrough(string gate)
     {
-        game.Do(() => target.ChangeLocation());
+        game.Click(game.Object(gate));
+        game.Click(game.Button("Go"));
         game.WaitUntilLoaded();
     }
 

@@ -27,12 +27,11 @@ public static partial class SoundManager
             "[sound] remove location sound point {0}."
         );
 
-    /// <summary>Give the source to <see cref="RemoveLocationInterfaceSound"/> when it has nothing more to play.</summary>
     public static LocationSoundInterface? AddLocationInterfaceSound(Point point) =>
         locationChannel?.AddLocationInterfaceSound(point);
 
-    public static void RemoveLocationInterfaceSound(LocationSoundInterface sound) =>
-        locationChannel?.RemoveSoundPoint(sound);
+    public static void RemoveLocationSoundTarget(LocationEntityModel target) =>
+        locationChannel?.RemoveLocationSound(target);
 
     public static void AddLocationSoundTarget(LocationEntityModel target)
     {

@@ -145,6 +145,9 @@ public partial class BaseLocationModel
     public void OnLootAdded(List<LootModel> loot, string position, Vector2? point) =>
         lootDropSignal.Invoke(loot, position, point);
 
+    public void OnPetCoinAdded(List<PetCoinLootView> coins, string position) =>
+        petCoinDropSignal.Invoke(coins, position);
+
     public void OnMoveCameraToEntity(LocationEntityModel entity, bool showPointer, IAction? onCompleteAction) =>
         moveCameraToEntitySignal.Invoke(entity, showPointer, onCompleteAction);
 

@@ -54,6 +54,7 @@ public partial class BaseLocationModel
     public Signal<LocationEntityModel> entityRemoveSignal { get; } = new();
     public Signal<AbstractVisualEffect, Vector2, Rect> entityEffectSignal { get; } = new();
     public Signal<List<LootModel>, string, Vector2?> lootDropSignal { get; } = new();
+    public Signal<List<PetCoinLootView>, string> petCoinDropSignal { get; } = new();
     public Signal<LocationEntityModel, bool, IAction?> moveCameraToEntitySignal { get; } = new();
     public Signal<Point, bool> moveCameraToPointSignal { get; } = new();
     public Signal<MovableEntityParams> setMovableEntitySignal { get; } = new();
@@ -61,8 +62,6 @@ public partial class BaseLocationModel
     public Signal<LocationEntityModel> showHintSignal { get; } = new();
     public Signal townHallConstructedSignal { get; } = new();
     public Signal touchEnabledChangeSignal { get; } = new();
-
-    // TODO(looks): petCoinDropSignal and OnPetCoinAdded, fed by the locations handler as the loot is.
 
     public LocationIsometricLayout isometricLayout { get; }
     public ObjectsHandler objectsHandler { get; }

@@ -15,6 +15,7 @@ public partial class LocationsHandler : ILocationHandler
     {
         this.userData = userData;
         resourcesHandler.lootAddedSignal.Add(OnLootAdded);
+        resourcesHandler.petCoinAddedSignal.Add(OnPetCoinAdded);
         cursorModesController.cancelModeSignal.Add(() => locationModel.avatar.OnCancelAvatarGoal());
     }
 
@@ -201,5 +202,17 @@ public partial class LocationsHandler : ILocationHandler
         else
             while (loot.Count > 0 && loot.Pop() is var item)
                 resourcesHandler.CollectResourceLoot(item.resource, item.delta, collectWindowRequired: true);
+    }
+
+    void OnPetCoinAdded(List<PetCoinLootView> coins, string position)
+    {
+        if (activeModel is { petCoinDropSignal.numListeners: > 0 })
+            activeModel.OnPetCoinAdded(coins, position);
+        else
+            while (coins.Count > 0 && coins.Pop() is var coin)
+            {
+                coin.OnLootCollect();
+                coin.Node.Destroy();
+            }
     }
 }

@@ -25,14 +25,14 @@ public class LootRenderer : Component
 
     public void CreateResourceExplosion(List<LootModel> loot, Vector2 dropPoint)
     {
-        var entries = loot.FindAll(entry => entry.delta > 0);
-        var source = entries.Count > 0 ? SoundManager.AddLocationInterfaceSound(new(dropPoint.X, dropPoint.Y)) : null;
-        var (experienceDelay, hasSound) = (0, false);
-        foreach (var (index, entry) in entries.Index())
+        Dictionary<float, ISoundActionData> soundsByDelay = [];
+        var experienceDelay = 0;
+        foreach (var (index, entry) in loot.FindAll(entry => entry.delta > 0).Index())
         {
             var (resource, delay) = (entry.resource, Math.Min(index * STAGGER, LONGEST_DELAY));
             var isExperience = resource == resourceHandler.experienceResource;
             var pieces = Split(entry);
+            var highestFall = (resource.nominalTextures.Count < 2 ? 1 : pieces.Count) - 200;
             foreach (var (amount, nominal) in pieces)
             {
                 var view = CreateLootView(resource, amount, nominal, entry.collectWindowRequired);
@@ -41,17 +41,13 @@ public class LootRenderer : Component
                 if (isExperience)
                     Rise(view, pieces.Count == 1 ? experienceDelay++ : experienceDelay);
                 else
-                    view.animation = Scatter(view, 1, Math.Min(amount, 100) + 200, Roll(-50, FallOf(pieces.Count)))
+                    view.animation = Scatter(view, 1, Math.Min(amount, 100) + 200, Roll(-50, highestFall))
                         .WithDelay(Math.Max(delay, STAGGER));
             }
             if (!isExperience && resource.GetSoundActionData(SoundList.DROP_LOOT) is { } sound)
-            {
-                hasSound = true;
-                Tween.After(delay, () => source?.Play(sound)).WithTarget(this);
-            }
+                soundsByDelay[delay] = sound;
         }
-        if (source != null && !hasSound)
-            SoundManager.RemoveLocationInterfaceSound(source);
+        PlayDropSounds(soundsByDelay, dropPoint);
     }
 
     public void CreateFakeLootExplosion(List<LootModel> loot, Vector2 dropPoint)
@@ -132,8 +128,6 @@ public class LootRenderer : Component
 
     static float Roll(int min, int max) => MathUtils.Random.Next(Math.Min(min, max), Math.Max(min, max) + 1);
 
-    static int FallOf(int dropCount) => dropCount - 200;
-
     static Sequence ScatterFake(LootView view) => Scatter(view, FAKE_SCALE, 100, Roll(50, -200));
 
     /// <summary>Grows from nothing while it leaps to one side.</summary>
@@ -156,6 +150,15 @@ public class LootRenderer : Component
             .Sequence()
             .Append(node.TweenScale(scale, duration))
             .Join(node.TweenPath([new(target.X, node.Y + Roll(-70, 70)), target], duration));
+    }
+
+    void PlayDropSounds(Dictionary<float, ISoundActionData> soundsByDelay, Vector2 point)
+    {
+        if (soundsByDelay.Count == 0 || SoundManager.AddLocationInterfaceSound(new(point.X, point.Y)) is not { } source)
+            return;
+        var lastDelay = soundsByDelay.Keys.Max();
+        foreach (var (delay, sound) in soundsByDelay)
+            Tween.After(delay, () => source.Play(sound, isLast: delay == lastDelay)).WithTarget(this);
     }
 
     List<(int amount, int nominal)> Split(LootModel entry)

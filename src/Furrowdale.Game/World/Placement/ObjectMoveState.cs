@@ -98,10 +98,12 @@ public class ObjectMoveState(
 
     public override void PositionUpdateHandler(Vector2 position, bool isDrag)
     {
-        if (!isDrag || currentMoveMode != MoveMode.Object || IsPositionInsideCenterRect(position))
+        if (!isDrag || currentMoveMode != MoveMode.Object)
             return;
         HoldPositionInsideCenterRect(position);
-        MoveTargetByPosition(position);
+        // The map slides under a pointer that rests at the edge.
+        if (cameraController.isMoving)
+            MoveTargetByPosition(position);
     }
 
     public override bool PressEndHandler(Vector2 position)

@@ -55,7 +55,6 @@ public class LocationSoundController
         sound.Play(soundId).Forget();
     }
 
-    /// <summary>The caller gives it back to <see cref="RemoveSoundPoint"/> when it has nothing more to play.</summary>
     public LocationSoundInterface AddLocationInterfaceSound(Point point)
     {
         var sound = Create<LocationSoundInterface>(soundPointsContainer);

@@ -46,21 +46,33 @@ public class LocationSoundPoint : AbstractLocationSound
 /// <summary>The source of a burst of loot. Each sound that it is given cuts off the one before.</summary>
 public class LocationSoundInterface : AbstractLocationSound
 {
+    bool isLastSound;
+
     protected override string logName => nameof(LocationSoundInterface);
 
     public void Init(Point point) => Node.Position = point.ToVector2();
 
-    public void Play(ISoundActionData? sound)
+    /// <param name="isLast">The source is removed when this sound has ended.</param>
+    public void Play(ISoundActionData? sound, bool isLast)
     {
-        if (sound != null && !IsDestroyed)
-            Init(sound);
+        if (sound == null || IsDestroyed)
+            return;
+        isLastSound = isLast;
+        Init(sound);
     }
 
     protected override async Task Play()
     {
-        if (await Load(soundData!.fileId) != null)
+        Stop();
+        var isLast = isLastSound;
+        var clip = await Load(soundData!.fileId);
+        if (clip != null)
             audioSource.Play();
+        if (isLast && !IsDestroyed)
+            CompleteAfter(clip?.Length ?? 0);
     }
+
+    protected override void OnComplete() => soundCompleteSignal.Invoke(this);
 }
 
 /// <summary>A sound that plays once and is then thrown away.</summary>

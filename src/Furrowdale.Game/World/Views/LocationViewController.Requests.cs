@@ -41,13 +41,13 @@ public partial class LocationViewController
         model.entityRemoveSignal.Add(OnEntityRemove);
         model.clearViewSignal.Add(OnLocationClear);
         model.lootDropSignal.Add(OnLootDrop);
+        model.petCoinDropSignal.Add(OnPetCoinDrop);
         model.setMovableEntitySignal.Add(SetMovableEntity);
         model.entityEffectSignal.Add(OnEntityEffect);
         model.moveCameraToEntitySignal.Add(MoveCameraToEntity);
         model.moveCameraToPointSignal.Add(MoveCameraToPoint);
         model.showHintSignal.Add(OnShowHint);
         model.showCameraEffectSignal.Add(ShowCameraEffect);
-        // TODO(looks): petCoinDropSignal; the coins fall at the pet for "pet", and otherwise at the screen's centre.
     }
 
     void StopListenModelEvents()
@@ -58,6 +58,7 @@ public partial class LocationViewController
         model.entityRemoveSignal.Remove(OnEntityRemove);
         model.clearViewSignal.Remove(OnLocationClear);
         model.lootDropSignal.Remove(OnLootDrop);
+        model.petCoinDropSignal.Remove(OnPetCoinDrop);
         model.setMovableEntitySignal.Remove(SetMovableEntity);
         model.entityEffectSignal.Remove(OnEntityEffect);
         model.moveCameraToEntitySignal.Remove(MoveCameraToEntity);
@@ -95,6 +96,12 @@ public partial class LocationViewController
             worldView!.DropFakeLoot(loot, place);
         else
             worldView!.DropLoot(loot, place);
+    }
+
+    void OnPetCoinDrop(List<PetCoinLootView> coins, string position)
+    {
+        var pet = position == DropLootPosition.PET ? locationModel!.GetPet() : null;
+        worldView!.DropPetCoinFakeLoot(coins, pet?.screenPosition ?? worldView.GetScreenCenter());
     }
 
     void ShowCameraEffect(string type, string? quality)

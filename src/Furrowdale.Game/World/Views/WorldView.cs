@@ -34,7 +34,11 @@ public partial class WorldView : Component
         return view;
     }
 
-    public void RemoveEntityView(LocationEntityView? view) => view?.Node.Destroy();
+    public void RemoveEntityView(LocationEntityView view)
+    {
+        SoundManager.RemoveLocationSoundTarget(view.entityModel);
+        view.Node.Destroy();
+    }
 
     public void AddViewToLayer(IsoObjectView view)
     {
@@ -70,6 +74,9 @@ public partial class WorldView : Component
 
     public void DropFakeLoot(List<LootModel> loot, Vector2 point) =>
         lootRenderer.CreateFakeLootExplosion(loot, Vector2.Truncate(point));
+
+    public void DropPetCoinFakeLoot(List<PetCoinLootView> coins, Vector2 point) =>
+        lootRenderer.CreatePetCoinFakeLootExplosion(coins, Vector2.Truncate(point));
 
     /// <summary>The world point at the middle of the screen.</summary>
     public Vector2 GetScreenCenter() => CameraController.camera.Position;
