@@ -30,7 +30,7 @@ public static class Placement
             return new((int)owned.X, (int)owned.Y, owned.Flipped ? height : width, owned.Flipped ? width : height);
         }
 
-        /// <summary>Whether it stands on the right ground of unlocked areas, clear of every other object.</summary>
+        /// <summary>Whether it stands on the right ground of unlocked areas, clear of every other object (a charge need not be).</summary>
         public bool Fits(VillageObject owned)
         {
             var (type, location) = (player.TypeOf(owned), player.Library.Get("locations", owned.LocationId));
@@ -50,6 +50,7 @@ public static class Placement
                 && cells.All(cell => tiles[cell] == ground && player.HasArea(areas[cell]))
                 && !player.Objects.Values.Any(other =>
                     other != owned
+                    && type.Type != "stock_destroyer"
                     && other.LocationId == owned.LocationId
                     && other.UnplacedIn is null
                     && player.FootprintOf(other).IntersectsWith(footprint)
@@ -136,7 +137,7 @@ public static class Placement
     static void Restore(Player player, int resourceId, double x, double y, int flipped = 0)
     {
         var resource = player.Library.Get("resources", resourceId);
-        Refusal.Unless(resource.Type == "stored_object" && resource.Flag("restorable"), "That cannot be placed.");
+        Refusal.Unless(resource.Type is "stored_object" or "stock_destroyer" && resource.Flag("restorable"), "That cannot be placed.");
         player.Pay("object_restore", new Cost(resourceId, -1));
         var restored = player.GiveObject(resource.Int("object_id"), player.User.LocationId);
         player.Put(restored, x, y, flipped == 1);

@@ -1,10 +1,48 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): build this; so far it holds only what the HUD calls, and is inert.
+/// <summary>The buttons for going from stock to stock while one is being chosen for a worker.</summary>
 public class ExtractPanelView : BasePanel
 {
-    public void SetModel(ExtractPanelModel model) { }
+    ModeButton cancelModeButton = null!;
+    ModeButton prevModeButton = null!;
+    ModeButton nextModeButton = null!;
+    ExtractPanelModel? model;
+
+    public void SetModel(ExtractPanelModel value) => model = value;
+
+    /// <summary>The arrows only look disabled.</summary>
+    public void SetButtonEnable(bool enable)
+    {
+        prevModeButton.SetGrayFilter(enable);
+        nextModeButton.SetGrayFilter(enable);
+    }
+
+    protected override void OnCreated()
+    {
+        cancelModeButton.onClick.Add(() => model?.CancelHandler());
+        prevModeButton.onClick.Add(() => model?.PrevHandler());
+        nextModeButton.onClick.Add(() => model?.NextHandler());
+        Hide(instant: true);
+    }
+
+    protected override void ShowHandler()
+    {
+        base.ShowHandler();
+        model?.ShowStockObjectByIndex(0);
+        SetButtonEnable(model is { hasStocks: true });
+    }
 
     [Template("Prefabs/Panels/ExtractPanelView")]
-    private Node Build() => Sliding(Place.Bottom, 240, Ui.Box());
+    Node Build() =>
+        Sliding(
+            Place.Bottom,
+            240,
+            Kit.Row(
+                    32,
+                    Kit.ModeButton(out prevModeButton, Glyphs.LEFT, ButtonStyle.Yellow, "ui_extraction_previous"),
+                    Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
+                    Kit.ModeButton(out nextModeButton, Glyphs.RIGHT, ButtonStyle.Yellow, "ui_extraction_next")
+                )
+                .Pin(Place.Bottom, 0, 44)
+        );
 }

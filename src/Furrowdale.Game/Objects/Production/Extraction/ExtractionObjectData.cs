@@ -1,6 +1,5 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record.
 /// <summary>A site, such as a quarry, where workers dig up one resource.</summary>
 [LibraryType("extraction")]
 public class ExtractionObjectData : AbstractObjectData<ExtractionAttributes>
@@ -8,6 +7,10 @@ public class ExtractionObjectData : AbstractObjectData<ExtractionAttributes>
     public string useStateAlias => "collect";
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new ExtractionModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) => SetCommonRawUserObjectParams(new RawExtractionData { extraction = new() }, flipped);
 }
 
 /// <summary>What an extraction site yields, at what price, and how it looks as it fills.</summary>

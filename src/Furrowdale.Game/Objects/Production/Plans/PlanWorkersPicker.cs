@@ -4,7 +4,7 @@ namespace Furrowdale.Objects.Production;
 public class PlanWorkersPicker
 {
     readonly WorkerSelector selector;
-    FarmModel? building;
+    ObjectModel? building;
 
     /// <param name="onChange">Runs when the player has added or removed a worker.</param>
     public PlanWorkersPicker(WorkerSelector selector, Action onChange)
@@ -19,7 +19,7 @@ public class PlanWorkersPicker
 
     WorkersController workerController => building!.workerController!;
 
-    public void Attach(FarmModel target)
+    public void Attach(ObjectModel target)
     {
         building = target;
         workerController.characterCountChangeSignal.Add(ReloadWorkerLoader);

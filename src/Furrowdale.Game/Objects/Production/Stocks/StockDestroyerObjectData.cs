@@ -1,11 +1,12 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model.
 /// <summary>A charge that clears the stocks around it.</summary>
 [LibraryType("stock_destroyer")]
 public class StockDestroyerObjectData : AbstractObjectData<StockDestroyerAttributes>
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new StockDestroyerObjectModel(record, this, userData);
 }
 
 /// <summary>The reach, fuse and looks of a stock destroyer.</summary>
@@ -27,12 +28,25 @@ public class StockDestroyerAttributes : AbstractObjectAttributes
         var data = (RawStockDestroyerAttributes)attributes;
         idleState = GetHideableState(data.idle_state_id);
         activeState = GetHideableState(data.active_state_id);
-        triggerLayer = data.trigger_layer == null ? null : new(data.trigger_layer, lookups.states);
+        triggerLayer = CreateCustomLayersData(data.trigger_layer);
         size = data.size ?? 0;
         time = data.time ?? 0;
         count = data.count ?? 0;
         startCosts = CostData.CreateCosts(data.start_costs);
         animationStateAlias = OrDefault(data.animation, "use");
-        cameraEffectQuality = OrDefault(data.effect_quality, "low");
+        cameraEffectQuality = OrDefault(data.effect_quality, CameraEffectQuality.LOW);
+    }
+
+    LayerDecoratorData? CreateCustomLayersData(RawLayerDecoratorData? data)
+    {
+        try
+        {
+            return data == null ? null : new(data, lookups.states);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("[object] create decorator layer data error. " + e.Message);
+            return null;
+        }
     }
 }

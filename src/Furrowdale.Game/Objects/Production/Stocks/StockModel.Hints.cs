@@ -7,6 +7,9 @@ public partial class StockModel
 
     StockBubble? bubbleWithIcon;
 
+    /// <summary>Set while the hint being made is the one that offers the stock to this site.</summary>
+    ExtractionModel? choosingSite;
+
     public Signal onHintLongPressSignal { get; } = new();
     public Signal rollUpRandomsSignal { get; } = new();
     public UIComponent? arrowTarget => (hint as StockHint)?.arrowTarget;
@@ -19,6 +22,13 @@ public partial class StockModel
     StockBubble? bubble => bubbleWithIcon is { IsDestroyed: false } ? bubbleWithIcon : null;
 
     public void ShowStockHint() => new ShowHintStockAction(this, userData, hasArrowPointer: false).Execute();
+
+    public void ShowExtractionHint(ExtractionModel site)
+    {
+        choosingSite = site;
+        GetHint();
+        choosingSite = null;
+    }
 
     /// <summary>There are hundreds of stocks, so one has no bubble until it first needs it.</summary>
     public override ObjectBubbleView? GetBubbleView()
@@ -52,6 +62,14 @@ public partial class StockModel
 
     protected override ObjectHintBase CreateHint()
     {
+        if (choosingSite != null)
+        {
+            var offer = Templates.Create<ExtractionHint>();
+            offer.Init(this, userData, choosingSite);
+            offer.SetGuaranteedResource(stockResource?.iconUrl);
+            offer.SetResourceAmount(amount);
+            return offer;
+        }
         var made = Templates.Create<StockHint>();
         made.Init(this);
         return made;

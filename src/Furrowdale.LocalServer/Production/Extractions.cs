@@ -1,0 +1,138 @@
+namespace Furrowdale.LocalServer;
+
+public sealed class Extraction
+{
+    public int Amount { get; set; }
+    public int? StockId { get; set; }
+
+    /// <summary>When the running cycle ends.</summary>
+    public long? End { get; set; }
+}
+
+public sealed record ExtractionStarted(VillageObject Site, int WorkerId) : PlayerAction;
+
+public sealed record ExtractionSkipped(VillageObject Site) : PlayerAction;
+
+/// <summary>Sites whose worker carries a stock off, a load in each cycle, until the site is full or the stock is gone.</summary>
+static class Extractions
+{
+    const string Type = "extraction";
+
+    [Command("extraction-start")]
+    static void Start(Player player, int userObjectId, int botId, int targetId)
+    {
+        var (site, stock) = (player.FinishedObject(userObjectId, Type), player.FinishedObject(targetId, "stock"));
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        Refusal.Unless(work.StockId is null, "The site is busy.");
+        Refusal.Unless(Room(player, site) > 0, "The site is full.");
+        Refusal.Unless(
+            stock.LocationId == site.LocationId
+                && player.AttributesOf(stock).Int("resource_id") == attributes.Int("resource_id"),
+            "The site cannot work that."
+        );
+        Stocks.RequireUnworked(stock);
+        player.EngageWorkers([botId], 1, attributes.Int("cycle"), site);
+        player.Pay("extraction_start", attributes.Costs("start_costs"));
+        (work.StockId, work.End, stock.State<Stock>().SiteId) = (stock.Id, player.Now + attributes.Int("cycle"), site.Id);
+        player.Raise(new ExtractionStarted(site, botId));
+    }
+
+    // The last cycle may have ended while the player was being asked, which is no error.
+    [Command("extraction-stop")]
+    static void Stop(Player player, int userObjectId) => End(player, player.FinishedObject(userObjectId, Type));
+
+    [Command("object/extraction-skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var site = player.FinishedObject(userObjectId, Type);
+        var work = site.State<Extraction>();
+        Refusal.Unless(work.StockId is not null, "There is nothing to skip.");
+        var units = Math.Min(Room(player, site), player.UnitsIn(player.Objects[work.StockId.Value]));
+        player.PayToSkip("extraction_skip", work.End + units * player.AttributesOf(site).Int("cycle"));
+        while (work.End is not null)
+            FinishCycle(player, site);
+        player.Raise(new ExtractionSkipped(site));
+    }
+
+    [Use(Type)]
+    static void Collect(Player player, VillageObject site, int count)
+    {
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        Refusal.Unless(work.Amount > 0 && count == 1, "There is nothing to collect.");
+        player.Pay("object_use", attributes.Costs("usage_costs"));
+        player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), work.Amount));
+        player.Gain("object_use", attributes.Costs("usage_costs"));
+        work.Amount = 0;
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        IsSite(player, owned) && owned.State<Extraction>() is var work
+            ? new
+            {
+                extraction = new
+                {
+                    resource_amount = work.Amount,
+                    user_character_index = work.StockId is null ? 0 : player.WorkersAt(owned).FirstOrDefault()?.Id,
+                    time_left = player.TimeLeft(work.End),
+                    target_user_object_index = work.StockId ?? 0,
+                },
+            }
+            : null;
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var site in BusySites(player))
+        {
+            while (site.State<Extraction>().End <= player.Now)
+                FinishCycle(player, site);
+            if (!player.WorkersAt(site).Any())
+                End(player, site);
+        }
+    }
+
+    // A blast can take a stock from under its worker.
+    [On]
+    static void Abandon(Player player, ObjectRemoved removed)
+    {
+        foreach (var site in BusySites(player).Where(site => site.State<Extraction>().StockId == removed.Object.Id))
+            End(player, site);
+    }
+
+    [On]
+    static void Guard(Player player, ObjectChanging changing)
+    {
+        if (!IsSite(player, changing.Object))
+            return;
+        var work = changing.Object.State<Extraction>();
+        Refusal.Unless(work.StockId is null, "The site is busy.");
+        Refusal.Unless(work.Amount == 0 || changing.Change == ObjectChange.Upgrade, "The site is not empty.");
+    }
+
+    static void FinishCycle(Player player, VillageObject site)
+    {
+        var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
+        if (player.Objects.TryGetValue(work.StockId!.Value, out var stock))
+            work.Amount += player.TakeUnits(stock, Math.Min(Math.Max(1, attributes.Int("delta")), Room(player, site)));
+        work.End += attributes.Int("cycle");
+        if (stock is null || player.UnitsIn(stock) == 0 || Room(player, site) == 0)
+            End(player, site);
+    }
+
+    static void End(Player player, VillageObject site)
+    {
+        var work = site.State<Extraction>();
+        player.Objects.GetValueOrDefault(work.StockId ?? 0)?.State<Stock>().SiteId = null;
+        (work.StockId, work.End) = (null, null);
+        player.ReleaseWorkers(site);
+    }
+
+    static int Room(Player player, VillageObject site) =>
+        player.AttributesOf(site).Int("capacity") - site.State<Extraction>().Amount;
+
+    static List<VillageObject> BusySites(Player player) =>
+        [.. player.Objects.Values.Where(owned => IsSite(player, owned) && owned.State<Extraction>().StockId is not null)];
+
+    static bool IsSite(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+}
