@@ -1,4 +1,7 @@
-namespace Furrowdale.Content;
+using Furrowdale.Content.Drawing;
+using static Furrowdale.Content.Drawing.Palette;
+
+namespace Furrowdale.Content.Art;
 
 /// <summary>What clears the land: the woodcutter's camp, the charges and their blast.</summary>
 public sealed class Clearing : BuildingFamily

@@ -67,7 +67,7 @@ public class ExtractionSkipAction(ExtractionModel site, IUserData userData) : Ab
     protected override void AfterExecute()
     {
         userData.SendCommand(new ExtractionSkipCommand(site));
-        FbLogger.Instance.SkipTimerExtraction(site.libraryId, confirmAmount);
+        userData.fbLogger.SkipTimerExtraction(site.libraryId, confirmAmount);
     }
 }
 

@@ -1,0 +1,139 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class ExtractionJourney : Journey
+{
+    ExtractionModel Site(string name = "woodcutters_camp") => (ExtractionModel)game.Placed(name);
+
+    bool IsChoosing => game.All<ExtractPanelView>().Any(panel => panel.isShow);
+
+    [Fact]
+    public void A_worker_is_sent_to_a_tapped_tree_and_called_back()
+    {
+        var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];
+        var coins = game.Save.Amount("coins");
+        PickWorker(Site());
+        game.Screenshot("production/extraction-window");
+        game.Click(game.Button("Choose where"));
+        var nearest = Offered();
+        game.Screenshot("production/extraction-choice");
+        game.Click(game.Button("Previous"));
+        Assert.NotSame(nearest, Offered());
+        game.Click(game.Button("Next"));
+        Assert.Same(nearest, Offered());
+
+        game.Click(game.Entity(oak));
+        Assert.Same(oak, Offered());
+        game.Label("x8");
+        game.Label("02:00");
+        game.Click(game.Button("Choose", game.Find<ExtractionHint>()));
+        game.Gone<ExtractionHint>();
+        Assert.Equal((true, false, false), (Site().isBusy, oak.canHandleActions, IsChoosing));
+        Assert.Equal(coins - 10, game.Save.Amount("coins"));
+        var worker = Site().GetWorker()!;
+        game.WaitUntil(() => worker.stateName == "cut", seconds: 15);
+
+        game.Click(game.Entity(Site()));
+        var slot = game.Find<ExtractionWorkerSlot>();
+        game.Label("All done in");
+        game.Screenshot("production/extraction-busy");
+        game.Click(slot);
+        game.Click(game.Button("Confirm"));
+        game.Gone<ExtractionWindow>();
+        Assert.Equal((false, true, false), (Site().isBusy, oak.canHandleActions, worker.isWorking));
+    }
+
+    [Fact]
+    public void Work_goes_on_while_the_game_is_closed_until_the_site_is_full()
+    {
+        var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];
+        SendWorker(Site(), oak);
+        game.Wait(21);
+        Assert.Equal((1, 7, false), (Site().amount, oak.amount, Site().movable));
+
+        game.Relaunch(minutesLater: 10);
+        Assert.Equal((true, false), (Site().isFull, Site().isBusy));
+        Assert.Equal(2, game.Save.UnitsIn(game.Save.Objects[oak.instanceId]));
+        var wood = game.Save.Amount("wood");
+        game.Collect(Site());
+        Assert.Equal((wood + 6, 0), (game.Resource("wood").amount, Site().amount));
+    }
+
+    [Fact]
+    public void A_skip_costs_what_it_shows_and_a_refused_one_frees_the_site()
+    {
+        var rock = game.StartWithStocks(Village.Showcase, ("rock", 95, 106))[0];
+        var quarry = Site("quarry");
+        PickWorker(quarry);
+        game.Click(game.Button("Choose where"));
+        game.Label("The worker needs these");
+        game.Click(game.Find<PremiumButtonSmall>());
+        game.Click(game.Button("Choose where", game.Find<BaseWindow>(window => window is not ExtractionWindow)));
+        Choose(rock);
+        game.Click(game.Entity(quarry));
+        game.Controls.Refuse("object/extraction-skip");
+        game.ExpectErrors("object/extraction-skip");
+        game.Click(game.Button("Finish now"));
+        Assert.Equal((true, false), (quarry.isBusy, quarry.isProcessing));
+
+        var left = game.Save.Amount("gems") - quarry.GetSkipCost();
+        game.Click(game.Button("Finish now"));
+        game.Gone<ExtractionWindow>();
+        Assert.Equal((4, false, left), (quarry.amount, quarry.isBusy, game.Save.Amount("gems")));
+        Assert.DoesNotContain(rock.instanceId, game.Save.Objects.Keys);
+    }
+
+    [Fact]
+    public void The_choice_of_a_stock_can_be_cancelled_and_may_have_nothing_to_offer()
+    {
+        game.Start(Village.Showcase);
+        PickWorker(Site());
+        game.Click(game.Button("Choose where"));
+        Offered();
+        game.Click(game.Button("Cancel", game.Find<ExtractPanelView>()));
+        AssertChoiceOver();
+
+        game.Change(save => save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "stock").ToList().ForEach(save.RemoveObject));
+        PickWorker(Site());
+        game.Click(game.Button("Choose where"));
+        game.Label("There is nothing here");
+        game.Click(game.Button("Cancel", game.Find<ExtractPanelView>()));
+        AssertChoiceOver();
+    }
+
+    void AssertChoiceOver()
+    {
+        game.Gone<ExtractionHint>();
+        Assert.False(IsChoosing);
+        Assert.IsNotType<CursorModeExtractStock>(game.User.cursorModesController.mode);
+    }
+
+    void PickWorker(ExtractionModel site)
+    {
+        game.Click(game.Entity(site));
+        game.Window<ExtractionWindow>();
+        game.ChooseWorkers(1);
+    }
+
+    void SendWorker(ExtractionModel site, StockModel stock)
+    {
+        PickWorker(site);
+        game.Click(game.Button("Choose where"));
+        Choose(stock);
+    }
+
+    void Choose(StockModel stock)
+    {
+        if (Offered() != stock)
+            game.Click(game.Entity(stock));
+        game.Click(game.Button("Choose", game.Find<ExtractionHint>()));
+    }
+
+    StockModel Offered()
+    {
+        game.Find<ExtractionHint>();
+        game.WaitForCamera();
+        return LocationViewController.locationModel!.GetLocationObjects().OfType<StockModel>().Single(stock => stock.isShowHint);
+    }
+}
