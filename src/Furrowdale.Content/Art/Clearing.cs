@@ -1,4 +1,5 @@
 using Furrowdale.Content.Drawing;
+using SkiaSharp;
 using static Furrowdale.Content.Drawing.Palette;
 
 namespace Furrowdale.Content.Art;
@@ -16,7 +17,8 @@ public sealed class Clearing : BuildingFamily
             Centred("firecracker", 1, Firecracker),
             Centred("powder_keg", 1, Keg),
             Centred("fuse_spark", 1, pen => pen.Sparkle(new Spot(6, -38), 7 + 3 * pen.Wave(), Gold), 4, 12),
-            Centred("fx_blast", 1, Blast, 10, 14),
+            // A clip that plays once is centred by its frame.
+            Sprite("fx_blast", Blast, 10, 14) with { Bounds = SKRectI.Create(160, 140) },
         ];
 
     static void Camp(Pen pen)
@@ -55,6 +57,7 @@ public sealed class Clearing : BuildingFamily
 
     static void Blast(Pen pen)
     {
+        using var middle = pen.At(new Spot(80, 100));
         var swell = Math.Sin((.12 + pen.Phase * .85) * Math.PI);
         for (var puff = 0; puff < 8; puff++)
         {

@@ -9,10 +9,6 @@ public sealed class Extraction
     public long? End { get; set; }
 }
 
-public sealed record ExtractionStarted(VillageObject Site, int WorkerId) : PlayerAction;
-
-public sealed record ExtractionSkipped(VillageObject Site) : PlayerAction;
-
 /// <summary>Sites whose worker carries a stock off, a load in each cycle, until the site is full or the stock is gone.</summary>
 static class Extractions
 {
@@ -32,14 +28,21 @@ static class Extractions
         );
         Stocks.RequireUnworked(stock);
         player.EngageWorkers([botId], 1, attributes.Int("cycle"), site);
-        player.Pay("extraction_start", attributes.Costs("start_costs"));
+        player.PayAt(site, "extraction_start", attributes.Costs("start_costs"));
         (work.StockId, work.End, stock.State<Stock>().SiteId) = (stock.Id, player.Now + attributes.Int("cycle"), site.Id);
-        player.Raise(new ExtractionStarted(site, botId));
+        Count(player, site, "object_start_work");
     }
 
     // The last cycle may have ended while the player was being asked, which is no error.
     [Command("extraction-stop")]
-    static void Stop(Player player, int userObjectId) => End(player, player.FinishedObject(userObjectId, Type));
+    static void Stop(Player player, int userObjectId)
+    {
+        var site = player.FinishedObject(userObjectId, Type);
+        if (site.State<Extraction>().StockId is null)
+            return;
+        End(player, site);
+        Count(player, site, "extraction_stop");
+    }
 
     [Command("object/extraction-skip")]
     static void Skip(Player player, int userObjectId)
@@ -51,7 +54,7 @@ static class Extractions
         player.PayToSkip("extraction_skip", work.End + units * player.AttributesOf(site).Int("cycle"));
         while (work.End is not null)
             FinishCycle(player, site);
-        player.Raise(new ExtractionSkipped(site));
+        Count(player, site, "extraction_skip");
     }
 
     [Use(Type)]
@@ -59,10 +62,12 @@ static class Extractions
     {
         var (work, attributes) = (site.State<Extraction>(), player.AttributesOf(site));
         Refusal.Unless(work.Amount > 0 && count == 1, "There is nothing to collect.");
-        player.Pay("object_use", attributes.Costs("usage_costs"));
+        player.PayAt(site, "object_use", attributes.Costs("usage_costs"));
         player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), work.Amount));
         player.Gain("object_use", attributes.Costs("usage_costs"));
         work.Amount = 0;
+        Count(player, site, "extraction_collect");
+        Count(player, site, "object_get_result");
     }
 
     [Describe]
@@ -127,6 +132,8 @@ static class Extractions
         (work.StockId, work.End) = (null, null);
         player.ReleaseWorkers(site);
     }
+
+    static void Count(Player player, VillageObject site, string deed) => player.Raise(new Deed(deed) { ObjectId = site.ObjectId });
 
     static int Room(Player player, VillageObject site) =>
         player.AttributesOf(site).Int("capacity") - site.State<Extraction>().Amount;

@@ -30,15 +30,7 @@ static class Plans
                 plan.Int("quest_action") != 1 || player.QuestPlans.Contains(plan.Id),
                 "No quest asks for that plan."
             );
-            player.Pay("plan_start", ingredients.Select(cost => cost * batches));
-            foreach (var spent in ingredients.Where(cost => cost.Delta < 0))
-                player.Raise(
-                    new Deed("resource_spend_in_object", -spent.Delta * batches)
-                    {
-                        ObjectId = building.ObjectId,
-                        ResourceId = spent.ResourceId,
-                    }
-                );
+            player.PayAt(building, "plan_start", ingredients.Select(cost => cost * batches));
             player.Raise(new PlanStarted(building.ObjectId, plan.Id));
         }
 

@@ -5,8 +5,6 @@ public sealed class Fuse
     public long? End { get; set; }
 }
 
-public sealed record StocksBlasted(int DestroyerObjectId, int StockCount) : PlayerAction;
-
 /// <summary>Charges that take units from all the stocks around them. One with start costs has to be lit first.</summary>
 static class StockDestroyers
 {
@@ -45,7 +43,6 @@ static class StockDestroyers
             player.GainUnits(stock, player.TakeUnits(stock, attributes.Int("count")));
         }
         player.RemoveObject(charge);
-        player.Raise(new StocksBlasted(charge.ObjectId, stocks.Count));
     }
 
     // A fuse that has burnt down keeps a last second, since only the client can set the blast off.

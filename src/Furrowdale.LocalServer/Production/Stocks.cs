@@ -8,9 +8,6 @@ public sealed class Stock
     public int? SiteId { get; set; }
 }
 
-/// <summary>A stock has given its last unit, to the avatar, a worker or a blast.</summary>
-public sealed record StockCleared(int ObjectId) : PlayerAction;
-
 /// <summary>Trees, rocks and the like, which give their resource unit by unit until they are gone.</summary>
 public static class Stocks
 {
@@ -25,10 +22,7 @@ public static class Stocks
             var units = Math.Min(wanted, player.UnitsIn(stock));
             stock.State<Stock>().Taken += units;
             if (player.UnitsIn(stock) == 0)
-            {
                 player.RemoveObject(stock);
-                player.Raise(new StockCleared(stock.ObjectId));
-            }
             return units;
         }
 
@@ -47,7 +41,7 @@ public static class Stocks
     {
         RequireUnworked(stock);
         Refusal.Unless(count <= player.UnitsIn(stock), "It does not hold that much.");
-        player.Pay("stock_use", player.AttributesOf(stock).Costs("costs").Select(cost => cost * count));
+        player.PayAt(stock, "stock_use", player.AttributesOf(stock).Costs("costs").Select(cost => cost * count));
         player.GainUnits(stock, player.TakeUnits(stock, count));
     }
 

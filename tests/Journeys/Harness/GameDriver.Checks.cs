@@ -22,9 +22,10 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Lets the animations end, and writes artifacts/screens/NAME.png.</summary>
-    public void Screenshot(string name)
+    public void Screenshot(string name, bool midAnimation = false)
     {
-        TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 1);
+        if (!midAnimation)
+            TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 1);
         if (Texts().Find(text => text.Contains("[null alias]")) is { } untranslated)
             throw Failure($"A text has no alias: \"{untranslated}\".");
         Host.Screenshot(Path.Combine(Artifacts, "screens", $"{name}.png"));

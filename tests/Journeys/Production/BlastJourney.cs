@@ -21,11 +21,13 @@ public class BlastJourney : Journey
         game.ClickMode("Apply");
         var charge = (StockDestroyerObjectModel)game.Placed("firecracker");
         game.WaitUntil(() => charge.destroyedStocksIds.Count > 0);
-        game.Wait(0.4);
-        game.Screenshot("production/blast");
+        game.Step(22);
+        game.Screenshot("production/blast", midAnimation: true);
         Assert.Equal(8, stocks[0].amount);
 
         game.WaitUntil(() => !game.Save.ObjectsNamed("firecracker").Any());
+        game.Step(20);
+        game.Screenshot("production/blast-loot", midAnimation: true);
         game.WaitForLoot();
         Assert.Equal((4, 6), (stocks[0].amount, stocks[2].amount));
         Assert.DoesNotContain(stocks[1].instanceId, game.Save.Objects.Keys);

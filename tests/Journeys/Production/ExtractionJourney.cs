@@ -74,11 +74,11 @@ public class ExtractionJourney : Journey
         game.Click(game.Entity(quarry));
         game.Controls.Refuse("object/extraction-skip");
         game.ExpectErrors("object/extraction-skip");
-        game.Click(game.Button("Finish now"));
+        game.Click(game.Find<PremiumButtonBig>());
         Assert.Equal((true, false), (quarry.isBusy, quarry.isProcessing));
 
         var left = game.Save.Amount("gems") - quarry.GetSkipCost();
-        game.Click(game.Button("Finish now"));
+        game.Click(game.Find<PremiumButtonBig>());
         game.Gone<ExtractionWindow>();
         Assert.Equal((4, false, left), (quarry.amount, quarry.isBusy, game.Save.Amount("gems")));
         Assert.DoesNotContain(rock.instanceId, game.Save.Objects.Keys);
