@@ -22,7 +22,13 @@ public class StockTests
         await game.Send("object/use", new { user_object_id = oak, count = 6 });
         Assert.DoesNotContain(oak, game.Save.Objects.Keys);
 
-        object Start(int stock) => new { user_object_id = camp, bot_id = worker, target_id = stock };
+        object Start(int stock) =>
+            new
+            {
+                user_object_id = camp,
+                bot_id = worker,
+                target_id = stock,
+            };
     }
 
     [Fact]
@@ -31,8 +37,24 @@ public class StockTests
         await using var game = await TestClient.Start("showcase");
         var oak = game.Save.ObjectsNamed("tree_oak").First(tree => (tree.X, tree.Y) == (84, 114)).Id;
         var (camp, worker) = (game.ObjectId("woodcutters_camp"), game.Save.FreeWorkers(1).First().Id);
-        await game.Send("extraction-start", new { user_object_id = camp, bot_id = worker, target_id = oak });
-        await game.Send("object/restore", new { resource_id = game.Id("resources", "powder_keg"), x = 84, y = 114 });
+        await game.Send(
+            "extraction-start",
+            new
+            {
+                user_object_id = camp,
+                bot_id = worker,
+                target_id = oak,
+            }
+        );
+        await game.Send(
+            "object/restore",
+            new
+            {
+                resource_id = game.Id("resources", "powder_keg"),
+                x = 84,
+                y = 114,
+            }
+        );
         var keg = game.ObjectId("powder_keg");
 
         await game.Refused("stock-destroyer/activate", Blast(oak));

@@ -18,7 +18,10 @@ public sealed class Clearing : BuildingFamily
             Centred("powder_keg", 1, Keg),
             Centred("fuse_spark", 1, pen => pen.Sparkle(new Spot(6, -38), 7 + 3 * pen.Wave(), Gold), 4, 12),
             // A clip that plays once is centred by its frame.
-            Sprite("fx_blast", Blast, 10, 14) with { Bounds = SKRectI.Create(160, 140) },
+            Sprite("fx_blast", Blast, 10, 14) with
+            {
+                Bounds = SKRectI.Create(160, 140),
+            },
         ];
 
     static void Camp(Pen pen)

@@ -137,7 +137,10 @@ public static class Placement
     static void Restore(Player player, int resourceId, double x, double y, int flipped = 0)
     {
         var resource = player.Library.Get("resources", resourceId);
-        Refusal.Unless(resource.Type is "stored_object" or "stock_destroyer" && resource.Flag("restorable"), "That cannot be placed.");
+        Refusal.Unless(
+            resource.Type is "stored_object" or "stock_destroyer" && resource.Flag("restorable"),
+            "That cannot be placed."
+        );
         player.Pay("object_restore", new Cost(resourceId, -1));
         var restored = player.GiveObject(resource.Int("object_id"), player.User.LocationId);
         player.Put(restored, x, y, flipped == 1);

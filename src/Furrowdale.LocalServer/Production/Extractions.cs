@@ -29,7 +29,11 @@ static class Extractions
         Stocks.RequireUnworked(stock);
         player.EngageWorkers([botId], 1, attributes.Int("cycle"), site);
         player.PayAt(site, "extraction_start", attributes.Costs("start_costs"));
-        (work.StockId, work.End, stock.State<Stock>().SiteId) = (stock.Id, player.Now + attributes.Int("cycle"), site.Id);
+        (work.StockId, work.End, stock.State<Stock>().SiteId) = (
+            stock.Id,
+            player.Now + attributes.Int("cycle"),
+            site.Id
+        );
         Count(player, site, "object_start_work");
     }
 
@@ -133,13 +137,18 @@ static class Extractions
         player.ReleaseWorkers(site);
     }
 
-    static void Count(Player player, VillageObject site, string deed) => player.Raise(new Deed(deed) { ObjectId = site.ObjectId });
+    static void Count(Player player, VillageObject site, string deed) =>
+        player.Raise(new Deed(deed) { ObjectId = site.ObjectId });
 
     static int Room(Player player, VillageObject site) =>
         player.AttributesOf(site).Int("capacity") - site.State<Extraction>().Amount;
 
     static List<VillageObject> BusySites(Player player) =>
-        [.. player.Objects.Values.Where(owned => IsSite(player, owned) && owned.State<Extraction>().StockId is not null)];
+        [
+            .. player.Objects.Values.Where(owned =>
+                IsSite(player, owned) && owned.State<Extraction>().StockId is not null
+            ),
+        ];
 
     static bool IsSite(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
 }

@@ -8,7 +8,13 @@ public static class Spending
         foreach (var cost in costs.Where(cost => cost.Delta < 0))
         {
             player.Pay(reason, cost);
-            player.Raise(new Deed("resource_spend_in_object", -cost.Delta) { ObjectId = place.ObjectId, ResourceId = cost.ResourceId });
+            player.Raise(
+                new Deed("resource_spend_in_object", -cost.Delta)
+                {
+                    ObjectId = place.ObjectId,
+                    ResourceId = cost.ResourceId,
+                }
+            );
         }
     }
 }

@@ -33,7 +33,11 @@ static class StockDestroyers
         area.Inflate(reach, reach);
 
         // Another blast may have been quicker.
-        var stocks = stockIds.Distinct().Where(player.Objects.ContainsKey).Select(id => player.Object(id, "stock")).ToList();
+        var stocks = stockIds
+            .Distinct()
+            .Where(player.Objects.ContainsKey)
+            .Select(id => player.Object(id, "stock"))
+            .ToList();
         foreach (var stock in stocks)
         {
             Refusal.Unless(
@@ -49,6 +53,9 @@ static class StockDestroyers
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         player.TypeOf(owned).Type == Type && owned.State<Fuse>() is var fuse
-            ? new { stock_destroyer = new { time_left = fuse.End is null ? null : player.TimeLeft(fuse.End) ?? (int?)1 } }
+            ? new
+            {
+                stock_destroyer = new { time_left = fuse.End is null ? null : player.TimeLeft(fuse.End) ?? (int?)1 },
+            }
             : null;
 }

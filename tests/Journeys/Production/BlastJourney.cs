@@ -7,14 +7,21 @@ public class BlastJourney : Journey
     [Fact]
     public void A_firecracker_from_the_boosters_goes_off_by_itself_and_hits_only_what_is_near()
     {
-        var stocks = game.StartWithStocks(Village.New, ("tree_oak", 106, 104), ("rock", 108, 107), ("tree_pine", 113, 106));
+        var stocks = game.StartWithStocks(
+            Village.New,
+            ("tree_oak", 106, 104),
+            ("rock", 108, 107),
+            ("tree_pine", 113, 106)
+        );
         game.Change(save => save.Gain("test", [new(game.Id("resources", "firecracker"), 1)]));
         var (wood, stone) = (game.Save.Amount("wood"), game.Save.Amount("stone"));
         game.InView(game.Cell(106, 106));
         game.Click(game.Find<EnergyProgressBar>().resourceBuyButton!);
         game.Click(game.Button("Clearing"));
         game.Screenshot("production/charges");
-        game.Click(game.Button("Place", game.Find<BoosterItem>(item => item.resourceId == game.Id("resources", "firecracker"))));
+        game.Click(
+            game.Button("Place", game.Find<BoosterItem>(item => item.resourceId == game.Id("resources", "firecracker")))
+        );
         game.WaitUntil(() => game.InHand != null);
         game.Carry(106, 105);
         game.Screenshot("production/charge-placed");

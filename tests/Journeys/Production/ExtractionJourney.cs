@@ -94,7 +94,9 @@ public class ExtractionJourney : Journey
         game.Click(game.Button("Cancel", game.Find<ExtractPanelView>()));
         AssertChoiceOver();
 
-        game.Change(save => save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "stock").ToList().ForEach(save.RemoveObject));
+        game.Change(save =>
+            save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "stock").ToList().ForEach(save.RemoveObject)
+        );
         PickWorker(Site());
         game.Click(game.Button("Choose where"));
         game.Label("There is nothing here");
@@ -134,6 +136,9 @@ public class ExtractionJourney : Journey
     {
         game.Find<ExtractionHint>();
         game.WaitForCamera();
-        return LocationViewController.locationModel!.GetLocationObjects().OfType<StockModel>().Single(stock => stock.isShowHint);
+        return LocationViewController
+            .locationModel!.GetLocationObjects()
+            .OfType<StockModel>()
+            .Single(stock => stock.isShowHint);
     }
 }

@@ -10,7 +10,8 @@ public class StockExtractByWorkerAction(
 {
     readonly CharacterModel worker = extraction.selectedWorker!;
 
-    protected override void BeforeExecute() => stock.isProcessing = worker.isProcessing = extraction.isProcessing = true;
+    protected override void BeforeExecute() =>
+        stock.isProcessing = worker.isProcessing = extraction.isProcessing = true;
 
     protected override void AfterExecute()
     {

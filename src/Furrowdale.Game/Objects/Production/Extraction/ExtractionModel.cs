@@ -126,7 +126,9 @@ public class ExtractionModel : ObjectModel, IPurchaseResource, IResourceSpendObj
     /// <summary>Lets the player choose the stock, whose hint then starts the work.</summary>
     public void SelectStock(CharacterModel? worker)
     {
-        userData.cursorModesController.SetModeExtractResource(new(worker, this, extractResource, cursorIconTextureName));
+        userData.cursorModesController.SetModeExtractResource(
+            new(worker, this, extractResource, cursorIconTextureName)
+        );
         new ShowExtractPanelAction(this, extractResource, userData).Execute();
     }
 

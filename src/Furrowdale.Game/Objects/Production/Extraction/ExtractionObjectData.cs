@@ -8,9 +8,11 @@ public class ExtractionObjectData : AbstractObjectData<ExtractionAttributes>
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new ExtractionModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new ExtractionModel(record, this, userData);
 
-    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) => SetCommonRawUserObjectParams(new RawExtractionData { extraction = new() }, flipped);
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawExtractionData { extraction = new() }, flipped);
 }
 
 /// <summary>What an extraction site yields, at what price, and how it looks as it fills.</summary>

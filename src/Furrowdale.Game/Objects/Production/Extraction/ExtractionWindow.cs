@@ -87,7 +87,9 @@ public class ExtractionWindow : UpgradableObjectWindow
         var isBusy = thisTarget.isBusy;
         speedInfo.UpdateTextInfo(
             null,
-            isBusy ? Translator.Translate("ui_timer_preposition") : StringUtils.TimeInUSFormat(thisTarget.cycleTime, 4, " ")
+            isBusy
+                ? Translator.Translate("ui_timer_preposition")
+                : StringUtils.TimeInUSFormat(thisTarget.cycleTime, 4, " ")
         );
         speedInfo.DrawActiveView(isBusy);
         capacityInfo.UpdateTextInfo($"{thisTarget.amount}/{thisTarget.capacity}");
@@ -104,7 +106,9 @@ public class ExtractionWindow : UpgradableObjectWindow
         skipButton.SetPrice($"{thisTarget.GetSkipCost()}");
         speedInfo.SetTimerText(timer.GetTimeUSFormat());
         var laterCycles = Math.Max(0, thisTarget.GetAmountToExtract() - 1);
-        fullExtractionTimerText.text = StringUtils.TimeInActiveFormat(timer.secondsLeft + thisTarget.cycleTime * laterCycles);
+        fullExtractionTimerText.text = StringUtils.TimeInActiveFormat(
+            timer.secondsLeft + thisTarget.cycleTime * laterCycles
+        );
     }
 
     void DrawSelectStockButton()
@@ -166,13 +170,20 @@ public class ExtractionWindow : UpgradableObjectWindow
                         Kit.Row(InfoField.Build(out speedInfo), InfoField.Build(out capacityInfo)),
                         Kit.Text(out costDescriptionTB),
                         Kit.Costs(out costLoader, "cost-item-with-amount", titled: false).Ref(out costContainer),
-                        Kit.Column(4, Kit.Text("full_extraction_timer_description"), Kit.Heading(out fullExtractionTimerText))
+                        Kit.Column(
+                                4,
+                                Kit.Text("full_extraction_timer_description"),
+                                Kit.Heading(out fullExtractionTimerText)
+                            )
                             .Ref(out fullTimerViewContainer)
                     )
                     .Flexible()
             ),
             Kit.Workers(out characterSelector, slots: new ExtractionWorkerSlotLoader()),
-            Kit.Row(Kit.Button(out selectStockButton, alias: "ui_button_choose_object"), Kit.PriceButton(out skipButton))
+            Kit.Row(
+                Kit.Button(out selectStockButton, alias: "ui_button_choose_object"),
+                Kit.PriceButton(out skipButton)
+            )
         );
     }
 }

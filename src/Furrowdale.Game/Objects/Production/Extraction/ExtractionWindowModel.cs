@@ -1,7 +1,9 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>The window of an extraction site, and what a quest wants pointed out in it.</summary>
-public class ExtractionWindowModel(ExtractionModel site) : UpgradableObjectWindowModel(site, "extraction"), ICharacterSettable
+public class ExtractionWindowModel(ExtractionModel site)
+    : UpgradableObjectWindowModel(site, "extraction"),
+        ICharacterSettable
 {
     List<int>? charactersLibIds = [];
     List<int>? charactersIds = [];

@@ -6,7 +6,8 @@ public class StockDestroyerObjectData : AbstractObjectData<StockDestroyerAttribu
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
 
-    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) => new StockDestroyerObjectModel(record, this, userData);
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new StockDestroyerObjectModel(record, this, userData);
 }
 
 /// <summary>The reach, fuse and looks of a stock destroyer.</summary>

@@ -6,7 +6,8 @@ public class StockDestroyerStartAction(StockDestroyerObjectModel destroyer, IUse
         IConfirmPurchaseResource
 {
     public List<CostModel> costs { get; } =
-        userData.resourcesHandler.CreateCostModels(destroyer.destroyerAttributes.startCosts, CostTarget.OBJECT_USE) ?? [];
+        userData.resourcesHandler.CreateCostModels(destroyer.destroyerAttributes.startCosts, CostTarget.OBJECT_USE)
+        ?? [];
     public string? iconUrl => target.iconUrl;
     public override List<string?> iconUrls => [iconUrl];
     public override string cursorIconTextureName => "show_window";

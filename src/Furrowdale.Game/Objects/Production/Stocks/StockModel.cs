@@ -62,7 +62,8 @@ public partial class StockModel : ObjectModel
         return action;
     }
 
-    public IEntityAction? GetExtractByWorkerAction(ExtractStockCursorParams parameters) => isProcessing ? null : new ShowExtractionHintAction(this, userData, parameters.extraction);
+    public IEntityAction? GetExtractByWorkerAction(ExtractStockCursorParams parameters) =>
+        isProcessing ? null : new ShowExtractionHintAction(this, userData, parameters.extraction);
 
     public void ExtractStock(int extractCount)
     {
