@@ -15,7 +15,7 @@ public sealed class DownloadException(string message, HttpStatusCode? status = n
 public static class Downloads
 {
     private static readonly HttpClient Client = new(
-        new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(15) }
+        new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(15), Proxy = SystemProxy.ExceptLoopback }
     )
     {
         Timeout = TimeSpan.FromMinutes(5),

@@ -8,6 +8,10 @@ namespace Furrowdale.Engine.Device;
 /// </summary>
 public sealed class PendingWork : IDisposable
 {
+    // Even work that is done before it is awaited resumes through the queue, so that no order depends on thread timing.
+    private const ConfigureAwaitOptions ResumeLater =
+        ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.ForceYielding;
+
     private static readonly ConcurrentDictionary<PendingWork, string> Open = [];
 
     static PendingWork() => Statics.OnReset(Open.Clear);
@@ -27,21 +31,21 @@ public sealed class PendingWork : IDisposable
         return work;
     }
 
-    /// <summary>Runs a function on the thread pool, and resumes where it was called.</summary>
+    /// <summary>Runs a function on the thread pool, and resumes where it was called, never within this call.</summary>
     public static Task<T> Run<T>(string name, Func<T> work) => Run(name, () => Task.FromResult(work()));
 
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
     public static async Task<T> Run<T>(string name, Func<Task<T>> work)
     {
         using (Begin(name))
-            return await Task.Run(work);
+            return await Task.Run(work).ConfigureAwait(ResumeLater);
     }
 
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
     public static async Task Run(string name, Action work)
     {
         using (Begin(name))
-            await Task.Run(work);
+            await Task.Run(work).ConfigureAwait(ResumeLater);
     }
 
     public void Dispose() => Open.TryRemove(this, out _);

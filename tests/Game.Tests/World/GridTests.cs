@@ -113,13 +113,13 @@ public class GridTests : ResourceTest
     {
         layout.EngageNodes(new Block(4, 9, 1, 1), occupy: true);
         var answer = "";
-        new PathRequestQueueController(layout, 2).RequestPath(
+        host.Run(() => new PathRequestQueueController(layout, 2).RequestPath(
             new Walker(given => answer = given),
             new(x, y),
             ontoObjects,
             ignoredArea,
             PathRequestPriority.Default
-        );
+        ));
         host.Settle();
         Assert.Equal(expected, answer);
     }
@@ -131,7 +131,7 @@ public class GridTests : ResourceTest
         List<string> served = [];
         var walkers = "abcd".ToDictionary(name => name, name => new Walker(_ => served.Add($"{name}")));
         void Ask(char name, PathRequestPriority priority, int x = 6) =>
-            queue.RequestPath(walkers[name], new(x, 6), false, 0, priority);
+            host.Run(() => queue.RequestPath(walkers[name], new(x, 6), false, 0, priority));
 
         Ask('a', PathRequestPriority.Default);
         Ask('b', PathRequestPriority.AvatarPet);

@@ -6,18 +6,45 @@ public class AccountSwitchTests : Journey
     public void Choosing_the_other_account_reloads_into_it()
     {
         game.Start(Village.New);
-        var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");
-
-        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: true));
-        var card = game.Find<AccountSwitchDataView>(card => game.Sees("Saved online", card));
+        var other = LinkToAnotherAccount();
         game.Screenshot("net/account-choice");
-        game.Click(game.Button("Choose", within: card));
-        game.Click(game.Find<UiInputField>());
-        game.Type("confirm");
-        game.Click(game.Button("Confirm"));
+
+        Choose("Saved online");
         game.WaitUntilLoaded();
 
         Assert.Equal((other, 15), (game.User.player.id, game.User.player.level));
         game.Gone<AccountSwitchWindow>();
+    }
+
+    [Fact]
+    public void Keeping_the_current_account_reloads_nothing_and_can_be_done_again()
+    {
+        game.Start(Village.New);
+        var user = game.User;
+
+        for (var round = 0; round < 2; round++)
+        {
+            LinkToAnotherAccount();
+            Choose("On this device");
+            game.Gone<AccountSwitchWindow>();
+        }
+
+        Assert.Same(user, game.User);
+    }
+
+    int LinkToAnotherAccount()
+    {
+        var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");
+        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
+        game.Window<AccountSwitchWindow>();
+        return other;
+    }
+
+    void Choose(string title)
+    {
+        game.Click(game.Button("Choose", within: game.Find<AccountSwitchDataView>(card => game.Sees(title, card))));
+        game.Click(game.Find<UiInputField>());
+        game.Type("confirm");
+        game.Click(game.Button("Confirm"));
     }
 }

@@ -26,6 +26,22 @@ public class SessionTests : Journey
     }
 
     [Fact]
+    public void A_system_proxy_is_not_asked_for_the_local_server()
+    {
+        var usual = HttpClient.DefaultProxy;
+        HttpClient.DefaultProxy = new System.Net.WebProxy("http://127.0.0.1:9");
+        try
+        {
+            game.Start();
+            Assert.True(game.User.dataAccessLayer.connected);
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = usual;
+        }
+    }
+
+    [Fact]
     public void Three_quick_actions_apply_in_order_with_at_most_two_awaiting()
     {
         game.Start();
@@ -145,6 +161,22 @@ public class SessionTests : Journey
         {
             game.Wait(seconds);
             return game.Commands.Count(name => name == "user/save-progress");
+        }
+    }
+
+    [Fact]
+    public void The_login_is_prolonged_every_two_minutes()
+    {
+        game.Start();
+        Assert.Equal([0, 1, 2], ((int[])[110, 15, 120]).Select(ProlongedAfter));
+
+        int ProlongedAfter(int seconds)
+        {
+            // The interval runs on game time, which a long wait skips.
+            for (var frame = 0; frame < seconds * 4; frame++)
+                game.Host.Skip(TimeSpan.FromSeconds(0.25));
+            game.Step();
+            return game.Log.Count(line => line.Contains("[api] << prolong"));
         }
     }
 

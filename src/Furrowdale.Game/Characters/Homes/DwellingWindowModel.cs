@@ -24,7 +24,7 @@ public class DwellingWindowModel(IUserData userData, DwellingModel dwelling)
     public bool ChangeDwellingByShiftIndex(int shift)
     {
         var before = target;
-        target = GetDwellings().ShiftedFrom(before, shift) ?? before;
+        target = GetDwellings().GetShiftElement(before, shift) ?? before;
         return target != before;
     }
 }

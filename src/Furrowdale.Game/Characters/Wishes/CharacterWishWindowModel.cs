@@ -15,7 +15,7 @@ public class CharacterWishWindowModel(IUserData userData, CharacterModel charact
     public bool ChangeCharacterByShiftIndex(int shift)
     {
         var before = characterModel;
-        characterModel = GetCharacterWishes().ShiftedFrom(before, shift) ?? before;
+        characterModel = GetCharacterWishes().GetShiftElement(before, shift) ?? before;
         return characterModel != before;
     }
 

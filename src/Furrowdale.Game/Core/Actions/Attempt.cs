@@ -1,14 +1,22 @@
 namespace Furrowdale.Core;
 
-/// <summary>Runs a step that the rest can do without.</summary>
+/// <summary>Runs a step, and says which one it was if it fails.</summary>
 public static class Attempt
 {
     /// <summary>A failure is passed on with the prefix in front of its message.</summary>
-    public static void OrThrow(string errorPrefix, Action step)
+    public static void OrThrow(string errorPrefix, Action step) =>
+        OrThrow(errorPrefix, () =>
+        {
+            step();
+            return true;
+        });
+
+    /// <inheritdoc cref="OrThrow(string, Action)"/>
+    public static T OrThrow<T>(string errorPrefix, Func<T> step)
     {
         try
         {
-            step();
+            return step();
         }
         catch (Exception e)
         {

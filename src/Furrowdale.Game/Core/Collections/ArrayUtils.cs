@@ -20,12 +20,11 @@ public static class ArrayUtils
     [return: NotNullIfNotNull(nameof(array))]
     public static IEnumerable<T>? Flatten<T>(IEnumerable<IEnumerable<T>>? array) => array?.SelectMany(inner => inner);
 
-    /// <summary>The item <paramref name="shift"/> places on from <paramref name="current"/>, wrapping round.</summary>
-    public static T GetShiftElement<T>(IList<T> array, T current, int shift)
-    {
-        var index = array.IndexOf(current);
-        return array[index < 0 ? 0 : (index + array.Count + shift) % array.Count];
-    }
+    /// <summary>The item so many places on, round the ends; the first when the current one is not in the list.</summary>
+    public static T? GetShiftElement<T>(this IList<T> array, T current, int shift) =>
+        array.IndexOf(current) is >= 0 and var index
+            ? array[((index + shift) % array.Count + array.Count) % array.Count]
+            : array.FirstOrDefault();
 
     public static int IndexOf<T>(List<T>? array, Predicate<T>? compareFunction) =>
         array == null || compareFunction == null ? -1 : array.FindIndex(compareFunction);

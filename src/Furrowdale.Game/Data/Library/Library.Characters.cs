@@ -30,7 +30,7 @@ public partial class Library
     static OutfitData CreateOutfit(RawOutfitData? data) =>
         data == null
             ? throw new InvalidDataException("Can't init outfits with null data")
-            : OrAbort($"Create outfit id ={data.id} error. ", () => new OutfitData(data));
+            : Attempt.OrThrow($"Create outfit id ={data.id} error. ", () => new OutfitData(data));
 
     void InitCharacters(RawCharacterData[]? data)
     {
@@ -60,8 +60,8 @@ public partial class Library
 
     AppearanceData CreateAppearance(RawAppearance data)
     {
-        var appearance = OrAbort($"Error Create AppearanceData {data.id} error. ", () => new AppearanceData(data));
-        appearance.skins = OrAbort($"Create appearance {data.id} skins error. ", () => CreateSkins(data.skins));
+        var appearance = Attempt.OrThrow($"Error Create AppearanceData {data.id} error. ", () => new AppearanceData(data));
+        appearance.skins = Attempt.OrThrow($"Create appearance {data.id} skins error. ", () => CreateSkins(data.skins));
         return appearance;
     }
 
@@ -72,7 +72,7 @@ public partial class Library
 
     SkinData CreateSkin(RawSkins data)
     {
-        var skin = OrAbort($"Create skin {data.id} error. Error: ", () => new SkinData(data, characterLayerHelper));
+        var skin = Attempt.OrThrow($"Create skin {data.id} error. Error: ", () => new SkinData(data, characterLayerHelper));
         skin.outfit = GetOutfitById(skin.outfitId);
         return skin;
     }

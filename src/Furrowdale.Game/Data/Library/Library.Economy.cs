@@ -69,7 +69,7 @@ public partial class Library
     {
         randomSets = [];
         foreach (var set in data.Where(set => set.id != null))
-            OrSkip($"[library] create random set error. Set id:{set.id}. Error: ", () =>
+            Attempt.OrLog($"[library] create random set error. Set id:{set.id}. Error: ", () =>
                 randomSets[set.id] = new RandomSetData(set)
             );
     }
@@ -87,7 +87,7 @@ public partial class Library
         if (data == null)
             throw new InvalidDataException("Can't init wares with null data.");
         foreach (var raw in data.Where(ware => ware.enabled != 0))
-            OrSkip($" [library] create ware {raw.id} error ", () => wares.Add(CreateWare(raw)));
+            Attempt.OrLog($" [library] create ware {raw.id} error ", () => wares.Add(CreateWare(raw)));
     }
 
     static AbstractWareData CreateWare(RawWareData data)
@@ -103,7 +103,7 @@ public partial class Library
         products = [];
         foreach (var raw in (data ?? []).OrderBy(product => product.item_index))
             if (raw.active != 0 && AvailableForPlatform(raw.platform_only))
-                OrSkip("Error Library/InitProducts ", () =>
+                Attempt.OrLog("Error Library/InitProducts ", () =>
                     products[raw.id] = ProductFactory.CreateProductFromData(raw)
                 );
     }

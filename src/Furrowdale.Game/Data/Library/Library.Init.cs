@@ -128,32 +128,6 @@ public partial class Library
         (resettleCost, socialResultResource) = (null, null);
     }
 
-    /// <summary>Builds something the game cannot do without: a failure stops the load, with the prefix as context.</summary>
-    static T OrAbort<T>(string prefix, Func<T> build)
-    {
-        try
-        {
-            return build();
-        }
-        catch (Exception e)
-        {
-            throw new InvalidDataException(prefix + e.Message, e);
-        }
-    }
-
-    /// <summary>Builds one record that the game can do without: a failure is logged after the prefix.</summary>
-    static void OrSkip(string prefix, Action build)
-    {
-        try
-        {
-            build();
-        }
-        catch (Exception e)
-        {
-            Logger.LogError(prefix + e.Message);
-        }
-    }
-
     static List<T> ListAt<TKey, T>(Dictionary<TKey, List<T>> table, TKey key)
         where TKey : notnull => table.TryGetValue(key, out var list) ? list : table[key] = [];
 }

@@ -59,7 +59,7 @@ public partial class Library
         fertilizerGroups = [];
         fertilizerGroupHelper = new FertilizeGroupHelper(fertilizerGroups);
         foreach (var group in data ?? [])
-            OrSkip($"Create fertilizer group {group.id} error. ", () =>
+            Attempt.OrLog($"Create fertilizer group {group.id} error. ", () =>
                 fertilizerGroups.Add(new FertilizerGroupData(group))
             );
     }

@@ -61,7 +61,7 @@ public partial class Library
             return conditions;
         conditions = questConditions[questId] = [];
         foreach (var raw in rawQuestConditions.Where(condition => condition.quest_id == questId))
-            OrSkip($"[library] create quest condition {raw.id} error. ", () =>
+            Attempt.OrLog($"[library] create quest condition {raw.id} error. ", () =>
                 conditions.Add(QuestConditionData.Create(raw))
             );
         return conditions;
@@ -71,7 +71,7 @@ public partial class Library
     {
         _quests = [];
         foreach (var raw in data.Where(quest => quest.enabled != 0 && AvailableForPlatform(quest.platform_only)))
-            OrSkip($"[library] create quest {raw.id} error. ", () => _quests.Add(raw.id, new QuestData(raw)));
+            Attempt.OrLog($"[library] create quest {raw.id} error. ", () => _quests.Add(raw.id, new QuestData(raw)));
     }
 
     void LinkQuestChildren()
@@ -92,7 +92,7 @@ public partial class Library
             return Missing<AchievementData>(
                 $"[library] create achievement {data.id} error. Start quest {data.start_quest_id} not found"
             );
-        var chain = OrAbort($"Create achievement quest chain {data.id} error. ", () =>
+        var chain = Attempt.OrThrow($"Create achievement quest chain {data.id} error. ", () =>
             CreateQuestChain(start, [], "achievement")
         );
         var achievement = new AchievementData(data) { questChain = chain };
@@ -111,7 +111,7 @@ public partial class Library
     {
         episodes = [];
         foreach (var raw in (data ?? []).Where(episode => episode.enabled != 0))
-            OrSkip($"[library] create episode {raw.id} error.", () => episodes.Add(new EpisodeData(raw)));
+            Attempt.OrLog($"[library] create episode {raw.id} error.", () => episodes.Add(new EpisodeData(raw)));
         foreach (var episode in episodes)
         {
             episode.location = GetLocationByArea(episode.areaId)

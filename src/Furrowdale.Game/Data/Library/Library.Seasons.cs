@@ -40,7 +40,7 @@ public partial class Library
 
     DailyBonusDayData CreateDailyBonus(RawDailyBonusData data)
     {
-        var day = OrAbort($"Create daily bonus data {data.day} error. ", () => new DailyBonusDayData(data));
+        var day = Attempt.OrThrow($"Create daily bonus data {data.day} error. ", () => new DailyBonusDayData(data));
         day.resource = GetResourceData(day.resourceId);
         return day;
     }

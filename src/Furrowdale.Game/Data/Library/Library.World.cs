@@ -88,7 +88,7 @@ public partial class Library
     }
 
     static SpawnObjectData CreateSpawnObject(RawSpawnObject data) =>
-        OrAbort($"Create spawn object {data.id} error. ", () => new SpawnObjectData(data));
+        Attempt.OrThrow($"Create spawn object {data.id} error. ", () => new SpawnObjectData(data));
 
     void InitLocations(RawLocation[]? data)
     {
@@ -97,7 +97,7 @@ public partial class Library
             throw new InvalidDataException("Locations data must be not null");
         foreach (var raw in data)
         {
-            var location = OrAbort($"Create location {raw.id} error. ", () => new LocationData(raw));
+            var location = Attempt.OrThrow($"Create location {raw.id} error. ", () => new LocationData(raw));
             if (raw.areas is not { Length: > 0 })
                 throw new InvalidDataException($"Location {raw.id} ({raw.alias}) areas must be not null");
             if (raw.atlas_ids == null)
@@ -115,7 +115,7 @@ public partial class Library
             : areas[data.id] = new AreaData(data);
 
     static LocationSatelliteCharacterTarget CreateSatelliteTarget(RawSatelliteCharacterParams? data) =>
-        OrAbort($"Create satellite target {data?.character_id} error. ", () =>
+        Attempt.OrThrow($"Create satellite target {data?.character_id} error. ", () =>
             data == null
                 ? throw new InvalidDataException("Can't satellite character params with null data")
                 : new LocationSatelliteCharacterTarget(data, new SatelliteCharacterParams(data))

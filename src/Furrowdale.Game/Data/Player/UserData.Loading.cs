@@ -199,25 +199,25 @@ public partial class UserData
 
     private void InitModels(AuthResponse answer)
     {
-        Guard("Init resources error ", () => resourcesHandler.Init(answer));
-        Guard("Init daily bonus error ", () => InitDailyBonus(answer.daily_bonus));
-        Guard("Init products error. ", () => productsController.Init(answer.orders, answer.special_offers));
-        Guard("Init wares error ", () => entityWaresHandler.Init(answer.ware_resources));
-        Guard("Init research error: ", () => researchHandler.Init(answer.researches));
-        Guard("Init locations error ", () => InitLocations(answer));
-        Guard("Init quests error ", () => questsHandler.Init(answer.quests, answer.completed_quests));
-        dailyTaskHandler = Guard("Init daily task error ", () => new DailyTaskHandler(answer.daily_task, this));
-        Guard("Init collections error: ", () => collectionsHandler.Init());
+        Attempt.OrThrow("Init resources error ", () => resourcesHandler.Init(answer));
+        Attempt.OrThrow("Init daily bonus error ", () => InitDailyBonus(answer.daily_bonus));
+        Attempt.OrThrow("Init products error. ", () => productsController.Init(answer.orders, answer.special_offers));
+        Attempt.OrThrow("Init wares error ", () => entityWaresHandler.Init(answer.ware_resources));
+        Attempt.OrThrow("Init research error: ", () => researchHandler.Init(answer.researches));
+        Attempt.OrThrow("Init locations error ", () => InitLocations(answer));
+        Attempt.OrThrow("Init quests error ", () => questsHandler.Init(answer.quests, answer.completed_quests));
+        dailyTaskHandler = Attempt.OrThrow("Init daily task error ", () => new DailyTaskHandler(answer.daily_task, this));
+        Attempt.OrThrow("Init collections error: ", () => collectionsHandler.Init());
         OnLevelChange(resourcesHandler.GetLevel());
         Translator.Init(this);
         eventsHandler.InitStartedEvent();
-        Guard("Init episodes error. ", () => episodesHandler.Init(answer.episodes));
+        Attempt.OrThrow("Init episodes error. ", () => episodesHandler.Init(answer.episodes));
         questActionHandler.Init(answer.quest_action_plans);
         petsHandler.Init();
-        Guard("Init seasons error. ", () => seasonsHandler.Init(answer.seasons));
-        Guard("Init localRatings error. ", () => localRatingsHandler.Init(answer.local_ratings));
-        Guard("Init event milestones error. ", () => eventMilestonesHandler.Init(answer.event_milestones));
-        Guard("Init modifiers error. ", () => modifiersHandler.Init(answer.modifiers));
+        Attempt.OrThrow("Init seasons error. ", () => seasonsHandler.Init(answer.seasons));
+        Attempt.OrThrow("Init localRatings error. ", () => localRatingsHandler.Init(answer.local_ratings));
+        Attempt.OrThrow("Init event milestones error. ", () => eventMilestonesHandler.Init(answer.event_milestones));
+        Attempt.OrThrow("Init modifiers error. ", () => modifiersHandler.Init(answer.modifiers));
         piggyBankHandler = new PiggyBankHandler(this, answer.piggy_banks);
     }
 

@@ -40,8 +40,8 @@ public partial class UserData : IUserData
         restartScheduler = new RestartScheduler(this);
         saveScheduler = new SaveScheduler(this);
         entityWaresHandler = new EntityWaresHandler(this);
-        resourcesHandler = Guard("Init resources error. ", () => new ResourcesHandler(this));
-        socialIntegration = Guard("Init social integration error. ", () =>
+        resourcesHandler = Attempt.OrThrow("Init resources error. ", () => new ResourcesHandler(this));
+        socialIntegration = Attempt.OrThrow("Init social integration error. ", () =>
             new SocialIntegrationController(this, userCache)
         );
         Logger.LogInfo("[location] init location handler");
@@ -153,25 +153,6 @@ public partial class UserData : IUserData
         timerController.OnDisconnect();
         locationHandler?.OnDisconnect();
     }
-
-    /// <summary>Runs a step; its failure is passed on with the prefix in front of its message.</summary>
-    private static T Guard<T>(string prefix, Func<T> step)
-    {
-        try
-        {
-            return step();
-        }
-        catch (Exception e)
-        {
-            throw new InvalidOperationException(prefix + e.Message, e);
-        }
-    }
-
-    private static void Guard(string prefix, Action step) => Guard(prefix, () =>
-        {
-            step();
-            return true;
-        });
 
     /// <summary>A handler that cannot be made is logged and stays null.</summary>
     private static T CreateOrLog<T>(string handlerName, Func<T> create)

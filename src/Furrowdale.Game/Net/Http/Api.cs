@@ -26,7 +26,7 @@ public static partial class Api
         url = apiBaseUrl;
         if (httpClient != null)
             return;
-        httpClient = new HttpClient(handler ?? new SocketsHttpHandler());
+        httpClient = new HttpClient(handler ?? new SocketsHttpHandler { Proxy = SystemProxy.ExceptLoopback });
         var version = typeof(Api).Assembly.GetName().Version?.ToString(3);
         httpClient.DefaultRequestHeaders.TryAddWithoutValidation(
             "User-Agent",

@@ -48,7 +48,7 @@ public class UserModel : IUser
     public string gender { get; protected set; }
     public int level { get; set; }
 
-    /// <summary>The last milestone reached within the level; -1 for none.</summary>
+    /// <summary>How many of the level's milestones are passed; -1 in a level without any.</summary>
     public int levelMilestoneIndex { get; protected set; }
     public int vipLevel { get; protected set; }
     public int locationId { get; private set; }
