@@ -113,13 +113,15 @@ public class GridTests : ResourceTest
     {
         layout.EngageNodes(new Block(4, 9, 1, 1), occupy: true);
         var answer = "";
-        host.Run(() => new PathRequestQueueController(layout, 2).RequestPath(
-            new Walker(given => answer = given),
-            new(x, y),
-            ontoObjects,
-            ignoredArea,
-            PathRequestPriority.Default
-        ));
+        host.Run(() =>
+            new PathRequestQueueController(layout, 2).RequestPath(
+                new Walker(given => answer = given),
+                new(x, y),
+                ontoObjects,
+                ignoredArea,
+                PathRequestPriority.Default
+            )
+        );
         host.Settle();
         Assert.Equal(expected, answer);
     }

@@ -4,8 +4,7 @@ namespace Furrowdale.Core;
 public static class Attempt
 {
     /// <summary>A failure is passed on with the prefix in front of its message.</summary>
-    public static void OrThrow(string errorPrefix, Action step) =>
-        OrThrow(errorPrefix, () =>
+    public static void OrThrow(string errorPrefix, Action step) => OrThrow(errorPrefix, () =>
         {
             step();
             return true;

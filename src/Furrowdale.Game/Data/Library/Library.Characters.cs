@@ -60,7 +60,9 @@ public partial class Library
 
     AppearanceData CreateAppearance(RawAppearance data)
     {
-        var appearance = Attempt.OrThrow($"Error Create AppearanceData {data.id} error. ", () => new AppearanceData(data));
+        var appearance = Attempt.OrThrow($"Error Create AppearanceData {data.id} error. ", () =>
+            new AppearanceData(data)
+        );
         appearance.skins = Attempt.OrThrow($"Create appearance {data.id} skins error. ", () => CreateSkins(data.skins));
         return appearance;
     }
@@ -72,7 +74,9 @@ public partial class Library
 
     SkinData CreateSkin(RawSkins data)
     {
-        var skin = Attempt.OrThrow($"Create skin {data.id} error. Error: ", () => new SkinData(data, characterLayerHelper));
+        var skin = Attempt.OrThrow($"Create skin {data.id} error. Error: ", () =>
+            new SkinData(data, characterLayerHelper)
+        );
         skin.outfit = GetOutfitById(skin.outfitId);
         return skin;
     }

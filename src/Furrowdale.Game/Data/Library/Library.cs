@@ -87,7 +87,9 @@ public partial class Library
             (location.name, location.description) = (Translate(location.alias), Translate(location.descriptionAlias));
         Name(products.Values);
         foreach (var data in objects.Values)
-            Attempt.OrLog($"[library] object {data.id} upgrade names error. ", () => data.constructionBehavior.UpdateObjectUpgradeNames());
+            Attempt.OrLog($"[library] object {data.id} upgrade names error. ", () =>
+                data.constructionBehavior.UpdateObjectUpgradeNames()
+            );
         Name(events);
         Name(episodes);
         foreach (var research in researchsData)

@@ -206,7 +206,9 @@ public partial class UserData
         Attempt.OrThrow("Init research error: ", () => researchHandler.Init(answer.researches));
         Attempt.OrThrow("Init locations error ", () => InitLocations(answer));
         Attempt.OrThrow("Init quests error ", () => questsHandler.Init(answer.quests, answer.completed_quests));
-        dailyTaskHandler = Attempt.OrThrow("Init daily task error ", () => new DailyTaskHandler(answer.daily_task, this));
+        dailyTaskHandler = Attempt.OrThrow("Init daily task error ", () =>
+            new DailyTaskHandler(answer.daily_task, this)
+        );
         Attempt.OrThrow("Init collections error: ", () => collectionsHandler.Init());
         OnLevelChange(resourcesHandler.GetLevel());
         Translator.Init(this);

@@ -10,7 +10,10 @@ public sealed class WebSocketClient : IWebSocketClient
     private const int ReceiveChunkSize = 1024;
     private const int SendChunkSize = 1024;
 
-    private readonly ClientWebSocket _ws = new() { Options = { KeepAliveInterval = TimeSpan.FromSeconds(600), Proxy = SystemProxy.ExceptLoopback } };
+    private readonly ClientWebSocket _ws = new()
+    {
+        Options = { KeepAliveInterval = TimeSpan.FromSeconds(600), Proxy = SystemProxy.ExceptLoopback },
+    };
     private readonly CancellationTokenSource _cancellationTokenSource = new();
     private readonly SemaphoreSlim semaphore = new(1);
     private readonly Uri _uri;
