@@ -41,6 +41,6 @@ catch (LaunchException exception)
 
 static int Fail(string message, int exitCode)
 {
-    Console.Error.WriteLine($"furrowdale: {message}");
+    Console.Error.WriteLine($"furrowdale: {message.ReplaceLineEndings(" ").Replace("\t", "")}");
     return exitCode;
 }
