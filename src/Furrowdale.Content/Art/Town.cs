@@ -27,8 +27,8 @@ public sealed class Town : BuildingFamily
                 Orderboard(pen, Purple);
                 pen.Bunting((.1, 1.6, 61), (2.9, 1.6, 61));
             }),
-            Sprite("order_note", pen => Note(pen, White)),
-            Sprite("order_note_ready", pen => Note(pen, 0xb8f090)),
+            Thing("icon_orderboard", 3, 2, pen => Orderboard(pen, Red, hasNotes: true)),
+            Sprite("order_note", pen => Note(pen, pen.Phase == 0 ? White : 0xb8f090), frames: 2),
             Thing("market_stall", 4, 3, pen => Stall(pen, Red)),
             Thing("market_stall_2", 4, 3, pen => Stall(pen, Blue)),
             Thing("gate", 5, 2, pen => Gate(pen, false)),
@@ -90,12 +90,14 @@ public sealed class Town : BuildingFamily
             pen.Bunting((7.5, 5.4, 80), (7.5, .6, 80));
     }
 
-    static void Orderboard(Pen pen, Colour roof) => pen.Shelter(.2, .55, 2.6, .9, 61, roof, () =>
+    static void Orderboard(Pen pen, Colour roof, bool hasNotes = false) => pen.Shelter(.2, .55, 2.6, .9, 61, roof, () =>
         {
             using var _ = pen.OnFront((.2, 1.1, 0));
             pen.Rect(0, -60, 4, 60, Wood);
             pen.Rect(38, -60, 4, 60, Wood);
             pen.Wall(Outlines.Rect(1, -52, 40, 38, 1), Timber, Surface.Planks);
+            if (!hasNotes)
+                return;
             foreach (var (x, y) in new[] { (6, -44), (17, -45), (28, -43), (9, -30), (23, -30) })
             {
                 pen.Rect(x, y, 9, 12, Cream);

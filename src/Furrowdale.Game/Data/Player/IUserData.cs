@@ -37,7 +37,7 @@ public interface IUserData
     void HandleGiftObjectsPlacing(List<ObjectModel> objects);
     void ClearGiftObjectHandler();
 
-    OrderController CreateOrderController();
+    IOrderController CreateOrderController();
     ObjectWishController CreateObjectWishController(ObjectWishModel wish);
     PetRewardBehavior CreatePetRewardBehavior();
     QuestSetController CreateQuestSetController();

@@ -112,7 +112,7 @@ public partial class UserData : IUserData
 
     public void SendCommand(AbstractCommand? command) => dataAccessLayer.SendCommand(command);
 
-    public OrderController CreateOrderController() => new(this);
+    public IOrderController CreateOrderController() => new OrderController(this);
 
     public ObjectWishController CreateObjectWishController(ObjectWishModel wish) => new(wish, this);
 

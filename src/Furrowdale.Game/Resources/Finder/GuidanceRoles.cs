@@ -1,6 +1,5 @@
 namespace Furrowdale.Resources;
 
-// TODO(special): implement in BaseOrderboardModel.
 /// <summary>A board whose orders take resources.</summary>
 public interface IOrderSpendObject
 {

@@ -11,12 +11,18 @@ public class OrderboardRandomModifierData(RawModifierData data) : AbstractModifi
         new OrderboardRandomModifierModel(record, userData, this);
 }
 
-// TODO(special): AllowEntityModify, for orderboards among the object ids (none: all).
 public class OrderboardRandomModifierModel(
     RawUserModifierData data,
     UserData userData,
     OrderboardRandomModifierData kind
-) : ModifierModel<OrderboardRandomModifierData>(data, userData, kind);
+) : ModifierModel<OrderboardRandomModifierData>(data, userData, kind)
+{
+    public float probabilityBonus { get; } = kind.probabilityBonus;
+
+    readonly List<int> objectIds = kind.objectIds;
+
+    public override bool AllowEntityModify(IModifiableEntity entity) => objectIds.Count == 0 || objectIds.Contains(entity.libraryId);
+}
 
 [LibraryType(StrategyModifierType.ORDERBOARD_RANDOM)]
 public class OrderboardRandomModifierStrategy : BaseModifierStrategy

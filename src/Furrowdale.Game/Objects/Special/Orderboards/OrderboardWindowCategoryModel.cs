@@ -6,8 +6,7 @@ public class OrderboardWindowCategoryModel(ILocationHandler locationHandler, str
 {
     public override bool enabled => GetObjects().Count > 0;
 
-    // TODO(special): "orderboard-quick-item", a row with the card and the orders.
-    public virtual string GetItemType() => "object-card-item";
+    public virtual string GetItemType() => "orderboard-quick-item";
 
     public List<IRenderableItem> GetObjects() =>
         [

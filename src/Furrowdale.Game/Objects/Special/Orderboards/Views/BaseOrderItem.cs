@@ -1,0 +1,87 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>A card that shows one slot of a board, in whichever state that is.</summary>
+public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
+{
+    protected ScrollableItemLoader costsView = null!;
+    protected TextBox lockTB = null!;
+    protected TextBox timerTB = null!;
+    protected TickIcon tick = null!;
+
+    UiShape paper = null!;
+    UiNode activePart = null!;
+    UiNode cooldownPart = null!;
+    UiNode lockPart = null!;
+
+    protected abstract string costItemType { get; }
+
+    public override void DrawItem()
+    {
+        Clear();
+        model.updateSignal.Add(DrawItem);
+        model.changeAvailabilitySignal.Add(DrawAvailability);
+        (activePart.Active, cooldownPart.Active) = (model.isActiveState, model.isCooldownState);
+        lockPart.Active = model is { isLockState: true, isCooldownState: false };
+        if (model.isActiveState)
+            DrawActiveState();
+        else if (model.isCooldownState)
+            DrawCooldownState();
+        else
+            DrawLockState();
+        DrawTick();
+        DrawAvailability();
+    }
+
+    public override void Clear()
+    {
+        model?.updateSignal.Remove(DrawItem);
+        model?.changeAvailabilitySignal.Remove(DrawAvailability);
+        model?.changeAmountSignal.Remove(DrawTick);
+        model?.timerBehavior.timer.tickSignal.Remove(OnTimerTick);
+        costsView.Clear();
+    }
+
+    protected virtual void DrawActiveState()
+    {
+        var colors = model.isRare ? model.orderboardModel.GetRareCardBgColor() : model.orderboardModel.GetUsualCardBgColor();
+        paper.Style = Shapes.Card with
+        {
+            Fill = new ColorRamp(Color.Parse(colors[^1]), Color.Parse(colors[0])),
+            Stroke = model.isRare ? Palette.Orange : Palette.SandDark,
+        };
+        costsView.Init(costItemType);
+        costsView.Show(model.costs);
+        model.changeAmountSignal.Add(DrawTick);
+    }
+
+    protected virtual void OnTimerTick() => timerTB.text = model.timerBehavior.timer.GetTimeActiveFormat();
+
+    protected virtual void DrawTick() => tick.visible = model.isReadyToComplete;
+
+    protected virtual void DrawAvailability() => Node.GetOrAdd<UiGroup>().TakesHits = model.enabled;
+
+    /// <summary>For templates: the paper, with a column for each of the three states.</summary>
+    protected UiNode Card(float width, float height, UiNode active, UiNode cooldown, UiNode locked) =>
+        Ui.Shape(
+                out paper,
+                Shapes.Card,
+                active.Stretch(12).Ref(out activePart),
+                cooldown.Stretch(12).Ref(out cooldownPart),
+                locked.Stretch(12).Ref(out lockPart),
+                Kit.Icon(out tick, 48).OnCorner(Place.TopLeft, 12).NoHits()
+            )
+            .Sized(width, height);
+
+    void DrawCooldownState()
+    {
+        paper.Style = Shapes.Card with { Fill = Palette.Sand };
+        model.timerBehavior.timer.tickSignal.Add(OnTimerTick);
+        OnTimerTick();
+    }
+
+    void DrawLockState()
+    {
+        paper.Style = Shapes.LockedCard;
+        lockTB.text = Translator.Translate("ui_upgrade_required", new() { ["upgrade"] = $"{model.orderLevel}" });
+    }
+}

@@ -1,0 +1,104 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>A slot in its board's window, with the buttons to complete, cancel and skip.</summary>
+[ItemView<OrderModel>("order-item")]
+public class OrderItem : BaseOrderItem
+{
+    public const float WIDTH = 350;
+    public const float HEIGHT = 270;
+
+    SimpleItemLoader rewardsView = null!;
+    ActionButton completeButton = null!;
+    PremiumButtonBig skipButton = null!;
+    BaseButton cancelButton = null!;
+
+    protected override string costItemType => "cost-item-with-amount";
+
+    public override void Clear()
+    {
+        base.Clear();
+        rewardsView.Clear();
+        shiny?.Stop();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        rewardsView.Init("wish-tiny-reward-item");
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+        completeButton.onClick.Add(() => model.HandleComplete(new(completeButton.Node.WorldPosition.X, completeButton.Node.WorldPosition.Y)));
+        cancelButton.onClick.Add(() => model.HandleCancel());
+        skipButton.onClick.Add(() => model.HandleSkip());
+    }
+
+    protected override void DrawActiveState()
+    {
+        base.DrawActiveState();
+        rewardsView.Show(model.rewards);
+        shiny?.Play();
+    }
+
+    protected override void OnTimerTick()
+    {
+        skipButton.SetPrice($"{model.timerBehavior.GetSkipPrice()}");
+        base.OnTimerTick();
+    }
+
+    protected override void DrawAvailability()
+    {
+        base.DrawAvailability();
+        completeButton.enable = skipButton.enable = cancelButton.enable = !model.isProcessing;
+    }
+
+    protected UiNode FullCard() =>
+        Card(
+                WIDTH,
+                HEIGHT,
+                Kit.Column(
+                    6,
+                    Kit.Row(10, Kit.ScrollItems(out costsView, 180, 166, gap: 4), Ui.Shape(new(Palette.SandDark, 2)).Sized(3, 140), Kit.ItemColumn(out rewardsView, 8).MinSized(110)),
+                    Kit.Button(out completeButton, alias: "ui_btn_complete").Sized(240, 68),
+                    Kit.RoundButton(out cancelButton, Glyphs.CROSS, ButtonStyle.Red, 48).OnCorner(Place.TopRight).Named("Cancel order")
+                ),
+                Kit.Column(14, Kit.Text("ui_next_order", TextStyles.Caption), Kit.Heading(out timerTB), Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 68)),
+                Kit.Column(14, Kit.Icon("ui_icon_lock", 84), Kit.Text(out lockTB, TextStyles.Caption))
+            )
+            .With(shiny = new());
+
+    [Template("Prefabs/Items/OrderItem")]
+    Node Build() => FullCard();
+}
+
+/// <summary>A slot in the quick-access window. A tap counts only when its order is ready.</summary>
+[ItemView<OrderModel>("order-info-item")]
+public class OrderInfoItem : BaseOrderItem
+{
+    public Signal clickSignal { get; } = new();
+
+    protected override string costItemType => "cost-item-with-amount-orderboard";
+
+    protected override void OnMouseClickHandler()
+    {
+        if (!model.isReadyToComplete)
+            return;
+        base.OnMouseClickHandler();
+        clickSignal.Invoke();
+    }
+
+    protected override void DrawTick()
+    {
+        base.DrawTick();
+        // The costs would take the tap to lead the player to their makers.
+        costsView.Node.GetOrAdd<UiGroup>().TakesHits = !model.isReadyToComplete;
+    }
+
+    [Template("Prefabs/Items/OrderInfoItem")]
+    Node Build() =>
+        Card(
+            150,
+            280,
+            Kit.Column(Kit.ScrollItems(out costsView, 126, 240, gap: 6)),
+            Kit.Column(10, Kit.Icon("ui_icon_clock", 56), Kit.Line(out timerTB, TextStyles.Small)),
+            Kit.Column(10, Kit.Icon("ui_icon_lock", 56), Kit.Text(out lockTB, TextStyles.Caption with { textSize = 22 }))
+        );
+}

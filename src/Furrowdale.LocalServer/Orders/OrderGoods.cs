@@ -1,0 +1,67 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>What an order takes and what it pays.</summary>
+public sealed record GoodsOrder(Cost[] Costs, Cost[] Rewards, bool IsRare = false);
+
+/// <summary>Makes up orders, and only for goods that the player can make.</summary>
+public static class OrderGoods
+{
+    extension(Player player)
+    {
+        /// <summary>What is gathered at the player's level, and all that the village's buildings can make of that.</summary>
+        public List<int> MakeableGoods()
+        {
+            var rules = player.Library.Rules["orders"];
+            bool IsUnlocked(int id) => player.Library.Find("resources", id).Int("level") <= player.User.Level;
+
+            var (goods, supplies) = (rules.Ints("gathered_resource_ids").Where(IsUnlocked).ToList(), rules.Ints("supply_resource_ids"));
+            var buildings = player.Objects.Values.Where(owned => player.IsBuilt(owned)).Select(owned => owned.ObjectId).ToHashSet();
+            var plans = player.Library.All("plans").Where(plan =>
+                    buildings.Contains(plan.Int("object_id"))
+                    && plan.Int("level") <= player.User.Level
+                    && plan.Int("research_id") == 0
+                    && !plan.Flag("quest_action")
+                    && IsUnlocked(plan.Product.ResourceId))
+                .ToList();
+            bool AddsGood(Entry plan) =>
+                !goods.Contains(plan.Product.ResourceId)
+                && plan.Costs("ingredients").All(line => goods.Contains(line.ResourceId) || supplies.Contains(line.ResourceId));
+
+            while (plans.Find(AddsGood) is { Exists: true } plan)
+                goods.Add(plan.Product.ResourceId);
+            return goods;
+        }
+
+        /// <summary>An order for some different goods, paid in one resource and in experience.</summary>
+        public GoodsOrder MakeUpOrder(int kinds, int payResourceId, double generosity = 1)
+        {
+            var rules = player.Library.Rules["orders"];
+            int ValueOf(int id) => Math.Max(1, player.Library.Find("resources", id).Int("nominal_value"));
+
+            var goods = player.MakeableGoods().ToArray();
+            player.Random.Shuffle(goods);
+            var budget = (rules.Int("base_value") + rules.Int("value_per_level") * player.User.Level) / kinds;
+            Cost[] costs =
+            [
+                .. goods.Take(kinds).Select(id => new Cost(id, -Math.Clamp(player.Random.Next(budget / 2, budget + 1) / ValueOf(id), 1, rules.Int("max_amount")))),
+            ];
+            var value = costs.Sum(line => -line.Delta * ValueOf(line.ResourceId)) * generosity;
+            return new(
+                costs,
+                [
+                    new(payResourceId, (int)Math.Ceiling(value * rules.Real("pay_rate"))),
+                    new(player.Library.Experience, (int)Math.Ceiling(value * rules.Real("experience_rate"))),
+                ]
+            );
+        }
+
+        /// <summary>One draw from the sets, and one more for each whole hundred of the bonus that the object's modifiers give.</summary>
+        public List<Cost> RollBoosted(VillageObject owned, string modifierType, string[] randomSets)
+        {
+            var bonus = player.ModifiersOf(modifierType)
+                .Where(modifier => modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId)))
+                .Bonus("probability_bonus");
+            return player.Roll(Enumerable.Repeat(randomSets, 1 + bonus / 100).SelectMany(sets => sets));
+        }
+    }
+}
