@@ -20,7 +20,7 @@ public static class OrderGoods
                     buildings.Contains(plan.Int("object_id"))
                     && plan.Int("level") <= player.User.Level
                     && plan.Int("research_id") == 0
-                    && !plan.Flag("quest_action")
+                    && plan.Int("quest_action") == 0
                     && IsUnlocked(plan.Product.ResourceId))
                 .ToList();
             bool AddsGood(Entry plan) =>
