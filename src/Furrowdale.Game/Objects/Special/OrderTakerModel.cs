@@ -69,9 +69,9 @@ public abstract class OrderTakerModel(RawUserObjectData data, AbstractObjectData
     protected override void AfterLastBuildup() => userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
 
     // A type without buildups is finished as soon as it stands.
-    protected override void OnEntityActivate()
+    public override void AfterBuildCommandUpdate()
     {
-        base.OnEntityActivate();
+        base.AfterBuildCommandUpdate();
         userData.uiModel.panelModel.CheckQuickAccessButtonVisibility();
     }
 

@@ -1,0 +1,35 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+public sealed partial class GameDriver
+{
+    public T OpenOrders<T>(string name)
+        where T : BaseWindow
+    {
+        Click(Entity(Placed(name)));
+        return Window<T>();
+    }
+
+    public OrderItem OrderCard(int slot) => Find<OrderItem>(card => card.model.index == slot);
+
+    /// <summary>Gives the player just what the costs ask for.</summary>
+    public void Supply(IEnumerable<CostModel> costs)
+    {
+        var lines = costs.Select(cost => new LocalServer.Cost(cost.resourceId, cost.GetAbsoluteDelta())).ToList();
+        Change(save => save.Gain("gift", lines));
+    }
+
+    /// <summary>Completes the slot's order, and closes the window of its rare rewards if there is one.</summary>
+    public void CompleteOrder(int slot)
+    {
+        Supply(OrderCard(slot).model.costs);
+        Click(Button("Complete", within: OrderCard(slot)));
+        Wait(seconds: 1);
+        if (All<FramelessRewardWindow>().Any() && OrderCard(slot).model.orderboardModel.dropOrderLootWindowPromise is { IsCompleted: false })
+        {
+            Wait(seconds: 2);
+            Back();
+        }
+    }
+}

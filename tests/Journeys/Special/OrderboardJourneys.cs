@@ -1,0 +1,115 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Special;
+
+public class OrderboardJourneys : Journey
+{
+    [Fact]
+    public void One_order_is_completed_and_another_cancelled_and_its_cooldown_skipped()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        var orders = board.orderController.orders;
+        game.Supply(orders[0].costs);
+        game.LookAt(102, 91);
+        game.Screenshot("special/orderboards");
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Label("Opens with upgrade 1", game.OrderCard(3));
+        game.Label("Opens with upgrade 2", game.OrderCard(5));
+
+        var (good, pay, coins) = (orders[0].costs[0], orders[0].rewards[0].delta, game.Save.Amount("coins"));
+        var stock = good.resource.amount;
+        game.CompleteOrder(0);
+        Assert.Equal(stock, game.Save.Amount(good.resourceId));
+        Assert.Equal((coins + pay, coins + pay), (game.Save.Amount("coins"), game.Resource("coins").amount));
+        game.Label("1/5", window);
+        game.Label("Another happy customer!");
+        game.Screenshot("special/orderboard-window");
+
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
+        game.Click(game.Label("Finish now", game.OrderCard(1)));
+        game.Button("Complete", within: game.OrderCard(1));
+        Assert.True(game.Save.Amount("gems") < gems);
+        Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
+
+        game.Wait(seconds: 31);
+        game.Button("Complete", within: game.OrderCard(0));
+        Assert.False(board.isProcessing);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bonus_is_shown_once_and_the_counter_starts_again(bool leavesDuringTheAnimation)
+    {
+        game.Start();
+        var window = game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
+        game.Label("The folk of High Tarn", window);
+        game.CompleteOrder(0);
+        game.CompleteOrder(1);
+        game.Screenshot("special/orderboard-festive");
+        game.CompleteOrder(2);
+        game.Label("3/3", window);
+        if (leavesDuringTheAnimation)
+            game.Back();
+
+        game.Label("Congratulations!");
+        game.Wait(seconds: 2);
+        game.Screenshot("special/orderboard-bonus");
+        Assert.Equal(game.Save.Amount("gems") - 5, game.Resource("gems").amount);
+        game.Back();
+        game.WaitForLoot();
+        Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
+        Assert.False(game.Sees("Congratulations!"));
+        game.Label("0/3", leavesDuringTheAnimation ? game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive") : window);
+    }
+
+    [Fact]
+    public void Quick_access_opens_a_ready_order_and_jumps_to_a_board()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        game.Supply(board.orderController.orders[0].costs);
+        game.LookAt(75, 110);
+        game.Click(game.Button("Orders"));
+        game.Window<ObjectQuickAccessWindow>();
+        game.Screenshot("special/quick-access");
+        game.Click(game.Find<OrderInfoItem>(card => card.model == board.orderController.orders[3]));
+        game.Click(game.Find<OrderInfoItem>(card => card.model == board.orderController.orders[0]));
+        game.Window<OrderboardWindow>();
+        game.Gone<ObjectQuickAccessWindow>();
+        game.Back();
+
+        game.Click(game.Button("Orders"));
+        game.Click(game.Named("Visit", within: game.Find<OrderboardQuickAccessItem>(row => row.model == board)));
+        game.Gone<ObjectQuickAccessWindow>();
+        game.WaitForCamera();
+        Assert.InRange(Vector2.Distance(Camera.Main.Position, board.screenPosition), 0, 150);
+    }
+
+    [Fact]
+    public void A_bought_board_brings_the_orders_button_and_an_upgrade_opens_slots()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var owned in save.Objects.Values.Where(owned => save.TypeOf(owned).Type is "orderboard" or "order_set").ToList())
+                save.RemoveObject(owned);
+        });
+        Assert.False(game.Sees("Orders"));
+        game.LookAt(100, 91);
+        game.OpenWares("buildings");
+        game.Drag(game.Ware("orderboard"), game.Cell(100, 91));
+        game.ClickMode("Apply");
+        game.Button("Orders");
+
+        game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Click(game.Button("Upgrade"));
+        var upgrade = game.Window<UpgradeWindow>();
+        game.Click(game.Button("Build", within: upgrade));
+        game.Wait(seconds: 35);
+        game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Button("Complete", within: game.OrderCard(4));
+        game.Label("Opens with upgrade 2", game.OrderCard(5));
+    }
+}
