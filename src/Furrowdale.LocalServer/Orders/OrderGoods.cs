@@ -14,18 +14,28 @@ public static class OrderGoods
             var rules = player.Library.Rules["orders"];
             bool IsUnlocked(int id) => player.Library.Find("resources", id).Int("level") <= player.User.Level;
 
-            var (goods, supplies) = (rules.Ints("gathered_resource_ids").Where(IsUnlocked).ToList(), rules.Ints("supply_resource_ids"));
-            var buildings = player.Objects.Values.Where(owned => player.IsBuilt(owned)).Select(owned => owned.ObjectId).ToHashSet();
-            var plans = player.Library.All("plans").Where(plan =>
+            var (goods, supplies) = (
+                rules.Ints("gathered_resource_ids").Where(IsUnlocked).ToList(),
+                rules.Ints("supply_resource_ids")
+            );
+            var buildings = player
+                .Objects.Values.Where(owned => player.IsBuilt(owned))
+                .Select(owned => owned.ObjectId)
+                .ToHashSet();
+            var plans = player
+                .Library.All("plans")
+                .Where(plan =>
                     buildings.Contains(plan.Int("object_id"))
                     && plan.Int("level") <= player.User.Level
                     && plan.Int("research_id") == 0
                     && plan.Int("quest_action") == 0
-                    && IsUnlocked(plan.Product.ResourceId))
+                    && IsUnlocked(plan.Product.ResourceId)
+                )
                 .ToList();
             bool AddsGood(Entry plan) =>
                 !goods.Contains(plan.Product.ResourceId)
-                && plan.Costs("ingredients").All(line => goods.Contains(line.ResourceId) || supplies.Contains(line.ResourceId));
+                && plan.Costs("ingredients")
+                    .All(line => goods.Contains(line.ResourceId) || supplies.Contains(line.ResourceId));
 
             while (plans.Find(AddsGood) is { Exists: true } plan)
                 goods.Add(plan.Product.ResourceId);
@@ -43,7 +53,16 @@ public static class OrderGoods
             var budget = (rules.Int("base_value") + rules.Int("value_per_level") * player.User.Level) / kinds;
             Cost[] costs =
             [
-                .. goods.Take(kinds).Select(id => new Cost(id, -Math.Clamp(player.Random.Next(budget / 2, budget + 1) / ValueOf(id), 1, rules.Int("max_amount")))),
+                .. goods
+                    .Take(kinds)
+                    .Select(id => new Cost(
+                        id,
+                        -Math.Clamp(
+                            player.Random.Next(budget / 2, budget + 1) / ValueOf(id),
+                            1,
+                            rules.Int("max_amount")
+                        )
+                    )),
             ];
             var value = costs.Sum(line => -line.Delta * ValueOf(line.ResourceId)) * generosity;
             return new(
@@ -58,8 +77,11 @@ public static class OrderGoods
         /// <summary>One draw from the sets, and one more for each whole hundred of the bonus that the object's modifiers give.</summary>
         public List<Cost> RollBoosted(VillageObject owned, string modifierType, string[] randomSets)
         {
-            var bonus = player.ModifiersOf(modifierType)
-                .Where(modifier => modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId)))
+            var bonus = player
+                .ModifiersOf(modifierType)
+                .Where(modifier =>
+                    modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(owned.ObjectId))
+                )
                 .Bonus("probability_bonus");
             return player.Roll(Enumerable.Repeat(randomSets, 1 + bonus / 100).SelectMany(sets => sets));
         }

@@ -23,10 +23,16 @@ static class Orderboards
     static void Complete(Player player, int userObjectId, int slotIndex)
     {
         var owned = player.FinishedObject(userObjectId, Plain, Phased);
-        var (order, attributes) = (TakeOrder(player, owned, slotIndex, "cooldown_complete"), player.AttributesOf(owned));
+        var (order, attributes) = (
+            TakeOrder(player, owned, slotIndex, "cooldown_complete"),
+            player.AttributesOf(owned)
+        );
         player.Pay("orderboard_costs", order.Costs);
         player.Gain("orderboard_rewards", order.Rewards);
-        string[] randomSets = [.. (attributes["complete_slot_randoms"].As<string[][]>() ?? []).SelectMany(sets => sets)];
+        string[] randomSets =
+        [
+            .. (attributes["complete_slot_randoms"].As<string[][]>() ?? []).SelectMany(sets => sets),
+        ];
         player.Gain("orderboard_random_rewards", player.RollBoosted(owned, "orderboard_random", randomSets));
 
         Count(player, owned, "order_complete");
@@ -51,7 +57,8 @@ static class Orderboards
     }
 
     [Command("orderboard-trigger-slot")]
-    static void Trigger(Player player, int userObjectId, int slotIndex) => SlotOf(player.Object(userObjectId, Plain, Phased), slotIndex);
+    static void Trigger(Player player, int userObjectId, int slotIndex) =>
+        SlotOf(player.Object(userObjectId, Plain, Phased), slotIndex);
 
     [On]
     static void Begin(Player player, ObjectAdded added) => Advance(player, added.Object);
@@ -72,8 +79,12 @@ static class Orderboards
         if (player.TypeOf(owned) is not { Type: Plain or Phased } type)
             return null;
         var board = owned.State<Orderboard>();
-        var slotCount = type.List("upgrades").Select(step => step["upgrade_attributes"].Int("slot_count")).Append(board.Slots.Count).Max();
-        var slots = Enumerable.Range(0, slotCount)
+        var slotCount = type.List("upgrades")
+            .Select(step => step["upgrade_attributes"].Int("slot_count"))
+            .Append(board.Slots.Count)
+            .Max();
+        var slots = Enumerable
+            .Range(0, slotCount)
             .Select(index => (index, slot: board.Slots.ElementAtOrDefault(index) ?? new()))
             .Select(it => new
             {
@@ -85,8 +96,24 @@ static class Orderboards
             })
             .ToList();
         return type.Type == Plain
-            ? new { orderboard = new { slots, bonus_orders_amount = board.BonusOrders, time_left = player.TimeLeft(board.BonusEnd) } }
-            : new { phase_orderboard = new { slots, milestone_resource_amount = board.MilestoneAmount, milestone_index = Reached(player, owned).Count } };
+            ? new
+            {
+                orderboard = new
+                {
+                    slots,
+                    bonus_orders_amount = board.BonusOrders,
+                    time_left = player.TimeLeft(board.BonusEnd),
+                },
+            }
+            : new
+            {
+                phase_orderboard = new
+                {
+                    slots,
+                    milestone_resource_amount = board.MilestoneAmount,
+                    milestone_index = Reached(player, owned).Count,
+                },
+            };
     }
 
     static OrderSlot SlotOf(VillageObject owned, int index) =>
@@ -95,7 +122,9 @@ static class Orderboards
     static GoodsOrder TakeOrder(Player player, VillageObject owned, int index, string cooldownKey)
     {
         var order = SlotOf(owned, index).Order ?? throw new Refusal("That slot has no order.");
-        owned.State<Orderboard>().Slots[index] = new(CooldownEnd: player.Now + Math.Max(1, player.AttributesOf(owned).Int(cooldownKey)));
+        owned.State<Orderboard>().Slots[index] = new(
+            CooldownEnd: player.Now + Math.Max(1, player.AttributesOf(owned).Int(cooldownKey))
+        );
         return order;
     }
 
@@ -117,13 +146,23 @@ static class Orderboards
     {
         var (attributes, rules) = (player.AttributesOf(owned), player.TypeOf(owned)["server"]);
         var isRare = player.Random.Next(100) < rules.Int("rare_chance");
-        var order = player.MakeUpOrder(isRare ? 2 : player.Random.Next(1, 3), attributes.Int("reward_resource_id"), isRare ? 1.5 : 1);
+        var order = player.MakeUpOrder(
+            isRare ? 2 : player.Random.Next(1, 3),
+            attributes.Int("reward_resource_id"),
+            isRare ? 1.5 : 1
+        );
         Cost[] extras =
         [
             new(attributes.Int("rare_reward_resource_id"), isRare ? 1 : 0),
             new(attributes.Int("milestone_resource_id"), rules.Int("milestone_amount_per_good") * order.Costs.Length),
         ];
-        return new(order with { IsRare = isRare, Rewards = [.. order.Rewards, .. extras.Where(line => line is { ResourceId: not 0, Delta: > 0 })] });
+        return new(
+            order with
+            {
+                IsRare = isRare,
+                Rewards = [.. order.Rewards, .. extras.Where(line => line is { ResourceId: not 0, Delta: > 0 })],
+            }
+        );
     }
 
     /// <summary>The period begins with its first order.</summary>
@@ -145,17 +184,24 @@ static class Orderboards
     {
         var paid = Reached(player, owned).Count;
         owned.State<Orderboard>().MilestoneAmount += amount;
-        player.Gain("orderboard_milestone_rewards", Reached(player, owned).Skip(paid).SelectMany(milestone => milestone.Costs("rewards")));
+        player.Gain(
+            "orderboard_milestone_rewards",
+            Reached(player, owned).Skip(paid).SelectMany(milestone => milestone.Costs("rewards"))
+        );
     }
 
     static List<Entry> Reached(Player player, VillageObject owned) =>
         [
-            .. player.AttributesOf(owned).List("milestones")
+            .. player
+                .AttributesOf(owned)
+                .List("milestones")
                 .Where(milestone => milestone.Int("amount") <= owned.State<Orderboard>().MilestoneAmount)
                 .OrderBy(milestone => milestone.Int("amount")),
         ];
 
-    static int AmountOf(GoodsOrder order, int resourceId) => order.Rewards.Where(line => line.ResourceId == resourceId).Sum(line => line.Delta);
+    static int AmountOf(GoodsOrder order, int resourceId) =>
+        order.Rewards.Where(line => line.ResourceId == resourceId).Sum(line => line.Delta);
 
-    static void Count(Player player, VillageObject owned, string kind, int count = 1) => player.Raise(new Deed(kind, count) { ObjectId = owned.ObjectId });
+    static void Count(Player player, VillageObject owned, string kind, int count = 1) =>
+        player.Raise(new Deed(kind, count) { ObjectId = owned.ObjectId });
 }

@@ -26,7 +26,10 @@ public sealed partial class GameDriver
         Supply(OrderCard(slot).model.costs);
         Click(Button("Complete", within: OrderCard(slot)));
         Wait(seconds: 1);
-        if (All<FramelessRewardWindow>().Any() && OrderCard(slot).model.orderboardModel.dropOrderLootWindowPromise is { IsCompleted: false })
+        if (
+            All<FramelessRewardWindow>().Any()
+            && OrderCard(slot).model.orderboardModel.dropOrderLootWindowPromise is { IsCompleted: false }
+        )
         {
             Wait(seconds: 2);
             Back();

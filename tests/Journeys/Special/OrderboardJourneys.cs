@@ -62,7 +62,10 @@ public class OrderboardJourneys : Journey
         game.WaitForLoot();
         Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
         Assert.False(game.Sees("Congratulations!"));
-        game.Label("0/3", leavesDuringTheAnimation ? game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive") : window);
+        game.Label(
+            "0/3",
+            leavesDuringTheAnimation ? game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive") : window
+        );
     }
 
     [Fact]
@@ -93,7 +96,11 @@ public class OrderboardJourneys : Journey
     {
         game.Start(Village.Showcase, save =>
         {
-            foreach (var owned in save.Objects.Values.Where(owned => save.TypeOf(owned).Type is "orderboard" or "order_set").ToList())
+            foreach (
+                var owned in save
+                    .Objects.Values.Where(owned => save.TypeOf(owned).Type is "orderboard" or "order_set")
+                    .ToList()
+            )
                 save.RemoveObject(owned);
         });
         Assert.False(game.Sees("Orders"));

@@ -2,7 +2,8 @@ namespace Furrowdale.Objects.Special;
 
 /// <summary>An object that takes orders. A tick hangs over it while one can be filled, and its rewards can be shared.</summary>
 public abstract class OrderTakerModel(RawUserObjectData data, AbstractObjectData staticModel, IUserData userData)
-    : FakeWorkTargetModel(data, staticModel, userData), IShareModel
+    : FakeWorkTargetModel(data, staticModel, userData),
+        IShareModel
 {
     ObjectBubbleWithIcon? bubbleWithIcon;
 

@@ -7,8 +7,10 @@ public class RandomRewardBoost(IUserData userData, IModifiableEntity entity, str
     readonly ModifiersHandler? handler = userData.modifiersHandler as ModifiersHandler;
     readonly EntityModifiersController modifierController = new(userData.modifiersHandler, entity);
 
-    public ModifierModel? modifier => handler == null ? null : modifierController.GetOptimalModifier(handler.GetStrategy(type));
-    public float probabilityBonus => handler == null ? 0 : modifierController.GetModifiersValue(handler.GetStrategy(type));
+    public ModifierModel? modifier =>
+        handler == null ? null : modifierController.GetOptimalModifier(handler.GetStrategy(type));
+    public float probabilityBonus =>
+        handler == null ? 0 : modifierController.GetModifiersValue(handler.GetStrategy(type));
 
     /// <summary>Takes up the modifiers that run now, and those that the login is still to bring.</summary>
     public void Init()

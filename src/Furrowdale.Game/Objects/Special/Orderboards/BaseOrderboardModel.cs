@@ -69,7 +69,9 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
 
     /// <summary>Shows the bonus in the share window, which credits it.</summary>
     public void UpdateBonus() =>
-        userData.sharingActivity.ShowSharingWindow(GetBonusSharingModel(), orderboardBonus, isModal: true).closeSignal.AddOnce(OnBonusComplete);
+        userData
+            .sharingActivity.ShowSharingWindow(GetBonusSharingModel(), orderboardBonus, isModal: true)
+            .closeSignal.AddOnce(OnBonusComplete);
 
     protected virtual IShareModel GetBonusSharingModel() => this;
 
@@ -151,7 +153,11 @@ public class OrderboardReadyNotificationModel : GameNotificationModel
     readonly BaseOrderboardModel board;
 
     public OrderboardReadyNotificationModel(BaseOrderboardModel board) =>
-        (this.board, notificationText, iconUrl) = (board, Translator.Translate("ui_notification_order_ready"), board.iconUrl);
+        (this.board, notificationText, iconUrl) = (
+            board,
+            Translator.Translate("ui_notification_order_ready"),
+            board.iconUrl
+        );
 
     public override void ExecuteButtonAction() => board.GetShowWindowAction().Execute();
 }

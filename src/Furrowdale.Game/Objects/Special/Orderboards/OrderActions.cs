@@ -1,8 +1,12 @@
 namespace Furrowdale.Objects.Special;
 
 /// <summary>Delivers an order. Only its slot waits for the answer, so the others can be completed meanwhile.</summary>
-public class OrderCompleteAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel, Point? notificationPosition)
-    : AbstractObjectAction(board, userData, "complete")
+public class OrderCompleteAction(
+    BaseOrderboardModel board,
+    IUserData userData,
+    OrderModel orderModel,
+    Point? notificationPosition
+) : AbstractObjectAction(board, userData, "complete")
 {
     protected override void BeforeExecute() => orderModel.isProcessing = true;
 
@@ -13,11 +17,16 @@ public class OrderCompleteAction(BaseOrderboardModel board, IUserData userData, 
         userData.SendCommand(command);
     }
 
-    protected virtual OrderCompleteCommand CreateCommand(BaseOrderboardModel board, OrderModel order, Point? position) => new(board, order, position);
+    protected virtual OrderCompleteCommand CreateCommand(
+        BaseOrderboardModel board,
+        OrderModel order,
+        Point? position
+    ) => new(board, order, position);
 }
 
 /// <summary>Pays to end a slot's cooldown.</summary>
-public class OrderSkipAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel) : AbstractObjectSkipAction(board, userData)
+public class OrderSkipAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel)
+    : AbstractObjectSkipAction(board, userData)
 {
     public override int confirmAmount => board.skipAmount;
     protected override Signal? skipCompleteSignal => board.skipCompleteSignal;
@@ -32,14 +41,16 @@ public class OrderSkipAction(BaseOrderboardModel board, IUserData userData, Orde
 }
 
 /// <summary>Throws an order away; its slot then cools down.</summary>
-public class OrderCancelAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel) : AbstractObjectAction(board, userData)
+public class OrderCancelAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel)
+    : AbstractObjectAction(board, userData)
 {
     protected override void BeforeExecute() { }
 
     protected override void AfterExecute() => userData.SendCommand(new OrderCancelCommand(board, orderModel));
 }
 
-public class OrderboardShowWindowAction(OrderboardModel board, IUserData userData) : ShowUpgradableObjectWindowAction(board, userData)
+public class OrderboardShowWindowAction(OrderboardModel board, IUserData userData)
+    : ShowUpgradableObjectWindowAction(board, userData)
 {
     protected override WindowBaseModel CreateWindowParameters() => board.layout.CreateWindowModel(board);
 }

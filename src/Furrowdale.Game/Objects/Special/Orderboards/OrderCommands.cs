@@ -2,7 +2,12 @@ namespace Furrowdale.Objects.Special;
 
 /// <summary>A decision about one slot. Whatever it gains is shown in a window.</summary>
 public abstract class OrderCommand(string name, BaseOrderboardModel target, OrderModel orderModel)
-    : BaseCommand(name, ("user_object_id", target.instanceId), ("library_id", target.libraryId), ("slot_index", orderModel.index))
+    : BaseCommand(
+        name,
+        ("user_object_id", target.instanceId),
+        ("library_id", target.libraryId),
+        ("slot_index", orderModel.index)
+    )
 {
     protected BaseOrderboardModel target { get; } = target;
 
@@ -15,9 +20,11 @@ public abstract class OrderCommand(string name, BaseOrderboardModel target, Orde
     protected override void ProcessErrorResponse() => orderModel.isProcessing = false;
 }
 
-public class OrderSkipCommand(BaseOrderboardModel target, OrderModel orderModel) : OrderCommand(CommonCommandTypes.ORDERBOARD_SKIP, target, orderModel);
+public class OrderSkipCommand(BaseOrderboardModel target, OrderModel orderModel)
+    : OrderCommand(CommonCommandTypes.ORDERBOARD_SKIP, target, orderModel);
 
-public class OrderCancelCommand(BaseOrderboardModel target, OrderModel orderModel) : OrderCommand(CommonCommandTypes.ORDERBOARD_CANCEL, target, orderModel);
+public class OrderCancelCommand(BaseOrderboardModel target, OrderModel orderModel)
+    : OrderCommand(CommonCommandTypes.ORDERBOARD_CANCEL, target, orderModel);
 
 /// <summary>The reward windows of one board's orders open one after the other, and a bonus comes after them all.</summary>
 public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderModel, Point? notificationPosition)
@@ -35,7 +42,10 @@ public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderMo
     {
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
         var bonus = appliedCosts.SplitPositiveCosts(GetOrderboardBonusName()) ?? [];
-        var rewards = REWARD_REASONS.ToDictionary(reason => reason, reason => appliedCosts.SplitPositiveCosts(reason) ?? []);
+        var rewards = REWARD_REASONS.ToDictionary(
+            reason => reason,
+            reason => appliedCosts.SplitPositiveCosts(reason) ?? []
+        );
         // Whatever else came with the answer, such as the pay of a hidden quest.
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.positiveCosts);
 
@@ -54,7 +64,14 @@ public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderMo
     async Task ShowRewards(Task? earlier, Dictionary<string, List<Cost>> rewards)
     {
         await (earlier ?? Task.CompletedTask);
-        if (await userData.resourcesHandler.ProcessDropOrderLoot(target.rareRewardResourceId, rewards, notificationPosition) is not { } window)
+        if (
+            await userData.resourcesHandler.ProcessDropOrderLoot(
+                target.rareRewardResourceId,
+                rewards,
+                notificationPosition
+            )
+            is not { } window
+        )
             return;
         var closed = new TaskCompletionSource();
         window.closeSignal.AddOnce(() => Ticker.SetTimeout(closed.SetResult, 0));
@@ -71,7 +88,13 @@ public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderMo
 
 /// <summary>Asks for the order that ends a cooldown. The answer changes only that slot.</summary>
 public class OrderTriggerCommand(BaseOrderboardModel board, int slotIndex)
-    : ObjectCommand(CommonCommandTypes.ORDERBOARD_TRIGGER_SLOT, board, ("user_object_id", board.instanceId), ("library_id", board.libraryId), ("slot_index", slotIndex))
+    : ObjectCommand(
+        CommonCommandTypes.ORDERBOARD_TRIGGER_SLOT,
+        board,
+        ("user_object_id", board.instanceId),
+        ("library_id", board.libraryId),
+        ("slot_index", slotIndex)
+    )
 {
     protected override void OnUpdateObjects(Dictionary<int, RawUserObjectData?>? objects)
     {

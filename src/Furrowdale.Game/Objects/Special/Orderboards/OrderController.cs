@@ -12,7 +12,11 @@ public interface IOrderController
     void InitSlots(List<UpgradeLabel> upgradeSlotLockList);
     void UpdateSlots(List<RawSlotLocationData> slots, int upgradeIndex);
     void SetObjectModel(BaseOrderboardModel board);
-    void SetListeners(Action<OrderModel, Point?> sendComplete, Action<OrderModel> sendCancel, Action<OrderModel, int> sendSkip);
+    void SetListeners(
+        Action<OrderModel, Point?> sendComplete,
+        Action<OrderModel> sendCancel,
+        Action<OrderModel, int> sendSkip
+    );
     void SetEnabled(bool value);
     void Clear();
 }
@@ -43,7 +47,11 @@ public class OrderController(IUserData userData) : IOrderController
         }
     }
 
-    public void SetListeners(Action<OrderModel, Point?> sendComplete, Action<OrderModel> sendCancel, Action<OrderModel, int> sendSkip)
+    public void SetListeners(
+        Action<OrderModel, Point?> sendComplete,
+        Action<OrderModel> sendCancel,
+        Action<OrderModel, int> sendSkip
+    )
     {
         completeOrderSignal.Add(sendComplete);
         cancelOrderSignal.Add(sendCancel);

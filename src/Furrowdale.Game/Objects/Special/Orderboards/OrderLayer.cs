@@ -11,7 +11,13 @@ public class OrderLayer(RawObjectLayer data) : AbstractLayerData(data)
     {
         var sprites = atlas?.GetSprites(texture!) ?? [];
         var sheet = new Node(nameof(OrderLayer));
-        sheet.Add(new OrderLayerView(sheet.Add(new SpriteRenderer { SortingOrder = depth, Sprite = Frame(0) }), Frame(0), Frame(1)));
+        sheet.Add(
+            new OrderLayerView(
+                sheet.Add(new SpriteRenderer { SortingOrder = depth, Sprite = Frame(0) }),
+                Frame(0),
+                Frame(1)
+            )
+        );
         return sheet;
 
         Sprite Frame(int index) => sprites.ElementAtOrDefault(index) ?? AssetsBase.GetUnknownTexture();

@@ -2,7 +2,8 @@ namespace Furrowdale.Objects.Special;
 
 /// <summary>One slot of a board: it holds an order, waits for the next one, or is locked until an upgrade.</summary>
 public class OrderModel(int index, IUserData userData, BaseOrderboardModel orderboardModel, UpgradeLabel upgradeData)
-    : IRenderableItem, IPurchaseResource
+    : IRenderableItem,
+        IPurchaseResource
 {
     const int RARE_DIFFICULTY = 4;
 

@@ -9,7 +9,9 @@ public class OrderTimer(BaseOrderboardModel board) : BaseTimer(board, TimerType.
     public override AbstractCommand GetTriggerCommand() => new OrderTriggerCommand(board, slotIndex);
 }
 
-public class OrderTimerBehavior(BaseOrderboardModel board, TimerController timers, int slotIndex) : TimerBehavior(board, timers)
+public class OrderTimerBehavior(BaseOrderboardModel board, TimerController timers, int slotIndex)
+    : TimerBehavior(board, timers)
 {
-    protected override BaseTimer CreateTimer(ITriggerable target) => new OrderTimer((BaseOrderboardModel)target) { slotIndex = slotIndex };
+    protected override BaseTimer CreateTimer(ITriggerable target) =>
+        new OrderTimer((BaseOrderboardModel)target) { slotIndex = slotIndex };
 }

@@ -38,7 +38,11 @@ public class BaseOrderboardAttributes : SlottedObjectAttributes
         randoms = [.. (data.complete_slot_randoms ?? []).SelectMany(sets => sets)];
         fakeGoalsConfig = data.fake_character_goals is { } goals ? new(goals) : null;
         rareOrderColor = data.rare_color is [_, ..] colors ? colors : ["#ffda6a", "#fbea8a"];
-        (layoutData, rewardHolderFileId, commentators) = (data.layout, data.reward_holder_file_id ?? 0, data.commentators);
+        (layoutData, rewardHolderFileId, commentators) = (
+            data.layout,
+            data.reward_holder_file_id ?? 0,
+            data.commentators
+        );
     }
 
     protected virtual OrderboardLayout? CreateLayout() => null;

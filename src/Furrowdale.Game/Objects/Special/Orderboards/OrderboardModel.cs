@@ -42,7 +42,9 @@ public class OrderboardModel : BaseOrderboardModel, IModifiableEntity
     OrderboardAttributes attributes => (OrderboardAttributes)objectAttributes;
 
     public List<RandomSetChoice> GetRandoms() =>
-        attributes.randomChoices.FindAll(choice => resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true });
+        attributes.randomChoices.FindAll(choice =>
+            resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true }
+        );
 
     public override List<int> GetProductionResourceIds() => [baseRewardResourceId];
 

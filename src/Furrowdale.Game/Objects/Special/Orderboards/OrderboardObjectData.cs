@@ -14,7 +14,9 @@ public abstract class BaseOrderboardObjectData : SlottedObjectData
     public override List<AbstractResourceData> GetProdResources() =>
         [
             Library.Instance.GetResourceData(attributes.rewardResourceId)
-                ?? throw new InvalidDataException($"Resource {attributes.rewardResourceId} not found for orderboard {id}"),
+                ?? throw new InvalidDataException(
+                    $"Resource {attributes.rewardResourceId} not found for orderboard {id}"
+                ),
         ];
 
     protected override void SetAttributes(AbstractObjectAttributes attributes)

@@ -21,7 +21,8 @@ public class OrderboardRandomModifierModel(
 
     readonly List<int> objectIds = kind.objectIds;
 
-    public override bool AllowEntityModify(IModifiableEntity entity) => objectIds.Count == 0 || objectIds.Contains(entity.libraryId);
+    public override bool AllowEntityModify(IModifiableEntity entity) =>
+        objectIds.Count == 0 || objectIds.Contains(entity.libraryId);
 }
 
 [LibraryType(StrategyModifierType.ORDERBOARD_RANDOM)]

@@ -43,7 +43,9 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
 
     protected virtual void DrawActiveState()
     {
-        var colors = model.isRare ? model.orderboardModel.GetRareCardBgColor() : model.orderboardModel.GetUsualCardBgColor();
+        var colors = model.isRare
+            ? model.orderboardModel.GetRareCardBgColor()
+            : model.orderboardModel.GetUsualCardBgColor();
         paper.Style = Shapes.Card with
         {
             Fill = new ColorRamp(Color.Parse(colors[^1]), Color.Parse(colors[0])),

@@ -26,7 +26,9 @@ public class OrderItem : BaseOrderItem
         base.OnCreated();
         rewardsView.Init("wish-tiny-reward-item");
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        completeButton.onClick.Add(() => model.HandleComplete(new(completeButton.Node.WorldPosition.X, completeButton.Node.WorldPosition.Y)));
+        completeButton.onClick.Add(() =>
+            model.HandleComplete(new(completeButton.Node.WorldPosition.X, completeButton.Node.WorldPosition.Y))
+        );
         cancelButton.onClick.Add(() => model.HandleCancel());
         skipButton.onClick.Add(() => model.HandleSkip());
     }
@@ -56,11 +58,23 @@ public class OrderItem : BaseOrderItem
                 HEIGHT,
                 Kit.Column(
                     6,
-                    Kit.Row(10, Kit.ScrollItems(out costsView, 180, 166, gap: 4), Ui.Shape(new(Palette.SandDark, 2)).Sized(3, 140), Kit.ItemColumn(out rewardsView, 8).MinSized(110)),
+                    Kit.Row(
+                        10,
+                        Kit.ScrollItems(out costsView, 180, 166, gap: 4),
+                        Ui.Shape(new(Palette.SandDark, 2)).Sized(3, 140),
+                        Kit.ItemColumn(out rewardsView, 8).MinSized(110)
+                    ),
                     Kit.Button(out completeButton, alias: "ui_btn_complete").Sized(240, 68),
-                    Kit.RoundButton(out cancelButton, Glyphs.CROSS, ButtonStyle.Red, 48).OnCorner(Place.TopRight).Named("Cancel order")
+                    Kit.RoundButton(out cancelButton, Glyphs.CROSS, ButtonStyle.Red, 48)
+                        .OnCorner(Place.TopRight)
+                        .Named("Cancel order")
                 ),
-                Kit.Column(14, Kit.Text("ui_next_order", TextStyles.Caption), Kit.Heading(out timerTB), Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 68)),
+                Kit.Column(
+                    14,
+                    Kit.Text("ui_next_order", TextStyles.Caption),
+                    Kit.Heading(out timerTB),
+                    Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 68)
+                ),
                 Kit.Column(14, Kit.Icon("ui_icon_lock", 84), Kit.Text(out lockTB, TextStyles.Caption))
             )
             .With(shiny = new());
@@ -99,6 +113,10 @@ public class OrderInfoItem : BaseOrderItem
             280,
             Kit.Column(Kit.ScrollItems(out costsView, 126, 240, gap: 6)),
             Kit.Column(10, Kit.Icon("ui_icon_clock", 56), Kit.Line(out timerTB, TextStyles.Small)),
-            Kit.Column(10, Kit.Icon("ui_icon_lock", 56), Kit.Text(out lockTB, TextStyles.Caption with { textSize = 22 }))
+            Kit.Column(
+                10,
+                Kit.Icon("ui_icon_lock", 56),
+                Kit.Text(out lockTB, TextStyles.Caption with { textSize = 22 })
+            )
         );
 }

@@ -42,11 +42,17 @@ public class OrderboardProgress : UIContainer
         view = new();
         return Kit.Row(
                 20,
-                Kit.Column(6, Kit.Text("ui_order_bonus", TextStyles.Heading), Kit.Bar(out view.progressBar, 440), Kit.Line(out view.timerTB, TextStyles.Small).Sized(440, 34)),
+                Kit.Column(
+                    6,
+                    Kit.Text("ui_order_bonus", TextStyles.Heading),
+                    Kit.Bar(out view.progressBar, 440),
+                    Kit.Line(out view.timerTB, TextStyles.Small).Sized(440, 34)
+                ),
                 Kit.Row(
-                    Kit.Picture(out view.rewardHolder, 0).IgnoreLayout().Stretch(),
-                    Kit.Rewards(out view.rewardView, REWARD_ITEM)
-                ).MinSized(320, 156)
+                        Kit.Picture(out view.rewardHolder, 0).IgnoreLayout().Stretch(),
+                        Kit.Rewards(out view.rewardView, REWARD_ITEM)
+                    )
+                    .MinSized(320, 156)
             )
             .With(view);
     }
@@ -83,7 +89,10 @@ public class OrderboardProgress : UIContainer
         }
 
         var start = flying is [var first, ..]
-            ? new((first.Node.WorldPosition.X + flying[^1].Node.WorldPosition.X) / 2, first.Node.WorldPosition.Y + LEFTOVER_RISE)
+            ? new(
+                (first.Node.WorldPosition.X + flying[^1].Node.WorldPosition.X) / 2,
+                first.Node.WorldPosition.Y + LEFTOVER_RISE
+            )
             : rewardView.Node.WorldPosition;
         var spacing = Math.Min(leftovers.Count * 120 - 120, 300f / (leftovers.Count + 1));
         foreach (var (i, cost) in leftovers.Index())

@@ -12,7 +12,9 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         objectCard.Init(model);
         objectCard.DrawItem();
         objectCard.UpdateShowWindowButtonState();
-        SetDescriptionText(model.isUnderConstruction ? Translator.Translate("ui_orderboard_construction_description") : "");
+        SetDescriptionText(
+            model.isUnderConstruction ? Translator.Translate("ui_orderboard_construction_description") : ""
+        );
         orderInfoItems.Show(model.isUnderConstruction ? [] : model.orderController.orders);
         foreach (var card in orderInfoItems.GetItems().OfType<OrderInfoItem>())
             card.clickSignal.Add(OnCompleteItemClick);

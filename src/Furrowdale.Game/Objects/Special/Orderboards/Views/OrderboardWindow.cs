@@ -91,7 +91,13 @@ public class OrderboardWindow : UpgradableObjectWindow
         var items = orderProgress.CreateRewardsForAnimate(bonus, Node);
         orderProgress.completedOrderCount = orderProgress.bonusOrderCount = board.bonusOrderCount;
         var middle = Screen.Size / 2;
-        Vector2[] path = [middle + new Vector2(0, 300), middle - new Vector2(220, 0), middle - new Vector2(0, 140), middle];
+        Vector2[] path =
+        [
+            middle + new Vector2(0, 300),
+            middle - new Vector2(220, 0),
+            middle - new Vector2(0, 140),
+            middle,
+        ];
         var sequence = Tween.Sequence();
         foreach (var item in items)
             sequence
@@ -126,7 +132,13 @@ public class OrderboardChristmasWindow : OrderboardWindow
     }
 
     [Template("Prefabs/Windows/OrderboardChristmasWindow")]
-    Node Build() => Kit.Window(1620, 0, Kit.Row(OrderboardLetterView.Build(out letterView), Orders()), Kit.Commentators(out commentatorController));
+    Node Build() =>
+        Kit.Window(
+            1620,
+            0,
+            Kit.Row(OrderboardLetterView.Build(out letterView), Orders()),
+            Kit.Commentators(out commentatorController)
+        );
 }
 
 /// <summary>A picture over a signed text.</summary>
@@ -139,7 +151,11 @@ public class OrderboardLetterView : UIComponent
     public static UiNode Build(out OrderboardLetterView view)
     {
         view = new();
-        return Kit.Card(Kit.Scenery(out view.image, 300, 220), Kit.Text(out view.letterTF, TextStyles.Small), Kit.Text(out view.signatureTF, TextStyles.Caption, Place.Right))
+        return Kit.Card(
+                Kit.Scenery(out view.image, 300, 220),
+                Kit.Text(out view.letterTF, TextStyles.Small),
+                Kit.Text(out view.signatureTF, TextStyles.Caption, Place.Right)
+            )
             .Sized(360, 0)
             .With(view);
     }
