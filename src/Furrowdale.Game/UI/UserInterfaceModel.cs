@@ -15,7 +15,7 @@ public partial class UserInterfaceModel
         windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
         panelModel = new(preferencesController, helpshiftHandler);
         panelModel.invisibleModeSignal.Add(() => preferencesController.preferences.SwitchHiddenStateHandler());
-        // TODO(quests): make the TutorialService over windowObjectService, and let its showTutorialSignal call ShowWindow.
+        new TutorialService(windowObjectService).showTutorialSignal.Add(ShowWindow);
     }
 
     public CursorModel cursorModel { get; } = new();

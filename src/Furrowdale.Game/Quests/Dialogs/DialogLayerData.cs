@@ -13,7 +13,7 @@ public class DialogLayerData(RawDialogLayerData data)
     public const string LAYER_SUBTYPE_BUTTON_GREEN = "green";
     public const string LAYER_SUBTYPE_BUTTON_BLUE = "blue";
 
-    // TODO(quests): RenderState, the bubble around a text.
+    TextState? state;
 
     public int id { get; } = data.id;
     public int slideId { get; } = data.slide_id;
@@ -47,6 +47,21 @@ public class DialogLayerData(RawDialogLayerData data)
     public bool IsCenteredLayer() => IsOptionButton() || IsSpeechText();
 
     public bool HasTextColor() => !string.IsNullOrEmpty(textColor);
+
+    /// <summary>The view of a text, made anew once the slide that showed it is gone.</summary>
+    public TextState? RenderState()
+    {
+        if (state is not { IsDestroyed: false })
+            state = subType switch
+            {
+                TEXT_SUBTYPE_SPEECH => Templates.Create<SpeechState>(),
+                TEXT_SUBTYPE_THINK => Templates.Create<ThinkState>(),
+                TEXT_SUBTYPE_AUTHOR => Templates.Create<AuthorState>(),
+                _ => null,
+            };
+        state?.Init(flip);
+        return state;
+    }
 
     public string GetContentKey() => $"{content}_{flip}_{position}";
 }

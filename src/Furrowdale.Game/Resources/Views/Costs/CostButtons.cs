@@ -1,6 +1,5 @@
 namespace Furrowdale.Resources;
 
-// TODO(quests): ChooseOptionButtonWithCost, a dialog option that is enabled only while its cost is affordable.
 
 /// <summary>A button with prices after its label.</summary>
 public class ButtonWithCosts : LabelButton

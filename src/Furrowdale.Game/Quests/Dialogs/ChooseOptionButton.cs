@@ -1,0 +1,61 @@
+namespace Furrowdale.Quests;
+
+/// <summary>An option of a dialog, in the colour that its layer names.</summary>
+public class ChooseOptionButton : LabelButton
+{
+    public List<CostModel> rewards { get; private set; } = [];
+
+    public void Init(string label, string? subType)
+    {
+        Init(label);
+        CreateBackground(subType);
+    }
+
+    public void SetRewards(List<CostModel> value) => rewards = value;
+
+    protected UiNode Face()
+    {
+        var node = Kit.Row(16, Kit.Text(out var text, TextStyles.Outlined(36, Palette.WoodDark))).Padded(new(32, 0, 32, 6)).Sized(0, 100).With(new LeastWidth(320));
+        (labelTB = text).textField.MaxWidth = 320;
+        return Kit.Face(node, this, ColorBlock.Of(Palette.Sand), 28).PivotAt(Place.Top);
+    }
+
+    /// <summary>The glossy face shades itself, from light to dark, around the middle of the two colours.</summary>
+    void CreateBackground(string? subType)
+    {
+        var (top, bottom) = subType switch
+        {
+            DialogLayerData.LAYER_SUBTYPE_BUTTON_RED => (0xe4651fu, 0xb53c17u),
+            DialogLayerData.LAYER_SUBTYPE_BUTTON_GREEN => (0x78a700u, 0x4b6801u),
+            DialogLayerData.LAYER_SUBTYPE_BUTTON_BLUE => (0x50a8dbu, 0x2071bcu),
+            _ => (0xf5d9a1u, 0xc5a274u),
+        };
+        button.colors = ColorBlock.Of(Color.Lerp(Color.FromRgb(top), Color.FromRgb(bottom), 0.5f));
+    }
+
+    [Template("Prefabs/Buttons/ChooseOptionButton")]
+    Node Build() => Face();
+}
+
+/// <summary>An option with a price, enabled only while the player can pay it.</summary>
+public class ChooseOptionButtonWithCost : ChooseOptionButton
+{
+    readonly ButtonCost costView = new("cost-item-with-amount");
+    CostModel? cost;
+
+    public void Init(CostModel price, string label, string? subType)
+    {
+        Init(label, subType);
+        costView.Show(cost = price, Node);
+        UpdateButton(0);
+    }
+
+    protected override void AfterAddedToStage() => cost?.resource.changeAmountSignal.Add(UpdateButton);
+
+    protected override void AfterRemovedFromStage() => cost?.resource.changeAmountSignal.Remove(UpdateButton);
+
+    void UpdateButton(int delta) => enable = cost!.isEnough;
+
+    [Template("Prefabs/Buttons/ChooseOptionButtonWithCost")]
+    Node Build() => Face();
+}

@@ -1,0 +1,43 @@
+namespace Furrowdale.Quests;
+
+/// <summary>Follows every open window, and opens the help slides when one asks for them.</summary>
+public class TutorialService
+{
+    /// <summary>The model to show, whether it is modal, and whether to ignore it if queued.</summary>
+    public readonly Signal<WindowBaseModel, bool, bool> showTutorialSignal = new();
+
+    public TutorialService(WindowObjectService windowObjectService) => windowObjectService.windowService.openWindowSignal.Add(OnOpenWindow);
+
+    TutorialWindowModel tutorialWindowModel => field ??= new();
+
+    void OnOpenWindow(WindowBaseModel model)
+    {
+        model.tutorialSignal.Add(ShowTutorial);
+        model.closeSignal.AddOnce(() => model.tutorialSignal.Remove(ShowTutorial));
+    }
+
+    void ShowTutorial(TutorialData? tutorialData, string? tag)
+    {
+        if (tutorialData is not { slides.Count: > 0 })
+            return;
+        (tutorialWindowModel.tutorialData, tutorialWindowModel.tag) = (tutorialData, tag);
+        showTutorialSignal.Invoke(tutorialWindowModel, true, false);
+    }
+}
+
+public class TutorialWindowModel : FramelessWindowModel
+{
+    public const string TYPE = "tutorial";
+
+    public TutorialData tutorialData = null!;
+    public string? tag;
+
+    public TutorialWindowModel()
+        : base(TYPE) => headerText = Translator.Translate("ui_tutorial_header");
+
+    public int getSlideIndex() => tutorialData.GetSlideIndexByTag(tag);
+
+    protected override void AddWindowConfig() => Library.Instance.AddWindowConfig(TYPE, new TutorialWindowConfig());
+}
+
+public class TutorialWindowConfig() : FramelessWindowConfig(TutorialWindowModel.TYPE);
