@@ -35,8 +35,7 @@ public class ConditionCharacterFakeWorkModel : QuestConditionModel
 
     public string GetBusyStateDescription() => Translator.Translate(data.busyStateAlias);
 
-    // TODO(quests): while working, make objectModel the target of the CharacterStartFakeWorkHelper.
-    protected override void PrepareHelper(Helper helper) { }
+    protected override void PrepareHelper(Helper helper) { if (isWorking) (helper as CharacterStartFakeWorkHelper)?.SetTargetObject(objectModel!); }
 
     protected override void ExecuteSkipAction()
     {

@@ -11,8 +11,7 @@ public class ConditionQuestChooseOptionModel(ConditionQuestChooseOption kind, Qu
 
     public DialogData GetDialog() => data.optionDialog;
 
-    // TODO(quests): an OptionDialogWindowModel, which offers the options.
-    public void ShowDialog() => userData.uiModel.ShowDialog(new DialogWindowModel(GetDialog(), this));
+    public void ShowDialog() => userData.uiModel.ShowDialog(new OptionDialogWindowModel(GetDialog(), this));
 
     /// <summary>The option that a layer of the dialog shows.</summary>
     public QuestChooseOption? GetOption(int layerId) => data.options.Find(option => option.layerId == layerId);

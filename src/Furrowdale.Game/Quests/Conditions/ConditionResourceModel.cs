@@ -71,6 +71,5 @@ public class ResourceGiveCommand(ConditionResourceGiveModel model)
 public class ConditionResourceSpendModel(ConditionResourceSpend data, QuestData quest, UserData user)
     : QuestConditionModel(data, quest, user)
 {
-    // TODO(quests): set the amount of a ResourceSpendHelper to GetProgressLeft().
-    protected override void PrepareHelper(Helper helper) { }
+    protected override void PrepareHelper(Helper helper) => (helper as ResourceSpendHelper)?.amount = GetProgressLeft();
 }

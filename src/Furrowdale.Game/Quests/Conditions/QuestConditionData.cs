@@ -41,7 +41,6 @@ public class QuestConditionData(RawQuestCondition data)
     public virtual QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new(this, questData, userData);
 
-    // TODO(quests): override this in each kind that has guidance; so far no condition offers a "Show" button.
     public virtual Helper CreateHelper(UserData userData) => new(userData);
 
     public virtual string GetStateType() => QuestConditionState.PROGRESS;

@@ -70,8 +70,7 @@ public class QuestConditionModel : IRenderableItem
 
     public bool CanHelp() => conditionHelper?.GetAction() != null;
 
-    // TODO(social): true when the helper's action is the share post of a ware.
-    public bool IsRequiredSharePost() => false;
+    public bool IsRequiredSharePost() => conditionHelper?.GetAction() is WareSharePostAction;
 
     public string? GetHelpButtonLabel() => conditionHelper?.label;
 

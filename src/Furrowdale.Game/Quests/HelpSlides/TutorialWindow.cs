@@ -6,7 +6,7 @@ public class TutorialWindow : FramelessWindow
 {
     const float PICTURE_DELAY = 0.8f;
 
-    readonly Pagination pagination = new(new RoundPagination());
+    Pagination pagination = null!;
     TextBox topDescription = null!;
     TextBox bottomDescription = null!;
     ImageLoader image = null!;
@@ -87,14 +87,14 @@ public class TutorialWindow : FramelessWindow
                     Kit.ListArrows(out arrows).IgnoreLayout()
                 )
                 .OnClick(ShowNextPage),
-            Kit.Row(Kit.PageStrip(pagination), Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")).Sized(0, 88)
+            Kit.Row(Kit.PageDots(out pagination), Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")).Sized(0, 88)
         );
 }
 
 public class FramelessHeader : WindowHeaderBase
 {
     [Template("Prefabs/Windows/BaseComponent/BaseWindow v2/FramelessHeader")]
-    Node Build() => Kit.Ribbon(out headerTB, Palette.Premium);
+    Node Build() => Kit.Ribbon(out labelTF, Palette.Premium);
 }
 
 /// <summary>The shine and the extra picture of a help slide, placed from the slide's top left corner.</summary>

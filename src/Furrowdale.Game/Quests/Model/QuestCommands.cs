@@ -8,17 +8,14 @@ public class DialogViewCommand(DialogData dialog)
 
 /// <summary>Claims a quest's rewards. Those of a hidden quest are credited without a window.</summary>
 public class QuestGetRewardCommand(QuestModel quest)
-    : BaseCommand(CommonCommandTypes.QUEST_GET_REWARDS, ("quest_id", quest.instanceId))
+    : ShareDropLootCommand(CommonCommandTypes.QUEST_GET_REWARDS, quest, ("quest_id", quest.instanceId))
 {
-    protected override void UpdateResources(AppliedCostData appliedCosts)
+    protected override void ShowShareActivityWindow(AppliedCostData resources, bool isAlwaysSmall)
     {
-        var handler = userData.resourcesHandler;
-        handler.UpdateResourceCosts(appliedCosts.negativeCosts);
         if (quest.hidden)
-            handler.UpdateResourceCosts(appliedCosts.positiveCosts);
+            userData.resourcesHandler.UpdateResourceCosts(resources.positiveCosts);
         else
-            // TODO(quests): show and credit these in the modal sharing window, with the quest as its share model.
-            handler.ProcessDropWindowLoot(appliedCosts.positiveCosts, quest.headerText);
+            base.ShowShareActivityWindow(resources, isAlwaysSmall);
     }
 
     protected override void OnHandleComplete() => quest.OnGetRewardHandleComplete();

@@ -19,8 +19,7 @@ public partial class QuestModel : IDialogModel, IShareModel
 
     bool notifies => userData.userPreferences.questNotificationEnabled && !hidden;
 
-    // TODO(quests): SharingActivity.ShareQuestComplete with the name and the share icon; RenderShareLayout.
-    public virtual void ShareAction(List<LootModel>? rewards) { }
+    public virtual void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareQuestComplete(name, staticModel.shareIconFileUrl);
 
     public bool IsViewedDialog(string? questEvent) => viewedDialogs.Contains(questEvent!);
 

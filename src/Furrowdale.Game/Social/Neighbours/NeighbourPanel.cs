@@ -7,6 +7,8 @@ public class NeighbourPanelModel() : PanelModelBase("neighbours")
     public readonly Signal initSignal = new();
 
     public int GetFollowersCount() => 0;
+
+    public List<NeighbourModel> GetNeighbours() => [];
 }
 
 public class NeighbourPanelView : BasePanel

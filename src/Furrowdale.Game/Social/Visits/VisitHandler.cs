@@ -6,6 +6,8 @@ public class VisitHandler
     public VisitHandler(UserData userData) { }
 
     public bool isVisiting => false;
+    public bool isVisitingArtificial => false;
+    public int locationId => 0;
 
     public void OnBackToHome() { }
 }

@@ -223,6 +223,13 @@ public static partial class Kit
             .Holding(between)
             .Holding(RoundButton(out turner.rightArrow, Glyphs.RIGHT, ButtonStyle.Yellow, 64));
 
+    /// <summary>A strip of dots on its own.</summary>
+    public static UiNode PageDots(out Pagination pagination)
+    {
+        var strip = new RoundPagination { pageContainer = Row(10) };
+        return strip.pageContainer.With(strip).With(pagination = new(strip));
+    }
+
     /// <summary>A free place with a plus sign.</summary>
     public static UiNode EmptySlot(float width, float height) =>
         Ui.Shape(

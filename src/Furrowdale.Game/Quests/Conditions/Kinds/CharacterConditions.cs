@@ -14,7 +14,10 @@ public abstract class ConditionCharacterObject(RawQuestCondition data) : Conditi
 }
 
 [LibraryType("character_evict")]
-public class ConditionCharacterEvict(RawQuestCondition data) : ConditionCharacter(data);
+public class ConditionCharacterEvict(RawQuestCondition data) : ConditionCharacter(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterEvictHelper(characterIds, tags, userData);
+}
 
 [LibraryType("character_fake_work")]
 public class ConditionCharacterFakeWork(RawQuestCondition data) : QuestConditionData(data)
@@ -41,32 +44,51 @@ public class ConditionCharacterFakeWork(RawQuestCondition data) : QuestCondition
 
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionCharacterFakeWorkModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => new CharacterStartFakeWorkHelper(this, characterIds, tags, objectIds, tags, userData, "all");
 }
 
 [LibraryType("character_finish_work")]
-public class ConditionCharacterFinishWork(RawQuestCondition data) : ConditionCharacterObject(data);
+public class ConditionCharacterFinishWork(RawQuestCondition data) : ConditionCharacterObject(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterFinishWorkHelper(characterIds, tags, objectIds, tags, userData, null);
+}
 
 [LibraryType("character_have_appearance")]
 public class ConditionCharacterHaveAppearance(RawQuestCondition data) : ConditionCharacterSetAppearance(data);
 
 [LibraryType("character_hire")]
-public class ConditionCharacterHire(RawQuestCondition data) : ConditionCharacter(data);
+public class ConditionCharacterHire(RawQuestCondition data) : ConditionCharacter(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterHireHelper(characterIds, userData);
+}
 
 [LibraryType("character_set_appearance")]
 public class ConditionCharacterSetAppearance(RawQuestCondition data) : ConditionCharacter(data)
 {
     public List<int> appearanceIds => [.. attributes.appearance_ids ?? []];
     public List<int> outfitIds => [.. attributes.outfit_ids ?? []];
+
+public override Helper CreateHelper(UserData userData) => new CharacterAppearanceHelper(characterIds, tags, appearanceIds, outfitIds, userData);
 }
 
 [LibraryType("character_settle")]
-public class ConditionCharacterSettle(RawQuestCondition data) : ConditionCharacterObject(data);
+public class ConditionCharacterSettle(RawQuestCondition data) : ConditionCharacterObject(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterSettleHelper(characterIds, tags, objectIds, tags, userData, compareMode);
+}
 
 [LibraryType("character_start_work")]
-public class ConditionCharacterStartWork(RawQuestCondition data) : ConditionCharacterObject(data);
+public class ConditionCharacterStartWork(RawQuestCondition data) : ConditionCharacterObject(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterStartWorkHelper(characterIds, tags, objectIds, tags, userData, compareMode);
+}
 
 [LibraryType("character_unlock")]
-public class ConditionCharacterUnlock(RawQuestCondition data) : ConditionCharacter(data);
+public class ConditionCharacterUnlock(RawQuestCondition data) : ConditionCharacter(data)
+{
+public override Helper CreateHelper(UserData userData) => new CharacterUnlockHelper(characterIds, tags, userData);
+}
 
 [LibraryType("character_unlock_first_time")]
 public class ConditionCharacterUnlockFirstTime(RawQuestCondition data) : ConditionCharacter(data);
@@ -76,6 +98,8 @@ public class ConditionCharacterWishComplete(RawQuestCondition data) : ConditionC
 {
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionCharacterWishCompleteModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => new CharacterWishCompleteHelper(characterIds, userData);
 }
 
 [LibraryType("close_customization_window")]
@@ -90,6 +114,8 @@ public class ConditionPetInteract(RawQuestCondition data) : QuestConditionData(d
 {
     public string? action => attributes.action;
     public List<int> characterIds => [.. attributes.character_ids ?? []];
+
+public override Helper CreateHelper(UserData userData) => new PetInteractHelper(characterIds, tags, action, userData);
 }
 
 [LibraryType("pet_level_get")]
@@ -107,4 +133,6 @@ public class ConditionUnlockOutfit(RawQuestCondition data) : ConditionCharacter(
     public List<int> outfitIds => [.. attributes.outfit_ids ?? []];
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new CharacterUnlockOutfitHelper(characterIds, tags, outfitIds, userData);
 }

@@ -8,6 +8,8 @@ public class ConditionAreaUnlock(RawQuestCondition data) : QuestConditionData(da
     public List<int> areaIds => [.. attributes.area_ids ?? []];
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new AreaUnlockHelper(areaIds, userData);
 }
 
 [LibraryType("get_fullscreen")]
@@ -37,6 +39,8 @@ public class ConditionLevelGet(RawQuestCondition data) : QuestConditionData(data
 public class ConditionLocationChange(RawQuestCondition data) : QuestConditionData(data)
 {
     public int locationId => attributes.location_id ?? 0;
+
+public override Helper CreateHelper(UserData userData) => new LocationChangeHelper(locationId, userData);
 }
 
 [LibraryType("offer_buy")]
@@ -49,6 +53,8 @@ public class ConditionOfferFail(RawQuestCondition data) : QuestConditionData(dat
 public class ConditionSetVillageName(RawQuestCondition data) : QuestConditionData(data)
 {
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new SetVillageNameHelper(userData);
 }
 
 [LibraryType("show_ware")]
@@ -60,6 +66,8 @@ public class ConditionShowWare(RawQuestCondition data) : QuestConditionData(data
 
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionShowWareModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => new ShowConditionWareWindowHelper([.. wareIds, .. Library.Instance.GetWaresByTags(tags).Select(ware => ware.id)], userData);
 }
 
 [LibraryType("time_wait")]

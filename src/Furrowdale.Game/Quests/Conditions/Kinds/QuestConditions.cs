@@ -6,6 +6,8 @@ namespace Furrowdale.Quests;
 public class ConditionCollectionExchange(RawQuestCondition data) : QuestConditionData(data)
 {
     public int collectionId => attributes.collection_id;
+
+// TODO(containers): its guidance, a CollectionExchangeHelper.
 }
 
 [LibraryType("episode_status_check")]
@@ -23,6 +25,8 @@ public class ConditionEventStart(RawQuestCondition data) : QuestConditionData(da
     public int eventId => attributes.event_id;
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new EventStartHelper(eventId, userData);
 }
 
 [LibraryType("open_pass_window")]
@@ -34,6 +38,8 @@ public class ConditionQuest(RawQuestCondition data) : QuestConditionData(data)
     public int targetQuestId => attributes.target_quest_id ?? 0;
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new FindQuestHelper(userData, targetQuestId);
 }
 
 [LibraryType("quest_choose_option")]
@@ -64,6 +70,8 @@ public class ConditionQuestMapPhaseCompleted(RawQuestCondition data) : Condition
     public int phaseIndex => attributes.phase_index;
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
 }
 
 [LibraryType("quest_map_phase_start")]
@@ -72,19 +80,30 @@ public class ConditionQuestMapPhaseStart(RawQuestCondition data) : ConditionObje
     public int phaseIndex => attributes.phase_index;
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
 }
 
 [LibraryType("quest_set_get_bonus")]
-public class ConditionQuestSetGetBonus(RawQuestCondition data) : ConditionObject(data);
+public class ConditionQuestSetGetBonus(RawQuestCondition data) : ConditionObject(data)
+{
+// TODO(quest-objects): its guidance, a QuestSetGetBonusHelper.
+}
 
 [LibraryType("quest_set_quest_complete")]
-public class ConditionQuestSetQuestComplete(RawQuestCondition data) : ConditionObject(data);
+public class ConditionQuestSetQuestComplete(RawQuestCondition data) : ConditionObject(data)
+{
+// TODO(quest-objects): its guidance, a QuestSetQuestCompleteHelper.
+}
 
 [LibraryType("season_end")]
 public class ConditionSeasonEnd(RawQuestCondition data) : QuestConditionData(data);
 
 [LibraryType("season_task_complete")]
-public class ConditionSeasonTaskComplete(RawQuestCondition data) : QuestConditionData(data);
+public class ConditionSeasonTaskComplete(RawQuestCondition data) : QuestConditionData(data)
+{
+public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
+}
 
 [LibraryType("show_achievement")]
 public class ConditionShowAchievement(RawQuestCondition data) : QuestConditionData(data)
@@ -94,6 +113,8 @@ public class ConditionShowAchievement(RawQuestCondition data) : QuestConditionDa
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
     // TODO(containers): a ConditionShowAchievementsModel, which reports the window.
+
+// TODO(containers): its guidance, a ShowAchievementsWindowHelper.
 }
 
 [LibraryType("show_episode")]
@@ -104,6 +125,8 @@ public class ConditionShowEpisode(RawQuestCondition data) : QuestConditionData(d
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
     // TODO(containers): a ConditionShowEpisodesModel, which reports the window.
+
+// TODO(containers): its guidance, a ShowEpisodeWindowHelper.
 }
 
 [LibraryType("show_pass_window")]
@@ -113,4 +136,6 @@ public class ConditionShowPassWindow(RawQuestCondition data) : QuestConditionDat
 
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionShowPassWindowModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
 }

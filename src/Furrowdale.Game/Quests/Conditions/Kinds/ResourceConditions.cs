@@ -9,6 +9,8 @@ public class ConditionResource(RawQuestCondition data) : QuestConditionData(data
 
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceModel(this, questData, userData);
+
+protected Helper CreateGetHelper(UserData userData) => tags is [_, ..] ? new ResourceTagsGetHelper(tags, userData) : new ResourceGetHelper(resourceId, userData);
 }
 
 [LibraryType("resource_equal")]
@@ -18,7 +20,10 @@ public class ConditionResourceEqual(RawQuestCondition data) : ConditionResource(
 }
 
 [LibraryType("resource_get")]
-public class ConditionResourceGet(RawQuestCondition data) : ConditionResource(data);
+public class ConditionResourceGet(RawQuestCondition data) : ConditionResource(data)
+{
+public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
+}
 
 [LibraryType("resource_give")]
 public class ConditionResourceGive(RawQuestCondition data) : ConditionResource(data)
@@ -27,16 +32,23 @@ public class ConditionResourceGive(RawQuestCondition data) : ConditionResource(d
 
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceGiveModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
 }
 
 [LibraryType("resource_have")]
-public class ConditionResourceHave(RawQuestCondition data) : ConditionResource(data);
+public class ConditionResourceHave(RawQuestCondition data) : ConditionResource(data)
+{
+public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
+}
 
 [LibraryType("resource_spend")]
 public class ConditionResourceSpend(RawQuestCondition data) : ConditionResource(data)
 {
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceSpendModel(this, questData, userData);
+
+public override Helper CreateHelper(UserData userData) => tags is [_, ..] ? new ResourceTagsSpendHelper(tags, capacity, userData) : new ResourceSpendHelper(resourceId, capacity, userData);
 }
 
 [LibraryType("resource_spend_in_object")]
@@ -46,4 +58,6 @@ public class ConditionResourceSpendInObject(RawQuestCondition data) : ConditionR
         attributes.object_types is [_, ..] types
             ? types
             : ["farm", "factory", "queue_factory", "exploring", "extraction"];
+
+public override Helper CreateHelper(UserData userData) => new ResourceSpendInObjectHelper(resourceId, capacity, objectTypes, userData);
 }

@@ -15,18 +15,24 @@ public class ConditionCaravanIdle(RawQuestCondition data) : ConditionObject(data
 public class ConditionCaravanItemSend(RawQuestCondition data) : ConditionObject(data)
 {
     public List<int> resourceIds => [.. attributes.resource_ids ?? []];
+
+public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("caravan_reward_get")]
 public class ConditionCaravanRewardGet(RawQuestCondition data) : ConditionObject(data)
 {
     public List<int> resourceIds => [.. attributes.resource_ids ?? []];
+
+public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("caravan_send")]
 public class ConditionCaravanSend(RawQuestCondition data) : ConditionObject(data)
 {
     public List<int>? resourceIds => attributes.resource_ids?.ToList();
+
+public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("fortune_wheel_spin")]
@@ -42,12 +48,16 @@ public class ConditionTradingMapGuestTraderGet(RawQuestCondition data) : QuestCo
 public class ConditionTradingMapOrderComplete(RawQuestCondition data) : ConditionObject(data)
 {
     public int townId => attributes.townId ?? 0;
+
+public override Helper CreateHelper(UserData userData) => new FindTownWithOrderHelper(objectIds, tags, userData, townId);
 }
 
 [LibraryType("trading_map_point_explore")]
 public class ConditionTradingMapPointExplore(RawQuestCondition data) : QuestConditionData(data)
 {
     public int pointId => attributes.pointId ?? 0;
+
+public override Helper CreateHelper(UserData userData) => new FindTradingMapPointHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, pointId);
 }
 
 [LibraryType("trading_map_start")]
@@ -59,6 +69,8 @@ public class ConditionTradingMapTown(RawQuestCondition data) : QuestConditionDat
     public int townId => attributes.townId ?? 0;
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
+
+public override Helper CreateHelper(UserData userData) => new FindTradingMapTownHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, townId);
 }
 
 [LibraryType("trading_map_town_have_level")]

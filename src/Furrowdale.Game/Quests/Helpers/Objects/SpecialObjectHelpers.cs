@@ -1,0 +1,71 @@
+namespace Furrowdale.Quests;
+
+// Guidance towards order boards, the town hall, decorations and pets.
+
+/// <summary>Takes the first object, and opens its window even from a neighbour's village.</summary>
+public class ObjectQuickAccessVisitHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
+{
+protected override ObjectModel? SelectOptimalObject(List<ObjectModel> objectModels) => objectModels.FirstOrDefault();
+
+protected override IAction? GetVisitedWorldHelpAction(List<int> objIds) => GetObjects(objIds) is [var first, ..] && GetShowObjectAction(first) is { } show and not ShowBuildWindowAction ? CloseAllAnd(show) : null;
+}
+
+public class OrderboardBonusGetHelper(List<int>? ids, int[]? tags, UserData user) : ObjectQuickAccessVisitHelper(ids, tags, user);
+
+public class OrderboardItemCompleteHelper(List<int>? ids, int[]? tags, UserData user) : ObjectQuickAccessVisitHelper(ids, tags, user);
+
+public class ShowTownHallHelper(UserData user) : FindObjectHelper(SetVillageNameHelper.GetTownHallIds(), null, user)
+{
+protected override List<ObjectModel> GetObjects(List<int> objIds) => locations.GetObjectsByType("town_hall", isConstructed: true);
+}
+
+/// <summary>Opens the town hall's window, and draws attention to the village's name.</summary>
+public class SetVillageNameHelper(UserData user) : FindObjectHelper(GetTownHallIds(), null, user)
+{
+public static List<int> GetTownHallIds() => IdsOfType("town_hall");
+
+protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
+{
+if (optimalObject.GetShowBuildWindowAction() is ShowWindowAction build) return build;
+var main = optimalObject.GetMainAction();
+if (main is TownHallShowWindowAction window) window.attentionVillageName = true;
+else Logger.LogWarn($"Object {optimalObject.libraryId} does not have show window action.");
+return main;
+}
+}
+
+public class ObjectWishCompleteHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
+{
+protected override IComparable Rank(ObjectModel target) => target is ObjectWishModel { hasActiveWish: true };
+
+protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
+{
+if (optimalObject is not ObjectWishModel wisher) return null;
+var show = wisher.GetShowBuildWindowAction() ?? (wisher.hasActiveWish ? wisher.GetShowWindowAction() : null);
+(show as ObjectWishShowWindowAction)?.ShowCompleteWishButton();
+return show;
+}
+}
+
+/// <summary>Points at any one of the objects, chosen by chance.</summary>
+public class FindDecorationObjectHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
+{
+protected override ObjectModel? SelectOptimalObject(List<ObjectModel> objectModels)
+{
+var choices = objectModels.FindAll(target => target.isOnActiveLocation) is [_, ..] here ? here : objectModels;
+return choices.Count > 0 ? choices[MathUtils.Random.Next(choices.Count)] : null;
+}
+
+protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => optimalObject.GetShowBuildWindowAction() ?? PointAt(optimalObject);
+}
+
+/// <summary>Leads to the house whose pet is ready for the action.</summary>
+public class PetInteractHelper(List<int> characterIds, int[]? petObjectTags, string? actionType, UserData user) : FindObjectHelper(GetHouseIds(characterIds, petObjectTags ?? []), null, user)
+{
+static List<int> GetHouseIds(List<int> characterIds, int[] tags) => Ids(Library.Instance.GetObjectsByTypes("pet_house").OfType<PetHouseObjectData>().Where(house => (characterIds is [] && tags is []) || characterIds.Contains(house.characterId) || house.ContainsTag(tags)));
+
+protected override IComparable Rank(ObjectModel target) => (target.isConstructed, target is PetHouseModel { petModel: { } pet } && actionType switch { "supply" => pet.isHungry, "follow" => pet.isFree, "dismiss" => pet.canDismiss, _ => false });
+
+protected override IAction? UpdateShowOtherLocationObjectAction(List<ObjectModel> objects) => SelectOptimalObject(objects) is { } best ? CloseAllAnd(best.GetMainAction()) : null;
+}
+
