@@ -24,7 +24,8 @@ public sealed partial class LibraryBuilder
     /// <summary>A quest may list its conditions, and the characters that it brings in or sends away, in place.</summary>
     JsonObject Quest(Source source, string name, Spot spot, JsonObject library)
     {
-        var quest = resolver.Record(source.Without([.. QuestActions, "conditions"]), spot);
+        var quest = resolver.Record(source.Without([.. QuestActions, .. DialogEvents, "conditions"]), spot);
+        AddQuestDialogs(source, name, library);
         foreach (var (index, written) in (source["conditions"]?.List ?? []).Index())
         {
             var condition = Condition(written, $"{name}_{index + 1}", library);

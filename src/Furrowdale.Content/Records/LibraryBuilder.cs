@@ -71,6 +71,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
             "locations" => Location(source, name, spot),
             "resources" => Resource(source, name, spot),
             "quests" => Quest(source, name, spot, library),
+            "dialogs" => Dialog(source, spot),
             "wares" => Ware(source, name, spot, library),
             "object_layers" => resolver.States.Layer(source, name),
             "ui_window_config" => resolver.Record(source.Or(("type", source.Implied(name))), spot),

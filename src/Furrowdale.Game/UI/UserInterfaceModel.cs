@@ -15,7 +15,9 @@ public partial class UserInterfaceModel
         windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
         panelModel = new(preferencesController, helpshiftHandler);
         panelModel.invisibleModeSignal.Add(() => preferencesController.preferences.SwitchHiddenStateHandler());
-        new TutorialService(windowObjectService).showTutorialSignal.Add(ShowWindow);
+        var tutorialService = new TutorialService(windowObjectService);
+        tutorialService.showTutorialSignal.Add(ShowWindow);
+        tutorialService.infoSignal.Add(ShowInfoNotification);
     }
 
     public CursorModel cursorModel { get; } = new();

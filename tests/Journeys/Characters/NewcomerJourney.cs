@@ -83,20 +83,24 @@ public class NewcomerJourney : Journey
         Assert.Equal(barn.instanceId, game.Save.Villagers[recruit.instanceId].WorkObjectId);
     }
 
-    // TODO(quests): begin with the cart's story unread, once dialogs can be shown.
     [Fact]
     public void The_travellers_cart_brings_a_hero()
     {
-        game.Start(Village.Showcase, save =>
-            save.ObjectsNamed("travellers_cart").Single().State<PlaceLocker>().IsDialogViewed = true
-        );
+        game.Start(Village.Showcase);
         game.Click(game.Object("travellers_cart"));
+        game.Label("one wheel short");
+        game.Screenshot("quests/dialog-narrator");
+        game.Click(game.Label("one wheel short"));
+        game.Screenshot("quests/dialog-thought");
+        game.ReadDialog();
         game.Label("has lost a wheel");
         game.Screenshot("characters/unlock-window");
         game.Click(game.Button("Unlock"));
         game.WaitUntil(() => Owned("innkeeper").Count == 1);
         Assert.Empty(game.Save.ObjectsNamed("travellers_cart"));
-        Assert.DoesNotContain("object/dialog-view", game.Commands);
+        Assert.Single(game.Commands, name => name == "object/dialog-view");
+        game.Label("Rosalind has joined", game.Window<ShareWindowOneLine>());
+        game.Screenshot("quests/share-character");
     }
 
     void AssertPlacingIsOver()

@@ -18,6 +18,18 @@ public sealed partial class GameDriver
         return page;
     }
 
+    /// <summary>Clicks through the dialog that is open, or about to open.</summary>
+    public void ReadDialog()
+    {
+        var loader = Find<DialogLoader>();
+        for (var last = false; !last; )
+        {
+            last = loader.isLastSlide;
+            Click(Named("Slides", loader));
+        }
+        WaitUntil(() => !All<DialogLoader>().Contains(loader));
+    }
+
     /// <summary>The row of a quest's condition, counted from 1, in the open window.</summary>
     public QuestConditionItemBase ConditionRow(string quest, int number) =>
         Find<QuestConditionItemBase>(row => row.model.id == Id("quest_conditions", $"{quest}_{number}"));

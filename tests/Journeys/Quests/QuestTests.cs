@@ -105,17 +105,18 @@ public class QuestTests : Journey
                 "inactive";
         });
         game.OpenQuest("laying_the_table");
-        var row = game.ConditionRow("laying_the_table", 1);
-        game.Button("Choose", within: row);
-        var choice = (ConditionQuestChooseOptionModel)row.model;
-        var cake = choice.GetOption(game.Id("layers", "centrepiece_cake"))!;
+        game.Click(game.Button("Choose", within: game.ConditionRow("laying_the_table", 1)));
+        game.Click(game.Label("Flowers from the meadow"));
+        Assert.False(game.Sees("Click to go on"));
+        game.Screenshot("quests/dialog-options");
         var coins = game.Save.Amount("coins");
 
         game.ExpectErrors("command error");
         game.Controls.Refuse("quest-choose-option");
-        game.Do(() => choice.ChooseOption(cake, null));
-        game.Wait(seconds: 1);
-        game.Do(() => choice.ChooseOption(cake, null));
+        game.Click(game.Button("Cake"));
+        game.Click(game.Button("Cake"));
+        game.Gone<DialogWindow>();
+        game.Label("What a cake!");
         game.WaitUntil(() => game.Quest("laying_the_table")!.isCompleted);
         Assert.Equal((coins - 300, 1), (game.Save.Amount("coins"), game.Save.Amount("cake")));
         Assert.All(game.Save.Villagers.Values, villager => Assert.Equal("active", villager.Status));
@@ -189,12 +190,11 @@ public class QuestTests : Journey
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 
-    // TODO(quests): press the condition's "Show" button instead, once it has its guidance.
     void StartDrawingWater()
     {
         var well = (FakeWorkTargetModel)game.Placed("old_well");
-        var gardener = game.Character("gardener").instanceId;
-        game.Do(() => well.GetStartWorkAction([gardener], game.Id("quest_conditions", "rising_dough_2"))!.Execute());
+        game.OpenQuest("rising_dough");
+        game.Click(game.Button("Start", within: game.ConditionRow("rising_dough", 2)));
         game.WaitUntil(() => well.engaged);
     }
 }

@@ -15,7 +15,7 @@ public class ChooseOptionButton : LabelButton
 
     protected UiNode Face()
     {
-        var node = Kit.Row(16, Kit.Text(out var text, TextStyles.Outlined(36, Palette.WoodDark))).Padded(new(32, 0, 32, 6)).Sized(0, 100).With(new LeastWidth(320));
+        var node = Kit.Row(16, Kit.Text(out var text, TextStyles.Outlined(36, Palette.WoodDark))).Padded(new(32, 0, 32, 6)).Sized(0, 100).MinSized(320, 100);
         (labelTB = text).textField.MaxWidth = 320;
         return Kit.Face(node, this, ColorBlock.Of(Palette.Sand), 28).PivotAt(Place.Top);
     }

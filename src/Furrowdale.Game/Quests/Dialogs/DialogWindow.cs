@@ -1,6 +1,6 @@
 namespace Furrowdale.Quests;
 
-/// <summary>Plays a story dialog on the dimmed map. It has no frame, header or close button.</summary>
+/// <summary>Plays a story dialog on the dimmed map. It has no frame or header; its close button skips the rest.</summary>
 [Window(DialogWindowModel.TYPE)]
 public class DialogWindow : BaseWindow<DialogWindowModel>, ISlideWindow
 {
@@ -32,7 +32,7 @@ public class DialogWindow : BaseWindow<DialogWindowModel>, ISlideWindow
     protected override void InitHeader() { }
 
     [Template("Prefabs/Windows/Dialog/DialogWindow")]
-    Node Build() => Ui.Box("Window", Ui.Box("Frame").Ref(out content)).With(new UiCanvas()).With(new UiScaler()).With(new UiGroup());
+    Node Build() => Kit.WindowOf(Ui.Box(Ui.Box("Content").Ref(out content)).Sized(1760, 920));
 }
 
 /// <summary>Joins one showing's model to the loader that draws its slides.</summary>

@@ -6,9 +6,11 @@ public class TutorialService
     /// <summary>The model to show, whether it is modal, and whether to ignore it if queued.</summary>
     public readonly Signal<WindowBaseModel, bool, bool> showTutorialSignal = new();
 
+    public readonly Signal<string> infoSignal = new();
+
     public TutorialService(WindowObjectService windowObjectService) => windowObjectService.windowService.openWindowSignal.Add(OnOpenWindow);
 
-    TutorialWindowModel tutorialWindowModel => field ??= new();
+    TutorialWindowModel tutorialWindowModel => field ??= new(infoSignal);
 
     void OnOpenWindow(WindowBaseModel model)
     {
@@ -32,8 +34,11 @@ public class TutorialWindowModel : FramelessWindowModel
     public TutorialData tutorialData = null!;
     public string? tag;
 
-    public TutorialWindowModel()
-        : base(TYPE) => headerText = Translator.Translate("ui_tutorial_header");
+    public TutorialWindowModel(Signal<string> infoSignal)
+        : base(TYPE) => (this.infoSignal, headerText) = (infoSignal, Translator.Translate("ui_tutorial_header"));
+
+    /// <summary>Asks for a notification to be shown.</summary>
+    public Signal<string> infoSignal { get; }
 
     public int getSlideIndex() => tutorialData.GetSlideIndexByTag(tag);
 

@@ -16,6 +16,8 @@ public class TutorialWindow : FramelessWindow
     List<TutorialSlideData> slides = [];
     int currentSlideIndex;
 
+    TutorialWindowModel help => (TutorialWindowModel)model;
+
     public static void FadeIn(UIContainer part, float delay)
     {
         part.canvasGroup.KillTweens();
@@ -36,7 +38,6 @@ public class TutorialWindow : FramelessWindow
 
     protected override void DrawContent()
     {
-        var help = (TutorialWindowModel)model;
         slides = help.tutorialData.slides;
         CreatePagination(slides.Count);
         DrawSlide(help.getSlideIndex());
@@ -72,7 +73,7 @@ public class TutorialWindow : FramelessWindow
         if (index >= 0 && index < slides.Count)
             DrawSlide(index);
         else
-            UserData.Instance.uiModel.ShowInfoNotification(Translator.Translate(endAlias));
+            help.infoSignal.Invoke(Translator.Translate(endAlias));
     }
 
     [Template("Prefabs/Windows/TutorialWindow")]

@@ -21,8 +21,8 @@ public class FindQuestHelper(UserData user, int targetQuestId) : Helper(user)
 {
 protected override IAction? FindAction() => Library.Instance.GetQuest(targetQuestId) switch
 {
-{ objectId: not 0, type: "quest_unlocker" or "quest_map" } quest => ActionOf(new FindObjectHelper([quest.objectId], null, userData)),
-{ type: "quest" } when userData.questsHandler.GetQuestModel(targetQuestId) is { } held => CloseAllAnd(new ShowQuestWindowAction(held)),
+{ objectId: not 0, questType: QuestType.QUEST_UNLOCKER or QuestType.QUEST_MAP } quest => ActionOf(new FindObjectHelper([quest.objectId], null, userData)),
+{ questType: QuestType.QUEST } when userData.questsHandler.GetQuestModel(targetQuestId) is { } held => CloseAllAnd(new ShowQuestWindowAction(held)),
 _ => null,
 };
 }

@@ -31,7 +31,8 @@ return wareIds.Count > 0 ? new ShowWaresWindowAction(userData, wareIds) : PopupW
 /// <summary>Opens a character's wardrobe.</summary>
 public class CharacterAppearanceHelper(List<int> characters, int[]? characterTags, List<int>? appearanceIds, List<int> outfitIds, UserData user) : FindObjectForCharacterHelper(characters, characterTags, null, null, user)
 {
-protected override IAction? FindAction() => characterIds.SelectMany(locations.GetCharactersByLibraryId).FirstOrDefault() is { } character ? CloseAllAnd(new ShowCharacterCustomizationWindowAction(character, appearanceIds, outfitIds)) : GetUnlockAction();
+// TODO(looks): lead to the wardrobe, on appearanceIds and outfitIds.
+public (List<int>?, List<int>) looks { get; } = (appearanceIds, outfitIds);
 }
 
 public class CharacterUnlockOutfitHelper(List<int> characters, int[]? characterTags, List<int> outfitIds, UserData user) : CharacterAppearanceHelper(characters, characterTags, null, outfitIds, user);

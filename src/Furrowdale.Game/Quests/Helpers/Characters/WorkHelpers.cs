@@ -49,7 +49,7 @@ protected override IComparable Rank(ObjectModel target) => WhenBuilt(target, (ta
 
 public class FactoryStartPlanHelper(int planId, List<int> characters, int[]? characterTags, List<int>? ids, int[]? tags, UserData user, string? mode) : CharacterStartWorkHelper(characters, characterTags, ids, tags, user, mode)
 {
-protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => base.GetShowObjectAction(optimalObject) is FarmShowWindowAction window && optimalObject is FactoryModel factory ? window.WithTargetPlan(factory.planController.GetPlans().Find(plan => plan.libraryId == planId)) : null;
+protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => base.GetShowObjectAction(optimalObject) is FarmShowWindowAction window && optimalObject is FactoryModel factory ? window.WithTargetPlan(factory.GetPlanModelById(planId)) : null;
 }
 
 /// <summary>Starts a condition's scripted work, or leads to whatever is in its way; later it shows the work.</summary>

@@ -43,26 +43,12 @@ protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => ba
 
 public class ExtractionCompleteHelper(List<int>? ids, int[]? tags, UserData user) : ObjectFinishWorkHelper(ids, tags, user)
 {
-protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
-{
-if (optimalObject is not ExtractionModel { resourceAmount: 0 } site) return null;
-var show = site.GetShowBuildWindowAction() ?? site.GetHelperAction();
-(show as ExtractionShowWindowAction)?.ShowAnimation();
-return show;
-}
+// TODO(production): lead to the extraction window.
 }
 
 public class ExtractionSkipHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
 {
-protected override IComparable Rank(ObjectModel target) => (target.isBusy, target is ExtractionModel { resourceAmount: 0 });
-
-protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
-{
-if (optimalObject is not ExtractionModel site) return null;
-var show = site.GetShowBuildWindowAction() ?? (site.isBusy || site.resourceAmount == 0 ? site.GetShowWindowAction() : null);
-(show as ExtractionShowWindowAction)?.ShowSkipButton();
-return show;
-}
+// TODO(production): lead to the skip button of the extraction window.
 }
 
 /// <summary>Opens the best building that has the plan, on that plan.</summary>

@@ -22,29 +22,13 @@ protected override List<ObjectModel> GetObjects(List<int> objIds) => locations.G
 /// <summary>Opens the town hall's window, and draws attention to the village's name.</summary>
 public class SetVillageNameHelper(UserData user) : FindObjectHelper(GetTownHallIds(), null, user)
 {
+// TODO(special): lead to the name in the town hall's window.
 public static List<int> GetTownHallIds() => IdsOfType("town_hall");
-
-protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
-{
-if (optimalObject.GetShowBuildWindowAction() is ShowWindowAction build) return build;
-var main = optimalObject.GetMainAction();
-if (main is TownHallShowWindowAction window) window.attentionVillageName = true;
-else Logger.LogWarn($"Object {optimalObject.libraryId} does not have show window action.");
-return main;
-}
 }
 
 public class ObjectWishCompleteHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
 {
-protected override IComparable Rank(ObjectModel target) => target is ObjectWishModel { hasActiveWish: true };
-
-protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
-{
-if (optimalObject is not ObjectWishModel wisher) return null;
-var show = wisher.GetShowBuildWindowAction() ?? (wisher.hasActiveWish ? wisher.GetShowWindowAction() : null);
-(show as ObjectWishShowWindowAction)?.ShowCompleteWishButton();
-return show;
-}
+// TODO(special): lead to the window of an active wish.
 }
 
 /// <summary>Points at any one of the objects, chosen by chance.</summary>
@@ -62,10 +46,9 @@ protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => op
 /// <summary>Leads to the house whose pet is ready for the action.</summary>
 public class PetInteractHelper(List<int> characterIds, int[]? petObjectTags, string? actionType, UserData user) : FindObjectHelper(GetHouseIds(characterIds, petObjectTags ?? []), null, user)
 {
+// TODO(looks): lead to the pet that is ready for actionType.
+public string? actionType { get; } = actionType;
 static List<int> GetHouseIds(List<int> characterIds, int[] tags) => Ids(Library.Instance.GetObjectsByTypes("pet_house").OfType<PetHouseObjectData>().Where(house => (characterIds is [] && tags is []) || characterIds.Contains(house.characterId) || house.ContainsTag(tags)));
 
-protected override IComparable Rank(ObjectModel target) => (target.isConstructed, target is PetHouseModel { petModel: { } pet } && actionType switch { "supply" => pet.isHungry, "follow" => pet.isFree, "dismiss" => pet.canDismiss, _ => false });
-
-protected override IAction? UpdateShowOtherLocationObjectAction(List<ObjectModel> objects) => SelectOptimalObject(objects) is { } best ? CloseAllAnd(best.GetMainAction()) : null;
 }
 
