@@ -22,19 +22,25 @@ public sealed partial class LibraryBuilder
     void AddQuestDialogs(Source quest, string name, JsonObject library)
     {
         foreach (var when in DialogEvents.Where(quest.Map.ContainsKey))
-            library["dialogs"]!.AsArray().Add(new JsonObject
-            {
-                ["id"] = resolver.Names.Declare("dialogs", $"{name}_{when}", quest),
-                ["quest_id"] = resolver.Names.Ids["quests"][name],
-                ["on_event"] = when,
-                ["slides"] = Slides(quest[when]!, $"dialogs_{name}_{when}"),
-            });
+            library["dialogs"]!
+                .AsArray()
+                .Add(
+                    new JsonObject
+                    {
+                        ["id"] = resolver.Names.Declare("dialogs", $"{name}_{when}", quest),
+                        ["quest_id"] = resolver.Names.Ids["quests"][name],
+                        ["on_event"] = when,
+                        ["slides"] = Slides(quest[when]!, $"dialogs_{name}_{when}"),
+                    }
+                );
     }
 
     /// <summary>A slide for each line. Whoever speaks first stands on the left, and the other on the right.</summary>
     JsonArray Slides(Source script, string alias)
     {
-        var lines = script.List.ConvertAll(line => line.Map.Count == 1 ? line.Map.First() : throw line.Error("a line is \"speaker: text\""));
+        var lines = script.List.ConvertAll(line =>
+            line.Map.Count == 1 ? line.Map.First() : throw line.Error("a line is \"speaker: text\"")
+        );
         var cast = lines.Select(line => line.Key.Replace(Thinks, "")).Where(who => who != Narrator).Distinct().ToList();
         if (cast.Count > 2)
             throw script.Error("a dialog has room for two speakers");
@@ -45,18 +51,43 @@ public sealed partial class LibraryBuilder
             var spot = new Spot($"{alias}_{number}", "dialogs");
             JsonArray layers = [];
             foreach (var (side, figure) in cast.Index())
-                Add("picture", "speech", Resolve(text.Implied($"{figure}_figure"), "files"), side == 0 ? -150 : 494, 10, side);
-            var (subtype, x) = who == Narrator ? ("author", 92) : who.EndsWith(Thinks) ? ("think", 92) : ("speech", 282);
+                Add(
+                    "picture",
+                    "speech",
+                    Resolve(text.Implied($"{figure}_figure"), "files"),
+                    side == 0 ? -150 : 494,
+                    10,
+                    side
+                );
+            var (subtype, x) =
+                who == Narrator ? ("author", 92)
+                : who.EndsWith(Thinks) ? ("think", 92)
+                : ("speech", 282);
             Add("text", subtype, Resolve(text, "texts"), x, 70, Math.Max(0, cast.IndexOf(who.Replace(Thinks, ""))));
-            return new() { ["id"] = number, ["index"] = number, ["layers"] = layers };
+            return new()
+            {
+                ["id"] = number,
+                ["index"] = number,
+                ["layers"] = layers,
+            };
 
             string Resolve(Source value, string table) => resolver.Value(value with { Tag = table }, spot)!.ToString();
 
             void Add(string type, string subtype, string content, int x, int y, int direction) =>
-                layers.Add(new JsonObject
-                {
-                    ["id"] = layers.Count + 1, ["index"] = layers.Count, ["slide_id"] = number, ["type"] = type, ["subtype"] = subtype, ["content"] = content, ["x"] = x, ["y"] = y, ["direction"] = direction,
-                });
+                layers.Add(
+                    new JsonObject
+                    {
+                        ["id"] = layers.Count + 1,
+                        ["index"] = layers.Count,
+                        ["slide_id"] = number,
+                        ["type"] = type,
+                        ["subtype"] = subtype,
+                        ["content"] = content,
+                        ["x"] = x,
+                        ["y"] = y,
+                        ["direction"] = direction,
+                    }
+                );
         }
     }
 }

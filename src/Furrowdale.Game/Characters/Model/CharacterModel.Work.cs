@@ -20,7 +20,8 @@ public partial class CharacterModel
     public virtual bool canWork => isSettled && isFreeForWork;
     protected bool isFreeForWork => workBehavior.canWork && !isProcessing && IsActiveStatus();
 
-    public void FindFreeDwelling() => new ConcreteCharacterSettleHelper([instanceId], (UserData)userData).UpdateAndExecute();
+    public void FindFreeDwelling() =>
+        new ConcreteCharacterSettleHelper([instanceId], (UserData)userData).UpdateAndExecute();
 
     public DwellingModel? homeObject { get; set; }
     public int dwellingId => settleBehavior.dwellingId;

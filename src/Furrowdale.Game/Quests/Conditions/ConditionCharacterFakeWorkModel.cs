@@ -35,7 +35,11 @@ public class ConditionCharacterFakeWorkModel : QuestConditionModel
 
     public string GetBusyStateDescription() => Translator.Translate(data.busyStateAlias);
 
-    protected override void PrepareHelper(Helper helper) { if (isWorking) (helper as CharacterStartFakeWorkHelper)?.SetTargetObject(objectModel!); }
+    protected override void PrepareHelper(Helper helper)
+    {
+        if (isWorking)
+            (helper as CharacterStartFakeWorkHelper)?.SetTargetObject(objectModel!);
+    }
 
     protected override void ExecuteSkipAction()
     {

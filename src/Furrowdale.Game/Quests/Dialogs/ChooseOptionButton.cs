@@ -15,7 +15,10 @@ public class ChooseOptionButton : LabelButton
 
     protected UiNode Face()
     {
-        var node = Kit.Row(16, Kit.Text(out var text, TextStyles.Outlined(36, Palette.WoodDark))).Padded(new(32, 0, 32, 6)).Sized(0, 100).MinSized(320, 100);
+        var node = Kit.Row(16, Kit.Text(out var text, TextStyles.Outlined(36, Palette.WoodDark)))
+            .Padded(new(32, 0, 32, 6))
+            .Sized(0, 100)
+            .MinSized(320, 100);
         (labelTB = text).textField.MaxWidth = 320;
         return Kit.Face(node, this, ColorBlock.Of(Palette.Sand), 28).PivotAt(Place.Top);
     }
@@ -41,12 +44,13 @@ public class ChooseOptionButton : LabelButton
 public class ChooseOptionButtonWithCost : ChooseOptionButton
 {
     readonly ButtonCost costView = new("cost-item-with-amount");
+    UiNode pricePlate = null!;
     CostModel? cost;
 
     public void Init(CostModel price, string label, string? subType)
     {
         Init(label, subType);
-        costView.Show(cost = price, Node);
+        costView.Show(cost = price, pricePlate);
         UpdateButton(0);
     }
 
@@ -57,5 +61,7 @@ public class ChooseOptionButtonWithCost : ChooseOptionButton
     void UpdateButton(int delta) => enable = cost!.isEnough;
 
     [Template("Prefabs/Buttons/ChooseOptionButtonWithCost")]
-    Node Build() => Face();
+    Node Build() =>
+        Face()
+            .Holding(Kit.Row().Padded(new(12, 4)).Background(new(Palette.Paper, ShapeStyle.Round)).Ref(out pricePlate));
 }

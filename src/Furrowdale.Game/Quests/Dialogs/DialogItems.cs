@@ -65,7 +65,8 @@ public class DialogItemButton : DialogItemBase
     {
         Init(layer);
         condition = owner;
-        optionData = owner.GetOption(layer.id) ?? throw new InvalidDataException("Can't draw dialog slides without option");
+        optionData = owner.GetOption(layer.id)
+            ?? throw new InvalidDataException("Can't draw dialog slides without option");
         costs = owner.CreateCostModels(optionData.costs);
         var label = Translator.Translate(layer.content);
         ChooseOptionButton button;

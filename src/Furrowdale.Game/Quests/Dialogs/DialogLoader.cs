@@ -25,7 +25,12 @@ public class DialogLoader : UIComponent
     public static UiNode Build(DialogLoader loader) =>
         Ui.Box(
                 "Dialog",
-                Ui.Box("Slides").Sized(2 * CenteredPosition, 720).Pin(Place.TopLeft).Hittable().OnClick(loader.NextSlide).Ref(out loader.slidesViewContainer),
+                Ui.Box("Slides")
+                    .Sized(2 * CenteredPosition, 720)
+                    .Pin(Place.TopLeft)
+                    .Hittable()
+                    .OnClick(loader.NextSlide)
+                    .Ref(out loader.slidesViewContainer),
                 Kit.Line(out loader.tapTextBox, TextStyles.Light).Pin(Place.Bottom, 0, 110),
                 Kit.Button(out loader.reviewButton, ButtonStyle.Yellow, "ui_btn_review").Pin(Place.Bottom).Hidden(),
                 Ui.Box("itemPool").Hidden().Ref(out loader.poolContainer)
@@ -46,7 +51,9 @@ public class DialogLoader : UIComponent
         questSlides = slides;
         foreach (var layer in slides.SelectMany(each => each.layers).Where(layer => layer.IsFile()))
             if (!dialogFilePool.ContainsKey(layer.GetContentKey()))
-                (dialogFilePool[layer.GetContentKey()] = Templates.Create<DialogItemPicture>(poolContainer)).Init(layer);
+                (dialogFilePool[layer.GetContentKey()] = Templates.Create<DialogItemPicture>(poolContainer)).Init(
+                    layer
+                );
         ShowPage(0);
     }
 

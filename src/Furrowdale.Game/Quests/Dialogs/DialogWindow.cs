@@ -55,7 +55,12 @@ public class DialogWindowLayout : UIComponent
     {
         try
         {
-            dialogLoader.DrawSlides((model.dialogData ?? throw new InvalidDataException("DialogWindow. Can't draw dialog with null data.")).GetSlides());
+            dialogLoader.DrawSlides(
+                (
+                    model.dialogData
+                    ?? throw new InvalidDataException("DialogWindow. Can't draw dialog with null data.")
+                ).GetSlides()
+            );
         }
         catch (Exception e)
         {

@@ -29,7 +29,8 @@ public class DialogWindowModel(DialogData dialogData, IDialogModel dialogModel) 
 }
 
 /// <summary>A dialog with a slide on which the player must choose.</summary>
-public class OptionDialogWindowModel(DialogData dialog, ConditionQuestChooseOptionModel condition) : DialogWindowModel(dialog, condition)
+public class OptionDialogWindowModel(DialogData dialog, ConditionQuestChooseOptionModel condition)
+    : DialogWindowModel(dialog, condition)
 {
     protected override DialogWindowLayout CreateLayout()
     {

@@ -7,5 +7,6 @@ public class TutorialData(IEnumerable<int> slideIds)
     [.. slideIds.Select(Library.Instance.GetTutorialSlideData).OfType<TutorialSlideData>()];
 
     /// <summary>The first slide with the tag, or else the very first.</summary>
-    public int GetSlideIndexByTag(string? tag) => Math.Max(0, slides.FindIndex(slide => slide.tags?.Contains(tag) == true));
+    public int GetSlideIndexByTag(string? tag) =>
+        Math.Max(0, slides.FindIndex(slide => slide.tags?.Contains(tag) == true));
 }

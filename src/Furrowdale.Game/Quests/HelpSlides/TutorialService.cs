@@ -8,7 +8,8 @@ public class TutorialService
 
     public readonly Signal<string> infoSignal = new();
 
-    public TutorialService(WindowObjectService windowObjectService) => windowObjectService.windowService.openWindowSignal.Add(OnOpenWindow);
+    public TutorialService(WindowObjectService windowObjectService) =>
+        windowObjectService.windowService.openWindowSignal.Add(OnOpenWindow);
 
     TutorialWindowModel tutorialWindowModel => field ??= new(infoSignal);
 

@@ -83,12 +83,17 @@ public class TutorialWindow : FramelessWindow
             0,
             Kit.Board(
                     Kit.Text(out topDescription, TextStyles.Heading).Sized(940, 110),
-                    Ui.Box("Slide", Kit.Picture(out image, 400), TutorialDecoration.Build(out decoration)).Sized(940, 400),
+                    Ui.Box("Slide", Kit.Picture(out image, 400), TutorialDecoration.Build(out decoration))
+                        .Sized(940, 400),
                     Kit.Text(out bottomDescription).Sized(940, 100),
                     Kit.ListArrows(out arrows).IgnoreLayout()
                 )
                 .OnClick(ShowNextPage),
-            Kit.Row(Kit.PageDots(out pagination), Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")).Sized(0, 88)
+            Kit.Row(
+                    Kit.PageDots(out pagination),
+                    Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")
+                )
+                .Sized(0, 88)
         );
 }
 
@@ -107,7 +112,11 @@ public class TutorialDecoration : UIComponent
     public static UiNode Build(out TutorialDecoration view)
     {
         view = new();
-        return Ui.Box("Decoration", Kit.Rays(out view.shineView, 260).AnchorAt(Place.TopLeft), Kit.Picture(out view.image, 130).AnchorAt(Place.TopLeft))
+        return Ui.Box(
+                "Decoration",
+                Kit.Rays(out view.shineView, 260).AnchorAt(Place.TopLeft),
+                Kit.Picture(out view.image, 130).AnchorAt(Place.TopLeft)
+            )
             .Stretch()
             .With(view);
     }

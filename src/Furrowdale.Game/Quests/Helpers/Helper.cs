@@ -32,29 +32,35 @@ public class Helper(IUserData userData)
     /// <summary>Null when there is nothing to show.</summary>
     protected virtual IAction? FindAction() => null;
 
-    protected ActionContainer CloseAllAnd(params IAction?[] actions) => new([new CloseAllWindowAction(userData.uiModel), .. actions]);
+    protected ActionContainer CloseAllAnd(params IAction?[] actions) =>
+        new([new CloseAllWindowAction(userData.uiModel), .. actions]);
 
     protected IAction PointAt(ObjectModel target) => CloseAllAnd(new ShowObjectOnMapAction(target));
 
     /// <summary>Offers a trip to one of the locations, after which the guidance goes on there.</summary>
-    protected ShowUserLocationPopupAction Popup(IEnumerable<int> locationIds) => new([.. locationIds.Distinct()], userData, UpdateAndExecute);
+    protected ShowUserLocationPopupAction Popup(IEnumerable<int> locationIds) =>
+        new([.. locationIds.Distinct()], userData, UpdateAndExecute);
 
-    protected IAction? PopupWhenPossible(IEnumerable<int> locationIds) => Popup(locationIds) is { canExecute: true } popup ? popup : null;
+    protected IAction? PopupWhenPossible(IEnumerable<int> locationIds) =>
+        Popup(locationIds) is { canExecute: true } popup ? popup : null;
 }
 
 /// <summary>Guidance towards objects of certain kinds, which are named by id or by tag.</summary>
 public class ObjectHelper(List<int>? objectIds, int[]? objectTags, UserData user) : Helper(user)
 {
-    protected List<int> objectIds =
-        objectTags is [_, ..] ? [.. (objectIds ?? []).Union(Ids(Library.Instance.GetObjectsByTags(objectTags)))] : objectIds ?? [];
+    protected List<int> objectIds = objectTags is [_, ..]
+        ? [.. (objectIds ?? []).Union(Ids(Library.Instance.GetObjectsByTags(objectTags)))]
+        : objectIds ?? [];
 
     public virtual List<int> GetObjectIds() => objectIds;
 
-    public static List<int> IdsOfType(params IEnumerable<string> types) => Ids(Library.Instance.GetObjectsByTypes(types));
+    public static List<int> IdsOfType(params IEnumerable<string> types) =>
+        Ids(Library.Instance.GetObjectsByTypes(types));
 
     protected static List<int> Ids(IEnumerable<AbstractObjectData> objects) => [.. objects.Select(data => data.id)];
 
-    protected List<AbstractObjectData> GetLibraryObjects() => [.. GetObjectIds().Select(Library.Instance.GetObjectData).OfType<AbstractObjectData>()];
+    protected List<AbstractObjectData> GetLibraryObjects() =>
+        [.. GetObjectIds().Select(Library.Instance.GetObjectData).OfType<AbstractObjectData>()];
 
     /// <summary>The resources as which these objects lie in the storage.</summary>
     protected List<int> GetRestorativeResourceIds(IEnumerable<AbstractObjectData> objects, bool withEmpty) =>
@@ -73,7 +79,10 @@ public class ObjectHelper(List<int>? objectIds, int[]? objectTags, UserData user
         var stored = GetLibraryObjects().FindAll(data => GetRestorativeResourceIds([data], false).Count > 0);
         var here = stored.FindAll(data => locations.IsActiveLocation(data.locationId));
         if (here.Count > 0)
-            return new ShowStorageWindowAction(userData, GetRestorativeResourceIds(onlyThisLocation ? here : stored, false));
+            return new ShowStorageWindowAction(
+                userData,
+                GetRestorativeResourceIds(onlyThisLocation ? here : stored, false)
+            );
         return stored.Count > 0 ? Popup(stored.Select(data => data.locationId)) : null;
     }
 }

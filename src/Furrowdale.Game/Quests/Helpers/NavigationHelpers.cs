@@ -4,69 +4,91 @@ namespace Furrowdale.Quests;
 
 public class LocationChangeHelper(int locationId, UserData user) : Helper(user)
 {
-protected override IAction? FindAction() => Library.Instance.GetLocationData(locationId) switch
-{
-null => null,
-{ episodeId: 0 } => CloseAllAnd(new ShowMapWindowAction(userData, locationId)),
-// TODO(containers): close all windows, then a ShowEpisodeWindowAction for the unlocker episode.
-{ unlockerEpisodeId: not 0 } => null,
-_ => ActionOf(new FindObjectHelper([.. AreaUnlockObjectData.all.Where(Opens).Select(data => data.id)], null, userData)),
-};
+    protected override IAction? FindAction() =>
+        Library.Instance.GetLocationData(locationId) switch
+        {
+            null => null,
+            { episodeId: 0 } => CloseAllAnd(new ShowMapWindowAction(userData, locationId)),
+            // TODO(containers): close all windows, then a ShowEpisodeWindowAction for the unlocker episode.
+            { unlockerEpisodeId: not 0 } => null,
+            _ => ActionOf(
+                new FindObjectHelper([.. AreaUnlockObjectData.all.Where(Opens).Select(data => data.id)], null, userData)
+            ),
+        };
 
-bool Opens(AreaUnlockObjectData gate) => Library.Instance.GetLocationByArea(gate.GetUnlockAreaId())?.id == locationId;
+    bool Opens(AreaUnlockObjectData gate) =>
+        Library.Instance.GetLocationByArea(gate.GetUnlockAreaId())?.id == locationId;
 }
 
 /// <summary>Leads to a quest: to its object if it has one, or else to its window.</summary>
 public class FindQuestHelper(UserData user, int targetQuestId) : Helper(user)
 {
-protected override IAction? FindAction() => Library.Instance.GetQuest(targetQuestId) switch
-{
-{ objectId: not 0, questType: QuestType.QUEST_UNLOCKER or QuestType.QUEST_MAP } quest => ActionOf(new FindObjectHelper([quest.objectId], null, userData)),
-{ questType: QuestType.QUEST } when userData.questsHandler.GetQuestModel(targetQuestId) is { } held => CloseAllAnd(new ShowQuestWindowAction(held)),
-_ => null,
-};
+    protected override IAction? FindAction() =>
+        Library.Instance.GetQuest(targetQuestId) switch
+        {
+            { objectId: not 0, questType: QuestType.QUEST_UNLOCKER or QuestType.QUEST_MAP } quest => ActionOf(
+                new FindObjectHelper([quest.objectId], null, userData)
+            ),
+            { questType: QuestType.QUEST } when userData.questsHandler.GetQuestModel(targetQuestId) is { } held =>
+                CloseAllAnd(new ShowQuestWindowAction(held)),
+            _ => null,
+        };
 }
 
 public class EventStartHelper(int eventId, UserData user) : Helper(user)
 {
-// TODO(seasons): at home, while this is the active event, close all windows and run its HandlePanelClick.
-public int eventId { get; } = eventId;
+    // TODO(seasons): at home, while this is the active event, close all windows and run its HandlePanelClick.
+    public int eventId { get; } = eventId;
 }
 
 public class ShowPassWindowHelper(UserData user) : Helper(user)
 {
-// TODO(seasons): close all windows, then a ShowPassWindowAction.
+    // TODO(seasons): close all windows, then a ShowPassWindowAction.
 }
 
 /// <summary>Shows the wares here, or leads to where they can be seen.</summary>
 public class ShowConditionWareWindowHelper(List<int> waresIds, UserData user) : Helper(user)
 {
-protected override IAction? FindAction()
-{
-if (new ShowConditionWareWindowAction(userData, waresIds, false) is { canExecute: true } here) return here;
-var elsewhere = userData.entityWaresHandler.GetConcreteActiveWares(waresIds, ignoreLocation: true).FindAll(ware => ware is { alive: true, isEnabledForVipLevel: true, isCanBuildHere: false });
-if (PopupWhenPossible(elsewhere.Where(ware => !ware.isSocial && !ware.isLockedForStoreByResearch).Select(ware => ware.locationId)) is { } trip) return trip;
-// TODO(social): while visiting, a ShowFriendLocationPopupAction for the locations of these wares.
-return !isVisiting && elsewhere.Exists(ware => ware.isSocial && ware.isLockedForStoreByResearch) ? new ShowFriendPanelAction(userData) : null;
-}
+    protected override IAction? FindAction()
+    {
+        if (new ShowConditionWareWindowAction(userData, waresIds, false) is { canExecute: true } here)
+            return here;
+        var elsewhere = userData
+            .entityWaresHandler.GetConcreteActiveWares(waresIds, ignoreLocation: true)
+            .FindAll(ware => ware is { alive: true, isEnabledForVipLevel: true, isCanBuildHere: false });
+        if (
+            PopupWhenPossible(
+                elsewhere
+                    .Where(ware => !ware.isSocial && !ware.isLockedForStoreByResearch)
+                    .Select(ware => ware.locationId)
+            ) is
+            { } trip
+        )
+            return trip;
+        // TODO(social): while visiting, a ShowFriendLocationPopupAction for the locations of these wares.
+        return !isVisiting && elsewhere.Exists(ware => ware.isSocial && ware.isLockedForStoreByResearch)
+            ? new ShowFriendPanelAction(userData)
+            : null;
+    }
 }
 
 /// <summary>Shows wares of this location, and tells the server that the player has seen them.</summary>
-public class ShowConditionWareWindowAction(UserData user, List<int> waresIds, bool anyLocation) : ShowWaresWindowAction(user, waresIds, anyLocation)
+public class ShowConditionWareWindowAction(UserData user, List<int> waresIds, bool anyLocation)
+    : ShowWaresWindowAction(user, waresIds, anyLocation)
 {
-public override void Execute()
-{
-if (!canExecute)
-{
-ShowNotAvailableWareNotification();
-return;
-}
-base.Execute();
-userData.SendCommand(new WareShowCommand(wareId));
-}
+    public override void Execute()
+    {
+        if (!canExecute)
+        {
+            ShowNotAvailableWareNotification();
+            return;
+        }
+        base.Execute();
+        userData.SendCommand(new WareShowCommand(wareId));
+    }
 
-protected override List<WareModel> GetWares(List<int> ids) => userData.entityWaresHandler.GetConcreteActiveWares(ids, ignoreLocation: false);
+    protected override List<WareModel> GetWares(List<int> ids) =>
+        userData.entityWaresHandler.GetConcreteActiveWares(ids, ignoreLocation: false);
 
-readonly int wareId = waresIds.FirstOrDefault();
+    readonly int wareId = waresIds.FirstOrDefault();
 }
-

@@ -19,7 +19,8 @@ public partial class QuestModel : IDialogModel, IShareModel
 
     bool notifies => userData.userPreferences.questNotificationEnabled && !hidden;
 
-    public virtual void ShareAction(List<LootModel>? rewards) => userData.sharingActivity.ShareQuestComplete(name, staticModel.shareIconFileUrl);
+    public virtual void ShareAction(List<LootModel>? rewards) =>
+        userData.sharingActivity.ShareQuestComplete(name, staticModel.shareIconFileUrl);
 
     public bool IsViewedDialog(string? questEvent) => viewedDialogs.Contains(questEvent!);
 

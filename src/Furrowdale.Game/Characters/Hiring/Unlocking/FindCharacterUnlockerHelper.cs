@@ -5,12 +5,19 @@ public class FindCharacterUnlockerHelper(UserData user) : FindObjectHelper(null,
 {
     public void Execute() => UpdateAndExecute();
 
-    public override List<int> GetObjectIds() => Ids(Library.Instance.GetObjectsByTypes("character_unlock").Where(data => locations.IsActiveLocation(data.locationId)));
+    public override List<int> GetObjectIds() =>
+        Ids(
+            Library
+                .Instance.GetObjectsByTypes("character_unlock")
+                .Where(data => locations.IsActiveLocation(data.locationId))
+        );
 
     protected override IComparable Rank(ObjectModel target) => ByProgress(target);
 
     protected override IAction? FindAction() =>
-        !isVisiting && userData.entityWaresHandler.GetWaresByCategory(new WareCategoryStrategy("characters"), ignoreLocation: false) is [_, ..] wares
+        !isVisiting
+        && userData.entityWaresHandler.GetWaresByCategory(new WareCategoryStrategy("characters"), ignoreLocation: false)
+            is [_, ..] wares
             ? new ShowWaresWindowAction(userData, wares.ConvertAll(ware => ware.libraryId))
             : base.FindAction();
 }

@@ -16,7 +16,7 @@ public abstract class ConditionCharacterObject(RawQuestCondition data) : Conditi
 [LibraryType("character_evict")]
 public class ConditionCharacterEvict(RawQuestCondition data) : ConditionCharacter(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterEvictHelper(characterIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new CharacterEvictHelper(characterIds, tags, userData);
 }
 
 [LibraryType("character_fake_work")]
@@ -45,13 +45,15 @@ public class ConditionCharacterFakeWork(RawQuestCondition data) : QuestCondition
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionCharacterFakeWorkModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => new CharacterStartFakeWorkHelper(this, characterIds, tags, objectIds, tags, userData, "all");
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterStartFakeWorkHelper(this, characterIds, tags, objectIds, tags, userData, "all");
 }
 
 [LibraryType("character_finish_work")]
 public class ConditionCharacterFinishWork(RawQuestCondition data) : ConditionCharacterObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterFinishWorkHelper(characterIds, tags, objectIds, tags, userData, null);
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterFinishWorkHelper(characterIds, tags, objectIds, tags, userData, null);
 }
 
 [LibraryType("character_have_appearance")]
@@ -60,7 +62,7 @@ public class ConditionCharacterHaveAppearance(RawQuestCondition data) : Conditio
 [LibraryType("character_hire")]
 public class ConditionCharacterHire(RawQuestCondition data) : ConditionCharacter(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterHireHelper(characterIds, userData);
+    public override Helper CreateHelper(UserData userData) => new CharacterHireHelper(characterIds, userData);
 }
 
 [LibraryType("character_set_appearance")]
@@ -69,25 +71,28 @@ public class ConditionCharacterSetAppearance(RawQuestCondition data) : Condition
     public List<int> appearanceIds => [.. attributes.appearance_ids ?? []];
     public List<int> outfitIds => [.. attributes.outfit_ids ?? []];
 
-public override Helper CreateHelper(UserData userData) => new CharacterAppearanceHelper(characterIds, tags, appearanceIds, outfitIds, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterAppearanceHelper(characterIds, tags, appearanceIds, outfitIds, userData);
 }
 
 [LibraryType("character_settle")]
 public class ConditionCharacterSettle(RawQuestCondition data) : ConditionCharacterObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterSettleHelper(characterIds, tags, objectIds, tags, userData, compareMode);
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterSettleHelper(characterIds, tags, objectIds, tags, userData, compareMode);
 }
 
 [LibraryType("character_start_work")]
 public class ConditionCharacterStartWork(RawQuestCondition data) : ConditionCharacterObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterStartWorkHelper(characterIds, tags, objectIds, tags, userData, compareMode);
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterStartWorkHelper(characterIds, tags, objectIds, tags, userData, compareMode);
 }
 
 [LibraryType("character_unlock")]
 public class ConditionCharacterUnlock(RawQuestCondition data) : ConditionCharacter(data)
 {
-public override Helper CreateHelper(UserData userData) => new CharacterUnlockHelper(characterIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new CharacterUnlockHelper(characterIds, tags, userData);
 }
 
 [LibraryType("character_unlock_first_time")]
@@ -99,7 +104,7 @@ public class ConditionCharacterWishComplete(RawQuestCondition data) : ConditionC
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionCharacterWishCompleteModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => new CharacterWishCompleteHelper(characterIds, userData);
+    public override Helper CreateHelper(UserData userData) => new CharacterWishCompleteHelper(characterIds, userData);
 }
 
 [LibraryType("close_customization_window")]
@@ -115,7 +120,8 @@ public class ConditionPetInteract(RawQuestCondition data) : QuestConditionData(d
     public string? action => attributes.action;
     public List<int> characterIds => [.. attributes.character_ids ?? []];
 
-public override Helper CreateHelper(UserData userData) => new PetInteractHelper(characterIds, tags, action, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new PetInteractHelper(characterIds, tags, action, userData);
 }
 
 [LibraryType("pet_level_get")]
@@ -134,5 +140,6 @@ public class ConditionUnlockOutfit(RawQuestCondition data) : ConditionCharacter(
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new CharacterUnlockOutfitHelper(characterIds, tags, outfitIds, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new CharacterUnlockOutfitHelper(characterIds, tags, outfitIds, userData);
 }

@@ -9,7 +9,7 @@ public class ConditionAreaUnlock(RawQuestCondition data) : QuestConditionData(da
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new AreaUnlockHelper(areaIds, userData);
+    public override Helper CreateHelper(UserData userData) => new AreaUnlockHelper(areaIds, userData);
 }
 
 [LibraryType("get_fullscreen")]
@@ -40,7 +40,7 @@ public class ConditionLocationChange(RawQuestCondition data) : QuestConditionDat
 {
     public int locationId => attributes.location_id ?? 0;
 
-public override Helper CreateHelper(UserData userData) => new LocationChangeHelper(locationId, userData);
+    public override Helper CreateHelper(UserData userData) => new LocationChangeHelper(locationId, userData);
 }
 
 [LibraryType("offer_buy")]
@@ -54,7 +54,7 @@ public class ConditionSetVillageName(RawQuestCondition data) : QuestConditionDat
 {
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new SetVillageNameHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new SetVillageNameHelper(userData);
 }
 
 [LibraryType("show_ware")]
@@ -67,7 +67,11 @@ public class ConditionShowWare(RawQuestCondition data) : QuestConditionData(data
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionShowWareModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => new ShowConditionWareWindowHelper([.. wareIds, .. Library.Instance.GetWaresByTags(tags).Select(ware => ware.id)], userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new ShowConditionWareWindowHelper(
+            [.. wareIds, .. Library.Instance.GetWaresByTags(tags).Select(ware => ware.id)],
+            userData
+        );
 }
 
 [LibraryType("time_wait")]

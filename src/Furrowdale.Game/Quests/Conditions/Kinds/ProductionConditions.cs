@@ -7,43 +7,44 @@ public class ConditionCropPlant(RawQuestCondition data) : QuestConditionData(dat
 {
     public List<int>? cropObjectIds => attributes.crop_object_id is { } crop and not 0 ? [crop] : null;
 
-public override Helper CreateHelper(UserData userData) => new CropPlantHelper(cropObjectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new CropPlantHelper(cropObjectIds, tags, userData);
 }
 
 [LibraryType("extraction_collect")]
 public class ConditionExtractionCollect(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new ExtractionCompleteHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new ExtractionCompleteHelper(objectIds, tags, userData);
 }
 
 [LibraryType("extraction_skip")]
 public class ConditionExtractionSkip(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new ExtractionSkipHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new ExtractionSkipHelper(objectIds, tags, userData);
 }
 
 [LibraryType("extraction_stop")]
 public class ConditionExtractionStop(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new ExtractionCompleteHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new ExtractionCompleteHelper(objectIds, tags, userData);
 }
 
 [LibraryType("generator_complete")]
 public class ConditionGeneratorComplete(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new GeneratorCompleteHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new GeneratorCompleteHelper(objectIds, tags, userData);
 }
 
 [LibraryType("order_complete")]
 public class ConditionOrderComplete(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new OrderboardItemCompleteHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new OrderboardItemCompleteHelper(objectIds, tags, userData);
 }
 
 [LibraryType("orderboard_bonus_get")]
 public class ConditionOrderboardBonusGet(RawQuestCondition data) : ConditionObject(data)
 {
-public override Helper CreateHelper(UserData userData) => new OrderboardBonusGetHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) => new OrderboardBonusGetHelper(objectIds, tags, userData);
 }
 
 [LibraryType("orderboard_item_complete")]
@@ -60,7 +61,18 @@ public class ConditionPlanStart(RawQuestCondition data) : QuestConditionData(dat
     public int[] characterTags => attributes.character_tags ?? [];
     public string? compareMode => attributes.compareMode;
 
-public override Helper CreateHelper(UserData userData) => characterIds is [] ? new PlanStartHelper(userData, planId) : new FactoryStartPlanHelper(planId, characterIds, characterTags, PlanStartHelper.GetPlanObjectIds(planId, "factory", "queue_factory"), null, userData, compareMode);
+    public override Helper CreateHelper(UserData userData) =>
+        characterIds is []
+            ? new PlanStartHelper(userData, planId)
+            : new FactoryStartPlanHelper(
+                planId,
+                characterIds,
+                characterTags,
+                PlanStartHelper.GetPlanObjectIds(planId, "factory", "queue_factory"),
+                null,
+                userData,
+                compareMode
+            );
 }
 
 [LibraryType("research_complete")]
@@ -80,5 +92,5 @@ public class ConditionTownHallTaxGet(RawQuestCondition data) : QuestConditionDat
 {
     public string action => attributes.action ?? "";
 
-public override Helper CreateHelper(UserData userData) => new ShowTownHallHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new ShowTownHallHelper(userData);
 }

@@ -7,7 +7,7 @@ public class ConditionCollectionExchange(RawQuestCondition data) : QuestConditio
 {
     public int collectionId => attributes.collection_id;
 
-// TODO(containers): its guidance, a CollectionExchangeHelper.
+    // TODO(containers): its guidance, a CollectionExchangeHelper.
 }
 
 [LibraryType("episode_status_check")]
@@ -26,7 +26,7 @@ public class ConditionEventStart(RawQuestCondition data) : QuestConditionData(da
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new EventStartHelper(eventId, userData);
+    public override Helper CreateHelper(UserData userData) => new EventStartHelper(eventId, userData);
 }
 
 [LibraryType("open_pass_window")]
@@ -39,7 +39,7 @@ public class ConditionQuest(RawQuestCondition data) : QuestConditionData(data)
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new FindQuestHelper(userData, targetQuestId);
+    public override Helper CreateHelper(UserData userData) => new FindQuestHelper(userData, targetQuestId);
 }
 
 [LibraryType("quest_choose_option")]
@@ -71,7 +71,8 @@ public class ConditionQuestMapPhaseCompleted(RawQuestCondition data) : Condition
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
 }
 
 [LibraryType("quest_map_phase_start")]
@@ -81,19 +82,20 @@ public class ConditionQuestMapPhaseStart(RawQuestCondition data) : ConditionObje
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new ObjectQuickAccessVisitHelper(objectIds, tags, userData);
 }
 
 [LibraryType("quest_set_get_bonus")]
 public class ConditionQuestSetGetBonus(RawQuestCondition data) : ConditionObject(data)
 {
-// TODO(quest-objects): its guidance, a QuestSetGetBonusHelper.
+    // TODO(quest-objects): its guidance, a QuestSetGetBonusHelper.
 }
 
 [LibraryType("quest_set_quest_complete")]
 public class ConditionQuestSetQuestComplete(RawQuestCondition data) : ConditionObject(data)
 {
-// TODO(quest-objects): its guidance, a QuestSetQuestCompleteHelper.
+    // TODO(quest-objects): its guidance, a QuestSetQuestCompleteHelper.
 }
 
 [LibraryType("season_end")]
@@ -102,7 +104,7 @@ public class ConditionSeasonEnd(RawQuestCondition data) : QuestConditionData(dat
 [LibraryType("season_task_complete")]
 public class ConditionSeasonTaskComplete(RawQuestCondition data) : QuestConditionData(data)
 {
-public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
 }
 
 [LibraryType("show_achievement")]
@@ -114,7 +116,7 @@ public class ConditionShowAchievement(RawQuestCondition data) : QuestConditionDa
 
     // TODO(containers): a ConditionShowAchievementsModel, which reports the window.
 
-// TODO(containers): its guidance, a ShowAchievementsWindowHelper.
+    // TODO(containers): its guidance, a ShowAchievementsWindowHelper.
 }
 
 [LibraryType("show_episode")]
@@ -126,7 +128,7 @@ public class ConditionShowEpisode(RawQuestCondition data) : QuestConditionData(d
 
     // TODO(containers): a ConditionShowEpisodesModel, which reports the window.
 
-// TODO(containers): its guidance, a ShowEpisodeWindowHelper.
+    // TODO(containers): its guidance, a ShowEpisodeWindowHelper.
 }
 
 [LibraryType("show_pass_window")]
@@ -137,5 +139,5 @@ public class ConditionShowPassWindow(RawQuestCondition data) : QuestConditionDat
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionShowPassWindowModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new ShowPassWindowHelper(userData);
 }

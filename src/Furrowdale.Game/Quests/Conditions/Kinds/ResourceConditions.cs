@@ -10,7 +10,8 @@ public class ConditionResource(RawQuestCondition data) : QuestConditionData(data
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceModel(this, questData, userData);
 
-protected Helper CreateGetHelper(UserData userData) => tags is [_, ..] ? new ResourceTagsGetHelper(tags, userData) : new ResourceGetHelper(resourceId, userData);
+    protected Helper CreateGetHelper(UserData userData) =>
+        tags is [_, ..] ? new ResourceTagsGetHelper(tags, userData) : new ResourceGetHelper(resourceId, userData);
 }
 
 [LibraryType("resource_equal")]
@@ -22,7 +23,7 @@ public class ConditionResourceEqual(RawQuestCondition data) : ConditionResource(
 [LibraryType("resource_get")]
 public class ConditionResourceGet(RawQuestCondition data) : ConditionResource(data)
 {
-public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
+    public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
 }
 
 [LibraryType("resource_give")]
@@ -33,13 +34,13 @@ public class ConditionResourceGive(RawQuestCondition data) : ConditionResource(d
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceGiveModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
+    public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
 }
 
 [LibraryType("resource_have")]
 public class ConditionResourceHave(RawQuestCondition data) : ConditionResource(data)
 {
-public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
+    public override Helper CreateHelper(UserData userData) => CreateGetHelper(userData);
 }
 
 [LibraryType("resource_spend")]
@@ -48,7 +49,10 @@ public class ConditionResourceSpend(RawQuestCondition data) : ConditionResource(
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionResourceSpendModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData) => tags is [_, ..] ? new ResourceTagsSpendHelper(tags, capacity, userData) : new ResourceSpendHelper(resourceId, capacity, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        tags is [_, ..]
+            ? new ResourceTagsSpendHelper(tags, capacity, userData)
+            : new ResourceSpendHelper(resourceId, capacity, userData);
 }
 
 [LibraryType("resource_spend_in_object")]
@@ -59,5 +63,6 @@ public class ConditionResourceSpendInObject(RawQuestCondition data) : ConditionR
             ? types
             : ["farm", "factory", "queue_factory", "exploring", "extraction"];
 
-public override Helper CreateHelper(UserData userData) => new ResourceSpendInObjectHelper(resourceId, capacity, objectTypes, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new ResourceSpendInObjectHelper(resourceId, capacity, objectTypes, userData);
 }

@@ -10,18 +10,25 @@ public class ConditionLinkClick(RawQuestCondition data) : QuestConditionData(dat
     public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
         new ConditionLinkClickModel(this, questData, userData);
 
-public override Helper CreateHelper(UserData userData)
-{
-Helper? helper = linkType switch { "community" => new CommunityClickHelper(userData), "news" => new NewsClickHelper(userData), "faq" => new FaqClickHelper(userData), _ => null };
-if (helper is null) Logger.LogWarn($"ConditionLincClick with type {linkType} does not have a helper.");
-return helper ?? base.CreateHelper(userData);
-}
+    public override Helper CreateHelper(UserData userData)
+    {
+        Helper? helper = linkType switch
+        {
+            "community" => new CommunityClickHelper(userData),
+            "news" => new NewsClickHelper(userData),
+            "faq" => new FaqClickHelper(userData),
+            _ => null,
+        };
+        if (helper is null)
+            Logger.LogWarn($"ConditionLincClick with type {linkType} does not have a helper.");
+        return helper ?? base.CreateHelper(userData);
+    }
 }
 
 [LibraryType("return_home")]
 public class ConditionReturnHome(RawQuestCondition data) : QuestConditionData(data)
 {
-public override Helper CreateHelper(UserData userData) => new ReturnHomeHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new ReturnHomeHelper(userData);
 }
 
 [LibraryType("social")]
@@ -33,7 +40,7 @@ public class ConditionSocial(RawQuestCondition data) : QuestConditionData(data)
 [LibraryType("social_send_gift")]
 public class ConditionSocialSendGift(RawQuestCondition data) : QuestConditionData(data)
 {
-public override Helper CreateHelper(UserData userData) => new GiftButtonHelper(userData);
+    public override Helper CreateHelper(UserData userData) => new GiftButtonHelper(userData);
 }
 
 [LibraryType("social_send_object")]
@@ -41,13 +48,14 @@ public class ConditionSocialSendObject(RawQuestCondition data) : ConditionSocial
 {
     public int wareId => attributes.ware_id;
 
-public override Helper CreateHelper(UserData userData) => new SocialSendObjectHelper(wareId, tags, target, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new SocialSendObjectHelper(wareId, tags, target, userData);
 }
 
 [LibraryType("social_visit")]
 public class ConditionSocialVisit(RawQuestCondition data) : ConditionSocial(data)
 {
-public override Helper CreateHelper(UserData userData) => new SocialVisitHelper(target, userData);
+    public override Helper CreateHelper(UserData userData) => new SocialVisitHelper(target, userData);
 }
 
 [LibraryType("user_group_join")]

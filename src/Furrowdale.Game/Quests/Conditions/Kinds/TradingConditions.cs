@@ -16,7 +16,8 @@ public class ConditionCaravanItemSend(RawQuestCondition data) : ConditionObject(
 {
     public List<int> resourceIds => [.. attributes.resource_ids ?? []];
 
-public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("caravan_reward_get")]
@@ -24,7 +25,8 @@ public class ConditionCaravanRewardGet(RawQuestCondition data) : ConditionObject
 {
     public List<int> resourceIds => [.. attributes.resource_ids ?? []];
 
-public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("caravan_send")]
@@ -32,7 +34,8 @@ public class ConditionCaravanSend(RawQuestCondition data) : ConditionObject(data
 {
     public List<int>? resourceIds => attributes.resource_ids?.ToList();
 
-public override Helper CreateHelper(UserData userData) => new CaravanSendHelper(resourceIds, objectIds, tags, userData);
+    public override Helper CreateHelper(UserData userData) =>
+        new CaravanSendHelper(resourceIds, objectIds, tags, userData);
 }
 
 [LibraryType("fortune_wheel_spin")]
@@ -49,7 +52,8 @@ public class ConditionTradingMapOrderComplete(RawQuestCondition data) : Conditio
 {
     public int townId => attributes.townId ?? 0;
 
-public override Helper CreateHelper(UserData userData) => new FindTownWithOrderHelper(objectIds, tags, userData, townId);
+    public override Helper CreateHelper(UserData userData) =>
+        new FindTownWithOrderHelper(objectIds, tags, userData, townId);
 }
 
 [LibraryType("trading_map_point_explore")]
@@ -57,7 +61,8 @@ public class ConditionTradingMapPointExplore(RawQuestCondition data) : QuestCond
 {
     public int pointId => attributes.pointId ?? 0;
 
-public override Helper CreateHelper(UserData userData) => new FindTradingMapPointHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, pointId);
+    public override Helper CreateHelper(UserData userData) =>
+        new FindTradingMapPointHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, pointId);
 }
 
 [LibraryType("trading_map_start")]
@@ -70,7 +75,8 @@ public class ConditionTradingMapTown(RawQuestCondition data) : QuestConditionDat
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-public override Helper CreateHelper(UserData userData) => new FindTradingMapTownHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, townId);
+    public override Helper CreateHelper(UserData userData) =>
+        new FindTradingMapTownHelper(ObjectHelper.IdsOfType("trading_map"), null, userData, townId);
 }
 
 [LibraryType("trading_map_town_have_level")]

@@ -2,25 +2,26 @@ namespace Furrowdale.Quests;
 
 // Guidance towards caravans and the trading map.
 
-public class CaravanSendHelper(List<int>? resourceIds, List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
+public class CaravanSendHelper(List<int>? resourceIds, List<int>? ids, int[]? tags, UserData user)
+    : FindObjectHelper(ids, tags, user)
 {
-// TODO(trading): keep only the caravans whose GetEnabledResourceIds include one of these, if there are any.
-public List<int> resourceIds { get; } = resourceIds ?? [];
+    // TODO(trading): keep only the caravans whose GetEnabledResourceIds include one of these, if there are any.
+    public List<int> resourceIds { get; } = resourceIds ?? [];
 
-protected override IComparable Rank(ObjectModel target) => target.isConstructed;
-
-
+    protected override IComparable Rank(ObjectModel target) => target.isConstructed;
 }
 
-public class FindTradingMapPointHelper(List<int>? ids, int[]? tags, UserData user, int pointId) : FindObjectHelper(ids, tags, user)
+public class FindTradingMapPointHelper(List<int>? ids, int[]? tags, UserData user, int pointId)
+    : FindObjectHelper(ids, tags, user)
 {
-// TODO(trading): SetPointToAction, which opens a TradingMapShowWindowAction on this point.
-public int pointId { get; } = pointId;
+    // TODO(trading): SetPointToAction, which opens a TradingMapShowWindowAction on this point.
+    public int pointId { get; } = pointId;
 }
 
 /// <summary>Its point is that of a town.</summary>
-public class FindTradingMapTownHelper(List<int>? ids, int[]? tags, UserData user, int pointId) : FindTradingMapPointHelper(ids, tags, user, pointId);
+public class FindTradingMapTownHelper(List<int>? ids, int[]? tags, UserData user, int pointId)
+    : FindTradingMapPointHelper(ids, tags, user, pointId);
 
 /// <summary>Its point is that of a town; 0 stands for any town that has an order.</summary>
-public class FindTownWithOrderHelper(List<int>? ids, int[]? tags, UserData user, int pointId) : FindTradingMapPointHelper(ids, tags, user, pointId);
-
+public class FindTownWithOrderHelper(List<int>? ids, int[]? tags, UserData user, int pointId)
+    : FindTradingMapPointHelper(ids, tags, user, pointId);

@@ -1,6 +1,5 @@
 namespace Furrowdale.Resources;
 
-
 /// <summary>A button with prices after its label.</summary>
 public class ButtonWithCosts : LabelButton
 {
