@@ -20,7 +20,8 @@ public enum ImageMode
 /// <summary>Shows a sprite, and nothing while it has none.</summary>
 public class UiImage : FillableGraphic, ILayoutSource
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    // Blending two mipmap levels looks no better, and costs a CPU surface dozens of times as much.
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
 
     SKRoundRect? corners;
