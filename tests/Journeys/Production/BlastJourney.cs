@@ -33,7 +33,8 @@ public class BlastJourney : Journey
         Assert.Equal(8, stocks[0].amount);
 
         game.WaitUntil(() => !game.Save.ObjectsNamed("firecracker").Any());
-        game.Step(20);
+        Assert.NotEmpty(game.Pickups);
+        game.Wait(0.9);
         game.Screenshot("production/blast-loot", midAnimation: true);
         game.WaitForLoot();
         Assert.Equal((4, 6), (stocks[0].amount, stocks[2].amount));
