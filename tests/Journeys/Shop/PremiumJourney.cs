@@ -5,31 +5,54 @@ namespace Furrowdale.Journeys.Shop;
 public class PremiumJourney : Journey
 {
     [Fact]
-    public void Spending_above_the_limit_asks_until_the_player_says_not_to()
+    public void A_skip_above_the_limit_asks_until_the_player_says_not_to()
+    {
+        game.Start(Village.Showcase, LetTheDoughRise);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
+        var gems = game.Save.Amount("gems");
+        game.OpenQuest("rising_dough");
+        game.Click(SkipButton());
+        game.Window<ConfirmPurchaseWindow>();
+        game.Back();
+        game.Gone<ConfirmPurchaseWindow>();
+        Assert.Equal(gems, game.Save.Amount("gems"));
+        Assert.False(Wait().completed);
+
+        game.Click(SkipButton());
+        game.Click(game.Find<Checkbox>());
+        game.Screenshot("shop/confirm-premium");
+        game.Click(game.Button("Confirm"));
+        game.Gone<ConfirmPurchaseWindow>();
+        Assert.True(Wait().completed);
+        Assert.Equal(gems - 30, game.Save.Amount("gems"));
+        game.Back();
+
+        game.Change(LetTheDoughRise);
+        game.OpenQuest("rising_dough");
+        game.Click(SkipButton());
+        game.WaitUntil(() => Wait().completed);
+        Assert.Empty(game.All<ConfirmPurchaseWindow>());
+        Assert.Equal(gems - 60, game.Save.Amount("gems"));
+
+        QuestConditionModel Wait() => game.ConditionRow("rising_dough", 1).model;
+
+        PremiumButtonSmall SkipButton() =>
+            game.ConditionRow("rising_dough", 1).Node.GetInChildren<PremiumButtonSmall>()!;
+    }
+
+    [Fact]
+    public void Spending_the_limit_goes_ahead_and_too_little_opens_the_shop()
     {
         game.Start(Village.Showcase);
         game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
         var gems = game.Save.Amount("gems");
         BuyWood(forGems: 10);
         Assert.Equal(gems - 10, game.Save.Amount("gems"));
+        Assert.Empty(game.All<ConfirmPurchaseWindow>());
 
-        BuyWood(forGems: 11);
-        game.Window<ConfirmPurchaseWindow>();
-        game.Back();
-        game.Gone<ConfirmPurchaseWindow>();
-        Assert.Equal(gems - 10, game.Save.Amount("gems"));
-
-        BuyWood(forGems: 11);
-        game.Click(game.Find<Checkbox>());
-        game.Screenshot("shop/confirm-premium");
-        game.Click(game.Button("Confirm"));
-        game.Gone<ConfirmPurchaseWindow>();
-        BuyWood(forGems: 11);
-        Assert.Equal(gems - 32, game.Save.Amount("gems"));
-
-        BuyWood(forGems: gems - 31);
+        BuyWood(forGems: gems - 9);
         game.Window<ShopWindow>();
-        Assert.Equal(gems - 32, game.Save.Amount("gems"));
+        Assert.Equal(gems - 10, game.Save.Amount("gems"));
     }
 
     [Fact]
@@ -92,6 +115,19 @@ public class PremiumJourney : Journey
         game.Find<FertilizerBoosterItem>();
 
         BoosterItem Card() => game.Find<BoosterItem>(item => item.resourceId == potion.instanceId);
+    }
+
+    /// <summary>Gives the dough half an hour to rise, which takes more gems to skip than the player is asked about.</summary>
+    void LetTheDoughRise(Player save)
+    {
+        save.StartQuest("rising_dough");
+        var conditions = save.Quests[game.Id("quests", "rising_dough")].Conditions;
+        conditions[0] = new()
+        {
+            Id = conditions[0].Id,
+            Capacity = conditions[0].Capacity,
+            End = save.Now + 1800,
+        };
     }
 
     void BuyWood(int forGems)

@@ -23,7 +23,7 @@ public interface IPurchaseTargetStaticIcon : IPurchaseTarget
 
 public enum ConfirmPurchaseType
 {
-    SPEND,
-    SPEND_PREMIUM,
-    SELL,
+    SPEND = 1,
+    SPEND_PREMIUM = 2,
+    SELL = 3,
 }

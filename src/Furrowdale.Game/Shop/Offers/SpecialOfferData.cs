@@ -1,26 +1,50 @@
 namespace Furrowdale.Shop;
 
 /// <summary>A product that is offered for a time, with a banner and a character of its own.</summary>
-public abstract class SpecialOfferData(RawProduct data) : AbstractProductData(data)
+public abstract class SpecialOfferData : AbstractProductData
 {
-    public RawProductAttributes attributes { get; } =
-        data.attributes ?? throw new InvalidDataException($"Special offer {data.id} attributes must be not null");
+    protected SpecialOfferData(RawProduct data)
+        : base(data)
+    {
+        attributes = data.attributes ?? throw new InvalidDataException("Special offer attributes must be not null");
+        if (data.background_images is not { } pictures)
+        {
+            Logger.LogError("Special offer. background images must be not null");
+            return;
+        }
+        (bannerUrl, characterUrl) = (
+            Library.Instance.GetFileUrl(pictures.banner?.file_id),
+            Library.Instance.GetFileUrl(pictures.character?.file_id)
+        );
+        characterOffsetX = Convert.ToInt32(pictures.character?.x ?? 0);
+        characterOffsetY = Convert.ToInt32(pictures.character?.y ?? 0);
+    }
+
+    public RawProductAttributes attributes { get; }
 
     /// <summary>An alias, not a translated text.</summary>
     public string? description => attributes.description;
     public string? animatedIconConfig => Library.Instance.GetFileUrl(attributes.animated_icon_config_file_id);
-    public string? bannerUrl { get; } = Library.Instance.GetFileUrl(data.background_images?.banner?.file_id);
-    public string? characterUrl { get; } = Library.Instance.GetFileUrl(data.background_images?.character?.file_id);
-    public int characterOffsetX { get; } = Convert.ToInt32(data.background_images?.character?.x ?? 0);
-    public int characterOffsetY { get; } = Convert.ToInt32(data.background_images?.character?.y ?? 0);
+    public string? bannerUrl { get; }
+    public string? characterUrl { get; }
+    public int characterOffsetX { get; }
+    public int characterOffsetY { get; }
     public string? stickerText => attributes.sticker?.sticker_text;
     public Point? stickerPosition => attributes.sticker is { } sticker ? ToPoint(sticker.position) : null;
 }
 
 /// <summary>The usual goods for less.</summary>
 [LibraryType(ProductType.TYPE_DISCOUNT)]
-public class DiscountProductData(RawProduct data) : SpecialOfferData(data)
+public class DiscountProductData : SpecialOfferData
 {
+    public DiscountProductData(RawProduct data)
+        : base(data)
+    {
+        // The sticker of a discount is placed in unsigned coordinates; a record that breaks this is left out.
+        if (attributes.sticker?.position is { x: < 0 } or { y: < 0 })
+            throw new InvalidDataException($"Discount {id} sticker position must be not negative");
+    }
+
     public int oldPrice => Convert.ToInt32(attributes.old_price);
 
     public override ProductModel CreateModel(ProductsHandler handler, RawUserSpecialOffer offer) =>
