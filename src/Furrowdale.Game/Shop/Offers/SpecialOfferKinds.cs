@@ -50,11 +50,9 @@ public class GiftResourceSpecialOfferModel(
     protected override SpecialOfferLayoutView CreateLayout() => Templates.Create<GiftResourceOfferLayoutView>();
 }
 
+/// <summary>Its page makes its own layout, and keeps it.</summary>
 public class OneTimeSpecialOfferModel(OneTimeProductData data, ProductsHandler handler, RawUserSpecialOffer record)
-    : SpecialOfferModel(data, handler, record)
-{
-    protected override SpecialOfferLayoutView CreateLayout() => Templates.Create<OneTimeOfferLayoutView>();
-}
+    : SpecialOfferModel(data, handler, record);
 
 public class PerkSpecialOfferModel(PerkProductData data, ProductsHandler handler, RawUserSpecialOffer record)
     : SpecialOfferModel(data, handler, record)

@@ -118,18 +118,24 @@ public class OneTimeOfferLayoutView : SpecialOfferLayoutView
     ImageLoader icon = null!;
     TextBox amountTB = null!;
     UiNode shine = null!;
+    OneTimeOfferTimerView oneTimeTimer = null!;
 
     public override void DrawView()
     {
         amountTB.text = $"{model.resourceAmount}";
         amountTB.visible = shine.Active = icon.hasIcon;
+        DrawTime();
         icon.onLoadComplete.AddOnce(() => amountTB.visible = shine.Active = true);
         icon.LoadImage(model.iconUrl);
     }
 
+    protected override void DrawTime() =>
+        oneTimeTimer.DrawView(timeLeftText, model.GetTimer().GetTimeUSFormat(), withBackground: true);
+
     [Template("Prefabs/View/Shop/OneTimeOfferLayoutView")]
     Node Build() =>
         Offer(
+            Kit.TimerRow(out oneTimeTimer),
             Ui.Box(
                     Kit.Rays(out _, 360).Ref(out shine),
                     Kit.Picture(out icon, 220),
@@ -138,6 +144,9 @@ public class OneTimeOfferLayoutView : SpecialOfferLayoutView
                 .Sized(270)
         );
 }
+
+/// <summary>The countdown of a one-time offer, on a panel of its own.</summary>
+public class OneTimeOfferTimerView : ObjectTimerView;
 
 public class PerkOfferLayoutView : SpecialOfferLayoutView
 {

@@ -13,16 +13,16 @@ public class SpecialOfferLayoutView : UIComponent
 
     protected SpecialOfferModel model = null!;
 
-    TextBox timerLabel = null!;
-    SimpleTimerView timerView = null!;
+    TextBox? timerLabel;
+    SimpleTimerView? timerView;
     ActionButtonBig actionButton = null!;
     VipResourceRewardWithBackground vipResourceItem = null!;
 
     public void Init(SpecialOfferModel model)
     {
         this.model = model;
-        timerLabel.text = Translator.Translate("ui_time_left") + ":";
-        timerView.SetBackgroundVisibility(false);
+        timerLabel?.text = timeLeftText;
+        timerView?.SetBackgroundVisibility(false);
         actionButton.SetLabel(FormatPrice(model.price));
         actionButton.onClick.Add(OnBuy);
         vipResourceItem.Show(model.vipRewards.FirstOrDefault());
@@ -30,6 +30,8 @@ public class SpecialOfferLayoutView : UIComponent
     }
 
     public virtual void DrawView() { }
+
+    protected static string timeLeftText => Translator.Translate("ui_time_left") + ":";
 
     protected static string FormatPrice(float price) =>
         string.Create(CultureInfo.InvariantCulture, $"{price} {Translator.Translate("ui_usd").ToUpperInvariant()}");
@@ -51,19 +53,26 @@ public class SpecialOfferLayoutView : UIComponent
         model?.GetTimer().triggerSignal.Remove(OnEnded);
     }
 
-    /// <summary>For templates: the goods stand in a row 280 high.</summary>
-    protected UiNode Offer(params ReadOnlySpan<Node?> goods) =>
+    /// <summary>For templates: the goods stand in a row 280 high, over the countdown.</summary>
+    protected UiNode Offer(params ReadOnlySpan<Node?> goods)
+    {
+        var countdown = Kit.Row(10, Kit.Line(out timerLabel, TextStyles.Body), Kit.Timer(out SimpleTimerView timer));
+        timerView = timer;
+        return Offer(countdown, goods);
+    }
+
+    protected UiNode Offer(UiNode countdown, params ReadOnlySpan<Node?> goods) =>
         Kit.Column(
                 8,
                 Kit.Row(goods).Sized(0, 280),
-                Kit.Row(10, Kit.Line(out timerLabel, TextStyles.Body), Kit.Timer(out timerView)),
+                countdown,
                 Kit.Button(out actionButton),
                 VipResourceRewardWithBackground.Build(out vipResourceItem).OnCorner(Place.BottomRight, 84)
             )
             .Background(Shapes.Parchment)
             .Sized(MIN_WIDTH, HEIGHT);
 
-    void DrawTime() => timerView.SetTimerText(model.GetTimer().GetTimeUSFormat());
+    protected virtual void DrawTime() => timerView?.SetTimerText(model.GetTimer().GetTimeUSFormat());
 
     void OnBuy()
     {
