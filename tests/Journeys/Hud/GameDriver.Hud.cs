@@ -4,6 +4,9 @@ namespace Furrowdale.Journeys;
 
 public sealed partial class GameDriver
 {
+    /// <summary>The screens that the HUD is made for: the common ones, an old square one and a wide one.</summary>
+    static readonly (int Width, int Height)[] Screens = [(1280, 720), (1920, 1080), (1024, 768), (2560, 1080)];
+
     public PanelModelController Panels => User.uiModel.panelModel;
 
     /// <summary>Lets the server raise the experience to this amount.</summary>
@@ -19,5 +22,37 @@ public sealed partial class GameDriver
         Click(window.closeButton!);
         Wait(seconds: 1);
         WaitForLoot();
+    }
+
+    /// <summary>
+    /// Leaves hud/NAME-WIDTHxHEIGHT.png for every screen, and fails where a button of the topmost window, or of the
+    /// HUD when no window is open, leaves the screen or covers another. Lists that scroll may run past their edge.
+    /// </summary>
+    public void ScreenshotEverySize(string name)
+    {
+        foreach (var (width, height) in Screens)
+        {
+            Host.Resize(width, height);
+            Wait(seconds: 0.5);
+            Screenshot($"hud/{name}-{width}x{height}");
+            AssertClear(All<BaseWindow>().LastOrDefault() ?? (Component)Find<PanelController>(), width, height);
+        }
+        Host.Resize(1920, 1080);
+        Wait(seconds: 0.5);
+    }
+
+    void AssertClear(Component view, int width, int height)
+    {
+        var places = All<BaseButton>(view)
+            .Where(button => button.Node.GetInParents<ScrollView>() == null && button.Node.Name != "Bar area")
+            .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
+            .ToList();
+        foreach (var (index, (button, place)) in places.Index())
+        {
+            if (place.X < 0 || place.Y < 0 || place.XMax > width || place.YMax > height)
+                throw Failure($"At {width}x{height} the button \"{button}\" leaves the screen: {place}.");
+            if (places.Skip(index + 1).FirstOrDefault(other => other.Place.Overlaps(place)).Name is { } covered)
+                throw Failure($"At {width}x{height} the buttons \"{button}\" and \"{covered}\" overlap.");
+        }
     }
 }

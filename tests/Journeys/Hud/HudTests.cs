@@ -37,26 +37,7 @@ public class HudTests : Journey
         game.Click(game.Named("collections"));
         Assert.Equal(1, opened);
 
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (2560, 1080), (1920, 1080) })
-        {
-            game.Host.Resize(width, height);
-            game.Wait(seconds: 0.5);
-            game.Screenshot($"hud/village-{width}x{height}");
-            var places = game.All<BaseButton>(game.Find<PanelController>())
-                .Where(button => button.Node.Name != "Bar area")
-                .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
-                .ToList();
-            Assert.All(places, button =>
-                Assert.True(
-                    button.Place.XMin >= 0
-                        && button.Place.YMin >= 0
-                        && button.Place.XMax <= width
-                        && button.Place.YMax <= height,
-                    button.Name
-                )
-            );
-            Assert.All(places, button => Assert.Single(places, other => other.Place.Overlaps(button.Place)));
-        }
+        game.ScreenshotEverySize("village");
     }
 
     [Fact]
@@ -87,7 +68,7 @@ public class HudTests : Journey
         game.Start();
         game.Panels.RightBottomPanel.backToHomeSignal.Add(game.Panels.HandleBackToHome);
         game.Do(() => game.Panels.HandleVisit(new NeighbourModel()));
-        game.Screenshot("hud/visit");
+        game.ScreenshotEverySize("visit");
         Assert.False(game.Sees("Build") || game.Sees("Robin"));
         game.Click(game.Button("Home"));
         Assert.Equal((true, true, false), (game.Sees("Build"), game.Sees("Robin"), game.Sees("Home")));
@@ -106,7 +87,7 @@ public class HudTests : Journey
 
         game.Carry(90, 90);
         Assert.True(apply.isGrey);
-        game.Screenshot("hud/edit-mode");
+        game.ScreenshotEverySize("edit-mode");
         game.Carry(x, y + 1);
         Assert.False(apply.isGrey);
         game.Click(apply);
@@ -127,7 +108,7 @@ public class HudTests : Journey
         );
         game.Do(() => game.User.uiModel.ShowPanel(menu));
         game.Wait(seconds: 0.5);
-        game.Screenshot("hud/radial-menu");
+        game.ScreenshotEverySize("radial-menu");
         var items = game.All<RadialMenuItem>();
         Assert.True(
             Vector2.Distance(items[0].Node.Position, items[1].Node.Position)
@@ -152,7 +133,7 @@ public class HudTests : Journey
         var (henhouse, panel) = (game.Placed("henhouse"), game.Find<TopPanelView>());
         game.Click(game.Entity(henhouse));
         var feed = game.Find<RadialMenuItem>(item => item.dataIndex == 1);
-        game.Screenshot("hud/feed-fan");
+        game.ScreenshotEverySize("feed-fan");
         game.Drag(feed, game.Entity(henhouse));
         game.Gone<RadialMenuView>();
         game.Label("19/20", panel);
@@ -175,7 +156,7 @@ public class HudTests : Journey
         );
         var window = game.Window<ObjectQuickAccessWindow>();
         game.Label(barn.GetName(), window);
-        game.Screenshot("hud/quick-access");
+        game.ScreenshotEverySize("quick-access");
         game.Click(game.Named("Visit"));
         game.Gone<ObjectQuickAccessWindow>();
         game.WaitForCamera();

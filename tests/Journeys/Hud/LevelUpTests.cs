@@ -14,10 +14,10 @@ public class LevelUpTests : Journey
         var window = game.Window<LevelUpWindow>();
         game.Label("NEW LEVEL", window);
         game.Wait(seconds: 1);
-        game.Screenshot("hud/level-up-rewards");
+        game.ScreenshotEverySize("level-up-rewards");
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
-        game.Screenshot("hud/level-up-discoveries");
+        game.ScreenshotEverySize("level-up-discoveries");
         Assert.Equal(
             game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count,
             game.All<UnlockedItem>(window).Count
@@ -43,7 +43,7 @@ public class LevelUpTests : Journey
         Assert.Equal([false, false], game.All<LevelMilestone>().Select(chest => chest.isOpened));
         game.Click(game.All<MilestoneBoxImage>()[1]);
         game.Label("150");
-        game.Screenshot("hud/milestone-hint");
+        game.ScreenshotEverySize("milestone-hint");
         game.Back();
         game.Gone<MilestoneLevelUpWindow>();
 
@@ -66,7 +66,7 @@ public class LevelUpTests : Journey
         var window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
-        game.Screenshot("hud/level-up-many");
+        game.ScreenshotEverySize("level-up-many");
         game.Click(game.Find<Arrows>(within: window).rightArrow);
         Assert.Equal(
             3.0 / resources.GetLevelUnlockedEntities(10).Count,

@@ -12,7 +12,7 @@ public class TravelTests : Journey
         game.Start();
         game.Click(game.Object("woods_gate"));
         game.Label(Place("woods").description);
-        game.Screenshot("hud/change-location");
+        game.ScreenshotEverySize("change-location");
         game.Do(() => game.Avatar.AddGoal(new Errand(new ShowBusyHintAction(game.Placed("barn"), game.User))));
         game.Click(game.Button("Go"));
         game.Click(game.Window<ConfirmWindow>().closeButton!);
@@ -44,7 +44,7 @@ public class TravelTests : Journey
             [Place("woods").name, Place("moor").name],
             game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name)
         );
-        game.Screenshot("hud/location-popup");
+        game.ScreenshotEverySize("location-popup");
         game.Click(new Vector2(400, 300));
         game.Gone<LocationsListView>();
 
@@ -76,7 +76,7 @@ public class TravelTests : Journey
             woods.StartAnimation();
         });
         game.WaitUntil(() => finished);
-        game.Screenshot("hud/map-markers");
+        game.ScreenshotEverySize("map-markers");
         Assert.Equal([0, 0, 1], markers.Select(marker => marker.icon!.canvasGroup.Grey));
         game.Click(markers[0]);
         game.Label(Translator.Translate("ui_location_already_active"));
