@@ -69,6 +69,9 @@ public partial class PanelController : UIComponent
         if (ignoreCloseAllActivePanelSignal)
             return;
         SoundManager.PlayActionDataSound(WindowConfigData.GetDefaultSound("close"));
+        // They come back with the default panels, unless a mode's caption still stands in front.
+        questPanel.Hide();
+        rightPanelView.Hide();
         OnOpenMovePanel(false);
         ChangeVisibleEditingPanel(false);
         OnOpenExtractPanel(false);

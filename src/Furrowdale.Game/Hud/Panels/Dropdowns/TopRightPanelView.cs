@@ -34,6 +34,7 @@ public class RightPanelDropDown : BaseDropdownPanel
         model.avatarGoalQueueChangeSignal.Add(OnCancelButtonStateChange);
         model.updateSettingNotificationSignal.Add(settingsButton.SetNotificationVisible);
         model.panelModel.helpshiftHandler.RequestUnreadMessage();
+        // TODO(social): the news handler opens its window on openNewsWindowSignal and reports unread posts.
         newsButton.visible = model.openNewsWindowSignal.hasListeners;
         FitList();
 
