@@ -110,6 +110,8 @@ public class HudTests : Journey
         game.Wait(seconds: 0.5);
         game.ScreenshotEverySize("radial-menu");
         var items = game.All<RadialMenuItem>();
+        var strip = ((UiNode)game.Named("Top strip")).WorldRect;
+        Assert.All(items, item => Assert.True(item.UiNode.WorldRect.YMax <= strip.Y, "The fan covers the top panel."));
         Assert.True(
             Vector2.Distance(items[0].Node.Position, items[1].Node.Position)
                 >= items[0].width * items[0].Node.Scale.X - 0.1f

@@ -6,7 +6,9 @@ public class RadialMenuView : UIComponent
     private const float RADIUS = 250;
     private const float ARC = 0.29f;
     private const float CENTER_OFFSET = 0.595f;
-    private const float REACH = 390;
+
+    // How far the fan rises over its point, and the top panel's strip above that.
+    private const float REACH = 380 + 200;
     private const float POP_TIME = 0.2f;
     private const float TRAY_HEIGHT = 176;
     private const float WIDE_TRAY = 372;
@@ -61,13 +63,10 @@ public class RadialMenuView : UIComponent
     {
         if (model == null)
             return;
-        var point = CameraController.WorldToScreenPoint(
-            model.GetPosition() - new Vector2(0, model.target.screenHeight)
-        );
-        var top = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY)).Y;
-        // Near the screen's upper edge it comes down the object, to stay in reach.
+        var point = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY));
+        // Near the screen's upper edge it comes down, below the object if need be, to stay clear of the top panel.
         var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;
-        point.Y = Math.Max(point.Y, Math.Min(top, Screen.Size.Y - reach));
+        point.Y = Math.Min(point.Y, Screen.Size.Y - reach);
         // The fan opens to the left, and steps aside for a hint that would cover it.
         if (model.target.GetHintRectTransform() is { } hint)
             point.X = Math.Min(point.X, hint.WorldRect.X);

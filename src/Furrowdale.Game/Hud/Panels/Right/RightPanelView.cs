@@ -9,6 +9,7 @@ public class RightPanelView : BasePanel
 
     private EventPanelView eventView = null!;
     private QuickAccessSOButton specialOffersButton = null!;
+
     // TODO(seasons): the seasons handler sets the controller's season, and the events handler its activeEvent.
     private QuickAccessSeasonButton seasonButton = null!;
     private LocalRatingButtonsContainer localRatingContainer = null!;
