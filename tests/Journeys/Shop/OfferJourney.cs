@@ -19,6 +19,12 @@ public class OfferJourney : Journey
             game.Wait(1);
             Assert.Equal(page, pages.currentPageNumber);
             game.Screenshot($"shop/offer-{page}");
+            if (page == Offers.Count)
+            {
+                game.Click(game.Find<SpecialOfferPerkResourceItem>());
+                game.Label("10 more energy");
+                game.Screenshot("shop/offer-perk-hint");
+            }
             game.Wheel(pages, -1);
         }
 

@@ -134,14 +134,16 @@ public class OneTimeOfferLayoutView : SpecialOfferLayoutView
 
     [Template("Prefabs/View/Shop/OneTimeOfferLayoutView")]
     Node Build() =>
-        Offer(
-            Kit.TimerRow(out oneTimeTimer),
-            Ui.Box(
-                    Kit.Rays(out _, 360).Ref(out shine),
-                    Kit.Picture(out icon, 220),
-                    Kit.Line(out amountTB, TextStyles.Outlined(60, Palette.WoodDark)).Pin(Place.Bottom)
-                )
-                .Sized(270)
+        OfferWithCountdown(
+            [
+                Ui.Box(
+                        Kit.Rays(out _, 360).Ref(out shine),
+                        Kit.Picture(out icon, 220),
+                        Kit.Line(out amountTB, TextStyles.Outlined(60, Palette.WoodDark)).Pin(Place.Bottom)
+                    )
+                    .Sized(270),
+            ],
+            Kit.TimerRow(out oneTimeTimer)
         );
 }
 

@@ -58,10 +58,11 @@ public class SpecialOfferLayoutView : UIComponent
     {
         var countdown = Kit.Row(10, Kit.Line(out timerLabel, TextStyles.Body), Kit.Timer(out SimpleTimerView timer));
         timerView = timer;
-        return Offer(countdown, goods);
+        return OfferWithCountdown(goods, countdown);
     }
 
-    protected UiNode Offer(UiNode countdown, params ReadOnlySpan<Node?> goods) =>
+    /// <summary>For templates: the goods over a countdown of the layout's own.</summary>
+    protected UiNode OfferWithCountdown(ReadOnlySpan<Node?> goods, UiNode countdown) =>
         Kit.Column(
                 8,
                 Kit.Row(goods).Sized(0, 280),
