@@ -29,6 +29,22 @@ public class ShopTests
     }
 
     [Fact]
+    public async Task An_offer_of_a_level_is_made_when_the_player_reaches_it()
+    {
+        await using var game = await TestClient.Start();
+        var id = game.Id("products", "starter_bundle");
+        await game.Change(player => player.User.Level = 9);
+        Assert.DoesNotContain(id, game.Save.RunningOffers.Keys);
+
+        var offers = (await game.Give("experience", 1_000_000))["special_offers"]!;
+        Assert.Equal(
+            (10, 1, 1),
+            (game.Save.User.Level, (int)offers[$"{id}"]!["is_new"]!, (int)offers[$"{id}"]!["count"]!)
+        );
+        Assert.Null((await game.Give("experience", 1))["special_offers"]);
+    }
+
+    [Fact]
     public async Task A_gift_that_came_back_is_taken_once_by_its_buyer()
     {
         await using var game = await TestClient.Start();

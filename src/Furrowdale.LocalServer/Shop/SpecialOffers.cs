@@ -11,7 +11,7 @@ public sealed class Offers
 
 /// <summary>
 /// A product's "server: { offer_time, offer_count }" are the terms of its offer. It is made once: by the start village,
-/// at the first login from "offer_level" on, or with the first purchase if "offer_after_purchase" is set.
+/// as soon as the player stands at "offer_level", or with the first purchase if "offer_after_purchase" is set.
 /// </summary>
 public static class SpecialOffers
 {
@@ -83,12 +83,17 @@ public static class SpecialOffers
     }
 
     [On]
-    static void OfferAtLogin(Player player, LoggedIn _) =>
-        MakeOffers(player, terms => terms["offer_level"].Exists && terms.Int("offer_level") <= player.User.Level);
+    static void OfferAtLogin(Player player, LoggedIn _) => MakeLevelOffers(player);
+
+    [On]
+    static void OfferAtLevel(Player player, LevelReached _) => MakeLevelOffers(player);
 
     [On]
     static void OfferAfterPurchase(Player player, ProductBought _) =>
         MakeOffers(player, terms => terms.Flag("offer_after_purchase"));
+
+    static void MakeLevelOffers(Player player) =>
+        MakeOffers(player, terms => terms["offer_level"].Exists && terms.Int("offer_level") <= player.User.Level);
 
     static void MakeOffers(Player player, Func<Entry, bool> isDue)
     {

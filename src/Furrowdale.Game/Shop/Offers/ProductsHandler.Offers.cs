@@ -46,7 +46,11 @@ public partial class ProductsHandler
         return specialOfferWindowModel;
     }
 
-    void ShowSpecialOfferButton() => ui.panelModel.specialOffersChangeSignal.Invoke(specialOffers.FirstOrDefault());
+    /// <summary>The HUD's button shows the offer that runs out first, or hides without one.</summary>
+    public void DispatchSOChangeSignal(SpecialOfferModel? offer) =>
+        ui.panelModel.specialOffersChangeSignal.Invoke(offer);
+
+    void ShowSpecialOfferButton() => DispatchSOChangeSignal(specialOffers.FirstOrDefault());
 
     void ShowNewSpecialOffers()
     {
