@@ -32,14 +32,22 @@ public class RadialMenuItemLoader : SimpleItemLoader<BaseRenderableItem, IRender
     protected override void BeforeRemoveFromLoader(BaseRenderableItem item) =>
         onItemRemoved.Invoke((RadialMenuItem)item);
 
+    /// <summary>Where on the arc each of so many items stands, in radians; the margin is kept off both ends.</summary>
+    public static float[] GetAngles(int count, float arc, float centerOffset)
+    {
+        var gaps = count - 1;
+        var step = gaps > 0 ? (arc * MathF.Tau - 2 * MARGIN) / gaps : 0;
+        return [.. Enumerable.Range(0, count).Select(index => centerOffset * MathF.Tau + step * (index - gaps / 2f))];
+    }
+
     protected override void AlignItemsContainer()
     {
-        var gaps = itemArray.Count - 1;
-        var step = gaps > 0 ? (arc * MathF.Tau - 2 * MARGIN) / gaps : 0;
-        var room = gaps > 0 ? 2 * radius * MathF.Sin(step / 2) : float.MaxValue;
+        var angles = GetAngles(itemArray.Count, arc, centerOffset);
+        // Neighbours may not overlap, so items shrink to the chord between them.
+        var room = angles.Length > 1 ? 2 * radius * MathF.Sin((angles[1] - angles[0]) / 2) : float.MaxValue;
         foreach (var (index, item) in itemArray.Index())
         {
-            item.Node.Position = PointAt(centerOffset * MathF.Tau + step * (index - gaps / 2f), radius);
+            item.Node.Position = PointAt(angles[index], radius);
             item.Node.Scale = new(Math.Min(1, room / item.baseWidth));
         }
     }
