@@ -34,7 +34,7 @@ public class TravelTests : Journey
         int[] ids = [.. new[] { "woods", "moor", "fairground" }.Select(name => game.Id("locations", name))];
         var action = new ShowUserLocationPopupAction(ids, game.User, () => arrived = true);
         BaseButton where = null!;
-        var window = game.OpenSample("Sample", () =>
+        game.OpenSample("Sample", () =>
             Kit.Window(600, 300, Kit.Button(out LabelButton button).Do(_ => where = button))
         );
         where.onClick.Add(action.Execute);
@@ -45,6 +45,14 @@ public class TravelTests : Journey
             game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name)
         );
         game.ScreenshotEverySize("location-popup");
+        game.Click(new Vector2(400, 300));
+        game.Gone<LocationsListView>();
+
+        // A locked one leads to where its gate stands.
+        game.Click(where);
+        game.Click(game.Button(Place("moor").name));
+        game.Label(Translator.Translate("ui_location_locked"));
+        game.WaitUntil(() => game.All<LocationListItem>() is [{ model.name: var name }] && name == Place("woods").name);
         game.Click(new Vector2(400, 300));
         game.Gone<LocationsListView>();
 

@@ -89,7 +89,7 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
 
     public void ChangeLocation(Action? onLocationReady = null) => handler.ChangeLocation(this, onLocationReady);
 
-    /// <summary>Travels there, or shows the location on the map window while it is locked.</summary>
+    /// <summary>Travels there, or shows the way to open it while it is locked.</summary>
     public void HandleChangeLocation(Action? onLocationReady = null)
     {
         if (!alive)
@@ -100,7 +100,9 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
             return;
         }
         handler.ui.CloseAllWindows();
-        handler.episodesAccessHandler.ShowMapWindow(id, false);
+        // TODO(containers): show it on the episodes map, episodesAccessHandler.ShowMapWindow(id, false), once there is one.
+        // Until then the player is led to what opens the way.
+        handler.ShowLocationUnlocker(this);
     }
 
     public override Type GetViewType(string itemType) =>
