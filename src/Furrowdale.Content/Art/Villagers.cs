@@ -31,25 +31,6 @@ public sealed class Villagers : ArtFamily
 
     static readonly Dictionary<string, Person> People = new()
     {
-        ["farmer"] = Farmer,
-        ["farmer_festive"] = Farmer with
-        {
-            Garment = Garment.Waistcoat,
-            Shirt = White,
-            Cloth = 0x2f8f5b,
-            Hat = Hat.Topper,
-            HatColour = 0x2f7050,
-        },
-        ["maid"] = Maid,
-        ["maid_festive"] = Maid with
-        {
-            Hairstyle = Hairstyle.Long,
-            Cloth = Pink,
-            Shirt = White,
-            Apron = null,
-            Hat = Hat.Wreath,
-            HatColour = Pink,
-        },
         ["gardener"] = new(Gender.Female, Brown, Raven, Hairstyle.Long)
         {
             Garment = Garment.Dungarees,
@@ -104,7 +85,89 @@ public sealed class Villagers : ArtFamily
         },
     };
 
-    public override IEnumerable<Picture> Pictures() => People.SelectMany(person => Skin(person.Key, person.Value));
+    /// <summary>The avatar's other bodies, which wear the same outfits.</summary>
+    static readonly Person Rancher = new(Gender.Male, Deep, Raven, Hairstyle.Curls)
+    {
+        Garment = Garment.Dungarees,
+        Shirt = Gold,
+        Cloth = Slate,
+        HasBeard = true,
+    };
+    static readonly Person Herder = new(Gender.Female, Brown, Raven, Hairstyle.Bun)
+    {
+        Garment = Garment.Dress,
+        Cloth = Purple,
+        Apron = Cream,
+    };
+
+    /// <summary>The avatar's wardrobe: each outfit dresses any of its bodies, so that every pair looks its own.</summary>
+    static readonly Dictionary<string, Func<Person, Person>> Outfits = new()
+    {
+        ["festive"] = person =>
+            person.Gender == Gender.Male
+                ? person with
+                {
+                    Garment = Garment.Waistcoat,
+                    Shirt = White,
+                    Cloth = 0x2f8f5b,
+                    Hat = Hat.Topper,
+                    HatColour = 0x2f7050,
+                }
+                : person with
+                {
+                    Hairstyle = Hairstyle.Long,
+                    Cloth = Pink,
+                    Shirt = White,
+                    Apron = null,
+                    Hat = Hat.Wreath,
+                    HatColour = Pink,
+                },
+        ["shepherd"] = person =>
+            person with
+            {
+                Garment = person.Gender == Gender.Male ? Garment.Trousers : Garment.Dress,
+                Shirt = Cream,
+                Cloth = 0x7a6248,
+                Apron = person.Gender == Gender.Male ? null : 0xd8cbb4,
+                Hat = Hat.Cap,
+                HatColour = Needle,
+            },
+        ["harvest"] = person =>
+            person with
+            {
+                Garment = Garment.Dungarees,
+                Shirt = Orange,
+                Cloth = 0xb0472c,
+                Apron = null,
+                Hat = Hat.Straw,
+                HatColour = Gold,
+            },
+        ["winter"] = person =>
+            person with
+            {
+                Garment = person.Gender == Gender.Male ? Garment.Waistcoat : Garment.Dress,
+                Shirt = 0xdde8f4,
+                Cloth = Blue,
+                Apron = null,
+                Hat = Hat.Kerchief,
+                HatColour = White,
+            },
+    };
+
+    static IEnumerable<KeyValuePair<string, Person>> Wardrobe =>
+        from body in new Dictionary<string, Person>
+        {
+            ["farmer"] = Farmer,
+            ["maid"] = Maid,
+            ["rancher"] = Rancher,
+            ["herder"] = Herder,
+        }
+        from outfit in Outfits.Prepend(new("", person => person))
+        let name = outfit.Key == "" ? body.Key : $"{body.Key}_{outfit.Key}"
+        select KeyValuePair.Create(name, outfit.Value(body.Value));
+
+    public override IEnumerable<Picture> Pictures() =>
+        People.Concat(Wardrobe).SelectMany(person => Skin(person.Key, person.Value));
 
     static IEnumerable<Picture> Skin(string name, Person person) =>
         [

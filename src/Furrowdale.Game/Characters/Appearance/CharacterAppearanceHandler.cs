@@ -22,8 +22,13 @@ public class CharacterAppearanceHandler
             );
         this.character = character;
         this.userData = userData;
-        // TODO(looks): answer each model's unlockAppearanceSignal, unlockOutfitSignal and setAppearanceSignal.
         appearanceModels = [.. character.appearances.OrderBy(one => one.index).Select(CreateAppearanceModel)];
+        foreach (var model in appearanceModels)
+        {
+            model.unlockOutfitSignal.Add(OnUnlockOutfit);
+            model.unlockAppearanceSignal.Add(OnUnlockAppearance);
+            model.setAppearanceSignal.Add(OnSetAppearance);
+        }
         Update(data);
     }
 
@@ -76,6 +81,20 @@ public class CharacterAppearanceHandler
     /// <summary>Called by the constructor.</summary>
     protected virtual AppearanceModel CreateAppearanceModel(AppearanceData libAppearance) =>
         new(libAppearance, userData);
+
+    void OnUnlockOutfit(SkinModel skin) => new SkinBuyAction(userData, characterId, skin).Execute();
+
+    void OnUnlockAppearance(AppearanceModel model) => new AppearanceBuyAction(userData, characterId, model).Execute();
+
+    void OnSetAppearance(int appearance, int outfit) =>
+        userData.SendCommand(
+            new AppearanceSetCommand(
+                characterId,
+                appearance,
+                outfit,
+                appearanceModels.Find(model => model.id == appearance)?.allSkins.Find(skin => skin.outfitId == outfit)
+            )
+        );
 
     void UpdateAppearances(int[] appearanceIds, int[] outfitIds)
     {

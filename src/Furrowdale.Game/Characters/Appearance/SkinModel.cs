@@ -46,6 +46,10 @@ public class SkinModel(SkinData staticModel, IUserData userData)
     // TODO(production): ask the research handler whether the outfit's research is completed or started; ShowResearchWindow.
     public bool isLockedByResearch => !unlocked && staticModel.requiredResearchId != 0;
     public bool isLockedForLoaderByResearch => isLockedByResearch;
+    public int requiredResearchId => staticModel.requiredResearchId;
+
+    // TODO(production): open the window of the research that locks the outfit.
+    public void ShowResearchWindow() { }
 
     public bool isVisible =>
         isEnableForVipLevel
@@ -73,7 +77,6 @@ public class SkinModel(SkinData staticModel, IUserData userData)
 
     public override string GetName() => Library.Translate(staticModel.alias);
 
-    // TODO(looks): ShowQuestWindow.
     public bool IsLockedByQuest() =>
         !unlocked
         && staticModel.requiredQuestIds.Exists(questId =>
@@ -84,6 +87,22 @@ public class SkinModel(SkinData staticModel, IUserData userData)
         [.. staticModel.requiredQuestIds.Select(Library.Instance.GetQuest).OfType<QuestData>()];
 
     public QuestData? GetLockedQuest() => GetLockedQuests().FirstOrDefault();
+
+    public void ShowQuestWindow()
+    {
+        var quest = userData.questsHandler.GetQuestModel(GetLockedQuest()?.id ?? -1);
+        if (quest is { isArchived: false })
+        {
+            userData.uiModel.HideActiveWindow();
+            quest.HandlePanelItemClick();
+        }
+        else
+            userData.uiModel.ShowErrorNotification(
+                Translator.Translate(
+                    quest == null ? "ui_notification_quest_unavailable" : "ui_notification_quest_completed"
+                )
+            );
+    }
 
     public void UnlockHandler()
     {

@@ -46,6 +46,8 @@ public class AvatarModel : CharacterModel, IModifiableEntity
 
     public override bool CanEvict() => !isProcessing || Refuse("ui_notification_cant_evict_character_processing");
 
+    public override void SaveTitle(string newTitle) => new AvatarTitleSetAction(this, newTitle).Execute();
+
     public bool HasGoal() => workBehavior.HasGoal();
 
     public void ClearGoals()

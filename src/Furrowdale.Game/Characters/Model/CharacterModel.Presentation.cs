@@ -7,7 +7,6 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
     HintBase? _visitHint;
     UnlockLayout? shareLayout;
 
-    // TODO(looks): ShowCustomizationWindow, SaveName and SaveTitle.
     public Signal changeAppearanceSignal { get; } = new();
     public string? gender => appearanceBehavior.gender;
     public bool canChangeAppearance => appearanceBehavior.canChangeAppearance;
@@ -25,6 +24,17 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
         userData.sharingActivity.ShareCharacterUnlock(name, staticModel.shareImageFileUrl);
 
     public virtual BaseShareLayout? RenderShareLayout() => BaseShareLayout.Render(ref shareLayout, this);
+
+    public virtual void ShowCustomizationWindow(List<int>? appearanceIds, List<int>? outfitIds) =>
+        userData.customizationHandler.ShowCharactersCustomization(this, appearanceIds, outfitIds);
+
+    public void SaveName(string newName) => new CharacterSetNameAction(this, newName).Execute();
+
+    /// <summary>Only the avatar has a title.</summary>
+    public virtual void SaveTitle(string newTitle) { }
+
+    /// <summary>The name of its kind, rather than its own.</summary>
+    public string GetLibraryName() => Library.Translate(staticModel.alias);
 
     public string GetDescription() => Library.Translate(staticModel.description);
 

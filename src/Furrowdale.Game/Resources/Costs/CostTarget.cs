@@ -4,6 +4,7 @@ namespace Furrowdale.Resources;
 public static class CostTarget
 {
     public const string APPEARANCE_UNLOCK = "appearance_unlock";
+    public const string AVATAR_ICON_UNLOCK = "avatar_icon_unlock";
     public const string AREA_BUILDUP = "area_buildup";
     public const string AREA_UNLOCK = "area_unlock";
     public const string ARTIFACT_EXCHANGE_START = "artifact_exchange_start";

@@ -53,6 +53,17 @@ public class DropDown : InteractiveUIComponent
         DispatchChangeState();
     }
 
+    /// <summary>The chosen option takes another text, as when the player edits the head.</summary>
+    public void RenameSelected(string text)
+    {
+        if (IndexOf(title) is >= 0 and var index)
+        {
+            dropdown.Options = [.. dropdown.Options.Select((option, at) => at == index ? text : option)];
+            dropdown.SetSilently(index);
+        }
+        title = text;
+    }
+
     public void DispatchChangeState() => changeStateSignal.Invoke(isListShowed = dropdown.IsOpen);
 
     public void Clear()

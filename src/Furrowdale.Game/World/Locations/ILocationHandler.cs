@@ -60,6 +60,7 @@ public partial interface ILocationHandler
     List<CharacterModel> GetSettlers();
     List<CharacterModel> GetWishingCharacters();
     List<CharacterModel> GetCustomizationCharacters();
+    bool IsOutfitLocked(int outfitId);
     List<CharacterModel> GetSettledCharactersInDwelling(int dwellingId);
     List<CharacterModel> GetWorkingCharactersInObject(int objectId);
     List<CharacterModel> GetWorkingCharactersInArea(int areaId);

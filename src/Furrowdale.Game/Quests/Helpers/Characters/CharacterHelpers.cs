@@ -51,8 +51,14 @@ public class CharacterAppearanceHelper(
     UserData user
 ) : FindObjectForCharacterHelper(characters, characterTags, null, null, user)
 {
-    // TODO(looks): lead to the wardrobe, on appearanceIds and outfitIds.
-    public (List<int>?, List<int>) looks { get; } = (appearanceIds, outfitIds);
+    /// <summary>The first kind that the player has; if none, the way to get one.</summary>
+    protected override IAction? FindAction() =>
+        characterIds
+            .Select(id => locations.GetCharactersByLibraryId(id).FirstOrDefault())
+            .FirstOrDefault(character => character != null)
+            is { } character
+            ? CloseAllAnd(new ShowCharacterCustomizationWindowAction(character, appearanceIds, outfitIds))
+            : GetUnlockAction();
 }
 
 public class CharacterUnlockOutfitHelper(List<int> characters, int[]? characterTags, List<int> outfitIds, UserData user)

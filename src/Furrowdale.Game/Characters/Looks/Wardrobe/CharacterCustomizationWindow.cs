@@ -1,0 +1,170 @@
+namespace Furrowdale.Characters.Looks;
+
+/// <summary>The wardrobe: the characters that may be dressed, the one chosen, and its appearances and outfits.</summary>
+[Window(CharacterCustomizationWindowModel.TYPE)]
+public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWindowModel>
+{
+    CharacterGroupLoader characterLoader = null!;
+    UiNode characterColumn = null!;
+    CharacterCustomizationLoader customizationLoader = null!;
+    CharacterPreview characterPreview = null!;
+    List<CharacterModel> characters = [];
+    CustomizationNotificationHandler? notificationHandler;
+
+    public CharacterModel? selectedCharacter { get; private set; }
+    public string? previewImageUrl => (config as CharacterCustomizationWindowConfig)?.previewImageFileUrl;
+    public bool isFirstSession => windowModel.firstSession;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        characterLoader.Init(CharacterGroup.GetCustomGroups(), CustomizationCharacterItem.TYPE);
+        characterPreview.Init(this);
+        customizationLoader.Init();
+    }
+
+    public void ShowCharacterSelector(bool show) => characterColumn.Active = show;
+
+    public void SetAppearanceModeButtonNotification() { }
+
+    public void DrawCharacterPreview() => characterPreview.DrawView(selectedCharacter!);
+
+    protected override void AfterModelSet()
+    {
+        base.AfterModelSet();
+        if (model is not CharacterCustomizationWindowModel)
+            throw new InvalidOperationException("model is null");
+        notificationHandler = windowModel.notificationHandler;
+        notificationHandler.changeUnlockOutfitResource.Add(DrawNotification);
+    }
+
+    protected override void DrawContent()
+    {
+        characters = windowModel.GetCharacters();
+        ShowCharacterSelector(windowModel.characterLoaderVisible);
+        DrawCharacterLoader();
+        SelectCharacter();
+        DrawCustomizationLoader();
+        AlertAppearanceAndOutfit();
+        DrawNotification();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        characterLoader.settleSignal.Add(CharacterSelectHandler);
+        characterPreview.changeGenderSignal.Add(OnGenderChange);
+        characterPreview.closeSignal.Add(Close);
+        customizationLoader.changeSignal.Add(OnAppearanceChange);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        characterLoader.settleSignal.Remove(CharacterSelectHandler);
+        characterPreview.changeGenderSignal.Remove(OnGenderChange);
+        characterPreview.closeSignal.Remove(Close);
+        customizationLoader.changeSignal.Remove(OnAppearanceChange);
+        customizationLoader.Clear();
+        characterPreview.Clear();
+        if (windowModel.clearSelectedCharacter)
+            selectedCharacter = null;
+        notificationHandler?.changeUnlockOutfitResource.Remove(DrawNotification);
+        ShowCharacterSelector(false);
+    }
+
+    void DrawCharacterLoader()
+    {
+        characterLoader.characters = characters;
+        characterLoader.DrawLoader(stepByStep: false);
+    }
+
+    /// <summary>The target; else the one chosen when this window was last open, if it is still here; else the first.</summary>
+    void SelectCharacter()
+    {
+        selectedCharacter = windowModel.target
+            ?? (selectedCharacter != null && characters.Contains(selectedCharacter) ? selectedCharacter : null)
+            ?? characters.FirstOrDefault();
+        if (selectedCharacter == null)
+            return;
+        characterLoader.LockConcreteItem(selectedCharacter);
+        DrawCharacterPreview();
+    }
+
+    void CharacterSelectHandler(CharacterModel character, BaseCharacterItem item)
+    {
+        selectedCharacter = character;
+        characterLoader.UnlockAllItems();
+        item.Lock();
+        DrawCharacterPreview();
+        DrawCustomizationLoader();
+        DrawNotification();
+    }
+
+    void DrawCustomizationLoader()
+    {
+        if (selectedCharacter != null)
+            customizationLoader.Init(selectedCharacter);
+    }
+
+    void AlertAppearanceAndOutfit()
+    {
+        if (
+            selectedCharacter == null
+            || (windowModel.appearanceIds is not [_, ..] && windowModel.outfitIds is not [_, ..])
+        )
+            return;
+        customizationLoader.AlertAppearanceAndOutfit(windowModel.appearanceIds, windowModel.outfitIds);
+        OnAppearanceChange();
+    }
+
+    void DrawNotification()
+    {
+        if (notificationHandler == null)
+            return;
+        foreach (var item in characterLoader.items)
+            item.SetNotificationNumber(notificationHandler.GetCharacterNotificationCount(item.characterId));
+        if (selectedCharacter == null)
+            return;
+        characterPreview.SetGenderNotificationNumber(
+            notificationHandler.GetGenderNotification(selectedCharacter, CharacterAppearanceHandler.MALE),
+            notificationHandler.GetGenderNotification(selectedCharacter, CharacterAppearanceHandler.FEMALE)
+        );
+        SetCustomizationLoaderNotification();
+    }
+
+    void SetCustomizationLoaderNotification() =>
+        customizationLoader.SetNotificationCount(
+            selectedCharacter == null
+                ? null
+                : notificationHandler?.GetCharacterOutfitResources(selectedCharacter.libraryId)
+        );
+
+    void OnGenderChange(string gender)
+    {
+        customizationLoader.OnCharacterGenderChange(gender);
+        SetCustomizationLoaderNotification();
+    }
+
+    void OnAppearanceChange()
+    {
+        if (customizationLoader.selectedSkin is not { } skin)
+        {
+            Logger.LogWarn("CustomizationWindow. Selected skin not found.");
+            return;
+        }
+        characterPreview.SetSelectedSkin(skin);
+        SetCustomizationLoaderNotification();
+    }
+
+    [Template("Prefabs/Windows/CharacterCustomizationWindow")]
+    Node Build() =>
+        Kit.Window(
+            1640,
+            0,
+            Kit.CharacterList(characterLoader = new()).Ref(out characterColumn),
+            Kit.Row(
+                30,
+                CharacterPreview.Build(out characterPreview),
+                CharacterCustomizationLoader.Build(out customizationLoader, 4 * LookItem.WIDTH + 3 * 12, 680)
+            )
+        );
+}

@@ -1,0 +1,40 @@
+namespace Furrowdale.Characters.Looks;
+
+/// <summary>A character in the wardrobe's strip, with a badge for the outfits that the player holds for it.</summary>
+[ItemView<CharacterModel>(TYPE)]
+public class CustomizationCharacterItem : BaseCharacterItem
+{
+    public const string TYPE = "customization-character-item";
+
+    public override void Init(IRenderableItem data)
+    {
+        base.Init(data);
+        character.changeAppearanceSignal.Add(OnChangeAppearance);
+    }
+
+    public override void Clear()
+    {
+        character?.changeAppearanceSignal.Remove(OnChangeAppearance);
+        base.Clear();
+    }
+
+    protected override string GetHintText() => character.name;
+
+    protected override bool CanSelect() => true;
+
+    protected override void DrawEnabledState() => actionButtonEnable = !character.isProcessing;
+
+    // The whole card is the button, so the chosen one is marked rather than hidden.
+    protected override void Select()
+    {
+        RemoveCharacterStateView();
+        DrawSelectedView();
+    }
+
+    protected override void Deselect() => RemoveCharacterStateView();
+
+    void OnChangeAppearance() => SetIconUrl(GetIconUrl());
+
+    [Template("Prefabs/Items/CustomizationCharacterItem")]
+    Node Build() => Frame();
+}

@@ -1,0 +1,194 @@
+using System.Text.RegularExpressions;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>The profile icons that the player owns and wears, and the avatar's title.</summary>
+public sealed class Profile
+{
+    public int AvatarIconId { get; set; }
+    public List<int> UnlockedAvatarIcons { get; init; } = [];
+    public string? Title { get; set; }
+}
+
+/// <summary>Dressing, naming and titling characters, and the profile icons.</summary>
+static partial class Looks
+{
+    const int MinNameLength = 3;
+    const int MaxNameLength = 20;
+
+    [GeneratedRegex(@"^(\p{L}\s?)*$")]
+    private static partial Regex Letters();
+
+    [GeneratedRegex(@"[!?.,_#;:+*=%$&@^""~`\[\]{}|/()<>']|\s{2}")]
+    private static partial Regex TitleSigns();
+
+    extension(Player player)
+    {
+        /// <summary>What all characters of a kind wear; refused for a kind that the player has none of.</summary>
+        Look LookOf(int characterId)
+        {
+            player.Echo("appearances", characterId);
+            return player.State<Population>().Looks.GetValueOrDefault(characterId)
+                ?? throw new Refusal($"There is no character of kind {characterId}.");
+        }
+
+        Profile Profile => player.State<Profile>();
+    }
+
+    [Command("character/set-appearance")]
+    static void SetAppearance(Player player, int characterId, int appearanceId, int outfitId)
+    {
+        var look = player.LookOf(characterId);
+        var appearance = Appearance(player, characterId, appearanceId);
+        Refusal.Unless(look.UnlockedAppearances.Contains(appearanceId), "That appearance is not the player's.");
+        Refusal.Unless(look.UnlockedOutfits.Contains(outfitId), "That outfit is not the player's.");
+        Refusal.Unless(
+            appearance.List("skins").Any(skin => skin.Int("outfit_id") == outfitId),
+            "That appearance has no such outfit."
+        );
+        (look.AppearanceId, look.OutfitId) = (appearanceId, outfitId);
+        player.Raise(new Deed("character_set_appearance") { CharacterIds = [characterId] });
+    }
+
+    [Command("character/unlock-appearance")]
+    static void UnlockAppearance(Player player, int characterId, int appearanceId)
+    {
+        var look = player.LookOf(characterId);
+        var appearance = Appearance(player, characterId, appearanceId);
+        Refusal.Unless(!look.UnlockedAppearances.Contains(appearanceId), "That appearance is the player's already.");
+        player.Pay("appearance_unlock", appearance.Costs("costs"));
+        look.UnlockedAppearances.Add(appearanceId);
+    }
+
+    /// <summary>For its price, or for one of the resource that the outfit names.</summary>
+    [Command("character/unlock-outfit")]
+    static void UnlockOutfit(Player player, int characterId, int outfitId, int? resourceId = null)
+    {
+        var look = player.LookOf(characterId);
+        Refusal.Unless(
+            player
+                .Library.Get("characters", characterId)
+                .List("appearances")
+                .Any(appearance => appearance.List("skins").Any(skin => skin.Int("outfit_id") == outfitId)),
+            "That character has no such outfit."
+        );
+        Refusal.Unless(!look.UnlockedOutfits.Contains(outfitId), "That outfit is the player's already.");
+        var outfit = player.Library.Get("outfits", outfitId);
+        var unlocker = outfit.Int("required_resource_id");
+        if (resourceId is > 0)
+        {
+            Refusal.Unless(resourceId == unlocker, "That resource does not unlock the outfit.");
+            player.Pay("skin_unlock", new Cost(unlocker, -1));
+        }
+        else
+        {
+            Refusal.Unless(outfit.Costs("costs").Any(cost => cost.Delta < 0), "That outfit has no price.");
+            player.RequireLevel(outfit.Int("level"));
+            player.RequireQuests(outfit.Ints("required_quest_ids"));
+            player.RequireResearch(outfit.Int("research_id"));
+            player.Pay("skin_unlock", outfit.Costs("costs"));
+        }
+        look.UnlockedOutfits.Add(outfitId);
+        player.Raise(new Deed("unlock_outfit") { CharacterIds = [characterId] });
+    }
+
+    [Command("character/set-name")]
+    static void SetName(Player player, int userCharacterId, string name)
+    {
+        var villager = player.Villager(userCharacterId);
+        name = name.Trim();
+        RequireName(player, name);
+        villager.Name = name;
+        if (player.TypeOf(villager).Type == "avatar")
+            player.User.Name = name;
+    }
+
+    [Command("character/set-avatar-title")]
+    static void SetTitle(Player player, string title)
+    {
+        Refusal.Unless(
+            title.Length is >= MinNameLength and <= MaxNameLength && !TitleSigns().IsMatch(title),
+            "That title will not do."
+        );
+        player.Profile.Title = title;
+        player.Echo("user");
+        if (player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == "avatar") is { } avatar)
+            player.Echo("characters", avatar.Id);
+    }
+
+    [Command("avatar-icon/set-avatar-icon")]
+    static void SetAvatarIcon(Player player, int iconId)
+    {
+        Refusal.Unless(iconId == 0 || OwnedIcons(player).Contains(iconId), "That icon is not the player's.");
+        player.Profile.AvatarIconId = iconId;
+        player.Echo("user");
+    }
+
+    /// <summary>For its price, or for one of the resource that the icon names.</summary>
+    [Command("avatar-icon/unlock")]
+    static void UnlockAvatarIcon(Player player, int iconId, int? resourceId = null)
+    {
+        var icon = player.Library.Get("avatar_icons", iconId);
+        Refusal.Unless(icon.Int("enabled") == 1, "That icon is not offered.");
+        Refusal.Unless(!OwnedIcons(player).Contains(iconId), "That icon is the player's already.");
+        var unlocker = icon.Int("required_resource_id");
+        if (resourceId is > 0)
+        {
+            Refusal.Unless(resourceId == unlocker, "That resource does not unlock the icon.");
+            player.Pay("avatar_icon_unlock", new Cost(unlocker, -1));
+        }
+        else
+        {
+            Refusal.Unless(icon.Costs("costs").Any(cost => cost.Delta < 0), "That icon has no price.");
+            player.Pay("avatar_icon_unlock", icon.Costs("costs"));
+        }
+        player.Profile.UnlockedAvatarIcons.Add(iconId);
+        player.Echo("user");
+    }
+
+    [Describe]
+    static object Record(Player player, User user) =>
+        new
+        {
+            avatar_icon_id = player.Profile.AvatarIconId,
+            unlocked_avatar_icons = OwnedIcons(player),
+            title = player.Profile.Title,
+        };
+
+    /// <summary>Those bought, and every one without a price or a resource to hold.</summary>
+    static List<int> OwnedIcons(Player player) =>
+        [
+            .. player
+                .Library.All("avatar_icons")
+                .Where(icon =>
+                    icon.Int("enabled") == 1 && icon.Costs("costs") is [] && icon.Int("required_resource_id") == 0
+                )
+                .Select(icon => icon.Id)
+                .Union(player.Profile.UnlockedAvatarIcons),
+        ];
+
+    static Entry Appearance(Player player, int characterId, int appearanceId) =>
+        player.Library.Get("characters", characterId).List("appearances").FirstOrDefault(one => one.Id == appearanceId)
+            is { Exists: true } appearance
+            ? appearance
+            : throw new Refusal($"Character {characterId} has no appearance {appearanceId}.");
+
+    static void RequireName(Player player, string name)
+    {
+        Refusal.Unless(
+            name.Length is >= MinNameLength and <= MaxNameLength && Letters().IsMatch(name),
+            "That name will not do."
+        );
+        var words = name.Split(' ');
+        Refusal.Unless(
+            !player
+                .Library.All("forbidden_words")
+                .Select(word => word.Text("title"))
+                .Any(word =>
+                    !string.IsNullOrEmpty(word)
+                    && words.Any(part => part.Equals(word, StringComparison.OrdinalIgnoreCase))
+                ),
+            "That name has a forbidden word."
+        );
+    }
+}
