@@ -146,7 +146,6 @@ public partial class PanelController
         topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
 
         // A button is offered once its feature listens.
-        // TODO(looks): the customisation handler opens its window on showCustomizationWindowSignal.
         // TODO(seasons): the ratings controller and the daily bonus handler listen to their window signals.
         // TODO(containers): the collections handler listens to showCollectionsWindowSignal.
         // TODO(social): the gift resources handler opens the gifts window on showGiftsWindowSignal.

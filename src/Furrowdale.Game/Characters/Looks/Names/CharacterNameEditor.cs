@@ -28,8 +28,8 @@ public class CharacterNameEditor : UIComponent
         DrawEditNameView();
         nameInput.changeSignal.Remove(NameChangeHandler);
         nameInput.changeSignal.Add(NameChangeHandler);
-        nameInput.focusInSignal.Remove(nameInput.SelectText);
-        nameInput.focusInSignal.Add(nameInput.SelectText);
+        nameInput.focusInSignal.Remove(nameInput.SelectTextAfterPress);
+        nameInput.focusInSignal.Add(nameInput.SelectTextAfterPress);
     }
 
     /// <summary>

@@ -46,6 +46,9 @@ public class CharacterNameTextInput : TextInput
         ChangeOutlineVisible(false);
     }
 
+    /// <summary>Selects the whole text once the press that focused the field has placed its caret.</summary>
+    public void SelectTextAfterPress() => Ticker.SetTimeout(SelectText, 0);
+
     public bool IsThis(object? target) => ReferenceEquals(target, input);
 
     protected override void ChangeHandler()

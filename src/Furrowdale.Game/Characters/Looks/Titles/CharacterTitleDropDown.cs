@@ -52,7 +52,7 @@ public class CharacterTitleDropDown : DropDown
         headFieldOverride.changeSignal.Remove(ChangeListItem);
     }
 
-    void OnFocusInput() => headFieldOverride.SelectText();
+    void OnFocusInput() => headFieldOverride.SelectTextAfterPress();
 
     /// <summary>A typed title takes the place of the suggestion that was chosen.</summary>
     void ChangeListItem(string value)

@@ -164,7 +164,11 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
             Kit.Row(
                 30,
                 CharacterPreview.Build(out characterPreview),
-                CharacterCustomizationLoader.Build(out customizationLoader, 4 * LookItem.WIDTH + 3 * 12, 680)
+                CharacterCustomizationLoader.Build(
+                    out customizationLoader,
+                    4 * LookItem.WIDTH + 60,
+                    2 * LookItem.HEIGHT + 140
+                )
             )
         );
 }

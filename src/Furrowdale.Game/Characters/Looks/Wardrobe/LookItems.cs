@@ -115,8 +115,8 @@ public abstract class LookItem : CharacterNotificationItem
                                 Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
                             )
                             .Sized(170, 170),
-                        Ui.Box(
-                                "Status",
+                        Kit.Row(
+                                8,
                                 [
                                     Kit.LockedLevel(out levelView),
                                     LockedResearchView.Build(out researchView, WIDTH - 30),

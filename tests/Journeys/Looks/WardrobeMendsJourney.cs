@@ -1,0 +1,50 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Looks;
+
+public class WardrobeMendsJourney : Journey
+{
+    [Fact]
+    public void A_stored_name_that_could_not_be_typed_is_shown_as_it_is_and_not_overwritten()
+    {
+        game.Start(Village.Showcase, save =>
+            save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", "gardener")).Name = "Hazel-2"
+        );
+        var window = game.OpenWardrobe();
+        var field = game.Find<CharacterNameTextInput>(within: window);
+        Assert.Equal("Robin", field.text);
+
+        var gardener = game.Character("gardener");
+        game.Click(game.Find<CustomizationCharacterItem>(item => item.character == gardener, window));
+        game.WaitUntil(() => field.text == "Hazel-2");
+        game.Click(game.Button("Save", window));
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain("character/set-name", game.Commands);
+        Assert.Equal("Hazel-2", game.Save.Villagers[gardener.instanceId].Name);
+    }
+
+    [Fact]
+    public void A_refused_purchase_lets_the_player_try_again()
+    {
+        game.Start(Village.Showcase);
+        game.Controls.Refuse("character/unlock-outfit");
+        game.ExpectErrors("character/unlock-outfit");
+        var window = game.OpenWardrobe();
+        game.Click(game.Button("Outfits", window));
+        var sundayBest = game.Outfit("sunday_best");
+        game.Click(game.Button("Buy", sundayBest));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => !sundayBest.skin!.isProcessing);
+        Assert.False(sundayBest.skin!.unlocked);
+
+        game.Click(game.Button("Buy", sundayBest));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => sundayBest.skin!.unlocked);
+        Assert.Contains(
+            game.Id("outfits", "sunday_best"),
+            game.Save.State<Population>().Looks[game.Avatar.libraryId].UnlockedOutfits
+        );
+    }
+}
