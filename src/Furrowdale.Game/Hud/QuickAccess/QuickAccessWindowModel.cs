@@ -18,7 +18,9 @@ public class QuickAccessWindowModel : WindowBaseModel
         new([
             new OrderboardWindowCategoryModel(locationHandler),
             // TODO(quest-objects): a QuestSetWindowCategoryModel.
-            // TODO(special): an OrderSetWindowCategoryModel for each of Library.GetObjectsByTypes("order_set").
+            .. Library
+                .Instance.GetObjectsByTypes(ObjectType.TYPE_ORDER_SET)
+                .Select(type => new OrderSetWindowCategoryModel(locationHandler, type)),
             // TODO(quest-objects): a QuestUnlockerWindowCategoryModel.
             // TODO(trading): a TradingMapWindowCategoryModel for each library object of type "trading_map".
         ]);

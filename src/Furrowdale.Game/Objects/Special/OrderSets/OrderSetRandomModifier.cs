@@ -11,9 +11,17 @@ public class OrderSetRandomModifierData(RawModifierData data) : AbstractModifier
         new OrderSetRandomModifierModel(record, userData, this);
 }
 
-// TODO(special): AllowEntityModify, for constructed order sets among the object ids (none: all).
 public class OrderSetRandomModifierModel(RawUserModifierData data, UserData userData, OrderSetRandomModifierData kind)
-    : ModifierModel<OrderSetRandomModifierData>(data, userData, kind);
+    : ModifierModel<OrderSetRandomModifierData>(data, userData, kind)
+{
+    public float probabilityBonus { get; } = kind.probabilityBonus;
+
+    readonly List<int> objectIds = kind.objectIds;
+
+    public override bool AllowEntityModify(IModifiableEntity entity) =>
+        entity is OrderSetObjectModel { isConstructed: true } set
+        && (objectIds.Count == 0 || objectIds.Contains(set.libraryId));
+}
 
 [LibraryType(StrategyModifierType.ORDER_SET_RANDOM)]
 public class OrderSetRandomModifierStrategy : BaseModifierStrategy

@@ -1,0 +1,98 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>The customer behind an order: a portrait and the remarks it makes when the order is filled.</summary>
+public class OrderCommentatorData(RawOrderCommentatorData data)
+{
+    public string[] comments { get; } = data.comments ?? [];
+    public int iconFileId { get; } = data.icon_file_id;
+    public string? iconUrl => field ??= Library.Instance.GetFileUrl(iconFileId);
+}
+
+/// <summary>A portrait beside an order card that says one of its remarks and then fades away.</summary>
+public class OrderCommentatorView : UIComponent
+{
+    public const float SHOW_DURATION = 3;
+    const float FADE_IN_DURATION = 0.4f;
+    const float FADE_OUT_DURATION = 0.3f;
+
+    public readonly Signal hideCommentSignal = new();
+
+    TextBox commentTF = null!;
+    UiGroup commentCanvasGroup = null!;
+    ImageLoader image = null!;
+    UiNode comment = null!;
+    OrderCommentatorData? data;
+    Tween? hideTimeout;
+    Tween? showTimeout;
+
+    UiGroup mainCanvasGroup => canvasGroup;
+
+    public void Init(OrderCommentatorData? data)
+    {
+        Init();
+        StopAnimations();
+        this.data = data;
+        mainCanvasGroup.Opacity = 1;
+        visible = true;
+        comment.Active = false;
+        image.LoadImage(data?.iconUrl).Forget();
+    }
+
+    /// <summary>A customer without remarks only fades away.</summary>
+    public void ShowComment()
+    {
+        StopAnimations();
+        var comments = data?.comments ?? [];
+        if (comments.Length > 0)
+        {
+            commentTF.text = Translator.Translate(comments[MathUtils.Random.Next(comments.Length)]);
+            comment.Active = true;
+        }
+        commentCanvasGroup.Opacity = 0;
+        showTimeout = Tween.Sequence()
+            .Join(commentCanvasGroup.TweenAlpha(1, FADE_IN_DURATION))
+            .CallAt(SHOW_DURATION, HideComment);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        hideCommentSignal.RemoveAll();
+        StopAnimations();
+    }
+
+    void HideComment() =>
+        hideTimeout = mainCanvasGroup
+            .TweenAlpha(0, FADE_OUT_DURATION)
+            .OnComplete(() =>
+            {
+                StopAnimations();
+                comment.Active = false;
+                hideCommentSignal.Invoke();
+            });
+
+    void StopAnimations()
+    {
+        showTimeout?.Kill();
+        hideTimeout?.Kill();
+        (showTimeout, hideTimeout) = (null, null);
+    }
+
+    public static UiNode Build(out OrderCommentatorView view, float size = 96)
+    {
+        view = new();
+        return Ui.Box(
+                "Commentator",
+                Kit.Disc(size, Kit.Picture(out view.image, size - 12, size - 12)),
+                Kit.Bubble(Kit.HintText(out view.commentTF, TextStyles.Small))
+                    .Ref(out view.comment)
+                    .With(out view.commentCanvasGroup)
+                    .AnchorAt(Place.Top)
+                    .PivotAt(Place.Bottom)
+                    .At(40, 6)
+                    .IgnoreLayout()
+                    .NoHits()
+            )
+            .Sized(size)
+            .With(view);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>Fills one order of a set. The set's commentators remark on it once the answer is applied.</summary>
+public class OrderSetOrderCompleteCommand(OrderSetObjectModel set, int orderIndex)
+    : ObjectCommand(
+        CommonCommandTypes.ORDER_SET_ORDER_COMPLETE,
+        set,
+        ("user_object_id", set.instanceId),
+        ("order_index", orderIndex)
+    )
+{
+    protected override void OnHandleComplete()
+    {
+        base.OnHandleComplete();
+        set.messageSignal.Invoke(
+            set.isAllOrdersComplete ? OrderSetMessageTypes.ORDER_SET_COMPLETE : OrderSetMessageTypes.ORDER_COMPLETE
+        );
+    }
+
+    // The set itself was never marked: only the order waits for the answer.
+    protected override void ProcessErrorResponse() => set.GetOrderByIndex(orderIndex)?.isProcessing = false;
+}
+
+/// <summary>Starts the performance of a set whose orders are all filled.</summary>
+public class OrderSetCompleteCommand(OrderSetObjectModel set)
+    : ObjectCommand(CommonCommandTypes.ORDER_SET_FULL_COMPLETE, set, ("user_object_id", set.instanceId));
+
+/// <summary>Pays to end a set's performance or cooldown.</summary>
+public class OrderSetSkip(OrderSetObjectModel set)
+    : ObjectCommand(CommonCommandTypes.ORDER_SET_SKIP, set, ("user_object_id", set.instanceId));

@@ -1,0 +1,81 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>The quick-access tab of one type of order set: the set of that type on the current location.</summary>
+public class OrderSetWindowCategoryModel : QuickAccessWindowCategoryModel, IRenderableItem
+{
+    public OrderSetWindowCategoryModel(ILocationHandler locationHandler, AbstractObjectData libObject)
+        : base(locationHandler, "order_set")
+    {
+        this.libObject = libObject;
+        (nameAlias, hintAlias, iconTextureName) = (libObject.alias ?? "", libObject.alias ?? "", "order_set");
+    }
+
+    public AbstractObjectData libObject { get; }
+
+    public override bool enabled => GetObject() is { isConstructed: true };
+
+    public OrderSetObjectModel? GetObject() =>
+        locationHandler.GetObjectByStrategy((IObjectStrategy<ObjectModel>)strategy!) as OrderSetObjectModel;
+
+    BaseRenderableItem? IRenderableItem.ReRender(string itemType, BaseRenderableItem? item)
+    {
+        if (item is not OrderSetCategoryItem categoryItem)
+            return null;
+        categoryItem.Init(this);
+        return categoryItem;
+    }
+
+    Type IRenderableItem.GetViewType(string itemType) => typeof(OrderSetCategoryItem);
+
+    protected override object GetStrategy() => new ObjectStaticIdsStrategy([libObject.id]);
+
+    protected override BaseRenderableItem CreateRenderableItem()
+    {
+        var item = Templates.Create<OrderSetCategoryItem>();
+        item.Init(this);
+        return item;
+    }
+}
+
+/// <summary>The page of an order-set tab: the set's quick-access item.</summary>
+public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryModel>
+{
+    const string ITEM_TYPE = "order-set-object-quick-access-item";
+
+    UiNode holder = null!;
+    BaseRenderableItem? item;
+
+    public override void Init(OrderSetWindowCategoryModel model)
+    {
+        base.Init(model);
+        ClearItem();
+        if (model.GetObject() is not { } set || ((IRenderableItem)set).Render(ITEM_TYPE) is not { } rendered)
+            return;
+        item = rendered;
+        item.Node.SetParent(holder);
+        item.UiNode.Pin(Place.Top, 0, -8);
+        if (isAddedToStage)
+            item.closeSignal.Add(DispatchNeedCloseSignal);
+    }
+
+    public override void DrawItem() => item?.DrawItem();
+
+    protected override void AfterAddedToStage() => item?.closeSignal.Add(DispatchNeedCloseSignal);
+
+    protected override void AfterRemovedFromStage()
+    {
+        item?.closeSignal.Remove(DispatchNeedCloseSignal);
+        item?.Clear();
+    }
+
+    void ClearItem()
+    {
+        item?.closeSignal.Remove(DispatchNeedCloseSignal);
+        item?.Clear();
+        item?.Node.Destroy();
+        item = null;
+    }
+
+    [Template("Prefabs/Items/OrderSetCategoryItem")]
+    Node Build() => Ui.Box("Order set").Ref(out holder).Stretch();
+}
