@@ -82,7 +82,7 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
     protected UiNode Done() =>
         Ui.Shape(
                 Shapes.Card with { Fill = Palette.Sand },
-                Kit.Column(10, Kit.Icon("ui_icon_tick", 64), Kit.Line(out completeLabel, TextStyles.Heading))
+                Kit.Column(10, Kit.Icon("ui_ico_tick", 64), Kit.Line(out completeLabel, TextStyles.Heading))
                     .Stretch(12)
             )
             .Ref(out completeView)
