@@ -90,7 +90,8 @@ public sealed class Town : BuildingFamily
             pen.Bunting((7.5, 5.4, 80), (7.5, .6, 80));
     }
 
-    static void Orderboard(Pen pen, Colour roof, bool hasNotes = false) => pen.Shelter(.2, .55, 2.6, .9, 61, roof, () =>
+    internal static void Orderboard(Pen pen, Colour roof, bool hasNotes = false) =>
+        pen.Shelter(.2, .55, 2.6, .9, 61, roof, () =>
         {
             using var _ = pen.OnFront((.2, 1.1, 0));
             pen.Rect(0, -60, 4, 60, Wood);
@@ -159,7 +160,7 @@ public sealed class Town : BuildingFamily
         pen.Bush((4.9, 1.7, 0), 9, Leaf, White);
     }
 
-    static void Stage(Pen pen)
+    internal static void Stage(Pen pen)
     {
         pen.BoxShadow(.3, .3, 4.4, 3.4, 30);
         pen.Box(.3, .3, 4.4, 3.4, 11, Timber, surface: Surface.Planks);

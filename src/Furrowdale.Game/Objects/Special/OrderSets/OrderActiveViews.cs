@@ -140,8 +140,6 @@ public class EmptyOrderItem : BaseRenderableItem
 
     [Template("Prefabs/Items/EmptyOrderItem")]
     Node Build() =>
-        Ui.Shape(Shapes.LockedCard, Kit.Pattern(out decoration, 2).Pin(Place.Center)).Sized(
-            OrderSetOrderItem.WIDTH,
-            OrderSetOrderItem.HEIGHT
-        );
+        Ui.Shape(Shapes.LockedCard, Kit.Pattern(out decoration, 2).Pin(Place.Center))
+            .Sized(OrderSetOrderItem.WIDTH, OrderSetOrderItem.HEIGHT);
 }

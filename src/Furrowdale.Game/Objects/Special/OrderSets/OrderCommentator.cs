@@ -49,7 +49,8 @@ public class OrderCommentatorView : UIComponent
             comment.Active = true;
         }
         commentCanvasGroup.Opacity = 0;
-        showTimeout = Tween.Sequence()
+        showTimeout = Tween
+            .Sequence()
             .Join(commentCanvasGroup.TweenAlpha(1, FADE_IN_DURATION))
             .CallAt(SHOW_DURATION, HideComment);
     }

@@ -69,7 +69,10 @@ public class OrderSetAttributes : AbstractObjectAttributes
             data.share_icon_file_id,
             data.bonus_randoms ?? []
         );
-        performances = [.. (data.performances ?? []).Select(performance => new OrderSetPerformance(performance, GetState))];
+        performances =
+        [
+            .. (data.performances ?? []).Select(performance => new OrderSetPerformance(performance, GetState)),
+        ];
         (nextOrdersAmount, maxOrdersAmount, randomResourceIds) = (
             data.next_orders,
             data.max_orders,
@@ -85,7 +88,8 @@ public class OrderSetAttributes : AbstractObjectAttributes
         {
             uiAliases = new(data.ui.aliases ?? new());
             uiImages = new(
-                data.ui.images ?? throw new InvalidDataException("[object attributes] Order Set ui images must be not null")
+                data.ui.images
+                    ?? throw new InvalidDataException("[object attributes] Order Set ui images must be not null")
             );
         }
         fakeGoalsConfig = data.fake_character_goals is { } goals ? new(goals) : null;
@@ -95,7 +99,8 @@ public class OrderSetAttributes : AbstractObjectAttributes
 /// <summary>One show that an order set can play once its orders are filled.</summary>
 public class OrderSetPerformance(PerformanceOrderSetAttributes data, Func<int?, GraphicStateData> getState)
 {
-    public List<PerformanceTextData> texts { get; } = [.. (data.texts ?? []).Select(text => new PerformanceTextData(text))];
+    public List<PerformanceTextData> texts { get; } =
+    [.. (data.texts ?? []).Select(text => new PerformanceTextData(text))];
     public int performanceFileId { get; } = data.performance_config_file_id;
     public GraphicStateData stateWork { get; } = getState(data.work_state_id);
     public string? performanceUrl => field ??= Library.Instance.GetFileUrl(performanceFileId);

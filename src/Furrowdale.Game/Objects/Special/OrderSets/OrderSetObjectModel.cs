@@ -89,16 +89,16 @@ public class OrderSetObjectModel : OrderTakerModel, IModifiableEntity
 
     /// <summary>Made once: the resources handler may learn of more resources later.</summary>
     public List<GameResource> GetRandomResources() =>
-        randoms ??=
-        [
-            .. attributes.randomResourceIds.Select(id =>
-            {
-                var resource = resourcesHandler.GetResource(id);
-                if (resource == null)
-                    Logger.LogError($"[order set] random resource {id} not found");
-                return resource;
-            })
-            .OfType<GameResource>(),
+        randoms ??= [
+            .. attributes
+                .randomResourceIds.Select(id =>
+                {
+                    var resource = resourcesHandler.GetResource(id);
+                    if (resource == null)
+                        Logger.LogError($"[order set] random resource {id} not found");
+                    return resource;
+                })
+                .OfType<GameResource>(),
         ];
 
     public CostModel? GetCoinsReward() => coinsReward;
@@ -166,8 +166,7 @@ public class OrderSetObjectModel : OrderTakerModel, IModifiableEntity
         // The object core applies records before this model has its timer.
         if (timerBehavior == null)
             return;
-        var record =
-            (data as RawOrderSetUserObjectData)?.order_set
+        var record = (data as RawOrderSetUserObjectData)?.order_set
             ?? throw new InvalidDataException("OrderSetModel. Property order_set must be not null");
         timerType = record.timer_type;
         timerBehavior.UpdateTime(record.time_left);

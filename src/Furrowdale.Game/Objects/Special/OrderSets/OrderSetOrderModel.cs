@@ -17,7 +17,9 @@ public class OrderSetOrderModel : IRenderableItem, IPurchaseResource
             return;
         var resources = userData.resourcesHandler;
         cost = resources.CreateCostModel(
-            new CostData(data.cost ?? throw new InvalidDataException("OrderSetOrderModel. Property 'cost' must be not null")),
+            new CostData(
+                data.cost ?? throw new InvalidDataException("OrderSetOrderModel. Property 'cost' must be not null")
+            ),
             CostTarget.ORDER_SET_ORDER
         );
         cost.changeAmountSignal.Add(OnChangeAmount);

@@ -81,9 +81,11 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
 
     protected UiNode Done() =>
         Ui.Shape(
-                Shapes.Card with { Fill = Palette.Sand },
-                Kit.Column(10, Kit.Icon("ui_ico_tick", 64), Kit.Line(out completeLabel, TextStyles.Heading))
-                    .Stretch(12)
+                Shapes.Card with
+                {
+                    Fill = Palette.Sand,
+                },
+                Kit.Column(10, Kit.Icon("ui_ico_tick", 64), Kit.Line(out completeLabel, TextStyles.Heading)).Stretch(12)
             )
             .Ref(out completeView)
             .Stretch();

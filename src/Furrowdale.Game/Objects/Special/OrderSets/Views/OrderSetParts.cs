@@ -115,8 +115,9 @@ public class OrderSetProgressStateView : UIComponent
         chestFull.visible = coins.visible = !tableShown;
         tableContainer.Active = tableShown;
         if (tableShown)
-            tableText.text = (set.isWorkState ? set.uiAliases.workStateTableText : set.uiAliases.waitStateTableText)
-                .ToUpperInvariant();
+            tableText.text = (
+                set.isWorkState ? set.uiAliases.workStateTableText : set.uiAliases.waitStateTableText
+            ).ToUpperInvariant();
     }
 
     public static UiNode Build(out OrderSetProgressStateView view)
@@ -129,7 +130,8 @@ public class OrderSetProgressStateView : UIComponent
                 Ui.Box(
                         "Table",
                         Kit.Picture(out view.tableImage, 190, 110).Stretch(),
-                        Kit.Line(out view.tableText, TextStyles.Heading with { textSize = 24 }).Stretch(new(14, 20, 14, 30))
+                        Kit.Line(out view.tableText, TextStyles.Heading with { textSize = 24 })
+                            .Stretch(new(14, 20, 14, 30))
                     )
                     .Ref(out view.tableContainer)
                     .Stretch()
@@ -205,7 +207,11 @@ public class OrderSetProgressView : UIComponent
 
     async Task LoadSegments(OrderSetObjectModel set)
     {
-        if (segmentTexture == null && set.uiImages.progressSegmentUrl is { } url && await UIAssets.LoadImage(url) is { } texture)
+        if (
+            segmentTexture == null
+            && set.uiImages.progressSegmentUrl is { } url
+            && await UIAssets.LoadImage(url) is { } texture
+        )
             segmentTexture = new Sprite(texture);
         if (segmentTexture == null || tickets.Count > 0 || IsDestroyed)
             return;
@@ -318,8 +324,7 @@ public class OrderSetBonusView : UIComponent
     public static UiNode Build(out OrderSetBonusView view)
     {
         view = new();
-        return Kit.Panel(Kit.Column(10, Kit.Heading(out view.title), Kit.Rewards(out view.rewardLoader)))
-            .With(view);
+        return Kit.Panel(Kit.Column(10, Kit.Heading(out view.title), Kit.Rewards(out view.rewardLoader))).With(view);
     }
 }
 
@@ -345,11 +350,13 @@ public class PerformanceView : UIComponent
     public static UiNode Build(out PerformanceView view)
     {
         view = new();
-        return Kit.Column(
+        var node = Kit.Column(
                 14,
-                Kit.Animation(out view.performance, 520, 340),
+                Kit.Animation(out view.performance, 440, 330),
                 OrderSetBonusView.Build(out view.bonusView)
             )
             .With(view);
+        view.performance.isFitSize = true;
+        return node;
     }
 }

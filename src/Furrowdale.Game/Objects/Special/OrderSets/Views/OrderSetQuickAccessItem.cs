@@ -172,7 +172,11 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
                         16,
                         Kit.Text(out description),
                         Kit.ScrollItems(out orderList, 940, 150, Axis.Horizontal, 12),
-                        Kit.Row(16, Kit.Timer(out timeLeftView, 52), Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 72))
+                        Kit.Row(
+                                16,
+                                Kit.Timer(out timeLeftView, 52),
+                                Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 72)
+                            )
                             .Ref(out workStateView),
                         OrderSetSimpleWaitView.Build(out waitStateView),
                         Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(300, 76)

@@ -134,7 +134,10 @@ public class OrderSetWindow : ObjectWindow
             randomView.visible = false;
         }
         else
-            randomView.Init([.. set.GetRandomResources().Select(resource => resource.staticModel)], "resource_item_small");
+            randomView.Init(
+                [.. set.GetRandomResources().Select(resource => resource.staticModel)],
+                "resource_item_small"
+            );
     }
 
     void DrawActiveState()

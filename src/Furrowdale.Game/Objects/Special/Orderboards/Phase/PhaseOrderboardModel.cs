@@ -107,8 +107,11 @@ public class PhaseOrderCompleteAction(
     Point? notificationPosition
 ) : OrderCompleteAction(board, userData, orderModel, notificationPosition)
 {
-    protected override OrderCompleteCommand CreateCommand(BaseOrderboardModel board, OrderModel order, Point? position) =>
-        new PhaseOrderCompleteCommand(board, order, position);
+    protected override OrderCompleteCommand CreateCommand(
+        BaseOrderboardModel board,
+        OrderModel order,
+        Point? position
+    ) => new PhaseOrderCompleteCommand(board, order, position);
 }
 
 public class PhaseOrderCompleteCommand(BaseOrderboardModel target, OrderModel orderModel, Point? notificationPosition)

@@ -35,7 +35,12 @@ public class PhaseOrderboardAttributes : BaseOrderboardAttributes
         base.Apply(attributes);
         var data = (RawPhaseOrderboardAttributes)attributes;
         milestoneResourceId = data.milestone_resource_id;
-        milestones = [.. (data.milestones ?? []).Select(milestone => new PhaseMilestoneData(milestone, GetState)).OrderBy(milestone => milestone.amount)];
+        milestones =
+        [
+            .. (data.milestones ?? [])
+                .Select(milestone => new PhaseMilestoneData(milestone, GetState))
+                .OrderBy(milestone => milestone.amount),
+        ];
     }
 
     protected override OrderboardLayout CreateLayout() =>

@@ -4,7 +4,7 @@ namespace Furrowdale.Objects.Special;
 public class PhaseOrderboardProgressBar : ProgressBarLoadable
 {
     public const float BAR_WIDTH = 64;
-    public const float BAR_HEIGHT = 600;
+    public const float BAR_HEIGHT = 540;
     const float CURVE_POWER = 0.6f;
 
     UiNode milestoneContainer = null!;
@@ -96,7 +96,6 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
         bar = new();
         return Kit.Column(
                 10,
-                Kit.Line(out bar.amountTitle, TextStyles.Caption),
                 Ui.Box(
                         "Bar",
                         Kit.Rays(out bar.shineEffect, 200).Pin(Place.Top, 0, 40),
@@ -105,6 +104,7 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
                         Ui.Box("Milestones").Ref(out bar.milestoneContainer).Stretch()
                     )
                     .Sized(BAR_WIDTH, BAR_HEIGHT),
+                Kit.Line(out bar.amountTitle, TextStyles.Caption),
                 Kit.Row(6, Kit.Picture(out bar.resourceIcon, 48, 48), Kit.Line(out bar.amountTB, TextStyles.Number))
             )
             .Sized(220, 0)
@@ -121,6 +121,7 @@ public class PhaseOrderboardMilestoneView : InteractiveUIComponent
 
     public PhaseMilestone milestone { get; private set; } = null!;
     public int getAmount => milestone.amount;
+    public bool ticked => tickImage.Active;
 
     public virtual void Init(PhaseMilestone milestone, string? defaultMilestoneBoxUrl, string milestonesHintText)
     {
@@ -154,7 +155,9 @@ public class PhaseOrderboardMilestoneView : InteractiveUIComponent
                 Ui.Box(behind).Stretch(),
                 Kit.Picture(out boxView, size, size).Pin(Place.Center),
                 Kit.Icon("ui_icon_tick_with_stroke", size * 0.8f).Ref(out tickImage).Pin(Place.Center),
-                Kit.Line(out amountTextBox, TextStyles.Outlined(24, Palette.WoodDark)).Pin(Place.Left, -size * 0.5f - 4, 0).PivotAt(Place.Right)
+                Kit.Line(out amountTextBox, TextStyles.Outlined(24, Palette.WoodDark))
+                    .Pin(Place.Left, -size * 0.5f - 4, 0)
+                    .PivotAt(Place.Right)
             )
             .Sized(size)
             .PivotAt(Place.Center);

@@ -13,7 +13,9 @@ public class PhaseOrderboardWindowModel(PhaseOrderboardModel board)
 
     public string GetTextboardTitle() =>
         Translator.Translate(
-            IsComplete() ? phaseOrderboardModel.textBoardTitleCompleteStateAlias : phaseOrderboardModel.textBoardTitleAlias
+            IsComplete()
+                ? phaseOrderboardModel.textBoardTitleCompleteStateAlias
+                : phaseOrderboardModel.textBoardTitleAlias
         );
 
     public string GetTextboardText() =>
@@ -23,7 +25,8 @@ public class PhaseOrderboardWindowModel(PhaseOrderboardModel board)
                 : phaseOrderboardModel.textBoardDescriptionAlias
         );
 
-    bool IsComplete() => phaseOrderboardModel.progressController is var progress && progress.destinationAmount >= progress.maxAmount;
+    bool IsComplete() =>
+        phaseOrderboardModel.progressController is var progress && progress.destinationAmount >= progress.maxAmount;
 }
 
 /// <summary>A phase board's orders beside a bar of its milestones, which counts up while the window is open.</summary>

@@ -1,0 +1,113 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Special;
+
+public class OrderSetJourneys : Journey
+{
+    [Fact]
+    public void The_orders_are_filled_the_show_is_started_and_skipped_and_its_takings_collected()
+    {
+        game.Start();
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        Assert.True(set is { isActiveState: true, ordersCount: 4, completeOrdersCount: 0 });
+        var coins = game.Save.Amount("coins");
+        var orderPay = set.orders.Sum(order =>
+            order
+                .rewards!.Where(reward => reward.resourceId == game.Id("resources", "coins"))
+                .Sum(reward => reward.delta)
+        );
+        game.Supply(set.orders.Select(order => order.cost!));
+        game.LookAt(102, 86);
+        game.Screenshot("special/order-set");
+
+        var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label("What the show needs", window);
+        game.Screenshot("special/order-set-window");
+        Assert.False(game.Button("Raise the curtain", within: window).Get<ActionButton>()!.interactable);
+        foreach (var order in set.orders.ToList())
+        {
+            var item = game.Find<OrderSetOrderItem>(item => item.model == order);
+            game.Click(game.Button("Deliver", within: item));
+            game.Wait(seconds: 4);
+            game.Label("Delivered!", item);
+        }
+        Assert.Equal(4, set.completeOrdersCount);
+        Assert.Equal(coins + orderPay, game.Save.Amount("coins"));
+
+        game.Click(game.Button("Raise the curtain", within: window));
+        game.Gone<OrderSetWindow>();
+        Assert.Equal("work", game.Save.ObjectsNamed("fair_stage").Single().State<OrderSet>().Phase);
+        game.WaitUntil(() => set.isWorkState);
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label(set.GetPerformanceTitle(), window);
+        game.Label("The show will take", window);
+        game.Screenshot("special/order-set-show");
+
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.Gone<OrderSetWindow>();
+        Assert.True(game.Save.Amount("gems") < gems);
+        game.WaitUntil(() => set.isFullState);
+
+        game.Click(game.Object("fair_stage"));
+        game.Label("Congratulations!");
+        game.Screenshot("special/order-set-takings");
+        game.Back();
+        game.WaitForLoot();
+        Assert.Equal(coins + orderPay + 160, game.Save.Amount("coins"));
+        Assert.Equal(game.Save.Amount("coins"), game.Resource("coins").amount);
+
+        game.WaitUntil(() => set.isWaitState);
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label("The next show will need", window);
+        Assert.InRange(set.nextOrders.Count, 1, 3);
+        Assert.Equal(set.nextOrders.Count, game.All<OrderSetNextOrderItem>().Count());
+        game.Screenshot("special/order-set-rest");
+        game.Wait(seconds: 61);
+        game.WaitUntil(() => set.isActiveState);
+        game.Label("What the show needs", window);
+        Assert.Equal(0, set.completeOrdersCount);
+    }
+
+    [Fact]
+    public void A_refused_start_leaves_the_stage_ready_for_another_try()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var stage = save.ObjectsNamed("fair_stage").Single().State<OrderSet>();
+            stage.Orders = [.. stage.Orders.Select(order => order with { Completed = true })];
+        });
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Controls.Refuse("order-set-full-complete");
+        game.ExpectErrors("order-set-full-complete");
+        game.Click(game.Button("Raise the curtain", within: window));
+        game.Wait(seconds: 1);
+        Assert.False(set.isProcessing);
+        Assert.True(set.canCompleteSet);
+
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Click(game.Button("Raise the curtain", within: window));
+        game.WaitUntil(() => set.isWorkState);
+    }
+
+    [Fact]
+    public void The_quick_access_page_shows_the_orders_and_collects_the_takings()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var stage = save.ObjectsNamed("fair_stage").Single().State<OrderSet>();
+            (stage.Phase, stage.End) = ("work", null);
+        });
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        Assert.True(set.isFullState);
+        game.Click(game.Button("Orders"));
+        game.Click(game.Button("Fairground stage"));
+        game.Label("The takings of the show are waiting to be collected.");
+        game.Screenshot("special/order-set-quick-access");
+        game.Click(game.Button("Collect", within: game.Find<OrderSetQuickAccessItem>()));
+        game.Label("Congratulations!");
+        game.Back();
+        game.WaitUntil(() => set.isWaitState);
+    }
+}

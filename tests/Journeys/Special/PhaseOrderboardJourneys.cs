@@ -1,0 +1,55 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Special;
+
+public class PhaseOrderboardJourneys : Journey
+{
+    [Fact]
+    public void Orders_win_ribbons_until_a_milestone_pays_its_prize_and_dresses_the_board_up()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var harvest = save.ObjectsNamed("harvest_board").Single().State<Orderboard>();
+            harvest.MilestoneAmount = 25;
+            var slot = harvest.Slots[0].Order!;
+            harvest.Slots[0] = new(
+                slot with
+                {
+                    IsRare = false,
+                    Rewards = [.. slot.Rewards.Where(line => line.ResourceId != save.Library.Premium)],
+                }
+            );
+        });
+        var board = (PhaseOrderboardModel)game.Placed("harvest_board");
+        var progress = board.progressController;
+        Assert.Equal([40, 120, 240], progress.milestones.Select(milestone => milestone.amount));
+        Assert.Equal((25, 0), (progress.animatedAmount, progress.achievedMilestoneIndex));
+
+        var window = game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        game.Label("The harvest fair", window);
+        game.Label("Ribbons won", window);
+        Assert.Equal(3, game.All<PhaseOrderboardMilestoneView>().Count());
+        game.Screenshot("special/phase-board-window");
+
+        var coins = game.Save.Amount("coins");
+        var order = game.OrderCard(0).model;
+        game.Supply(order.costs);
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        game.Label("Congratulations!");
+        game.Label("100");
+        game.Wait(seconds: 2);
+        Assert.True(progress.animatedAmount >= 40);
+        Assert.Equal(1, progress.achievedMilestoneIndex);
+        game.Screenshot("special/phase-board-prize");
+        game.Back();
+        game.WaitForLoot();
+        game.Label("Ribbons won", window);
+        game.Wait(seconds: 2);
+        game.Screenshot("special/phase-board-milestone");
+        Assert.True(game.Save.Amount("coins") >= coins + 100);
+        Assert.Equal(game.Save.Amount("coins"), game.Resource("coins").amount);
+        Assert.True(game.Find<PhaseOrderboardMilestoneView>(view => view.milestone.amount == 40).ticked);
+        Assert.False(game.Find<PhaseOrderboardMilestoneView>(view => view.milestone.amount == 120).ticked);
+        Assert.Equal(40, progress.GetCurrentMilestone()?.amount);
+    }
+}
