@@ -5,12 +5,16 @@ public partial class UserInterfaceModel
 {
     public readonly Signal visibleLayerChangeSignal = new();
 
+    private readonly IDataAccessLayer dataAccessLayer;
+    private readonly PreferencesController preferencesController;
+
     public UserInterfaceModel(
         IDataAccessLayer dataAccessLayer,
         PreferencesController preferencesController,
         HelpshiftHandler helpshiftHandler
     )
     {
+        (this.dataAccessLayer, this.preferencesController) = (dataAccessLayer, preferencesController);
         preloadScreenModel = new(preferencesController.GetLanguage());
         windowObjectService.onOpenModalWindowSignal.Add(OnOpenModalWindowSignal);
         panelModel = new(preferencesController, helpshiftHandler);
@@ -146,8 +150,17 @@ public partial class UserInterfaceModel
 
     public void HideLocationsPopup() => changeLocationPopupService.hideLocationListSignal.Invoke();
 
-    // TODO(app): the developer context menu, the developer panels and ShowScreenshotWindow.
-    public void InitDeveloperMode() => panelModel.InitDeveloperMode();
+    /// <summary>The developer menu's operations; only developer accounts have them.</summary>
+    public DeveloperContextMenuModel? contextMenuModel { get; private set; }
+
+    public void InitDeveloperMode()
+    {
+        if (preferencesController.preferences is DeveloperPreferences { isDeveloper: true } preferences)
+            contextMenuModel = new DeveloperContextMenuModel(preferences, this, dataAccessLayer);
+        panelModel.InitDeveloperMode();
+    }
+
+    public void ShowScreenshotWindow(Texture picture) => ShowWindow(new ScreenShotWindowModel(picture));
 
     /// <summary>Nothing else opens after the disconnect window.</summary>
     public void OnSocketDisconnect()

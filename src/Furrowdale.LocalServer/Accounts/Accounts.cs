@@ -45,7 +45,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             Link(caller, device: account, service: linked ?? account);
 
             var record = Record(account);
-            realm.Transact(account, player => player.User.NoteLogin(player.Now, language));
+            realm.Transact(account, player => player.User.NoteLogin(player.Now, language, options.Developer));
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             current = tokens[token] = account;
             return record.With(
@@ -133,7 +133,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             .With(
                 new
                 {
-                    developerMode = options.Developer.Flag(),
+                    developerMode = (options.Developer || player.User.Developer).Flag(),
                     isFirstSession = (player.User.LoginTime is null).Flag(),
                     previousLoginTime = player.User.LoginTime ?? player.Now,
                     linkedServices = links

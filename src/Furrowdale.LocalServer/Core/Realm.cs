@@ -15,6 +15,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
         {
             var player = Open(new() { Id = account });
             player.Announce(new VillageFounded(library.Village(village)));
+            player.User.StartVillage = village;
             folder.Write(FileOf(account), player.Save);
         }
     }

@@ -22,6 +22,8 @@ public abstract class Stateful
 
     public void Forget<T>() => States.Remove(Key<T>.Name);
 
+    internal void ForgetAll() => States.Clear();
+
     static class Key<T>
     {
         public static readonly string Name = JsonNamingPolicy.SnakeCaseLower.ConvertName(typeof(T).Name);

@@ -18,6 +18,9 @@ public static class Inbox
     public static void SendToInbox(this Player player, string giftName) =>
         Send(player, player.Library.Rules["inbox"][giftName]);
 
+    /// <summary>A gift of a record of its own, with a caption, a message and resources.</summary>
+    public static void SendToInbox(this Player player, Entry gift) => Send(player, gift);
+
     [Command("inbox-resource-accept")]
     static void Accept(Player player, string[] inboxResourceIds)
     {

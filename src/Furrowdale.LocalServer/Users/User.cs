@@ -14,10 +14,17 @@ public sealed class User
     public long? LoginTime { get; set; }
     public bool TermsConfirmed { get; set; }
 
-    internal User NoteLogin(long now, string language)
+    /// <summary>Developer accounts may send the developer commands. The showcase village is one.</summary>
+    public bool Developer { get; set; }
+
+    /// <summary>The village that the save began with, and begins with again when its progress is reset.</summary>
+    public string? StartVillage { get; set; }
+
+    internal User NoteLogin(long now, string language, bool developer)
     {
         LoginTime = now;
         Language = language == "" ? Language : language;
+        Developer |= developer;
         return this;
     }
 }
@@ -66,7 +73,7 @@ public static class Users
     {
         var (user, start) = (player.User, founded.Village["user"].As<User>() ?? new());
         (user.Name, user.Gender, user.VillageName) = (start.Name, start.Gender, start.VillageName);
-        (user.VipLevel, user.TermsConfirmed) = (start.VipLevel, start.TermsConfirmed);
+        (user.VipLevel, user.TermsConfirmed, user.Developer) = (start.VipLevel, start.TermsConfirmed, start.Developer);
     }
 
     [Command("user/set-village-name")]

@@ -3,27 +3,6 @@ namespace Furrowdale.Journeys.App;
 public class ServicesTests : Journey
 {
     [Fact]
-    public void Music_off_and_the_low_frame_rate_survive_a_relaunch()
-    {
-        game.Start();
-        var music = game.Id("files", "sound_click");
-        game.Do(SoundManager.StopBackgroundSound);
-        game.Do(() => SoundManager.PlayBackgroundSound(music));
-        Assert.True(MusicPlays());
-
-        game.Do(() => game.User.userPreferences.musicEnabled = false);
-        game.Do(() => game.User.userPreferences.SetFrameRate(TargetFrameRate.LOW_ID));
-        Assert.False(MusicPlays());
-
-        game.Relaunch();
-        game.Do(() => SoundManager.PlayBackgroundSound(music));
-        Assert.False(MusicPlays());
-        Assert.Equal(30, FrameLoop.TargetFrameRate);
-        game.Do(() => game.User.userPreferences.musicEnabled = true);
-        Assert.True(MusicPlays());
-    }
-
-    [Fact]
     public void A_sound_that_cannot_be_loaded_is_logged_and_tried_again_later()
     {
         game.Start();

@@ -4,6 +4,7 @@ namespace Furrowdale.App;
 public class PlayerPreferences
 {
     protected bool _debugPanelVisible;
+    protected bool _showAliases;
 
     private readonly RawSettingsData _settings = new();
     private bool filling;
@@ -133,6 +134,13 @@ public class PlayerPreferences
     {
         get => false;
         set { }
+    }
+
+    /// <summary>For developers: translation aliases in place of their texts.</summary>
+    public virtual bool showAliases
+    {
+        get => _showAliases;
+        set => _showAliases = value;
     }
 
     /// <summary>How many extra times a held press on the map repeats its action.</summary>

@@ -1,37 +1,82 @@
+using System.Net;
+
 namespace Furrowdale.App;
 
-/// <summary>Owns the player's preferences and language, and sends the settings to the server when they change.</summary>
-// TODO(app): the settings windows, language options, gift codes and account deletion.
+/// <summary>
+/// Owns the player's preferences and language: sends the settings to the server when they change, switches the
+/// language, opens the settings windows, applies gift codes and passes on the account's deletion.
+/// </summary>
 public class PreferencesController
 {
     private readonly IDataAccessLayer dataAccessLayer;
+    private readonly LoginHandler _loginHandler;
+    private readonly HelpshiftHandler helpshiftHandler;
     private LoginData? loginData;
+    private UserInterfaceModel? uiModel;
 
     public PreferencesController(
         IDataAccessLayer dataAccessLayer,
         LoginHandler loginHandler,
         HelpshiftHandler helpshiftHandler
-    ) => this.dataAccessLayer = dataAccessLayer;
+    )
+    {
+        (this.dataAccessLayer, _loginHandler, this.helpshiftHandler) = (
+            dataAccessLayer,
+            loginHandler,
+            helpshiftHandler
+        );
+        accountDeleteHandler.onNotificationClickSignal.Add(OnDeleteAccountNotificationClick);
+    }
 
     /// <summary>Replaced at login, so nothing may hold on to it before that.</summary>
     public PlayerPreferences preferences { get; private set; } = new();
 
-    public string? activeLanguage => loginData?.language;
+    public PlayerModel? player { get; private set; }
+    public AccountDeleteHandler accountDeleteHandler { get; } = new();
 
+    /// <summary>Made once a run, with the settings, and shown again each time.</summary>
+    public SettingsWindowModel? settingsWindowModel { get; private set; }
+    public SettingsWindowLanguageModel? settingsWindowLanguageModel { get; private set; }
+    public List<LanguageOptionModel> languageOptionModels { get; private set; } = [];
+
+    public string? activeLanguage => loginData?.language;
+    public bool deletionRequested => accountDeleteHandler.deletionRequested;
+
+    /// <summary>The server's answer at login wins over what the device asked for.</summary>
     public string GetLanguage() => activeLanguage ?? LanguageUtil.GetDefaultLanguage();
 
     public void SetLoginData(LoginData data)
     {
         loginData = data;
-        // TODO(app): DeveloperPreferences when data.developerMode is not 0.
-        preferences = new PlayerPreferences();
+        preferences = CreatePreferences(data.developerMode != 0);
         preferences.saveSettingsSignal.Add(SaveSettings);
         LanguageUtil.StoreSelectedLanguage(GetLanguage());
     }
 
-    public void SetSettings(RawSettingsData? settings, PlayerModel player, UserInterfaceModel uiModel) =>
+    public void SetSettings(RawSettingsData? settings, PlayerModel player, UserInterfaceModel uiModel)
+    {
         preferences.InitSettings(settings);
+        (this.player, this.uiModel) = (player, uiModel);
+        InitLanguageOptions();
+        settingsWindowModel = new SettingsWindowModel(preferences, _loginHandler, player.id, helpshiftHandler);
+        settingsWindowLanguageModel = new SettingsWindowLanguageModel(languageOptionModels);
+        uiModel.panelModel.TopRightModel.rightPanelDropDownModel.openSettingsWindowSignal.Add(OpenSettingsWindow);
+        settingsWindowModel.openSettingsWindowAbout.Add(OpenSettingsWindowAbout);
+        settingsWindowModel.openSettingsWindowAdditional.Add(OpenSettingsWindowAdditional);
+        settingsWindowModel.openSettingsWindowNotifications.Add(OpenSettingsWindowNotifications);
+        settingsWindowModel.openSettingsWindowLanguage.Add(OpenSettingsWindowLanguage);
+        settingsWindowModel.openGiftCodeWindow.Add(OpenGiftCodeWindow);
+        if (loginData != null)
+            accountDeleteHandler.SetDependencies(loginData, uiModel);
+    }
 
+    /// <summary>One option for each language that the library enables, in its order.</summary>
+    public void InitLanguageOptions() =>
+        languageOptionModels = [
+            .. (Library.Instance.getEnabledLanguages ?? []).Select(code => new LanguageOptionModel(this, code)),
+        ];
+
+    /// <summary>Another language reloads the game, which then logs in with it.</summary>
     public void SelectLanguage(string language)
     {
         if (language == GetLanguage())
@@ -40,7 +85,53 @@ public class PreferencesController
         ApplicationBase.Reload();
     }
 
-    public void OnLocationInitialized() { }
+    public void OpenSettingsWindow() => Show(settingsWindowModel, isModal: false);
+
+    public void OpenSettingsWindowAbout(bool animateAccountCancelDelete) =>
+        Show(new SettingsWindowAboutModel(this, animateAccountCancelDelete));
+
+    public void OpenSettingsWindowAdditional() => Show(new SettingsWindowAdditionalModel(preferences));
+
+    public void OpenSettingsWindowNotifications() => Show(new SettingsWindowNotificationsModel(preferences));
+
+    public void OpenSettingsWindowLanguage() => Show(settingsWindowLanguageModel);
+
+    public void OpenGiftCodeWindow() => Show(new GiftCodeWindowModel(this));
+
+    /// <returns>One of <see cref="CodeApplyStatus"/>, or the status that the server gave.</returns>
+    public async Task<string> ApplyGiftCode(string giftCode)
+    {
+        try
+        {
+            var answer = await Api.Post<GiftCodeApiResponse>("user/apply_gift_code", new() { ["code"] = giftCode });
+            if (answer.error != null)
+                return answer.error.statusCode == HttpStatusCode.NotFound
+                    ? CodeApplyStatus.MISSING
+                    : CodeApplyStatus.INVALID;
+            return answer.data?.status ?? CodeApplyStatus.ERROR;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[gift code] apply code error {e.Message}");
+            return CodeApplyStatus.ERROR;
+        }
+    }
+
+    public void CloseAllWindows() => uiModel?.CloseAllWindows();
+
+    public void HandleAccountDelete() => accountDeleteHandler.HandleAccountDelete();
+
+    public void HandleAccountCancelDelete() => accountDeleteHandler.HandleAccountCancelDelete();
+
+    public void OnDeleteAccountNotificationClick() => OpenSettingsWindowAbout(true);
+
+    public void OnLocationInitialized() => accountDeleteHandler.OnLocationInitialized();
+
+    private static PlayerPreferences CreatePreferences(bool developerMode) =>
+        developerMode ? new DeveloperPreferences() : new PlayerPreferences();
+
+    private void Show(WindowBaseModel? model, bool isModal = true) =>
+        uiModel?.ShowWindow(model, isModal, ignoreIfQueued: false);
 
     private void SaveSettings() =>
         dataAccessLayer.SendCommand(new UserSetSettingsCommand(preferences.GetSettingsData()));

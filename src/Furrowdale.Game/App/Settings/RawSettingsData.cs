@@ -42,10 +42,11 @@ public static class GraphicQuality
 public class UserSetSettingsCommand(RawSettingsData settingsObject)
     : BaseCommand(CommonCommandTypes.USER_SET_SETTINGS, ("settings", settingsObject));
 
-/// <summary>For developers: starts the account over.</summary>
-// TODO(app): the developer menu's entry, and the local server's side.
+/// <summary>For developers: starts the account over. Every model is then out of date, so the game reloads.</summary>
 public class ResetProgressCommand(string? data = null) : AbstractCommand(CommonCommandTypes.RESET_PROGRESS)
 {
+    public override void HandleResponse(SocketCommandResponse response) => ApplicationBase.Reload();
+
     protected override void GetParams()
     {
         if (!string.IsNullOrEmpty(data))

@@ -45,6 +45,7 @@ public class ApplicationBase : Component
         SetApplicationFps(TargetFrameRate.HIGH);
         RootGameObject.SetCanvas(this);
         helpshiftHandler = new HelpshiftHandler();
+        helpshiftHandler.Init();
         Focus.Changed += CheckIfReloadRequired;
     }
 

@@ -156,7 +156,11 @@ public partial class PanelController
         var gifts = top.topPanelDropdownModel;
         list.Offer(list.giftsButton, gifts.HandleGiftsButtonClick, () => gifts.showGiftsWindowSignal.hasListeners);
         // TODO(containers): offer achievementButton: ShowAchievementsWindow(achievementCategory), then forget the category.
-        // TODO(app): offer developerButton: ShowWindow(new DeveloperWindowModel(userData), true, true).
+        list.Offer(
+            list.developerButton,
+            () => uiModel.ShowWindow(new DeveloperWindowModel(userData), isModal: true, ignoreIfQueued: true),
+            () => uiModel.contextMenuModel != null
+        );
 
         void Offer(BaseButton button, Signal signal) => list.Offer(button, signal.Invoke, () => signal.hasListeners);
     }

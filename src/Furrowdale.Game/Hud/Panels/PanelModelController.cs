@@ -218,11 +218,14 @@ public class PanelModelController
     public void DispatchAvatarGoalQueueSignal(bool isBusy) =>
         TopRightModel.rightPanelDropDownModel.avatarGoalQueueChangeSignal.Invoke(isBusy);
 
+    public DebugStatsView? debugStatsView { get; private set; }
+
     public void InitDeveloperMode()
     {
-        // TODO(app): a developer also gets the DebugPanelModel and its DebugStatsView.
-        if (_preferencesController.preferences.isDeveloper)
-            topPanelModel.InitDeveloperMode();
+        if (_preferencesController.preferences is not DeveloperPreferences preferences)
+            return;
+        debugStatsView = new DebugStatsView(new DebugPanelModel(preferences));
+        topPanelModel.InitDeveloperMode();
     }
 
     public void SetLocalRatings(List<LocalRatingModel> ratings) => rightPanelModel.localRatings = ratings;

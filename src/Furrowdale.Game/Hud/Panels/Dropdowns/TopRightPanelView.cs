@@ -39,7 +39,6 @@ public class RightPanelDropDown : BaseDropdownPanel
         FitList();
 
         newsButton.onClick.Add(model.ShowNews);
-        // TODO(app): the preferences controller opens the settings window on openSettingsWindowSignal.
         settingsButton.onClick.Add(model.ShowSettings);
         cancelModeButton.onClick.Add(model.HandleCursorModeCancel);
         invisibleModeButton.onClick.Add(model.panelModel.OnInvisibleModeButtonClick);

@@ -1,0 +1,142 @@
+namespace Furrowdale.App;
+
+public class SettingsWindowAdditionalModel : WindowBaseModel
+{
+    public SettingsWindowAdditionalModel(PlayerPreferences preferences)
+        : base("settings_additional")
+    {
+        this.preferences = preferences;
+        headerText = Translator.Translate("ui_window_header_settings_additional");
+    }
+
+    public PlayerPreferences preferences { get; }
+}
+
+/// <summary>Graphics quality and frame rate, each a pair of boxes of which one is ticked.</summary>
+[Window("settings_additional")]
+public class SettingsAdditionalWindow : BaseWindow
+{
+    private CheckboxCircle graphicsHI = null!;
+    private CheckboxCircle graphicsLOW = null!;
+    private CheckboxCircle frameRateCheckBoxLow = null!;
+    private CheckboxCircle frameRateCheckBoxHigh = null!;
+    private TextBox graphicTitle = null!;
+    private TextBox fpsLimitTitle = null!;
+
+    /// <summary>The frame rate handled last; a press of it again does nothing.</summary>
+    private string activeId = "";
+    private SettingsWindowAdditionalModel? settingsWindowAdditionalModel;
+
+    private PlayerPreferences? preferences => settingsWindowAdditionalModel?.preferences;
+
+    protected override void AfterModelSet()
+    {
+        settingsWindowAdditionalModel = model as SettingsWindowAdditionalModel;
+        activeId = "";
+        if (preferences == null)
+            return;
+        DrawGraphics();
+        DrawFrameRate();
+        graphicsLOW.SetLabel(Translator.Translate("ui_graphics_checkbox_low"));
+        graphicsHI.SetLabel(Translator.Translate("ui_graphics_checkbox_hi"));
+        frameRateCheckBoxLow.SetLabel($"{TargetFrameRate.LOW}");
+        frameRateCheckBoxHigh.SetLabel($"{TargetFrameRate.HIGH}");
+
+        (graphicsHI.checkId, graphicsLOW.checkId) = (GraphicQuality.HIGH, GraphicQuality.LOW);
+        graphicTitle.text = Translator.Translate("ui_settings_graphic_label");
+        AttachGraphics();
+
+        (frameRateCheckBoxHigh.checkId, frameRateCheckBoxLow.checkId) = (
+            TargetFrameRate.HIGH_ID,
+            TargetFrameRate.LOW_ID
+        );
+        preferences.UpdateApplicationFps(preferences.fps);
+        fpsLimitTitle.text = Translator.Translate("ui_settings_fps_label");
+        AttachFrameRate();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        DetachGraphics();
+        DetachFrameRate();
+    }
+
+    private void OnChangeGraphicQuality(string id)
+    {
+        preferences?.SetGraphicQuality(id);
+        DrawGraphics();
+        AttachGraphics();
+    }
+
+    private void OnChangeFrameRate(string id)
+    {
+        if (id == activeId)
+            return;
+        activeId = id;
+        preferences?.SetFrameRate(id);
+        DrawFrameRate();
+        AttachFrameRate();
+    }
+
+    private void DrawGraphics()
+    {
+        DetachGraphics();
+        graphicsHI.selected = graphicsLOW.selected = false;
+        (preferences?.graphicQuality == GraphicQuality.HIGH ? graphicsHI : graphicsLOW).selected = true;
+    }
+
+    /// <summary>Unlike the graphics pair, nothing clears a box of this pair but the other box.</summary>
+    private void DrawFrameRate()
+    {
+        DetachFrameRate();
+        var high = preferences?.fps == TargetFrameRate.HIGH;
+        frameRateCheckBoxHigh.selected = high;
+        frameRateCheckBoxLow.selected = !high;
+    }
+
+    private void AttachGraphics()
+    {
+        DetachGraphics();
+        graphicsHI.trigger.Add(OnChangeGraphicQuality);
+        graphicsLOW.trigger.Add(OnChangeGraphicQuality);
+    }
+
+    private void DetachGraphics()
+    {
+        graphicsHI.trigger.Remove(OnChangeGraphicQuality);
+        graphicsLOW.trigger.Remove(OnChangeGraphicQuality);
+    }
+
+    private void AttachFrameRate()
+    {
+        DetachFrameRate();
+        frameRateCheckBoxHigh.trigger.Add(OnChangeFrameRate);
+        frameRateCheckBoxLow.trigger.Add(OnChangeFrameRate);
+    }
+
+    private void DetachFrameRate()
+    {
+        frameRateCheckBoxHigh.trigger.Remove(OnChangeFrameRate);
+        frameRateCheckBoxLow.trigger.Remove(OnChangeFrameRate);
+    }
+
+    [Template("Prefabs/Windows/SettingsWindow/SettingsWindowAdditional")]
+    private Node Build() =>
+        Kit.Window(
+            900,
+            0,
+            Kit.Heading(out graphicTitle),
+            Kit.Row(
+                60,
+                Kit.Checkbox(out graphicsHI).Named("Graphics high"),
+                Kit.Checkbox(out graphicsLOW).Named("Graphics low")
+            ),
+            Kit.Divider(),
+            Kit.Heading(out fpsLimitTitle),
+            Kit.Row(
+                60,
+                Kit.Checkbox(out frameRateCheckBoxHigh).Named("60 fps"),
+                Kit.Checkbox(out frameRateCheckBoxLow).Named("30 fps")
+            )
+        );
+}

@@ -1,0 +1,81 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The commands of the developer menu, which change a test account directly. Only developers may send them.</summary>
+static class Developer
+{
+    extension(Player player)
+    {
+        public void RequireDeveloper() =>
+            Refusal.Unless(player.User.Developer, "Only a developer account may do that.");
+    }
+
+    /// <summary>Levels come as the experience that they need; the answer raises the level by one at most.</summary>
+    [Command("developer/get-resources")]
+    static void GetResources(Player player, int levelCount, int resourceCount)
+    {
+        player.RequireDeveloper();
+        Refusal.Unless(levelCount >= 0 && resourceCount >= 0, "The counts cannot be negative.");
+        if (levelCount > 0 && player.Library.Find("levels", player.User.Level + levelCount) is { Exists: true } level)
+            player.Gain(
+                "developer",
+                new Cost(player.Library.Experience, level.Int("experience") - player.Amount(player.Library.Experience))
+            );
+        if (resourceCount > 0)
+            player.Gain(
+                "developer",
+                [
+                    new(player.Library.Coins, resourceCount),
+                    new(player.Library.Premium, resourceCount),
+                    .. Goods(player).Select(resource => new Cost(resource.Id, resourceCount)),
+                ]
+            );
+    }
+
+    [Command("developer/reset-resources")]
+    static void ResetResources(Player player)
+    {
+        player.RequireDeveloper();
+        int[] kept = [player.Library.Experience, VipPoints(player)];
+        player.Pay(
+            "developer",
+            player
+                .State<Wallet>()
+                .Amounts.Where(held => held.Value > 0 && !kept.Contains(held.Key))
+                .Select(held => new Cost(held.Key, -held.Value))
+                .ToList()
+        );
+    }
+
+    [Command("developer/stock-cleaner")]
+    static void CleanStock(Player player)
+    {
+        player.RequireDeveloper();
+        player.Pay(
+            "developer",
+            Goods(player).Select(resource => new Cost(resource.Id, -player.Amount(resource.Id))).ToList()
+        );
+    }
+
+    // TODO(characters): "developer/pet-level-up", once pets have levels.
+    // TODO(seasons): "developer/season-level-skip", "developer/quest-skip", "developer/season-reset-timer-skip" and
+    // "developer/season-stop", once seasons exist.
+
+    /// <summary>Founds the village again from the one it began with. Ids go on counting, so none is used twice.</summary>
+    [Command("reset-progress")]
+    static void ResetProgress(Player player, string? receipt = null)
+    {
+        player.RequireDeveloper();
+        var (start, developer) = (player.User.StartVillage ?? "new", player.User.Developer);
+        player.Save.ForgetAll();
+        player.Announce(new VillageFounded(player.Library.Village(start)));
+        (player.User.StartVillage, player.User.Developer) = (start, developer);
+    }
+
+    static readonly string[] GoodsCategories = ["material", "ingredient", "food"];
+
+    /// <summary>The materials and food of the stock; boosters, boxes and keys are not goods.</summary>
+    static IEnumerable<Entry> Goods(Player player) =>
+        player.Library.All("resources").Where(resource => GoodsCategories.Contains(resource.Text("storage_category")));
+
+    static int VipPoints(Player player) => player.Library.Config["main_resources"].Int("vip");
+}

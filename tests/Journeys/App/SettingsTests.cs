@@ -1,0 +1,133 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.App;
+
+public class SettingsTests : Journey
+{
+    [Fact]
+    public void Music_off_and_the_low_frame_rate_survive_a_relaunch()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        var settings = game.Window<SettingsWindow>();
+        game.Screenshot("app/settings");
+        game.Click(game.Named("ui_settings_music", within: settings));
+        Assert.False(MusicPlays());
+        game.Click(game.Button("Graphics", within: settings));
+        game.Click(game.Named("30 fps", within: game.Window<SettingsAdditionalWindow>()));
+        Assert.Equal(30, FrameLoop.TargetFrameRate);
+        game.Screenshot("app/settings-graphics");
+
+        var saved = game.Save.State<Settings>().Record!;
+        Assert.Equal((false, 0f, 30), ((bool)saved["music"]!, (float)saved["musicVolume"]!, (int)saved["fps"]!));
+
+        game.Relaunch();
+        Assert.Equal(30, FrameLoop.TargetFrameRate);
+        Assert.False(game.User.userPreferences.musicEnabled);
+        game.Do(() => SoundManager.PlayBackgroundSound(game.Id("files", "sound_click")));
+        Assert.False(MusicPlays());
+    }
+
+    [Fact]
+    public void Another_language_reloads_the_game_translated()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        game.Click(game.Named("ui_settings_language", within: game.Window<SettingsWindow>()));
+        var languages = game.Window<SettingsLanguageWindow>();
+        Assert.False(
+            game.Find<UseButtonBig>(
+                within: game.Find<LanguageOptionItem>(item => item.model.languageCode == "en")
+            ).interactable
+        );
+        game.Screenshot("app/settings-language");
+
+        game.Click(game.Button("Deutsch", within: languages));
+        game.WaitUntilLoaded();
+        Assert.Equal("de", game.User.language);
+        Assert.Equal("de", game.Save.User.Language);
+        game.Click(game.Named("Settings"));
+        game.Label("Einstellungen", within: game.Window<SettingsWindow>());
+        game.Label("Musik");
+        game.Screenshot("app/settings-german");
+    }
+
+    [Fact]
+    public void A_bad_gift_code_is_refused_and_a_good_one_sends_its_gift_to_the_inbox()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
+        var window = game.Window<GiftCodeWindow>();
+        game.Click(game.Named("Text input", within: window));
+        game.Type("sunflower");
+        game.Label("SUNFLOWER", within: window);
+        game.ExpectErrors("[api] http request error");
+        game.Click(game.Button("Redeem", within: window));
+        game.Label("We don't know this code", within: window);
+        game.Screenshot("app/gift-code-error");
+        Assert.Empty(game.Save.State<InboxEntries>().All);
+
+        game.Click(game.Named("Text input", within: window));
+        game.PressKey(Key.Control, Key.A);
+        game.Type("harvest2025");
+        Assert.False(game.Sees("We don't know this code"));
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button("Redeem", within: window));
+        game.Gone<GiftCodeWindow>();
+        Assert.Single(game.Save.State<InboxEntries>().All);
+
+        game.Click(game.Button("Accept"));
+        Assert.Equal(coins + 500, game.Save.Amount("coins"));
+    }
+
+    [Fact]
+    public void Deletion_is_requested_by_typing_the_word_and_can_be_cancelled()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
+        game.Screenshot("app/settings-about");
+        game.Click(game.Named("Delete account", within: game.Window<SettingsAboutWindow>()));
+        var warning = game.Window<AccountDeleteConfirmWindow>();
+        game.Screenshot("app/account-delete-warning");
+        game.Click(game.Button("Confirm", within: warning));
+
+        var typed = game.Window<ConfirmWithInputWindow>();
+        game.Click(game.Named("Text input", within: typed));
+        game.Type("CoNfIrM");
+        game.Screenshot("app/account-delete-confirm");
+        game.Click(game.Button("Confirm", within: typed));
+        game.Gone<ConfirmWithInputWindow>();
+        var notice = game.Find<AccountDeleteNotificationView>();
+        game.Label("about to be deleted");
+        Assert.True(game.Save.State<AccountWishes>().DeletionRequested);
+        game.Screenshot("app/account-delete-pending");
+
+        game.Click(game.Find<BaseButton>(within: notice));
+        var about = game.Window<SettingsAboutWindow>();
+        game.Click(game.Button("Keep my account", within: about));
+        game.Gone<AccountDeleteNotificationView>();
+        Assert.False(game.Save.State<AccountWishes>().DeletionRequested);
+    }
+
+    [Fact]
+    public void The_developer_menu_grants_resources()
+    {
+        game.Start();
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("developer"));
+        var menu = game.Window<DeveloperWindow>();
+        game.Screenshot("app/developer-menu");
+        var (coins, wood) = (game.Save.Amount("coins"), game.Save.Amount("wood"));
+        game.Click(game.Button("Get Developer Resources", within: menu));
+        game.Wait(seconds: 1);
+        Assert.Equal((coins + 10000, wood + 10000), (game.Save.Amount("coins"), game.Save.Amount("wood")));
+
+        game.Click(game.Label("NORMAL (x1)", within: menu));
+        game.Label("FAST (x2)", within: menu);
+        Assert.Equal(1, (int)game.Save.State<Settings>().Record!["speedMode"]!);
+    }
+
+    static bool MusicPlays() => Stage.Root.Find("BackgroundSound")!.Get<AudioSource>()!.IsPlaying;
+}
