@@ -83,6 +83,37 @@ public class ShellTests : HostedTest
     }
 
     [Fact]
+    public void A_developer_cycles_the_speed_modes_and_the_debug_panel_follows_its_switch()
+    {
+        var (preferences, saves) = (new DeveloperPreferences(), 0);
+        preferences.InitSettings(new() { speedMode = 7, debugPanelVisible = 0 });
+        preferences.saveSettingsSignal.Add(() => saves++);
+        var stats = new DebugStatsView(new DebugPanelModel(preferences));
+        Assert.Equal("NORMAL (x1)", preferences.speedModeName);
+
+        var names = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                preferences.ChangeSpeedMode();
+                return preferences.speedModeName;
+            });
+        Assert.Equal(["FAST (x2)", "ULTRA (x5)", "NORMAL (x1)"], names);
+        Assert.False(preferences.analyticsEnabled);
+
+        var shown = new List<bool>();
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            preferences.debugPanelVisible = !preferences.debugPanelVisible;
+            preferences.SetNotificationEnabled(NotificationSettingsName.QUEST);
+            shown.Add(stats.isShown);
+        }
+        Assert.Equal([true, false, true], shown);
+        var sent = preferences.GetSettingsData();
+        Assert.Equal((9, 1, 0, 0), (saves, sent.debugPanelVisible, sent.speedMode, sent.showAliases));
+    }
+
+    [Fact]
     public void The_remote_log_falls_silent_after_one_failure()
     {
         var api = new FakeApi();

@@ -94,30 +94,25 @@ public class SettingsAdditionalWindow : BaseWindow
         frameRateCheckBoxLow.selected = !high;
     }
 
-    private void AttachGraphics()
+    private void AttachGraphics() => Listen(OnChangeGraphicQuality, graphicsHI, graphicsLOW);
+
+    private void DetachGraphics() => Unlisten(OnChangeGraphicQuality, graphicsHI, graphicsLOW);
+
+    private void AttachFrameRate() => Listen(OnChangeFrameRate, frameRateCheckBoxHigh, frameRateCheckBoxLow);
+
+    private void DetachFrameRate() => Unlisten(OnChangeFrameRate, frameRateCheckBoxHigh, frameRateCheckBoxLow);
+
+    private static void Listen(Action<string> handler, params Checkbox[] boxes)
     {
-        DetachGraphics();
-        graphicsHI.trigger.Add(OnChangeGraphicQuality);
-        graphicsLOW.trigger.Add(OnChangeGraphicQuality);
+        Unlisten(handler, boxes);
+        foreach (var box in boxes)
+            box.trigger.Add(handler);
     }
 
-    private void DetachGraphics()
+    private static void Unlisten(Action<string> handler, params Checkbox[] boxes)
     {
-        graphicsHI.trigger.Remove(OnChangeGraphicQuality);
-        graphicsLOW.trigger.Remove(OnChangeGraphicQuality);
-    }
-
-    private void AttachFrameRate()
-    {
-        DetachFrameRate();
-        frameRateCheckBoxHigh.trigger.Add(OnChangeFrameRate);
-        frameRateCheckBoxLow.trigger.Add(OnChangeFrameRate);
-    }
-
-    private void DetachFrameRate()
-    {
-        frameRateCheckBoxHigh.trigger.Remove(OnChangeFrameRate);
-        frameRateCheckBoxLow.trigger.Remove(OnChangeFrameRate);
+        foreach (var box in boxes)
+            box.trigger.Remove(handler);
     }
 
     [Template("Prefabs/Windows/SettingsWindow/SettingsWindowAdditional")]
