@@ -43,13 +43,11 @@ public class SkinModel(SkinData staticModel, IUserData userData)
     public bool isLockedByOutfitResource => !unlocked && requiredResource is { amount: 0 };
     public bool isEnabledForUnlockByResource => requiredResource is { amount: > 0 };
 
-    // TODO(production): ask the research handler whether the outfit's research is completed or started; ShowResearchWindow.
-    public bool isLockedByResearch => !unlocked && staticModel.requiredResearchId != 0;
-    public bool isLockedForLoaderByResearch => isLockedByResearch;
-    public int requiredResearchId => staticModel.requiredResearchId;
+    public bool isLockedByResearch => !unlocked && GetLockedResearch() is { isCompleted: false };
 
-    // TODO(production): open the window of the research that locks the outfit.
-    public void ShowResearchWindow() { }
+    /// <summary>Not even listed before its research has begun.</summary>
+    public bool isLockedForLoaderByResearch => !unlocked && GetLockedResearch() is { isResearchStarted: false };
+    public int requiredResearchId => staticModel.requiredResearchId;
 
     public bool isVisible =>
         isEnableForVipLevel
@@ -103,6 +101,12 @@ public class SkinModel(SkinData staticModel, IUserData userData)
                 )
             );
     }
+
+    /// <summary>The research that unlocks the outfit; null for an outfit without one.</summary>
+    public BaseResearchModel? GetLockedResearch() =>
+        staticModel.requiredResearchId == 0 ? null : userData.researchHandler.GetResearchModel(staticModel.requiredResearchId);
+
+    public void ShowResearchWindow() => (GetLockedResearch() as ResearchModel)?.ShowResearchWindow();
 
     public void UnlockHandler()
     {

@@ -37,6 +37,7 @@ public static class CostTarget
     public const string QUEUE_FACTORY_PLAN = "queue_factory_plan";
     public const string QUEUE_FACTORY_SLOT = "queue_factory_slot";
     public const string RECRUIT_PROLONG = "recruit_prolong";
+    public const string RESEARCH = "research";
     public const string RESETTLE = "resettle";
     public const string RESOURCE_CONDITION = "resource_condition";
     public const string SKIN_UNLOCK = "skin_unlock";

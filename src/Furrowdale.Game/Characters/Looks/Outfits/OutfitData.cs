@@ -1,9 +1,8 @@
 namespace Furrowdale.Characters.Looks;
 
 /// <summary>A set of clothes, with its price and conditions. Several skins may share one.</summary>
-public class OutfitData(RawOutfitData data)
+public class OutfitData(RawOutfitData data) : IResearchReward
 {
-    // TODO(production): the role of a research reward (IResearchReward).
     public int id { get; } = data.id;
     public List<CostData> costs { get; } = CostData.CreateCosts(data.costs);
     public List<int> requiredQuestIds { get; } = [.. data.required_quest_ids ?? []];
@@ -17,6 +16,7 @@ public class OutfitData(RawOutfitData data)
     public string? descriptionAlias { get; } = data.description;
     public string? shareImageFileUrl { get; } = Library.Instance.GetFileUrl(data.share_icon_file_id);
     public string? researchIconUrl { get; } = Library.Instance.GetFileUrl(data.research_icon_file_id);
+    public string researchTitle => data.research_title is { Length: > 0 } alias ? Library.Translate(alias) : title;
 
     public string title => description;
     public string description => Library.Translate(descriptionAlias);
@@ -25,4 +25,13 @@ public class OutfitData(RawOutfitData data)
 
     /// <summary>Level, quests and VIP level do not count as a price.</summary>
     public bool isFree => costs.Count == 0 && requiredResourceId == 0 && researchId == 0;
+
+    public string GetDescription() => description;
+
+    /// <summary>Clears the screen for the wardrobe of someone who may wear it.</summary>
+    public void ExecuteResearchHelper(UserData userData)
+    {
+        userData.uiModel.CloseAllWindows();
+        // TODO(looks): open the customisation window of a character of this outfit's character type.
+    }
 }

@@ -1,7 +1,7 @@
 namespace Furrowdale.Objects.Production;
 
 /// <summary>A recipe: what one production cycle takes and gives.</summary>
-public class PlanData
+public class PlanData : IResearchReward
 {
     readonly RawPlanData data;
 
@@ -15,8 +15,6 @@ public class PlanData
             ?? throw new InvalidDataException($"Reward resource {reward.resourceId} of plan {id} not found");
         level = Math.Max(CalculateIngredientMaxLevel(resourceDataHelper), rewardResource.level);
     }
-
-    // TODO(production): the role of a research reward (IResearchReward).
 
     public int id => data.id;
     public int objectId => data.object_id;
@@ -43,6 +41,9 @@ public class PlanData
     public string researchTitle => title;
 
     public string GetDescription() => Library.Translate(rewardResource.descriptionAlias);
+
+    /// <summary>Opens the best building that makes it, on this plan.</summary>
+    public void ExecuteResearchHelper(UserData userData) => new PlanStartHelper(userData, id).UpdateAndExecute();
 
     public List<AbstractResourceData> GetRewardProductionResources() => rewardResource.derivativeResources;
 

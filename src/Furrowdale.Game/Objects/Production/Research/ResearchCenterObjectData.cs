@@ -1,11 +1,32 @@
 namespace Furrowdale.Objects.Production;
 
-// TODO(production): the model and the default record.
 /// <summary>A building in which workers carry out research.</summary>
-[LibraryType("research_center")]
+[LibraryType(ObjectType.TYPE_RESEARCH_CENTER)]
 public class ResearchCenterObjectData : AbstractObjectData<ResearchCenterObjectAttributes>
 {
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new ResearchCenterObjectModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawResearchUserObjectData { research_center = new() }, flipped);
+}
+
+/// <summary>The server's record of a research centre.</summary>
+[UserObjectRecord(ObjectType.TYPE_RESEARCH_CENTER)]
+public class RawResearchUserObjectData : RawFakeWorkUserObjectData
+{
+    public RawResearchCenterResponse? research_center;
+}
+
+public class RawResearchCenterResponse
+{
+    /// <summary>The research that runs or waits to be collected; null or 0 for none.</summary>
+    public int? research_id;
+
+    /// <summary>Null while no stage runs.</summary>
+    public int? time_left;
 }
 
 /// <summary>How a research centre and its workers look.</summary>

@@ -9,7 +9,6 @@ public static class ResearchType
 /// <summary>A research: the stages it takes and the wares, outfits and plans that it unlocks.</summary>
 public class ResearchData(RawResearchData data)
 {
-    // TODO(production): CreateModel and CreateVisitModel.
     public int id { get; } = data.id;
     public int objectId { get; } = data.object_id;
     public int resourceId { get; } = data.resource_id;
@@ -21,6 +20,11 @@ public class ResearchData(RawResearchData data)
     public List<RawStageData> stages { get; } = data.stages ?? [];
     public RawResearchUnlockedEntities? unlockedEntities { get; } = data.unlocked_entities;
     public string? imageFileUrl { get; } = Library.Instance.GetFileUrl(data.image_file_id);
+
+    public ResearchModel CreateModel(UserData userData) => new(this, userData);
+
+    /// <summary>A visited player's research only shows its state.</summary>
+    public BaseResearchModel CreateVisitModel(IUserData userData) => new(this, userData);
 
     public RawStageData? GetStage(int index) => stages.Find(stage => stage.index == index);
 

@@ -57,6 +57,10 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
         for (var type = model.GetType(); type is not null; type = type.BaseType)
             if (table.TryGetValue((type, itemType), out var view))
                 return view;
+        // A view may serve every model of an interface, such as everything that a research unlocks.
+        foreach (var face in model.GetType().GetInterfaces())
+            if (table.TryGetValue((face, itemType), out var view))
+                return view;
         return null;
     }
 

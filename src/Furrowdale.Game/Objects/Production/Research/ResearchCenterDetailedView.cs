@@ -1,0 +1,243 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>
+/// The research in the middle of the carousel: its stages, the workers and price of its next stage, what it unlocks,
+/// and the buttons that start the stage or finish it for premium currency.
+/// </summary>
+public class ResearchCenterDetailedView : UIComponent
+{
+    CenteredWorkerSelector characterSelector = null!;
+    PlanWorkersPicker workers = null!;
+    CostItemLoader costLoader = null!;
+    ResearchRewardLoader rewardLoder = null!;
+    TextBox timerView = null!;
+    PremiumButtonBig skipButton = null!;
+    ActionButton makeButton = null!;
+    ResearchProgressView stageProgress = null!;
+    UiNode leftArrow = null!;
+    UiNode rightArrow = null!;
+    UiNode workerColumn = null!;
+    UiNode costColumn = null!;
+    UiNode timerPlate = null!;
+    TextBox characterSlotText = null!;
+    TextBox costLoaderText = null!;
+    TextBox rewardText = null!;
+    TextBox researchCompleteText = null!;
+    ResearchCenterObjectModel objectModel = null!;
+    BaseTimer? timer;
+
+    public ResearchModel? activeResearch { get; private set; }
+
+    bool isActiveResearch =>
+        activeResearch != null && objectModel.activeResearch?.instanceId == activeResearch.instanceId;
+    bool isCurrentResearchActive => isActiveResearch && objectModel.GetTimer().running;
+
+    public static UiNode Build(out ResearchCenterDetailedView view)
+    {
+        view = new();
+        var node = Kit.Panel(
+                Kit.Column(
+                    12,
+                    Kit.Row(
+                        20,
+                        Kit.Column(
+                                8,
+                                Kit.Line(out view.characterSlotText, TextStyles.Caption),
+                                Kit.Workers(out view.characterSelector)
+                            )
+                            .Ref(out view.workerColumn),
+                        Kit.Glyph(Glyphs.RIGHT, 40, Palette.SandDark).Ref(out view.leftArrow),
+                        Kit.Column(
+                                8,
+                                Kit.Line(out view.costLoaderText, TextStyles.Caption),
+                                Kit.Costs(out view.costLoader, "research_cost_item", titled: false)
+                            )
+                            .Ref(out view.costColumn),
+                        Kit.Glyph(Glyphs.RIGHT, 40, Palette.SandDark).Ref(out view.rightArrow),
+                        Kit.Column(
+                            8,
+                            Kit.Line(out view.rewardText, TextStyles.Caption),
+                            Kit.Strip(out view.rewardLoder, 560, 200)
+                        )
+                    ),
+                    Kit.Row(
+                        24,
+                        ResearchProgressView.Build(out view.stageProgress, 420, 40),
+                        Kit.Row(8, Kit.Icon("ui_icon_clock", 40), Kit.Line(out view.timerView, TextStyles.Body)).Ref(out view.timerPlate),
+                        Kit.Button(out view.makeButton),
+                        Kit.PriceButton(out view.skipButton),
+                        Kit.Line(out view.researchCompleteText, TextStyles.Heading)
+                    )
+                )
+            )
+            .Sized(ResearchCenterWindow.CONTENT_WIDTH, 380);
+        return node.With(view);
+    }
+
+    /// <summary>Once for each tab view.</summary>
+    public void Init(ResearchCenterObjectModel building)
+    {
+        objectModel = building;
+        base.Init();
+        workers = new(characterSelector, DrawMakeButton);
+        workers.Attach(building);
+        costLoader.refreshSignal.Add(DrawMakeButton);
+        rewardLoder.Init(ResearchRewardLoader.ITEM_TYPE);
+        rewardLoder.showHelperSignal.Add(reward => activeResearch?.RewardHelper(reward));
+        makeButton.SetLabel(objectModel.actionButtonAlias);
+        makeButton.visible = false;
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+        skipButton.visible = false;
+        stageProgress.Init();
+        characterSlotText.text = Translator.Translate("ui_research_needed_workers");
+        costLoaderText.text = Translator.Translate("ui_research_needed_ingredients");
+        rewardText.text = Translator.Translate("ui_research_unlocks");
+        researchCompleteText.text = Translator.Translate("ui_research_completed");
+    }
+
+    /// <summary>The workers whom the player may choose.</summary>
+    public void SetCharacterLoaderData() => characterSelector.DrawCharacterLoader(objectModel.workerController?.GetWorkers());
+
+    public void DrawView(ResearchModel research, bool showArrowPointer)
+    {
+        activeResearch = research;
+        BindTimer(objectModel.GetTimer());
+        var (unlocked, completed, busy) = (research.isUnlocked, research.isCompleted, objectModel.isBusy);
+        costLoaderText.visible = characterSlotText.visible = unlocked;
+        costColumn.Active = timerPlate.Active = unlocked;
+        workerColumn.Active = unlocked && research.workerCount > 0;
+        researchCompleteText.visible = completed;
+
+        characterSelector.SetWorkCycleTime(research.cycleTime);
+        workers.Draw(
+            busy && isActiveResearch ? objectModel.GetWorkingCharacters() : [],
+            research.workerCount,
+            isOpen: !busy && research.workerCount > 0
+        );
+
+        costLoader.Init(isCurrentResearchActive ? "research_cost_item_active" : "research_cost_item");
+        costLoader.Show(research.GetCosts());
+        rewardLoder.helpButtonVisible = research.isResearchStarted;
+        rewardLoder.Show(research.rewardModels);
+
+        DrawMakeButton();
+        skipButton.visible = isCurrentResearchActive && unlocked;
+        stageProgress.maxCount = research.stagesCount;
+        stageProgress.SetValue(research.stageIndex, force: true);
+        leftArrow.Active = research.workerCount > 0 && !completed;
+        rightArrow.Active = !completed;
+        timerView.text = research.GetStringCycleTime();
+        OnTimerTick();
+        if (showArrowPointer && makeButton.visible)
+            PanelArrowPointer.ShowArrowPointerAt(makeButton);
+    }
+
+    /// <summary>Lets go of the building's timer and of the chosen workers.</summary>
+    public void Release()
+    {
+        BindTimer(null);
+        characterSelector.Clear();
+        characterSelector.SetCharacterLoaderVisible(false);
+        PanelArrowPointer.RemoveArrow();
+        activeResearch = null;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        makeButton.onClick.Add(OnMakeClick);
+        skipButton.onClick.Add(OnSkipClick);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        makeButton.onClick.Remove(OnMakeClick);
+        skipButton.onClick.Remove(OnSkipClick);
+        Release();
+    }
+
+    void BindTimer(BaseTimer? next)
+    {
+        timer?.tickSignal.Remove(OnTimerTick);
+        timer = next;
+        timer?.tickSignal.Add(OnTimerTick);
+    }
+
+    void DrawMakeButton()
+    {
+        if (activeResearch is not { } research)
+            return;
+        makeButton.visible = !(objectModel.GetTimer().running && isActiveResearch) && research.isUnlocked;
+        makeButton.enable = !objectModel.isProcessing;
+    }
+
+    void OnTimerTick()
+    {
+        if (!isCurrentResearchActive)
+            return;
+        var running = objectModel.GetTimer();
+        timerView.text = running.GetTimeUSFormat();
+        skipButton.interactable = running.canSkip;
+        skipButton.SetPrice($"{objectModel.skipAmount}");
+    }
+
+    void OnMakeClick()
+    {
+        if (activeResearch is not { } research || objectModel.workerController is not { } staff)
+            return;
+        var chosen = characterSelector.selectedWorkers.ToList();
+        if (research.workerCount > 0 && !staff.IsCharactersCanStartWork(chosen, research.cycleTime, withNotification: true))
+            return;
+        objectModel.StartResearch(research, [.. chosen.Select(worker => worker.instanceId)]);
+    }
+
+    void OnSkipClick()
+    {
+        if (activeResearch is { } research && objectModel.GetTimer().canSkip)
+            objectModel.SkipResearch(research);
+    }
+}
+
+/// <summary>A bar of a research's stages, with a mark between each two. A tap tells how far it has come.</summary>
+public class ResearchProgressView : BaseProgressBar
+{
+    protected UiNode milestoneContainer = null!;
+
+    public int maxCount
+    {
+        get => maximum;
+        set
+        {
+            ClearMilestones();
+            CreateMilestone(value);
+        }
+    }
+
+    public static UiNode Build<T>(out T bar, float width, float height)
+        where T : ResearchProgressView, new()
+    {
+        var node = Kit.Progress(out bar, width, height);
+        bar.milestoneContainer = Ui.Box("Milestones").Stretch().NoHits();
+        return node.Holding(bar.milestoneContainer);
+    }
+
+    public virtual void CreateMilestone(int count)
+    {
+        maximum = Math.Max(1, count);
+        var (width, height) = (UiNode.Width, UiNode.Height);
+        for (var i = 1; i < count; i++)
+            milestoneContainer.AddChild(
+                Kit.Icon("ui_progress_bar_milestone", height)
+                    .Sized(height * 0.5f, height)
+                    .PivotAt(Place.Center)
+                    .Pin(Place.Left, width / count * i, 0)
+            );
+    }
+
+    public void ClearMilestones()
+    {
+        foreach (var child in milestoneContainer.Children.ToArray())
+            child.Destroy();
+    }
+
+    protected override void DrawText(int? originalValue) => barFill.SetText("");
+}

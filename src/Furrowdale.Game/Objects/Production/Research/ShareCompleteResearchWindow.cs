@@ -1,0 +1,100 @@
+namespace Furrowdale.Objects.Production;
+
+/// <summary>A research is complete: its card, what it has unlocked, and its rewards, credited when the window closes.</summary>
+[Window("complete_research")]
+public class ShareCompleteResearchWindow : UnlockedItemWindow
+{
+    const int MOST_BIG_ITEMS = 3;
+
+    UiNode itemContainer = null!;
+    ResearchUnlockedItemLoader unlocked = null!;
+    TextBox topText = null!;
+    BaseRenderableItem? researchItem;
+    ShareResearchCompleteWindowConfig? windowConfig;
+    ShareCompleteResearchWindowModel modelWindow = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        windowConfig = config as ShareResearchCompleteWindowConfig;
+        base.Init(config);
+        unlockedWares.Init(ResearchUnlockedItemLoader.ITEM_TYPE);
+        unlocked.onUnlockedItemClickSignal.Add(ShowHelper);
+    }
+
+    protected override void AfterModelSet() => modelWindow = (ShareCompleteResearchWindowModel)model;
+
+    protected override void InitHeader()
+    {
+        var ribbon = Templates.Create<RewardHeader>();
+        ribbon.SetHeaderImage(windowConfig?.headerImageFileUrl);
+        header = ribbon;
+    }
+
+    protected override void DrawContent()
+    {
+        contextImage.SetContextImage(modelWindow.locationUrl);
+        researchItem?.Node.Destroy();
+        researchItem = ((IRenderableItem)modelWindow.research).Render(ScrollResearchItem.ITEM_TYPE);
+        if (researchItem != null)
+        {
+            researchItem.Node.SetParent(itemContainer);
+            researchItem.DrawItem();
+        }
+        DrawRewards(modelWindow.rewards ?? []);
+        DrawUnlockedWares(modelWindow.research.rewardModels);
+        topText.text = Translator.Translate("ui_research_complete_window_congratulations");
+        shareButton.SetLabel(Translator.Translate("ui_button_share"));
+    }
+
+    protected override void OnShareButtonClick()
+    {
+        modelWindow.shareSignal.Invoke();
+        Close();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        researchItem?.Node.Destroy();
+        researchItem = null;
+        modelWindow.getRewardsCommand.GetRewards(modelWindow.rewards);
+    }
+
+    void DrawUnlockedWares(List<IResearchReward> unlocked)
+    {
+        unlockedWares.visible = unlocked.Count > 0;
+        if (unlocked.Count == 0)
+            return;
+        unlockedWares.Init(
+            unlocked.Count > MOST_BIG_ITEMS ? ResearchUnlockedItemLoader.ITEM_TYPE : ResearchUnlockedItemLoader.BIG_ITEM_TYPE
+        );
+        unlockedWares.Show(unlocked);
+    }
+
+    void ShowHelper(IResearchReward reward)
+    {
+        Close();
+        modelWindow.research.RewardHelper(reward);
+    }
+
+    [Template("Prefabs/Windows/ResearchCenter/ShareCompleteResearchWindow")]
+    Node Build()
+    {
+        var strip = Kit.Strip(out unlocked, 1140, 300);
+        unlockedWares = unlocked;
+        return Kit.Window(
+            1280,
+            0,
+            Kit.Heading(out topText),
+            Kit.Row(
+                Ui.Box(
+                        Kit.Scenery(out contextImage, 560, 300),
+                        Ui.Box("Research").Sized(300, 290).Pin(Place.Center).Ref(out itemContainer)
+                    )
+                    .Sized(560, 300),
+                Kit.Costs(out rewardLoader, itemTypeValue, titled: false)
+            ),
+            Kit.Column(8, Kit.Heading(out unlocked.titleTF), strip),
+            Kit.Button(out shareButton, ButtonStyle.Blue)
+        );
+    }
+}
