@@ -35,7 +35,7 @@ public static class Keys
         .. new (string Pattern, string Table)[]
         {
             (
-                @"\.(developer_alias|sticker_texture_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title",
+                @"\.(developer_alias|sticker_texture_alias|use_state_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title",
                 ""
             ),
             (

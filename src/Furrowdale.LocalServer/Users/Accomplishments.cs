@@ -6,7 +6,7 @@ public sealed class Accomplishments
     /// <summary>Those whose rewards have been claimed.</summary>
     public HashSet<int> Quests { get; init; } = [];
 
-    // TODO(production): add each research when it is finished.
+    /// <summary>Those whose last stage has been collected.</summary>
     public HashSet<int> Researches { get; init; } = [];
 }
 

@@ -110,7 +110,8 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
                         Ui.Shape(new(Palette.Paper, ShapeStyle.Round)).Stretch(6).Ref(out bgrDefault)
                     )
                     .IgnoreLayout()
-                    .Stretch(),
+                    .Stretch()
+                    .NoHits(),
                 Kit.Heading(out title),
                 Ui.Box(
                         Kit.Picture(out imageLoader, 130),

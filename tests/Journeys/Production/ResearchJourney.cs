@@ -1,0 +1,95 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Production;
+
+public class ResearchJourney : Journey
+{
+    [Fact]
+    public void A_two_stage_research_is_finished_and_its_plan_started_at_the_mill()
+    {
+        game.Start();
+        var (hall, cider) = (game.Placed("study_hall"), game.Id("research", "cider_pressing"));
+        var coins = game.Save.Amount("coins");
+
+        var window = OpenStudyHall();
+        game.Label("Cider pressing", within: window);
+        game.Label("Stage 1 of 2", within: window);
+        game.Screenshot("production/research-window");
+        game.ChooseWorkers(1);
+        var release = game.Controls.Hold("research/start");
+        game.Click(game.Button("Study", within: window));
+        game.Do(() => ((ResearchCenterObjectModel)hall).StartResearch(Cider(), [.. SelectedWorkers()]));
+        Assert.Equal(1, game.Log.Count(line => line.Contains("[socket] >>") && line.Contains("research/start")));
+        release();
+        game.Gone<ResearchCenterWindow>();
+        Assert.True(hall is ResearchCenterObjectModel { isBusy: true, isProcessing: false });
+        Assert.Equal(coins - 40, game.Save.Amount("coins"));
+
+        game.Wait(seconds: 30);
+        Assert.True(hall.isFull);
+        game.Screenshot("production/research-stage-done");
+        game.Click(game.Object("study_hall"));
+        game.WaitForLoot();
+        Assert.Equal(1, game.Save.State<ResearchBook>().All[cider].StageIndex);
+        Assert.Null(game.Save.ObjectsNamed("study_hall").Single().State<StudyRun>().ResearchId);
+        Assert.True(Cider() is { stageIndex: 1, isCompleted: false, researchInProgress: false });
+
+        window = OpenStudyHall();
+        game.Label("Stage 2 of 2", within: window);
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Study", within: window));
+        game.Relaunch(minutesLater: 1);
+        game.Click(game.Object("study_hall"));
+        var done = game.Window<ShareCompleteResearchWindow>();
+        game.Label("Juice", within: done);
+        game.Wait(seconds: 1);
+        game.Screenshot("production/research-complete");
+        Assert.Contains(cider, game.Save.State<Accomplishments>().Researches);
+        Assert.True(Cider().isCompleted);
+
+        game.Click(game.Label("Juice", within: done));
+        var mill = game.Window<FactoryWindow>();
+        game.Wait(seconds: 1);
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Grind", within: mill));
+        game.Gone<FactoryWindow>();
+        Assert.True(game.Placed("mill").isBusy);
+        Assert.Equal(game.Id("plans", "apple_juice"), game.Save.ObjectsNamed("mill").First().State<FarmRun>().PlanId);
+    }
+
+    [Fact]
+    public void The_shelves_tab_lists_the_locked_research_and_leads_to_an_open_one()
+    {
+        game.Start();
+        var window = OpenStudyHall();
+        game.Click(game.Button("Shelves", within: window));
+        game.Label("Home crafts", within: window);
+        game.Label("Smithing", within: window);
+        game.Wait(seconds: 1);
+        game.Screenshot("production/research-shelves");
+        game.Click(game.Label("Loom patterns", within: window));
+        game.Wait(seconds: 1);
+        Assert.Equal("Loom patterns", game.Find<ResearchCenterDetailedView>().activeResearch?.title);
+    }
+
+    [Fact]
+    public void Leading_to_a_research_without_a_study_hall_does_nothing()
+    {
+        game.Start(Village.Showcase, save => save.ObjectsNamed("study_hall").ToList().ForEach(save.RemoveObject));
+        game.Do(() => Cider().ShowResearchWindow());
+        game.Step(10);
+        Assert.Empty(game.All<ResearchCenterWindow>());
+    }
+
+    ResearchCenterWindow OpenStudyHall()
+    {
+        game.Click(game.Object("study_hall"));
+        var window = game.Window<ResearchCenterWindow>();
+        game.Wait(seconds: 1);
+        return window;
+    }
+
+    ResearchModel Cider() => game.User.researchHandler.GetResearchModel(game.Id("research", "cider_pressing"))!;
+
+    IEnumerable<int> SelectedWorkers() => game.Find<WorkerSelector>().GetSelectedWorkerIds();
+}
