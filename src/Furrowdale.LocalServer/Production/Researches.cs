@@ -75,7 +75,9 @@ static class Researches
             return;
         progress.Completed = true;
         player.State<Accomplishments>().Researches.Add(research.Id);
-        player.Raise(new Deed("research_complete") { ObjectId = centre.ObjectId, Detail = ("research_id", research.Id) });
+        player.Raise(
+            new Deed("research_complete") { ObjectId = centre.ObjectId, Detail = ("research_id", research.Id) }
+        );
     }
 
     [On]

@@ -104,7 +104,9 @@ public class SkinModel(SkinData staticModel, IUserData userData)
 
     /// <summary>The research that unlocks the outfit; null for an outfit without one.</summary>
     public BaseResearchModel? GetLockedResearch() =>
-        staticModel.requiredResearchId == 0 ? null : userData.researchHandler.GetResearchModel(staticModel.requiredResearchId);
+        staticModel.requiredResearchId == 0
+            ? null
+            : userData.researchHandler.GetResearchModel(staticModel.requiredResearchId);
 
     public void ShowResearchWindow() => (GetLockedResearch() as ResearchModel)?.ShowResearchWindow();
 

@@ -78,12 +78,12 @@ public class ResearchCategoryItem : BaseRenderableItem
         Kit.Column(
                 8,
                 Ui.Box(
-                        Kit.Carousel(out researchScrollLoader, ResearchCenterWindow.CONTENT_WIDTH - 60, 300, 160),
+                        Kit.Carousel(out researchScrollLoader, ResearchCenterWindow.CONTENT_WIDTH - 60, 306, 160),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Left, 250, 40).Ref(out decorationOrnament1),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Right, 250, 40).Ref(out decorationOrnament2),
                         Kit.Text(out emptyText, TextStyles.Body).Pin(Place.Center)
                     )
-                    .Sized(ResearchCenterWindow.CONTENT_WIDTH - 60, 300),
+                    .Sized(ResearchCenterWindow.CONTENT_WIDTH - 60, 306),
                 ResearchCenterDetailedView.Build(out detailedItem)
             )
             .Sized(ResearchCenterWindow.CONTENT_WIDTH, ResearchCenterWindow.CONTENT_HEIGHT)

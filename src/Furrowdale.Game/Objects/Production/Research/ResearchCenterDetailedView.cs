@@ -36,43 +36,48 @@ public class ResearchCenterDetailedView : UIComponent
     {
         view = new();
         var node = Kit.Panel(
-                Kit.Column(
-                    12,
-                    Kit.Row(
-                        20,
-                        Kit.Column(
-                                8,
-                                Kit.Line(out view.characterSlotText, TextStyles.Caption),
-                                Kit.Workers(out view.characterSelector)
-                            )
-                            .Ref(out view.workerColumn),
-                        Kit.Glyph(Glyphs.RIGHT, 40, Palette.SandDark).Ref(out view.leftArrow),
-                        Kit.Column(
-                                8,
-                                Kit.Line(out view.costLoaderText, TextStyles.Caption),
-                                Kit.Costs(out view.costLoader, "research_cost_item", titled: false)
-                            )
-                            .Ref(out view.costColumn),
-                        Kit.Glyph(Glyphs.RIGHT, 40, Palette.SandDark).Ref(out view.rightArrow),
-                        Kit.Column(
-                            8,
-                            Kit.Line(out view.rewardText, TextStyles.Caption),
-                            Kit.Strip(out view.rewardLoder, 560, 200)
+                Kit.Row(
+                    16,
+                    Part(
+                            460,
+                            Kit.Line(out view.characterSlotText, TextStyles.Caption),
+                            Kit.Workers(out view.characterSelector),
+                            36
                         )
+                        .Ref(out view.workerColumn),
+                    Kit.Glyph(Glyphs.RIGHT, 36, Palette.SandDark).Ref(out view.leftArrow),
+                    Part(
+                            260,
+                            Kit.Line(out view.costLoaderText, TextStyles.Caption),
+                            Kit.Costs(out view.costLoader, "research_cost_item", titled: false),
+                            96
+                        )
+                        .Ref(out view.costColumn),
+                    Kit.Glyph(Glyphs.RIGHT, 36, Palette.SandDark).Ref(out view.rightArrow),
+                    Part(
+                        290,
+                        Kit.Line(out view.rewardText, TextStyles.Caption),
+                        Kit.Strip(out view.rewardLoder, 280, 200)
                     ),
-                    Kit.Row(
-                        24,
-                        ResearchProgressView.Build(out view.stageProgress, 420, 40),
-                        Kit.Row(8, Kit.Icon("ui_icon_clock", 40), Kit.Line(out view.timerView, TextStyles.Body)).Ref(out view.timerPlate),
-                        Kit.Button(out view.makeButton),
-                        Kit.PriceButton(out view.skipButton),
-                        Kit.Line(out view.researchCompleteText, TextStyles.Heading)
-                    )
+                    Kit.Column(
+                            14,
+                            ResearchProgressView.Build(out view.stageProgress, 260, 36),
+                            Kit.Row(8, Kit.Icon("ui_icon_clock", 40), Kit.Line(out view.timerView, TextStyles.Body))
+                                .Ref(out view.timerPlate),
+                            Kit.Button(out view.makeButton),
+                            Kit.PriceButton(out view.skipButton),
+                            Kit.Text(out view.researchCompleteText, TextStyles.Heading).Sized(260, 0)
+                        )
+                        .MinSized(280, 0)
                 )
             )
-            .Sized(ResearchCenterWindow.CONTENT_WIDTH, 380);
+            .Sized(ResearchCenterWindow.CONTENT_WIDTH, 384);
         return node.With(view);
     }
+
+    // A caption at the top of the room, over what it is about.
+    static UiNode Part(float width, UiNode caption, UiNode content, float below = 56) =>
+        Ui.Box(caption.Pin(Place.Top), content.Pin(Place.Top, 0, -below)).Sized(width, 350);
 
     /// <summary>Once for each tab view.</summary>
     public void Init(ResearchCenterObjectModel building)
@@ -96,7 +101,8 @@ public class ResearchCenterDetailedView : UIComponent
     }
 
     /// <summary>The workers whom the player may choose.</summary>
-    public void SetCharacterLoaderData() => characterSelector.DrawCharacterLoader(objectModel.workerController?.GetWorkers());
+    public void SetCharacterLoaderData() =>
+        characterSelector.DrawCharacterLoader(objectModel.workerController?.GetWorkers());
 
     public void DrawView(ResearchModel research, bool showArrowPointer)
     {
@@ -185,7 +191,10 @@ public class ResearchCenterDetailedView : UIComponent
         if (activeResearch is not { } research || objectModel.workerController is not { } staff)
             return;
         var chosen = characterSelector.selectedWorkers.ToList();
-        if (research.workerCount > 0 && !staff.IsCharactersCanStartWork(chosen, research.cycleTime, withNotification: true))
+        if (
+            research.workerCount > 0
+            && !staff.IsCharactersCanStartWork(chosen, research.cycleTime, withNotification: true)
+        )
             return;
         objectModel.StartResearch(research, [.. chosen.Select(worker => worker.instanceId)]);
     }

@@ -36,7 +36,8 @@ public class ResearchCenterObjectModel : FakeWorkTargetModel
     public override bool canUse => isFull;
 
     /// <summary>The stage that runs or waits is the research's last.</summary>
-    public bool readyToCompleteResearch => activeResearch is { } research && research.stageIndex + 1 == research.stagesCount;
+    public bool readyToCompleteResearch =>
+        activeResearch is { } research && research.stageIndex + 1 == research.stagesCount;
     public string actionButtonAlias => Translator.Translate(researchCenterObjectAttributes.actionAlias);
     public int skipAmount => timerBehavior!.GetSkipPrice();
     public string? locationUrl => resourcesHandler.locationImageUrl;

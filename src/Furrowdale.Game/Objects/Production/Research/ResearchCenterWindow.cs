@@ -81,8 +81,7 @@ public class ResearchCenterWindow : UpgradableObjectWindow
 
     void OnStartResearch() => commentatorController.ShowActionComment("start_research_action");
 
-    void OnCategoryChange(CategoryModelBase category) =>
-        RenderCategory(category as ResearchCenterWindowCategoryModel);
+    void OnCategoryChange(CategoryModelBase category) => RenderCategory(category as ResearchCenterWindowCategoryModel);
 
     void OpenConcreteResearch(ResearchModel research)
     {
@@ -98,9 +97,7 @@ public class ResearchCenterWindow : UpgradableObjectWindow
     void RenderCategory(ResearchCenterWindowCategoryModel? category)
     {
         if (category == null)
-            throw new InvalidOperationException(
-                "[research center window] Category " + " must implement IRenderable"
-            );
+            throw new InvalidOperationException("[research center window] Category " + " must implement IRenderable");
         RemoveActiveCategoryView();
         activeCategory = category;
         commentatorController.ShowActionComment(category.commentAction);

@@ -21,27 +21,23 @@ public class ResearchGroupCategoryItem : BaseRenderableItem
 
     [Template(TEMPLATE)]
     Node Build() =>
-        Ui.Box(Kit.List(out researchGroupScroll, ResearchCenterWindow.CONTENT_WIDTH - 40, ResearchCenterWindow.CONTENT_HEIGHT))
+        Ui.Box(
+                Kit.List(
+                    out researchGroupScroll,
+                    ResearchCenterWindow.CONTENT_WIDTH - 40,
+                    ResearchCenterWindow.CONTENT_HEIGHT
+                )
+            )
             .Sized(ResearchCenterWindow.CONTENT_WIDTH, ResearchCenterWindow.CONTENT_HEIGHT)
             .With(this);
 }
 
 /// <summary>The column of groups. A research chosen in any row is passed up.</summary>
-public class ResearchGroupScroll : UI.ItemLoader.ScrollableItemLoader
+public class ResearchGroupScroll : ForwardingItemLoader<ResearchGroupListItem, ResearchModel>
 {
-    public readonly Signal<ResearchModel> showDetailedResearchView = new();
+    public Signal<ResearchModel> showDetailedResearchView => forwardedSignal;
 
-    protected override void AddListeners(BaseRenderableItem item)
-    {
-        base.AddListeners(item);
-        (item as ResearchGroupListItem)?.showDetailedResearchView.Add(showDetailedResearchView.Invoke);
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        base.RemoveListeners(item);
-        (item as ResearchGroupListItem)?.showDetailedResearchView.Remove(showDetailedResearchView.Invoke);
-    }
+    protected override Signal<ResearchModel> SignalOf(ResearchGroupListItem item) => item.showDetailedResearchView;
 }
 
 /// <summary>One group: its title over a row of its researches.</summary>
@@ -87,19 +83,32 @@ public class ResearchGroupListItem : BaseRenderableItem, IItemView<ResearchGroup
 }
 
 /// <summary>The row of one group's researches; a click on one that is open chooses it.</summary>
-public class ResearchGroupItemLoader : UI.ItemLoader.ScrollableItemLoader
+public class ResearchGroupItemLoader : ForwardingItemLoader<ScrollResearchGroupItem, ResearchModel>
 {
-    public readonly Signal<ResearchModel> showDetailedResearchView = new();
+    public Signal<ResearchModel> showDetailedResearchView => forwardedSignal;
+
+    protected override Signal<ResearchModel> SignalOf(ScrollResearchGroupItem item) => item.showDetailedView;
+}
+
+/// <summary>A list that passes on one signal of each of its items.</summary>
+public abstract class ForwardingItemLoader<TItem, TValue> : UI.ItemLoader.ScrollableItemLoader
+    where TItem : BaseRenderableItem
+{
+    protected readonly Signal<TValue> forwardedSignal = new();
+
+    protected abstract Signal<TValue> SignalOf(TItem item);
 
     protected override void AddListeners(BaseRenderableItem item)
     {
         base.AddListeners(item);
-        (item as ScrollResearchGroupItem)?.showDetailedView.Add(showDetailedResearchView.Invoke);
+        if (item is TItem own)
+            SignalOf(own).Add(forwardedSignal.Invoke);
     }
 
     protected override void RemoveListeners(BaseRenderableItem item)
     {
         base.RemoveListeners(item);
-        (item as ScrollResearchGroupItem)?.showDetailedView.Remove(showDetailedResearchView.Invoke);
+        if (item is TItem own)
+            SignalOf(own).Remove(forwardedSignal.Invoke);
     }
 }

@@ -19,7 +19,9 @@ public class ResearchHandler(UserData userData) : IResearchHandler
             _models.Add(Attempt("Create research model", data.id, () => data.CreateModel(userData)));
         foreach (var group in Library.Instance.researchGroups)
             _groups.Add(
-                Attempt("Create research group model", group.id, () => new ResearchGroupModel(group, this, GetResearchModelsByGroupId(group.id)))
+                Attempt("Create research group model", group.id, () =>
+                    new ResearchGroupModel(group, this, GetResearchModelsByGroupId(group.id))
+                )
             );
         Update(researches);
     }
@@ -29,7 +31,9 @@ public class ResearchHandler(UserData userData) : IResearchHandler
         foreach (var (id, state) in researches ?? [])
             try
             {
-                (GetResearchModel(id) ?? throw new KeyNotFoundException($"Research {id} is not in the library.")).Update(state);
+                (
+                    GetResearchModel(id) ?? throw new KeyNotFoundException($"Research {id} is not in the library.")
+                ).Update(state);
             }
             catch (Exception e)
             {
@@ -45,7 +49,9 @@ public class ResearchHandler(UserData userData) : IResearchHandler
         _models.FindAll(model => model.groupId == groupId);
 
     public int GetResearchGroupIndexById(int id) =>
-        (_groups.Find(group => group.instanceId == id) ?? throw new KeyNotFoundException($"No research group {id}")).index;
+        (
+            _groups.Find(group => group.instanceId == id) ?? throw new KeyNotFoundException($"No research group {id}")
+        ).index;
 
     public List<ResearchModel> GetResearchModelsByStrategy(ICategoryStrategy<ResearchModel> strategy) =>
         Select("Get research error. ", strategy, _models);

@@ -64,14 +64,13 @@ public class ResearchRewardItem : BaseRenderableItem, IItemView<IResearchReward>
 }
 
 /// <summary>What a research unlocks, in a strip.</summary>
-public class ResearchRewardLoader : UI.ItemLoader.ScrollableItemLoader
+public class ResearchRewardLoader : ForwardingItemLoader<ResearchRewardItem, IResearchReward>
 {
     public const string ITEM_TYPE = "research_reward_item";
 
-    public readonly Signal<IResearchReward> showHelperSignal = new();
-
     bool isScrollReset;
 
+    public Signal<IResearchReward> showHelperSignal => forwardedSignal;
     public bool helpButtonVisible { get; set; }
 
     public override void DrawLoader()
@@ -85,21 +84,7 @@ public class ResearchRewardLoader : UI.ItemLoader.ScrollableItemLoader
         ResetScrollPosition();
     }
 
-    protected override void AddListeners(BaseRenderableItem item)
-    {
-        base.AddListeners(item);
-        if (item is ResearchRewardItem reward)
-        {
-            reward.showHelperSignal.Add(showHelperSignal.Invoke);
-            reward.helpVisible = helpButtonVisible;
-        }
-    }
-
-    protected override void RemoveListeners(BaseRenderableItem item)
-    {
-        base.RemoveListeners(item);
-        (item as ResearchRewardItem)?.showHelperSignal.Remove(showHelperSignal.Invoke);
-    }
+    protected override Signal<IResearchReward> SignalOf(ResearchRewardItem item) => item.showHelperSignal;
 }
 
 /// <summary>Something a research has unlocked, in the window that shows it complete. A click leads to it.</summary>

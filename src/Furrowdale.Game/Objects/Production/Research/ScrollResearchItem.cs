@@ -55,6 +55,7 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
             hourglassView.Hide();
         RenderSupportIcon();
         card.locked = researchModel.isLocked && !researchModel.isGold;
+        bgrDefault.Active = !researchModel.isGold && !card.locked;
         icon.image.Grey = card.locked ? LOCKED_GREY : 0;
     }
 
@@ -74,7 +75,11 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
     protected override string? GetDescription() =>
         Translator.Translate(
             "ui_research_stage",
-            new() { ["stage"] = $"{Math.Min(researchModel.stageIndex + 1, researchModel.stagesCount)}", ["count"] = $"{researchModel.stagesCount}" }
+            new()
+            {
+                ["stage"] = $"{Math.Min(researchModel.stageIndex + 1, researchModel.stagesCount)}",
+                ["count"] = $"{researchModel.stagesCount}",
+            }
         );
 
     protected override string? GetIconUrl() => researchModel.iconUrl;
@@ -106,19 +111,19 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
         Kit.Card(
                 out card,
                 Ui.Box(
-                        Ui.Shape(new(Palette.Gold.Lighter(0.35f), ShapeStyle.Round)).Stretch(6).Ref(out bgrGold),
-                        Ui.Shape(new(Palette.Paper, ShapeStyle.Round)).Stretch(6).Ref(out bgrDefault)
+                        Ui.Shape(Shapes.Card with { Fill = Palette.Gold.Lighter(0.45f) }).Stretch(6).Ref(out bgrGold),
+                        Ui.Shape(Shapes.Card).Stretch(6).Ref(out bgrDefault)
                     )
                     .IgnoreLayout()
                     .Stretch()
                     .NoHits(),
                 Kit.Heading(out title),
                 Ui.Box(
-                        Kit.Picture(out imageLoader, 130),
+                        Kit.Picture(out imageLoader, 96),
                         Ui.Box("Support").Stretch().Ref(out supportIcon),
                         HourglassView.Build(out hourglassView).Pin(Place.TopRight, -8, -8)
                     )
-                    .Sized(150, 130),
+                    .Sized(150, 96),
                 Kit.Line(out description, TextStyles.Small),
                 ResearchProgressView.Build(out stageProgress, width - 60, 24)
             )
@@ -126,7 +131,7 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
             .Hittable();
 
     [Template("Prefabs/Items/ResearchCenter/ScrollResearchItem")]
-    Node Build() => ResearchCard(300, 290);
+    Node Build() => ResearchCard(270, 240);
 }
 
 /// <summary>A research in a group's row. A locked one does not react to clicks.</summary>
@@ -160,7 +165,7 @@ public class ScrollResearchGroupItem : ScrollResearchItem
     protected override void DrawActiveView() { }
 
     [Template("Prefabs/Items/ResearchCenter/ScrollResearchGroupItem")]
-    Node Build() => ResearchCard(230, 250);
+    Node Build() => ResearchCard(230, 240);
 }
 
 /// <summary>A small bar of stages, with pale marks between them.</summary>

@@ -65,7 +65,9 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
         if (unlocked.Count == 0)
             return;
         unlockedWares.Init(
-            unlocked.Count > MOST_BIG_ITEMS ? ResearchUnlockedItemLoader.ITEM_TYPE : ResearchUnlockedItemLoader.BIG_ITEM_TYPE
+            unlocked.Count > MOST_BIG_ITEMS
+                ? ResearchUnlockedItemLoader.ITEM_TYPE
+                : ResearchUnlockedItemLoader.BIG_ITEM_TYPE
         );
         unlockedWares.Show(unlocked);
     }
