@@ -52,4 +52,21 @@ public class PhaseOrderboardJourneys : Journey
         Assert.False(game.Find<PhaseOrderboardMilestoneView>(view => view.milestone.amount == 120).ticked);
         Assert.Equal(40, progress.GetCurrentMilestone()?.amount);
     }
+
+    [Fact]
+    public void A_second_tap_while_the_answer_is_awaited_delivers_the_order_once()
+    {
+        game.Start();
+        game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        var order = game.OrderCard(1).model;
+        game.Supply(order.costs);
+        var release = game.Controls.Hold("orderboard-complete");
+        game.Click(game.Button("Complete", within: game.OrderCard(1)));
+        Assert.True(order.isProcessing);
+        game.Click(game.Button("Complete", within: game.OrderCard(1)));
+        release();
+        game.WaitUntil(() => !order.isProcessing);
+        Assert.Equal(1, game.Log.Count(line => line.Contains("[socket] >>") && line.Contains("orderboard-complete")));
+        Assert.True(order.isCooldownState);
+    }
 }

@@ -352,7 +352,7 @@ public class PerformanceView : UIComponent
         view = new();
         var node = Kit.Column(
                 14,
-                Kit.Animation(out view.performance, 440, 330),
+                Kit.Animation(out view.performance, 400, 280),
                 OrderSetBonusView.Build(out view.bonusView)
             )
             .With(view);
