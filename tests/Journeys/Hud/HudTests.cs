@@ -98,6 +98,23 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void The_build_panel_and_a_building_in_hand_take_the_place_of_the_panels()
+    {
+        game.Start();
+        game.LookAt(100, 91);
+        game.OpenWares("buildings");
+        Assert.False(game.Sees("Orders") || game.Sees("Robin"));
+        game.ScreenshotEverySize("build-panel");
+
+        game.Drag(game.Ware("barn"), game.Cell(100, 91));
+        game.Label(Translator.Translate("ui_price"));
+        game.ScreenshotEverySize("placing");
+        game.ClickMode("Cancel");
+        game.Button("Build");
+        Assert.True(game.Sees("Robin"));
+    }
+
+    [Fact]
     public void An_icon_dragged_out_of_the_fan_starts_its_action_and_closes_the_fan()
     {
         game.Start();
