@@ -17,9 +17,14 @@ public class SettingsTests : Journey
         game.Click(game.Named("30 fps", within: game.Window<SettingsAdditionalWindow>()));
         Assert.Equal(30, FrameLoop.TargetFrameRate);
         game.Screenshot("app/settings-graphics");
+        game.Back();
+        game.Click(game.Button("Notifications", within: settings));
+        game.Click(game.Label("Quests", within: game.Window<SettingsNotificationsWindow>()));
+        game.Screenshot("app/settings-notifications");
 
         var saved = game.Save.State<Settings>().Record!;
         Assert.Equal((false, 0f, 30), ((bool)saved["music"]!, (float)saved["musicVolume"]!, (int)saved["fps"]!));
+        Assert.Equal(1, (int)saved["questNotificationEnabled"]!);
 
         game.Relaunch();
         Assert.Equal(30, FrameLoop.TargetFrameRate);
@@ -99,16 +104,25 @@ public class SettingsTests : Journey
         game.Screenshot("app/account-delete-confirm");
         game.Click(game.Button("Confirm", within: typed));
         game.Gone<ConfirmWithInputWindow>();
-        var notice = game.Find<AccountDeleteNotificationView>();
         game.Label("about to be deleted");
         Assert.True(game.Save.State<AccountWishes>().DeletionRequested);
         game.Screenshot("app/account-delete-pending");
 
-        game.Click(game.Find<BaseButton>(within: notice));
+        game.Relaunch();
+        game.Click(game.Find<BaseButton>(within: game.Find<AccountDeleteNotificationView>()));
         var about = game.Window<SettingsAboutWindow>();
+        game.Screenshot("app/account-delete-cancel");
         game.Click(game.Button("Keep my account", within: about));
         game.Gone<AccountDeleteNotificationView>();
         Assert.False(game.Save.State<AccountWishes>().DeletionRequested);
+
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
+        game.Click(game.Named("Delete account", within: game.Window<SettingsAboutWindow>()));
+        game.Click(game.Button("Confirm", within: game.Window<AccountDeleteConfirmWindow>()));
+        game.Click(game.Named("Text input", within: game.Window<ConfirmWithInputWindow>()));
+        game.Type("confirm");
+        Assert.True(game.Find<ActionButton>(within: game.Window<ConfirmWithInputWindow>()).interactable);
     }
 
     [Fact]
@@ -127,6 +141,23 @@ public class SettingsTests : Journey
         game.Click(game.Label("NORMAL (x1)", within: menu));
         game.Label("FAST (x2)", within: menu);
         Assert.Equal(1, (int)game.Save.State<Settings>().Record!["speedMode"]!);
+    }
+
+    [Fact]
+    public void A_marked_level_asks_for_a_rating_and_a_decline_writes_to_support()
+    {
+        game.Start(Village.Showcase, save => save.User.Level = 6);
+        game.Click(game.Button("Accept")); // the mayor's parcel of level 7; its answer reaches level 8
+        game.Click(game.Button("Collect"));
+        game.Click(game.Button("Great!"));
+        var window = game.Window<RateAppWindow>();
+        game.Screenshot("app/rate-app");
+        game.Click(game.Button("Not really", within: window));
+        game.Gone<RateAppWindow>();
+
+        Assert.StartsWith($"mailto:{LocalSetting.support_email}?subject=Title&body=", game.Host.OpenedUrls[^1]);
+        Assert.False(game.Save.State<AccountWishes>().AppRated);
+        Assert.False(game.User.player.isAppRated);
     }
 
     static bool MusicPlays() => Stage.Root.Find("BackgroundSound")!.Get<AudioSource>()!.IsPlaying;

@@ -16,9 +16,14 @@ public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
         base.Init(config);
         confirmInput.Init();
         confirmInput.SetPlaceholderAlias("ui_confirm_placeholder_text");
-        confirmInput.changeSignal.Add(UpdateActionButtonState);
         actionButton.onClick.Add(() => windowModel.HandleConfirm());
-        UpdateActionButtonState("");
+    }
+
+    // The field forgets its listeners when it leaves the stage, so each showing listens anew.
+    protected override void AfterAddedToStage()
+    {
+        confirmInput.changeSignal.Add(UpdateActionButtonState);
+        UpdateActionButtonState(confirmInput.text);
     }
 
     protected override void DrawContent()
