@@ -81,6 +81,26 @@ public class ResearchJourney : Journey
         Assert.Empty(game.All<ResearchCenterWindow>());
     }
 
+    [Fact]
+    public void A_refused_start_leaves_the_hall_usable_and_a_running_stage_is_skipped_for_gems()
+    {
+        game.Start();
+        var window = OpenStudyHall();
+        game.ChooseWorkers(1);
+        game.Controls.Refuse("research/start");
+        game.ExpectErrors("research/start");
+        game.Click(game.Button("Study", within: window));
+        Assert.False(game.Placed("study_hall").isProcessing);
+        game.Click(game.Button("Study", within: window));
+        game.Gone<ResearchCenterWindow>();
+
+        window = OpenStudyHall();
+        game.Screenshot("production/research-running");
+        game.Click(game.Label("Finish now", within: window));
+        Assert.True(game.Placed("study_hall").isFull);
+        Assert.True(game.Save.Amount("gems") < 2000);
+    }
+
     ResearchCenterWindow OpenStudyHall()
     {
         game.Click(game.Object("study_hall"));
