@@ -30,10 +30,12 @@ public class HudTests : Journey
             game.Panels.TopRightModel.UpdateNewsNotification(true);
             game.Panels.DispatchAvatarGoalQueueSignal(true);
         });
-        var list = game.Find<TopPanelDropdown>();
-        Assert.Equal(["3"], game.Texts(list));
+        // Folded, the toggle counts the achievement, the collections and the outfits, but not the gifts.
+        var (list, outfits) = (game.Find<TopPanelDropdown>(), top.topPanelDropdownModel.appearanceNotificationsCount);
+        Assert.Equal([$"{1 + 2 + outfits}"], game.Texts(list));
+        game.ScreenshotEverySize("village-folded");
         game.Click(game.Named("Unroll right"));
-        Assert.Equal(["2"], game.Texts(list));
+        Assert.Equal([.. outfits > 0 ? new[] { $"{outfits}" } : [], "2"], game.Texts(list));
         game.Click(game.Named("collections"));
         Assert.Equal(1, opened);
 
