@@ -77,4 +77,12 @@ public partial class ObjectModel : IInteractiveEntity
 
     public void AddOutOfGridObject(ObjectModel model, bool addViewRequired) =>
         addOutOfGridObjectSignal.Invoke(model, addViewRequired);
+
+    /// <summary>Brings the object into view, with an arrow unless what follows opens a window.</summary>
+    protected IAction GetGuidanceAction(IAction? then, bool opensWindow) =>
+        new ActionContainer(
+            new CloseAllWindowAction(userData.uiModel),
+            new ShowObjectOnMapAction(this, !opensWindow),
+            then
+        );
 }

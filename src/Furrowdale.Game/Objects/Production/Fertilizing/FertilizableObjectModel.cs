@@ -20,14 +20,6 @@ public abstract class FertilizableObjectModel(
     public void RestoreFertilizerMenu() => GetFertilizerGeneratorEntityAction()?.Execute();
 
     public override IAction? GetLongPressAction() => GetEditingModePanelAction();
-
-    /// <summary>Brings the object into view, with an arrow unless what follows opens a window.</summary>
-    protected IAction GetGuidanceAction(IAction? then, bool opensWindow) =>
-        new ActionContainer(
-            new CloseAllWindowAction(userData.uiModel),
-            new ShowObjectOnMapAction(this, !opensWindow),
-            then
-        );
 }
 
 /// <summary>Something that yields when its timer has run out.</summary>

@@ -1,6 +1,5 @@
 namespace Furrowdale.Objects.Special;
 
-// TODO(special): the default record.
 /// <summary>The building that gathers the taxes of settled characters.</summary>
 [LibraryType("town_hall")]
 public class TownHallObjectData : AbstractObjectData<TownHallAttributes>
@@ -9,6 +8,9 @@ public class TownHallObjectData : AbstractObjectData<TownHallAttributes>
 
     public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
         new TownHallModel(record, this, userData);
+
+    public override RawUserObjectData GetDefaultUserObjectData(bool? flipped) =>
+        SetCommonRawUserObjectParams(new RawTownHallData { town_hall = new() }, flipped);
 
     public override List<AbstractResourceData> GetProdResources() => attributes.resource is { } taxes ? [taxes] : [];
 

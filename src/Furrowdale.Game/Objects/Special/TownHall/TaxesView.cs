@@ -1,0 +1,105 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>The taxes of one cycle and the time to them, with a skip; or why none are coming.</summary>
+public class TaxesView : UIComponent
+{
+    public readonly Signal skipSignal = new();
+
+    SimpleTimerView timer = null!;
+    ImageLoader resourceIcon = null!;
+    TextBox taxesAmountLabel = null!;
+    TextBox taxesLabel = null!;
+    TextBox timerLabel = null!;
+    TextBox description = null!;
+    UiNode activeViewContainer = null!;
+    PremiumButtonBig skipButton = null!;
+    TownHallModel? townHall;
+    BaseTimer? objectTimer;
+    string fullDescriptionText = "";
+    string stoppedDescriptionText = "";
+
+    public static UiNode Build(out TaxesView view)
+    {
+        view = new();
+        return Kit.Column(
+                12,
+                Kit.Row(
+                        14,
+                        Kit.Line(out view.taxesLabel, TextStyles.Caption),
+                        Kit.Picture(out view.resourceIcon, 44),
+                        Kit.Line(out view.taxesAmountLabel, TextStyles.Number),
+                        Kit.Line(out view.timerLabel, TextStyles.Caption),
+                        Kit.Timer(out view.timer),
+                        Kit.PriceButton(out view.skipButton)
+                    )
+                    .Ref(out view.activeViewContainer),
+                Kit.Text(out view.description, TextStyles.Body).Sized(700, 0)
+            )
+            .With(view);
+    }
+
+    public override void Init()
+    {
+        taxesLabel.text = Translator.Translate("ui_taxes");
+        timerLabel.text = Translator.Translate("ui_timer_preposition");
+        fullDescriptionText = Translator.Translate("ui_town_hall_full_description");
+        stoppedDescriptionText = Translator.Translate("ui_town_hall_stopped_description");
+        description.visible = activeViewContainer.Active = false;
+        timer.Init();
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+        skipButton.onClick.RemoveAll();
+        skipButton.onClick.Add(OnSkipClick);
+    }
+
+    public void DrawView(TownHallWindowModel windowModel)
+    {
+        townHall = windowModel.townHall;
+        if (townHall.isFull)
+            ShowDescription(fullDescriptionText);
+        else if (!townHall.isStopped || townHall.isProcessing)
+        {
+            (activeViewContainer.Active, description.visible) = (true, false);
+            Bind(townHall.timer);
+            resourceIcon.ClearImage();
+            resourceIcon.LoadImage(townHall.resource?.iconUrl).Forget();
+            taxesAmountLabel.text = $"{townHall.GetTotalTaxesAmountInCycleTime()}";
+            OnTick();
+        }
+        else
+            ShowDescription(stoppedDescriptionText);
+    }
+
+    public void Clear()
+    {
+        Bind(null);
+        townHall = null;
+    }
+
+    void ShowDescription(string text)
+    {
+        Bind(null);
+        (activeViewContainer.Active, description.visible, description.text) = (false, true, text);
+    }
+
+    void Bind(BaseTimer? next)
+    {
+        objectTimer?.tickSignal.Remove(OnTick);
+        objectTimer = next;
+        objectTimer?.tickSignal.Add(OnTick);
+    }
+
+    void OnTick()
+    {
+        if (townHall == null || objectTimer == null)
+            return;
+        skipButton.enable = objectTimer.secondsLeft > 0 && !townHall.isProcessing;
+        timer.SetTimerText(objectTimer.GetTimeActiveFormat());
+        skipButton.SetPrice(townHall.GetSkipPrice());
+    }
+
+    void OnSkipClick()
+    {
+        skipSignal.Invoke();
+        OnTick();
+    }
+}

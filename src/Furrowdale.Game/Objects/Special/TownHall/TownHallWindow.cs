@@ -1,0 +1,219 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>The village's name, the taxes in the hall and the taxpayers of each location.</summary>
+[Window("town_hall")]
+public class TownHallWindow : UpgradableObjectWindow
+{
+    const float SETTLER_GAP = 14;
+
+    ActionButton renameVillageButton = null!;
+    VillageNameTextInput villageNameTB = null!;
+    ObjectPreview objectPreview = null!;
+    CategoryLoader categoryLoader = null!;
+    ScrollableItemLoader<TownHallCharacterItem, CharacterModel> settlersLoader = null!;
+    TextBox settlersAmountTF = null!;
+    TextBox taxesAmountTF = null!;
+    TaxesView taxesView = null!;
+    ActionButtonWithIcon collectButton = null!;
+    string collectButtonLabel = "";
+    string? contextImageUrl;
+    bool isWaitingForFocus;
+
+    TownHallWindowModel windowModel => (TownHallWindowModel)model!;
+    TownHallModel objectModel => (TownHallModel)target;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        collectButtonLabel = Translator.Translate("ui_btn_collect");
+        contextImageUrl = (config as TownHallWindowConfig)?.objectImageFileUrl;
+        settlersLoader.Init(TownHallCharacterItem.TYPE);
+        settlersLoader.closeSignal.Add(Close);
+        renameVillageButton.SetLabel(Translator.Translate("ui_btn_ok"));
+        renameVillageButton.enable = false;
+        taxesView.Init();
+    }
+
+    protected override void DrawContent()
+    {
+        DrawCollectButton();
+        DrawVillageName();
+        taxesView.DrawView(windowModel);
+        DrawCategory();
+        ReloadLoaderData();
+        DrawTownInfoValues();
+        DrawUpgradeButton(objectModel.HasUpgrade());
+        objectPreview.SetContextImage(contextImageUrl ?? objectModel.userData.resourcesHandler.locationImageUrl);
+        objectPreview.SetObjectImage(objectModel.iconUrl);
+        AttractAttention();
+    }
+
+    protected override void InitParameters()
+    {
+        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        taxesView.skipSignal.Add(objectModel.Skip);
+        renameVillageButton.onClick.Add(OnRenameClick);
+        collectButton.onClick.Add(OnCollectClick);
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        categoryLoader.changeCategorySignal.Remove(OnCategoryChange);
+        taxesView.skipSignal.RemoveAll();
+        renameVillageButton.onClick.RemoveAll();
+        collectButton.onClick.RemoveAll();
+        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
+        taxesView.Clear();
+        settlersLoader.ResetScrollPosition();
+        villageNameTB.text = "";
+        PanelArrowPointer.RemoveArrow();
+    }
+
+    protected override void OnObjectStateChange()
+    {
+        taxesView.DrawView(windowModel);
+        ValidateRenameButton();
+        DrawCollectButton();
+        DrawUpgradeButton(objectModel.HasUpgrade());
+    }
+
+    void DrawCollectButton()
+    {
+        collectButton.SetLabel($"{collectButtonLabel} {objectModel.resourceAmount}/{objectModel.capacity}");
+        collectButton.SetIconUrl(objectModel.resource?.iconUrl);
+        collectButton.enable = objectModel.resourceAmount >= 1 && !objectModel.isProcessing;
+    }
+
+    void DrawVillageName()
+    {
+        villageNameTB.Init();
+        villageNameTB.text = objectModel.villageName;
+        villageNameTB.changeSignal.Add(_ => ValidateRenameButton());
+        ValidateRenameButton();
+    }
+
+    void ValidateRenameButton() =>
+        renameVillageButton.enable =
+            villageNameTB.text != objectModel.villageName && villageNameTB.isValid && villageNameTB.IsTextClear();
+
+    void AttractAttention()
+    {
+        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
+        isWaitingForFocus = windowModel.attentionVillageName;
+        if (!isWaitingForFocus)
+        {
+            PanelArrowPointer.RemoveArrow();
+            return;
+        }
+        villageNameTB.focusInSignal.Add(OnVillageNameFocus);
+        PanelArrowPointer.ShowArrowPointerAt(villageNameTB);
+    }
+
+    void OnVillageNameFocus()
+    {
+        if (!isWaitingForFocus)
+            return;
+        isWaitingForFocus = false;
+        villageNameTB.focusInSignal.Remove(OnVillageNameFocus);
+        PanelArrowPointer.RemoveArrow();
+    }
+
+    void DrawCategory()
+    {
+        categoryLoader.SetItems(windowModel.categories);
+        var active = windowModel.categories.Find(category => objectModel.IsActiveLocation(category.locationId));
+        categoryLoader.SetActiveItem(active?.name);
+    }
+
+    TownHallCategoryModel? activeCategory =>
+        categoryLoader.GetActiveCategory() is TownHallCategoryModel category
+        && objectModel.IsActiveLocation(category.locationId)
+            ? category
+            : null;
+
+    void ReloadLoaderData()
+    {
+        var category = categoryLoader.GetActiveCategory() as TownHallCategoryModel;
+        category?.GetButton();
+        settlersLoader.Show(category?.locationCharacters ?? []);
+    }
+
+    void DrawTownInfoValues()
+    {
+        if (categoryLoader.GetActiveCategory() is not TownHallCategoryModel category)
+            return;
+        settlersAmountTF.text =
+            $"{objectModel.GetTaxpayerCharacterAmount(category.locationId)}/{category.locationCharacters.Count}";
+        taxesAmountTF.text = $"+{objectModel.GetLocationTaxesAmount(category.locationId)}";
+    }
+
+    void OnCategoryChange(CategoryModelBase _)
+    {
+        ReloadLoaderData();
+        DrawTownInfoValues();
+    }
+
+    void OnCollectClick()
+    {
+        objectModel.CollectTaxes();
+        DrawCollectButton();
+        Close();
+    }
+
+    void OnRenameClick()
+    {
+        objectModel.RenameVillage(villageNameTB.text.Trim());
+        Close();
+    }
+
+    [Template("Prefabs/Windows/TownHallWindow")]
+    Node Build() =>
+        Kit.Window(
+            1560,
+            0,
+            Kit.Row(
+                32,
+                Kit.Column(
+                    ObjectPreview.Build(out objectPreview),
+                    Kit.Panel(
+                        Kit.Column(
+                            12,
+                            Kit.Text("ui_town_hall_village_name", TextStyles.Caption),
+                            Kit.Row(
+                                16,
+                                Kit.Input(out villageNameTB, 250),
+                                Kit.Button(out renameVillageButton, size: ButtonSize.Small)
+                            )
+                        )
+                    )
+                ),
+                Kit.Column(
+                    20,
+                    Kit.Panel(
+                        TaxesView.Build(out taxesView),
+                        Ui.Spacer(),
+                        Kit.Button(out collectButton, ButtonStyle.Green, size: ButtonSize.Medium)
+                    ),
+                    Kit.Row(
+                        Kit.Categories(out categoryLoader),
+                        Ui.Spacer(),
+                        Kit.Icon("ui_icon_friends", 44),
+                        Kit.Line(out settlersAmountTF, TextStyles.Number),
+                        Kit.Icon("ui_icon_coin", 44),
+                        Kit.Line(out taxesAmountTF, TextStyles.Number)
+                    ),
+                    Kit.Panel(
+                        Kit.Strip(
+                            out settlersLoader,
+                            4 * (TownHallCharacterItem.WIDTH + SETTLER_GAP),
+                            TownHallCharacterItem.HEIGHT + 24,
+                            ControlType.Swipe,
+                            gap: SETTLER_GAP
+                        )
+                    )
+                )
+            )
+        );
+}
+
+public class VillageNameTextInput : CharacterNameTextInput;

@@ -1,0 +1,100 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The taxes in a town hall, and the end of the cycle that brings the next ones.</summary>
+public sealed class TaxChest
+{
+    public int Amount { get; set; }
+    public long? CycleEnd { get; set; }
+}
+
+public sealed record TaxesCollected(int ObjectId, int Amount) : PlayerAction;
+
+/// <summary>
+/// A town hall adds the taxes of the settled characters once a cycle, up to its capacity. It rests while it is full or
+/// nobody pays, and begins a cycle again as soon as that changes.
+/// </summary>
+static class TownHalls
+{
+    const string TownHall = "town_hall";
+
+    [Use(TownHall)]
+    static void Collect(Player player, VillageObject owned, int count)
+    {
+        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
+        Refusal.Unless(chest.Amount > 0, "There are no taxes to collect yet.");
+        player.Pay("usage_costs", attributes.Costs("usage_costs"));
+        player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), chest.Amount));
+        player.Raise(new TaxesCollected(owned.ObjectId, chest.Amount));
+        chest.Amount = 0;
+        Advance(player, owned);
+    }
+
+    [Command("town-hall-skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, TownHall);
+        var chest = owned.State<TaxChest>();
+        player.PayToSkip("town_hall_skip", chest.CycleEnd);
+        chest.CycleEnd = player.Now;
+        Advance(player, owned);
+    }
+
+    [On]
+    static void Open(Player player, ObjectAdded added) => Advance(player, added.Object);
+
+    [On]
+    static void Open(Player player, ConstructionFinished finished) => Advance(player, finished.Object);
+
+    [On]
+    static void Open(Player player, CharacterSettled settled)
+    {
+        foreach (var hall in Halls(player))
+            Advance(player, hall);
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var hall in Halls(player))
+            Advance(player, hall);
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        player.TypeOf(owned).Type == TownHall && owned.State<TaxChest>() is var chest
+            ? new { town_hall = new { resource_amount = chest.Amount, time_left = player.TimeLeft(chest.CycleEnd) } }
+            : null;
+
+    /// <summary>What every settled character pays in a cycle: its home's share and the hall's extra.</summary>
+    public static int TaxesPerCycle(Player player, VillageObject hall)
+    {
+        var extra = player.AttributesOf(hall).Int("character_extra_bonus");
+        return player.Villagers.Values.Sum(settler =>
+            player.Objects.TryGetValue(settler.HomeId ?? 0, out var home) && player.IsBuilt(home)
+                ? player.AttributesOf(home).Int("town_hall_bonus") + extra
+                : 0
+        );
+    }
+
+    static IEnumerable<VillageObject> Halls(Player player) =>
+        player.Objects.Values.Where(owned => player.TypeOf(owned).Type == TownHall);
+
+    // A game that was closed for a while catches up on every cycle that has ended since.
+    static void Advance(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != TownHall || !player.IsBuilt(owned))
+            return;
+        var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
+        var (capacity, cycle) = (attributes.Int("capacity"), Math.Max(1, attributes.Int("cycle_time")));
+        var taxes = TaxesPerCycle(player, owned);
+        while (chest.CycleEnd is { } end && player.IsOver(end) && chest.Amount < capacity)
+        {
+            chest.Amount = Math.Min(capacity, chest.Amount + taxes);
+            chest.CycleEnd = end + cycle;
+        }
+        if (chest.Amount >= capacity || taxes == 0)
+            chest.CycleEnd = null;
+        else
+            chest.CycleEnd ??= player.Now + cycle;
+    }
+}

@@ -1,0 +1,45 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Special;
+
+public class TownHallJourneys : Journey
+{
+    [Fact]
+    public void Taxes_are_collected_and_the_village_is_renamed()
+    {
+        game.Start();
+        var hall = (TownHallModel)game.Placed("town_hall");
+        var taxes = hall.GetTotalTaxesAmountInCycleTime();
+        Assert.True(taxes > 0);
+        game.Wait(seconds: 61);
+        Assert.Equal(taxes, hall.resourceAmount);
+        game.LookAt(111, 88);
+        game.Screenshot("special/town-hall");
+
+        game.Click(game.Object("town_hall"));
+        var window = game.Window<TownHallWindow>();
+        game.Label($"Collect {taxes}/120", window);
+        game.Label("Hazel", window);
+        game.Screenshot("special/town-hall-window");
+
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Label($"Collect {taxes}/120", window));
+        game.Gone<TownHallWindow>();
+        game.WaitForLoot();
+        Assert.Equal(coins + taxes, game.Save.Amount("coins"));
+        Assert.Equal(game.Save.Amount("coins"), game.Resource("coins").amount);
+        Assert.Equal(0, hall.resourceAmount);
+
+        game.Click(game.Object("town_hall"));
+        window = game.Window<TownHallWindow>();
+        var field = game.Find<VillageNameTextInput>(within: window);
+        Assert.False(game.Button("OK", within: window).GetInParents<BaseButton>()!.interactable);
+        game.Click(field);
+        game.PressKey(Key.Control, Key.A);
+        game.Type("Applegarth");
+        game.Click(game.Button("OK", within: window));
+        game.Gone<TownHallWindow>();
+        Assert.Equal("Applegarth", game.Save.User.VillageName);
+        Assert.Equal("Applegarth", game.User.player.GetVillageName());
+    }
+}
