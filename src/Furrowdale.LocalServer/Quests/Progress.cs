@@ -84,7 +84,11 @@ static class Progress
                 ),
             "unlock_outfit" => Whole(Looks().Any(look => Includes("outfit_ids", look.UnlockedOutfits))),
             "time_wait" => Whole(player.IsOver(condition.End)),
-            // TODO(looks): "pet_level_get". TODO(special): "object_wish_level_have". TODO(containers): "episode_status_check".
+            // A level that the rule names is reached or not; without one, the level itself is the progress.
+            "object_wish_level_have" when WishLevel() is var level => rule.Int("level") is > 0 and var asked
+                ? Whole(level >= asked)
+                : level,
+            // TODO(looks): "pet_level_get". TODO(containers): "episode_status_check".
             // TODO(seasons): "event_start". TODO(trading): "caravan_idle" and the "trading_map_town" kinds.
             _ => null,
         };
@@ -102,6 +106,13 @@ static class Progress
                 .Sum(held => (long)held.Value);
 
         IEnumerable<VillageObject> Objects() => player.Objects.Values.Where(owned => Asked(At(owned, rule.Type!)));
+
+        int WishLevel() =>
+            Objects()
+                .Where(owned => player.TypeOf(owned).Type == "object_wish")
+                .Select(owned => owned.State<WishingObject>().Level)
+                .DefaultIfEmpty(0)
+                .Max();
 
         IEnumerable<Look> Looks() =>
             player

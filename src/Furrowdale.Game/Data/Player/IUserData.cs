@@ -38,7 +38,7 @@ public interface IUserData
     void ClearGiftObjectHandler();
 
     IOrderController CreateOrderController();
-    ObjectWishController CreateObjectWishController(ObjectWishModel wish);
+    ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish);
     PetRewardBehavior CreatePetRewardBehavior();
     QuestSetController CreateQuestSetController();
     CaravanSlotsController CreateCaravanSlotController();

@@ -114,7 +114,8 @@ public partial class UserData : IUserData
 
     public IOrderController CreateOrderController() => new OrderController(this);
 
-    public ObjectWishController CreateObjectWishController(ObjectWishModel wish) => new(wish, this);
+    public ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish) =>
+        new ObjectWishController(wish, this);
 
     public PetRewardBehavior CreatePetRewardBehavior() => new();
 

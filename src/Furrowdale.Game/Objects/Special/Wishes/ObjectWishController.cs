@@ -1,7 +1,35 @@
 namespace Furrowdale.Objects.Special;
 
-// TODO(special): build this; so far it holds only what its callers need, and is inert.
-public class ObjectWishController
+/// <summary>What can be done with an object wish; on another player's location, nothing.</summary>
+public class ObjectWishControllerBase(ObjectWishModel target, IUserData userData)
 {
-    public ObjectWishController(ObjectWishModel wish, IUserData userData) { }
+    protected ObjectWishModel target { get; } = target;
+    protected IUserData userData { get; } = userData;
+
+    public virtual void WishGenerate() { }
+
+    public virtual void WishComplete() { }
+
+    public virtual void WishCancel() { }
+
+    public virtual void SkipCooldown() { }
+}
+
+/// <summary>The player's own object wishes. Nothing is done while the object waits for an answer.</summary>
+public class ObjectWishController(ObjectWishModel target, IUserData userData)
+    : ObjectWishControllerBase(target, userData)
+{
+    public override void WishGenerate() => Run(new ObjectWishGenerateAction(target, userData));
+
+    public override void WishComplete() => Run(new ObjectWishCompleteAction(target, userData));
+
+    public override void WishCancel() => Run(new ObjectWishCancelWishAction(target, userData));
+
+    public override void SkipCooldown() => Run(new ObjectWishSkipCooldownAction(target, userData));
+
+    void Run(IEntityAction action)
+    {
+        if (!target.isProcessing)
+            action.Execute();
+    }
 }

@@ -1,0 +1,39 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>An object wish has reached another level, which the player may share.</summary>
+[Window("object_wish_level_up")]
+public class ObjectWishLevelUpWindow : BaseWindow<ObjectWishLevelUpWindowModel>
+{
+    ObjectPreview entityPreview = null!;
+    TextBox descriptionTB = null!;
+    ActionButton shareButton = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        (header as RewardHeader)?.SetHeaderImage((config as ObjectWishLevelUpConfig)?.headerImageFileUrl);
+    }
+
+    protected override void InitHeader() => header = Templates.Create<RewardHeader>();
+
+    protected override void DrawContent()
+    {
+        entityPreview.SetContextImage(windowModel.model.GetLocationContextImageUrl());
+        entityPreview.SetObjectImage(windowModel.model.iconUrl);
+        descriptionTB.text = windowModel.model.levelUpDescription;
+    }
+
+    protected override void AfterAddedToStage() => shareButton.onClick.Add(windowModel.model.ShareLevelUp);
+
+    protected override void AfterRemovedFromStage() => shareButton.onClick.RemoveAll();
+
+    [Template("Prefabs/Windows/ObjectWishLevelUpWindow")]
+    Node Build() =>
+        Kit.Window(
+            900,
+            0,
+            ObjectPreview.Build(out entityPreview),
+            Kit.Text(out descriptionTB, TextStyles.Body).Sized(700, 0),
+            Kit.Button(out shareButton, ButtonStyle.Blue, "ui_button_share")
+        );
+}

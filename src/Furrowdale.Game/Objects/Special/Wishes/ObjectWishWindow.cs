@@ -1,0 +1,234 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>What an object wishes for and gives, or how long it rests; and how far it is to its next level.</summary>
+[Window("object_wish")]
+public class ObjectWishWindow : ObjectWindow
+{
+    ObjectPreview backgroundImage = null!;
+    ObjectTimerView timerView = null!;
+    ObjectWishView wishView = null!;
+    UiNode wishStateContainer = null!;
+    UiNode cooldownStateContainer = null!;
+    ActionButton confirmWishButton = null!;
+    ActionButton cancelWishButton = null!;
+    PremiumButtonBig skipTimerButton = null!;
+    ObjectWishProgress progress = null!;
+    TextBox wishDescription = null!;
+    TextBox progressBarText = null!;
+    TextBox description = null!;
+    BaseTimer? objectTimer;
+
+    ObjectWishModel wish => (ObjectWishModel)target;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        timerView.DrawView(Translator.Translate("ui_time_left") + ":", "0");
+        wishView.Init();
+        wishView.costChangeSignal.Add(DrawCompleteButton);
+        confirmWishButton.SetLabel(Translator.Translate("ui_btn_complete"));
+        confirmWishButton.onClick.Add(() => wish.WishComplete());
+        cancelWishButton.onClick.Add(() => wish.WishCancel());
+        skipTimerButton.Init(Translator.Translate("ui_button_skip"));
+        skipTimerButton.onClick.Add(() => wish.SkipCooldown());
+        description.text = Translator.Translate("ui_object_wish_idle_description");
+        progressBarText.text = Translator.Translate("ui_object_wish_progress_description");
+    }
+
+    protected override void InitParameters()
+    {
+        objectTimer = wish.GetTimer();
+        objectTimer.tickSignal.Add(OnTick);
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        objectTimer?.tickSignal.Remove(OnTick);
+        objectTimer = null;
+        backgroundImage.Clear();
+    }
+
+    protected override void DrawContent()
+    {
+        backgroundImage.SetContextImage(wish.GetBackgroundImageUrl());
+        backgroundImage.SetObjectImage(wish.iconUrl);
+        progress.Init(wish).Forget();
+        if (wish.isOnCooldown)
+            DrawCooldownState();
+        else
+            DrawWishState();
+        DrawTimer();
+    }
+
+    void DrawCooldownState()
+    {
+        (wishStateContainer.Active, cooldownStateContainer.Active) = (false, true);
+        DrawSkipButton();
+    }
+
+    void DrawWishState()
+    {
+        (wishStateContainer.Active, cooldownStateContainer.Active) = (true, false);
+        wishDescription.text = wish.descriptionAlias;
+        wishView.Draw(wish);
+        DrawCompleteButton();
+    }
+
+    void DrawCompleteButton() =>
+        confirmWishButton.enable = wish is { hasActiveWish: true, isEnoughResourceToComplete: true };
+
+    void DrawSkipButton()
+    {
+        skipTimerButton.enable = wish.GetTimer().secondsLeft > 0;
+        skipTimerButton.SetPrice(wish.GetSkipPrice());
+    }
+
+    void DrawTimer() => timerView.UpdateTime(StringUtils.TimeInUSFormat(wish.GetTimer().secondsLeft, 2, " "));
+
+    void OnTick()
+    {
+        DrawTimer();
+        if (wish.isOnCooldown)
+            DrawSkipButton();
+    }
+
+    [Template("Prefabs/Windows/ObjectWishWindow")]
+    Node Build() =>
+        Kit.Window(
+            1400,
+            0,
+            Kit.Row(
+                32,
+                ObjectPreview.Build(out backgroundImage),
+                Kit.Column(
+                    Kit.Column(
+                            Kit.Text(out wishDescription, TextStyles.Body).Sized(720, 0),
+                            ObjectWishView.Build(out wishView),
+                            Kit.Row(
+                                40,
+                                Kit.Button(out cancelWishButton, ButtonStyle.Red, "ui_btn_wish_decline"),
+                                Kit.Button(out confirmWishButton)
+                            )
+                        )
+                        .Ref(out wishStateContainer),
+                    Kit.Column(
+                            Kit.Text(out description, TextStyles.Body).Sized(720, 0),
+                            Kit.Button(out skipTimerButton, ButtonStyle.Blue)
+                        )
+                        .Ref(out cooldownStateContainer)
+                        .Hidden(),
+                    Kit.TimerRow(out timerView)
+                )
+            ),
+            Kit.Panel(Kit.Text(out progressBarText, TextStyles.Caption), ObjectWishProgress.Build(out progress))
+        );
+}
+
+/// <summary>The goods that a wish asks for, over what fulfilling it gives.</summary>
+public class ObjectWishView : UIComponent
+{
+    public readonly Signal costChangeSignal = new();
+
+    UiNode rewardsContainer = null!;
+    CostItemLoader costLoader = null!;
+    TextBox expRewardText = null!;
+    ImageLoader expIcon = null!;
+    SimpleItemLoader reward = null!;
+    SimpleItemLoader coin = null!;
+
+    public static UiNode Build(out ObjectWishView view)
+    {
+        view = new();
+        return Kit.Row(
+                Kit.Card(Kit.Text("ui_wish_wants", TextStyles.Heading), Kit.Costs(out view.costLoader, titled: false))
+                    .Sized(400, 300),
+                Kit.Card(
+                        Kit.Text("ui_wish_gives", TextStyles.Heading),
+                        Kit.Row(
+                            16,
+                            Kit.ItemRow(out view.reward),
+                            Kit.Column(
+                                8,
+                                Kit.Row(
+                                    8,
+                                    Kit.Picture(out view.expIcon, 48),
+                                    Kit.Line(out view.expRewardText, TextStyles.Number)
+                                ),
+                                Kit.ItemRow(out view.coin)
+                            )
+                        )
+                    )
+                    .Ref(out view.rewardsContainer)
+                    .Sized(360, 300)
+            )
+            .With(view);
+    }
+
+    public override void Init()
+    {
+        reward.Init("resource-reward-big");
+        coin.Init("wish-tiny-reward-item");
+        costLoader.refreshSignal.Add(costChangeSignal.Invoke);
+    }
+
+    public void Draw(ObjectWishModel wish)
+    {
+        rewardsContainer.Active = false;
+        if (wish.mainReward is { } main && wish.wishExpReward != 0)
+        {
+            rewardsContainer.Active = true;
+            reward.Show([main]);
+            expIcon.ClearImage();
+            expIcon.LoadImage(wish.wishXpIconUrl).Forget();
+            expRewardText.text = $"+{wish.wishExpReward}";
+            coin.Show(wish.wishCoinReward is { } coins ? [coins] : []);
+        }
+        costLoader.Show(wish.wishCost ?? []);
+    }
+}
+
+/// <summary>The wish experience within the object's level.</summary>
+public class ObjectWishProgress : BaseProgressBar
+{
+    ImageLoader resourceIcon = null!;
+    TextBox levelTextBox = null!;
+
+    public static UiNode Build(out ObjectWishProgress bar)
+    {
+        bar = new();
+        return Kit.Row(
+                16,
+                Kit.Disc(72, Kit.Line(out bar.levelTextBox, TextStyles.Number)),
+                Ui.Box(Kit.Bar(out bar.barFill, 620, 44).Stretch()).Sized(620, 44),
+                Kit.Picture(out bar.resourceIcon, 56)
+            )
+            .With(bar);
+    }
+
+    public async Task Init(ObjectWishModel wish)
+    {
+        try
+        {
+            if (wish.progressFillUrl is { } fill)
+                await LoadProgressBar(fill);
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[object wish] load progress fill error. {e.Message}");
+            return;
+        }
+        (minimum, maximum) = (wish.GetMinXPForLevel(), wish.GetMaxXPForLevel());
+        SetValue(wish.wishExp, force: true);
+        levelTextBox.text = $"{wish.level}";
+        resourceIcon.ClearImage();
+        resourceIcon.LoadImage(wish.wishXpIconUrl).Forget();
+        DrawText(null);
+    }
+
+    protected override void DrawText(int? originalValue) =>
+        barFill.SetText(
+            maximum == minimum
+                ? Translator.Translate("ui_progress_bar_max_level")
+                : $"{(value == 0 ? "0" : $"{value}")}/{maximum}"
+        );
+}

@@ -1,0 +1,143 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The running wish or cooldown of an object wish, and the level that its experience has reached.</summary>
+public sealed class WishingObject
+{
+    public int Experience { get; set; }
+    public int Level { get; set; } = 1;
+    public bool IsActive { get; set; }
+    public long? End { get; set; }
+    public Cost[] Costs { get; set; } = [];
+    public Cost? Reward { get; set; }
+    public Cost? Coins { get; set; }
+    public int ExperienceReward { get; set; }
+}
+
+public sealed record ObjectWishFulfilled(VillageObject Object, int Level) : PlayerAction;
+
+/// <summary>
+/// Objects that wish for goods: a wish runs for a while, then the object rests. The client asks for each wish once the
+/// rest is over; fulfilled wishes bring experience, and with it levels.
+/// </summary>
+static class ObjectWishes
+{
+    const string Wishing = "object_wish";
+
+    [Command("wish-generate")]
+    static void Generate(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Wishing);
+        var (wish, rules) = (owned.State<WishingObject>(), player.TypeOf(owned)["server"]);
+        Refusal.Unless(!wish.IsActive && wish.End is null, "It is not ready to wish yet.");
+        var order = player.MakeUpOrder(player.Random.Next(1, 3), player.Library.Id("resources", "coins"));
+        Cost[] rewards = rules["rewards"].As<Cost[]>() ?? [];
+        (wish.IsActive, wish.End, wish.Costs) = (true, player.Now + Math.Max(1, rules.Int("wish_time")), order.Costs);
+        (wish.Coins, wish.Reward) = (
+            order.Rewards[0],
+            rewards.Length > 0 ? rewards[player.Random.Next(rewards.Length)] : null
+        );
+        wish.ExperienceReward = Math.Max(1, rules.Int("wish_xp"));
+    }
+
+    [Command("wish-complete")]
+    static void Complete(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Wishing);
+        var wish = owned.State<WishingObject>();
+        Refusal.Unless(IsRunning(player, wish), "There is no wish to fulfil.");
+        player.Pay("object_wish", wish.Costs);
+        player.Gain("object_wish", [.. new[] { wish.Reward, wish.Coins }.OfType<Cost>()]);
+        wish.Experience += wish.ExperienceReward;
+        wish.Level = LevelOf(player, owned, wish.Experience);
+        Rest(player, owned, player.Now);
+        player.Raise(new ObjectWishFulfilled(owned, wish.Level));
+    }
+
+    [Command("wish-cancel")]
+    static void Cancel(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Wishing);
+        Refusal.Unless(IsRunning(player, owned.State<WishingObject>()), "There is no wish to turn down.");
+        Rest(player, owned, player.Now);
+    }
+
+    [Command("wish-skip-cooldown")]
+    static void SkipCooldown(Player player, int userObjectId)
+    {
+        var wish = player.FinishedObject(userObjectId, Wishing).State<WishingObject>();
+        Refusal.Unless(!wish.IsActive, "It is wishing, not resting.");
+        player.PayToSkip("wish_skip_cooldown", wish.End);
+        wish.End = null;
+    }
+
+    [Command("wish-trigger")]
+    static void Trigger(Player player, int userObjectId) => player.Object(userObjectId, Wishing);
+
+    [On]
+    static void Begin(Player player, ObjectAdded added) => Begin(player, added.Object);
+
+    [On]
+    static void Begin(Player player, ConstructionFinished finished) => Begin(player, finished.Object);
+
+    // A wish that nobody fulfilled in time is over, and so, later, is the rest after it.
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Wishing))
+        {
+            var wish = owned.State<WishingObject>();
+            if (wish.IsActive && player.IsOver(wish.End))
+                Rest(player, owned, wish.End!.Value);
+            if (!wish.IsActive && player.IsOver(wish.End))
+                wish.End = null;
+        }
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        player.TypeOf(owned).Type == Wishing && owned.State<WishingObject>() is var wish
+            ? new
+            {
+                object_wish = new
+                {
+                    object_wish_xp = wish.Experience,
+                    time_left = player.TimeLeft(wish.End),
+                    wish.Level,
+                    wish_xp_reward = wish.IsActive ? wish.ExperienceReward : (int?)null,
+                    type_timer = wish.IsActive ? "active" : "cooldown",
+                    wish_costs = wish.IsActive ? wish.Costs : null,
+                    wish_reward = wish.IsActive ? wish.Reward : null,
+                    wish_coin_reward = wish.IsActive ? wish.Coins : null,
+                },
+            }
+            : null;
+
+    // A new object settles in for a moment; then the client asks for its first wish.
+    static void Begin(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Wishing || !player.IsBuilt(owned))
+            return;
+        var wish = owned.State<WishingObject>();
+        if (!wish.IsActive && wish.End is null)
+            wish.End = player.Now + Math.Max(1, player.TypeOf(owned)["server"].Int("first_wish_delay"));
+    }
+
+    static bool IsRunning(Player player, WishingObject wish) => wish.IsActive && !player.IsOver(wish.End);
+
+    static void Rest(Player player, VillageObject owned, long from)
+    {
+        var wish = owned.State<WishingObject>();
+        (wish.IsActive, wish.Costs, wish.Reward, wish.Coins, wish.ExperienceReward) = (false, [], null, null, 0);
+        wish.End = from + Math.Max(1, player.TypeOf(owned)["server"].Int("cooldown"));
+    }
+
+    /// <summary>The highest level whose experience has been reached; levels begin at 1.</summary>
+    static int LevelOf(Player player, VillageObject owned, int experience) =>
+        player
+            .AttributesOf(owned)
+            .List("wish_levels")
+            .Where(level => level.Int("wish_xp") <= experience)
+            .Select(level => level.Int("level"))
+            .DefaultIfEmpty(1)
+            .Max();
+}

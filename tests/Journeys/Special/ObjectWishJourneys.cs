@@ -1,0 +1,64 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Special;
+
+public class ObjectWishJourneys : Journey
+{
+    [Fact]
+    public void A_wish_is_fulfilled_once_however_often_it_is_clicked_and_the_well_reaches_a_new_level()
+    {
+        game.Start();
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.Wait(seconds: 6);
+        Assert.True(well is { hasActiveWish: true, level: 1 });
+        game.Supply(well.wishCost!);
+        game.LookAt(101, 86);
+        game.Screenshot("special/wishing-well");
+
+        game.Click(game.Object("wishing_well"));
+        var window = game.Window<ObjectWishWindow>();
+        game.Label("0/40", window);
+        game.Screenshot("special/wishing-well-window");
+        var complete = game.Button("Complete", within: window);
+        var answer = game.Controls.Hold("wish-complete");
+        game.Click(complete);
+        game.Click(complete);
+        answer();
+        game.Step();
+        Assert.Single(game.Commands, name => name == "wish-complete");
+        Assert.Equal(2, game.Save.ObjectsNamed("wishing_well").Single().State<WishingObject>().Level);
+
+        game.Window<ObjectWishLevelUpWindow>();
+        game.Label("Level 2");
+        game.Screenshot("special/wishing-well-level-up");
+        game.Back();
+        game.Gone<ObjectWishLevelUpWindow>();
+        game.Label("Congratulations!");
+        game.Back();
+        game.WaitForLoot();
+        Assert.Equal(game.Save.Amount("coins"), game.Resource("coins").amount);
+        Assert.True(well is { isOnCooldown: true, level: 2 });
+
+        var gems = game.Save.Amount("gems");
+        game.Label("40/120", window);
+        game.Label("The well is resting", window);
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        Assert.True(game.Save.Amount("gems") < gems);
+        game.WaitUntil(() => well.hasActiveWish);
+        game.Button("Complete", within: window);
+    }
+
+    [Fact]
+    public void A_refused_cancel_leaves_the_well_free()
+    {
+        game.Start();
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.Wait(seconds: 6);
+        game.Controls.Refuse("wish-cancel");
+        game.ExpectErrors("wish-cancel");
+        game.Click(game.Object("wishing_well"));
+        game.Click(game.Button("Decline", within: game.Window<ObjectWishWindow>()));
+        game.Wait(seconds: 1);
+        Assert.True(well is { isProcessing: false, hasActiveWish: true });
+    }
+}
