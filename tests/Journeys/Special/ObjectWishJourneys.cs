@@ -12,7 +12,7 @@ public class ObjectWishJourneys : Journey
         game.Wait(seconds: 6);
         Assert.True(well is { hasActiveWish: true, level: 1 });
         game.Supply(well.wishCost!);
-        game.LookAt(101, 86);
+        game.LookAt(102, 89);
         game.Screenshot("special/wishing-well");
 
         game.Click(game.Object("wishing_well"));
