@@ -13,7 +13,7 @@ public class TownHallJourneys : Journey
         Assert.True(taxes > 0);
         game.Wait(seconds: 61);
         Assert.Equal(taxes, hall.resourceAmount);
-        game.LookAt(111, 88);
+        game.LookAt(74, 87);
         game.Screenshot("special/town-hall");
 
         game.Click(game.Object("town_hall"));

@@ -8,14 +8,6 @@ public class TaxesCollectAction(TownHallModel hall, IUserData userData) : Abstra
     protected override void AfterExecute() => userData.SendCommand(new TaxesCollectCommand(hall));
 }
 
-/// <summary>The taxes fall in the middle of the screen, as the hall's window has just closed over them.</summary>
-public class TaxesCollectCommand(TownHallModel hall) : ObjectUseCommand(hall, 1)
-{
-    protected override string GetDropLootPosition() => DropLootPosition.WORLD_CENTER;
-
-    protected override Vector2? GetDropLootPoint() => null;
-}
-
 /// <summary>Pays to bring the next cycle's taxes in at once.</summary>
 public class TownHallSkipAction(TownHallModel hall, IUserData userData) : AbstractObjectSkipAction(hall, userData)
 {
