@@ -139,7 +139,11 @@ public static class VillagerRules
     static void Found(Player player, VillageFounded founded)
     {
         var home = player.Library.Config["start_area"].Id;
-        foreach (var entry in founded.Village.List("characters"))
+        // The avatar comes first, with the lowest id: the wardrobe opens on the first of the characters.
+        var entries = founded
+            .Village.List("characters")
+            .OrderBy(entry => player.Library.Find("characters", entry.Int("character_id")).Type != "avatar");
+        foreach (var entry in entries)
             for (var copy = 0; copy < Math.Max(1, entry.Int("count")); copy++)
                 player.AddVillager(entry.Int("character_id"), entry["location_id"].As<int?>() ?? home, entry).Name =
                     entry.Text("name");

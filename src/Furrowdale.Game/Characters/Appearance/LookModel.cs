@@ -68,7 +68,6 @@ public abstract class LookModel(IUserData userData) : IRenderableItem, IPurchase
         changeSignal.Invoke();
     }
 
-    // TODO(looks): the items themselves.
     public BaseRenderableItem? Render(string itemType) => ItemView.Find(this, viewName)?.Render(this);
 
     public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
