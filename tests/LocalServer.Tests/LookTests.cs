@@ -12,7 +12,12 @@ public class LookTests
             game.Id("outfits", "sunday_best"),
             game.Id("outfits", "harvest_garb")
         );
-        var wear = new { character_id = avatar, appearance_id = female, outfit_id = sundayBest };
+        var wear = new
+        {
+            character_id = avatar,
+            appearance_id = female,
+            outfit_id = sundayBest,
+        };
         await game.Refused("character/set-appearance", wear);
 
         var bought = await game.Send("character/unlock-outfit", new { character_id = avatar, outfit_id = sundayBest });
@@ -24,7 +29,12 @@ public class LookTests
         await game.Refused("character/unlock-outfit", new { character_id = avatar, outfit_id = harvest });
         var unlocked = await game.Send(
             "character/unlock-outfit",
-            new { character_id = avatar, outfit_id = harvest, resource_id = ribbon }
+            new
+            {
+                character_id = avatar,
+                outfit_id = harvest,
+                resource_id = ribbon,
+            }
         );
         Assert.Equal(-1, game.Applied(unlocked, "harvest_ribbon"));
         Assert.Contains(harvest, game.Save.State<Population>().Looks[avatar].UnlockedOutfits);
@@ -42,7 +52,12 @@ public class LookTests
         // may only wear its own appearances.
         await game.Refused(
             "character/set-appearance",
-            new { character_id = avatar, appearance_id = rancher, outfit_id = game.Id("outfits", "working_clothes") }
+            new
+            {
+                character_id = avatar,
+                appearance_id = rancher,
+                outfit_id = game.Id("outfits", "working_clothes"),
+            }
         );
         await game.Refused("character/unlock-outfit", new { character_id = avatar, outfit_id = winter });
         await game.Refused(
@@ -63,7 +78,10 @@ public class LookTests
         await using var game = await TestClient.Start("showcase");
         var user = game.Auth["user"]!;
         Assert.Equal(0, (int)user["avatar_icon_id"]!);
-        Assert.Contains(game.Id("avatar_icons", "farmer"), user["unlocked_avatar_icons"]!.AsArray().Select(id => (int)id!));
+        Assert.Contains(
+            game.Id("avatar_icons", "farmer"),
+            user["unlocked_avatar_icons"]!.AsArray().Select(id => (int)id!)
+        );
 
         var robin = game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", "avatar")).Id;
         var renamed = await game.Send("character/set-name", new { user_character_id = robin, name = "Rosalie Mae" });

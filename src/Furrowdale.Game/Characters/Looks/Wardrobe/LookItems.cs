@@ -25,6 +25,9 @@ public abstract class LookItem : CharacterNotificationItem
         (buyButton.visible, iconTick.Active, levelView.visible, innerGlow.selected) = (false, false, false, false);
         researchView.visible = false;
         look.changeSignal.Add(UpdateItemStatus);
+        // An item may be given another model without leaving the list.
+        foreach (var button in new BaseButton[] { buyButton, itemButton, selectButton })
+            button.onClick.RemoveAll();
         buyButton.onClick.Add(look.BuyHandler);
         itemButton.onClick.Add(ItemButtonHandler);
         selectButton.onClick.Add(ItemButtonHandler);
@@ -201,6 +204,9 @@ public class SkinItem : LookItem, IItemView<SkinModel>
         unlockButton.SetLabel(Translator.Translate("ui_button_unlock"));
         (unlockButton.visible, temporaryView.visible, questView.visible) = (false, false, false);
         questView.Init();
+        questView.showQuestWindowSignal.RemoveAll();
+        researchView.onClickSignal.RemoveAll();
+        unlockButton.onClick.RemoveAll();
         questView.showQuestWindowSignal.Add(skin.ShowQuestWindow);
         researchView.onClickSignal.Add(OnResearchItemClick);
         unlockButton.onClick.Add(skin.UnlockHandler);
