@@ -8,6 +8,7 @@ public class LevelUpTests : Journey
     public void Two_levels_at_once_show_their_rewards_and_discoveries_and_credit_each_once()
     {
         game.Start(Village.New);
+        game.ScreenshotEverySize("new-village");
         var coins = game.Resource("coins");
         game.ReachExperience(20);
         game.ReachExperience(55);
