@@ -94,17 +94,23 @@ public class OrderSetJourneys : Journey
     [Fact]
     public void The_quick_access_page_shows_the_orders_and_collects_the_takings()
     {
-        game.Start(Village.Showcase, save =>
+        game.Start();
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        game.Click(game.Button("Orders"));
+        game.Click(game.Button("Fairground stage"));
+        Assert.Equal(4, game.All<OrderSetOrderInfoItem>().Count);
+        game.Screenshot("special/order-set-quick-access");
+        game.Back();
+
+        game.Change(save =>
         {
             var stage = save.ObjectsNamed("fair_stage").Single().State<OrderSet>();
             (stage.Phase, stage.End) = ("work", null);
         });
-        var set = (OrderSetObjectModel)game.Placed("fair_stage");
-        Assert.True(set.isFullState);
+        game.WaitUntil(() => set.isFullState);
         game.Click(game.Button("Orders"));
         game.Click(game.Button("Fairground stage"));
         game.Label("The takings of the show are waiting to be collected.");
-        game.Screenshot("special/order-set-quick-access");
         game.Click(game.Button("Collect", within: game.Find<OrderSetQuickAccessItem>()));
         game.Label("Congratulations!");
         game.Back();
