@@ -88,6 +88,12 @@ public class TravelTests : Journey
         Assert.Equal([0, 0, 1], markers.Select(marker => marker.icon!.canvasGroup.Grey));
         game.Click(markers[0]);
         game.Label(Translator.Translate("ui_location_already_active"));
+
+        // Guidance to a location ends where a press on its marker does.
+        game.Do(() => new ShowMapWindowAction(game.User, Place("moor").id).Execute());
+        game.Label(Translator.Translate("ui_location_locked"));
+        game.Do(() => new ShowMapWindowAction(game.User, Place("woods").id).Execute());
+        game.WaitUntil(() => Place("woods").isActive);
     }
 
     class Errand(AbstractObjectAction action) : AvatarGoalBase(action)

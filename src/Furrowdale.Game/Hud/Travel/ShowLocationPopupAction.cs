@@ -32,8 +32,10 @@ public class ShowUserLocationPopupAction(
         ];
 }
 
-/// <summary>Opens the map of the locations at one of them.</summary>
+/// <summary>Leads the player to a location: on the map of the locations, where they go on from its marker.</summary>
 public class ShowMapWindowAction(IUserData userData, int locationId) : IAction
 {
-    public void Execute() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(locationId, false);
+    // TODO(containers): episodesAccessHandler.ShowMapWindow(locationId, false), once there is a map to show.
+    // Until then it does what the marker would: it goes there, or leads to what opens the way.
+    public void Execute() => userData.locationHandler.GetUserLocation(locationId)?.ChangeLocation();
 }
