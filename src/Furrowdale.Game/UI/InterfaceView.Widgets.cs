@@ -12,7 +12,8 @@ public partial class InterfaceView
     {
         hintController = new(model.hintService);
         model.hintViewProxy = AddLayer<HintViewProxy>(rootLayer);
-        pointerArrowController = new(rootLayer.Node);
+        // It points at the map, so the HUD and the windows stand over it.
+        pointerArrowController = new(uiLayer.Node);
         notificationController = Templates.Create<NotificationController>(notificationLayer.Node);
         var systemLayer = AddLayer<SystemNotificationLayer>(notificationLayer);
         notificationController.Init(

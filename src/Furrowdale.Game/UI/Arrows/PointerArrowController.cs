@@ -7,9 +7,11 @@ public class PointerArrowController
 
     private readonly MapAnchor anchor;
 
+    /// <param name="layer">It goes under whatever else the layer holds.</param>
     public PointerArrowController(Node layer)
     {
         anchor = layer.AddChild(Ui.Box("Pointer arrow")).Add<MapAnchor>();
+        anchor.Node.MoveToFirst();
         arrow = Templates.Create<ArrowPointer>(anchor.Node);
         arrow.visible = false;
         arrow.OnCompleteShowArrow.Add(() => arrow.visible = false);
