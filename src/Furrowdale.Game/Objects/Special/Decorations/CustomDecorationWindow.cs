@@ -1,0 +1,201 @@
+namespace Furrowdale.Objects.Special;
+
+public class CustomDecorationWindowModel(CustomDecorationModel decoration)
+    : ObjectWindowModel(decoration, "custom_decoration")
+{
+    public override string headerText => Translator.Translate("ui_window_header_custom_decoration");
+    public CustomDecorationModel decoration => (CustomDecorationModel)target;
+}
+
+public class CustomDecorationShowWindowAction(CustomDecorationModel decoration, IUserData userData)
+    : ShowWindowAction(decoration, userData)
+{
+    protected override WindowBaseModel CreateWindowParameters() => new CustomDecorationWindowModel(decoration);
+}
+
+/// <summary>The looks and the trimmings of a decoration, on two tabs, to buy and to choose.</summary>
+[Window("custom_decoration")]
+public class CustomDecorationWindow : ObjectWindow
+{
+    const float ITEM_GAP = 20;
+
+    CustomDecorationItemLoader decoratorLoader = null!;
+    LabelButton stateCategory = null!;
+    LabelButton layerCategory = null!;
+    TextBox descriptionTF = null!;
+    LabelButton? activeCategory;
+
+    CustomDecorationModel decoration => (CustomDecorationModel)target;
+    bool isStatesCategoryActive => activeCategory == stateCategory;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        stateCategory.SetLabel(Translator.Translate("ui_category_custom_state"));
+        stateCategory.onClick.Add(SetStatesCategory);
+        stateCategory.SetStateDown();
+        layerCategory.SetLabel(Translator.Translate("ui_category_custom_layer"));
+        layerCategory.onClick.Add(SetLayersCategory);
+        activeCategory = stateCategory;
+        descriptionTF.text = Translator.Translate("ui_window_custom_decoration_description");
+        decoratorLoader.Init(GraphicDecoratorItem.TYPE);
+    }
+
+    protected override void DrawContent()
+    {
+        layerCategory.visible = decoration.hasCustomLayers;
+        if (isStatesCategoryActive || !decoration.hasCustomLayers)
+            SetStatesCategory();
+        else
+            decoratorLoader.DrawLoader(decoration.GetCustomLayers());
+    }
+
+    // The items follow their options' signals.
+    protected override void OnObjectStateChange() { }
+
+    protected override void RemoveTargetListeners() => decoratorLoader.Clear();
+
+    void SetStatesCategory()
+    {
+        layerCategory.SetStateUp();
+        stateCategory.SetStateDown();
+        activeCategory = stateCategory;
+        decoratorLoader.DrawLoader(decoration.getCustomStates);
+    }
+
+    void SetLayersCategory()
+    {
+        layerCategory.SetStateDown();
+        stateCategory.SetStateUp();
+        activeCategory = layerCategory;
+        decoratorLoader.DrawLoader(decoration.GetCustomLayers());
+    }
+
+    [Template("Prefabs/Windows/CustomDecorationWindow")]
+    Node Build() =>
+        Kit.Window(
+            1240,
+            0,
+            Kit.Text(out descriptionTF, TextStyles.Body).Sized(1000, 0),
+            Kit.Row(12, Kit.Tab(out stateCategory), Kit.Tab(out layerCategory)),
+            Kit.Panel(
+                Kit.Strip(
+                    out decoratorLoader,
+                    4 * (GraphicDecoratorItem.WIDTH + ITEM_GAP),
+                    GraphicDecoratorItem.HEIGHT + 24,
+                    ControlType.Swipe,
+                    gap: ITEM_GAP
+                )
+            )
+        );
+}
+
+/// <summary>The options of one tab; a new tab starts at the beginning.</summary>
+public class CustomDecorationItemLoader : ScrollableItemLoader<GraphicDecoratorItem, GraphicDecoratorModel>
+{
+    public void DrawLoader(List<GraphicDecoratorModel> options)
+    {
+        ResetScrollPosition();
+        Show(options);
+    }
+}
+
+/// <summary>One option: its preview and name, and the level it needs, its price, a choose button or a tick.</summary>
+[ItemView<GraphicDecoratorModel>(TYPE)]
+public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
+{
+    public const string TYPE = "custom-decoration-item";
+    public const float WIDTH = 230;
+    public const float HEIGHT = 300;
+
+    UiNode iconTick = null!;
+    LockedLevelView levelView = null!;
+    ButtonWithCosts unlockButton = null!;
+    ActionButtonSmall changeButton = null!;
+    CardFrame innerGlow = null!;
+
+    public override void Init(GraphicDecoratorModel model)
+    {
+        base.Init(model);
+        unlockButton.visible = false;
+        unlockButton.Init();
+        changeButton.visible = false;
+        changeButton.SetLabel(model.GetChangeButtonLabel());
+        (iconTick.Active, levelView.visible) = (false, false);
+        levelView.Init("ui_level_requirement");
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        UpdateItemStatus();
+    }
+
+    public override void Clear()
+    {
+        model?.changeSignal.Remove(OnChange);
+        unlockButton.onClick.RemoveAll();
+        changeButton.onClick.RemoveAll();
+    }
+
+    protected override string GetTitle() => model.name;
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        model.changeSignal.Add(OnChange);
+        unlockButton.onClick.Add(model.OnUnlockButtonClick);
+        changeButton.onClick.Add(model.OnChangeButtonClick);
+    }
+
+    void OnChange()
+    {
+        UpdateItemStatus();
+        UiNode.LayoutNow();
+    }
+
+    void UpdateItemStatus()
+    {
+        (changeButton.visible, unlockButton.visible, levelView.visible) = (false, false, false);
+        (iconTick.Active, innerGlow.selected) = (false, false);
+        if (!model.IsLevelReachedToUse())
+        {
+            levelView.visible = true;
+            levelView.SetLevel(model.GetRequiredLevel());
+        }
+        else if (model.IsUnlocked())
+        {
+            if (model.IsActive())
+                (iconTick.Active, innerGlow.selected) = (true, true);
+            else
+                changeButton.visible = true;
+        }
+        else
+        {
+            unlockButton.visible = true;
+            unlockButton.DrawCosts(model.costs);
+        }
+    }
+
+    [Template("Prefabs/Items/GraphicDecoratorItem")]
+    Node Build() =>
+        Kit.Card(
+                out innerGlow,
+                Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 36),
+                Ui.Box(
+                        Kit.Picture(out imageLoader, 150, 170),
+                        Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
+                    )
+                    .Sized(170, 170),
+                Kit.Row(
+                        8,
+                        Kit.LockedLevel(out levelView),
+                        Kit.CostButton(out unlockButton, "ui_button_buy"),
+                        Kit.Button(out changeButton, ButtonStyle.Yellow)
+                    )
+                    .Sized(WIDTH - 20, 72)
+            )
+            .Sized(WIDTH, HEIGHT);
+}
