@@ -37,7 +37,7 @@ static class OrderSets
         player.Pay("order_set_costs", order.Cost);
         player.Gain("order_set_order_rewards", order.Rewards);
         set.Orders[orderIndex] = order with { Completed = true };
-        player.Raise(new Deed("order_set_order_complete") { ObjectId = owned.ObjectId });
+        player.Raise(new Deed("order_complete") { ObjectId = owned.ObjectId });
     }
 
     [Command("order-set-full-complete")]
@@ -53,7 +53,6 @@ static class OrderSets
         set.Text = player.Random.Next(Math.Max(1, performance.Exists ? performance.List("texts").Length : 0));
         set.Rewards.AddRange(player.RollBoosted(owned, "order_set_random", attributes.Texts("bonus_randoms")));
         (set.Phase, set.End) = (Work, player.Now + Math.Max(1, player.TypeOf(owned)["server"].Int("work_time")));
-        player.Raise(new Deed("order_set_complete") { ObjectId = owned.ObjectId });
     }
 
     [Command("order-set-skip")]

@@ -44,6 +44,29 @@ public class PhaseOrderboardTests : LibraryTest
         Assert.False(controller.isMaxReached);
     }
 
+    [Theory]
+    [InlineData(0, 300, 100, 0.5193)]
+    [InlineData(0, 300, 200, 0.7848)]
+    [InlineData(0, 300, 300, 1)]
+    [InlineData(300, 300, 300, 1)]
+    public void A_milestone_sits_a_little_above_the_fill_of_its_own_amount(
+        int min,
+        int max,
+        int amount,
+        double fraction
+    )
+    {
+        var bar = host.Run(() =>
+        {
+            PhaseOrderboardProgressBar.Build(out var view);
+            (view.power, view.maximum, view.minimum) = (0.6f, max, min);
+            return view;
+        });
+        Assert.Equal(fraction, bar.MarkerFraction(amount), 3);
+        if (max > min)
+            Assert.True(bar.MarkerFraction(amount) >= bar.CalculatePercent(amount));
+    }
+
     [Fact]
     public void A_board_without_a_layout_cannot_open_its_window()
     {
