@@ -46,6 +46,8 @@ public class BaseDropdownPanel : UIComponent
         buttons = Kit.Row(LIST_PADDING, children).Padded(new(LIST_PADDING, 0)).Pin(toLeft ? Place.Right : Place.Left);
         listTransform = Ui.Box("List", buttons).Sized(1, BUTTON_SIZE + 24).Clipped(0);
         var toggle = Kit.RoundButton(out toggleButton, toLeft ? Glyphs.LEFT : Glyphs.RIGHT, ButtonStyle.Wood, 56);
+        // The toggle is small: its count stands off its corner, clear of the arrow.
+        toggleButton.notificationView?.UiNode.OnCorner(Place.TopRight, -4);
         arrow = (UiNode)toggle.Named(toLeft ? "Unroll left" : "Unroll right").Children[0];
         return toLeft ? Kit.Row(0, listTransform, toggle) : Kit.Row(0, toggle, listTransform);
     }
