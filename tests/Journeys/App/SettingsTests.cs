@@ -160,5 +160,21 @@ public class SettingsTests : Journey
         Assert.False(game.User.player.isAppRated);
     }
 
+    [Fact]
+    public void Unread_answers_of_support_mark_the_settings_until_the_conversation_opens()
+    {
+        game.Start();
+        game.Device.UnreadSupportMessages = 1;
+        for (var minute = 0; minute < 5; minute++)
+            game.Wait(minutes: 1); // the poll runs on the game's clock, which a long wait only moves by a minute
+        var settings = game.Find<SettingsOptionButton>(button => button.Node.Name == "Settings");
+        Assert.True(settings.exclamationIcon!.visible);
+
+        game.Click(settings);
+        game.Click(game.Button("Help and support", within: game.Window<SettingsWindow>()));
+        Assert.Equal(["Help with Furrowdale"], game.Device.SupportContacts);
+        Assert.False(settings.exclamationIcon.visible);
+    }
+
     static bool MusicPlays() => Stage.Root.Find("BackgroundSound")!.Get<AudioSource>()!.IsPlaying;
 }

@@ -1,7 +1,14 @@
 namespace Furrowdale.Journeys;
 
 /// <summary>The device of a journey. It is the same on every machine, lasts through relaunches and notes what it is asked.</summary>
-public sealed class FakeDevice : IDeviceInfo, INetworkStatus, IAppStore, IVibrator, IAnalytics, INotificationScheduler
+public sealed class FakeDevice
+    : IDeviceInfo,
+        INetworkStatus,
+        IAppStore,
+        IVibrator,
+        IAnalytics,
+        INotificationScheduler,
+        IHelpDesk
 {
     int lastNotificationId;
 
@@ -22,10 +29,16 @@ public sealed class FakeDevice : IDeviceInfo, INetworkStatus, IAppStore, IVibrat
     /// <summary>The names of the sounds that were started, in order.</summary>
     public List<string> Sounds { get; } = [];
 
+    /// <summary>The answers of support that the player has not read yet.</summary>
+    public int UnreadSupportMessages { get; set; }
+
+    /// <summary>The subjects of the conversations with support that were opened.</summary>
+    public List<string> SupportContacts { get; } = [];
+
     public void Install()
     {
         (Platform.Info, Platform.Network, Platform.Store) = (this, this, this);
-        (Platform.Vibrator, Platform.Analytics, Platform.Notifications) = (this, this, this);
+        (Platform.Vibrator, Platform.Analytics, Platform.Notifications, Platform.HelpDesk) = (this, this, this, this);
         AudioMixer.Started += (_, clip) => Sounds.Add(clip.Name);
     }
 
@@ -47,4 +60,9 @@ public sealed class FakeDevice : IDeviceInfo, INetworkStatus, IAppStore, IVibrat
     void INotificationScheduler.Cancel(int id) => Notifications.Remove(id);
 
     void INotificationScheduler.CancelAll() => Notifications.Clear();
+
+    void IHelpDesk.Contact(string address, string subject, IReadOnlyDictionary<string, string> details) =>
+        SupportContacts.Add(subject);
+
+    Task<int> IHelpDesk.CountUnreadMessages() => Task.FromResult(UnreadSupportMessages);
 }

@@ -97,6 +97,7 @@ public class HelpshiftHandler
         try
         {
             var count = await GetInstance().CountUnreadMessages();
+            Logger.LogInfo($"[help desk] unread messages: {count}");
             _eventListener?.HandleHelpshiftEvent(
                 HelpshiftNotificationEventListener.UNREAD_MESSAGE_COUNT,
                 new Dictionary<string, object> { ["count"] = count }
