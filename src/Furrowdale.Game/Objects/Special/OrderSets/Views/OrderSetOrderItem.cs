@@ -14,6 +14,9 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
 
     UiGroup completeViewCanvasGroup => completeView.GetOrAdd<UiGroup>();
 
+    /// <summary>Whether the item plays the filling of its order as it happens.</summary>
+    protected virtual bool followsOrder => true;
+
     public override void Init(OrderSetOrderModel model)
     {
         base.Init(model);
@@ -47,6 +50,8 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
     protected override void AfterAddedToStage()
     {
         base.AfterAddedToStage();
+        if (!followsOrder)
+            return;
         model?.changeStateSignal.Add(OnComplete);
         commentator.hideCommentSignal.Add(OnCommentHidden);
     }
@@ -111,9 +116,7 @@ public class OrderSetOrderInfoItem : OrderSetOrderItem
         completeLabel.textField.Alignment = Place.Left;
     }
 
-    protected override void AfterAddedToStage() { }
-
-    protected override void AfterRemovedFromStage() => Clear();
+    protected override bool followsOrder => false;
 
     [Template("Prefabs/Items/OrderSetOrderInfoItem")]
     Node Build()

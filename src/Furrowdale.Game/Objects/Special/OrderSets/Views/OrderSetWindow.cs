@@ -28,7 +28,6 @@ public class OrderSetWindow : ObjectWindow
         base.Init(config);
         ordersView.Init();
         timerView.Init();
-        startButton.onClick.RemoveAll();
         skipButton.Init(Translator.Translate("ui_button_skip"));
     }
 
