@@ -114,6 +114,22 @@ public class ShellTests : HostedTest
     }
 
     [Fact]
+    public void The_console_shows_the_lines_of_its_areas_and_keeps_one_fewer_than_its_pool()
+    {
+        var panel = host.Run(() => Templates.Create<LogPanel>(LogPanel.TEMPLATE));
+        panel.filters = ["ui"];
+        foreach (var line in (string[])["[ui] opened", "[sound] loaded", "at last [ui] closed", "ui without brackets"])
+            panel.HandleLog(line);
+        Assert.Equal(["[ui] opened", "at last [ui] closed"], panel.shownLines);
+
+        panel.filters = [];
+        foreach (var number in Enumerable.Range(1, 150))
+            panel.HandleLog($"line {number}");
+        Assert.Equal(panel.maxLogs - 1, panel.shownLines.Count);
+        Assert.Equal("line 150", panel.shownLines[^1]);
+    }
+
+    [Fact]
     public void The_remote_log_falls_silent_after_one_failure()
     {
         var api = new FakeApi();
