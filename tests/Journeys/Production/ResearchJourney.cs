@@ -27,6 +27,7 @@ public class ResearchJourney : Journey
 
         game.Wait(seconds: 30);
         Assert.True(hall.isFull);
+        game.LookAt(110, 86);
         game.Screenshot("production/research-stage-done");
         game.Click(game.Object("study_hall"));
         game.WaitForLoot();
@@ -95,6 +96,8 @@ public class ResearchJourney : Journey
         game.Gone<ResearchCenterWindow>();
 
         window = OpenStudyHall();
+        game.Click(game.Find<ResearchProgressView>(within: game.Find<ResearchCenterDetailedView>()));
+        game.Label("Stages done 0/2");
         game.Screenshot("production/research-running");
         game.Click(game.Label("Finish now", within: window));
         Assert.True(game.Placed("study_hall").isFull);

@@ -61,7 +61,7 @@ public class ResearchCenterDetailedView : UIComponent
                     ),
                     Kit.Column(
                             14,
-                            ResearchProgressView.Build(out view.stageProgress, 260, 36),
+                            ResearchProgressView.Build(out view.stageProgress, 260, 36, tellsProgress: true),
                             Kit.Row(8, Kit.Icon("ui_icon_clock", 40), Kit.Line(out view.timerView, TextStyles.Body))
                                 .Ref(out view.timerPlate),
                             Kit.Button(out view.makeButton),
@@ -210,6 +210,7 @@ public class ResearchCenterDetailedView : UIComponent
 public class ResearchProgressView : BaseProgressBar
 {
     protected UiNode milestoneContainer = null!;
+    ProgressHintArea? progressbarViewButton;
 
     public int maxCount
     {
@@ -221,12 +222,16 @@ public class ResearchProgressView : BaseProgressBar
         }
     }
 
-    public static UiNode Build<T>(out T bar, float width, float height)
+    /// <summary>With <paramref name="tellsProgress"/>, a tap on it tells how many stages are done.</summary>
+    public static UiNode Build<T>(out T bar, float width, float height, bool tellsProgress = false)
         where T : ResearchProgressView, new()
     {
         var node = Kit.Progress(out bar, width, height);
         bar.milestoneContainer = Ui.Box("Milestones").Stretch().NoHits();
-        return node.Holding(bar.milestoneContainer);
+        node.Holding(bar.milestoneContainer);
+        if (tellsProgress)
+            node.Holding(Ui.Box("Hint").Stretch().Hittable().With(bar.progressbarViewButton = new(bar)));
+        return node;
     }
 
     public virtual void CreateMilestone(int count)
@@ -249,4 +254,21 @@ public class ResearchProgressView : BaseProgressBar
     }
 
     protected override void DrawText(int? originalValue) => barFill.SetText("");
+
+    sealed class ProgressHintArea(ResearchProgressView bar) : InteractiveUIComponent
+    {
+        protected override IHintView CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+        protected override void InitHint() =>
+            (hint as HintBaseView)?.Init(
+                null,
+                $"{Translator.Translate("ui_research_center_progress_title")} {bar.value}/{bar.maximum}"
+            );
+
+        protected override void OnMouseClickHandler()
+        {
+            base.OnMouseClickHandler();
+            ShowHint();
+        }
+    }
 }

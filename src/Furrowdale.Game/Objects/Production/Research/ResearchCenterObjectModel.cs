@@ -108,8 +108,11 @@ public class ResearchCenterObjectModel : FakeWorkTargetModel
         : isBusy ? researchCenterObjectAttributes.busyState
         : researchCenterObjectAttributes.idleState;
 
-    protected override IWorkerGoal GetSpecifiedWorkerGoal()
+    // A quest's fake work comes first.
+    protected override IWorkerGoal? GetSpecifiedWorkerGoal()
     {
+        if (engaged)
+            return base.GetSpecifiedWorkerGoal();
         var config = researchCenterObjectAttributes.workersConfigData;
         return new ResearchCenterWorkingGoal(
             this,

@@ -221,6 +221,3 @@ public class HourglassView : UIComponent
 
     protected override void OnDestroyed() => Hide();
 }
-
-/// <summary>The mark of a research on ware and skin cards.</summary>
-public class ItemResearchCenterSupportView : UIComponent;
