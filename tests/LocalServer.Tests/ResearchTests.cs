@@ -91,6 +91,28 @@ public class ResearchTests
         Assert.Empty(game.Save.WorkersAt(game.Save.Objects[hall]));
     }
 
+    [Fact]
+    public async Task The_last_research_of_a_group_brings_the_group_s_rewards()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var hall = new { user_object_id = game.ObjectId("study_hall") };
+        await game.Change(save =>
+            save.State<ResearchBook>().All[game.Id("research", "preserving")] = new()
+            {
+                StageIndex = 3,
+                Completed = true,
+            }
+        );
+        await game.Change(save => save.State<Accomplishments>().Researches.Add(game.Id("research", "preserving")));
+        foreach (var stage in (int[])[1, 2])
+        {
+            await game.Send("research/start", Start(game, "cider_pressing", Workers(game, 1)));
+            game.Wait(seconds: 60);
+            var collected = await game.Send("object/use", hall);
+            Assert.Equal(stage == 2 ? 30 : 0, game.Applied(collected, "experience", "research_group"));
+        }
+    }
+
     static object Start(TestClient game, string research, int[] workers) =>
         new
         {

@@ -25,7 +25,8 @@ public sealed class StudyRun
 
 /// <summary>
 /// A research centre runs one stage of one research at a time, with the workers and price of that stage. A finished
-/// stage waits to be collected; collecting the last completes the research, which unlocks what waits for it.
+/// stage waits to be collected; collecting the last completes the research, which unlocks what waits for it, and the
+/// last research of a group brings the group's rewards.
 /// </summary>
 static class Researches
 {
@@ -74,7 +75,11 @@ static class Researches
         if (progress.StageIndex < research.List("stages").Length)
             return;
         progress.Completed = true;
-        player.State<Accomplishments>().Researches.Add(research.Id);
+        var done = player.State<Accomplishments>().Researches;
+        done.Add(research.Id);
+        var group = research.Int("group_id");
+        if (player.Library.All("research").Where(one => one.Int("group_id") == group).All(one => done.Contains(one.Id)))
+            player.Gain("research_group", player.Library.Get("research_group", group).Costs("rewards"));
         player.Raise(
             new Deed("research_complete") { ObjectId = centre.ObjectId, Detail = ("research_id", research.Id) }
         );
