@@ -104,6 +104,20 @@ public class ResearchJourney : Journey
         Assert.True(game.Save.Amount("gems") < 2000);
     }
 
+    [Fact]
+    public void A_research_unknown_to_the_library_is_reported_and_the_others_are_applied()
+    {
+        game.Start();
+        game.ExpectErrors("[research] update research 999 error.");
+        game.Change(save =>
+        {
+            var book = save.State<ResearchBook>().All;
+            book[999] = new() { StageIndex = 1 };
+            book[game.Id("research", "cider_pressing")] = new() { StageIndex = 1 };
+        });
+        Assert.True(Cider() is { stageIndex: 1, isResearchStarted: true, isCompleted: false });
+    }
+
     ResearchCenterWindow OpenStudyHall()
     {
         game.Click(game.Object("study_hall"));
