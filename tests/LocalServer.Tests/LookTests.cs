@@ -66,6 +66,8 @@ public class LookTests
         );
         foreach (var name in new[] { "Ro", "Robin 2", "Anne-Marie", "Rotten Rose", "Twenty one letters ab" })
             await game.Refused("character/set-name", new { user_character_id = robin, name });
+        var mayor = game.Save.Villagers.Values.First(one => one.CharacterId == game.Id("characters", "mayor")).Id;
+        await game.Refused("character/set-name", new { user_character_id = mayor, name = "Aldous" });
         foreach (var title in new[] { "Sir!", "Ma  am", "Dr" })
             await game.Refused("character/set-avatar-title", new { title });
         await game.Refused("avatar-icon/set-avatar-icon", new { icon_id = game.Id("avatar_icons", "gardener") });

@@ -96,6 +96,11 @@ static partial class Looks
     static void SetName(Player player, int userCharacterId, string name)
     {
         var villager = player.Villager(userCharacterId);
+        var kind = player.TypeOf(villager);
+        Refusal.Unless(
+            kind.Type is "avatar" or "peasant" or "pet" || kind.Int("change_name_enabled") == 1,
+            "That character keeps its name."
+        );
         name = name.Trim();
         RequireName(player, name);
         villager.Name = name;
