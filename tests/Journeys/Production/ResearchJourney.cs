@@ -105,6 +105,20 @@ public class ResearchJourney : Journey
     }
 
     [Fact]
+    public void A_stage_without_its_price_or_its_workers_is_not_sent()
+    {
+        game.Start(Village.Showcase, save => save.State<Wallet>().Amounts[game.Id("resources", "coins")] = 10);
+        var window = OpenStudyHall();
+        game.Click(game.Button("Study", within: window));
+        game.Label("Choose a worker first");
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Study", within: window));
+        game.Window<PurchaseResourceWindow>();
+        Assert.DoesNotContain("research/start", game.Commands);
+        Assert.False(game.Placed("study_hall").isProcessing);
+    }
+
+    [Fact]
     public void A_research_unknown_to_the_library_is_reported_and_the_others_are_applied()
     {
         game.Start();
