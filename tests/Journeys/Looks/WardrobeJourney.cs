@@ -37,6 +37,9 @@ public class WardrobeJourney : Journey
 
         game.Click(game.Named("Text input", window));
         game.Type("Rosalie");
+        game.Click(game.Named("Titles", window));
+        game.Screenshot("looks/wardrobe-titles");
+        game.Click(game.Button("Harvest Queen"));
         game.Click(game.Button("Save", window));
         game.Gone<CharacterCustomizationWindow>();
         game.WaitUntil(() => avatar.name == "Rosalie" && avatar.GetSkinName() == "Sunday best");
@@ -46,6 +49,8 @@ public class WardrobeJourney : Journey
             (look.AppearanceId, look.OutfitId)
         );
         Assert.Equal(("Rosalie", "female"), (game.Save.Villagers[avatar.instanceId].Name, avatar.gender));
+        game.WaitUntil(() => avatar.title == "Harvest Queen");
+        Assert.Equal("Harvest Queen", game.Save.State<Profile>().Title);
 
         var (x, y) = ((int)avatar.worldPosition.X - 3, (int)avatar.worldPosition.Y + 1);
         game.Do(() => avatar.MoveToPosition(x, y));

@@ -70,7 +70,7 @@ public class CharacterTitleDropDown : DropDown
         return Ui.Box(
                 "Title",
                 Kit.Input(out list.headFieldOverride, width - 70).Pin(Place.Left, 0),
-                opener.Pin(Place.Right, 0),
+                opener.Named("Titles").Pin(Place.Right, 0),
                 Kit.Line(out list.headField).Hidden()
             )
             .Sized(width, 72)
