@@ -17,6 +17,8 @@ public class WardrobeMendsJourney : Journey
         var gardener = game.Character("gardener");
         game.Click(game.Find<CustomizationCharacterItem>(item => item.character == gardener, window));
         game.WaitUntil(() => field.text == "Hazel-2");
+        game.Label("Villagers choose their own looks", window);
+        game.Screenshot("looks/wardrobe-villager");
         game.Click(game.Button("Save", window));
         game.Wait(seconds: 1);
         Assert.DoesNotContain("character/set-name", game.Commands);
