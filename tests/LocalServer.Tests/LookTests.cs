@@ -38,6 +38,24 @@ public class LookTests
         );
         Assert.Equal(-1, game.Applied(unlocked, "harvest_ribbon"));
         Assert.Contains(harvest, game.Save.State<Population>().Looks[avatar].UnlockedOutfits);
+
+        // A new body wears the outfits that the kind owns.
+        var herder = game.Id("appearances", "avatar_female_herder");
+        var body = await game.Send(
+            "character/unlock-appearance",
+            new { character_id = avatar, appearance_id = herder }
+        );
+        Assert.Equal(-600, game.Applied(body, "coins"));
+        await game.Send(
+            "character/set-appearance",
+            new
+            {
+                character_id = avatar,
+                appearance_id = herder,
+                outfit_id = harvest,
+            }
+        );
+        Assert.Equal(herder, game.Save.State<Population>().Looks[avatar].AppearanceId);
     }
 
     [Fact]
