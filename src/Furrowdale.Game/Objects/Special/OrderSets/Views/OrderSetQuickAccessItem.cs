@@ -56,19 +56,20 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
     {
         base.AfterAddedToStage();
         objectTimer?.tickSignal.Add(OnTimerTick);
-        model?.changeStateSignal.Add(Redraw);
+        model?.changeStateSignal.Add(AfterChangeState);
         getRewardButton.onClick.Add(OnGetRewardClick);
     }
 
     protected override void AfterRemovedFromStage()
     {
         objectTimer?.tickSignal.Remove(OnTimerTick);
-        model?.changeStateSignal.Remove(Redraw);
+        model?.changeStateSignal.Remove(AfterChangeState);
         getRewardButton.onClick.Remove(OnGetRewardClick);
         base.AfterRemovedFromStage();
     }
 
-    public override void Redraw()
+    /// <summary>Once an order is filled, the rows are left as they are until the whole item is drawn again.</summary>
+    void AfterChangeState()
     {
         if (model.isProcessing)
             return;
