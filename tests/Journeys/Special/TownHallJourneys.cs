@@ -42,4 +42,22 @@ public class TownHallJourneys : Journey
         Assert.Equal("Applegarth", game.Save.User.VillageName);
         Assert.Equal("Applegarth", game.User.player.GetVillageName());
     }
+
+    [Fact]
+    public void A_refused_skip_leaves_the_hall_free_and_the_next_brings_the_taxes_at_once()
+    {
+        game.Start();
+        var hall = (TownHallModel)game.Placed("town_hall");
+        game.Controls.Refuse("town-hall-skip");
+        game.ExpectErrors("town-hall-skip");
+        game.Click(game.Object("town_hall"));
+        var window = game.Window<TownHallWindow>();
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.Wait(seconds: 1);
+        Assert.False(hall.isProcessing);
+
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.WaitUntil(() => hall.resourceAmount > 0);
+        Assert.Equal(hall.resourceAmount, game.Save.ObjectsNamed("town_hall").Single().State<TaxChest>().Amount);
+    }
 }

@@ -35,6 +35,13 @@ public class ObjectWishWindow : ObjectWindow
         progressBarText.text = Translator.Translate("ui_object_wish_progress_description");
     }
 
+    public override void OnAnimationEnd()
+    {
+        base.OnAnimationEnd();
+        if (model is ObjectWishWindowModel { showCompleteWishButton: true } && wish is { hasActiveWish: true })
+            PanelArrowPointer.ShowArrowPointerAt(confirmWishButton);
+    }
+
     protected override void InitParameters()
     {
         objectTimer = wish.GetTimer();
@@ -46,6 +53,7 @@ public class ObjectWishWindow : ObjectWindow
         objectTimer?.tickSignal.Remove(OnTick);
         objectTimer = null;
         backgroundImage.Clear();
+        PanelArrowPointer.RemoveArrow();
     }
 
     protected override void DrawContent()

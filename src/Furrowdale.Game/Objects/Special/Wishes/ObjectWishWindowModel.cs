@@ -2,8 +2,23 @@ namespace Furrowdale.Objects.Special;
 
 public class ObjectWishWindowModel(ObjectWishModel wish) : ObjectWindowModel(wish, "object_wish")
 {
-    // TODO(special): nothing reads it yet; the quest guidance sets it when it leads to a running wish.
-    public bool showCompleteWishButton { get; set; }
+    /// <summary>The quest guidance points at the complete button, for one showing.</summary>
+    public bool showCompleteWishButton
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                closeSignal.AddOnce(() => showCompleteWishButton = false);
+            field = value;
+        }
+    }
+
+    public override void UpdateBy(WindowBaseModel other)
+    {
+        showCompleteWishButton = other is ObjectWishWindowModel { showCompleteWishButton: true };
+        base.UpdateBy(other);
+    }
 }
 
 public class ShowWishObjectWindowAction(ObjectWishModel wish, IUserData userData) : ShowWindowAction(wish, userData)

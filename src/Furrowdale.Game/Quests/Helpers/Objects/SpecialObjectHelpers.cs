@@ -30,13 +30,40 @@ public class ShowTownHallHelper(UserData user) : FindObjectHelper(SetVillageName
 /// <summary>Opens the town hall's window, and draws attention to the village's name.</summary>
 public class SetVillageNameHelper(UserData user) : FindObjectHelper(GetTownHallIds(), null, user)
 {
-    // TODO(special): lead to the name in the town hall's window.
     public static List<int> GetTownHallIds() => IdsOfType("town_hall");
+
+    protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
+    {
+        if (optimalObject.GetShowBuildWindowAction() is ShowWindowAction build)
+            return build;
+        var main = optimalObject.GetMainAction();
+        if (main is TownHallShowWindowAction hall)
+        {
+            hall.attentionVillageName = true;
+            return hall;
+        }
+        Logger.LogWarn($"Object {optimalObject.libraryId} does not have show window action.");
+        return main;
+    }
 }
 
+/// <summary>Leads to an object wish, one with a running wish first, and opens its window at the complete button.</summary>
 public class ObjectWishCompleteHelper(List<int>? ids, int[]? tags, UserData user) : FindObjectHelper(ids, tags, user)
 {
-    // TODO(special): lead to the window of an active wish.
+    protected override IComparable Rank(ObjectModel target) => target is ObjectWishModel { hasActiveWish: true };
+
+    protected override IAction? GetShowObjectAction(ObjectModel optimalObject)
+    {
+        if (optimalObject is not ObjectWishModel wish)
+            return null;
+        if (wish.GetShowBuildWindowAction() is { } build)
+            return build;
+        if (!wish.hasActiveWish)
+            return null;
+        var show = wish.GetShowWindowAction();
+        show.ShowCompleteWishButton();
+        return show;
+    }
 }
 
 /// <summary>Points at any one of the objects, chosen by chance.</summary>
