@@ -14,8 +14,6 @@ public sealed class ChosenLook
     public int LayerIndex { get; set; }
 }
 
-public sealed record DecorationRestyled(VillageObject Object) : PlayerAction;
-
 /// <summary>
 /// Custom decorations: an option is bought once for the type and may then be chosen on every decoration of it.
 /// The default options are the player's from the start.
@@ -38,7 +36,8 @@ static class CustomDecorations
         var owned = player.FinishedObject(userObjectId, Custom);
         Require(player, owned, "states", index, player.State<DecorationOptions>().States);
         owned.State<ChosenLook>().StateIndex = index;
-        player.Raise(new DecorationRestyled(owned));
+        player.Raise(new Deed("decoration_state_change") { ObjectId = owned.ObjectId });
+        player.Raise(new Deed("custom_decoration_set_state") { ObjectId = owned.ObjectId });
     }
 
     [Command("decoration/layer-change")]
@@ -47,7 +46,7 @@ static class CustomDecorations
         var owned = player.FinishedObject(userObjectId, Custom);
         Require(player, owned, "layers", index, player.State<DecorationOptions>().Layers);
         owned.State<ChosenLook>().LayerIndex = index;
-        player.Raise(new DecorationRestyled(owned));
+        player.Raise(new Deed("decoration_layer_change") { ObjectId = owned.ObjectId });
     }
 
     [On]

@@ -13,8 +13,6 @@ public sealed class WishingObject
     public int ExperienceReward { get; set; }
 }
 
-public sealed record ObjectWishFulfilled(VillageObject Object, int Level) : PlayerAction;
-
 /// <summary>
 /// Objects that wish for goods: a wish runs for a while, then the object rests. The client asks for each wish once the
 /// rest is over; fulfilled wishes bring experience, and with it levels.
@@ -50,7 +48,7 @@ static class ObjectWishes
         wish.Experience += wish.ExperienceReward;
         wish.Level = LevelOf(player, owned, wish.Experience);
         Rest(player, owned, player.Now);
-        player.Raise(new ObjectWishFulfilled(owned, wish.Level));
+        player.Raise(new Deed("object_wish_complete") { ObjectId = owned.ObjectId });
     }
 
     [Command("wish-cancel")]

@@ -7,8 +7,6 @@ public sealed class TaxChest
     public long? CycleEnd { get; set; }
 }
 
-public sealed record TaxesCollected(int ObjectId, int Amount) : PlayerAction;
-
 /// <summary>
 /// A town hall adds the taxes of the settled characters once a cycle, up to its capacity. It rests while it is full or
 /// nobody pays, and begins a cycle again as soon as that changes.
@@ -24,7 +22,7 @@ static class TownHalls
         Refusal.Unless(chest.Amount > 0, "There are no taxes to collect yet.");
         player.Pay("usage_costs", attributes.Costs("usage_costs"));
         player.Gain("usage_costs", new Cost(attributes.Int("resource_id"), chest.Amount));
-        player.Raise(new TaxesCollected(owned.ObjectId, chest.Amount));
+        player.Raise(new Deed("town_hall_tax_get", chest.Amount) { ObjectId = owned.ObjectId });
         chest.Amount = 0;
         Advance(player, owned);
     }
