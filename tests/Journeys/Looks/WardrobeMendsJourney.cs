@@ -26,6 +26,23 @@ public class WardrobeMendsJourney : Journey
     }
 
     [Fact]
+    public void A_ribbon_that_arrives_leads_to_the_outfit_that_it_unlocks()
+    {
+        game.Start(Village.Showcase);
+        var ribbon = game.User.resourcesHandler.GetResource(game.Id("resources", "harvest_ribbon"))!;
+        game.Do(() => ribbon.ShowResourceCollectWindow(1));
+        game.Click(game.Button("Show", game.Window<ResourceCollectWindow>()));
+        game.Window<CharacterCustomizationWindow>();
+        var harvest = game.Outfit("harvest_garb");
+        Assert.True(harvest.active);
+        game.Screenshot("looks/wardrobe-ribbon");
+        game.Click(game.Button("Unlock", harvest));
+        game.Label("I have a new outfit: Harvest garb!");
+        Assert.Equal(0, game.Save.Amount("harvest_ribbon"));
+        Assert.True(harvest.skin!.unlocked);
+    }
+
+    [Fact]
     public void A_refused_purchase_lets_the_player_try_again()
     {
         game.Start(Village.Showcase);
