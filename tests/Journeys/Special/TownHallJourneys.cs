@@ -32,6 +32,14 @@ public class TownHallJourneys : Journey
 
         game.Click(game.Object("town_hall"));
         window = game.Window<TownHallWindow>();
+        var baker = game.Find<TownHallCharacterItem>(item => item.model.canChangeName, within: window);
+        game.Click(game.Named("Edit name", within: baker));
+        game.PressKey(Key.Control, Key.A);
+        game.Type("Crispin");
+        game.Click(game.Named("Edit name", within: baker));
+        game.WaitUntil(() => baker.model.name == "Crispin");
+        Assert.Equal("Crispin", game.Save.Villagers[baker.model.instanceId].Name);
+
         var field = game.Find<VillageNameTextInput>(within: window);
         Assert.False(game.Button("OK", within: window).GetInParents<BaseButton>()!.interactable);
         game.Click(field);

@@ -6,10 +6,14 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
 {
     public const string TYPE = "dweller-item";
     public const float WIDTH = 230;
-    public const float HEIGHT = 300;
+    public const float HEIGHT = 350;
 
-    // TODO(looks): editNameButton, nameInput and editButton, once a character can be renamed and dressed from here.
+    public const string NAME_INPUT = "townhall-character-input";
+
     SettledCharacterInfoView settledCharacterInfoView = null!;
+    BaseButton editNameButton = null!;
+    BaseButton editButton = null!;
+    TownHallCharacterNameInput nameInput = null!;
     BaseButton showHomeButton = null!;
     BaseButton showWorkObjectButton = null!;
     UiImage exclamation = null!;
@@ -22,6 +26,10 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     {
         base.Init(model);
         settledCharacterInfoView.visible = false;
+        editNameButton.visible = model.canChangeName;
+        editButton.visible = model.canChangeAppearance || model.canChangeSkin;
+        nameInput.Init();
+        nameInput.Clear();
     }
 
     public override void DrawItem()
@@ -44,11 +52,15 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         character?.wishChangeSignal.Remove(DrawExclamation);
         showHomeButton.onClick.RemoveAll();
         showWorkObjectButton.onClick.RemoveAll();
+        editNameButton.onClick.RemoveAll();
+        editButton.onClick.RemoveAll();
         portrait.onClick.RemoveAll();
         exclamationTween?.Kill();
+        CloseNameEditor();
     }
 
-    protected override string GetTitle() => string.IsNullOrEmpty(character.name) ? character.GetName() : character.name;
+    protected override string GetTitle() =>
+        string.IsNullOrEmpty(character.name) ? character.GetLibraryName() : character.name;
 
     protected override void AfterAddedToStage()
     {
@@ -57,7 +69,42 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         character.wishChangeSignal.Add(DrawExclamation);
         showHomeButton.onClick.Add(ShowHome);
         showWorkObjectButton.onClick.Add(ShowWorkObject);
+        editNameButton.onClick.Add(EditName);
+        editButton.onClick.Add(ShowCustomization);
         portrait.onClick.Add(ShowCharacter);
+    }
+
+    void EditName()
+    {
+        if (nameInput.editable)
+        {
+            CloseNameEditor();
+            return;
+        }
+        nameInput.Open(character.name);
+        nameInput.onDisableSignal.Add(CloseNameEditor);
+        title!.visible = false;
+    }
+
+    /// <summary>Saves a name that is new and valid; any other shows the name as it was.</summary>
+    void CloseNameEditor()
+    {
+        if (!nameInput.editable)
+            return;
+        nameInput.onDisableSignal.Remove(CloseNameEditor);
+        var typed = nameInput.text.Trim();
+        var isNew = typed != character.name && nameInput.isValid && nameInput.IsTextClear();
+        SetTitleText(isNew ? typed : GetTitle());
+        if (isNew)
+            character.SaveName(typed);
+        title!.visible = true;
+        nameInput.Clear();
+    }
+
+    void ShowCustomization()
+    {
+        DispatchNeedCloseSignal();
+        character.ShowCustomizationWindow(null, null);
     }
 
     void OnWorkComplete(CharacterModel _) => showWorkObjectButton.enable = false;
@@ -111,20 +158,61 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     Node Build() =>
         Kit.Card(
                 Ui.Box(
-                        Kit.ClickablePicture(out portrait, 150),
+                        Kit.ClickablePicture(out portrait, 130),
                         Ui.Image(out exclamation, UIAssets.GetFrame("ui_icon_exclamation"))
                             .Sized(44)
                             .OnCorner(Place.TopRight, 8)
                             .NoHits()
                     )
-                    .Sized(150),
-                Kit.Line(out title, TextStyles.Heading).Sized(WIDTH - 24, 36),
+                    .Sized(130),
+                Kit.Row(
+                    6,
+                    Ui.Box(
+                            Kit.Line(out title, TextStyles.Heading).Stretch(),
+                            Kit.Input(out nameInput, WIDTH - 80, 44).Named(NAME_INPUT).Stretch()
+                        )
+                        .Sized(WIDTH - 80, 44),
+                    Kit.IconButton(out editNameButton, "ui_btn_edit_name", size: 44).Named("Edit name")
+                ),
                 Kit.Nested(out settledCharacterInfoView),
                 Kit.Row(
                     12,
                     Kit.IconButton(out showHomeButton, "ui_icon_home", size: 64),
-                    Kit.IconButton(out showWorkObjectButton, "ui_icon_worker", size: 64)
+                    Kit.IconButton(out showWorkObjectButton, "ui_icon_worker", size: 64),
+                    Kit.IconButton(out editButton, "ui_icon_outfit", size: 64)
                 )
             )
             .Sized(WIDTH, HEIGHT);
+}
+
+/// <summary>The field in which a taxpayer is renamed. It says when it is left, so that the item can save the name.</summary>
+public class TownHallCharacterNameInput : CharacterNameTextInput
+{
+    public readonly Signal onDisableSignal = new();
+
+    /// <summary>The field is open for typing.</summary>
+    public bool editable { get; private set; }
+
+    public void Open(string name)
+    {
+        (editable, Node.Active, text) = (true, true, name);
+        Focus();
+        SelectTextAfterPress();
+    }
+
+    public override void Clear()
+    {
+        (editable, Node.Active) = (false, false);
+        text = "";
+    }
+
+    // Typing neither clears the field nor marks it: the name is checked when the field is left.
+    protected override void ChangeHandler() { }
+
+    protected override void OnFocusOut()
+    {
+        base.OnFocusOut();
+        if (editable)
+            onDisableSignal.Invoke();
+    }
 }
