@@ -60,7 +60,9 @@ public sealed class Homes : ArtFamily
             ),
             .. Home("stone_house", Tiled with { Walls = Surface.Stones, WallColour = 0xdcd2c4, RoofColour = Purple }),
             Thing("dog_house", 3, 3, pen => PetHouse(pen, Timber, Red, Wood)),
+            Thing("dog_house_hungry", 3, 3, pen => PetHouse(pen, Timber, Red, null)),
             Thing("cat_house", 3, 3, pen => PetHouse(pen, Cream, Teal, White)),
+            Thing("cat_house_hungry", 3, 3, pen => PetHouse(pen, Cream, Teal, null)),
         ];
 
     static Picture[] Home(string name, House house) => [Thing(name, 6, 5, pen =>
@@ -77,7 +79,8 @@ public sealed class Homes : ArtFamily
         pen.Window(65, 18, flowers: true);
     }
 
-    static void PetHouse(Pen pen, Colour walls, Colour roof, Colour food)
+    /// <param name="food">What fills the bowl; an empty one shows its own blue inside.</param>
+    static void PetHouse(Pen pen, Colour walls, Colour roof, Colour? food)
     {
         using (pen.Mirrored())
             new House(.4, .6, 1.9, 1.8, 23)
@@ -89,6 +92,6 @@ public sealed class Homes : ArtFamily
                 Plinth = 0,
                 Gable = wall => wall.Opening(14.4, 14, 20),
             }.Draw(pen);
-        pen.Cylinder((2.4, 2.7, 0), 6.5, 4, Blue, 5, food);
+        pen.Cylinder((2.4, 2.7, 0), 6.5, 4, Blue, 5, food ?? 0x2c5c8c);
     }
 }

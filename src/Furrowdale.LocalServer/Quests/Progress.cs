@@ -88,7 +88,14 @@ static class Progress
             "object_wish_level_have" when WishLevel() is var level => rule.Int("level") is > 0 and var asked
                 ? Whole(level >= asked)
                 : level,
-            // TODO(looks): "pet_level_get". TODO(containers): "episode_status_check".
+            "pet_level_get" => Whole(
+                player.Villagers.Values.Any(pet =>
+                    player.TypeOf(pet).Type == "pet"
+                    && (rule.Int("object_id") is 0 || rule.Int("object_id") == pet.CharacterId)
+                    && player.PetLevel(pet).Int("level") >= rule.Int("level")
+                )
+            ),
+            // TODO(containers): "episode_status_check".
             // TODO(seasons): "event_start". TODO(trading): "caravan_idle" and the "trading_map_town" kinds.
             _ => null,
         };

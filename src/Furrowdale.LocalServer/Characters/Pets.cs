@@ -1,0 +1,257 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>What a pet's record adds to a villager's.</summary>
+public sealed class Pet
+{
+    /// <summary>Until when its last meal lasts.</summary>
+    public long? FedUntil { get; set; }
+    public int PetCoin { get; set; }
+
+    /// <summary>The events counted so far towards each basic modifier, by the modifier's index.</summary>
+    public Dictionary<int, int> Counts { get; init; } = [];
+
+    /// <summary>The indexes of the modifiers whose reward waits to be collected.</summary>
+    public List<int> Rewards { get; init; } = [];
+}
+
+/// <summary>Which pet lives in a pet house.</summary>
+public sealed class PetHouse
+{
+    public int? CharacterId { get; set; }
+}
+
+/// <summary>The pet that walks behind the avatar.</summary>
+public sealed class Follower
+{
+    public int? PetId { get; set; }
+}
+
+public sealed record PetFed(Villager Pet) : PlayerAction;
+
+/// <summary>
+/// Pets: a pet house brings its pet, a meal keeps the pet fed for its level's cycle and gives it pet coins, a fed pet can
+/// follow the avatar, and a fed pet's modifiers count the player's deeds until a reward waits for it.
+/// </summary>
+public static class Pets
+{
+    extension(Player player)
+    {
+        public int? FollowerId => player.State<Follower>().PetId;
+
+        public bool IsFed(Villager pet) => player.TimeLeft(pet.State<Pet>().FedUntil) is not null;
+
+        /// <summary>The level that the pet's coins reach: the last whose threshold they pass, or else the first.</summary>
+        public Entry PetLevel(Villager pet)
+        {
+            var levels = player.TypeOf(pet).List("pet_levels").OrderBy(level => level.Int("level")).ToArray();
+            var coins = pet.State<Pet>().PetCoin;
+            return levels.LastOrDefault(level => level.Int("petcoin") <= coins, levels.FirstOrDefault());
+        }
+    }
+
+    [Command("pet-supply")]
+    static void Supply(Player player, int characterId)
+    {
+        var pet = PetOf(player, characterId);
+        Refusal.Unless(!player.IsFed(pet), "The pet is not hungry.");
+        var level = player.PetLevel(pet);
+        player.Pay("pet_supply", level["server"].Costs("supply_costs"));
+        var state = pet.State<Pet>();
+        state.FedUntil = player.Now + Math.Max(1, level.Int("cycle"));
+        state.PetCoin += level.Int("petcoin_step");
+        player.Gain("pet_supply", Rolled(player, level.List("reward")));
+        player.Raise(new PetFed(pet));
+    }
+
+    [Command("pet-follow")]
+    static void Follow(Player player, int characterId)
+    {
+        var pet = PetOf(player, characterId);
+        Refusal.Unless(player.FollowerId is null, "Another pet follows already.");
+        Refusal.Unless(player.IsFed(pet), "A hungry pet stays at home.");
+        Refusal.Unless((pet.WorkObjectId ?? pet.WorkAreaId) is null, "The pet is working.");
+        player.State<Follower>().PetId = pet.Id;
+        pet.LocationId = player.User.LocationId;
+        player.Echo("user");
+    }
+
+    [Command("pet-dismiss")]
+    static void Dismiss(Player player, int characterId)
+    {
+        var pet = PetOf(player, characterId);
+        Refusal.Unless(player.FollowerId == pet.Id, "That pet does not follow.");
+        GoHome(player, pet);
+        player.Echo("user");
+    }
+
+    [Command("pet-modifier-reward-get")]
+    static void TakeReward(Player player, int characterId, int modifierIndex)
+    {
+        var pet = PetOf(player, characterId);
+        Refusal.Unless(pet.State<Pet>().Rewards.Remove(modifierIndex), "No reward waits there.");
+        var modifier = BasicModifiers(player.PetLevel(pet)).FirstOrDefault(one => one.Int("index") == modifierIndex);
+        player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
+    }
+
+    /// <summary>Gives the pet just enough coins for its next level.</summary>
+    [Command("developer/pet-level-up")]
+    static void LevelUp(Player player, int characterId)
+    {
+        var pet = PetOf(player, characterId);
+        var next = player
+            .TypeOf(pet)
+            .List("pet_levels")
+            .Where(level => level.Int("level") > player.PetLevel(pet).Int("level"))
+            .OrderBy(level => level.Int("level"))
+            .FirstOrDefault();
+        Refusal.Unless(next.Exists, "The pet is at its top level.");
+        pet.State<Pet>().PetCoin = Math.Max(pet.State<Pet>().PetCoin, next.Int("petcoin"));
+    }
+
+    /// <summary>A pet house brings its pet; in a start village, the entry's "pet" says how it begins.</summary>
+    [On]
+    static void Arrive(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type != "pet_house")
+            return;
+        var kind = player.AttributesOf(added.Object).Int("character_id");
+        var pet = player.AddVillager(kind, added.Object.LocationId);
+        added.Object.State<PetHouse>().CharacterId = pet.Id;
+        var start = added.Origin["pet"];
+        if (!start.Exists)
+            return;
+        pet.Name = start.Text("name");
+        pet.State<Pet>().PetCoin = start.Int("petcoin");
+        if (start.Int("fed_for") > 0)
+            pet.State<Pet>().FedUntil = player.Now + start.Int("fed_for");
+        if (start.Flag("follows"))
+            player.State<Follower>().PetId = pet.Id;
+    }
+
+    [On]
+    static void Leave(Player player, ObjectRemoved removed)
+    {
+        if (removed.Object.State<PetHouse>().CharacterId is not { } id || !player.Villagers.ContainsKey(id))
+            return;
+        if (player.FollowerId == id)
+            player.State<Follower>().PetId = null;
+        player.Villagers.Remove(id);
+    }
+
+    [On]
+    static void KeepFollower(Player player, ObjectChanging changing)
+    {
+        if (changing.Change is ObjectChange.Sell or ObjectChange.Store)
+            Refusal.Unless(
+                player.FollowerId is null || changing.Object.State<PetHouse>().CharacterId != player.FollowerId,
+                "The pet that lives there is following you."
+            );
+    }
+
+    // A pet that has gone hungry stops following.
+    [On]
+    static void Starve(Player player, TimePassed _)
+    {
+        if (player.FollowerId is { } id && (!player.Villagers.TryGetValue(id, out var pet) || !player.IsFed(pet)))
+            player.State<Follower>().PetId = null;
+    }
+
+    [On]
+    static void Travel(Player player, LocationEntered entered)
+    {
+        if (player.FollowerId is { } id && player.Villagers.TryGetValue(id, out var pet))
+            pet.LocationId = entered.LocationId;
+    }
+
+    [On]
+    static void CountSpent(Player player, ResourceSpent spent) =>
+        Count(player, modifier => modifier.Text("eventType") == "resource-spend" && Names(modifier, spent.ResourceId));
+
+    [On]
+    static void CountUsed(Player player, ObjectUsed used) =>
+        Count(player, modifier => modifier.Text("eventType") == "object-use" && Names(modifier, used.ObjectId));
+
+    // A pet's record is a timer that runs out, with the price of the next meal and the rewards that wait.
+    [Describe]
+    static object? Record(Player player, Villager villager)
+    {
+        if (player.TypeOf(villager).Type != "pet")
+            return null;
+        var state = villager.State<Pet>();
+        return new
+        {
+            time_left = player.TimeLeft(state.FedUntil),
+            supply_costs = player.PetLevel(villager)["server"].Costs("supply_costs"),
+            petcoin = state.PetCoin,
+            modifiers = BasicModifiers(player.PetLevel(villager))
+                .Select(modifier => modifier.Int("index"))
+                .ToDictionary(
+                    index => index,
+                    index => new { index, state_reward = state.Rewards.Contains(index) ? 1 : 0 }
+                ),
+        };
+    }
+
+    [Describe]
+    static object? HouseRecord(Player player, VillageObject owned) =>
+        player.TypeOf(owned).Type == "pet_house"
+            ? new { pet_house = new { character_id = owned.State<PetHouse>().CharacterId } }
+            : null;
+
+    [Describe]
+    static object UserRecord(Player player, User _) => new { pet_id = player.FollowerId ?? 0 };
+
+    static Villager PetOf(Player player, int id)
+    {
+        var pet = player.Villager(id);
+        Refusal.Unless(player.TypeOf(pet).Type == "pet", "That is not a pet.");
+        return pet;
+    }
+
+    static void GoHome(Player player, Villager pet)
+    {
+        player.State<Follower>().PetId = null;
+        var house = player.Objects.Values.FirstOrDefault(owned => owned.State<PetHouse>().CharacterId == pet.Id);
+        pet.LocationId = house?.LocationId ?? pet.LocationId;
+    }
+
+    static IEnumerable<Entry> BasicModifiers(Entry level) =>
+        level.List("basic_modifiers").Where(modifier => modifier.Type == "on_event_random_reward");
+
+    // A modifier that names nothing counts every object or resource.
+    static bool Names(Entry modifier, int id) =>
+        modifier.Text("eventType") == "object-use"
+            ? modifier.Ints("object_ids") is var ids && (ids is [] || ids.Contains(id))
+            : modifier.Int("resource_id") is 0 || modifier.Int("resource_id") == id;
+
+    // Each fed pet counts the deed towards its level's modifiers; a full count waits for the player, or pays at once.
+    static void Count(Player player, Func<Entry, bool> counts)
+    {
+        foreach (var pet in player.Villagers.Values.Where(one => player.TypeOf(one).Type == "pet" && player.IsFed(one)))
+        {
+            var state = pet.State<Pet>();
+            foreach (var modifier in BasicModifiers(player.PetLevel(pet)).Where(counts))
+            {
+                var index = modifier.Int("index");
+                if (state.Rewards.Contains(index))
+                    continue;
+                state.Counts[index] = state.Counts.GetValueOrDefault(index) + 1;
+                if (state.Counts[index] < Math.Max(1, modifier.Int("count")))
+                    continue;
+                state.Counts.Remove(index);
+                if (modifier.Text("reward_mode") == "auto")
+                    player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
+                else
+                    state.Rewards.Add(index);
+                player.Echo("characters", pet.Id);
+            }
+        }
+    }
+
+    static List<Cost> Rolled(Player player, Entry[] rewards) =>
+        [
+            .. rewards
+                .Where(reward => player.Random.NextDouble() < reward.Real("probability"))
+                .Select(reward => new Cost(reward.Int("resource_id"), reward.Int("delta"))),
+        ];
+}
