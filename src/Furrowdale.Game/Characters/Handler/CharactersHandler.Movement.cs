@@ -74,10 +74,13 @@ public partial class CharactersHandler
             Place(target, dwelling.GetDwellerStartPoint());
     }
 
-    public void ChangePetLocation(PetModel target, AvatarModel avatar)
+    /// <summary>False when the pet was on the location already.</summary>
+    public bool ChangePetLocation(PetModel target, AvatarModel avatar)
     {
-        if (Enter(target))
-            Place(target, new(avatar.isoX, avatar.isoY));
+        if (!Enter(target))
+            return false;
+        Place(target, new(avatar.isoX, avatar.isoY));
+        return true;
     }
 
     /// <summary>Sends whoever stands within the bounds to a free cell beside them, each to another.</summary>

@@ -239,8 +239,11 @@ public partial class CharactersHandler
             AttachLocalWorkerToObject(worker);
     }
 
-    // TODO(looks): tell the pets handler too.
-    public void AttachPetToHouse(PetModel pet) => objectsHandler.AttachPetToHouse(pet);
+    public void AttachPetToHouse(PetModel pet)
+    {
+        objectsHandler.AttachPetToHouse(pet);
+        userData.petsHandler.Update(pet);
+    }
 
     public void RemoveFromLocationCharacters(CharacterModel model) => locationCharacters.Remove(model);
 

@@ -3,10 +3,11 @@ namespace Furrowdale.Characters;
 /// <summary>The player's own figure, which does the jobs that the player taps.</summary>
 public class AvatarModel : CharacterModel, IModifiableEntity
 {
+    /// <summary>The pet sets off this long after the avatar, so that it walks behind.</summary>
+    const float PET_DELAY_MS = 500;
+
     EntityModifiersController? modifierController;
 
-    // TODO(looks): petBehavior. The pet sets off 500 ms after each of the avatar's move requests, and hears of its
-    // arrivals and of ClearGoals.
     public AvatarModel(
         RawCharacterLocationData data,
         AbstractCharacterData staticModel,
@@ -26,6 +27,7 @@ public class AvatarModel : CharacterModel, IModifiableEntity
     /// <summary>Shown on the top panel; it does not change the pace.</summary>
     public ModifierModel? speedModifier { get; private set; }
     public bool requiredVisitPortal { get; set; } = true;
+    public BasePetBehavior petBehavior => field ??= CreatePetBehavior();
     public string? possessiveDeterminer => null;
     public override string groupName => "avatar";
     public override string title => userData.player.title;
@@ -54,6 +56,7 @@ public class AvatarModel : CharacterModel, IModifiableEntity
     {
         moveBehavior.Clear();
         workBehavior.StopWork();
+        petBehavior.ClearPetGoals();
     }
 
     public void OnCancelAvatarGoal()
@@ -102,6 +105,23 @@ public class AvatarModel : CharacterModel, IModifiableEntity
 
     protected override MoveBehavior CreateMoveBehavior(float speed) => new AvatarMoveBehavior(speed);
 
+    protected virtual BasePetBehavior CreatePetBehavior() => new AvatarPetBehavior(this);
+
+    protected override void OnMoveRequest(
+        Vector2 position,
+        bool ignorePassableTile,
+        PathRequestPriority priority,
+        int ignoreLockedAreaId
+    )
+    {
+        base.OnMoveRequest(position, ignorePassableTile, priority, ignoreLockedAreaId);
+        if (petBehavior.hasPet)
+            Ticker.SetTimeout(
+                () => petBehavior.MoveToAvatarPosition(position.X, position.Y, ignorePassableTile),
+                PET_DELAY_MS
+            );
+    }
+
     protected override SettlerBehavior CreateSettlerBehavior() => new ResettleBehavior(this);
 
     protected override WorkerBehaviorBase CreateWorkerBehavior() => new AvatarWorkBehavior(moveBehavior);
@@ -113,6 +133,7 @@ public class AvatarModel : CharacterModel, IModifiableEntity
     {
         base.OnMoveComplete();
         avatarGoalQueueChangeSignal.Invoke(HasGoal());
+        petBehavior.OnAvatarMoveComplete();
     }
 
     protected override void OnWorkComplete(bool isTrueWork)

@@ -37,7 +37,7 @@ public class MoveBehavior(float speed)
     public bool isWaterUnderCharacter { get; set; }
     public bool hasMovePath => pathModel.hasMovementPoints;
     public virtual bool canMoveOnLockedArea => false;
-    public PathRequestPriority pathRequestPriority { get; init; } = PathRequestPriority.Default;
+    public PathRequestPriority pathRequestPriority { get; set; } = PathRequestPriority.Default;
 
     public void RequestMove(float x, float y, bool ignorePassableTile, int ignoreLockedAreaId) =>
         RequestMove(x, y, ignorePassableTile, ignoreLockedAreaId, pathRequestPriority);

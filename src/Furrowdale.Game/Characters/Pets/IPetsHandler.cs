@@ -1,4 +1,11 @@
 namespace Furrowdale.Characters.Looks;
 
-// TODO(looks): declare its members.
-public interface IPetsHandler;
+/// <summary>The player's collection of pets. On a visit it is a variant that keeps nothing.</summary>
+public interface IPetsHandler
+{
+    void Update(PetModel pet);
+
+    void Remove(PetModel pet);
+
+    PetHouseWindowModel? GetPetWindowModel(PetHouseModel? house);
+}

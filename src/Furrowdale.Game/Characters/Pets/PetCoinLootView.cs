@@ -11,10 +11,7 @@ public class PetCoinLootView : LootView
         Init(null, amount, 0, false);
     }
 
-    public void OnLootCollect()
-    {
-        // TODO(looks): pet.UpdatePetCoinAmount(delta).
-    }
+    public void OnLootCollect() => pet.UpdatePetCoinAmount(delta);
 
     public bool MoveToTargetPointRequired() => pet.isFollower;
 

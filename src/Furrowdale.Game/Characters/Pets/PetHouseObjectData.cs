@@ -1,6 +1,5 @@
 namespace Furrowdale.Characters.Looks;
 
-// TODO(looks): the model.
 /// <summary>The home of a pet.</summary>
 [LibraryType("pet_house")]
 public class PetHouseObjectData : AbstractObjectData<PetHouseObjectAttributes>
@@ -8,6 +7,9 @@ public class PetHouseObjectData : AbstractObjectData<PetHouseObjectAttributes>
     public int characterId => attributes.characterId;
 
     public override GraphicStateData GetDefaultConstructedState() => attributes.idleState;
+
+    public override ObjectModel CreateObjectModel(RawUserObjectData record, IUserData userData) =>
+        new PetHouseModel(record, this, userData);
 }
 
 /// <summary>Which pet lives in the house.</summary>

@@ -1,14 +1,89 @@
 namespace Furrowdale.Characters.Looks;
 
-// TODO(looks): build this; so far it holds only what the HUD calls, and is inert.
+/// <summary>The HUD's pet button: shown while the player keeps a pet, it wears the follower's face and opens the pets' window.</summary>
 public class PetPanelView : UIComponent
 {
-    private NotificationButtonSmall item = null!;
+    PetPanelItem item = null!;
+    PetPanelModel? model;
 
-    public void SetModel(PetPanelModel model) => visible = false;
+    public PetModel? pet { get; private set; }
+
+    public void SetModel(PetPanelModel value)
+    {
+        model = value;
+        model.petSetSignal.Add(OnPetSet);
+        model.clearSignal.Add(Clear);
+        model.changeHasAnyPetsSignal.Add(ChangeHasAnyPets);
+        item.onClick.Add(OnItemClick);
+        ChangeHasAnyPets();
+        OnPetSet();
+    }
 
     public void SetNotificationNumber(int number) => item.SetNotificationNumber(number);
 
+    void ChangeHasAnyPets()
+    {
+        visible = model is { hasAnyPet: true };
+        if (!visible)
+            item.Clear();
+    }
+
+    void OnPetSet()
+    {
+        pet = model?.pet;
+        if (pet == null)
+            Clear();
+        else
+            DrawItem();
+    }
+
+    void DrawItem()
+    {
+        visible = true;
+        item.SetModel(pet!);
+        item.DrawItem();
+    }
+
+    void Clear()
+    {
+        pet = null;
+        item.Clear();
+    }
+
+    void OnItemClick() => model?.openCollectionWindow.Invoke(pet?.petHouse);
+
     [Template("Prefabs/Panels/PetPanelView")]
-    private Node Build() => Kit.Row(Kit.HudButton(out item, "ui_icon_pet", 76));
+    Node Build() => Kit.Row(Kit.HudButton(out item, PetPanelItem.DEFAULT_IMAGE, 76));
+}
+
+/// <summary>The pet button's face: the follower's picture, or a paw when none follows.</summary>
+public class PetPanelItem : NotificationButtonSmall
+{
+    public const string DEFAULT_IMAGE = "ui_icon_pet";
+
+    public PetModel? pet { get; private set; }
+
+    public void SetModel(PetModel value)
+    {
+        pet?.changeAppearanceSignal.Remove(DrawItem);
+        pet = value;
+        pet.changeAppearanceSignal.Add(DrawItem);
+    }
+
+    public void DrawItem() => SetIconUrl(pet?.panelIconUrl ?? pet?.iconUrl);
+
+    public override void SetIconUrl(string? url)
+    {
+        if (url == null)
+            SetIcon(UIAssets.GetFrame(DEFAULT_IMAGE));
+        else
+            base.SetIconUrl(url);
+    }
+
+    public void Clear()
+    {
+        pet?.changeAppearanceSignal.Remove(DrawItem);
+        pet = null;
+        SetIconUrl(null);
+    }
 }

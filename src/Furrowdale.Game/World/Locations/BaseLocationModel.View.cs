@@ -140,7 +140,8 @@ public partial class BaseLocationModel
     public void DispatchCharacterAddedSignal(CharacterModel target, bool force) =>
         charactersHandler.characterAddedSignal.Invoke(target, force);
 
-    public void ChangePetLocation(PetModel target) => charactersHandler.ChangePetLocation(target, avatar);
+    /// <summary>False when the pet was on the location already.</summary>
+    public bool ChangePetLocation(PetModel target) => charactersHandler.ChangePetLocation(target, avatar);
 
     public void OnLootAdded(List<LootModel> loot, string position, Vector2? point) =>
         lootDropSignal.Invoke(loot, position, point);

@@ -46,6 +46,7 @@ public class LocationData(RawLocation data)
     public string? waterImageUrl { get; } = Library.Instance.GetFileUrl(data.water_image_file_id);
     public string? changeLocationImageUrl { get; } = Library.Instance.GetFileUrl(data.change_location_image_file_id);
     public string? recruitsImageUrl { get; } = Library.Instance.GetFileUrl(data.recruits_image_file_id);
+    public string? petLocationImageUrl { get; } = Library.Instance.GetFileUrl(data.pet_location_image_file_id);
     public string? preloaderImageUrl { get; } = Library.Instance.GetFileUrl(data.preloader_image_file_id);
     public string? preloaderProgressBarImageUrl { get; } =
         Library.Instance.GetFileUrl(data.preloader_progress_bar_image_file_id);

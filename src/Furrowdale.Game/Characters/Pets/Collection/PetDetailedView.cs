@@ -1,0 +1,378 @@
+namespace Furrowdale.Characters.Looks;
+
+/// <summary>
+/// The chosen pet in the pets' window: its picture at home, its level and coins, and by its state what a meal costs
+/// and brings or how long the last one lasts, with the button that feeds, takes along or sends home.
+/// </summary>
+public class PetDetailedView : UIComponent
+{
+    public readonly Signal closeSignal = new();
+
+    ObjectPreview petPreview = null!;
+    LabelButton actionButton = null!;
+    PetExperienceProgressBar progressBar = null!;
+    FeedCostsView feedCosts = null!;
+    ObjectTimerView timeLeftView = null!;
+    ObjectTimerView timerView = null!;
+    BaseButton skinButton = null!;
+    BaseButton showHomeButton = null!;
+    BaseButton showWorkingObjectButton = null!;
+    TextBox petNameTB = null!;
+    TextBox descriptionTB = null!;
+    ImageLoader modifierIcon = null!;
+    string feedLabel = "";
+    string followLabel = "";
+    string dismissLabel = "";
+    string staticTimeDescription = "";
+    BaseTimer? timer;
+
+    public PetModel? petModel { get; private set; }
+    public PetHouseModel? petHouseModel { get; private set; }
+
+    public void DrawView(PetModel pet, PetHouseModel house)
+    {
+        ClearData();
+        (petModel, petHouseModel) = (pet, house);
+        pet.nameChangedSignal.Add(OnNameChanged);
+        pet.changeAppearanceSignal.Add(OnSkinChange);
+        pet.changeSignal.Add(DrawStateView);
+        pet.afterUpdateSignal.Add(UpdateButtonState);
+        modifierIcon.Reload(pet.GetModifierIconUrl());
+        timer = pet.GetTimer();
+        timer.triggerSignal.Add(Close);
+        timer.tickSignal.Add(OnTimerTick);
+        timerView.DrawView(staticTimeDescription, StringUtils.TimeInUSFormat(pet.followDuration, 3, " "));
+        petPreview.SetContextImage(house.GetLocationContextImageUrl());
+        OnSkinChange();
+        DrawStateView();
+    }
+
+    public BaseButton GetActionButton() => actionButton;
+
+    public void Close() => closeSignal.Invoke();
+
+    protected override void OnCreated()
+    {
+        skinButton.onClick.Add(OnSkinButtonClick);
+        feedCosts.Init();
+        feedCosts.refreshSignal.Add(UpdateButtonState);
+        feedCosts.visible = false;
+        staticTimeDescription = $"{Translator.Translate("ui_pet_time")}:";
+        timerView.visible = timeLeftView.visible = false;
+        actionButton.onClick.Add(OnActionButtonClick);
+        showHomeButton.onClick.Add(OnShowHomeButtonClick);
+        showWorkingObjectButton.onClick.Add(ShowObjectWorkingAt);
+        (feedLabel, followLabel, dismissLabel) = (
+            Translator.Translate("ui_pet_button_feed"),
+            Translator.Translate("ui_pet_button_follow"),
+            Translator.Translate("ui_pet_button_dismiss")
+        );
+    }
+
+    protected override void AfterRemovedFromStage() => ClearData();
+
+    void ClearData()
+    {
+        timer?.triggerSignal.Remove(Close);
+        timer?.tickSignal.Remove(OnTimerTick);
+        petModel?.nameChangedSignal.Remove(OnNameChanged);
+        petModel?.changeAppearanceSignal.Remove(OnSkinChange);
+        petModel?.changeSignal.Remove(DrawStateView);
+        petModel?.afterUpdateSignal.Remove(UpdateButtonState);
+        (timer, petModel, petHouseModel) = (null, null, null);
+    }
+
+    void DrawStateView()
+    {
+        if (petModel is not { } pet)
+            return;
+        progressBar.Init(pet.level, pet.petCoinAmount, pet.GetLevelMinCoins(), pet.GetLevelMaxCoins(), true);
+        petNameTB.text = pet.name;
+        timerView.visible = pet.isHungry;
+        showWorkingObjectButton.visible = false;
+        if (pet.isWorking)
+        {
+            showWorkingObjectButton.visible = true;
+            DrawFreeView(pet);
+        }
+        else if (pet.isHungry)
+            DrawFeedView(pet);
+        else if (pet.isFollower)
+            DrawFedView(pet, "ui_pet_busy_descr", dismissLabel);
+        else
+            DrawFreeView(pet);
+        UpdateButtonState();
+    }
+
+    void DrawFreeView(PetModel pet) => DrawFedView(pet, "ui_pet_free_descr", followLabel);
+
+    void DrawFedView(PetModel pet, string descriptionAlias, string label)
+    {
+        timeLeftView.visible = true;
+        timeLeftView.DrawView($"{Translator.Translate("ui_pet_fed_for")}:", pet.GetTimer().GetTimeUSFormat());
+        descriptionTB.text = Translator.Translate(descriptionAlias, new() { ["pet_name"] = pet.name });
+        descriptionTB.visible = true;
+        actionButton.SetLabel(label);
+        feedCosts.visible = false;
+    }
+
+    void DrawFeedView(PetModel pet)
+    {
+        timeLeftView.visible = false;
+        descriptionTB.visible = false;
+        actionButton.SetLabel(feedLabel);
+        feedCosts.visible = true;
+        feedCosts.DrawCosts(pet.GetSupplyCosts());
+        feedCosts.DrawRewards(pet.GetRewards());
+    }
+
+    void OnTimerTick()
+    {
+        timeLeftView.UpdateTime(timer?.GetTimeUSFormat() ?? "");
+        UpdateButtonState();
+    }
+
+    void UpdateButtonState()
+    {
+        var idle = petModel is { isProcessing: false };
+        skinButton.interactable = showHomeButton.interactable = actionButton.interactable = idle;
+    }
+
+    void OnActionButtonClick()
+    {
+        if (petModel is not { } pet)
+            return;
+        if (pet.isWorking)
+            petHouseModel?.ShowObjectNotification(Translator.Translate("ui_error_pet_is_working"));
+        else if (pet.isHungry)
+        {
+            pet.Feed();
+            if (petHouseModel is { showActionButtonHelper: true })
+            {
+                petHouseModel.showActionButtonHelper = false;
+                Close();
+            }
+        }
+        else if (pet.isFree)
+            pet.Follow();
+        else
+        {
+            pet.Dismiss();
+            Close();
+        }
+        UpdateButtonState();
+    }
+
+    void OnNameChanged()
+    {
+        if (petModel is not { } pet)
+            return;
+        petNameTB.text = pet.name;
+        if (pet.isFollower)
+            DrawFedView(pet, "ui_pet_busy_descr", dismissLabel);
+        else if (pet.isFree)
+            DrawFreeView(pet);
+    }
+
+    void OnSkinChange() => petPreview.SetObjectImage(petModel?.GetPreviewFileURL());
+
+    void OnSkinButtonClick() => petModel?.ShowCustomizationWindow(null, null);
+
+    void OnShowHomeButtonClick()
+    {
+        if (petModel is not { } pet || petHouseModel is not { } house)
+            return;
+        if (pet.IsOnActiveLocation())
+        {
+            house.ShowObjectOnMap();
+            Close();
+        }
+        else
+            pet.GetShowLocationPopupAction(() => house.ShowObjectOnMap()).Execute();
+    }
+
+    void ShowObjectWorkingAt()
+    {
+        if (petModel is not { } pet)
+            return;
+        if (pet.IsOnActiveLocation())
+        {
+            pet.ShowObjectWorkingAt();
+            Close();
+        }
+        else
+            pet.GetShowLocationPopupAction(pet.ShowObjectWorkingAt).Execute();
+    }
+
+    [Template("Prefabs/Components/PetDetailedView")]
+    Node Build()
+    {
+        var stage = Kit.CharacterStage(out petPreview, out var figure, 420, 470);
+        petPreview.objectIcon = figure;
+        return Kit.Row(
+                28,
+                Kit.Column(
+                    16,
+                    stage,
+                    Kit.Row(
+                        16,
+                        Kit.IconButton(out skinButton, "ui_icon_outfit", size: 84),
+                        Kit.IconButton(out showHomeButton, "ui_icon_home", size: 84),
+                        Kit.IconButton(out showWorkingObjectButton, "ui_icon_worker", size: 84)
+                    )
+                ),
+                Kit.Column(
+                        18,
+                        Kit.Row(
+                            16,
+                            Kit.Heading(out petNameTB),
+                            Ui.Spacer(),
+                            Kit.Picture(out modifierIcon, 64)
+                        ),
+                        PetExperienceProgressBar.Build(out progressBar, 520),
+                        Kit.Text(out descriptionTB, TextStyles.Body, Place.Left),
+                        Kit.TimerRow(out timeLeftView),
+                        Kit.TimerRow(out timerView),
+                        FeedCostsView.Build(out feedCosts),
+                        Ui.Spacer(),
+                        Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Large)
+                    )
+                    .Sized(560, 620)
+            )
+            .With(this);
+    }
+}
+
+/// <summary>The pet's coins within its level, with the level on a medal.</summary>
+public class PetExperienceProgressBar : BaseProgressBar
+{
+    public UiNode icon = null!;
+    public TextBox levelTB = null!;
+
+    public void Init(int level, int current, int minimum, int maximum, bool withAnimation)
+    {
+        (this.maximum, this.minimum) = (maximum, minimum);
+        SetValue(current, force: true);
+        levelTB.text = $"{level}";
+        DrawText(current);
+        if (withAnimation)
+            icon.Scale = new(1.3f);
+        if (withAnimation)
+            icon.TweenScale(1, 0.3f);
+    }
+
+    protected override void DrawText(int? originalValue) =>
+        barFill.SetText(
+            maximum == minimum ? Translator.Translate("ui_progress_bar_max_level") : $"{value} / {maximum}"
+        );
+
+    public static UiNode Build(out PetExperienceProgressBar bar, float width)
+    {
+        var node = Kit.Progress(out bar, width, 44, Palette.Premium);
+        var medal = Kit.Disc(64, Kit.Line(out bar.levelTB, TextStyles.Number)).Pin(Place.Left, -24);
+        bar.icon = medal;
+        return Ui.Box("PetExperience", node.Stretch(), medal).Sized(width, 64);
+    }
+}
+
+/// <summary>What a meal costs, and what it brings.</summary>
+public class FeedCostsView : UIComponent
+{
+    public CostItemLoader supplyCostsLoader = null!;
+    public SupplyRewardView supplyRewardsLoader = null!;
+
+    public Signal refreshSignal => supplyCostsLoader.refreshSignal;
+
+    public override void Init()
+    {
+        supplyCostsLoader.Init("feed-cost-item");
+        supplyCostsLoader.SetTitleText($"{Translator.Translate("ui_pet_supply_costs_need")}:");
+        supplyRewardsLoader.Init();
+    }
+
+    public void DrawCosts(List<CostModel> costs) => supplyCostsLoader.Show(costs);
+
+    public void DrawRewards(List<RandomCostModel> rewards) => supplyRewardsLoader.DrawReward(rewards);
+
+    public static UiNode Build(out FeedCostsView view)
+    {
+        view = new();
+        return Kit.Row(
+                36,
+                Kit.Costs(out view.supplyCostsLoader, "feed-cost-item"),
+                SupplyRewardView.Build(out view.supplyRewardsLoader)
+            )
+            .With(view);
+    }
+}
+
+/// <summary>The rewards of a meal, the certain pet coins first.</summary>
+public class SupplyRewardView : UIComponent
+{
+    public const string ITEM_TYPE = "pet-supply-reward-item";
+
+    public TextBox titleTB = null!;
+    public SimpleItemLoader randomRewardLoader = null!;
+
+    public override void Init()
+    {
+        titleTB.text = $"{Translator.Translate("ui_pet_supply_bonus")}:";
+        randomRewardLoader.Init(ITEM_TYPE);
+    }
+
+    public void DrawReward(List<RandomCostModel> rewards)
+    {
+        rewards.ForEach(reward => reward.probabilityMultiplier = 1);
+        randomRewardLoader.Show(rewards);
+    }
+
+    public static UiNode Build(out SupplyRewardView view)
+    {
+        view = new();
+        return Kit.Column(12, Kit.Heading(out view.titleTB), Kit.Rewards(out view.randomRewardLoader, ITEM_TYPE, 12))
+            .With(view);
+    }
+}
+
+/// <summary>A chance reward of a meal: the resource, its amount and its odds.</summary>
+[ItemView<RandomCostModel>(SupplyRewardView.ITEM_TYPE)]
+public class SupplyRewardItem : BaseRenderableItem<RandomCostModel>
+{
+    protected TextBox chanceTB = null!;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        chanceTB.text = $"{MathF.Round(model.GetMultipliedProbability() * 100)}%";
+    }
+
+    protected override string GetTitle() => $"x{model.GetDelta()}";
+
+    protected override string? GetIconUrl() => model.staticModel.resourceData.iconUrl;
+
+    protected UiNode Frame(Node picture) =>
+        Kit.Column(2, picture, Kit.Line(out title, TextStyles.Number), Kit.Line(out chanceTB, TextStyles.Caption))
+            .Sized(96, 150);
+
+    [Template("Prefabs/Items/SupplyRewardItem")]
+    Node Build() => Frame(Kit.Picture(out imageLoader, 64));
+}
+
+/// <summary>The pet coins of a meal, which always come.</summary>
+[ItemView<PetCoinCostModel>(SupplyRewardView.ITEM_TYPE)]
+public class PetcoinRewardItem : SupplyRewardItem
+{
+    public string name { get; private set; } = "";
+
+    public override void DrawItem()
+    {
+        name = Translator.Translate("pet_xp");
+        SetTitleText(GetTitle());
+        chanceTB.text = name;
+    }
+
+    protected override string? GetIconUrl() => null;
+
+    [Template("Prefabs/Items/PetcoinRewardItem")]
+    Node Build() => Frame(Kit.Icon("ui_icon_pet_xp", 64));
+}

@@ -1,0 +1,195 @@
+namespace Furrowdale.Characters.Looks;
+
+/// <summary>The pets' window on one house: the pets that the player owns and those to come, sorted as chosen.</summary>
+public class PetHouseWindowModel(PetHouseModel house, PetsHandler petsHandler, CustomizationHandler notificationHandler)
+    : ObjectWindowModel(house, "pet_house")
+{
+    public PetsHandler petsHandler { get; } = petsHandler;
+    public CustomizationHandler notificationHandler { get; } = notificationHandler;
+
+    /// <summary>None at first, which sorts by name.</summary>
+    public string? sortingParams { get; set; }
+    public bool showActionButtonHelperArrow { get; } = house.showActionButtonHelper;
+    public PetHouseModel house => (PetHouseModel)target;
+    public List<PetCollectionEntity> petModels => petsHandler.GetPetModels(sortingParams);
+    public override string? headerText => Translator.Translate("ui_window_header_custom_pets");
+}
+
+/// <summary>The list of pets on the left, the chosen one on the right.</summary>
+[Window("pet_house")]
+public class PetHouseWindow : ObjectWindow
+{
+    readonly RadioButtonGroup sortingGroup = new();
+    PetDetailedView petDetailedView = null!;
+    PetsLoader petsLoader = null!;
+    RadioButton modeAlphabet = null!;
+    RadioButton modeLevel = null!;
+    RadioButton modeLocation = null!;
+    PetHouseWindowModel windowModel = null!;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        petDetailedView.closeSignal.Add(Close);
+        petsLoader.Init(PetCollectionEntity.ITEM_TYPE);
+        petsLoader.selectSignal.Add(OnSelectPet);
+        petsLoader.afterRenderedItemsSignal.Add(SetPetsNotificationCount);
+        InitSortingButtons();
+    }
+
+    public override void OnAnimationEnd()
+    {
+        base.OnAnimationEnd();
+        if (windowModel is { showActionButtonHelperArrow: true })
+            PanelArrowPointer.ShowArrowPointerAt(petDetailedView.GetActionButton(), numJumps: 6);
+    }
+
+    protected override void AfterModelSet()
+    {
+        base.AfterModelSet();
+        windowModel = (PetHouseWindowModel)model;
+        windowModel.petsHandler.removePetSingal.Add(OnPetRemove);
+    }
+
+    protected override void AfterAddedToStage() => petsLoader.ResetScrollPosition();
+
+    protected override void AfterRemovedFromStage()
+    {
+        windowModel.petsHandler.removePetSingal.Remove(OnPetRemove);
+        base.AfterRemovedFromStage();
+    }
+
+    protected override void DrawContent() => DrawPetsLoader();
+
+    // The window stays open while its house is sold or stored.
+    protected override void OnObjectRemove() { }
+
+    // The house redraws on every change of its pet, and the pet's own view follows that.
+    protected override void OnObjectStateChange() { }
+
+    void OnPetRemove() => DrawContent();
+
+    void InitSortingButtons()
+    {
+        sortingGroup.changeSignal.Add(OnChangeSortingParams);
+        foreach (
+            var (button, mode) in new[]
+            {
+                (modeAlphabet, PetSorting.ALPHABET),
+                (modeLevel, PetSorting.LEVEL),
+                (modeLocation, PetSorting.LOCATION),
+            }
+        )
+        {
+            button.SetLabel(Translator.Translate($"ui_pet_sorting_label_{mode}"));
+            button.selected = false;
+            button.checkId = mode;
+            sortingGroup.AddRadioButton(button);
+        }
+    }
+
+    void DrawPetsLoader()
+    {
+        sortingGroup.SetActiveButton(windowModel.sortingParams ?? PetSorting.ALPHABET);
+        petsLoader.Show(windowModel.petModels);
+        petsLoader.SelectPetByModel(windowModel.house.petModel);
+    }
+
+    void OnChangeSortingParams()
+    {
+        if (windowModel == null || windowModel.sortingParams == sortingGroup.GetActiveButtonId())
+            return;
+        windowModel.sortingParams = sortingGroup.GetActiveButtonId();
+        DrawPetsLoader();
+    }
+
+    void OnSelectPet()
+    {
+        if (petsLoader.selectedPetModel is { petHouse: { } house } pet)
+            petDetailedView.DrawView(pet, house);
+    }
+
+    // TODO(looks): the number of each pet's outfits that can be unlocked, from the customisation's notifications.
+    void SetPetsNotificationCount() { }
+
+    UiNode SortChoice(out RadioButton button) => Kit.Checkbox(out button);
+
+    [Template("Prefabs/Windows/PetHouseWindow")]
+    Node Build() =>
+        Kit.Window(
+            1620,
+            0,
+            Kit.Row(
+                32,
+                Kit.Column(
+                    16,
+                    Kit.Row(24, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
+                        .With(sortingGroup),
+                    Kit.List(out petsLoader, PetItem.WIDTH, 620, gap: 12)
+                ),
+                Kit.Nested(out petDetailedView)
+            )
+        );
+}
+
+/// <summary>The pets of the window; one of the player's own is selected at a time.</summary>
+public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollectionEntity>
+{
+    public readonly Signal selectSignal = new();
+    public readonly Signal afterRenderedItemsSignal = new();
+
+    public PetItem? selectedItem { get; private set; }
+    public PetModel? selectedPetModel => selectedItem?.petModel;
+
+    /// <summary>Scrolls to the pet, or to the first entry, and selects it once its item is drawn.</summary>
+    public void SelectPetByModel(PetModel? pet)
+    {
+        if (data.Count == 0)
+            return;
+        pet ??= data[0].petModel;
+        var entry = data.FirstOrDefault(one => one.petModel == pet && pet != null) ?? data[0];
+        ShowConcreteItem(
+            entry,
+            () =>
+            {
+                if (GetItems().OfType<PetItem>().FirstOrDefault(item => item.petModel == entry.petModel) is { } item)
+                    SelectAchievement(item);
+            }
+        );
+    }
+
+    public void SelectAchievement(PetItem item)
+    {
+        if (selectedItem != null && selectedItem != item)
+            selectedItem.active = false;
+        selectedItem = item;
+        item.active = true;
+        selectSignal.Invoke();
+    }
+
+    protected override void AddListeners(BaseRenderableItem item)
+    {
+        base.AddListeners(item);
+        item.onClick.Add(OnPetItemClick);
+    }
+
+    protected override void RemoveListeners(BaseRenderableItem item)
+    {
+        base.RemoveListeners(item);
+        item.onClick.Remove(OnPetItemClick);
+    }
+
+    protected override void AddedToLoader(BaseRenderableItem item, PetCollectionEntity? model)
+    {
+        base.AddedToLoader(item, model);
+        if (item is PetItem owned)
+            owned.active = owned == selectedItem && owned.petModel == selectedPetModel;
+        afterRenderedItemsSignal.Invoke();
+    }
+
+    void OnPetItemClick(BaseRenderableItem item)
+    {
+        if (item is PetItem { active: false } owned)
+            SelectAchievement(owned);
+    }
+}

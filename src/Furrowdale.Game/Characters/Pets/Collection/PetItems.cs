@@ -1,0 +1,141 @@
+namespace Furrowdale.Characters.Looks;
+
+/// <summary>A pet that the player owns: its picture, name and level, where it lives, and the meal's time left while it follows.</summary>
+public class PetItem : BaseRenderableItem
+{
+    public const float WIDTH = 520;
+    public const float HEIGHT = 132;
+
+    TextBox levelTB = null!;
+    SimpleTimerView petTimer = null!;
+    SelectedItemView borderShape = null!;
+    ImageLoader locationIcon = null!;
+    NotificationCircle notification = null!;
+    BaseTimer? timer;
+
+    public PetModel? petModel { get; private set; }
+
+    /// <summary>The library id, by which the customisation counts its outfits.</summary>
+    public int characterId => petModel?.libraryId ?? 0;
+
+    public void Init(PetModel pet)
+    {
+        StopListening();
+        base.Init(pet);
+        petModel = pet;
+        pet.changeAppearanceSignal.Add(DrawItem);
+        pet.nameChangedSignal.Add(DrawItem);
+        pet.changeSignal.Add(DrawItem);
+        timer = pet.GetTimer();
+        timer.tickSignal.Add(OnTick);
+        petTimer.visible = false;
+        DrawItem();
+    }
+
+    public void SetNotificationNumber(int count) => notification.SetNotificationNumber(count);
+
+    public override void DrawItem()
+    {
+        if (petModel == null)
+            return;
+        base.DrawItem();
+        levelTB.text = $"{Translator.Translate("ui_window_header_level")} {petModel.level}";
+        petTimer.visible = petModel.isFollower;
+        OnTick();
+        var location = Library.Instance.GetLocationData(petModel.locationId);
+        locationIcon.Reload(location?.petLocationImageUrl ?? location?.iconUrl);
+        Redraw();
+    }
+
+    public override void Clear() => StopListening();
+
+    protected override string GetTitle() => petModel?.name ?? "";
+
+    protected override string? GetDescription() => "";
+
+    protected override string? GetIconUrl() => petModel?.iconUrl;
+
+    protected override void DrawActiveView() => borderShape.DrawActiveView();
+
+    protected override void DrawInactiveView() => borderShape.DrawInactiveView();
+
+    protected override void AfterAddedToStage() => button.onClick.Add(OnButtonClick);
+
+    protected override void AfterRemovedFromStage()
+    {
+        button.onClick.Remove(OnButtonClick);
+        StopListening();
+    }
+
+    void OnButtonClick() => onClick.Invoke(this);
+
+    void OnTick()
+    {
+        if (petModel is { isFollower: true })
+            petTimer.SetTimerText(timer?.GetTimeUSFormat());
+    }
+
+    void StopListening()
+    {
+        petModel?.changeAppearanceSignal.Remove(DrawItem);
+        petModel?.nameChangedSignal.Remove(DrawItem);
+        petModel?.changeSignal.Remove(DrawItem);
+        timer?.tickSignal.Remove(OnTick);
+        (petModel, timer) = (null, null);
+    }
+
+    [Template("Prefabs/Items/PetItem")]
+    Node Build() =>
+        Ui.Shape(
+                Shapes.Card,
+                Kit.Picture(out imageLoader, 104).Pin(Place.Left, 14),
+                Kit.Column(
+                        4,
+                        Kit.Line(out title, TextStyles.Heading with { textSize = 30 }, Place.Left),
+                        Kit.Line(out levelTB, TextStyles.Body, Place.Left),
+                        Kit.Timer(out petTimer, 40)
+                    )
+                    .Stretch(new(132, 10, 110, 10)),
+                Kit.Picture(out locationIcon, 84).Pin(Place.Right, 14),
+                Kit.Counter(out notification),
+                Kit.Selection(out borderShape)
+            )
+            .Sized(WIDTH, HEIGHT)
+            .With(out button);
+}
+
+/// <summary>A pet that the player does not keep yet, which its house would bring.</summary>
+public class EmptyPetItem : BaseRenderableItem
+{
+    UiNode supportIcon = null!;
+    PetData? petData;
+
+    public void Init(PetData data)
+    {
+        petData = data;
+        base.Init(model: null!);
+        DrawItem();
+    }
+
+    protected override string GetTitle() => petData?.name ?? "";
+
+    protected override string? GetDescription() => Translator.Translate("ui_pet_not_owned");
+
+    protected override string? GetIconUrl() => petData?.GetDefaultAppearance()?.iconFileUrl;
+
+    [Template("Prefabs/Items/EmptyPetItem")]
+    Node Build() =>
+        Ui.Shape(
+                Shapes.LockedCard,
+                Kit.Picture(out imageLoader, 104).Pin(Place.Left, 14).Do(picture => picture.Get<UiGroup>()),
+                Kit.Column(
+                        4,
+                        Kit.Line(out title, TextStyles.Heading with { textSize = 30 }, Place.Left),
+                        Kit.Text(out description, TextStyles.Small, Place.Left)
+                    )
+                    .Stretch(new(132, 10, 80, 10)),
+                Kit.Icon("ui_icon_lock", 52).Pin(Place.Right, 18).Ref(out supportIcon)
+            )
+            .Sized(PetItem.WIDTH, PetItem.HEIGHT)
+            .With(out button);
+}
