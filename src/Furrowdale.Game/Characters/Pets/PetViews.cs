@@ -87,7 +87,7 @@ public class PetStateRenderer : CharacterStateRenderer
 /// <summary>The bubble over a pet that has found something; a tap collects it.</summary>
 public class PetRewardIndicator : Component, IBubbleInteractable
 {
-    const float SIZE = 52;
+    const float SIZE = 40;
 
     Node picture = null!;
 
@@ -108,10 +108,12 @@ public class PetRewardIndicator : Component, IBubbleInteractable
     Node Build()
     {
         var (node, bubble, gift) = (new Node("PetReward"), UIAssets.GetFrame("ui_wish_bubble"), UIAssets.GetFrame("ui_icon_gift"));
-        picture = new Node("Bubble", node) { Scale = new(SIZE / bubble.Size.X) };
-        picture.Add(new CircleCollider { Radius = bubble.Size.X / 2 });
-        picture.Add(new SpriteRenderer { Sprite = bubble, SortingOrder = short.MaxValue });
-        new Node("Gift", picture) { Scale = new(bubble.Size.X * 0.6f / gift.Size.X) }.Add(
+        // The bubble stands on the head, beside the point that the renderer aligns.
+        picture = new Node("Grow", node);
+        var face = new Node("Bubble", picture) { Scale = new(SIZE / bubble.Size.X), Y = SIZE * 0.7f };
+        face.Add(new CircleCollider { Radius = bubble.Size.X / 2 });
+        face.Add(new SpriteRenderer { Sprite = bubble, SortingOrder = short.MaxValue });
+        new Node("Gift", face) { Scale = new(bubble.Size.X * 0.6f / gift.Size.X) }.Add(
             new SpriteRenderer { Sprite = gift, SortingOrder = short.MaxValue }
         );
         return node;

@@ -263,15 +263,15 @@ public class PetExperienceProgressBar : BaseProgressBar
 
     protected override void DrawText(int? originalValue) =>
         barFill.SetText(
-            maximum == minimum ? Translator.Translate("ui_progress_bar_max_level") : $"{value} / {maximum}"
+            maximum == minimum ? Translator.Translate("ui_progress_bar_max_level") : $"{value}"
         );
 
     public static UiNode Build(out PetExperienceProgressBar bar, float width)
     {
         var node = Kit.Progress(out bar, width, 44, Palette.Premium);
-        var medal = Kit.Disc(64, Kit.Line(out bar.levelTB, TextStyles.Number)).Pin(Place.Left, -24);
+        var medal = Kit.Medal(72, Kit.Line(out bar.levelTB, TextStyles.Number)).Pin(Place.Left, -30);
         bar.icon = medal;
-        return Ui.Box("PetExperience", node.Stretch(), medal).Sized(width, 64);
+        return Ui.Box("PetExperience", node.Stretch(new(20, 14, 0, 14)), medal).Sized(width, 72);
     }
 }
 
@@ -283,10 +283,12 @@ public class FeedCostsView : UIComponent
 
     public Signal refreshSignal => supplyCostsLoader.refreshSignal;
 
+    TextBox titleTB = null!;
+
     public override void Init()
     {
         supplyCostsLoader.Init("feed-cost-item");
-        supplyCostsLoader.SetTitleText($"{Translator.Translate("ui_pet_supply_costs_need")}:");
+        titleTB.text = $"{Translator.Translate("ui_pet_supply_costs_need")}:";
         supplyRewardsLoader.Init();
     }
 
@@ -299,7 +301,7 @@ public class FeedCostsView : UIComponent
         view = new();
         return Kit.Row(
                 36,
-                Kit.Costs(out view.supplyCostsLoader, "feed-cost-item"),
+                Kit.Column(12, Kit.Heading(out view.titleTB), Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)),
                 SupplyRewardView.Build(out view.supplyRewardsLoader)
             )
             .With(view);

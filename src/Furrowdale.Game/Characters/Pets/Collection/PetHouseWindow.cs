@@ -125,7 +125,7 @@ public class PetHouseWindow : ObjectWindow
                     16,
                     Kit.Row(24, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
                         .With(sortingGroup),
-                    Kit.List(out petsLoader, PetItem.WIDTH, 620, gap: 12)
+                    Kit.List(out petsLoader, PetItem.WIDTH + 2 * Kit.GAP, 600, gap: 12)
                 ),
                 Kit.Nested(out petDetailedView)
             )

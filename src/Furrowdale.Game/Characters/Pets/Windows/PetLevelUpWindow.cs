@@ -28,12 +28,6 @@ public class PetLevelUpWindow : BaseWindow<PetLevelUpWindowModel>
 
     protected override void InitHeader() => header = Templates.Create<PetLevelUpWindowHeader>();
 
-    protected override void DrawHeader()
-    {
-        base.DrawHeader();
-        (header as PetLevelUpWindowHeader)?.SetLevel(windowModel.model.level);
-    }
-
     protected override void DrawContent()
     {
         shareButton.enable = true;
@@ -61,7 +55,7 @@ public class PetLevelUpWindow : BaseWindow<PetLevelUpWindowModel>
         return Kit.Window(
             900,
             0,
-            Kit.Line(out levelTB, TextStyles.Heading),
+            Kit.Row(16, Kit.Icon("ui_icon_pet", 64), Kit.Line(out levelTB, TextStyles.Heading)),
             stage,
             Kit.Text(out descriptionTB, TextStyles.Body),
             Kit.Button(out shareButton, ButtonStyle.Blue, "ui_button_share")
@@ -69,23 +63,9 @@ public class PetLevelUpWindow : BaseWindow<PetLevelUpWindowModel>
     }
 }
 
-/// <summary>A ribbon under the paw medal with the pet's new level.</summary>
+/// <summary>A blue ribbon with the pet's new level.</summary>
 public class PetLevelUpWindowHeader : WindowArtHeader
 {
-    TextBox levelTF = null!;
-
-    public void SetLevel(int level) => levelTF.text = $"{level}";
-
     [Template("Prefabs/View/PetLevelUpWindowHeader")]
-    Node Build() =>
-        ArtRibbon(Palette.Premium.Lighter(0.1f))
-            .Holding(
-                Ui.Box(
-                        Kit.Disc(190, Kit.Icon("ui_icon_pet", 130)),
-                        Kit.Plate(Kit.Line(out levelTF, TextStyles.Outlined(56, Palette.WoodDark))).At(0, -80)
-                    )
-                    .IgnoreLayout()
-                    .At(0, 125)
-                    .NoHits()
-            );
+    Node Build() => ArtRibbon(Palette.Premium.Lighter(0.1f));
 }
