@@ -5,7 +5,7 @@ namespace Furrowdale.Journeys.Looks;
 public class PetJourney : Journey
 {
     [Fact]
-    public void A_pet_house_is_built_and_its_pet_is_fed_and_taken_along()
+    public void A_pet_house_is_built_and_its_pet_is_named_fed_and_taken_along()
     {
         game.Start(Village.Showcase);
         game.LookAt(74, 80);
@@ -14,15 +14,59 @@ public class PetJourney : Journey
         game.Drag(game.Ware("cat_house"), 0, 400);
         game.Carry(76, 84);
         game.ClickMode("Apply");
-        game.Wait(2);
-        game.Screenshot("looks/pet-house-built");
+
+        var rename = game.Window<PetRenameWindow>();
+        var field = game.Find<CharacterNameTextInput>(within: rename);
+        Assert.Equal("Cat", field.text);
+        game.Click(field);
+        game.PressKey(Key.Control, Key.A);
+        game.Type("Mi");
+        Assert.False(rename.IsEnabledForSave());
+        game.Type("sty");
+        game.Screenshot("looks/pet-rename");
+        game.Click(game.Button("Save", rename));
+        var misty = game.Pet("cat");
+        game.WaitUntil(() => misty.name == "Misty");
+        Assert.Equal("Misty", game.Save.Villagers[misty.instanceId].Name);
+        Assert.True(misty.isHungry);
+        var house = (PetHouseModel)game.Placed("cat_house");
+        Assert.Same(house.houseAttributes.hungryState, house.state);
+
+        game.Click(game.Object("cat_house"));
+        var detail = game.Find<PetDetailedView>();
+        Assert.Same(misty, detail.petModel);
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => !misty.isHungry && !misty.isProcessing);
+        game.Label("Take along");
+        Assert.Same(house.houseAttributes.idleState, house.state);
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => misty.isFollower);
+        Assert.Equal(misty.instanceId, game.Save.State<Follower>().PetId);
+        game.Gone<PetHouseWindow>();
+
+        game.Click(game.Find<PetPanelView>());
+        game.Window<PetHouseWindow>();
+        game.Label("walking at your heels");
+        game.Screenshot("looks/pet-following");
+        game.Back();
+        game.Wait(12);
+        game.Window<PetLevelUpWindow>();
+        game.Back();
+        // A pet with a find waits on the spot until the find is taken.
+        game.WaitUntil(() => misty.isRewardState);
+        game.Click(game.RewardBubble(misty));
+        game.WaitUntil(() => !misty.isRewardState && !misty.isProcessing);
+        game.Click(game.Cell(80, 90));
+        game.Wait(6);
+        Assert.InRange(Vector2.Distance(misty.worldPosition, game.Avatar.worldPosition), 0, 4);
+        game.Screenshot("looks/pet-walks-behind");
     }
 
     [Fact]
     public void A_fed_dog_earns_coins_to_a_new_level_and_digs_up_a_find()
     {
         game.Start(Village.Showcase);
-        var rex = (PetModel)game.Character("dog");
+        var rex = game.Pet("dog");
         game.LookAt(71, 90);
         game.Click(game.Object("dog_house"));
         var window = game.Window<PetHouseWindow>();

@@ -16,6 +16,7 @@ public class CustomizationHandler
     public Signal characterCustomizationWindowClosedSignal { get; } = new();
     public CustomizationNotificationHandler notificationHandler { get; }
     public CharacterCustomizationWindowModel? characterWindowBaseModel { get; private set; }
+    public PetCustomizationWindowModel? petWindowBaseModel { get; private set; }
     UserInterfaceModel ui => userData.uiModel;
 
     public void OnLocationInit()
@@ -38,7 +39,13 @@ public class CustomizationHandler
         ui.ShowWindow(model);
     }
 
-    // TODO(looks): the pets' wardrobe, once pets have one (ShowPetCustomization).
+    /// <summary>The wardrobe of one pet, without the list of others to switch to.</summary>
+    public void ShowPetCustomization(PetModel pet, List<int>? appearanceIds, List<int>? outfitIds)
+    {
+        var model = petWindowBaseModel ??= new(this);
+        (model.target, model.appearanceIds, model.outfitIds) = (pet, appearanceIds, outfitIds);
+        ui.ShowWindow(model);
+    }
 
     /// <summary>A hidden quest waits for the player to have seen the wardrobe once.</summary>
     public void ShowCustomizationOnInit() => _showCustomizationOnInit = true;

@@ -13,7 +13,8 @@ public class BasePetBehavior(AvatarModel character)
     public virtual void AttachPet(VisitorPetModel value)
     {
         pet = value;
-        value.MoveToAvatarPosition(character.isoX, character.isoY, ignorePassableTile: true);
+        if (value.canMove)
+            value.MoveToAvatarPosition(character.isoX, character.isoY, ignorePassableTile: true);
         KeepClose();
     }
 
@@ -21,14 +22,18 @@ public class BasePetBehavior(AvatarModel character)
 
     public virtual VisitorPetModel? GetPet() => pet;
 
-    public void MoveToAvatarPosition(float x, float y, bool ignorePassableTile) =>
-        pet?.MoveToAvatarPosition(x, y, ignorePassableTile);
+    public void MoveToAvatarPosition(float x, float y, bool ignorePassableTile)
+    {
+        if (pet is { canMove: true })
+            pet.MoveToAvatarPosition(x, y, ignorePassableTile);
+    }
 
     public void OnAvatarMoveComplete() => KeepClose();
 
     public virtual void ClearPetGoals() { }
 
-    protected void KeepClose() => pet?.SetMovementArea(character.GetBounds(), DISTANCE, force: true);
+    // A pet that may not move now, as one with a find to give, only learns where to go later.
+    protected void KeepClose() => pet?.SetMovementArea(character.GetBounds(), DISTANCE, force: pet.canMove);
 }
 
 /// <summary>The player's own pet, which leaves the avatar when it stops following.</summary>

@@ -54,12 +54,14 @@ public class PetDismissAction(PetModel pet) : AbstractCharacterAction(pet)
 }
 
 /// <summary>Sends the follower home, so that another pet can follow.</summary>
-public class ChangeFollowerAction(PetModel currentFollower, PetModel newFollower) : AbstractCharacterAction(currentFollower)
+public class ChangeFollowerAction(PetModel currentFollower, PetModel newFollower)
+    : AbstractCharacterAction(currentFollower)
 {
     public PetModel currentFollower { get; } = currentFollower;
     public PetModel newFollower { get; } = newFollower;
 
-    protected override void AfterExecute() => userData.SendCommand(new ChangeFollowerCommand(currentFollower, newFollower));
+    protected override void AfterExecute() =>
+        userData.SendCommand(new ChangeFollowerCommand(currentFollower, newFollower));
 }
 
 /// <summary>Asks whether the follower may go home for this pet.</summary>
@@ -98,11 +100,8 @@ public class PetModifierRewardGetAction(PetModel pet) : AbstractCharacterAction(
 }
 
 /// <summary>The pet's answer releases it; the meal's rewards fall on the map.</summary>
-public class PetDropLootCommand(
-    PetModel pet,
-    string name,
-    params ReadOnlySpan<(string key, object? value)> parameters
-) : DropLootCommand(name, parameters)
+public class PetDropLootCommand(PetModel pet, string name, params ReadOnlySpan<(string key, object? value)> parameters)
+    : DropLootCommand(name, parameters)
 {
     protected readonly PetModel pet = pet;
 
@@ -142,7 +141,8 @@ public class ChangeFollowerCommand(PetModel currentFollower, PetModel newFollowe
 }
 
 /// <summary>Brings the pet to the avatar, wherever it lived.</summary>
-public class PetFollowCommand(PetModel pet) : BaseCommand(CommonCommandTypes.PET_FOLLOW, ("character_id", pet.instanceId))
+public class PetFollowCommand(PetModel pet)
+    : BaseCommand(CommonCommandTypes.PET_FOLLOW, ("character_id", pet.instanceId))
 {
     protected override void ProcessUpdate(ServerResponse data)
     {

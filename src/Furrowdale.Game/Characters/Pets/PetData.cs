@@ -72,17 +72,17 @@ public class PetLevelData(RawPetLevel data, ResourceDataHelper resourceDataHelpe
     public string? modifierType { get; } = data.modifier_type;
     public int modifierBonusPercent { get; } = data.modifier_bonus;
     public List<AbstractPetSocialModifier> socialModifiers { get; } =
-        [
-            .. (data.social_modifiers ?? [])
-                .Select(raw => PetModifierFactory.CreatePetSocialModifier(raw, resourceDataHelper))
-                .OfType<AbstractPetSocialModifier>(),
-        ];
+    [
+        .. (data.social_modifiers ?? [])
+            .Select(raw => PetModifierFactory.CreatePetSocialModifier(raw, resourceDataHelper))
+            .OfType<AbstractPetSocialModifier>(),
+    ];
     public List<AbstractPetBasicModifier> basicModifiers { get; } =
-        [
-            .. (data.basic_modifiers ?? [])
-                .Select(raw => PetModifierFactory.CreatePetBasicModifier(raw, resourceDataHelper))
-                .OfType<AbstractPetBasicModifier>(),
-        ];
+    [
+        .. (data.basic_modifiers ?? [])
+            .Select(raw => PetModifierFactory.CreatePetBasicModifier(raw, resourceDataHelper))
+            .OfType<AbstractPetBasicModifier>(),
+    ];
 
     public List<string?> GetModifiersResourceIconUrls() =>
         [.. socialModifiers.OfType<PetResourceSocialModifier>().Select(modifier => modifier.resource?.iconUrl)];

@@ -28,7 +28,7 @@ public class PetHouseModel : FakeWorkTargetModel, IPetHome
         }
     }
 
-    PetHouseObjectAttributes houseAttributes => (PetHouseObjectAttributes)objectAttributes;
+    public PetHouseObjectAttributes houseAttributes => (PetHouseObjectAttributes)objectAttributes;
 
     public void AttachPet(PetModel pet)
     {
@@ -130,7 +130,9 @@ public class ShowPetHouseWindowAction(PetHouseModel house, IUserData userData) :
 public class PetHouseBuildAction(PetHouseModel house, IUserData userData) : ObjectBuildAction(house, userData)
 {
     protected override void SendBuildCommand() =>
-        userData.SendCommand(new PetHouseBuildCommand(target, ware.libraryId, target.GetRandomBottomInnerBorderPoint()));
+        userData.SendCommand(
+            new PetHouseBuildCommand(target, ware.libraryId, target.GetRandomBottomInnerBorderPoint())
+        );
 }
 
 /// <summary>The answer brings the house and its pet.</summary>

@@ -58,8 +58,8 @@ public partial class PetModel
         action.Execute();
     }
 
-    // TODO(looks): open the pet's customisation on these looks, once the customisation window can show one character.
-    public void ShowCustomizationWindow(List<int>? appearanceIds, List<int>? outfitIds) { }
+    public override void ShowCustomizationWindow(List<int>? appearanceIds, List<int>? outfitIds) =>
+        userData.customizationHandler.ShowPetCustomization(this, appearanceIds, outfitIds);
 
     /// <summary>Takes the camera to the building where the pet works.</summary>
     public void ShowObjectWorkingAt()

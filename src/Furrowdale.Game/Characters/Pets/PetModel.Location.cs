@@ -29,7 +29,7 @@ public partial class PetModel
             if (!petHouse.isOnActiveLocation)
                 RemoveFromLocation();
             else
-                SetMovementArea(petHouse.GetBounds(), MOVE_DISTANCE, force: true);
+                SetMovementArea(petHouse.GetBounds(), MOVE_DISTANCE, force: canMove);
         }
         if (isFollower && avatar != null)
             avatar.petBehavior.AttachPet(this);
@@ -54,7 +54,7 @@ public partial class PetModel
         if (isHungry)
             MoveToDwelling();
         else if (isFree && petHouse != null)
-            SetMovementArea(petHouse.GetBounds(), MOVE_DISTANCE, force: true);
+            SetMovementArea(petHouse.GetBounds(), MOVE_DISTANCE, force: canMove);
     }
 
     /// <summary>The house has been picked up: a hungry pet waits where it stands.</summary>

@@ -138,9 +138,10 @@ public partial class PetModel : VisitorPetModel
     {
         // A meal that is over has no time left; 0 would only trigger once more.
         timerBehavior.UpdateTime(data.time_left > 0 ? data.time_left : null);
-        supplyCosts =
-            userData.resourcesHandler.CreateCostModels(CostData.CreateCosts(data.supply_costs), CostTarget.PET_SUPPLY)
-            ?? [];
+        supplyCosts = userData.resourcesHandler.CreateCostModels(
+            CostData.CreateCosts(data.supply_costs),
+            CostTarget.PET_SUPPLY
+        ) ?? [];
         SetPetCoinAmount(data.petcoin);
         SetPetLevel(handleLevelUp);
         petRewardBehavior.UpdateModifierState(data.modifiers);

@@ -86,11 +86,12 @@ public static class PetModifierFactory
         RawPetModifierData data,
         ResourceDataHelper resources
     ) =>
-        data.type != PetBasicModifierType.ON_EVENT_RANDOM_REWARD ? null
-        : data.eventType switch
-        {
-            BasicModifierEventType.OBJECT_USE => new ObjectPetBasicModifier(data),
-            BasicModifierEventType.RESOURCE_SPEND => new ResourcePetBasicModifier(data, resources),
-            _ => null,
-        };
+        data.type != PetBasicModifierType.ON_EVENT_RANDOM_REWARD
+            ? null
+            : data.eventType switch
+            {
+                BasicModifierEventType.OBJECT_USE => new ObjectPetBasicModifier(data),
+                BasicModifierEventType.RESOURCE_SPEND => new ResourcePetBasicModifier(data, resources),
+                _ => null,
+            };
 }

@@ -53,7 +53,10 @@ public class PetStateRenderer : CharacterStateRenderer
     {
         if (rewardIndicator is not { IsDestroyed: false } && target is { IsDestroyed: false })
         {
-            rewardIndicator = Templates.Create<PetRewardIndicator>("Prefabs/Components/PetRewardIndicator", target.Node);
+            rewardIndicator = Templates.Create<PetRewardIndicator>(
+                "Prefabs/Components/PetRewardIndicator",
+                target.Node
+            );
             rewardIndicator.Init(this);
             var picture = rewardIndicator.GetIndicatorTransformTarget();
             picture.Scale = new(0.5f);
@@ -107,7 +110,11 @@ public class PetRewardIndicator : Component, IBubbleInteractable
     [Template("Prefabs/Components/PetRewardIndicator")]
     Node Build()
     {
-        var (node, bubble, gift) = (new Node("PetReward"), UIAssets.GetFrame("ui_wish_bubble"), UIAssets.GetFrame("ui_icon_gift"));
+        var (node, bubble, gift) = (
+            new Node("PetReward"),
+            UIAssets.GetFrame("ui_wish_bubble"),
+            UIAssets.GetFrame("ui_icon_gift")
+        );
         // The bubble stands on the head, beside the point that the renderer aligns.
         picture = new Node("Grow", node);
         var face = new Node("Bubble", picture) { Scale = new(SIZE / bubble.Size.X), Y = SIZE * 0.7f };

@@ -57,7 +57,9 @@ public class PetsHandler : IPetsHandler
     public PetHouseWindowModel? GetPetWindowModel(PetHouseModel? house)
     {
         house ??= GetPetModels(null).Find(entry => entry.petModel != null)?.petModel?.petHouse;
-        return house == null ? null : new PetHouseWindowModel(house, this, userData.customizationHandler);
+        return house == null
+            ? null
+            : new PetHouseWindowModel(house, this, userData.customizationHandler.notificationHandler);
     }
 
     public void ShowPetsWindow(PetHouseModel? house, bool isModal = false) =>

@@ -32,20 +32,12 @@ public class CharacterNameEditor : UIComponent
         nameInput.focusInSignal.Add(nameInput.SelectTextAfterPress);
     }
 
-    /// <summary>
-    /// The stored name is shown as it is, even one that could not be typed: run through the typing rules, it would be
-    /// refused and leave the previous character's name in the field.
-    /// </summary>
     public void DrawEditNameView()
     {
         errorTF.visible = false;
         nameInput.Init();
         nameInput.Clear();
-        nameInput.ClearFilters();
-        var rules = nameInput.patterns;
-        nameInput.patterns = null;
-        nameInput.text = character?.name ?? "";
-        nameInput.patterns = rules;
+        nameInput.ShowStoredText(character?.name ?? "");
     }
 
     public bool Validate()

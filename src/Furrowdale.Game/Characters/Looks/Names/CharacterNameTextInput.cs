@@ -51,6 +51,19 @@ public class CharacterNameTextInput : TextInput
 
     public bool IsThis(object? target) => ReferenceEquals(target, input);
 
+    /// <summary>
+    /// Shows a stored name as it is, even one that could not be typed: run through the typing rules, it would be refused
+    /// and leave the previous name in the field.
+    /// </summary>
+    public void ShowStoredText(string value)
+    {
+        ClearFilters();
+        var rules = patterns;
+        patterns = null;
+        text = value;
+        patterns = rules;
+    }
+
     protected override void ChangeHandler()
     {
         if (isValid)

@@ -223,12 +223,7 @@ public class PetDetailedView : UIComponent
                 ),
                 Kit.Column(
                         18,
-                        Kit.Row(
-                            16,
-                            Kit.Heading(out petNameTB),
-                            Ui.Spacer(),
-                            Kit.Picture(out modifierIcon, 64)
-                        ),
+                        Kit.Row(16, Kit.Heading(out petNameTB), Ui.Spacer(), Kit.Picture(out modifierIcon, 64)),
                         PetExperienceProgressBar.Build(out progressBar, 520),
                         Kit.Text(out descriptionTB, TextStyles.Body, Place.Left),
                         Kit.TimerRow(out timeLeftView),
@@ -262,9 +257,7 @@ public class PetExperienceProgressBar : BaseProgressBar
     }
 
     protected override void DrawText(int? originalValue) =>
-        barFill.SetText(
-            maximum == minimum ? Translator.Translate("ui_progress_bar_max_level") : $"{value}"
-        );
+        barFill.SetText(maximum == minimum ? Translator.Translate("ui_progress_bar_max_level") : $"{value}");
 
     public static UiNode Build(out PetExperienceProgressBar bar, float width)
     {
@@ -301,7 +294,11 @@ public class FeedCostsView : UIComponent
         view = new();
         return Kit.Row(
                 36,
-                Kit.Column(12, Kit.Heading(out view.titleTB), Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)),
+                Kit.Column(
+                    12,
+                    Kit.Heading(out view.titleTB),
+                    Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)
+                ),
                 SupplyRewardView.Build(out view.supplyRewardsLoader)
             )
             .With(view);

@@ -1,11 +1,14 @@
 namespace Furrowdale.Characters.Looks;
 
 /// <summary>The pets' window on one house: the pets that the player owns and those to come, sorted as chosen.</summary>
-public class PetHouseWindowModel(PetHouseModel house, PetsHandler petsHandler, CustomizationHandler notificationHandler)
-    : ObjectWindowModel(house, "pet_house")
+public class PetHouseWindowModel(
+    PetHouseModel house,
+    PetsHandler petsHandler,
+    CustomizationNotificationHandler notificationHandler
+) : ObjectWindowModel(house, "pet_house")
 {
     public PetsHandler petsHandler { get; } = petsHandler;
-    public CustomizationHandler notificationHandler { get; } = notificationHandler;
+    public CustomizationNotificationHandler notificationHandler { get; } = notificationHandler;
 
     /// <summary>None at first, which sorts by name.</summary>
     public string? sortingParams { get; set; }
@@ -49,6 +52,7 @@ public class PetHouseWindow : ObjectWindow
         base.AfterModelSet();
         windowModel = (PetHouseWindowModel)model;
         windowModel.petsHandler.removePetSingal.Add(OnPetRemove);
+        windowModel.notificationHandler.changeUnlockOutfitResource.Add(SetPetsNotificationCount);
     }
 
     protected override void AfterAddedToStage() => petsLoader.ResetScrollPosition();
@@ -56,6 +60,7 @@ public class PetHouseWindow : ObjectWindow
     protected override void AfterRemovedFromStage()
     {
         windowModel.petsHandler.removePetSingal.Remove(OnPetRemove);
+        windowModel.notificationHandler.changeUnlockOutfitResource.Remove(SetPetsNotificationCount);
         base.AfterRemovedFromStage();
     }
 
@@ -109,8 +114,12 @@ public class PetHouseWindow : ObjectWindow
             petDetailedView.DrawView(pet, house);
     }
 
-    // TODO(looks): the number of each pet's outfits that can be unlocked, from the customisation's notifications.
-    void SetPetsNotificationCount() { }
+    /// <summary>Each pet's held outfits that it has still to unlock.</summary>
+    void SetPetsNotificationCount()
+    {
+        foreach (var item in petsLoader.GetItems().OfType<PetItem>())
+            item.SetNotificationNumber(windowModel.notificationHandler.GetCharacterNotificationCount(item.characterId));
+    }
 
     UiNode SortChoice(out RadioButton button) => Kit.Checkbox(out button);
 
@@ -148,14 +157,11 @@ public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollection
             return;
         pet ??= data[0].petModel;
         var entry = data.FirstOrDefault(one => one.petModel == pet && pet != null) ?? data[0];
-        ShowConcreteItem(
-            entry,
-            () =>
-            {
-                if (GetItems().OfType<PetItem>().FirstOrDefault(item => item.petModel == entry.petModel) is { } item)
-                    SelectAchievement(item);
-            }
-        );
+        ShowConcreteItem(entry, () =>
+        {
+            if (GetItems().OfType<PetItem>().FirstOrDefault(item => item.petModel == entry.petModel) is { } item)
+                SelectAchievement(item);
+        });
     }
 
     public void SelectAchievement(PetItem item)
