@@ -90,4 +90,56 @@ public class PetJourney : Journey
         game.WaitUntil(() => !rex.isRewardState && !rex.isProcessing);
         Assert.True(game.Save.Amount("coins") > coins);
     }
+
+    [Fact]
+    public void A_fed_pet_goes_into_a_worker_slot_and_a_hungry_one_sends_the_player_home_to_feed_it()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(74, 80);
+        game.OpenWares("pets");
+        game.Drag(game.Ware("cat_house"), 0, 400);
+        game.Carry(76, 84);
+        game.ClickMode("Apply");
+        game.Click(game.Button("Save", game.Window<PetRenameWindow>()));
+        var (rex, cat) = (game.Pet("dog"), game.Pet("cat"));
+        game.Click(game.Object("dog_house"));
+        game.Click(game.Find<PetDetailedView>().GetActionButton());
+        game.WaitUntil(() => rex.canWork);
+        game.Back();
+        game.Wait(12);
+        game.Window<PetLevelUpWindow>();
+        game.Back();
+
+        PetSelector selector = null!;
+        var sample = game.OpenSample("Pets at work", () => Kit.Window(1300, 0, PetSelector.Build(out selector)));
+        game.Do(() =>
+        {
+            sample.sortingOrder = -1;
+            selector.Init();
+            var all = LocationViewController.locationModel!.GetAllCharacters();
+            selector.DrawCharacterLoader(new PetCharacterStrategy().GetCharacters(all));
+            selector.DrawSlotLoader([], 8);
+        });
+        var slots = (PetSlotLoader)selector.slotLoader;
+        Assert.Equal((false, true), (slots.leftArrow.visible, slots.rightArrow.visible));
+        Assert.Equal(5, slots.renderedItems.Count(slot => slot.visible));
+        for (var page = 0; page < 3; page++)
+            game.Click(slots.rightArrow);
+        Assert.Equal((3, true, false), (slots.startIndex, slots.leftArrow.visible, slots.rightArrow.visible));
+
+        game.Click(slots.renderedItems[3]);
+        var items = game.All<PetCharacterItem>();
+        Assert.Equal([rex, cat], items.Select(item => item.character));
+        game.Click(items[0]);
+        game.WaitUntil(() => slots.renderedItems[0].character == rex);
+        Assert.Equal(0, slots.startIndex);
+        Assert.Equal([rex], selector.selectedWorkers);
+        game.Screenshot("looks/pet-worker-slots");
+
+        game.Click(items[1]);
+        var window = game.Window<PetHouseWindow>();
+        Assert.Same(cat, game.Find<PetDetailedView>().petModel);
+        Assert.True(game.Find<ArrowPointer>().visible);
+        game.Screenshot("looks/pet-hungry-from-slots");
+    }
 }

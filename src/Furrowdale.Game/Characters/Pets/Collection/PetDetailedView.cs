@@ -295,10 +295,11 @@ public class FeedCostsView : UIComponent
         return Kit.Row(
                 36,
                 Kit.Column(
-                    12,
-                    Kit.Heading(out view.titleTB),
-                    Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)
-                ),
+                        12,
+                        Kit.Heading(out view.titleTB),
+                        Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)
+                    )
+                    .Sized(230, 0),
                 SupplyRewardView.Build(out view.supplyRewardsLoader)
             )
             .With(view);
