@@ -52,6 +52,8 @@ public class PetJourney : Journey
         game.Wait(12);
         game.Window<PetLevelUpWindow>();
         game.Back();
+        // The follow's answer came while the meal's coins lay on the map: they count once.
+        Assert.Equal((2, 10), (misty.level, misty.petCoinAmount));
         // A pet with a find waits on the spot until the find is taken.
         game.WaitUntil(() => misty.isRewardState);
         game.Click(game.RewardBubble(misty));
@@ -86,7 +88,7 @@ public class PetJourney : Journey
         game.WaitUntil(() => rex.isRewardState);
         game.Screenshot("looks/pet-reward");
         var coins = game.Save.Amount("coins");
-        game.Click(game.Entity(rex));
+        game.Click(game.RewardBubble(rex));
         game.WaitUntil(() => !rex.isRewardState && !rex.isProcessing);
         Assert.True(game.Save.Amount("coins") > coins);
     }

@@ -83,8 +83,20 @@ public class FindDecorationObjectHelper(List<int>? ids, int[]? tags, UserData us
 public class PetInteractHelper(List<int> characterIds, int[]? petObjectTags, string? actionType, UserData user)
     : FindObjectHelper(GetHouseIds(characterIds, petObjectTags ?? []), null, user)
 {
-    // TODO(looks): lead to the pet that is ready for actionType.
     public string? actionType { get; } = actionType;
+
+    /// <summary>A finished house first, and then one whose pet is ready for the action.</summary>
+    protected override IComparable Rank(ObjectModel target) =>
+        (target.isConstructed, target is PetHouseModel { petModel: { } pet } && IsReady(pet));
+
+    bool IsReady(PetModel pet) =>
+        actionType switch
+        {
+            "supply" => pet.isHungry,
+            "follow" => pet.isFree,
+            "dismiss" => pet.canDismiss,
+            _ => false,
+        };
 
     static List<int> GetHouseIds(List<int> characterIds, int[] tags) =>
         Ids(
