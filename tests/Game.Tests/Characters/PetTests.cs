@@ -10,7 +10,17 @@ public class PetTests
     {
         var library = TestLibrary.Minimal();
         library.config.main_resources = new() { basic = COINS };
-        library.resources = [new() { id = COINS, type = "basic" }];
+        library.resources =
+        [
+            RawResourceDataFormatter.GetAbstractResourceData(
+                new RawBaseResourceData
+                {
+                    id = COINS,
+                    type = "basic",
+                    nominal_textures = [],
+                }
+            ),
+        ];
         var pet = TestLibrary.Character(PET, CharacterType.TYPE_PET);
         pet.pet_levels = [Level(3, 250, modifiers), Level(1, 0, modifiers), Level(2, 100, modifiers)];
         library.characters = [pet];

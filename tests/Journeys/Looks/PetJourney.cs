@@ -8,11 +8,11 @@ public class PetJourney : Journey
     public void A_pet_house_is_built_and_its_pet_is_named_fed_and_taken_along()
     {
         game.Start(Village.Showcase);
-        game.LookAt(74, 80);
+        game.LookAt(76, 89);
         game.OpenWares("pets");
         game.Screenshot("looks/pet-wares");
         game.Drag(game.Ware("cat_house"), 0, 400);
-        game.Carry(76, 84);
+        game.Carry(78, 90);
         game.ClickMode("Apply");
 
         var rename = game.Window<PetRenameWindow>();
@@ -58,9 +58,11 @@ public class PetJourney : Journey
         game.WaitUntil(() => misty.isRewardState);
         game.Click(game.RewardBubble(misty));
         game.WaitUntil(() => !misty.isRewardState && !misty.isProcessing);
-        game.Click(game.Cell(80, 90));
-        game.Wait(6);
-        Assert.InRange(Vector2.Distance(misty.worldPosition, game.Avatar.worldPosition), 0, 4);
+        var before = misty.worldPosition;
+        game.Click(game.Cell(84, 98));
+        game.Wait(10);
+        Assert.InRange(Vector2.Distance(misty.worldPosition, game.Avatar.worldPosition), 0, 5);
+        Assert.True(Vector2.Distance(misty.worldPosition, before) > 5);
         game.Screenshot("looks/pet-walks-behind");
     }
 
@@ -69,7 +71,7 @@ public class PetJourney : Journey
     {
         game.Start(Village.Showcase);
         var rex = game.Pet("dog");
-        game.LookAt(71, 90);
+        game.LookAt(74, 92);
         game.Click(game.Object("dog_house"));
         var window = game.Window<PetHouseWindow>();
         game.Label("A meal costs");
@@ -97,10 +99,10 @@ public class PetJourney : Journey
     public void A_fed_pet_goes_into_a_worker_slot_and_a_hungry_one_sends_the_player_home_to_feed_it()
     {
         game.Start(Village.Showcase);
-        game.LookAt(74, 80);
+        game.LookAt(76, 89);
         game.OpenWares("pets");
         game.Drag(game.Ware("cat_house"), 0, 400);
-        game.Carry(76, 84);
+        game.Carry(78, 90);
         game.ClickMode("Apply");
         game.Click(game.Button("Save", game.Window<PetRenameWindow>()));
         var (rex, cat) = (game.Pet("dog"), game.Pet("cat"));
