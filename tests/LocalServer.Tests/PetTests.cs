@@ -71,9 +71,9 @@ public class PetTests
         var dog = Dog(game);
         var answer = await game.Send("developer/pet-level-up", new { character_id = dog });
         Assert.Equal(10, (int)answer["characters"]![$"{dog}"]!["petcoin"]!);
-        await game.Send("developer/pet-level-up", new { character_id = dog });
+        await game.Send("developer/pet-level-up", new { level_count = 1 });
         Assert.Equal(40, game.Save.Villagers[dog].State<Pet>().PetCoin);
-        await game.Refused("developer/pet-level-up", new { character_id = dog });
+        await game.Refused("developer/pet-level-up", new { level_count = 1 });
         Assert.Equal(3, game.Save.PetLevel(game.Save.Villagers[dog]).Int("level"));
         await game.Refused("pet-supply", new { character_id = game.Save.Villagers.Keys.Min() });
     }

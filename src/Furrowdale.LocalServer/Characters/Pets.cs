@@ -93,19 +93,33 @@ public static class Pets
         player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
     }
 
-    /// <summary>Gives the pet just enough coins for its next level.</summary>
+    /// <summary>
+    /// Gives pets just enough coins for levels further up: the one named, or else the follower, or else every pet.
+    /// </summary>
     [Command("developer/pet-level-up")]
-    static void LevelUp(Player player, int characterId)
+    static void LevelUp(Player player, int levelCount = 1, int? characterId = null)
     {
-        var pet = PetOf(player, characterId);
-        var next = player
-            .TypeOf(pet)
-            .List("pet_levels")
-            .Where(level => level.Int("level") > player.PetLevel(pet).Int("level"))
-            .OrderBy(level => level.Int("level"))
-            .FirstOrDefault();
-        Refusal.Unless(next.Exists, "The pet is at its top level.");
-        pet.State<Pet>().PetCoin = Math.Max(pet.State<Pet>().PetCoin, next.Int("petcoin"));
+        List<Villager> pets =
+            characterId is { } id ? [PetOf(player, id)]
+            : player.FollowerId is { } follower ? [PetOf(player, follower)]
+            : player.Villagers.Values.Where(one => player.TypeOf(one).Type == "pet").ToList();
+        var raised = 0;
+        foreach (var pet in pets)
+        {
+            var target = player
+                .TypeOf(pet)
+                .List("pet_levels")
+                .Where(level => level.Int("level") > player.PetLevel(pet).Int("level"))
+                .OrderBy(level => level.Int("level"))
+                .Take(Math.Max(1, levelCount))
+                .LastOrDefault();
+            if (!target.Exists)
+                continue;
+            pet.State<Pet>().PetCoin = Math.Max(pet.State<Pet>().PetCoin, target.Int("petcoin"));
+            player.Echo("characters", pet.Id);
+            raised++;
+        }
+        Refusal.Unless(raised > 0, "No pet can rise further.");
     }
 
     /// <summary>A pet house brings its pet; in a start village, the entry's "pet" says how it begins.</summary>

@@ -83,7 +83,6 @@ public class PetJourney : Journey
         game.Back();
         game.Wait(12);
         game.Window<PetLevelUpWindow>();
-        game.Screenshot("looks/pet-level-up");
         game.Back();
         Assert.Equal((2, 10), (rex.level, rex.petCoinAmount));
 
@@ -99,12 +98,7 @@ public class PetJourney : Journey
     public void A_fed_pet_goes_into_a_worker_slot_and_a_hungry_one_sends_the_player_home_to_feed_it()
     {
         game.Start(Village.Showcase);
-        game.LookAt(76, 89);
-        game.OpenWares("pets");
-        game.Drag(game.Ware("cat_house"), 0, 400);
-        game.Carry(78, 90);
-        game.ClickMode("Apply");
-        game.Click(game.Button("Save", game.Window<PetRenameWindow>()));
+        BuildCatHouse();
         var (rex, cat) = (game.Pet("dog"), game.Pet("cat"));
         game.Click(game.Object("dog_house"));
         game.Click(game.Find<PetDetailedView>().GetActionButton());
@@ -145,5 +139,45 @@ public class PetJourney : Journey
         Assert.Same(cat, game.Find<PetDetailedView>().petModel);
         Assert.True(game.Find<ArrowPointer>().visible);
         game.Screenshot("looks/pet-hungry-from-slots");
+    }
+
+    [Fact]
+    public void Taking_another_pet_along_sends_the_follower_home_first()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var dog = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "dog"));
+            dog.State<Pet>().FedUntil = save.Now + 600;
+            save.State<Follower>().PetId = dog.Id;
+        });
+        var rex = game.Pet("dog");
+        Assert.True(rex.isFollower);
+        BuildCatHouse();
+        var cat = game.Pet("cat");
+        game.Click(game.Object("cat_house"));
+        var detail = game.Find<PetDetailedView>();
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => !cat.isHungry && !cat.isProcessing);
+
+        game.Click(detail.GetActionButton());
+        game.Label("Only one pet can come along");
+        game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => cat.isFollower && !rex.isFollower);
+        Assert.Equal(cat.instanceId, game.Save.State<Follower>().PetId);
+        Assert.False(rex.isProcessing || cat.isProcessing);
+        game.Wait(12);
+        game.Window<PetLevelUpWindow>();
+        game.Screenshot("looks/pet-level-up");
+        game.Back();
+    }
+
+    void BuildCatHouse()
+    {
+        game.LookAt(76, 89);
+        game.OpenWares("pets");
+        game.Drag(game.Ware("cat_house"), 0, 400);
+        game.Carry(78, 90);
+        game.ClickMode("Apply");
+        game.Click(game.Button("Save", game.Window<PetRenameWindow>()));
     }
 }

@@ -105,17 +105,9 @@ public class PetDropLootCommand(PetModel pet, string name, params ReadOnlySpan<(
 {
     protected readonly PetModel pet = pet;
 
-    protected override void OnHandleComplete()
-    {
-        pet.isProcessing = false;
-        pet.afterUpdateSignal.Invoke();
-    }
+    protected override void OnHandleComplete() => pet.OnCommandComplete();
 
-    protected override void ProcessErrorResponse()
-    {
-        pet.isProcessing = false;
-        pet.changeSignal.Invoke();
-    }
+    protected override void ProcessErrorResponse() => pet.ReleaseAfterRefusedChange();
 }
 
 public class PetSupplyCommand(PetModel pet)
@@ -153,17 +145,9 @@ public class PetFollowCommand(PetModel pet)
             pet.AddCharacterView(force: true);
     }
 
-    protected override void OnHandleComplete()
-    {
-        pet.isProcessing = false;
-        pet.afterUpdateSignal.Invoke();
-    }
+    protected override void OnHandleComplete() => pet.OnCommandComplete();
 
-    protected override void ProcessErrorResponse()
-    {
-        pet.isProcessing = false;
-        pet.changeSignal.Invoke();
-    }
+    protected override void ProcessErrorResponse() => pet.ReleaseAfterRefusedChange();
 }
 
 public class PetModifierRewardGetCommand(PetModel pet)

@@ -36,7 +36,14 @@ public partial class PetModel
         new ChangeFollowerAction(follower, this).Execute();
     }
 
-    /// <summary>The change of follower was cancelled or refused: this pet stays as it was.</summary>
+    /// <summary>A command on the pet has been answered and applied.</summary>
+    public void OnCommandComplete()
+    {
+        isProcessing = false;
+        afterUpdateSignal.Invoke();
+    }
+
+    /// <summary>A command on the pet, or the change of follower, was cancelled or refused: the pet stays as it was.</summary>
     public void ReleaseAfterRefusedChange()
     {
         isProcessing = false;

@@ -124,11 +124,10 @@ public class PetSelector : WorkerSelector
         Action<CharacterModel, CharacterSlotItem> onComplete
     )
     {
-        if (slotLoader.GetVacantSlot() is not { } slot || item.IsDestroyed)
-            return;
-        petSlotLoader.BeforeEngaged(target);
-        slot.Lock();
-        AnimateIcon(CreateFlyIcon(item), slot, () => onComplete(target, slot));
+        // The row scrolls just far enough to show the slot that the pet flies to.
+        if (slotLoader.HasVacantSlots())
+            petSlotLoader.BeforeEngaged(target);
+        base.CharacterEventHandler(target, item, onComplete);
     }
 }
 
