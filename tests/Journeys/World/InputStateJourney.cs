@@ -85,6 +85,36 @@ public class InputStateJourney : Journey
         Assert.IsType<CursorModeMain>(Cursor.mode);
     }
 
+    [Fact]
+    public void A_press_on_a_button_over_locked_land_lights_nothing_until_it_leaves_the_interface()
+    {
+        game.Start();
+        var links = game.Location.inputStateHandler.state.dependenceLinks;
+        var lit = () => links.areaHighlightController.highlightedAreaId;
+        var locked = IsometricUtil.WorldToScreen(100.5f, 55.5f);
+        game.Do(() => game.Location.cameraController.JumpTo(locked));
+        game.MoveTo(Target.InWorld("locked land", () => locked));
+        Assert.NotEqual(0, lit());
+
+        var button = Ui.Box().Sized(200, 200).Hittable();
+        var canvas = Ui.Canvas(9000, button);
+        game.Do(() => canvas.SetParent(null));
+        Assert.Equal(0, Vector2.Distance(Camera.Main.WorldToScreen(locked), UiSystem.ScreenCenter(button)), 1f);
+        game.MoveTo(UiSystem.ScreenCenter(button) + new Vector2(300, 300));
+        game.Click(button);
+        Assert.Equal(0, lit());
+        game.Press(button);
+        game.MoveTo(UiSystem.ScreenCenter(button) + new Vector2(40, 40));
+        Assert.Equal(0, lit());
+
+        // Its moves over the world light what is under them, as any hover does.
+        game.Do(() => canvas.Active = false);
+        game.MoveTo(UiSystem.ScreenCenter(button));
+        Assert.NotEqual(0, lit());
+        game.Release();
+        Assert.IsType<DefaultState>(Cursor.inputStateHandler!.state);
+    }
+
     [Theory]
     [InlineData(38, 38)]
     [InlineData(39, 37)]

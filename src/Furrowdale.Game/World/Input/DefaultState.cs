@@ -21,7 +21,8 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
         isDragged = isDrag && isPressed;
         if (isDragged)
             MoveCameraByInputAndDispatch(position, isDrag);
-        else if (Pointer.IsDown || !Pointer.IsOverUI)
+        // What lies under a button is not lit by the press on it; a press on the world may slip over the interface.
+        else if (isPressed || !Pointer.IsOverUI)
             HandleRollCalls(position);
         else
         {
