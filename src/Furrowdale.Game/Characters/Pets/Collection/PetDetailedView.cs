@@ -207,7 +207,7 @@ public class PetDetailedView : UIComponent
     [Template("Prefabs/Components/PetDetailedView")]
     Node Build()
     {
-        var stage = Kit.CharacterStage(out petPreview, out var figure, 420, 470);
+        var stage = Kit.CharacterStage(out petPreview, out var figure, 380, 470);
         petPreview.objectIcon = figure;
         return Kit.Row(
                 28,
@@ -232,7 +232,7 @@ public class PetDetailedView : UIComponent
                         Ui.Spacer(),
                         Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Large)
                     )
-                    .Sized(560, 620)
+                    .Sized(600, 700)
             )
             .With(this);
     }
@@ -292,14 +292,13 @@ public class FeedCostsView : UIComponent
     public static UiNode Build(out FeedCostsView view)
     {
         view = new();
-        return Kit.Row(
-                36,
-                Kit.Column(
-                        12,
-                        Kit.Heading(out view.titleTB),
-                        Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)
-                    )
-                    .Sized(230, 0),
+        return Kit.Column(
+                12,
+                Kit.Row(
+                    20,
+                    Kit.Heading(out view.titleTB),
+                    Kit.Costs(out view.supplyCostsLoader, "feed-cost-item", titled: false)
+                ),
                 SupplyRewardView.Build(out view.supplyRewardsLoader)
             )
             .With(view);
@@ -329,7 +328,7 @@ public class SupplyRewardView : UIComponent
     public static UiNode Build(out SupplyRewardView view)
     {
         view = new();
-        return Kit.Column(12, Kit.Heading(out view.titleTB), Kit.Rewards(out view.randomRewardLoader, ITEM_TYPE, 12))
+        return Kit.Row(20, Kit.Heading(out view.titleTB), Kit.Rewards(out view.randomRewardLoader, ITEM_TYPE, 12))
             .With(view);
     }
 }

@@ -126,7 +126,7 @@ public class PetHouseWindow : ObjectWindow
     [Template("Prefabs/Windows/PetHouseWindow")]
     Node Build() =>
         Kit.Window(
-            1620,
+            1700,
             0,
             Kit.Row(
                 32,

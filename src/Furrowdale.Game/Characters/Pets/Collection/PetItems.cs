@@ -3,7 +3,7 @@ namespace Furrowdale.Characters.Looks;
 /// <summary>A pet that the player owns: its picture, name and level, where it lives, and the meal's time left while it follows.</summary>
 public class PetItem : BaseRenderableItem
 {
-    public const float WIDTH = 500;
+    public const float WIDTH = 470;
     public const float HEIGHT = 132;
 
     TextBox levelTB = null!;
@@ -96,7 +96,7 @@ public class PetItem : BaseRenderableItem
                         Kit.Timer(out petTimer, 40)
                     )
                     .Stretch(new(132, 10, 110, 10)),
-                Kit.Picture(out locationIcon, 84).Pin(Place.Right, 14),
+                Kit.Picture(out locationIcon, 72).Pin(Place.Right, 20),
                 Kit.Counter(out notification),
                 Kit.Selection(out borderShape)
             )
