@@ -187,8 +187,8 @@ public class SkinItem : LookItem, IItemView<SkinModel>
 {
     public const string TYPE = "skin-item";
 
+    protected ActionButtonSmall unlockButton = null!;
     LockedQuestView questView = null!;
-    ActionButtonSmall unlockButton = null!;
     UiNode supportResearchView = null!;
     RibbonSmallEventTimerView temporaryView = null!;
 
@@ -278,7 +278,7 @@ public class SkinItem : LookItem, IItemView<SkinModel>
             DrawCosts();
     }
 
-    void DrawLockedQuestView(bool withDescription)
+    protected void DrawLockedQuestView(bool withDescription)
     {
         if (skin!.GetLockedQuest() is not { } quest)
         {
@@ -302,7 +302,10 @@ public class SkinItem : LookItem, IItemView<SkinModel>
     void OnResearchItemClick() => skin!.ShowResearchWindow();
 
     [Template("Prefabs/Items/SkinItem")]
-    Node Build() =>
+    Node Build() => SkinFrame();
+
+    /// <summary>For templates: the card with the quest lock, the unlock button, the timer and the research mark.</summary>
+    protected UiNode SkinFrame() =>
         Frame(LockedQuestView.Build(out questView, WIDTH - 30), Kit.Button(out unlockButton, ButtonStyle.Yellow))
             .Holding(
                 Kit.Lifetime(out temporaryView).OnCorner(Place.Top, 40).NoHits(),
