@@ -40,6 +40,29 @@ public class ScrollingListTests : ListJourney
         Assert.Empty(InSight(list));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_list_filled_before_its_window_is_shown_shows_its_items(bool hiddenAfterFilling)
+    {
+        UiNode window = null!;
+        NumberList list = null!;
+        game.Do(() =>
+        {
+            window = Kit.Window(960, 720, Kit.List(out list, 800, 400, columns: 5));
+            window.Set<UiCanvas>(it => it.SortingOrder = 5000).SetParent(null);
+            if (!hiddenAfterFilling)
+                window.Active = false;
+            list.Init(CARD);
+            list.Show(Numbers(30));
+            window.Active = false;
+        });
+        game.Step(3);
+        game.Do(() => window.Active = true);
+        game.Wait(seconds: 0.5);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10], InSight(list)[..10]);
+    }
+
     [Fact]
     public void Items_take_clicks_again_after_a_glide_is_cut_short()
     {

@@ -25,6 +25,8 @@ public class LanguageOptionModel(PreferencesController controller, string langua
 [ItemView<LanguageOptionModel>(LanguageOptionModel.ITEM_TYPE)]
 public class LanguageOptionItem : BaseRenderableItem<LanguageOptionModel>
 {
+    public const float HEIGHT = 88;
+
     private UseButtonBig optionButton = null!;
 
     public LanguageOptionModel? languageOptionModel => model;
@@ -44,5 +46,5 @@ public class LanguageOptionItem : BaseRenderableItem<LanguageOptionModel>
     }
 
     [Template("Prefabs/Items/LanguageOptionItem")]
-    private Node Build() => Kit.Button(out optionButton, ButtonStyle.Wood, size: ButtonSize.Medium).Sized(560, 88);
+    private Node Build() => Kit.Button(out optionButton, ButtonStyle.Wood, size: ButtonSize.Medium).Sized(560, HEIGHT);
 }
