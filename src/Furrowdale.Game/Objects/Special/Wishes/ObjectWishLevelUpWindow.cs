@@ -8,16 +8,19 @@ public class ObjectWishLevelUpWindow : BaseWindow<ObjectWishLevelUpWindowModel>
     TextBox descriptionTB = null!;
     ActionButton shareButton = null!;
 
+    string? headerImageUrl;
+
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        (header as RewardHeader)?.SetHeaderImage((config as ObjectWishLevelUpConfig)?.headerImageFileUrl);
+        headerImageUrl = (config as ObjectWishLevelUpConfig)?.headerImageFileUrl;
     }
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();
 
     protected override void DrawContent()
     {
+        (header as RewardHeader)?.SetHeaderImage(headerImageUrl);
         entityPreview.SetContextImage(windowModel.model.GetLocationContextImageUrl());
         entityPreview.SetObjectImage(windowModel.model.iconUrl);
         descriptionTB.text = windowModel.model.levelUpDescription;
