@@ -14,13 +14,15 @@ public class GroundTile : Component
 
     SpriteRenderer picture => field ??= CreatePicture();
 
-    public void SetState(int state) =>
-        picture.Sprite = state switch
-        {
-            ENABLED_STATE => enabledBgr,
-            DISABLED_STATE => disabledBgr,
-            _ => picture.Sprite,
-        };
+    public int state { get; private set; } = ENABLED_STATE;
+
+    public void SetState(int value)
+    {
+        if (value is not (ENABLED_STATE or DISABLED_STATE))
+            return;
+        state = value;
+        picture.Sprite = value == ENABLED_STATE ? enabledBgr : disabledBgr;
+    }
 
     protected override void OnCreated() => _ = picture;
 

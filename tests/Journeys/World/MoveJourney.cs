@@ -1,0 +1,68 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.World;
+
+public class MoveJourney : Journey
+{
+    /// <summary>The showcase village with an empty patch, on which stand a cottage at 64, 113 and a well at 76, 118.</summary>
+    ObjectModel Start()
+    {
+        var id = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            var (cottage, well) = (save.ObjectsNamed("cottage").First(), save.ObjectsNamed("old_well").Single());
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 } && owned != cottage && owned != well)
+                .ToList()
+                .ForEach(save.RemoveObject);
+            (cottage.X, cottage.Y, well.X, well.Y, id) = (64, 113, 76, 118, cottage.Id);
+        });
+        game.LookAt(72, 118);
+        return game.Await("the cottage", () =>
+            LocationViewController.locationModel!.GetLocationObjects().Find(model => model.instanceId == id)
+        );
+    }
+
+    static IsoCursorView Cursor => LocationViewController.worldView!.isoCursor;
+
+    /// <summary>The cells under the held object that would not take it.</summary>
+    static int BadCells =>
+        Cursor.Node.GetAllInChildren<GroundTile>().Count(tile => tile.state == GroundTile.DISABLED_STATE);
+
+    [Fact]
+    public void A_held_cottage_shows_its_bad_and_good_cells_flips_goes_back_on_cancel_and_then_moves_for_good()
+    {
+        var cottage = Start();
+        var home = cottage.GetBounds();
+        game.Lift(cottage);
+        Assert.Same(cottage, game.InHand);
+        Assert.Equal(30, Cursor.Node.GetAllInChildren<GroundTile>().Count);
+
+        game.Carry(73, 114);
+        // The well's first row of three cells lies under the cottage's last.
+        Assert.Equal((false, 3), (Cursor.isActiveState, BadCells));
+        game.Screenshot("world/move-bad");
+        game.ClickMode("Apply");
+        game.Label("It cannot stand here");
+        Assert.Same(cottage, game.InHand);
+
+        game.Carry(68, 120);
+        Assert.Equal((true, 0), (Cursor.isActiveState, BadCells));
+        game.Screenshot("world/move-good");
+        game.ClickMode("Flip");
+        Assert.Equal((true, new Vector2(5, 6)), (cottage.flipped, cottage.GetBounds().Size));
+        game.Screenshot("world/move-flipped");
+        game.ClickMode("Cancel");
+        Assert.Equal((home, false, null), (cottage.GetBounds(), cottage.flipped, game.InHand));
+        Assert.DoesNotContain("object/move", game.Commands);
+
+        game.Lift(cottage);
+        game.Carry(68, 120);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => game.Commands.Contains("object/move"));
+        game.Wait(1);
+        Assert.Null(game.InHand);
+        var saved = game.Save.Objects[cottage.instanceId];
+        Assert.Equal((68, 120), ((int)saved.X, (int)saved.Y));
+        game.Screenshot("world/move-applied");
+    }
+}
