@@ -26,6 +26,14 @@ public static class Logger
 
     public static void Log(object message) => LogInfo(message);
 
+    /// <summary>Prints a text of any length as consecutive entries of at most <see cref="MAX_MESSAGE_LENGTH"/>
+    /// characters, unfiltered and uncoloured.</summary>
+    public static void LogLongMessageWithChunks(string text)
+    {
+        for (var start = 0; start < text.Length; start += MAX_MESSAGE_LENGTH)
+            ConsoleLog.Write(LogLevel.Info, text.Substring(start, Math.Min(MAX_MESSAGE_LENGTH, text.Length - start)));
+    }
+
     /// <summary>Opens a time span. The label must not be open already, so close it on every path.</summary>
     public static void Time(string label)
     {

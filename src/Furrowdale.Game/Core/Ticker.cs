@@ -24,6 +24,9 @@ public class Ticker : Singleton<Ticker>
     /// <summary>Holds back <see cref="updateSignal"/>, but not the jobs.</summary>
     public static bool isPause { get; set; }
 
+    /// <summary>Seconds of real time since the game started.</summary>
+    public static float currentTime => (float)Clock.RealTime;
+
     public static void Init() => _ = Instance;
 
     public static uint SetTimeout(Action? function, float milliseconds) =>

@@ -49,6 +49,31 @@ public class HelperTests : HostedTest
     }
 
     [Fact]
+    public void TheQueueKeepsArrivalOrderOrTheOrderOfItsComparison()
+    {
+        static List<string> Drain(Furrowdale.Core.Collections.Queue<string> line)
+        {
+            List<string> taken = [];
+            while (line.HasNext())
+                taken.Add(line.GetNext()!);
+            return taken;
+        }
+
+        var line = new Furrowdale.Core.Collections.Queue<string>();
+        foreach (var item in new[] { "b", null, "a", "c" })
+            line.Enqueue(item);
+        line.Dequeue("c");
+        Assert.Equal((2, true), (line.size, line.Contains("a")));
+        Assert.Equal(["b", "a"], Drain(line));
+        Assert.Null(line.GetNext());
+
+        var ranked = new Furrowdale.Core.Collections.Queue<string>((x, y) => x.Length.CompareTo(y.Length));
+        foreach (var item in new[] { "ccc", "a", "bb" })
+            ranked.Enqueue(item);
+        Assert.Equal(["a", "bb", "ccc"], Drain(ranked));
+    }
+
+    [Fact]
     public void TheHeapLetsLaterEntriesPassTheirEquals()
     {
         var heap = new PriorityQueue<char>();

@@ -70,6 +70,14 @@ public class RuntimeTests : HostedTest
         Assert.Equal("<color=red>[timers] one</color>\ntwo\n", host.Log.First().Text);
         Assert.Equal(65535, host.Log.Last().Text.Length);
 
+        var logged = host.Log.Count();
+        Logger.LogLongMessageWithChunks("[timer]" + new string('x', 70000));
+        Logger.LogLongMessageWithChunks("");
+        Assert.Equal(
+            [(65535, true), (4472, false)],
+            host.Log.Skip(logged).Select(e => (e.Text.Length, e.Text.StartsWith("[timer]")))
+        );
+
         Logger.Time("load");
         Assert.Throws<ArgumentException>(() => Logger.Time("load"));
         host.Skip(TimeSpan.FromSeconds(2));
