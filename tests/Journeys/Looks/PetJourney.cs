@@ -76,6 +76,9 @@ public class PetJourney : Journey
         var window = game.Window<PetHouseWindow>();
         game.Label("A meal costs");
         game.Screenshot("looks/pet-window-hungry");
+        game.Click(game.Named("Bonus", window));
+        game.Label("digs up what others have lost");
+        game.Click(game.Named("Bonus", window));
         game.Click(game.Find<PetDetailedView>().GetActionButton());
         game.WaitUntil(() => !rex.isHungry);
         game.Label("would love to come along");

@@ -4,7 +4,7 @@ namespace Furrowdale.Characters.Looks;
 /// The chosen pet in the pets' window: its picture at home, its level and coins, and by its state what a meal costs
 /// and brings or how long the last one lasts, with the button that feeds, takes along or sends home.
 /// </summary>
-public class PetDetailedView : UIComponent
+public class PetDetailedView : InteractiveUIComponent
 {
     public readonly Signal closeSignal = new();
 
@@ -20,6 +20,8 @@ public class PetDetailedView : UIComponent
     TextBox petNameTB = null!;
     TextBox descriptionTB = null!;
     ImageLoader modifierIcon = null!;
+    BaseButton petIconButton = null!;
+    BaseButton petResourceIconButton = null!;
     string feedLabel = "";
     string followLabel = "";
     string dismissLabel = "";
@@ -51,6 +53,24 @@ public class PetDetailedView : UIComponent
 
     public void Close() => closeSignal.Invoke();
 
+    /// <summary>What the pet is good at, from its house, beside the icon of its bonus.</summary>
+    public override void ShowHint()
+    {
+        if (GetHintInstance() is { } view)
+            HintController.Instance.AddHint(view, this, petResourceIconButton.Node);
+    }
+
+    protected override IHintView? CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+    protected override void InitHint() => (hint as HintBaseView)?.Init(petModel?.name, petHouseModel?.description);
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        petIconButton.onClick.Add(ShowHint);
+        petResourceIconButton.onClick.Add(ShowHint);
+    }
+
     protected override void OnCreated()
     {
         skinButton.onClick.Add(OnSkinButtonClick);
@@ -69,7 +89,13 @@ public class PetDetailedView : UIComponent
         );
     }
 
-    protected override void AfterRemovedFromStage() => ClearData();
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        petIconButton.onClick.Remove(ShowHint);
+        petResourceIconButton.onClick.Remove(ShowHint);
+        ClearData();
+    }
 
     void ClearData()
     {
@@ -213,7 +239,7 @@ public class PetDetailedView : UIComponent
                 28,
                 Kit.Column(
                     16,
-                    stage,
+                    stage.AsButton(out petIconButton),
                     Kit.Row(
                         16,
                         Kit.IconButton(out skinButton, "ui_icon_outfit", size: 84),
@@ -223,7 +249,12 @@ public class PetDetailedView : UIComponent
                 ),
                 Kit.Column(
                         18,
-                        Kit.Row(16, Kit.Heading(out petNameTB), Ui.Spacer(), Kit.Picture(out modifierIcon, 64)),
+                        Kit.Row(
+                            16,
+                            Kit.Heading(out petNameTB),
+                            Ui.Spacer(),
+                            Kit.Picture(out modifierIcon, 64).Named("Bonus").AsButton(out petResourceIconButton)
+                        ),
                         PetExperienceProgressBar.Build(out progressBar, 520),
                         Kit.Text(out descriptionTB, TextStyles.Body, Place.Left),
                         Kit.TimerRow(out timeLeftView),
