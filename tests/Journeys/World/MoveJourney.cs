@@ -36,6 +36,9 @@ public class MoveJourney : Journey
         game.Lift(cottage);
         Assert.Same(cottage, game.InHand);
         Assert.Equal(30, Cursor.Node.GetAllInChildren<GroundTile>().Count);
+        // A tap puts the middle of the cottage under it, even where that middle is the corner it had.
+        game.Click(game.Cell(64, 113));
+        Assert.Equal(new(61, 110), cottage.worldPosition);
 
         game.Carry(73, 114);
         // The well's first row of three cells lies under the cottage's last.

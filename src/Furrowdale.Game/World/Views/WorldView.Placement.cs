@@ -64,10 +64,13 @@ public partial class WorldView
     /// <summary>The arrows give the entity's new origin; a pointer gives the point on which to centre it.</summary>
     public void UpdateMovableEntityPosition(float x, float y, bool isMovedByArrows = false)
     {
-        if (movableEntity is not { } view || (x == view.isoX && y == view.isoY))
+        if (movableEntity is not { } view)
             return;
         if (!isMovedByArrows)
             (x, y) = (MathF.Floor(x - view.isoWidth / 2), MathF.Floor(y - view.isoHeight / 2));
+        // Compared once centred: a middle that falls on the old corner is still a move.
+        if (x == view.isoX && y == view.isoY)
+            return;
         view.Move(x, y);
         var canPlace = ShowPlacement(view);
         UpdateGroundRolledObjects(x, y);
