@@ -9,61 +9,69 @@ public readonly record struct HeapItem<T>(T item, float value);
 /// </summary>
 public class PriorityQueue<T>
 {
-    private readonly List<HeapItem<T>> heap = [];
-    private readonly HashSet<T> items = [];
+    private HeapItem<T>[] heap = new HeapItem<T>[64];
 
-    public int size => heap.Count;
+    public int size { get; private set; }
 
-    public bool Has(T item) => items.Contains(item);
+    /// <summary>Looks through every entry: the search keeps its own record of what it has queued.</summary>
+    public bool Has(T item)
+    {
+        var comparer = EqualityComparer<T>.Default;
+        for (var i = 0; i < size; i++)
+            if (comparer.Equals(heap[i].item, item))
+                return true;
+        return false;
+    }
 
     public void Insert(T item, float value)
     {
-        heap.Add(new(item, value));
-        items.Add(item);
-        SiftUp(heap.Count - 1);
+        if (size == heap.Length)
+            Array.Resize(ref heap, size * 2);
+        SiftUp(size++, new(item, value));
     }
 
     public T Pop()
     {
         var result = heap[0].item;
-        items.Remove(result);
-        var last = heap.Pop();
-        if (heap.Count > 0)
-        {
-            heap[0] = last;
-            SiftDown(0);
-        }
+        var last = heap[--size];
+        heap[size] = default;
+        if (size > 0)
+            SiftDown(last);
         return result;
     }
 
     public void Clear()
     {
-        heap.Clear();
-        items.Clear();
+        Array.Clear(heap, 0, size);
+        size = 0;
     }
 
-    private void SiftUp(int index)
+    // The entry rises through a hole, rather than by swaps: the heap ends the same, with half the writes.
+    private void SiftUp(int index, HeapItem<T> entry)
     {
         while (index > 0)
         {
             var parent = (index - 1) / 2;
-            if (heap[index].value > heap[parent].value)
-                return;
-            (heap[index], heap[parent]) = (heap[parent], heap[index]);
+            if (entry.value > heap[parent].value)
+                break;
+            heap[index] = heap[parent];
             index = parent;
         }
+        heap[index] = entry;
     }
 
-    private void SiftDown(int index)
+    private void SiftDown(HeapItem<T> entry)
     {
-        for (var child = 2 * index + 1; child < heap.Count; child = 2 * index + 1)
+        var index = 0;
+        for (var child = 1; child < size; child = 2 * index + 1)
         {
-            if (child + 1 < heap.Count && heap[child + 1].value < heap[child].value)
+            if (child + 1 < size && heap[child + 1].value < heap[child].value)
                 child++;
-            if (heap[index].value < heap[child].value)
-                return;
-            (heap[index], heap[child]) = (heap[child], heap[index]);
+            if (entry.value < heap[child].value)
+                break;
+            heap[index] = heap[child];
             index = child;
         }
+        heap[index] = entry;
     }
 }

@@ -34,6 +34,7 @@ public static class AStar
     static List<IPoint>? Search(AStarCollectionSet set, Cell[][] grid, Cell start, Cell goal, int ignoreLockedAreaId)
     {
         var (visits, openSet, height) = (set.visits, set.openSet, grid[0].Length);
+        var (goalX, goalY) = (goal.x, goal.y);
         var first = (int)start.x * height + (int)start.y;
         visits[first] = new(Progress.Open, 0, cameFrom: -1);
         openSet.Insert(first, Manhattan(start, goal));
@@ -44,23 +45,28 @@ public static class AStar
             if (grid[cx][cy] == goal)
                 return ReconstructPath(visits, grid, current);
             visits[current].progress = Progress.Closed;
+            var reached = visits[current].gScore;
 
             // The order of the neighbours decides between equally cheap paths.
             for (var x = Math.Max(cx - 1, 0); x <= Math.Min(cx + 1, grid.Length - 1); x++)
-            for (var y = Math.Max(cy - 1, 0); y <= Math.Min(cy + 1, height - 1); y++)
             {
-                ref var visit = ref visits[x * height + y];
-                if (
-                    visit.progress == Progress.Closed
-                    || grid[x][y] is var cell && !IsPassable(cell, ignoreLockedAreaId)
-                )
-                    continue;
-                var cost = visits[current].gScore + (x == cx || y == cy ? cell.weight : cell.weight * DIAGONAL);
-                if (visit.progress == Progress.Unseen)
-                    openSet.Insert(x * height + y, cost + Manhattan(cell, goal));
-                else if (cost >= visit.gScore)
-                    continue;
-                visit = new(Progress.Open, cost, current);
+                var column = grid[x];
+                for (var y = Math.Max(cy - 1, 0); y <= Math.Min(cy + 1, height - 1); y++)
+                {
+                    var index = x * height + y;
+                    ref var visit = ref visits[index];
+                    if (
+                        visit.progress == Progress.Closed
+                        || column[y] is var cell && !IsPassable(cell, ignoreLockedAreaId)
+                    )
+                        continue;
+                    var cost = reached + (x == cx || y == cy ? cell.weight : cell.weight * DIAGONAL);
+                    if (visit.progress == Progress.Unseen)
+                        openSet.Insert(index, cost + (Math.Abs(x - goalX) + Math.Abs(y - goalY)));
+                    else if (cost >= visit.gScore)
+                        continue;
+                    visit = new(Progress.Open, cost, current);
+                }
             }
         }
         return null;
