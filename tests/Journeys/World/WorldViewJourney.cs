@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys.World;
 
 public class WorldViewJourney : Journey
@@ -98,5 +100,44 @@ public class WorldViewJourney : Journey
         game.Drag(onPanel, 100, 100);
         game.Wheel(onPanel, 3);
         Assert.Equal((after, 500), (Camera.Main.Position, Camera.Main.HalfHeight));
+    }
+
+    [Fact]
+    public void An_object_that_is_taken_away_under_the_pointer_is_let_go()
+    {
+        game.Start();
+        var bush = game.Placed("rose_bush");
+        var view = bush.GetRenderer().target!;
+        game.MoveTo(game.Entity(bush));
+        var state = game.User.cursorModesController.inputStateHandler!.state;
+        Assert.Same(bush, state.rolledModel);
+        Assert.True(view.sortingGroup.IsHighlighted);
+
+        game.Change(save => save.RemoveObject(save.Objects[bush.instanceId]));
+        Assert.Null(state.rolledModel);
+        Assert.False(view.sortingGroup.IsHighlighted);
+    }
+
+    [Fact]
+    public void Dragging_an_item_out_of_a_menu_holds_the_camera_and_runs_the_first_use()
+    {
+        game.Start();
+        var use = new CountedUse(game.Placed("rose_bush"), game.User);
+        game.Do(() =>
+        {
+            game.Location.cameraController.MoveCameraToPosition(Camera.Main.Position + new Vector2(600, 0));
+            game.User.cursorModesController.activateDragModeSignal.Invoke(use);
+        });
+        Assert.False(game.Location.cameraController.isMoving);
+        Assert.Equal(1, use.runs);
+    }
+
+    sealed class CountedUse(ObjectModel target, IUserData userData) : AbstractObjectAction(target, userData)
+    {
+        public int runs { get; private set; }
+
+        protected override void BeforeExecute() { }
+
+        protected override void AfterExecute() => runs++;
     }
 }
