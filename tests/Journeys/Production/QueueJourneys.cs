@@ -52,7 +52,12 @@ public class QueueJourneys : Journey
         game.Label("Free slots: 2/4");
         Assert.Equal(26, game.Save.Amount("wool"));
 
-        game.Click(game.Find<PremiumButtonSmall>(within: Slot(0)));
+        // A skip costs what its button says, though another plan waits behind it.
+        var (gems, skip) = (game.Save.Amount("gems"), game.Find<PremiumButtonSmall>(within: Slot(0)));
+        var shown = int.Parse(skip.label);
+        game.Click(skip);
+        game.Find<QueueFactoryReadySlotItem>(within: Slot(0));
+        Assert.Equal(gems - shown, game.Save.Amount("gems"));
         game.Click(game.Find<PremiumButtonSmall>(within: Slot(1)));
         game.Gone<QueueFarmWindow>();
         Assert.True(game.Placed("weaver").isFull);

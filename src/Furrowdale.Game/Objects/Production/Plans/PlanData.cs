@@ -4,6 +4,7 @@ namespace Furrowdale.Objects.Production;
 public class PlanData : IResearchReward
 {
     readonly RawPlanData data;
+    string? description;
 
     public PlanData(RawPlanData? data, ResourceDataHelper resourceDataHelper)
     {
@@ -40,7 +41,8 @@ public class PlanData : IResearchReward
     public string? researchIconUrl => iconUrl;
     public string researchTitle => title;
 
-    public string GetDescription() => Library.Translate(rewardResource.descriptionAlias);
+    /// <summary>Translated once: a description already shown keeps its words.</summary>
+    public string GetDescription() => description ??= Library.Translate(rewardResource.descriptionAlias);
 
     /// <summary>Opens the best building that makes it, on this plan.</summary>
     public void ExecuteResearchHelper(UserData userData) => new PlanStartHelper(userData, id).UpdateAndExecute();

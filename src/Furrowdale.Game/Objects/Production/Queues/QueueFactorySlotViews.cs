@@ -48,8 +48,9 @@ public class QueueFactoryInQueueSlotItem : BaseRenderableItem<PlanModelBase>
     Node Build() =>
         Ui.Box(
                 Face(Shapes.Card, Kit.Line(out description, TextStyles.Caption)).With(new UiGroup { Opacity = 0.7f }),
-                Kit.RoundButton<BaseButton>(out discardButton, Glyphs.CROSS, ButtonStyle.Red, 44)
-                    .OnCorner(Place.TopRight, 12)
+                // Inside the corner, clear of the number of the next slot.
+                Kit.RoundButton<BaseButton>(out discardButton, Glyphs.CROSS, ButtonStyle.Red, 40)
+                    .OnCorner(Place.TopRight, 18)
             )
             .Sized(QueueFactorySlotItem.WIDTH, QueueFactorySlotItem.HEIGHT);
 }

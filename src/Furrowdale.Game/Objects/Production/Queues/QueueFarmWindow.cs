@@ -6,6 +6,7 @@ public class QueueFarmWindow : PlanWindow
 {
     protected const float WIDTH = 1660;
     const float SCALE_RATIO = 0.7f;
+    const float FREE_SLOT_LABEL_WIDTH = 170;
 
     readonly List<AnimationEntry> animationEntries = [];
     QueueFactoryPlanLoader queuePlanLoader = null!;
@@ -89,17 +90,15 @@ public class QueueFarmWindow : PlanWindow
             Kit.Column(
                     12,
                     PlanLoader.Build(out queuePlanLoader),
-                    Kit.Row(
-                            Kit.Text(out freeSlotLabel, TextStyles.Caption).Sized(150, 0),
-                            QueueFactorySlotsLoader.Build(out queueSlotLoader),
-                            Ui.Box(
-                                    BuildRandoms().Pin(Place.Center).Hidden(),
-                                    Kit.Pattern(out useRandomViewDecor).Pin(Place.Center).Hidden()
-                                )
-                                .Sized(200, 150)
-                        )
-                        .Background(Shapes.Panel)
-                        .Flexible(),
+                    Kit.Panel(
+                        Kit.Line(out freeSlotLabel, TextStyles.Caption, Place.Left).Sized(FREE_SLOT_LABEL_WIDTH, 0),
+                        QueueFactorySlotsLoader.Build(out queueSlotLoader),
+                        Ui.Box(
+                                BuildRandoms().Pin(Place.Center).Hidden(),
+                                Kit.Pattern(out useRandomViewDecor).Pin(Place.Center).Hidden()
+                            )
+                            .Sized(200, 150)
+                    ),
                     workers
                 )
                 .Flexible()
