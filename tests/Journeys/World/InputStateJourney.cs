@@ -115,6 +115,25 @@ public class InputStateJourney : Journey
         Assert.IsType<DefaultState>(Cursor.inputStateHandler!.state);
     }
 
+    [Fact]
+    public void An_object_that_goes_while_the_pointer_rests_on_it_is_no_longer_the_one_a_tap_acts_on()
+    {
+        Start("hand_cart");
+        var cart = game.Placed("hand_cart");
+        var spot = game.Entity(cart).Point();
+        game.MoveTo(spot);
+        var handler = Cursor.inputStateHandler!;
+        Assert.Same(cart, handler.state.rolledModel);
+
+        game.Change(save => save.RemoveObject(save.ObjectsNamed("hand_cart").Single()));
+        game.WaitUntil(() => !LocationViewController.locationModel!.GetLocationObjects().Contains(cart));
+        Assert.Null(handler.state.rolledModel);
+        var avatar = LocationViewController.locationModel!.avatar;
+        var cell = IsometricUtil.ScreenToIsoVector(Camera.Main.ScreenToWorld(spot));
+        game.Click(spot);
+        game.WaitUntil(() => Vector2.Distance(avatar.worldPosition, cell) < 1, seconds: 30, "the avatar to get there");
+    }
+
     [Theory]
     [InlineData(38, 38)]
     [InlineData(39, 37)]
