@@ -4,8 +4,8 @@ namespace Furrowdale.Journeys.World;
 
 public class MoveJourney : Journey
 {
-    /// <summary>The showcase village with an empty patch, on which stand a cottage at 64, 113 and a well at 76, 118.</summary>
-    ObjectModel Start()
+    /// <summary>The showcase village with an empty patch, on which stand a cottage, at 64, 113 unless said, and a well at 76, 118.</summary>
+    ObjectModel Start(int cottageX = 64, int cottageY = 113)
     {
         var id = 0;
         game.Start(Village.Showcase, save =>
@@ -14,7 +14,7 @@ public class MoveJourney : Journey
             save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 } && owned != cottage && owned != well)
                 .ToList()
                 .ForEach(save.RemoveObject);
-            (cottage.X, cottage.Y, well.X, well.Y, id) = (64, 113, 76, 118, cottage.Id);
+            (cottage.X, cottage.Y, well.X, well.Y, id) = (cottageX, cottageY, 76, 118, cottage.Id);
         });
         game.LookAt(72, 118);
         return game.Await("the cottage", () =>
@@ -67,5 +67,26 @@ public class MoveJourney : Journey
         var saved = game.Save.Objects[cottage.instanceId];
         Assert.Equal((68, 120), ((int)saved.X, (int)saved.Y));
         game.Screenshot("world/move-applied");
+    }
+
+    [Theory]
+    [InlineData(64, 113, 80, 118)]
+    [InlineData(80, 118, 76, 121)]
+    public void A_new_building_on_a_taken_place_moves_to_the_first_free_place_beside_it(
+        int cottageX,
+        int cottageY,
+        int x,
+        int y
+    )
+    {
+        Start(cottageX, cottageY);
+        game.Do(() =>
+            game
+                .User.entityWaresHandler.GetObjectWares(game.Id("objects", "farm_shop"), [])[0]
+                .HandleBuild(false, false, new(76, 118))
+        );
+        game.Await("the farm shop in hand", () => game.InHand);
+        Assert.Equal((new Vector2(x, y), true), (game.InHand!.worldPosition, Cursor.isActiveState));
+        game.ClickMode("Cancel");
     }
 }
