@@ -61,4 +61,14 @@ public class ObjectWishJourneys : Journey
         game.Wait(seconds: 1);
         Assert.True(well is { isProcessing: false, hasActiveWish: true });
     }
+
+    [Fact]
+    public void A_well_whose_rest_ended_while_the_game_was_closed_wishes_again()
+    {
+        game.Start();
+        game.Relaunch(minutesLater: 1);
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.WaitUntil(() => well.hasActiveWish);
+        Assert.Contains("wish-generate", game.Commands);
+    }
 }

@@ -16,6 +16,8 @@ public partial class ObjectsHandler
     {
         foreach (var host in QUEST_HOST_TYPES.SelectMany(type => GetFinished<IQuestHost>(type, locationId)))
             host.InitQuests();
+        foreach (var wish in GetFinished<ObjectWishModel>(ObjectType.TYPE_WISH, locationId))
+            wish.GenerateIfReady();
         UpdateTownHallNotification();
     }
 

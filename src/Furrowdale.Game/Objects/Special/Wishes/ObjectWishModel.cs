@@ -78,6 +78,13 @@ public class ObjectWishModel : FakeWorkTargetModel
 
     public void SkipCooldown() => objectWishController.SkipCooldown();
 
+    /// <summary>A rest that ended while the game was closed leaves a record that is ready, and none follows it.</summary>
+    public void GenerateIfReady()
+    {
+        if (isReadyToGenerateWish)
+            WishGenerate();
+    }
+
     public ShowWishObjectWindowAction GetShowWindowAction() => new(this, userData);
 
     public override IEntityAction GetMainAction() => showWindowAction ??= GetShowWindowAction();
@@ -110,8 +117,7 @@ public class ObjectWishModel : FakeWorkTargetModel
         level = wish.level;
         if (previous > 0 && previous != level)
             userData.uiModel.ShowWindow(new ObjectWishLevelUpWindowModel(this), isModal: true);
-        if (isReadyToGenerateWish)
-            WishGenerate();
+        GenerateIfReady();
     }
 
     protected override void ClearBehaviors()
