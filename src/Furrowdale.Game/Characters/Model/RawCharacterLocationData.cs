@@ -22,7 +22,7 @@ public class RawCharacterLocationData
     public bool waiting;
 
     // Pets
-    public Dictionary<int, RawCharacterModifier> modifiers;
+    public Dictionary<int, RawCharacterModifierData> modifiers;
     public List<Cost> supply_costs;
     public int? petcoin;
 }
@@ -39,7 +39,7 @@ public class RawUserWishData
 }
 
 /// <summary>One of a pet's reward modifiers.</summary>
-public class RawCharacterModifier
+public class RawCharacterModifierData
 {
     public int state_reward;
     public int index;

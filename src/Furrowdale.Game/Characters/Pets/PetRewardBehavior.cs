@@ -16,7 +16,7 @@ public class PetRewardBehavior
     public virtual void SetMoveBehavior(PetMoveBehavior behavior) => moveBehavior = behavior;
 
     /// <summary>Takes the first modifier that the server says holds a reward.</summary>
-    public virtual void UpdateModifierState(Dictionary<int, RawCharacterModifier>? modifiers)
+    public virtual void UpdateModifierState(Dictionary<int, RawCharacterModifierData>? modifiers)
     {
         var index = (modifiers ?? []).Values.FirstOrDefault(modifier => modifier?.state_reward == 1)?.index ?? 0;
         if (index == rewardedModifierIndex)
@@ -36,7 +36,7 @@ public class VisitPetRewardBehavior : PetRewardBehavior
 
     public override void SetMoveBehavior(PetMoveBehavior behavior) { }
 
-    public override void UpdateModifierState(Dictionary<int, RawCharacterModifier>? modifiers) { }
+    public override void UpdateModifierState(Dictionary<int, RawCharacterModifierData>? modifiers) { }
 
     public override void UpdateRewardState() { }
 }

@@ -15,8 +15,8 @@ public class PetDetailedView : InteractiveUIComponent
     ObjectTimerView timeLeftView = null!;
     ObjectTimerView timerView = null!;
     BaseButton skinButton = null!;
-    BaseButton showHomeButton = null!;
-    BaseButton showWorkingObjectButton = null!;
+    PetHomeButton showHomeButton = null!;
+    PetWorkingButton showWorkingObjectButton = null!;
     TextBox petNameTB = null!;
     TextBox descriptionTB = null!;
     ImageLoader modifierIcon = null!;
@@ -268,6 +268,12 @@ public class PetDetailedView : InteractiveUIComponent
             .With(this);
     }
 }
+
+/// <summary>Takes the camera to the pet's house.</summary>
+public class PetHomeButton : BaseButton;
+
+/// <summary>Takes the camera to the building where the pet works.</summary>
+public class PetWorkingButton : BaseButton;
 
 /// <summary>The pet's coins within its level, with the level on a medal.</summary>
 public class PetExperienceProgressBar : BaseProgressBar

@@ -25,9 +25,9 @@ public class PetHouseWindow : ObjectWindow
     readonly RadioButtonGroup sortingGroup = new();
     PetDetailedView petDetailedView = null!;
     PetsLoader petsLoader = null!;
-    RadioButton modeAlphabet = null!;
-    RadioButton modeLevel = null!;
-    RadioButton modeLocation = null!;
+    PetSortingRadioButtons modeAlphabet = null!;
+    PetSortingRadioButtons modeLevel = null!;
+    PetSortingRadioButtons modeLocation = null!;
     PetHouseWindowModel windowModel = null!;
 
     public override void Init(WindowConfigData config)
@@ -121,7 +121,7 @@ public class PetHouseWindow : ObjectWindow
             item.SetNotificationNumber(windowModel.notificationHandler.GetCharacterNotificationCount(item.characterId));
     }
 
-    UiNode SortChoice(out RadioButton button) => Kit.Checkbox(out button);
+    UiNode SortChoice(out PetSortingRadioButtons button) => Kit.Checkbox(out button);
 
     [Template("Prefabs/Windows/PetHouseWindow")]
     Node Build() =>
@@ -140,6 +140,9 @@ public class PetHouseWindow : ObjectWindow
             )
         );
 }
+
+/// <summary>One of the ways to sort the pets.</summary>
+public class PetSortingRadioButtons : RadioButton;
 
 /// <summary>The pets of the window; one of the player's own is selected at a time.</summary>
 public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollectionEntity>

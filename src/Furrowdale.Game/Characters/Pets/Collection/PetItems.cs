@@ -7,11 +7,10 @@ public class PetItem : BaseRenderableItem
     public const float HEIGHT = 132;
 
     TextBox levelTB = null!;
-    SimpleTimerView petTimer = null!;
+    PetItemTimerView petTimer = null!;
     SelectedItemView borderShape = null!;
     ImageLoader locationIcon = null!;
     NotificationCircle notification = null!;
-    BaseTimer? timer;
 
     public PetModel? petModel { get; private set; }
 
@@ -26,8 +25,7 @@ public class PetItem : BaseRenderableItem
         pet.changeAppearanceSignal.Add(DrawItem);
         pet.nameChangedSignal.Add(DrawItem);
         pet.changeSignal.Add(DrawItem);
-        timer = pet.GetTimer();
-        timer.tickSignal.Add(OnTick);
+        petTimer.Bind(pet.GetTimer());
         petTimer.visible = false;
         DrawItem();
     }
@@ -41,7 +39,6 @@ public class PetItem : BaseRenderableItem
         base.DrawItem();
         levelTB.text = $"{Translator.Translate("ui_window_header_level")} {petModel.level}";
         petTimer.visible = petModel.isFollower;
-        OnTick();
         var location = Library.Instance.GetLocationData(petModel.locationId);
         locationIcon.Reload(location?.petLocationImageUrl ?? location?.iconUrl);
         Redraw();
@@ -69,19 +66,13 @@ public class PetItem : BaseRenderableItem
 
     void OnButtonClick() => onClick.Invoke(this);
 
-    void OnTick()
-    {
-        if (petModel is { isFollower: true })
-            petTimer.SetTimerText(timer?.GetTimeUSFormat());
-    }
-
     void StopListening()
     {
         petModel?.changeAppearanceSignal.Remove(DrawItem);
         petModel?.nameChangedSignal.Remove(DrawItem);
         petModel?.changeSignal.Remove(DrawItem);
-        timer?.tickSignal.Remove(OnTick);
-        (petModel, timer) = (null, null);
+        petTimer.Bind(null);
+        petModel = null;
     }
 
     [Template("Prefabs/Items/PetItem")]
@@ -102,6 +93,22 @@ public class PetItem : BaseRenderableItem
             )
             .Sized(WIDTH, HEIGHT)
             .With(out button);
+}
+
+/// <summary>The time that a meal has left, kept up to date while it is bound to the meal's timer.</summary>
+public class PetItemTimerView : SimpleTimerView
+{
+    BaseTimer? timer;
+
+    public void Bind(BaseTimer? value)
+    {
+        timer?.tickSignal.Remove(Draw);
+        timer = value;
+        timer?.tickSignal.Add(Draw);
+        Draw();
+    }
+
+    void Draw() => SetTimerText(timer?.GetTimeUSFormat());
 }
 
 /// <summary>A pet that the player does not keep yet, which its house would bring.</summary>
