@@ -28,7 +28,7 @@ command.SetAction(options =>
 
 var parsed = command.Parse(args);
 if (parsed.Errors is [var error, ..])
-    return Fail($"{error.Message} Try --help.", exitCode: 2);
+    return Fail($"{error.Message.TrimEnd('.')}. Try --help.", exitCode: 2);
 
 try
 {
