@@ -10,9 +10,9 @@ public class SettingsTests : Journey
         game.Start();
         game.Click(game.Named("Settings"));
         var settings = game.Window<SettingsWindow>();
-        game.Screenshot("app/settings");
         game.Click(game.Named("ui_settings_music", within: settings));
         Assert.False(MusicPlays());
+        game.Screenshot("app/settings");
         game.Click(game.Button("Graphics", within: settings));
         game.Click(game.Named("30 fps", within: game.Window<SettingsAdditionalWindow>()));
         Assert.Equal(30, FrameLoop.TargetFrameRate);
@@ -81,6 +81,7 @@ public class SettingsTests : Journey
         game.Click(game.Button("Redeem", within: window));
         game.Gone<GiftCodeWindow>();
         Assert.Single(game.Save.State<InboxEntries>().All);
+        game.Screenshot("app/gift-code-inbox");
 
         game.Click(game.Button("Accept"));
         Assert.Equal(coins + 500, game.Save.Amount("coins"));
@@ -141,6 +142,11 @@ public class SettingsTests : Journey
         game.Click(game.Label("NORMAL (x1)", within: menu));
         game.Label("FAST (x2)", within: menu);
         Assert.Equal(1, (int)game.Save.State<Settings>().Record!["speedMode"]!);
+
+        game.Click(game.Label("Debug panel:\nFalse", within: menu));
+        game.Click(game.Button("Enable/disable console", within: menu));
+        game.Click(menu.closeButton!);
+        game.Screenshot("app/developer-panels");
     }
 
     [Fact]

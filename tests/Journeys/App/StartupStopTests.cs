@@ -83,6 +83,7 @@ public class StartupStopTests : Journey
         var first = game.Find<MaintenancePersonalWindow>();
         game.Wait(minutes: 5);
         Assert.False(first.IsDestroyed || game.Sees("Back in"));
+        game.Screenshot("app/personal-maintenance-open");
 
         game.Quit();
         game.Controls.StartUserMaintenance("maintenance_personal_message", secondsLeft: 90);

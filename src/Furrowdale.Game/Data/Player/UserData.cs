@@ -136,8 +136,12 @@ public partial class UserData : IUserData
         dataAccessLayer.disconnectSignal.RemoveAll();
     }
 
+    // The alert says all there is to say: what failed for want of room would only puzzle beneath it.
     public void HandleNotEnoughSpace() =>
-        uiModel.ShowSystemAlert(PreloaderTranslator.Translate("message_not_enough_space"), ApplicationBase.Exit);
+        uiModel.ShowSystemAlert(
+            new SystemNotificationData(PreloaderTranslator.Translate("message_not_enough_space"), ApplicationBase.Exit),
+            hidePreloader: true
+        );
 
     public void HandleNotConnected() => uiModel.ShowNotConnectedWindow();
 

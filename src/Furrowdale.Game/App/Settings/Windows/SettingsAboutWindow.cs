@@ -36,6 +36,8 @@ public class SettingsWindowAboutModel : WindowBaseModel
 [Window("settings_about")]
 public class SettingsAboutWindow : BaseWindow
 {
+    private const float CANCEL_TEXT_WIDTH = 520;
+
     private ActionButton privacyPolicyButton = null!;
     private ActionButton termsButton = null!;
     private ActionButton cancelDeleteButton = null!;
@@ -60,6 +62,7 @@ public class SettingsAboutWindow : BaseWindow
         tapHereText.text = Translator.Translate("ui_btn_account_delete_tap_here");
         deleteButton.onClick.Add(() => windowModel?.HandleAccountDeleteClick());
         cancelDescription.text = Translator.Translate("ui_btn_account_delete_cancel");
+        cancelDescription.textField.MaxWidth = CANCEL_TEXT_WIDTH;
         cancelDeleteButton.SetLabel(Translator.Translate("ui_btn_account_keep"));
         cancelDeleteButton.onClick.Add(() => windowModel?.HandleAccountCancelDeleteClick());
     }
@@ -99,8 +102,10 @@ public class SettingsAboutWindow : BaseWindow
                     .AsButton(out deleteButton)
                     .Named("Delete account")
             ),
-            cancelButtonContainer = Kit.Column(
-                    Kit.Text(out cancelDescription),
+            // Side by side, so that the arrow that points down at the button covers none of the text.
+            cancelButtonContainer = Kit.Row(
+                    32,
+                    Kit.Text(out cancelDescription, align: Place.Left),
                     Kit.Button(out cancelDeleteButton, ButtonStyle.Green)
                 )
                 .Hidden()
