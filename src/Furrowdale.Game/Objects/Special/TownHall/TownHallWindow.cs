@@ -20,6 +20,7 @@ public class TownHallWindow : UpgradableObjectWindow
     bool isWaitingForFocus;
 
     TownHallWindowModel windowModel => (TownHallWindowModel)model!;
+    TownHallCategoryModel? activeCategory => categoryLoader.GetActiveCategory() as TownHallCategoryModel;
     TownHallModel objectModel => (TownHallModel)target;
 
     public override void Init(WindowConfigData config)
@@ -125,22 +126,16 @@ public class TownHallWindow : UpgradableObjectWindow
         categoryLoader.SetActiveItem(active?.name);
     }
 
-    TownHallCategoryModel? activeCategory =>
-        categoryLoader.GetActiveCategory() is TownHallCategoryModel category
-        && objectModel.IsActiveLocation(category.locationId)
-            ? category
-            : null;
-
     void ReloadLoaderData()
     {
-        var category = categoryLoader.GetActiveCategory() as TownHallCategoryModel;
+        var category = activeCategory;
         category?.GetButton();
         settlersLoader.Show(category?.locationCharacters ?? []);
     }
 
     void DrawTownInfoValues()
     {
-        if (categoryLoader.GetActiveCategory() is not TownHallCategoryModel category)
+        if (activeCategory is not { } category)
             return;
         settlersAmountTF.text =
             $"{objectModel.GetTaxpayerCharacterAmount(category.locationId)}/{category.locationCharacters.Count}";
