@@ -45,11 +45,14 @@ public class AccountWishTests
     [Fact]
     public async Task Only_a_developer_grants_resets_and_starts_over()
     {
-        await using (var player = await TestClient.Start())
+        // The showcase village, whose pets and VIP levels can rise, but not on a player's account.
+        await using (var player = await TestClient.Start("showcase"))
         {
+            await player.Change(save => save.User.Developer = false);
             Assert.Equal(0, (int)(await player.LogIn())["data"]!["developerMode"]!);
             await player.Refused("developer/get-resources", new { level_count = 0, resource_count = 10 });
-            await player.Refused("reset-progress");
+            foreach (var command in (string[])["reset-progress", "developer/vip-level-up", "developer/pet-level-up"])
+                await player.Refused(command);
         }
 
         await using var game = await TestClient.Start("showcase");

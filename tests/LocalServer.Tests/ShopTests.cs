@@ -63,6 +63,7 @@ public class ShopTests
     public async Task The_developer_commands_step_through_the_VIP_levels()
     {
         await using var game = await TestClient.Start();
+        await game.Change(save => save.User.Developer = true);
         await game.Refused("developer/vip-level-down");
         await game.Send("developer/vip-level-up");
         Assert.Equal(1000, game.Applied(await game.Send("developer/vip-level-up"), "coins", "vip_level_up"));

@@ -99,6 +99,7 @@ public static class Pets
     [Command("developer/pet-level-up")]
     static void LevelUp(Player player, int levelCount = 1, int? characterId = null)
     {
+        player.RequireDeveloper();
         List<Villager> pets =
             characterId is { } id ? [PetOf(player, id)]
             : player.FollowerId is { } follower ? [PetOf(player, follower)]

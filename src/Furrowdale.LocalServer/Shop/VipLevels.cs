@@ -22,6 +22,7 @@ static class VipLevels
     [Command("developer/vip-level-up")]
     static void LevelUp(Player player)
     {
+        player.RequireDeveloper();
         Refusal.Unless(Level(player, +1).Exists, "This is the highest VIP level.");
         player.Gain("developer", PointsUpTo(player, Level(player, +1)));
     }
@@ -29,6 +30,7 @@ static class VipLevels
     [Command("developer/vip-level-down")]
     static void LevelDown(Player player)
     {
+        player.RequireDeveloper();
         Refusal.Unless(player.User.VipLevel > 0, "There is no lower VIP level.");
         player.Pay("developer", PointsUpTo(player, Level(player, -1)));
         player.User.VipLevel--;

@@ -56,7 +56,6 @@ static class Developer
         );
     }
 
-    // TODO(characters): "developer/pet-level-up", once pets have levels.
     // TODO(seasons): "developer/season-level-skip", "developer/quest-skip", "developer/season-reset-timer-skip" and
     // "developer/season-stop", once seasons exist.
 
