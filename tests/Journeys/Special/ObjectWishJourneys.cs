@@ -49,15 +49,21 @@ public class ObjectWishJourneys : Journey
     }
 
     [Fact]
-    public void A_refused_cancel_leaves_the_well_free()
+    public void A_refused_cancel_leaves_the_well_free_and_the_top_level_shows_no_numbers()
     {
-        game.Start();
+        game.Start(Village.Showcase, save =>
+        {
+            var top = save.ObjectsNamed("wishing_well").Single().State<WishingObject>();
+            (top.Level, top.Experience) = (4, 300);
+        });
         var well = (ObjectWishModel)game.Placed("wishing_well");
         game.Wait(seconds: 6);
         game.Controls.Refuse("wish-cancel");
         game.ExpectErrors("wish-cancel");
         game.Click(game.Object("wishing_well"));
-        game.Click(game.Button("Decline", within: game.Window<ObjectWishWindow>()));
+        var window = game.Window<ObjectWishWindow>();
+        game.Label("Top level", window);
+        game.Click(game.Button("Decline", within: window));
         game.Wait(seconds: 1);
         Assert.True(well is { isProcessing: false, hasActiveWish: true });
     }
