@@ -45,15 +45,23 @@ public class DepthSorter
     public void Sort()
     {
         hasNewcomers = false;
-        nearby.RemoveAll(static item => !(item.isListed = !item.view.isOffScreen));
+
+        // One pass, since each view is a trip through memory: it drops those that have left the zone, and takes the
+        // depths of the rest, which the sort then goes by.
         var items = CollectionsMarshal.AsSpan(nearby);
+        var kept = 0;
         var (previous, isOrdered) = (float.MinValue, true);
         foreach (var item in items)
         {
+            if (!(item.isListed = !item.view.isOffScreen))
+                continue;
             item.depth = item.view.depth;
             isOrdered &= item.depth >= previous;
             previous = item.depth;
+            items[kept++] = item;
         }
+        CollectionsMarshal.SetCount(nearby, kept);
+        items = items[..kept];
         if (!isOrdered)
             items.Sort(static (a, b) => a.depth.CompareTo(b.depth));
         for (var i = 0; i < items.Length; i++)
