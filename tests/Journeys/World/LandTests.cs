@@ -16,6 +16,8 @@ public class LandTests : Journey
         Assert.Equal((1, 2), (world.CountMinUnlocks(id), world.CountMinUnlocks(game.Id("areas", "stony_field"))));
         Assert.Equal(int.MaxValue, world.CountMinUnlocks(game.Id("areas", "outskirts")));
         game.LookAt(96, 60);
+        game.MoveTo(game.Cell(96, 55));
+        Assert.Single(LocationViewController.worldView!.GetAreaBoundsLayer().Children, outline => outline.Active);
         game.Screenshot("world/area-locked");
 
         game.ExpectErrors("command error");

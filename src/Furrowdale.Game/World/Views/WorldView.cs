@@ -114,7 +114,8 @@ public partial class WorldView : Component
         backgroundRenderer = CreateLayer("BackgroundLayer", SortingLayer.Background).Add<BackgroundRenderer>();
         belowObjectsLayer = CreateLayer("BelowObjectsLayer", SortingLayer.BelowObjects);
         objectLayer = CreateLayer("ObjectLayer", SortingLayer.Default);
-        areaBoundsLayer = CreateLayer("AreaBoundsLayer", SortingLayer.Default);
+        // The outline lies on the ground: the objects that stand on its border hide it.
+        areaBoundsLayer = CreateLayer("AreaBoundsLayer", SortingLayer.BelowObjects);
         aboveObjectsLayer = CreateLayer("AboveObjectsLayer", SortingLayer.AboveObjects);
         particleRenderer = belowObjectsLayer.Add(
             new VisualEffectRenderer(belowObjectsLayer, aboveObjectsLayer, WorldViewConfig.TILE_SIZE)
