@@ -16,7 +16,10 @@ public class AreaData(RawAreaData data) : IAreaUnlocker
     public int index { get; } = data.index;
     public int iconFileId { get; } = data.icon_file_id;
     public string? shareIconFileUrl { get; } = Library.Instance.GetFileUrl(data.share_icon_file_id);
-    public AreaUnlockData? unlockData { get; } = data.attributes == null ? null : new(data);
+    public AreaUnlockData? unlockData { get; } =
+        data.attributes == null
+            ? null
+            : Attempt.OrThrow($"Create area {data.id} unlock data error. ", () => new AreaUnlockData(data));
     public AreaUnlockedEntities? unlockEntitiesConfig { get; } = data.unlock_entities_config;
     public HighlightData? highlightData { get; } =
         data.attributes?.highlight is { } highlight

@@ -98,7 +98,7 @@ public partial class WorldView : Component
         CollectAllLoot();
         lootRenderer.Dispose();
         backgroundRenderer.Dispose();
-        Node.DestroyChildren();
+        Attempt.OrLog("WorldView. Error while disposing all textures. ", Node.DestroyChildren);
     }
 
     protected override void OnLateUpdate() => depthSorter.Follow(CameraController.camera.VisibleRect);

@@ -76,6 +76,18 @@ public class LibraryInitTests : LibraryTest
         Assert.StartsWith("Create location 1 error. Location 1 decoded_map items count", BuildError());
     }
 
+    [Theory]
+    [InlineData(0, "Buildups is null")]
+    [InlineData(2, "Work bounds is null")]
+    public void An_area_whose_stages_cannot_be_read_stops_the_load(int workers, string fault)
+    {
+        raw.locations[0].areas[0].attributes = new()
+        {
+            buildups = workers == 0 ? null! : [new() { worker_count = workers }],
+        };
+        Assert.Contains($"Create area 1 unlock data error. {fault}", BuildError());
+    }
+
     [Fact]
     public void Products_are_in_shop_order_without_the_inactive_foreign_and_broken_ones()
     {
