@@ -104,4 +104,22 @@ public class QuestTests
                 user_object_id = game.ObjectId(site),
             };
     }
+
+    [Fact]
+    public async Task The_story_of_a_new_village_begins_with_its_harvest_and_counts_what_is_sown()
+    {
+        await using var game = await TestClient.Start("new");
+        Assert.Equal([game.Id("quests", "first_sheaf")], game.Save.Quests.Keys);
+        var plots = game.Save.ObjectsNamed("plot").Select(plot => plot.Id).ToList();
+        foreach (var plot in plots)
+            if (game.Save.Objects[plot].State<Growth>().CropId != 0)
+                await game.Send("object/use", new { user_object_id = plot, count = 1 });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("first_sheaf").State);
+
+        await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", "first_sheaf") });
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("sowing_again").State);
+        foreach (var plot in plots.Where(plot => game.Save.Objects[plot].State<Growth>().CropId == 0).Take(3))
+            await game.Send("crop-plant", new { userObjectId = plot, wareId = game.Id("wares", "crop_wheat") });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("sowing_again").State);
+    }
 }

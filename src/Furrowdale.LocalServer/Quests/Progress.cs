@@ -19,6 +19,22 @@ static class Progress
             ObjectMoved moved => [At(moved.Object, "object_move")],
             ObjectStored stored => [At(stored.Object, "object_store")],
             ObjectSold sold when player.TypeOf(sold.Object).Type != "stock" => [At(sold.Object, "object_remove")],
+            CropPlanted planted => [new("crop_plant") { ObjectId = planted.ObjectId, WareId = planted.WareId }],
+            Harvested harvested when player.Library.Find("objects", harvested.ObjectId).Type == "generator" =>
+            [
+                new("generator_complete") { ObjectId = harvested.ObjectId },
+                new("object_get_result") { ObjectId = harvested.ObjectId, ResourceId = harvested.ResourceId },
+            ],
+            Harvested harvested =>
+            [
+                new("object_get_result") { ObjectId = harvested.ObjectId, ResourceId = harvested.ResourceId },
+            ],
+            GeneratorStarted started => [new("object_start_work") { ObjectId = started.ObjectId }],
+            GeneratorRecharged recharged => [new("object_recharge") { ObjectId = recharged.ObjectId }],
+            // An area that a condition names is counted as held; one that names none takes any area.
+            AreaUnlocked => [new("area_unlock")],
+            PetFed fed => [Of(fed.Pet, "pet_interact") with { Detail = ("action", "supply") }],
+            CommandDone { Name: "pet-follow" or "pet-dismiss" } done => PetAction(player, done),
             PlanStarted started =>
             [
                 new("plan_start")
@@ -152,6 +168,12 @@ static class Progress
         if (player.TypeOf(removed.Object).Type == "stock")
             player.Raise(At(removed.Object, "object_remove"));
     }
+
+    static Deed[] PetAction(Player player, CommandDone done) =>
+        int.TryParse($"{done.Params["character_id"] ?? done.Params["characterId"]}", out var id)
+        && player.Villagers.GetValueOrDefault(id) is { } pet
+            ? [Of(pet, "pet_interact") with { Detail = ("action", done.Name == "pet-follow" ? "follow" : "dismiss") }]
+            : [];
 
     static int[] CrewOf(Player player, int objectId) =>
         [

@@ -44,11 +44,14 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the server and the game, and waits until the village can be played.</summary>
     /// <param name="arrange">Changes the new save before the first login.</param>
+    /// <remarks>A new village greets the player with a story dialog, which is read to its end.</remarks>
     public void Start(Village village = Village.Showcase, Action<Player>? arrange = null)
     {
         StartServer(village, arrange);
         Launch();
         WaitUntilLoaded();
+        if (village == Village.New && All<Furrowdale.Quests.DialogLoader>() is [_, ..])
+            ReadDialog();
     }
 
     /// <summary>Closes the game, lets time pass, and starts it again on the same device and save.</summary>

@@ -145,7 +145,6 @@ public class QuestTests : Journey
     {
         game.Start(Village.Showcase);
         game.Relaunch(minutesLater: (int)((game.Quest("winter_stores")!.staticModel.endTime - game.Save.Now) / 60) - 2);
-        game.Click(game.Button("Collect")); // the gift for coming back
         game.OpenQuest("winter_stores");
         game.Screenshot("quests/timed");
         game.Wait(minutes: 4);

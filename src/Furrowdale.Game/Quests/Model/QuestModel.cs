@@ -46,8 +46,10 @@ public partial class QuestModel
     public bool isProcessing { get; set; }
     public virtual bool canBeAddedToPanel => !hidden && !isArchived;
     public bool isArrowActive => isNew && instanceId == Library.Instance.config.questIdHelper;
+
+    // Reached at the very second the life timer runs out, so that what it redraws then sees the quest as over.
     public virtual bool isExpired =>
-        staticModel.endTime != 0 && userData.timerController.IsTimeReached(staticModel.endTime);
+        staticModel.endTime != 0 && staticModel.endTime <= userData.timerController.GetActualTime();
     public bool isLifetimeLimited => lifeTimer.running;
 
     public string name =>
