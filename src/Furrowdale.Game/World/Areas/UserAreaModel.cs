@@ -48,8 +48,10 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
                 return;
             _buildupIndex = value;
             buildupData = staticData.GetBuildup(value);
-            nextBuildupCosts = userData.resourcesHandler.CreateCostModels(buildupData?.costs, CostTarget.AREA_BUILDUP)
-                ?? [];
+            // Once every stage is built there is no price to ask for.
+            nextBuildupCosts = buildupData is null
+                ? []
+                : userData.resourcesHandler.CreateCostModels(buildupData.costs, CostTarget.AREA_BUILDUP);
             actionPointStrategy = null;
         }
     }
