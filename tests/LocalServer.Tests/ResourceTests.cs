@@ -29,6 +29,17 @@ public class ResourceTests
     }
 
     [Fact]
+    public async Task Only_the_login_carries_amounts_and_later_answers_only_capacity_and_time()
+    {
+        await using var game = await TestClient.Start();
+        Assert.NotNull(Energy(game, game.Auth)["amount"]);
+        Assert.Null((await game.Give("wood", 3))["resources"]);
+
+        var tired = Energy(game, await Tire(game, 10)).AsObject();
+        Assert.Equal(["capacity", "id", "time_left"], tired.Select(member => member.Key).Order());
+    }
+
+    [Fact]
     public async Task Levels_come_one_to_an_answer_with_rewards_and_full_energy()
     {
         await using var game = await TestClient.Start();

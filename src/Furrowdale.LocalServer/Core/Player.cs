@@ -16,6 +16,9 @@ public sealed class Player(Save save, Library library, long now, Random random)
     internal HashSet<(string Section, string? Id)> Echoes { get; } = [];
     internal Dictionary<string, List<Cost>> AppliedCosts { get; } = [];
 
+    /// <summary>True while the answer to a login is rendered, which alone carries whole amounts.</summary>
+    internal bool IsLoggingIn { get; set; }
+
     /// <summary>A feature's part of the save.</summary>
     public T State<T>()
         where T : class, new() => save.State<T>();

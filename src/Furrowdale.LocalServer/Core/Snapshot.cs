@@ -11,6 +11,7 @@ sealed class Snapshot
     {
         // Look-ups made while rendering are not the command's, and must not count as echoes.
         var echoes = player.Echoes.ToList();
+        player.IsLoggingIn = atLogin;
         foreach (var (name, handler) in Handlers.Sections)
             if (atLogin || handler.Mark is SectionAttribute { AtLoginOnly: false })
             {
@@ -18,6 +19,7 @@ sealed class Snapshot
                 sections[name] = (Json.From(body), body is IDictionary);
             }
         player.Echoes.IntersectWith(echoes);
+        player.IsLoggingIn = false;
     }
 
     public JsonObject Whole() =>

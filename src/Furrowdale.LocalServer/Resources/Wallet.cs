@@ -82,6 +82,7 @@ public static class Payments
         player.AppliedCosts[reason].Add(cost);
     }
 
+    // Later answers change amounts only by their applied costs, so that no change is counted twice.
     [Section("resources")]
     static object Section(Player player) =>
         player
@@ -92,7 +93,7 @@ public static class Payments
                 id => new
                 {
                     id,
-                    amount = player.Amount(id),
+                    amount = player.IsLoggingIn ? player.Amount(id) : (int?)null,
                     capacity = player.Capacity(id),
                     time_left = player.TimeToRenew(id),
                 }
