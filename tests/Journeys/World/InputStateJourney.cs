@@ -134,6 +134,18 @@ public class InputStateJourney : Journey
         game.WaitUntil(() => Vector2.Distance(avatar.worldPosition, cell) < 1, seconds: 30, "the avatar to get there");
     }
 
+    [Fact]
+    public void Escape_closes_the_open_window_and_only_then_asks_whether_to_leave()
+    {
+        game.Start();
+        game.OpenStorage();
+        game.Back();
+        game.Gone<StorageWindow>();
+        Assert.Empty(game.All<EscapeWindow>());
+        game.Back();
+        game.Find<EscapeWindow>();
+    }
+
     [Theory]
     [InlineData(38, 38)]
     [InlineData(39, 37)]
