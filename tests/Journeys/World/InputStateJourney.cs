@@ -113,6 +113,7 @@ public class InputStateJourney : Journey
         Assert.NotEqual(0, lit());
         game.Release();
         Assert.IsType<DefaultState>(Cursor.inputStateHandler!.state);
+        Assert.False(game.Sees("This land is still locked"));
     }
 
     [Fact]
