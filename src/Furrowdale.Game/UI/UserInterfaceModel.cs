@@ -157,6 +157,8 @@ public partial class UserInterfaceModel
     {
         if (preferencesController.preferences is DeveloperPreferences { isDeveloper: true } preferences)
             contextMenuModel = new DeveloperContextMenuModel(preferences, this, dataAccessLayer);
+        else
+            contextMenuModel = null;
         panelModel.InitDeveloperMode();
     }
 

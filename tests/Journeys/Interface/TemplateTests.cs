@@ -44,6 +44,19 @@ public partial class TemplateTests : Journey
         Assert.Equal([], named.Where(path => !Templates.Exists(path)));
     }
 
+    [Fact]
+    public void Every_window_type_has_its_record_in_the_content()
+    {
+        game.Start();
+        Task<byte[]>? load = null;
+        game.Do(() => load = LibraryLoadManager.Load(LocalSetting.GetLibraryAssetUrl()));
+        game.WaitUntil(() => load!.IsCompleted);
+        game.Do(LibraryLoadManager.Unload);
+        var records = LibraryReader.Read(load!.Result)!.ui_window_config.Select(record => record.type).ToHashSet();
+
+        Assert.Equal("", string.Join(" ", WindowCreator.views.Keys.Where(type => !records.Contains(type)).Order()));
+    }
+
     static string GameSources([CallerFilePath] string here = "") =>
         Path.GetFullPath("../../../../src/Furrowdale.Game", here);
 
