@@ -74,7 +74,7 @@ public partial class ResourcesHandler
             }
             var text = resource.GetUpdateNotificationText(line.delta);
             Ticker.SetTimeout(
-                () => ui.ShowNotificationWithIcon(text, resource.iconUrl, Color.White, point),
+                () => ui.ShowNotificationWithIcon(text, resource.iconUrl, notificationColor, point),
                 index * ORDER_NOTIFICATION_STEP
             );
             UpdateResourceArray([line]);

@@ -7,6 +7,9 @@ public partial class ResourcesHandler(IUserData userData)
     public readonly Signal changeResourcesSignal = new();
     public readonly Signal outfitResourceChangeSignal = new();
 
+    /// <summary>The green of the texts that tell of an order's rewards, which are credited at once.</summary>
+    public static readonly Color notificationColor = Color.FromRgb(0x1C8C13);
+
     readonly List<GameResource> resources = [];
     readonly Dictionary<int, GameResource> resourcesById = [];
 
