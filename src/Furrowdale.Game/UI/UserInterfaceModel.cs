@@ -85,7 +85,7 @@ public partial class UserInterfaceModel
     {
         try
         {
-            windowObjectService.windowService.UpdateCurrentWindow(baseModel);
+            windowObjectService.UpdateCurrentWindow(baseModel);
         }
         catch (Exception e)
         {
@@ -98,10 +98,10 @@ public partial class UserInterfaceModel
     }
 
     public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) =>
-        windowObjectService.windowService.IsCurrentWindow(windowBaseModel);
+        windowObjectService.IsCurrentWindow(windowBaseModel);
 
     public void CloseAnyWindowOnTop(WindowBaseModel windowModel) =>
-        windowObjectService.windowService.CloseAnyWindowOnTop(windowModel);
+        windowObjectService.CloseAnyWindowOnTop(windowModel);
 
     public void HideActiveWindow() => windowObjectService.HideActiveWindow();
 
@@ -114,7 +114,7 @@ public partial class UserInterfaceModel
         HideHintView();
     }
 
-    public void HandleMouseWheel(int delta) => windowObjectService.windowService.mouseWheelSignal.Invoke(delta);
+    public void HandleMouseWheel(int delta) => windowObjectService.HandleMouseWheel(delta);
 
     public void ShowPanel(PanelModelBase model, bool ignoreIfQueued = false)
     {
@@ -172,7 +172,7 @@ public partial class UserInterfaceModel
             SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
             return;
         }
-        windowObjectService.windowService.ShowDisconnectWindow();
+        windowObjectService.ShowDisconnectWindow();
         windowObjectService.disabled = true;
     }
 

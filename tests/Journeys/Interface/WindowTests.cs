@@ -64,6 +64,7 @@ public class WindowTests : Journey
         game.Do(first.CloseWindow);
         game.Wait(seconds: 1);
         Assert.True(game.Sees("Second") && !mapTakesInput);
+        game.Screenshot("ui/queued-second");
 
         game.Click(game.Named(nameof(CloseWindowButton)));
         game.Gone<WindowOverlay>();

@@ -53,6 +53,18 @@ public class WindowObjectService
         dialogService.ShowWindow(baseModel, isModal: false);
     }
 
+    /// <summary>Empties the queue of ordinary windows and shows the disconnect window, even when disabled.</summary>
+    public void ShowDisconnectWindow() => windowService.ShowDisconnectWindow();
+
+    public bool IsCurrentWindow(WindowBaseModel? windowBaseModel) => windowService.IsCurrentWindow(windowBaseModel);
+
+    public void CloseAnyWindowOnTop(WindowBaseModel windowModel) => windowService.CloseAnyWindowOnTop(windowModel);
+
+    /// <exception cref="InvalidOperationException">No such window is open.</exception>
+    public void UpdateCurrentWindow(WindowBaseModel? baseModel) => windowService.UpdateCurrentWindow(baseModel);
+
+    public void HandleMouseWheel(int delta) => windowService.mouseWheelSignal.Invoke(delta);
+
     public void HideActiveWindow() => (dialogService.anyWindowOpen ? dialogService : windowService).HideActiveWindow();
 
     /// <summary>The callback waits for the window layer alone. Waiting windows still open afterwards.</summary>
