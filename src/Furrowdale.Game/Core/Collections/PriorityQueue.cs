@@ -9,7 +9,10 @@ public readonly record struct HeapItem<T>(T item, float value);
 /// </summary>
 public class PriorityQueue<T>
 {
-    private HeapItem<T>[] heap = new HeapItem<T>[64];
+    // One place past the last entry holds an endless priority, so that sifting down needs no test for a lone child.
+    private static readonly HeapItem<T> END = new(default!, float.PositiveInfinity);
+
+    private HeapItem<T>[] heap = [END, END, END, END, END, END, END, END];
 
     public int size { get; private set; }
 
@@ -23,55 +26,49 @@ public class PriorityQueue<T>
         return false;
     }
 
+    // The entry rises through a hole, rather than by swaps: the heap ends the same, with half the writes.
     public void Insert(T item, float value)
     {
-        if (size == heap.Length)
-            Array.Resize(ref heap, size * 2);
-        SiftUp(size++, new(item, value));
+        if (size + 1 == heap.Length)
+            Array.Resize(ref heap, heap.Length * 2);
+        var entries = heap;
+        var index = size++;
+        entries[size] = END;
+        while (index > 0)
+        {
+            var parent = (index - 1) / 2;
+            if (value > entries[parent].value)
+                break;
+            entries[index] = entries[parent];
+            index = parent;
+        }
+        entries[index] = new(item, value);
     }
 
     public T Pop()
     {
-        var result = heap[0].item;
-        var last = heap[--size];
-        heap[size] = default;
-        if (size > 0)
-            SiftDown(last);
+        var entries = heap;
+        var result = entries[0].item;
+        var last = entries[--size];
+        entries[size] = END;
+        if (size == 0)
+            return result;
+        var index = 0;
+        for (var child = 1; child < size; child = 2 * index + 1)
+        {
+            child += entries[child + 1].value < entries[child].value ? 1 : 0;
+            if (last.value < entries[child].value)
+                break;
+            entries[index] = entries[child];
+            index = child;
+        }
+        entries[index] = last;
         return result;
     }
 
     public void Clear()
     {
-        Array.Clear(heap, 0, size);
+        Array.Fill(heap, END, 0, size + 1);
         size = 0;
-    }
-
-    // The entry rises through a hole, rather than by swaps: the heap ends the same, with half the writes.
-    private void SiftUp(int index, HeapItem<T> entry)
-    {
-        while (index > 0)
-        {
-            var parent = (index - 1) / 2;
-            if (entry.value > heap[parent].value)
-                break;
-            heap[index] = heap[parent];
-            index = parent;
-        }
-        heap[index] = entry;
-    }
-
-    private void SiftDown(HeapItem<T> entry)
-    {
-        var index = 0;
-        for (var child = 1; child < size; child = 2 * index + 1)
-        {
-            if (child + 1 < size && heap[child + 1].value < heap[child].value)
-                child++;
-            if (entry.value < heap[child].value)
-                break;
-            heap[index] = heap[child];
-            index = child;
-        }
-        heap[index] = entry;
     }
 }

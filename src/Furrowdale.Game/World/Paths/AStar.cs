@@ -35,15 +35,16 @@ public static class AStar
     {
         var (visits, openSet, height) = (set.visits, set.openSet, grid[0].Length);
         var (goalX, goalY) = (goal.x, goal.y);
+        var goalIndex = (int)goalX * height + (int)goalY;
         var first = (int)start.x * height + (int)start.y;
         visits[first] = new(Progress.Open, 0, cameFrom: -1);
         openSet.Insert(first, Manhattan(start, goal));
         while (openSet.size > 0)
         {
             var current = openSet.Pop();
-            var (cx, cy) = Math.DivRem(current, height);
-            if (grid[cx][cy] == goal)
+            if (current == goalIndex)
                 return ReconstructPath(visits, grid, current);
+            var (cx, cy) = Math.DivRem(current, height);
             visits[current].progress = Progress.Closed;
             var reached = visits[current].gScore;
 
