@@ -106,20 +106,29 @@ public class QuestTests
     }
 
     [Fact]
-    public async Task The_story_of_a_new_village_begins_with_its_harvest_and_counts_what_is_sown()
+    public async Task The_story_of_a_new_village_begins_with_weeding_then_sowing_then_the_harvest()
     {
         await using var game = await TestClient.Start("new");
-        Assert.Equal([game.Id("quests", "first_sheaf")], game.Save.Quests.Keys);
-        var plots = game.Save.ObjectsNamed("plot").Select(plot => plot.Id).ToList();
-        foreach (var plot in plots)
-            if (game.Save.Objects[plot].State<Growth>().CropId != 0)
-                await game.Send("object/use", new { user_object_id = plot, count = 1 });
-        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("first_sheaf").State);
+        Assert.Equal([game.Id("quests", "weeding")], game.Save.Quests.Keys);
+        foreach (var weeds in game.Save.ObjectsNamed("weeds").Take(2).Select(weeds => weeds.Id).ToList())
+            await game.Send("object/use", new { user_object_id = weeds, count = 1 });
+        await Claim("weeding");
 
-        await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", "first_sheaf") });
-        Assert.Equal(QuestState.Active, game.Save.QuestNamed("sowing_again").State);
-        foreach (var plot in plots.Where(plot => game.Save.Objects[plot].State<Growth>().CropId == 0).Take(3))
-            await game.Send("crop-plant", new { userObjectId = plot, wareId = game.Id("wares", "crop_wheat") });
-        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("sowing_again").State);
+        var plots = game.Save.ObjectsNamed("plot").Select(plot => plot.Id).ToList();
+        foreach (var plot in plots.Where(plot => game.Save.Objects[plot].State<Growth>().CropId == 0))
+            await game.Send("crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_wheat") });
+        await Claim("sowing_again");
+
+        game.Wait(seconds: 30);
+        foreach (var plot in plots)
+            await game.Send("object/use", new { user_object_id = plot, count = 1 });
+        await Claim("first_sheaf");
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("timber").State);
+
+        async Task Claim(string quest)
+        {
+            Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
+            await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
+        }
     }
 }

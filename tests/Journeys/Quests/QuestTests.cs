@@ -186,6 +186,64 @@ public class QuestTests : Journey
         Assert.Equal([game.Id("quests", "harvest_supper")], tapped);
     }
 
+    [Fact]
+    public void A_new_player_is_greeted_shown_the_weeds_and_led_on_to_sowing()
+    {
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.Label("Welcome home, dear!");
+        game.Screenshot("quests/story-greeting");
+        game.ReadDialog();
+        Assert.True(game.QuestIcon("weeding").model.isArrowActive);
+        game.Screenshot("quests/story-marked");
+
+        for (var pulled = 1; pulled <= 2; pulled++)
+        {
+            game.OpenQuest("weeding");
+            game.Click(game.Button("Show", within: game.ConditionRow("weeding", 1)));
+            game.Gone<QuestWindow>();
+            var hint = game.Find<Furrowdale.Objects.Production.StockHint>();
+            if (pulled == 1)
+                game.Screenshot("quests/story-show");
+            game.Click(game.Button("1", hint));
+            game.WaitUntil(() => game.Save.QuestNamed("weeding").Conditions[0].Progress == pulled, seconds: 30);
+        }
+        game.WaitUntil(() => game.QuestIcon("weeding").viewState == QuestPanelState.Complete);
+        var coins = game.Save.Amount("coins");
+        game.Click(game.QuestIcon("weeding"));
+        game.Wait(seconds: 2);
+        game.Screenshot("quests/story-reward");
+        game.Back();
+        game.WaitUntil(() => game.Resource("coins").amount >= coins + 20);
+
+        game.OpenQuest("sowing_again");
+        game.Screenshot("quests/story-next");
+        game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("quests/story-sowing-shown");
+        // The plots lie under the panel's tabs: close it, and sow from a plot of its own.
+        game.Click(game.Find<Furrowdale.UI.CloseWindowButton>(within: game.Find<WarePanelView>()));
+        game.Sow(
+            "crop_wheat",
+            [.. game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)]
+        );
+        game.WaitUntil(() => game.QuestIcon("sowing_again").viewState == QuestPanelState.Complete);
+        game.Click(game.QuestIcon("sowing_again"));
+        game.Wait(seconds: 2);
+        game.Back();
+
+        game.Wait(seconds: 25);
+        game.Collect(game.Plots);
+        game.WaitUntil(() => game.QuestIcon("first_sheaf").viewState == QuestPanelState.Complete);
+        game.Click(game.QuestIcon("first_sheaf"));
+        game.Wait(seconds: 2);
+        game.Back();
+        game.QuestIcon("timber");
+        game.Screenshot("quests/story-timber");
+    }
+
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 
