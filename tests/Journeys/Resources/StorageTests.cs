@@ -66,8 +66,12 @@ public class StorageTests : Journey
         game.Start(Village.Showcase);
         var planks = game.Resource("planks").amount;
         game.Do(game.Resource("supply_crate").GetSpendAction(1)!.Execute);
+        var crates = game.Resource("supply_crate").amount;
         game.Click(game.Button("Open 1"));
+        game.Window<FramelessRewardWindow>();
         game.Wait(seconds: 3);
+        game.Screenshot("resources/storage-box-opened");
+        Assert.Equal((crates - 1, planks), (game.Resource("supply_crate").amount, game.Resource("planks").amount));
         game.Back();
         game.WaitUntil(() => game.Resource("planks").amount == planks + 4);
         game.Gone<StorageWindow>();
