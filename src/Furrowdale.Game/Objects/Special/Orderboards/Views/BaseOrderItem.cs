@@ -70,7 +70,7 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
                 active.Stretch(12).Ref(out activePart),
                 cooldown.Stretch(12).Ref(out cooldownPart),
                 locked.Stretch(12).Ref(out lockPart),
-                Kit.Icon(out tick, 48).OnCorner(Place.TopLeft, 12).NoHits()
+                Kit.Icon(out tick, 48).OnCorner(Place.TopLeft, 22).NoHits()
             )
             .Sized(width, height);
 
