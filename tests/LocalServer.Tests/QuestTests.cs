@@ -131,4 +131,23 @@ public class QuestTests
             await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
         }
     }
+
+    [Fact]
+    public async Task Drawing_from_a_generator_and_coming_home_are_counted()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save =>
+        {
+            save.StartQuest("fresh_water");
+            save.StartQuest("home_again");
+        });
+        game.Wait(seconds: 60);
+        await game.Send("object/use", new { user_object_id = game.ObjectId("pump_well"), count = 1 });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("fresh_water").State);
+
+        await game.Send("location-change", new { location_id = game.Id("locations", "woods") });
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("home_again").State);
+        await game.Send("location-change", new { location_id = game.Id("locations", "home") });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("home_again").State);
+    }
 }

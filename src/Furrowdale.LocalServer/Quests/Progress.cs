@@ -11,6 +11,11 @@ static class Progress
             ResourceGained gained => [new("resource_get", gained.Amount) { ResourceId = gained.ResourceId }],
             ResourceSpent spent => [new("resource_spend", spent.Amount) { ResourceId = spent.ResourceId }],
             LevelReached => [new("get_next_level")],
+            LocationEntered entered when entered.LocationId == player.Library.Config["start_area"].Id =>
+            [
+                new("location_change") { Detail = ("location_id", entered.LocationId) },
+                new("return_home"),
+            ],
             LocationEntered entered => [new("location_change") { Detail = ("location_id", entered.LocationId) }],
             VillageNamed => [new("set_village_name")],
             WareShown shown => [new("show_ware") { WareId = shown.WareId }],
