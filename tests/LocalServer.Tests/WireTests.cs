@@ -42,6 +42,7 @@ public class WireTests
     public async Task Bad_requests_get_errors_and_the_link_lives_on()
     {
         await using var game = await TestClient.Start();
+        var before = File.ReadAllText(game.SavePath);
         Assert.Contains("Unknown command", await game.Refused("no-such-command"));
         Assert.Contains("Unknown timer", await game.Refused("trigger", new { id = 1, type = "no-such-timer" }));
         Assert.Contains("wrong form", await game.Refused("trigger", new { id = "one", type = "object" }));
@@ -56,6 +57,7 @@ public class WireTests
             var answer = await game.Read();
             Assert.Equal((token, "bad_request"), ((string?)answer["token"], (string?)answer["error"]!["type"]));
         }
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
         await game.Send("user/save-progress");
     }
 

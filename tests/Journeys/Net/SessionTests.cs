@@ -132,19 +132,38 @@ public class SessionTests : Journey
     {
         game.Start();
         var milestones = game.User.milestoneLevelUpHandler;
-        var experience = game.Id("resources", "experience");
         var passed = milestones.GetLevelMilestonesData(game.User.player.level);
+        var owed = passed
+            .SelectMany(milestone => milestone.rewards)
+            .GroupBy(reward => reward.resourceId)
+            .ToDictionary(rewards => rewards.Key, rewards => rewards.Sum(reward => reward.delta));
+        var before = owed.Keys.ToDictionary(id => id, Amount);
 
+        // Both before the window takes any: the second must not replace the first.
         foreach (var milestone in passed)
-            game.Controls.Change(save =>
-                save.Gain("gift", new Cost(experience, milestone.points - save.Amount(experience)))
-            );
+            game.ReachExperience(milestone.points);
         game.Step();
-
         Assert.Equal(2, milestones.milestoneIndex);
-        Assert.Equal(passed.Sum(milestone => milestone.rewards.Count), milestones.waitingRewards.Count);
+
+        game.Window<MilestoneLevelUpWindow>();
+        game.Label("You reached a milestone!");
+        game.Screenshot("net/milestone-chest");
+        game.Click(game.Find<InteractiveImageLoader>(within: game.All<BaseWindow>()[^1]));
+        game.Wait(seconds: 5);
+        game.Screenshot("net/milestone-rewards");
+        game.Click(game.Button("Collect"));
+        game.WaitForLoot();
+
+        var save = game.Save;
+        Assert.All(owed, reward => Assert.Equal(before[reward.Key] + reward.Value, Amount(reward.Key)));
+        Assert.All(owed.Keys, id => Assert.Equal(save.Amount(id), Amount(id)));
+        var windows = game.All<BaseWindow>().Count;
         game.Host.Run(milestones.GetRewardOfMilestones);
-        Assert.Empty(milestones.waitingRewards);
+        game.Wait(seconds: 3);
+        Assert.Equal(windows, game.All<BaseWindow>().Count);
+        Assert.All(owed, reward => Assert.Equal(before[reward.Key] + reward.Value, Amount(reward.Key)));
+
+        int Amount(int id) => game.User.resourcesHandler.GetResource(id)!.amount;
     }
 
     [Fact]
