@@ -14,6 +14,8 @@ public class ObjectWishLevelUpWindow : BaseWindow<ObjectWishLevelUpWindowModel>
     {
         base.Init(config);
         headerImageUrl = (config as ObjectWishLevelUpConfig)?.headerImageFileUrl;
+        // The window's own description stands under the picture, in place of the preview's.
+        entityPreview.description?.Node.Active = false;
     }
 
     protected override void InitHeader() => header = Templates.Create<RewardHeader>();
