@@ -150,4 +150,78 @@ public class QuestTests
         await game.Send("location-change", new { location_id = game.Id("locations", "home") });
         Assert.Equal(QuestState.Completed, game.Save.QuestNamed("home_again").State);
     }
+
+    [Fact]
+    public async Task The_story_goes_on_from_the_first_tree_to_a_neighbour_a_mill_and_carrots()
+    {
+        await using var game = await TestClient.Start("new");
+        await game.Change(save =>
+        {
+            save.Objects.Values.Where(owned => owned is { X: >= 70 and < 84, Y: >= 100 and < 112 })
+                .ToList()
+                .ForEach(save.RemoveObject);
+            save.StartQuest("timber");
+        });
+        foreach (var tree in game.Save.ObjectsNamed("tree_oak_small").Take(2).Select(tree => tree.Id).ToList())
+            await game.Send("object/use", new { user_object_id = tree, count = 3 });
+        await Claim("timber");
+        await game.Send("object/use", new { user_object_id = game.ObjectId("rock_small"), count = 2 });
+        await Claim("stone");
+
+        var cottage = await Build("cottage", 72, 102);
+        await Claim("a_roof");
+
+        await game.Send("character/buy", new { character_id = game.Id("characters", "gardener") });
+        var gardener = game.Save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "gardener"));
+        await game.Send("character/settle", new { object_id = cottage, character_id = gardener.Id });
+        await Claim("new_neighbour");
+
+        await game.Send("object/use", new { user_object_id = game.ObjectId("tree_oak"), count = 8 });
+        var mill = await Build("mill", 72, 108);
+        await Claim("the_mill");
+        foreach (var plot in game.Save.ObjectsNamed("plot").Where(plot => plot.State<Growth>().CropId != 0).ToList())
+            await game.Send("object/use", new { user_object_id = plot.Id, count = 1 });
+        var plan = new
+        {
+            user_object_id = mill,
+            plan_id = game.Id("plans", "flour"),
+            bot_ids = new[] { gardener.Id },
+        };
+        await game.Send("factory-plan-start", plan);
+        game.Wait(seconds: 35);
+        await game.Send("object/use", new { user_object_id = mill, count = 1 });
+        await Claim("first_flour");
+
+        foreach (var plot in game.Save.ObjectsNamed("plot").Take(2).Select(plot => plot.Id).ToList())
+            await game.Send("crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_carrot") });
+        game.Wait(seconds: 45);
+        foreach (var plot in game.Save.ObjectsNamed("plot").Take(2).Select(plot => plot.Id).ToList())
+            await game.Send("object/use", new { user_object_id = plot, count = 1 });
+        await Claim("carrots");
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("noticeboard").State);
+
+        async Task<int> Build(string ware, int x, int y)
+        {
+            await game.Send(
+                "object/build",
+                new
+                {
+                    ware_id = game.Id("wares", ware),
+                    x,
+                    y,
+                }
+            );
+            var built = game.Save.ObjectsNamed(ware).Last().Id;
+            await game.Send("object/upgrade", new { user_object_id = built });
+            game.Wait(seconds: 60);
+            await game.Send("trigger", new { id = built, type = "upgrade" });
+            return built;
+        }
+
+        async Task Claim(string quest)
+        {
+            Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
+            await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
+        }
+    }
 }
