@@ -9,7 +9,7 @@ public class AccountSwitchTests : Journey
         var other = LinkToAnotherAccount();
         game.Screenshot("net/account-choice");
 
-        Choose("Saved online");
+        Choose("Saved online", screenshot: "net/account-confirm");
         game.WaitUntilLoaded();
 
         Assert.Equal((other, 15), (game.User.player.id, game.User.player.level));
@@ -40,11 +40,13 @@ public class AccountSwitchTests : Journey
         return other;
     }
 
-    void Choose(string title)
+    void Choose(string title, string? screenshot = null)
     {
         game.Click(game.Button("Choose", within: game.Find<AccountSwitchDataView>(card => game.Sees(title, card))));
         game.Click(game.Find<UiInputField>());
         game.Type("confirm");
+        if (screenshot != null)
+            game.Screenshot(screenshot);
         game.Click(game.Button("Confirm"));
     }
 }

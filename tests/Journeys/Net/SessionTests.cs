@@ -123,6 +123,8 @@ public class SessionTests : Journey
         game.Change(save => save.Gain("gift", new Cost(game.Id("resources", "hearty_breakfast"), 1)));
         game.Wait(minutes: 4.9);
         Assert.Equal(usual + 10, energy.capacity);
+        Assert.Contains($"{energy.amount}/{usual + 10}", game.Texts(game.Find<TopPanelView>()));
+        game.Screenshot("net/energy-perk");
         game.Wait(seconds: 8);
         Assert.Equal(usual, energy.capacity);
     }
