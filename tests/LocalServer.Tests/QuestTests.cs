@@ -112,24 +112,18 @@ public class QuestTests
         Assert.Equal([game.Id("quests", "weeding")], game.Save.Quests.Keys);
         foreach (var weeds in game.Save.ObjectsNamed("weeds").Take(2).Select(weeds => weeds.Id).ToList())
             await game.Send("object/use", new { user_object_id = weeds, count = 1 });
-        await Claim("weeding");
+        await Claim(game, "weeding");
 
         var plots = game.Save.ObjectsNamed("plot").Select(plot => plot.Id).ToList();
         foreach (var plot in plots.Where(plot => game.Save.Objects[plot].State<Growth>().CropId == 0))
             await game.Send("crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_wheat") });
-        await Claim("sowing_again");
+        await Claim(game, "sowing_again");
 
         game.Wait(seconds: 30);
         foreach (var plot in plots)
             await game.Send("object/use", new { user_object_id = plot, count = 1 });
-        await Claim("first_sheaf");
+        await Claim(game, "first_sheaf");
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("timber").State);
-
-        async Task Claim(string quest)
-        {
-            Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
-            await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
-        }
     }
 
     [Fact]
@@ -164,21 +158,21 @@ public class QuestTests
         });
         foreach (var tree in game.Save.ObjectsNamed("tree_oak_small").Take(2).Select(tree => tree.Id).ToList())
             await game.Send("object/use", new { user_object_id = tree, count = 3 });
-        await Claim("timber");
+        await Claim(game, "timber");
         await game.Send("object/use", new { user_object_id = game.ObjectId("rock_small"), count = 2 });
-        await Claim("stone");
+        await Claim(game, "stone");
 
         var cottage = await Build("cottage", 72, 102);
-        await Claim("a_roof");
+        await Claim(game, "a_roof");
 
         await game.Send("character/buy", new { character_id = game.Id("characters", "gardener") });
         var gardener = game.Save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "gardener"));
         await game.Send("character/settle", new { object_id = cottage, character_id = gardener.Id });
-        await Claim("new_neighbour");
+        await Claim(game, "new_neighbour");
 
         await game.Send("object/use", new { user_object_id = game.ObjectId("tree_oak"), count = 8 });
         var mill = await Build("mill", 72, 108);
-        await Claim("the_mill");
+        await Claim(game, "the_mill");
         foreach (var plot in game.Save.ObjectsNamed("plot").Where(plot => plot.State<Growth>().CropId != 0).ToList())
             await game.Send("object/use", new { user_object_id = plot.Id, count = 1 });
         var plan = new
@@ -190,14 +184,14 @@ public class QuestTests
         await game.Send("factory-plan-start", plan);
         game.Wait(seconds: 35);
         await game.Send("object/use", new { user_object_id = mill, count = 1 });
-        await Claim("first_flour");
+        await Claim(game, "first_flour");
 
         foreach (var plot in game.Save.ObjectsNamed("plot").Take(2).Select(plot => plot.Id).ToList())
             await game.Send("crop-plant", new { user_object_id = plot, ware_id = game.Id("wares", "crop_carrot") });
         game.Wait(seconds: 45);
         foreach (var plot in game.Save.ObjectsNamed("plot").Take(2).Select(plot => plot.Id).ToList())
             await game.Send("object/use", new { user_object_id = plot, count = 1 });
-        await Claim("carrots");
+        await Claim(game, "carrots");
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("noticeboard").State);
 
         async Task<int> Build(string ware, int x, int y)
@@ -217,11 +211,11 @@ public class QuestTests
             await game.Send("trigger", new { id = built, type = "upgrade" });
             return built;
         }
+    }
 
-        async Task Claim(string quest)
-        {
-            Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
-            await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
-        }
+    static async Task Claim(TestClient game, string quest)
+    {
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
+        await game.Send("quest-get-rewards", new { quest_id = game.Id("quests", quest) });
     }
 }
