@@ -15,9 +15,11 @@ public partial class ObjectModel : IInteractiveEntity
 
     /// <summary>What a use may give by chance.</summary>
     public virtual List<RandomSetChoice> useRandom =>
-        staticModel.useRandomChoices.FindAll(choice =>
-            resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true }
-        );
+        staticModel.useRandomChoices.FindAll(IsRandomChoiceEnabledByEvent);
+
+    /// <summary>A choice counts only while the event that its resource belongs to, if any, is on.</summary>
+    public bool IsRandomChoiceEnabledByEvent(RandomSetChoice choice) =>
+        resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true };
 
     public IEntityAction? GetAction(AbstractCursorMode cursorMode) => cursorMode.GetModeAction(this);
 

@@ -41,10 +41,7 @@ public class OrderboardModel : BaseOrderboardModel, IModifiableEntity
 
     OrderboardAttributes attributes => (OrderboardAttributes)objectAttributes;
 
-    public List<RandomSetChoice> GetRandoms() =>
-        attributes.randomChoices.FindAll(choice =>
-            resourcesHandler.GetResource(choice.resourceId) is { isEnableByEvent: true }
-        );
+    public List<RandomSetChoice> GetRandoms() => attributes.randomChoices.FindAll(IsRandomChoiceEnabledByEvent);
 
     public override List<int> GetProductionResourceIds() => [baseRewardResourceId];
 
