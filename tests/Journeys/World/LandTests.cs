@@ -126,6 +126,7 @@ public class LandTests : Journey
         game.Controls.Refuse("location-change");
         GoThrough("woods_gate");
         Assert.True(home.isActive && !world.isLocationLoading);
+        Assert.Contains("You can't travel there right now.", game.Texts());
 
         GoThrough("woods_gate");
         Assert.Equal((false, true, woods.id), (home.isActive, woods.isActive, game.Save.User.LocationId));
@@ -134,6 +135,22 @@ public class LandTests : Journey
 
         GoThrough("home_gate");
         Assert.Equal(before, Places());
+        Assert.True(home.isActive && game.Save.User.LocationId == home.id);
+        game.Screenshot("world/home-again");
+    }
+
+    [Fact]
+    public void The_locations_have_every_kind_of_ground_and_of_sound_point()
+    {
+        game.Start(Village.Showcase);
+        var locations = Furrowdale.Data.Library.Instance.GetLocations().Values.ToList();
+        Assert.All(locations, location => Assert.Equal(192, location.layoutSize));
+        Assert.Equal([0, 1, 2, 3, 4, 5], locations.SelectMany(location => location.isometricLayout).Distinct().Order());
+
+        var home = Furrowdale.Data.Library.Instance.GetLocationData(game.Id("locations", "home"))!;
+        Assert.Contains(home.GetSounds()!, point => point.soundData.delay == 0);
+        Assert.Contains(home.GetSounds()!, point => point.soundData.delay > 0);
+        Assert.NotEmpty(home.GetEventSounds(game.Id("events", "blossom_fair"))!);
     }
 
     AreaBuildWindow OpenArea(int x, int y)
