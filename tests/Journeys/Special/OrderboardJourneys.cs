@@ -38,6 +38,31 @@ public class OrderboardJourneys : Journey
         Assert.False(board.isProcessing);
     }
 
+    [Fact]
+    public void A_refused_order_or_skip_leaves_the_slot_free_for_another_try()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        var orders = board.orderController.orders;
+        game.Supply(orders[0].costs);
+        game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Controls.Refuse("orderboard-complete");
+        game.Controls.Refuse("orderboard-skip");
+        game.ExpectErrors("orderboard-complete", "orderboard-skip");
+
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        game.Wait(seconds: 1);
+        Assert.False(orders[0].isProcessing);
+        Assert.True(game.Button("Complete", within: game.OrderCard(0)).GetInParents<BaseButton>()!.interactable);
+
+        game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
+        game.Click(game.Label("Finish now", game.OrderCard(1)));
+        game.Wait(seconds: 1);
+        Assert.False(orders[1].isProcessing);
+        Assert.True(game.Label("Finish now", game.OrderCard(1)).Node.GetInParents<BaseButton>()!.interactable);
+        Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
