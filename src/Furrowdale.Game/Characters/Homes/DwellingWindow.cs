@@ -95,7 +95,7 @@ public class DwellingWindow : UpgradableObjectWindow
         return true;
     }
 
-    [Template("Prefabs/Windows/DwellingWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/DwellingWindow")]
     Node Build()
     {
         var stage = Kit.CharacterStage(out objectPreview, out var house, 520, 330);

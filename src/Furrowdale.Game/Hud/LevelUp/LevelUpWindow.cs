@@ -105,7 +105,7 @@ public class LevelUpWindow : UnlockedItemWindow
             .Append(rewardTitle.Node.TweenScale(1, PULSE_TIME));
     }
 
-    [Template("Prefabs/Windows/LevelUpWindow")]
+    [Template("Prefabs/Windows/UnlockedItemWindow/LevelUpWindow")]
     private Node Build()
     {
         // As wide as the longest list that does not scroll; a shorter one stands in its middle.

@@ -87,7 +87,7 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
             discoveredWaresLoader.Show(wares);
     }
 
-    [Template("Prefabs/Windows/MilestoneLevelUpWindow")]
+    [Template("Prefabs/Windows/MilestoneLevelUp/MilestoneLevelUpWindow")]
     private Node Build() =>
         Kit.Window(
             1240,

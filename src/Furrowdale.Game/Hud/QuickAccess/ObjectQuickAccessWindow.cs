@@ -73,7 +73,7 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         (activeCategory, activeCategoryView) = (null, null);
     }
 
-    [Template("Prefabs/Windows/ObjectQuickAccessWindow")]
+    [Template("Prefabs/Windows/QuickAccess/ObjectQuickAccessWindow")]
     private Node Build() =>
         Kit.Window(
             CONTENT_WIDTH + 150,

@@ -43,7 +43,7 @@ public class ChangeLocationWindow : ObjectWindow
         actionButton.onClick.RemoveAll();
     }
 
-    [Template("Prefabs/Windows/ChangeLocationWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/ChangeLocationWindow")]
     private Node Build() =>
         Kit.Window(
             900,

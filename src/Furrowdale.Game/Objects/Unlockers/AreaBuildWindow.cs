@@ -43,7 +43,7 @@ public class AreaBuildWindow : AreaUnlockWindow
         area = null!;
     }
 
-    [Template("Prefabs/Windows/AreaBuildWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/AreaBuildWindow")]
     Node Build() => AreaFrame();
 }
 

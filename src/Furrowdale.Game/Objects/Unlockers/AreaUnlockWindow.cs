@@ -40,7 +40,7 @@ public class AreaUnlockWindow : EntityUnlockWindow
             _ => null,
         };
 
-    [Template("Prefabs/Windows/AreaUnlockWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/AreaUnlockWindow")]
     Node Build() => AreaFrame();
 }
 

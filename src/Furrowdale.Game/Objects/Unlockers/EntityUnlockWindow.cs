@@ -103,7 +103,7 @@ public class EntityUnlockWindow : BuildWindow
         progress.SetLevel(GetProgressIndex() + 1);
     }
 
-    [Template("Prefabs/Windows/EntityUnlockWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/EntityUnlockWindow")]
     Node Build() => StagesFrame(onPicture: ReviewButton(out reviewDialogButton));
 }
 

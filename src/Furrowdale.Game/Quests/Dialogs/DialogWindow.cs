@@ -31,7 +31,7 @@ public class DialogWindow : BaseWindow<DialogWindowModel>, ISlideWindow
 
     protected override void InitHeader() { }
 
-    [Template("Prefabs/Windows/Dialog/DialogWindow")]
+    [Template("Prefabs/Windows/DialogWindow")]
     Node Build() => Kit.WindowOf(Ui.Box(Ui.Box("Content").Ref(out content)).Sized(1760, 920));
 }
 

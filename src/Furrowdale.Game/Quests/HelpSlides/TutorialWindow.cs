@@ -76,7 +76,7 @@ public class TutorialWindow : FramelessWindow
             help.infoSignal.Invoke(Translator.Translate(endAlias));
     }
 
-    [Template("Prefabs/Windows/TutorialWindow")]
+    [Template("Prefabs/Windows/FramelessWindow/TutorialWindow")]
     Node Build() =>
         Kit.FramelessWindow(
             1100,

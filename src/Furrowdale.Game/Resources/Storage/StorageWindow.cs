@@ -60,7 +60,7 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
         storageLoader.Redraw();
     }
 
-    [Template("Prefabs/Windows/StorageWindow")]
+    [Template("Prefabs/Windows/StorageWindow/StorageWindow")]
     Node Build() =>
         Kit.Window(
             1580,

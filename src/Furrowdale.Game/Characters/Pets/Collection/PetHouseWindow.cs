@@ -123,7 +123,7 @@ public class PetHouseWindow : ObjectWindow
 
     UiNode SortChoice(out PetSortingRadioButtons button) => Kit.Checkbox(out button);
 
-    [Template("Prefabs/Windows/PetHouseWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/PetHouseWindow")]
     Node Build() =>
         Kit.Window(
             1700,

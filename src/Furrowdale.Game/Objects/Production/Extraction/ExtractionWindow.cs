@@ -155,7 +155,7 @@ public class ExtractionWindow : UpgradableObjectWindow
                 slot.SetBusyState(isBusy);
         });
 
-    [Template("Prefabs/Windows/ExtractionWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/ExtractionWindow")]
     Node Build()
     {
         var stage = Kit.CharacterStage(out objectPreview, out var picture, 460, 340);

@@ -57,7 +57,7 @@ public class FactoryWindow : SinglePlanWindow
         planLoader.RedrawLoader();
     }
 
-    [Template("Prefabs/Windows/FactoryWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/FactoryWindow")]
     Node Build() =>
         Kit.Window(
             1660,

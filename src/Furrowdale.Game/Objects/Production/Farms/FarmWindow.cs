@@ -45,7 +45,7 @@ public class FarmWindow : SinglePlanWindow
         ShowComment("farm_model_wheel");
     }
 
-    [Template("Prefabs/Windows/FarmWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/FarmWindow")]
     Node Build() =>
         Kit.Window(
             1060,

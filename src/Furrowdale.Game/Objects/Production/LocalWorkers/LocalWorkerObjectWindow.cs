@@ -19,7 +19,7 @@ public class LocalWorkerObjectWindow : SinglePlanWindow
         base.DrawContent();
     }
 
-    [Template("Prefabs/Windows/LocalWorkerObjectWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/LocalWorkerObjectWindow")]
     Node Build() =>
         Kit.Window(
             1660,

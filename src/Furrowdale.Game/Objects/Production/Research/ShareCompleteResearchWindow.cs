@@ -78,7 +78,7 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
         modelWindow.research.RewardHelper(reward);
     }
 
-    [Template("Prefabs/Windows/ResearchCenter/ShareCompleteResearchWindow")]
+    [Template("Prefabs/Windows/UnlockedItemWindow/ShareCompleteResearchWindow")]
     Node Build()
     {
         var strip = Kit.Strip(out unlocked, 1140, 300);

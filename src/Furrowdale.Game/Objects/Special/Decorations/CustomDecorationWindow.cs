@@ -71,7 +71,7 @@ public class CustomDecorationWindow : ObjectWindow
         decoratorLoader.DrawLoader(decoration.GetCustomLayers());
     }
 
-    [Template("Prefabs/Windows/CustomDecorationWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/CustomDecorationWindow")]
     Node Build() =>
         Kit.Window(
             1240,

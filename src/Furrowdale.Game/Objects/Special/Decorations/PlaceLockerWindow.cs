@@ -38,7 +38,7 @@ public class PlaceLockerWindow : BuildWindow
         base.AfterRemovedFromStage();
     }
 
-    [Template("Prefabs/Windows/PlaceLockerWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/PlaceLockerWindow")]
     Node Build() => StagesFrame(onPicture: ReviewButton(out reviewDialogButton));
 }
 

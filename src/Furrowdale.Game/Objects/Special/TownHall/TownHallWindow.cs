@@ -161,7 +161,7 @@ public class TownHallWindow : UpgradableObjectWindow
         Close();
     }
 
-    [Template("Prefabs/Windows/TownHallWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/TownHallWindow")]
     Node Build() =>
         Kit.Window(
             1560,

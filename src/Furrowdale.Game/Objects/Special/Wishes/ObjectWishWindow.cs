@@ -100,7 +100,7 @@ public class ObjectWishWindow : ObjectWindow
             DrawSkipButton();
     }
 
-    [Template("Prefabs/Windows/ObjectWishWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/ObjectWish/ObjectWishWindow")]
     Node Build() =>
         Kit.Window(
             1400,

@@ -70,6 +70,6 @@ public class BuildWindow : UpgradeWindow
             .OnCorner(Place.TopLeft, 16)
             .Hidden();
 
-    [Template("Prefabs/Windows/BuildWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/BuildWindow")]
     Node Build() => StagesFrame();
 }

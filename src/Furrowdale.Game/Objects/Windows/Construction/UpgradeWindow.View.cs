@@ -144,6 +144,6 @@ public partial class UpgradeWindow
         skipButton.SetPrice(unlockTarget.GetConstructionSkipPrice());
     }
 
-    [Template("Prefabs/Windows/UpgradeWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/UpgradeWindow")]
     Node Build() => ConstructionFrame();
 }

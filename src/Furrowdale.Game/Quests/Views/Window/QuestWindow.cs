@@ -54,7 +54,7 @@ public class QuestWindow : BaseWindow<QuestWindowModel>
         SetHeaderText(quest.name);
     }
 
-    [Template("Prefabs/Windows/QuestWindow")]
+    [Template("Prefabs/Windows/QuestWindow/QuestWindow")]
     Node Build() => Kit.Window(1560, 0, Kit.Pages(out questsLoader, 1424, QuestWindowItem.HEIGHT + 72, columns: 1));
 }
 

@@ -233,7 +233,7 @@ public class OrderSetWindow : ObjectWindow
             UpdateButtons();
     }
 
-    [Template("Prefabs/Windows/OrderSetWindow")]
+    [Template("Prefabs/Windows/OrderSetWindow/OrderSetWindow")]
     Node Build() =>
         Kit.Window(
             1400,

@@ -92,7 +92,7 @@ public class PhaseOrderboardWindow : UpgradableObjectWindow
         progress.UpdateMilestoneStates();
     }
 
-    [Template("Prefabs/Windows/PhaseOrderboardWindow")]
+    [Template("Prefabs/Windows/Orderboard/PhaseOrderboardWindow")]
     Node Build() =>
         Kit.Window(
             1500,

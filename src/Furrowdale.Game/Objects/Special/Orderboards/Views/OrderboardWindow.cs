@@ -114,7 +114,7 @@ public class OrderboardWindow : UpgradableObjectWindow
         });
     }
 
-    [Template("Prefabs/Windows/OrderboardWindow")]
+    [Template("Prefabs/Windows/ObjectWindow/UpgradableObjectWindow/OrderboardWindow")]
     Node Build() => Kit.Window(1230, 0, Orders(), Kit.Commentators(out commentatorController));
 }
 
@@ -131,7 +131,7 @@ public class OrderboardChristmasWindow : OrderboardWindow
             letterView.Draw(layout);
     }
 
-    [Template("Prefabs/Windows/OrderboardChristmasWindow")]
+    [Template("Prefabs/Windows/Orderboard/OrderboardChristmasWindow")]
     Node Build() =>
         Kit.Window(
             1620,
