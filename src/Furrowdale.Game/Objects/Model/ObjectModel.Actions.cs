@@ -80,6 +80,13 @@ public partial class ObjectModel : IInteractiveEntity
     public void AddOutOfGridObject(ObjectModel model, bool addViewRequired) =>
         addOutOfGridObjectSignal.Invoke(model, addViewRequired);
 
+    /// <summary>Brings the object into view and opens its build window, or else the window that a tap opens.</summary>
+    protected IAction GetWindowGuidanceAction()
+    {
+        var window = GetShowBuildWindowAction() as ShowWindowAction ?? GetMainAction() as ShowWindowAction;
+        return GetGuidanceAction(window, window != null);
+    }
+
     /// <summary>Brings the object into view, with an arrow unless what follows opens a window.</summary>
     protected IAction GetGuidanceAction(IAction? then, bool opensWindow) =>
         new ActionContainer(

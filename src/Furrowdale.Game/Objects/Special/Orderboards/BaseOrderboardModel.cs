@@ -52,9 +52,16 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
     public bool HasActiveOrderFor(List<GameResource> resources) =>
         orderController.orders.Exists(order => order.costs.Exists(cost => resources.Contains(cost.resource)));
 
-    public override IAction GetProductionAction(List<GameResource> resources) => GetGuidanceAction();
+    public override IAction GetProductionAction(List<GameResource> resources) => GetWindowGuidanceAction();
 
-    public IAction GetSpendAction(List<GameResource> resources) => GetGuidanceAction();
+    /// <summary>Leads to the build window, or to the plain board's own; any other board is only pointed at.</summary>
+    public IAction GetSpendAction(List<GameResource> resources)
+    {
+        if (GetShowBuildWindowAction() is { } build)
+            return GetGuidanceAction(build, build is ShowWindowAction);
+        var window = GetMainAction() as OrderboardShowWindowAction;
+        return GetGuidanceAction(window, window != null);
+    }
 
     public void NotifyReadyToComplete() => userData.uiModel.ShowGameNotification(GetReadyNotificationModel());
 
@@ -138,13 +145,6 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
         DispatchChangeStateSignal();
         orderboardBonus = null;
     }
-
-    ActionContainer GetGuidanceAction() =>
-        new(
-            new CloseAllWindowAction(userData.uiModel),
-            new ShowObjectOnMapAction(this, showPointerArrow: false),
-            GetShowBuildWindowAction() ?? GetMainAction()
-        );
 }
 
 /// <summary>Tells that an order can be completed; its button opens the board.</summary>

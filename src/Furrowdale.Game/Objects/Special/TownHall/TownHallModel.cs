@@ -95,11 +95,7 @@ public partial class TownHallModel : FakeWorkTargetModel
 
     public override List<int> FilledWithResourceIds() => resourceAmount > 0 ? GetProductionResourceIds() : [];
 
-    public override IAction GetProductionAction(List<GameResource> resources)
-    {
-        var window = GetShowBuildWindowAction() is ShowWindowAction build ? build : GetMainAction() as ShowWindowAction;
-        return GetGuidanceAction(window, window != null);
-    }
+    public override IAction GetProductionAction(List<GameResource> resources) => GetWindowGuidanceAction();
 
     /// <summary>Tells the device when the hall will be full, unless it is full already.</summary>
     public void UpdateNotification()
