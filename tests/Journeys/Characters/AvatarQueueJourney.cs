@@ -26,6 +26,7 @@ public class AvatarQueueJourney : Journey
         Assert.Equal([1, 1, 0], Chopped);
         Assert.Equal("idle", game.Avatar.stateName);
         Assert.DoesNotContain(trees, tree => tree.isInUseQueue);
+        game.Screenshot("characters/cancelled");
         game.Do(game.Avatar.OnCancelAvatarGoal);
         game.Label("There is nothing to cancel.");
 

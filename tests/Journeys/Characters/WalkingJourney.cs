@@ -60,6 +60,23 @@ public class WalkingJourney : Journey
     }
 
     [Fact]
+    public void Nobody_wanders_off_while_the_graphics_quality_is_low()
+    {
+        game.Start(Village.Showcase);
+        game.Do(() => game.User.userPreferences.SetGraphicQuality(GraphicQuality.LOW));
+        var walkers = Walkers<CharacterModelBase>()
+            .Where(one => one is SatelliteCharacterModel || one is CharacterModel and not AvatarModel)
+            .ToList();
+        Assert.True(walkers.Count > 5);
+        static bool Walking(CharacterModelBase one) => one.stateName?.StartsWith("Go") ?? false;
+        game.WaitUntil(() => !walkers.Any(Walking), seconds: 30);
+        var places = walkers.Select(one => one.worldPosition).ToList();
+
+        game.Wait(30);
+        Assert.Equal(places, walkers.Select(one => one.worldPosition));
+    }
+
+    [Fact]
     public void A_villager_walks_to_a_building_site_works_there_across_a_restart_and_goes_home()
     {
         var siteId = 0;
