@@ -140,7 +140,7 @@ public class LandTests : Journey
     }
 
     [Fact]
-    public void The_locations_have_every_kind_of_ground_and_of_sound_point()
+    public void The_locations_have_every_kind_of_ground_and_of_sound_point_and_a_look_has_an_effect()
     {
         game.Start(Village.Showcase);
         var locations = Furrowdale.Data.Library.Instance.GetLocations().Values.ToList();
@@ -151,6 +151,13 @@ public class LandTests : Journey
         Assert.Contains(home.GetSounds()!, point => point.soundData.delay == 0);
         Assert.Contains(home.GetSounds()!, point => point.soundData.delay > 0);
         Assert.NotEmpty(home.GetEventSounds(game.Id("events", "blossom_fair"))!);
+
+        // A skin carries an effect that follows its wearer.
+        var character = Furrowdale.Data.Library.Instance.GetCharacterDataByAppearanceId(
+            game.Id("appearances", "avatar_male")
+        );
+        var skin = character!.appearances[0].GetSkinByOutfitId(game.Id("outfits", "sunday_best"))!;
+        Assert.True(skin.hasEffect);
     }
 
     AreaBuildWindow OpenArea(int x, int y)
