@@ -20,29 +20,11 @@ public static class ObjectFactory
         var (type, made) = LibraryTypes<AbstractObjectData>.Create(data.type) switch
         {
             { } known => (data.type, known),
-            _ when data.attributes is RawDecorationAttributes => (
-                DecorationObjectData.TYPE,
-                new DecorationObjectData()
-            ),
-            // TODO(objects): drop this case once every type of the library file has its class.
-            _ => (data.type, (AbstractObjectData)new PlainObjectData()),
+            // The decoration reads only the common keys and a "state_id", which any attributes record may have.
+            _ => (DecorationObjectData.TYPE, new DecorationObjectData()),
         };
         made.Init(type, data, new ObjectLookups(states, resourceDataHelper, fertilizerGroupHelper, planDataHelper));
         states.Clear();
         return made;
-    }
-
-    /// <summary>A type with only the common data, shown in its first state.</summary>
-    class PlainObjectData : AbstractObjectData
-    {
-        GraphicStateData state = null!;
-
-        public override void Init(string type, RawObjectData data, ObjectLookups lookups)
-        {
-            base.Init(type, data, lookups);
-            state = lookups.states.GetGraphicState(data.states[0].id);
-        }
-
-        public override GraphicStateData GetDefaultConstructedState() => state;
     }
 }

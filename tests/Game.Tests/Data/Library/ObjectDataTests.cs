@@ -16,12 +16,20 @@ public class ObjectDataTests : LibraryTest
     [Fact]
     public void A_broken_object_is_logged_and_skipped_and_an_unknown_type_is_a_decoration()
     {
-        raw.objects = [Object(1), Object(2), Object(3), Object(4, "entourage")];
+        raw.objects =
+        [
+            Object(1),
+            Object(2),
+            Object(3),
+            Object(4, "entourage"),
+            Object(5, "caravan", new RawCaravanAttributes()),
+        ];
         raw.objects[0].iso_width = 0;
         raw.objects[1].action_points = [new() { x = 3 }];
         raw.objects[2].upgrades = [new() { type = "upgrade" }];
 
-        Assert.Equal(4, Assert.Single(Build().GetObjectsByTypes("farm", "decoration")).id);
+        // A type without a class of its own is a decoration, whatever record its attributes were read as.
+        Assert.Equal([4, 5], Build().GetObjectsByTypes("farm", "decoration").Select(made => made.id));
         Assert.Contains("Width must be greater than 0. Object id 1", log);
         Assert.Contains("Create action point error. Object id 2", log);
         Assert.Contains("construction behavior error. Upgrade attributes must be not null", log);
