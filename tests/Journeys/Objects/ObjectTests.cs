@@ -73,6 +73,12 @@ public class ObjectTests : Journey
         game.Wait(25);
         looks.Add(barn.state);
         game.Screenshot("objects/under-construction");
+        // A refused skip must free the barn, or the second would be ignored as still under way.
+        game.ExpectErrors("Refused for a test");
+        game.Controls.Refuse("object/skip-upgrade");
+        game.Do(barn.UpgradeSkip);
+        game.WaitUntil(() => !barn.isProcessing);
+        Assert.True(barn.isUnderConstruction);
         game.Do(barn.UpgradeSkip);
         Assert.True(barn.isConstructed);
         looks.Add(barn.state);

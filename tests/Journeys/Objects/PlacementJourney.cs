@@ -109,6 +109,7 @@ public class PlacementJourney : Journey
         game.OpenStorage();
         game.Click(game.Button("Place 1", game.Stored("stored_old_well")));
         game.Label("Left in storage: 1");
+        game.Screenshot("objects/restoring");
         game.Carry(75, 122);
         game.ClickMode("Apply");
         var well = At(75, 122)!;
@@ -127,6 +128,7 @@ public class PlacementJourney : Journey
         game.Lift(well);
         game.ClickMode("Sell");
         game.Label("Do you want to sell");
+        game.Screenshot("objects/sell-question");
         game.Click(game.Button("Confirm"));
         game.WaitUntil(() => Resource("coins").amount == coins + 30);
         Assert.Empty(game.Save.ObjectsNamed("old_well"));
@@ -151,6 +153,7 @@ public class PlacementJourney : Journey
         PickWare("farm_shop");
         game.ClickMode("Apply");
         AssertAtRest();
+        game.Screenshot("objects/refused-build");
         Assert.Equal((null, coins, views), (At(74, 122), Resource("coins").amount, DrawnObjects));
     }
 
