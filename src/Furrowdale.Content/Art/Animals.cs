@@ -6,6 +6,25 @@ namespace Furrowdale.Content.Art;
 /// <summary>Livestock, pets and birds. Each has an atlas of states and a portrait.</summary>
 public sealed class Animals : ArtFamily
 {
+    static readonly Beast Dog = new(0xe0a050, 0xe8b060, Cream, Ears.Floppy)
+    {
+        Length = 10.5,
+        Girth = 5.6,
+        Patches = Wood,
+        Collar = Red,
+        Tail = (4, 7),
+    };
+    static readonly Beast Cat = new(0x9ea4b8, 0xaeb4c6, White, Ears.Pointed)
+    {
+        Scale = .88,
+        Length = 10,
+        Girth = 5,
+        MuzzleSize = 2.8,
+        Patches = 0x767c96,
+        Collar = Teal,
+        Tail = (3, 12),
+    };
+
     static readonly Dictionary<string, Animal> Kinds = new()
     {
         ["sheep"] = new Beast(White, 0x6a5a66, 0x857380, Ears.Sideways)
@@ -23,24 +42,10 @@ public sealed class Animals : ArtFamily
             MuzzleSize = 5,
             Collar = Red,
         },
-        ["dog"] = new Beast(0xe0a050, 0xe8b060, Cream, Ears.Floppy)
-        {
-            Length = 10.5,
-            Girth = 5.6,
-            Patches = Wood,
-            Collar = Red,
-            Tail = (4, 7),
-        },
-        ["cat"] = new Beast(0x9ea4b8, 0xaeb4c6, White, Ears.Pointed)
-        {
-            Scale = .88,
-            Length = 10,
-            Girth = 5,
-            MuzzleSize = 2.8,
-            Patches = 0x767c96,
-            Collar = Teal,
-            Tail = (3, 12),
-        },
+        ["dog"] = Dog,
+        ["dog_raincoat"] = Dog with { Blanket = Gold, BlanketTrim = 0x3a6fb0, Collar = Blue },
+        ["cat"] = Cat,
+        ["cat_jumper"] = Cat with { Blanket = Pink, BlanketTrim = White, Collar = Purple },
         ["hen"] = new Fowl(White, Cream, HasComb: true) { Scale = .9 },
         ["duck"] = new Fowl(0xffe070, Straw) { Scale = .8 },
         ["bird"] = new Fowl(0x6ab8f4, 0x3878cc, Flies: true) { Scale = .62 },

@@ -142,6 +142,16 @@ public sealed class Villagers : ArtFamily
                 Hat = Hat.Straw,
                 HatColour = Gold,
             },
+        ["weaver"] = person =>
+            person with
+            {
+                Garment = person.Gender == Gender.Male ? Garment.Trousers : Garment.Dress,
+                Shirt = 0xc9a4dc,
+                Cloth = 0x4f4a9a,
+                Apron = 0xf2e2c0,
+                Hat = Hat.Kerchief,
+                HatColour = 0xb8487a,
+            },
         ["winter"] = person =>
             person with
             {

@@ -39,6 +39,10 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
     public double MuzzleSize { get; init; } = 3.6;
     public Colour? Patches { get; init; }
     public Colour? Collar { get; init; }
+
+    /// <summary>A coat over the back, with a trim along its hem.</summary>
+    public Colour? Blanket { get; init; }
+    public Colour? BlanketTrim { get; init; }
     public bool IsWoolly { get; init; }
     public bool HasHorns { get; init; }
 
@@ -87,6 +91,13 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
             {
                 pen.Shape(Outlines.Cloud((-width * .45, -height * .6), 6, 6, 5), patch, Finish.Flat);
                 pen.Shape(Outlines.Cloud((width * .2, height * .45), 4.4, 3.8, 4), patch, Finish.Flat);
+            }
+        if (Blanket is { } blanket)
+            using (pen.Inside(outline))
+            {
+                var hem = height * .35;
+                pen.Shape(Outlines.Rect(-width * .78, -height * 1.1, width * 1.56, height * 1.1 + hem, 2), blanket);
+                pen.Shape(Outlines.Rect(-width * .78, hem - 1.6, width * 1.56, 1.6), BlanketTrim ?? blanket.Dark(.3));
             }
     }
 

@@ -16,7 +16,6 @@ public class CustomizationHandler
     public Signal characterCustomizationWindowClosedSignal { get; } = new();
     public CustomizationNotificationHandler notificationHandler { get; }
     public CharacterCustomizationWindowModel? characterWindowBaseModel { get; private set; }
-    public PetCustomizationWindowModel? petWindowBaseModel { get; private set; }
     UserInterfaceModel ui => userData.uiModel;
 
     public void OnLocationInit()
@@ -39,13 +38,20 @@ public class CustomizationHandler
         ui.ShowWindow(model);
     }
 
-    /// <summary>The wardrobe of one pet, without the list of others to switch to.</summary>
-    public void ShowPetCustomization(PetModel pet, List<int>? appearanceIds, List<int>? outfitIds)
-    {
-        var model = petWindowBaseModel ??= new(this);
-        (model.target, model.appearanceIds, model.outfitIds) = (pet, appearanceIds, outfitIds);
-        ui.ShowWindow(model);
-    }
+    /// <summary>
+    /// The wardrobe of one pet, without the list of others to switch to. It opens over the pet house window, which
+    /// would otherwise hold it in the queue.
+    /// </summary>
+    public void ShowPetCustomization(PetModel pet, List<int>? appearanceIds, List<int>? outfitIds) =>
+        ui.ShowWindow(
+            new PetCustomizationWindowModel(this)
+            {
+                target = pet,
+                appearanceIds = appearanceIds,
+                outfitIds = outfitIds,
+            },
+            isModal: true
+        );
 
     /// <summary>A hidden quest waits for the player to have seen the wardrobe once.</summary>
     public void ShowCustomizationOnInit() => _showCustomizationOnInit = true;

@@ -41,7 +41,10 @@ public class CharacterGroupLoader : UIComponent
         if (characters == null || characterGroups == null)
             return;
         RemoveLoader();
-        loader = Templates.Create<PeasantCharacterLoader>("Prefabs/Loaders/PeasantCharacterLoader", scrollRect.Content);
+        loader = Templates.Create<PeasantCharacterLoader>(
+            scrollRect.Horizontal ? "Prefabs/Loaders/PeasantCharacterLoader" : "Prefabs/Loaders/PeasantCharacterColumn",
+            scrollRect.Content
+        );
         loader.Init(itemType);
         loader.hireWorkerButtonVisible = hireWorkerButtonVisible;
         loader.showHiringWorkerWindowSignal.Add(executeSlotWorkerHelperSignal.Invoke);

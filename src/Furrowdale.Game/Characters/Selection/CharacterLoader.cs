@@ -74,4 +74,8 @@ public class PeasantCharacterLoader : CharacterLoader
 
     [Template("Prefabs/Loaders/PeasantCharacterLoader")]
     Node Build() => content = Kit.Row(10);
+
+    /// <summary>The same list, standing in a column.</summary>
+    [Template("Prefabs/Loaders/PeasantCharacterColumn")]
+    Node BuildColumn() => content = Kit.Column(10);
 }

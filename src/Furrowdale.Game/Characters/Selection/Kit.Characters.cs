@@ -52,6 +52,34 @@ public static partial class Kit
             .Flexible()
             .With(list);
 
+    /// <summary>
+    /// A heading over a column of character items on a wooden panel, standing outside the left edge of its parent and
+    /// as tall as it. The parent's frame moves right by <see cref="CHARACTER_COLUMN_SHIFT"/> to make room.
+    /// </summary>
+    public static UiNode CharacterColumn(CharacterGroupLoader list) =>
+        Column(
+                8,
+                Backdrop(Shapes.Parchment, new(14, 14, 18, 14)),
+                Text(out list.headerTB, TextStyles.Caption with { textSize = 20 }).Sized(BaseCharacterItem.WIDTH, 0),
+                Ui.Scroll(out list.scrollRect, Axis.Vertical, Column().Padded(new(0, LIST_MARGIN)))
+                    .Sized(BaseCharacterItem.WIDTH + 2 * LIST_MARGIN, 0)
+                    .Flexible(0, 1)
+            )
+            .Padded(new(18, 26, 22, 26))
+            .Background(Shapes.Wood)
+            .IgnoreLayout()
+            .Dock(Place.Left, CHARACTER_COLUMN_WIDTH, new(0, 70))
+            .Do(column =>
+            {
+                column.Pivot = new(1, 0.5f);
+                column.X = 16;
+            });
+
+    public const float CHARACTER_COLUMN_WIDTH = BaseCharacterItem.WIDTH + 2 * LIST_MARGIN + 40;
+
+    /// <summary>How far a window's frame moves right when a character column stands beside it.</summary>
+    public const float CHARACTER_COLUMN_SHIFT = CHARACTER_COLUMN_WIDTH * 0.5f - 42;
+
     /// <summary>A full-length figure on the scenery of its location.</summary>
     public static UiNode CharacterStage<T>(out T scenery, out ImageLoader figure, float width = 360, float height = 430)
         where T : ContextImagePreview, new()

@@ -28,10 +28,12 @@ public class OutfitData(RawOutfitData data) : IResearchReward
 
     public string GetDescription() => description;
 
-    /// <summary>Clears the screen for the wardrobe of someone who may wear it.</summary>
+    /// <summary>Clears the screen for the wardrobe of someone who may wear it, pointing at this outfit.</summary>
     public void ExecuteResearchHelper(UserData userData)
     {
+        var characterId = Library.Instance.GetCharacterIdsByOutfitId(id).FirstOrDefault();
+        var character = userData.locationHandler.GetCharactersByLibraryId(characterId).FirstOrDefault();
         userData.uiModel.CloseAllWindows();
-        // TODO(looks): open the customisation window of a character of this outfit's character type.
+        userData.customizationHandler.ShowCharactersCustomization(character, null, [id]);
     }
 }

@@ -23,7 +23,12 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
         customizationLoader.Init();
     }
 
-    public void ShowCharacterSelector(bool show) => characterColumn.Active = show;
+    /// <summary>The column of characters stands left of the frame, which moves aside for it.</summary>
+    public void ShowCharacterSelector(bool show)
+    {
+        characterColumn.Active = show;
+        windowFrame.X = show ? Kit.CHARACTER_COLUMN_SHIFT : 0;
+    }
 
     public void SetAppearanceModeButtonNotification() { }
 
@@ -158,15 +163,15 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
     [Template("Prefabs/Windows/CharacterCustomizationWindow")]
     Node Build() =>
         Kit.Window(
-            1640,
+            1660,
             0,
-            Kit.CharacterList(characterLoader = new()).Ref(out characterColumn),
+            Kit.CharacterColumn(characterLoader = new()).Ref(out characterColumn),
             Kit.Row(
                 30,
                 CharacterPreview.Build(out characterPreview),
                 CharacterCustomizationLoader.Build(
                     out customizationLoader,
-                    4 * LookItem.WIDTH + 60,
+                    4 * LookItem.WIDTH + 84,
                     2 * LookItem.HEIGHT + 140
                 )
             )

@@ -33,6 +33,9 @@ public class CustomizationCharacterItem : BaseCharacterItem
 
     protected override void Deselect() => RemoveCharacterStateView();
 
+    /// <summary>The wardrobe counts outfits, not chores: a state would sit under the badge.</summary>
+    protected override void DrawCharacterStateView() => RemoveCharacterStateView();
+
     void OnChangeAppearance() => SetIconUrl(GetIconUrl());
 
     [Template("Prefabs/Items/CustomizationCharacterItem")]

@@ -242,7 +242,7 @@ public class PetDetailedView : InteractiveUIComponent
                     stage.AsButton(out petIconButton),
                     Kit.Row(
                         16,
-                        Kit.IconButton(out skinButton, "ui_icon_outfit", size: 84),
+                        Kit.IconButton(out skinButton, "ui_icon_outfit", size: 84).Named("Wardrobe"),
                         Kit.IconButton(out showHomeButton, "ui_icon_home", size: 84),
                         Kit.IconButton(out showWorkingObjectButton, "ui_icon_worker", size: 84)
                     )
