@@ -37,6 +37,19 @@ public class AvatarQueueJourney : Journey
     }
 
     [Fact]
+    public void A_cancel_on_the_way_stops_a_plain_walk()
+    {
+        Start();
+        var avatar = game.Avatar;
+        game.Do(() => avatar.MoveToPosition(avatar.isoX + 8, avatar.isoY));
+        game.WaitUntil(() => avatar.stateName?.StartsWith("Go") ?? false);
+        game.Click(game.Named("Stop work"));
+        var stopped = avatar.worldPosition;
+        game.Wait(3);
+        Assert.Equal(("idle", stopped), (avatar.stateName, avatar.worldPosition));
+    }
+
+    [Fact]
     public void Trees_that_vanish_or_are_being_moved_are_passed_over()
     {
         Start();
