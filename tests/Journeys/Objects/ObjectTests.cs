@@ -147,6 +147,29 @@ public class ObjectTests : Journey
     }
 
     [Fact]
+    public void A_restore_answered_without_objects_still_gives_its_copy_back()
+    {
+        Start();
+        var stored = (StoredObjectResource)Resource("stored_hand_cart");
+        game.Do(game.Placed("hand_cart").GetStoreAction().Execute);
+        game.WaitUntil(() => stored.amount == 1);
+
+        var released = 0;
+        game.Do(() =>
+        {
+            var ghost = Location.objectsHandler.CreateObjectModelWithDefaultData(
+                game.Id("objects", "hand_cart"),
+                false,
+                new(66, 120)
+            )!;
+            var command = new ObjectRestoreCommand(stored.instanceId, ghost);
+            command.responseSignal.AddOnce(() => released++);
+            command.HandleResponse(new(new Newtonsoft.Json.Linq.JObject()));
+        });
+        Assert.Equal(1, released);
+    }
+
+    [Fact]
     public void A_series_keeps_the_object_that_reaches_the_limit_and_a_refused_build_leaves_nothing()
     {
         Start();
