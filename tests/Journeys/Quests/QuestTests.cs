@@ -221,14 +221,13 @@ public class QuestTests : Journey
         game.Screenshot("quests/story-next");
         game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
         game.Gone<QuestWindow>();
-        game.Wait(seconds: 1);
+        game.Wait(seconds: 2);
         game.Screenshot("quests/story-sowing-shown");
-        // The plots lie under the panel's tabs: close it, and sow from a plot of its own.
-        game.Click(game.Find<Furrowdale.UI.CloseWindowButton>(within: game.Find<WarePanelView>()));
-        game.Sow(
-            "crop_wheat",
-            [.. game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)]
-        );
+        // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.
+        Assert.True(game.Find<ArrowPointer>().visible);
+        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
+        // The seed leaves the panel over the first plot, so the sweep comes back to it.
+        game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);
         game.WaitUntil(() => game.QuestIcon("sowing_again").viewState == QuestPanelState.Complete);
         game.Click(game.QuestIcon("sowing_again"));
         game.Wait(seconds: 2);

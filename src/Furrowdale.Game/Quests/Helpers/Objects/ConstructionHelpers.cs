@@ -66,10 +66,27 @@ public class ObjectPlaceHelper(List<int>? ids, int[]? tags, UserData user) : Obj
     }
 }
 
-/// <summary>Without a crop of its own, any crop will do.</summary>
+/// <summary>
+/// Without a crop of its own, any crop will do. Seeds are sown on a plot, so a bare plot here comes first: the
+/// camera brings it to the middle, above the seeds that open under it, where the player drags them.
+/// </summary>
 public class CropPlantHelper(List<int>? ids, int[]? tags, UserData user) : ObjectPlaceHelper(ids, tags, user)
 {
     public override List<int> GetObjectIds() => objectIds.Count > 0 ? objectIds : objectIds = IdsOfType("crop");
+
+    protected override IAction? FindAction()
+    {
+        if (isVisiting || FindBarePlot() is not { } plot || plot.GetMainAction() is not { } seeds)
+            return base.FindAction();
+        return CloseAllAnd(new ShowObjectOnMapAction(plot, showPointerArrow: true, seeds));
+    }
+
+    PlotModel? FindBarePlot() =>
+        locations.SelectOptimalObject(
+            (locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy(IdsOfType(ObjectType.TYPE_PLOT))) ?? [])
+                .OfType<PlotModel>()
+                .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false })
+        );
 }
 
 /// <summary>Leads to a stored copy, or else to getting one, or else to storing a placed one.</summary>
