@@ -126,21 +126,6 @@ public class LootTests : Journey
         game.WaitUntil(() => game.Resource("gems").amount == 2002);
     }
 
-    [Fact]
-    public void Energy_comes_back_with_time_and_from_an_item()
-    {
-        game.Start(arrange: save => save.Pay("test", new LocalServer.Cost(save.Library.Energy, -20)));
-        var energy = game.Resource("energy");
-        game.Wait(seconds: 125);
-        Assert.Equal(12, energy.amount);
-
-        game.Do(() => ((EnergeticResource)game.Resource("energy_potion")).HandleEnergize(2));
-        game.WaitUntil(() => energy.amount == 42);
-        game.Wait(minutes: 3);
-        Assert.Equal((42, 0), (energy.amount, game.Resource("energy_potion").amount));
-        AssertClientAgreesWithSave();
-    }
-
     FramelessRewardWindow OpenGoldenChest()
     {
         game.Start();

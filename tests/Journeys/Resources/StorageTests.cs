@@ -36,6 +36,45 @@ public class StorageTests : Journey
     }
 
     [Fact]
+    public void An_energy_item_from_the_storage_tops_the_bar_up_and_work_then_lets_it_refill()
+    {
+        var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];
+        var bar = game.Find<EnergyProgressBar>();
+        Assert.Equal(["30"], game.Texts(bar));
+
+        var storage = game.OpenStorage();
+        game.Click(game.Find<StorageSearchField>());
+        game.Type("tonic");
+        game.WaitUntil(() => Listed.SequenceEqual(Ids("energy_snack")));
+        game.Click(game.Button("x1", storage));
+        Assert.Equal((35, 35), (game.Resource("energy").amount, game.Save.Amount("energy")));
+        game.Back();
+        game.Gone<StorageWindow>();
+        game.Label("35", bar);
+
+        // Above its capacity the energy does not grow with time.
+        game.Wait(seconds: 70);
+        Assert.Equal(
+            (35, 35, 2),
+            (game.Resource("energy").amount, game.Save.Amount("energy"), game.Save.Amount("energy_snack"))
+        );
+
+        var hint = game.OpenStock(oak);
+        game.Click(game.Find<HintHelp>());
+        game.Click(game.Entity(oak));
+        game.Click(game.Button("7", hint));
+        game.WaitUntil(() => !game.Save.Objects.ContainsKey(oak.instanceId), seconds: 30);
+        game.Label("27/30", bar);
+        game.Screenshot("resources/energy-spent");
+
+        game.Wait(seconds: 60);
+        game.Label("28/30", bar);
+        game.Wait(minutes: 3);
+        Assert.Equal(["30"], game.Texts(bar));
+        Assert.Equal(30, game.Save.Amount("energy"));
+    }
+
+    [Fact]
     public void A_stored_object_is_taken_in_hand()
     {
         game.Start(Village.Showcase);
