@@ -43,6 +43,29 @@ public class WardrobeMendsJourney : Journey
     }
 
     [Fact]
+    public void A_finished_research_leads_to_the_wardrobe_of_the_avatar_with_its_outfit_pointed_out()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var loom = game.Id("research", "loom_patterns");
+            save.State<ResearchBook>().All[loom] = new() { StageIndex = 2, Completed = true };
+            save.State<Accomplishments>().Researches.Add(loom);
+        });
+        var research = (ResearchModel)game.User.researchHandler.GetResearchModel(game.Id("research", "loom_patterns"))!;
+        game.Do(() => research.RewardHelper(research.rewardModels.Single()));
+        var window = game.Window<CharacterCustomizationWindow>();
+        Assert.Same(game.Avatar, window.selectedCharacter);
+        var smock = game.Outfit("weavers_smock");
+        Assert.True(smock.active);
+        game.Screenshot("looks/wardrobe-research");
+
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button("Buy", smock));
+        game.WaitUntil(() => smock.skin!.unlocked);
+        Assert.Equal(coins - 250, game.Save.Amount("coins"));
+    }
+
+    [Fact]
     public void A_refused_purchase_lets_the_player_try_again()
     {
         game.Start(Village.Showcase);

@@ -5,6 +5,7 @@ public abstract class LookItem : CharacterNotificationItem
 {
     public const float WIDTH = 230;
     public const float HEIGHT = 300;
+    const float BADGE_ROOM = 12;
 
     protected UiNode iconTick = null!;
     protected ButtonWithCosts buyButton = null!;
@@ -130,9 +131,10 @@ public abstract class LookItem : CharacterNotificationItem
                             )
                             .Sized(WIDTH - 20, 72)
                     )
-                    .Stretch()
-                    .AsButton(out itemButton)
-                    .Holding(Kit.Counter(out var badge))
+                    .Stretch(new(0, BADGE_ROOM, BADGE_ROOM, 0))
+                    .AsButton(out itemButton),
+                // Inside the item's own box, so that the list's edge does not cut it.
+                Kit.Counter(out var badge).OnCorner(Place.TopRight, 22)
             )
             .Sized(WIDTH, HEIGHT)
             .Do(_ => notificationView = badge);
