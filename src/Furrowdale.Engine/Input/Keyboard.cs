@@ -49,6 +49,9 @@ public static class Keyboard
     /// <summary>Whether the player asked to go back in this frame.</summary>
     public static bool BackPressed => WasPressed(Key.Escape);
 
+    /// <summary>Uses up this frame's press of a key, so that nothing after the taker acts on it too.</summary>
+    public static void Take(Key key) => pressed.Remove(key);
+
     public static bool IsDown(Key key) => held.Contains(key);
 
     public static bool WasPressed(Key key) => pressed.Contains(key);

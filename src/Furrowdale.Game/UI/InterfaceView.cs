@@ -50,9 +50,9 @@ public partial class InterfaceView : UiElement
     {
         if (!initialized)
             return;
-        if (Pointer.Wheel.Y != 0)
+        if (Pointer.Wheel.Y != 0 && activeWindow != null)
             model.HandleMouseWheel(Math.Sign(Pointer.Wheel.Y));
-        if (Keyboard.BackPressed && activeWindow != null)
+        if (Keyboard.BackPressed && activeWindow != null && UiSystem.Focused?.Get<UiInputField>() == null)
             model.HideActiveWindow();
     }
 

@@ -121,6 +121,7 @@ public class WidgetTests : Journey
         game.Hold(spinner.plusButton, seconds: 1.2);
         Assert.Equal([3, 4, 5, 1, 2, 3, 4, 5, 1], counts[3..12]);
         game.Label($"{spinner.count}", within: spinner);
+        game.Screenshot("ui/spinner");
     }
 
     [Fact]
@@ -153,6 +154,21 @@ public class WidgetTests : Journey
         Assert.False(name.isFocused);
         game.Click(search.cancelButton!);
         Assert.Equal(("", false), (search.text, search.cancelButton!.visible));
+    }
+
+    [Fact]
+    public void The_wheel_reaches_a_window_only_while_one_is_open()
+    {
+        var popupHides = 0;
+        game.Do(() => ui.changeLocationPopupService.hideLocationListSignal.Add(() => popupHides++));
+        game.Wheel(Screen.Size / 2, 3);
+        Assert.Equal(0, popupHides);
+
+        game.Do(() => ui.ShowWindow(new WindowBaseModel("coming_soon")));
+        game.Window<ComingSoonWindow>();
+        popupHides = 0;
+        game.Wheel(Screen.Size / 2, 3);
+        Assert.NotEqual(0, popupHides);
     }
 
     [Fact]

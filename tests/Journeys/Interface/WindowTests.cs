@@ -231,6 +231,15 @@ public class WindowTests : Journey
         game.Click(game.Named(nameof(CloseWindowButton)));
         game.Wait(seconds: 1);
         Assert.True(model.isOpenWindow && field.text == "" && !button.interactable);
+
+        // A plain field without a lens, and the first Escape only leaves it.
+        Assert.IsNotType<SearchTextInput>(field);
+        game.Click(field);
+        game.PressKey(Key.Escape);
+        Assert.False(field.isFocused);
+        Assert.Same(window, game.Find<InterfaceView>().activeWindow);
+        game.PressKey(Key.Escape);
+        game.WaitUntil(() => game.Find<InterfaceView>().activeWindow == null);
     }
 
     [Fact]

@@ -176,6 +176,8 @@ public class UiInputField : UiControl, IFocusable, IDragBegin, IDragMove
                 Blur();
                 break;
             case { Key: Key.Escape }:
+                // The first Escape only leaves the field; the next one is the back key.
+                Keyboard.Take(Key.Escape);
                 Blur();
                 break;
         }

@@ -8,14 +8,14 @@ public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
 
     private TextBox warningText = null!;
     private TextBox confirmText = null!;
-    private SearchTextInput confirmInput = null!;
+    private TextInput confirmInput = null!;
     private ActionButton actionButton = null!;
 
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
         confirmInput.Init();
-        confirmInput.SetPlaceholderAlias("ui_confirm_placeholder_text");
+        confirmInput.inputPlaceholder = Translator.Translate("ui_confirm_placeholder_text");
         actionButton.onClick.Add(() => windowModel.HandleConfirm());
     }
 
@@ -32,7 +32,7 @@ public class ConfirmWithInputWindow : BaseWindow<ConfirmWithInputWindowModel>
         confirmText.text = Translator.Translate(windowModel.confirmTextAlias);
     }
 
-    protected override void AfterRemovedFromStage() => confirmInput.ClearInput();
+    protected override void AfterRemovedFromStage() => confirmInput.text = "";
 
     private void UpdateActionButtonState(string text) => actionButton.enable = text.ToLowerInvariant() == CONFIRM;
 
