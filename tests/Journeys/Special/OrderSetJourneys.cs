@@ -23,6 +23,9 @@ public class OrderSetJourneys : Journey
         var window = game.OpenOrders<OrderSetWindow>("fair_stage");
         game.Label("What the show needs", window);
         game.Screenshot("special/order-set-window");
+        // The card asks its price for a small icon, which must not grow over the amount beside it.
+        var price = game.Find<CostItemWithAmount>(within: game.Find<OrderSetOrderItem>());
+        Assert.Equal(new Vector2(40), price.icon!.UiNode.Size);
         Assert.False(game.Button("Raise the curtain", within: window).Get<ActionButton>()!.interactable);
         foreach (var order in set.orders.ToList())
         {

@@ -9,6 +9,9 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
     /// <summary>Repeats the icon behind it, as its shadow.</summary>
     protected ImageLoader? imageBg;
 
+    /// <summary>The box that holds the icon and its shadow, both stretched over it; its size is the icon's.</summary>
+    UiNode? iconFrame;
+
     public int resourceId => resourceModel.instanceId;
 
     public override void Init(IRenderableItem model) => Init(Require(model as GameResource), null);
@@ -79,7 +82,14 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
             DispatchNeedRefreshSignal();
     }
 
-    protected virtual void SetIconSize(int size) => icon?.SetSize(size, size);
+    /// <summary>A stretched icon takes its size from its frame: sizing the picture itself would add to the frame's.</summary>
+    protected virtual void SetIconSize(int size)
+    {
+        if (iconFrame != null)
+            iconFrame.Sized(size);
+        else
+            icon?.SetSize(size, size);
+    }
 
     protected override string GetTitle() => resourceModel?.GetName() ?? "";
 
@@ -108,7 +118,8 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
                 Kit.Picture(out imageBg, 0).Stretch(new(0, size / 24, 0, -size / 24)),
                 Kit.Picture(out imageLoader, 0).Stretch()
             )
-            .Sized(size);
+            .Sized(size)
+            .Ref(out iconFrame);
 
     /// <summary>For templates: the icon, and the amount beside it.</summary>
     protected UiNode IconLine(float size, TextFormat? style = null) =>
