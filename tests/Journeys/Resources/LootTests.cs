@@ -129,7 +129,8 @@ public class LootTests : Journey
     FramelessRewardWindow OpenGoldenChest()
     {
         game.Start();
-        game.Do(((LootBoxResource)game.Resource("golden_chest")).OpenFromStorageHandler);
+        game.OpenStorage();
+        game.Click(game.Button("Open 1", game.Stored("golden_chest")));
         return game.Window<FramelessRewardWindow>();
     }
 
