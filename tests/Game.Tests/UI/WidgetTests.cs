@@ -134,6 +134,28 @@ public class WidgetTests : HostedTest
         Assert.Equal(["stop", "next", "hold -3", "stop"], events);
     }
 
+    [Fact]
+    public void A_resized_rectangle_follows_its_reference_and_switches_the_extras_only_on_a_flip()
+    {
+        var (target, refer, extra) = (Ui.Box().Sized(50, 40), Ui.Box().Sized(100, 40), Ui.Box());
+        Show(
+            Ui.Box("Sized", target, refer, extra)
+                .With(new RectRefResizer(target, refer, new(100, 250), new(10, 10), extra))
+        );
+        host.Advance(0.1);
+        Assert.Equal((120f, false), (target.Width, extra.Active));
+
+        extra.Active = true;
+        refer.Width = 110;
+        host.Advance(0.1);
+        Assert.Equal((130f, true), (target.Width, extra.Active));
+
+        extra.Active = false;
+        refer.Width = 300;
+        host.Advance(0.1);
+        Assert.Equal((250f, true), (target.Width, extra.Active));
+    }
+
     static UiNode Show(UiNode node)
     {
         Ui.Canvas(0, node).SetParent(null);
