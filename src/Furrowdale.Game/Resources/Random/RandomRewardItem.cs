@@ -25,11 +25,19 @@ public class RandomRewardItem : BaseRenderableItem
 
     public virtual void Init(AbstractResourceData resource, RandomCostModel cost, bool isFractionProbability)
     {
-        Init(cost);
-        (this.resource, this.cost, this.isFractionProbability) = (resource, cost, isFractionProbability);
-        progress.Init(withRedraw: isFractionProbability);
-        probability = cost.GetMultipliedProbability();
-        DrawModifierView();
+        // A reward that cannot be shown whole is still shown as far as it goes, rather than losing the list.
+        try
+        {
+            Init(cost);
+            (this.resource, this.cost, this.isFractionProbability) = (resource, cost, isFractionProbability);
+            progress.Init(withRedraw: isFractionProbability);
+            probability = cost.GetMultipliedProbability();
+            DrawModifierView();
+        }
+        catch (Exception error)
+        {
+            Logger.LogError(error);
+        }
     }
 
     public override void DrawItem()
