@@ -12,6 +12,7 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
     protected UiNode shadow = null!;
     protected UiNode tickIcon = null!;
     protected UiNode paidIndicator = null!;
+    ImageLoader priceIcon = null!;
     protected UiNode? notificationNew;
     protected NotificationCircle? notification1;
     protected RibbonSmallEventTimerView timerView = null!;
@@ -106,6 +107,8 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
     {
         var locked = model is { isUnlocked: false, isResourceHeld: false };
         paidIndicator.Active = locked && model!.isPaid;
+        if (paidIndicator.Active)
+            _ = priceIcon.LoadImage(model!.GetCosts().FirstOrDefault()?.iconURL);
         picture.image.Grey = locked ? 1 : 0;
     }
 
@@ -132,7 +135,8 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
             )
             .Holding(extra)
             .Holding(
-                Kit.Icon("ui_icon_gem", 48).OnCorner(Place.BottomLeft, 10).Ref(out paidIndicator).NoHits(),
+                // What it costs: a gem, a coin, or the first of several.
+                Kit.Picture(out priceIcon, 48).OnCorner(Place.BottomLeft, 10).Ref(out paidIndicator).NoHits(),
                 Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 8).Ref(out tickIcon).NoHits(),
                 Kit.Icon("ui_ico_ctg_new", 56).OnCorner(Place.TopLeft, 6).Ref(out var isNew).NoHits(),
                 Kit.Counter(out var count),
