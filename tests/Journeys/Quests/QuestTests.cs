@@ -243,6 +243,39 @@ public class QuestTests : Journey
         game.Screenshot("quests/story-timber");
     }
 
+    [Fact]
+    public void The_help_pages_through_its_slides_and_a_slide_shows_only_its_own_decorations()
+    {
+        game.Start(Village.Showcase);
+        game.OpenQuest("harvest_supper");
+        game.Click(game.Find<Furrowdale.UI.TutorialButton>());
+        var help = game.Window<TutorialWindow>();
+        game.Label("Every quest asks for a few things");
+        game.Wait(seconds: 2);
+        var decoration = game.Find<TutorialDecoration>(within: help);
+        Assert.Equal(2, Decorations().Count);
+        game.Screenshot("quests/help-slide");
+
+        var next = game.Find<Furrowdale.UI.Arrows>(within: help).rightArrow;
+        game.Click(next);
+        game.Label("Not sure where to begin?");
+        game.Wait(seconds: 2);
+        Assert.Empty(Decorations());
+        game.Click(next);
+        game.Label("Done is done");
+        game.Wait(seconds: 2);
+        Assert.Single(Decorations());
+        game.Click(next);
+        game.Label("This is the last page");
+        game.Screenshot("quests/help-last-slide");
+
+        List<Furrowdale.UI.UIComponent> Decorations() =>
+            [
+                .. game.All<Furrowdale.UI.ShineEffectView>(within: decoration),
+                .. game.All<Furrowdale.UI.ImageLoader>(within: decoration),
+            ];
+    }
+
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 
