@@ -63,6 +63,8 @@ public sealed class ContentBuildTests : IDisposable
         );
         Assert.NotNull(library["config"]!["random_move"]![$"{mill["id"]}"]);
         Assert.Null(pebble["server"]);
+        Assert.NotEmpty(pebble["nominal_textures"]!.AsArray());
+        Assert.IsType<JsonObject>(library["config"]!["user"]);
         Assert.Equal(
             [1, 1, 1, 1, 0],
             library["locations"]![0]!["decoded_areas_map"]!.AsArray().Take(5).Select(id => (int)id!)
@@ -109,6 +111,14 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("wares: { a: { id: 5 }, b: { id: 5 } }", "same id")]
     [InlineData("objects: { slab: {} }", "already in objects")]
     [InlineData("objects: { a: { type: decoration } }", "nothing to show")]
+    [InlineData(
+        "resources: { cash: { icon_file_id: slab } }\nconfig: { main_resources: { basic: cash } }",
+        "needs id: 1"
+    )]
+    [InlineData(
+        "resources: { cash: { id: 5, icon_file_id: slab } }\nconfig: { main_resources: { premium: cash } }",
+        "needs id: 4"
+    )]
     [InlineData("wears: { a: {} }", "no section")]
     [InlineData("wares: { a: ] }", "")]
     [InlineData("villages: { new: { objects: [{ object_id: slab, x: 1, y: 1, count: 2 }] } }", "overlaps")]

@@ -58,6 +58,15 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
         var config = sources["config"];
         if (Keys.MandatoryConfig.FirstOrDefault(key => config[key]?.Fields is null) is { } missing)
             throw config.Error($"config needs the record \"{missing}\"");
+        // The shop and the exchange know the two currencies by their ids.
+        foreach (var (kind, id) in (ReadOnlySpan<(string, int)>)[("basic", 1), ("premium", 4)])
+            if (
+                config["main_resources"]?[kind] is { Text: not null } name
+                && resolver.Names.Find("resources", name) != id
+            )
+                throw (sources["resources"][name.Text] ?? name).Error(
+                    $"the {kind} currency \"{name.Text}\" needs id: {id}"
+                );
         return resolver.Record(config, new("config", "config"));
     }
 
