@@ -276,6 +276,51 @@ public class QuestTests : Journey
             ];
     }
 
+    [Fact]
+    public void Every_goal_of_the_story_from_the_noticeboard_on_can_be_shown_in_a_new_village()
+    {
+        string[] story =
+        [
+            "noticeboard",
+            "first_order",
+            "extra_hands",
+            "the_camp",
+            "birch_wood",
+            "the_bakery",
+            "daily_bread",
+            "fresh_water",
+            "busy_board",
+            "a_name",
+            "growing_village",
+            "the_gate",
+            "the_woods",
+            "mushrooms",
+        ];
+        // By the noticeboard the story has brought the player to the third level.
+        game.StartServer(Village.New, save =>
+        {
+            save.User.Level = 3;
+            Array.ForEach(story, quest => save.StartQuest(quest));
+        });
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.ReadDialog();
+        List<string> nowhere = [];
+        game.Do(() =>
+        {
+            foreach (var quest in story)
+            foreach (var condition in game.Quest(quest)!.GetConditions())
+            {
+                condition.UpdateHelperAction();
+                // A goal like reaching a level has no guidance of its own, and no Show button.
+                var guided = condition.conditionHelper is { } helper && helper.GetType() != typeof(Helper);
+                if (guided && !condition.CanHelp())
+                    nowhere.Add($"{quest} {condition.staticModel.type}");
+            }
+        });
+        Assert.Empty(nowhere);
+    }
+
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 
