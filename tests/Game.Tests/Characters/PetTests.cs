@@ -131,4 +131,36 @@ public class PetTests
         );
         Assert.False(visit.isRewardState);
     }
+
+    [Theory]
+    // A rise on the map is dropped; only what is not lying there yet.
+    [InlineData(100, 0, 130, true, 100, 30, 30)]
+    [InlineData(100, 10, 130, true, 100, 30, 20)]
+    // The same total again while the coins lie there changes nothing.
+    [InlineData(100, 30, 130, true, 100, 30, 0)]
+    // Before the view exists a rise is taken at once.
+    [InlineData(100, 0, 130, false, 130, 0, 0)]
+    // Off the map or falling, what lies there stays out of the counted amount.
+    [InlineData(100, 30, 150, false, 120, 30, 0)]
+    [InlineData(100, 30, 110, true, 80, 30, 0)]
+    [InlineData(100, 30, 20, true, 0, 20, 0)]
+    public void Pet_coins_lying_on_the_map_are_left_out_of_an_update(
+        int amount,
+        int dropped,
+        int value,
+        bool onMap,
+        int newAmount,
+        int newDropped,
+        int drop
+    ) => Assert.Equal((newAmount, newDropped, drop), PetCoinCount.Update(amount, dropped, value, onMap));
+
+    [Fact]
+    public void Coins_dropped_before_an_update_are_counted_once_when_picked_up()
+    {
+        var (amount, dropped, _) = PetCoinCount.Update(100, 0, 130, onMap: true);
+        (amount, dropped, _) = PetCoinCount.Update(amount, dropped, 130, onMap: true);
+        (amount, dropped, _) = PetCoinCount.Update(amount, dropped, 160, onMap: false);
+        Assert.Equal(160, PetCoinCount.Collect(amount, dropped, 30).amount);
+        Assert.Equal((130, 0), PetCoinCount.Collect(100, 30, 40));
+    }
 }

@@ -79,10 +79,7 @@ public partial class PetModel : VisitorPetModel
     {
         if (delta == 0)
             return;
-        // Coins that an update has already counted in are not counted twice.
-        var credit = Math.Min(delta, droppedDelta);
-        petCoinAmount += credit;
-        droppedDelta -= credit;
+        (petCoinAmount, droppedDelta) = PetCoinCount.Collect(petCoinAmount, droppedDelta, delta);
         SetPetLevel(handleLevelUp: true);
         changeSignal.Invoke();
     }
@@ -150,18 +147,16 @@ public partial class PetModel : VisitorPetModel
     /// <summary>A rise is dropped on the map while the pet is drawn, and counted when it is picked up.</summary>
     void SetPetCoinAmount(int? petcoin)
     {
-        if (petcoin is not { } value || value == petCoinAmount + droppedDelta)
+        if (petcoin is not { } value)
             return;
-        var delta = value - petCoinAmount - droppedDelta;
-        if (delta > 0 && viewInitialized)
-        {
-            droppedDelta += delta;
-            DropPetCoinLoot(delta);
-            return;
-        }
-        // What still lies on the map is part of the new amount, and is counted when it is picked up.
-        droppedDelta = Math.Clamp(droppedDelta, 0, Math.Max(value, 0));
-        petCoinAmount = value - droppedDelta;
+        (petCoinAmount, droppedDelta, var drop) = PetCoinCount.Update(
+            petCoinAmount,
+            droppedDelta,
+            value,
+            viewInitialized
+        );
+        if (drop > 0)
+            DropPetCoinLoot(drop);
     }
 
     void DropPetCoinLoot(int delta) =>
@@ -200,5 +195,32 @@ public partial class PetModel : VisitorPetModel
             return;
         UpdateMoveBehavior();
         changeSignal.Invoke();
+    }
+}
+
+/// <summary>
+/// How a pet's coins are counted: a rise while the pet is on the map lies there as loot until it is picked up, and
+/// what still lies there is never counted twice.
+/// </summary>
+public static class PetCoinCount
+{
+    /// <summary>The server's new total; gives the counted coins, the coins lying on the map, and the coins to drop.</summary>
+    public static (int amount, int dropped, int drop) Update(int amount, int dropped, int value, bool onMap)
+    {
+        if (value == amount + dropped)
+            return (amount, dropped, 0);
+        var delta = value - amount - dropped;
+        if (delta > 0 && onMap)
+            return (amount, dropped + delta, delta);
+        // What still lies on the map is part of the new total, and is counted when it is picked up.
+        dropped = Math.Clamp(dropped, 0, Math.Max(value, 0));
+        return (value - dropped, dropped, 0);
+    }
+
+    /// <summary>Coins picked up; no more is counted than lay on the map.</summary>
+    public static (int amount, int dropped) Collect(int amount, int dropped, int delta)
+    {
+        var credit = Math.Min(delta, dropped);
+        return (amount + credit, dropped - credit);
     }
 }
