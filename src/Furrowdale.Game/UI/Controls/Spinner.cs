@@ -41,10 +41,16 @@ public class Spinner : UIComponent
 
     protected virtual void UpdateHelpButton() { }
 
-    protected override void OnCreated()
+    protected override void AfterAddedToStage()
     {
         minusButton.onClick.Add(LeftSpinnerClick);
         plusButton.onClick.Add(RightSpinnerClick);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        minusButton.onClick.Remove(LeftSpinnerClick);
+        plusButton.onClick.Remove(RightSpinnerClick);
     }
 }
 
@@ -69,7 +75,6 @@ public class TextSpinner : Spinner, IHintTarget
     {
         this.values = values is [_, ..] ? values : throw new ArgumentException("Values must be not empty");
         (minCount, maxCount) = (0, values.Count - 1);
-        helpButton?.onClick.Add(ShowHint);
         ChangeCount(0);
         UpdateView();
     }
@@ -84,11 +89,35 @@ public class TextSpinner : Spinner, IHintTarget
         return hint;
     }
 
+    public void OnHelpClick() => ShowHint();
+
     public void ShowHint() => HintController.Instance.AddHint(GetHintInstance(), this);
 
     public void HideHint(IHintView? hintView) => hintView?.Node.SetParent(cacheContainer);
 
     protected override string GetDisplayedText() => displayValue;
 
-    protected override void UpdateHelpButton() => helpButton?.visible = !string.IsNullOrEmpty(hintText);
+    // Listens once, however often the entries change or the spinner is set up again.
+    protected override void UpdateHelpButton()
+    {
+        if (helpButton == null)
+            return;
+        helpButton.onClick.Remove(OnHelpClick);
+        helpButton.visible = !string.IsNullOrEmpty(hintText);
+        if (helpButton.visible)
+            helpButton.onClick.Add(OnHelpClick);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        if (values.Count > 0)
+            UpdateHelpButton();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        helpButton?.onClick.Remove(OnHelpClick);
+    }
 }

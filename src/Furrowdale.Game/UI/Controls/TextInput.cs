@@ -57,6 +57,13 @@ public class TextInput : UIComponent
         set => input.Interactable = value;
     }
 
+    /// <summary>The same switch as <see cref="disabled"/>, inverted name and all.</summary>
+    public bool isDisabled
+    {
+        get => disabled;
+        set => disabled = value;
+    }
+
     public Color focusFilter
     {
         get;
@@ -84,6 +91,10 @@ public class TextInput : UIComponent
     }
 
     public void ClearFilters() => ApplyDefaultFilter();
+
+    /// <summary>Notes in the log whether the given field holds text; changes nothing.</summary>
+    public static void LockInput(UiInputField field) =>
+        Logger.LogInfo(field.Text != "" ? "Text has been entered" : "Main Input Empty");
 
     public string FilterText(string text) => patterns?.All(pattern => pattern.IsMatch(text)) != false ? text : prevText;
 
@@ -139,6 +150,16 @@ public class TextInput : UIComponent
         changeSignal.Invoke(text);
         ChangeHandler();
     }
+}
+
+/// <summary>Where windows would keep their fields by key; a desktop keyboard needs none of it, so nothing is kept.</summary>
+public static class TextInputController
+{
+    public static TextInput? GetInput(string mainKey, string key) => null;
+
+    public static TextInput AddUIComponentInput(string key, TextInput input, BaseWindow window) => input;
+
+    public static void RemoveUIComponentInput(string key, BaseWindow window) { }
 }
 
 /// <summary>An input field that tells when it gains and loses the focus.</summary>
