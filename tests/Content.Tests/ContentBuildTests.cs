@@ -119,6 +119,14 @@ public sealed class ContentBuildTests : IDisposable
         "resources: { cash: { id: 5, icon_file_id: slab } }\nconfig: { main_resources: { premium: cash } }",
         "needs id: 4"
     )]
+    [InlineData(
+        "characters: { pup: { type: pet, art: slab, pet_levels: [{ level: 2, petcoin: 0 }, { level: 1, petcoin: 5 }] } }",
+        "needs petcoin: 0"
+    )]
+    [InlineData(
+        "characters: { pup: { type: pet, art: slab, pet_levels: [{ level: 1, basic_modifiers: [{ index: 0 }] }] } }",
+        "index from 1"
+    )]
     [InlineData("wears: { a: {} }", "no section")]
     [InlineData("wares: { a: ] }", "")]
     [InlineData("villages: { new: { objects: [{ object_id: slab, x: 1, y: 1, count: 2 }] } }", "overlaps")]

@@ -30,6 +30,7 @@ public sealed partial class LibraryBuilder
     /// <summary>"art" on a character stands for one appearance, and on an appearance for one skin.</summary>
     JsonObject Character(Source source, string name, Spot spot)
     {
+        CheckPetLevels(source["pet_levels"]?.Items ?? []);
         var character = resolver.Record(source.Without("art", "gender", "appearances"), spot);
         var appearances = new JsonArray();
         foreach (var (index, look) in Parts(source, "appearances").Index())
@@ -84,6 +85,16 @@ public sealed partial class LibraryBuilder
         resolver.Assets.Catalog.Pictures.ContainsKey($"{art.Text}_{suffix}")
             ? art.Implied($"{art.Text}_{suffix}")
             : null;
+
+    // A pet starts at its first level, and a modifier's reward is told apart by an index from 1.
+    static void CheckPetLevels(List<Source> levels)
+    {
+        if (levels.MinBy(level => level["level"]?.Number ?? 0) is { } first && (first["petcoin"]?.Number ?? 0) != 0)
+            throw (first["petcoin"] ?? first).Error("the first pet level needs petcoin: 0");
+        foreach (var modifier in levels.SelectMany(level => level["basic_modifiers"]?.Items ?? []))
+            if ((modifier["index"]?.Number ?? 0) < 1)
+                throw (modifier["index"] ?? modifier).Error("a pet modifier needs an index from 1");
+    }
 
     static List<Source> Parts(Source source, string key) =>
         source[key]?.Items is [_, ..] items ? items
