@@ -1,9 +1,13 @@
 namespace Furrowdale.UI;
 
-/// <summary>A drifting text. Its rim is light or dark, whichever sets off its colour.</summary>
+/// <summary>
+/// A drifting text. It wears the dark rim and shadow of the other texts over the map, so that red and green
+/// read on grass and water alike; only a text that is itself nearly black gets a light rim.
+/// </summary>
 public class TextNotification : UIContainer
 {
     private const float WIDEST = 900;
+    private const float TEXT_SIZE = 38;
 
     protected TextBox text = null!;
 
@@ -13,7 +17,8 @@ public class TextNotification : UIContainer
         set
         {
             text.color = value;
-            text.ChangeOutline(new(value.GetGrayscale().R > 0.6f ? Palette.WoodDark : Palette.Paper, 0.14f));
+            var rim = value.GetGrayscale().R < 0.2f ? Palette.Paper : Palette.WoodDark;
+            text.ChangeOutline(new(rim, 0.14f, rim, new(0, -TEXT_SIZE / 24)));
         }
     }
 
@@ -27,7 +32,7 @@ public class TextNotification : UIContainer
 
     protected UiNode Frame(UiNode? icon = null)
     {
-        var node = Kit.Row(10, icon, Kit.Text(out text, TextStyles.Heading with { textSize = 38 })).NoHits();
+        var node = Kit.Row(10, icon, Kit.Text(out text, TextStyles.Heading with { textSize = TEXT_SIZE })).NoHits();
         text.textField.MaxWidth = WIDEST;
         return node;
     }
