@@ -40,10 +40,55 @@ public class LibraryReaderTests
     }
 
     [Theory]
-    [InlineData("analytics_\u0441onfig", true)]
-    [InlineData("analytics_config", false)]
-    public void The_analytics_key_has_a_cyrillic_letter(string key, bool found) =>
-        Assert.Equal(found, Read($"{{'config': {{'{key}': {{}}}}}}").config.analytics_config is not null);
+    [InlineData("{'config': {'analytics_\u0441onfig': {}}}", true)]
+    [InlineData("{'config': {'analytics_config': {}}}", false)]
+    [InlineData("{'config': {'gui': {'raiting_refresh_time': 4}}}", true)]
+    [InlineData("{'config': {'gui': {'rating_refresh_time': 4}}}", false)]
+    [InlineData("{'visual_effects': [{'attributes': {'ramdomize_position': 0}}]}", true)]
+    [InlineData("{'visual_effects': [{'attributes': {'randomize_position': 0}}]}", false)]
+    public void Odd_keys_are_kept_as_they_are_spelt(string json, bool found)
+    {
+        var library = Read(json);
+        object? value = library.config?.analytics_config
+            ?? (library.config?.gui?.raiting_refresh_time is 4 ? (object)4 : null)
+            ?? library.visual_effects?[0].attributes.ramdomize_position;
+        Assert.Equal(found, value is not null);
+    }
+
+    [Fact]
+    public void A_nil_key_matches_nothing_and_its_value_is_skipped()
+    {
+        byte[] nilKey = [0xC0, 0x91, 0x05];
+        var library = LibraryReader.Read(
+            (byte[])
+                [
+                    0x82,
+                    .. Pack("'levels'"),
+                    0x91,
+                    0x82,
+                    .. nilKey,
+                    .. Pack("'id'"),
+                    0x03,
+                    .. Pack("'objects'"),
+                    0x91,
+                    0x82,
+                    .. nilKey,
+                    .. Pack("'id'"),
+                    0x04,
+                ]
+        )!;
+        Assert.Equal((3, 4), (library.levels[0].id, library.objects[0].id));
+    }
+
+    [Fact]
+    public void Record_fields_are_named_in_latin_letters() =>
+        Assert.Empty(
+            typeof(RawLibrary)
+                .Assembly.GetTypes()
+                .Where(type => type.Namespace == typeof(RawLibrary).Namespace)
+                .SelectMany(type => type.GetFields().Select(field => $"{type.Name}.{field.Name}"))
+                .Where(name => !name.All(char.IsAscii))
+        );
 
     [Theory]
     [InlineData("'type': 'farm', 'attributes': {}", typeof(RawFarmObjectAttributes))]
@@ -181,10 +226,20 @@ public class LibraryReaderTests
         for (int length = 0; length < whole.Length; length++)
             Assert.Equal("The library file ends too early.", Failure(whole[..length]));
 
-        Assert.Equal(
-            "The library file ends too early.",
-            Failure([0x81, .. Pack("'levels'"), 0xDD, 0x7F, 0xFF, 0xFF, 0xFF])
-        );
+        // Counts and lengths far beyond what is left of the file: an array, a map and a string, each
+        // through a generated reader, past an unknown key and through a hand-written one.
+        byte[] absurd = [0xDB, 0x7F, 0xFF, 0xFF, 0xFF];
+        byte[][] documents =
+        [
+            [0x81, .. Pack("'levels'"), 0xDD, 0x7F, 0xFF, 0xFF, 0xFF],
+            [0x81, .. Pack("'levels'"), 0x91, 0xDF, 0x7F, 0xFF, 0xFF, 0xFF],
+            [0x81, .. Pack("'levels'"), 0x91, 0x81, .. Pack("'ID'"), .. absurd],
+            [0x81, .. Pack("'visual_effects'"), 0x91, 0x81, .. Pack("'id'"), .. absurd],
+            [0x81, .. Pack("'objects'"), 0x91, 0xDF, 0x7F, 0xFF, 0xFF, 0xFF],
+            [0x81, .. Pack("'objects'"), 0x91, 0x81, .. Pack("'alias'"), .. absurd],
+            [0x81, .. Pack("'objects'"), 0x91, 0x81, .. Pack("'unknown'"), 0xC6, 0x7F, 0xFF, 0xFF, 0xFF],
+        ];
+        Assert.All(documents, document => Assert.Equal("The library file ends too early.", Failure(document)));
     }
 
     [Fact]
