@@ -3,15 +3,29 @@ namespace Furrowdale.Tests.Data;
 public class LibraryInitTests : LibraryTest
 {
     [Fact]
-    public void A_file_that_decodes_to_nothing_fails_the_load_and_leaves_no_timing_label_open()
+    public void A_file_that_decodes_to_nothing_fails_the_load()
     {
         byte[] nil = [0xC0];
 
-        for (var start = 0; start < 2; start++)
-            Assert.Contains(
-                "unable to deserialize",
-                Assert.Throws<InvalidDataException>(() => Library.Instance.Init(nil)).Message
-            );
+        Assert.Contains(
+            "unable to deserialize",
+            Assert.Throws<InvalidDataException>(() => Library.Instance.Init(nil)).Message
+        );
+        Assert.Contains("[Library] unable to deserialize library data", log);
+    }
+
+    // Every restart loads again, so a failed load must not leave its time span open.
+    [Theory]
+    [InlineData(new byte[] { 0xC0 })] // nothing
+    [InlineData(new byte[] { 0xC1 })] // not a value at all
+    [InlineData(new byte[] { 0x80 })] // no sections: the first step stops
+    public void A_failed_load_can_be_tried_again(byte[] file)
+    {
+        var first = Assert.ThrowsAny<Exception>(() => Library.Instance.Init(file));
+        var second = Assert.ThrowsAny<Exception>(() => Library.Instance.Init(file));
+
+        Assert.Equal(first.GetType(), second.GetType());
+        Assert.Equal(-1, Logger.TimeEnd("library load"));
     }
 
     [Fact]
