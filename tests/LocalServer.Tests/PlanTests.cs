@@ -53,6 +53,63 @@ public class PlanTests
     }
 
     [Fact]
+    public async Task Two_millers_pay_and_grind_twice_and_the_full_mill_keeps_its_plan()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var millers = game
+            .Save.Villagers.Values.Where(one => one.HomeId != null)
+            .Take(2)
+            .Select(one => one.Id)
+            .ToArray();
+        var (id, flour) = (game.ObjectId("mill"), game.Id("plans", "flour"));
+        var mill = new { user_object_id = id, plan_id = flour };
+        var started = await game.Send(
+            "factory-plan-start",
+            new
+            {
+                mill.user_object_id,
+                mill.plan_id,
+                bot_ids = millers,
+            }
+        );
+        Assert.Equal(-6, game.Applied(started, "wheat"));
+
+        var skipped = await game.Send("factory-plan-skip", mill);
+        var record = skipped["objects"]![$"{id}"]!["factory"]!;
+        Assert.Equal(
+            (flour, 2, 0),
+            ((int)record["plan_id"]!, (int)record["resource_amount"]!, (int)record["cycles_left"]!)
+        );
+        Assert.Null(record["time_left"]);
+        Assert.Equal(2, game.Applied(await game.Send("object/use", mill), "flour"));
+    }
+
+    [Fact]
+    public async Task A_reaped_plot_is_sent_without_a_crop_and_the_next_crop_is_sent_unfertilized()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var id = game.ObjectId("plot");
+        var plot = new { user_object_id = id, count = 1 };
+        var wheat = new { user_object_id = id, ware_id = game.Id("wares", "crop_wheat") };
+        game.Wait(seconds: 1000);
+        if (game.Save.Objects[id].State<Growth>().CropId != 0)
+            await game.Send("object/use", plot);
+
+        await game.Send("crop-plant", wheat);
+        await game.Give("compost", 1);
+        var fertilized = await game.Send(
+            "fertilize",
+            new { user_object_id = id, fertilizer_resource_id = game.Id("resources", "compost") }
+        );
+        Assert.Equal(1, (int)fertilized["objects"]![$"{id}"]!["crop"]!["fertilized"]!);
+        game.Wait(seconds: 20);
+        var reaped = (await game.Send("object/use", plot))["objects"]![$"{id}"]!.AsObject();
+        Assert.False(reaped.ContainsKey("crop"));
+        var sown = await game.Send("crop-plant", wheat);
+        Assert.Equal(0, (int)sown["objects"]![$"{id}"]!["crop"]!["fertilized"]!);
+    }
+
+    [Fact]
     public async Task A_queue_stays_packed_and_gives_back_only_what_is_waiting()
     {
         await using var game = await TestClient.Start("showcase");
