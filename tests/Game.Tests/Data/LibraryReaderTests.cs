@@ -216,8 +216,22 @@ public class LibraryReaderTests
     [InlineData("{'levels': [{'id': 2147483648}]}", "The library file is damaged.")]
     [InlineData("{'avatar_icons': [{'enabled': 40000}]}", "The library file is damaged.")]
     [InlineData("{'characters': [{'event_recruit': 1}]}", "The library file is damaged.")]
+    [InlineData(
+        "{'objects': [{'type': 'exploring', 'attributes': {'rewards': [{'targetable': 1}]}}]}",
+        "The library file is damaged."
+    )]
     public void A_bad_value_ends_the_read(string json, string message) =>
         Assert.StartsWith(message, Failure(Pack(json)));
+
+    [Fact]
+    public void A_decimal_takes_any_number_and_a_flag_only_true_or_false()
+    {
+        var scout = (RawExploringAttributes)
+            ReadObject(
+                "'type': 'exploring', 'attributes': {'rewards': [{'target_probability': 3, 'targetable': true}]}"
+            ).attributes;
+        Assert.Equal((3f, true), (scout.rewards[0].target_probability, scout.rewards[0].targetable));
+    }
 
     [Fact]
     public void A_cut_file_or_an_absurd_count_ends_too_early()
