@@ -38,6 +38,12 @@ public class CustomizationCharacterItem : BaseCharacterItem
 
     void OnChangeAppearance() => SetIconUrl(GetIconUrl());
 
+    // The outfit badge holds the top right corner, so the mark of the chosen one goes to the other.
     [Template("Prefabs/Items/CustomizationCharacterItem")]
-    Node Build() => Frame();
+    Node Build()
+    {
+        var node = Frame();
+        stateLayer.OnCorner(Place.TopLeft, 22);
+        return node;
+    }
 }

@@ -7,6 +7,9 @@ public abstract class LookItem : CharacterNotificationItem
     public const float HEIGHT = 300;
     const float BADGE_ROOM = 12;
 
+    // The badge sits on the card's corner and reaches this far into it; the title keeps clear of it.
+    const float BADGE_REACH = 22;
+
     protected UiNode iconTick = null!;
     protected ButtonWithCosts buyButton = null!;
     protected ActionButtonSmall selectButton = null!;
@@ -112,7 +115,7 @@ public abstract class LookItem : CharacterNotificationItem
                 "Look",
                 Kit.Card(
                         out innerGlow,
-                        Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 36),
+                        Kit.Line(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, 36),
                         Ui.Box(
                                 "Picture",
                                 Kit.Picture(out imageLoader, 150, 170),
@@ -134,7 +137,7 @@ public abstract class LookItem : CharacterNotificationItem
                     .Stretch(new(0, BADGE_ROOM, BADGE_ROOM, 0))
                     .AsButton(out itemButton),
                 // Inside the item's own box, so that the list's edge does not cut it.
-                Kit.Counter(out var badge).OnCorner(Place.TopRight, 22)
+                Kit.Counter(out var badge).OnCorner(Place.TopRight, BADGE_ROOM)
             )
             .Sized(WIDTH, HEIGHT)
             .Do(_ => notificationView = badge);
