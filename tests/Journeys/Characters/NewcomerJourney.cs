@@ -103,6 +103,21 @@ public class NewcomerJourney : Journey
         game.Screenshot("quests/share-character");
     }
 
+    [Fact]
+    public void A_refused_unlock_is_logged_and_the_cart_stays()
+    {
+        game.Start(Village.Showcase);
+        game.ExpectErrors("character/unlock");
+        game.Controls.Refuse("character/unlock");
+        game.Click(game.Object("travellers_cart"));
+        game.ReadDialog();
+        game.Click(game.Button("Unlock"));
+        game.Wait(1);
+
+        Assert.Empty(Owned("innkeeper"));
+        Assert.Single(game.Save.ObjectsNamed("travellers_cart"));
+    }
+
     void AssertPlacingIsOver()
     {
         game.Wait(2);
