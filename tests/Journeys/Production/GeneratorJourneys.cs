@@ -54,6 +54,17 @@ public class GeneratorJourneys : Journey
     }
 
     [Fact]
+    public void A_generator_that_is_taken_away_stops_listening_to_the_resources()
+    {
+        game.Start();
+        var tree = (GeneratorModel)game.Placed("apple_tree");
+        var signal = game.User.resourcesHandler.changeResourcesSignal;
+        var listening = signal.numListeners;
+        game.Change(save => save.RemoveObject(save.Objects[tree.instanceId]));
+        game.WaitUntil(() => signal.numListeners == listening - 1);
+    }
+
+    [Fact]
     public void A_worker_tends_the_bees_after_their_third_harvest()
     {
         game.Start();

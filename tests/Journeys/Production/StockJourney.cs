@@ -29,6 +29,29 @@ public class StockJourney : Journey
     }
 
     [Fact]
+    public void The_batch_button_shows_the_price_of_every_use_that_is_left()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        var cost = oak.extractStockCostsModels[0];
+        var price = cost.delta;
+        try
+        {
+            // A dearer use than the sample's, seen by the client only: the hint is all that is looked at.
+            cost.delta = 2 * price;
+            var hint = game.OpenStock(oak);
+            game.Click(game.Entity(oak));
+            game.Label("1/8", hint);
+            var texts = game.Texts(hint);
+            Assert.Contains("2", texts);
+            Assert.Contains("14", texts);
+        }
+        finally
+        {
+            cost.delta = price;
+        }
+    }
+
+    [Fact]
     public void Holding_a_stock_queues_uses_and_only_those_that_can_be_paid_are_sent()
     {
         var boulder = game.StartWithStocks(Village.New, ("rock_large", 112, 108))[0];
