@@ -57,7 +57,8 @@ public partial class Library
             }
             catch (Exception e)
             {
-                Logger.LogError($"[Library] create object {raw.id} error. {e}");
+                // A nil entry of the file is a broken record like any other, not the end of the load.
+                Logger.LogError($"[Library] create object {raw?.id} error. {e}");
             }
 
         foreach (var parent in objects.Values)

@@ -21,6 +21,7 @@ public class ObjectDataTests : LibraryTest
             Object(1),
             Object(2),
             Object(3),
+            null!,
             Object(4, "entourage"),
             Object(5, "caravan", new RawCaravanAttributes()),
         ];
@@ -33,6 +34,7 @@ public class ObjectDataTests : LibraryTest
         Assert.Contains("Width must be greater than 0. Object id 1", log);
         Assert.Contains("Create action point error. Object id 2", log);
         Assert.Contains("construction behavior error. Upgrade attributes must be not null", log);
+        Assert.Contains("[Library] create object  error. ", log);
     }
 
     [Fact]
