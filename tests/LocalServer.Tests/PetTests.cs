@@ -62,6 +62,13 @@ public class PetTests
         Assert.InRange(game.Applied(taken, "coins", "pet_modifier_reward"), 20, 40);
         Assert.Equal(0, (int)taken["characters"]![$"{dog}"]!["modifiers"]!["1"]!["state_reward"]!);
         await game.Refused("pet-modifier-reward-get", new { character_id = dog, modifier_index = 1 });
+
+        await game.Change(player => player.Villagers[dog].State<Pet>().Rewards.Add(9));
+        Assert.Contains(
+            "nothing to give",
+            await game.Refused("pet-modifier-reward-get", new { character_id = dog, modifier_index = 9 })
+        );
+        Assert.Equal([9], game.Save.Villagers[dog].State<Pet>().Rewards);
     }
 
     [Fact]

@@ -88,8 +88,12 @@ public static class Pets
     static void TakeReward(Player player, int characterId, int modifierIndex)
     {
         var pet = PetOf(player, characterId);
-        Refusal.Unless(pet.State<Pet>().Rewards.Remove(modifierIndex), "No reward waits there.");
+        var rewards = pet.State<Pet>().Rewards;
+        Refusal.Unless(rewards.Contains(modifierIndex), "No reward waits there.");
+        // A level-up can leave a waiting index that the new level has no find for: refuse it rather than use it up.
         var modifier = BasicModifiers(player.PetLevel(pet)).FirstOrDefault(one => one.Int("index") == modifierIndex);
+        Refusal.Unless(modifier.Exists, "The pet has nothing to give there.");
+        rewards.Remove(modifierIndex);
         player.Gain("pet_modifier_reward", player.Roll(modifier.Texts("random_sets")));
     }
 
