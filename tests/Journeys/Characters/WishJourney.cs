@@ -72,6 +72,22 @@ public class WishJourney : Journey
         Assert.Null(game.Save.Villagers[mayor.instanceId].State<CharacterWish>().End);
     }
 
+    [Fact]
+    public void The_wish_of_a_character_bought_later_counts_and_is_listed()
+    {
+        game.Start(Village.Showcase);
+        game.OpenWares("characters");
+        game.Drag(game.Ware("gardener"), 0, 400);
+        game.ClickMode("Apply");
+        var gardeners = game.User.locationHandler.GetCharactersByLibraryId(game.Id("characters", "gardener"));
+        game.WaitUntil(() => gardeners.Count == 2);
+        var bought = gardeners[1];
+
+        game.Do(bought.WishGenerate);
+        game.WaitUntil(() => bought is { hasActiveWish: true, isProcessing: false });
+        Assert.Contains(bought, wishing);
+    }
+
     Target Bubble(CharacterModel character) =>
         Target.InWorld("wish", () =>
             game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition
