@@ -22,6 +22,9 @@ public class GeneratorAttributes : AbstractObjectAttributes
     public FertilizerGroupData? fertilizerGroup { get; private set; }
     public RechargeConfig? rechargeConfig { get; private set; }
 
+    /// <summary>Kept as the library gives it; nothing here depends on it.</summary>
+    public bool fullAfterLastBuildup { get; private set; }
+
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
@@ -40,6 +43,7 @@ public class GeneratorAttributes : AbstractObjectAttributes
         fullState = GetState(data.full_state_id);
         fertilizerGroup = GetFertilizerGroup(data.fertilizer_group_id);
         rechargeConfig = data.recharge_config == null ? null : new(data.recharge_config, lookups.states);
+        fullAfterLastBuildup = data.full_after_last_buildup == 1;
     }
 }
 
@@ -53,4 +57,7 @@ public class RechargeConfig(RawRechargeConfig data, GraphicStateHelper states)
     public GraphicStateData stateRechargeBusy { get; } = states.GetGraphicState(data.state_cycle_recharge_busy);
     public IActionPointDataObject[]? actionPoints { get; } = data.action_points;
     public bool fullAfterUnlock { get; } = data.full_after_unlock == 1;
+
+    /// <summary>A picture the library may name for the recharge; no view shows it yet.</summary>
+    public int backgroundImageFileId { get; } = data.background_image_file_id ?? 0;
 }
