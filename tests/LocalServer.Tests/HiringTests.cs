@@ -8,6 +8,7 @@ public class HiringTests
         await using var game = await TestClient.Start("showcase");
         var hired = await game.Send("character/hire", Hire(game, 300));
         var id = int.Parse(Assert.Single(hired["characters"]!.AsObject()).Key);
+        Assert.Equal($"{game.Id("characters", "journeyman")}", Assert.Single(hired["appearances"]!.AsObject()).Key);
         var prolong = new { user_character_id = id, prolong_time = 172800 };
         await game.Refused("character/prolong", prolong);
 
