@@ -127,7 +127,7 @@ public class PlayerPreferences
     public virtual bool developerTipsVisible
     {
         get => false;
-        set => throw new NotImplementedException("Only a developer has developer tips.");
+        set => throw new NotSupportedException("Only a developer has developer tips.");
     }
 
     public virtual bool seasonDeveloperMode

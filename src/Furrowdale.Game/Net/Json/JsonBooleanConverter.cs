@@ -16,5 +16,5 @@ public class JsonBooleanConverter : JsonConverter
     ) => JToken.Load(reader).ToString().Trim() == "1";
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotImplementedException();
+        writer.WriteValue(value is true ? 1 : 0);
 }

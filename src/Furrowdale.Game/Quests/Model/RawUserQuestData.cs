@@ -51,6 +51,9 @@ public class RawUserQuestConditionsConverter : JsonConverter
             _ => [],
         };
 
+    // The client only reads these records.
+    public override bool CanWrite => false;
+
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-        throw new NotImplementedException();
+        throw new NotSupportedException("Quest conditions are only read.");
 }

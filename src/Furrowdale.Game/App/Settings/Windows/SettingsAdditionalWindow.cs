@@ -1,17 +1,5 @@
 namespace Furrowdale.App;
 
-public class SettingsWindowAdditionalModel : WindowBaseModel
-{
-    public SettingsWindowAdditionalModel(PlayerPreferences preferences)
-        : base("settings_additional")
-    {
-        this.preferences = preferences;
-        headerText = Translator.Translate("ui_window_header_settings_additional");
-    }
-
-    public PlayerPreferences preferences { get; }
-}
-
 /// <summary>Graphics quality and frame rate, each a pair of boxes of which one is ticked.</summary>
 [Window("settings_additional")]
 public class SettingsAdditionalWindow : BaseWindow

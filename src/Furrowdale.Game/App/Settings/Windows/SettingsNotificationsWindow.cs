@@ -1,17 +1,5 @@
 namespace Furrowdale.App;
 
-public class SettingsWindowNotificationsModel : WindowBaseModel
-{
-    public SettingsWindowNotificationsModel(PlayerPreferences preferences)
-        : base("settings_notifications")
-    {
-        this.preferences = preferences;
-        headerText = Translator.Translate("ui_window_header_settings_notifications");
-    }
-
-    public PlayerPreferences preferences { get; }
-}
-
 /// <summary>The six notification switches, and whether to ask before a wish is lost.</summary>
 [Window("settings_notifications")]
 public class SettingsNotificationsWindow : BaseWindow

@@ -57,7 +57,7 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
         where T : class
     {
         if (typeof(T) == typeof(Texture) || typeof(T) == typeof(AudioClip))
-            throw new NotImplementedException($"A {typeof(T).Name} is not loaded by a link of its own here.");
+            throw new NotSupportedException($"A {typeof(T).Name} is not loaded by a link of its own here.");
         return new AssetBundleLoader(url) as IAssetLoader<T> ?? throw new ArgumentOutOfRangeException(nameof(T));
     }
 

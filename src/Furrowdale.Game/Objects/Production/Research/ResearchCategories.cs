@@ -37,10 +37,10 @@ public class ResearchCenterWindowCategoryModel(string name, string iconTextureNa
 
     BaseRenderableItem? IRenderableItem.Render(string itemType) => CreateRenderableItem();
 
-    BaseRenderableItem? IRenderableItem.ReRender(string itemType, BaseRenderableItem? item) =>
-        throw new NotImplementedException();
+    // A tab keeps a view of its own, so a view that a list hands back is never another tab's: it gets its own.
+    BaseRenderableItem? IRenderableItem.ReRender(string itemType, BaseRenderableItem? item) => CreateRenderableItem();
 
-    Type? IRenderableItem.GetViewType(string itemType) => throw new NotImplementedException();
+    Type? IRenderableItem.GetViewType(string itemType) => CreateRenderableItem()?.GetType();
 
     /// <summary>Its view, made again only if it was destroyed.</summary>
     protected T Reuse<T>(ref T? view, string template)

@@ -28,8 +28,6 @@ public abstract class AbstractItemLoader<T, D> : ItemLoaderBase<T, D>
         InitOnce();
     }
 
-    public override void DrawLoader() => throw new NotImplementedException("Must be implemented in inheritors");
-
     protected virtual void InitOnce() { }
 
     protected virtual void SetupHandler(ItemLoaderConfigurator configurator)
