@@ -60,16 +60,51 @@ public sealed class UseAttribute(string type) : HandlerAttribute(type);
 /// <summary>The "objects" section, and the look-ups that every object command starts with.</summary>
 public static class ObjectRules
 {
-    /// <summary>The client cannot read a record that names one of these types.</summary>
-    static readonly string[] Unnamed =
+    /// <summary>
+    /// The types that the client reads a record of by name. Any other is read by the members it has, and naming it
+    /// would spoil the whole section; a type the client does not know at all stands there as a decoration.
+    /// </summary>
+    static readonly HashSet<string> TypesReadByName =
     [
-        "decoration",
-        "user_group_decoration",
-        "coming_soon",
-        "area_lock_object",
-        "group_hall",
-        "visit_start_point",
-        "entourage",
+        "quest_map",
+        "phase_orderboard",
+        "stock",
+        "generator",
+        "dwelling",
+        "crop",
+        "plot",
+        "area_unlock",
+        "extraction",
+        "character_unlock",
+        "factory",
+        "exploring",
+        "farm",
+        "town_hall",
+        "place_locker",
+        "orderboard",
+        "fortune_wheel",
+        "caravan",
+        "pet_house",
+        "visit_portal",
+        "artifact_exchange",
+        "quest_set",
+        "quest_unlocker",
+        "order_set",
+        "custom_decoration",
+        "target_exploring",
+        "trading_map",
+        "player_trader",
+        "guest_trader",
+        "queue_factory",
+        "iterated_exploring",
+        "research_center",
+        "local_worker_object",
+        "stock_destroyer",
+        "phase_quest_set",
+        "object_wish",
+        "merge_game_object",
+        "local_worker_queue_factory",
+        "pet_exploring",
     ];
 
     extension(Player player)
@@ -172,7 +207,7 @@ public static class ObjectRules
             flipped = owned.Flipped.Flag(),
             movable = owned.Movable.Flag(),
             removable = owned.Removable.Flag(),
-            type = player.TypeOf(owned).Type is var type && !Unnamed.Contains(type) ? type : null,
+            type = player.TypeOf(owned).Type is { } type && TypesReadByName.Contains(type) ? type : null,
         };
 
     [Command("object/use")]
