@@ -66,6 +66,9 @@ public class ObjectTests
         Assert.Equal(4, game.Applied(done, "experience"));
         await game.Refused("object/skip-upgrade", target);
 
+        // The upgrade waits for the harvest supper.
+        await game.Refused("object/upgrade", target);
+        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "harvest_supper")));
         await game.Send("object/upgrade", target);
         var skipped = await game.Send("object/skip-upgrade", target);
         Assert.Equal(2, (int)Record(skipped, id)!["upgrade_index"]!);

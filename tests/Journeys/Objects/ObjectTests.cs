@@ -188,6 +188,24 @@ public class ObjectTests : Journey
     }
 
     [Fact]
+    public void An_upgrade_that_waits_for_a_quest_says_which()
+    {
+        Start();
+        var shop = PutDown("farm_shop", 66, 120, ghost => ghost.GetBuildAction());
+        game.Do(() => shop.Upgrade([], true));
+        game.Wait(21);
+        Assert.True(shop.isConstructed && shop.IsLockedByQuest());
+
+        game.Do(shop.GetShowUpgradeWindowAction().Execute);
+        var window = game.Window<UpgradeWindow>();
+        game.Label("The harvest supper", within: window);
+        game.Screenshot("objects/upgrade-quest-lock");
+        var upgrades = game.Commands.Count(name => name == "object/upgrade");
+        game.Click(game.Button("Build", window));
+        Assert.Equal(upgrades, game.Commands.Count(name => name == "object/upgrade"));
+    }
+
+    [Fact]
     public void Weeds_grow_overnight_and_a_campfire_burns_out()
     {
         Start();
