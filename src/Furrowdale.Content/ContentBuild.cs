@@ -12,6 +12,10 @@ public static class ContentBuild
 {
     public static void Run(string root)
     {
+        var folder = Path.Combine(root, "artifacts", "content");
+        var stamp = new BuildStamp(root, folder);
+        if (stamp.IsCurrent)
+            return;
         var (resolver, sources, cache) = Open(root);
         var library = new LibraryBuilder(sources, resolver).Build();
         var server = new JsonObject
@@ -23,7 +27,7 @@ public static class ContentBuild
         var languages = library["config"]!["enabled_languages"]?.AsArray().Select(code => (string)code!) ?? ["en"];
         var translations = languages.ToDictionary(language => language, resolver.Texts.In);
 
-        var output = new Output(Path.Combine(root, "artifacts", "content"));
+        var output = new Output(folder);
         resolver.Assets.Write(output, library);
         output.WriteBundle(
             "static/library/library_android",
@@ -39,6 +43,7 @@ public static class ContentBuild
         output.Write("server.json", JsonSerializer.SerializeToUtf8Bytes(server));
         output.DropStale();
         cache.DropUnused();
+        stamp.Save();
     }
 
     public static void DrawSheets(string root) => Open(root).Resolver.Assets.WriteAllSheets();

@@ -101,6 +101,19 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(before["objects"]!.ToJsonString(), after["objects"]!.ToJsonString());
     }
 
+    [Fact]
+    public void A_build_of_unchanged_content_mends_an_output_that_was_removed_or_spoilt()
+    {
+        var bundle = FilePath(Build(""), "rocks_android.bundle");
+        File.Delete(Static(bundle));
+        Build("");
+        Assert.True(File.Exists(Static(bundle)));
+
+        File.WriteAllText(Static(bundle), "spoilt");
+        Build("");
+        Assert.StartsWith("PK", File.ReadAllText(Static(bundle)));
+    }
+
     [Theory]
     [InlineData("plans: { a: { costs: !pay { gold: 1 } } }", "no \"gold\" in resources")]
     [InlineData("wares: { a: { object_id: tower } }", "no \"tower\" in objects")]
@@ -127,6 +140,16 @@ public sealed class ContentBuildTests : IDisposable
         "characters: { pup: { type: pet, art: slab, pet_levels: [{ level: 1, basic_modifiers: [{ index: 0 }] }] } }",
         "index from 1"
     )]
+    [InlineData(
+        "wares: { a: { object_id: slab, category: x, enabled: ~ } }\ndefaults: { wares: { enabled: true } }",
+        "\"enabled\" can't be taken away"
+    )]
+    [InlineData(
+        "extend: { areas: { home: { default_objects: [{ object_id: slab, visible: ~ }] } } }\n"
+            + "defaults: { default_objects: { visible: true } }",
+        "write visible: false"
+    )]
+    [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]
     [InlineData("wears: { a: {} }", "no section")]
     [InlineData("wares: { a: ] }", "")]
     [InlineData("villages: { new: { objects: [{ object_id: slab, x: 1, y: 1, count: 2 }] } }", "overlaps")]

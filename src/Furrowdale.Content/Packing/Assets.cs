@@ -195,11 +195,9 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
         Output.WriteWhole(Path.Combine(sheetFolder, $"{name}.png"), ContactSheet.Draw(pictures));
 
     DrawnPicture Draw(Picture picture) =>
-        JsonSerializer.Deserialize<DrawnPicture>(
-            cache.Get(cache.Key(picture.Name, picture.Source), () =>
-                JsonSerializer.SerializeToUtf8Bytes(DrawnPicture.Of(picture))
-            )
-        )!;
+        DrawnPicture.FromBytes(
+            cache.Get(cache.Key(picture.Name, picture.Source), () => DrawnPicture.Of(picture).ToBytes())
+        );
 
     Picture Fitted(Picture whole, int side) =>
         new($"{whole.Name}@{side}", (canvas, _) => PaintFitted(canvas, Drawn(whole), side))

@@ -44,6 +44,49 @@ public sealed record DrawnPicture(
         return data.ToArray();
     }
 
+    /// <summary>The cached form (its key covers this code, so the form may change freely): the numbers, the outline, then each frame's PNG after its length.</summary>
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new BinaryWriter(stream))
+        {
+            foreach (var number in (int[])[Width, Height, OffsetX, OffsetY, Density])
+                writer.Write(number);
+            writer.Write(IsOpaque);
+            writer.Write(Outline.Length);
+            foreach (var corner in Outline)
+            {
+                writer.Write(corner.X);
+                writer.Write(corner.Y);
+            }
+            writer.Write(Frames.Length);
+            foreach (var frame in Frames)
+            {
+                writer.Write(frame.Length);
+                writer.Write(frame);
+            }
+        }
+        return stream.ToArray();
+    }
+
+    public static DrawnPicture FromBytes(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        int width = reader.ReadInt32(),
+            height = reader.ReadInt32(),
+            offsetX = reader.ReadInt32(),
+            offsetY = reader.ReadInt32(),
+            density = reader.ReadInt32();
+        var isOpaque = reader.ReadBoolean();
+        var outline = new Corner[reader.ReadInt32()];
+        for (var index = 0; index < outline.Length; index++)
+            outline[index] = new(reader.ReadInt32(), reader.ReadInt32());
+        var frames = new byte[reader.ReadInt32()][];
+        for (var index = 0; index < frames.Length; index++)
+            frames[index] = reader.ReadBytes(reader.ReadInt32());
+        return new(frames, width, height, offsetX, offsetY, density, isOpaque, outline);
+    }
+
     public void Draw(SKCanvas canvas, int frame, SKRect target)
     {
         using var image = SKImage.FromEncodedData(Frames[frame]);

@@ -8,6 +8,9 @@ namespace Furrowdale.Content.Packing;
 /// <summary>The output folder. Files that stay the same are left untouched, and those of earlier builds removed.</summary>
 public sealed class Output(string folder)
 {
+    /// <summary>The file that the project build touches after a build, to know when to run the next.</summary>
+    public const string BuiltMark = "built";
+
     readonly ConcurrentDictionary<string, bool> written = [];
 
     public static string Hash(byte[] bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 16);

@@ -57,7 +57,7 @@ public sealed partial class LibraryBuilder(SourceSet sources, Resolver resolver)
     {
         var config = sources["config"];
         if (Keys.MandatoryConfig.FirstOrDefault(key => config[key]?.Fields is null) is { } missing)
-            throw config.Error($"config needs the record \"{missing}\"");
+            throw (config[missing] ?? config).Error($"config needs the record \"{missing}\"");
         // The shop and the exchange know the two currencies by their ids.
         foreach (var (kind, id) in (ReadOnlySpan<(string, int)>)[("basic", 1), ("premium", 4)])
             if (

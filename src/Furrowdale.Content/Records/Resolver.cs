@@ -34,6 +34,12 @@ public sealed partial class Resolver
     public JsonObject Record(Source source, Spot spot)
     {
         var defaults = sources["defaults"][spot.Key]?.Map ?? [];
+        // The client leaves out a record without these, so a record may switch them off but not remove them.
+        foreach (var key in (ReadOnlySpan<string>)["enabled", "visible"])
+            if (defaults.ContainsKey(key) && source[key] is { IsNil: true } removed)
+                throw removed.Error(
+                    $"\"{key}\" can't be taken away, as the client then leaves the record out; write {key}: false"
+                );
         var fields = source.Or([.. defaults.Select(field => (field.Key, field.Value))]).Map;
         var record = new JsonObject();
         // The client picks the layout of "attributes" by a "type" that it has already read.
