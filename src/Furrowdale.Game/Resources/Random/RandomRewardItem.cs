@@ -1,8 +1,11 @@
 namespace Furrowdale.Resources;
 
 /// <summary>A chance reward inside a dial of its odds. It reacts when more workers change the count.</summary>
-public class RandomRewardItem : BaseRenderableItem
+[ItemView<RandomCostModel>(ITEM_TYPE)]
+public class RandomRewardItem : BaseRenderableItem, IItemView<RandomCostModel>
 {
+    public const string ITEM_TYPE = "exploring-reward-item";
+
     public const int BASE_WIDTH = 110;
 
     /// <summary>Asks the owner to fly a copy of the icon from that point.</summary>
@@ -28,7 +31,7 @@ public class RandomRewardItem : BaseRenderableItem
         // A reward that cannot be shown whole is still shown as far as it goes, rather than losing the list.
         try
         {
-            Init(cost);
+            base.Init(cost);
             (this.resource, this.cost, this.isFractionProbability) = (resource, cost, isFractionProbability);
             progress.Init(withRedraw: isFractionProbability);
             probability = cost.GetMultipliedProbability();
@@ -39,6 +42,8 @@ public class RandomRewardItem : BaseRenderableItem
             Logger.LogError(error);
         }
     }
+
+    public virtual void Init(RandomCostModel cost) => Init(cost.staticModel.resourceData, cost, false);
 
     public override void DrawItem()
     {
@@ -106,5 +111,17 @@ public class RandomRewardItem : BaseRenderableItem
             .Sized(BASE_WIDTH, BASE_WIDTH + 20);
 
     [Template("Prefabs/Items/RandomRewardItem")]
+    Node Build() => OddsDial();
+}
+
+/// <summary>A chance reward whose dial shows only the odds of one draw more than the certain ones.</summary>
+[ItemView<RandomCostModel>(ITEM_TYPE)]
+public class FractionRandomRewardItem : RandomRewardItem
+{
+    public new const string ITEM_TYPE = "exploring-fraction-reward-item";
+
+    public override void Init(RandomCostModel cost) => Init(cost.staticModel.resourceData, cost, true);
+
+    [Template("Prefabs/Items/FractionRandomRewardItem")]
     Node Build() => OddsDial();
 }

@@ -13,7 +13,7 @@ public partial class BaseWareItem
 
     public bool isSelected { get; private set; }
 
-    public void Enable() => draggable.interactable = canUse;
+    public virtual void Enable() => draggable.interactable = canUse;
 
     public void Disable() => draggable.interactable = false;
 

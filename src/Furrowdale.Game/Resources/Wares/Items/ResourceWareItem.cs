@@ -10,6 +10,13 @@ public class ResourceWareItem : BaseWareItem
 
     ResourceWareModel? resourceWareModel => wareModel as ResourceWareModel;
 
+    /// <summary>A card that becomes usable again, after a purchase or a scroll, starts unselected.</summary>
+    public override void Enable()
+    {
+        base.Enable();
+        OnItemDeselect();
+    }
+
     public override void Clear()
     {
         base.Clear();

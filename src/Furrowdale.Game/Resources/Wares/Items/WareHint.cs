@@ -33,6 +33,8 @@ public class GeneratorWareHint : WareHint
 {
     TextBox timerLabel = null!;
     TextBox resourceAmountLabel = null!;
+    UiNode plansField = null!;
+    TextBox plansLabel = null!;
 
     public override void Init(
         string? title,
@@ -43,7 +45,7 @@ public class GeneratorWareHint : WareHint
     {
         base.Init(title, description, verticalOffset, horizontalOffset);
         (lineDelimiter.visible, resourceAmountLabel.visible) = (true, false);
-        DrawPlansData(null);
+        InitElements();
     }
 
     public void SetTimerText(string text) => timerLabel.text = text;
@@ -53,8 +55,14 @@ public class GeneratorWareHint : WareHint
 
     public void DrawPlansData(List<CostModel>? costs)
     {
-        hintCostLoader!.visible = costs is { Count: > 0 };
-        hintCostLoader.DrawCosts(costs ?? []);
+        plansField.Active = costs is { Count: > 0 };
+        hintCostLoader!.DrawCosts(costs ?? []);
+    }
+
+    void InitElements()
+    {
+        plansLabel.text = Translator.Translate("ui_hint_plans_description") + ":";
+        DrawPlansData(null);
     }
 
     [Template("Prefabs/Hints/GeneratorWareHint")]
@@ -62,7 +70,8 @@ public class GeneratorWareHint : WareHint
         Frame(
             Kit.Row(8, Kit.Icon("ui_icon_clock", 36), Kit.HintText(out timerLabel)),
             Kit.HintText(out resourceAmountLabel),
-            Kit.Column(2).With(hintCostLoader = new WareHintCostLoader())
+            Kit.Column(2, Kit.HintText(out plansLabel), Kit.Column(2).With(hintCostLoader = new WareHintCostLoader()))
+                .Ref(out plansField)
         );
 }
 
@@ -77,11 +86,39 @@ public class WareHintCostLoader : HintCostLoader
     Node Build() => Kit.Column(2);
 }
 
-/// <summary>One line of a price, such as "5 Wood".</summary>
+/// <summary>One line of a price, such as "5 Wood", in red while the player has too little.</summary>
 public class WareCostHintItem : ResourceHintItem
 {
-    public void Init(CostModel cost) =>
+    CostModel? cost;
+
+    public void Init(CostModel cost)
+    {
+        if (isAddedToStage)
+            this.cost?.changeAmountSignal.Remove(OnChangeAmount);
+        this.cost = cost;
+        if (isAddedToStage)
+            cost.changeAmountSignal.Add(OnChangeAmount);
+        DrawItem();
+    }
+
+    public void DrawItem()
+    {
+        if (cost is null)
+            return;
+
         SetResultProperties($"{cost.GetAbsoluteDelta()}", "", cost.resource.GetName(), cost.iconURL);
+        amountTB.color = (cost.isEnough ? TextStyles.Enough : TextStyles.Lacking).color;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        cost?.changeAmountSignal.Add(OnChangeAmount);
+        DrawItem();
+    }
+
+    protected override void AfterRemovedFromStage() => cost?.changeAmountSignal.Remove(OnChangeAmount);
+
+    void OnChangeAmount(int delta) => DrawItem();
 
     [Template("Prefabs/Items/WareCostHintItem")]
     Node Build() =>

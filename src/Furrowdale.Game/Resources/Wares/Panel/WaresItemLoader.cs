@@ -74,6 +74,8 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
     {
         base.DragStartHandler();
         AllowToDrag(false);
+        // A seed being carried is lifted without being the selection.
+        itemArray.ForEach(item => item.OnItemDeselect());
         DropSelection();
     }
 
