@@ -171,6 +171,33 @@ public class LibraryReaderTests
         pet_exploring
         """;
 
+    [Fact]
+    public void Layer_attributes_print_one_bold_key_a_line_with_the_emblem_placement_in_braces()
+    {
+        var layer = Read(
+            "{'object_layers': [{'attributes': {'type': 'group_emblem', 'scaleX': 0.5, 'orderIndex': 2, "
+                + "'vaspen': {'scaleX': 1.5, 'container_angle': -30}}}]}"
+        ).object_layers[0];
+
+        // A number without a value prints nothing after its key.
+        string[] lines =
+        [
+            "<b>glowOffsetX</b>: ",
+            "<b>glowOffsetY</b>: ",
+            "<b>orderIndex</b>: 2",
+            "<b>angle</b>: 0",
+            "<b>scaleX</b>: 0.5",
+            "<b>scaleY</b>: 0",
+            "<b>type</b>: group_emblem",
+            "<b>useGlow</b>: ",
+            "<b>vaspen</b>: {<b>scaleX</b>: 1.5",
+            "<b>scaleY</b>: 0",
+            "<b>angle</b>: ",
+            "<b>container_angle</b>: -30}",
+        ];
+        Assert.Equal(string.Join('\n', lines), layer.attributes.ToString());
+    }
+
     [Theory]
     [InlineData("premium piggy_bank", "basic")]
     [InlineData("basic experience research renewable social_energy energetic fertilizer stored_object", null)]

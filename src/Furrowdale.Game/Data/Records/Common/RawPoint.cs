@@ -20,7 +20,7 @@ public sealed class RawPosition
     public int y;
 }
 
-/// <summary>A rectangle of grid cells.</summary>
+/// <summary>A rectangle: of grid cells in the library, of pixels in an atlas description.</summary>
 [MessagePackObject(true)]
 public sealed class RawFrameRect
 {

@@ -1,5 +1,6 @@
 #nullable disable
 
+using System.Globalization;
 using MessagePack;
 
 namespace Furrowdale.Data;
@@ -39,6 +40,19 @@ public sealed class RawAttributesObjectLayer
     public string type;
     public int? useGlow;
     public RawVaspenLayerAttributes vaspen;
+
+    public override string ToString() =>
+        LayerAttributesText.Lines(
+            ("glowOffsetX", glowOffsetX),
+            ("glowOffsetY", glowOffsetY),
+            ("orderIndex", orderIndex),
+            ("angle", angle),
+            ("scaleX", scaleX),
+            ("scaleY", scaleY),
+            ("type", type),
+            ("useGlow", useGlow),
+            ("vaspen", vaspen is null ? null : $"{{{vaspen}}}")
+        );
 }
 
 /// <summary>How a group's emblem is placed on an emblem layer.</summary>
@@ -49,6 +63,24 @@ public sealed class RawVaspenLayerAttributes
     public float scaleY;
     public float? angle;
     public float? container_angle;
+
+    public override string ToString() =>
+        LayerAttributesText.Lines(
+            ("scaleX", scaleX),
+            ("scaleY", scaleY),
+            ("angle", angle),
+            ("container_angle", container_angle)
+        );
+}
+
+/// <summary>The text of a layer's attributes in the log: one bold key and its value a line.</summary>
+static class LayerAttributesText
+{
+    public static string Lines(params (string key, object value)[] fields) =>
+        string.Join(
+            '\n',
+            fields.Select(field => $"<b>{field.key}</b>: {Convert.ToString(field.value, CultureInfo.InvariantCulture)}")
+        );
 }
 
 /// <summary>

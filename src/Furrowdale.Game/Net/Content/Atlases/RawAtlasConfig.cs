@@ -14,11 +14,3 @@ public class RawAtlasFrame
     /// <summary>Not a size: the place of the frame's top left corner, seen from its pivot.</summary>
     public RawFrameRect spriteSourceSize;
 }
-
-public class RawFrameRect
-{
-    public int x;
-    public int y;
-    public int w;
-    public int h;
-}

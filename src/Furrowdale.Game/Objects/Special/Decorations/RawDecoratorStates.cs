@@ -20,9 +20,3 @@ public class CustomDecorationResponse
     public int? state_index;
     public int? layer_index;
 }
-
-/// <summary>How a quest condition names a decoration type.</summary>
-public class RawCustomDecorationState
-{
-    public int object_id;
-}
