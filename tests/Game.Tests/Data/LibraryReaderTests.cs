@@ -118,6 +118,18 @@ public class LibraryReaderTests
     }
 
     [Fact]
+    public void Upgrades_read_before_the_type_take_the_decoration_layout()
+    {
+        var farm = ReadObject(
+            "'upgrades': [{'upgrade_attributes': {'cycle_count': 2}}], 'type': 'farm', 'attributes': {'cycle_count': 3}"
+        );
+        Assert.IsType<RawDecorationAttributes>(farm.upgrades[0].upgrade_attributes);
+        Assert.Equal(3, Assert.IsType<RawFarmObjectAttributes>(farm.attributes).cycle_count);
+        Assert.Empty(ReadObject("'type': 'farm', 'upgrades': []").upgrades);
+        Assert.Null(ReadObject("'type': 'farm', 'upgrades': null").upgrades);
+    }
+
+    [Fact]
     public void The_hand_written_readers_fill_every_field()
     {
         static string Fields<T>() =>
@@ -216,6 +228,47 @@ public class LibraryReaderTests
         Assert.Equal((splits, storable, 4), (charge.splitOnDrop, charge.storable, charge.sortIndex));
     }
 
+    [Theory]
+    [InlineData("", true, false, "", "000000")]
+    [InlineData(
+        "'split_on_drop': 2, 'giftable': 2, 'notification_color': 'f6c', 'tags': [4]",
+        false,
+        false,
+        "4",
+        "000000"
+    )]
+    [InlineData("'split_on_drop': 1, 'giftable': 1, 'notification_color': '#f6c317'", true, true, "", "F6C317")]
+    [InlineData("'notification_color': 'f6c317'", true, false, "", "F6C317")]
+    public void Common_resource_fields_count_flags_only_at_one_and_default_absent_values(
+        string fields,
+        bool splits,
+        bool giftable,
+        string tags,
+        string rgb
+    )
+    {
+        var hay = ReadResource($"'type': 'basic'{(fields == "" ? "" : ", " + fields)}");
+        byte[] colour = Convert.FromHexString(rgb);
+        Assert.Equal(
+            (splits, giftable, tags, Color.FromBytes(colour[0], colour[1], colour[2])),
+            (hay.splitOnDrop, hay.giftable, hay.StringifyTags(), hay.notificationColor)
+        );
+    }
+
+    [Fact]
+    public void A_perk_without_an_end_holds_zero_and_a_colour_short_of_six_digits_fails_its_resource()
+    {
+        var perk = (PerkResourceData)ReadResource("'type': 'perk', 'time': 2");
+        Assert.Equal((0f, 2f), (perk.endTime, perk.time));
+
+        string message = Failure(
+            Pack(
+                "{'resources': [{'alias': 'hay', 'type': 'basic', 'nominal_textures': [], 'notification_color': '#12345'}]}"
+            )
+        );
+        Assert.StartsWith("Create resource data hay error. ", message);
+    }
+
     [Fact]
     public void Loot_pictures_are_sorted_by_amount()
     {
@@ -243,6 +296,7 @@ public class LibraryReaderTests
     [InlineData("{'levels': [{'id': 2147483648}]}", "The library file is damaged.")]
     [InlineData("{'avatar_icons': [{'enabled': 40000}]}", "The library file is damaged.")]
     [InlineData("{'characters': [{'event_recruit': 1}]}", "The library file is damaged.")]
+    [InlineData("{'locations': [{'particles': [{'place_below_objects': -1}]}]}", "The library file is damaged.")]
     [InlineData(
         "{'objects': [{'type': 'exploring', 'attributes': {'rewards': [{'targetable': 1}]}}]}",
         "The library file is damaged."
