@@ -26,8 +26,15 @@ public class OrderboardJourneys : Journey
         game.Label("Another happy customer!");
         game.Screenshot("special/orderboard-window");
 
+        // A second tap while the cancel is under way must not throw away the order that replaces it.
         var gems = game.Save.Amount("gems");
-        game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
+        var cancel = game.Named("Cancel order", within: game.OrderCard(1));
+        var answer = game.Controls.Hold("orderboard-cancel");
+        game.Click(cancel);
+        game.Click(cancel);
+        answer();
+        game.Step();
+        Assert.Single(game.Commands, name => name == "orderboard-cancel");
         game.Click(game.Label("Finish now", game.OrderCard(1)));
         game.Button("Complete", within: game.OrderCard(1));
         Assert.True(game.Save.Amount("gems") < gems);

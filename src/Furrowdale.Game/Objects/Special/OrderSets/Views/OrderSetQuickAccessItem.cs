@@ -6,7 +6,7 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
 {
     BaseTimer? objectTimer;
     ObjectCardItem objectCard = null!;
-    ScrollableItemLoader orderList = null!;
+    OrderSetLoader orderList = null!;
     UiNode workStateView = null!;
     ConstructionTimerView timeLeftView = null!;
     PremiumButtonBig skipButton = null!;
@@ -188,3 +188,6 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
             )
             .Sized(ObjectQuickAccessWindow.CONTENT_WIDTH, 420);
 }
+
+/// <summary>The orders of a set in its quick-access item, one row each.</summary>
+public class OrderSetLoader : ScrollableItemLoader;

@@ -18,10 +18,13 @@ public class PhaseOrderboardObjectData : BaseOrderboardObjectData
 [UserObjectRecord(ObjectType.TYPE_PHASE_ORDERBOARD)]
 public class RawPhaseOrderboardUserObjectData : RawOrderboardUserObjectData
 {
-    public RawOrderboardLocationData? phase_orderboard;
+    public RawPhaseOrderboardLocationData? phase_orderboard;
 
     public override RawOrderboardLocationData? GetBoard() => phase_orderboard;
 }
+
+/// <summary>A phase board's record: the plain board's, whose milestone counter and index only this kind reads.</summary>
+public class RawPhaseOrderboardLocationData : RawOrderboardLocationData;
 
 /// <summary>The milestones of a phase board, the lowest first, and the resource that they count.</summary>
 public class PhaseOrderboardAttributes : BaseOrderboardAttributes

@@ -34,7 +34,7 @@ public class PhaseOrderboardWindowModel(PhaseOrderboardModel board)
 public class PhaseOrderboardWindow : UpgradableObjectWindow
 {
     ContextImagePreview objectPreview = null!;
-    SimpleItemLoader orderLoader = null!;
+    PhaseOrderLoader orderLoader = null!;
     PhaseOrderboardProgressBar progress = null!;
     PhaseOrderboardTextBoard textBoard = null!;
     PhaseOrderboardModel? targetModel;
@@ -113,6 +113,13 @@ public class PhaseOrderboardWindow : UpgradableObjectWindow
             )
         );
 }
+
+/// <summary>The settings of a phase board's window: the common ones.</summary>
+[LibraryType("phase_orderboard")]
+public class PhaseOrderboardWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
+
+/// <summary>The order cards of a phase board, all of them at once.</summary>
+public class PhaseOrderLoader : SimpleItemLoader;
 
 /// <summary>The order card of a phase board.</summary>
 [ItemView<OrderModel>("phase-order-item")]
