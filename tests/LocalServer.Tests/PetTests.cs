@@ -25,8 +25,13 @@ public class PetTests
         Assert.Null(record["time_left"]);
         Assert.Equal(-2, (int)record["supply_costs"]![0]!["delta"]!);
 
+        // The jumper opens at the cat's second level, which her first meal brings.
+        var jumper = new { character_id = game.Id("characters", "cat"), outfit_id = game.Id("outfits", "cat_jumper") };
+        Assert.Contains("pet level 2", await game.Refused("character/unlock-outfit", jumper));
+
         await game.Refused("pet-follow", new { character_id = cat });
         var fed = await game.Send("pet-supply", new { character_id = cat });
+        Assert.Equal(-10, game.Applied(await game.Send("character/unlock-outfit", jumper), "gems"));
         Assert.Equal((-2, 10), (game.Applied(fed, "milk"), game.Applied(fed, "coins", "pet_supply")));
         record = fed["characters"]![$"{cat}"]!;
         Assert.Equal((300, 10), ((int)record["time_left"]!, (int)record["petcoin"]!));

@@ -73,6 +73,7 @@ static partial class Looks
             "That character has no such outfit."
         );
         Refusal.Unless(!look.UnlockedOutfits.Contains(outfitId), "That outfit is the player's already.");
+        RequirePetLevel(player, characterId, outfitId);
         var outfit = player.Library.Get("outfits", outfitId);
         var unlocker = outfit.Int("required_resource_id");
         if (resourceId is > 0)
@@ -171,6 +172,24 @@ static partial class Looks
                 .Select(icon => icon.Id)
                 .Union(player.Profile.UnlockedAvatarIcons),
         ];
+
+    /// <summary>A pet's outfit that one of its levels lists opens once a pet of the kind has reached that level.</summary>
+    static void RequirePetLevel(Player player, int characterId, int outfitId)
+    {
+        var kind = player.Library.Get("characters", characterId);
+        var opening = kind.List("pet_levels")
+            .Where(level => level.Ints("unlocked_outfits").Contains(outfitId))
+            .Select(level => level.Int("level"))
+            .DefaultIfEmpty(0)
+            .Min();
+        Refusal.Unless(
+            opening == 0
+                || player.Villagers.Values.Any(pet =>
+                    pet.CharacterId == characterId && player.PetLevel(pet).Int("level") >= opening
+                ),
+            $"That outfit waits for pet level {opening}."
+        );
+    }
 
     static Entry Appearance(Player player, int characterId, int appearanceId) =>
         player.Library.Get("characters", characterId).List("appearances").FirstOrDefault(one => one.Id == appearanceId)

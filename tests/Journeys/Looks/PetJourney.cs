@@ -142,6 +142,14 @@ public class PetJourney : Journey
         Assert.Same(cat, game.Find<PetDetailedView>().petModel);
         Assert.True(game.Find<ArrowPointer>().visible);
         game.Screenshot("looks/pet-hungry-from-slots");
+
+        // A pet chosen while every vacant slot is already reserved leaves the row where it is.
+        game.Do(() =>
+        {
+            slots.renderedItems.ForEach(slot => slot.Lock());
+            slots.BeforeEngaged(cat);
+        });
+        Assert.Equal((0, false, true), (slots.startIndex, slots.leftArrow.visible, slots.rightArrow.visible));
     }
 
     [Fact]

@@ -168,7 +168,12 @@ public class PetSlotLoader : SimpleWorkerSlotLoader
         : index < startIndex + itemsPerRow ? startIndex
         : index - itemsPerRow + 1;
 
-    public void BeforeEngaged(CharacterModel pet) => SetIndex(GetNormalizedIndex(GetVacantSlotIndex()));
+    /// <summary>When every vacant slot is reserved for a pet on its way there is nothing to scroll to.</summary>
+    public void BeforeEngaged(CharacterModel pet)
+    {
+        if (GetVacantSlotIndex() is var vacant and >= 0)
+            SetIndex(GetNormalizedIndex(vacant));
+    }
 
     protected override CharacterSlotItem CreateRenderableItem() => Templates.Create<PetWorkerSlot>();
 

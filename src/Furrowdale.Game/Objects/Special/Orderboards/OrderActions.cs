@@ -40,7 +40,10 @@ public class OrderSkipAction(BaseOrderboardModel board, IUserData userData, Orde
     }
 }
 
-/// <summary>Throws an order away; its slot then cools down. The slot waits for the answer, so a second tap does not cancel the next order too.</summary>
+/// <summary>
+/// Throws an order away; its slot then cools down. The slot waits for the answer, so a second tap does not cancel the
+/// next order too.
+/// </summary>
 public class OrderCancelAction(BaseOrderboardModel board, IUserData userData, OrderModel orderModel)
     : AbstractObjectAction(board, userData)
 {
