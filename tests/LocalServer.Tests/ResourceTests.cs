@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Furrowdale.LocalServer.Tests;
 
 public class ResourceTests
@@ -76,6 +78,27 @@ public class ResourceTests
         var expired = await game.Send("trigger", new { id, type = "modifier" });
         Assert.Null(Assert.Single(expired["modifiers"]!.AsObject()).Value);
         Assert.Equal(30, (int)Energy(game, expired)["capacity"]!);
+    }
+
+    // The client shows the same figure: the sum of the included bonuses or the best other one, whichever is larger.
+    [Theory]
+    [InlineData("include 10, include 20, exclude 25", 30)]
+    [InlineData("include 10, exclude 25, exclude 40", 40)]
+    [InlineData("include 20, exclude 20", 20)]
+    [InlineData("other 50, include 10", 50)]
+    [InlineData("", 0)]
+    public void Included_bonuses_add_up_and_compete_with_the_best_other_one(string modifiers, int bonus)
+    {
+        var records = modifiers
+            .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+            .Select(modifier => modifier.Split(' '))
+            .Select(parts => new Entry(
+                JsonSerializer.SerializeToElement(
+                    new { effect_mode = parts[0], attributes = new { bonus_capacity = int.Parse(parts[1]) } }
+                )
+            ));
+
+        Assert.Equal(bonus, records.Bonus("bonus_capacity"));
     }
 
     [Theory, InlineData(1, 1), InlineData(60, 1), InlineData(61, 2)]

@@ -20,14 +20,17 @@ public static class Perks
     public static int Bonus(this Player player, string type, string attribute) =>
         player.ModifiersOf(type).Bonus(attribute);
 
-    /// <summary>An attribute over some modifiers: those of mode "include" add up, of the rest the best counts.</summary>
+    /// <summary>
+    /// An attribute over some modifiers, as the client counts it: those of mode "include" add up, and their sum
+    /// competes with the best of the rest.
+    /// </summary>
     public static int Bonus(this IEnumerable<Entry> modifiers, string attribute)
     {
         var values = modifiers.ToLookup(
             modifier => modifier.Text("effect_mode") == "include",
             modifier => modifier["attributes"].Int(attribute)
         );
-        return values[true].Sum() + values[false].DefaultIfEmpty().Max();
+        return Math.Max(values[true].Sum(), values[false].DefaultIfEmpty().Max());
     }
 
     [Section("modifiers")]
