@@ -71,6 +71,22 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void A_plot_resown_elsewhere_shows_and_skips_its_new_crop()
+    {
+        game.Start();
+        var plot = game.Plots[0];
+        game.Sow("crop_corn", plot);
+        var wheat = game.Id("objects", "crop_wheat");
+        game.Change(save => save.Objects[plot.instanceId].State<Growth>().CropId = wheat);
+        Assert.Equal(wheat, plot.libraryId);
+
+        game.Click(game.Entity(plot));
+        game.Label("Wheat", within: game.Find<GeneratorHint>());
+        game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
+        Assert.True(plot is { isFull: true, isProcessing: false });
+    }
+
+    [Fact]
     public void A_refused_skip_frees_the_plot_and_a_lack_of_fertilizer_offers_some()
     {
         game.Start(Village.Showcase, save =>

@@ -65,7 +65,12 @@ public class PlotModel : FertilizableObjectModel, IGenerator
             ClearCropBehavior();
             return;
         }
-        cropBehavior ??= CreateCropBehavior(crop.object_id);
+        // A crop harvested and another sown out of our sight arrive as one change.
+        if (cropBehavior?.cropId != crop.object_id)
+        {
+            ClearCropBehavior();
+            cropBehavior = CreateCropBehavior(crop.object_id);
+        }
         cropBehavior.Update(crop);
         cropBehavior.UpdateCropRendererState();
         userData.resourceHelper.AddProduction(this);
