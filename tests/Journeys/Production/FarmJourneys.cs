@@ -47,6 +47,12 @@ public class FarmJourneys : Journey
         var window = game.OpenPlans<FarmWindow>("sheepfold");
         game.Label("bleating");
         game.Screenshot("production/farm-window");
+        for (var turn = 0; turn < 4; turn++)
+        {
+            game.Wheel(window, turn % 2 == 0 ? -1 : 1);
+            game.Wait(seconds: 1);
+        }
+        game.Label("grass won't run away");
         game.Click(game.Button("Feed", within: window));
         game.Gone<FarmWindow>();
 
