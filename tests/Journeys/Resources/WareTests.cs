@@ -115,4 +115,26 @@ public class WareTests : Journey
         game.Click(game.Named("buildings"));
         game.Ware("barn");
     }
+
+    [Fact]
+    public void A_seed_hint_names_its_price_in_red_until_the_coins_are_there()
+    {
+        var coins = 0;
+        game.Start(Village.New, save =>
+            save.Pay(
+                "test",
+                new LocalServer.Cost(coins = save.Library.Id("resources", "coins"), 2 - save.Amount("coins"))
+            )
+        );
+        game.Click(game.Entity(game.Plots[1]));
+        game.Wait(seconds: 1);
+        game.Click(game.Ware("crop_carrot"));
+        var price = game.Find<WareCostHintItem>(within: game.Find<GeneratorWareHint>());
+        game.Label("To sow:");
+        Assert.Equal(("3", TextStyles.Lacking.color), (price.amountTB.text, price.amountTB.color));
+        game.Screenshot("resources/seed-hint");
+
+        game.Controls.Change(save => save.Gain("gift", new LocalServer.Cost(coins, 5)));
+        game.WaitUntil(() => price.amountTB.color == TextStyles.Enough.color);
+    }
 }
