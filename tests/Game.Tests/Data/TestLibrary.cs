@@ -14,6 +14,17 @@ public static class TestLibrary
         return library;
     }
 
+    /// <summary>The five main resources of the configuration, as ids 1 to 5.</summary>
+    public static RawMainResources MainResources() =>
+        new()
+        {
+            basic = 1,
+            experience = 2,
+            energy = 3,
+            premium = 4,
+            social_energy = 5,
+        };
+
     /// <summary>A character with one appearance, of the same id, that draws nothing.</summary>
     public static RawCharacterData Character(int id, string type) =>
         new()

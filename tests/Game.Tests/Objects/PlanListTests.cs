@@ -23,14 +23,7 @@ public class PlanListTests : LibraryTest
 
     public PlanListTests()
     {
-        raw.config.main_resources = new()
-        {
-            basic = 1,
-            experience = 2,
-            energy = 3,
-            premium = 4,
-            social_energy = 5,
-        };
+        raw.config.main_resources = TestLibrary.MainResources();
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
         raw.resources =
         [
