@@ -31,6 +31,23 @@ public class BuiltContentTests : ContentTest
         Assert.All(library.characters.Values, character =>
             Assert.IsNotType<EmptyGraphicStateData>(character.GetDefaultAppearance()!.GetDefaultSkin()!.stateIdle)
         );
+        AssertLevelsCanBeReached(library);
+    }
+
+    // Levels are looked up by experience in file order, and a level is announced only along with its rewards.
+    static void AssertLevelsCanBeReached(Library library)
+    {
+        var levels = Enumerable.Range(1, library.GetMaxLevel().level).Select(library.GetLevelDataByLevel).ToList();
+        Assert.Equal(Enumerable.Range(1, levels.Count), levels.Select(level => level.level));
+        Assert.Equal(0, levels[0].experience);
+        foreach (var (level, next) in levels.Zip(levels.Skip(1)))
+        {
+            Assert.True(level.experience < next.experience, $"level {next.level} needs more experience");
+            Assert.NotEmpty(next.rewards);
+            var points = level.milestones.Select(milestone => milestone.points).ToList();
+            Assert.Equal(points.Order(), points);
+            Assert.All(points, point => Assert.InRange(point, level.experience + 1, next.experience - 1));
+        }
     }
 
     [Fact]
