@@ -19,27 +19,5 @@ public class ResourceViewTests : ResourceTest
         Assert.Equal(TextStyles.Enough.color, line.amountTB.color);
     }
 
-    [Theory]
-    [InlineData(RandomRewardItem.ITEM_TYPE, typeof(RandomRewardItem), "x20")]
-    [InlineData(FractionRandomRewardItem.ITEM_TYPE, typeof(FractionRandomRewardItem), "x10")]
-    public void A_chance_reward_counts_its_certain_draws_or_shows_one(string itemType, Type view, string title)
-    {
-        var record = new RawRandomCostData
-        {
-            resource_id = WOOD,
-            delta = 10,
-            probability = 0.5f,
-        };
-        var reward = new RandomCostData(record, Library.Instance.resourceDataHelper).CreateModel(null);
-        reward.probabilityMultiplier = 5;
-
-        var item = reward.Render(itemType)!;
-        item.DrawItem();
-
-        Assert.Equal(view, item.GetType());
-        Assert.Contains(title, item.Node.GetAllInChildren<TextBox>().Select(text => text.text));
-        Assert.Empty(logLines.Where(line => line.Contains("Exception")));
-    }
-
     static void Show(UiNode node) => Ui.Canvas(0, node).SetParent(null);
 }

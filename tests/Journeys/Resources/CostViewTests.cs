@@ -94,17 +94,18 @@ public class CostViewTests : Journey
         };
         var ore = new RandomCostData(record, new(Library.Instance.GetResourceData)).CreateModel(game.User.uiModel);
         UseRandomWithChanceView chances = null!;
-        var (item, hint) = (Templates.Create<RandomRewardItem>(), Templates.Create<CostHint>());
+        var (item, fraction) = (Render(RandomRewardItem.ITEM_TYPE), Render(FractionRandomRewardItem.ITEM_TYPE));
+        var hint = Templates.Create<CostHint>();
         game.OpenSample("Chances", () =>
-            Kit.Window(1100, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, hint.Node))
+            Kit.Window(1240, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, fraction.Node, hint.Node))
         );
         game.Do(() =>
         {
             chances.Init(choices, "");
             chances.UpdateChance(2, withAnimation: false);
             ore.probabilityMultiplier = 1;
-            item.Init(ore.staticModel.resourceData, ore, isFractionProbability: false);
             item.DrawItem();
+            fraction.DrawItem();
             hint.Init("Oak");
             hint.SetCosts([Cost("axe", -1)]);
             hint.SetCosts([Cost("energy", -2)]);
@@ -115,9 +116,17 @@ public class CostViewTests : Journey
         game.Screenshot("resources/chance-views");
 
         ore.probabilityMultiplier = 3;
-        game.Do(() => item.UpdateProbability(false, animateDelta: true));
+        game.Do(() =>
+        {
+            item.UpdateProbability(false, animateDelta: true);
+            fraction.UpdateProbability(false, animateDelta: true);
+        });
         game.Label("x6", item);
         game.Label("+3");
+        game.Label("x3", fraction);
+        Assert.Equal(0.1f, game.Find<CircleProgress>(within: fraction).progressImage.FillAmount, 0.001f);
+
+        RandomRewardItem Render(string itemType) => (RandomRewardItem)ore.Render(itemType)!;
     }
 
     [Fact]
