@@ -27,9 +27,10 @@ public class CropJourneys : Journey
         Assert.InRange(plots[1].timeLeft - plots[0].timeLeft, 25, 35);
 
         game.Click(game.Entity(plots[1]));
+        var price = TimerBehavior.CalculateSkipPrice(plots[1].timeLeft);
         game.Click(game.Find<PremiumButtonBig>(within: game.Find<GeneratorHint>()));
         Assert.Equal([false, true, false], plots.Select(plot => plot.isFull));
-        Assert.True(game.Save.Amount("gems") < 2000);
+        Assert.Equal(2000 - price, game.Save.Amount("gems"));
         game.Wait(seconds: 1);
         game.Screenshot("production/crops-growing");
 
