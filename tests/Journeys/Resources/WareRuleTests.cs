@@ -54,6 +54,35 @@ public class WareRuleTests : Journey
     }
 
     [Fact]
+    public void Each_entry_prices_the_copies_up_to_its_own_limit()
+    {
+        game.Start(Village.Showcase);
+        (int owned, int pricedAt, bool buildable, int spinner)[] cases =
+        [
+            (1, 1, true, 1),
+            (3, 15, true, 1),
+            (4, 15, false, 1),
+        ];
+        foreach (var (owned, pricedAt, buildable, spinner) in cases)
+        {
+            var ware = Pack([(1, 2), (15, 4)], owned: owned);
+            Assert.Equal(
+                (pricedAt, buildable, spinner),
+                (ware.GetLevelByBuildLimit(), ware.isEnabledToBuild, ware.spinnerMaxCount)
+            );
+        }
+        Assert.Equal((3, 0), (Pack([(1, 5)], owned: 2).spinnerMaxCount, Pack([(1, 0)]).spinnerMaxCount));
+
+        var later = Pack([(1, 2), (15, 4)]);
+        List<int> reached = [];
+        later.nextLevelLimitReached.Add(entry => reached.Add(entry.level));
+        later.UpdateDataByLevel(15);
+        later.UpdateDataByLevel(16);
+        Assert.Equal([15], reached);
+        Assert.Equal((false, 2), (Pack([(17, 0)]).isEnabledForLevel, Pack([(17, 0)]).GetLevelDelta()));
+    }
+
+    [Fact]
     public void An_unknown_reward_does_not_cost_the_others()
     {
         game.Start(Village.Showcase);
