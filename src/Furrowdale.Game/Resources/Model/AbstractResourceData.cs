@@ -73,10 +73,8 @@ public abstract partial class AbstractResourceData : TableRenderedItem, IRendera
         notificationColor = ColorUtil.HexToColor(data.notification_color);
         sounds = data.sounds is null ? null : new SoundData(data.sounds);
         var textures = data.nominal_textures ?? throw new InvalidDataException("Nominal textures must be not null");
-        nominalTextures =
-        [
-            .. textures.Select(texture => new NominalTexture(texture)).OrderBy(texture => texture.amount),
-        ];
+        nominalTextures = textures.ConvertAll(texture => new NominalTexture(texture));
+        nominalTextures.Sort((a, b) => a.amount.CompareTo(b.amount));
     }
 
     public virtual GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
