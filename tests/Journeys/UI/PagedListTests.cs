@@ -10,11 +10,13 @@ public class PagedListTests : ListJourney
         Open(1100, 620, Kit.Pages(out BaseItemLoader list, 960, 400, columns: 5, rows: 2));
         Fill(list, Numbers(23));
         Assert.Equal("*1 2 3", Strip(list));
+        var dots = game.All<PageBtn>(list);
 
         game.Drag(Middle(list), -200, 0);
         SettlesOn("*1 2 3", first: 1);
         game.Drag(Middle(list) + new Vector2(300, 0), -500, 0);
         SettlesOn("1 *2 3", first: 11);
+        Assert.Equal(dots, game.All<PageBtn>(list));
         game.Screenshot("ui/list-pages");
         game.Click(game.Find<PageBtn>(dot => dot.pageNumber == 3));
         SettlesOn("1 2 *3", first: 21);
@@ -23,6 +25,8 @@ public class PagedListTests : ListJourney
         game.Click(game.Find<BaseButton>(button => Middle(button).X > Middle(list).X + 400, list));
         SettlesOn("1 *2 3", first: 11);
 
+        Fill(list, Numbers(33));
+        Assert.Equal("*1 2 3 4", Strip(list));
         Fill(list, Numbers(10));
         Assert.Empty(game.All<BaseButton>(list));
 

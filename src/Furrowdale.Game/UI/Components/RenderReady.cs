@@ -52,13 +52,13 @@ public class RenderReady : Component
         CancelTask();
     }
 
+    // An action that throws leaves the list as it is, to run again when the view is next shown.
     private void BecomeVisible()
     {
         isVisible = true;
-        Action[] waiting = [.. callOnNextFrame];
+        for (int i = 0; i < callOnNextFrame.Count; i++)
+            callOnNextFrame[i]();
         Clear();
-        foreach (var action in waiting)
-            action();
         asyncTask?.TrySetResult();
     }
 }

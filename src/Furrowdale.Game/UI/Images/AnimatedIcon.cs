@@ -7,16 +7,26 @@ public class AnimatedIcon : Icon
     private const float WOBBLE = 9;
 
     private Sequence? tween;
+    private Vector2 originPosition;
+    private float originRotation;
+    private Vector2 originScale = Vector2.One;
+    private bool storedOriginal;
 
     public override void Animate()
     {
-        if (!IsActive || tween is { IsAlive: true })
+        if (!IsActive)
             return;
+        if (!storedOriginal)
+            StoreOriginal();
+        if (tween is { IsAlive: true })
+            return;
+        RestoreOriginal();
         var picture = image.UiNode;
         var ground = picture.AnchoredPosition.Y;
         tween = Tween
             .Sequence()
             .Append(picture.TweenScale(new Vector2(1.3f, 0.5f), STEP))
+            .Join(picture.TweenAnchoredY(ground, STEP))
             .Append(picture.TweenScale(new Vector2(0.8f, 1.1f), STEP))
             .Join(picture.TweenAnchoredY(ground + 0.4f * height, STEP))
             .Append(picture.TweenScale(new Vector2(1.3f, 0.5f), STEP))
@@ -30,11 +40,20 @@ public class AnimatedIcon : Icon
             .WithTarget(Node);
     }
 
-    /// <summary>Ends the animation and puts the picture back.</summary>
+    /// <summary>Remembers where the picture stands before it first moves.</summary>
+    public void StoreOriginal()
+    {
+        var picture = image.UiNode;
+        (originPosition, originRotation, originScale) = (picture.AnchoredPosition, picture.Rotation, picture.Scale);
+        storedOriginal = true;
+    }
+
+    /// <summary>Ends the animation and puts the picture back where it stood.</summary>
     public void RestoreOriginal()
     {
         tween?.Kill();
-        image.UiNode.At(0, 0).Scaled(1).Rotated(0);
+        var picture = image.UiNode;
+        (picture.AnchoredPosition, picture.Rotation, picture.Scale) = (originPosition, originRotation, originScale);
     }
 
     protected override void AfterAddedToStage() => tween?.IsPaused = false;

@@ -44,6 +44,7 @@ public class AnimatedImageLoader : UIContainer
     {
         maxSize = default;
         spriteAnimation.Clear();
+        spriteAnimation.onAnimationEnd.Remove(onAnimationComplete.Invoke);
     }
 
     private static string[] ReadImagePaths(JObject config)
@@ -87,20 +88,25 @@ public class AnimatedImageLoader : UIContainer
         bool IsWanted() => ticket == request && !IsDestroyed;
     }
 
+    /// <summary>Frames are shown at twice their size, or fitted to the view's first size.</summary>
+    private void CalculateMaxSize(Sprite[] frames)
+    {
+        maxSize =
+            frames.Aggregate(Vector2.Zero, (most, frame) => Vector2.Max(most, frame.Size)) * Icon.uiSizeMultiplier;
+        if (isFitSize)
+            maxSize = UISpriteAnimation.Fit(maxSize, room ??= UiNode.Size);
+        spriteAnimation.SetSize(maxSize.X, maxSize.Y);
+    }
+
     private void InitAnimation(JObject config, Texture?[] sheets, bool autoPlay)
     {
         var cut = config["frames"]!.Select(frame => FrameData.Read(sheets, frame).ToSprite()).ToArray();
         var order = ((JObject)config["animations"]!).PropertyValues().First()["frames"]!;
         var frames = order.Select(index => cut[(int)index]).ToArray();
 
-        maxSize =
-            frames.Aggregate(Vector2.Zero, (most, frame) => Vector2.Max(most, frame.Size)) * Icon.uiSizeMultiplier;
-        if (isFitSize)
-            maxSize = UISpriteAnimation.Fit(maxSize, room ??= UiNode.Size);
-        UiNode.Sized(maxSize.X, maxSize.Y);
-
         spriteAnimation.Setup(frames, (float?)config["framerate"] ?? 0, isFitSize);
-        spriteAnimation.SetSize(maxSize.X, maxSize.Y);
+        CalculateMaxSize(frames);
+        UiNode.Sized(maxSize.X, maxSize.Y);
         spriteAnimation.onAnimationEnd.Add(onAnimationComplete.Invoke);
         if (autoPlay)
             Play();

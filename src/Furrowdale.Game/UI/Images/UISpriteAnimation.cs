@@ -17,8 +17,11 @@ public class UISpriteAnimation : UiElement
 
     public int currentIndex { get; private set; }
 
+    /// <summary>Holds the frame at the animation's size. A plain node, so that a list's clip still cuts it.</summary>
+    UiNode subCanvas => field ??= Node.AddChild(new UiNode("Sub-Canvas").Pin(Place.TopLeft));
+
     public UiImage image =>
-        field ??= Node.AddChild(new UiNode("Frame").Pin(Place.TopLeft)).Add(new UiImage { Enabled = false });
+        field ??= subCanvas.AddChild(new UiNode("Frame").Pin(Place.TopLeft)).Add(new UiImage { Enabled = false });
 
     /// <summary>Scales a size until its longer side is that of the box.</summary>
     public static Vector2 Fit(Vector2 size, Vector2 box) =>
@@ -27,7 +30,11 @@ public class UISpriteAnimation : UiElement
     public void Setup(Sprite[] sprites, float framerate, bool isFitSize) =>
         (this.sprites, this.framerate, this.isFitSize) = (sprites, framerate, isFitSize);
 
-    public void SetSize(float width, float height) => maxSize = new(width, height);
+    public void SetSize(float width, float height)
+    {
+        maxSize = new(width, height);
+        subCanvas.SizeDelta = maxSize;
+    }
 
     public void Play()
     {

@@ -23,10 +23,16 @@ public class RenderableScrollerDelegate<T> : RenderableScrollerDelegate, IListSo
         scroll.Source = this;
     }
 
-    public virtual int GetCellCount(RecyclingList list) => data.Count;
+    int IListSource.GetCellCount(RecyclingList list) => GetNumberOfCells(list);
+
+    float IListSource.GetCellSize(RecyclingList list, int index) => GetCellViewSize(list, index);
+
+    ListCell IListSource.GetCell(RecyclingList list, int index) => GetCellView(list, index);
+
+    public virtual int GetNumberOfCells(RecyclingList scroller) => data.Count;
 
     /// <summary>The size of the model's template; override it for cells that grow with their content.</summary>
-    public virtual float GetCellSize(RecyclingList list, int dataIndex)
+    public virtual float GetCellViewSize(RecyclingList list, int dataIndex)
     {
         var path = GetItemPrefab(data[dataIndex]);
         if (!templateSizes.TryGetValue(path, out var size))
@@ -39,7 +45,7 @@ public class RenderableScrollerDelegate<T> : RenderableScrollerDelegate, IListSo
         return size.Along(list.Direction);
     }
 
-    public virtual ListCell GetCell(RecyclingList list, int dataIndex)
+    public virtual ListCell GetCellView(RecyclingList list, int dataIndex)
     {
         var path = GetItemPrefab(data[dataIndex]);
         var cell = list.Take(path, () =>

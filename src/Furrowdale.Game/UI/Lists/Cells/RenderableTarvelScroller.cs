@@ -26,10 +26,18 @@ public class RenderableTarvelScroller : RecyclingList
         set => Content.AnchoredPosition = Content.AnchoredPosition.With(Direction, value);
     }
 
-    /// <summary>Whether the player can scroll.</summary>
+    /// <summary>Whether the player can scroll. Switching on touches only the list's own axis.</summary>
     public bool isScrolled
     {
-        set => (Horizontal, Vertical) = (value && Direction == Axis.Horizontal, value && Direction == Axis.Vertical);
+        set
+        {
+            if (!value)
+                (Horizontal, Vertical) = (false, false);
+            else if (Direction == Axis.Horizontal)
+                Horizontal = true;
+            else
+                Vertical = true;
+        }
     }
 
     public bool arrowsVisible
@@ -41,6 +49,8 @@ public class RenderableTarvelScroller : RecyclingList
     public void SetCountItemsToScrollByArrows(int count) => arrows?.shiftAmount = count;
 
     public IReadOnlyList<ListCell> GetActiveItems() => ActiveCells;
+
+    public void RecycleCell(ListCell cellView) => Recycle(cellView);
 
     public void ClearAndRefreshActiveCellViews()
     {
@@ -89,14 +99,19 @@ public class RenderableTarvelScroller : RecyclingList
     public override void OnBeginDrag(PointerEvent pointer)
     {
         base.OnBeginDrag(pointer);
-        ShowScrollbar();
+        OnDragStart(pointer);
     }
 
     public override void OnEndDrag(PointerEvent pointer)
     {
         base.OnEndDrag(pointer);
-        FadeScrollbar();
+        OnDragEnd(pointer);
     }
+
+    /// <summary>The scroll bar shows only while the list is moved by hand.</summary>
+    public void OnDragStart(PointerEvent eventData) => ShowScrollbar();
+
+    public void OnDragEnd(PointerEvent eventData) => FadeScrollbar();
 
     public override void OnWheel(PointerEvent pointer)
     {

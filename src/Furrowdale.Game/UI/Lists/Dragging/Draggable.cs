@@ -125,6 +125,14 @@ public class Draggable : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragEn
 
     protected override void OnDeactivated() => isDragged = isStartTrigger = false;
 
+    protected override void OnDestroyed()
+    {
+        foreach (var signal in (Signal<PointerEvent?>[])[onDirectionDragStart, onDirectionDragEnd])
+            signal.Dispose();
+        foreach (var signal in (Signal<PointerEvent>[])[onDirectionDrag, onTriggerStart, onTrigger, onTriggerEnd])
+            signal.Dispose();
+    }
+
     static DragDirection DirectionOf(Vector2 move) =>
         ItemLoaderScrollRect.GetDragDirection(move) switch
         {

@@ -30,11 +30,16 @@ public abstract class BasePagination : UIComponent
                 !looped ? Math.Max(Math.Min(value, count), 1)
                 : count > 0 ? ((value - 1) % count + count) % count + 1
                 : value;
-            if (count <= 1 && !alwaysShowButtons)
-                RemovePages();
-            else if (showButtons)
-                UpdatePaginationButtons();
+            RedrawPaginationPage();
         }
+    }
+
+    public void RedrawPaginationPage()
+    {
+        if (totalPageCount <= 1 && !alwaysShowButtons)
+            RemovePages();
+        else if (showButtons)
+            UpdatePaginationButtons();
     }
 
     public virtual void Init(int pagesInRow, bool showButtons, bool looped) =>

@@ -37,16 +37,22 @@ public class CarouselLoader : BaseItemLoader, IDragMove, IDragEnd
         ShowArrows();
         RemoveItems();
         currentPageNumber = Math.Min(currentPageNumber, totalItemCount);
-        SetActiveItem(CreateItem(activeItemIndex));
-        RenderActiveItemComplete(activeItem!);
-        FillSide(RIGHT);
-        FillSide(LEFT);
-        RenderCarouselItems(withAnimation: false);
+        InitItems();
     }
 
     public override List<BaseRenderableItem> GetItems() => activeItem is null ? [] : [activeItem];
 
     public void RedrawRenderedItems() => itemArray.ForEach(item => item.DrawItem());
+
+    /// <summary>Brings the previous model to the middle.</summary>
+    public void OnLeftArrowClick() => Step(LEFT);
+
+    /// <summary>Brings the next model to the middle.</summary>
+    public void OnRightArrowClick() => Step(RIGHT);
+
+    public void OnRightItemClick(BaseRenderableItem view) => ShowPage(view.dataIndex + 1);
+
+    public void OnLeftItemClick(BaseRenderableItem view) => ShowPage(view.dataIndex + 1);
 
     public override void RemoveItems()
     {
@@ -88,41 +94,75 @@ public class CarouselLoader : BaseItemLoader, IDragMove, IDragEnd
             return;
         if (activeItem is null)
             currentPageNumber = pageNumber;
-        while (currentPageNumber != pageNumber)
-            Step(Math.Sign(pageNumber - currentPageNumber));
+        while (currentPageNumber > pageNumber)
+            OnLeftArrowClick();
+        while (currentPageNumber < pageNumber)
+            OnRightArrowClick();
     }
 
     protected override void RemoveListeners(BaseRenderableItem item)
     {
         item.KillTweens();
         RemoveSpecialSignals(item);
-        item.onClick.Remove(OnNeighbourClick);
+        item.onClick.Remove(OnRightItemClick);
+        item.onClick.Remove(OnLeftItemClick);
     }
 
     (List<BaseRenderableItem> items, int limit) Side(int side) =>
         side == RIGHT ? (nextItemArray, nextItemCount) : (previousItemArray, previousItemCount);
 
-    void OnNeighbourClick(BaseRenderableItem item) => ShowPage(item.dataIndex + 1);
+    void InitItems()
+    {
+        RemoveItems();
+        SetActiveItem(CreateItem(activeItemIndex));
+        RenderActiveItemComplete(activeItem!);
+        FillSide(RIGHT);
+        FillSide(LEFT);
+        RenderCarouselItems(withAnimation: false);
+    }
 
     BaseRenderableItem CreateItem(int index)
     {
-        var item = GetRenderableItem(_data, index)!;
+        var item = GetRenderableItem(_data, index)
+            ?? throw new InvalidOperationException(
+                "CarouselLoader. Render item error. Data must implement IRenderableItem"
+            );
         item.dataIndex = index;
         item.DrawItem();
         item.Node.Scale = Vector2.Zero;
         ForwardSignals(item);
         AddSpecialSignals(item);
-        item.onClick.Add(OnNeighbourClick);
         item.Node.SetParent(content);
         item.UiNode.LayoutNow();
+        item.Node.MoveToFirst();
         itemArray.Add(item);
         return item;
     }
 
+    /// <summary>A neighbour that comes in from beyond the right edge.</summary>
+    BaseRenderableItem CreateItemFromRight(int index)
+    {
+        var item = CreateItem(index);
+        item.onClick.Add(OnRightItemClick);
+        item.x = baseWidth;
+        return item;
+    }
+
+    BaseRenderableItem CreateItemFromLeft(int index)
+    {
+        var item = CreateItem(index);
+        item.onClick.Add(OnLeftItemClick);
+        item.x = -halfWidth - item.halfWidth;
+        return item;
+    }
+
+    /// <summary>A click on the model in the middle is its own business, not the carousel's.</summary>
     void SetActiveItem(BaseRenderableItem item)
     {
         activeItem = item;
         item.active = true;
+        item.onClick.Remove(OnRightItemClick);
+        item.onClick.Remove(OnLeftItemClick);
         item.Node.MoveToLast();
     }
 
@@ -134,12 +174,7 @@ public class CarouselLoader : BaseItemLoader, IDragMove, IDragEnd
             && activeItemIndex + side * (items.Count + 1) is >= 0 and var index
             && index < totalItemCount
         )
-        {
-            var item = CreateItem(index);
-            item.x = side == RIGHT ? baseWidth : -halfWidth - item.halfWidth;
-            item.Node.MoveToFirst();
-            items.Add(item);
-        }
+            items.Add(side == RIGHT ? CreateItemFromRight(index) : CreateItemFromLeft(index));
     }
 
     /// <summary>Brings the nearest neighbour of a side to the middle.</summary>
@@ -147,7 +182,8 @@ public class CarouselLoader : BaseItemLoader, IDragMove, IDragEnd
     {
         currentPageNumber += side;
         var (behind, limit) = Side(-side);
-        behind.Insert(0, activeItem!);
+        activeItem!.onClick.Add(side == LEFT ? OnRightItemClick : OnLeftItemClick);
+        behind.Insert(0, activeItem);
         if (behind.Count > limit)
         {
             var leaving = behind[^1];

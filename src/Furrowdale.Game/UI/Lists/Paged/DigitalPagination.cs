@@ -13,8 +13,13 @@ public class DigitalPagination : BasePagination
         if (pagesInRow < totalPageCount)
             DrawFullPagination();
         else
-            for (int i = 0; i < totalPageCount; i++)
-                CreateButton(i);
+            DrawSimplePagination();
+    }
+
+    void DrawSimplePagination()
+    {
+        for (int i = 0; i < totalPageCount; i++)
+            CreateButton(i);
     }
 
     void DrawFullPagination()

@@ -19,11 +19,14 @@ public class PageBtn : BaseButton
 
     public void Init(string pageNumber)
     {
-        UpdateLabel(_pageNumber = pageNumber);
+        _pageNumber = pageNumber;
         onClick.Add(OnClick);
+        CreateLabelTextBox(pageNumber);
     }
 
     public override void DisabledParams() => UpdateLabel("...");
+
+    protected virtual void CreateLabelTextBox(string pageNumber) => UpdateLabel(pageNumber);
 
     protected virtual void UpdateLabel(string text) => pageNumberTB?.text = text;
 
@@ -47,4 +50,8 @@ public class RoundPageButton : PageBtn
 
     [Template(TEMPLATE)]
     Node Build() => Kit.PageFace(this, 30, ShapeStyle.Round);
+
+    protected override void CreateLabelTextBox(string pageNumber) { }
+
+    protected override void UpdateLabel(string text) { }
 }

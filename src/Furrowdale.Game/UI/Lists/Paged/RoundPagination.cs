@@ -7,13 +7,21 @@ public class RoundPagination : BasePagination
 
     protected override PageBtn GetNewPageBtn(int pageIndex) => NewPageBtn(RoundPageButton.TEMPLATE, pageIndex);
 
+    /// <summary>The dots are made again only when the number of pages has changed.</summary>
     protected override void UpdatePaginationButtons()
     {
-        if (pagesArray.Count == totalPageCount)
-        {
-            pagesArray.ForEach(ShowState);
+        if (!showButtons)
             return;
-        }
+        if (pagesArray.Count == totalPageCount)
+            RefreshButtons();
+        else
+            RedrawPages();
+    }
+
+    public void RefreshButtons() => pagesArray.ForEach(ShowState);
+
+    public void RedrawPages()
+    {
         RemovePages();
         for (int i = 0; i < totalPageCount; i++)
             CreateButton(i);

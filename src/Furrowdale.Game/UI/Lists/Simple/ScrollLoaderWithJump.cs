@@ -24,12 +24,41 @@ public class ScrollLoaderWithJump : ScrollableItemLoader
         targetItem = null;
     }
 
+    /// <summary>Shows the button, pointing at the target, while the target is away from the middle of the view.</summary>
     public void UpdateJumpButton()
     {
+        if (GetTargetItem() is not { } target || moveIntervalY == 0)
+        {
+            HideJumpButton();
+            return;
+        }
+        float destination = CalculateDestinationPercent(target);
         float position = scrollPane.verticalScrollPercentage;
-        float destination = GetTargetItem() is { } target ? CalculateDestinationPercent(target) : position;
-        jumpButton.visible = moveIntervalY < 0 && Math.Abs(destination - position) >= 0.001f;
-        if (destination < position)
+        if (Math.Abs(destination - position) < 0.001f)
+            HideJumpButton();
+        else
+        {
+            ShowJumpButton();
+            UpdateJumpButtonDirection(destination, position);
+        }
+    }
+
+    public void ShowJumpButton()
+    {
+        jumpButton.onClick.Add(OnJumpClick);
+        jumpButton.visible = true;
+    }
+
+    public void HideJumpButton()
+    {
+        jumpButton.onClick.Remove(OnJumpClick);
+        jumpButton.visible = false;
+    }
+
+    /// <summary>Down when the target lies below what is in view.</summary>
+    public void UpdateJumpButtonDirection(float listDestination, float verticalPercentage)
+    {
+        if (listDestination < verticalPercentage)
             jumpButton.ArrowDown();
         else
             jumpButton.ArrowUp();
@@ -51,8 +80,7 @@ public class ScrollLoaderWithJump : ScrollableItemLoader
         scrollPane.onDragStart.Add(scrollPane.ShowScrollbar);
         scrollPane.onDragEnd.Add(DragEndHandler);
         scrollPane.onValueChanged.Add(HandleVerticalScroll);
-        jumpButton.onClick.Add(OnJumpClick);
-        UpdateJumpButton();
+        HideJumpButton();
     }
 
     protected override void AfterRemovedFromStage()

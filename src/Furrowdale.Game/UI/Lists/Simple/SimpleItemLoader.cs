@@ -76,20 +76,29 @@ public class SimpleItemLoader : AbstractItemLoader
             RenderItem(i);
     }
 
+    /// <summary>A view that fails to draw is logged and thrown on; those drawn before it stay.</summary>
     protected void RenderItem(int index)
     {
-        if (content is null || CreateView(index) is not { } item)
-            return;
-        item.Node.SetParent(content);
-        item.DrawItem();
-        item.RefreshUI();
-        ForwardSignals(item);
-        item.refreshItemSignal.Add(DispatchRefreshSignal);
-        item.pressedItemSignal.Add(OnPressItem);
-        AddListeners(item);
-        itemArray.Add(item);
-        AddedToLoader(item);
-        AlignItemsContainer();
+        try
+        {
+            if (content is null || CreateView(index) is not { } item)
+                return;
+            item.Node.SetParent(content);
+            item.DrawItem();
+            item.RefreshUI();
+            ForwardSignals(item);
+            item.refreshItemSignal.Add(DispatchRefreshSignal);
+            item.pressedItemSignal.Add(OnPressItem);
+            AddListeners(item);
+            itemArray.Add(item);
+            AddedToLoader(item);
+            AlignItemsContainer();
+        }
+        catch (Exception error)
+        {
+            Logger.LogError(error);
+            throw;
+        }
     }
 
     protected virtual string? GetItemPrefab(IRenderableItem model) => itemPrefab;

@@ -5,9 +5,13 @@ public class SimpleRenderableLoader<I, B> : UiElement
     where I : IRenderableItem
     where B : BaseRenderableItem
 {
-    public Action<B>? afterItemAddedToStage;
-    public Action<B>? afterItemRemovedFromStage;
-    public Action? afterRenderItems;
+    public delegate void AfterItemAddedToStage(B item);
+    public delegate void AfterItemRemovedFromStage(B item);
+    public delegate void AfterRenderItemsDelegate();
+
+    public AfterItemAddedToStage? afterItemAddedToStage;
+    public AfterItemRemovedFromStage? afterItemRemovedFromStage;
+    public AfterRenderItemsDelegate? afterRenderItems;
 
     protected string itemType = "";
 
