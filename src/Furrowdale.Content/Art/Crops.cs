@@ -3,7 +3,7 @@ using static Furrowdale.Content.Drawing.Palette;
 
 namespace Furrowdale.Content.Art;
 
-/// <summary>The plot, and the four growth stages of every crop as layers to lay over it.</summary>
+/// <summary>The plot, and the three looks of every crop as layers to lay over it.</summary>
 public sealed class Crops : ArtFamily
 {
     const int Size = 3;
@@ -21,61 +21,50 @@ public sealed class Crops : ArtFamily
         ["flax"] = (5, (pen, ripe) => pen.Flower(default, pen.Any(15, 20), ripe ? 0x79aef7 : Grass, ripe ? 3.4 : 1.6)),
     };
 
+    /// <summary>A crop shows three looks: just sown, from half its growing time on, and ripe.</summary>
+    static readonly string[] Stages = ["sprouts", "growing", "ripe"];
+
     public override IEnumerable<Picture> Pictures() =>
         [
-            Thing("plot", Size, Size, pen => Plot(pen, Soil)),
-            Thing("plot_fertilised", Size, Size, pen => Plot(pen, Soil.Dark(.28))),
-            Thing("crop_withered", Size, Size, pen =>
-                Rows(pen, 3, .8, () => Leaves(pen, 14, 0xb39552, -80, 70, -35, 30))
-            ),
+            Thing("plot", Size, Size, Plot),
             .. from plant in Plants
-            from stage in Enumerable.Range(1, 4)
+            from stage in Stages
             select Thing($"crop_{plant.Key}_{stage}", Size, Size, pen =>
                 Grow(pen, stage, plant.Value.PerRow, plant.Value.Draw)
             ),
         ];
 
-    static void Plot(Pen pen, Colour soil)
+    static void Plot(Pen pen)
     {
         using (pen.OnGround((0, 0, -1)))
-            pen.Rect(1, 1, 46, 46, soil.Dark(.3), 5);
+            pen.Rect(1, 1, 46, 46, Soil.Dark(.3), 5);
         using (pen.OnGround((0, 0, 1.5)))
-            pen.Rect(1, 1, 46, 46, soil.Dark(.1), 5);
+            pen.Rect(1, 1, 46, 46, Soil.Dark(.1), 5);
         for (var row = 0; row < 3; row++)
         {
             var y = .6 + row * .9;
-            pen.Line((.5, y, 1), (2.55, y, 1), soil.Dark(.35), 8);
-            pen.Line((.48, y, 3), (2.52, y, 3), soil.Light(.05), 7);
-            pen.Line((.5, y, 5), (2.5, y, 5), soil.Light(.18), 2.2);
+            pen.Line((.5, y, 1), (2.55, y, 1), Soil.Dark(.35), 8);
+            pen.Line((.48, y, 3), (2.52, y, 3), Soil.Light(.05), 7);
+            pen.Line((.5, y, 5), (2.5, y, 5), Soil.Light(.18), 2.2);
             for (var clod = 0; clod < 6; clod++)
                 pen.Oval(
                     (pen.Any(.4, 2.6), y + pen.Any(-.15, .2), 3),
                     1.3,
                     .8,
-                    soil.Tone(pen.AnyOf(-.3, .3)),
+                    Soil.Tone(pen.AnyOf(-.3, .3)),
                     Finish.Flat
                 );
         }
     }
 
-    static void Grow(Pen pen, int stage, int perRow, Action<Pen, bool> plant) =>
-        Rows(
-            pen,
-            stage == 1 ? Math.Clamp(perRow, 3, 4) : perRow,
-            stage switch
-            {
-                2 => .52,
-                3 => .8,
-                _ => 1,
-            },
-            () =>
-            {
-                if (stage == 1)
-                    Leaves(pen, 6.5, 0x9be055, -48, 44);
-                else
-                    plant(pen, stage == 4);
-            }
-        );
+    static void Grow(Pen pen, string stage, int perRow, Action<Pen, bool> plant) =>
+        Rows(pen, stage == "sprouts" ? Math.Clamp(perRow, 3, 4) : perRow, stage == "growing" ? .8 : 1, () =>
+        {
+            if (stage == "sprouts")
+                Leaves(pen, 6.5, 0x9be055, -48, 44);
+            else
+                plant(pen, stage == "ripe");
+        });
 
     static void Rows(Pen pen, int perRow, double scale, Action plant)
     {

@@ -144,32 +144,67 @@ public sealed record House(double X, double Y, double Width, double Depth, doubl
         pen.Oval((x + .35, y + .35, top + 3), 6, 3, Ink, Finish.Flat);
     }
 
+    /// <summary>
+    /// A gabled window that stands out of the front slope: its face, the cheek on the right, and a roof pitched gently
+    /// enough that its lit slope shows, jutting past the face and running back until it meets the main roof.
+    /// </summary>
     void Dormer(Pen pen, double x)
     {
-        var y = Depth * .93;
-        var (sill, eaves, peak) = (RoofAt(y), RoofAt(y) + 15, RoofAt(y) + 26);
+        const double Half = .6,
+            Reach = .78,
+            Jut = .22;
+        var y = Depth * .9;
+        var (sill, eaves) = (RoofAt(y), RoofAt(y) + 15);
+        var (peak, edge) = (eaves + 9, eaves - 2);
         double Meets(double z) => Math.Max(Depth / 2, y - (z - sill) / Rise * Depth / 2);
-        pen.Polygon(WallColour.Dark(.28), (x + .6, y, sill), (x + .6, y, eaves), (x + .6, Meets(eaves), eaves));
-        pen.Polygon(
-            RoofColour.Light(.15),
-            (x, y + .15, peak),
-            (x - .8, y + .15, eaves - 2),
-            (x - .8, Meets(eaves), eaves - 2),
-            (x, Meets(peak), peak)
+
+        var back = Meets(peak);
+        pen.Shadow(
+            Outlines.Polygon(
+                (x + Half, y, sill),
+                (x + Half + .55, y - .15, RoofAt(y - .15)),
+                (x + Half + .55, back - .25, RoofAt(back - .25)),
+                (x + Half, back, RoofAt(back))
+            )
         );
-        using (pen.OnFront((x, y, sill)))
+        using (pen.OnSide((x + Half, y, sill)))
+            pen.Wall(
+                Outlines.Polygon((0, 0), (0, sill - eaves), ((y - Meets(eaves)) * Cell, sill - eaves)),
+                WallColour,
+                Surface.Plain
+            );
+        using (pen.OnFront((x - Half, y, sill)))
         {
-            pen.Polygon(WallColour, (-9.6, 0), (-9.6, -15), (0, -25), (9.6, -15), (9.6, 0));
-            pen.Window(0, 3, 10, 11);
+            var face = Outlines.Polygon(
+                (0, 0),
+                (0, sill - eaves),
+                (Half * Cell, sill - peak),
+                (Half * Cell * 2, sill - eaves),
+                (Half * Cell * 2, 0)
+            );
+            pen.Wall(face, WallColour, Walls);
+            pen.Window(Half * Cell, 3, 10, 11);
         }
-        pen.Polygon(
-            RoofColour.Dark(.18),
-            (x, y + .15, peak),
-            (x + .8, y + .15, eaves - 2),
-            (x + .8, Meets(eaves), eaves - 2),
-            (x, Meets(peak), peak)
-        );
-        foreach (var side in (double[])[-.8, .8])
-            pen.Rod((x, y + .15, peak), (x + side, y + .15, eaves - 2), Trim, 2);
+        foreach (var side in (double[])[-1, 1])
+        {
+            // Both slopes are planes from the ridge's front end: across runs back along the ridge, down to the eaves.
+            Spot top = (x, y + Jut, peak),
+                foot = (x + side * Reach, y + Jut, edge);
+            var run = (foot - top).Length;
+            var lit = side < 0 != pen.IsMirrored;
+            using (pen.On(top, ((x, y + Jut - 1, peak) - top) * (1.0 / Cell), (foot - top) * (1 / run), lit ? 0 : .2))
+                pen.Wall(
+                    Outlines.Polygon(
+                        (0, 0),
+                        ((y + Jut - back) * Cell, 0),
+                        ((y + Jut - Meets(edge)) * Cell, run),
+                        (0, run)
+                    ),
+                    lit ? RoofColour.Light(.1) : RoofColour,
+                    Roofing
+                );
+            pen.Rod(top, foot, Roofing == Surface.Thatch ? RoofColour.Dark(.16) : Trim, 2);
+        }
+        pen.Rod((x, y + Jut, peak), (x, back, peak), RoofColour.Dark(.12), 2.4);
     }
 }

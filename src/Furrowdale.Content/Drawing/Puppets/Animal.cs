@@ -46,6 +46,17 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
     public bool IsWoolly { get; init; }
     public bool HasHorns { get; init; }
 
+    /// <summary>Where curls of wool show on a woolly coat, as shares of its half width and half height.</summary>
+    static readonly (double X, double Y)[] WoolCurls =
+    [
+        (-.6, -.3),
+        (0, -.55),
+        (.55, -.25),
+        (-.3, .3),
+        (.3, .35),
+        (0, 0),
+    ];
+
     /// <summary>Where the tail ends, from its root: backwards and upwards.</summary>
     public (double Back, double Up) Tail { get; init; } = (3, -7);
 
@@ -68,11 +79,17 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
             });
         }
         var rump = body + (-Length * .88, 0, Girth * .35);
+        var tip = rump + (-Tail.Back, pen.Wave() * 3, Tail.Up);
         rig.Add(rig.Depth(rump), () =>
-            rig.Limb(rump, rump + (-Tail.Back, pen.Wave() * 3, Tail.Up), Patches ?? Coat, HasHorns ? 1.4 : 2.8)
-        );
+        {
+            if (IsWoolly)
+                pen.Shape(Outlines.Cloud(rig.Project(tip), 3.4, 3, 5, pen.Wave() * .05), Coat.Dark(.06));
+            else
+                rig.Limb(rump, tip, Patches ?? Coat, HasHorns ? 1.4 : 2.8);
+        });
         rig.Add(body, () => Trunk(pen, width, height));
-        var nod = stance.Stoop * (Girth + 5 + pen.Wave() * 1.2);
+        // Walking away, a head held up shows over the back instead of hiding behind it.
+        var nod = stance.Stoop * (Girth + 5 + pen.Wave() * 1.2) - Math.Max(0, -rig.Cos) * stance.Stride * 3;
         rig.Add(body + (Length * .9 + stance.Stoop * 3, 0, Girth * .75 + pen.Wave(.2) * .5 - nod), () =>
             Head(pen, rig)
         );
@@ -85,7 +102,15 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
             : Outlines.Rect(-width, -height, width * 2, height * 2, height * .95);
         pen.Shape(outline, Coat);
         if (IsWoolly)
-            pen.Stroke("M-7-2q2 3 4 0M-1 3q2 3 4 0M0-5q2 3 4 0", Coat.Dark(.2), .7);
+            foreach (var (x, y) in WoolCurls)
+                pen.Stroke(
+                    Outlines.Curve(
+                        [(x * width - 2, y * height), (x * width, y * height + 2.6), (x * width + 2, y * height)],
+                        false
+                    ),
+                    Coat.Dark(.2),
+                    .7
+                );
         if (Patches is { } patch)
             using (pen.Inside(outline))
             {

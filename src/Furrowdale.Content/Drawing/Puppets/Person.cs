@@ -112,6 +112,19 @@ public sealed record Person(Gender Gender, Colour Skin, Colour Hair, Hairstyle H
                 new Head(this, pen, rig).Draw(pose.IsSad);
         });
         rig.Draw();
+        if (pose.ThinksOfFood)
+            ThoughtOfFood(pen, rig.Project(neck + (0, 0, 10.5)) + (17, -25 - pen.Wave() * .8));
+    }
+
+    static void ThoughtOfFood(Pen pen, Spot centre)
+    {
+        using var _ = pen.At(centre);
+        pen.Ball((-11, 12), 1.4, White);
+        pen.Ball((-8, 8), 2.2, White);
+        pen.Shape(Outlines.Cloud(default, 9.5, 7.5, 7), White);
+        pen.Shape("M-5.4 0Q-5 5.6 0 5.6Q5 5.6 5.4 0Z", 0xc8793a);
+        pen.Oval((0, 0), 5.4, 1.6, 0x6e3a18, Finish.Plane);
+        pen.Rod((2.6, -.6), (6, -5.4), 0xb8bcc8, 1.2);
     }
 
     /// <summary>From the hips at 0 to the neck at -17.</summary>

@@ -32,6 +32,9 @@ public sealed record Pose
     public bool InWater { get; init; }
     public bool IsSad { get; init; }
 
+    /// <summary>An empty bowl floats in a thought over the head.</summary>
+    public bool ThinksOfFood { get; init; }
+
     /// <summary>Each state's frame count, frame rate and posture. One blow of a tool takes 800 ms, other work 1000 ms.</summary>
     public static IEnumerable<(string State, int Frames, int Fps, Func<Pen, Pose> Pose)> States =>
         [
@@ -46,9 +49,11 @@ public sealed record Pose
                 {
                     Heading = 24,
                     IsSad = true,
-                    Lean = 2,
-                    Bob = -1,
-                    NearHand = (7, pen.Wave() * 2 - 2, 20),
+                    ThinksOfFood = true,
+                    Lean = 3.5,
+                    Bob = -2 + pen.Wave() * .4,
+                    NearHand = (7, -3 + pen.Wave() * 1.5, 19),
+                    FarHand = (7, 4 - pen.Wave() * 1.5, 18),
                 }),
             ("cut", 8, 10, pen => Blow(pen, Tool.Axe, 95)),
             ("pick", 8, 10, pen => Blow(pen, Tool.Pickaxe, 112)),
