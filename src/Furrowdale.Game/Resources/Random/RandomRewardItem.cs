@@ -101,10 +101,10 @@ public class RandomRewardItem : BaseRenderableItem, IItemView<RandomCostModel>
         modifierView?.Clear();
     }
 
-    /// <summary>For templates.</summary>
-    protected UiNode OddsDial() =>
+    /// <summary>For templates: the dial around the resource's picture, or around a picture of the item's own.</summary>
+    protected UiNode OddsDial(UiNode? picture = null) =>
         Ui.Box(
-                Kit.Dial(out progress, BASE_WIDTH, Kit.Picture(out imageLoader, 66)).Pin(Place.Top),
+                Kit.Dial(out progress, BASE_WIDTH, picture ?? Kit.Picture(out imageLoader, 66)).Pin(Place.Top),
                 Kit.Line(out title, TextStyles.Light).Pin(Place.Bottom),
                 Kit.ModifierIcon(out modifierView, 40).Pin(Place.TopRight).Hidden()
             )

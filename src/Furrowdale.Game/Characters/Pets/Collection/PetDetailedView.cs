@@ -345,70 +345,52 @@ public class FeedCostsView : UIComponent
 /// <summary>The rewards of a meal, the certain pet coins first.</summary>
 public class SupplyRewardView : UIComponent
 {
-    public const string ITEM_TYPE = "pet-supply-reward-item";
-
     public TextBox titleTB = null!;
     public SimpleItemLoader randomRewardLoader = null!;
 
     public override void Init()
     {
         titleTB.text = $"{Translator.Translate("ui_pet_supply_bonus")}:";
-        randomRewardLoader.Init(ITEM_TYPE);
+        randomRewardLoader.Init(RandomRewardItem.ITEM_TYPE);
     }
 
+    /// <summary>One meal: each chance as it stands, without a helper's multiplier.</summary>
     public void DrawReward(List<RandomCostModel> rewards)
     {
         rewards.ForEach(reward => reward.probabilityMultiplier = 1);
         randomRewardLoader.Show(rewards);
+        foreach (var item in randomRewardLoader.GetItems().OfType<RandomRewardItem>())
+            item.UpdateProbability(animateProgress: true, animateDelta: false);
     }
 
     public static UiNode Build(out SupplyRewardView view)
     {
         view = new();
-        return Kit.Row(20, Kit.Heading(out view.titleTB), Kit.Rewards(out view.randomRewardLoader, ITEM_TYPE, 12))
+        return Kit.Row(
+                20,
+                Kit.Heading(out view.titleTB),
+                Kit.Rewards(out view.randomRewardLoader, RandomRewardItem.ITEM_TYPE, 12)
+            )
             .With(view);
     }
 }
 
-/// <summary>A chance reward of a meal: the resource, its amount and its odds.</summary>
-[ItemView<RandomCostModel>(SupplyRewardView.ITEM_TYPE)]
-public class SupplyRewardItem : BaseRenderableItem<RandomCostModel>
-{
-    protected TextBox chanceTB = null!;
-
-    public override void DrawItem()
-    {
-        base.DrawItem();
-        chanceTB.text = $"{MathF.Round(model.GetMultipliedProbability() * 100)}%";
-    }
-
-    protected override string GetTitle() => $"x{model.GetDelta()}";
-
-    protected override string? GetIconUrl() => model.staticModel.resourceData.iconUrl;
-
-    protected UiNode Frame(Node picture) =>
-        Kit.Column(2, picture, Kit.Line(out title, TextStyles.Number), Kit.Line(out chanceTB, TextStyles.Caption))
-            .Sized(96, 150);
-
-    [Template("Prefabs/Items/SupplyRewardItem")]
-    Node Build() => Frame(Kit.Picture(out imageLoader, 64));
-}
-
-/// <summary>The pet coins of a meal, which always come.</summary>
-[ItemView<PetCoinCostModel>(SupplyRewardView.ITEM_TYPE)]
-public class PetcoinRewardItem : SupplyRewardItem
+/// <summary>The pet coins of a meal, which always come; their picture is the item's own.</summary>
+[ItemView<PetCoinCostModel>(RandomRewardItem.ITEM_TYPE)]
+public class PetcoinRewardItem : RandomRewardItem
 {
     public string name { get; private set; } = "";
 
-    public override void DrawItem()
+    public override void Init(RandomCostModel cost)
     {
+        Init(null!, cost, isFractionProbability: false);
         name = Translator.Translate("pet_xp");
-        SetTitleText(GetTitle());
-        chanceTB.text = name;
     }
+
+    public override void DrawItem() => UpdateProbability(false, false);
 
     protected override string? GetIconUrl() => null;
 
     [Template("Prefabs/Items/PetcoinRewardItem")]
-    Node Build() => Frame(Kit.Icon("ui_icon_pet_xp", 64));
+    Node Build() => OddsDial(Kit.Icon("ui_icon_pet_xp", 66));
 }
