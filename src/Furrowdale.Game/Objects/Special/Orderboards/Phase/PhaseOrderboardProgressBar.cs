@@ -99,7 +99,7 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
                 Ui.Box(
                         "Bar",
                         Kit.Rays(out bar.shineEffect, 200).Pin(Place.Top, 0, 40),
-                        Ui.Image(out bar.background).Stretch(-8),
+                        Ui.Image(out bar.background, mode: ImageMode.Stretch).Stretch(-8),
                         Kit.Bar(out bar.barFill, BAR_WIDTH, BAR_HEIGHT, Palette.Gold).Stretch(),
                         Ui.Box("Milestones").Ref(out bar.milestoneContainer).Stretch()
                     )
