@@ -15,4 +15,15 @@ public sealed partial class GameDriver
                     .WorldPosition
             )
         );
+
+    /// <summary>Builds the cat's house beside the dog's and keeps the name that the cat comes with.</summary>
+    public void BuildCatHouse()
+    {
+        LookAt(76, 89);
+        OpenWares("pets");
+        Drag(Ware("cat_house"), 0, 400);
+        Carry(78, 90);
+        ClickMode("Apply");
+        Click(Button("Save", Window<PetRenameWindow>()));
+    }
 }

@@ -101,7 +101,7 @@ public class PetJourney : Journey
     public void A_fed_pet_goes_into_a_worker_slot_and_a_hungry_one_sends_the_player_home_to_feed_it()
     {
         game.Start(Village.Showcase);
-        BuildCatHouse();
+        game.BuildCatHouse();
         var (rex, cat) = (game.Pet("dog"), game.Pet("cat"));
         game.Click(game.Object("dog_house"));
         game.Click(game.Find<PetDetailedView>().GetActionButton());
@@ -163,7 +163,7 @@ public class PetJourney : Journey
         });
         var rex = game.Pet("dog");
         Assert.True(rex.isFollower);
-        BuildCatHouse();
+        game.BuildCatHouse();
         var cat = game.Pet("cat");
         game.Click(game.Object("cat_house"));
         var detail = game.Find<PetDetailedView>();
@@ -180,15 +180,5 @@ public class PetJourney : Journey
         game.Window<PetLevelUpWindow>();
         game.Screenshot("looks/pet-level-up");
         game.Back();
-    }
-
-    void BuildCatHouse()
-    {
-        game.LookAt(76, 89);
-        game.OpenWares("pets");
-        game.Drag(game.Ware("cat_house"), 0, 400);
-        game.Carry(78, 90);
-        game.ClickMode("Apply");
-        game.Click(game.Button("Save", game.Window<PetRenameWindow>()));
     }
 }
