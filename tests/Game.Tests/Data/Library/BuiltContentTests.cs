@@ -23,6 +23,7 @@ public class BuiltContentTests : ContentTest
         Assert.NotNull(library.GetLocationByArea(library.config.startAreaId));
         Assert.NotNull(library.premiumResourceIconUrl);
         Assert.NotEmpty(library.GetBasicAtlases());
+        Assert.Equal("quests_weeding", library.GetQuest(library.config.analyticsConfig!.show_quest_ids[0])!.alias);
         Assert.NotEmpty(library.objects);
         Assert.All(library.objects.Values, data =>
             Assert.IsNotType<EmptyGraphicStateData>(data.GetDefaultConstructedState())
