@@ -318,15 +318,22 @@ public class WidgetTests : Journey
     public void A_downloaded_animation_fits_its_place_and_plays()
     {
         AnimatedImageLoader animation = null!;
+        PortraitIconLoader portraits = null!;
         var laps = 0;
         Open(() =>
             Kit.Window(
                 800,
                 0,
                 Kit.Picture(out var sheet, 100).Do(_ => sheet.LoadImage(IconOf("wood"))),
-                Kit.Animation(out animation, 100)
+                Kit.Animation(out animation, 100),
+                Kit.Icons(out portraits, columns: 3)
             )
         );
+        game.Do(() =>
+        {
+            portraits.data = [.. new[] { "wood", "coins", "flour" }.Select(name => new Portrait(IconOf(name)))];
+            portraits.DrawItems();
+        });
         var sheetId = game.Id("files", "icon_wood");
         var description = $$"""
             {"framerate": 10, "images": [{{sheetId}}], "frames": [[0, 0, 60, 40, 0, 0, 0], [0, 0, 50, 80, 0, 0, 0]],
@@ -340,6 +347,8 @@ public class WidgetTests : Journey
 
         game.WaitUntil(() => laps == 2);
         Assert.Equal(new(75, 100), animation.UiNode.Size);
+        Assert.Equal(3, portraits.itemArray.Count);
+        game.Screenshot("ui/pictures");
     }
 
     static void AssertOnScreen(UiElement view) =>
@@ -351,6 +360,8 @@ public class WidgetTests : Journey
         timer.UpdateTime(seconds);
         return timer;
     }
+
+    record Portrait(string? portraitIconUrl) : IRenderableIcon;
 
     string? IconOf(string resource) => Library.Instance.GetResourceData(game.Id("resources", resource))!.iconUrl;
 
