@@ -162,6 +162,22 @@ public class AppearanceItem : LookItem, IItemView<AppearanceModel>
 
     public override bool HasEqualData(object? data) => ReferenceEquals(data, appearance);
 
+    /// <summary>Rocks the card from the start again, each swing smaller than the last.</summary>
+    public override void AttractAttention()
+    {
+        const int SWINGS = 10;
+        const float STRENGTH = 10;
+        const float DURATION = 0.2f;
+        Node.KillTweens(complete: true);
+        var rest = Node.Rotation;
+        var shake = Tween.Sequence().WithTarget(Node);
+        for (var i = 0; i < SWINGS; i++)
+            shake.Append(
+                Node.TweenRotation(rest + (i % 2 == 0 ? 1 : -1) * STRENGTH * (1 - (float)i / SWINGS), DURATION / SWINGS)
+            );
+        shake.Append(Node.TweenRotation(rest, DURATION / SWINGS));
+    }
+
     public override void UpdateItemStatus()
     {
         ClearItemStatus();

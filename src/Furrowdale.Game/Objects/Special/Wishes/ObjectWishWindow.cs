@@ -5,7 +5,7 @@ namespace Furrowdale.Objects.Special;
 public class ObjectWishWindow : ObjectWindow
 {
     ObjectPreview backgroundImage = null!;
-    ObjectTimerView timerView = null!;
+    ObjectWishTimerView timerView = null!;
     ObjectWishView wishView = null!;
     UiNode wishStateContainer = null!;
     UiNode cooldownStateContainer = null!;
@@ -240,3 +240,6 @@ public class ObjectWishProgress : BaseProgressBar
                 : $"{(value == 0 ? "0" : $"{value}")}/{maximum}"
         );
 }
+
+/// <summary>How long the wish or the rest has left, in the well's window.</summary>
+public class ObjectWishTimerView : ObjectTimerView;
