@@ -146,6 +146,45 @@ public class QuestTests
     }
 
     [Fact]
+    public async Task Buying_an_offer_letting_one_pass_and_a_spawn_that_grows_are_counted()
+    {
+        await using var game = await TestClient.Start("showcase");
+        await game.Change(save =>
+        {
+            save.StartQuest("market_day");
+            save.StartQuest("next_time");
+        });
+        var (bought, grown) = (Open("market_day_1"), Open("market_day_2"));
+
+        foreach (var (product, count) in new[] { ("gems_few", 0), ("gem_sale", 1) })
+        {
+            await game.Post("store/simulate-purchase", ("store_id", $"furrowdale.{product}"));
+            await game.Read();
+            Assert.Equal(count, bought());
+        }
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("next_time").State);
+        game.Wait(seconds: 1800);
+        await game.Send("quest-take", new { quest_id = game.Id("quests", "market_day") });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("next_time").State);
+
+        await game.Change(save => save.ObjectsNamed("weeds").ToList().ForEach(save.RemoveObject));
+        game.Wait(seconds: 3600);
+        await game.Restart();
+        Assert.Equal(0, grown());
+        var waiting = game.Auth["locations"]!["1"]!["spawn_objects"]!.AsArray();
+        var places = new { spawn_objects = waiting.Select((_, i) => new { x = 64 + 2 * i, y = 121 }) };
+        await game.Send("spawned-objects-place", places);
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("market_day").State);
+
+        Func<int> Open(string condition) =>
+            () =>
+                game
+                    .Save.QuestNamed("market_day")
+                    .Conditions.Single(one => one.Id == game.Id("quest_conditions", condition))
+                    .Progress;
+    }
+
+    [Fact]
     public async Task The_story_goes_on_from_the_first_tree_to_a_neighbour_a_mill_and_carrots()
     {
         await using var game = await TestClient.Start("new");

@@ -60,7 +60,10 @@ static class Spawns
                     }
                 )
             )
+            {
                 player.AddObject(objectId, locationId, x, y);
+                player.Raise(new Deed("object_get_from_spawn") { ObjectId = objectId });
+            }
         }
     }
 

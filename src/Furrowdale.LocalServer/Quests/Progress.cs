@@ -18,6 +18,11 @@ static class Progress
             ],
             LocationEntered entered => [new("location_change") { Detail = ("location_id", entered.LocationId) }],
             VillageNamed => [new("set_village_name")],
+            // Only a product on offer is an offer bought; the rest of the shop sells without one.
+            ProductBought bought when player.Library.Find("products", bought.ProductId).Type != "basic" =>
+            [
+                new("offer_buy"),
+            ],
             WareShown shown => [new("show_ware") { WareId = shown.WareId }],
             ObjectBought bought => [At(bought.Object, "object_place")],
             ObjectRestored restored => [At(restored.Object, "object_restore")],

@@ -72,7 +72,10 @@ public static class SpecialOffers
     static void Expire(Player player, TimePassed _)
     {
         foreach (var (id, _) in player.RunningOffers.Where(offer => player.IsOver(offer.Value.End)).ToList())
+        {
             player.RunningOffers.Remove(id);
+            player.Raise(new Deed("offer_fail"));
+        }
     }
 
     [On]

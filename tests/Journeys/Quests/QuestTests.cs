@@ -143,8 +143,12 @@ public class QuestTests : Journey
     [Fact]
     public void A_timed_quest_runs_out()
     {
-        game.Start(Village.Showcase);
-        game.Relaunch(minutesLater: (int)((game.Quest("winter_stores")!.staticModel.endTime - game.Save.Now) / 60) - 2);
+        // The end is a date of the library, so the game begins a little before it.
+        game.StartServer(Village.Showcase);
+        var end = game.Server.Library.Get("quests", game.Id("quests", "winter_stores")).Int("end_time");
+        game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - 120));
+        game.Launch();
+        game.WaitUntilLoaded();
         game.OpenQuest("winter_stores");
         game.Screenshot("quests/timed");
         game.Wait(minutes: 4);
