@@ -151,13 +151,18 @@ public class ScrollingListTests : ListJourney
             cells.data = Numbers(300);
             ranking.UpdateJumpButton();
         });
+        var bar = cells.scroll.VerticalBar!.UiNode;
+        bool BarTakesHits() => UiSystem.HitTestAll(UiSystem.ScreenCenter(bar)).Any(hit => hit.IsInside(bar));
+        Assert.False(BarTakesHits());
         game.Wheel(Middle(cells), -1000);
         game.Label("Row 300");
         Assert.InRange(cells.Node.GetAllInChildren<NumberCell>(includeInactive: true).Count, 4, 10);
+        Assert.True(BarTakesHits());
         game.Screenshot("ui/list-cells");
 
         game.Click(ranking.jumpButton);
         game.Wait(seconds: 2);
+        Assert.False(BarTakesHits());
         Assert.Equal([11, 12, 13], InSight(ranking));
         Assert.False(ranking.jumpButton.visible);
     }

@@ -122,7 +122,8 @@ public class RenderableTarvelScroller : RecyclingList
 
     protected override void OnCreated()
     {
-        scrollBarCanvasGroup?.Opacity = 0;
+        if (scrollBarCanvasGroup is { } bar)
+            (bar.Opacity, bar.TakesHits) = (0, false);
         arrows?.showPreviousPage.Add(OnShowPrevious);
         arrows?.showNextPage.Add(OnShowNext);
         arrows?.startLongPress.Add(OnStartShifting);
@@ -152,9 +153,16 @@ public class RenderableTarvelScroller : RecyclingList
 
     void ShowScrollbar()
     {
-        scrollBarCanvasGroup?.KillTweens();
-        scrollBarCanvasGroup?.Opacity = 1;
+        if (scrollBarCanvasGroup is not { } bar)
+            return;
+        bar.KillTweens();
+        (bar.Opacity, bar.TakesHits) = (1, true);
     }
 
-    void FadeScrollbar() => scrollBarCanvasGroup?.TweenAlpha(0, 1).WithDelay(0.5f);
+    // A faded bar takes no presses either, so that those beside the list reach what lies under it.
+    void FadeScrollbar()
+    {
+        if (scrollBarCanvasGroup is { } bar)
+            bar.TweenAlpha(0, 1).WithDelay(0.5f).OnComplete(() => bar.TakesHits = false);
+    }
 }
