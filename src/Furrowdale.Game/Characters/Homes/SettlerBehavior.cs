@@ -3,6 +3,8 @@ namespace Furrowdale.Characters;
 /// <summary>Knows the dwelling in which the server has a character live, and announces each change.</summary>
 public class SettlerBehavior(CharacterModel target)
 {
+    CharacterEvictAction? evictAction;
+
     public Signal<CharacterModel, int> settleSignal { get; } = new();
     public Signal<CharacterModel, int> evictSignal { get; } = new();
     public int dwellingId { get; private set; }
@@ -20,7 +22,7 @@ public class SettlerBehavior(CharacterModel target)
             new CharacterResettleAction(id, target).Execute();
     }
 
-    public void Evict() => new CharacterEvictAction(target).Execute();
+    public void Evict() => (evictAction ??= new(target)).Execute();
 
     public void Update(RawCharacterLocationData data) => SetDwellingId(data.home_id ?? 0);
 

@@ -7,6 +7,7 @@ public class AvatarModel : CharacterModel, IModifiableEntity
     const float PET_DELAY_MS = 500;
 
     EntityModifiersController? modifierController;
+    uint movePetTimeout;
 
     public AvatarModel(
         RawCharacterLocationData data,
@@ -115,9 +116,16 @@ public class AvatarModel : CharacterModel, IModifiableEntity
     )
     {
         base.OnMoveRequest(position, ignorePassableTile, priority, ignoreLockedAreaId);
+        // Only the latest target counts: a new one restarts the delay.
+        Ticker.ClearTimeout(movePetTimeout);
+        movePetTimeout = 0;
         if (petBehavior.hasPet)
-            Ticker.SetTimeout(
-                () => petBehavior.MoveToAvatarPosition(position.X, position.Y, ignorePassableTile),
+            movePetTimeout = Ticker.SetTimeout(
+                () =>
+                {
+                    movePetTimeout = 0;
+                    petBehavior.MoveToAvatarPosition(position.X, position.Y, ignorePassableTile);
+                },
                 PET_DELAY_MS
             );
     }

@@ -9,10 +9,13 @@ public class PeasantModel(
     CharactersHandler charactersHandler
 ) : CharacterModel(data, staticModel, appearance, userData, charactersHandler)
 {
+    CharacterBuyAction? buyAction;
+
     public override string groupName => "peasants";
     public override bool isSettler => base.isSettler && IsOnActiveLocation();
 
-    public override IEntityAction GetBuyAction(HiringPlanModel? hiringPlan) => new CharacterBuyAction(this);
+    /// <summary>One action for the peasant, whatever the plan.</summary>
+    public override IEntityAction GetBuyAction(HiringPlanModel? hiringPlan) => buyAction ??= new(this);
 
     /// <summary>The server names a new peasant with an alias; a name that the player gave is plain text.</summary>
     protected override void UpdateName(RawCharacterLocationData data) =>
