@@ -73,6 +73,24 @@ public class OrderSetJourneys : Journey
     }
 
     [Fact]
+    public void A_refused_delivery_leaves_the_order_ready_for_another_try()
+    {
+        game.Start();
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        var order = set.orders[0];
+        game.Supply([order.cost!]);
+        var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Controls.Refuse("order-set-order-complete");
+        game.ExpectErrors("order-set-order-complete");
+        var item = game.Find<OrderSetOrderItem>(item => item.model == order);
+        game.Click(game.Button("Deliver", within: item));
+        game.Wait(seconds: 1);
+        Assert.False(order.isProcessing);
+        Assert.True(game.Button("Deliver", within: item).GetInParents<BaseButton>()!.interactable);
+        Assert.True(game.Find<TickIcon>(within: item).visible);
+    }
+
+    [Fact]
     public void A_refused_start_leaves_the_stage_ready_for_another_try()
     {
         game.Start(Village.Showcase, save =>

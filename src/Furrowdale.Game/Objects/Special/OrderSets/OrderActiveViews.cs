@@ -19,6 +19,7 @@ public class OrderInfoActiveView : UIComponent
     {
         Clear();
         model = order;
+        order.changeProcessingSignal.Add(OnChangeProcessing);
         if (order.cost is { } cost)
         {
             costItem.Init(cost, 40);
@@ -47,8 +48,11 @@ public class OrderInfoActiveView : UIComponent
             costItem.Clear();
             costItem.visible = false;
         }
+        model?.changeProcessingSignal.Remove(OnChangeProcessing);
         model = null;
     }
+
+    protected virtual void OnChangeProcessing() => UpdateView();
 
     protected override void OnCreated()
     {
@@ -112,6 +116,12 @@ public class OrderActiveView : OrderInfoActiveView
     {
         var order = model;
         order?.HandleComplete();
+        UpdateButton();
+    }
+
+    protected override void OnChangeProcessing()
+    {
+        base.OnChangeProcessing();
         UpdateButton();
     }
 

@@ -34,8 +34,19 @@ public class OrderSetOrderModel : IRenderableItem, IPurchaseResource
     public int index { get; }
     public bool completed { get; private set; }
 
+    /// <summary>Fired when <see cref="isProcessing"/> is set, so that its card takes taps again after a refusal.</summary>
+    public Signal changeProcessingSignal { get; } = new();
+
     /// <summary>Its filling awaits the server's answer.</summary>
-    public bool isProcessing { get; set; }
+    public bool isProcessing
+    {
+        get;
+        set
+        {
+            field = value;
+            changeProcessingSignal.Invoke();
+        }
+    }
 
     /// <summary>The player has been told that it can be filled, or did not need to be.</summary>
     public bool notified { get; private set; }
@@ -77,6 +88,7 @@ public class OrderSetOrderModel : IRenderableItem, IPurchaseResource
     {
         DropCost();
         changeStateSignal.RemoveAll();
+        changeProcessingSignal.RemoveAll();
         commentator = null;
     }
 
