@@ -141,6 +141,24 @@ public class QuestTests : Journey
     }
 
     [Fact]
+    public void A_quest_s_view_dialog_plays_when_its_window_first_opens_and_again_on_request()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("market_day"));
+        game.OpenQuest("market_day");
+        game.Label("A pedlar's cart!");
+        game.Screenshot("quests/view-dialog");
+        game.ReadDialog();
+        game.WaitUntil(() => game.Save.QuestNamed("market_day").ViewedDialogs.Contains("view"));
+        game.Back();
+
+        var page = game.OpenQuest("market_day");
+        Assert.False(game.Sees("A pedlar's cart!"));
+        game.Click(game.Named("Replay", page));
+        game.Label("A pedlar's cart!");
+        Assert.Single(game.Commands, name => name == "dialog-view");
+    }
+
+    [Fact]
     public void A_timed_quest_runs_out()
     {
         // The end is a date of the library, so the game begins a little before it.
