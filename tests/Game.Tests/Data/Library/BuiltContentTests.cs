@@ -33,6 +33,33 @@ public class BuiltContentTests : ContentTest
             Assert.IsNotType<EmptyGraphicStateData>(character.GetDefaultAppearance()!.GetDefaultSkin()!.stateIdle)
         );
         AssertLevelsCanBeReached(library);
+        AssertEffectsHideInStatesThatCharactersTake(library);
+    }
+
+    // A character's state is named by its walk ("GoSE") or as the skin hands it out ("waterIdle", "collect"); the
+    // skin's look-up forgives a capital, but a name in an effect's ignore list must match exactly to hide the effect.
+    static void AssertEffectsHideInStatesThatCharactersTake(Library library)
+    {
+        string[] walks =
+        [
+            MoveBehavior.DIRECTION_GO_S,
+            MoveBehavior.DIRECTION_GO_SE,
+            MoveBehavior.DIRECTION_GO_E,
+            MoveBehavior.DIRECTION_GO_NE,
+            MoveBehavior.DIRECTION_GO_N,
+            MoveBehavior.DIRECTION_SWIM_SE,
+            MoveBehavior.DIRECTION_SWIM_NE,
+        ];
+        var skins = library.characters.Values.SelectMany(character => character.appearances).SelectMany(a => a.skins);
+        var names = skins.SelectMany(skin =>
+            (skin.effectConfig?.ignore_state_names ?? []).Select(name => (skin, name))
+        );
+        Assert.All(names, pair =>
+            Assert.True(
+                walks.Contains(pair.name) || (char.IsLower(pair.name[0]) && pair.skin.GetState(pair.name) != null),
+                $"skin {pair.skin.id} hides its effect in \"{pair.name}\", a state that no character takes"
+            )
+        );
     }
 
     // Levels are looked up by experience in file order, and a level is announced only along with its rewards.
