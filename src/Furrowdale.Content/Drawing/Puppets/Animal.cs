@@ -159,9 +159,16 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
             pen.Shape(Ears == Ears.Pointed ? "M-3 1L0-7L3 1Z" : "M0 1Q-4.6-5 0-8Q4.6-5 0 1Z", Patches ?? Face);
         }
 
-        if (Collar is { } collar)
-            pen.Oval((-rig.Sin * 1.5, 4), 6, 4.2, collar);
-        if (rig.Cos < 0)
+        // Seen from behind, the collar is nearer than the head and parts it from the body.
+        var isAway = rig.Cos < 0;
+        void WearCollar()
+        {
+            if (Collar is { } collar)
+                pen.Oval((-rig.Sin * 1.5, 4), 6, 4.2, collar);
+        }
+        if (!isAway)
+            WearCollar();
+        if (isAway)
             Snout();
         Ear(1);
         if (Ears != Ears.Floppy)
@@ -173,6 +180,8 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
             Ear(-1);
         if (rig.Cos > 0)
             Snout();
+        if (isAway)
+            WearCollar();
         rig.OnFace(28, 6.2, -1, eye =>
         {
             if (IsWoolly)
