@@ -14,7 +14,13 @@ public class SelectorTests : Journey
             slotCapacity = 50,
         };
         selector.selectSignal.Add(cost => picks.Add((cost.resource.name, cost.delta)));
-        game.Do(() => game.User.uiModel.ShowWindow(selector));
+        List<float> slide = [];
+        game.Host.Run(() => game.User.uiModel.ShowWindow(selector));
+        for (var frame = 0; frame < 12; frame++, game.Step())
+            slide.Add(game.Host.Run(() => game.All<ResourceSelectorWindow>().Single().GetChild().X));
+        Assert.Equal(160, slide[0]);
+        Assert.True(slide[4] is > 0 and < 80, $"the frame is at {slide[4]} after four frames");
+        Assert.Equal(0, slide[^1]);
         var window = game.Window<ResourceSelectorWindow>();
         Assert.Equal(["Planks", "Egg", "Wood", "Wheat"], Shown());
         game.Click(game.Label("By name"));

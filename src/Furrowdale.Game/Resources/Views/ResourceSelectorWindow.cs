@@ -66,6 +66,10 @@ public class ResourceSelectorWindowModel : WindowBaseModel
 [Window("resource_selector")]
 public class ResourceSelectorWindow : BaseWindow<ResourceSelectorWindowModel>
 {
+    /// <summary>How far to the right the frame starts, and how long it takes to slide into place.</summary>
+    const float SLIDE_OFFSET = 160;
+    const float SLIDE_TIME = 0.17f;
+
     readonly RadioButtonGroup sorting = new();
     ResourceSelectorItemLoader storageLoader = null!;
     StorageSearchField searchField = null!;
@@ -79,10 +83,12 @@ public class ResourceSelectorWindow : BaseWindow<ResourceSelectorWindowModel>
         storageLoader.selectSignal.Add(item => windowModel.Select(item));
         searchField.findSignal.Add(OnFoundResource);
         sorting.changeSignal.Add(OnChangeSortingParams);
+        windowFrame.X = SLIDE_OFFSET;
     }
 
     protected override void DrawContent()
     {
+        HideOffsetWindow();
         (storageLoader.fine, storageLoader.destinationBinCapacity) = (windowModel.minFine, windowModel.slotCapacity);
         searchField.text = windowModel.searchText ?? "";
         sorting.SetActiveButton(windowModel.sortField ?? "price");
@@ -91,7 +97,19 @@ public class ResourceSelectorWindow : BaseWindow<ResourceSelectorWindowModel>
 
     protected override void AfterAddedToStage() => searchField.Init();
 
-    protected override void AfterRemovedFromStage() => windowModel.OnCloseBin();
+    protected override void AfterRemovedFromStage()
+    {
+        windowModel.OnCloseBin();
+        this.KillTweens();
+        windowFrame.X = SLIDE_OFFSET;
+    }
+
+    // The layer scales the frame in and kills the frame's own tweens as it does, so this one is the window's.
+    void HideOffsetWindow()
+    {
+        this.KillTweens();
+        Tween.Between(windowFrame.X, 0, SLIDE_TIME, x => windowFrame.X = x).WithEase(Ease.OutCubic).WithTarget(this);
+    }
 
     void ReloadLoaderData()
     {
