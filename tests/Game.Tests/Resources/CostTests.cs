@@ -115,7 +115,7 @@ public class CostTests : ResourceTest
     [Theory]
     [InlineData(7, 3)]
     [InlineData(13, 6)]
-    public void A_spend_unit_counts_a_surplus_double(int toSpend, int misfit) =>
+    public void A_spend_unit_counts_a_shortfall_double(int toSpend, int misfit) =>
         Assert.Equal(misfit, new ExtractionSpendUnit(null!, 10, userData).GetOptimalDelta(toSpend));
 
     [Fact]

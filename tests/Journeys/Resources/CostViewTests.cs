@@ -65,6 +65,9 @@ public class CostViewTests : Journey
 
         game.Change(save => LocalServer.Payments.Pay(save, "test", new LocalServer.Cost(save.Library.Energy, -18)));
         game.Label("12/30", bar);
+
+        // Past the note of the loss, which floats out under the bar where the hint opens.
+        game.Wait(seconds: 3);
         game.Click(bar.progressBarAreaButton!);
         game.Button("Refill 9");
         game.Wait(seconds: 1);

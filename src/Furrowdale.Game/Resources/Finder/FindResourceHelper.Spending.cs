@@ -50,8 +50,8 @@ public partial class FindResourceHelper
         var stocks = locations
             .GetObjectsByType(ObjectType.TYPE_STOCK, onlyThisLocation: true)
             .Where(model =>
-                model.staticModel is StockObjectData stock
-                && stock.attributes.extractCosts.Exists(cost => IdsOf(resources).Contains(cost.resourceId))
+                model is StockModel stock
+                && stock.extractStockCosts.Exists(cost => cost.delta < 0 && IdsOf(resources).Contains(cost.resourceId))
             );
         return locations.SelectOptimalObject(stocks) is { } nearest
             ? AfterClosingWindows(new ShowObjectOnMapAction(nearest, showPointerArrow: true))

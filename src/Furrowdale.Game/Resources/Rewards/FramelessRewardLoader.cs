@@ -78,6 +78,7 @@ public class FramelessRewardLoader : AbstractItemLoader
         var emptyBox = box is { delta: < 1 } ? box : null;
         if (emptyBox != null)
             Vanish(emptyBox);
+        var boxPlaceTaken = false;
         List<Task> flights = [];
         foreach (var (index, entry) in loot.Index())
         {
@@ -90,7 +91,7 @@ public class FramelessRewardLoader : AbstractItemLoader
             else
             {
                 itemArray.Add(item);
-                if (emptyBox == null || !rows.Replace(emptyBox, item))
+                if (emptyBox == null || !TakeTheBoxsPlace(emptyBox, item))
                     rows.Add(item);
             }
             flights.Add(Track(flight));
@@ -103,7 +104,19 @@ public class FramelessRewardLoader : AbstractItemLoader
         FitRows();
         await Task.WhenAll(rows.places.Select(place => Track(place.item.Node.TweenPosition(place.position, 0.5f))));
         if (started == epoch)
-            await Track(shadowPane.TweenAlpha(0, COVER_FADE).OnComplete(Uncover));
+            await Uncover();
+
+        // The first new reward takes the place of the emptied box; the others find places of their own.
+        bool TakeTheBoxsPlace(RewardLootBoxItem box, ResourceRewardBig item)
+        {
+            if (boxPlaceTaken)
+                return false;
+            boxPlaceTaken = true;
+            if (rows.Replace(box, item))
+                return true;
+            Logger.LogError($"[frameless_window] not found row of [RewardLootBoxItem] {box}");
+            return false;
+        }
     }
 
     static Func<ResourceRewardBig, bool> Shows(LootModel loot) => item => item.cost.resource == loot.resource;
@@ -200,7 +213,16 @@ public class FramelessRewardLoader : AbstractItemLoader
         Track(shadowPane.TweenAlpha(0.7f, COVER_FADE).OnComplete(() => coverButton.Interactable = true));
     }
 
-    void Uncover() => shadowPane.Node.Active = isOpening = false;
+    Task Uncover()
+    {
+        if (!shadowPane.Node.Active)
+        {
+            isOpening = false;
+            return Task.CompletedTask;
+        }
+        (shadowPane.Node.SiblingIndex, coverButton.Interactable) = (0, false);
+        return Track(shadowPane.TweenAlpha(0, COVER_FADE).OnComplete(() => shadowPane.Node.Active = isOpening = false));
+    }
 
     void Hurry() => animations.ForEach(tween => tween.TimeScale = HURRY);
 

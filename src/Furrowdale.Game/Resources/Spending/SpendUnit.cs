@@ -36,6 +36,6 @@ public abstract class SpendUnit(ObjectModel targetObject, int amount, IUserData 
 
     public virtual bool IsLevelEnabled() => true;
 
-    /// <summary>How badly the unit fits the amount to spend: leaving units over counts double.</summary>
+    /// <summary>How badly the unit fits the amount to spend: taking less than that counts double.</summary>
     public virtual int GetOptimalDelta(int toSpend) => amount >= toSpend ? amount - toSpend : 2 * (toSpend - amount);
 }
