@@ -30,4 +30,19 @@ public class QuestRecordTests
                 .Throws<NotSupportedException>(() => QuestConditionData.Create(new RawQuestCondition { type = type }))
                 .Message
         );
+
+    // A kind that has nothing to lead to is left with the plain helper, whose Show button is not offered.
+    [Theory]
+    [InlineData("resource_spend", """{}""")]
+    [InlineData("resource_spend_in_object", """{}""")]
+    [InlineData("link_click", """{"type": "blog"}""")]
+    public void A_condition_with_nothing_to_lead_to_has_the_plain_helper(string type, string attributes)
+    {
+        var record = new RawQuestCondition
+        {
+            type = type,
+            attributes = JsonConvert.DeserializeObject<RawQuestConditionAttribute>(attributes),
+        };
+        Assert.Equal(typeof(Helper), QuestConditionData.Create(record).CreateHelper(null!).GetType());
+    }
 }

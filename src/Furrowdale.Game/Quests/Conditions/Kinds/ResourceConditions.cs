@@ -50,9 +50,9 @@ public class ConditionResourceSpend(RawQuestCondition data) : ConditionResource(
         new ConditionResourceSpendModel(this, questData, userData);
 
     public override Helper CreateHelper(UserData userData) =>
-        tags is [_, ..]
-            ? new ResourceTagsSpendHelper(tags, capacity, userData)
-            : new ResourceSpendHelper(resourceId, capacity, userData);
+        tags is [_, ..] ? new ResourceTagsSpendHelper(tags, capacity, userData)
+        : resourceId != 0 ? new ResourceSpendHelper(resourceId, capacity, userData)
+        : new Helper(userData);
 }
 
 [LibraryType("resource_spend_in_object")]
@@ -64,5 +64,7 @@ public class ConditionResourceSpendInObject(RawQuestCondition data) : ConditionR
             : ["farm", "factory", "queue_factory", "exploring", "extraction"];
 
     public override Helper CreateHelper(UserData userData) =>
-        new ResourceSpendInObjectHelper(resourceId, capacity, objectTypes, userData);
+        resourceId != 0
+            ? new ResourceSpendInObjectHelper(resourceId, capacity, objectTypes, userData)
+            : new Helper(userData);
 }
