@@ -43,6 +43,47 @@ public class HiringTests
         await game.Refused("object/remove", new { user_object_id = fullHouse });
     }
 
+    [Fact]
+    public async Task The_answer_to_a_buy_or_an_unlock_holds_just_the_newcomer_and_its_look()
+    {
+        await using var game = await TestClient.Start("new");
+        var gardener = game.Id("characters", "gardener");
+
+        var bought = await game.Send("character/buy", new { character_id = gardener });
+
+        var (_, record) = Assert.Single(bought["characters"]!.AsObject());
+        Assert.Equal(gardener, (int)record!["character_id"]!);
+        Assert.Null(record["home_id"]);
+        Assert.Equal($"{gardener}", Assert.Single(bought["appearances"]!.AsObject()).Key);
+        Assert.Equal(-150, game.Applied(bought, "coins"));
+
+        // A second one of the same kind shares the look that the first one brought.
+        await game.Give("coins", 150);
+        Assert.Null((await game.Send("character/buy", new { character_id = gardener }))["appearances"]);
+    }
+
+    [Fact]
+    public async Task An_unlocker_lets_its_character_join_once_it_is_paid_and_then_goes()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var cart = new { user_object_id = game.ObjectId("travellers_cart") };
+        var wood = game.Id("resources", "wood");
+        await game.Change(player => player.Pay("test", new Cost(wood, 1 - player.Amount(wood))));
+        await game.Refused("character/unlock", cart);
+        await game.Refused("character/unlock", new { user_object_id = game.ObjectId("cottage") });
+
+        await game.Give("wood", 10);
+        var unlocked = await game.Send("character/unlock", cart);
+
+        var innkeeper = game.Id("characters", "innkeeper");
+        var (_, record) = Assert.Single(unlocked["characters"]!.AsObject());
+        Assert.Equal(innkeeper, (int)record!["character_id"]!);
+        Assert.Equal($"{innkeeper}", Assert.Single(unlocked["appearances"]!.AsObject()).Key);
+        Assert.Equal((-6, -250), (game.Applied(unlocked, "wood"), game.Applied(unlocked, "coins")));
+        Assert.Empty(game.Save.ObjectsNamed("travellers_cart"));
+        await game.Refused("character/unlock", cart);
+    }
+
     static object Hire(TestClient game, int seconds) =>
         new { character_id = game.Id("characters", "journeyman"), hiring_time = seconds };
 }
