@@ -13,8 +13,12 @@ public class HiringJourney : Journey
         game.Start(Village.Showcase, GameDriver.RemoveLocalWorkers);
         var selector = OpenSelector(slots: 6, seconds: 60);
         var coins = game.Save.Amount("coins");
+        var arrow = game.Find<ArrowPointer>();
+        Assert.Equal(selector.slotLoader.renderedItems[0].Node, arrow.Node.Parent);
         ClickEmptySlot(selector);
-        for (var i = 0; i < 4; i++)
+        ClickEmptySlot(selector);
+        Assert.Empty(game.All<ArrowPointer>());
+        for (var i = 0; i < 3; i++)
             ClickEmptySlot(selector);
         Assert.Equal(["Mayor Aldous", "Hazel", "Tom", "Ivy"], selector.selectedWorkers.Select(worker => worker.name));
 

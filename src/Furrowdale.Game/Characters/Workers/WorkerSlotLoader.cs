@@ -3,13 +3,17 @@ namespace Furrowdale.Characters;
 /// <summary>The base of the slot rows of workers and of pets.</summary>
 public class SimpleWorkerSlotLoader : CharacterSlotLoader;
 
-/// <summary>The worker slots of an object. While all are empty, the first one calls for attention now and then.</summary>
+/// <summary>
+/// The worker slots of an object. While all are empty, the first one calls for attention now and then, and the arrow
+/// that points at it goes as soon as any slot is filled.
+/// </summary>
 public class WorkerSlotLoader : SimpleWorkerSlotLoader
 {
     const float SLOT_ANIMATION_PAUSE_DURATION = 30;
     const float FIRST_HIGHLIGHT_DELAY = 0.4f;
 
     Sequence? highlightSequence;
+    ArrowPointer? arrow;
 
     public bool isAnySlotTaken => renderedItems.Exists(slot => !slot.isVacant);
 
@@ -17,7 +21,7 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
     {
         base.Init();
         onCompleteRenderSignal.Add(OnCompleteRender);
-        changeSignal.Add(ResetHighlighting);
+        changeSignal.Add(WorkerAddedHandler);
     }
 
     public override void SetDefaultEmptySlotText() => SetEmptySlotText(Translator.Translate("ui_empty_worker_slot"));
@@ -29,7 +33,13 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
             (slot as WorkerSlot)?.UpdateModifierView(modifiers?.ElementAtOrDefault(i));
     }
 
-    public void RemoveArrow() => PanelArrowPointer.RemoveArrow();
+    /// <summary>Takes the arrow away from the slots; one that has moved on to point elsewhere stays.</summary>
+    public void RemoveArrow()
+    {
+        if (arrow is { IsDestroyed: false, Node.Parent: { } slot } && renderedItems.Exists(one => one.Node == slot))
+            PanelArrowPointer.RemoveArrow();
+        arrow = null;
+    }
 
     protected override CharacterSlotItem CreateRenderableItem() => Templates.Create<WorkerSlot>();
 
@@ -51,10 +61,16 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
             .OnComplete(() => Animate(SLOT_ANIMATION_PAUSE_DURATION));
     }
 
-    static void HighlightSlot(CharacterSlotItem slot)
+    void HighlightSlot(CharacterSlotItem slot)
     {
-        if (slot.IsActive)
-            PanelArrowPointer.ShowArrowPointerAt(slot, offsetY: -35, numJumps: 3);
+        if (slot.IsActive && !isAnySlotTaken)
+            arrow = PanelArrowPointer.ShowArrowPointerAt(slot, offsetY: -35, numJumps: 3);
+    }
+
+    void WorkerAddedHandler()
+    {
+        ResetHighlighting();
+        RemoveArrow();
     }
 
     void ResetHighlighting()
