@@ -149,6 +149,7 @@ public sealed class ContentBuildTests : IDisposable
             + "defaults: { default_objects: { visible: true } }",
         "write visible: false"
     )]
+    [InlineData("levels: { 2: { rewards: [1, ~] } }", "empty item")]
     [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]
     [InlineData("wears: { a: {} }", "no section")]
     [InlineData("wares: { a: ] }", "")]

@@ -53,7 +53,9 @@ public sealed partial class Resolver
         if (source.Tag is "pay" or "get")
             return Costs(source, source.Tag == "pay" ? -1 : 1);
         if (source.Items is { } items)
-            return new JsonArray([.. items.Select((item, index) => Value(Tagged(item, source.Tag), spot.At(index)))]);
+            return new JsonArray([
+                .. items.Select((item, index) => Value(Tagged(Present(item), source.Tag), spot.At(index))),
+            ]);
         if (source.Fields is null)
             return Scalar(source, spot);
         if (source.Tag is null)
@@ -61,6 +63,10 @@ public sealed partial class Resolver
         var fields = source.Fields.Select(field => KeyValuePair.Create(field.Key, Tagged(field.Value, source.Tag)));
         return Record(source with { Fields = new(fields) }, spot);
     }
+
+    // The client reads no list that holds nothing, and "~" must not turn into text.
+    static Source Present(Source item) =>
+        item.IsNil ? throw item.Error("a list can't hold an empty item (~): leave it out") : item;
 
     static Source Tagged(Source source, string? tag) => source with { Tag = source.Tag ?? tag };
 
