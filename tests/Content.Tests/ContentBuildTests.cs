@@ -150,6 +150,7 @@ public sealed class ContentBuildTests : IDisposable
         "write visible: false"
     )]
     [InlineData("levels: { 2: { rewards: [1, ~] } }", "empty item")]
+    [InlineData("levels: { 2: { time: 3000000000 } }", "beyond the whole numbers")]
     [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]
     [InlineData("wears: { a: {} }", "no section")]
     [InlineData("wares: { a: ] }", "")]

@@ -100,6 +100,8 @@ public sealed partial class Resolver
             return text;
         if (int.TryParse(text, CultureInfo.InvariantCulture, out var whole))
             return whole;
+        if (long.TryParse(text, CultureInfo.InvariantCulture, out _))
+            throw source.Error($"{text} is beyond the whole numbers that the client reads, up to {int.MaxValue}");
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
     }
 
