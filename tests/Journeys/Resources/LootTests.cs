@@ -73,6 +73,42 @@ public class LootTests : Journey
     }
 
     [Fact]
+    public void One_of_two_boxes_opens_in_the_window_and_a_tap_on_the_cover_hurries_its_contents()
+    {
+        game.Start();
+        var (box, wheat) = (game.Resource("gift_box"), game.Resource("wheat"));
+        var wheatBefore = wheat.amount;
+
+        // The village's two boxes and five of its wheat stand for rewards that the server has granted and the window
+        // has yet to credit.
+        game.Do(() =>
+        {
+            Handler.CollectResourceLoot(box, -2, false);
+            Handler.CollectResourceLoot(wheat, -5, false);
+            Handler.ProcessDropWindowLoot(Lines(("gift_box", 2), ("wheat", 5)));
+        });
+        var window = game.Window<FramelessRewardWindow>();
+        game.Click(game.Button("Open", window));
+
+        // Past the splash and the darkening: the box's wheat is still on its way to the wheat.
+        game.Wait(seconds: 1.6);
+        Assert.DoesNotContain(game.All<ResourceRewardBig>(window), WheatOfTen);
+        var rewards = game.Find<FramelessRewardLoader>(within: window).UiNode.WorldRect;
+        game.Click(new Vector2(rewards.Min.X + 20, rewards.Max.Y - 20));
+        Assert.Contains(game.All<ResourceRewardBig>(window), WheatOfTen);
+
+        var remaining = Assert.Single(game.All<RewardLootBoxItem>(window));
+        Assert.Equal(1, remaining.delta);
+        Assert.Equal(["Open"], game.Texts(remaining));
+        game.Click(game.Button("Collect", window));
+        game.Gone<FramelessRewardWindow>();
+        Assert.Equal((1, wheatBefore + 5), (box.amount, wheat.amount));
+        AssertClientAgreesWithSave();
+
+        bool WheatOfTen(ResourceRewardBig item) => item.resourceId == wheat.instanceId && item.delta == 10;
+    }
+
+    [Fact]
     public void A_box_that_the_server_refuses_to_open_goes_to_the_storage()
     {
         game.ExpectErrors("stuck");
