@@ -46,6 +46,7 @@ public sealed class ContentBuildTests : IDisposable
                 type: factory
                 <<: { iso_width: 1, iso_height: 1, hideable: true, alias: Mill }
             config: { random_move: { "{objects:mill}": { weight: 1 } } }
+            episodes: { sequel: { parent_id: opening }, opening: {} }
             translations: { de: { objects_mill: Mühle } }
             """
         );
@@ -62,6 +63,10 @@ public sealed class ContentBuildTests : IDisposable
             mill["upgrades"]![0]!["upgrade_attributes"]!.ToJsonString()
         );
         Assert.NotNull(library["config"]!["random_move"]![$"{mill["id"]}"]);
+        Assert.Equal(
+            library["episodes"]![1]!["id"]!.ToJsonString(),
+            library["episodes"]![0]!["parent_id"]!.ToJsonString()
+        );
         Assert.Null(pebble["server"]);
         Assert.NotEmpty(pebble["nominal_textures"]!.AsArray());
         Assert.IsType<JsonObject>(library["config"]!["user"]);

@@ -48,6 +48,7 @@ public static class Keys
             (@"\.(\w+_)?state(_\w+)?|^area_buildup_states\.\w+", "states"),
             (@"[._]resource_ids?|[._]resources|^main_resources\.\w+", "resources"),
             (@"[._]object_ids?|\.(visit_portal|guest_trader)_id", "objects"),
+            (@"^episodes\.parent_id", "episodes"),
             (@"[._]quest_ids?|\.(parent_id|global_task_ids|quest_id_helper)", "quests"),
             (@"[._]area_ids?|^start_area\.id", "areas"),
             (@"\.(character|pet)_ids?", "characters"),
