@@ -80,6 +80,8 @@ public class RecruitModel : CharacterModel, IProlongTarget
     protected override void UpdateName(RawCharacterLocationData data) =>
         name = string.IsNullOrEmpty(data.name) ? staticModel.name : Translator.Translate(data.name);
 
+    public override ViewRenderer GetViewRenderer(Node parentLayer) => new RecruitRenderer(this, parentLayer);
+
     protected override HintBase CreateHint()
     {
         var timerHint = Templates.Create<RecruitHint>();

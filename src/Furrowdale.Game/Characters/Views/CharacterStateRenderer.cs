@@ -29,6 +29,11 @@ public class CharacterStateRenderer : StateRenderer
         wishIndicator = null;
     }
 
+    // A waiting recruit is marked by the cursor over it and by the window that its tap opens, not by a sign above it.
+    public virtual void ShowProlongIndicator() { }
+
+    public virtual void HideProlongIndicator() { }
+
     protected override void OnRenderLayersComplete() => AlignWishIndicator();
 
     void AlignWishIndicator()

@@ -50,6 +50,8 @@ public class CharacterView : CharacterBaseView
 
     protected override void AfterRender() => WishIndicatorHandler();
 
+    protected CharacterStateRenderer characterStateRenderer => (CharacterStateRenderer)stateRenderer;
+
     protected override void AddSpecifiedModelListeners()
     {
         base.AddSpecifiedModelListeners();
@@ -64,14 +66,28 @@ public class CharacterView : CharacterBaseView
 
     void WishIndicatorHandler()
     {
-        var renderer = (CharacterStateRenderer)stateRenderer;
         if (character.hasActiveWish)
-            renderer.ShowWishIndicator();
+            characterStateRenderer.ShowWishIndicator();
         else
-            renderer.HideWishIndicator();
+            characterStateRenderer.HideWishIndicator();
     }
 
-    // A recruit looks like any other character.
     [Template("Prefabs/Isometric/CharacterView")]
     static Component BuildCharacter() => new Node("Character").Add(new CharacterView());
+}
+
+/// <summary>A recruit's view, which tells its renderer whether the recruit waits to be kept on.</summary>
+public class RecruitView : CharacterView
+{
+    protected override void AfterRender()
+    {
+        base.AfterRender();
+        if (character is RecruitModel { canProlong: true })
+            characterStateRenderer.ShowProlongIndicator();
+        else
+            characterStateRenderer.HideProlongIndicator();
+    }
+
+    [Template("Prefabs/Isometric/RecruitView")]
+    static Component BuildRecruit() => new Node("Recruit").Add(new RecruitView());
 }

@@ -28,3 +28,9 @@ public class CharacterViewRenderer(CharacterModel character, Node parentLayer) :
             view.Node.SetParent(parent, keepWorld: true);
     }
 }
+
+/// <summary>Makes a recruit's view.</summary>
+public class RecruitRenderer(RecruitModel recruit, Node parentLayer) : CharacterViewRenderer(recruit, parentLayer)
+{
+    protected override CharacterView CreateView() => Show<RecruitView>("Prefabs/Isometric/RecruitView");
+}
