@@ -45,6 +45,8 @@ public sealed class ContentBuildTests : IDisposable
                 upgrades: [{ type: upgrade, upgrade_attributes: { speed: 3 }, costs: !pay { pebble: 5 } }]
                 type: factory
                 <<: { iso_width: 1, iso_height: 1, hideable: true, alias: Mill }
+                tags: [grinding]
+            tutorial_slides: { milling: { image_file_id: slab, tags: [grinding] } }
             config: { random_move: { "{objects:mill}": { weight: 1 } } }
             episodes: { sequel: { parent_id: opening }, opening: {} }
             translations: { de: { objects_mill: Mühle } }
@@ -53,6 +55,9 @@ public sealed class ContentBuildTests : IDisposable
         var (mill, pebble) = (library["objects"]![1]!, library["resources"]![0]!);
         Assert.Equal(47, library.AsObject().Count);
         Assert.Equal("type", mill.AsObject().First().Key);
+        // Object tags are ids of their own; a help slide's are the words that open it.
+        Assert.Equal(System.Text.Json.JsonValueKind.Number, mill["tags"]![0]!.GetValueKind());
+        Assert.Equal("""["grinding"]""", library["tutorial_slides"]![0]!["tags"]!.ToJsonString());
         Assert.Equal(1, (int)mill["hideable"]!);
         Assert.Equal(
             $$"""[{"resource_id":{{pebble["id"]}},"delta":-5}]""",

@@ -35,7 +35,9 @@ public static class Keys
         .. new (string Pattern, string Table)[]
         {
             (
-                @"\.(developer_alias|sticker_texture_alias|use_state_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title",
+                @"\.(developer_alias|sticker_texture_alias|use_state_alias|ignore_state_names|(apple|google)_store_id)|^forbidden_words\.title"
+                    // A help slide's tags are the words by which a window opens its help at that slide.
+                    + @"|^tutorial_slides\.tags",
                 ""
             ),
             (

@@ -271,14 +271,14 @@ public class QuestTests : Journey
         game.Start(Village.Showcase);
         game.OpenQuest("harvest_supper");
         game.Click(game.Find<Furrowdale.UI.TutorialButton>());
-        var help = game.Window<TutorialWindow>();
+        var slides = game.Window<TutorialWindow>();
         game.Label("Every quest asks for a few things");
         game.Wait(seconds: 2);
-        var decoration = game.Find<TutorialDecoration>(within: help);
+        var decoration = game.Find<TutorialDecoration>(within: slides);
         Assert.Equal(2, Decorations().Count);
         game.Screenshot("quests/help-slide");
 
-        var next = game.Find<Furrowdale.UI.Arrows>(within: help).rightArrow;
+        var next = game.Find<Furrowdale.UI.Arrows>(within: slides).rightArrow;
         game.Click(next);
         game.Label("Not sure where to begin?");
         game.Wait(seconds: 2);
@@ -290,6 +290,13 @@ public class QuestTests : Journey
         game.Click(next);
         game.Label("This is the last page");
         game.Screenshot("quests/help-last-slide");
+        game.Back();
+
+        // A window may open its help at the slide of a tag.
+        var quests = game.Window<QuestWindow>();
+        var help = Furrowdale.Data.Library.Instance.GetWindowConfig("quest")!.GetTutorial();
+        game.Do(() => quests.model.tutorialSignal.Invoke(help, "reward"));
+        game.Label("Done is done", within: game.Window<TutorialWindow>());
 
         List<Furrowdale.UI.UIComponent> Decorations() =>
             [
