@@ -124,6 +124,10 @@ public class AppearanceBehavior(CharacterAppearanceHandler? handler, AbstractCha
         if (handler == null)
             Logger.LogError($"AppearanceBehavior. Appearance must be not null. Character id {characterData.id}");
         handler?.changeSignal.Add(OnAppearanceChange);
+        // A character placed in its kind's default look wears what the kind wears once the server has confirmed it;
+        // a look that cannot be read leaves the skin it had.
+        if (handler != null && skin != null)
+            Attempt.OrLog($"AppearanceBehavior. Apply appearance error. Character id {characterData.id}. ", Init);
     }
 
     public override List<AppearanceModel>? GetAppearancesByGender(string? gender) =>

@@ -1,0 +1,92 @@
+using Furrowdale.Tests.Data;
+using Furrowdale.Tests.Net;
+
+namespace Furrowdale.Tests.Characters;
+
+/// <summary>Which skin a character wears, as its kind's looks say.</summary>
+public class AppearanceTests : LibraryTest
+{
+    const int VILLAGER = 2;
+    const int SUNDAY_BEST = 9;
+
+    readonly UserData userData;
+
+    public AppearanceTests()
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources =
+        [
+            Resource<ResearchResourceData>(new() { id = 1 }),
+            Resource<ResearchResourceData>(new() { id = 2 }),
+            Resource<RenewableResourceData>(new() { id = 3 }),
+            Resource<ResearchResourceData>(new() { id = 4 }),
+            Resource<RenewableResourceData>(new() { id = 5 }),
+        ];
+        var villager = TestLibrary.Character(VILLAGER, CharacterType.TYPE_PEASANT);
+        villager.appearances[0].skins =
+        [
+            new()
+            {
+                id = 1,
+                enabled = 1,
+                states = [new() { id = 1 }],
+                state_idle = 1,
+            },
+            new()
+            {
+                id = 2,
+                enabled = 1,
+                outfit_id = SUNDAY_BEST,
+                states = [new() { id = 2 }],
+                state_idle = 2,
+            },
+        ];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR), villager];
+        Build();
+        userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
+        host.Run(() =>
+            userData.InitState(
+                new()
+                {
+                    user = new() { id = 1, level = 1 },
+                    characters = new()
+                    {
+                        [1] = new() { id = 1, character_id = 1 },
+                    },
+                    appearances = new()
+                    {
+                        [1] = new() { character_id = 1, appearance_id = 1 },
+                    },
+                }
+            )
+        );
+    }
+
+    [Fact]
+    public void A_character_placed_in_the_default_look_takes_its_kinds_look_with_the_kinds_handler()
+    {
+        var kind = Library.Instance.GetCharacterData(VILLAGER)!;
+        var behavior = host.Run(() =>
+            new PeasantAppearanceBehavior(kind.CreateAppearanceHandler(kind.GetDefaultAppearanceData(), userData), kind)
+        );
+        Assert.Equal(0, behavior.skin.outfitId);
+        var worn = host.Run(() =>
+            kind.CreateAppearanceHandler(
+                new()
+                {
+                    character_id = VILLAGER,
+                    appearance_id = VILLAGER,
+                    outfit_id = SUNDAY_BEST,
+                },
+                userData
+            )
+        );
+        var swaps = 0;
+        behavior.changeSkinSignal.Add((_, _) => swaps++);
+
+        host.Run(() => behavior.SetAppearanceHandler(worn));
+
+        Assert.Equal((SUNDAY_BEST, 1, "idle"), (behavior.skin.outfitId, swaps, behavior.stateName));
+        Assert.Same(behavior.skin.stateIdle, behavior.GetGraphicState());
+    }
+}
