@@ -71,6 +71,9 @@ public class QuestTests : Journey
         var price = ((ConditionCharacterFakeWorkModel)game.ConditionRow("rising_dough", 2).model).GetSpeedUpPrice();
         game.Click(SkipButton("rising_dough", 2));
         game.Label("Granny Maud has gone");
+        var granny = game.Character("granny");
+        Assert.DoesNotContain(granny, LocationViewController.locationModel!.charactersHandler.GetLocationCharacters());
+        Assert.True(granny.GetRenderer().target is null or { Node.IsDestroyed: true });
         Assert.Equal(gems - price, game.Save.Amount("gems"));
         Assert.All(game.Save.Villagers.Values, villager => Assert.Null(villager.WorkObjectId));
     }
@@ -120,6 +123,10 @@ public class QuestTests : Journey
         game.WaitUntil(() => game.Quest("laying_the_table")!.isCompleted);
         Assert.Equal((coins - 300, 1), (game.Save.Amount("coins"), game.Save.Amount("cake")));
         Assert.All(game.Save.Villagers.Values, villager => Assert.Equal("active", villager.Status));
+        var granny = game.Character("granny");
+        Assert.Contains(granny, LocationViewController.locationModel!.charactersHandler.GetLocationCharacters());
+        Assert.Equal(new(92, 98), granny.worldPosition);
+        Assert.True(game.ViewOf(granny).Node.IsActiveInScene);
     }
 
     [Fact]
