@@ -303,7 +303,10 @@ public class QuestTests : Journey
         var quests = game.Window<QuestWindow>();
         var help = Furrowdale.Data.Library.Instance.GetWindowConfig("quest")!.GetTutorial();
         game.Do(() => quests.model.tutorialSignal.Invoke(help, "reward"));
-        game.Label("Done is done", within: game.Window<TutorialWindow>());
+        var again = game.Window<TutorialWindow>();
+        game.Label("Done is done", within: again);
+        game.Click(game.Find<Furrowdale.UI.Arrows>(within: again).leftArrow);
+        game.Label("Not sure where to begin?", within: again);
 
         List<Furrowdale.UI.UIComponent> Decorations() =>
             [
