@@ -6,6 +6,10 @@ public class QuestTakeCommand(int questId) : BaseCommand(CommonCommandTypes.QUES
 public class DialogViewCommand(DialogData dialog)
     : BaseCommand("dialog-view", ("quest_id", dialog.questId), ("event", dialog.onEvent));
 
+/// <summary>Tells the server that an object's own dialog has been seen.</summary>
+public class ObjectDialogView(int userObjectId)
+    : BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", userObjectId));
+
 /// <summary>Claims a quest's rewards. Those of a hidden quest are credited without a window.</summary>
 public class QuestGetRewardCommand(QuestModel quest)
     : ShareDropLootCommand(CommonCommandTypes.QUEST_GET_REWARDS, quest, ("quest_id", quest.instanceId))

@@ -75,9 +75,7 @@ public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
             return;
         userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
         if (!_isDialogViewed)
-            userData.SendCommand(
-                new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId))
-            );
+            userData.SendCommand(new ObjectDialogView(instanceId));
     }
 }
 

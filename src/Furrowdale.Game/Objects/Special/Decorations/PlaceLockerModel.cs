@@ -27,9 +27,7 @@ public class PlaceLockerModel(RawUserObjectData data, PlaceLockerData locker, IU
             return;
         userData.uiModel.ShowDialog(new DialogWindowModel(dialog, this));
         if (!_isDialogViewed)
-            userData.SendCommand(
-                new BaseCommand(CommonCommandTypes.OBJECT_DIALOG_VIEW, ("user_object_id", instanceId))
-            );
+            userData.SendCommand(new ObjectDialogView(instanceId));
     }
 
     public void ReviewDialogs()
