@@ -156,6 +156,31 @@ public class WidgetTests : HostedTest
         Assert.Equal((250f, true), (target.Width, extra.Active));
     }
 
+    [Fact]
+    public void A_button_with_an_icon_greys_as_a_whole_when_disabled_and_gets_its_own_label_colour_back()
+    {
+        Show(Kit.Button(out ActionButtonWithIcon button, ButtonStyle.Green, size: ButtonSize.Medium));
+        var ownColor = button.labelTB!.color;
+        button.Init("Collect");
+        var clicks = 0;
+        button.onClick.Add(() => clicks++);
+
+        button.enable = false;
+        host.Step(3);
+        host.Click(UiSystem.ScreenCenter(button.UiNode));
+        Assert.Equal(
+            (0, Color.White, 1f, 1f),
+            (clicks, button.labelTB.color, button.iconLoader!.canvasGroup.Grey, button.background!.Grey)
+        );
+
+        button.enable = true;
+        host.Click(UiSystem.ScreenCenter(button.UiNode));
+        Assert.Equal(
+            (1, ownColor, 0f, 0f, "Collect"),
+            (clicks, button.labelTB.color, button.iconLoader.canvasGroup.Grey, button.background.Grey, button.label)
+        );
+    }
+
     static UiNode Show(UiNode node)
     {
         Ui.Canvas(0, node).SetParent(null);

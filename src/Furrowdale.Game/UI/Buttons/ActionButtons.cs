@@ -40,6 +40,7 @@ public interface ITimedButton
 /// <summary>An action button whose icon turns grey with it.</summary>
 public class ActionButtonWithIcon : ActionButton
 {
+    private readonly Color _disabledColor = Color.White;
     private Color? _enabledColor;
 
     public bool iconVisible
@@ -51,15 +52,26 @@ public class ActionButtonWithIcon : ActionButton
     {
         base.EnabledParams();
         labelTB?.color = _enabledColor ?? labelTB.color;
-        iconLoader?.canvasGroup.Grey = 0;
+        SetGrey(0);
     }
 
     public override void DisabledParams()
     {
         base.DisabledParams();
-        _enabledColor ??= labelTB?.color;
-        labelTB?.color = Color.White;
-        iconLoader?.canvasGroup.Grey = 1;
+        labelTB?.color = _disabledColor;
+        SetGrey(1);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _enabledColor = labelTB?.color;
+    }
+
+    private void SetGrey(float amount)
+    {
+        iconLoader?.canvasGroup.Grey = amount;
+        background?.Grey = amount;
     }
 }
 

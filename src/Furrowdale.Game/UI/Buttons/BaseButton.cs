@@ -110,7 +110,13 @@ public class BaseButton : InteractiveUIComponent
         iconLoader?.visible = value != null;
     }
 
-    public void Render(Sprite? value) => SetIcon(value);
+    /// <summary>Like <see cref="SetIcon"/>, but sized as the loader sizes what it loads.</summary>
+    public void Render(Sprite? value)
+    {
+        iconLoader?.ClearImage();
+        iconLoader?.Render(value);
+        iconLoader?.visible = value != null;
+    }
 
     public virtual void SetIconUrl(string? url)
     {
