@@ -173,6 +173,20 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains(problem, error.Message);
     }
 
+    [Theory]
+    [InlineData("quest_phases", "name", "texts")]
+    [InlineData("quest_chains", "name", "texts")]
+    [InlineData("points", "name", "texts")]
+    [InlineData("reward_config", "name", "texts")]
+    [InlineData("ui_config", "name", "texts")]
+    [InlineData("attributes", "action", "texts")]
+    [InlineData("upgrade_attributes", "action", "texts")]
+    // A condition's action is the deed that it counts, and a piggy bank's name is no text of the game.
+    [InlineData("conditions", "action", null)]
+    [InlineData("piggy_bank", "name", null)]
+    public void Keys_that_hold_a_text_are_known(string parent, string key, string? table) =>
+        Assert.Equal(table, Records.Keys.TableOf(parent, key));
+
     JsonNode Build(string yaml)
     {
         Write("b.yaml", yaml);

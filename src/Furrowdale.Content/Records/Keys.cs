@@ -45,6 +45,11 @@ public static class Keys
                 "texts"
             ),
             (@"^character_titles\.\w+", "texts"),
+            // Names of quest phases and chains, caravan stops and ratings, and the action of a building, are aliases too.
+            (
+                @"^(quest_phases|quest_chains|points|reward_config|ui_config|ui)\.name|^(upgrade_)?attributes\.action",
+                "texts"
+            ),
             (@"([._]file|_image|_icon|_animation|_head|\.footer|\.body_part)_ids?(?<!avatar_icon_id)", "files"),
             (@"FileId|\.title_bgr_image|^payment_system_icon\.\w+", "files"),
             (@"\.(\w+_)?state(_\w+)?|^area_buildup_states\.\w+", "states"),

@@ -14,16 +14,32 @@ public class SampleLibraryTests
     [Fact]
     public void The_client_reads_every_key_of_the_sample_content()
     {
+        var file = LibraryFile();
+        var unread = Unread(Written(file), LibraryReader.Read(file), "library").Distinct().ToList();
+        Assert.True(unread is [], $"No record has these keys: {string.Join(", ", unread)}");
+    }
+
+    /// <summary>The sample village shows every kind of record, those of features still to come included.</summary>
+    [Fact]
+    public void Every_section_of_the_library_holds_a_record()
+    {
+        var empty = Written(LibraryFile()).Where(section => section.Value is object[] { Length: 0 }).Select(s => s.Key);
+        Assert.Empty(empty);
+    }
+
+    static byte[] LibraryFile()
+    {
         using var bundle = ZipFile.OpenRead(Path.Combine(ContentFolder.Find(), "static/library/library_android"));
         using var file = new MemoryStream();
         bundle.Entries[0].Open().CopyTo(file);
-        var written = MessagePackSerializer.Deserialize<Dictionary<object, object>>(
-            file.ToArray(),
+        return file.ToArray();
+    }
+
+    static Dictionary<object, object> Written(byte[] file) =>
+        MessagePackSerializer.Deserialize<Dictionary<object, object>>(
+            file,
             cancellationToken: TestContext.Current.CancellationToken
         );
-        var unread = Unread(written, LibraryReader.Read(file.ToArray()), "library").Distinct().ToList();
-        Assert.True(unread is [], $"No record has these keys: {string.Join(", ", unread)}");
-    }
 
     static IEnumerable<string> Unread(object? written, object? read, string path) =>
         (written, read) switch
