@@ -46,6 +46,49 @@ public class WidgetTests : HostedTest
     }
 
     [Theory]
+    [InlineData(false, 0.25f, 0.25f)]
+    [InlineData(true, 0.5f, 0.5f)]
+    [InlineData(false, 1.5f, 1)]
+    public void A_skinned_bar_grows_its_fill_along_its_axis_and_never_past_its_length(
+        bool vertical,
+        float value,
+        float filled
+    )
+    {
+        var (width, height) = vertical ? (44f, 300f) : (300f, 44f);
+        Show(Kit.Progress(out ProgressBarLoadable bar, width, height));
+        bar.Init();
+        var fill = Assert.IsType<ProgressBarFillLoadable>(bar.barFill);
+        fill.SetProgress(value);
+        host.Advance(1.1);
+
+        var (along, across) = vertical
+            ? (fill.fillMaskRect.Height, fill.fillMaskRect.Width)
+            : (fill.fillMaskRect.Width, fill.fillMaskRect.Height);
+        var whole = (UiNode)fill.fillMaskRect.Parent!;
+        Assert.InRange(fill.originalFillValue, 200, 300);
+        Assert.Equal(filled * fill.originalFillValue, along, 0.01f);
+        Assert.Equal(vertical ? whole.Width : whole.Height, across, 0.01f);
+        Assert.Equal(filled, fill.fill.image.FillAmount);
+    }
+
+    [Fact]
+    public void A_text_spinner_widens_its_field_for_a_long_entry_and_keeps_its_width_for_a_short_one()
+    {
+        Show(Kit.Spinner(out TextSpinner spinner, 140));
+        spinner.Init([new("on", "On"), new("friends", "Only friends and their neighbours")]);
+        host.Advance(0.1);
+        var field = (UiNode)spinner.countTB.Node.Parent!;
+        Assert.Equal(140, field.Width, 0.5f);
+
+        spinner.RightSpinnerClick();
+        host.Advance(0.1);
+
+        Assert.InRange(field.Width, 300, 1000);
+        Assert.Equal(spinner.countTB.textWidth + 28, field.Width, 0.5f);
+    }
+
+    [Theory]
     [InlineData(true, 1.25f, 0.25f, true)]
     [InlineData(false, 1.25f, 1, false)]
     public void A_dial_goes_round_again_only_when_asked(bool withRedraw, float value, float filled, bool isLow)

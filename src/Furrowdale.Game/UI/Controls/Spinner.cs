@@ -8,6 +8,9 @@ public class Spinner : UIComponent
     public SpinnerButton plusButton = null!;
     public TextBox countTB = null!;
 
+    /// <summary>When there is one, the field grows with a long text instead of shrinking it.</summary>
+    public LayoutSize? countTBLayoutElement;
+
     public int count { get; private set; }
     public int minCount { get; set; } = 1;
     public int maxCount { get; set; } = int.MaxValue;
@@ -29,7 +32,11 @@ public class Spinner : UIComponent
 
     public void ResetCounter() => ChangeCount(1);
 
-    public void UpdateText() => countTB.text = GetDisplayedText();
+    public void UpdateText()
+    {
+        countTB.text = GetDisplayedText();
+        countTBLayoutElement?.PreferredWidth = countTB.textField.PreferredWidth;
+    }
 
     public void UpdateView()
     {

@@ -63,7 +63,17 @@ public class HintController : Singleton<HintController>
     {
         if (target is { Node.IsActiveInScene: false })
             RemoveHint(removeTarget: true);
-        else if (isPlaced && Pointer.WasPressed && !isHoveredHint)
+        else if (isPlaced && Pointer.WasPressed)
+            RemoveView();
+    }
+
+    /// <summary>
+    /// A press on the hint keeps it. A press on its target hides it but keeps the target, whose click on the release
+    /// then finds the hint already gone and leaves it so.
+    /// </summary>
+    private void RemoveView()
+    {
+        if (!isHoveredHint)
             RemoveHint(removeTarget: !isClickedTarget);
     }
 
@@ -76,6 +86,13 @@ public class HintController : Singleton<HintController>
         view.UiNode.LayoutNow();
         ScreenSpaceDeterminant.RotateRelativeToScreen(at, view);
         view.KeepOnScreen();
+        AnimateHint(view);
+    }
+
+    private static void AnimateHint(IHintView view)
+    {
+        view.canvasGroup.KillTweens(complete: true);
+        view.SetAlpha(0);
         view.canvasGroup.TweenAlpha(1, FADE_DURATION);
     }
 }

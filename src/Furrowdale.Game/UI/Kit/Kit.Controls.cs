@@ -62,16 +62,17 @@ public static partial class Kit
                     ButtonStyle.Orange,
                     68
                 ),
-                Ui.Shape(
-                        Field,
-                        Line(out spinner.countTB, TextStyles.Number).Stretch(new(14, 0)),
-                        texts == null
-                            ? null
-                            : RoundButton<BaseButton>(out texts.helpButton, Glyphs.INFO, ButtonStyle.Blue, 44)
+                texts == null
+                    ? Ui.Shape(Field, Line(out spinner.countTB, TextStyles.Number).Stretch(new(14, 0))).Sized(width, 68)
+                    : Ui.Shape(
+                            Field,
+                            Line(out spinner.countTB, TextStyles.Number).With(spinner.countTBLayoutElement = new()),
+                            RoundButton<BaseButton>(out texts.helpButton, Glyphs.INFO, ButtonStyle.Blue, 44)
                                 .OnCorner(Place.TopRight, 6)
                                 .Hidden()
-                    )
-                    .Sized(width, 68),
+                        )
+                        .AsRow(padding: new(14, 0))
+                        .MinSized(width, 68),
                 RoundButton(out spinner.plusButton, texts == null ? Glyphs.PLUS : Glyphs.RIGHT, ButtonStyle.Orange, 68)
             )
             .With(spinner);

@@ -10,12 +10,20 @@ public static partial class Kit
         StrokeWidth = 3,
     };
 
-    /// <summary>A bar with its value on it; green unless told otherwise. One that is higher than wide fills upwards.</summary>
+    /// <summary>
+    /// A bar with its value on it; green unless told otherwise. One that is higher than wide fills upwards. The fill of
+    /// a bar that may wear a downloaded skin grows from its start instead of sliding in.
+    /// </summary>
     public static UiNode Progress<T>(out T bar, float width, float height = 44, Color? color = null)
         where T : BaseProgressBar, new()
     {
         bar = new();
-        return Ui.Box("Progress", Bar(out bar.barFill, width, height, color).Stretch()).Sized(width, height).With(bar);
+        var fill =
+            bar is ProgressBarLoadable
+                ? Bar(out ProgressBarFillLoadable _, width, height, color)
+                : Bar(out ProgressBarFill _, width, height, color);
+        bar.barFill = fill.Get<ProgressBarFill>()!;
+        return Ui.Box("Progress", fill.Stretch()).Sized(width, height).With(bar);
     }
 
     /// <summary>A bar without a value of its own: drive it with <c>SetProgress</c> and <c>SetText</c>.</summary>
@@ -56,13 +64,15 @@ public static partial class Kit
         where T : SegmentedProgress, new()
     {
         stages = new();
-        return Ui.Box(
+        var node = Ui.Box(
                 "Stages",
-                Bar(out stages.fill, 0, 26).Stretch(new(STOP_SIZE / 2, 17)),
+                Bar(out ProgressBarMaskFill fill, 0, 26).Stretch(new(STOP_SIZE / 2, 17)),
                 Ui.Box("Stops").Stretch(new(STOP_SIZE / 2, 0)).Ref(out stages.nodeContainer)
             )
             .Sized(width, STOP_SIZE)
             .With(stages);
+        stages.fill = fill;
+        return node;
     }
 
     /// <summary>A ring that fills clockwise, around its children.</summary>

@@ -129,6 +129,12 @@ public class NotificationController : UIComponent
     {
         PutAway(card);
         ShowNextNotification();
+        RedrawNotifications();
+    }
+
+    /// <summary>Closes the gaps that leaving cards left.</summary>
+    private void RedrawNotifications()
+    {
         foreach (var (index, shown) in notifications.Index())
             shown.UiNode.TweenAnchoredY(SlotOf(shown, index), 0.15f);
     }

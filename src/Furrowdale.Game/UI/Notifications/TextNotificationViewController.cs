@@ -1,6 +1,6 @@
 namespace Furrowdale.UI;
 
-/// <summary>Short texts that drift away from a point of the screen, staying clear while they move and fading at the end.</summary>
+/// <summary>Short texts that drift away from a point of the screen and fade as they go.</summary>
 public class TextNotificationViewController(UiNode targetLayer)
 {
     private const float FINGER_Y_OFFSET = 50;
@@ -46,7 +46,7 @@ public class TextNotificationViewController(UiNode targetLayer)
         node.WorldPosition = point with { X = Math.Min(Math.Max(point.X, margin), Screen.Size.X - margin) };
         var drift = Vector2.UnitY * Screen.Size.Y * (directUp ? DRIFT : -DRIFT);
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
-        view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.InCubic).OnComplete(node.Destroy);
+        view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.OutQuart).OnComplete(node.Destroy);
     }
 }
 

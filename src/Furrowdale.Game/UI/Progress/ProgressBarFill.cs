@@ -83,4 +83,45 @@ public class ProgressBarFill : UIComponent
         fillMask.Node.Active = !fill.hasIcon;
         animatedFill = false;
     }
+
+    /// <summary>Shortens the coloured part from its far end, where the others slide it in.</summary>
+    protected void ResizeMask(float value, bool vertical)
+    {
+        fill.image.FillAmount = value;
+        fillMask.UiNode.SetAnchors(Vector2.Zero, vertical ? new(1, value) : new(value, 1));
+    }
+}
+
+/// <summary>A fill that grows along either axis by the size of its coloured part, a fraction of its whole length.</summary>
+public class ProgressBarFillLoadable : ProgressBarFill
+{
+    public UiNode fillMaskRect => fillMask.UiNode;
+
+    /// <summary>The whole length along the fill's axis.</summary>
+    public float originalFillValue =>
+        fillMaskRect.Parent is UiNode whole
+            ? isVertical
+                ? whole.Height
+                : whole.Width
+            : 0;
+
+    public override float percentValue
+    {
+        get => isVertical ? fillMaskRect.AnchorMax.Y : fillMaskRect.AnchorMax.X;
+        set => ResizeMask(value, isVertical);
+    }
+}
+
+/// <summary>A fill whose coloured part widens from the left, a fraction of its whole width.</summary>
+public class ProgressBarMaskFill : ProgressBarFill
+{
+    public UiNode mask => fillMask.UiNode;
+
+    public float maxSize => mask.Parent is UiNode whole ? whole.Width : 0;
+
+    public override float percentValue
+    {
+        get => mask.AnchorMax.X;
+        set => ResizeMask(value, vertical: false);
+    }
 }
