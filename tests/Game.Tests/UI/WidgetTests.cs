@@ -131,6 +131,24 @@ public class WidgetTests : HostedTest
         Assert.True(effect.glow < GlowEffect.GlowPeriod);
     }
 
+    [Fact]
+    public void A_glow_wave_lights_stickers_from_the_top_middle_of_the_screen_outwards()
+    {
+        // The lower left corner points the same way as the top middle, but is the farthest from it.
+        var stickers = new[] { new Vector2(960, 1040), new(50, 1000), new(20, 20) }
+            .Select(place =>
+            {
+                var effect = new GlowEffect(GlowEffectGroup.Episode);
+                Show(Ui.Shape(Shapes.Card).Sized(40).With(effect)).WorldPosition = place;
+                return effect;
+            })
+            .ToArray();
+        host.Advance(10.1);
+
+        Assert.All(stickers.Zip(stickers.Skip(1)), pair => Assert.Equal(1, pair.First.glow - pair.Second.glow, 0.01f));
+        Assert.True(stickers[^1].glow < 0);
+    }
+
     [Theory]
     [InlineData(10, 0)]
     [InlineData(100, 3)]

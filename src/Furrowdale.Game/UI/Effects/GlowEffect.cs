@@ -48,6 +48,7 @@ public class GlowEffect(GlowEffectGroup group = GlowEffectGroup.Default) : UiEle
 /// <summary>Sends a wave through each group of stickers now and then, lighting them one after another.</summary>
 public class GlowEffectController : Singleton<GlowEffectController>
 {
+    /// <summary>The top middle of the screen, in fractions of its size: the wave starts there.</summary>
     private static readonly Vector2 EffectCenterPoint = new(0.5f, 1);
 
     /// <summary>A group is here for as long as its wave runs.</summary>
@@ -65,7 +66,7 @@ public class GlowEffectController : Singleton<GlowEffectController>
         effects.GetValueOrDefault(group)?.Remove(effect);
 
     private static float DistanceOf(GlowEffect effect) =>
-        Vector2.Distance(EffectCenterPoint, Vector2.Normalize(effect.Node.WorldPosition));
+        Vector2.Distance(EffectCenterPoint, effect.Node.WorldPosition / Screen.Size);
 
     private IEnumerator Wave(GlowEffectGroup group, List<GlowEffect> members)
     {
