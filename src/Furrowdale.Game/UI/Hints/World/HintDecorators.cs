@@ -95,7 +95,8 @@ public class TimerHintDecorator : HintDecoratorBase
 
     public string timerPrepositionText
     {
-        get => field ??= Translator.Translate("ui_timer_preposition") + " ";
+        // The text leads with its own blank, for labels that it follows directly; here the resource's blank comes first.
+        get => field ??= Translator.Translate("ui_timer_preposition").TrimStart() + " ";
         set;
     }
 
