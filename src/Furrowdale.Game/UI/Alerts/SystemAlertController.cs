@@ -44,7 +44,7 @@ public class SystemAlertViewController
     {
         this.layer = layer.Node;
         alertController.showAlertSignal.Add(OnShowSystemAlert);
-        alertController.hideAlertSignal.Add(this.layer.DestroyChildren);
+        alertController.hideAlertSignal.Add(OnHideSystemAlert);
     }
 
     private void OnShowSystemAlert(UIComponent view, bool showOverlay)
@@ -55,12 +55,18 @@ public class SystemAlertViewController
             return;
         }
         if (showOverlay)
-        {
-            var overlay = Templates.Create<WindowOverlay>(layer);
-            overlay.alpha = OVERLAY_ALPHA;
-            overlay.Node.Get<UiCanvas>()?.Destroy();
-            view.Lifetime.Register(overlay.Node.Destroy);
-        }
+            DrawOverlay(view);
         view.Node.SetParent(layer);
+    }
+
+    private void OnHideSystemAlert() => layer.DestroyChildren();
+
+    /// <summary>The overlay goes with its alert, so that an alert that closes itself leaves the layer free.</summary>
+    private void DrawOverlay(UIComponent view)
+    {
+        var overlay = Templates.Create<WindowOverlay>(layer);
+        overlay.alpha = OVERLAY_ALPHA;
+        overlay.Node.Get<UiCanvas>()?.Destroy();
+        view.Lifetime.Register(overlay.Node.Destroy);
     }
 }

@@ -66,7 +66,7 @@ public class ModifierIconView : InteractiveUIComponent
 
     public void Clear()
     {
-        modifierButton.onClick.Remove(ShowHint);
+        modifierButton.onClick.Remove(OnModifierButtonClickHandler);
         visible = false;
     }
 
@@ -74,9 +74,11 @@ public class ModifierIconView : InteractiveUIComponent
 
     public override void ShowHint() => Ticker.SetTimeout(ShowHintNow, HINT_DELAY);
 
-    protected override void AfterAddedToStage() => modifierButton.onClick.Add(ShowHint);
+    protected override void AfterAddedToStage() => modifierButton.onClick.Add(OnModifierButtonClickHandler);
 
-    protected override void AfterRemovedFromStage() => modifierButton.onClick.Remove(ShowHint);
+    protected override void AfterRemovedFromStage() => modifierButton.onClick.Remove(OnModifierButtonClickHandler);
+
+    private void OnModifierButtonClickHandler() => ShowHint();
 
     private void ShowHintNow()
     {

@@ -52,8 +52,11 @@ public abstract class ItemLoaderAxisSystem<T>(
     public void SetItemSize(Vector2 size)
     {
         itemSize = size;
-        itemsPerAxis = Math.Max((int)((viewLength + 0.01f) / step), 1);
+        CalculateItemsPerPageCount();
     }
+
+    /// <summary>Counts the whole lines that fit the viewport; never fewer than one.</summary>
+    public void CalculateItemsPerPageCount() => itemsPerAxis = Math.Max((int)((viewLength + 0.01f) / step), 1);
 
     public abstract int CalculateColumn(int itemIndex);
 

@@ -55,7 +55,7 @@ public class ItemLoaderConfigurator : UiElement
     {
         scrollPane ??= Node.GetInChildren<BaseScrollPane>(includeInactive: true);
         if (baseScrollPane is { } pane)
-            pane.scroll.swipe = controlType == ControlType.Swipe;
+            UpdateScrollRect(pane);
         else
             scrollPane?.visible = false;
     }
@@ -64,6 +64,9 @@ public class ItemLoaderConfigurator : UiElement
     {
         var pane = Templates.Create<BaseScrollPane>(BaseScrollPane.TEMPLATE, Node);
         pane.Node.MoveToFirst();
+        UpdateScrollRect(pane);
         return pane;
     }
+
+    void UpdateScrollRect(BaseScrollPane pane) => pane.scroll.swipe = controlType == ControlType.Swipe;
 }

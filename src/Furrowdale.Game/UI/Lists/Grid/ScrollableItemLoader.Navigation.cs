@@ -154,18 +154,26 @@ public partial class ScrollableItemLoader<T, D>
             callback?.Invoke();
             return;
         }
-        scroll.ScrollToPosition(position, Arrive, SCROLL_TIME, onInterrupted: () => isGliding = false);
-        isGliding = position != content!.AnchoredPosition;
+        scroll.ScrollToPosition(
+            position,
+            () => AfterScrollToPosition(callback),
+            SCROLL_TIME,
+            onInterrupted: () => isGliding = false
+        );
+        // Starting the glide ends the one before it, and gives that one's views their clicks back.
+        BeforeScrollToPosition(position);
+    }
 
-        void Arrive()
-        {
-            isGliding = false;
-            ScrollHandler(default);
-            callback?.Invoke();
-            // After as many pages as there are models, an endless list looks as it did at its start.
-            if (looped && totalItemCount > 0 && Math.Abs(currentPageIndex) >= totalItemCount)
-                ShowPage(currentPageIndex % totalItemCount);
-        }
+    void BeforeScrollToPosition(Vector2 position) => isGliding = position != content!.AnchoredPosition;
+
+    void AfterScrollToPosition(Action? callback)
+    {
+        isGliding = false;
+        ScrollHandler(default);
+        callback?.Invoke();
+        // After as many pages as there are models, an endless list looks as it did at its start.
+        if (looped && totalItemCount > 0 && Math.Abs(currentPageIndex) >= totalItemCount)
+            ShowPage(currentPageIndex % totalItemCount);
     }
 
     void UpdatePageIndex(int page)

@@ -216,20 +216,25 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         CountCells();
         axisSystem.SetItemSize(itemSize);
 
-        // A centred list stands still.
-        var position = content!.AnchoredPosition;
-        content.Pin(isCentered ? Place.Top : Place.TopLeft, position.X, position.Y);
-        scroll.SetActive(!isCentered);
+        UpdateContentCentering();
 
         int lines = axisSystem.lineCount;
         bool fillsPages = axis == Axis.Vertical || totalItemCount % axisSystem.itemsPerAxis == 0;
         if (controlType != ControlType.Drag && !isCentered && fillsPages)
             lines = axisSystem.pagesCount * axisSystem.itemsPerAxis;
-        content.SizeDelta = axis == Axis.Vertical ? GridSize(columnCount, lines) : GridSize(lines, rowsCount);
+        content!.SizeDelta = axis == Axis.Vertical ? GridSize(columnCount, lines) : GridSize(lines, rowsCount);
 
         // Across the scroll axis, the items stand in the middle of the viewport.
         var spare = Vector2.Max(default, prevViewportSize - content.Size).With(axis, 0);
         itemContainer.AnchoredPosition = new Vector2(isCentered ? 0 : spare.X, -spare.Y) / 2;
+    }
+
+    /// <summary>A centred list stands still.</summary>
+    void UpdateContentCentering()
+    {
+        var position = content!.AnchoredPosition;
+        content.Pin(isCentered ? Place.Top : Place.TopLeft, position.X, position.Y);
+        scroll!.SetActive(!isCentered);
     }
 
     /// <summary>The second half of a draw, at a position of the content.</summary>
