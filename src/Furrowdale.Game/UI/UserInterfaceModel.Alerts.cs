@@ -35,9 +35,5 @@ public partial class UserInterfaceModel
     }
 
     /// <summary>With a window open, the back key closes that instead.</summary>
-    public void ShowEscapeWindow()
-    {
-        if (!windowObjectService.isAnythingOnScreen)
-            systemAlertController.ShowEscapeWindow();
-    }
+    public void ShowEscapeWindow() => systemAlertController.ToggleEscapeWindow(!windowObjectService.isAnythingOnScreen);
 }

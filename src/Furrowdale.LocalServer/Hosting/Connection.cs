@@ -77,6 +77,7 @@ sealed class Connection(GameServer server, WebSocket socket)
             try
             {
                 await server.Controls.Admit(request.Name, ended.Token);
+                server.Controls.AdmitByChance(request.Name);
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();

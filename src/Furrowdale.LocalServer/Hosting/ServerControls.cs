@@ -12,6 +12,9 @@ public sealed class ServerControls
     readonly ConcurrentDictionary<string, Task> delays = [];
     readonly ConcurrentDictionary<string, Task> holding = [];
     readonly GameServer server;
+    readonly Lock chanceGate = new();
+    Random refusalChance = new();
+    double refusedShare;
 
     internal ServerControls(GameServer server) => this.server = server;
 
@@ -45,6 +48,13 @@ public sealed class ServerControls
 
     /// <summary>Answers the next request of that name with an error.</summary>
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
+
+    /// <summary>From now on refuses each socket command by a seeded chance; a share of 0 stops it.</summary>
+    public void RefuseAtRandom(double share, int seed = 1)
+    {
+        lock (chanceGate)
+            (refusedShare, refusalChance) = (share, new Random(seed));
+    }
 
     /// <summary>Keeps the next request of that name, and the commands behind it, until the server's clock has moved on.</summary>
     public void Delay(string name, TimeSpan time) => delays[name] = Task.Delay(time, server.Options.Time);
@@ -94,5 +104,13 @@ public sealed class ServerControls
         }
         if (refusals.TryRemove(name, out var message))
             throw new Refusal(message);
+    }
+
+    /// <summary>Whether a socket command is to be refused by chance; the login is not.</summary>
+    internal void AdmitByChance(string name)
+    {
+        lock (chanceGate)
+            if (name != "auth" && refusedShare > 0 && refusalChance.NextDouble() < refusedShare)
+                throw new Refusal("Refused by chance for a test.");
     }
 }

@@ -20,7 +20,16 @@ public class SystemAlertController
 
     public void ShowNotConnectedWindow() => Show<NotConnectedWindow>();
 
-    public void ShowEscapeWindow() => Show<EscapeWindow>(view => view.systemAlertController = this);
+    EscapeWindow? escapeWindow;
+
+    /// <summary>Asks whether to leave the game, if it may; asked already, the back key answers no.</summary>
+    public void ToggleEscapeWindow(bool mayAsk)
+    {
+        if (escapeWindow is { Node.IsDestroyed: false })
+            HideAlert();
+        else if (mayAsk)
+            Show<EscapeWindow>(view => (escapeWindow, view.systemAlertController) = (view, this));
+    }
 
     public void HideAlert() => hideAlertSignal.Invoke();
 

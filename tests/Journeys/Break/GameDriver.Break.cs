@@ -1,0 +1,181 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// A player who presses whatever is there: the random input of the break runs, and what must hold after it.
+public sealed partial class GameDriver
+{
+    static readonly (int Width, int Height)[] WindowSizes = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080)];
+
+    /// <summary>
+    /// One random action: a click, a drag, a turn of the wheel, Escape, a resize or a wait. Half of the presses aim
+    /// at something that takes clicks, the rest anywhere. Unlike the steps of a journey, nothing here waits for a
+    /// target or minds what covers it.
+    /// </summary>
+    public void Mash(Random random)
+    {
+        var roll = random.Next(100);
+        var point = roll % 2 == 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
+        switch (roll)
+        {
+            case < 50:
+                Host.Press(point);
+                Step(random.Next(1, 4));
+                Host.Release();
+                break;
+            case < 64:
+                var to = Anywhere(random);
+                Host.Press(point);
+                for (var i = 1; i <= DragFrames; i++)
+                {
+                    Host.MoveTo(Vector2.Lerp(point, to, (float)i / DragFrames));
+                    Settle();
+                }
+                Host.Release();
+                break;
+            case < 72:
+                Host.Scroll(point, random.Next(-3, 4));
+                break;
+            case < 80:
+                Host.PressKey(Key.Escape);
+                break;
+            case < 82:
+                var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
+                Host.Resize(width, height);
+                break;
+            case < 97:
+                Step(random.Next(1, 30));
+                break;
+            default:
+                Wait(seconds: random.Next(2, 120));
+                break;
+        }
+        Step(3);
+        if (Host.QuitRequested)
+            Relaunch();
+    }
+
+    /// <summary>Closes every window with Escape, as a player backs out; false if one stays.</summary>
+    public bool CloseWindows()
+    {
+        for (var i = 0; i < 30 && OpenWindows() is [_, ..]; i++)
+            Back();
+        Wait(seconds: 1);
+        return OpenWindows() is [];
+    }
+
+    /// <summary>The windows and the alerts that are open.</summary>
+    public List<Component> OpenWindows() => [.. All<BaseWindow>(), .. All<EscapeWindow>()];
+
+    /// <summary>Whether dragging across the middle of the screen moves the camera.</summary>
+    /// <remarks>Both ways, as the camera may stand at an edge of the map.</remarks>
+    public bool MapDrags() => MapDrags(1) || MapDrags(-1);
+
+    bool MapDrags(int way)
+    {
+        var before = Camera.Main.Position;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Host.Press(middle);
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Host.MoveTo(middle + new Vector2(30 * i, 20 * i) * way);
+            Settle();
+        }
+        Host.Release();
+        Wait(seconds: 1);
+        return Vector2.Distance(before, Camera.Main.Position) > 50;
+    }
+
+    /// <summary>
+    /// Where the client's amounts and objects differ from the server's, once the loot on the map is credited and the
+    /// timers due now have been answered.
+    /// </summary>
+    public List<string> Disagreements()
+    {
+        Wait(seconds: 5);
+        TryWaitUntil(() => Pickups.Count == 0, seconds: 30);
+        var save = Save;
+        var found = new List<string>();
+        foreach (var resource in save.Library.All("resources"))
+            if (User.resourcesHandler.GetResource(resource.Id) is { } shown && shown.amount != save.Amount(resource.Id))
+                found.Add(
+                    $"Resource {resource.Id}: the client has {shown.amount}, the server {save.Amount(resource.Id)}"
+                );
+        var location = User.locationHandler.locationModel;
+        var objects = location.objectsHandler;
+        foreach (var owned in save.Objects.Values.Where(owned => owned.LocationId == location.id))
+        {
+            var name = $"object {owned.Id} of type {owned.ObjectId}";
+            if (objects.GetObjectInstance(owned.Id) is not { } model)
+                found.Add($"The client has no {name}");
+            else if (model.upgradeIndex != owned.UpgradeIndex)
+                found.Add($"The client's {name} is at step {model.upgradeIndex}, the server's at {owned.UpgradeIndex}");
+        }
+        var shownIds = objects.GetLocationObjects().Select(model => model.instanceId);
+        foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
+            found.Add($"The client shows object {extra}, which the server does not have");
+        return found;
+    }
+
+    /// <summary>Whether the last drop cut a command short, whose answer may never have come.</summary>
+    public bool DroppedOnACommand { get; private set; }
+
+    public void DropNow()
+    {
+        DroppedOnACommand = false;
+        Controls.Drop();
+    }
+
+    /// <summary>Plays on until the client sends a command, and cuts the link as the server receives it.</summary>
+    public void DropOnTheNextCommand(Random random)
+    {
+        var dropped = 0;
+        Controls.Received += DropOnce;
+        try
+        {
+            for (var i = 0; i < 20 && Volatile.Read(ref dropped) == 0; i++)
+                Mash(random);
+        }
+        finally
+        {
+            Controls.Received -= DropOnce;
+        }
+        DroppedOnACommand = dropped == 1;
+        if (!DroppedOnACommand)
+            Controls.Drop();
+
+        void DropOnce(string name, System.Text.Json.Nodes.JsonObject _)
+        {
+            if (name != "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
+                Controls.Drop();
+        }
+    }
+
+    /// <summary>The client's amount of every resource.</summary>
+    public Dictionary<int, long> Amounts() =>
+        Server
+            .Library.All("resources")
+            .ToDictionary(r => r.Id, r => (long)(User.resourcesHandler.GetResource(r.Id)?.amount ?? 0));
+
+    /// <summary>The resources whose amounts are not what they were.</summary>
+    public List<string> LostSince(Dictionary<int, long> before) =>
+        [
+            .. Amounts()
+                .Where(now => before[now.Key] != now.Value)
+                .Select(now => $"resource {now.Key} was {before[now.Key]}, is {now.Value}"),
+        ];
+
+    /// <summary>Forgets what the game reported, once a failure has been noted.</summary>
+    public void ForgetProblems() => problems.Clear();
+
+    Vector2 Anywhere(Random random) => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+
+    static Vector2? SomethingToClick(Random random)
+    {
+        var clickable = Visible(null)
+            .OfType<UiNode>()
+            .Where(node => node.Get<IPointerClick>() != null && Screen.Bounds.Contains(UiSystem.ScreenCenter(node)))
+            .ToList();
+        return clickable is [] ? null : UiSystem.ScreenCenter(clickable[random.Next(clickable.Count)]);
+    }
+}
