@@ -1,0 +1,256 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Whole;
+
+/// <summary>
+/// Every window the client has a view for is opened in the showcase village, the way a player comes to it. A window
+/// type without a view would stand in as "coming soon" and leave an error line, which fails the journey unasked.
+/// </summary>
+public class ShowcaseWindowsJourney : Journey
+{
+    /// <summary>Windows that the showcase village cannot bring up, and why.</summary>
+    static readonly Dictionary<string, string> Elsewhere = new()
+    {
+        ["account_switch"] = "asked only when a sign-in finds the account already linked to another village",
+        ["disconnect"] = "shown when the link drops, which the journey of the session plays",
+    };
+
+    /// <summary>
+    /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
+    /// the list.
+    /// </summary>
+    static readonly string[] NotYetReached =
+    [
+        "area_build",
+        "booster",
+        "buy_resource",
+        "character_prolong",
+        "character_wish",
+        "complete_research",
+        "confirm_decline",
+        "confirm_purchase",
+        "confirm_with_input",
+        "dialog",
+        "frameless",
+        "frameless_reward",
+        "generator_recharge",
+        "info_v2",
+        "interactive_frameless_reward",
+        "object_wish_level_up",
+        "pet_level_up",
+        "rate_app",
+        "resource_collect",
+        "resource_inbox",
+        "resource_inbox_one_line",
+        "resource_selector",
+        "reward_one_line",
+        "share_rewards_one_line",
+        "simple_info",
+    ];
+
+    readonly HashSet<string> opened = [];
+
+    UserInterfaceModel ui => game.User.uiModel;
+
+    [Fact]
+    public void Every_window_opens_with_its_own_view()
+    {
+        // The meadow by the shore is cleared for a new barn.
+        game.Start(Village.Showcase, save =>
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject)
+        );
+        game.Do(() => ui.windowObjectService.windowService.openWindowSignal.Add(model => opened.Add(model.type)));
+
+        ClickEveryKindOfObject();
+        OpenTheHud();
+        OpenTheSettings();
+        BuildAndUpgrade();
+        Shop();
+        HireAndKeepPets();
+        LevelUp();
+
+        // Last, as it ends in a reload.
+        game.Controls.Push("restart", new { delay = 300 });
+        game.Window<RestartWindow>();
+        Assert.Empty(game.All<ComingSoonWindow>());
+
+        var missing = WindowCreator.views.Keys.Except(opened).Except(Elsewhere.Keys).Except(NotYetReached).Order();
+        Assert.True(!missing.Any(), $"Not opened: {string.Join(", ", missing)}.");
+    }
+
+    // One of each kind of object; a click that only collects is followed by a second one. Fields, stocks and
+    // generators answer with a hint on the map instead of a window.
+    void ClickEveryKindOfObject()
+    {
+        var kinds = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Where(model => model is not (PlotModel or StockModel or GeneratorModel))
+            .GroupBy(model => model.libraryId)
+            .Select(kind => kind.First())
+            .ToList();
+        foreach (var model in kinds)
+        {
+            if (!model.isActive)
+                continue;
+            game.Click(game.Entity(model));
+            game.Wait(seconds: 1);
+            if (game.All<BaseWindow>() is [] && model.isActive)
+            {
+                game.Click(game.Entity(model));
+                game.Wait(seconds: 1);
+            }
+            if (game.All<ComingSoonWindow>() is not [])
+                Assert.Equal(ObjectType.TYPE_COMING_SOON, model.type);
+            CloseAll();
+        }
+    }
+
+    void OpenTheHud()
+    {
+        game.Click(game.Find<QuestPanelItem>());
+        game.Window<QuestWindow>();
+        CloseAll();
+
+        game.Click(game.Find<TopPanelPlayerItem>());
+        game.Window<AvatarIconWindow>();
+        CloseAll();
+
+        game.OpenStorage();
+        CloseAll();
+
+        // The menu under the experience bar stays unrolled after a window that it opened.
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("developer"));
+        game.Window<DeveloperWindow>();
+        CloseAll();
+        game.Click(game.Named("appearance"));
+        game.Window<CharacterCustomizationWindow>();
+        CloseAll();
+
+        game.Click(
+            game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
+        );
+        game.Window<ShopWindow>();
+        CloseAll();
+    }
+
+    void BuildAndUpgrade()
+    {
+        game.OpenWares("buildings");
+        game.Press(game.Ware("barn"));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        game.Release();
+        game.Carry(78, 121);
+        game.ClickMode("Apply");
+        var site = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
+        game.Click(game.Entity(site));
+        game.Window<BuildWindow>();
+        CloseAll();
+
+        game.Click(game.Button("Upgrade", within: game.OpenPlans<QueueFarmWindow>("weaver")));
+        game.Window<UpgradeWindow>();
+        CloseAll();
+
+        game.Click(game.Button("Orders"));
+        game.Window<ObjectQuickAccessWindow>();
+        CloseAll();
+
+        game.OpenQuest("harvest_supper");
+        game.Click(game.Find<TutorialButton>());
+        game.Window<TutorialWindow>();
+        CloseAll();
+    }
+
+    // A pack of gems is checked out, delivered, and lifts the VIP level, whose reward brings an offer.
+    void Shop()
+    {
+        game.Click(
+            game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
+        );
+        game.Window<ShopWindow>();
+        var pack = game.Find<ProductItem>(item => item.product.id == game.Id("products", "gems_pile"));
+        game.Click(pack.Node.GetInChildren<LabelButton>()!);
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.Click(game.Button("OK", within: game.Window<OrderCompletedWindow>()));
+        game.Gone<OrderCompletedWindow>();
+        game.Back();
+        game.Window<VipLevelUpWindow>();
+        game.Wait(1);
+        game.Click(game.Button("Collect"));
+        game.Window<SpecialOfferWindow>();
+        CloseAll();
+    }
+
+    void HireAndKeepPets()
+    {
+        game.OpenWares("characters");
+        game.Drag(game.Ware("journeyman"), 0, 400);
+        game.Window<RecruitWindow>();
+        CloseAll();
+
+        game.BuildCatHouse();
+        CloseAll();
+    }
+
+    void LevelUp()
+    {
+        game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
+        game.Window<MilestoneLevelUpWindow>();
+        CloseAll();
+
+        game.ReachExperience(3520); // the showcase's next level
+        game.TakeLevelUp();
+        CloseAll();
+    }
+
+    void OpenTheSettings()
+    {
+        void Settings() => game.Click(game.Named("Settings"));
+        Settings();
+        game.Click(game.Button("Graphics", within: game.Window<SettingsWindow>()));
+        game.Window<SettingsAdditionalWindow>();
+        CloseAll();
+
+        Settings();
+        game.Click(game.Button("Notifications", within: game.Window<SettingsWindow>()));
+        game.Window<SettingsNotificationsWindow>();
+        CloseAll();
+
+        Settings();
+        game.Click(game.Named("ui_settings_language", within: game.Window<SettingsWindow>()));
+        game.Window<SettingsLanguageWindow>();
+        CloseAll();
+
+        Settings();
+        game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
+        game.Window<GiftCodeWindow>();
+        CloseAll();
+
+        Settings();
+        game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
+        game.Click(game.Named("Delete account", within: game.Window<SettingsAboutWindow>()));
+        game.Window<AccountDeleteConfirmWindow>();
+        CloseAll();
+    }
+
+    /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
+    void CloseAll()
+    {
+        for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
+        {
+            game.Back();
+            game.Wait(seconds: 0.5);
+        }
+        Assert.Empty(game.All<BaseWindow>());
+        // A hint goes with a tap anywhere else; the map under it may hold another object.
+        game.Do(() =>
+        {
+            HintController.Instance.RemoveHint(false);
+            game.User.cursorModesController.SetModeMain();
+        });
+        game.Wait(seconds: 0.5);
+    }
+}
