@@ -56,8 +56,6 @@ public abstract class Component
         return routine;
     }
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     public void StopAllRoutines()
     {
         if (routines == null)

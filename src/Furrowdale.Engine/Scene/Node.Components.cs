@@ -41,9 +41,6 @@ public partial class Node
         return null;
     }
 
-    public bool TryGet<T>([NotNullWhen(true)] out T? component)
-        where T : class => (component = Get<T>()) != null;
-
     public List<T> GetAll<T>()
         where T : class => [.. components.OfType<T>()];
 

@@ -80,9 +80,6 @@ public sealed class TextLayout
         return best;
     }
 
-    /// <summary>The text of one line, without its trailing white space.</summary>
-    public string LineText(int line) => Text.Plain[IndexOf(Lines[line].Start)..IndexOf(Lines[line].End)].TrimEnd();
-
     /// <summary>Distance from the start of its line to the caret standing before a character.</summary>
     internal (int Line, float X) CaretAt(int index)
     {

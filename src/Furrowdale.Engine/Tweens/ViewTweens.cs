@@ -28,9 +28,6 @@ public static class ViewTweens
             )
             .WithTarget(node);
 
-    public static ValueTween<Vector2> TweenSizeDelta(this UiNode node, Vector2 end, float duration) =>
-        Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, end, duration).WithTarget(node);
-
     public static ValueTween<float> TweenAlpha(this UiGroup group, float end, float duration) =>
         Tween.To(() => group.Opacity, value => group.Opacity = value, end, duration).WithTarget(group);
 

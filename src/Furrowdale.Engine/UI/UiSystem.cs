@@ -57,9 +57,6 @@ public static class UiSystem
     public static Vector2 ScreenCenter(UiNode node) =>
         IsInWorld(node) ? Camera.Main.WorldToScreen(node.WorldRect.Center) : node.WorldRect.Center;
 
-    /// <summary>Ends the press in progress without a click.</summary>
-    public static void CancelPress() => dispatcher.Release(click: false);
-
     /// <summary>Does all pending layout now.</summary>
     public static void LayoutAll()
     {

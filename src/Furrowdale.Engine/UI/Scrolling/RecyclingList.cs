@@ -137,20 +137,6 @@ public class RecyclingList : ScrollView
         CellVisibilityChanged?.Invoke(cell);
     }
 
-    /// <summary>Destroys all cells, in use or spare. The list is empty until it is reloaded.</summary>
-    public void DestroyCells()
-    {
-        foreach (var cell in active.Concat(spare).ToList())
-        {
-            cell.Clear();
-            cell.Node.Destroy();
-        }
-        active.Clear();
-        spare.Clear();
-        starts.Clear();
-        ends.Clear();
-    }
-
     public override void OnPrepareDrag(PointerEvent pointer)
     {
         base.OnPrepareDrag(pointer);

@@ -215,14 +215,6 @@ public static partial class Kit
         return node.With(pane);
     }
 
-    /// <summary>Two arrows around whatever names the page.</summary>
-    public static UiNode PageTurner(out PageTurnerView turner, params ReadOnlySpan<Node?> between) =>
-        Row()
-            .With(out turner)
-            .Holding(RoundButton(out turner.leftArrow, Glyphs.LEFT, ButtonStyle.Yellow, 64))
-            .Holding(between)
-            .Holding(RoundButton(out turner.rightArrow, Glyphs.RIGHT, ButtonStyle.Yellow, 64));
-
     /// <summary>A strip of dots on its own.</summary>
     public static UiNode PageDots(out Pagination pagination)
     {

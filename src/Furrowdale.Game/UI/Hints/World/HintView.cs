@@ -33,13 +33,6 @@ public class HintViewProxy : WorldHintView
 
     public UiNode rectTransform => UiNode;
 
-    public static HintViewProxy Wrap(WorldHintView? view)
-    {
-        var proxy = Ui.Box(nameof(HintViewProxy)).Add(new HintViewProxy { hintView = view });
-        proxy.Node.SetParent(null);
-        return proxy;
-    }
-
     public UiNode GetRectTransform() => UiNode;
 
     /// <summary>The view wrapped before is left alone, since it may still be on show.</summary>
