@@ -37,7 +37,6 @@ public class ShowcaseWindowsJourney : Journey
         "info_v2",
         "interactive_frameless_reward",
         "object_wish_level_up",
-        "pet_level_up",
         "rate_app",
         "resource_collect",
         "resource_inbox",
@@ -192,6 +191,16 @@ public class ShowcaseWindowsJourney : Journey
         CloseAll();
 
         game.BuildCatHouse();
+        var cat = game.Pet("cat");
+        game.Click(game.Object("cat_house"));
+        var detail = game.Find<PetDetailedView>();
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => !cat.isHungry && !cat.isProcessing);
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => cat.isFollower);
+        game.Gone<PetHouseWindow>();
+        game.Wait(12);
+        game.Window<PetLevelUpWindow>();
         CloseAll();
     }
 
@@ -245,12 +254,9 @@ public class ShowcaseWindowsJourney : Journey
             game.Wait(seconds: 0.5);
         }
         Assert.Empty(game.All<BaseWindow>());
-        // A hint goes with a tap anywhere else; the map under it may hold another object.
-        game.Do(() =>
-        {
-            HintController.Instance.RemoveHint(false);
-            game.User.cursorModesController.SetModeMain();
-        });
-        game.Wait(seconds: 0.5);
+        // A hint goes with a tap on the road, where nothing stands.
+        if (HintController.Instance.hintView != null)
+            game.Click(game.Cell(95, 112));
+        game.Do(game.User.cursorModesController.SetModeMain);
     }
 }
