@@ -14,6 +14,12 @@ static class BreakBudgets
     [Budget("link-drops", 0)]
     static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200));
 
+    [Budget("kills", 0)]
+    static double Kills() => Report(BreakRuns.Kills(kills: 100));
+
+    [Budget("bad-input", 0)]
+    static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000));
+
     static double Report(List<string> failures)
     {
         failures.ForEach(Console.Error.WriteLine);

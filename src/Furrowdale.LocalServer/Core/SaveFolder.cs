@@ -8,9 +8,11 @@ sealed class SaveFolder : IDisposable
 {
     readonly string folder;
     readonly FileStream claim;
+    readonly Func<FileStream, Stream>? wrap;
 
-    public SaveFolder(string path)
+    public SaveFolder(string path, Func<FileStream, Stream>? wrap = null)
     {
+        this.wrap = wrap;
         folder = Directory.CreateDirectory(path).FullName;
         try
         {
@@ -46,7 +48,9 @@ sealed class SaveFolder : IDisposable
         var temporary = PathOf(name) + ".new";
         using (var file = File.Create(temporary))
         {
-            JsonSerializer.Serialize(file, value, Json.Options);
+            var stream = wrap?.Invoke(file) ?? file;
+            JsonSerializer.Serialize(stream, value, Json.Options);
+            stream.Flush();
             file.Flush(flushToDisk: true);
         }
         File.Move(temporary, PathOf(name), overwrite: true);

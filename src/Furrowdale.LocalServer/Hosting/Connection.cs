@@ -7,7 +7,7 @@ namespace Furrowdale.LocalServer;
 sealed class Connection(GameServer server, WebSocket socket)
 {
     readonly Channel<Request> inbox = Channel.CreateBounded<Request>(16);
-    readonly Channel<JsonObject> outbox = Channel.CreateUnbounded<JsonObject>();
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     readonly CancellationTokenSource ended = new();
     int sentCount;
 
@@ -24,7 +24,10 @@ sealed class Connection(GameServer server, WebSocket socket)
         server.Connections.Remove(this);
     }
 
-    public void Send(JsonObject message)
+    public void Send(JsonObject message) => SendText(JsonSerializer.SerializeToUtf8Bytes(message));
+
+    /// <summary>Sends a message as it is, whether it makes sense or not.</summary>
+    public void SendText(byte[] message)
     {
         Interlocked.Increment(ref sentCount);
         outbox.Writer.TryWrite(message);
@@ -93,12 +96,7 @@ sealed class Connection(GameServer server, WebSocket socket)
     async Task Transmit()
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(ended.Token))
-            await socket.SendAsync(
-                JsonSerializer.SerializeToUtf8Bytes(message),
-                WebSocketMessageType.Text,
-                true,
-                ended.Token
-            );
+            await socket.SendAsync(message, WebSocketMessageType.Text, true, ended.Token);
     }
 
     JsonObject Answer(Request request)

@@ -68,7 +68,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             var library = new Library(options.ContentFolder);
             library.Village(options.Village);
-            var folder = new SaveFolder(options.DataFolder);
+            var folder = new SaveFolder(options.DataFolder, options.SaveStream);
             try
             {
                 var server = new GameServer(options, library, folder);

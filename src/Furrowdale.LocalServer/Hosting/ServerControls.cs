@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Furrowdale.LocalServer;
 
@@ -32,6 +33,9 @@ public sealed class ServerControls
     /// <summary>Sends a push as it is given; the save stays as it was.</summary>
     public void Push(string name, object? data = null) =>
         server.Connections.Push(server.Accounts.Current, name, () => (null, new JsonObject().With(data)));
+
+    /// <summary>Sends a text to the newest socket as it is, though it be no message at all.</summary>
+    public void PushText(string text) => server.Connections.Newest?.SendText(Encoding.UTF8.GetBytes(text));
 
     /// <summary>Changes the save as a command would, and pushes the changes.</summary>
     public void Change(Action<Player> change, string push = PlainPush)

@@ -20,6 +20,9 @@ public sealed record ServerOptions
     /// <summary>Logs every account in as a developer's.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Wraps each file that a save is written to; for tests that stop a write part-way, as a crash would.</summary>
+    public Func<FileStream, Stream>? SaveStream { get; init; }
+
     /// <summary>Hears of faults of the server itself, but not of refused requests.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

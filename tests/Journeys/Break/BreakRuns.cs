@@ -61,6 +61,62 @@ public static class BreakRuns
         return run.Finish();
     }
 
+    /// <summary>Random input, and the server killed as it writes a save; then it starts again on what is on disk.</summary>
+    public static List<string> Kills(int kills, int seed = 1)
+    {
+        var run = new Run();
+        var (game, random, killer) = (run.Game, new Random(seed), new SaveKiller());
+        game.SaveStream = killer.Wrap;
+        run.Start();
+        var size = game.SaveSize();
+        for (var kill = 0; kill < kills; kill++)
+            run.Try($"kill {kill}", () =>
+            {
+                killer.Arm(writesFirst: random.Next(3), bytes: random.NextInt64(size + size / 10));
+                for (var i = 0; i < 300 && !killer.Killed; i++)
+                    try
+                    {
+                        game.Mash(random);
+                    }
+                    catch (JourneyException) when (killer.Killed)
+                    {
+                        // What the client made of the dying server's last words does not count.
+                    }
+                killer.Arm(writesFirst: -1, bytes: 0);
+                game.ForgetProblems();
+                game.Quit();
+                game.StopServer();
+                foreach (var (path, content) in killer.Finished)
+                    if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
+                        run.Failures.Add($"kill {kill}: {Path.GetFileName(path)} is not what its last write left");
+                game.StartServer(Village.Showcase);
+                game.Launch();
+                game.WaitUntilLoaded();
+                run.Failures.AddRange(game.Disagreements().Select(line => $"kill {kill}: {line}"));
+            });
+        return run.Finish();
+    }
+
+    /// <summary>
+    /// Spoilt files and messages: the save, the files in the client's cache, the served bundles and library, and
+    /// pushes. Each must end in the village, the game's own error screen or an error in its log; never in an
+    /// exception that nobody caught, nor in a wait without end.
+    /// </summary>
+    public static List<string> BadInput(int mutations, int seed = 1)
+    {
+        var run = new Run();
+        var (game, random) = (run.Game, new Random(seed));
+        using var content = new ContentCopy();
+        game.ContentFolder = content.Folder;
+        run.Start();
+        for (var i = 0; i < mutations; i++)
+        {
+            var kind = (BadInputKind)random.Next(Enum.GetValues<BadInputKind>().Length);
+            run.Try($"mutation {i} ({kind})", () => run.Failures.AddRange(game.Spoil(kind, random, content)));
+        }
+        return run.Finish();
+    }
+
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
     sealed class Run
     {
@@ -82,6 +138,9 @@ public static class BreakRuns
                 Console.Error.WriteLine($"Failure {Failures.Count}, at {step}: {error.Message}");
                 Game.KeepEvidence($"break-{Failures.Count}");
                 Game.ForgetProblems();
+                Game.Quit();
+                if (!Game.HasServer)
+                    Game.StartServer(Village.Showcase);
                 Game.Relaunch();
             }
         }

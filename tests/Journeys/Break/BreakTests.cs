@@ -12,5 +12,11 @@ public class BreakTests
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 
+    [Fact]
+    public void Kills() => NoFailures(BreakRuns.Kills(kills: 3));
+
+    [Fact]
+    public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));
+
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }

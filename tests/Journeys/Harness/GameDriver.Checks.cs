@@ -6,7 +6,7 @@ namespace Furrowdale.Journeys;
 // What fails every journey unasked, and the pictures that it leaves behind.
 public sealed partial class GameDriver
 {
-    static readonly string Artifacts = Path.GetFullPath(Path.Combine(ContentFolder.Find(), ".."));
+    static readonly string Artifacts = Path.GetFullPath(Path.Combine(LocalServer.ContentFolder.Find(), ".."));
 
     readonly ConcurrentQueue<string> problems = [];
     readonly Dictionary<string, bool> expectedErrors = [];

@@ -33,6 +33,12 @@ public sealed partial class GameDriver : IDisposable
     public IReadOnlyList<string> Commands => [.. commands];
 
     public FakeDevice Device { get; } = new();
+
+    /// <summary>The built content that the next server serves, if not the build's own.</summary>
+    public string? ContentFolder { get; set; }
+
+    /// <summary>Wraps the files that the next server writes its saves to.</summary>
+    public Func<FileStream, Stream>? SaveStream { get; set; }
     public string DataFolder => folder.FullName;
 
     /// <summary>The location is drawn and the loading screen is gone.</summary>
@@ -75,6 +81,8 @@ public sealed partial class GameDriver : IDisposable
             Developer = developer,
             Arrange = (save => save.User.TermsConfirmed = true) + arrange,
             OnFault = fault => problems.Enqueue($"Server fault: {fault}"),
+            SaveStream = SaveStream,
+            ContentFolder = ContentFolder ?? LocalServer.ContentFolder.Find(),
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         server.Controls.Received += (name, _) => commands.Enqueue(name);
