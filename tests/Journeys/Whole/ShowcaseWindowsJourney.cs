@@ -33,7 +33,6 @@ public class ShowcaseWindowsJourney : Journey
         "dialog",
         "frameless",
         "frameless_reward",
-        "generator_recharge",
         "info_v2",
         "interactive_frameless_reward",
         "object_wish_level_up",
@@ -66,6 +65,7 @@ public class ShowcaseWindowsJourney : Journey
         BuildAndUpgrade();
         Shop();
         HireAndKeepPets();
+        TendTheBees();
         LevelUp();
 
         // Last, as it ends in a reload.
@@ -201,6 +201,20 @@ public class ShowcaseWindowsJourney : Journey
         game.Gone<PetHouseWindow>();
         game.Wait(12);
         game.Window<PetLevelUpWindow>();
+        CloseAll();
+    }
+
+    // After their third harvest the bees want tending.
+    void TendTheBees()
+    {
+        var apiary = (GeneratorModel)game.Placed("apiary");
+        for (var harvest = 0; harvest < 3; harvest++)
+        {
+            game.Wait(minutes: 2, seconds: 1);
+            game.Collect(apiary);
+        }
+        game.Click(game.Entity(apiary));
+        game.Window<GeneratorRechargeWindow>();
         CloseAll();
     }
 
