@@ -21,11 +21,9 @@ public class ShowcaseWindowsJourney : Journey
     /// </summary>
     static readonly string[] NotYetReached =
     [
-        "area_build",
         "booster",
         "buy_resource",
         "character_prolong",
-        "character_wish",
         "complete_research",
         "confirm_decline",
         "confirm_purchase",
@@ -42,7 +40,6 @@ public class ShowcaseWindowsJourney : Journey
         "resource_inbox_one_line",
         "resource_selector",
         "reward_one_line",
-        "share_rewards_one_line",
         "simple_info",
     ];
 
@@ -66,6 +63,8 @@ public class ShowcaseWindowsJourney : Journey
         Shop();
         HireAndKeepPets();
         TendTheBees();
+        GrantAWish();
+        OpenTheBirchWood();
         LevelUp();
 
         // Last, as it ends in a reload.
@@ -215,6 +214,42 @@ public class ShowcaseWindowsJourney : Journey
         }
         game.Click(game.Entity(apiary));
         game.Window<GeneratorRechargeWindow>();
+        CloseAll();
+    }
+
+    // Villagers come to wish for something as the minutes pass.
+    void GrantAWish()
+    {
+        var wishing = game.User.locationHandler.GetWishingCharacters();
+        for (var minute = 0; minute < 7 && wishing.Count == 0; minute++)
+            game.Wait(minutes: 1);
+        var villager = wishing[0];
+        game.LookAt((int)villager.isoX, (int)villager.isoY);
+        game.Click(
+            Target.InWorld("wish", () =>
+                game.ViewOf(villager).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition
+            )
+        );
+        game.Window<CharacterWishWindow>();
+        CloseAll();
+    }
+
+    // The wood is opened in two stages, the second hurried, and the news is there to share.
+    void OpenTheBirchWood()
+    {
+        game.LookAt(96, 60);
+        AreaBuildWindow Tap()
+        {
+            game.Click(game.Cell(96, 55));
+            return game.Window<AreaBuildWindow>();
+        }
+        Tap();
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        game.Click(game.Find<PremiumButtonBig>(within: Tap()));
+        game.Click(game.Button("Unlock"));
+        game.Wait(seconds: 31);
+        game.Window<ShareWindowOneLine>();
         CloseAll();
     }
 
