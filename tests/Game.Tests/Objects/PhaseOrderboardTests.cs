@@ -102,6 +102,7 @@ public class PhaseOrderboardTests : LibraryTest
                     idle_state_id = 1,
                     reward_resource_id = COINS,
                     milestone_resource_id = RIBBONS,
+                    complete_slot_randoms = [],
                     milestones =
                     [
                         .. amounts.Select(amount => new RawPhaseMilestoneData

@@ -67,9 +67,11 @@ public partial class Library
     void InitPlans(RawPlanData[]? data)
     {
         (plans, eventPlanCache, episodePlanCache, seasonPlanCache) = ([], [], [], []);
-        foreach (var raw in (data ?? []).Where(plan => plan.enabled != 0))
+        // A missing record is let through, so that the plan's own complaint stops the load.
+        foreach (var raw in (data ?? []).Where(plan => plan is null || plan.enabled != 0))
         {
-            var plan = plans[raw.id] = new PlanData(raw, resourceDataHelper);
+            var plan = new PlanData(raw, resourceDataHelper);
+            plans[plan.id] = plan;
             if (plan.eventId != 0)
                 ListAt(eventPlanCache, plan.eventId).Add(plan);
             if (plan.episodeId != 0)

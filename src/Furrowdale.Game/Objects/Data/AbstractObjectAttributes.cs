@@ -27,6 +27,14 @@ public class AbstractObjectAttributes
 
     protected static string OrDefault(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
 
+    /// <summary>A value that the type can't work without; the attributes fail to build without it.</summary>
+    protected static T Required<T>(T? value, string key)
+        where T : class => value ?? throw MissingKey(key);
+
+    protected static int Required(int? value, string key) => value ?? throw MissingKey(key);
+
+    static InvalidDataException MissingKey(string key) => new($"\"{key}\" must be set");
+
     protected GraphicStateData GetState(int? id) => lookups.states.GetGraphicState(id);
 
     /// <summary>A state in which the player's "hide objects" setting applies.</summary>

@@ -37,6 +37,101 @@ public class ObjectDataTests : LibraryTest
         Assert.Contains("[Library] create object  error. ", log);
     }
 
+    public static TheoryData<string, object, string> AttributesWithoutWhatTheTypeNeeds =>
+        new()
+        {
+            { "factory", new RawFactoryObjectAttributes(), "workers_config" },
+            { "local_worker_object", new RawLocalWorkerObjectAttributes(), "workers_config" },
+            { "research_center", new RawResearchCenterObjectAttributes(), "workers_config" },
+            {
+                "queue_factory",
+                new RawQueueFactoryAttributes { plan_ids = [] },
+                "slot_costs"
+            },
+            {
+                "queue_factory",
+                new RawQueueFactoryAttributes { slot_costs = [] },
+                "plan_ids"
+            },
+            {
+                "orderboard",
+                new RawOrderboardAttributes { reward_resource_id = GRAIN },
+                "complete_slot_randoms"
+            },
+            {
+                "phase_orderboard",
+                new RawPhaseOrderboardAttributes { complete_slot_randoms = [], reward_resource_id = GRAIN },
+                "milestones"
+            },
+            { "order_set", new RawOrderSetAttributes(), "performances" },
+            {
+                "extraction",
+                new RawExtractionObjectAttributes
+                {
+                    state_idle_id = 1,
+                    state_idle_half_id = 1,
+                    state_busy_id = 2,
+                    state_busy_half_id = 2,
+                    capacity = 4,
+                },
+                "state_full_id"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(AttributesWithoutWhatTheTypeNeeds))]
+    public void Attributes_without_what_the_type_needs_are_logged_and_the_object_stays(
+        string type,
+        object attributes,
+        string missing
+    )
+    {
+        raw.objects = [Object(1, type, attributes)];
+
+        Assert.True(Build().objects.ContainsKey(1), log);
+        Assert.Contains("Apply attributes error", log);
+        Assert.Contains($"\"{missing}\" must be set", log);
+    }
+
+    [Fact]
+    public void A_fertilizer_group_holds_a_resource_once_and_a_rare_order_may_have_no_colours()
+    {
+        raw.fertilizer_groups = [new() { id = "soil", resource_ids = [GRAIN, FLOUR, GRAIN] }];
+        raw.random_sets = [];
+        raw.objects =
+        [
+            Object(
+                1,
+                "orderboard",
+                new RawOrderboardAttributes
+                {
+                    complete_slot_randoms = [],
+                    rare_color = [],
+                    reward_resource_id = GRAIN,
+                }
+            ),
+            Object(
+                2,
+                "orderboard",
+                new RawOrderboardAttributes { complete_slot_randoms = [], reward_resource_id = GRAIN }
+            ),
+            Object(3, "generator", new RawGeneratorAttributes { fertilizer_group_id = "soil" }),
+        ];
+
+        var objects = Build().objects;
+
+        Assert.Equal([GRAIN, FLOUR], ((GeneratorAttributes)objects[3].attributes).fertilizerGroup!.resourceIds);
+        Assert.Equal(
+            [
+                [],
+                ["#ffda6a", "#fbea8a"],
+            ],
+            new[] { objects[1], objects[2] }.Select(board =>
+                ((BaseOrderboardAttributes)board.attributes).rareOrderColor
+            )
+        );
+    }
+
     [Fact]
     public void Each_upgrade_builds_on_those_before_it_and_leaves_the_type_alone()
     {
@@ -121,7 +216,7 @@ public class ObjectDataTests : LibraryTest
         raw.objects =
         [
             Object(1, "farm", new RawFarmObjectAttributes()),
-            Object(2, "queue_factory", new RawQueueFactoryAttributes { plan_ids = [1] }),
+            Object(2, "queue_factory", new RawQueueFactoryAttributes { plan_ids = [1], slot_costs = [] }),
         ];
         raw.objects[1].upgrades =
         [

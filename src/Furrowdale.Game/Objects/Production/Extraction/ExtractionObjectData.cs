@@ -36,12 +36,12 @@ public class ExtractionAttributes : AbstractObjectAttributes
     {
         base.Apply(attributes);
         var data = (RawExtractionObjectAttributes)attributes;
-        idleState = GetHideableState(data.state_idle_id);
-        idleHalfState = GetState(data.state_idle_half_id);
-        busyState = GetHideableState(data.state_busy_id);
-        busyHalfState = GetState(data.state_busy_half_id);
-        fullState = GetState(data.state_full_id);
-        capacity = data.capacity ?? throw new InvalidDataException("Capacity must be set");
+        idleState = GetHideableState(Required(data.state_idle_id, "state_idle_id"));
+        idleHalfState = GetState(Required(data.state_idle_half_id, "state_idle_half_id"));
+        busyState = GetHideableState(Required(data.state_busy_id, "state_busy_id"));
+        busyHalfState = GetState(Required(data.state_busy_half_id, "state_busy_half_id"));
+        fullState = GetState(Required(data.state_full_id, "state_full_id"));
+        capacity = Required(data.capacity, "capacity");
         delta = data.delta;
         cycleTime = data.cycle;
         useCosts = CostData.CreateCosts(data.usage_costs);

@@ -28,6 +28,6 @@ public class FactoryAttributes : FarmAttributes
         base.Apply(attributes);
         var data = (RawFactoryObjectAttributes)attributes;
         workerCapacity = data.capacity ?? 0;
-        workersConfigData = WorkersConfigData.Create(data.workers_config);
+        workersConfigData = WorkersConfigData.Create(Required(data.workers_config, "workers_config"));
     }
 }

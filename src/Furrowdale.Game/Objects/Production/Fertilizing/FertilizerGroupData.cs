@@ -3,12 +3,14 @@ namespace Furrowdale.Objects.Production;
 /// <summary>The fertilizers that work on one kind of plant or animal. One use costs one unit.</summary>
 public class FertilizerGroupData(RawFertilizerGroup data) : INamedData
 {
-    readonly Dictionary<int, CostData> costs = data.resource_ids.ToDictionary(id => id, id => new CostData(id, -1));
+    readonly Dictionary<int, CostData> costs = data
+        .resource_ids.Distinct()
+        .ToDictionary(id => id, id => new CostData(id, -1));
 
     public string id { get; } = data.id;
     public string? alias { get; } = data.alias;
     public string name { get; set; } = "";
-    public List<int> resourceIds { get; } = data.resource_ids;
+    public List<int> resourceIds { get; } = [.. data.resource_ids.Distinct()];
 
     public bool HasFertilizer(int resourceId) => costs.ContainsKey(resourceId);
 

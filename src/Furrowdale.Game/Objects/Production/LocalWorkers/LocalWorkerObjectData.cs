@@ -29,6 +29,6 @@ public class LocalWorkerObjectAttributes : FarmAttributes
         base.Apply(attributes);
         var data = (RawLocalWorkerObjectAttributes)attributes;
         characterId = data.character_id;
-        workersConfigData = WorkersConfigData.Create(data.workers_config);
+        workersConfigData = WorkersConfigData.Create(Required(data.workers_config, "workers_config"));
     }
 }

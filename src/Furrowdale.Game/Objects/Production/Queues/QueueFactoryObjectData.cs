@@ -42,8 +42,8 @@ public class QueueFactoryAttributes : FarmAttributes
         resultState = GetState(data.state_result_id);
         resultBusyState = GetHideableState(data.state_result_busy_id);
         characterCount = data.character_count;
-        slotCosts = [.. (data.slot_costs ?? []).Select(CostData.CreateCosts)];
-        plans = lookups.plans.GetPlansByIds(data.plan_ids ?? []);
+        slotCosts = [.. Required(data.slot_costs, "slot_costs").Select(CostData.CreateCosts)];
+        plans = lookups.plans.GetPlansByIds(Required(data.plan_ids, "plan_ids"));
         lockedSlotImageId = data.locked_slot_image_id;
         discardedQueue = data.discarded_queue == 1;
         workersConfigData = WorkersConfigData.Create(data.workers_config);

@@ -54,6 +54,6 @@ public class ResearchCenterObjectAttributes : AbstractObjectAttributes
         actionAlias = data.action_alias;
         commentators = data.commentators ?? [];
         sharingImageUrl = Library.Instance.GetFileUrl(data.share_icon_file_id) ?? "";
-        workersConfigData = WorkersConfigData.Create(data.workers_config);
+        workersConfigData = WorkersConfigData.Create(Required(data.workers_config, "workers_config"));
     }
 }

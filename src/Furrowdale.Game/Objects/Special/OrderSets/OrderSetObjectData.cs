@@ -71,7 +71,8 @@ public class OrderSetAttributes : AbstractObjectAttributes
         );
         performances =
         [
-            .. (data.performances ?? []).Select(performance => new OrderSetPerformance(performance, GetState)),
+            .. Required(data.performances, "performances")
+                .Select(performance => new OrderSetPerformance(performance, GetState)),
         ];
         (nextOrdersAmount, maxOrdersAmount, randomResourceIds) = (
             data.next_orders,

@@ -35,9 +35,10 @@ public class BaseOrderboardAttributes : SlottedObjectAttributes
         (cooldownCancel, cooldownComplete) = (data.cooldown_cancel ?? 0, data.cooldown_complete ?? 0);
         (rewardResourceId, rareRewardResourceId) = (data.reward_resource_id ?? 0, data.rare_reward_resource_id ?? 0);
         sharingImageUrl = Library.Instance.GetFileUrl(data.share_icon_file_id) ?? "";
-        randoms = [.. (data.complete_slot_randoms ?? []).SelectMany(sets => sets)];
+        randoms = [.. Required(data.complete_slot_randoms, "complete_slot_randoms").SelectMany(sets => sets)];
         fakeGoalsConfig = data.fake_character_goals is { } goals ? new(goals) : null;
-        rareOrderColor = data.rare_color is [_, ..] colors ? colors : ["#ffda6a", "#fbea8a"];
+        // Only a missing list gives the usual pair: an empty one means no colours.
+        rareOrderColor = data.rare_color ?? ["#ffda6a", "#fbea8a"];
         (layoutData, rewardHolderFileId, commentators) = (
             data.layout,
             data.reward_holder_file_id ?? 0,

@@ -40,7 +40,7 @@ public class PhaseOrderboardAttributes : BaseOrderboardAttributes
         milestoneResourceId = data.milestone_resource_id;
         milestones =
         [
-            .. (data.milestones ?? [])
+            .. Required(data.milestones, "milestones")
                 .Select(milestone => new PhaseMilestoneData(milestone, GetState))
                 .OrderBy(milestone => milestone.amount),
         ];

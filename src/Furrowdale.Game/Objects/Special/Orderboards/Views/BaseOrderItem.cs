@@ -43,9 +43,11 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
 
     protected virtual void DrawActiveState()
     {
-        var colors = model.isRare
-            ? model.orderboardModel.GetRareCardBgColor()
-            : model.orderboardModel.GetUsualCardBgColor();
+        // A board may give rare orders no colours of their own; they are then drawn as usual ones.
+        var colors =
+            model.isRare && model.orderboardModel.GetRareCardBgColor() is [_, ..] rare
+                ? rare
+                : model.orderboardModel.GetUsualCardBgColor();
         paper.Style = Shapes.Card with
         {
             Fill = new ColorRamp(Color.Parse(colors[^1]), Color.Parse(colors[0])),
