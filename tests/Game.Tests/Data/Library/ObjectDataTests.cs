@@ -93,6 +93,33 @@ public class ObjectDataTests : LibraryTest
         Assert.Contains($"\"{missing}\" must be set", log);
     }
 
+    [Theory]
+    [InlineData("farm", "farm")]
+    [InlineData("local_worker_object", "farm")]
+    [InlineData("factory", "show_window")]
+    [InlineData("queue_factory", "show_window")]
+    [InlineData("local_worker_queue_factory", "show_window")]
+    public void A_building_without_a_cursor_of_its_own_takes_that_of_its_kind(string type, string cursor)
+    {
+        var attributes = type switch
+        {
+            "farm" => new RawFarmObjectAttributes(),
+            "local_worker_object" => new RawLocalWorkerObjectAttributes { workers_config = new() },
+            "factory" => new RawFactoryObjectAttributes { workers_config = new() },
+            "queue_factory" => new RawQueueFactoryAttributes { slot_costs = [], plan_ids = [] },
+            _ => new RawLocalWorkerQueueFactoryObjectAttributes
+            {
+                slot_costs = [],
+                plan_ids = [],
+                character_count = 1,
+            },
+        };
+        raw.objects = [Object(1, type, attributes)];
+
+        Assert.Equal(cursor, ((FarmAttributes)Build().objects[1].attributes).cursorTextureName);
+        Assert.DoesNotContain("Apply attributes error", log);
+    }
+
     [Fact]
     public void A_fertilizer_group_holds_a_resource_once_and_a_rare_order_may_have_no_colours()
     {

@@ -22,8 +22,6 @@ public class LocalWorkerObjectAttributes : FarmAttributes
     public int characterId { get; private set; }
     public WorkersConfigData? workersConfigData { get; private set; }
 
-    protected override string defaultCursorTextureName => "show_window";
-
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
