@@ -64,7 +64,8 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
     void HighlightSlot(CharacterSlotItem slot)
     {
         if (slot.IsActive && !isAnySlotTaken)
-            arrow = PanelArrowPointer.ShowArrowPointerAt(slot, offsetY: -35, numJumps: 3);
+            // From the side: above the slot stand the selector's caption and the window's own texts.
+            arrow = PanelArrowPointer.ShowArrowPointerAt(slot, offsetX: -20, numJumps: 3, fromLeft: true);
     }
 
     void WorkerAddedHandler()

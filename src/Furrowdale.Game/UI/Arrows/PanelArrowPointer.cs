@@ -12,7 +12,8 @@ public static class PanelArrowPointer
         float offsetY = 0,
         int numJumps = 6,
         float offsetX = 0,
-        Node? parentTransform = null
+        Node? parentTransform = null,
+        bool fromLeft = false
     )
     {
         // It hangs under its target, and so goes when that does.
@@ -25,7 +26,7 @@ public static class PanelArrowPointer
         arrow.Node.SetParent(parentTransform ?? target.Node);
         arrow.Node.GetOrAdd<UiCanvas>().SortingOrder = SORTING_ORDER;
         (arrow.visible, arrow.verticalOffset, arrow.horizontalOffset) = (true, offsetY, offsetX);
-        ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow);
+        ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow, fromLeft);
         arrow.Animate(numJumps);
         return arrow;
     }

@@ -14,10 +14,13 @@ public interface IRotatable
     void DrawBottom();
 }
 
-/// <summary>Finds the side of a target on which a hint or an arrow stays on the screen; above it by choice.</summary>
+/// <summary>
+/// Finds the side of a target on which a hint or an arrow stays on the screen; above it by choice, or on its left for
+/// a target with a caption over it.
+/// </summary>
 public static class ScreenSpaceDeterminant
 {
-    public static void RotateRelativeToScreen(Node target, IRotatable positionedObject)
+    public static void RotateRelativeToScreen(Node target, IRotatable positionedObject, bool preferLeft = false)
     {
         var node = positionedObject.rectTransform;
         var bounds = CalculateTargetWorldCorners(target);
@@ -25,7 +28,10 @@ public static class ScreenSpaceDeterminant
         var (size, center) = (node.Size * scale, bounds.Center);
         var offset = new Vector2(positionedObject.horizontalOffset, positionedObject.verticalOffset) * scale;
 
-        if (center.X - size.X / 2 < 0)
+        // Turned to point sideways, the object's height lies along the x axis.
+        if (preferLeft && bounds.XMin - offset.X - size.Y >= 0)
+            Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
+        else if (center.X - size.X / 2 < 0)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
         else if (center.X + size.X / 2 > Screen.Size.X)
             Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);

@@ -37,6 +37,16 @@ public static class Shapes
     /// <summary>A dark pill under light text, over the map or a picture.</summary>
     public static readonly ShapeStyle Plate = new(Palette.WoodDark.WithAlpha(0.72f), ShapeStyle.Round);
 
+    /// <summary>The pill under a drifting note.</summary>
+    public static readonly ShapeStyle Note = new(Palette.Parchment.WithAlpha(0.94f), ShapeStyle.Round)
+    {
+        Stroke = Palette.Wood,
+        StrokeWidth = 3,
+        Shadow = Palette.Shadow,
+        ShadowOffset = new(0, -4),
+        ShadowBlur = 8,
+    };
+
     /// <summary>A raised, shiny face of any colour.</summary>
     public static ShapeStyle Glossy(Color color, float radius = ShapeStyle.Round, float lip = 4) =>
         new(new ColorRamp(color.Lighter(0.2f), color.Darker(0.06f)), radius)

@@ -1,8 +1,8 @@
 namespace Furrowdale.UI;
 
 /// <summary>
-/// A drifting text. It wears the dark rim and shadow of the other texts over the map, so that red and green
-/// read on grass and water alike; only a text that is itself nearly black gets a light rim.
+/// A drifting text on a small parchment pill, so that it reads as a note laid over the map, a window or a card rather
+/// than as print on them. It wears the dark rim of the other outlined texts; only a nearly black one gets a light rim.
 /// </summary>
 public class TextNotification : UIContainer
 {
@@ -32,7 +32,10 @@ public class TextNotification : UIContainer
 
     protected UiNode Frame(UiNode? icon = null)
     {
-        var node = Kit.Row(10, icon, Kit.Text(out text, TextStyles.Heading with { textSize = TEXT_SIZE })).NoHits();
+        var node = Kit.Row(10, icon, Kit.Text(out text, TextStyles.Heading with { textSize = TEXT_SIZE }))
+            .Padded(new(24, 4, 24, 8))
+            .Background(Shapes.Note)
+            .NoHits();
         text.textField.MaxWidth = WIDEST;
         return node;
     }

@@ -26,11 +26,19 @@ public class OrderItem : BaseOrderItem
         base.OnCreated();
         rewardsView.Init("wish-tiny-reward-item");
         skipButton.Init(Translator.Translate("ui_button_skip"));
-        completeButton.onClick.Add(() =>
-            model.HandleComplete(new(completeButton.Node.WorldPosition.X, completeButton.Node.WorldPosition.Y))
-        );
+        completeButton.onClick.Add(() => model.HandleComplete(RewardNotesPoint()));
         cancelButton.onClick.Add(() => model.HandleCancel());
         skipButton.onClick.Add(() => model.HandleSkip());
+    }
+
+    /// <summary>
+    /// The rewards' notes rise from the card's top edge: from the button, they would run across the cooldown that takes
+    /// the order's place at once.
+    /// </summary>
+    Point RewardNotesPoint()
+    {
+        var card = UiNode.WorldRect;
+        return new(card.Center.X, card.YMax);
     }
 
     protected override void DrawActiveState()
