@@ -19,58 +19,30 @@ sealed class LargeVillage : IDisposable
     public const int ObjectCount = 5000;
     const int WalkerCount = 100;
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
-    readonly GameServer server;
-    readonly HeadlessHost host;
+    readonly PlayedGame game = new("large");
     readonly CharacterModel[] walkers;
     readonly Vector2[] lastSeenAt;
     Action? keepWalking;
 
     public LargeVillage()
     {
-        var time = new FakeTimeProvider();
-        var options = new ServerOptions
-        {
-            DataFolder = Path.Combine(folder.FullName, "Server"),
-            Village = "large",
-            Time = time,
-            Seed = 1,
-        };
-        server = GameServer.Start(options).GetAwaiter().GetResult();
-        host = new(time: time);
-        Platform.Start(folder.FullName);
-        MathUtils.Random = new(1);
-        LocalSetting.localServer = server.Address;
-        host.Run(RootCanvas.LoadScene);
-        while (LocationViewController.worldView == null || ApplicationBase.userData.uiModel.preloadScreenModel.visible)
-        {
-            host.Settle();
-            host.Step();
-            if (Clock.Time > 60)
-                throw new TimeoutException("The village did not load.");
-        }
+        game.Launch();
         walkers = [.. LocationViewController.locationModel!.GetLocationCharacters()];
         lastSeenAt = new Vector2[walkers.Length];
-        host.Advance(seconds: 2);
-        host.Settle();
+        game.Host.Advance(seconds: 2);
+        game.Host.Settle();
         CheckSize();
     }
 
     public void Frame(SKCanvas canvas)
     {
-        host.Run(keepWalking ??= KeepWalking);
-        host.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+        game.Host.Run(keepWalking ??= KeepWalking);
+        game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
         FrameLoop.Step(canvas);
-        if (host.Errors.Count > 0)
-            throw new InvalidOperationException(host.Errors[0]);
+        game.ThrowOnError();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>Left alone, most villagers stand about. One a frame is looked at, and sent off if it has not moved.</summary>
     void KeepWalking()

@@ -1,5 +1,8 @@
 using Furrowdale.Bench;
 
+if (args is [Alone.Flag, var measure, .. var rest])
+    return Alone.RunHere(measure, rest);
+
 var budgets = Budget.Discover().ToList();
 var names = budgets.ConvertAll(budget => budget.Name);
 if (args.Except(names).FirstOrDefault() is { } unknown)

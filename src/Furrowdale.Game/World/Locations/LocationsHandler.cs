@@ -188,6 +188,8 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
+        // Loading leaves much garbage behind: sweep it while the loading screen still hides the pause.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)

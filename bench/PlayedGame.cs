@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Furrowdale.App;
+using Furrowdale.Core;
+using Furrowdale.Engine;
+using Furrowdale.Engine.Device;
+using Furrowdale.LocalServer;
+using Furrowdale.World;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Furrowdale.Bench;
+
+/// <summary>The client on the headless host against a local server of its own, on one clock, in one data folder.</summary>
+sealed class PlayedGame : IDisposable
+{
+    readonly DirectoryInfo folder;
+    readonly bool ownsFolder;
+    readonly GameServer server;
+
+    /// <param name="village">The village that a new save begins with.</param>
+    /// <param name="dataFolder">Kept after the game is over, so that a later game finds its cache; else a new one.</param>
+    /// <param name="time">The clock of both sides; by default one that stands still unless advanced.</param>
+    public PlayedGame(string village, string? dataFolder = null, FakeTimeProvider? time = null)
+    {
+        ownsFolder = dataFolder == null;
+        folder = dataFolder == null ? Directory.CreateTempSubdirectory("furrowdale-bench-") : new(dataFolder);
+        Time = time ?? new FakeTimeProvider();
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(folder.FullName, "Server"),
+            Village = village,
+            Time = Time,
+            Seed = 1,
+            Arrange = save => save.User.TermsConfirmed = true,
+        };
+        server = GameServer.Start(options).GetAwaiter().GetResult();
+    }
+
+    public FakeTimeProvider Time { get; }
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
+    HeadlessHost? host;
+    bool inRealTime;
+    long lastFrame = Stopwatch.GetTimestamp();
+    static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>The location is drawn and the loading screen is gone.</summary>
+    public static bool IsLoaded =>
+        LocationViewController.worldView != null
+        && ApplicationBase.userData is { uiModel.preloadScreenModel.visible: false };
+
+    /// <summary>Opens the game and steps frames until the village can be played.</summary>
+    /// <param name="inRealTime">Let the clock follow the wall's, at no more than 60 frames a second, as a window would.</param>
+    public void Launch(bool inRealTime = false)
+    {
+        this.inRealTime = inRealTime;
+        Quit();
+        host = new(time: Time);
+        Platform.Start(folder.FullName);
+        MathUtils.Random = new(1);
+        LocalSetting.localServer = server.Address;
+        host.Run(RootCanvas.LoadScene);
+        WaitUntilLoaded();
+    }
+
+    /// <summary>Also waits for the end of a reload.</summary>
+    public void WaitUntilLoaded()
+    {
+        var deadline = Time.GetUtcNow().AddMinutes(1);
+        do
+        {
+            Host.Settle();
+            NextFrame();
+            if (Time.GetUtcNow() > deadline)
+                throw new TimeoutException("The village did not load.");
+        } while (!IsLoaded);
+        Host.Settle();
+        ThrowOnError();
+    }
+
+    void NextFrame()
+    {
+        if (!inRealTime)
+        {
+            Host.Step();
+            return;
+        }
+        var spent = Stopwatch.GetElapsedTime(lastFrame);
+        if (spent < frameTime)
+            Thread.Sleep(frameTime - spent);
+        Time.Advance(Stopwatch.GetElapsedTime(lastFrame));
+        lastFrame = Stopwatch.GetTimestamp();
+        FrameLoop.Step();
+    }
+
+    public void ThrowOnError()
+    {
+        if (Host.Errors.Count > 0)
+            throw new InvalidOperationException(Host.Errors[0]);
+    }
+
+    public void Quit()
+    {
+        host?.Dispose();
+        host = null;
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (ownsFolder)
+            folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Furrowdale.App;
+using Furrowdale.Engine;
+using Furrowdale.Objects;
+using Furrowdale.UI;
+using Furrowdale.World;
+using SkiaSharp;
+
+namespace Furrowdale.Bench;
+
+/// <summary>How long the windows that the showcase village's objects and people open take to come up.</summary>
+static class WindowBudgets
+{
+    static readonly Lazy<(double First, double Again)> slowest = new(Slowest);
+
+    /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
+    [Budget("window-open", 100)]
+    static double First() => slowest.Value.First;
+
+    /// <summary>The same, when it opens again.</summary>
+    [Budget("window-open-again", 16)]
+    static double Again() => slowest.Value.Again;
+
+    static (double, double) Slowest()
+    {
+        using var game = new PlayedGame("showcase");
+        game.Launch();
+        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        var windows = Windows(game);
+        if (windows.Count < 10)
+            throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
+        var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
+        var again = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
+        foreach (var (type, time) in first.OrderByDescending(pair => pair.Value).Take(3))
+            Console.Error.WriteLine(FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms"));
+        return (first.Values.Max(), again.Values.Max());
+    }
+
+    /// <summary>For each kind of window that a tap on something in the village opens, a way to ask for it.</summary>
+    static Dictionary<string, Func<WindowBaseModel>> Windows(PlayedGame game)
+    {
+        var location = LocationViewController.locationModel!;
+        var asks = location
+            .GetLocationObjects()
+            .SelectMany(target => new Func<IEntityAction?>[] { target.GetMainAction, target.GetShowBuildWindowAction })
+            .Concat(location.GetLocationCharacters().Select(person => (Func<IEntityAction?>)person.GetMainAction));
+        var windows = new Dictionary<string, Func<WindowBaseModel>>();
+        foreach (var ask in asks)
+            if (game.Host.Run(ask) is ShowWindowAction { windowParameters: { } model })
+                windows.TryAdd(model.type, () => ((ShowWindowAction)ask()!).windowParameters!);
+        return windows;
+    }
+
+    /// <summary>From the request to the end of the frame that first shows the window, drawing calls doing nothing.</summary>
+    static double Open(PlayedGame game, SKCanvas canvas, Func<WindowBaseModel> ask)
+    {
+        var ui = ApplicationBase.userData.uiModel;
+        var model = game.Host.Run(ask);
+        var start = Stopwatch.GetTimestamp();
+        game.Host.Run(() => ui.ShowWindow(model));
+        while (!ui.IsCurrentWindow(model))
+            Frame(game, canvas);
+        Frame(game, canvas);
+        var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        game.Host.Run(() => ui.CloseAllWindows());
+        for (var frame = 0; frame < 60 && ui.windowObjectService.HasAnyWindow(); frame++)
+            Frame(game, canvas);
+        game.Host.Settle();
+        game.ThrowOnError();
+        return time;
+    }
+
+    static void Frame(PlayedGame game, SKCanvas canvas)
+    {
+        game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+        FrameLoop.Step(canvas);
+    }
+}
