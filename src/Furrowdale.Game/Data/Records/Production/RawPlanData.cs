@@ -23,3 +23,10 @@ public sealed class RawPlanData
     public int? research_id;
     public int? quest_action;
 }
+
+/// <summary>A plan that a quest action opens, in the library's own form; no section of the file holds one.</summary>
+[MessagePackObject(true)]
+public sealed class RawQuestActionPlans
+{
+    public int plan_id;
+}

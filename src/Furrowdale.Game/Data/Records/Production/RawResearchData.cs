@@ -65,3 +65,11 @@ public sealed class RawResearchCenterObjectAttributes
     public List<IRawCommentatorData> commentators;
     public RawWorkersConfigData workers_config;
 }
+
+/// <summary>A player's progress in one research, in the library's own form; the server sends it in another.</summary>
+[MessagePackObject(true)]
+public sealed class RawResearch
+{
+    public int stage_index;
+    public string status;
+}
