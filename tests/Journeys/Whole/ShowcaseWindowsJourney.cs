@@ -22,13 +22,9 @@ public class ShowcaseWindowsJourney : Journey
     static readonly string[] NotYetReached =
     [
         "booster",
-        "buy_resource",
         "character_prolong",
-        "complete_research",
         "confirm_decline",
         "confirm_purchase",
-        "confirm_with_input",
-        "dialog",
         "frameless",
         "frameless_reward",
         "info_v2",
@@ -37,7 +33,6 @@ public class ShowcaseWindowsJourney : Journey
         "rate_app",
         "resource_collect",
         "resource_inbox",
-        "resource_inbox_one_line",
         "resource_selector",
         "reward_one_line",
         "simple_info",
@@ -50,11 +45,20 @@ public class ShowcaseWindowsJourney : Journey
     [Fact]
     public void Every_window_opens_with_its_own_view()
     {
-        // The meadow by the shore is cleared for a new barn.
+        // The meadow by the shore is cleared for a new barn, and the sheep are short of hay.
         game.Start(Village.Showcase, save =>
-            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject)
-        );
-        game.Do(() => ui.windowObjectService.windowService.openWindowSignal.Add(model => opened.Add(model.type)));
+        {
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+            save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
+        });
+        game.Do(() =>
+        {
+            foreach (
+                var queue in (DialogService[])
+                    [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
+            )
+                queue.openWindowSignal.Add(model => opened.Add(model.type));
+        });
 
         ClickEveryKindOfObject();
         OpenTheHud();
@@ -63,6 +67,8 @@ public class ShowcaseWindowsJourney : Journey
         Shop();
         HireAndKeepPets();
         TendTheBees();
+        BuyAnIngredient();
+        Study();
         GrantAWish();
         OpenTheBirchWood();
         LevelUp();
@@ -74,6 +80,8 @@ public class ShowcaseWindowsJourney : Journey
 
         var missing = WindowCreator.views.Keys.Except(opened).Except(Elsewhere.Keys).Except(NotYetReached).Order();
         Assert.True(!missing.Any(), $"Not opened: {string.Join(", ", missing)}.");
+        var reached = NotYetReached.Intersect(opened);
+        Assert.True(!reached.Any(), $"Opened, so off the list of those not yet reached: {string.Join(", ", reached)}.");
     }
 
     // One of each kind of object; a click that only collects is followed by a second one. Fields, stocks and
@@ -217,6 +225,36 @@ public class ShowcaseWindowsJourney : Journey
         CloseAll();
     }
 
+    void BuyAnIngredient()
+    {
+        game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
+        game.Window<PurchaseResourceWindow>();
+        CloseAll();
+    }
+
+    // Both stages of a research, the first collected by a tap on the hall.
+    void Study()
+    {
+        ResearchCenterWindow Open()
+        {
+            game.Click(game.Object("study_hall"));
+            return game.Window<ResearchCenterWindow>();
+        }
+        var window = Open();
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Study", within: window));
+        game.Wait(seconds: 31);
+        game.Click(game.Object("study_hall"));
+        game.WaitForLoot();
+        window = Open();
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Study", within: window));
+        game.Wait(minutes: 1, seconds: 1);
+        game.Click(game.Object("study_hall"));
+        game.Window<ShareCompleteResearchWindow>();
+        CloseAll();
+    }
+
     // Villagers come to wish for something as the minutes pass.
     void GrantAWish()
     {
@@ -284,13 +322,19 @@ public class ShowcaseWindowsJourney : Journey
 
         Settings();
         game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
-        game.Window<GiftCodeWindow>();
+        var codes = game.Window<GiftCodeWindow>();
+        game.Click(game.Named("Text input", within: codes));
+        game.Type("harvest2025");
+        game.Click(game.Button("Redeem", within: codes));
+        game.Gone<GiftCodeWindow>();
+        game.Click(game.Button("Accept"));
         CloseAll();
 
         Settings();
         game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
         game.Click(game.Named("Delete account", within: game.Window<SettingsAboutWindow>()));
-        game.Window<AccountDeleteConfirmWindow>();
+        game.Click(game.Button("Confirm", within: game.Window<AccountDeleteConfirmWindow>()));
+        game.Window<ConfirmWithInputWindow>();
         CloseAll();
     }
 
