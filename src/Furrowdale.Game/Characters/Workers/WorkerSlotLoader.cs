@@ -65,7 +65,7 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
     {
         if (slot.IsActive && !isAnySlotTaken)
             // From the side: above the slot stand the selector's caption and the window's own texts.
-            arrow = PanelArrowPointer.ShowArrowPointerAt(slot, offsetX: -20, numJumps: 3, fromLeft: true);
+            arrow = PanelArrowPointer.ShowArrowPointerAt(slot, offsetX: -20, numJumps: 3, side: Place.Left);
     }
 
     void WorkerAddedHandler()

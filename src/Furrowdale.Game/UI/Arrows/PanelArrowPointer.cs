@@ -13,7 +13,7 @@ public static class PanelArrowPointer
         int numJumps = 6,
         float offsetX = 0,
         Node? parentTransform = null,
-        bool fromLeft = false
+        Place side = Place.Top
     )
     {
         // It hangs under its target, and so goes when that does.
@@ -26,7 +26,7 @@ public static class PanelArrowPointer
         arrow.Node.SetParent(parentTransform ?? target.Node);
         arrow.Node.GetOrAdd<UiCanvas>().SortingOrder = SORTING_ORDER;
         (arrow.visible, arrow.verticalOffset, arrow.horizontalOffset) = (true, offsetY, offsetX);
-        ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow, fromLeft);
+        ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow, side);
         arrow.Animate(numJumps);
         return arrow;
     }

@@ -15,12 +15,13 @@ public interface IRotatable
 }
 
 /// <summary>
-/// Finds the side of a target on which a hint or an arrow stays on the screen; above it by choice, or on its left for
-/// a target with a caption over it.
+/// Finds the side of a target on which a hint or an arrow stays on the screen; above it by choice, or beside it for a
+/// target with texts over it.
 /// </summary>
 public static class ScreenSpaceDeterminant
 {
-    public static void RotateRelativeToScreen(Node target, IRotatable positionedObject, bool preferLeft = false)
+    /// <param name="prefer">Left or right to stand beside the target wherever the screen leaves room.</param>
+    public static void RotateRelativeToScreen(Node target, IRotatable positionedObject, Place prefer = Place.Top)
     {
         var node = positionedObject.rectTransform;
         var bounds = CalculateTargetWorldCorners(target);
@@ -29,8 +30,10 @@ public static class ScreenSpaceDeterminant
         var offset = new Vector2(positionedObject.horizontalOffset, positionedObject.verticalOffset) * scale;
 
         // Turned to point sideways, the object's height lies along the x axis.
-        if (preferLeft && bounds.XMin - offset.X - size.Y >= 0)
+        if (prefer == Place.Left && bounds.XMin - offset.X - size.Y >= 0)
             Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
+        else if (prefer == Place.Right && bounds.XMax + offset.X + size.Y <= Screen.Size.X)
+            Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
         else if (center.X - size.X / 2 < 0)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
         else if (center.X + size.X / 2 > Screen.Size.X)

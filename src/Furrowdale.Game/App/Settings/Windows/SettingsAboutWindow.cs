@@ -81,7 +81,8 @@ public class SettingsAboutWindow : BaseWindow
     private async Task PointAtCancel()
     {
         await Wait.NextFrame.AsTask(Lifetime);
-        PanelArrowPointer.ShowArrowPointerAt(cancelDeleteButton, 0, 6, 0);
+        // From the window's edge: over the button stand the links to the terms.
+        PanelArrowPointer.ShowArrowPointerAt(cancelDeleteButton, numJumps: 6, offsetX: -10, side: Place.Right);
     }
 
     [Template("Prefabs/Windows/SettingsWindow/SettingsWindowAbout")]
