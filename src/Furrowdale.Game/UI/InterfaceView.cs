@@ -52,8 +52,10 @@ public partial class InterfaceView : UiElement
             return;
         if (Pointer.Wheel.Y != 0 && activeWindow != null)
             model.HandleMouseWheel(Math.Sign(Pointer.Wheel.Y));
+        // The question whether to leave stands above every window, so it goes first.
         if (Keyboard.BackPressed && activeWindow != null && UiSystem.Focused?.Get<UiInputField>() == null)
-            model.HideActiveWindow();
+            if (!model.systemAlertController.HideEscapeWindow())
+                model.HideActiveWindow();
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

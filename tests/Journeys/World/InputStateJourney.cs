@@ -145,6 +145,17 @@ public class InputStateJourney : Journey
         Assert.Empty(game.All<EscapeWindow>());
         game.Back();
         game.Find<EscapeWindow>();
+
+        // Pressed again, Escape takes the question back, also when a window has come up under it.
+        game.Back();
+        game.Gone<EscapeWindow>();
+        game.Back();
+        game.Find<EscapeWindow>();
+        game.Do(() => new ShowStorageWindowAction(game.User, [game.Id("resources", "wood")]).Execute());
+        game.Window<StorageWindow>();
+        game.Back();
+        game.Gone<EscapeWindow>();
+        game.Window<StorageWindow>();
     }
 
     [Theory]

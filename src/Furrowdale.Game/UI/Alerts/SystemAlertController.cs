@@ -25,10 +25,17 @@ public class SystemAlertController
     /// <summary>Asks whether to leave the game, if it may; asked already, the back key answers no.</summary>
     public void ToggleEscapeWindow(bool mayAsk)
     {
-        if (escapeWindow is { Node.IsDestroyed: false })
-            HideAlert();
-        else if (mayAsk)
+        if (!HideEscapeWindow() && mayAsk)
             Show<EscapeWindow>(view => (escapeWindow, view.systemAlertController) = (view, this));
+    }
+
+    /// <summary>Takes back the question whether to leave; false if it was not asked.</summary>
+    public bool HideEscapeWindow()
+    {
+        if (escapeWindow is not { Node.IsDestroyed: false })
+            return false;
+        HideAlert();
+        return true;
     }
 
     public void HideAlert() => hideAlertSignal.Invoke();
