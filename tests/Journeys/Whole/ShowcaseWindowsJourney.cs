@@ -12,6 +12,7 @@ public class ShowcaseWindowsJourney : Journey
     static readonly Dictionary<string, string> Elsewhere = new()
     {
         ["account_switch"] = "asked only when a sign-in finds the account already linked to another village",
+        ["frameless"] = "the base of the frameless windows, which show as their own kinds",
         ["disconnect"] = "shown when the link drops, which the journey of the session plays",
     };
 
@@ -25,9 +26,7 @@ public class ShowcaseWindowsJourney : Journey
         "character_prolong",
         "confirm_decline",
         "confirm_purchase",
-        "frameless",
         "frameless_reward",
-        "info_v2",
         "interactive_frameless_reward",
         "object_wish_level_up",
         "rate_app",
@@ -105,6 +104,8 @@ public class ShowcaseWindowsJourney : Journey
                 game.Click(game.Entity(model));
                 game.Wait(seconds: 1);
             }
+            if (game.All<InfoWindowV2>() is not [])
+                game.Screenshot("whole/fountain");
             if (game.All<ComingSoonWindow>() is not [])
                 Assert.Equal(ObjectType.TYPE_COMING_SOON, model.type);
             CloseAll();
