@@ -113,10 +113,7 @@ public class SettingsTests : Journey
         game.Click(game.Find<BaseButton>(within: game.Find<AccountDeleteNotificationView>()));
         var about = game.Window<SettingsAboutWindow>();
         game.Screenshot("app/account-delete-cancel");
-        // The arrow at the button stands off the window's edge, clear of the links over the button.
-        var (arrow, links) = (game.Find<ArrowPointer>(), game.Label("Terms of use", within: about).UiNode.WorldRect);
-        for (var frame = 0; frame < 60; frame += 4, game.Step(4))
-            Assert.False(arrow.UiNode.WorldRect.Overlaps(links));
+        game.ArrowKeepsClearOf(game.Label("Terms of use", within: about));
         game.Click(game.Button("Keep my account", within: about));
         game.Gone<AccountDeleteNotificationView>();
         Assert.False(game.Save.State<AccountWishes>().DeletionRequested);

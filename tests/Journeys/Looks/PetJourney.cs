@@ -142,6 +142,7 @@ public class PetJourney : Journey
         Assert.Same(cat, game.Find<PetDetailedView>().petModel);
         Assert.True(game.Find<ArrowPointer>().visible);
         game.Screenshot("looks/pet-hungry-from-slots");
+        game.ArrowKeepsClearOf(game.Find<SupplyRewardView>(within: window));
 
         // A pet chosen while every vacant slot is already reserved leaves the row where it is.
         game.Do(() =>

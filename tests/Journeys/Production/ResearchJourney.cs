@@ -15,10 +15,7 @@ public class ResearchJourney : Journey
         game.Label("Cider pressing", within: window);
         game.Label("Stage 1 of 2", within: window);
         game.Screenshot("production/research-window");
-        // The arrow at the empty worker slot bounces beside it, clear of the caption over it.
-        var (arrow, caption) = (game.Find<ArrowPointer>(), game.Label("Workers:", within: window).UiNode.WorldRect);
-        for (var frame = 0; frame < 60; frame += 4, game.Step(4))
-            Assert.False(arrow.UiNode.WorldRect.Overlaps(caption));
+        game.ArrowKeepsClearOf(game.Label("Workers:", within: window));
         game.ChooseWorkers(1);
         var release = game.Controls.Hold("research/start");
         game.Click(game.Button("Study", within: window));

@@ -44,7 +44,13 @@ public class PetHouseWindow : ObjectWindow
     {
         base.OnAnimationEnd();
         if (windowModel is { showActionButtonHelperArrow: true })
-            PanelArrowPointer.ShowArrowPointerAt(petDetailedView.GetActionButton(), numJumps: 6);
+            // Beside the button: over it stand what a meal brings.
+            PanelArrowPointer.ShowArrowPointerAt(
+                petDetailedView.GetActionButton(),
+                numJumps: 6,
+                offsetX: -10,
+                side: Place.Right
+            );
     }
 
     protected override void AfterModelSet()
