@@ -13,6 +13,8 @@ public class ShowcaseWindowsJourney : Journey
     {
         ["account_switch"] = "asked only when a sign-in finds the account already linked to another village",
         ["frameless"] = "the base of the frameless windows, which show as their own kinds",
+        ["resource_selector"] = "asked by the caravans of the trading map, which the village has not yet",
+        ["reward_one_line"] = "the plain reward window, which no part of the village opens yet",
         ["disconnect"] = "shown when the link drops, which the journey of the session plays",
     };
 
@@ -26,14 +28,10 @@ public class ShowcaseWindowsJourney : Journey
         "character_prolong",
         "confirm_decline",
         "confirm_purchase",
-        "frameless_reward",
         "interactive_frameless_reward",
         "object_wish_level_up",
         "rate_app",
         "resource_collect",
-        "resource_inbox",
-        "resource_selector",
-        "reward_one_line",
         "simple_info",
     ];
 
@@ -321,15 +319,20 @@ public class ShowcaseWindowsJourney : Journey
         game.Window<SettingsLanguageWindow>();
         CloseAll();
 
-        Settings();
-        game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
-        var codes = game.Window<GiftCodeWindow>();
-        game.Click(game.Named("Text input", within: codes));
-        game.Type("harvest2025");
-        game.Click(game.Button("Redeem", within: codes));
-        game.Gone<GiftCodeWindow>();
-        game.Click(game.Button("Accept"));
-        CloseAll();
+        // A few goods come in a one-line inbox window, many in the large one; a box is opened at once.
+        foreach (var code in new[] { "harvest2025", "fairbasket", "springbox" })
+        {
+            Settings();
+            game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
+            var codes = game.Window<GiftCodeWindow>();
+            game.Click(game.Named("Text input", within: codes));
+            game.Type(code);
+            game.Click(game.Button("Redeem", within: codes));
+            game.Gone<GiftCodeWindow>();
+            game.Click(game.Button(code == "springbox" ? "Open" : "Accept"));
+            game.Wait(seconds: 1);
+            CloseAll();
+        }
 
         Settings();
         game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
