@@ -52,10 +52,13 @@ public partial class InterfaceView : UiElement
             return;
         if (Pointer.Wheel.Y != 0 && activeWindow != null)
             model.HandleMouseWheel(Math.Sign(Pointer.Wheel.Y));
-        // The question whether to leave stands above every window, so it goes first.
-        if (Keyboard.BackPressed && activeWindow != null && UiSystem.Focused?.Get<UiInputField>() == null)
-            if (!model.systemAlertController.HideEscapeWindow())
-                model.HideActiveWindow();
+        if (!Keyboard.BackPressed || UiSystem.Focused?.Get<UiInputField>() != null)
+            return;
+        // The question whether to leave stands above every window, so it goes first, and alone.
+        if (model.systemAlertController.HideEscapeWindow())
+            Keyboard.Take(Key.Escape);
+        else if (activeWindow != null)
+            model.HideActiveWindow();
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

@@ -49,6 +49,9 @@ public static class BreakRuns
                 else
                     game.DropOnTheNextCommand(random);
                 game.Window<DisconnectedWindow>();
+                // The question whether to leave may have been asked just before.
+                if (game.All<EscapeWindow>() is [_, ..])
+                    game.Back();
                 game.Click(game.Button("Refresh"));
                 game.WaitUntilLoaded();
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
