@@ -64,6 +64,8 @@ public class SettingsTests : Journey
         game.Click(game.Named("Settings"));
         game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
         var window = game.Window<GiftCodeWindow>();
+        game.Click(game.Button("Redeem", within: window));
+        Assert.False(game.Sees("We don't know this code"));
         game.Click(game.Named("Text input", within: window));
         game.Type("sunflower");
         game.Label("SUNFLOWER", within: window);

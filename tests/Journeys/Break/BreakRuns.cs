@@ -12,7 +12,7 @@ public static class BreakRuns
     /// <param name="refusedShare">The share of socket commands that the server refuses.</param>
     public static List<string> Monkey(int actions, int seed = 1, double refusedShare = 0)
     {
-        var run = new Run();
+        var run = new Run(refusedShare > 0 ? "refusals" : "monkey");
         var random = new Random(seed);
         run.Start();
         if (refusedShare > 0)
@@ -30,7 +30,7 @@ public static class BreakRuns
     /// <summary>Random input, and the link cut now and then: between actions, or as a command arrives.</summary>
     public static List<string> LinkDrops(int drops, int seed = 1, int actionsBetween = 4)
     {
-        var run = new Run();
+        var run = new Run("link-drops");
         var random = new Random(seed);
         var game = run.Game;
         run.Start();
@@ -67,7 +67,7 @@ public static class BreakRuns
     /// <summary>Random input, and the server killed as it writes a save; then it starts again on what is on disk.</summary>
     public static List<string> Kills(int kills, int seed = 1)
     {
-        var run = new Run();
+        var run = new Run("kills");
         var (game, random, killer) = (run.Game, new Random(seed), new SaveKiller());
         game.SaveStream = killer.Wrap;
         run.Start();
@@ -107,7 +107,7 @@ public static class BreakRuns
     /// </summary>
     public static List<string> BadInput(int mutations, int seed = 1)
     {
-        var run = new Run();
+        var run = new Run("bad-input");
         var (game, random) = (run.Game, new Random(seed));
         using var content = new ContentCopy();
         game.ContentFolder = content.Folder;
@@ -121,7 +121,7 @@ public static class BreakRuns
     }
 
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
-    sealed class Run
+    sealed class Run(string name)
     {
         public GameDriver Game { get; } = new();
         public List<string> Failures { get; } = [];
@@ -139,7 +139,7 @@ public static class BreakRuns
             {
                 Failures.Add($"{step}: {error.Message}");
                 Console.Error.WriteLine($"Failure {Failures.Count}, at {step}: {error.Message}");
-                Game.KeepEvidence($"break-{Failures.Count}");
+                Game.KeepEvidence($"{name}-{Failures.Count}");
                 Game.ForgetProblems();
                 Game.Quit();
                 if (!Game.HasServer)

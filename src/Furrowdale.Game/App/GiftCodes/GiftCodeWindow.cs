@@ -86,7 +86,8 @@ public class GiftCodeWindow : BaseWindow<GiftCodeWindowModel>
 
     public void SetDefaultWindow(string inputText)
     {
-        applyButton.enable = true;
+        // No code is a code that nobody knows: there is nothing to ask the server.
+        applyButton.enable = inputText.Trim() != "";
         codeInput.SetErrorState(false);
         codeInput.text = inputText;
         errorText.text = "";
