@@ -73,7 +73,8 @@ public class ResourceUnlockedItem : UnlockedItem, IItemView<GameResource>
         base.AfterAddedToStage();
     }
 
-    protected UiNode NewCard() => UnlockedCard().Holding(Kit.Badge(out description).At(-34, -18));
+    protected UiNode NewCard(float iconSize = 110) =>
+        UnlockedCard(iconSize).Holding(Kit.Badge(out description).At(-34, -18));
 
     [Template("Prefabs/Items/ResourceUnlockedItem")]
     Node Build() => NewCard();
@@ -87,7 +88,7 @@ public class ResourceUnlockedItemBig : ResourceUnlockedItem
     protected override void ItemClickHandler() { }
 
     [Template("Prefabs/Items/ResourceUnlockedItemBig")]
-    Node Build() => NewCard();
+    Node Build() => NewCard(170);
 }
 
 [ItemView<GameResource>("unlocked-item-small")]

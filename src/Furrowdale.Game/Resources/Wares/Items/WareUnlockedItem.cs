@@ -30,15 +30,12 @@ public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
 
     /// <summary>For templates: the picture and the name, with what is new on the upper rim.</summary>
     protected UiNode WareCard(float iconSize) =>
-        Kit.Card(
-                Kit.Picture(out imageLoader, iconSize),
-                Kit.Text(out title, TextStyles.Small).Sized(0, 54),
+        UnlockedCard(iconSize)
+            .Holding(
                 Kit.Line(out description, TextStyles.Outlined(26, Palette.AlertDark))
                     .IgnoreLayout()
                     .Pin(Place.TopRight, -10, -4)
-            )
-            .Sized(iconSize + 80, iconSize + 104)
-            .With(out button);
+            );
 
     [Template("Prefabs/Items/WareUnlockedItem")]
     Node Build() => WareCard(110);

@@ -67,10 +67,13 @@ public class UnlockedItemLoader : ItemLoader.ScrollableItemLoader
 /// <summary>One discovery, which may be clicked.</summary>
 public class UnlockedItem : BaseRenderableItem
 {
-    /// <summary>For templates: a card with the picture over the name.</summary>
-    protected UiNode UnlockedCard() =>
-        Kit.Card(Kit.Picture(out imageLoader, 110), Kit.Text(out title, TextStyles.Small).Sized(0, 54))
-            .Sized(190, 214)
+    /// <summary>
+    /// For templates: a card with the picture over the name. It keeps the proportions of a ware's card of the same
+    /// picture, so that both kinds scale alike where they share a grid.
+    /// </summary>
+    protected UiNode UnlockedCard(float iconSize = 110) =>
+        Kit.Card(Kit.Picture(out imageLoader, iconSize), Kit.Text(out title, TextStyles.Small).Sized(0, 54))
+            .Sized(iconSize + 80, iconSize + 104)
             .With(out button);
 
     protected virtual void ItemClickHandler() { }
