@@ -29,7 +29,6 @@ public class ShowcaseWindowsJourney : Journey
         "confirm_decline",
         "confirm_purchase",
         "interactive_frameless_reward",
-        "object_wish_level_up",
         "rate_app",
         "resource_collect",
         "simple_info",
@@ -58,6 +57,7 @@ public class ShowcaseWindowsJourney : Journey
         });
 
         ClickEveryKindOfObject();
+        FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();
         BuildAndUpgrade();
@@ -252,6 +252,18 @@ public class ShowcaseWindowsJourney : Journey
         game.Click(game.Object("study_hall"));
         game.Window<ShareCompleteResearchWindow>();
         CloseAll();
+    }
+
+    void FulfilTheWell()
+    {
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.WaitUntil(() => well.hasActiveWish);
+        game.Supply(well.wishCost!);
+        game.Click(game.Object("wishing_well"));
+        game.Click(game.Button("Complete", within: game.Window<ObjectWishWindow>()));
+        game.Window<ObjectWishLevelUpWindow>();
+        CloseAll();
+        game.WaitForLoot();
     }
 
     // Villagers come to wish for something as the minutes pass.
