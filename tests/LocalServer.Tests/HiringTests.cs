@@ -84,6 +84,20 @@ public class HiringTests
         await game.Refused("character/unlock", cart);
     }
 
+    [Fact]
+    public async Task A_character_wishes_only_where_a_finished_town_hall_stands()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var hazel = new { user_character_id = game.Save.Villagers.Values.Single(one => one.Name == "Hazel").Id };
+        var hall = game.ObjectId("town_hall");
+        await game.Change(player => player.Objects[hall].UpgradeIndex = 0);
+        Assert.Contains("town hall", await game.Refused("character/wish-generate", hazel));
+
+        await game.Change(player => player.Objects[hall].UpgradeIndex = player.BuiltIndex(player.Objects[hall]));
+        var wished = await game.Send("character/wish-generate", hazel);
+        Assert.NotNull(wished["characters"]![$"{hazel.user_character_id}"]!["wish"]);
+    }
+
     static object Hire(TestClient game, int seconds) =>
         new { character_id = game.Id("characters", "journeyman"), hiring_time = seconds };
 }

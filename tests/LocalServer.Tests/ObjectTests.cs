@@ -126,6 +126,31 @@ public class ObjectTests
     }
 
     [Fact]
+    public async Task A_stored_building_comes_back_with_the_upgrades_paid_for()
+    {
+        await using var game = await Start("showcase");
+        await game.Send("object/build", Ware(game, "farm_shop"));
+        var target = new { user_object_id = game.ObjectId("farm_shop") };
+        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "harvest_supper")));
+        for (var step = 0; step < 2; step++)
+        {
+            await game.Send("object/upgrade", target);
+            await game.Send("object/skip-upgrade", target);
+        }
+        await game.Send("object/store", target);
+        await game.Restart();
+
+        var restore = new
+        {
+            resource_id = game.Id("resources", "stored_farm_shop"),
+            x = 66.0,
+            y = 120.0,
+        };
+        var restored = await game.Send("object/restore", restore);
+        Assert.Equal(2, (int)Record(restored, game.ObjectId("farm_shop"))!["upgrade_index"]!);
+    }
+
+    [Fact]
     public async Task A_campfire_burns_out_and_a_cleared_ruin_is_gone_at_the_next_login()
     {
         await using var game = await Start("showcase");

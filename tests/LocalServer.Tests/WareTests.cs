@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Furrowdale.LocalServer.Tests;
 
 public class WareTests
@@ -16,6 +18,18 @@ public class WareTests
 
         await game.Send("user/show-ware", new { ware_id = kit });
         await game.Refused("user/show-ware", new { ware_id = 0 });
+    }
+
+    [Fact]
+    public async Task A_ware_without_level_limits_is_refused_rather_than_priced()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var ware = new Entry(
+            JsonSerializer.Deserialize<JsonElement>("""{ "id": 9999, "type": "object", "enabled": true }""")
+        );
+        Exception? failure = null;
+        await game.Change(player => failure = Record.Exception(() => player.BuyWare(ware, 0)));
+        Assert.Equal("That is not for sale.", Assert.IsType<Refusal>(failure).Message);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public static class CharacterWishes
         var villager = player.Villager(userCharacterId);
         var (wish, rules) = (villager.State<CharacterWish>(), Rules(player));
         Refusal.Unless(player.TypeOf(villager)["wish"].Flag("enabled"), "That character makes no wishes.");
+        Refusal.Unless(TownHalls.HasHall(player, villager.LocationId), "Wishes come only where a town hall stands.");
         Refusal.Unless(!(wish.CooldownEnd > player.Now), "That character has wished only lately.");
         Refusal.Unless(
             villager.Status == "active" && (villager.WorkObjectId ?? villager.WorkAreaId) is null,

@@ -15,6 +15,16 @@ public sealed record ObjectStored(VillageObject Object) : PlayerAction;
 
 public sealed record ObjectRestored(VillageObject Object) : PlayerAction;
 
+/// <summary>
+/// A stored object is only a count to the client, so the upgrades of each copy put away are kept here, and a restored
+/// copy comes back with what was paid for.
+/// </summary>
+public sealed class StoredUpgrades
+{
+    /// <summary>By stored-object resource, the upgrade index of each upgraded copy, the latest last.</summary>
+    public Dictionary<int, List<int>> Indexes { get; init; } = [];
+}
+
 /// <summary>Buying, moving, selling, storing and restoring objects, and where they may stand.</summary>
 public static class Placement
 {
@@ -129,6 +139,8 @@ public static class Placement
         Refusal.Unless(resource.Flag("storable"), "It cannot be stored.");
         player.RequireFree(owned, ObjectChange.Store);
         player.RemoveObject(owned);
+        if (owned.UpgradeIndex > player.BuiltIndex(owned) && player.State<StoredUpgrades>().Indexes is var stored)
+            stored[resource.Id] = [.. stored.GetValueOrDefault(resource.Id) ?? [], owned.UpgradeIndex];
         player.Gain("object_store", new Cost(resource.Id, 1));
         player.Raise(new ObjectStored(owned));
     }
@@ -143,6 +155,18 @@ public static class Placement
         );
         player.Pay("object_restore", new Cost(resourceId, -1));
         var restored = player.GiveObject(resource.Int("object_id"), player.User.LocationId);
+        // Upgraded copies come out first, the one stored last before the others.
+        if (
+            player.State<StoredUpgrades>().Indexes is var stored
+            && stored.GetValueOrDefault(resourceId) is [.. var rest, var upgraded]
+        )
+        {
+            restored.UpgradeIndex = upgraded;
+            if (rest is [])
+                stored.Remove(resourceId);
+            else
+                stored[resourceId] = rest;
+        }
         player.Put(restored, x, y, flipped == 1);
         player.Raise(new ObjectRestored(restored));
     }

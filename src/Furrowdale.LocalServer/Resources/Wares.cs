@@ -23,6 +23,8 @@ public static class WareRules
             player.RequireResearch(ware.Int("research_id"));
 
             var tiers = ware.List("level_limits").OrderBy(tier => tier.Int("level")).ToList();
+            // The client will not even list a ware without its limits, so nothing can be priced from it here.
+            Refusal.Unless(tiers is not [], "That is not for sale.");
             player.RequireLevel(tiers[0].Int("level"));
             tiers.RemoveAll(tier => tier.Int("level") > player.User.Level);
             Refusal.Unless(

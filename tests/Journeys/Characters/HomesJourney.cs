@@ -58,6 +58,22 @@ public class HomesJourney : Journey
     }
 
     [Fact]
+    public void A_full_house_that_turns_a_settler_away_is_not_its_home()
+    {
+        game.Start(Village.Showcase);
+        var house = (DwellingModel)game.Placed("cottage");
+        Assert.False(house.hasFreeSlot);
+        game.ExpectErrors("Dwelling is fully inhabited");
+        game.Controls.Change(player =>
+            player.Villagers.Values.Single(one => one.Id == game.Avatar.instanceId).HomeId = house.instanceId
+        );
+        game.Wait(1);
+
+        Assert.Null(game.Avatar.homeObject);
+        Assert.DoesNotContain(game.Avatar, house.settledCharacters);
+    }
+
+    [Fact]
     public void A_hero_from_another_land_moves_in_for_a_fee()
     {
         game.Start(Village.Showcase, save =>

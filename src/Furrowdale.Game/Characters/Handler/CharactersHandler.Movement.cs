@@ -60,10 +60,11 @@ public partial class CharactersHandler
 
     static void SettleCharacterToDwelling(CharacterModel target, DwellingModel dwelling)
     {
+        // The dwelling may refuse (it is full), and then the character keeps the home and the walks it had.
+        dwelling.SettleCharacter(target);
         // A worker goes home when the job is done.
         target.SetMovementArea(dwelling.GetBounds(), dwelling.settlerMoveDistance, force: target.canMove);
         target.homeObject = dwelling;
-        dwelling.SettleCharacter(target);
         target.DispatchSettleCompleteSignal();
     }
 
