@@ -39,9 +39,9 @@ public class ResultProductionHint : CostHint
     protected UiNode ProductionFrame(params ReadOnlySpan<Node?> parts) =>
         Frame([
             Kit.Row(8, Kit.Picture(out guaranteedIcon, 72), Kit.Line(out amountText, TextStyles.Number)),
-            Kit.HintPart(out resultField).Hidden(),
+            // "+1 in" and the time read as one line.
+            Kit.Row(8, Kit.HintPart(out resultField).Hidden(), Kit.HintLine(out rechargeTimerField)),
             Kit.HintPart(out costField),
-            Kit.HintLine(out rechargeTimerField),
             .. parts,
             Kit.HintLine(out resourceAmount, TextStyles.Caption).Hidden(),
         ]);
