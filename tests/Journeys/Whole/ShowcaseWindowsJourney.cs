@@ -47,14 +47,7 @@ public class ShowcaseWindowsJourney : Journey
             save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
             save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
         });
-        game.Do(() =>
-        {
-            foreach (
-                var queue in (DialogService[])
-                    [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
-            )
-                queue.openWindowSignal.Add(model => opened.Add(model.type));
-        });
+        NoteWhatOpens();
 
         ClickEveryKindOfObject();
         FulfilTheWell();
@@ -353,6 +346,16 @@ public class ShowcaseWindowsJourney : Journey
         game.Window<ConfirmWithInputWindow>();
         CloseAll();
     }
+
+    void NoteWhatOpens() =>
+        game.Do(() =>
+        {
+            foreach (
+                var queue in (DialogService[])
+                    [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
+            )
+                queue.openWindowSignal.Add(model => opened.Add(model.type));
+        });
 
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
     void CloseAll()
