@@ -1,4 +1,5 @@
 using Furrowdale.LocalServer;
+using Furrowdale.Quests;
 
 namespace Furrowdale.Journeys;
 
@@ -35,6 +36,8 @@ public static class BreakRuns
         var game = run.Game;
         run.Start();
         game.ExpectErrors("[network] disconnected");
+        // A command that is sent as the link breaks fails, and the game says so in its log.
+        game.Tolerate("The socket is not connected");
         for (var drop = 0; drop < drops; drop++)
         {
             for (var i = 0; i < actionsBetween; i++)
@@ -48,6 +51,10 @@ public static class BreakRuns
                     game.DropNow();
                 else
                     game.DropOnTheNextCommand(random);
+                // A story that was being told is read to its end first, as a player would.
+                game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
+                if (game.All<DialogLoader>() is [_, ..])
+                    game.ReadDialog();
                 game.Window<DisconnectedWindow>();
                 // The question whether to leave may have been asked just before.
                 if (game.All<EscapeWindow>() is [_, ..])

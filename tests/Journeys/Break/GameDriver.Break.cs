@@ -165,6 +165,9 @@ public sealed partial class GameDriver
                 .Select(now => $"resource {now.Key} was {before[now.Key]}, is {now.Value}"),
         ];
 
+    /// <summary>From now on errors that contain this text are allowed, whether they occur or not.</summary>
+    public void Tolerate(string text) => expectedErrors[text] = true;
+
     /// <summary>Forgets what the game reported, once a failure has been noted.</summary>
     public void ForgetProblems() => problems.Clear();
 
