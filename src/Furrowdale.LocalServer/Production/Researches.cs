@@ -40,6 +40,13 @@ static class Researches
         var (run, research) = (centre.State<StudyRun>(), player.Library.Get("research", researchId));
         Refusal.Unless(research.Int("object_id") == centre.ObjectId, "That is studied elsewhere.");
         Refusal.Unless(run.ResearchId is null, "A research is under way.");
+        // Two halls of one kind would otherwise pay for the same stage twice and collect it as two.
+        Refusal.Unless(
+            !player.Objects.Values.Any(other =>
+                IsCentre(player, other) && other.State<StudyRun>().ResearchId == researchId
+            ),
+            "That research is under way elsewhere."
+        );
         var progress = player.State<ResearchBook>().All.GetValueOrDefault(researchId) ?? new();
         Refusal.Unless(!progress.Completed, "That research is complete.");
         Refusal.Unless(player.Amount(research.Int("resource_id")) > 0, "That research is not open yet.");

@@ -116,7 +116,7 @@ static class QuestCommands
 
     [Command("open-information-window")]
     static void OpenInformation(Player player, int objectId) =>
-        player.Raise(new Deed("open_information_window") { ObjectId = objectId });
+        player.Raise(new Deed("open_information_window") { ObjectId = player.Library.Get("objects", objectId).Id });
 
     [Command("user/link-click")]
     static void ClickLink(Player player, string type) =>
