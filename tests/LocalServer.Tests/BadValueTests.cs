@@ -145,6 +145,28 @@ public class BadValueTests
     }
 
     [Fact]
+    public async Task The_http_requests_refuse_bad_values_and_keep_the_save()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var before = File.ReadAllText(game.SavePath);
+        (string, string)[][] table =
+        [
+            [("path", "user/rate-app"), ("rate", "great")],
+            [("path", "user/rate-app"), ("rate", "good"), ("level", "high")],
+            [("path", "store/simulate-purchase"), ("storeId", "nothing")],
+            [("path", "user/apply_gift_code"), ("code", "   ")],
+            [("path", "user/switch-world"), ("deviceId", "desk"), ("switchToId", "-1")],
+            [("path", "user/switch-world"), ("deviceId", "elsewhere"), ("switchToId", "1")],
+        ];
+        foreach (var fields in table)
+        {
+            var answer = await game.Post(fields[0].Item2, fields[1..]);
+            Assert.True(answer["error"] is not null, $"{fields[0].Item2} {answer.ToJsonString()}");
+        }
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+    }
+
+    [Fact]
     public async Task A_research_under_way_cannot_be_started_again_in_another_hall()
     {
         await using var game = await TestClient.Start("showcase");
