@@ -45,7 +45,7 @@ public sealed class UiShape : FillableGraphic
         // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
         if (pictured == look with { Density = pictured.Density })
         {
-            canvas.DrawImage(picture, area, Sampling, paint);
+            DrawPicture(canvas, picture!, pictured, area, paint);
             return;
         }
         canvas.SaveLayer(area, paint);
@@ -75,7 +75,14 @@ public sealed class UiShape : FillableGraphic
             cachedPixels = 0;
         }
 
-        var box = SKRect.Create(new SKPoint(look.Style.Reach, look.Style.Reach), look.Size);
+        var picture = Paint(look, NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size);
+        cachedPixels += picture.Width * picture.Height;
+        return Cache[look] = picture;
+    }
+
+    internal static SKImage Paint(Look look, SKSize size)
+    {
+        var box = SKRect.Create(new SKPoint(look.Style.Reach, look.Style.Reach), size);
         var area = SKRect.Inflate(box, look.Style.Reach, look.Style.Reach);
         var info = new SKImageInfo(
             (int)MathF.Ceiling(area.Width * look.Density),
@@ -84,9 +91,66 @@ public sealed class UiShape : FillableGraphic
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(info.Width / area.Width, info.Height / area.Height);
         look.Style.Paint(surface.Canvas, box);
-        cachedPixels += info.Width * info.Height;
-        return Cache[look] = surface.Snapshot();
+        return surface.Snapshot();
     }
 
-    readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
+    /// <summary>
+    /// The width of a copy whose middle can be drawn out to the whole width, or null. Between its rounded ends a shape
+    /// that is no path and fades from top to bottom is the same in every column, and a wide window's frame is far
+    /// cheaper to paint narrow.
+    /// </summary>
+    internal static float? NarrowWidth(Look look)
+    {
+        var style = look.Style;
+        if (style.Path != null || (style.Fill.Direction != Axis.Vertical && style.Fill.From != style.Fill.To))
+            return null;
+        var box = SKRect.Create(look.Size);
+        // The corners, the gloss's own rounded ends within them, the stroke and the blur that leans on both.
+        float end =
+            2 * style.RadiusIn(box) + style.StrokeWidth + 8 + style.ShadowBlur * 1.5f + Math.Abs(style.ShadowOffset.X);
+        float narrow = 2 * end + 4;
+        return look.Size.Width > 2 * narrow ? narrow : null;
+    }
+
+    /// <summary>Draws a picture over the area, a narrow one with its middle drawn out to the whole width.</summary>
+    static void DrawPicture(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
+    {
+        if (NarrowWidth(look) is not { } narrow)
+        {
+            canvas.DrawImage(picture, area, Sampling, paint);
+            return;
+        }
+        float texelsPerUnit = picture.Width / (narrow + 2 * look.Style.Reach);
+        int end = picture.Width / 2 - 1;
+        float endWidth = end / texelsPerUnit;
+        canvas.DrawImage(
+            picture,
+            SKRect.Create(end, picture.Height),
+            area with
+            {
+                Right = area.Left + endWidth,
+            },
+            Sampling,
+            paint
+        );
+        canvas.DrawImage(
+            picture,
+            new SKRect(end, 0, picture.Width - end, picture.Height),
+            new SKRect(area.Left + endWidth, area.Top, area.Right - endWidth, area.Bottom),
+            Sampling,
+            paint
+        );
+        canvas.DrawImage(
+            picture,
+            new SKRect(picture.Width - end, 0, picture.Width, picture.Height),
+            area with
+            {
+                Left = area.Right - endWidth,
+            },
+            Sampling,
+            paint
+        );
+    }
+
+    internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
 }
