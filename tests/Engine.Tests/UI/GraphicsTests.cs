@@ -63,4 +63,64 @@ public class GraphicsTests : UiTest
                 (Host.Capture().GetPixel(1005, 540), Host.Capture().GetPixel(1055, 540))
             );
     }
+
+    [Fact]
+    public void WideShapeDrawnOutFromItsEndsLooksAsOnePaintedWhole()
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Lip = 6,
+            Gloss = 0.4f,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        // Narrow enough to be painted whole, and wide enough to be drawn out from the same ends.
+        const int whole = 168;
+        const int wide = 1200;
+        var node = Show(Ui.Shape(style).Sized(whole, 200));
+        Host.Step(10);
+        var (left, right) = Ends(whole);
+        node.Width = wide;
+        Host.Step(10);
+        var (wideLeft, wideRight) = Ends(wide);
+        Assert.Equal(left, wideLeft);
+        Assert.Equal(right, wideRight);
+
+        // Columns through the rounded corners, rows from above the shape to its shadow below.
+        (List<Color>, List<Color>) Ends(int width)
+        {
+            using var picture = Host.Capture();
+            List<Color> Column(float x) =>
+                [.. Enumerable.Range(420, 240).Select(y => Quantized(picture.GetPixel(x, y)))];
+            return (
+                [.. Column(960 - width / 2 + 6), .. Column(960 - width / 2 + 14)],
+                [.. Column(960 + width / 2 - 6), .. Column(960 + width / 2 - 14)]
+            );
+        }
+
+        static Color Quantized(Color color) =>
+            new(
+                MathF.Round(color.R * 64),
+                MathF.Round(color.G * 64),
+                MathF.Round(color.B * 64),
+                MathF.Round(color.A * 64)
+            );
+    }
+
+    [Fact]
+    public void WideShapeIsTheSameAllAlongItsMiddle()
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+        };
+        Show(Ui.Shape(style).Sized(1200, 200));
+        Host.Step(10);
+        using var picture = Host.Capture();
+        for (var y = 440; y < 640; y += 7)
+            Assert.Equal(picture.GetPixel(500, y), picture.GetPixel(1400, y));
+    }
 }
