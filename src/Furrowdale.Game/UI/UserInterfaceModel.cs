@@ -172,6 +172,8 @@ public partial class UserInterfaceModel
             SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
             return;
         }
+        // A hint hangs above the windows, where it would cover the only way out.
+        HideHintView();
         windowObjectService.ShowDisconnectWindow();
         windowObjectService.disabled = true;
     }
