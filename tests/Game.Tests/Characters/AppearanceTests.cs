@@ -42,24 +42,7 @@ public class AppearanceTests : LibraryTest
             },
         ];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR), villager];
-        Build();
-        userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                }
-            )
-        );
+        userData = BuildWithAvatar();
     }
 
     [Fact]

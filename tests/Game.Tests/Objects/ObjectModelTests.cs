@@ -45,24 +45,7 @@ public class ObjectModelTests : LibraryTest
             Resource<RenewableResourceData>(new() { id = 5 }),
         ];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        Build();
-        userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                }
-            )
-        );
+        userData = BuildWithAvatar();
     }
 
     Shed Make(RawUserObjectData record) =>

@@ -41,24 +41,7 @@ public class OrderSetTests : LibraryTest
             .. new[] { 3, 5 }.Select(id => Resource<RenewableResourceData>(new() { id = id })),
         ];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
-        Build();
-        userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
-        host.Run(() =>
-            userData.InitState(
-                new()
-                {
-                    user = new() { id = 1, level = 1 },
-                    characters = new()
-                    {
-                        [1] = new() { id = 1, character_id = 1 },
-                    },
-                    appearances = new()
-                    {
-                        [1] = new() { character_id = 1, appearance_id = 1 },
-                    },
-                }
-            )
-        );
+        userData = BuildWithAvatar();
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Furrowdale.Tests.Net;
+
 namespace Furrowdale.Tests.Data;
 
 /// <summary>A test that adds records to the smallest library and builds it.</summary>
@@ -17,6 +19,30 @@ public abstract class LibraryTest : HostedTest
     {
         Library.Instance.Init(raw);
         return Library.Instance;
+    }
+
+    /// <summary>Builds the library, and a player who has only the avatar, character 1, in look 1.</summary>
+    protected UserData BuildWithAvatar()
+    {
+        Build();
+        var userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
+        host.Run(() =>
+            userData.InitState(
+                new()
+                {
+                    user = new() { id = 1, level = 1 },
+                    characters = new()
+                    {
+                        [1] = new() { id = 1, character_id = 1 },
+                    },
+                    appearances = new()
+                    {
+                        [1] = new() { character_id = 1, appearance_id = 1 },
+                    },
+                }
+            )
+        );
+        return userData;
     }
 
     protected string BuildError() => Assert.ThrowsAny<Exception>(Build).Message;
