@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Furrowdale.LocalServer;
 
@@ -46,14 +48,7 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
 /// <summary>All marked methods of the server.</summary>
 static class Handlers
 {
-    static readonly Handler[] All =
-    [
-        .. from type in typeof(Handlers).Assembly.GetTypes()
-        orderby type.Name
-        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-        from mark in method.GetCustomAttributes<HandlerAttribute>()
-        select new Handler(mark, method),
-    ];
+    static readonly Handler[] All = Scan(typeof(Handlers).Assembly.GetTypes());
 
     public static readonly Dictionary<string, Handler> Commands = ByName<CommandAttribute>();
     public static readonly Dictionary<string, Handler> Triggers = ByName<TriggerAttribute>();
@@ -62,6 +57,111 @@ static class Handlers
     public static readonly Dictionary<string, Handler> Uses = ByName<UseAttribute>();
     public static readonly Handler[] Describers = [.. All.Where(handler => handler.Mark is DescribeAttribute)];
     public static readonly Handler[] Listeners = [.. All.Where(handler => handler.Mark is OnAttribute)];
+
+    /// <summary>
+    /// Reads the marks now, so that a handler that could not be called stops the server as it starts, and not when
+    /// a player's command first reaches it.
+    /// </summary>
+    public static void Load()
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(Handlers).TypeHandle);
+        }
+        catch (TypeInitializationException error) when (error.InnerException is { } fault)
+        {
+            ExceptionDispatchInfo.Throw(fault);
+        }
+    }
+
+    /// <summary>The marked methods of these types.</summary>
+    /// <exception cref="InvalidOperationException">One of them has a shape that it cannot be called with, or two share a name.</exception>
+    internal static Handler[] Scan(IEnumerable<Type> types)
+    {
+        var marked = (
+            from type in types
+            orderby type.Name
+            from method in type.GetMethods(
+                BindingFlags.Static
+                    | BindingFlags.Instance
+                    | BindingFlags.Public
+                    | BindingFlags.NonPublic
+                    | BindingFlags.DeclaredOnly
+            )
+            from mark in method.GetCustomAttributes<HandlerAttribute>()
+            select (Mark: mark, Method: method)
+        ).ToList();
+        var faults = marked
+            .Select(handler => Misfit(handler.Mark, handler.Method))
+            .OfType<string>()
+            .Distinct()
+            .Concat(
+                from handler in marked
+                where handler.Mark is not (DescribeAttribute or OnAttribute)
+                group handler.Method by (Kind: handler.Mark.GetType(), handler.Mark.Name) into named
+                where named.Count() > 1
+                select $"[{named.Key.Kind.Name.Replace("Attribute", "")}(\"{named.Key.Name}\")] marks both "
+                    + string.Join(" and ", named.Select(method => $"{method.DeclaringType!.Name}.{method.Name}"))
+                    + "."
+            )
+            .ToList();
+        if (faults.Count > 0)
+            throw new InvalidOperationException(
+                $"The server cannot call these handlers:{string.Concat(faults.Select(fault => $"\n  {fault}"))}"
+            );
+        return [.. marked.Select(handler => new Handler(handler.Mark, handler.Method))];
+    }
+
+    /// <summary>What is wrong with the method for its mark, as the signature that it should have.</summary>
+    static string? Misfit(HandlerAttribute mark, MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        var fits =
+            method.IsStatic
+            && !method.ContainsGenericParameters
+            && parameters.Length > 0
+            && parameters[0].ParameterType.IsAssignableFrom(typeof(Player))
+            && parameters.All(parameter => !parameter.ParameterType.IsByRef)
+            && mark switch
+            {
+                UseAttribute => parameters.Length == 3
+                    && parameters[1].ParameterType.IsAssignableFrom(typeof(VillageObject))
+                    && parameters[2].ParameterType.IsAssignableFrom(typeof(int)),
+                SectionAttribute => parameters.Length == 1 && method.ReturnType != typeof(void),
+                DescribeAttribute => parameters.Length == 2 && method.ReturnType != typeof(void),
+                OnAttribute => parameters.Length == 2 && parameters[1].ParameterType.IsAssignableTo(typeof(GameEvent)),
+                _ => true,
+            };
+        if (fits)
+            return null;
+        var name = method.Name;
+        var shape = mark switch
+        {
+            UseAttribute => $"static void {name}(Player player, VillageObject owned, int count)",
+            SectionAttribute => $"static object {name}(Player player)",
+            DescribeAttribute => $"static object? {name}(Player player, TSubject subject)",
+            OnAttribute => $"static void {name}(Player player, TEvent happened) with TEvent a GameEvent",
+            _ => $"static object? {name}(Player player, and then the request's fields by name)",
+        };
+        var written = string.Join(
+            ", ",
+            parameters.Select(parameter => $"{NameOf(parameter.ParameterType)} {parameter.Name}")
+        );
+        var kind = mark.GetType().Name.Replace("Attribute", "");
+        return $"[{kind}] {(method.IsStatic ? "static " : "")}{NameOf(method.ReturnType)} "
+            + $"{method.DeclaringType!.Name}.{name}({written}) should be {shape}.";
+    }
+
+    static string NameOf(Type type) =>
+        Nullable.GetUnderlyingType(type) is { } inner ? $"{NameOf(inner)}?"
+        : type.IsByRef ? $"ref {NameOf(type.GetElementType()!)}"
+        : type == typeof(void) ? "void"
+        : type == typeof(int) ? "int"
+        : type == typeof(long) ? "long"
+        : type == typeof(bool) ? "bool"
+        : type == typeof(string) ? "string"
+        : type == typeof(object) ? "object"
+        : type.Name;
 
     static Dictionary<string, Handler> ByName<T>() =>
         All.Where(handler => handler.Mark is T).ToDictionary(handler => handler.Mark.Name);

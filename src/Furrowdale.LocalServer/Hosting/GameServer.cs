@@ -66,6 +66,7 @@ public sealed class GameServer : IAsyncDisposable
         // On the thread pool, so that nothing of the server ever waits for the game's main thread.
         Task.Run(async () =>
         {
+            Handlers.Load();
             var library = new Library(options.ContentFolder);
             library.Village(options.Village);
             var folder = new SaveFolder(options.DataFolder, options.SaveStream);
