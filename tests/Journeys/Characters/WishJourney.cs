@@ -41,7 +41,7 @@ public class WishJourney : Journey
 
         game.Wait(2);
         game.Do(() => game.User.uiModel.CloseAllWindows());
-        game.Click(game.InView(Bubble(second)));
+        game.Click(Bubble(second));
         game.Click(game.Button("Decline"));
         Assert.Contains("character/wish-cancel", game.Commands);
         Assert.DoesNotContain(second, wishing);
@@ -89,7 +89,5 @@ public class WishJourney : Journey
     }
 
     Target Bubble(CharacterModel character) =>
-        Target.InWorld("wish", () =>
-            game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition
-        );
+        game.Bubble("wish", () => game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!);
 }

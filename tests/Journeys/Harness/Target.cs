@@ -20,9 +20,17 @@ public sealed record Target(string Name, Func<Vector2> Point, Node? Node = null)
     /// <summary>No part of the interface may cover it.</summary>
     public bool IsInWorld { get; private init; }
 
+    /// <summary>For a target in the world: whether a press at this point of the world takes it, and not what stands in
+    /// front of it. Without it, any point clear of the interface will do.</summary>
+    public Func<Vector2, bool>? TakesPressAt { get; init; }
+
     public bool IsReachedAt(Vector2 point) =>
         Screen.Bounds.Contains(point)
-        && (IsInWorld ? UiSystem.HitTest(point) == null : Node == null || IsHit(UiSystem.HitTest(point), Node));
+        && (
+            IsInWorld
+                ? UiSystem.HitTest(point) == null && TakesPressAt?.Invoke(Camera.Main.ScreenToWorld(point)) != false
+                : Node == null || IsHit(UiSystem.HitTest(point), Node)
+        );
 
     // A label takes no hits of its own, so a press on it lands on what holds it.
     static bool IsHit(Node? hit, Node node) => hit != null && (hit.IsInside(node) || node.IsInside(hit));

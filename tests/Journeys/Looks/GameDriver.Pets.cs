@@ -6,15 +6,7 @@ public sealed partial class GameDriver
 
     /// <summary>The bubble of a pet's find.</summary>
     public Target RewardBubble(PetModel pet) =>
-        InView(
-            Target.InWorld("pet reward", () =>
-                ViewOf(pet)
-                    .Node.GetInChildren<PetRewardIndicator>()!
-                    .GetIndicatorTransformTarget()
-                    .Children[0]
-                    .WorldPosition
-            )
-        );
+        Bubble("pet reward", () => ViewOf(pet).Node.GetInChildren<PetRewardIndicator>()!);
 
     /// <summary>Builds the cat's house beside the dog's and keeps the name that the cat comes with.</summary>
     public void BuildCatHouse()

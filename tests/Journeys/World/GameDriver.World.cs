@@ -27,7 +27,26 @@ public sealed partial class GameDriver
             orderby Vector2.DistanceSquared(spot, offset)
             select spot;
         offset = spots.FirstOrDefault(spot => IsBare(entity, entity.screenPosition + spot), offset);
-        return target;
+        // What comes in front later, such as a bubble or loot, is waited for rather than pressed.
+        return target with { TakesPressAt = world => IsBare(entity, world) };
+    }
+
+    /// <summary>A point of a bubble in the world where a press takes the bubble, and not what stands in front.</summary>
+    public Target Bubble(string name, Func<IBubbleInteractable> find)
+    {
+        var offset = Vector2.Zero;
+        var target = InView(Target.InWorld(name, () => Face(find()).Bounds.Center + offset));
+        var face = Face(find()).Bounds;
+        var spots =
+            from x in Enumerable.Range(-4, 9)
+            from y in Enumerable.Range(-4, 9)
+            let spot = new Vector2(x, y) * face.Size / 10
+            orderby spot.LengthSquared()
+            select spot;
+        offset = spots.FirstOrDefault(spot => IsBubbleAt(find(), face.Center + spot));
+        return target with { TakesPressAt = world => IsBubbleAt(find(), world) };
+
+        static Collider Face(IBubbleInteractable bubble) => ((Component)bubble).Node.GetInChildren<Collider>()!;
     }
 
     /// <summary>The first object of that name on the shown location.</summary>
@@ -78,4 +97,7 @@ public sealed partial class GameDriver
         AbstractState.HitTestAtPoint(world) == entity
         && Collider.AtPoint(world).All(hit => hit.Node.Get<ObjectView>() != null)
         && UiSystem.HitTest(Camera.Main.WorldToScreen(world)) == null;
+
+    static bool IsBubbleAt(IBubbleInteractable bubble, Vector2 world) =>
+        AbstractState.BubbleAtPoint(world) == bubble && UiSystem.HitTest(Camera.Main.WorldToScreen(world)) == null;
 }

@@ -72,18 +72,33 @@ public abstract partial class AbstractState
     protected bool HandleAnyPressedView(Vector2 position)
     {
         var hits = Collider.AtPoint(position);
-        if (hits.Select(hit => hit.Node.Get<LootView>()).FirstOrDefault(view => view != null) is { } loot)
+        if (GetLoot(hits) is { } loot)
         {
             dependenceLinks.worldView!.lootRenderer.CollectLootInRadius(loot, LOOT_RADIUS);
             return true;
         }
-        var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>())
-            .OfType<IBubbleInteractable>()
-            .MaxBy(found => found.sortingOrder);
-        if (bubble == null || GetTopObjectView(hits)?.sortingOrder >= bubble.sortingOrder)
+        if (GetPressedBubble(hits) is not { } bubble)
             return false;
         bubble.HandlePress();
         return true;
+    }
+
+    /// <summary>The bubble that a press at the point would take: none if loot lies there or an object hides it.</summary>
+    public static IBubbleInteractable? BubbleAtPoint(Vector2 position)
+    {
+        var hits = Collider.AtPoint(position);
+        return GetLoot(hits) == null ? GetPressedBubble(hits) : null;
+    }
+
+    static LootView? GetLoot(IReadOnlyList<Collider> hits) =>
+        hits.Select(hit => hit.Node.Get<LootView>()).FirstOrDefault(view => view != null);
+
+    static IBubbleInteractable? GetPressedBubble(IReadOnlyList<Collider> hits)
+    {
+        var bubble = hits.Select(hit => hit.Node.GetInParents<IBubbleInteractable>())
+            .OfType<IBubbleInteractable>()
+            .MaxBy(found => found.sortingOrder);
+        return bubble == null || GetTopObjectView(hits)?.sortingOrder >= bubble.sortingOrder ? null : bubble;
     }
 
     static ObjectView? GetTopObjectView(IReadOnlyList<Collider> hits)
