@@ -12,7 +12,7 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("furrowdale-journey-");
+    readonly DirectoryInfo folder = CreateFolder();
     readonly ConcurrentQueue<string> commands = [];
     GameServer? server;
     string? address;
@@ -122,6 +122,20 @@ public sealed partial class GameDriver : IDisposable
     {
         host?.Dispose();
         host = null;
+    }
+
+    // Every journey downloads the content afresh, and the game syncs each file that it stores. On a disk that costs
+    // more than most journeys take to play, so the folder is kept in memory where the system offers it.
+    static DirectoryInfo CreateFolder()
+    {
+        const string Memory = "/dev/shm";
+        if (Directory.Exists(Memory))
+            try
+            {
+                return Directory.CreateDirectory(Path.Combine(Memory, $"furrowdale-journey-{Guid.NewGuid():N}"));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return Directory.CreateTempSubdirectory("furrowdale-journey-");
     }
 
     public void Dispose()
