@@ -18,4 +18,14 @@ public sealed partial class GameDriver
         ClickMode("Apply");
         Click(Button("Save", Window<PetRenameWindow>()));
     }
+
+    /// <summary>Feeds the pet in its house's window, and leaves the window open.</summary>
+    public PetDetailedView Feed(PetModel pet, string house)
+    {
+        Click(Object(house));
+        var detail = Find<PetDetailedView>();
+        Click(detail.GetActionButton());
+        WaitUntil(() => !pet.isHungry && !pet.isProcessing);
+        return detail;
+    }
 }

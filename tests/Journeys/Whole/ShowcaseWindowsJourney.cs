@@ -191,10 +191,7 @@ public class ShowcaseWindowsJourney : Journey
 
         game.BuildCatHouse();
         var cat = game.Pet("cat");
-        game.Click(game.Object("cat_house"));
-        var detail = game.Find<PetDetailedView>();
-        game.Click(detail.GetActionButton());
-        game.WaitUntil(() => !cat.isHungry && !cat.isProcessing);
+        var detail = game.Feed(cat, "cat_house");
         game.Click(detail.GetActionButton());
         game.WaitUntil(() => cat.isFollower);
         game.Gone<PetHouseWindow>();
