@@ -166,6 +166,26 @@ public class BadValueTests
         Assert.Equal(before, File.ReadAllText(game.SavePath));
     }
 
+    [Theory]
+    [InlineData("deviceId", "an endless device")]
+    [InlineData("authType", "an endless sign-in")]
+    [InlineData("language", "a language of any length")]
+    [InlineData("language", "<en>")]
+    public async Task A_login_with_a_strange_field_is_refused_and_founds_nothing(string field, string value)
+    {
+        await using var game = await TestClient.Start();
+        var (saves, language) = (Directory.GetFiles(game.Folder, "save-*").Length, game.Save.User.Language);
+        var text = value.StartsWith('<') ? value : string.Concat(Enumerable.Repeat(value.Replace(" ", ""), 100));
+        (string, string)[] fields =
+            field == "deviceId" ? [("deviceId", text)] : [("deviceId", "desk"), ("authToken", "t"), (field, text)];
+
+        var answer = await game.Post("login", fields);
+
+        Assert.NotNull(answer["error"]);
+        Assert.Equal(saves, Directory.GetFiles(game.Folder, "save-*").Length);
+        Assert.Equal(language, game.Save.User.Language);
+    }
+
     [Fact]
     public async Task A_research_under_way_cannot_be_started_again_in_another_hall()
     {

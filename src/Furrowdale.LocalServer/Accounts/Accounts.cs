@@ -6,6 +6,20 @@ namespace Furrowdale.LocalServer;
 /// <summary>The device that a request comes from, and the social sign-in that it brings, if any.</summary>
 sealed record Caller(string DeviceId, string AuthType, string AuthToken)
 {
+    const int MaxIdLength = 256;
+
+    /// <summary>The device id and the sign-in's type are kept as keys of the accounts file, so they must be fit for it.</summary>
+    public Caller Checked()
+    {
+        Refusal.Unless(
+            DeviceId.Length <= MaxIdLength
+                && AuthType.Length <= MaxIdLength
+                && !$"{DeviceId}{AuthType}".Any(char.IsControl),
+            "The sign-in is malformed."
+        );
+        return this;
+    }
+
     /// <summary>The sign-in as it is stored: its token only as a hash.</summary>
     public string? Service =>
         AuthType == "" || AuthToken == ""
@@ -36,7 +50,12 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     public JsonObject LogIn(Caller caller, string language)
     {
-        Refusal.Unless(caller.DeviceId != "", "The device id is missing.");
+        Refusal.Unless(caller.Checked().DeviceId != "", "The device id is missing.");
+        // A code such as "en" or "pt-br": it is sent back at every login.
+        Refusal.Unless(
+            language.Length <= 16 && language.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_'),
+            "That is not a language."
+        );
         lock (gate)
         {
             var linked = Linked(caller);
@@ -62,7 +81,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     /// <summary>Links the sign-in to the account, unless it has another: then the answer is that one.</summary>
     public JsonObject? LinkService(int account, Caller caller)
     {
-        Refusal.Unless(caller.Service is not null, "The sign-in is missing.");
+        Refusal.Unless(caller.Checked().Service is not null, "The sign-in is missing.");
         lock (gate)
         {
             if (Linked(caller) is { } other && other != account)
@@ -78,7 +97,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         lock (gate)
         {
             Refusal.Unless(
-                links.Devices.GetValueOrDefault(caller.DeviceId) == account,
+                links.Devices.GetValueOrDefault(caller.Checked().DeviceId) == account,
                 "This is not the account's device."
             );
             Refusal.Unless(
