@@ -143,9 +143,13 @@ public class OrderboardJourneys : Journey
         game.Button("Orders");
 
         game.OpenOrders<OrderboardWindow>("orderboard");
+        var ready = game.All<OrderItem>().Select(card => card.model).First(order => order.isReadyToComplete);
         game.Click(game.Button("Upgrade"));
         var upgrade = game.Window<UpgradeWindow>();
         game.Click(game.Button("Build", within: upgrade));
+        // A tap that reaches the board's window as it goes asks nothing of the server.
+        game.Do(() => ready.HandleComplete(null));
+        Assert.DoesNotContain("orderboard-complete", game.Commands);
         game.Wait(seconds: 35);
         game.OpenOrders<OrderboardWindow>("orderboard");
         game.Button("Complete", within: game.OrderCard(4));

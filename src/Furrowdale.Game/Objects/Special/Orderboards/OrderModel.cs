@@ -96,6 +96,9 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
 
     public void HandleComplete(Point? screenPoint)
     {
+        // A board that is being rebuilt takes no orders, though its window may still be on its way out.
+        if (orderboardModel.isUnderConstruction)
+            return;
         if (isReadyToComplete)
             completeSignal.Invoke(this, screenPoint);
         else
