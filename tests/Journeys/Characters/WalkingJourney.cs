@@ -60,6 +60,15 @@ public class WalkingJourney : Journey
     }
 
     [Fact]
+    public void Two_homeless_characters_do_not_start_on_one_cell()
+    {
+        game.Start(Village.Showcase);
+        var granny = game.Character("granny");
+        Assert.Null(granny.homeObject);
+        Assert.True(Vector2.Distance(granny.worldPosition, game.Avatar.worldPosition) >= 1);
+    }
+
+    [Fact]
     public void Nobody_wanders_off_while_the_graphics_quality_is_low()
     {
         game.Start(Village.Showcase);

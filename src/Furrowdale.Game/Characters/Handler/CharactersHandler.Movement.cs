@@ -165,11 +165,41 @@ public partial class CharactersHandler
             LocalWorkerModel worker => worker.GetLocalWorkerObjectStartPoint(),
             _ => null,
         };
-        Place(model, point ?? isometricLayout.GetFreeStartPoint(model.isoWidth, model.isoHeight));
+        Place(model, point ?? Untaken(isometricLayout.GetFreeStartPoint(model.isoWidth, model.isoHeight)));
         // A homeless worker needs somewhere to go after the job, too.
         if (point == null || model is { isWorking: true, isSettled: false })
             SetDefaultAreaToCharacter(model);
     }
+
+    // A location has few start points, and two characters on one cell look like one: a later one steps aside.
+    static readonly (int x, int y)[] STEPS_ASIDE =
+    [
+        (2, 0),
+        (0, 2),
+        (-2, 0),
+        (0, -2),
+        (2, 2),
+        (-2, -2),
+        (2, -2),
+        (-2, 2),
+    ];
+
+    Point? Untaken(Point? start) =>
+        start is null || !IsTaken(start)
+            ? start
+            : STEPS_ASIDE
+                .Select(step => new Point(start.x + step.x, start.y + step.y))
+                .FirstOrDefault(point =>
+                    isometricLayout.IsInGridBounds(point.x, point.y)
+                    && isometricLayout.IsPointPassable(point.x, point.y)
+                    && isometricLayout.IsAreaUnlockedAtPoint(point.x, point.y)
+                    && !isometricLayout.IsWaterAtPoint(point)
+                    && !IsTaken(point)
+                )
+                ?? start;
+
+    bool IsTaken(Point point) =>
+        locationCharacters.Exists(other => Math.Abs(other.isoX - point.x) < 1 && Math.Abs(other.isoY - point.y) < 1);
 
     // TODO(social): start at the location's visit start point object if it has one, and then require no portal.
     Point? GetVisitStartPoint(CharacterModel model) =>
