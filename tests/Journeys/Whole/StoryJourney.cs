@@ -9,7 +9,7 @@ namespace Furrowdale.Journeys.Whole;
 public class StoryJourney : Journey
 {
     [Fact]
-    public void A_new_village_is_played_from_its_greeting_through_the_first_harvest_to_the_first_timber()
+    public void A_new_village_is_played_from_its_greeting_through_the_first_harvest_to_its_first_timber_and_stone()
     {
         game.StartServer(Village.New);
         game.Launch();
@@ -38,19 +38,32 @@ public class StoryJourney : Journey
         game.Collect(game.Plots);
         Claim("first_sheaf");
 
-        TakeShownStock("timber");
-        // The wood in store has no hint to show, so the player fells the next young oak by hand.
-        while (game.Save.QuestNamed("timber").State == QuestState.Active)
-        {
-            TakeNewLevel("timber");
-            var before = Progress("timber");
-            game.Click(game.Entity(game.Placed("tree_oak_small")));
-            TakeAll(game.Find<StockHint>(), "timber", before);
-        }
+        Gather("timber", "tree_oak_small");
         game.Screenshot("whole/5-felled");
         Claim("timber");
-        game.QuestIcon("stone");
-        game.Screenshot("whole/6-next");
+
+        Gather("stone", "rock_small");
+        game.Screenshot("whole/6-stone");
+        Claim("stone");
+        game.QuestIcon("a_roof");
+        game.Gone<QuestWindow>();
+        game.Screenshot("whole/7-next");
+    }
+
+    /// <summary>
+    /// Clears the first thing that the quest shows, then the next of a kind by hand until the quest is done: what is
+    /// to be had in store shows no hint of its own.
+    /// </summary>
+    void Gather(string quest, string stock)
+    {
+        TakeShownStock(quest);
+        while (game.Save.QuestNamed(quest).State == QuestState.Active)
+        {
+            TakeNewLevel(quest);
+            var before = Progress(quest);
+            game.Click(game.Entity(game.Placed(stock)));
+            TakeAll(game.Find<StockHint>(), quest, before);
+        }
     }
 
     /// <summary>Follows a condition's Show button to what it points at, and takes all that the hint there offers.</summary>
@@ -87,7 +100,13 @@ public class StoryJourney : Journey
         );
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);
-        game.Back();
+        // The next chapter may begin with a word from someone, above the reward.
+        if (game.All<DialogLoader>() is [_, ..])
+        {
+            game.Screenshot($"whole/dialog-after-{quest}");
+            game.ReadDialog();
+        }
+        game.Click(game.Button("Collect"));
         game.WaitUntil(
             () => game.Save.QuestNamed(quest).State == QuestState.Archived,
             seconds: 10,
