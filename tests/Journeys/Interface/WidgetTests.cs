@@ -248,6 +248,11 @@ public class WidgetTests : Journey
         game.Gone<GameNotificationView>();
         game.Gone<TextNotification>();
 
+        // A note at a counter of the top bar sinks into the screen rather than rising out of it.
+        game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(900, 1050)));
+        game.Wait(seconds: 1);
+        AssertOnScreen(game.Find<TextNotification>());
+
         GameNotificationView Card(string text) =>
             game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
     }

@@ -2,12 +2,14 @@ namespace Furrowdale.UI;
 
 /// <summary>
 /// A drifting text on a small parchment pill, so that it reads as a note laid over the map, a window or a card rather
-/// than as print on them. It wears the dark rim of the other outlined texts; only a nearly black one gets a light rim.
+/// than as print on them. A light text wears the dark rim of the other outlined texts; a darker one reads on the pill
+/// as it is.
 /// </summary>
 public class TextNotification : UIContainer
 {
     private const float WIDEST = 900;
     private const float TEXT_SIZE = 38;
+    private const float LIGHTEST_BARE = 0.5f;
 
     protected TextBox text = null!;
 
@@ -17,8 +19,11 @@ public class TextNotification : UIContainer
         set
         {
             text.color = value;
-            var rim = value.GetGrayscale().R < 0.2f ? Palette.Paper : Palette.WoodDark;
-            text.ChangeOutline(new(rim, 0.14f, rim, new(0, -TEXT_SIZE / 24)));
+            text.ChangeOutline(
+                value.GetGrayscale().R < LIGHTEST_BARE
+                    ? null
+                    : new(Palette.WoodDark, 0.12f, Palette.WoodDark, new(0, -TEXT_SIZE / 24))
+            );
         }
     }
 

@@ -44,7 +44,9 @@ public class TextNotificationViewController(UiNode targetLayer)
         node.LayoutNow();
         var margin = node.WorldRect.Width / 2 + EDGE_GAP;
         node.WorldPosition = point with { X = Math.Min(Math.Max(point.X, margin), Screen.Size.X - margin) };
-        var drift = Vector2.UnitY * Screen.Size.Y * (directUp ? DRIFT : -DRIFT);
+        // One that would rise straight off the top of the screen, as at the counters of the HUD, sinks instead.
+        var rises = directUp && point.Y + node.WorldRect.Height + Screen.Size.Y * DRIFT <= Screen.Size.Y;
+        var drift = Vector2.UnitY * Screen.Size.Y * (rises ? DRIFT : -DRIFT);
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
         view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.OutQuart).OnComplete(node.Destroy);
     }
