@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Furrowdale.LocalServer.Tests;
 
 public class HiringTests
@@ -96,6 +98,24 @@ public class HiringTests
         await game.Change(player => player.Objects[hall].UpgradeIndex = player.BuiltIndex(player.Objects[hall]));
         var wished = await game.Send("character/wish-generate", hazel);
         Assert.NotNull(wished["characters"]![$"{hazel.user_character_id}"]!["wish"]);
+    }
+
+    [Fact]
+    public void A_wish_is_drawn_only_from_the_choices_of_the_level_and_refused_when_none_fits()
+    {
+        var choices = new Entry(
+            JsonSerializer.Deserialize<JsonElement>(
+                """{ "choices": [{ "level": 3, "name": "bread" }, { "level": 5, "name": "pie" }] }"""
+            )
+        ).List("choices");
+        var random = new Random(1);
+        Assert.Equal(
+            "There is nothing to wish for at this level yet.",
+            Assert.Throws<Refusal>(() => CharacterWishes.Choose(choices, 2, random)).Message
+        );
+        Assert.All(Enumerable.Range(0, 20), _ =>
+            Assert.Equal("bread", CharacterWishes.Choose(choices, 4, random).Text("name"))
+        );
     }
 
     static object Hire(TestClient game, int seconds) =>

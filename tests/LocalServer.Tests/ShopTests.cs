@@ -60,6 +60,25 @@ public class ShopTests
     }
 
     [Fact]
+    public async Task A_declined_gift_is_refused_by_its_receiver_and_stays_open_for_its_buyer()
+    {
+        // One order seen from both ends: the player gives to themselves, declines, and takes the goods back.
+        await using var game = await TestClient.Start();
+        PaidOrder order = null!;
+        await game.Change(save => order = save.AddGiftOrder(game.Id("products", "gems_few"), save.Id, save.Id));
+        var parameters = new { order_id = order.Id };
+        var declined = await game.Send("order/gift-decline", parameters);
+        var record = declined["orders"]![$"{order.Id}"]!;
+        Assert.Equal((0, 1), ((int)record["completed"]!, (int)record["gift_declined"]!));
+        await game.Refused("order/gift-accept", parameters);
+        await game.Refused("order/gift-decline", parameters);
+
+        var taken = await game.Send("order/gift-take-declined", parameters);
+        Assert.Equal((40, 1), (game.Applied(taken, "gems"), (int)taken["orders"]![$"{order.Id}"]!["completed"]!));
+        await game.Refused("order/gift-take-declined", parameters);
+    }
+
+    [Fact]
     public async Task The_developer_commands_step_through_the_VIP_levels()
     {
         await using var game = await TestClient.Start();

@@ -32,8 +32,7 @@ public static class CharacterWishes
                 < player.Library.Config["character_wish"].Int("limit"),
             "There are enough wishes."
         );
-        Entry[] choices = [.. rules.List("choices").Where(choice => choice.Int("level") <= player.User.Level)];
-        var chosen = choices[player.Random.Next(choices.Length)];
+        var chosen = Choose(rules.List("choices"), player.User.Level, player.Random);
         (wish.Price, wish.Coins, wish.Extra) = (
             chosen["price"].As<Cost>(),
             chosen["coins"].As<Cost>(),
@@ -86,6 +85,14 @@ public static class CharacterWishes
                 },
             }
             : new { WishCooldownTimeLeft = player.TimeLeft(wish.CooldownEnd) };
+    }
+
+    /// <summary>Draws one of the wishes that the player's level allows.</summary>
+    internal static Entry Choose(Entry[] choices, int level, Random random)
+    {
+        Entry[] fitting = [.. choices.Where(choice => choice.Int("level") <= level)];
+        Refusal.Unless(fitting.Length > 0, "There is nothing to wish for at this level yet.");
+        return fitting[random.Next(fitting.Length)];
     }
 
     static Entry Rules(Player player) => player.Library.Rules["characters"]["wishes"];

@@ -71,12 +71,9 @@ public static class PaidOrders
     [Command("order/gift-accept")]
     static void Accept(Player player, int orderId) => Deliver(player, WaitingGift(player, orderId));
 
+    // A declined gift stays open: its goods wait for the buyer to take them back.
     [Command("order/gift-decline")]
-    static void Decline(Player player, int orderId)
-    {
-        var order = WaitingGift(player, orderId);
-        order.GiftDeclined = order.Completed = true;
-    }
+    static void Decline(Player player, int orderId) => WaitingGift(player, orderId).GiftDeclined = true;
 
     [Command("order/gift-take-declined")]
     static void TakeDeclined(Player player, int orderId) =>

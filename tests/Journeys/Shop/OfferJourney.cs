@@ -54,11 +54,11 @@ public class OfferJourney : Journey
     }
 
     [Fact]
-    public void A_gift_is_taken_once_and_a_declined_one_brings_nothing()
+    public void A_gift_is_taken_once_and_a_declined_one_goes_back_to_its_buyer()
     {
         game.Start(Village.Showcase);
         var (gems, handler) = (game.Resource("gems").amount, game.User.productsController);
-        var (kept, declined) = (ReceiveGift(), ReceiveGift());
+        var (kept, declined) = (Gift(from: 777, to: null), Gift(from: 777, to: null));
         game.Do(() => handler.AcceptGift(kept));
         game.Do(() => handler.DeclineGift(declined));
         game.Wait(5);
@@ -71,10 +71,25 @@ public class OfferJourney : Journey
         Assert.Equal((gems + 40, gems + 40), (game.Resource("gems").amount, game.Save.Amount("gems")));
         Assert.False(kept.isProcessing);
 
-        UserOrderModel ReceiveGift()
+        var returned = Gift(from: null, to: 777);
+        game.Controls.Change(
+            save => save.State<PaidOrderBook>().All.Single(order => order.Id == returned.id).GiftDeclined = true,
+            "order/gift-declined"
+        );
+        game.WaitUntil(() => returned.isDeclined);
+        game.Do(() => handler.TakeDeclinedGift(returned));
+        game.Wait(5);
+        Assert.True(returned.completed);
+        Assert.Equal((gems + 80, gems + 80), (game.Resource("gems").amount, game.Save.Amount("gems")));
+
+        // A gift between the player and a neighbour; null stands for the player.
+        UserOrderModel Gift(int? from, int? to)
         {
             var (id, product) = (0, game.Id("products", "gems_few"));
-            game.Controls.Change(save => id = save.AddGiftOrder(product, 777, save.Id).Id, "order/gift-received");
+            game.Controls.Change(
+                save => id = save.AddGiftOrder(product, from ?? save.Id, to ?? save.Id).Id,
+                "order/gift-received"
+            );
             game.WaitUntil(() => handler.GetOrder(id) != null);
             return handler.GetOrder(id)!;
         }
