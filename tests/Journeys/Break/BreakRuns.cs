@@ -136,22 +136,46 @@ public static class BreakRuns
         /// <summary>The showcase village as a player has it: the developer menu, whose buttons throw on purpose, is not there.</summary>
         public void Start() => Game.Start(Village.Showcase, save => save.User.Developer = false);
 
+        /// <summary>The game did not come back after a failure, so the rest of the run is skipped.</summary>
+        bool broken;
+
         public void Try(string step, Action action)
         {
+            if (broken)
+                return;
             try
             {
                 action();
             }
             catch (Exception error)
             {
-                Failures.Add($"{step}: {error.Message}");
-                Console.Error.WriteLine($"Failure {Failures.Count}, at {step}: {error.Message}");
-                Game.KeepEvidence($"{name}-{Failures.Count}");
-                Game.ForgetProblems();
+                Note(step, error);
+                Recover(step);
+            }
+        }
+
+        void Note(string step, Exception error)
+        {
+            Failures.Add($"{step}: {error.Message}");
+            Console.Error.WriteLine($"Failure {Failures.Count}, at {step}: {error.Message}");
+            Game.KeepEvidence($"{name}-{Failures.Count}");
+            Game.ForgetProblems();
+        }
+
+        /// <summary>Plays on from a fresh launch, as a player would after a fault.</summary>
+        void Recover(string step)
+        {
+            try
+            {
                 Game.Quit();
                 if (!Game.HasServer)
                     Game.StartServer(Village.Showcase);
                 Game.Relaunch();
+            }
+            catch (Exception error)
+            {
+                Note($"{step}, relaunching", error);
+                broken = true;
             }
         }
 
