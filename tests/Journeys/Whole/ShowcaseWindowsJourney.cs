@@ -24,14 +24,10 @@ public class ShowcaseWindowsJourney : Journey
     /// </summary>
     static readonly string[] NotYetReached =
     [
-        "booster",
         "character_prolong",
         "confirm_decline",
-        "confirm_purchase",
         "interactive_frameless_reward",
-        "rate_app",
         "resource_collect",
-        "simple_info",
     ];
 
     readonly HashSet<string> opened = [];
@@ -46,6 +42,7 @@ public class ShowcaseWindowsJourney : Journey
         {
             save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
             save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
+            save.StartQuest("rising_dough");
         });
         NoteWhatOpens();
 
@@ -61,6 +58,8 @@ public class ShowcaseWindowsJourney : Journey
         Study();
         GrantAWish();
         OpenTheBirchWood();
+        LetTheDoughRise();
+        SellTheOldWell();
         LevelUp();
 
         // Last, as it ends in a reload.
@@ -129,6 +128,11 @@ public class ShowcaseWindowsJourney : Journey
             game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
         );
         game.Window<ShopWindow>();
+        CloseAll();
+
+        game.Click(game.Find<TopPanelView>().buyEnergyButton);
+        game.Window<BoosterWindow>();
+        game.Screenshot("whole/energy-boosters");
         CloseAll();
     }
 
@@ -292,6 +296,33 @@ public class ShowcaseWindowsJourney : Journey
         CloseAll();
     }
 
+    // The dough has risen in the minutes before; the gardener's water is hurried, and Granny Maud goes out and says so.
+    void LetTheDoughRise()
+    {
+        var well = (FakeWorkTargetModel)game.Placed("old_well");
+        game.OpenQuest("rising_dough");
+        Assert.True(game.ConditionRow("rising_dough", 1).model.completed);
+        game.Click(game.Button("Start", within: game.ConditionRow("rising_dough", 2)));
+        game.WaitUntil(() => well.engaged);
+        game.OpenQuest("rising_dough");
+        game.Click(game.Find<PremiumButtonSmall>(within: game.ConditionRow("rising_dough", 2)));
+        game.Label("Granny Maud has gone");
+        game.Window<SimpleInfoWindow>();
+        game.Screenshot("whole/granny-away");
+        CloseAll();
+    }
+
+    // The well asks before it is sold, and stays when the question is turned down.
+    void SellTheOldWell()
+    {
+        game.Lift(game.Placed("old_well"));
+        game.ClickMode("Sell");
+        game.Window<ConfirmPurchaseWindow>();
+        game.Screenshot("whole/sell-question");
+        CloseAll();
+        Assert.Single(game.Save.ObjectsNamed("old_well"));
+    }
+
     void LevelUp()
     {
         game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
@@ -300,6 +331,8 @@ public class ShowcaseWindowsJourney : Journey
 
         game.ReachExperience(3520); // the showcase's next level
         game.TakeLevelUp();
+        game.Window<RateAppWindow>(); // the level asks for a rating
+        game.Screenshot("whole/rate-app");
         CloseAll();
     }
 
