@@ -97,21 +97,59 @@ public static class Templates
         return methods.GetValueOrDefault(path);
     }
 
+    /// <exception cref="InvalidOperationException">A new assembly has a template that cannot be built.</exception>
     static void Discover()
     {
         var engine = typeof(Templates).Assembly.GetName().Name;
-        var found =
-            from assembly in AppDomain.CurrentDomain.GetAssemblies()
-            where scanned.Add(assembly) && assembly.GetReferencedAssemblies().Any(name => name.Name == engine)
+        var fresh = AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Where(assembly => scanned.Add(assembly))
+            .Where(assembly => assembly.GetReferencedAssemblies().Any(name => name.Name == engine))
+            .ToList();
+        var found = (
+            from assembly in fresh
             from type in assembly.GetTypes()
             from method in type.GetMethods(DeclaredMethods)
             where method.IsDefined(typeof(TemplateAttribute), inherit: false)
             from path in PathsOn(method)
-            select (path, method);
+            select (path, method)
+        ).ToList();
+        try
+        {
+            Marks.Check("templates", found.Select(template => Misfit(template.path, template.method)));
+        }
+        catch (InvalidOperationException)
+        {
+            // Scan them again next time, so that every lookup reports the fault and none finds a half-filled table.
+            scanned.ExceptWith(fresh);
+            throw;
+        }
         foreach (var (path, method) in found)
             if (!methods.TryAdd(path, method))
                 EngineLog.Error(
                     $"Template '{path}' is in both {methods[path].DeclaringType} and {method.DeclaringType}"
                 );
+    }
+
+    /// <summary>What stops <see cref="Build"/> from calling the method, as the shape that it should have.</summary>
+    public static string? Misfit(string path, MethodInfo method)
+    {
+        var owner = method.DeclaringType!;
+        var parameters = method.GetParameters();
+        var returned = method.ReturnType;
+        var fits =
+            !method.ContainsGenericParameters
+            && (parameters.Length == 0 || parameters is [{ ParameterType: var only }] && only == typeof(string))
+            && (returned.IsAssignableTo(typeof(Node)) || returned.IsAssignableTo(typeof(Component)))
+            && (method.IsStatic || owner.IsSubclassOf(typeof(Component)) && Marks.CanMake(owner, nonPublic: true));
+        if (fits)
+            return null;
+        var written = string.Join(
+            ", ",
+            parameters.Select(parameter => $"{parameter.ParameterType.Name} {parameter.Name}")
+        );
+        return $"[Template(\"{path}\")] {(method.IsStatic ? "static " : "")}{returned.Name} {owner.Name}.{method.Name}({written}) "
+            + $"should be Node {method.Name}() or Node {method.Name}(string path), returning a Node or a Component, "
+            + "and either static or on a Component with a constructor without arguments.";
     }
 }

@@ -18,10 +18,11 @@ public class PushNotificationFactory
     // TODO(groups): [Push] classes for "group/joined", "group/edited", "group/member-edited", "group/member-left",
     // "group/invite-sent", "group/notification-sent", "group/message-sent", "group/message-updated" and
     // "group/request-resource-sent".
-    private static readonly FrozenDictionary<string, Type> commandTypes = typeof(PushAttribute)
-        .Assembly.GetTypes()
-        .Where(type => type.IsDefined(typeof(PushAttribute)))
-        .ToFrozenDictionary(type => type.GetCustomAttribute<PushAttribute>()!.name);
+    private static readonly FrozenDictionary<string, Type> commandTypes = Check(
+        from type in typeof(PushAttribute).Assembly.GetTypes()
+        where type.IsDefined(typeof(PushAttribute))
+        select (type.GetCustomAttribute<PushAttribute>()!.name, type)
+    );
 
     /// <summary>Pushes that only carry sections.</summary>
     private static readonly string[] genericPushes =
@@ -32,6 +33,18 @@ public class PushNotificationFactory
         "group/request-resource-added",
         "group-contest/started",
     ];
+
+    /// <exception cref="InvalidOperationException">A mark is on a class that cannot be made, or two share a push.</exception>
+    public static FrozenDictionary<string, Type> Check(IEnumerable<(string name, Type type)> marks) =>
+        Marks
+            .Checked(
+                "push notification factory",
+                marks,
+                name => $"[Push(\"{name}\")]",
+                (_, type) => type.IsSubclassOf(typeof(AbstractCommand)) && Marks.CanMake(type),
+                "an AbstractCommand with a public constructor without arguments"
+            )
+            .ToFrozenDictionary(entry => entry.key, entry => entry.owner);
 
     public AbstractCommand CreateCommand(Message message)
     {

@@ -15,12 +15,26 @@ public sealed class UserObjectRecordAttribute(string type) : Attribute
 /// <summary>Reads the "objects" section, each entry in the record class of its type. A null entry is a deleted object.</summary>
 public class RawObjectLocationDataConverter : JsonConverter
 {
-    static readonly Dictionary<string, Type> types = (
+    static readonly Dictionary<string, Type> types = Check(
         from record in typeof(RawUserObjectData).Assembly.GetTypes()
-        where record.IsAssignableTo(typeof(RawUserObjectData))
         from mark in record.GetCustomAttributes<UserObjectRecordAttribute>()
         select (mark.type, record)
-    ).ToDictionary();
+    );
+
+    /// <exception cref="InvalidOperationException">A mark is on a class that cannot hold a record, or two share a type.</exception>
+    public static Dictionary<string, Type> Check(IEnumerable<(string type, Type record)> marks) =>
+        Marks
+            .Checked(
+                "reader of objects",
+                marks,
+                type => $"[UserObjectRecord(\"{type}\")]",
+                (type, record) =>
+                    record.IsSubclassOf(typeof(RawUserObjectData))
+                    && !record.IsAbstract
+                    && ObjectType.RECORD_TYPES.Contains(type),
+                "a RawUserObjectData that is not abstract, for a type in ObjectType.RECORD_TYPES"
+            )
+            .ToDictionary();
 
     public static Type GetType(JObject entry) =>
         entry["type"] is not JValue { Value: string type } ? GetDuckType(entry)

@@ -13,11 +13,23 @@ public sealed class WindowAttribute(string type) : Attribute
 public static class WindowCreator
 {
     public static IReadOnlyDictionary<string, Type> views { get; } =
-        (
+        Check(
             from view in typeof(BaseWindow).Assembly.GetTypes()
             from mark in view.GetCustomAttributes<WindowAttribute>()
             select (mark.type, view)
-        ).ToDictionary();
+        );
+
+    /// <exception cref="InvalidOperationException">A mark is on a class that cannot be shown, or two share a type.</exception>
+    public static Dictionary<string, Type> Check(IEnumerable<(string type, Type view)> marks) =>
+        Marks
+            .Checked(
+                "window creator",
+                marks,
+                type => $"[Window(\"{type}\")]",
+                (_, view) => view.IsSubclassOf(typeof(BaseWindow)) && !view.IsAbstract && Templates.PathsOf(view).Any(),
+                "a BaseWindow that declares its view with [Template]"
+            )
+            .ToDictionary();
 
     /// <summary>An initialised view, or null when the type has none.</summary>
     public static BaseWindow? GetWindow(string type, WindowConfigData windowConfig)

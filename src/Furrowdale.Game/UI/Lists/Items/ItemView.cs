@@ -80,15 +80,49 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
     static Dictionary<(Type, string), ItemView> Discover()
     {
         var game = typeof(ItemView).Assembly;
-        return (
+        return Check(
             from assembly in new[] { game, Assembly.GetEntryAssembly() ?? game }.Distinct()
             from type in assembly.GetTypes()
-            where type.IsSubclassOf(typeof(BaseRenderableItem))
             from entry in type.GetCustomAttributes<ItemViewAttribute>(inherit: false)
             select (type, entry)
-        ).ToDictionary(
-            found => (found.entry.modelType, found.entry.itemType),
-            found => new ItemView(found.type, found.entry)
         );
     }
+
+    /// <exception cref="InvalidOperationException">A mark is on a class that cannot show its model, or two share a key.</exception>
+    public static Dictionary<(Type, string), ItemView> Check(IEnumerable<(Type view, ItemViewAttribute entry)> marks)
+    {
+        var entries = marks.ToList();
+        Marks.Check(
+            "table of item views",
+            entries
+                .Select(found => Misfit(found.view, found.entry))
+                .Concat(
+                    Marks.Repeated(
+                        entries.Select(found => ((found.entry.modelType, found.entry.itemType), found.view)),
+                        key => Mark(key.modelType, key.itemType)
+                    )
+                )
+        );
+        return entries.ToDictionary(
+            found => (found.entry.modelType, found.entry.itemType),
+            found => new ItemView(found.view, found.entry)
+        );
+    }
+
+    static string? Misfit(Type view, ItemViewAttribute entry)
+    {
+        var shows = typeof(IItemView<>).MakeGenericType(entry.modelType);
+        var fits =
+            view.IsSubclassOf(typeof(BaseRenderableItem))
+            && !view.IsAbstract
+            && view.IsAssignableTo(shows)
+            && (entry.template is { } path ? Templates.Exists(path) : Templates.PathsOf(view).Any());
+        return fits
+            ? null
+            : $"{Mark(entry.modelType, entry.itemType)} {view.Name} should be a BaseRenderableItem and "
+                + $"IItemView<{entry.modelType.Name}> with "
+                + (entry.template is { } missing ? $"a template at \"{missing}\"." : "a [Template] of its own.");
+    }
+
+    static string Mark(Type model, string itemType) => $"[ItemView<{model.Name}>(\"{itemType}\")]";
 }

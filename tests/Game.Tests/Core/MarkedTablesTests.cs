@@ -1,0 +1,113 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Furrowdale.Data;
+using Furrowdale.Engine.Scene;
+using Furrowdale.Net;
+using Furrowdale.Objects;
+using Furrowdale.UI;
+
+namespace Furrowdale.Tests.Core;
+
+/// <summary>The tables that the game fills from marked classes and methods, and what they say of a wrong mark.</summary>
+public class MarkedTablesTests
+{
+    [Fact]
+    public void Every_table_of_the_game_accepts_all_of_its_marks()
+    {
+        _ = Templates.Paths;
+        var families = typeof(LibraryTypeAttribute)
+            .Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsDefined(typeof(LibraryTypeAttribute)))
+            .SelectMany(Ancestors)
+            .Distinct()
+            .Select(family => typeof(LibraryTypes<>).MakeGenericType(family));
+        Type[] tables =
+        [
+            typeof(WindowCreator),
+            typeof(ItemView),
+            typeof(PushNotificationFactory),
+            typeof(RawObjectLocationDataConverter),
+            .. families,
+        ];
+        foreach (var table in tables)
+            RuntimeHelpers.RunClassConstructor(table.TypeHandle);
+    }
+
+    public static TheoryData<string, Func<string?>> Wrong_marks =>
+        new()
+        {
+            {
+                "[Template(\"x\")] static String Shapes.Text() should be Node Text()",
+                () => Templates.Misfit("x", Method(nameof(Shapes.Text)))
+            },
+            {
+                "[Template(\"x\")] static Node Shapes.Counted(Int32 count) should be",
+                () => Templates.Misfit("x", Method(nameof(Shapes.Counted)))
+            },
+            {
+                "[Template(\"x\")] Node Shapes.OnPlainClass() should be",
+                () => Templates.Misfit("x", Method(nameof(Shapes.OnPlainClass)))
+            },
+            {
+                "[Window(\"shop\")] Shapes should be a BaseWindow that declares its view with [Template].",
+                () => Fault(() => WindowCreator.Check([("shop", typeof(Shapes))]))
+            },
+            {
+                "[Window(\"shop\")] marks both",
+                () =>
+                    Fault(() => WindowCreator.Check(WindowCreator.views.Values.Take(2).Select(view => ("shop", view))))
+            },
+            {
+                "[ItemView<String>(\"storage-item\")] LooseItem should be a BaseRenderableItem and IItemView<String>",
+                () => Fault(() => ItemView.Check([(typeof(LooseItem), new ItemViewAttribute<string>("storage-item"))]))
+            },
+            {
+                "[Push(\"gift-sent\")] AbstractCommand should be an AbstractCommand with a public constructor",
+                () => Fault(() => PushNotificationFactory.Check([("gift-sent", typeof(AbstractCommand))]))
+            },
+            {
+                "[LibraryType(\"twice\")] TwoWays should be a class that is not abstract, with exactly one public",
+                () => Fault(() => LibraryTypes<TwoWays>.Check([("twice", typeof(TwoWays))]))
+            },
+            {
+                "[UserObjectRecord(\"no-such-type\")] RawUserObjectData should be",
+                () => Fault(() => RawObjectLocationDataConverter.Check([("no-such-type", typeof(RawUserObjectData))]))
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Wrong_marks))]
+    public void A_wrong_mark_fails_as_the_table_is_built_and_names_its_member_and_shape(
+        string fault,
+        Func<string?> build
+    ) => Assert.Contains(fault, build());
+
+    static string Fault(Action build) => Assert.Throws<InvalidOperationException>(build).Message;
+
+    static IEnumerable<Type> Ancestors(Type type)
+    {
+        for (var family = type; family != null && family != typeof(object); family = family.BaseType)
+            yield return family;
+    }
+
+    static MethodInfo Method(string name) =>
+        typeof(Shapes).GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)!;
+
+    sealed class Shapes
+    {
+        public static string Text() => "";
+
+        public static Node Counted(int count) => new();
+
+        public Node OnPlainClass() => new();
+    }
+
+    sealed class LooseItem : BaseRenderableItem;
+
+    sealed class TwoWays
+    {
+        public TwoWays() { }
+
+        public TwoWays(int ignored) => _ = ignored;
+    }
+}
