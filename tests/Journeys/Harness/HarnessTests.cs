@@ -39,4 +39,17 @@ public class HarnessTests : Journey
         UiNode Button(int index) =>
             Ui.Shape(new(Color.White), Ui.Label($"Row {index}")).Sized(120).OnClick(() => clicked.Add(index));
     }
+
+    [Fact]
+    public void A_press_in_the_world_waits_until_its_point_takes_it_and_fails_if_that_never_comes()
+    {
+        game.Start(Village.New);
+        var middle = Target.InWorld("the middle", () => Camera.Main.ScreenToWorld(Screen.Size / 2));
+        var clear = game.Time.GetUtcNow().AddSeconds(3);
+
+        game.Wheel(middle with { TakesPressAt = _ => game.Time.GetUtcNow() >= clear }, 0);
+        Assert.True(game.Time.GetUtcNow() >= clear);
+        var failure = Assert.Throws<JourneyException>(() => game.Wheel(middle with { TakesPressAt = _ => false }, 0));
+        Assert.Contains("the middle cannot be reached", failure.Message);
+    }
 }
