@@ -22,13 +22,7 @@ public class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached =
-    [
-        "character_prolong",
-        "confirm_decline",
-        "interactive_frameless_reward",
-        "resource_collect",
-    ];
+    static readonly string[] NotYetReached = ["character_prolong", "interactive_frameless_reward", "resource_collect"];
 
     readonly HashSet<string> opened = [];
 
@@ -275,6 +269,19 @@ public class ShowcaseWindowsJourney : Journey
         );
         game.Window<CharacterWishWindow>();
         CloseAll();
+
+        // Sent to build the barn, the villager would forget the wish, and the player is asked first.
+        var site = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
+        game.Click(game.Entity(site));
+        var selector = game.Find<WorkerSelector>(within: game.Window<BuildWindow>());
+        game.Click(selector.slotLoader.GetVacantSlot()!);
+        game.Click(game.Find<WorkerCharacterItem>(item => item.character == villager));
+        game.Label("has a wish, and will forget it at work", within: game.Window<ConfirmWithDeclineWindow>());
+        game.Screenshot("whole/wish-before-work");
+        CloseAll();
+        Assert.True(villager.hasActiveWish);
     }
 
     // The wood is opened in two stages, the second hurried, and the news is there to share.
@@ -346,7 +353,13 @@ public class ShowcaseWindowsJourney : Journey
 
         Settings();
         game.Click(game.Button("Notifications", within: game.Window<SettingsWindow>()));
-        game.Window<SettingsNotificationsWindow>();
+        game.Click(
+            game.Label(
+                "Ask before a villager with a wish goes to work",
+                within: game.Window<SettingsNotificationsWindow>()
+            )
+        );
+        Assert.True(game.User.userPreferences.disabledConfirmLossOfWish);
         CloseAll();
 
         Settings();
