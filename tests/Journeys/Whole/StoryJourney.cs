@@ -38,11 +38,11 @@ public class StoryJourney : Journey
         game.Collect(game.Plots);
         Claim("first_sheaf");
 
-        Gather("timber", "tree_oak_small");
+        Gather("timber");
         game.Screenshot("whole/5-felled");
         Claim("timber");
 
-        Gather("stone", "rock_small");
+        Gather("stone");
         game.Screenshot("whole/6-stone");
         Claim("stone");
         game.QuestIcon("a_roof");
@@ -50,20 +50,12 @@ public class StoryJourney : Journey
         game.Screenshot("whole/7-next");
     }
 
-    /// <summary>
-    /// Clears the first thing that the quest shows, then the next of a kind by hand until the quest is done: what is
-    /// to be had in store shows no hint of its own.
-    /// </summary>
-    void Gather(string quest, string stock)
+    /// <summary>Follows the quest's Show buttons to tree or rock and its hint until the quest is done.</summary>
+    void Gather(string quest)
     {
         TakeShownStock(quest);
         while (game.Save.QuestNamed(quest).State == QuestState.Active)
-        {
-            TakeNewLevel(quest);
-            var before = Progress(quest);
-            game.Click(game.Entity(game.Placed(stock)));
-            TakeAll(game.Find<StockHint>(), quest, before);
-        }
+            TakeShownStock(quest);
     }
 
     /// <summary>Follows a condition's Show button to what it points at, and takes all that the hint there offers.</summary>

@@ -111,15 +111,18 @@ public partial class StockModel : ObjectModel
 
     public override List<int> FilledWithResourceIds() => GetProductionResourceIds();
 
+    /// <summary>
+    /// Brings the stock into view. A stock that a tap would open a hint for opens it once the camera has arrived, as
+    /// the quest guidance does, so that the player sees how to get the resource and not just where.
+    /// </summary>
     public override IAction GetProductionAction(List<GameResource> resources)
     {
         var chosen = GetShowBuildWindowAction() ?? GetMainAction();
         var window = chosen.GetType() == typeof(ShowWindowAction) ? chosen : null;
-        return new ActionContainer(
-            new CustomAction(() => userData.uiModel.CloseAllWindows()),
-            new ShowObjectOnMapAction(this, showPointerArrow: window == null),
-            window
-        );
+        var closeAll = new CustomAction(() => userData.uiModel.CloseAllWindows());
+        if (chosen is ShowHintStockAction)
+            return new ActionContainer(closeAll, GetRandomProductionObjectAction());
+        return new ActionContainer(closeAll, new ShowObjectOnMapAction(this, showPointerArrow: window == null), window);
     }
 
     public override IAction GetRandomProductionObjectAction() =>
