@@ -9,6 +9,15 @@ public class ExtractionJourney : Journey
     bool IsChoosing => game.All<ExtractPanelView>().Any(panel => panel.isShow);
 
     [Fact]
+    public void A_camp_being_upgraded_has_a_picture()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("woodcutters_camp").First().ConstructionEnd = save.Now + 60
+        );
+        Assert.True(Site().isUnderConstruction);
+    }
+
+    [Fact]
     public void A_worker_is_sent_to_a_tapped_tree_and_called_back()
     {
         var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];
