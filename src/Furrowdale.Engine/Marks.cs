@@ -28,16 +28,14 @@ public static class Marks
         Func<TKey, Type, bool> fits,
         string shape
     )
+        where TKey : notnull
     {
         var entries = marks.ToList();
-        Check(
-            table,
-            entries
-                .Select(entry =>
-                    fits(entry.key, entry.owner) ? null : $"{mark(entry.key)} {entry.owner.Name} should be {shape}."
-                )
-                .Concat(Repeated(entries, mark))
-        );
+        List<string> faults = [];
+        foreach (var (key, owner) in entries)
+            if (!fits(key, owner))
+                faults.Add($"{mark(key)} {owner.Name} should be {shape}.");
+        Check(table, faults.Concat(Repeated(entries, mark)));
         return entries;
     }
 
@@ -45,11 +43,14 @@ public static class Marks
     public static IEnumerable<string> Repeated<TKey>(
         IEnumerable<(TKey key, Type owner)> entries,
         Func<TKey, string> mark
-    ) =>
-        from entry in entries
-        group entry.owner by entry.key into claimed
-        where claimed.Count() > 1
-        select $"{mark(claimed.Key)} marks both {string.Join(" and ", claimed.Select(owner => owner.Name))}.";
+    )
+        where TKey : notnull
+    {
+        Dictionary<TKey, Type> first = [];
+        foreach (var (key, owner) in entries)
+            if (!first.TryAdd(key, owner))
+                yield return $"{mark(key)} marks both {first[key].Name} and {owner.Name}.";
+    }
 
     /// <summary>Whether the class can be made with <see cref="Activator.CreateInstance(Type, bool)"/>.</summary>
     public static bool CanMake(Type type, bool nonPublic = false) =>

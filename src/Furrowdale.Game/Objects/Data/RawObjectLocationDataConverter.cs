@@ -17,6 +17,7 @@ public class RawObjectLocationDataConverter : JsonConverter
 {
     static readonly Dictionary<string, Type> types = Check(
         from record in typeof(RawUserObjectData).Assembly.GetTypes()
+        where record.IsDefined(typeof(UserObjectRecordAttribute), inherit: false)
         from mark in record.GetCustomAttributes<UserObjectRecordAttribute>()
         select (mark.type, record)
     );

@@ -15,6 +15,7 @@ public static class WindowCreator
     public static IReadOnlyDictionary<string, Type> views { get; } =
         Check(
             from view in typeof(BaseWindow).Assembly.GetTypes()
+            where view.IsDefined(typeof(WindowAttribute), inherit: false)
             from mark in view.GetCustomAttributes<WindowAttribute>()
             select (mark.type, view)
         );

@@ -83,6 +83,7 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
         return Check(
             from assembly in new[] { game, Assembly.GetEntryAssembly() ?? game }.Distinct()
             from type in assembly.GetTypes()
+            where type.IsDefined(typeof(ItemViewAttribute), inherit: false)
             from entry in type.GetCustomAttributes<ItemViewAttribute>(inherit: false)
             select (type, entry)
         );
@@ -91,22 +92,18 @@ public sealed class ItemView(Type viewType, ItemViewAttribute entry)
     /// <exception cref="InvalidOperationException">A mark is on a class that cannot show its model, or two share a key.</exception>
     public static Dictionary<(Type, string), ItemView> Check(IEnumerable<(Type view, ItemViewAttribute entry)> marks)
     {
-        var entries = marks.ToList();
-        Marks.Check(
-            "table of item views",
-            entries
-                .Select(found => Misfit(found.view, found.entry))
-                .Concat(
-                    Marks.Repeated(
-                        entries.Select(found => ((found.entry.modelType, found.entry.itemType), found.view)),
-                        key => Mark(key.modelType, key.itemType)
-                    )
-                )
-        );
-        return entries.ToDictionary(
-            found => (found.entry.modelType, found.entry.itemType),
-            found => new ItemView(found.view, found.entry)
-        );
+        Dictionary<(Type, string), ItemView> found = [];
+        List<string> faults = [];
+        foreach (var (view, entry) in marks)
+            if (Misfit(view, entry) is { } fault)
+                faults.Add(fault);
+            else if (!found.TryAdd((entry.modelType, entry.itemType), new ItemView(view, entry)))
+                faults.Add(
+                    $"{Mark(entry.modelType, entry.itemType)} marks both "
+                        + $"{found[(entry.modelType, entry.itemType)].viewType.Name} and {view.Name}."
+                );
+        Marks.Check("table of item views", faults);
+        return found;
     }
 
     static string? Misfit(Type view, ItemViewAttribute entry)
