@@ -92,10 +92,11 @@ public class StoryJourney : Journey
         );
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);
-        // The next chapter may begin with a word from someone, above the reward.
+        // The next chapter may begin with a word from someone; the reward waits beneath it, out of sight.
         if (game.All<DialogLoader>() is [_, ..])
         {
             game.Screenshot($"whole/dialog-after-{quest}");
+            Assert.False(game.Sees("Collect"));
             game.ReadDialog();
         }
         game.Click(game.Button("Collect"));
