@@ -23,6 +23,7 @@ public class HomesJourney : Journey
         Assert.Same(inhabited, house.state);
         game.Click(Item("Ivy"));
         game.Label("Has a home already");
+        game.HintKeepsClearOf(game.Label("Villagers with a home"));
         game.Screenshot("characters/dwelling-window");
         game.Click(Item("Ivy"));
         game.Wait(1);

@@ -44,6 +44,7 @@ public class LevelUpTests : Journey
         Assert.Equal([false, false], game.All<LevelMilestone>().Select(chest => chest.isOpened));
         game.Click(game.All<MilestoneBoxImage>()[1]);
         game.Label("150");
+        game.HintKeepsClearOf(game.Label("Your progress"), game.Label("2920/3520 XP"));
         game.ScreenshotEverySize("milestone-hint");
         game.Back();
         game.Gone<MilestoneLevelUpWindow>();

@@ -10,4 +10,20 @@ public sealed partial class GameDriver
         for (var frame = 0; frame < 60; frame += 4, Step(4))
             Assert.DoesNotContain(places, place => arrow.UiNode.WorldRect.Overlaps(place));
     }
+
+    /// <summary>Fails when the hint shown now covers one of these.</summary>
+    public void HintKeepsClearOf(params Component[] covered)
+    {
+        var hint = WaitUntilShown();
+        Rect[] places = [.. covered.Select(part => ((UiNode)part.Node).WorldRect)];
+        Assert.DoesNotContain(places, place => hint.UiNode.WorldRect.Overlaps(place));
+    }
+
+    private IHintView WaitUntilShown()
+    {
+        IHintView? hint = null;
+        WaitUntil(() => (hint = HintController.Instance.hintView) is { visible: true }, what: "a hint");
+        TryWaitUntil(() => !Tween.AnyFinitePlaying, seconds: 0.5);
+        return hint!;
+    }
 }

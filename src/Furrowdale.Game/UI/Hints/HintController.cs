@@ -36,7 +36,7 @@ public class HintController : Singleton<HintController>
         hintView.closeSignal.Add(RemoveHint);
         hintView.SetAlpha(0);
         hintView.visible = true;
-        hintView.renderReady.Then(() => Place(hintView, targetView ?? target.Node));
+        hintView.renderReady.Then(() => ShowBeside(hintView, targetView ?? target.Node));
     }
 
     /// <summary>A target that stays remembered takes its next request as "hide".</summary>
@@ -80,13 +80,44 @@ public class HintController : Singleton<HintController>
     private static bool IsPointerOver(Node? node) =>
         node != null && UiSystem.HitTestAll(Pointer.Position).Any(hit => hit == node || hit.IsInside(node));
 
-    private void Place(IHintView view, Node at)
+    private void ShowBeside(IHintView view, Node at)
     {
         isPlaced = true;
         view.UiNode.LayoutNow();
-        ScreenSpaceDeterminant.RotateRelativeToScreen(at, view);
-        view.KeepOnScreen();
+        // Above the target by choice, else the first side that hides none of its window's texts, else above after all.
+        var texts = TextsAround(at);
+        if (!SIDES.Any(side => !Covers(view, at, side, texts)))
+            Covers(view, at, SIDES[0], texts);
         AnimateHint(view);
+    }
+
+    private static readonly Place[] SIDES = [Place.Top, Place.Right, Place.Left, Place.Bottom];
+
+    /// <summary>Stands the hint on that side of the target and tells whether it hides any of these texts.</summary>
+    private static bool Covers(IHintView view, Node at, Place side, List<Rect> texts)
+    {
+        ScreenSpaceDeterminant.RotateRelativeToScreen(at, view, side);
+        view.KeepOnScreen();
+        var place = view.UiNode.WorldRect;
+        return texts.Exists(place.Overlaps);
+    }
+
+    /// <summary>
+    /// The texts of the window the target sits in, which its hint is not to hide: a player who asked about one thing
+    /// still reads the rest.
+    /// </summary>
+    private static List<Rect> TextsAround(Node at)
+    {
+        var window = at.GetInParents<BaseWindow>();
+        if (window == null)
+            return [];
+        return
+        [
+            .. window
+                .Node.GetAllInChildren<UiLabel>()
+                .Where(label => label.PlainText.Length > 0 && !label.Node.IsInside(at) && label.Node != at)
+                .Select(label => ((UiNode)label.Node).WorldRect),
+        ];
     }
 
     private static void AnimateHint(IHintView view)

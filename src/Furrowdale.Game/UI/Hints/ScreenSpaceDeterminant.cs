@@ -20,7 +20,7 @@ public interface IRotatable
 /// </summary>
 public static class ScreenSpaceDeterminant
 {
-    /// <param name="prefer">Left or right to stand beside the target wherever the screen leaves room.</param>
+    /// <param name="prefer">Left, right or bottom to stand on that side of the target wherever the screen leaves room.</param>
     public static void RotateRelativeToScreen(Node target, IRotatable positionedObject, Place prefer = Place.Top)
     {
         var node = positionedObject.rectTransform;
@@ -34,6 +34,8 @@ public static class ScreenSpaceDeterminant
             Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
         else if (prefer == Place.Right && bounds.XMax + offset.X + size.Y <= Screen.Size.X)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
+        else if (prefer == Place.Bottom && bounds.YMin - offset.Y - size.Y >= 0)
+            Put(positionedObject.DrawBottom, center.X, bounds.YMin - offset.Y);
         else if (center.X - size.X / 2 < 0)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
         else if (center.X + size.X / 2 > Screen.Size.X)
