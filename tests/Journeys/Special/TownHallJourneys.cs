@@ -21,6 +21,9 @@ public class TownHallJourneys : Journey
         game.Label($"Collect {taxes}/120", window);
         game.Label("Hazel", window);
         game.Screenshot("special/town-hall-window");
+        var tabs = game.Texts(game.Find<CategoryListView>(within: window));
+        var height = window.GetChild().Height;
+        Assert.NotEmpty(tabs);
 
         var coins = game.Save.Amount("coins");
         game.Click(game.Label($"Collect {taxes}/120", window));
@@ -32,6 +35,8 @@ public class TownHallJourneys : Journey
 
         game.Click(game.Object("town_hall"));
         window = game.Window<TownHallWindow>();
+        Assert.Equal(tabs, game.Texts(game.Find<CategoryListView>(within: window)));
+        Assert.Equal(height, window.GetChild().Height);
         var baker = game.Find<TownHallCharacterItem>(item => item.model.canChangeName, within: window);
         game.Click(game.Named("Edit name", within: baker));
         game.PressKey(Key.Control, Key.A);

@@ -15,9 +15,11 @@ public class TownHallCategoryModel(LocationData location, TownHallModel townHall
 
     public override string GetButtonName() => Library.Translate(location.alias);
 
+    /// <summary>The tab's button, made again when the window that showed it last has destroyed it on closing.</summary>
     public override BaseButton GetButton()
     {
-        button ??= base.GetButton();
+        if (button is not { Node.IsDestroyed: false })
+            button = base.GetButton();
         locationCharacters = townHallModel.GetCharactersByCategory((TownHallCategoryStrategy)strategy!);
         return button;
     }
