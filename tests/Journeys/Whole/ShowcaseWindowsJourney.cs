@@ -22,7 +22,15 @@ public class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = ["character_prolong", "interactive_frameless_reward", "resource_collect"];
+    static readonly string[] NotYetReached =
+    [
+        // A recruit who waits to be kept on is not found by a tap on the map.
+        "character_prolong",
+        // Opened by the use of a box for a chosen resource, which the trading map brings.
+        "interactive_frameless_reward",
+        // Opened by a find that only a pet's treasure brings, and that by chance.
+        "resource_collect",
+    ];
 
     readonly HashSet<string> opened = [];
 
