@@ -125,17 +125,31 @@ public sealed partial class GameDriver : IDisposable
     }
 
     // Every journey downloads the content afresh, and the game syncs each file that it stores. On a disk that costs
-    // more than most journeys take to play, so the folder is kept in memory where the system offers it.
+    // more than most journeys take to play, so the folder is kept in memory where the system offers room for it
+    // (containers often give that folder only a few megabytes).
     static DirectoryInfo CreateFolder()
     {
         const string Memory = "/dev/shm";
-        if (Directory.Exists(Memory))
+        const long RoomNeeded = 1L << 30;
+        if (Directory.Exists(Memory) && FreeSpace(Memory) >= RoomNeeded)
             try
             {
                 return Directory.CreateDirectory(Path.Combine(Memory, $"furrowdale-journey-{Guid.NewGuid():N}"));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         return Directory.CreateTempSubdirectory("furrowdale-journey-");
+    }
+
+    static long FreeSpace(string path)
+    {
+        try
+        {
+            return new DriveInfo(path).AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return 0;
+        }
     }
 
     public void Dispose()
