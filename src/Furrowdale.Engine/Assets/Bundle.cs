@@ -2,42 +2,78 @@ using System.IO.Compression;
 
 namespace Furrowdale.Engine.Assets;
 
-/// <summary>A zip of assets, found by name and type. It keeps only the packed files; safe to use from any thread.</summary>
+/// <summary>
+/// A zip of assets in a file, found by name and type. It keeps only the names: an asset is read from the file when it
+/// is asked for, so the packed files do not stay in memory beside what was decoded from them. Safe to use from any
+/// thread.
+/// </summary>
 public sealed class Bundle
 {
-    private readonly List<(string File, byte[] Content)> entries = [];
+    private readonly string path;
+    private readonly string[] files;
 
-    /// <exception cref="InvalidDataException">The bytes are no zip.</exception>
-    public Bundle(byte[] zip)
+    /// <summary>Opens the bundle stored at a path, and reads each of its files through once to see that it is whole.</summary>
+    /// <exception cref="InvalidDataException">The file is no whole zip.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public Bundle(string path)
     {
-        using var archive = new ZipArchive(new MemoryStream(zip));
+        this.path = path;
+        using var archive = Open();
         Name = archive.Comment;
         foreach (var entry in archive.Entries)
         {
             using var packed = entry.Open();
-            using var content = new MemoryStream();
-            packed.CopyTo(content);
-            entries.Add((entry.FullName, content.ToArray()));
+            packed.CopyTo(Stream.Null);
         }
+        files = [.. archive.Entries.Select(entry => entry.FullName)];
     }
 
     public string Name { get; }
 
     /// <summary>The names of the assets, in order.</summary>
-    public IEnumerable<string> Names => entries.Select(entry => AssetNames.NameOf(entry.File));
+    public IEnumerable<string> Names => files.Select(AssetNames.NameOf);
 
     /// <summary>Decodes the asset of a type and name, or the first of the type; null when there is none.</summary>
+    /// <exception cref="InvalidDataException">The content is not of that type, or the file has gone bad since.</exception>
     public T? Get<T>(string? name = null)
         where T : class
     {
-        foreach (var (file, content) in entries)
+        var file = files.FirstOrDefault(file =>
+            AssetDecoder.Holds<T>(file)
+            && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
+        );
+        return file == null ? null : AssetDecoder.Decode<T>(file, Read(file));
+    }
+
+    private byte[] Read(string file)
+    {
+        try
         {
-            if (
-                AssetDecoder.Holds<T>(file)
-                && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
-            )
-                return AssetDecoder.Decode<T>(file, content);
+            using var archive = Open();
+            var entry = archive.GetEntry(file)
+                ?? throw new InvalidDataException($"{file} has gone from the bundle {path}");
+            using var packed = entry.Open();
+            using var content = new MemoryStream();
+            packed.CopyTo(content);
+            return content.ToArray();
         }
-        return null;
+        catch (IOException e)
+        {
+            throw new InvalidDataException($"The bundle {path} can no longer be read: {e.Message}", e);
+        }
+    }
+
+    private ZipArchive Open()
+    {
+        var stream = File.OpenRead(path);
+        try
+        {
+            return new(stream, ZipArchiveMode.Read);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 }

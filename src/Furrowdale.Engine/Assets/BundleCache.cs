@@ -41,7 +41,7 @@ public static class BundleCache
     {
         try
         {
-            return File.Exists(path) ? new Bundle(File.ReadAllBytes(path)) : null;
+            return File.Exists(path) ? new Bundle(path) : null;
         }
         catch (InvalidDataException)
         {
@@ -51,9 +51,17 @@ public static class BundleCache
 
     private static Bundle Store(string path, byte[] content)
     {
-        var bundle = new Bundle(content);
         AtomicFile.Write(path, content);
-        return bundle;
+        try
+        {
+            return new Bundle(path);
+        }
+        catch (InvalidDataException)
+        {
+            // A download that is no whole zip is not kept, so that the next load asks for it again.
+            File.Delete(path);
+            throw;
+        }
     }
 
     private static void Remove(string directory, Func<string, bool> isStale)

@@ -44,6 +44,20 @@ public class BundleTests : ContentTest
     }
 
     [Fact]
+    public void AnAssetIsReadFromTheStoredCopyWhenItIsAskedFor()
+    {
+        Assert.Equal("first", host.Await(() => GetText()));
+        var stored = Path.Combine(Platform.DataDirectory, StoredFiles()[0]);
+        File.WriteAllText(stored, "damaged");
+        Assert.Throws<InvalidDataException>(() => host.Await(() => GetText()));
+        File.Delete(stored);
+        Assert.Contains(
+            "can no longer be read",
+            Assert.Throws<InvalidDataException>(() => host.Await(() => GetText())).Message
+        );
+    }
+
+    [Fact]
     public void ABrokenConnectionIsTriedThreeTimesAndAFailedLoadIsForgotten()
     {
         BrokenConnections = 5;
