@@ -10,7 +10,7 @@ namespace Furrowdale.Engine.Assets;
 public sealed class Bundle
 {
     private readonly string path;
-    private readonly string[] files;
+    private readonly (string File, int Length)[] files;
 
     /// <summary>Opens the bundle stored at a path, and reads each of its files through once to see that it is whole.</summary>
     /// <exception cref="InvalidDataException">The file is no whole zip.</exception>
@@ -20,32 +20,48 @@ public sealed class Bundle
         this.path = path;
         using var archive = Open();
         Name = archive.Comment;
-        foreach (var entry in archive.Entries)
-        {
-            using var packed = entry.Open();
-            packed.CopyTo(Stream.Null);
-        }
-        files = [.. archive.Entries.Select(entry => entry.FullName)];
+        var buffer = new byte[81920];
+        files = [.. archive.Entries.Select(entry => (entry.FullName, LengthOf(entry, buffer)))];
     }
 
     public string Name { get; }
 
     /// <summary>The names of the assets, in order.</summary>
-    public IEnumerable<string> Names => files.Select(AssetNames.NameOf);
+    public IEnumerable<string> Names => files.Select(entry => AssetNames.NameOf(entry.File));
 
     /// <summary>Decodes the asset of a type and name, or the first of the type; null when there is none.</summary>
     /// <exception cref="InvalidDataException">The content is not of that type, or the file has gone bad since.</exception>
     public T? Get<T>(string? name = null)
         where T : class
     {
-        var file = files.FirstOrDefault(file =>
-            AssetDecoder.Holds<T>(file)
-            && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
-        );
-        return file == null ? null : AssetDecoder.Decode<T>(file, Read(file));
+        foreach (var (file, length) in files)
+        {
+            if (
+                AssetDecoder.Holds<T>(file)
+                && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
+            )
+                return AssetDecoder.Decode<T>(file, Read(file, length));
+        }
+        return null;
     }
 
-    private byte[] Read(string file)
+    /// <summary>Unpacks a file to its end: the length that its header claims is not trusted.</summary>
+    private static int LengthOf(ZipArchiveEntry entry, byte[] buffer)
+    {
+        using var packed = entry.Open();
+        var length = 0;
+        while (packed.Read(buffer) is > 0 and var count)
+        {
+            length +=
+                count < Array.MaxLength - length
+                    ? count
+                    : throw new InvalidDataException($"{entry.FullName} is too long to be unpacked");
+        }
+        return length;
+    }
+
+    /// <summary>Reads a file into an array of its own size, with no copies left behind for the collector.</summary>
+    private byte[] Read(string file, int length)
     {
         try
         {
@@ -53,9 +69,9 @@ public sealed class Bundle
             var entry = archive.GetEntry(file)
                 ?? throw new InvalidDataException($"{file} has gone from the bundle {path}");
             using var packed = entry.Open();
-            using var content = new MemoryStream();
-            packed.CopyTo(content);
-            return content.ToArray();
+            var content = new byte[length];
+            packed.ReadExactly(content);
+            return content;
         }
         catch (IOException e)
         {
