@@ -25,7 +25,8 @@ public class OfferJourney : Journey
                 game.Label("10 more energy");
                 game.Screenshot("shop/offer-perk-hint");
             }
-            game.Wheel(pages, -1);
+            else
+                game.Wheel(pages, -1);
         }
 
         var first = Offers[0];
