@@ -6,7 +6,7 @@ using QuestState = Furrowdale.LocalServer.QuestState;
 namespace Furrowdale.Journeys.Whole;
 
 /// <summary>A new player's village, played by pointer alone from the first launch, by what the screen says.</summary>
-public class StoryJourney : Journey
+public partial class StoryJourney : Journey
 {
     [Fact]
     public void A_new_village_is_played_from_its_greeting_through_the_first_harvest_to_its_first_timber_and_stone()
