@@ -11,10 +11,17 @@ public class ShowcaseWindowsJourney : Journey
     /// <summary>Windows that the showcase village cannot bring up, and why.</summary>
     static readonly Dictionary<string, string> Elsewhere = new()
     {
-        ["account_switch"] = "asked only when a sign-in finds the account already linked to another village",
+        ["account_switch"] =
+            "asked only when a sign-in finds the account already linked to another village, and a new data folder "
+            + "holds one village",
         ["frameless"] = "the base of the frameless windows, which show as their own kinds",
+        ["interactive_frameless_reward"] =
+            "shown when an exploring party, a target search or a trading post of the trading map is collected, "
+            + "which the village has not yet",
         ["resource_selector"] = "asked by the caravans of the trading map, which the village has not yet",
-        ["reward_one_line"] = "the plain reward window, which no part of the village opens yet",
+        ["reward_one_line"] =
+            "registered beside the inbox windows, but nothing opens one: rewards that are not in the inbox show in "
+            + "the frameless reward window",
         ["disconnect"] = "shown when the link drops, which the journey of the session plays",
     };
 
@@ -26,10 +33,6 @@ public class ShowcaseWindowsJourney : Journey
     [
         // A recruit who waits to be kept on is not found by a tap on the map.
         "character_prolong",
-        // Opened by the use of a box for a chosen resource, which the trading map brings.
-        "interactive_frameless_reward",
-        // Opened by a find that only a pet's treasure brings, and that by chance.
-        "resource_collect",
     ];
 
     readonly HashSet<string> opened = [];
@@ -325,6 +328,14 @@ public class ShowcaseWindowsJourney : Journey
         game.Window<SimpleInfoWindow>();
         game.Screenshot("whole/granny-away");
         CloseAll();
+
+        // The gardener's bucket brought up an old key, which has a window of its own as it is picked up.
+        game.Click(game.QuestIcon("rising_dough"));
+        game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
+        game.Label("You have found an old key", within: game.Window<ResourceCollectWindow>());
+        game.Screenshot("whole/old-key");
+        CloseAll();
+        Assert.Equal(1, game.Save.Amount("old_key"));
     }
 
     // The well asks before it is sold, and stays when the question is turned down.
