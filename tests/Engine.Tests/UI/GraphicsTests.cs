@@ -109,18 +109,42 @@ public class GraphicsTests : UiTest
             );
     }
 
-    [Fact]
-    public void WideShapeIsTheSameAllAlongItsMiddle()
+    // At a window size that scales the interface by a fraction, the joins of the drawn-out middle fall between
+    // screen pixels and must not show as seams.
+    [Theory]
+    [InlineData(1920, 1080, 0)]
+    [InlineData(1920, 1080, 0.4f)]
+    [InlineData(1440, 810, 0.3f)]
+    [InlineData(1366, 768, 0)]
+    public void WideShapeIsTheSameAllAlongItsMiddle(int width, int height, float shift)
     {
         var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
         {
             Stroke = Color.Blue,
             StrokeWidth = 4,
         };
-        Show(Ui.Shape(style).Sized(1200, 200));
+        Host.Resize(width, height);
+        Show(Ui.Shape(style).Sized(1200, 200).At(shift, 0));
         Host.Step(10);
         using var picture = Host.Capture();
-        for (var y = 440; y < 640; y += 7)
-            Assert.Equal(picture.GetPixel(500, y), picture.GetPixel(1400, y));
+        float scale = height / 1080f;
+        int left = (int)(width / 2 - 560 * scale),
+            right = (int)(width / 2 + 560 * scale);
+        for (var y = (int)(height / 2 - 90 * scale); y < height / 2 + 90 * scale; y += 7)
+        for (var x = left; x < right; x++)
+            AssertClose(picture.GetPixel(left, y), picture.GetPixel(x, y), $"at ({x}, {y})");
+
+        // A sampling step differs by a shade at most; a seam lets the black behind show through.
+        static void AssertClose(Color expected, Color actual, string where) =>
+            Assert.True(
+                new[]
+                {
+                    expected.R - actual.R,
+                    expected.G - actual.G,
+                    expected.B - actual.B,
+                    expected.A - actual.A,
+                }.All(d => Math.Abs(d) < 0.02f),
+                $"{actual} {where}, not {expected}"
+            );
     }
 }

@@ -123,6 +123,9 @@ public sealed class UiShape : FillableGraphic
         float texelsPerUnit = picture.Width / (narrow + 2 * look.Style.Reach);
         int end = picture.Width / 2 - 1;
         float endWidth = end / texelsPerUnit;
+        // Smoothed edges would show as seams where the pieces meet between screen pixels.
+        bool smooth = paint.IsAntialias;
+        paint.IsAntialias = false;
         canvas.DrawImage(
             picture,
             SKRect.Create(end, picture.Height),
@@ -150,6 +153,7 @@ public sealed class UiShape : FillableGraphic
             Sampling,
             paint
         );
+        paint.IsAntialias = smooth;
     }
 
     internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
