@@ -12,6 +12,7 @@ public static class Platform
 
     static Platform()
     {
+        NativeHeap.ReturnLargeBlocks();
         Start(Scratch);
         Statics.OnReset(() =>
         {
