@@ -10,6 +10,9 @@ public abstract class LookItem : CharacterNotificationItem
     // The badge sits on the card's corner and reaches this far into it; the title keeps clear of it.
     const float BADGE_REACH = 22;
 
+    // What the card keeps for the picture between its name and its buttons.
+    const float PICTURE_HEIGHT = 120;
+
     protected UiNode iconTick = null!;
     protected ButtonWithCosts buyButton = null!;
     protected ActionButtonSmall selectButton = null!;
@@ -118,10 +121,10 @@ public abstract class LookItem : CharacterNotificationItem
                         Kit.Line(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, 36),
                         Ui.Box(
                                 "Picture",
-                                Kit.Picture(out imageLoader, 150, 170),
+                                Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT),
                                 Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
                             )
-                            .Sized(170, 170),
+                            .Sized(170, PICTURE_HEIGHT),
                         Kit.Row(
                                 8,
                                 [

@@ -106,7 +106,9 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
 {
     public const string TYPE = "custom-decoration-item";
     public const float WIDTH = 230;
-    public const float HEIGHT = 300;
+
+    // The card's padding, its name, the preview and the button row.
+    public const float HEIGHT = 340;
 
     UiNode iconTick = null!;
     LockedLevelView levelView = null!;
