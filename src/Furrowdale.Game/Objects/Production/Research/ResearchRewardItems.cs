@@ -116,8 +116,8 @@ public class ResearchCompleteUnlockedBigItem : ResearchCompleteUnlockedItem
 {
     [Template("Prefabs/Items/ResearchCenter/ResearchCompleteUnlockedBigItem")]
     Node Build() =>
-        Kit.Card(Kit.Picture(out imageLoader, 170), Kit.Text(out title, TextStyles.Body).Sized(0, 60))
-            .Sized(250, 284)
+        Kit.Card(Kit.Picture(out imageLoader, 140), Kit.Text(out title, TextStyles.Body).Sized(0, 60))
+            .Sized(250, 250)
             .With(out button);
 }
 

@@ -81,7 +81,8 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
     [Template("Prefabs/Windows/UnlockedItemWindow/ShareCompleteResearchWindow")]
     Node Build()
     {
-        var strip = Kit.Strip(out unlocked, 1140, 300);
+        // Kept low enough that the window and its ribbon stand clear of the screen's edges.
+        var strip = Kit.Strip(out unlocked, 1140, 260);
         unlockedWares = unlocked;
         return Kit.Window(
             1280,
@@ -89,10 +90,10 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
             Kit.Heading(out topText),
             Kit.Row(
                 Ui.Box(
-                        Kit.Scenery(out contextImage, 560, 300),
-                        Ui.Box("Research").Sized(300, 290).Pin(Place.Center).Ref(out itemContainer)
+                        Kit.Scenery(out contextImage, 520, 250),
+                        Ui.Box("Research").Sized(300, 250).Pin(Place.Center).Ref(out itemContainer)
                     )
-                    .Sized(560, 300),
+                    .Sized(520, 250),
                 Kit.Costs(out rewardLoader, itemTypeValue, titled: false)
             ),
             Kit.Column(8, Kit.Heading(out unlocked.titleTF), strip),
