@@ -88,6 +88,59 @@ public class WishJourney : Journey
         Assert.Contains(bought, wishing);
     }
 
+    [Fact]
+    public void A_wish_in_its_last_second_is_not_over_yet()
+    {
+        var mayor = StartWithFreeWishers(1)[0];
+        game.WaitUntil(() => mayor.hasActiveWish, seconds: 120);
+
+        // Five rounds of the generator later the wish runs out: the generator finds it in its last second.
+        WaitForTheEndOf(mayor);
+        Assert.Equal(1, game.Commands.Count(name => name == "character/wish-generate"));
+        Assert.False(mayor.isReadyToGenerateWish || mayor.isProcessing);
+
+        // The cooldown passes, and the mayor wishes again.
+        game.WaitUntil(() => mayor.hasActiveWish, seconds: 180 + 120);
+    }
+
+    [Fact]
+    public void A_wish_in_its_last_second_still_counts_toward_the_limit()
+    {
+        var free = StartWithFreeWishers(3);
+        game.WaitUntil(() => free.Any(one => one.hasActiveWish), seconds: 120);
+        var first = free.First(one => one.hasActiveWish);
+        var second = free.First(one => one != first);
+        game.Wait(seconds: 10);
+        game.Do(second.WishGenerate);
+
+        WaitForTheEndOf(first);
+        Assert.Equal(2, game.Commands.Count(name => name == "character/wish-generate"));
+        Assert.True(second.hasActiveWish);
+    }
+
+    /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>
+    List<CharacterModel> StartWithFreeWishers(int count)
+    {
+        var free = new List<int>();
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var villager in save.Villagers.Values.Where(one => save.TypeOf(one)["wish"].Flag("enabled")))
+                if (free.Count < count && villager.LocationId == save.User.LocationId)
+                    free.Add(villager.Id);
+                else
+                    villager.State<CharacterWish>().CooldownEnd = save.Now + 3600;
+        });
+        // A long wait holds game time back behind the clock, by half a second here: the generator, which counts
+        // game time, then comes round between the whole seconds on which the wish timers tick.
+        game.Wait(seconds: 62.5);
+        var characters = game.User.locationHandler.locationModel.charactersHandler;
+        return free.ConvertAll(id => characters.GetCharacterModel(id)!);
+    }
+
+    /// <summary>In ordinary frames, in which the generator keeps to its round of two minutes.</summary>
+    void WaitForTheEndOf(CharacterModel wishing) =>
+        game.WaitUntil(() => wishing.wishTimer.sleep, seconds: wishing.wishTimer.secondsLeft + 2);
+
     Target Bubble(CharacterModel character) =>
         game.Bubble("wish", () => game.ViewOf(character).Node.GetInChildren<CharacterWishIndicator>()!);
 }

@@ -66,6 +66,7 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
 
     public Signal wishChangeSignal => wishBehavior.wishChangeSignal;
     public bool hasActiveWish => wishBehavior.hasActiveWish;
+    public bool hasUnfinishedWish => wishBehavior.hasUnfinishedWish;
     public bool isReadyToGenerateWish =>
         staticModel.canGenerateWish && wishBehavior.isReadyToGenerateWish && !isWorking && IsActiveStatus();
     public virtual bool canHandleActions => hasActiveWish;

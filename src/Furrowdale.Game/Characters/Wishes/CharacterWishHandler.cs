@@ -8,7 +8,10 @@ public class CharacterWishHandler
 
     /// <summary>Read from the live list, so that characters who join or leave count as they should.</summary>
     public List<CharacterModel> wishingCharacters => characters.FindAll(character => character.hasActiveWish);
-    public bool isWishLimitReached => wishingCharacters.Count >= Library.Instance.config.characterWishLimit;
+
+    /// <summary>A wish in its last second still counts, as the server counts it until it is over.</summary>
+    public bool isWishLimitReached =>
+        characters.Count(character => character.hasUnfinishedWish) >= Library.Instance.config.characterWishLimit;
 
     public void SetCharacters(List<CharacterModel> characters) => this.characters = characters;
 

@@ -24,7 +24,13 @@ public class WishBehavior
     public CostModel? mainReward { get; private set; }
     public BaseTimer wishTimer => wishTimerBehavior.timer;
     public bool hasActiveWish => wishTimerBehavior.running;
-    public bool isReadyToGenerateWish => !hasActiveWish && !isCooldown;
+
+    /// <summary>
+    /// The wish is not over until its timer has triggered. In its last second the timer shows no time left and the
+    /// wish is no longer active, yet the server still holds it, and its cooldown has not begun on this side.
+    /// </summary>
+    public bool hasUnfinishedWish => hasActiveWish || !wishTimer.sleep;
+    public bool isReadyToGenerateWish => !hasUnfinishedWish && !isCooldown;
 
     public void Update(RawCharacterLocationData data)
     {
