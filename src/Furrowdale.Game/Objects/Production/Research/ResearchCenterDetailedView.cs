@@ -41,8 +41,9 @@ public class ResearchCenterDetailedView : UIComponent
                     Part(
                             460,
                             Kit.Line(out view.characterSlotText, TextStyles.Caption),
-                            Kit.Workers(out view.characterSelector),
-                            36
+                            // As wide as its room, so that the list shows more than two villagers at a time.
+                            Kit.Workers(out view.characterSelector).Sized(460, 0),
+                            30
                         )
                         .Ref(out view.workerColumn),
                     Kit.Glyph(Glyphs.RIGHT, 36, Palette.SandDark).Ref(out view.leftArrow),
@@ -77,7 +78,7 @@ public class ResearchCenterDetailedView : UIComponent
 
     // A caption at the top of the room, over what it is about.
     static UiNode Part(float width, UiNode caption, UiNode content, float below = 56) =>
-        Ui.Box(caption.Pin(Place.Top), content.Pin(Place.Top, 0, -below)).Sized(width, 350);
+        Ui.Box(caption.Pin(Place.Top), content.Pin(Place.Top, 0, -below)).Sized(width, 376);
 
     /// <summary>Once for each tab view.</summary>
     public void Init(ResearchCenterObjectModel building)
