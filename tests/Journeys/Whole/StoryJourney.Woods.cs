@@ -1,0 +1,158 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Objects.Production;
+using Furrowdale.Quests;
+using Cost = Furrowdale.LocalServer.Cost;
+using QuestState = Furrowdale.LocalServer.QuestState;
+
+namespace Furrowdale.Journeys.Whole;
+
+public partial class StoryJourney
+{
+    [Fact]
+    public void The_second_half_of_the_story_is_played_from_the_birch_wood_to_home_again()
+    {
+        game.StartServer(Village.New, AfterTheCamp);
+        game.Launch();
+        game.WaitUntilLoaded();
+        PlayFromTheBirchWoodToHomeAgain();
+    }
+
+    /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods and home again.</summary>
+    void PlayFromTheBirchWoodToHomeAgain()
+    {
+        TakeNewLevel("the_camp");
+        ShowGoal("birch_wood", 1);
+        game.Click(game.PointedAt());
+        game.Screenshot("whole/birch_wood-window");
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        game.Wait(seconds: 60);
+        ShowGoal("birch_wood", 1);
+        game.Click(game.PointedAt());
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        game.Wait(seconds: 30);
+        game.Label("Birch wood is now part of your village!");
+        game.Screenshot("whole/birch_wood-open");
+        CloseWindow();
+        Claim("birch_wood");
+
+        ShowGoal("the_bakery", 1);
+        PlaceWare("bakery", 73, 113);
+        game.Screenshot("whole/the_bakery-placed");
+        game.Click(game.Object("bakery"));
+        game.Screenshot("whole/the_bakery-build");
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        // Two stones short: the card's question mark leads to a rock, as often as it takes.
+        while (game.Sees("You need a little more"))
+        {
+            game.Screenshot("whole/the_bakery-short");
+            var before = game.Save.Amount("stone");
+            game.Click(game.Label("Stone"));
+            var hint = game.Find<StockHint>();
+            game.Screenshot("whole/the_bakery-rock");
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            game.WaitUntil(() => game.Save.Amount("stone") > before, seconds: 60, "the rock to give stone");
+            game.Click(game.Object("bakery"));
+            game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        }
+        game.Wait(seconds: 32);
+        Claim("the_bakery");
+    }
+
+    /// <summary>Presses the close button of the window on top.</summary>
+    void CloseWindow()
+    {
+        var window = game.All<BaseWindow>().Last(window => window.closeButton is { visible: true });
+        game.Click(window.closeButton!);
+        game.WaitUntil(() => !game.All<BaseWindow>().Contains(window), what: "the window to close");
+    }
+
+    /// <summary>Opens a quest and follows the Show button of one of its goals, counted from 1.</summary>
+    void ShowGoal(string quest, int goal)
+    {
+        game.OpenQuest(quest);
+        game.Screenshot($"whole/{quest}-{goal}");
+        game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/{quest}-{goal}-shown");
+    }
+
+    /// <summary>
+    /// Drags a ware out of the open build panel onto the map, carries it to a cell if it cannot stand where it was let
+    /// go, and confirms the place.
+    /// </summary>
+    void PlaceWare(string ware, int x, int y)
+    {
+        game.Press(game.Ware(ware));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.Release();
+        if (!LocationViewController.worldView!.isoCursor.isActiveState)
+            game.Carry(x, y);
+        game.ClickMode("Apply");
+    }
+
+    /// <summary>
+    /// A new village as the first half of the story leaves it: the farm with a cottage and its gardener, the mill, the
+    /// orderboard and the woodcutter's camp, every quest up to the camp claimed.
+    /// </summary>
+    static void AfterTheCamp(Player save)
+    {
+        string[] told =
+        [
+            "weeding",
+            "sowing_again",
+            "first_sheaf",
+            "timber",
+            "stone",
+            "a_roof",
+            "new_neighbour",
+            "the_mill",
+            "first_flour",
+            "carrots",
+            "noticeboard",
+            "first_order",
+            "extra_hands",
+            "the_camp",
+        ];
+        foreach (var quest in told)
+        {
+            save.StartQuest(quest);
+            var started = save.QuestNamed(quest);
+            started.State = QuestState.Archived;
+            started.IsNew = false;
+            started.Conditions.ForEach(condition => condition.Complete());
+            save.State<Accomplishments>().Quests.Add(started.Id);
+        }
+        var home = save.User.LocationId;
+        save.Objects.Values.Where(owned => owned is { X: >= 70 and < 92, Y: >= 100 and < 120 } && owned.LocationId == home)
+            .ToList()
+            .ForEach(save.RemoveObject);
+        foreach (var plot in save.ObjectsNamed("plot"))
+            plot.State<Growth>().CropId = 0;
+        var cottage = Built("cottage", 72, 102);
+        Built("mill", 72, 108);
+        Built("orderboard", 78, 102);
+        Built("woodcutters_camp", 84, 102);
+        var gardener = save.AddVillager(save.Library.Id("characters", "gardener"), home);
+        gardener.HomeId = cottage.Id;
+        save.User.Level = 3;
+        save.Gain(
+            "start",
+            new Cost(save.Library.Experience, 90 - save.Amount(save.Library.Experience)),
+            new Cost(save.Library.Id("resources", "coins"), 450 - save.Amount("coins")),
+            new Cost(save.Library.Id("resources", "wood"), 9),
+            new Cost(save.Library.Id("resources", "stone"), 2),
+            new Cost(save.Library.Id("resources", "wheat"), 2),
+            new Cost(save.Library.Id("resources", "carrot"), 2)
+        );
+
+        VillageObject Built(string name, int x, int y)
+        {
+            var built = save.AddObject(save.Library.Id("objects", name), home, x, y);
+            built.UpgradeIndex = save.BuiltIndex(built);
+            return built;
+        }
+    }
+}
