@@ -58,6 +58,35 @@ public partial class StoryJourney
         }
         game.Wait(seconds: 32);
         Claim("the_bakery");
+
+        ShowGoal("daily_bread", 1);
+        game.Click(game.Label("Flour"));
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/daily_bread-flour");
+        game.Click(game.Label("Wheat"));
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/daily_bread-wheat");
+        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
+        game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);
+        game.Wait(seconds: 30);
+        game.Screenshot("whole/daily_bread-ripe");
+        game.Collect(game.Plots);
+        for (var sacks = 0; sacks < 2; sacks++)
+        {
+            ShowGoal("daily_bread", 1);
+            game.Click(game.Label("Flour"));
+            var mill = game.Window<FactoryWindow>();
+            game.Wait(seconds: 1);
+            game.ChooseWorkers(1);
+            game.Screenshot("whole/daily_bread-mill");
+            game.Click(game.Button("Grind", within: mill));
+            game.Gone<FactoryWindow>();
+            game.Wait(seconds: 31);
+            game.Screenshot("whole/daily_bread-ground");
+            game.Click(game.Object("mill"));
+            game.WaitForLoot();
+        }
+        ShowGoal("daily_bread", 1);
     }
 
     /// <summary>Presses the close button of the window on top.</summary>

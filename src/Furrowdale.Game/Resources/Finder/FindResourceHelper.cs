@@ -54,7 +54,8 @@ public partial class FindResourceHelper(UserData userData) : IFindResourceHelper
     static List<GameResource> Boosters(List<GameResource> resources) =>
         resources.FindAll(resource => resource.category == ResourceCategory.BOOSTER);
 
-    static ShowWaresWindowAction? IfAble(ShowWaresWindowAction action) => action.canExecute ? action : null;
+    // The catalogue opens beneath any window, so the windows that asked for it close first.
+    ActionContainer? IfAble(ShowWaresWindowAction action) => action.canExecute ? AfterClosingWindows(action) : null;
 
     List<ObjectModel> GetObjectsOf(IEnumerable<int> libraryIds) =>
         locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy([.. libraryIds])) ?? [];

@@ -74,7 +74,12 @@ public class CostItem : CostItemBase
 
     protected virtual void OnItemClick()
     {
-        onItemClickSignal.Invoke(this);
+        // A list that listens leads the player on by itself; helping here as well would do it twice.
+        if (onItemClickSignal.hasListeners)
+        {
+            onItemClickSignal.Invoke(this);
+            return;
+        }
         if (isHelpEnabled)
             OnClickHelp();
         else

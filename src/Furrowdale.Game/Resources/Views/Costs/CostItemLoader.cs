@@ -55,7 +55,9 @@ public class IngredientLoader : CostItemLoader
 
     protected override void AddListeners(BaseRenderableItem item)
     {
-        (item as CostItem)?.onItemClickSignal.Add(OnItemClick);
+        // Only a list whose window leads on from a card takes its clicks; elsewhere the card helps by itself.
+        if (itemClickSignal.hasListeners)
+            (item as CostItem)?.onItemClickSignal.Add(OnItemClick);
         (item as CostItem)?.buyResourceSignal.Add(buyResourceSignal.Invoke);
     }
 
