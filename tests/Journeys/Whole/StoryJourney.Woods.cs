@@ -71,9 +71,28 @@ public partial class StoryJourney
         game.Wait(seconds: 30);
         game.Screenshot("whole/daily_bread-ripe");
         game.Collect(game.Plots);
-        for (var sacks = 0; sacks < 2; sacks++)
+        // The bread wants two sacks of flour: the card leads to the mill, to grind or to take what is ground.
+        while (game.Save.Amount("flour") < 2)
         {
             ShowGoal("daily_bread", 1);
+            var flour = game.Save.Amount("flour");
+            game.Click(game.Label("Flour"));
+            game.Wait(seconds: 1);
+            if (game.All<FactoryWindow>() is [var mill])
+            {
+                game.ChooseWorkers(1);
+                game.Screenshot("whole/daily_bread-mill");
+                game.Click(game.Button("Grind", within: mill));
+                game.Gone<FactoryWindow>();
+                game.Wait(seconds: 31);
+                continue;
+            }
+            game.Screenshot("whole/daily_bread-ground");
+            game.Click(game.Object("mill"));
+            game.WaitUntil(() => game.Save.Amount("flour") > flour, seconds: 10, "the flour to be taken");
+            game.WaitForLoot();
+        }
+        ShowGoal("daily_bread", 1);
             game.Click(game.Label("Flour"));
             var mill = game.Window<FactoryWindow>();
             game.Wait(seconds: 1);

@@ -93,6 +93,10 @@ public partial class FindResourceHelper
                 site.GetShowBuildWindowAction()
             );
 
+        // A crop is sown, not bought: a bare plot with its seeds beats the catalogue, which opens far from the plots.
+        if (libObjects.Exists(data => data is CropObjectData) && GetShowBarePlotAction() is { } sow)
+            return AfterClosingWindows(sow);
+
         var sold = libObjects.Where(data =>
             data.GetWares().Exists(ware => ware.isSocial == userData.visitHandler.isVisiting)
         );
@@ -100,6 +104,24 @@ public partial class FindResourceHelper
             ?? IfAble(new ShowObjectWaresWindowAction(userData, sold.Select(data => data.id)))
             ?? GetFindResourceForBuildProductionAction(StoredForms(libObjects).FirstOrDefault());
     }
+
+    /// <summary>Brings a bare plot here into view with an arrow and opens its seeds; null when every plot is sown.</summary>
+    public IAction? GetShowBarePlotAction() =>
+        locations.SelectOptimalObject(
+            (
+                locations.GetObjectsByStrategy(
+                    new ObjectStaticIdsStrategy(
+                        Library.Instance.GetObjectsByTypes([ObjectType.TYPE_PLOT]).Select(data => data.id)
+                    )
+                ) ?? []
+            )
+                .OfType<PlotModel>()
+                .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false })
+        )
+            is { } plot
+        && plot.GetMainAction() is { } seeds
+            ? new ShowObjectOnMapAction(plot, showPointerArrow: true, seeds)
+            : null;
 
     IEnumerable<GameResource> StoredForms(IEnumerable<AbstractObjectData> libObjects) =>
         libObjects

@@ -74,19 +74,10 @@ public class CropPlantHelper(List<int>? ids, int[]? tags, UserData user) : Objec
 {
     public override List<int> GetObjectIds() => objectIds.Count > 0 ? objectIds : objectIds = IdsOfType("crop");
 
-    protected override IAction? FindAction()
-    {
-        if (isVisiting || FindBarePlot() is not { } plot || plot.GetMainAction() is not { } seeds)
-            return base.FindAction();
-        return CloseAllAnd(new ShowObjectOnMapAction(plot, showPointerArrow: true, seeds));
-    }
-
-    PlotModel? FindBarePlot() =>
-        locations.SelectOptimalObject(
-            (locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy(IdsOfType(ObjectType.TYPE_PLOT))) ?? [])
-                .OfType<PlotModel>()
-                .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false })
-        );
+    protected override IAction? FindAction() =>
+        !isVisiting && userData.resourceHelper.GetShowBarePlotAction() is { } sow
+            ? CloseAllAnd(sow)
+            : base.FindAction();
 }
 
 /// <summary>Leads to a stored copy, or else to getting one, or else to storing a placed one.</summary>
