@@ -88,24 +88,34 @@ public partial class StoryJourney
                 continue;
             }
             game.Screenshot("whole/daily_bread-ground");
-            game.Click(game.Object("mill"));
-            game.WaitUntil(() => game.Save.Amount("flour") > flour, seconds: 10, "the flour to be taken");
-            game.WaitForLoot();
+            game.Collect(game.Placed("mill"));
+            Assert.True(game.Save.Amount("flour") > flour);
         }
         ShowGoal("daily_bread", 1);
-            game.Click(game.Label("Flour"));
-            var mill = game.Window<FactoryWindow>();
-            game.Wait(seconds: 1);
-            game.ChooseWorkers(1);
-            game.Screenshot("whole/daily_bread-mill");
-            game.Click(game.Button("Grind", within: mill));
-            game.Gone<FactoryWindow>();
-            game.Wait(seconds: 31);
-            game.Screenshot("whole/daily_bread-ground");
-            game.Click(game.Object("mill"));
-            game.WaitForLoot();
+        game.Click(game.Button("Bake", within: game.Window<LocalWorkerQueueFactoryWindow>()));
+        game.Screenshot("whole/daily_bread-baking");
+        CloseWindow();
+        game.Wait(seconds: 46);
+        ShowGoal("daily_bread", 2);
+        game.Click(game.Object("bakery"));
+        Claim("daily_bread");
+
+        ShowGoal("fresh_water", 1);
+        PlaceWare("pump_well", 80, 112);
+        game.Screenshot("whole/fresh_water-placed");
+        if (game.Save.ObjectsNamed("pump_well").Single() is var well && !game.Save.IsBuilt(well))
+        {
+            game.Click(game.Object("pump_well"));
+            game.Screenshot("whole/fresh_water-build");
+            game.Click(game.Button("Build", game.Window<BuildWindow>()));
+            game.WaitUntil(() => game.Save.IsBuilt(game.Save.ObjectsNamed("pump_well").Single()), seconds: 180);
         }
-        ShowGoal("daily_bread", 1);
+        ShowGoal("fresh_water", 2);
+        game.Wait(minutes: 2);
+        game.Screenshot("whole/fresh_water-full");
+        ShowGoal("fresh_water", 2);
+        game.Collect(game.Placed("pump_well"));
+        Claim("fresh_water");
     }
 
     /// <summary>Presses the close button of the window on top.</summary>
