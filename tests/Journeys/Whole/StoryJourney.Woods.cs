@@ -184,7 +184,9 @@ public partial class StoryJourney
             save.State<Accomplishments>().Quests.Add(started.Id);
         }
         var home = save.User.LocationId;
-        save.Objects.Values.Where(owned => owned is { X: >= 70 and < 92, Y: >= 100 and < 120 } && owned.LocationId == home)
+        save.Objects.Values.Where(owned =>
+                owned is { X: >= 70 and < 92, Y: >= 100 and < 120 } && owned.LocationId == home
+            )
             .ToList()
             .ForEach(save.RemoveObject);
         foreach (var plot in save.ObjectsNamed("plot"))
