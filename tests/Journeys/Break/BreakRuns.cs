@@ -19,6 +19,8 @@ public static class BreakRuns
         if (refusedShare > 0)
         {
             run.Game.ExpectErrors("Refused by chance for a test");
+            // Buying several missing resources at once stops at a refused one, and says so in its own error line.
+            run.Game.Tolerate("Failed to purchase");
             run.Game.Controls.RefuseAtRandom(refusedShare, seed);
         }
         for (var i = 0; i < actions; i++)

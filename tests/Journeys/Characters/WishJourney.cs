@@ -118,6 +118,38 @@ public class WishJourney : Journey
         Assert.True(second.hasActiveWish);
     }
 
+    [Fact]
+    public void A_refused_end_of_a_wish_leaves_the_wish_as_it_was_and_the_character_free()
+    {
+        game.Start(Village.Showcase, save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "wood"), 5)));
+        game.ExpectErrors("Refused for a test");
+        var mayor = game.Character("mayor");
+        game.Do(mayor.WishGenerate);
+        game.WaitUntil(() => mayor is { hasActiveWish: true, isProcessing: false });
+        var end = mayor.wishTimer.secondsLeft;
+
+        foreach (
+            var (command, ending) in new (string, Action)[]
+            {
+                ("character/wish-cancel", mayor.WishCancel),
+                ("character/wish-complete", mayor.WishComplete),
+            }
+        )
+        {
+            game.Controls.Refuse(command);
+            game.Do(ending);
+            Assert.Contains(command, game.Commands);
+            Assert.True(mayor is { hasActiveWish: true, isProcessing: false, isReadyToGenerateWish: false }, command);
+            Assert.InRange(mayor.wishTimer.secondsLeft, end - 5, end);
+            Assert.Contains(mayor, wishing);
+        }
+
+        game.Controls.Refuse("character/wish-trigger");
+        game.Wait(seconds: mayor.wishTimer.secondsLeft + 2);
+        Assert.Contains("character/wish-trigger", game.Commands);
+        Assert.False(mayor.isProcessing || mayor.isReadyToGenerateWish);
+    }
+
     /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>
     List<CharacterModel> StartWithFreeWishers(int count)
     {

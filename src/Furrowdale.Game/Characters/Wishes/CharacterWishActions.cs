@@ -8,13 +8,21 @@ public class CharacterWishGenerateAction(CharacterModel character) : AbstractCha
 public class CharacterWishGenerateCommand(CharacterModel target)
     : CharacterCommand(target, CommonCommandTypes.CHARACTER_WISH_GENERATE, ("user_character_id", target.instanceId));
 
-public class CharacterWishCancelAction(CharacterModel character) : AbstractCharacterAction(character)
+public class CharacterWishCancelAction(CharacterModel character, Action? onRefused = null)
+    : AbstractCharacterAction(character)
 {
-    protected override void AfterExecute() => userData.SendCommand(new CharacterWishCancelCommand(target));
+    protected override void AfterExecute() => userData.SendCommand(new CharacterWishCancelCommand(target, onRefused));
 }
 
-public class CharacterWishCancelCommand(CharacterModel target)
-    : CharacterCommand(target, CommonCommandTypes.CHARACTER_WISH_CANCEL, ("user_character_id", target.instanceId));
+public class CharacterWishCancelCommand(CharacterModel target, Action? onRefused = null)
+    : CharacterCommand(target, CommonCommandTypes.CHARACTER_WISH_CANCEL, ("user_character_id", target.instanceId))
+{
+    protected override void ProcessErrorResponse()
+    {
+        base.ProcessErrorResponse();
+        onRefused?.Invoke();
+    }
+}
 
 /// <summary>Fulfils a wish, after offering to buy whatever it lacks.</summary>
 public class CharacterWishCompleteAction(WishBehavior behavior, CharacterModel character) : IAction, IPurchaseResource
@@ -37,8 +45,11 @@ public class CharacterWishCompleteAction(WishBehavior behavior, CharacterModel c
     public void OnPurchaseComplete() => behavior.OnWishGenerateStarted();
 }
 
-public class CharacterWishCompleteCommand(int characterId)
-    : DropLootCommand(CommonCommandTypes.CHARACTER_WISH_COMPLETE, ("user_character_id", characterId));
+public class CharacterWishCompleteCommand(int characterId, Action? onRefused = null)
+    : DropLootCommand(CommonCommandTypes.CHARACTER_WISH_COMPLETE, ("user_character_id", characterId))
+{
+    protected override void ProcessErrorResponse() => onRefused?.Invoke();
+}
 
 public class CharacterWishShowWindowAction(CharacterModel character) : CharacterShowWindowAction(character)
 {

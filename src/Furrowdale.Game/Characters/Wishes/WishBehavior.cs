@@ -11,6 +11,9 @@ public class WishBehavior
     bool isCooldown;
     Cost? randomRewards;
 
+    /// <summary>When the wish runs out, by the server's last word on it.</summary>
+    DateTimeOffset? wishEnd;
+
     public WishBehavior(CharacterModel characterModel, WishData? wishData, IUserData userData)
     {
         (this.characterModel, this.wishData, this.userData) = (characterModel, wishData, userData);
@@ -51,14 +54,14 @@ public class WishBehavior
     public void WishCancel()
     {
         if (EndWish())
-            new CharacterWishCancelAction(characterModel).Execute();
+            new CharacterWishCancelAction(characterModel, KeepWish).Execute();
     }
 
     /// <summary>Despite its name, this fulfils the wish.</summary>
     public void OnWishGenerateStarted()
     {
         if (EndWish())
-            userData.SendCommand(new CharacterWishCompleteCommand(characterModel.instanceId));
+            userData.SendCommand(new CharacterWishCompleteCommand(characterModel.instanceId, KeepWish));
     }
 
     public void Clear()
@@ -77,8 +80,20 @@ public class WishBehavior
         return isCooldown = true;
     }
 
+    /// <summary>The server refused to end the wish, so it runs on to its end, unless a record has said otherwise.</summary>
+    void KeepWish()
+    {
+        if (hasUnfinishedWish || wishEnd is not { } end)
+            return;
+        isCooldown = cdWishTimerBehavior.running;
+        // Rounded up, so that the wish ends here no sooner than on the server.
+        wishTimerBehavior.UpdateTime((int)Math.Max(0, Math.Ceiling((end - Clock.UtcNow).TotalSeconds)));
+        wishChangeSignal.Invoke();
+    }
+
     void UpdateWish(RawUserWishData? wish)
     {
+        wishEnd = wish?.time_left is > 0 and var left ? Clock.UtcNow.AddSeconds(left) : null;
         wishCost = ModelOf(wish?.wish_cost, CostTarget.CHARACTER_WISH);
         mainReward = ModelOf(wish?.coin_reward_cost, null);
         randomRewards = wish?.random_reward_cost;
@@ -91,15 +106,20 @@ public class WishBehavior
     void OnWishTrigger() => isCooldown = true;
 }
 
-public class WishTimerBehavior(ITriggerable target, TimerController timers) : TimerBehavior(target, timers)
+public class WishTimerBehavior(CharacterModel character, TimerController timers) : TimerBehavior(character, timers)
 {
-    protected override BaseTimer CreateTimer(ITriggerable target) => new CharacterWishTimer(target);
+    protected override BaseTimer CreateTimer(ITriggerable target) => new CharacterWishTimer((CharacterModel)target);
 }
 
-public class CharacterWishTimer(ITriggerable owner) : BaseTimer(owner, TimerType.TYPE_CHARACTER_WISH)
+public class CharacterWishTimer(CharacterModel owner) : BaseTimer(owner, TimerType.TYPE_CHARACTER_WISH)
 {
-    public override AbstractCommand GetTriggerCommand() => new WishTrigger(target.instanceId);
+    public override AbstractCommand GetTriggerCommand() => new WishTrigger(owner);
 }
 
-public class WishTrigger(int instanceId)
-    : BaseCommand(CommonCommandTypes.CHARACTER_WISH_TRIGGER, ("user_character_id", instanceId));
+/// <summary>The trigger made the character busy; a refusal frees it again.</summary>
+public class WishTrigger(CharacterModel character)
+    : CharacterCommand(
+        character,
+        CommonCommandTypes.CHARACTER_WISH_TRIGGER,
+        ("user_character_id", character.instanceId)
+    );
