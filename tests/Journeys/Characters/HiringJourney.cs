@@ -47,14 +47,22 @@ public class HiringJourney : Journey
         Assert.True(recruit.canProlong);
     }
 
+    // The first is asked about when the game starts again; the second runs out while the player looks on, and waits
+    // for a tap.
     [Fact]
     public void One_expired_recruit_is_kept_on_and_another_sent_away()
     {
-        game.Start(Village.Showcase, save => AddRecruits(save, 2));
+        game.Start(Village.Showcase, save =>
+        {
+            AddRecruits(save, 1, seconds: 300);
+            AddRecruits(save, 1, seconds: 700);
+        });
         var gems = game.Save.Amount("gems");
         game.Relaunch(minutesLater: 10);
 
         var window = game.Window<ProlongWindow>();
+        var late = recruits.Single(recruit => !recruit.canProlong);
+        Assert.Empty(game.All<CharacterProlongIndicator>(within: game.ViewOf(late)));
         game.Label("2 days", window);
         game.Screenshot("characters/prolong-window");
         game.Click(game.Button("15", window));
@@ -62,10 +70,12 @@ public class HiringJourney : Journey
             game.Click(game.Button("Confirm"));
         game.WaitUntil(() => recruits.Exists(recruit => recruit.canWork));
         Assert.Equal(gems - 15, game.Save.Amount("gems"));
+        Assert.Empty(game.All<ProlongWindow>());
 
-        game.Wait(1);
-        if (game.All<ProlongWindow>() is [])
-            game.Click(game.Entity(recruits.Single(recruit => recruit.canProlong)));
+        game.Wait(seconds: 101);
+        game.LookAt((int)late.isoX, (int)late.isoY);
+        game.Screenshot("characters/prolong-marker");
+        game.Click(ProlongMarker(late));
         game.Click(game.Window<ProlongWindow>().closeButton!);
         game.Label("Send Journeyman away for good?");
         game.Click(game.Button("OK"));
@@ -73,21 +83,36 @@ public class HiringJourney : Journey
         Assert.Equal(Assert.Single(recruits).instanceId, Assert.Single(savedRecruits).Id);
     }
 
+    // Standing in the open, he is not picked to be walked somewhere, as the others are.
+    [Fact]
+    public void A_tap_on_a_recruit_who_waits_asks_how_long_to_keep_him()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 1, seconds: 5));
+        var recruit = Assert.Single(recruits);
+        game.Wait(seconds: 6);
+        game.WaitUntil(() => recruit.canProlong);
+        game.Click(game.Entity(recruit));
+        game.Window<ProlongWindow>();
+    }
+
     [Fact]
     public void No_recruit_is_hired_beyond_the_limit()
     {
-        game.Start(Village.Showcase, save => AddRecruits(save, 3));
+        game.Start(Village.Showcase, save => AddRecruits(save, 3, seconds: 300));
         game.Do(() => game.User.locationHandler.workerController.ShowHiringPlansWindow(null));
         game.Click(game.Label("5", game.Find<HiringPlanItem>()).Node);
         game.Label("You cannot hire any more hands");
         Assert.DoesNotContain("character/hire", game.Commands);
     }
 
-    void AddRecruits(Player save, int count)
+    void AddRecruits(Player save, int count, int seconds)
     {
         for (var i = 0; i < count; i++)
-            save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
+            save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + seconds;
     }
+
+    Target ProlongMarker(RecruitModel recruit) =>
+        game.Bubble("hourglass", () => game.Find<CharacterProlongIndicator>(within: game.ViewOf(recruit)));
 
     void ClickEmptySlot(WorkerSelector selector)
     {

@@ -29,11 +29,7 @@ public class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached =
-    [
-        // A recruit who waits to be kept on is not found by a tap on the map.
-        "character_prolong",
-    ];
+    static readonly string[] NotYetReached = [];
 
     readonly HashSet<string> opened = [];
 
@@ -42,12 +38,14 @@ public class ShowcaseWindowsJourney : Journey
     [Fact]
     public void Every_window_opens_with_its_own_view()
     {
-        // The meadow by the shore is cleared for a new barn, and the sheep are short of hay.
+        // The meadow by the shore is cleared for a new barn, the sheep are short of hay, and a journeyman has five
+        // minutes of his hire left.
         game.Start(Village.Showcase, save =>
         {
             save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
             save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
             save.StartQuest("rising_dough");
+            save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
         });
         NoteWhatOpens();
 
@@ -61,6 +59,7 @@ public class ShowcaseWindowsJourney : Journey
         TendTheBees();
         BuyAnIngredient();
         Study();
+        KeepTheJourneymanOn();
         GrantAWish();
         OpenTheBirchWood();
         LetTheDoughRise();
@@ -223,6 +222,24 @@ public class ShowcaseWindowsJourney : Journey
         CloseAll();
     }
 
+    // The journeyman's time ran out while the bees were tended, and he waits under an hourglass.
+    void KeepTheJourneymanOn()
+    {
+        var journeyman = game.Character("journeyman");
+        game.WaitUntil(() => journeyman is RecruitModel { canProlong: true });
+        game.LookAt((int)journeyman.isoX, (int)journeyman.isoY);
+        game.Click(
+            game.Bubble("hourglass", () => game.Find<CharacterProlongIndicator>(within: game.ViewOf(journeyman)))
+        );
+        game.Screenshot("characters/prolong-by-tap");
+        // Closing the window means sending him away, and a player who thinks better of it leaves him waiting.
+        game.Click(game.Window<ProlongWindow>().closeButton!);
+        game.Click(game.Window<ConfirmWindow>().closeButton!);
+        game.Gone<ProlongWindow>();
+        Assert.True(journeyman is RecruitModel { canProlong: true });
+        CloseAll();
+    }
+
     void BuyAnIngredient()
     {
         game.Click(game.Button("Feed", within: game.OpenPlans<FarmWindow>("sheepfold")));
@@ -230,7 +247,8 @@ public class ShowcaseWindowsJourney : Journey
         CloseAll();
     }
 
-    // Both stages of a research, the first collected by a tap on the hall.
+    // Both stages of a research, the first collected by a tap on the hall. A villager with a wish would ask first, so
+    // one without is sent.
     void Study()
     {
         ResearchCenterWindow Open()
@@ -238,14 +256,24 @@ public class ShowcaseWindowsJourney : Journey
             game.Click(game.Object("study_hall"));
             return game.Window<ResearchCenterWindow>();
         }
+        void SendOne(ResearchCenterWindow window)
+        {
+            var selector = game.Find<WorkerSelector>(within: window);
+            if (!selector.characterLoader.visible)
+                game.Click(selector.slotLoader.GetVacantSlot()!);
+            game.Click(
+                game.Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false })
+            );
+            Assert.Equal(1, selector.GetSelectedWorkerCount());
+        }
         var window = Open();
-        game.ChooseWorkers(1);
+        SendOne(window);
         game.Click(game.Button("Study", within: window));
         game.Wait(seconds: 31);
         game.Click(game.Object("study_hall"));
         game.WaitForLoot();
         window = Open();
-        game.ChooseWorkers(1);
+        SendOne(window);
         game.Click(game.Button("Study", within: window));
         game.Wait(minutes: 1, seconds: 1);
         game.Click(game.Object("study_hall"));
@@ -287,7 +315,8 @@ public class ShowcaseWindowsJourney : Journey
             .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
         game.Click(game.Entity(site));
         var selector = game.Find<WorkerSelector>(within: game.Window<BuildWindow>());
-        game.Click(selector.slotLoader.GetVacantSlot()!);
+        if (!selector.characterLoader.visible)
+            game.Click(selector.slotLoader.GetVacantSlot()!);
         game.Click(game.Find<WorkerCharacterItem>(item => item.character == villager));
         game.Label("has a wish, and will forget it at work", within: game.Window<ConfirmWithDeclineWindow>());
         game.Screenshot("whole/wish-before-work");

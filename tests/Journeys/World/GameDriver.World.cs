@@ -11,14 +11,14 @@ public sealed partial class GameDriver
     public Target Cell(int x, int y) =>
         InView(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(x + 0.5f, y + 0.5f)));
 
-    /// <summary>A point of an object's picture that nothing hides; for a character, the cell at its feet.</summary>
+    /// <summary>A point of an object's picture that nothing hides; for a character, of the cells about its feet.</summary>
     public Target Entity(LocationEntityModel entity)
     {
         var name = $"{entity.GetType().Name} {entity.instanceId}";
         var offset = IsometricUtil.WorldToScreen(entity is ObjectModel ? entity.isoCenterPoint : default);
         var target = InView(Target.InWorld(name, () => entity.screenPosition + offset));
         if (entity is not ObjectModel)
-            return target;
+            return CharacterSpot(entity, target);
 
         var spots =
             from x in Enumerable.Range(-15, 31)
@@ -29,6 +29,32 @@ public sealed partial class GameDriver
         offset = spots.FirstOrDefault(spot => IsBare(entity, entity.screenPosition + spot), offset);
         // What comes in front later, such as a bubble or loot, is waited for rather than pressed.
         return target with { TakesPressAt = world => IsBare(entity, world) };
+    }
+
+    // A character is found by the cells about its feet, part of which an object's picture in front may cover.
+    static Target CharacterSpot(LocationEntityModel character, Target target)
+    {
+        var offset = Vector2.Zero;
+        var spots =
+            from x in Enumerable.Range(-3, 7)
+            from y in Enumerable.Range(-3, 7)
+            let spot = IsometricUtil.WorldToScreen(x / 2f, y / 2f)
+            orderby spot.LengthSquared()
+            select spot;
+        offset = spots.FirstOrDefault(spot => IsCharacterBare(character, character.screenPosition + spot));
+        return target with
+        {
+            Point = () => Camera.Main.WorldToScreen(character.screenPosition + offset),
+            TakesPressAt = world => IsCharacterBare(character, world),
+        };
+    }
+
+    static bool IsCharacterBare(LocationEntityModel character, Vector2 world)
+    {
+        var cell = AbstractState.GetIsometricPoint(world);
+        return Collider.AtPoint(world) is []
+            && LocationViewController.locationModel?.GetRolledEntityAt(Math.Abs(cell.X), Math.Abs(cell.Y)) == character
+            && UiSystem.HitTest(Camera.Main.WorldToScreen(world)) == null;
     }
 
     /// <summary>A point of a bubble in the world where a press takes the bubble, and not what stands in front.</summary>

@@ -14,7 +14,11 @@ public class RecruitModel : CharacterModel, IProlongTarget
         IUserData userData,
         CharactersHandler charactersHandler
     )
-        : base(data, staticModel, appearance, userData, charactersHandler) => UpdateDomainProperties(data);
+        : base(data, staticModel, appearance, userData, charactersHandler)
+    {
+        UpdateDomainProperties(data);
+        ((CharacterStateRenderer)_renderer).prolongIndicatorPressSignal.Add(OnProlongIndicatorPress);
+    }
 
     public bool waiting { get; private set; }
     public int prolongCount { get; private set; }
@@ -27,6 +31,9 @@ public class RecruitModel : CharacterModel, IProlongTarget
     public override bool canWork => isFreeForWork && !waiting;
     public override bool canMove => !isWorking && !canProlong;
     public override bool canHandleActions => canProlong;
+
+    // A tap on a recruit who waits to be kept on opens the prolong window; it is not picked to be walked.
+    public override bool disallowSelect => canProlong;
     public override bool isoCursorViewRequired => canProlong;
     RecruitData recruitData => (RecruitData)staticModel;
 
@@ -41,6 +48,12 @@ public class RecruitModel : CharacterModel, IProlongTarget
     public CharacterDiscardAction GetDiscardAction() => new(this);
 
     public void ShowProlongWindow() => GetMainAction()?.Execute();
+
+    void OnProlongIndicatorPress()
+    {
+        if (canProlong && !userData.visitHandler.isVisiting)
+            ShowProlongWindow();
+    }
 
     public void Prolong(ProlongHiringPlanModel plan)
     {

@@ -70,7 +70,7 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public bool isReadyToGenerateWish =>
         staticModel.canGenerateWish && wishBehavior.isReadyToGenerateWish && !isWorking && IsActiveStatus();
     public virtual bool canHandleActions => hasActiveWish;
-    public bool disallowSelect => hasActiveWish;
+    public virtual bool disallowSelect => hasActiveWish;
     public override bool isoCursorViewRequired => hasActiveWish;
 
     public virtual void Update(RawCharacterLocationData data)
@@ -222,6 +222,7 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
         settleCompleteSignal.RemoveAll();
         requireChangeContainerSignal.RemoveAll();
         ((CharacterStateRenderer)_renderer).wishIndicatorPressSignal.RemoveAll();
+        ((CharacterStateRenderer)_renderer).prolongIndicatorPressSignal.RemoveAll();
     }
 
     protected override void ClearBehaviors()
