@@ -14,7 +14,8 @@ sealed class PlayedGame : IDisposable
 {
     readonly DirectoryInfo folder;
     readonly bool ownsFolder;
-    readonly GameServer server;
+    readonly Task<GameServer> server;
+    readonly string address;
 
     /// <param name="village">The village that a new save begins with.</param>
     /// <param name="dataFolder">Kept after the game is over, so that a later game finds its cache; else a new one.</param>
@@ -32,7 +33,8 @@ sealed class PlayedGame : IDisposable
             Seed = 1,
             Arrange = save => save.User.TermsConfirmed = true,
         };
-        server = GameServer.Start(options).GetAwaiter().GetResult();
+        // As the program does: the game sets out while the server gets ready.
+        server = GameServer.Start(options, out address);
     }
 
     public FakeTimeProvider Time { get; }
@@ -56,7 +58,7 @@ sealed class PlayedGame : IDisposable
         host = new(time: Time);
         Platform.Start(folder.FullName);
         MathUtils.Random = new(1);
-        LocalSetting.localServer = server.Address;
+        LocalSetting.localServer = address;
         host.Run(RootCanvas.LoadScene);
         WaitUntilLoaded();
     }
@@ -106,7 +108,7 @@ sealed class PlayedGame : IDisposable
     public void Dispose()
     {
         Quit();
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (ownsFolder)
             folder.Delete(recursive: true);
     }

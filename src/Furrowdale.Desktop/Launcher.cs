@@ -27,15 +27,17 @@ static class Launcher
     {
         using var claim = Claim(options.DataDirectory);
         Platform.Start(options.DataDirectory.FullName);
-        var server = options.Settings == null ? StartServer(options) : null;
+        // The server gets ready while the window opens and the game sets out: the game's first request waits for it.
+        string? address = null;
+        var server = options.Settings == null ? StartServer(options, out address) : null;
         try
         {
-            ReadSettings(options.Settings, server);
-            Play();
+            ReadSettings(options.Settings, address);
+            Play(server);
         }
         finally
         {
-            server?.DisposeAsync().AsTask().Wait();
+            Stop(server);
         }
     }
 
@@ -58,23 +60,38 @@ static class Launcher
         }
     }
 
-    static GameServer StartServer(LaunchOptions options)
+    static Task<GameServer> StartServer(LaunchOptions options, out string address)
     {
+        var saves = Path.Combine(options.DataDirectory.FullName, "Server");
         try
         {
-            var saves = Path.Combine(options.DataDirectory.FullName, "Server");
-            return GameServer.Start(new() { DataFolder = saves, Village = options.Village }).GetAwaiter().GetResult();
+            return GameServer.Start(new() { DataFolder = saves, Village = options.Village }, out address);
         }
-        catch (Exception exception)
-            when (exception is DataFolderException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsStartFault(exception))
         {
             throw new LaunchException($"cannot start the local server: {exception.Message}");
         }
     }
 
-    static void ReadSettings(DirectoryInfo? folder, GameServer? server)
+    /// <summary>Shuts the server down, or tells why it never came up.</summary>
+    static void Stop(Task<GameServer>? server)
     {
-        (LocalSetting.folder, LocalSetting.localServer) = (folder?.FullName, server?.Address);
+        try
+        {
+            server?.GetAwaiter().GetResult().DisposeAsync().AsTask().Wait();
+        }
+        catch (Exception exception) when (IsStartFault(exception))
+        {
+            throw new LaunchException($"cannot start the local server: {exception.Message}");
+        }
+    }
+
+    static bool IsStartFault(Exception exception) =>
+        exception is DataFolderException or IOException or UnauthorizedAccessException;
+
+    static void ReadSettings(DirectoryInfo? folder, string? server)
+    {
+        (LocalSetting.folder, LocalSetting.localServer) = (folder?.FullName, server);
         try
         {
             LocalSetting.Init();
@@ -85,11 +102,13 @@ static class Launcher
         }
     }
 
-    static void Play()
+    static void Play(Task<GameServer>? server)
     {
         using var window = new WindowHost(AppInfo.NAME, AppIcon.Paint());
         using var audio = AudioOutput.TryOpen();
         EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
+        // A server that could not start is told of on the command line once the window has closed.
+        _ = server?.ContinueWith(_ => window.Quit(), TaskContinuationOptions.OnlyOnFaulted);
         window.Run(RootCanvas.LoadScene);
     }
 }

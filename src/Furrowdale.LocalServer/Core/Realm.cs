@@ -6,6 +6,8 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
 {
+    const string SavePrefix = "save-";
+
     readonly Lock gate = new();
     readonly Random random = options.Seed is { } seed ? new(seed) : new();
 
@@ -29,13 +31,39 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             return Open(folder.Read<Save>(FileOf(account)));
     }
 
-    public JsonObject LogIn(int account) => Transact(account, player =>
+    public JsonObject LogIn(int account) => Transact(account, Welcome);
+
+    /// <summary>
+    /// Logs the account that played last in on a copy of its save, and throws the answer away. Each handler and each
+    /// shape of record is slow the first time, and this lets the player's own login find them ready.
+    /// </summary>
+    public void Rehearse()
+    {
+        if (folder.Newest(SavePrefix) is not { } file || !int.TryParse(file[SavePrefix.Length..], out var account))
+            return;
+        try
         {
-            player.Announce(new TimePassed());
-            player.Announce(new LoggedIn());
-            player.Announce(new Answering());
-            return new Snapshot(player, atLogin: true).Whole();
-        });
+            Save save;
+            lock (gate)
+                save = folder.Read<Save>(FileOf(account));
+            // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
+            var player = Open(save, new Random());
+            _ = Welcome(player).ToJsonString();
+            player.Deliver();
+        }
+        catch (Exception)
+        {
+            // The login itself meets the same fault, and tells of it.
+        }
+    }
+
+    static JsonObject Welcome(Player player)
+    {
+        player.Announce(new TimePassed());
+        player.Announce(new LoggedIn());
+        player.Announce(new Answering());
+        return new Snapshot(player, atLogin: true).Whole();
+    }
 
     public JsonObject Command(int account, string name, JsonObject parameters)
     {
@@ -86,7 +114,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
         }
     }
 
-    Player Open(Save save) => new(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), random);
+    Player Open(Save save, Random? draws = null) =>
+        new(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random);
 
-    static string FileOf(int account) => $"save-{account}";
+    static string FileOf(int account) => $"{SavePrefix}{account}";
 }

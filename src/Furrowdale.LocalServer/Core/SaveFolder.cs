@@ -26,6 +26,12 @@ sealed class SaveFolder : IDisposable
 
     public bool Has(string name) => File.Exists(PathOf(name));
 
+    /// <summary>The name of the file that was written last of those whose names begin so, if there is any.</summary>
+    public string? Newest(string prefix) =>
+        new DirectoryInfo(folder).EnumerateFiles($"{prefix}*.json").MaxBy(file => file.LastWriteTimeUtc) is { } file
+            ? Path.GetFileNameWithoutExtension(file.Name)
+            : null;
+
     public T Read<T>(string name)
     {
         try

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -14,11 +15,13 @@ public sealed class GameServer : IAsyncDisposable
     internal const int MaxMessageBytes = 256 * 1024;
 
     readonly SaveFolder folder;
+    readonly Socket listener;
     readonly WebApplication app;
 
-    GameServer(ServerOptions options, Library library, SaveFolder folder)
+    GameServer(ServerOptions options, Library library, SaveFolder folder, Socket listener)
     {
-        (Options, Library, this.folder) = (options, library, folder);
+        (Options, Library, this.folder, this.listener) = (options, library, folder, listener);
+        Address = $"{listener.LocalEndPoint}";
         Realm = new(options, library, folder);
         Accounts = new(options, Realm, folder);
         Controls = new(this);
@@ -28,7 +31,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore();
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, 0);
+            kestrel.ListenHandle((ulong)listener.SafeHandle.DangerousGetHandle());
             kestrel.Limits.MaxRequestBodySize = MaxMessageBytes;
         });
         app = builder.Build();
@@ -49,10 +52,10 @@ public sealed class GameServer : IAsyncDisposable
     }
 
     /// <summary>The host and port.</summary>
-    public string Address => new Uri(app.Urls.First()).Authority;
-    public string ApiLink => $"{app.Urls.First()}/api/";
-    public string StaticLink => $"{app.Urls.First()}/static/";
-    public string SocketLink => $"{app.Urls.First().Replace("http:", "ws:")}/socket";
+    public string Address { get; }
+    public string ApiLink => $"http://{Address}/api/";
+    public string StaticLink => $"http://{Address}/static/";
+    public string SocketLink => $"ws://{Address}/socket";
     public ServerOptions Options { get; }
     public Library Library { get; }
     public ServerControls Controls { get; }
@@ -62,26 +65,49 @@ public sealed class GameServer : IAsyncDisposable
     internal Connections Connections { get; } = new();
 
     /// <exception cref="DataFolderException">Another copy of the game uses the data folder, or it is damaged.</exception>
-    public static Task<GameServer> Start(ServerOptions options) =>
+    public static Task<GameServer> Start(ServerOptions options) => Start(options, out _);
+
+    /// <summary>
+    /// Takes a port at once and gets ready on the thread pool, so that the game can set out while the server reads its
+    /// content. Whatever reaches the port before then waits.
+    /// </summary>
+    /// <param name="address">The host and port that the server will answer on.</param>
+    /// <exception cref="DataFolderException">Another copy of the game uses the data folder, or it is damaged.</exception>
+    public static Task<GameServer> Start(ServerOptions options, out string address)
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        address = $"{listener.LocalEndPoint}";
         // On the thread pool, so that nothing of the server ever waits for the game's main thread.
-        Task.Run(async () =>
+        return Task.Run(async () =>
         {
-            Handlers.Load();
-            var library = new Library(options.ContentFolder);
-            library.Village(options.Village);
-            var folder = new SaveFolder(options.DataFolder, options.SaveStream);
+            SaveFolder? folder = null;
             try
             {
-                var server = new GameServer(options, library, folder);
+                // The content is read while the web host starts, which is about as slow.
+                var library = Task.Run(() =>
+                {
+                    var library = new Library(options.ContentFolder);
+                    library.Village(options.Village);
+                    return library;
+                });
+                Handlers.Load();
+                folder = new SaveFolder(options.DataFolder, options.SaveStream);
+                var server = new GameServer(options, await library, folder, listener);
                 await server.app.StartAsync();
+                // While the game starts, which takes longer.
+                _ = Task.Run(server.Realm.Rehearse);
                 return server;
             }
             catch
             {
-                folder.Dispose();
+                folder?.Dispose();
+                listener.Dispose();
                 throw;
             }
         });
+    }
 
     /// <summary>What is on disk for the account that logged in last.</summary>
     public Player ReadSave() => Realm.Read(Accounts.Current);
@@ -93,6 +119,7 @@ public sealed class GameServer : IAsyncDisposable
                 Connections.DropAll();
                 await app.StopAsync();
                 await app.DisposeAsync();
+                listener.Dispose();
                 folder.Dispose();
             })
         );

@@ -11,31 +11,54 @@ public partial class Library
     public static Stopwatch MeasureTimerInstance { get; } = new();
     public static string InitLog { get; private set; } = INIT_LOG_HEADER;
 
-    /// <summary>Downloads the library file and builds the data on a worker thread.</summary>
-    public static async Task Load()
+    /// <summary>
+    /// Downloads the library file and decodes its records on a worker thread. Nothing is built from them yet, so this
+    /// can go on while the player logs in.
+    /// </summary>
+    public static async Task<RawLibrary> Read()
     {
         var download = Stopwatch.StartNew();
         var bytes = await LibraryLoadManager.Load(LocalSetting.GetLibraryAssetUrl());
         Logger.LogInfo($"[library] load time {download.ElapsedMilliseconds} ms");
-        await PendingWork.Run("build the library", () => Instance.Init(bytes));
-        LibraryLoadManager.Unload();
+        try
+        {
+            return await PendingWork.Run("read the library", () => Decode(bytes));
+        }
+        finally
+        {
+            LibraryLoadManager.Unload();
+        }
     }
 
-    public void Init(byte[] bytes)
+    /// <summary>Builds the data from what <see cref="Read"/> decoded, on a worker thread.</summary>
+    public static async Task Build(Task<RawLibrary> read)
+    {
+        var raw = await read;
+        await PendingWork.Run("build the library", () => Timed(() => Instance.Init(raw)));
+    }
+
+    public void Init(byte[] bytes) => Timed(() => Init(Decode(bytes)));
+
+    static RawLibrary Decode(byte[] bytes)
+    {
+        RawLibrary? raw = null;
+        MeasureExecutionTime("Deserialize time", () => raw = LibraryReader.Read(bytes));
+        if (raw == null)
+        {
+            const string error = "[Library] unable to deserialize library data";
+            Logger.LogError(error);
+            throw new InvalidDataException(error);
+        }
+        return raw;
+    }
+
+    static void Timed(Action load)
     {
         long elapsed;
         Logger.Time(TIMING_LABEL);
         try
         {
-            RawLibrary? raw = null;
-            MeasureExecutionTime("Deserialize time", () => raw = LibraryReader.Read(bytes));
-            if (raw == null)
-            {
-                const string error = "[Library] unable to deserialize library data";
-                Logger.LogError(error);
-                throw new InvalidDataException(error);
-            }
-            Init(raw);
+            load();
         }
         finally
         {

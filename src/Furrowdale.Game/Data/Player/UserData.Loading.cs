@@ -23,6 +23,15 @@ public partial class UserData
         if (await appUpdateHandler.CheckForNewVersion())
             return false;
 
+        // While the server logs the player in, the game reads the library, which is the same for everyone, and
+        // readies the reading of the answer. The library's failure is told at its own step, and not at all if the
+        // start stops before that.
+        var library = Library.Read();
+        _ = library.ContinueWith(
+            static read => read.Exception,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously
+        );
+        PendingWork.Run("ready the reading of the login answer", AuthCommand.PrepareReading).Forget();
         var login = await Login();
         preferencesController.SetLoginData(login);
         fbLogger.SetPreferences(userPreferences);
@@ -43,7 +52,7 @@ public partial class UserData
         await appPolicyHandler.CheckPolicyAgreement(user.terms_and_privacy_confirmed);
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LIBRARY);
-        await LoadLibrary();
+        await LoadLibrary(library);
         Ticker.SetInterval(KeepAlive, KEEP_ALIVE_INTERVAL_MS);
         productsController = new ProductsHandler(this);
 
@@ -155,11 +164,11 @@ public partial class UserData
         }
     }
 
-    private async Task LoadLibrary()
+    private async Task LoadLibrary(Task<RawLibrary> library)
     {
         try
         {
-            await Library.Load();
+            await Library.Build(library);
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Furrowdale.Net;
 
@@ -13,4 +14,29 @@ public static class WireJson
     public static T? Read<T>(JToken json) => json.ToObject<T>(JsonSerializer.Create(settings));
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value, settings);
+
+    /// <summary>
+    /// Works out ahead how the records of these types and of all that they hold are read, which the first answer to
+    /// need them would otherwise wait for.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> roots)
+    {
+        var resolver = JsonSerializer.Create(settings).ContractResolver;
+        var seen = new HashSet<Type>();
+        var waiting = new Stack<Type>(roots);
+        while (waiting.TryPop(out var type))
+        {
+            if (!seen.Add(type))
+                continue;
+            IEnumerable<Type?> held = resolver.ResolveContract(type) switch
+            {
+                JsonObjectContract record => record.Properties.Select(property => property.PropertyType),
+                JsonDictionaryContract table => [table.DictionaryKeyType, table.DictionaryValueType],
+                JsonArrayContract list => [list.CollectionItemType],
+                _ => [],
+            };
+            foreach (var next in held.OfType<Type>())
+                waiting.Push(next);
+        }
+    }
 }

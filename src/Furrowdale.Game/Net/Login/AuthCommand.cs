@@ -23,6 +23,10 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
         onAuthSuccess(answer);
     }
 
+    /// <summary>Works out ahead how the answer is read, which is slow the first time; safe on any thread.</summary>
+    public static void PrepareReading() =>
+        WireJson.Prepare([typeof(AuthResponse), .. RawObjectLocationDataConverter.recordTypes]);
+
     public override void HandleError(SocketCommandError error) => onAuthError(error);
 
     public override string MaskSecrets(string request) =>

@@ -37,6 +37,9 @@ public class RawObjectLocationDataConverter : JsonConverter
             )
             .ToDictionary();
 
+    /// <summary>The classes that objects of a known type are read into.</summary>
+    public static IEnumerable<Type> recordTypes => types.Values;
+
     public static Type GetType(JObject entry) =>
         entry["type"] is not JValue { Value: string type } ? GetDuckType(entry)
         : ObjectType.RECORD_TYPES.Contains(type) ? GetRecordClass(type)

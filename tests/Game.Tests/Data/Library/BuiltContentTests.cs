@@ -13,10 +13,10 @@ public class BuiltContentTests : ContentTest
         foreach (var file in new[] { "library/library_android", "library/library_android.manifest" })
             Files[file] = File.ReadAllBytes(Path.Combine(folder, file));
 
-        Finish(Library.Load);
+        Finish(() => Library.Build(Library.Read()));
         var library = Library.Instance;
         var firstConfig = library.config;
-        Finish(Library.Load);
+        Finish(() => Library.Build(Library.Read()));
 
         Assert.NotSame(firstConfig, library.config);
         Assert.Empty(host.Log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.PlainText));
@@ -83,6 +83,9 @@ public class BuiltContentTests : ContentTest
     {
         Publish("library/library_android", version: 1);
 
-        Assert.Equal("Library asset is empty", Assert.Throws<InvalidDataException>(() => Finish(Library.Load)).Message);
+        Assert.Equal(
+            "Library asset is empty",
+            Assert.Throws<InvalidDataException>(() => Finish(() => Library.Build(Library.Read()))).Message
+        );
     }
 }
