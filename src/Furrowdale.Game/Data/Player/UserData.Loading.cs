@@ -26,11 +26,7 @@ public partial class UserData
         // While the server logs the player in, the game reads the library, which is the same for everyone, and
         // readies the reading of the answer. The library's failure is told at its own step, and not at all if the
         // start stops before that.
-        var library = Library.Read();
-        _ = library.ContinueWith(
-            static read => read.Exception,
-            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously
-        );
+        var library = Quietly(Library.Read());
         PendingWork.Run("ready the reading of the login answer", AuthCommand.PrepareReading).Forget();
         var login = await Login();
         preferencesController.SetLoginData(login);
@@ -44,15 +40,20 @@ public partial class UserData
         }
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_AUTHENTICATION);
+        // Built while the server answers and its answer is read.
+        var built = Quietly(Library.Build(library));
         var answer = await Authenticate(login.token);
         var user = answer.user ?? throw new InvalidDataException("Data must be not null");
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LANGUAGE);
         await LoadTranslations();
+        // The terms window is the first to look into the library, so it waits for the building to end, but a
+        // failure is told at the library's own step.
+        await Task.WhenAny(built);
         await appPolicyHandler.CheckPolicyAgreement(user.terms_and_privacy_confirmed);
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LIBRARY);
-        await LoadLibrary(library);
+        await LoadLibrary(built);
         Ticker.SetInterval(KeepAlive, KEEP_ALIVE_INTERVAL_MS);
         productsController = new ProductsHandler(this);
 
@@ -164,11 +165,11 @@ public partial class UserData
         }
     }
 
-    private async Task LoadLibrary(Task<RawLibrary> library)
+    private async Task LoadLibrary(Task built)
     {
         try
         {
-            await Library.Build(library);
+            await built;
         }
         catch (Exception e)
         {
@@ -177,6 +178,17 @@ public partial class UserData
             uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_LIBRARY_ERROR);
             throw;
         }
+    }
+
+    /// <summary>The task, whose failure counts as seen: it is told of where the task is awaited, if it ever is.</summary>
+    private static T Quietly<T>(T task)
+        where T : Task
+    {
+        _ = task.ContinueWith(
+            static failed => failed.Exception,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously
+        );
+        return task;
     }
 
     private async void KeepAlive()

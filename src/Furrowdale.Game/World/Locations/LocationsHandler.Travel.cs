@@ -156,23 +156,25 @@ public partial class LocationsHandler
         else
             ui.SetNextState(PreloaderPhases.PRELOADER_ENTRY_LOCATION_ASSETS);
 
-        // Atlases that are already here load at once, and at start-up the view subscribes only after this call.
+        // The atlases come while the rest of this turn builds the views. Those that are already here load at once, and
+        // at start-up the view subscribes only after this call, so their end is awaited a turn later.
+        Logger.Time(ATLAS_TIMER);
+        var atlases = AtlasLoadManager.LoadAtlases(
+            model.GetAssets(),
+            ignorePhase ? (_, done) => ui.SetPreloaderProgress(done) : null
+        );
         await Task.Yield();
-        if (!await LoadAtlases(model, showProgress: ignorePhase))
+        if (!await LoadAtlases(model, atlases))
             return;
         ui.SetNextState(PreloaderPhases.PRELOADER_INITIALIZING);
         InitActiveLocation(model);
     }
 
-    async Task<bool> LoadAtlases(BaseLocationModel model, bool showProgress)
+    async Task<bool> LoadAtlases(BaseLocationModel model, Task loading)
     {
-        Logger.Time(ATLAS_TIMER);
         try
         {
-            await AtlasLoadManager.LoadAtlases(
-                model.GetAssets(),
-                showProgress ? (_, done) => ui.SetPreloaderProgress(done) : null
-            );
+            await loading;
             ExternalLogger.LogInfo($"[LocationsHandler] load atlases time {Logger.TimeEnd(ATLAS_TIMER)}ms");
             return true;
         }
