@@ -28,6 +28,21 @@ public class StockJourney : Journey
         Assert.Equal((wood + 8, energy - 8), (game.Resource("wood").amount, game.Save.Amount("energy")));
     }
 
+    [Theory]
+    [InlineData(120)]
+    [InlineData(160)]
+    public void A_hint_by_the_top_of_the_screen_is_brought_clear_of_the_counters(float belowTop)
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        var tree = game.Entity(oak);
+        game.Drag(tree, 0, Screen.Size.Y - belowTop - tree.Point().Y);
+        game.WaitForCamera();
+        var hint = game.OpenStock(oak).UiNode.WorldRect;
+        Assert.All(game.All<ResourceProgressBar>(), bar =>
+            Assert.False(bar.UiNode.WorldRect.Overlaps(hint), $"{hint} covers {bar.UiNode.WorldRect}")
+        );
+    }
+
     [Fact]
     public void The_batch_button_shows_the_price_of_every_use_that_is_left()
     {

@@ -56,13 +56,13 @@ public static class ScreenSpaceDeterminant
     public static Rect CalculateTargetWorldCorners(Node target) =>
         (target as UiNode)?.WorldRect ?? new(target.WorldPosition, Vector2.Zero);
 
-    /// <summary>How far the target sticks out of the screen.</summary>
-    public static Vector2 GetTargetBoundsOffsetRelativeToScreen(Node target)
+    /// <summary>How far the target sticks out of the screen, less a band of that many pixels along its top.</summary>
+    public static Vector2 GetTargetBoundsOffsetRelativeToScreen(Node target, float topBand = 0)
     {
         var bounds = CalculateTargetWorldCorners(target);
         return new(
             Overhang(bounds.XMin, bounds.XMax, Screen.Size.X),
-            Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y)
+            Overhang(bounds.YMin, bounds.YMax, Screen.Size.Y - topBand)
         );
 
         static float Overhang(float min, float max, float limit) => max > limit ? max - limit : Math.Min(min, 0);

@@ -6,6 +6,9 @@ public class HintState(ObjectModel hintTarget, LocationInputDependenceLinks link
 {
     /// <summary>How far inside the screen's edge a hint ends up, in pixels.</summary>
     const int HINT_OFFSET = 250;
+
+    /// <summary>The band along the top where the counters stand, in the interface's own pixels.</summary>
+    const int COUNTERS_BAND = 120;
     const int LAYOUT_DELAY_MS = 100;
 
     protected ObjectModel hintTarget { get; } = hintTarget;
@@ -44,7 +47,10 @@ public class HintState(ObjectModel hintTarget, LocationInputDependenceLinks link
     {
         if (hintTarget.GetHintRectTransform() is not { } hint)
             return;
-        var offset = ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(hint);
+        // The hint itself may still be growing into view; the place it hangs in has the interface's scale.
+        var host = hint.Parent ?? hint;
+        var scale = (host.ToWorld(Vector2.UnitY) - host.WorldPosition).Length();
+        var offset = ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(hint, COUNTERS_BAND * scale);
         if (offset == default)
             return;
         offset += HINT_OFFSET * new Vector2(Math.Sign(offset.X), Math.Sign(offset.Y));
