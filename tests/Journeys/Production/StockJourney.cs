@@ -44,6 +44,18 @@ public class StockJourney : Journey
     }
 
     [Fact]
+    public void Escape_closes_an_open_hint_before_it_asks_whether_to_leave()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        game.OpenStock(oak);
+        game.Back();
+        game.Gone<StockHint>();
+        Assert.False(game.Sees(Translator.Translate("escape_window_title")));
+        game.Back();
+        game.Label(Translator.Translate("escape_window_title"));
+    }
+
+    [Fact]
     public void The_batch_button_shows_the_price_of_every_use_that_is_left()
     {
         var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];

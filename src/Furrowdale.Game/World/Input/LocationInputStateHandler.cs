@@ -21,7 +21,7 @@ public partial class LocationInputStateHandler
         controller.OnPositionUpdate.Add((position, isDrag) => state.PositionUpdateHandler(position, isDrag));
         controller.OnZoom.Add(ZoomHandler);
         controller.OnPressEnd.Add(PressEndHandler);
-        controller.OnEscape.Add(() => links.userData.uiModel.ShowEscapeWindow());
+        controller.OnEscape.Add(OnEscape);
     }
 
     public AbstractState state { get; private set; }
@@ -77,6 +77,18 @@ public partial class LocationInputStateHandler
     public void SetPlotPlantState(PlotModel plot) => SetState(new PlotPlantState(plot, dependenceLinks));
 
     public void ClearState() => SetDefaultState();
+
+    /// <summary>Escape takes back an open hint first, as it closes a window; only then does it ask to leave.</summary>
+    void OnEscape()
+    {
+        if (state is HintState)
+        {
+            dependenceLinks.userData.uiModel.HideHintView();
+            SetDefaultState();
+        }
+        else
+            dependenceLinks.userData.uiModel.ShowEscapeWindow();
+    }
 
     /// <summary>The state stays the current one.</summary>
     public void Cancel() => state.Cancel();
