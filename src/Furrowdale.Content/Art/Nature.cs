@@ -40,8 +40,17 @@ public sealed class Nature : ArtFamily
             Centred("weeds", 1, pen =>
             {
                 pen.Shadow(default, 10);
+                // Darker than the grass, and with thistle heads, so that they stand out from the meadow's tufts.
+                var nettle = Leaf.Mix(Needle, .45);
                 foreach (var angle in (int[])[-62, 60, -36, 34, -12, 12])
-                    pen.Blade((angle / 14.0, 2), 24 - Math.Abs(angle) / 7.0, angle, Leaf.Tone(pen.Any(-.1, .2)), .2);
+                    pen.Blade((angle / 14.0, 2), 24 - Math.Abs(angle) / 7.0, angle, nettle.Tone(pen.Any(-.1, .2)), .2);
+                foreach (var (x, height) in ((double, double)[])[(-5, 27), (6, 22)])
+                {
+                    Spot head = (x, -height);
+                    pen.Line((x * .3, -4), head, nettle.Dark(.2), 1.4);
+                    pen.Oval(head + (0, 2), 3, 2.4, nettle);
+                    pen.Oval(head - (0, 1.2), 2.8, 2.3, Purple);
+                }
             }),
             Centred("wildflowers", 1, pen =>
             {
