@@ -65,5 +65,31 @@ public class OrderboardTests
         }
     }
 
+    [Fact]
+    public async Task The_first_note_of_a_new_board_asks_only_for_what_is_in_store_and_no_more_than_that()
+    {
+        await using var game = await TestClient.Start("new");
+        await game.Change(player =>
+        {
+            player.Pay("test", player.MakeableGoods().Select(id => new Cost(id, player.Amount(id))));
+            player.Gain("test", [new Cost(game.Id("resources", "carrot"), 1)]);
+        });
+        await game.Send(
+            "object/build",
+            new
+            {
+                ware_id = game.Id("wares", "orderboard"),
+                x = 78,
+                y = 102,
+            }
+        );
+
+        var slots = game.Save.Objects[game.ObjectId("orderboard")].State<Orderboard>().Slots;
+        Assert.Equal([new Cost(game.Id("resources", "carrot"), -1)], slots[0].Order!.Costs);
+        Assert.Contains(slots.Skip(1), slot =>
+            slot.Order!.Costs.Any(cost => cost.ResourceId != game.Id("resources", "carrot"))
+        );
+    }
+
     static Action<JsonNode> Hides(string key) => slot => Assert.Null(slot[key]);
 }

@@ -43,13 +43,17 @@ public static class OrderGoods
         }
 
         /// <summary>An order for some different goods, paid in one resource and in experience.</summary>
-        public GoodsOrder MakeUpOrder(int kinds, int payResourceId, double generosity = 1)
+        /// <param name="fromStore">Asks only for goods that the player has, and no more than that, where there are any.</param>
+        public GoodsOrder MakeUpOrder(int kinds, int payResourceId, double generosity = 1, bool fromStore = false)
         {
             var rules = player.Library.Rules["orders"];
             int ValueOf(int id) => Math.Max(1, player.Library.Find("resources", id).Int("nominal_value"));
 
             var goods = player.MakeableGoods().ToArray();
             player.Random.Shuffle(goods);
+            if (fromStore && goods.Where(id => player.Amount(id) > 0).ToArray() is [_, ..] held)
+                goods = held;
+            int Held(int id) => fromStore && player.Amount(id) > 0 ? player.Amount(id) : int.MaxValue;
             var budget = (rules.Int("base_value") + rules.Int("value_per_level") * player.User.Level) / kinds;
             Cost[] costs =
             [
@@ -57,10 +61,13 @@ public static class OrderGoods
                     .Take(kinds)
                     .Select(id => new Cost(
                         id,
-                        -Math.Clamp(
-                            player.Random.Next(budget / 2, budget + 1) / ValueOf(id),
-                            1,
-                            rules.Int("max_amount")
+                        -Math.Min(
+                            Math.Clamp(
+                                player.Random.Next(budget / 2, budget + 1) / ValueOf(id),
+                                1,
+                                rules.Int("max_amount")
+                            ),
+                            Held(id)
                         )
                     )),
             ];

@@ -137,19 +137,21 @@ static class Orderboards
             if (player.IsOver(board.Slots[i].CooldownEnd))
                 board.Slots[i] = NewSlot(player, owned);
         while (board.Slots.Count < player.AttributesOf(owned).Int("slot_count"))
-            board.Slots.Add(NewSlot(player, owned));
+            board.Slots.Add(NewSlot(player, owned, first: board.Slots.Count == 0));
         if (player.IsOver(board.BonusEnd))
             (board.BonusOrders, board.BonusEnd) = (0, null);
     }
 
-    static OrderSlot NewSlot(Player player, VillageObject owned)
+    /// <param name="first">The first note of a new board asks for what the player has, so that it can be filled at once.</param>
+    static OrderSlot NewSlot(Player player, VillageObject owned, bool first = false)
     {
         var (attributes, rules) = (player.AttributesOf(owned), player.TypeOf(owned)["server"]);
         var isRare = player.Random.Next(100) < rules.Int("rare_chance");
         var order = player.MakeUpOrder(
             isRare ? 2 : player.Random.Next(1, 3),
             attributes.Int("reward_resource_id"),
-            isRare ? 1.5 : 1
+            isRare ? 1.5 : 1,
+            fromStore: first
         );
         Cost[] extras =
         [

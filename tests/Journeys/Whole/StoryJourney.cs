@@ -28,8 +28,7 @@ public partial class StoryJourney : Journey
         game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
         game.Gone<QuestWindow>();
         game.Wait(seconds: 2);
-        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
-        game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);
+        game.DragOver(game.Ware("crop_wheat"), [.. Bare(), Bare()[0]]);
         game.Screenshot("whole/3-sown");
         Claim("sowing_again");
 
@@ -48,6 +47,145 @@ public partial class StoryJourney : Journey
         game.QuestIcon("a_roof");
         game.Gone<QuestWindow>();
         game.Screenshot("whole/7-next");
+
+        game.OpenQuest("a_roof");
+        game.Screenshot("whole/a_roof-quest");
+        game.Click(game.Button("Show", within: game.ConditionRow("a_roof", 1)));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/a_roof-shown");
+        game.Click(game.Ware("cottage"));
+        game.Screenshot("whole/a_roof-ware");
+        Build("cottage", 110, 103);
+        game.Screenshot("whole/a_roof-dragged");
+        game.ClickMode("Apply");
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/a_roof-site");
+        Show("a_roof", 1);
+        game.Screenshot("whole/a_roof-shown2");
+        game.Click(game.Button("Build"));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/a_roof-building");
+        game.Wait(seconds: 20);
+        game.Screenshot("whole/a_roof-built");
+        Claim("a_roof");
+        game.Screenshot("whole/8-roofed");
+        game.OpenQuest("new_neighbour");
+        game.Screenshot("whole/new_neighbour-quest");
+        game.Click(game.Button("Show", within: game.ConditionRow("new_neighbour", 1)));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/new_neighbour-shown");
+        game.Click(game.Ware("gardener"));
+        game.Screenshot("whole/new_neighbour-ware");
+        game.Press(game.Ware("gardener"));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(game.Cell(106, 104));
+        game.Release();
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/new_neighbour-dragged");
+        game.ClickMode("Apply");
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/new_neighbour-invited");
+        Show("new_neighbour", 2);
+        game.Screenshot("whole/new_neighbour-shown2");
+        game.Click(game.Label("Daisy"));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/new_neighbour-settled");
+        Claim("new_neighbour");
+        // The cottage's window was only hidden by the talk and the reward.
+        Close<DwellingWindow>();
+        game.Screenshot("whole/9-neighbour");
+        Show("the_mill", 1);
+        game.Screenshot("whole/the_mill-shown");
+        Build("mill", 100, 86);
+        game.Screenshot("whole/the_mill-dragged");
+        game.ClickMode("Apply");
+        game.Wait(seconds: 2);
+        Show("the_mill", 1);
+        game.Screenshot("whole/the_mill-shown2");
+        game.Click(game.Label("Wood", game.Window<BuildWindow>()));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/the_mill-wood");
+        game.Click(game.All<Furrowdale.UI.ActionButton>(within: game.Find<StockHint>()).Last());
+        game.WaitUntil(() => game.Save.Amount("wood") >= 4, seconds: 60, "the wood for the mill");
+        Show("the_mill", 1);
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        game.Wait(seconds: 20);
+        Claim("the_mill");
+        game.Screenshot("whole/10-mill");
+        Show("first_flour", 1);
+        game.Screenshot("whole/first_flour-shown");
+        game.Click(game.Label("Daisy"));
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/first_flour-worker");
+        game.Click(game.Button("Grind"));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/first_flour-grinding");
+        game.Wait(seconds: 30);
+        Show("first_flour", 2);
+        game.Screenshot("whole/first_flour-shown2");
+        game.Collect(game.Placed("mill"));
+        Claim("first_flour");
+        game.Screenshot("whole/11-flour");
+        Show("carrots", 1);
+        game.Screenshot("whole/carrots-shown");
+        game.DragOver(game.Ware("crop_carrot"), [.. Bare(), Bare()[0]]);
+        game.Screenshot("whole/carrots-sown");
+        game.Wait(seconds: 40);
+        Show("carrots", 2);
+        game.Screenshot("whole/carrots-shown2");
+        game.Collect([.. game.Plots.Except(Bare())]);
+        Claim("carrots");
+        game.Screenshot("whole/12-carrots");
+        Show("noticeboard", 1);
+        game.Screenshot("whole/noticeboard-shown");
+        Build("orderboard", 100, 106);
+        game.ClickMode("Apply");
+        game.Wait(seconds: 2);
+        Claim("noticeboard");
+        game.Screenshot("whole/13-orderboard");
+        Show("first_order", 1);
+        game.Screenshot("whole/first_order-shown");
+        // The note that can be filled carries a tick.
+        game.Click(game.Button("Complete", within: game.Find<OrderItem>(card => card.model.isReadyToComplete)));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/first_order-filled");
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/first_order-collected");
+        Close<OrderboardWindow>();
+        Claim("first_order");
+        game.Screenshot("whole/14-order");
+    }
+
+    void Close<TWindow>()
+        where TWindow : Furrowdale.UI.BaseWindow
+    {
+        game.Click(game.Window<TWindow>().closeButton!);
+        game.Gone<TWindow>();
+    }
+
+    /// <summary>The plots that have nothing growing on them.</summary>
+    ObjectModel[] Bare() =>
+        [.. game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)];
+
+    /// <summary>Opens the quest, as soon as nothing stands in front of its icon, and presses a condition's Show.</summary>
+    void Show(string quest, int condition)
+    {
+        TakeNewLevel(quest);
+        game.OpenQuest(quest);
+        game.Click(game.Button("Show", within: game.ConditionRow(quest, condition)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+    }
+
+    /// <summary>Drags a ware out of the open panel, up and then over the meadow, and sets it down there.</summary>
+    void Build(string ware, int x, int y)
+    {
+        game.Press(game.Ware(ware));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(game.Cell(x, y));
+        game.Release();
+        game.Carry(x, y);
     }
 
     /// <summary>Follows the quest's Show buttons to tree or rock and its hint until the quest is done.</summary>
@@ -85,11 +223,21 @@ public partial class StoryJourney : Journey
     void Claim(string quest)
     {
         TakeNewLevel(quest);
+        var id = game.Id("quests", quest);
         game.WaitUntil(
-            () => game.QuestIcon(quest).viewState == QuestPanelState.Complete,
+            () =>
+                game.All<DialogLoader>() is [_, ..]
+                || game.All<QuestPanelItem>()
+                    .Exists(icon => icon.model.instanceId == id && icon.viewState == QuestPanelState.Complete),
             seconds: 60,
             $"{quest} to be done"
         );
+        // Some chapters end with a word from someone, before the reward is taken.
+        if (game.All<DialogLoader>() is [_, ..])
+        {
+            game.Screenshot($"whole/dialog-ending-{quest}");
+            game.ReadDialog();
+        }
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);
         // The next chapter may begin with a word from someone; the reward waits beneath it, out of sight.

@@ -24,7 +24,7 @@ public static class PanelArrowPointer
         }
         arrow.Node.KillTweens();
         arrow.Node.SetParent(parentTransform ?? target.Node);
-        arrow.Node.GetOrAdd<UiCanvas>().SortingOrder = SORTING_ORDER;
+        arrow.Node.GetOrAdd<UiCanvas>().SortingOrder = Math.Max(SORTING_ORDER, LayerOrderOf(arrow.Node.Parent!) + 1);
         (arrow.visible, arrow.verticalOffset, arrow.horizontalOffset) = (true, offsetY, offsetX);
         ScreenSpaceDeterminant.RotateRelativeToScreen(target.Node, arrow, side);
         arrow.Animate(numJumps);
@@ -38,4 +38,17 @@ public static class PanelArrowPointer
     }
 
     private static void Hide() => arrow?.visible = false;
+
+    /// <summary>The order of the layer that a node is drawn in: the arrow must come in front of a hint's layer too.</summary>
+    private static int LayerOrderOf(Node node)
+    {
+        for (
+            var canvas = node.GetInParents<UiCanvas>();
+            canvas != null;
+            canvas = canvas.Node.Parent?.GetInParents<UiCanvas>()
+        )
+            if (canvas.SortsItself)
+                return canvas.SortingOrder;
+        return 0;
+    }
 }
