@@ -40,7 +40,10 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
             researchItem.Node.SetParent(itemContainer);
             researchItem.DrawItem();
         }
-        DrawRewards(modelWindow.rewards ?? []);
+        var rewards = modelWindow.rewards ?? [];
+        DrawRewards(rewards);
+        rewardLoader.SetTitleText(Translator.Translate("ui_window_reward") + ":");
+        rewardLoader.SetTitleVisibility(rewards.Count > 0);
         DrawUnlockedWares(modelWindow.research.rewardModels);
         topText.text = Translator.Translate("ui_research_complete_window_congratulations");
         shareButton.SetLabel(Translator.Translate("ui_button_share"));
@@ -94,7 +97,7 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
                         Ui.Box("Research").Sized(300, 250).Pin(Place.Center).Ref(out itemContainer)
                     )
                     .Sized(520, 250),
-                Kit.Costs(out rewardLoader, itemTypeValue, titled: false)
+                Kit.Costs(out rewardLoader, itemTypeValue)
             ),
             Kit.Column(8, Kit.Heading(out unlocked.titleTF), strip),
             Kit.Button(out shareButton, ButtonStyle.Blue)
