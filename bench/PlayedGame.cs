@@ -69,12 +69,16 @@ sealed class PlayedGame : IDisposable
         var deadline = Time.GetUtcNow().AddMinutes(1);
         do
         {
-            Host.Settle();
+            // A window runs its frames whatever is under way, and a village is playable before its birds arrive.
+            // Only steps on the test clock wait for the work, so that each step proves something.
+            if (!inRealTime)
+                Host.Settle();
             NextFrame();
             if (Time.GetUtcNow() > deadline)
                 throw new TimeoutException("The village did not load.");
         } while (!IsLoaded);
-        Host.Settle();
+        if (!inRealTime)
+            Host.Settle();
         ThrowOnError();
     }
 
