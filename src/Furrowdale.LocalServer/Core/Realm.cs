@@ -11,6 +11,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
     readonly Lock gate = new();
     readonly Random random = options.Seed is { } seed ? new(seed) : new();
 
+    public Library Library => library;
+
     public void Found(int account, string village)
     {
         lock (gate)

@@ -18,11 +18,10 @@ public sealed class GameServer : IAsyncDisposable
     readonly Socket listener;
     readonly WebApplication app;
 
-    GameServer(ServerOptions options, Library library, SaveFolder folder, Socket listener)
+    GameServer(ServerOptions options, Realm realm, SaveFolder folder, Socket listener)
     {
-        (Options, Library, this.folder, this.listener) = (options, library, folder, listener);
+        (Options, Library, Realm, this.folder, this.listener) = (options, realm.Library, realm, folder, listener);
         Address = $"{listener.LocalEndPoint}";
-        Realm = new(options, library, folder);
         Accounts = new(options, Realm, folder);
         Controls = new(this);
 
@@ -85,7 +84,7 @@ public sealed class GameServer : IAsyncDisposable
             SaveFolder? folder = null;
             try
             {
-                // The content is read while the web host starts, which is about as slow.
+                // The content is read while the handlers are found, which takes about as long.
                 var library = Task.Run(() =>
                 {
                     var library = new Library(options.ContentFolder);
@@ -94,10 +93,11 @@ public sealed class GameServer : IAsyncDisposable
                 });
                 Handlers.Load();
                 folder = new SaveFolder(options.DataFolder, options.SaveStream);
-                var server = new GameServer(options, await library, folder, listener);
+                var realm = new Realm(options, await library, folder);
+                // While the web host and the game start, which take longer.
+                _ = Task.Run(realm.Rehearse);
+                var server = new GameServer(options, realm, folder, listener);
                 await server.app.StartAsync();
-                // While the game starts, which takes longer.
-                _ = Task.Run(server.Realm.Rehearse);
                 return server;
             }
             catch
