@@ -11,6 +11,8 @@ namespace Furrowdale.Bench;
 /// <summary>How long the windows that the showcase village's objects and people open take to come up.</summary>
 static class WindowBudgets
 {
+    const int FramesBeforeFirstTap = 10;
+
     static readonly Lazy<(double First, double Again)> slowest = new(Slowest);
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
@@ -26,6 +28,9 @@ static class WindowBudgets
         using var game = new PlayedGame("showcase");
         game.Launch();
         using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        // A window draws every frame while the game loads: by the first tap, the village and its HUD have been drawn.
+        for (var frame = 0; frame < FramesBeforeFirstTap; frame++)
+            Frame(game, canvas);
         var windows = Windows(game);
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");

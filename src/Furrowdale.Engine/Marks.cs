@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Furrowdale.Engine;
 
 /// <summary>
@@ -14,6 +16,27 @@ public static class Marks
         if (found.Count > 0)
             throw new InvalidOperationException(
                 $"The {table} cannot use these entries:{string.Concat(found.Select(fault => $"\n  {fault}"))}"
+            );
+    }
+
+    /// <summary>
+    /// Fills the tables that these classes build when first used, each on the thread pool, so that the scan of every
+    /// class does not fall on the frame that first needs it. A wrong mark is still reported there.
+    /// </summary>
+    public static void Prepare(params Type[] owners)
+    {
+        foreach (var owner in owners)
+            ThreadPool.QueueUserWorkItem(
+                static owner =>
+                {
+                    try
+                    {
+                        RuntimeHelpers.RunClassConstructor(owner.TypeHandle);
+                    }
+                    catch (TypeInitializationException) { }
+                },
+                owner,
+                preferLocal: false
             );
     }
 

@@ -22,6 +22,8 @@ public static class Templates
         | BindingFlags.Static
         | BindingFlags.DeclaredOnly;
 
+    // Tables of marked classes check their templates on the thread pool while the game loads.
+    static readonly Lock gate = new();
     static readonly Dictionary<string, MethodInfo> methods = new(StringComparer.OrdinalIgnoreCase);
     static readonly HashSet<Assembly> scanned = [];
     static int buildDepth;
@@ -30,8 +32,11 @@ public static class Templates
     {
         get
         {
-            Discover();
-            return methods.Keys;
+            lock (gate)
+            {
+                Discover();
+                return [.. methods.Keys];
+            }
         }
     }
 
@@ -92,9 +97,12 @@ public static class Templates
 
     static MethodInfo? Lookup(string path)
     {
-        if (!methods.ContainsKey(path))
-            Discover();
-        return methods.GetValueOrDefault(path);
+        lock (gate)
+        {
+            if (!methods.ContainsKey(path))
+                Discover();
+            return methods.GetValueOrDefault(path);
+        }
     }
 
     /// <exception cref="InvalidOperationException">A new assembly has a template that cannot be built.</exception>

@@ -55,6 +55,7 @@ public class ApplicationBase : Component
 
     private async Task Start()
     {
+        Marks.Prepare(typeof(WindowCreator), typeof(ItemView));
         dataAccessLayer = new DataAccessLayer();
         var user = userData = new UserData(dataAccessLayer, helpshiftHandler);
         if (!CreatePresentationLayer(user))
