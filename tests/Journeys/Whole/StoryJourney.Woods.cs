@@ -116,6 +116,8 @@ public partial class StoryJourney
         ShowGoal("fresh_water", 2);
         game.Collect(game.Placed("pump_well"));
         Claim("fresh_water");
+
+        ShowGoal("busy_board", 1);
     }
 
     /// <summary>Presses the close button of the window on top.</summary>
