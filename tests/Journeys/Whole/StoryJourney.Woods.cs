@@ -117,15 +117,52 @@ public partial class StoryJourney
         game.Collect(game.Placed("pump_well"));
         Claim("fresh_water");
 
-        ShowGoal("busy_board", 1);
+        // Each note asks for more than the farm has: its Complete button says what is missing, and the card's
+        // question mark leads to a bare plot and its seeds.
+        while (game.Save.QuestNamed("busy_board").State == QuestState.Active)
+        {
+            ShowGoal("busy_board", 1);
+            var notes = game.All<OrderItem>().Where(note => note.model is { isActiveState: true }).ToList();
+            var note = notes
+                .OrderBy(note =>
+                    note.model.costs.Sum(cost => Math.Max(0, cost.GetAbsoluteDelta() - cost.resource.amount))
+                )
+                .First();
+            var filled = Progress("busy_board");
+            game.Click(game.Button("Complete", within: note));
+            game.Wait(seconds: 1);
+            if (!game.Sees("Just a moment"))
+            {
+                game.WaitUntil(() => Progress("busy_board") > filled, seconds: 10, "the note to be filled");
+                CloseWindow();
+                continue;
+            }
+            game.Screenshot("whole/busy_board-short");
+            var missing = note.model.costs.First(cost => !cost.isEnough).resource;
+            game.Click(game.Label(missing.name));
+            game.Wait(seconds: 1);
+            game.Screenshot("whole/busy_board-help");
+            var empty = game
+                .Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
+                .ToArray();
+            var seed = game.All<BaseWareItem>()
+                .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == missing.instanceId);
+            game.DragOver(seed, [.. empty, empty[0]]);
+            game.Wait(minutes: 2);
+            game.Collect(game.Plots);
+        }
+        game.Screenshot("whole/busy_board-done");
+        while (game.All<BaseWindow>().Exists(window => window.visible))
+            CloseWindow();
+        Claim("busy_board");
     }
 
     /// <summary>Presses the close button of the window on top.</summary>
     void CloseWindow()
     {
-        var window = game.All<BaseWindow>().Last(window => window.closeButton is { visible: true });
+        var window = game.All<BaseWindow>().Last(window => window.visible && window.closeButton is { visible: true });
         game.Click(window.closeButton!);
-        game.WaitUntil(() => !game.All<BaseWindow>().Contains(window), what: "the window to close");
+        game.WaitUntil(() => !window.visible, what: "the window to close");
     }
 
     /// <summary>Opens a quest and follows the Show button of one of its goals, counted from 1.</summary>
