@@ -40,22 +40,7 @@ public partial class StoryJourney
         ShowGoal("the_bakery", 1);
         PlaceWare("bakery", 73, 113);
         game.Screenshot("whole/the_bakery-placed");
-        game.Click(game.Object("bakery"));
-        game.Screenshot("whole/the_bakery-build");
-        game.Click(game.Button("Build", game.Window<BuildWindow>()));
-        // Two stones short: the card's question mark leads to a rock, as often as it takes.
-        while (game.Sees("You need a little more"))
-        {
-            game.Screenshot("whole/the_bakery-short");
-            var before = game.Save.Amount("stone");
-            game.Click(game.Label("Stone"));
-            var hint = game.Find<StockHint>();
-            game.Screenshot("whole/the_bakery-rock");
-            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-            game.WaitUntil(() => game.Save.Amount("stone") > before, seconds: 60, "the rock to give stone");
-            game.Click(game.Object("bakery"));
-            game.Click(game.Button("Build", game.Window<BuildWindow>()));
-        }
+        Construct("bakery");
         game.Wait(seconds: 32);
         Claim("the_bakery");
 
@@ -155,6 +140,48 @@ public partial class StoryJourney
         while (game.All<BaseWindow>().Exists(window => window.visible))
             CloseWindow();
         Claim("busy_board");
+
+        ShowGoal("a_name", 1);
+        PlaceWare("town_hall", 76, 118);
+        Construct("town_hall");
+        game.Wait(seconds: 31);
+        ShowGoal("a_name", 1);
+        var hall = game.Window<TownHallWindow>();
+        game.Screenshot("whole/a_name-hall");
+        game.Click(game.Find<VillageNameTextInput>(within: hall));
+        game.PressKey(Key.Control, Key.A);
+        game.Type("Elmford");
+        game.Click(game.Button("OK", within: hall));
+        game.Gone<TownHallWindow>();
+        Claim("a_name");
+        Assert.Equal("Elmford", game.Save.User.VillageName);
+    }
+
+    /// <summary>
+    /// Taps a placed building and starts its construction. What is short, the card's question mark leads to: a tree or
+    /// a rock, whose hint takes all that it has, as often as it takes.
+    /// </summary>
+    void Construct(string building)
+    {
+        game.Click(game.Object(building));
+        game.Screenshot($"whole/{building}-build");
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        while (game.Sees("You need a little more"))
+        {
+            game.Screenshot($"whole/{building}-short");
+            var missing = game
+                .All<Furrowdale.Resources.CostItem>(within: game.Window<PurchaseResourceWindow>())
+                .First(card => !card.cost.isEnough);
+            var resource = missing.cost.resource;
+            var before = resource.amount;
+            game.Click(game.Label(resource.name, within: missing));
+            var hint = game.Find<StockHint>();
+            game.Screenshot($"whole/{building}-{resource.name}");
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
+            game.Click(game.Object(building));
+            game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        }
     }
 
     /// <summary>Presses the close button of the window on top.</summary>
