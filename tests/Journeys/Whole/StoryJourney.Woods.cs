@@ -155,6 +155,22 @@ public partial class StoryJourney
         game.Gone<TownHallWindow>();
         Claim("a_name");
         Assert.Equal("Elmford", game.Save.User.VillageName);
+
+        // Six sowings, and the farm's experience, bring the player to the level that the gate asks for.
+        while (game.Save.QuestNamed("growing_village").State == QuestState.Active)
+        {
+            TakeNewLevel("a_name");
+            if (game.Save.QuestNamed("growing_village").Conditions[0] is { } sowing && sowing.Progress < sowing.Capacity)
+                ShowGoal("growing_village", 1);
+            else
+                game.Click(game.Entity(game.Plots.First(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)));
+            game.Wait(seconds: 1);
+            var empty = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
+            game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
+            game.Wait(seconds: 25);
+            game.Collect(game.Plots);
+        }
+        Claim("growing_village");
     }
 
     /// <summary>
