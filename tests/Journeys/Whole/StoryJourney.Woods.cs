@@ -171,20 +171,45 @@ public partial class StoryJourney
             game.Collect(game.Plots);
         }
         Claim("growing_village");
+
+        ShowGoal("the_gate", 1);
+        game.Screenshot("whole/the_gate-window");
+        TakeWhatIsShort(
+            () =>
+            {
+                game.Click(game.Object("woods_gate"));
+                game.Click(game.Button("Unlock", game.Window<AreaUnlockWindow>()));
+                game.Wait(seconds: 1);
+            },
+            "the_gate"
+        );
+        game.Screenshot("whole/the_gate-open");
+    }
+
+    /// <summary>Taps a placed building and starts its construction, gathering first what is short.</summary>
+    void Construct(string building)
+    {
+        TakeWhatIsShort(
+            () =>
+            {
+                game.Click(game.Object(building));
+                game.Screenshot($"whole/{building}-build");
+                game.Click(game.Button("Build", game.Window<BuildWindow>()));
+            },
+            building
+        );
     }
 
     /// <summary>
-    /// Taps a placed building and starts its construction. What is short, the card's question mark leads to: a tree or
-    /// a rock, whose hint takes all that it has, as often as it takes.
+    /// Presses a button that pays; while the game says that something is short, follows the card's question mark to a
+    /// tree or a rock, takes all that its hint offers, and tries again.
     /// </summary>
-    void Construct(string building)
+    void TakeWhatIsShort(Action pay, string what)
     {
-        game.Click(game.Object(building));
-        game.Screenshot($"whole/{building}-build");
-        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        pay();
         while (game.Sees("You need a little more"))
         {
-            game.Screenshot($"whole/{building}-short");
+            game.Screenshot($"whole/{what}-short");
             var missing = game
                 .All<Furrowdale.Resources.CostItem>(within: game.Window<PurchaseResourceWindow>())
                 .First(card => !card.cost.isEnough);
@@ -192,11 +217,10 @@ public partial class StoryJourney
             var before = resource.amount;
             game.Click(game.Label(resource.name, within: missing));
             var hint = game.Find<StockHint>();
-            game.Screenshot($"whole/{building}-{resource.name}");
+            game.Screenshot($"whole/{what}-{resource.name}");
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
             game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
-            game.Click(game.Object(building));
-            game.Click(game.Button("Build", game.Window<BuildWindow>()));
+            pay();
         }
     }
 
