@@ -334,6 +334,7 @@ public class QuestTests : Journey
             "the_gate",
             "the_woods",
             "mushrooms",
+            "home_again",
         ];
         // By the noticeboard the story has brought the player to the third level.
         game.StartServer(Village.New, save =>

@@ -160,12 +160,21 @@ public partial class StoryJourney
         while (game.Save.QuestNamed("growing_village").State == QuestState.Active)
         {
             TakeNewLevel("a_name");
-            if (game.Save.QuestNamed("growing_village").Conditions[0] is { } sowing && sowing.Progress < sowing.Capacity)
+            if (
+                game.Save.QuestNamed("growing_village").Conditions[0] is { } sowing
+                && sowing.Progress < sowing.Capacity
+            )
                 ShowGoal("growing_village", 1);
             else
-                game.Click(game.Entity(game.Plots.First(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)));
+                game.Click(
+                    game.Entity(
+                        game.Plots.First(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
+                    )
+                );
             game.Wait(seconds: 1);
-            var empty = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
+            var empty = game
+                .Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
+                .ToArray();
             game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
             game.Wait(seconds: 25);
             game.Collect(game.Plots);
@@ -184,6 +193,29 @@ public partial class StoryJourney
             "the_gate"
         );
         game.Screenshot("whole/the_gate-open");
+        while (game.All<BaseWindow>().Exists(window => window.visible))
+            CloseWindow();
+        Claim("the_gate");
+
+        // Granny Maud sends the player through the gate.
+        game.Click(game.Object("woods_gate"));
+        game.Screenshot("whole/the_woods-gate");
+        game.Click(game.Button("Go"));
+        game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "woods"), what: "the walk to the woods");
+        game.WaitUntilLoaded();
+        game.Screenshot("whole/the_woods");
+        Claim("the_woods");
+
+        Gather("mushrooms");
+        game.Screenshot("whole/mushrooms");
+        Claim("mushrooms");
+
+        ShowGoal("home_again", 1);
+        game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "home"), what: "the walk home");
+        game.WaitUntilLoaded();
+        Claim("home_again");
+        game.Screenshot("whole/home_again");
+        Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
     }
 
     /// <summary>Taps a placed building and starts its construction, gathering first what is short.</summary>
@@ -210,8 +242,7 @@ public partial class StoryJourney
         while (game.Sees("You need a little more"))
         {
             game.Screenshot($"whole/{what}-short");
-            var missing = game
-                .All<Furrowdale.Resources.CostItem>(within: game.Window<PurchaseResourceWindow>())
+            var missing = game.All<Furrowdale.Resources.CostItem>(within: game.Window<PurchaseResourceWindow>())
                 .First(card => !card.cost.isEnough);
             var resource = missing.cost.resource;
             var before = resource.amount;
