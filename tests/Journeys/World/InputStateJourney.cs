@@ -35,7 +35,8 @@ public class InputStateJourney : Journey
         game.Wait(2);
         Assert.IsType<HintState>(Cursor.inputStateHandler!.state);
         Assert.False(cart.isProcessing);
-        Assert.InRange(cart.GetHintRectTransform()!.WorldRect.YMax, Screen.Height - 300, Screen.Height - 200);
+        // A little way under the band of counters along the top.
+        Assert.InRange(cart.GetHintRectTransform()!.WorldRect.YMax, Screen.Height - 420, Screen.Height - 320);
 
         game.Click(game.Cell(74, 124));
         Assert.False(cart.isShowHint);
