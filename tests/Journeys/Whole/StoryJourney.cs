@@ -9,7 +9,7 @@ namespace Furrowdale.Journeys.Whole;
 public partial class StoryJourney : Journey
 {
     [Fact]
-    public void A_new_village_is_played_from_its_greeting_through_the_first_harvest_to_its_first_timber_and_stone()
+    public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_woodcutters_camp()
     {
         game.StartServer(Village.New);
         game.Launch();
@@ -102,11 +102,7 @@ public partial class StoryJourney : Journey
         game.Wait(seconds: 2);
         Show("the_mill", 1);
         game.Screenshot("whole/the_mill-shown2");
-        game.Click(game.Label("Wood", game.Window<BuildWindow>()));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/the_mill-wood");
-        game.Click(game.All<Furrowdale.UI.ActionButton>(within: game.Find<StockHint>()).Last());
-        game.WaitUntil(() => game.Save.Amount("wood") >= 4, seconds: 60, "the wood for the mill");
+        Fetch("wood", 4, "whole/the_mill-wood");
         Show("the_mill", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);
@@ -155,6 +151,55 @@ public partial class StoryJourney : Journey
         Close<OrderboardWindow>();
         Claim("first_order");
         game.Screenshot("whole/14-order");
+        Show("extra_hands", 1);
+        game.Screenshot("whole/extra_hands-shown");
+        game.Click(game.Button("Hire", within: game.Label("5m").Node.Parent!.Get<Furrowdale.UI.UIComponent>()));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/extra_hands-hired");
+        game.ClickMode("Apply");
+        Claim("extra_hands");
+        game.Screenshot("whole/15-hands");
+        Show("the_camp", 1);
+        game.Screenshot("whole/the_camp-shown");
+        Build("woodcutters_camp", 84, 102);
+        game.Screenshot("whole/the_camp-dragged");
+        game.ClickMode("Apply");
+        game.Wait(seconds: 2);
+        Show("the_camp", 1);
+        game.Screenshot("whole/the_camp-shown2");
+        Fetch("wood", 3, "whole/the_camp-wood");
+        Show("the_camp", 1);
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
+        game.Wait(seconds: 15);
+        game.Screenshot("whole/the_camp-built");
+        Show("the_camp", 2);
+        game.Screenshot("whole/the_camp-shown3");
+        game.Click(game.Label("Journeyman"));
+        game.Wait(seconds: 1);
+        game.Click(game.Button("Choose where"));
+        var tree = game.Find<ExtractionHint>();
+        game.WaitForCamera();
+        game.Screenshot("whole/the_camp-where");
+        game.Click(game.Button("Choose", tree));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/the_camp-working");
+        game.Wait(seconds: 30);
+        Show("the_camp", 2);
+        game.Screenshot("whole/the_camp-shown4");
+        game.Collect(game.Placed("woodcutters_camp"));
+        Claim("the_camp");
+        game.Screenshot("whole/16-camp");
+    }
+
+    /// <summary>Follows the help of a missing cost in the build window to where it grows, and takes all there is.</summary>
+    void Fetch(string resource, int needed, string screenshot)
+    {
+        var id = game.Id("resources", resource);
+        game.Click(game.Find<CostItem>(card => card.cost.resourceId == id, within: game.Window<BuildWindow>()));
+        var hint = game.Find<StockHint>();
+        game.Screenshot(screenshot);
+        game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+        game.WaitUntil(() => game.Save.Amount(resource) >= needed, seconds: 60, $"{needed} {resource}");
     }
 
     void Close<TWindow>()
