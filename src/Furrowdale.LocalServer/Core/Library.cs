@@ -8,10 +8,9 @@ public sealed class Library
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
     readonly Entry root;
 
+    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
     public Library(string contentFolder) =>
-        root = new(
-            JsonSerializer.Deserialize<JsonElement>(File.ReadAllBytes(Path.Combine(contentFolder, "server.json")))
-        );
+        root = new(JsonDocument.Parse(File.ReadAllBytes(Path.Combine(contentFolder, "server.json"))).RootElement);
 
     public Entry Config => root["library"]["config"];
 
