@@ -6,7 +6,13 @@ public class RootCanvas : Component
     private ApplicationBase app = null!;
 
     /// <summary>Builds the scene: at launch, and again at every reload.</summary>
-    public static void LoadScene() => Templates.Create<RootCanvas>();
+    public static void LoadScene()
+    {
+        // The first text read, the settings, waits for the reader to be compiled, and the login answer for its
+        // records to be worked out: both are done while the scene is built.
+        PendingWork.Run("ready the reading of the login answer", AuthCommand.PrepareReading).Forget();
+        Templates.Create<RootCanvas>();
+    }
 
     [Template("Scenes/Main")]
     private Node Build()

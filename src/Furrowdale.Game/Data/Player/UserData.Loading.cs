@@ -23,11 +23,9 @@ public partial class UserData
         if (await appUpdateHandler.CheckForNewVersion())
             return false;
 
-        // While the server logs the player in, the game reads the library, which is the same for everyone, and
-        // readies the reading of the answer. The library's failure is told at its own step, and not at all if the
-        // start stops before that.
+        // While the server logs the player in, the game reads the library, which is the same for everyone. Its
+        // failure is told at its own step, and not at all if the start stops before that.
         var library = Quietly(Library.Read());
-        PendingWork.Run("ready the reading of the login answer", AuthCommand.PrepareReading).Forget();
         var login = await Login();
         preferencesController.SetLoginData(login);
         fbLogger.SetPreferences(userPreferences);

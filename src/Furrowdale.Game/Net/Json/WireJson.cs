@@ -16,11 +16,13 @@ public static class WireJson
     public static string Write(object? value) => JsonConvert.SerializeObject(value, settings);
 
     /// <summary>
-    /// Works out ahead how the records of these types and of all that they hold are read, which the first answer to
-    /// need them would otherwise wait for.
+    /// Works out ahead how the records of these types and of all that they hold are read, and reads an empty one of
+    /// each, which compiles the reader: the first text to be read would otherwise wait for both.
     /// </summary>
-    public static void Prepare(IEnumerable<Type> roots)
+    public static void Prepare(IReadOnlyCollection<Type> roots)
     {
+        foreach (var root in roots)
+            _ = JsonConvert.DeserializeObject("{}", root, settings);
         var resolver = JsonSerializer.Create(settings).ContractResolver;
         var seen = new HashSet<Type>();
         var waiting = new Stack<Type>(roots);
