@@ -51,8 +51,7 @@ public partial class StoryJourney
         game.Click(game.Label("Wheat"));
         game.Wait(seconds: 1);
         game.Screenshot("whole/daily_bread-wheat");
-        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
-        game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);
+        game.DragOver(game.Ware("crop_wheat"), [.. Bare(), Bare()[0]]);
         game.Wait(seconds: 30);
         game.Screenshot("whole/daily_bread-ripe");
         game.Collect(game.Plots);
@@ -127,9 +126,7 @@ public partial class StoryJourney
             game.Click(game.Label(missing.name));
             game.Wait(seconds: 1);
             game.Screenshot("whole/busy_board-help");
-            var empty = game
-                .Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
-                .ToArray();
+            var empty = Bare();
             var seed = game.All<BaseWareItem>()
                 .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == missing.instanceId);
             game.DragOver(seed, [.. empty, empty[0]]);
@@ -166,15 +163,9 @@ public partial class StoryJourney
             )
                 ShowGoal("growing_village", 1);
             else
-                game.Click(
-                    game.Entity(
-                        game.Plots.First(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
-                    )
-                );
+                game.Click(game.Entity(Bare()[0]));
             game.Wait(seconds: 1);
-            var empty = game
-                .Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)
-                .ToArray();
+            var empty = Bare();
             game.DragOver(game.Ware("crop_wheat"), [.. empty, empty[0]]);
             game.Wait(seconds: 25);
             game.Collect(game.Plots);
@@ -263,9 +254,10 @@ public partial class StoryJourney
         game.WaitUntil(() => !window.visible, what: "the window to close");
     }
 
-    /// <summary>Opens a quest and follows the Show button of one of its goals, counted from 1.</summary>
+    /// <summary>Follows the Show button of one of a quest's goals, counted from 1, with pictures of the quest and of where it led.</summary>
     void ShowGoal(string quest, int goal)
     {
+        TakeNewLevel(quest);
         game.OpenQuest(quest);
         game.Screenshot($"whole/{quest}-{goal}");
         game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));
