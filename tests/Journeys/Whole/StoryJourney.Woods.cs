@@ -34,7 +34,7 @@ public partial class StoryJourney
         game.Wait(seconds: 30);
         game.Label("Birch wood is now part of your village!");
         game.Screenshot("whole/birch_wood-open");
-        CloseWindow();
+        CloseWindows();
         Claim("birch_wood");
 
         ShowGoal("the_bakery", 1);
@@ -78,7 +78,7 @@ public partial class StoryJourney
         ShowGoal("daily_bread", 1);
         game.Click(game.Button("Bake", within: game.Window<LocalWorkerQueueFactoryWindow>()));
         game.Screenshot("whole/daily_bread-baking");
-        CloseWindow();
+        CloseWindows();
         game.Wait(seconds: 46);
         ShowGoal("daily_bread", 2);
         game.Click(game.Object("bakery"));
@@ -102,7 +102,7 @@ public partial class StoryJourney
         Claim("fresh_water");
 
         // Each note asks for more than the farm has: its Complete button says what is missing, and the card's
-        // question mark leads to a bare plot and its seeds.
+        // question mark leads to a bare plot and its seeds, or to a tree or a rock.
         while (game.Save.QuestNamed("busy_board").State == QuestState.Active)
         {
             ShowGoal("busy_board", 1);
@@ -118,7 +118,7 @@ public partial class StoryJourney
             if (!game.Sees("Just a moment"))
             {
                 game.WaitUntil(() => Progress("busy_board") > filled, seconds: 10, "the note to be filled");
-                CloseWindow();
+                CloseWindows();
                 continue;
             }
             game.Screenshot("whole/busy_board-short");
@@ -126,6 +126,13 @@ public partial class StoryJourney
             game.Click(game.Label(missing.name));
             game.Wait(seconds: 1);
             game.Screenshot("whole/busy_board-help");
+            if (game.All<StockHint>() is [var hint])
+            {
+                var before = missing.amount;
+                game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+                game.WaitUntil(() => missing.amount > before, seconds: 60, $"the {missing.name} to come in");
+                continue;
+            }
             var empty = Bare();
             var seed = game.All<BaseWareItem>()
                 .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == missing.instanceId);
@@ -134,8 +141,7 @@ public partial class StoryJourney
             game.Collect(game.Plots);
         }
         game.Screenshot("whole/busy_board-done");
-        while (game.All<BaseWindow>().Exists(window => window.visible))
-            CloseWindow();
+        CloseWindows();
         Claim("busy_board");
 
         ShowGoal("a_name", 1);
@@ -184,8 +190,7 @@ public partial class StoryJourney
             "the_gate"
         );
         game.Screenshot("whole/the_gate-open");
-        while (game.All<BaseWindow>().Exists(window => window.visible))
-            CloseWindow();
+        CloseWindows();
         Claim("the_gate");
 
         // Granny Maud sends the player through the gate.
@@ -246,12 +251,19 @@ public partial class StoryJourney
         }
     }
 
-    /// <summary>Presses the close button of the window on top.</summary>
-    void CloseWindow()
+    /// <summary>Presses the close buttons of the open windows, the top one first, until none is left.</summary>
+    void CloseWindows()
     {
-        var window = game.All<BaseWindow>().Last(window => window.visible && window.closeButton is { visible: true });
-        game.Click(window.closeButton!);
-        game.WaitUntil(() => !window.visible, what: "the window to close");
+        game.Wait(seconds: 1);
+        while (
+            game.All<BaseWindow>().FindLast(window => window.visible && window.closeButton is { visible: true })
+                is { } window
+        )
+        {
+            game.Click(window.closeButton!);
+            game.WaitUntil(() => !window.visible, what: "the window to close");
+            game.Wait(seconds: 1);
+        }
     }
 
     /// <summary>Follows the Show button of one of a quest's goals, counted from 1, with pictures of the quest and of where it led.</summary>
