@@ -6,7 +6,8 @@ namespace Furrowdale.UI;
 /// </summary>
 public class BaseWindow : UIComponent
 {
-    private const float SCREEN_MARGIN = 16;
+    /// <summary>The least room between a window, its ribbon and close button included, and the screen's edges.</summary>
+    private static readonly Vector2 SCREEN_MARGIN = new(32, 64);
 
     /// <summary>Asks the layer to close the window.</summary>
     public readonly Signal closeSignal = new();
@@ -160,15 +161,12 @@ public class BaseWindow : UIComponent
         var side = config?.commentatorOffset ?? 0;
         if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > UiScaler.DesignSize.X / 2)
             windowFrame.X = -side / 2;
+        // The window stands centred, so what sticks out on one side needs as much room on the other.
         var overhang = new Vector2(
-            closeButton?.halfWidth ?? 0,
+            2 * (closeButton?.halfWidth ?? 0),
             (header?.height ?? 0) + 2 * windowFrame.AnchoredPosition.Y
         );
-        var needed =
-            layout.UiNode.Size
-            + Vector2.Abs(overhang)
-            + new Vector2(Math.Abs(side), 0)
-            + new Vector2(2 * SCREEN_MARGIN);
+        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + new Vector2(Math.Abs(side), 0) + 2 * SCREEN_MARGIN;
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
     }
 }

@@ -78,7 +78,7 @@ public class ResearchCategoryItem : BaseRenderableItem
         Kit.Column(
                 8,
                 Ui.Box(
-                        Kit.Carousel(out researchScrollLoader, ResearchCenterWindow.CONTENT_WIDTH - 60, 306, 160),
+                        Kit.Carousel(out researchScrollLoader, ResearchCenterWindow.CONTENT_WIDTH - 60, 306, 150),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Left, 250, 40).Ref(out decorationOrnament1),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Right, 250, 40).Ref(out decorationOrnament2),
                         Kit.Text(out emptyText, TextStyles.Body).Pin(Place.Center)
@@ -100,8 +100,9 @@ public class ResearchScrollLoader : CarouselLoader
     public override void Init(string itemType)
     {
         base.Init(ITEM_TYPE);
-        itemOffsetX = 30;
-        shiftFromCenter = 160;
+        // Two neighbours a side fit within the clip, rims and all.
+        itemOffsetX = 20;
+        shiftFromCenter = 150;
         itemScaleRatio = 0.2f;
         inactiveItemAlpha = 1;
         nextItemCount = previousItemCount = 2;
