@@ -16,6 +16,31 @@ public class GuidanceTests : Journey
     }
 
     [Fact]
+    public void A_card_in_a_plan_window_leads_on_once()
+    {
+        game.Start(Village.Showcase, save => UseUp(save, "flour"));
+        AskAtTheBakeryForFlour();
+        var mill = game.Window<FactoryWindow>();
+        game.Click(mill.closeButton!);
+        // A second lead, queued behind the first, would bring the mill back as soon as it closes.
+        game.Wait(seconds: 2);
+        Assert.Empty(game.All<FactoryWindow>());
+    }
+
+    [Fact]
+    public void A_crop_with_nothing_sown_is_sown_on_a_bare_plot()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("plot").ToList().ForEach(plot => plot.State<Growth>().CropId = 0)
+        );
+        game.Do(game.Resource("wheat").GetProductionAction()!.Execute);
+        game.Wait(seconds: 1);
+        Assert.True(game.Find<ArrowPointer>().visible);
+        game.DragOver(game.Ware("crop_wheat"), game.Plots[0]);
+        game.WaitUntil(() => game.Save.Objects[game.Plots[0].instanceId].State<Growth>().CropId != 0);
+    }
+
+    [Fact]
     public void Without_a_producer_the_help_offers_to_build_one()
     {
         game.Start(Village.Showcase, save =>

@@ -54,8 +54,7 @@ public partial class FindResourceHelper(UserData userData) : IFindResourceHelper
     static List<GameResource> Boosters(List<GameResource> resources) =>
         resources.FindAll(resource => resource.category == ResourceCategory.BOOSTER);
 
-    // The catalogue opens beneath any window, so the windows that asked for it close first.
-    ActionContainer? IfAble(ShowWaresWindowAction action) => action.canExecute ? AfterClosingWindows(action) : null;
+    static ShowWaresWindowAction? IfAble(ShowWaresWindowAction action) => action.canExecute ? action : null;
 
     List<ObjectModel> GetObjectsOf(IEnumerable<int> libraryIds) =>
         locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy([.. libraryIds])) ?? [];
