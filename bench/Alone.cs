@@ -5,7 +5,7 @@ namespace Furrowdale.Bench;
 
 /// <summary>
 /// Measures in a process of its own, for the figures that what ran before in this one would spoil: how long a launch
-/// takes, and how much memory the game holds.
+/// takes, how much memory the game holds, and how long a window first takes to open.
 /// </summary>
 static class Alone
 {
@@ -15,6 +15,7 @@ static class Alone
     {
         ["launch"] = arguments => StartBudgets.LaunchHere(arguments[0]),
         ["memory"] = _ => StartBudgets.MemoryHere(),
+        ["windows"] = arguments => WindowBudgets.SlowestHere(arguments[0]),
     };
 
     /// <summary>Runs one measure in a new process of this program and reads its figure.</summary>
@@ -35,6 +36,8 @@ static class Alone
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"Measuring {measure} alone failed: {errors.Result}");
+        // What the measure tells of its parts.
+        Console.Error.Write(errors.Result);
         return double.Parse(output.Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
     }
 

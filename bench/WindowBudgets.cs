@@ -8,22 +8,30 @@ using SkiaSharp;
 
 namespace Furrowdale.Bench;
 
-/// <summary>How long the windows that the showcase village's objects and people open take to come up.</summary>
+/// <summary>
+/// How long the windows that the showcase village's objects and people open take to come up. Each figure is taken in
+/// a process of its own: after other budgets, the code of a window would have run already, and their garbage would
+/// be collected in the middle of an opening.
+/// </summary>
 static class WindowBudgets
 {
     const int FramesBeforeFirstTap = 10;
 
-    static readonly Lazy<(double First, double Again)> slowest = new(Slowest);
-
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     [Budget("window-open", 100)]
-    static double First() => slowest.Value.First;
+    static double First() => Alone.Run("windows", "first");
 
     /// <summary>The same, when it opens again.</summary>
     [Budget("window-open-again", 16)]
-    static double Again() => slowest.Value.Again;
+    static double Again() => Alone.Run("windows", "again");
 
-    static (double, double) Slowest()
+    public static double SlowestHere(string pass)
+    {
+        var (first, again) = Slowest();
+        return pass == "first" ? first : again;
+    }
+
+    static (double First, double Again) Slowest()
     {
         using var game = new PlayedGame("showcase");
         game.Launch();
