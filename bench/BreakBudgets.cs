@@ -5,20 +5,25 @@ namespace Furrowdale.Bench;
 /// <summary>The break runs at full size: each figure is the number of failures that a run found.</summary>
 static class BreakBudgets
 {
+    /// <summary>The runs play seed 1 unless FURROWDALE_BREAK_SEED names another.</summary>
+    static readonly int seed = int.TryParse(Environment.GetEnvironmentVariable("FURROWDALE_BREAK_SEED"), out var s)
+        ? s
+        : 1;
+
     [Budget("monkey", 0)]
-    static double Monkey() => Report(BreakRuns.Monkey(actions: 100_000));
+    static double Monkey() => Report(BreakRuns.Monkey(actions: 100_000, seed));
 
     [Budget("refusals", 0)]
-    static double Refusals() => Report(BreakRuns.Monkey(actions: 100_000, refusedShare: 0.2));
+    static double Refusals() => Report(BreakRuns.Monkey(actions: 100_000, seed, refusedShare: 0.2));
 
     [Budget("link-drops", 0)]
-    static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200));
+    static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200, seed));
 
     [Budget("kills", 0)]
-    static double Kills() => Report(BreakRuns.Kills(kills: 100));
+    static double Kills() => Report(BreakRuns.Kills(kills: 100, seed));
 
     [Budget("bad-input", 0)]
-    static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000));
+    static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000, seed));
 
     static double Report(List<string> failures)
     {

@@ -93,6 +93,38 @@ public class OrderSetTests : LibraryTest
         Assert.IsType<OrderSetUseAction>(set.GetMainAction());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_end_leaves_the_orders_open_and_is_asked_again(bool recordComesFirst)
+    {
+        var record = Record("active", timeLeft: 1, Order(0, WOOD));
+        ((RawOrderSetUserObjectData)record).order_set!.rewards = [new(1, 160)];
+        var set = Make(record);
+        var link = (FakeLink)userData.dataAccessLayer;
+        host.Skip(TimeSpan.FromSeconds(1.5));
+        var trigger = Assert.Single(link.sent);
+        Assert.True(set.isProcessing);
+
+        if (recordComesFirst)
+            host.Run(() => set.Update(Record("wait", timeLeft: 60, Order(0, STONE))));
+        host.Run(() => trigger.HandleError(new("refused", null)));
+
+        if (recordComesFirst)
+        {
+            Assert.True(set is { isWaitState: true, isFullState: false });
+            Assert.Equal(60, set.GetTimer().secondsLeft);
+            return;
+        }
+        // Not the bonus of a finished round, which the server never granted.
+        Assert.True(set is { isProcessing: false, isActiveState: true, isFullState: false });
+        Assert.IsType<OrderSetShowWindowAction>(set.GetMainAction());
+        host.Skip(TimeSpan.FromSeconds(ObjectTrigger.RetrySeconds + 0.5));
+        Assert.Equal(2, link.sent.Count);
+        Assert.All(link.sent, sent => Assert.Equal("""{"id":5,"type":"object"}""", WireJson.Write(sent.GetPayload())));
+        Assert.True(set.isProcessing);
+    }
+
     int? Look(OrderSetObjectModel set) => host.Run(set.GetGraphicState)?.id;
 
     OrderSetObjectModel Make(RawUserObjectData record) =>

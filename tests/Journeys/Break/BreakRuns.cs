@@ -13,7 +13,7 @@ public static class BreakRuns
     /// <param name="refusedShare">The share of socket commands that the server refuses.</param>
     public static List<string> Monkey(int actions, int seed = 1, double refusedShare = 0)
     {
-        var run = new Run(refusedShare > 0 ? "refusals" : "monkey");
+        var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
         run.Start();
         if (refusedShare > 0)
@@ -33,7 +33,7 @@ public static class BreakRuns
     /// <summary>Random input, and the link cut now and then: between actions, or as a command arrives.</summary>
     public static List<string> LinkDrops(int drops, int seed = 1, int actionsBetween = 4)
     {
-        var run = new Run("link-drops");
+        var run = new Run($"link-drops-seed{seed}");
         var random = new Random(seed);
         var game = run.Game;
         run.Start();
@@ -76,7 +76,7 @@ public static class BreakRuns
     /// <summary>Random input, and the server killed as it writes a save; then it starts again on what is on disk.</summary>
     public static List<string> Kills(int kills, int seed = 1)
     {
-        var run = new Run("kills");
+        var run = new Run($"kills-seed{seed}");
         var (game, random, killer) = (run.Game, new Random(seed), new SaveKiller());
         game.SaveStream = killer.Wrap;
         run.Start();
@@ -116,7 +116,7 @@ public static class BreakRuns
     /// </summary>
     public static List<string> BadInput(int mutations, int seed = 1)
     {
-        var run = new Run("bad-input");
+        var run = new Run($"bad-input-seed{seed}");
         var (game, random) = (run.Game, new Random(seed));
         using var content = new ContentCopy();
         game.ContentFolder = content.Folder;

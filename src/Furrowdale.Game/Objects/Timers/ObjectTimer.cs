@@ -10,14 +10,28 @@ public class ObjectTimer(ObjectModel owner, string type = TimerType.TYPE_OBJECT)
 {
     protected ObjectModel model => (ObjectModel)target;
 
-    public override AbstractCommand GetTriggerCommand() => new ObjectTrigger(model, type);
+    public override AbstractCommand GetTriggerCommand() => new ObjectTrigger(model, this);
 }
 
-/// <summary>Asks for an object's new state when one of its timers has run out.</summary>
-public class ObjectTrigger(ObjectModel target, string? type)
-    : TriggerCommand(CommonCommandTypes.OBJECT_TRIGGER, target.instanceId, type)
+/// <summary>
+/// Asks for an object's new state when one of its timers has run out. Only the answer says what the run-out time
+/// has led to, so a refusal gives the object back as it was before, and its timer asks again a little later.
+/// </summary>
+public class ObjectTrigger(ObjectModel target, BaseTimer timer)
+    : TriggerCommand(CommonCommandTypes.OBJECT_TRIGGER, target.instanceId, timer.type)
 {
+    /// <summary>How long a refused trigger waits before it is sent again.</summary>
+    public const int RetrySeconds = 2;
+
     protected ObjectModel target { get; } = target;
 
-    protected override void ProcessErrorResponse() => target.isProcessing = false;
+    protected override void ProcessErrorResponse()
+    {
+        // A record of the object that came in the meantime has cleared the mark and set its timers itself.
+        if (!target.isProcessing)
+            return;
+        target.isProcessing = false;
+        timer.UpdateTime(RetrySeconds);
+        target.DispatchChangeStateSignal();
+    }
 }

@@ -8,11 +8,11 @@ public class ObjectUpgradeTimerBehavior(ObjectModel target, TimerController time
 
 public class ObjectUpgradeTimer(ObjectModel target) : ObjectTimer(target, TimerType.TYPE_OBJECT_UPGRADE)
 {
-    public override AbstractCommand GetTriggerCommand() => new ObjectUpgradeTrigger(model, type);
+    public override AbstractCommand GetTriggerCommand() => new ObjectUpgradeTrigger(model, this);
 }
 
 /// <summary>Completes a construction, whose rewards fall as loot.</summary>
-public class ObjectUpgradeTrigger(ObjectModel target, string? type) : ObjectTrigger(target, type)
+public class ObjectUpgradeTrigger(ObjectModel target, BaseTimer timer) : ObjectTrigger(target, timer)
 {
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {

@@ -6,8 +6,9 @@ namespace Furrowdale.Objects;
 public class ObjectUseAction(ObjectModel target, IUserData userData, IEnumerable<CostData>? useCosts = null)
     : AbstractObjectAction(target, userData)
 {
-    protected readonly List<CostModel>? useCostModels = userData.resourcesHandler.CreateCostModels(
-        useCosts,
+    // Most uses cost nothing, which is no fault of the data.
+    protected readonly List<CostModel> useCostModels = userData.resourcesHandler.CreateCostModels(
+        useCosts ?? [],
         CostTarget.OBJECT_USE
     );
 

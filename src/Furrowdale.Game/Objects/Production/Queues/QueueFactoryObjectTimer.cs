@@ -10,10 +10,10 @@ public class QueueFactoryObjectTimerBehavior(QueueFactoryObjectModel target, Tim
 
 public class QueueFactoryObjectTimer(QueueFactoryObjectModel owner) : ObjectTimer(owner)
 {
-    public override AbstractCommand GetTriggerCommand() => new QueueFactoryObjectTrigger(model, type);
+    public override AbstractCommand GetTriggerCommand() => new QueueFactoryObjectTrigger(model, this);
 }
 
-public class QueueFactoryObjectTrigger(ObjectModel target, string? type) : ObjectTrigger(target, type)
+public class QueueFactoryObjectTrigger(ObjectModel target, BaseTimer timer) : ObjectTrigger(target, timer)
 {
     protected override void OnHandleComplete() =>
         ((QueueFactoryObjectModel)target).commandHandleCompleteSignal.Invoke(CommonCommandTypes.OBJECT_TRIGGER);
