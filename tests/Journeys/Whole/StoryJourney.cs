@@ -48,147 +48,139 @@ public partial class StoryJourney : Journey
         game.Gone<QuestWindow>();
         game.Screenshot("whole/7-next");
 
+        ARoof();
+        NewNeighbour();
+        TheMill();
+        Carrots();
+        TheBoard();
+        TheCamp();
+    }
+
+    /// <summary>A cottage from the catalogue, dragged onto the meadow by the field and built.</summary>
+    void ARoof()
+    {
         game.OpenQuest("a_roof");
         game.Screenshot("whole/a_roof-quest");
         game.Click(game.Button("Show", within: game.ConditionRow("a_roof", 1)));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/a_roof-shown");
         game.Click(game.Ware("cottage"));
         game.Screenshot("whole/a_roof-ware");
         Build("cottage", 110, 103);
-        game.Screenshot("whole/a_roof-dragged");
-        game.ClickMode("Apply");
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/a_roof-site");
         Show("a_roof", 1);
-        game.Screenshot("whole/a_roof-shown2");
-        game.Click(game.Button("Build"));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/a_roof-building");
+        game.Screenshot("whole/a_roof-build");
+        game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);
-        game.Screenshot("whole/a_roof-built");
         Claim("a_roof");
         game.Screenshot("whole/8-roofed");
-        game.OpenQuest("new_neighbour");
-        game.Screenshot("whole/new_neighbour-quest");
-        game.Click(game.Button("Show", within: game.ConditionRow("new_neighbour", 1)));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/new_neighbour-shown");
-        game.Click(game.Ware("gardener"));
+    }
+
+    /// <summary>The gardener, dragged out of the catalogue, and settled from the cottage's window.</summary>
+    void NewNeighbour()
+    {
+        Show("new_neighbour", 1);
         game.Screenshot("whole/new_neighbour-ware");
         game.Press(game.Ware("gardener"));
         game.MoveTo(Pointer.Position + new Vector2(0, 300));
         game.MoveTo(game.Cell(106, 104));
         game.Release();
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/new_neighbour-dragged");
         game.ClickMode("Apply");
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/new_neighbour-invited");
         Show("new_neighbour", 2);
-        game.Screenshot("whole/new_neighbour-shown2");
+        game.Screenshot("whole/new_neighbour-cottage");
         game.Click(game.Label("Daisy"));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/new_neighbour-settled");
         Claim("new_neighbour");
         // The cottage's window was only hidden by the talk and the reward.
-        Close<DwellingWindow>();
+        CloseWindow();
+        game.Gone<DwellingWindow>();
         game.Screenshot("whole/9-neighbour");
+    }
+
+    /// <summary>The mill, with the wood that its help finds; then the gardener grinds the first sack.</summary>
+    void TheMill()
+    {
         Show("the_mill", 1);
-        game.Screenshot("whole/the_mill-shown");
         Build("mill", 100, 86);
-        game.Screenshot("whole/the_mill-dragged");
-        game.ClickMode("Apply");
-        game.Wait(seconds: 2);
         Show("the_mill", 1);
-        game.Screenshot("whole/the_mill-shown2");
+        game.Screenshot("whole/the_mill-build");
         Fetch("wood", 4, "whole/the_mill-wood");
         Show("the_mill", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);
         Claim("the_mill");
         game.Screenshot("whole/10-mill");
+
         Show("first_flour", 1);
-        game.Screenshot("whole/first_flour-shown");
+        game.Screenshot("whole/first_flour-mill");
         game.Click(game.Label("Daisy"));
-        game.Wait(seconds: 1);
-        game.Screenshot("whole/first_flour-worker");
-        game.Click(game.Button("Grind"));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/first_flour-grinding");
+        ClickWhenLit("Grind");
+        game.Gone<FactoryWindow>();
         game.Wait(seconds: 30);
         Show("first_flour", 2);
-        game.Screenshot("whole/first_flour-shown2");
+        game.Screenshot("whole/first_flour-ground");
         game.Collect(game.Placed("mill"));
         Claim("first_flour");
-        game.Screenshot("whole/11-flour");
+    }
+
+    void Carrots()
+    {
         Show("carrots", 1);
-        game.Screenshot("whole/carrots-shown");
+        game.Screenshot("whole/carrots-seeds");
         game.DragOver(game.Ware("crop_carrot"), [.. Bare(), Bare()[0]]);
-        game.Screenshot("whole/carrots-sown");
         game.Wait(seconds: 40);
         Show("carrots", 2);
-        game.Screenshot("whole/carrots-shown2");
+        game.Screenshot("whole/carrots-ripe");
         game.Collect([.. game.Plots.Except(Bare())]);
         Claim("carrots");
-        game.Screenshot("whole/12-carrots");
+        game.Screenshot("whole/11-carrots");
+    }
+
+    /// <summary>The orderboard, and its first note filled with what the farm has grown.</summary>
+    void TheBoard()
+    {
         Show("noticeboard", 1);
-        game.Screenshot("whole/noticeboard-shown");
         Build("orderboard", 100, 106);
-        game.ClickMode("Apply");
-        game.Wait(seconds: 2);
         Claim("noticeboard");
-        game.Screenshot("whole/13-orderboard");
         Show("first_order", 1);
-        game.Screenshot("whole/first_order-shown");
+        game.Screenshot("whole/first_order-board");
         // The note that can be filled carries a tick.
         game.Click(game.Button("Complete", within: game.Find<OrderItem>(card => card.model.isReadyToComplete)));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/first_order-filled");
+        game.Screenshot("whole/first_order-tip");
         game.Click(game.Button("Collect"));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/first_order-collected");
-        Close<OrderboardWindow>();
+        CloseWindow();
+        game.Gone<OrderboardWindow>();
         Claim("first_order");
-        game.Screenshot("whole/14-order");
+        game.Screenshot("whole/12-order");
+    }
+
+    /// <summary>A journeyman for hire, and the camp where he fells trees for the player.</summary>
+    void TheCamp()
+    {
         Show("extra_hands", 1);
-        game.Screenshot("whole/extra_hands-shown");
-        game.Click(game.Button("Hire", within: game.Label("5m").Node.Parent!.Get<Furrowdale.UI.UIComponent>()));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/extra_hands-hired");
+        game.Screenshot("whole/extra_hands-hire");
+        // The cheapest hire, for coins, comes first.
+        game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
         game.ClickMode("Apply");
         Claim("extra_hands");
-        game.Screenshot("whole/15-hands");
+
         Show("the_camp", 1);
-        game.Screenshot("whole/the_camp-shown");
         Build("woodcutters_camp", 84, 102);
-        game.Screenshot("whole/the_camp-dragged");
-        game.ClickMode("Apply");
-        game.Wait(seconds: 2);
         Show("the_camp", 1);
-        game.Screenshot("whole/the_camp-shown2");
         Fetch("wood", 3, "whole/the_camp-wood");
         Show("the_camp", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 15);
-        game.Screenshot("whole/the_camp-built");
         Show("the_camp", 2);
-        game.Screenshot("whole/the_camp-shown3");
+        game.Screenshot("whole/the_camp-window");
         game.Click(game.Label("Journeyman"));
-        game.Wait(seconds: 1);
-        game.Click(game.Button("Choose where"));
+        ClickWhenLit("Choose where");
         var tree = game.Find<ExtractionHint>();
         game.WaitForCamera();
         game.Screenshot("whole/the_camp-where");
         game.Click(game.Button("Choose", tree));
-        game.Wait(seconds: 2);
-        game.Screenshot("whole/the_camp-working");
         game.Wait(seconds: 30);
         Show("the_camp", 2);
-        game.Screenshot("whole/the_camp-shown4");
+        game.Screenshot("whole/the_camp-wood-cut");
         game.Collect(game.Placed("woodcutters_camp"));
         Claim("the_camp");
-        game.Screenshot("whole/16-camp");
+        game.Screenshot("whole/13-camp");
     }
 
     /// <summary>Follows the help of a missing cost in the build window to where it grows, and takes all there is.</summary>
@@ -202,11 +194,12 @@ public partial class StoryJourney : Journey
         game.WaitUntil(() => game.Save.Amount(resource) >= needed, seconds: 60, $"{needed} {resource}");
     }
 
-    void Close<TWindow>()
-        where TWindow : Furrowdale.UI.BaseWindow
+    /// <summary>Waits for a grey button to light up, as it does when the worker's picture reaches the slot, and presses it.</summary>
+    void ClickWhenLit(string caption)
     {
-        game.Click(game.Window<TWindow>().closeButton!);
-        game.Gone<TWindow>();
+        var button = game.Button(caption).Get<Furrowdale.UI.BaseButton>()!;
+        game.WaitUntil(() => button.interactable, what: $"\"{caption}\" to light up");
+        game.Click(button);
     }
 
     /// <summary>The plots that have nothing growing on them.</summary>
@@ -223,7 +216,7 @@ public partial class StoryJourney : Journey
         game.Wait(seconds: 1);
     }
 
-    /// <summary>Drags a ware out of the open panel, up and then over the meadow, and sets it down there.</summary>
+    /// <summary>Drags a ware out of the open catalogue, up and then over the meadow, and sets it down on a cell.</summary>
     void Build(string ware, int x, int y)
     {
         game.Press(game.Ware(ware));
@@ -231,6 +224,9 @@ public partial class StoryJourney : Journey
         game.MoveTo(game.Cell(x, y));
         game.Release();
         game.Carry(x, y);
+        game.Screenshot($"whole/{ware}-placed");
+        game.ClickMode("Apply");
+        Assert.Null(game.InHand);
     }
 
     /// <summary>Follows the quest's Show buttons to tree or rock and its hint until the quest is done.</summary>
