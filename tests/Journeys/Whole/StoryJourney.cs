@@ -88,7 +88,7 @@ public partial class StoryJourney : Journey
         game.Click(game.Label("Daisy"));
         Claim("new_neighbour");
         // The cottage's window was only hidden by the talk and the reward.
-        CloseWindow();
+        CloseWindows();
         game.Gone<DwellingWindow>();
         game.Screenshot("whole/9-neighbour");
     }
@@ -144,7 +144,7 @@ public partial class StoryJourney : Journey
         game.Click(game.Button("Complete", within: game.Find<OrderItem>(card => card.model.isReadyToComplete)));
         game.Screenshot("whole/first_order-tip");
         game.Click(game.Button("Collect"));
-        CloseWindow();
+        CloseWindows();
         game.Gone<OrderboardWindow>();
         Claim("first_order");
         game.Screenshot("whole/12-order");
