@@ -35,6 +35,11 @@ public class StartupStopTests : Journey
         game.Label("The game could not start.");
         game.Label("Check your internet connection");
         game.Screenshot("app/no-server");
+
+        // Nothing else can go on from here, so Escape closes the game.
+        Assert.False(game.Host.QuitRequested);
+        game.PressKey(Key.Escape);
+        Assert.True(game.Host.QuitRequested);
     }
 
     [Fact]

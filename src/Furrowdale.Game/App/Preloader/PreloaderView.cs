@@ -28,6 +28,7 @@ public class PreloaderView : UiElement
     private UiNode progressTextContainer = null!;
     private Tween? progressTweener;
     private uint dotsInterval;
+    private bool failed;
 
     /// <summary>What the bar shows at this moment.</summary>
     public float percentage
@@ -42,8 +43,11 @@ public class PreloaderView : UiElement
         progressTweener = Tween.To(() => percentage, shown => percentage = shown, value, BAR_SECONDS);
     }
 
-    public void SetMessage(string? value, bool drawDots)
+    /// <summary>Shows what is being done, or why the game stopped: then Escape closes it, as nothing else can go on.</summary>
+    public void SetMessage(string? value, bool isError)
     {
+        failed = isError;
+        var drawDots = !isError;
         Ticker.ClearInterval(dotsInterval);
         dotsInterval = drawDots ? Ticker.SetInterval(AddDots, DOT_INTERVAL_MS) : 0;
         preloaderLabel.Text = value ?? "";
@@ -61,6 +65,12 @@ public class PreloaderView : UiElement
     }
 
     protected override void OnDeactivated() => Ticker.ClearInterval(dotsInterval);
+
+    protected override void OnUpdate()
+    {
+        if (failed && Keyboard.BackPressed)
+            ApplicationBase.Exit();
+    }
 
     private void AddDots() => dotsLabel.Text = dotsLabel.Text.Length < MAX_DOTS ? dotsLabel.Text + "." : "";
 

@@ -23,5 +23,5 @@ public class PreloaderViewController
 
     public void RemovePreloader() => preloader.Node.Active = false;
 
-    private void SetText(string text, bool isError) => preloader.SetMessage(text, drawDots: !isError);
+    private void SetText(string text, bool isError) => preloader.SetMessage(text, isError);
 }
