@@ -155,6 +155,16 @@ public class HudTests : Journey
         game.Click(game.Entity(henhouse));
         var feed = game.Find<RadialMenuItem>(item => item.dataIndex == 1);
         game.ScreenshotEverySize("feed-fan");
+        // A click uses nothing: the hand shows the drag that does, then goes.
+        game.Click(feed);
+        var hand = (UiNode)game.Named("Hand", within: feed);
+        var moving = hand.AnchoredPosition;
+        game.Step(5);
+        Assert.NotEqual(moving, hand.AnchoredPosition);
+        game.Wait(seconds: 2);
+        Assert.False(hand.IsActiveInScene);
+        Assert.Equal(Vector2.Zero, hand.AnchoredPosition);
+        game.Find<RadialMenuView>();
         game.Drag(feed, game.Entity(henhouse));
         game.Gone<RadialMenuView>();
         game.Label("19/20", panel);

@@ -6,11 +6,19 @@ public class RadialMenuItem : BaseRenderableItem
     private const float SIZE = 136;
     private const float FLOATING_SIZE = 150;
 
+    // The hand's stroke after a click: down and to the right, where the fan's object stands.
+    private static readonly Vector2 GESTURE = new(70, -70);
+    private const float GESTURE_SECONDS = 0.35f;
+    private const int GESTURE_STROKES = 4;
+
     public readonly Signal<RadialMenuItem> onStart = new();
     public readonly Signal<RadialMenuItem> onEnd = new();
 
     /// <summary>Shown while the pointer rests on the item.</summary>
     protected UiNode? helperArrow;
+
+    private bool dragged;
+    private Vector2? helperHome;
 
     /// <summary>For templates: the round face with the icon and, on its rim, the description.</summary>
     protected UiNode Token(params ReadOnlySpan<Node?> children) =>
@@ -18,7 +26,12 @@ public class RadialMenuItem : BaseRenderableItem
                 SIZE,
                 Kit.Picture(out imageLoader, SIZE * 0.66f),
                 Kit.Line(out description, TextStyles.Light).OnCorner(Place.Bottom, 8),
-                Kit.Icon("ui_icon_hand", 64).OnCorner(Place.BottomRight).NoHits().Hidden().Ref(out helperArrow)
+                Kit.Icon("ui_icon_hand", 64)
+                    .Named("Hand")
+                    .OnCorner(Place.BottomRight)
+                    .NoHits()
+                    .Hidden()
+                    .Ref(out helperArrow)
             )
             .Holding(children)
             .With(draggable = new DraggablePanelIconElement { icon = imageLoader.UiNode })
@@ -33,9 +46,51 @@ public class RadialMenuItem : BaseRenderableItem
     {
         draggable.onTriggerStart.Add(TriggerStartHandler);
         draggable.onTriggerEnd.Add(TriggerEndHandler);
-        draggable.onDirectionDragStart.Add(_ => helperArrow?.Active = false);
-        draggable.onPointerDown.Add(() => helperArrow?.Active = true);
-        draggable.onPointerUp.Add(() => helperArrow?.Active = false);
+        draggable.onDirectionDragStart.Add(_ =>
+        {
+            dragged = true;
+            HideHelper();
+        });
+        draggable.onPointerDown.Add(() =>
+        {
+            dragged = false;
+            ShowHelper();
+        });
+        draggable.onPointerUp.Add(() =>
+        {
+            if (dragged)
+                HideHelper();
+            else
+                ShowDragGesture();
+        });
+    }
+
+    /// <summary>A click by itself uses nothing, so the hand shows the drag that does: out of the fan and back.</summary>
+    private void ShowDragGesture()
+    {
+        if (ShowHelper() is not { } hand)
+            return;
+        hand.TweenAnchoredPosition(hand.AnchoredPosition + GESTURE, GESTURE_SECONDS)
+            .WithLoops(GESTURE_STROKES, LoopMode.Yoyo)
+            .WithTarget(hand)
+            .OnComplete(() => HideHelper());
+    }
+
+    private UiNode? ShowHelper()
+    {
+        HideHelper();
+        helperArrow?.Active = true;
+        return helperArrow;
+    }
+
+    private void HideHelper()
+    {
+        if (helperArrow is not { } hand)
+            return;
+        hand.KillTweens();
+        helperHome ??= hand.AnchoredPosition;
+        hand.AnchoredPosition = helperHome.Value;
+        hand.Active = false;
     }
 
     protected override void TriggerStartHandler(PointerEvent pointer)
