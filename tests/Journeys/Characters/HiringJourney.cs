@@ -84,6 +84,31 @@ public class HiringJourney : Journey
     }
 
     // Standing in the open, he is not picked to be walked somewhere, as the others are.
+    // The second's window waits behind the first's, and his time runs out meanwhile: he is gone, and not offered.
+    [Fact]
+    public void A_recruit_who_leaves_while_his_window_waits_is_not_offered_afterwards()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var seconds in new[] { 600, 20 })
+            {
+                var recruit = save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId);
+                recruit.HiredUntil = save.Now - 1;
+                recruit.State<Hire>().WaitingUntil = save.Now + seconds;
+            }
+        });
+        var window = game.Window<ProlongWindow>();
+        game.Wait(seconds: 30);
+        Assert.Single(savedRecruits);
+
+        game.Click(game.Button("15", window));
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => recruits.Exists(recruit => recruit.canWork));
+        game.Gone<ProlongWindow>();
+        Assert.Single(game.Commands, command => command == "character/prolong");
+    }
+
     [Fact]
     public void A_tap_on_a_recruit_who_waits_asks_how_long_to_keep_him()
     {
@@ -93,6 +118,11 @@ public class HiringJourney : Journey
         game.WaitUntil(() => recruit.canProlong);
         game.Click(game.Entity(recruit));
         game.Window<ProlongWindow>();
+
+        // Left unanswered, the offer ends with his time, though the window has no way out but the question.
+        game.Wait(minutes: 10);
+        game.Gone<ProlongWindow>();
+        Assert.Empty(savedRecruits);
     }
 
     [Fact]

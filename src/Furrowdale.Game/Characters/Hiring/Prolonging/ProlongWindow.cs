@@ -43,7 +43,7 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
         StopListening();
         (timer, plans) = (target.GetTimer(), target.GetProlongPlans() ?? []);
         timer?.tickSignal.Add(UpdateTimerView);
-        timer?.triggerSignal.Add(Close);
+        timer?.triggerSignal.Add(CloseAsTimeIsUp);
         plans.ForEach(plan => plan.confirmSignal.Add(Close));
         timerView.visible = timer != null;
         UpdateTimerView();
@@ -63,12 +63,28 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
             Close();
     }
 
+    // Its time may have run out while the window waited behind another.
+    protected override void AfterAddedToStage()
+    {
+        if (timer is { running: false })
+            CloseAsTimeIsUp();
+    }
+
+    /// <summary>There is nothing left to keep on, so the window goes even where the player may not close it.</summary>
+    void CloseAsTimeIsUp()
+    {
+        var closable = windowModel.canClose;
+        windowModel.canClose = true;
+        Close();
+        windowModel.canClose = closable;
+    }
+
     protected override void AfterRemovedFromStage() => StopListening();
 
     void StopListening()
     {
         timer?.tickSignal.Remove(UpdateTimerView);
-        timer?.triggerSignal.Remove(Close);
+        timer?.triggerSignal.Remove(CloseAsTimeIsUp);
         plans.ForEach(plan => plan.confirmSignal.Remove(Close));
     }
 
