@@ -9,6 +9,11 @@ public sealed class Settings
     static void Set(Player player, JsonObject settings) =>
         player.State<Settings>().Record = settings.DeepClone().AsObject();
 
+    /// <summary>A new village starts with the settings of its start record, so that a new player is told of quests.</summary>
+    [On]
+    static void Found(Player player, VillageFounded founded) =>
+        player.State<Settings>().Record = founded.Village["settings"].As<JsonObject>();
+
     [Describe]
     static object Describe(Player player, User user) => new { settings = player.State<Settings>().Record?.DeepClone() };
 }

@@ -24,7 +24,8 @@ public class SettingsTests : Journey
 
         var saved = game.Save.State<Settings>().Record!;
         Assert.Equal((false, 0f, 30), ((bool)saved["music"]!, (float)saved["musicVolume"]!, (int)saved["fps"]!));
-        Assert.Equal(1, (int)saved["questNotificationEnabled"]!);
+        // A village starts with news of quests on, so the click turned it off.
+        Assert.Equal(0, (int)saved["questNotificationEnabled"]!);
 
         game.Relaunch();
         Assert.Equal(30, FrameLoop.TargetFrameRate);

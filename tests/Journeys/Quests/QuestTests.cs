@@ -13,7 +13,6 @@ public class QuestTests : Journey
         game.Start(Village.Showcase);
         Assert.Equal(QuestPanelState.New, game.QuestIcon("harvest_supper").viewState);
         game.Screenshot("quests/panel");
-        game.Do(() => game.User.userPreferences.SetNotificationEnabled("questNotificationEnabled"));
 
         game.OpenQuest("village_pride");
         game.Screenshot("quests/window-four-conditions");
@@ -239,6 +238,8 @@ public class QuestTests : Journey
             game.WaitUntil(() => game.Save.QuestNamed("weeding").Conditions[0].Progress == pulled, seconds: 30);
         }
         game.WaitUntil(() => game.QuestIcon("weeding").viewState == QuestPanelState.Complete);
+        // A new player is told, not left to notice a tick on the icon.
+        game.Label("Quest complete!");
         var coins = game.Save.Amount("coins");
         game.Click(game.QuestIcon("weeding"));
         game.Wait(seconds: 2);
