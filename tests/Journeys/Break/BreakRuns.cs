@@ -49,10 +49,18 @@ public static class BreakRuns
                 game.CloseWindows();
                 var answered = game.Disagreements();
                 var amounts = game.Amounts();
-                if (random.Next(2) == 0)
+                var dropNow = random.Next(2) == 0;
+                if (!dropNow && !game.DropOnTheNextCommand(random))
+                {
+                    // No command came, but a purchase goes by the store, not the socket: what the mashing did is
+                    // answered by now, and the drop may not lose it either.
+                    game.CloseWindows();
+                    answered.AddRange(game.Disagreements());
+                    amounts = game.Amounts();
+                    dropNow = true;
+                }
+                if (dropNow)
                     game.DropNow();
-                else
-                    game.DropOnTheNextCommand(random);
                 // A story that was being told is read to its end first, as a player would.
                 game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
                 if (game.All<DialogLoader>() is [_, ..])

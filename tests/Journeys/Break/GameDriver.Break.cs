@@ -126,8 +126,11 @@ public sealed partial class GameDriver
         Controls.Drop();
     }
 
-    /// <summary>Plays on until the client sends a command, and cuts the link as the server receives it.</summary>
-    public void DropOnTheNextCommand(Random random)
+    /// <summary>
+    /// Plays on until the client sends a command, and cuts the link as the server receives it; false if none came
+    /// within a few actions, and the link is still up.
+    /// </summary>
+    public bool DropOnTheNextCommand(Random random)
     {
         var dropped = 0;
         Controls.Received += DropOnce;
@@ -140,9 +143,7 @@ public sealed partial class GameDriver
         {
             Controls.Received -= DropOnce;
         }
-        DroppedOnACommand = dropped == 1;
-        if (!DroppedOnACommand)
-            Controls.Drop();
+        return DroppedOnACommand = dropped == 1;
 
         void DropOnce(string name, System.Text.Json.Nodes.JsonObject _)
         {
