@@ -52,6 +52,25 @@ public class LandTests : Journey
     }
 
     [Fact]
+    public void An_area_whose_last_stage_is_finished_in_the_answer_to_another_command_is_celebrated_all_the_same()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(96, 60);
+        game.Click(game.Button("Unlock", OpenArea(96, 55)));
+        game.Click(game.Find<PremiumButtonBig>(within: OpenArea(96, 55)));
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        var area = world.GetLocationArea(game.Id("areas", "birch_wood"))!;
+        Assert.True(area.isCountingDown);
+
+        // The time is up on the server before the area's own countdown fires, and a push brings the news.
+        game.Time.Advance(TimeSpan.FromSeconds(31));
+        game.Change(_ => { });
+        Assert.True(area.unlocked);
+        game.Window<ShareWindowOneLine>();
+    }
+
+    [Fact]
     public void A_worker_walks_to_the_orchard_and_is_free_when_it_is_cleared()
     {
         game.Start(Village.Showcase);

@@ -30,9 +30,17 @@ public class AreasHandler(IUserData userData)
                 continue;
             }
             var wasUnlocked = IsAreaUnlocked(id);
-            var area = (GetArea(id) ?? InitArea(record)).Update(record);
+            var area = GetArea(id) ?? InitArea(record);
+            // The server finishes a stage whose time is up in the answer to whatever command comes first. When that
+            // is not the area's own, the area never sends its trigger, and so is celebrated here.
+            var endsUnasked = area is { isCountingDown: true, isProcessing: false };
+            area.Update(record);
             if (area.unlocked && !wasUnlocked)
+            {
                 UnlockArea(area);
+                if (endsUnasked)
+                    area.OnAreaUnlock(null);
+            }
         }
     }
 

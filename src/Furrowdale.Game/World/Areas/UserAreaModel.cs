@@ -34,6 +34,9 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
     public int instanceId => id;
     public bool isConstructed => buildupData == null;
     public bool isUnderConstruction => timerBehavior.running;
+
+    /// <summary>A stage's countdown is set and has not yet fired; in its last second it no longer counts as running.</summary>
+    public bool isCountingDown => !timerBehavior.GetTimer().sleep;
     public bool isOnActiveLocation => locationHandler.IsActiveLocation(staticData.locationId);
     public bool isEnabledToUnlock => false;
     public bool isLifetimeLimited => false;
