@@ -91,8 +91,9 @@ public class PetJourney : Journey
 
         game.WaitUntil(() => rex.isRewardState);
         game.Screenshot("looks/pet-reward");
+        // The dog itself takes the tap as its bubble does, rather than being picked up to be walked.
         var coins = game.Save.Amount("coins");
-        game.Click(game.RewardBubble(rex));
+        game.Click(game.Entity(rex));
         game.WaitUntil(() => !rex.isRewardState && !rex.isProcessing);
         Assert.True(game.Save.Amount("coins") > coins);
     }

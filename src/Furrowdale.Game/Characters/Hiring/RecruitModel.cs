@@ -5,6 +5,8 @@ public class RecruitModel : CharacterModel, IProlongTarget
 {
     CharacterTimerBehavior timerBehavior = null!;
     CharacterProlongShowWindowAction? prolongWindowAction;
+    CharacterDiscardAction? discardAction;
+    ConfirmCharacterDiscard? confirmDiscardData;
     List<ProlongHiringPlanModel>? prolongPlans;
 
     public RecruitModel(
@@ -39,15 +41,20 @@ public class RecruitModel : CharacterModel, IProlongTarget
 
     public BaseTimer GetTimer() => timerBehavior.timer;
 
-    // A recruit has no wish, and so no other window.
-    public override IEntityAction? GetMainAction() => canProlong ? prolongWindowAction ??= new(this) : null;
+    // One who may no longer be kept on has the window of any other character.
+    public override IEntityAction? GetMainAction() =>
+        canProlong ? prolongWindowAction ??= new(this) : base.GetMainAction();
 
     public override IEntityAction? GetBuyAction(HiringPlanModel? hiringPlan) =>
         hiringPlan == null ? null : new RecruitBuyAction(this, hiringPlan);
 
-    public CharacterDiscardAction GetDiscardAction() => new(this);
+    public CharacterDiscardAction GetDiscardAction() => discardAction ??= new(this);
 
-    public void ShowProlongWindow() => GetMainAction()?.Execute();
+    public void ShowProlongWindow()
+    {
+        if (canProlong)
+            GetMainAction()!.Execute();
+    }
 
     void OnProlongIndicatorPress()
     {
@@ -61,7 +68,7 @@ public class RecruitModel : CharacterModel, IProlongTarget
             new CharacterProlongAction(this, plan).Execute();
     }
 
-    public void ProlongDiscard() => userData.uiModel.ShowConfirmWindow(new ConfirmCharacterDiscard(this));
+    public void ProlongDiscard() => userData.uiModel.ShowConfirmWindow(confirmDiscardData ??= new(this));
 
     public string GetProlongHeaderAlias() => "ui_window_header_character_prolong";
 

@@ -70,6 +70,9 @@ public partial class PetModel : VisitorPetModel
     public override string groupName => CharacterGroup.PETS;
     public override bool canMove => petMoveBehavior.canMove;
     public override bool canHandleActions => isRewardState;
+
+    // A tap on a pet with a find takes the find; it does not pick the pet up to be walked.
+    public override bool disallowSelect => isRewardState || base.disallowSelect;
     public override bool isoCursorViewRequired => isRewardState;
     public string? panelIconUrl => appearanceBehavior.panelIconUrl;
     public override string headerText => $"{Translator.Translate("ui_window_header_level")} {level}";
