@@ -159,6 +159,26 @@ public class InputStateJourney : Journey
         game.Window<StorageWindow>();
     }
 
+    // What is open on the map goes first, one thing a press: the tree's menu with its hint, then a mode.
+    [Fact]
+    public void Escape_closes_a_map_menu_and_a_mode_before_it_asks_whether_to_leave()
+    {
+        game.Start();
+        game.Click(game.Entity(game.Placed("apple_tree")));
+        game.Find<RadialMenuView>();
+        game.Back();
+        game.Gone<RadialMenuView>();
+        game.Gone<GeneratorHint>();
+        Assert.Empty(game.All<EscapeWindow>());
+
+        game.Do(Cursor.RemoveMode);
+        game.Back();
+        Assert.IsType<CursorModeMain>(Cursor.mode);
+        Assert.Empty(game.All<EscapeWindow>());
+        game.Back();
+        game.Find<EscapeWindow>();
+    }
+
     [Theory]
     [InlineData(38, 38)]
     [InlineData(39, 37)]

@@ -51,6 +51,7 @@ public partial class PanelController
         radialMenuPanelView.Init(inputHandler);
         radialMenuPanelView.closeSignal.Add(CloseAllActivePanel);
         radialMenuPanelView.Hide();
+        panelModel.hasActivePanel = () => activePanel != null || radialMenuPanelView.visible;
 
         editPanelView.SetModel(panelModel.editPanelModel);
         editPanelView.closePanelSignal.Add(CloseAllActivePanel);

@@ -153,6 +153,9 @@ public class PanelModelController
 
     public void CloseAllActivePanel() => closeAllActivePanelSignal.Invoke();
 
+    /// <summary>Whether a panel of the moment stands on the screen, such as an object's menu; the HUD's view tells.</summary>
+    public Func<bool> hasActivePanel { get; set; } = () => false;
+
     public void CloseAllAndDropInputState()
     {
         dropInputState.Invoke();

@@ -32,6 +32,9 @@ public partial class CursorModeController
 
     CursorModel uiCursorModel => uiModel.cursorModel;
 
+    /// <summary>No mode has been chosen beyond the one that every mode returns to.</summary>
+    public bool isFallbackMode => mode == null || mode == _fallbackMode;
+
     public void ChangeMode(AbstractCursorMode value)
     {
         if (value == mode)

@@ -78,16 +78,26 @@ public partial class LocationInputStateHandler
 
     public void ClearState() => SetDefaultState();
 
-    /// <summary>Escape takes back an open hint first, as it closes a window; only then does it ask to leave.</summary>
+    /// <summary>
+    /// Escape takes back what is open on the map first, as it closes a window: a mode, an object's menu and its hint go
+    /// with one press. Only with nothing open does it ask to leave.
+    /// </summary>
     void OnEscape()
     {
+        var ui = dependenceLinks.userData.uiModel;
+        var cursor = dependenceLinks.cursorModeController;
+        var closed = !cursor.isFallbackMode || ui.panelModel.hasActivePanel() || state is HintState;
+        if (!cursor.isFallbackMode)
+            cursor.CancelMode();
+        if (ui.panelModel.hasActivePanel())
+            ui.CloseAllPanels();
         if (state is HintState)
         {
-            dependenceLinks.userData.uiModel.HideHintView();
+            ui.HideHintView();
             SetDefaultState();
         }
-        else
-            dependenceLinks.userData.uiModel.ShowEscapeWindow();
+        if (!closed)
+            ui.ShowEscapeWindow();
     }
 
     /// <summary>The state stays the current one.</summary>
