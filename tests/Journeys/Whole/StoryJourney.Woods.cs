@@ -1,6 +1,7 @@
 using Furrowdale.LocalServer;
 using Furrowdale.Objects.Production;
 using Furrowdale.Quests;
+using Furrowdale.Resources;
 using Cost = Furrowdale.LocalServer.Cost;
 using QuestState = Furrowdale.LocalServer.QuestState;
 
@@ -101,8 +102,7 @@ public partial class StoryJourney
         game.Collect(game.Placed("pump_well"));
         Claim("fresh_water");
 
-        // Each note asks for more than the farm has: its Complete button says what is missing, and the card's
-        // question mark leads to a bare plot and its seeds, or to a tree or a rock.
+        // Each note asks for more than the farm has: its Complete button says what is missing.
         while (game.Save.QuestNamed("busy_board").State == QuestState.Active)
         {
             ShowGoal("busy_board", 1);
@@ -122,23 +122,7 @@ public partial class StoryJourney
                 continue;
             }
             game.Screenshot("whole/busy_board-short");
-            var missing = note.model.costs.First(cost => !cost.isEnough).resource;
-            game.Click(game.Label(missing.name));
-            game.Wait(seconds: 1);
-            game.Screenshot("whole/busy_board-help");
-            if (game.All<StockHint>() is [var hint])
-            {
-                var before = missing.amount;
-                game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-                game.WaitUntil(() => missing.amount > before, seconds: 60, $"the {missing.name} to come in");
-                continue;
-            }
-            var empty = Bare();
-            var seed = game.All<BaseWareItem>()
-                .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == missing.instanceId);
-            game.DragOver(seed, [.. empty, empty[0]]);
-            game.Wait(minutes: 2);
-            game.Collect(game.Plots);
+            Fetch(ShortCard());
         }
         game.Screenshot("whole/busy_board-done");
         CloseWindows();
@@ -228,27 +212,64 @@ public partial class StoryJourney
         );
     }
 
-    /// <summary>
-    /// Presses a button that pays; while the game says that something is short, follows the card's question mark to a
-    /// tree or a rock, takes all that its hint offers, and tries again.
-    /// </summary>
+    /// <summary>Presses a button that pays; while the game says that something is short, fetches it and tries again.</summary>
     void TakeWhatIsShort(Action pay, string what)
     {
         pay();
         while (game.Sees("You need a little more"))
         {
             game.Screenshot($"whole/{what}-short");
-            var missing = game.All<Furrowdale.Resources.CostItem>(within: game.Window<PurchaseResourceWindow>())
-                .First(card => !card.cost.isEnough);
-            var resource = missing.cost.resource;
-            var before = resource.amount;
-            game.Click(game.Label(resource.name, within: missing));
-            var hint = game.Find<StockHint>();
-            game.Screenshot($"whole/{what}-{resource.name}");
-            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-            game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
+            Fetch(ShortCard());
             pay();
         }
+    }
+
+    /// <summary>The first card of the open window whose amount is short.</summary>
+    CostItem ShortCard() =>
+        game.All<CostItem>(within: game.All<BaseWindow>().Last(window => window.visible))
+            .First(card => !card.cost.isEnough);
+
+    /// <summary>
+    /// Follows a short card's question mark and makes some of its resource where it leads: a tree or a rock, whose
+    /// hint takes all it has; a workshop, which grinds it once its own ingredients are there; or a bare plot, where
+    /// its seed is sown and the crop brought in.
+    /// </summary>
+    void Fetch(CostItem card)
+    {
+        var resource = card.cost.resource;
+        var before = resource.amount;
+        game.Click(game.Label(resource.name, within: card));
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}");
+        if (game.All<StockHint>() is [var hint])
+        {
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
+        }
+        else if (game.All<FactoryWindow>().Find(window => window.visible) is { } workshop)
+        {
+            if (game.All<CostItem>(within: workshop).Find(each => each.visible && !each.cost.isEnough) is { } missing)
+            {
+                Fetch(missing);
+                return;
+            }
+            var building = ((ObjectWindowModel)workshop.model).target;
+            game.ChooseWorkers(1);
+            var plan = game.All<PlanRewardItem>(within: workshop).Single(item => item.isActive);
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
+            game.Gone<FactoryWindow>();
+            game.Wait(minutes: 1);
+            game.Collect(building);
+        }
+        else
+        {
+            var seed = game.All<BaseWareItem>()
+                .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == resource.instanceId);
+            game.DragOver(seed, [.. Bare(), Bare()[0]]);
+            game.Wait(minutes: 3);
+            game.Collect(game.Plots);
+        }
+        Assert.True(resource.amount > before, $"{resource.name} was fetched");
     }
 
     /// <summary>Presses the close buttons of the open windows, the top one first, until none is left.</summary>
@@ -266,10 +287,37 @@ public partial class StoryJourney
         }
     }
 
+    /// <summary>
+    /// A milestone reached on the level bar plays its window, which then offers a chest: a tap opens it, and its rewards
+    /// are collected.
+    /// </summary>
+    void TakeMilestone()
+    {
+        if (game.All<MilestoneLevelUpWindow>().Find(window => window.visible) is not { } progress)
+            return;
+        game.Screenshot("whole/milestone");
+        FramelessInteractiveRewardWindow? chest = null;
+        game.WaitUntil(
+            () => (chest = game.All<FramelessInteractiveRewardWindow>().Find(window => window.visible)) != null,
+            seconds: 30,
+            "the milestone's chest"
+        );
+        game.Click(game.Find<InteractiveImageLoader>(within: chest));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/milestone-open");
+        game.Click(game.Button("Collect", within: chest));
+        game.WaitUntil(() => !chest!.visible, what: "the chest to close");
+        game.WaitForLoot();
+        game.Click(progress.closeButton!);
+        game.WaitUntil(() => !progress.visible, what: "the progress to close");
+        game.Wait(seconds: 1);
+    }
+
     /// <summary>Follows the Show button of one of a quest's goals, counted from 1, with pictures of the quest and of where it led.</summary>
     void ShowGoal(string quest, int goal)
     {
         TakeNewLevel(quest);
+        TakeMilestone();
         game.OpenQuest(quest);
         game.Screenshot($"whole/{quest}-{goal}");
         game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));

@@ -281,6 +281,7 @@ public partial class StoryJourney : Journey
         }
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);
+        TakeMilestone();
         // The next chapter may begin with a word from someone; the reward waits beneath it, out of sight.
         if (game.All<DialogLoader>() is [_, ..])
         {
