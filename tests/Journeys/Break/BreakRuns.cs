@@ -69,7 +69,8 @@ public static class BreakRuns
                 // The question whether to leave may have been asked just before.
                 if (game.All<EscapeWindow>() is [_, ..])
                     game.Back();
-                game.Click(game.Button("Refresh"));
+                // Found by its text in whatever language the random settings left.
+                game.Click(game.Button(Translator.Translate("ui_button_refresh")));
                 game.WaitUntilLoaded();
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
                 run.Failures.AddRange(game.Disagreements().Select(line => $"drop {drop}, after: {line}"));
