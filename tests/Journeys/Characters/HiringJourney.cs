@@ -125,6 +125,25 @@ public class HiringJourney : Journey
         Assert.Empty(savedRecruits);
     }
 
+    // The pointer resting on a character names it, and a recruit tells how long his hire has left; moving on takes the
+    // hint away.
+    [Fact]
+    public void A_character_under_the_pointer_says_who_it_is()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 1, seconds: 300));
+        var recruit = Assert.Single(recruits);
+        game.LookAt((int)recruit.isoX, (int)recruit.isoY);
+        game.MoveTo(game.Entity(recruit));
+        var hint = game.Find<RecruitHint>();
+        game.Label("Journeyman", hint);
+        game.Label("Time left:", hint);
+        game.Screenshot("characters/recruit-hint");
+
+        game.MoveTo(game.Entity(game.Avatar));
+        game.Gone<RecruitHint>();
+        game.Label(game.Avatar.name, game.Find<CharacterHint>());
+    }
+
     [Fact]
     public void No_recruit_is_hired_beyond_the_limit()
     {

@@ -72,9 +72,9 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
 
     /// <summary>A character with a wish shows its bubble instead.</summary>
     public override WorldHintView? GetHint() =>
-        isFakeObject || hasActiveWish ? null : (hint ??= CreateHint()).GetHint();
+        isFakeObject || hasActiveWish ? null : OverHead(hint = Fresh(hint) ?? CreateHint());
 
-    public override WorldHintView? GetVisitHint() => (_visitHint ??= CreateTitleHint()).GetHint();
+    public override WorldHintView? GetVisitHint() => OverHead(_visitHint = Fresh(_visitHint) ?? CreateTitleHint());
 
     public override WorldHintView? GetSocialUseHint() => GetVisitHint();
 
@@ -101,6 +101,15 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
     {
         changeAppearanceSignal.Invoke();
         PlayEffect(AbstractCharacterData.EFFECT_CHANGE_APPEARANCE_ID);
+    }
+
+    // A hint that has been taken off the screen is gone, and the next showing makes another.
+    static HintBase? Fresh(HintBase? made) => made is { IsDestroyed: false } ? made : null;
+
+    WorldHintView? OverHead(HintBase made)
+    {
+        made.position = GetWorldToScreenPoint(0, _renderer.height);
+        return made.GetHint();
     }
 
     HintBase CreateTitleHint()

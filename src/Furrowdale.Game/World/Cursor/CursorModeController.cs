@@ -32,6 +32,9 @@ public partial class CursorModeController
 
     CursorModel uiCursorModel => uiModel.cursorModel;
 
+    /// <summary>The hint that the pointer called up over a character.</summary>
+    WorldHintView? entityHint;
+
     /// <summary>No mode has been chosen beyond the one that every mode returns to.</summary>
     public bool isFallbackMode => mode == null || mode == _fallbackMode;
 
@@ -170,8 +173,18 @@ public partial class CursorModeController
             CursorModeVisit => entity.GetVisitHint(),
             _ => (entity as IHint)?.GetHint(),
         };
-        if (hint != null)
-            uiModel.ShowHintView(hint);
+        if (hint == null)
+            return;
+        uiModel.ShowHintView(hint);
+        entityHint = hint;
+    }
+
+    /// <summary>Takes back the hint of <see cref="ShowEntityHint"/>, unless another has taken its place since.</summary>
+    public void HideEntityHint()
+    {
+        if (entityHint is { IsDestroyed: false })
+            HideHint();
+        entityHint = null;
     }
 
     public void HideHint() => uiModel.HideHintView();

@@ -22,6 +22,8 @@ public abstract partial class AbstractState
         if (rolledModel == null || dependenceLinks.worldView is not { } worldView)
             return;
         rolledModel.OnRollOut();
+        if (rolledModel is CharacterModelBase)
+            cursorModeController.HideEntityHint();
         rolledModel = null;
         if (cursorModeController.mode?.name == AbstractCursorMode.MOVE)
             return;
@@ -42,6 +44,9 @@ public abstract partial class AbstractState
             return;
         rolledModel = entity;
         entity.OnRollOver();
+        // A character says who it is while the pointer rests on it; an object's hint waits for a tap.
+        if (entity is CharacterModelBase)
+            cursorModeController.ShowEntityHint(entity);
     }
 
     protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
