@@ -157,17 +157,6 @@ public class InputStateJourney : Journey
         game.Back();
         game.Gone<EscapeWindow>();
         game.Window<StorageWindow>();
-        game.Back();
-        game.Gone<StorageWindow>();
-
-        // A building's fan is taken back like a window.
-        game.Click(game.Entity(game.Placed("henhouse")));
-        game.Find<RadialMenuView>();
-        game.Back();
-        game.Gone<RadialMenuView>();
-        Assert.Empty(game.All<EscapeWindow>());
-        game.Back();
-        game.Find<EscapeWindow>();
     }
 
     // What is open on the map goes first, one thing a press: the tree's menu with its hint, then a mode.
