@@ -145,6 +145,25 @@ public class HiringJourney : Journey
     }
 
     [Fact]
+    public void A_recruit_who_leaves_while_the_price_is_asked_is_not_paid_for()
+    {
+        game.Start(Village.Showcase, save => AddRecruits(save, 1, seconds: 5));
+        var recruit = Assert.Single(recruits);
+        game.Do(() => game.User.userPreferences.confirmWindowRequired = true);
+        game.Wait(seconds: 6);
+        game.WaitUntil(() => recruit.canProlong);
+        game.Click(game.Entity(recruit));
+        game.Click(game.Button("15", game.Window<ProlongWindow>()));
+        var confirm = game.Button("Confirm");
+
+        game.Wait(minutes: 10);
+        game.Click(confirm);
+        game.Gone<ProlongWindow>();
+        Assert.DoesNotContain("character/prolong", game.Commands);
+        Assert.Empty(savedRecruits);
+    }
+
+    [Fact]
     public void No_recruit_is_hired_beyond_the_limit()
     {
         game.Start(Village.Showcase, save => AddRecruits(save, 3, seconds: 300));

@@ -16,7 +16,9 @@ public class CharacterProlongAction(CharacterModel target, ProlongHiringPlanMode
 
     public override void ConfirmAction()
     {
-        base.ConfirmAction();
+        // His time may have run out while the question was open: then he has left, and nothing is paid.
+        if (target is RecruitModel { canProlong: true } or not RecruitModel)
+            base.ConfirmAction();
         userData.uiModel.CloseAllWindows();
     }
 
