@@ -9,7 +9,7 @@ namespace Furrowdale.Journeys.Whole;
 public partial class StoryJourney : Journey
 {
     [Fact]
-    public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_woodcutters_camp()
+    public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_end_of_the_story()
     {
         game.StartServer(Village.New);
         game.Launch();
@@ -54,6 +54,7 @@ public partial class StoryJourney : Journey
         Carrots();
         TheBoard();
         TheCamp();
+        PlayFromTheBirchWoodToHomeAgain();
     }
 
     /// <summary>A cottage from the catalogue, dragged onto the meadow by the field and built.</summary>
@@ -100,7 +101,7 @@ public partial class StoryJourney : Journey
         Build("mill", 100, 86);
         Show("the_mill", 1);
         game.Screenshot("whole/the_mill-build");
-        Fetch("wood", 4, "whole/the_mill-wood");
+        Fetch(ShortCard());
         Show("the_mill", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);
@@ -163,7 +164,7 @@ public partial class StoryJourney : Journey
         Show("the_camp", 1);
         Build("woodcutters_camp", 84, 102);
         Show("the_camp", 1);
-        Fetch("wood", 3, "whole/the_camp-wood");
+        Fetch(ShortCard());
         Show("the_camp", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 15);
@@ -181,17 +182,6 @@ public partial class StoryJourney : Journey
         game.Collect(game.Placed("woodcutters_camp"));
         Claim("the_camp");
         game.Screenshot("whole/13-camp");
-    }
-
-    /// <summary>Follows the help of a missing cost in the build window to where it grows, and takes all there is.</summary>
-    void Fetch(string resource, int needed, string screenshot)
-    {
-        var id = game.Id("resources", resource);
-        game.Click(game.Find<CostItem>(card => card.cost.resourceId == id, within: game.Window<BuildWindow>()));
-        var hint = game.Find<StockHint>();
-        game.Screenshot(screenshot);
-        game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-        game.WaitUntil(() => game.Save.Amount(resource) >= needed, seconds: 60, $"{needed} {resource}");
     }
 
     /// <summary>Waits for a grey button to light up, as it does when the worker's picture reaches the slot, and presses it.</summary>
