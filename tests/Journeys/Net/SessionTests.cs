@@ -100,6 +100,28 @@ public class SessionTests : Journey
     }
 
     [Fact]
+    public void A_link_lost_on_the_way_to_the_woods_offers_Refresh()
+    {
+        game.Start(Village.Showcase);
+        game.ExpectErrors("[network] disconnected");
+        game.Controls.Received += DropOnTheWay;
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        game.Window<DisconnectedWindow>();
+        game.Controls.Received -= DropOnTheWay;
+
+        game.Click(game.Button("Refresh"));
+        game.WaitUntilLoaded();
+        game.Gone<DisconnectedWindow>();
+
+        void DropOnTheWay(string name, System.Text.Json.Nodes.JsonObject _)
+        {
+            if (name == "location-change")
+                game.Controls.Drop();
+        }
+    }
+
+    [Fact]
     public void A_link_lost_in_the_background_is_restored_on_return()
     {
         game.Start();

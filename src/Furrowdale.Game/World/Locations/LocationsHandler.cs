@@ -126,6 +126,13 @@ public partial class LocationsHandler : ILocationHandler
     {
         wishController?.Stop();
         activeModel?.ClearAvatarGoals();
+        // A journey to another place waits for the server's word, which no longer comes: the loading screen would
+        // stay for good, so it gives way to the disconnect window and its Refresh.
+        if (isLocationLoading)
+        {
+            ui.RemovePreloader();
+            ui.Show();
+        }
     }
 
     void InitLocations(Dictionary<int, RawUserLocationData>? data)
