@@ -18,7 +18,7 @@ public partial class StoryJourney
         PlayFromTheBirchWoodToHomeAgain();
     }
 
-    /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods and home again.</summary>
+    /// <summary>The north road, the bakery, the well, the board, the name, the gate, the woods, and home.</summary>
     void PlayFromTheBirchWoodToHomeAgain()
     {
         TakeNewLevel("the_camp");
@@ -212,7 +212,9 @@ public partial class StoryJourney
         );
     }
 
-    /// <summary>Presses a button that pays; while the game says that something is short, fetches it and tries again.</summary>
+    /// <summary>
+    /// Presses a button that pays; while the game says that something is short, fetches it and pays again.
+    /// </summary>
     void TakeWhatIsShort(Action pay, string what)
     {
         pay();
@@ -288,8 +290,8 @@ public partial class StoryJourney
     }
 
     /// <summary>
-    /// A milestone reached on the level bar plays its window, which then offers a chest: a tap opens it, and its rewards
-    /// are collected.
+    /// A milestone reached on the level bar plays its window, which then offers a chest: a tap opens it, and its
+    /// rewards are collected.
     /// </summary>
     void TakeMilestone()
     {
@@ -313,7 +315,9 @@ public partial class StoryJourney
         game.Wait(seconds: 1);
     }
 
-    /// <summary>Follows the Show button of one of a quest's goals, counted from 1, with pictures of the quest and of where it led.</summary>
+    /// <summary>
+    /// Follows the Show button of a quest's goal, counted from 1, with pictures of the quest and of where it led.
+    /// </summary>
     void ShowGoal(string quest, int goal)
     {
         TakeNewLevel(quest);

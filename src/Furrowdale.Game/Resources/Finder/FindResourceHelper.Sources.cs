@@ -105,7 +105,7 @@ public partial class FindResourceHelper
             ?? GetFindResourceForBuildProductionAction(StoredForms(libObjects).FirstOrDefault());
     }
 
-    /// <summary>Brings a bare plot here into view with an arrow and opens its seeds; null when every plot is sown.</summary>
+    /// <summary>Brings a bare plot here into view with an arrow and opens its seeds; null when all are sown.</summary>
     public IAction? GetShowBarePlotAction() =>
         locations.SelectOptimalObject(
             (
