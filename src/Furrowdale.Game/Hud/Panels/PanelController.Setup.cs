@@ -74,6 +74,7 @@ public partial class PanelController
         rightBottomPanel.Init(panelModel.RightBottomPanel);
         rightBottomPanel.quickAccessButton.onClick.Add(OnQuickAccessButtonClick);
         questPanel.Init(panelModel.questPanelModel);
+        notificationController.KeepTextsClearOf(questPanel.strip);
         rightPanelView.Init(
             notificationController,
             panelModel.rightPanelModel,

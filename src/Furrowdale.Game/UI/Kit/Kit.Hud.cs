@@ -50,8 +50,13 @@ public static partial class Kit
         HudButton(out button, sprite, 124, alias);
 
     /// <summary>A coloured button of a mode's panel, with one of the <see cref="Glyphs"/>.</summary>
-    public static UiNode ModeButton(out ModeButton button, string glyph, ButtonStyle style, string? alias = null) =>
-        RoundButton(out button, glyph, style, 124).Holding(Caption(alias, 124));
+    public static UiNode ModeButton(
+        out ModeButton button,
+        string glyph,
+        ButtonStyle style,
+        string? alias = null,
+        float size = 124
+    ) => RoundButton(out button, glyph, style, size).Holding(Caption(alias, size));
 
     private static UiNode Ring(float size, params ReadOnlySpan<Node?> children) =>
         Ui.Shape(

@@ -150,7 +150,7 @@ public static partial class Kit
             columnCount = columns,
             rowsCount = rows,
         };
-        return Paged(loader, pages, strip).Sized(width, height);
+        return Paged(loader, pages, strip, width, height);
     }
 
     /// <summary>One item in the middle, <paramref name="spread"/> from the inner edge of its neighbours.</summary>
@@ -164,7 +164,7 @@ public static partial class Kit
         where T : CarouselLoader, new()
     {
         loader = new() { content = Ui.Box("Content").Clipped().Hittable(), shiftFromCenter = spread };
-        return Paged(loader, loader.content, strip).Sized(width, height);
+        return Paged(loader, loader.content, strip, width, height);
     }
 
     /// <summary>A list of cells that differ in kind or size.</summary>
@@ -263,7 +263,8 @@ public static partial class Kit
     private static UiNode FlexibleWhereUnsized(this UiNode node) =>
         node.Flexible(node.Width == 0 ? 1 : 0, node.Height == 0 ? 1 : 0);
 
-    private static UiNode Paged(BaseItemLoader loader, UiNode pages, BasePagination? strip)
+    /// <summary>The band of the strip folds away while there is only one page, and the whole grows shorter by it.</summary>
+    private static UiNode Paged(BaseItemLoader loader, UiNode pages, BasePagination? strip, float width, float height)
     {
         strip ??= new RoundPagination();
         strip.pageContainer = Row(10).Pin(Place.Bottom, 0, strip is RoundPagination ? 14 : 0);
@@ -271,7 +272,17 @@ public static partial class Kit
         var frame = Ui.Box(pages.Stretch(), ListArrows(out var arrows))
             .Stretch(new(ARROW_ROOM, 0, ARROW_ROOM, STRIP_HEIGHT));
         loader.arrows = arrows;
-        return Ui.Box("Pages", frame, strip.pageContainer.With(strip)).With(loader.pagination).With(loader);
+        var node = Ui.Box("Pages", frame, strip.pageContainer.With(strip))
+            .With(loader.pagination)
+            .With(loader)
+            .Sized(width, height);
+        loader.fitPageStrip = shown =>
+        {
+            frame.Stretch(new(ARROW_ROOM, 0, ARROW_ROOM, shown ? STRIP_HEIGHT : 0));
+            if (height != 0)
+                node.Height = shown ? height : height - STRIP_HEIGHT;
+        };
+        return node;
     }
 
     private static UiNode ScrollBarOf(ScrollView view, Axis axis)

@@ -42,6 +42,9 @@ public class NotificationController : UIComponent
         service.removeDeleteAccountNotificationSignal.Add(systemLayer.OnRemoveAccountDeleteNotification);
     }
 
+    /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
+    public void KeepTextsClearOf(UiNode panel) => textNotificationController.KeepClearOf(panel);
+
     /// <summary>Stands under the right panel's buttons, or beside the panel when they leave no room.</summary>
     /// <param name="freeHeight">What the panel's buttons leave of its height.</param>
     /// <param name="stageHeight">The panel's height.</param>

@@ -9,6 +9,7 @@ public class TextNotificationViewController(UiNode targetLayer)
     private const float DRIFT = 0.15f;
     private const double REPEAT_PAUSE = 0.2;
 
+    private readonly List<UiNode> keptClear = [];
     private string? lastMessage;
     private double lastTime;
 
@@ -32,6 +33,9 @@ public class TextNotificationViewController(UiNode targetLayer)
 
     public void ClearAllNotification() => targetLayer.DestroyChildren();
 
+    /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
+    public void KeepClearOf(UiNode panel) => keptClear.Add(panel);
+
     private void ShowText(string message, Color color, string? imageUrl, Vector2 point, bool directUp)
     {
         var view = string.IsNullOrEmpty(imageUrl)
@@ -47,8 +51,27 @@ public class TextNotificationViewController(UiNode targetLayer)
         // One that would rise straight off the top of the screen, as at the counters of the HUD, sinks instead.
         var rises = directUp && point.Y + node.WorldRect.Height + Screen.Size.Y * DRIFT <= Screen.Size.Y;
         var drift = Vector2.UnitY * Screen.Size.Y * (rises ? DRIFT : -DRIFT);
+        node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
         view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.OutQuart).OnComplete(node.Destroy);
+    }
+
+    /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
+    private Vector2 ClearOfPanels(Vector2 center, Vector2 size, Vector2 drift)
+    {
+        keptClear.RemoveAll(panel => panel.IsDestroyed);
+        foreach (var panel in keptClear)
+        {
+            var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
+            var bounds = panel.WorldRect;
+            if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
+                continue;
+            center.X =
+                bounds.Center.X < Screen.Size.X / 2
+                    ? bounds.XMax + EDGE_GAP + size.X / 2
+                    : bounds.XMin - EDGE_GAP - size.X / 2;
+        }
+        return center;
     }
 }
 

@@ -65,7 +65,13 @@ public class RightPanelDropDown : BaseDropdownPanel
                 Kit.HudButton(out settingsButton, "ui_icon_settings", 86).Named("Settings"),
                 Kit.Row(
                         8,
-                        Kit.RoundButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, BUTTON_SIZE)
+                        Kit.ModeButton(
+                                out cancelModeButton,
+                                Glyphs.CROSS,
+                                ButtonStyle.Red,
+                                "ui_hud_stop_work",
+                                BUTTON_SIZE
+                            )
                             .Named("Stop work")
                             .Hidden(),
                         Unrolling(

@@ -6,6 +6,9 @@ public class QuestPanelView : BasePanel
     QuestPanelLoader _questLoader = null!;
     QuestPanelModel? _model;
 
+    /// <summary>The column of icons, which the HUD's drifting texts keep clear of.</summary>
+    public UiNode strip => _questLoader.UiNode;
+
     public void Init(QuestPanelModel model)
     {
         _model = model;

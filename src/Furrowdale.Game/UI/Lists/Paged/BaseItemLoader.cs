@@ -17,6 +17,9 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
     public ScrollRectWithSignals? scrollRect { get; set; }
     public float pageWidth { get; set; }
 
+    /// <summary>Told after each count of the pages whether the page strip has anything to show.</summary>
+    public Action<bool>? fitPageStrip { get; set; }
+
     public int itemCountPerPage => rowsCount * columnCount;
     public virtual bool pageVisible => true;
 
@@ -61,11 +64,16 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
         pagePositionTween?.Kill();
         base.Clear();
         pagination?.Clear();
+        fitPageStrip?.Invoke(false);
     }
 
     public override BaseRenderableItem GetItem(int itemIndex) => base.GetItem(itemIndex % itemCountPerPage);
 
-    public void ShowArrows() => arrows?.visible = pagination?.GetArrowEnable() ?? false;
+    public void ShowArrows()
+    {
+        arrows?.visible = pagination?.GetArrowEnable() ?? false;
+        fitPageStrip?.Invoke(pagination?.hasPageStrip ?? false);
+    }
 
     public void SetPageVisibility(bool value) => pagination?.SetPageVisibility(value);
 

@@ -64,6 +64,9 @@ public class Pagination(BasePagination pagination) : UIComponent
 
     public bool GetArrowEnable() => totalPageCount > 1;
 
+    /// <summary>Whether the strip shows its pages: with more than one, or always when asked to.</summary>
+    public bool hasPageStrip => totalPageCount > 1 || pagination.alwaysShowButtons;
+
     public void ShowPage(int pageNumber) => showPageSignal.Invoke(pageNumber);
 
     public void Clear() => pagination.RemovePages();
