@@ -138,6 +138,13 @@ public class HiringJourney : Journey
         game.Label("Journeyman", hint);
         game.Label("Time left:", hint);
         game.Screenshot("characters/recruit-hint");
+        var (shown, at) = (hint.position, recruit.screenPosition);
+        game.Do(() => recruit.MoveToPosition(recruit.isoX + 6, recruit.isoY));
+        game.WaitUntil(() => recruit.screenPosition != at);
+        game.Wait(1);
+        // He walks on with his hint over his head.
+        Assert.False(hint.IsDestroyed);
+        Assert.NotEqual(shown, hint.position);
 
         game.MoveTo(game.Entity(game.Avatar));
         game.Gone<RecruitHint>();

@@ -5,6 +5,9 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
 {
     protected HintBase? hint;
     HintBase? _visitHint;
+
+    /// <summary>The hint last put over the character's head.</summary>
+    HintBase? placedHint;
     UnlockLayout? shareLayout;
 
     public Signal changeAppearanceSignal { get; } = new();
@@ -108,8 +111,18 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
 
     WorldHintView? OverHead(HintBase made)
     {
-        made.position = GetWorldToScreenPoint(0, _renderer.height);
+        if (placedHint == null)
+            changePositionSignal.Add(KeepHintOverHead);
+        placedHint = made;
+        KeepHintOverHead();
         return made.GetHint();
+    }
+
+    // A character may walk on while its hint shows.
+    void KeepHintOverHead()
+    {
+        if (placedHint is { IsDestroyed: false } shown)
+            shown.position = GetWorldToScreenPoint(0, _renderer.height);
     }
 
     HintBase CreateTitleHint()
