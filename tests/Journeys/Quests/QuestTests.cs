@@ -226,6 +226,12 @@ public class QuestTests : Journey
         Assert.True(game.QuestIcon("weeding").model.isArrowActive);
         game.Screenshot("quests/story-marked");
 
+        game.Relaunch(minutesLater: 1);
+        game.Screenshot("quests/story-relaunched");
+        Assert.True(game.Save.QuestNamed("weeding").IsNew);
+        Assert.Equal(QuestPanelState.New, game.QuestIcon("weeding").viewState);
+        Assert.Single(game.All<ArrowPointer>(within: game.QuestIcon("weeding")));
+
         for (var pulled = 1; pulled <= 2; pulled++)
         {
             game.OpenQuest("weeding");
