@@ -258,6 +258,28 @@ public class WidgetTests : Journey
     }
 
     [Fact]
+    public void A_note_sinking_from_the_counters_goes_round_the_quest_strip()
+    {
+        game.Find<QuestPanelItem>();
+        var bounds = game.Find<QuestPanelView>().strip.WorldRect;
+        game.Do(() =>
+            ui.ShowNotificationWithIcon(
+                "+1",
+                IconOf("coins"),
+                Palette.Gold,
+                new((int)bounds.Center.X, (int)bounds.YMax + 40)
+            )
+        );
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            game.Wait(seconds: 0.5);
+            var note = game.Find<TextNotification>().UiNode.WorldRect;
+            Assert.False(note.Overlaps(bounds), $"{note} crosses the quest strip {bounds}");
+        }
+        AssertOnScreen(game.Find<TextNotification>());
+    }
+
+    [Fact]
     public void A_system_alert_keeps_out_a_second_one_until_it_is_answered()
     {
         var answers = 0;
