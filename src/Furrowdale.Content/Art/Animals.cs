@@ -51,6 +51,15 @@ public sealed class Animals : ArtFamily
         ["bird"] = new Fowl(0x6ab8f4, 0x3878cc, Flies: true) { Scale = .62 },
     };
 
+    /// <summary>Animals with a wardrobe, whose skins show a large figure beside their outfits.</summary>
+    static readonly HashSet<string> Pets = ["dog", "dog_raincoat", "cat", "cat_jumper"];
+
+    /// <summary>The figure fills the picture box of the wardrobe's stage texel for pixel, feet on the stage's shadow.</summary>
+    const int FigureWidth = 450,
+        FigureHeight = 350;
+    static readonly Spot FigureFeet = new(225, 337);
+    const double FigureScale = 7;
+
     public static Animal Sheep => Kinds["sheep"];
     public static Animal Cow => Kinds["cow"];
     public static Animal Hen => Kinds["hen"];
@@ -64,8 +73,14 @@ public sealed class Animals : ArtFamily
             {
                 Family = name,
             };
+        IEnumerable<Picture> figure = Pets.Contains(name) ? [Framed($"{name}_figure", FigureWidth, FigureHeight, pen =>
+                {
+                    using (pen.At(FigureFeet, FigureScale))
+                        animal.Draw(pen, new(Rig.ThreeQuarters));
+                }) with { Density = 1 }] : [];
         return
         [
+            .. figure,
             .. Rig.Walks.Select(walk => State(walk.State, new(walk.Heading, Stride: 1), 12)),
             State("idle", new(50), 6),
             State("collect", new(62, Stoop: 1), 8),
