@@ -288,8 +288,12 @@ public class QuestTests
         await game.Send("object/use", new { user_object_id = well, count = 1 });
         await Claim(game, "fresh_water");
 
-        for (var filled = 0; filled < 3; filled++)
-            await FillOrder(game, board);
+        for (var filled = 1; filled <= 3; filled++)
+        {
+            Assert.Equal(QuestState.Active, game.Save.QuestNamed("busy_board").State);
+            await FillOrder(game, board, "carrot", "wheat");
+            Assert.Equal(filled, game.Save.QuestNamed("busy_board").Conditions[0].Progress);
+        }
         await Claim(game, "busy_board");
         await game.Send("user/set-village-name", new { name = "Elmford" });
         await Claim(game, "a_name");
@@ -363,8 +367,11 @@ public class QuestTests
         }
     }
 
-    /// <summary>Fills one order of the board with goods given for it, waiting for a note to be pinned up if need be.</summary>
-    static async Task FillOrder(TestClient game, int board)
+    /// <summary>
+    /// Fills one order of the board with goods given for it, waiting for a note to be pinned up if need be; with
+    /// goods named, the note is rewritten to ask for one of each.
+    /// </summary>
+    static async Task FillOrder(TestClient game, int board, params string[] goods)
     {
         Orderboard Board() => game.Save.Objects[board].State<Orderboard>();
         var index = Board().Slots.FindIndex(slot => slot.Order != null);
@@ -380,6 +387,18 @@ public class QuestTests
             await game.Send("orderboard-trigger-slot", slot with { slot_index = 0 });
             slot = slot with { slot_index = Board().Slots.FindIndex(slot => slot.Order != null) };
         }
+        if (goods.Length > 0)
+            await game.Change(player =>
+            {
+                var slots = player.Objects[board].State<Orderboard>().Slots;
+                slots[slot.slot_index] = slots[slot.slot_index] with
+                {
+                    Order = slots[slot.slot_index].Order! with
+                    {
+                        Costs = [.. goods.Select(good => new Cost(game.Id("resources", good), -1))],
+                    },
+                };
+            });
         var order = Board().Slots[slot.slot_index].Order!;
         await game.Change(player => player.Gain("test", order.Costs.Select(cost => cost with { Delta = -cost.Delta })));
         await game.Send("orderboard-complete", slot);

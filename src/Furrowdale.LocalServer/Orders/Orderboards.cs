@@ -36,7 +36,8 @@ static class Orderboards
         player.Gain("orderboard_random_rewards", player.RollBoosted(owned, "orderboard_random", randomSets));
 
         Count(player, owned, "order_complete");
-        Count(player, owned, "orderboard_item_complete", order.Costs.Length);
+        // An item of a board is one of its notes, whatever the number of goods it asks for.
+        Count(player, owned, "orderboard_item_complete");
         Count(player, owned, "orderboard_reward_get", AmountOf(order, attributes.Int("reward_resource_id")));
         if (player.TypeOf(owned).Type == Plain)
             AdvanceBonus(player, owned);
