@@ -257,6 +257,10 @@ public class QuestTests : Journey
         game.Screenshot("quests/story-next");
         game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
         game.Gone<QuestWindow>();
+        // The seed that the quest asks for shines in the plot's seeds, as it would in the catalogue, and no other.
+        static bool Shines(BaseWareItem item) => item.shiny!.Position is > 0 and < 1;
+        game.WaitUntil(() => Shines(game.Ware("crop_wheat")), seconds: 2);
+        Assert.Equal([game.Ware("crop_wheat")], game.All<BaseWareItem>().Where(Shines));
         game.Wait(seconds: 2);
         game.Screenshot("quests/story-sowing-shown");
         // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.

@@ -94,7 +94,8 @@ public partial class FindResourceHelper
             );
 
         // A crop is sown, not bought: a bare plot with its seeds beats the catalogue, which opens far from the plots.
-        if (libObjects.Exists(data => data is CropObjectData) && GetShowBarePlotAction() is { } sow)
+        var crops = libObjects.OfType<CropObjectData>().Select(data => data.id).ToList();
+        if (crops.Count > 0 && GetShowBarePlotAction(crops) is { } sow)
             return AfterClosingWindows(sow);
 
         var sold = libObjects.Where(data =>
@@ -105,8 +106,11 @@ public partial class FindResourceHelper
             ?? GetFindResourceForBuildProductionAction(StoredForms(libObjects).FirstOrDefault());
     }
 
-    /// <summary>Brings a bare plot here into view with an arrow and opens its seeds; null when all are sown.</summary>
-    public IAction? GetShowBarePlotAction() =>
+    /// <summary>
+    /// Brings a bare plot here into view with an arrow and opens its seeds, where those of the crops asked for shine
+    /// as they would in the catalogue; null when all are sown.
+    /// </summary>
+    public IAction? GetShowBarePlotAction(IEnumerable<int> cropObjectIds) =>
         locations.SelectOptimalObject(
             (
                 locations.GetObjectsByStrategy(
@@ -119,8 +123,16 @@ public partial class FindResourceHelper
                 .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false })
         )
             is { } plot
-        && plot.GetMainAction() is { } seeds
-            ? new ShowObjectOnMapAction(plot, showPointerArrow: true, seeds)
+        && plot.GetMainAction() is ShowCropWaresAction
+            ? new ShowObjectOnMapAction(
+                plot,
+                showPointerArrow: true,
+                new ShowCropWaresAction(
+                    plot,
+                    userData,
+                    ShowObjectWaresWindowAction.GetObjectWareIds(userData, cropObjectIds)
+                )
+            )
             : null;
 
     IEnumerable<GameResource> StoredForms(IEnumerable<AbstractObjectData> libObjects) =>

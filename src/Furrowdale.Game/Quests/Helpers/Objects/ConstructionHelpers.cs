@@ -75,7 +75,7 @@ public class CropPlantHelper(List<int>? ids, int[]? tags, UserData user) : Objec
     public override List<int> GetObjectIds() => objectIds.Count > 0 ? objectIds : objectIds = IdsOfType("crop");
 
     protected override IAction? FindAction() =>
-        !isVisiting && userData.resourceHelper.GetShowBarePlotAction() is { } sow
+        !isVisiting && userData.resourceHelper.GetShowBarePlotAction(GetObjectIds()) is { } sow
             ? CloseAllAnd(sow)
             : base.FindAction();
 }

@@ -1,7 +1,8 @@
 namespace Furrowdale.Resources;
 
-/// <summary>The main action of an empty plot: offers the seeds.</summary>
-public class ShowCropWaresAction(ObjectModel target, IUserData userData) : ShowPanelAction(target, userData)
+/// <summary>The main action of an empty plot: offers the seeds, making some shine when a guide points at them.</summary>
+public class ShowCropWaresAction(ObjectModel target, IUserData userData, List<int>? highlightWareIds = null)
+    : ShowPanelAction(target, userData)
 {
     public override string cursorIconTextureName => "plant";
 
@@ -14,4 +15,11 @@ public class ShowCropWaresAction(ObjectModel target, IUserData userData) : ShowP
             false,
             target
         );
+
+    protected override void AfterExecute()
+    {
+        // The panel takes the highlight on every showing and then forgets it.
+        ((WarePanelModel)model).highlightWareIds = highlightWareIds;
+        base.AfterExecute();
+    }
 }

@@ -26,6 +26,13 @@ public abstract class BaseWarePanel : BasePanel
 
     protected override void HideHandler() => itemLoader.GetItems().ForEach(item => item.Disable());
 
+    /// <summary>Passes the wares to make shine to the next draw, once: a later showing of the model shines none.</summary>
+    protected void TakeHighlight(WarePanelModel wares)
+    {
+        itemLoader.SetHighlightWareIds(wares.highlightWareIds);
+        wares.highlightWareIds = null;
+    }
+
     protected virtual void AddedToLoaderHandler(BaseWareItem item) => item.SetDragArea(UiNode, triggerTransform);
 
     /// <summary>Moves a shown panel without hiding it, which would end the drag.</summary>

@@ -16,6 +16,7 @@ public class CropWarePanelView : BaseWarePanel
         if (model != crops)
             model?.target?.SetDepthOffset(0);
         model = crops;
+        TakeHighlight(crops);
         DrawWares();
         SlideTo(showPosition);
     }

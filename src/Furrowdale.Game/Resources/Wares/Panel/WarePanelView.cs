@@ -23,8 +23,7 @@ public class WarePanelView : BaseWarePanel
             return;
 
         model = wares;
-        itemLoader.SetHighlightWareIds(model.highlightWareIds);
-        model.highlightWareIds = null;
+        TakeHighlight(wares);
         categoryLoader.SetItems(model.categories);
         if (model.concreteWares is [var first, ..] && first.categories.Find(HasTab) is { } tab)
             categoryLoader.SetActiveItem(tab);
