@@ -56,6 +56,16 @@ public class LevelUpTests : Journey
         Assert.NotEmpty(game.User.milestoneLevelUpHandler.waitingRewards);
         game.Label("You reached a milestone!");
         Assert.Empty(game.User.milestoneLevelUpHandler.waitingRewards);
+
+        // The closed chest nods until it is tapped, and then holds still while the rewards fly out.
+        var chest = game.Window<FramelessInteractiveRewardWindow>();
+        var box = game.Find<InteractiveImageLoader>(within: chest).Node;
+        game.WaitUntil(() => box.Scale.Y < 0.95f, seconds: 3, "the chest to nod");
+        game.Screenshot("hud/milestone-chest");
+        game.Click(box);
+        Assert.Equal(Vector2.One, box.Scale);
+        game.Wait(seconds: 3);
+        Assert.Equal(Vector2.One, box.Scale);
     }
 
     [Fact]

@@ -93,6 +93,7 @@ public class FramelessRewardWindow : FramelessWindow
 public class FramelessInteractiveRewardWindow : FramelessRewardWindow
 {
     protected const float BOX_SIZE = 280;
+    const float NOD_PAUSE = 0.9f;
 
     protected InteractiveImageLoader closedBoxImage = null!;
 
@@ -114,6 +115,7 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
         shine.Show();
         rewardLoader.Show(null);
         closedBoxImage.canvasGroup.KillTweens();
+        StopNodding();
         closedBoxImage.visible = true;
         closedBoxImage.ClearImage();
         if (string.IsNullOrEmpty(boxModel.closedImageFileUrl))
@@ -133,6 +135,7 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
     protected override void AfterRemovedFromStage()
     {
         closedBoxImage.onClick.Remove(OnBoxClick);
+        StopNodding();
         base.AfterRemovedFromStage();
     }
 
@@ -147,11 +150,32 @@ public class FramelessInteractiveRewardWindow : FramelessRewardWindow
         closedBoxImage.SetAlpha(0);
         closedBoxImage.canvasGroup.TweenAlpha(1, 0.2f);
         closedBoxImage.onClick.Add(OnBoxClick);
+        Nod();
+    }
+
+    // Until it is tapped, the box squashes and springs back now and then, so that it reads as something to open.
+    void Nod()
+    {
+        var box = closedBoxImage.Node;
+        Tween
+            .Sequence()
+            .Wait(NOD_PAUSE)
+            .Append(box.TweenScale(new Vector2(1.12f, 0.88f), 0.18f).WithEase(Ease.OutQuad))
+            .Append(box.TweenScale(Vector2.One, 0.5f).WithEase(Ease.OutBack))
+            .WithTarget(box)
+            .WithLoops(Tween.Forever);
+    }
+
+    void StopNodding()
+    {
+        closedBoxImage.Node.KillTweens();
+        closedBoxImage.Node.Scale = Vector2.One;
     }
 
     void OnBoxClick()
     {
         closedBoxImage.onClick.Remove(OnBoxClick);
+        StopNodding();
         DrawMessage(null);
         CloseOpenBox();
         rewardLoader.data = boxModel.rewards;
