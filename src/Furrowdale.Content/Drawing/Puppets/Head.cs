@@ -22,8 +22,22 @@ sealed class Head(Person person, Pen pen, Rig rig)
         if (FacesViewer)
             Face(isSad);
         else
+        {
+            Crown();
             BackHair();
+        }
         Headwear();
+    }
+
+    // Strands over the back of the head, so that light hair seen from behind does not read as a blank face.
+    void Crown()
+    {
+        using var _ = pen.At((-rig.Sin * 2.5, 0));
+        var strand = person.Hair.Dark(.2);
+        pen.Stroke("M-2-9Q-7-3-6 6", strand, .8);
+        pen.Stroke("M1-9Q0-1 1 8", strand, .8);
+        pen.Stroke("M4-8Q8-2 6 6", strand, .8);
+        pen.Stroke("M-8-5Q-1-9 7-6", person.Hair.Light(.3), 1.2);
     }
 
     void BackHair()
