@@ -195,8 +195,9 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
-        // Loading leaves much garbage behind: sweep it while the loading screen still hides the pause.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Loading leaves much garbage behind. A background sweep frees it while the village is already shown, where a
+        // full blocking one would hold the loading screen for a tenth of a second.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)
