@@ -20,6 +20,9 @@ static class ReloadBudgets
             game.Host.Step();
             game.WaitUntilLoaded();
             game.Host.Advance(seconds: 1);
+            // The headless host keeps every line of the log, some of them whole server answers; that record is
+            // the bench's, not the game's, and would grow the heap with each reload.
+            game.Host.ClearLog();
             heap[reload] = HeapAfterCollecting();
         }
         return (double)heap[Reloads] / heap[2];

@@ -38,6 +38,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>All that the game wrote to its log.</summary>
     public IReadOnlyCollection<LogEntry> Log => log;
 
+    /// <summary>Forgets what the game has logged so far. A window writes its log out and keeps none of it.</summary>
+    public void ClearLog() => log.Clear();
+
     public bool QuitRequested { get; private set; }
 
     static double FrameSeconds => 1.0 / FrameLoop.TargetFrameRate;
