@@ -57,7 +57,7 @@ public sealed class Animals : ArtFamily
     /// <summary>The figure fills the picture box of the wardrobe's stage texel for pixel, feet on the stage's shadow.</summary>
     const int FigureWidth = 450,
         FigureHeight = 350;
-    static readonly Spot FigureFeet = new(225, 337);
+    static readonly Spot FigureFeet = new(225, 312);
     const double FigureScale = 7;
 
     public static Animal Sheep => Kinds["sheep"];
