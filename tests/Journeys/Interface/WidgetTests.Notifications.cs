@@ -1,0 +1,129 @@
+namespace Furrowdale.Journeys.Interface;
+
+/// <summary>Notes, alerts and commentators: what speaks up over the game and leaves again.</summary>
+public partial class WidgetTests
+{
+    [Fact]
+    public void Notifications_stack_wait_their_turn_and_leave()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            foreach (var resource in (string[])["wood", "stone", "clay", "coins"])
+                ui.ShowGameNotification(new Ready(resource, shown.Add) { iconUrl = IconOf(resource) });
+            ui.ShowErrorNotification("Not enough energy", new(3, 400));
+            ui.ShowErrorNotification("Not enough energy", new(3, 400));
+            ui.ShowNotificationWithIcon("+12", IconOf("coins"), Palette.Gold, new(600, 400));
+            ui.notificationService.ShowTimeLeftNotification(Countdown(240), "The game restarts in");
+        });
+        game.Step(3);
+        AssertOnScreen(game.Find<TextNotification>());
+        Assert.Equal(2, game.All<TextNotification>().Count);
+        game.Wait(seconds: 0.45);
+        game.Screenshot("ui/notifications");
+        Assert.Equal(3, game.All<GameNotificationView>().Count);
+        Assert.False(game.Sees("coins"));
+
+        game.Click(game.Button("Show", within: Card("stone")));
+        Assert.Equal(["stone"], shown);
+        game.Wait(seconds: 0.6);
+        Assert.Equal(
+            ["wood", "clay", "coins"],
+            ((string[])["coins", "clay", "wood"]).OrderByDescending(text => Card(text).y)
+        );
+
+        game.WaitUntil(() => !game.Sees("wood"));
+        Assert.True(game.Sees("clay"));
+        game.Gone<GameNotificationView>();
+        game.Gone<TextNotification>();
+
+        // A note at a counter of the top bar sinks into the screen rather than rising out of it.
+        game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(900, 1050)));
+        game.Wait(seconds: 1);
+        AssertOnScreen(game.Find<TextNotification>());
+
+        GameNotificationView Card(string text) =>
+            game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
+    }
+
+    [Fact]
+    public void A_note_sinking_from_the_counters_goes_round_the_quest_strip()
+    {
+        game.Find<QuestPanelItem>();
+        var bounds = game.Find<QuestPanelView>().strip.WorldRect;
+        game.Do(() =>
+            ui.ShowNotificationWithIcon(
+                "+1",
+                IconOf("coins"),
+                Palette.Gold,
+                new((int)bounds.Center.X, (int)bounds.YMax + 40)
+            )
+        );
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            game.Wait(seconds: 0.5);
+            var note = game.Find<TextNotification>().UiNode.WorldRect;
+            Assert.False(note.Overlaps(bounds), $"{note} crosses the quest strip {bounds}");
+        }
+        AssertOnScreen(game.Find<TextNotification>());
+    }
+
+    [Fact]
+    public void A_system_alert_keeps_out_a_second_one_until_it_is_answered()
+    {
+        var answers = 0;
+        game.Do(() =>
+        {
+            ui.ShowSystemAlert("There is not enough free space on this device.", () => answers++);
+            ui.ShowSystemAlert("Dropped");
+        });
+        var alert = game.Find<SystemNotification>();
+        game.Screenshot("ui/system-alert");
+        Assert.False(game.Sees("Dropped"));
+
+        game.Click(game.Find<ActionButtonBig>(within: alert));
+        game.Do(() => ui.ShowSystemAlert("Next"));
+
+        Assert.Equal(1, answers);
+        game.Label("Next");
+    }
+
+    [Fact]
+    public void A_commentator_says_a_waiting_remark_on_arrival_and_again_when_clicked()
+    {
+        CommentatorViewController figures = null!;
+        ActionButton button = null!;
+        Open(() => Kit.Window(900, 640, Kit.Commentators(out figures), Kit.Button(out button, alias: "ui_btn_ok")));
+        game.Do(() =>
+        {
+            figures.commentatorsData =
+            [
+                new() { comments = new() { ["open"] = [new() { text_alias = "ui_congratulations", duration = 3 }] } },
+            ];
+            figures.DrawCommentators();
+            figures.ShowActionComment("open");
+            game.Find<WindowCommentator>().LoadImage(IconOf("wood"));
+            PanelArrowPointer.ShowArrowPointerAt(button, numJumps: 3);
+        });
+        game.Wait(seconds: 1.1);
+        var bubble = game.Find<CommentView>();
+        game.Label("Congratulations");
+        game.Screenshot("ui/commentator");
+
+        game.WaitUntil(() => !bubble.isCommentShowed);
+        game.Click(game.Find<WindowCommentator>().Node.GetInChildren<UiImage>()!);
+        Assert.True(bubble.isCommentShowed);
+        game.Gone<ArrowPointer>();
+    }
+
+    sealed class Ready : GameNotificationModel
+    {
+        readonly Action show;
+
+        public Ready(string resource, Action<string> show) =>
+            (notificationText, this.show) = ($"Your {resource} is ready to collect", () => show(resource));
+
+        public override void ExecuteButtonAction() => show();
+    }
+}
