@@ -288,7 +288,10 @@ public partial class StoryJourney : Journey
         TakeNewLevel(quest);
     }
 
-    /// <summary>A new level greets the player with its reward and then with what it opens, before anything else.</summary>
+    /// <summary>
+    /// A new level greets the player with its reward and then with what it opens, before anything else; so does a
+    /// milestone of experience, which may be reached by any work.
+    /// </summary>
     void TakeNewLevel(string after)
     {
         game.Wait(seconds: 2);
@@ -298,5 +301,6 @@ public partial class StoryJourney : Journey
             game.Click(game.Button(game.Sees("Collect") ? "Collect" : "Great!"));
             game.Wait(seconds: 2);
         }
+        TakeMilestone();
     }
 }
