@@ -16,7 +16,7 @@ public class CharacterStateRenderer : StateRenderer
 
     public void HideWishIndicator() => Hide(ref wishIndicator);
 
-    // Or a recruit who has stopped work would stand there with nothing to say that a tap can keep him on.
+    // Without it, a recruit who has stopped work would stand there with no sign that a tap can keep him on.
     public void ShowProlongIndicator() =>
         Show<CharacterProlongIndicator>(ref prolongIndicator, "Prefabs/Components/ProlongIndication");
 
