@@ -104,9 +104,11 @@ static class Launcher
 
     static void Play(Task<GameServer>? server)
     {
+        EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
+        // The game's views are looked up while the window is made.
+        Templates.Prepare();
         using var window = new WindowHost(AppInfo.NAME, AppIcon.Paint());
         using var audio = AudioOutput.TryOpen();
-        EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
         // A server that could not start is told of on the command line once the window has closed.
         _ = server?.ContinueWith(_ => window.Quit(), TaskContinuationOptions.OnlyOnFaulted);
         window.Run(RootCanvas.LoadScene);

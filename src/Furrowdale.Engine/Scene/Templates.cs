@@ -40,6 +40,25 @@ public static class Templates
         }
     }
 
+    /// <summary>
+    /// Reads the templates of the assemblies loaded so far on the thread pool, so that the first lookup does not wait
+    /// for the scan of every class. A template of the wrong shape is still reported by the lookup.
+    /// </summary>
+    public static void Prepare() =>
+        ThreadPool.QueueUserWorkItem<object?>(
+            static _ =>
+            {
+                try
+                {
+                    lock (gate)
+                        Discover();
+                }
+                catch (InvalidOperationException) { }
+            },
+            null,
+            preferLocal: false
+        );
+
     public static bool Exists(string path) => Lookup(path) != null;
 
     /// <summary>The paths of the templates that a component class declares.</summary>
