@@ -32,7 +32,10 @@ public class DialogLoader : UIComponent
                     .OnClick(loader.NextSlide)
                     .Ref(out loader.slidesViewContainer),
                 Kit.Line(out loader.tapTextBox, TextStyles.Light).Pin(Place.Bottom, 0, 110),
-                Kit.Button(out loader.reviewButton, ButtonStyle.Yellow, "ui_btn_review").Pin(Place.Bottom).Hidden(),
+                // Aside, not under the line that asks for a click: a click that goes on must not start over.
+                Kit.Button(out loader.reviewButton, ButtonStyle.Yellow, "ui_btn_review")
+                    .Pin(Place.BottomRight, 0, 90)
+                    .Hidden(),
                 Ui.Box("itemPool").Hidden().Ref(out loader.poolContainer)
             )
             .Sized(2 * CenteredPosition, 860)
