@@ -11,8 +11,10 @@ public partial class StoryJourney : Journey
     [Fact]
     public void A_new_village_is_played_by_pointer_from_its_greeting_to_the_end_of_the_story()
     {
-        game.StartServer(Village.New);
+        // A first launch: nothing has been agreed to yet.
+        game.StartServer(Village.New, save => save.User.TermsConfirmed = false);
         game.Launch();
+        game.Click(game.Button("Confirm"));
         game.WaitUntilLoaded();
         game.Label("Welcome home, dear!");
         game.Screenshot("whole/1-greeting");
