@@ -321,7 +321,6 @@ public partial class StoryJourney
     void ShowGoal(string quest, int goal)
     {
         TakeNewLevel(quest);
-        TakeMilestone();
         game.OpenQuest(quest);
         game.Screenshot($"whole/{quest}-{goal}");
         game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));
