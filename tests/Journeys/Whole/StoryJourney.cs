@@ -160,7 +160,31 @@ public partial class StoryJourney : Journey
         game.Screenshot("whole/extra_hands-hire");
         // The cheapest hire, for coins, comes first.
         game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
+        // He comes at the middle of the screen, here behind the orderboard's picture: a tap on bare ground in front of
+        // the board brings him out, and he is hired there.
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/extra_hands-placing");
+        var board = game.Placed("orderboard");
+        var layout = game.User.locationHandler.isometricLayout;
+        var front = (
+            from x in Enumerable.Range(-4, 9)
+            from y in Enumerable.Range(-4, 9)
+            let cell = (x: (int)board.isoX + x, y: (int)board.isoY + y)
+            where cell.x + cell.y > board.isoX + board.isoWidth + board.isoY + board.isoHeight
+            where layout.IsFreeArea(cell.x, cell.y, 1, 1)
+            orderby Math.Abs(x) + Math.Abs(y)
+            select cell
+        ).First();
+        game.Click(game.Cell(front.x, front.y));
+        game.Wait(seconds: 1);
+        game.Screenshot("whole/extra_hands-moved");
         game.ClickMode("Apply");
+        var journeyman = game.Id("characters", "journeyman");
+        game.WaitUntil(() => game.Save.Villagers.Values.Any(one => one.CharacterId == journeyman), what: "the hire");
+        game.Wait(seconds: 1);
+        var placed = game.Character("journeyman");
+        Assert.True(placed.isoX + placed.isoY > board.isoX + board.isoWidth + board.isoY + board.isoHeight - 2);
+        game.Screenshot("whole/extra_hands-placed");
         Claim("extra_hands");
 
         Show("the_camp", 1);
