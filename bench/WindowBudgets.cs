@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using Furrowdale.App;
+using Furrowdale.Data;
 using Furrowdale.Engine;
 using Furrowdale.Objects;
+using Furrowdale.Quests;
+using Furrowdale.Resources;
+using Furrowdale.Shop;
 using Furrowdale.UI;
 using Furrowdale.World;
 using SkiaSharp;
@@ -49,7 +53,9 @@ static class WindowBudgets
         return (first.Values.Max(), again.Values.Max());
     }
 
-    /// <summary>For each kind of window that a tap on something in the village opens, a way to ask for it.</summary>
+    /// <summary>
+    /// For each kind of window that a tap on something in the village or on the HUD opens, a way to ask for it.
+    /// </summary>
     static Dictionary<string, Func<WindowBaseModel>> Windows(PlayedGame game)
     {
         var location = LocationViewController.locationModel!;
@@ -61,6 +67,15 @@ static class WindowBudgets
         foreach (var ask in asks)
             if (game.Host.Run(ask) is ShowWindowAction { windowParameters: { } model })
                 windows.TryAdd(model.type, () => ((ShowWindowAction)ask()!).windowParameters!);
+        // And the big ones of the HUD: a quest, the storage, the shop and the boosters.
+        var user = ApplicationBase.userData;
+        var quests = user.questsHandler.questPanelModel;
+        windows.TryAdd("quest", () => new QuestWindowModel(quests.quests[0], quests));
+        windows.TryAdd("storage", () => new StorageWindowModel(user, user.resourcesHandler.storageCategories));
+        windows.TryAdd("shop", () => user.productsController.GetShopWindowModel(ProductType.CATEGORY_CURRENCY));
+        windows.TryAdd("booster", () =>
+            new BoosterWindowModel(null, Library.Instance.boosterCategories, null, needResetTab: true)
+        );
         return windows;
     }
 
