@@ -261,6 +261,7 @@ public class QuestTests : Journey
         static bool Shines(BaseWareItem item) => item.shiny!.Position is > 0 and < 1;
         game.WaitUntil(() => Shines(game.Ware("crop_wheat")), seconds: 2);
         Assert.Equal([game.Ware("crop_wheat")], game.All<BaseWareItem>().Where(Shines));
+        game.Screenshot("quests/story-sowing-seed-shines");
         game.Wait(seconds: 2);
         game.Screenshot("quests/story-sowing-shown");
         // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.
