@@ -34,6 +34,7 @@ sealed class PlayedGame : IDisposable
             Arrange = save => save.User.TermsConfirmed = true,
         };
         // As the program does: the game sets out while the server gets ready.
+        RootCanvas.Prepare();
         server = GameServer.Start(options, out address);
     }
 

@@ -26,6 +26,7 @@ static class Launcher
     public static void Run(LaunchOptions options)
     {
         using var claim = Claim(options.DataDirectory);
+        RootCanvas.Prepare();
         Platform.Start(options.DataDirectory.FullName);
         // The server gets ready while the window opens and the game sets out: the game's first request waits for it.
         string? address = null;
@@ -105,8 +106,6 @@ static class Launcher
     static void Play(Task<GameServer>? server)
     {
         EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
-        // The game's views are looked up while the window is made.
-        Templates.Prepare();
         using var window = new WindowHost(AppInfo.NAME, AppIcon.Paint());
         using var audio = AudioOutput.TryOpen();
         // A server that could not start is told of on the command line once the window has closed.
