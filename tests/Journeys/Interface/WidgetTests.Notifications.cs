@@ -48,6 +48,29 @@ public partial class WidgetTests
     }
 
     [Fact]
+    public void A_fading_card_still_takes_the_click_on_its_button()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            ui.ShowGameNotification(new Ready("wood", shown.Add));
+        });
+        var card = game.Find<GameNotificationView>();
+        game.WaitUntil(() => card.canvasGroup.Opacity < 0.9f, what: "the card to start fading");
+        Assert.InRange(card.canvasGroup.Opacity, 0.05f, 0.95f);
+        var show = (UiNode)game.Button("Show", within: card);
+        var hit = UiSystem.HitTest(UiSystem.ScreenCenter(show));
+        Assert.True(hit is not null && (hit.IsInside(show)), $"{hit?.Name} takes the click on Show");
+
+        game.Click(show);
+        game.Wait(seconds: 0.4);
+
+        Assert.Equal(["wood"], shown);
+        game.Gone<GameNotificationView>();
+    }
+
+    [Fact]
     public void A_note_sinking_from_the_counters_goes_round_the_quest_strip()
     {
         game.Find<QuestPanelItem>();

@@ -14,10 +14,11 @@ public class GameNotificationView : UIComponent
 
     private uint timeout;
     private bool isProcessing;
+    private bool isActionTaken;
 
     public virtual void Init(GameNotificationModel model)
     {
-        (this.model, isProcessing) = (model, false);
+        (this.model, isProcessing, isActionTaken) = (model, false, false);
         InitImageLoader();
         actionButton.SetLabel(Translator.Translate("ui_button_show"));
         actionButton.enable = true;
@@ -38,6 +39,8 @@ public class GameNotificationView : UIComponent
     public void Clear()
     {
         Ticker.ClearTimeout(timeout);
+        actionButton.onClick.Remove(OnActionButtonClick);
+        closeButton.onClick.Remove(Close);
         closeSignal.RemoveAll();
         DisposeImage();
     }
@@ -48,11 +51,15 @@ public class GameNotificationView : UIComponent
 
     private void LoadFallbackIcon() => notificationIcon.LoadImage(model.fallbackIconUrl);
 
+    // A card that is fading away is still on the screen, and its button still does what it says until the card is
+    // gone: a click on it must not fall through to the map behind it, nor be swallowed.
     private void OnActionButtonClick()
     {
-        if (isProcessing)
+        if (isActionTaken)
             return;
+        isActionTaken = true;
         actionButton.enable = false;
+        Ticker.ClearTimeout(timeout);
         model.ExecuteButtonAction();
         Close();
     }
