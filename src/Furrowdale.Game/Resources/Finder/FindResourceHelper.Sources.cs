@@ -110,30 +110,17 @@ public partial class FindResourceHelper
     /// Brings a bare plot here into view with an arrow and opens its seeds, where those of the crops asked for shine
     /// as they would in the catalogue; null when all are sown.
     /// </summary>
-    public IAction? GetShowBarePlotAction(IEnumerable<int> cropObjectIds) =>
-        locations.SelectOptimalObject(
-            (
-                locations.GetObjectsByStrategy(
-                    new ObjectStaticIdsStrategy(
-                        Library.Instance.GetObjectsByTypes([ObjectType.TYPE_PLOT]).Select(data => data.id)
-                    )
-                ) ?? []
-            )
-                .OfType<PlotModel>()
-                .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false })
-        )
-            is { } plot
-        && plot.GetMainAction() is ShowCropWaresAction
-            ? new ShowObjectOnMapAction(
-                plot,
-                showPointerArrow: true,
-                new ShowCropWaresAction(
-                    plot,
-                    userData,
-                    ShowObjectWaresWindowAction.GetObjectWareIds(userData, cropObjectIds)
-                )
-            )
-            : null;
+    public IAction? GetShowBarePlotAction(IEnumerable<int> cropObjectIds)
+    {
+        var plotIds = Library.Instance.GetObjectsByTypes([ObjectType.TYPE_PLOT]).Select(data => data.id);
+        var bare = (locations.GetObjectsByStrategy(new ObjectStaticIdsStrategy(plotIds)) ?? [])
+            .OfType<PlotModel>()
+            .Where(plot => plot is { isOnActiveLocation: true, isConstructed: true, isPlanted: false });
+        if (locations.SelectOptimalObject(bare) is not { } plot || plot.GetMainAction() is not ShowCropWaresAction)
+            return null;
+        var seeds = ShowObjectWaresWindowAction.GetObjectWareIds(userData, cropObjectIds);
+        return new ShowObjectOnMapAction(plot, showPointerArrow: true, new ShowCropWaresAction(plot, userData, seeds));
+    }
 
     IEnumerable<GameResource> StoredForms(IEnumerable<AbstractObjectData> libObjects) =>
         libObjects
