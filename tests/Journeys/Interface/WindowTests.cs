@@ -173,6 +173,32 @@ public class WindowTests : Journey
     }
 
     [Fact]
+    public void A_view_gone_with_its_layer_is_built_anew_and_a_layer_from_before_a_reload_shows_nothing()
+    {
+        game.ExpectErrors("not shown: its layer was destroyed");
+        Show(Info("First"));
+        var first = game.Window<InfoWindow>();
+        game.Click(game.Button("OK"));
+        game.Gone<InfoWindow>();
+        game.Do(first.Node.Destroy);
+        Show(Info("Second"));
+        Assert.NotSame(first, game.Window<InfoWindow>());
+        game.Click(game.Button("OK"));
+        game.Gone<InfoWindow>();
+
+        var stale = ui;
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+        Assert.NotSame(stale, ui);
+        var late = Info("Late", "simple_info");
+        game.Do(() => stale.ShowDialog(late));
+        game.Wait(seconds: 1);
+        Assert.False(late.isOpenWindow || game.Sees("Late"));
+        Assert.Contains(game.Log, line => line.Contains("`simple_info` not shown: its layer was destroyed"));
+        Assert.True(mapTakesInput);
+    }
+
+    [Fact]
     public void The_account_window_hands_back_the_chosen_account()
     {
         var local = new AccountData

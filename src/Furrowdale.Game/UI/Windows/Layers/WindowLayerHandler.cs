@@ -41,6 +41,13 @@ public class WindowLayerHandler
     public void OnOpenWindow(WindowBaseModel model)
     {
         HintController.Instance.RemoveHint(false);
+        if (windowContainer.IsDestroyed)
+        {
+            // The scene that held this layer was torn down by a reload; the new one shows its own windows.
+            Logger.LogError($"[window layer] `{model.type}` not shown: its layer was destroyed");
+            model.closeSignal.Invoke();
+            return;
+        }
         BaseWindow? window;
         try
         {
@@ -60,6 +67,13 @@ public class WindowLayerHandler
             else
                 window.SetModel(model);
             window.DrawWindow();
+            if (!HasFrame(window))
+            {
+                Logger.LogError($"[window layer] `{model.type}` not shown: its view has no frame");
+                window.visible = false;
+                GiveUp(model);
+                return;
+            }
         }
         catch
         {
@@ -98,6 +112,8 @@ public class WindowLayerHandler
     {
         if (!windowInstances.TryGetValue(type, out var instances))
             windowInstances[type] = instances = [];
+        // A view that went down with its parent can only be replaced.
+        instances.RemoveAll(window => window.Node.IsDestroyed);
         if (instances.Find(window => !window.visible && !shown.Contains(window)) is { } idle)
             return idle;
         var made = WindowFactory.CreateWindow(type);
@@ -105,6 +121,9 @@ public class WindowLayerHandler
             instances.Add(Adopt(made));
         return made;
     }
+
+    private static bool HasFrame(BaseWindow window) =>
+        !window.Node.IsDestroyed && window.Node.Children.Count > 0 && window.Node.Children[0] is UiNode;
 
     private BaseWindow Adopt(BaseWindow window)
     {
