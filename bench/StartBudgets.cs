@@ -9,9 +9,36 @@ static class StartBudgets
 {
     const int WarmLaunches = 3;
 
-    /// <summary>Seconds from the start of the process to a playable showcase village, with the downloads cached.</summary>
+    /// <summary>
+    /// Seconds from the launch of the built window program to a playable showcase village, with a data folder that has
+    /// been played once: the log says the location is ready and a frame after the loading picture has been drawn.
+    /// </summary>
     [Budget("start", 3)]
     static double Start()
+    {
+        var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
+        try
+        {
+            var data = Path.Combine(work.FullName, "data");
+            PlayOnce(work.FullName, data);
+            var times = Enumerable.Range(0, WarmLaunches).Select(_ => LaunchWindow(work.FullName, data)).ToList();
+            Console.Error.WriteLine(
+                "  launches: " + string.Join(", ", times.Select(time => FormattableString.Invariant($"{time:0.###} s")))
+            );
+            return times.Order().ElementAt(WarmLaunches / 2);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The same wait inside the bench's own process, without the window, its drawing setup or real pixels: quicker to
+    /// run while cutting the start, and never more than the real one.
+    /// </summary>
+    [Budget("start-in-process", 3)]
+    static double StartInProcess()
     {
         var folder = Directory.CreateTempSubdirectory("furrowdale-bench-");
         try
@@ -25,6 +52,47 @@ static class StartBudgets
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>The first launch of a new showcase village: its terms accepted, its downloads cached, and saved.</summary>
+    static void PlayOnce(string work, string data)
+    {
+        using var launch = WindowLaunch.Start(work, data, "--start", "showcase");
+        launch.FitWindow();
+        var asked = TimeSpan.Zero;
+        launch.Await("the first village was ready", () =>
+        {
+            if (launch.HasLogged(LocationReady))
+                return true;
+            // The terms' Accept button, in the middle of the window.
+            if (launch.Elapsed - asked > TimeSpan.FromSeconds(0.5))
+            {
+                asked = launch.Elapsed;
+                launch.Click(640, 450);
+            }
+            return false;
+        });
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+    }
+
+    static double LaunchWindow(string work, string data)
+    {
+        using var launch = WindowLaunch.Start(work, data);
+        launch.FitWindow();
+        uint? loading = null;
+        double? playable = null;
+        launch.Await("the village was drawn", () =>
+        {
+            var corner = launch.Corner();
+            if (!launch.HasLogged(LocationReady))
+                loading = corner;
+            else if (loading is { } picture && corner != picture)
+                playable = launch.Elapsed.TotalSeconds;
+            return playable != null;
+        });
+        return playable!.Value;
+    }
+
+    const string LocationReady = "the location is ready";
 
     /// <summary>The most megabytes resident, looked at each second while the large village is played and drawn.</summary>
     [Budget("memory", 600)]

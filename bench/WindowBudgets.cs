@@ -39,7 +39,9 @@ static class WindowBudgets
     {
         using var game = new PlayedGame("showcase");
         game.Launch();
-        using var canvas = new SKNoDrawCanvas(Screen.Width, Screen.Height);
+        // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888));
+        var canvas = surface.Canvas;
         // A window draws every frame while the game loads: by the first tap, the village and its HUD have been drawn.
         for (var frame = 0; frame < FramesBeforeFirstTap; frame++)
             Frame(game, canvas);
@@ -79,7 +81,7 @@ static class WindowBudgets
         return windows;
     }
 
-    /// <summary>From the request to the end of the frame that first shows the window, drawing calls doing nothing.</summary>
+    /// <summary>From the request to the end of the frame that first shows the window, drawn into pixels.</summary>
     static double Open(PlayedGame game, SKCanvas canvas, Func<WindowBaseModel> ask)
     {
         var ui = ApplicationBase.userData.uiModel;

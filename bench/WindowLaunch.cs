@@ -1,0 +1,183 @@
+using System.Diagnostics;
+
+namespace Furrowdale.Bench;
+
+/// <summary>
+/// The built window program as a player starts it, on a virtual display of its own: launched, its window found and
+/// sized, its log read, and its pixels looked at through the display's frame buffer file.
+/// </summary>
+sealed class WindowLaunch : IDisposable
+{
+    const int Width = 1280;
+    const int Height = 720;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Process display;
+    readonly string screen;
+    readonly Process game;
+    readonly StringWriter log = new();
+    readonly long started;
+
+    WindowLaunch(Process display, string work, Process game, long started)
+    {
+        this.display = display;
+        screen = Path.Combine(work, "Xvfb_screen0");
+        this.game = game;
+        this.started = started;
+        game.OutputDataReceived += (_, line) => Note(line.Data);
+        game.ErrorDataReceived += (_, line) => Note(line.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    /// <summary>The Release build of the window program, as the README's play command builds it.</summary>
+    public static string Program =>
+        Path.Combine(Repository, "src/Furrowdale.Desktop/bin/Release/net10.0/Furrowdale.Desktop");
+
+    static string Repository
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Furrowdale.slnx")))
+                folder = folder.Parent;
+            return folder?.FullName ?? throw new InvalidOperationException("The bench is not inside the repository.");
+        }
+    }
+
+    /// <summary>Starts a display in <paramref name="work"/>, then the program on it, keeping its data in <paramref name="data"/>.</summary>
+    public static WindowLaunch Start(string work, string data, params string[] arguments)
+    {
+        if (!File.Exists(Program))
+            throw new InvalidOperationException(
+                $"{Program} is missing: build it with dotnet build src/Furrowdale.Desktop -c Release."
+            );
+        var displayStart = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (
+            var argument in (string[])
+                ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", work, "-nolisten", "tcp"]
+        )
+            displayStart.ArgumentList.Add(argument);
+        var display = Process.Start(displayStart)!;
+        display.ErrorDataReceived += (_, _) => { };
+        display.BeginErrorReadLine();
+        var number = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+
+        var gameStart = new ProcessStartInfo(Program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = $":{number.Trim()}" },
+        };
+        gameStart.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var argument in (string[])["--data-dir", data, .. arguments])
+            gameStart.ArgumentList.Add(argument);
+        var started = Stopwatch.GetTimestamp();
+        return new WindowLaunch(display, work, Process.Start(gameStart)!, started);
+    }
+
+    public string Display => game.StartInfo.Environment["DISPLAY"]!;
+
+    /// <summary>Time since the program was started.</summary>
+    public TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
+
+    public bool HasLogged(string text)
+    {
+        lock (log)
+            return log.ToString().Contains(text, StringComparison.Ordinal);
+    }
+
+    /// <summary>Waits for the window to show, then moves it to the corner and gives it the display's size.</summary>
+    public void FitWindow()
+    {
+        var window = Await("its window opened", () => Tool("search", "--onlyvisible", "--name", "^Furrowdale$"));
+        Tool(
+            "windowmove",
+            window.Split('\n')[0],
+            "0",
+            "0",
+            "windowsize",
+            window.Split('\n')[0],
+            $"{Width}",
+            $"{Height}"
+        );
+    }
+
+    /// <summary>The colour of one pixel of the display, as 0xRRGGBB.</summary>
+    public uint Pixel(int x, int y)
+    {
+        // The file ends with the pixels, four bytes each, row after row.
+        using var file = new FileStream(screen, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Position = file.Length - 4L * (Width * (Height - y) - x);
+        Span<byte> bytes = stackalloc byte[4];
+        file.ReadExactly(bytes);
+        return BitConverter.ToUInt32(bytes) & 0xFFFFFF;
+    }
+
+    /// <summary>The top right pixel: sky on the loading picture, and something else once the village is drawn.</summary>
+    public uint Corner() => Pixel(Width - 1, 0);
+
+    public void Click(int x, int y) => Tool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Tries <paramref name="check"/> until it gives something, failing with <paramref name="what"/> if it never does.</summary>
+    public T Await<T>(string what, Func<T?> check)
+    {
+        while (true)
+        {
+            if (check() is { } found)
+                return found;
+            if (game.HasExited)
+                throw Failure($"the program ended before {what}");
+            if (Elapsed > Patience)
+                throw Failure($"timed out before {what}");
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Await(string what, Func<bool> check) => Await(what, () => check() ? "" : null);
+
+    InvalidOperationException Failure(string what)
+    {
+        lock (log)
+            return new($"The window program: {what}. Its log:\n{log}");
+    }
+
+    string? Tool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = Display },
+        };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 && output.Trim() is { Length: > 0 } said ? said : null;
+    }
+
+    void Note(string? line)
+    {
+        if (line != null)
+            lock (log)
+                log.WriteLine(line);
+    }
+
+    /// <summary>Closes the program as a player would, waits for it to save, and stops the display.</summary>
+    public void Dispose()
+    {
+        if (!game.HasExited)
+        {
+            Process.Start("kill", ["-TERM", $"{game.Id}"]).WaitForExit();
+            if (!game.WaitForExit(TimeSpan.FromSeconds(20)))
+                game.Kill();
+        }
+        game.WaitForExit();
+        game.Dispose();
+        display.Kill();
+        display.WaitForExit();
+        display.Dispose();
+    }
+}
