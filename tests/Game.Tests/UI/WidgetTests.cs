@@ -242,6 +242,21 @@ public class WidgetTests : HostedTest
         );
     }
 
+    [Fact]
+    public void A_highlighted_card_glows_warm_through_its_pulse_and_then_looks_as_before()
+    {
+        var node = Show(Kit.Card().Sized(160, 120));
+        var card = node.Add(new InteractiveUIComponent());
+        var shine = card.shiny = node.Add(new UiShine());
+
+        card.HighlightWithDelay(0, 5);
+        host.Advance(0.1);
+        Assert.True(shine is { Glows: true, Position: > 0 and < 1, Brightness: > 0.12f and < 0.6f });
+        Assert.NotEqual(Color.White, shine.Color);
+        host.Advance(1.3);
+        Assert.Equal((false, Color.White, 0.6f, 0f), (shine.Glows, shine.Color, shine.Brightness, shine.Position));
+    }
+
     static UiNode Show(UiNode node)
     {
         Ui.Canvas(0, node).SetParent(null);

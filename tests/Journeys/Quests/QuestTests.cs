@@ -260,8 +260,10 @@ public class QuestTests : Journey
         // The seed that the quest asks for shines in the plot's seeds, as it would in the catalogue, and no other.
         static bool Shines(BaseWareItem item) => item.shiny!.Position is > 0 and < 1;
         game.WaitUntil(() => Shines(game.Ware("crop_wheat")), seconds: 2);
+        // Still shining once the panel has slid in, so the player sees it.
+        game.Wait(seconds: 0.4);
         Assert.Equal([game.Ware("crop_wheat")], game.All<BaseWareItem>().Where(Shines));
-        game.Screenshot("quests/story-sowing-seed-shines");
+        game.Screenshot("quests/story-sowing-seed-shines", midAnimation: true);
         game.Wait(seconds: 2);
         game.Screenshot("quests/story-sowing-shown");
         // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.

@@ -73,7 +73,9 @@ public abstract class UiGraphic : UiElement
 
         if (Gradient is { } gradient)
             Overlay(canvas, reach, gradient.CreateShader(box), SKBlendMode.Modulate);
-        if (shine is not null)
+        if (shine is { Glows: true })
+            shine.DrawGlow(canvas, box);
+        else if (shine is not null)
             Overlay(canvas, reach, shine.CreateShader(box), SKBlendMode.SrcATop);
         canvas.Restore();
     }

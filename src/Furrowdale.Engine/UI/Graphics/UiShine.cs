@@ -12,6 +12,11 @@ public class UiShine : UiElement
 
     public float Brightness { get; set; } = 0.6f;
 
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Lights the whole graphic, strongest along its rim, in place of a band: for drawing the eye to it.</summary>
+    public bool Glows { get; set; }
+
     /// <summary>The band's width as a part of the way it travels.</summary>
     public float Width { get; set; } = 0.3f;
 
@@ -50,8 +55,8 @@ public class UiShine : UiElement
         float way = Math.Abs(box.Width * cos) + Math.Abs(box.Height * sin);
         float halfBand = way * Width / 2;
         float middle = (Position - 0.5f) * (way + 2 * halfBand);
-        var clear = SKColors.White.WithAlpha(0);
-        var light = SKColors.White.WithAlpha((byte)(Math.Clamp(Brightness, 0, 1) * byte.MaxValue));
+        SKColor light = Color with { A = Math.Clamp(Brightness, 0, 1) };
+        var clear = light.WithAlpha(0);
         return SKShader.CreateLinearGradient(
             PointAt(middle - halfBand),
             PointAt(middle + halfBand),
@@ -60,5 +65,22 @@ public class UiShine : UiElement
         );
 
         SKPoint PointAt(float distance) => new(box.MidX + cos * distance, box.MidY + sin * distance);
+    }
+
+    /// <summary>A wash over the graphic and a soft rim inside its edge, both rising and falling with the brightness.</summary>
+    internal void DrawGlow(SKCanvas canvas, SKRect box)
+    {
+        // Even at its dimmest the glow stays in sight, so that the pulse reads as one lit card.
+        float strength = 0.5f + 0.5f * Math.Clamp(Brightness / 0.6f, 0, 1);
+        float rim = Math.Min(box.Width, box.Height) * 0.1f + 6;
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
+        paint.Color = Color with { A = 0.4f * strength };
+        canvas.DrawRect(SKRect.Inflate(box, rim, rim), paint);
+        paint.Color = Color with { A = strength };
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = rim * 2;
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rim * 0.6f);
+        paint.MaskFilter = blur;
+        canvas.DrawRect(box, paint);
     }
 }

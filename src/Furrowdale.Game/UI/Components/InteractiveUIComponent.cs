@@ -4,6 +4,7 @@ namespace Furrowdale.UI;
 public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
 {
     private const float HIGHLIGHT_BRIGHTNESS = 0.12f;
+    private static readonly Color HIGHLIGHT_COLOR = Color.FromRgb(0xf0a020);
 
     public UiShine? shiny;
 
@@ -70,12 +71,15 @@ public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
         if (shiny is not { } shine)
             return null;
         StopHighLightWithDelayComplete();
-        var (position, brightness) = (shine.Position, shine.Brightness);
-        shine.Position = 0.5f;
+        var (position, brightness, color, glows) = (shine.Position, shine.Brightness, shine.Color, shine.Glows);
+        // A white band is lost on parchment: the card glows warm instead, pulsing with the brightness.
+        (shine.Position, shine.Color, shine.Glows) = (0.5f, HIGHLIGHT_COLOR, true);
         return highlightTween = Tween
             .Between(brightness, HIGHLIGHT_BRIGHTNESS, highlightWithDelayDuration, value => shine.Brightness = value)
             .WithLoops(repeat, LoopMode.Yoyo)
-            .OnKill(() => (shine.Position, shine.Brightness) = (position, brightness));
+            .OnKill(() =>
+                (shine.Position, shine.Brightness, shine.Color, shine.Glows) = (position, brightness, color, glows)
+            );
     }
 
     /// <summary>Leaving the stage does not cancel the delay: kill the returned tween for that.</summary>
