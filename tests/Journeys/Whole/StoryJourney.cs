@@ -265,6 +265,9 @@ public partial class StoryJourney : Journey
         game.Gone<QuestWindow>();
         var hint = game.Find<StockHint>();
         game.Screenshot($"whole/{quest}-hint");
+        // An arrow at the take button comes from its side, and leaves the hint's texts readable.
+        if (quest == "timber" && condition == 2)
+            game.ArrowKeepsClearOf([.. hint.Node.GetAllInChildren<UiLabel>()]);
         TakeAll(hint, quest, before);
     }
 

@@ -15,6 +15,7 @@ public class ShowHintStockAction(StockModel stock, IUserData userData, bool hasA
         if (!hasArrowPointer || stock.arrowTarget is not { } arrowTarget)
             return;
         stock.rollUpRandomsSignal.Invoke();
-        PanelArrowPointer.ShowArrowPointerAt(arrowTarget, offsetY: 15, numJumps: 27);
+        // From above, the arrow would rest on the hint's title and amount: it points at the button from beside it.
+        PanelArrowPointer.ShowArrowPointerAt(arrowTarget, offsetX: 45, numJumps: 27, side: Place.Left);
     }
 }
