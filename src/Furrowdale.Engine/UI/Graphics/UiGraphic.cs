@@ -59,7 +59,7 @@ public abstract class UiGraphic : UiElement
     {
         if (Color.A <= 0)
             return;
-        var shine = Node.Get<UiShine>() is { IsActive: true, IsSweeping: true } sweeping ? sweeping : null;
+        var shine = Node.Get<UiShine>() is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing) ? lit : null;
         bool layered = Gradient is not null || shine is not null;
         var reach = SKRect.Inflate(box, box.Height, box.Height);
         if (layered)
@@ -73,7 +73,7 @@ public abstract class UiGraphic : UiElement
 
         if (Gradient is { } gradient)
             Overlay(canvas, reach, gradient.CreateShader(box), SKBlendMode.Modulate);
-        if (shine is { Glows: true })
+        if (shine is { IsGlowing: true })
             shine.DrawGlow(canvas, box);
         else if (shine is not null)
             Overlay(canvas, reach, shine.CreateShader(box), SKBlendMode.SrcATop);

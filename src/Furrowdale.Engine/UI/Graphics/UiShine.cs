@@ -5,7 +5,11 @@ namespace Furrowdale.Engine.UI;
 /// <summary>A band of light that sweeps across the graphic on its node.</summary>
 public class UiShine : UiElement
 {
+    const float FadeSeconds = 1;
+
     float wait;
+    float fading;
+    (Color Color, float Strength) lastGlow;
 
     /// <summary>How far the band has come. It is out of sight at 0 and at 1.</summary>
     public float Position { get; set; }
@@ -14,8 +18,20 @@ public class UiShine : UiElement
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Lights the whole graphic, strongest along its rim, in place of a band: for drawing the eye to it.</summary>
-    public bool Glows { get; set; }
+    /// <summary>Lights the whole graphic, strongest along its rim, in place of a band: for drawing the eye to it.
+    /// Switched off, the glow fades out over a second rather than vanishing.</summary>
+    public bool Glows
+    {
+        get;
+        set
+        {
+            if (field && !value)
+                fading = FadeSeconds;
+            else if (!field && value)
+                (lastGlow, fading) = (default, 0);
+            field = value;
+        }
+    }
 
     /// <summary>The band's width as a part of the way it travels.</summary>
     public float Width { get; set; } = 0.3f;
@@ -31,6 +47,8 @@ public class UiShine : UiElement
 
     internal bool IsSweeping => Position is > 0 and < 1 && Brightness > 0;
 
+    internal bool IsGlowing => (Glows && IsSweeping) || fading > 0;
+
     public void Play() => (IsPlaying, Position, wait) = (true, 0, InitialDelay);
 
     public void Stop() => (IsPlaying, Position) = (false, 0);
@@ -40,6 +58,7 @@ public class UiShine : UiElement
 
     protected internal override void OnUpdate()
     {
+        fading = Math.Max(0, fading - Clock.Delta);
         if (!IsPlaying || (wait -= Clock.Delta) > 0)
             return;
         Position += Clock.Delta / Duration;
@@ -71,12 +90,14 @@ public class UiShine : UiElement
     internal void DrawGlow(SKCanvas canvas, SKRect box)
     {
         // Even at its dimmest the glow stays in sight, so that the pulse reads as one lit card.
-        float strength = 0.5f + 0.5f * Math.Clamp(Brightness / 0.6f, 0, 1);
+        if (Glows)
+            lastGlow = (Color, 0.5f + 0.5f * Math.Clamp(Brightness / 0.6f, 0, 1));
+        var (color, strength) = Glows ? lastGlow : (lastGlow.Color, lastGlow.Strength * fading / FadeSeconds);
         float rim = Math.Min(box.Width, box.Height) * 0.1f + 6;
         using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
-        paint.Color = Color with { A = 0.4f * strength };
+        paint.Color = color with { A = 0.4f * strength };
         canvas.DrawRect(SKRect.Inflate(box, rim, rim), paint);
-        paint.Color = Color with { A = strength };
+        paint.Color = color with { A = strength };
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = rim * 2;
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rim * 0.6f);
