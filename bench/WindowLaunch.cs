@@ -55,7 +55,18 @@ sealed class WindowLaunch : IDisposable
         var displayStart = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (
             var argument in (string[])
-                ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", work, "-nolisten", "tcp"]
+                [
+                    "-displayfd",
+                    "1",
+                    "-screen",
+                    "0",
+                    $"{Width}x{Height}x24",
+                    "-fbdir",
+                    work,
+                    "-nolisten",
+                    "tcp",
+                    "-noreset",
+                ]
         )
             displayStart.ArgumentList.Add(argument);
         var display = Process.Start(displayStart)!;
@@ -176,7 +187,7 @@ sealed class WindowLaunch : IDisposable
         }
         game.WaitForExit();
         game.Dispose();
-        display.Kill();
+        Process.Start("kill", ["-TERM", $"{display.Id}"]).WaitForExit();
         display.WaitForExit();
         display.Dispose();
     }
