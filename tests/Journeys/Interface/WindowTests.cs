@@ -190,7 +190,14 @@ public class WindowTests : Journey
         game.Do(ApplicationBase.Reload);
         game.WaitUntilLoaded();
         Assert.NotSame(stale, ui);
+        // The old session asks nothing of its layer once its scene went down...
         var late = Info("Late", "simple_info");
+        game.Do(() => stale.ShowDialog(late));
+        game.Wait(seconds: 1);
+        Assert.False(late.isOpenWindow || game.Sees("Late"));
+        Assert.DoesNotContain(game.Log, line => line.Contains("`simple_info` not shown"));
+        // ...and its layer, asked all the same, shows nothing either.
+        game.Do(() => stale.windowObjectService.disabled = false);
         game.Do(() => stale.ShowDialog(late));
         game.Wait(seconds: 1);
         Assert.False(late.isOpenWindow || game.Sees("Late"));

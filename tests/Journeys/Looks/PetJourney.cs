@@ -99,6 +99,26 @@ public class PetJourney : Journey
     }
 
     [Fact]
+    public void Coins_that_lift_a_pet_a_level_as_the_game_quits_are_counted_without_a_window()
+    {
+        game.Start(Village.Showcase);
+        var rex = game.Pet("dog");
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        game.Click(game.Find<PetDetailedView>().GetActionButton());
+        game.WaitUntil(() => !rex.isHungry);
+        game.Back();
+        game.WaitUntil(() => game.All<PetCoinLootView>() is not []);
+        Assert.Equal(1, rex.level);
+
+        // The coins are credited as the map goes; the level they bring is the server's already.
+        game.Relaunch();
+        Assert.Equal((2, 10), (game.Pet("dog").level, game.Pet("dog").petCoinAmount));
+        game.Wait(2);
+        game.Gone<PetLevelUpWindow>();
+    }
+
+    [Fact]
     public void A_fed_pet_goes_into_a_worker_slot_and_a_hungry_one_sends_the_player_home_to_feed_it()
     {
         game.Start(Village.Showcase);

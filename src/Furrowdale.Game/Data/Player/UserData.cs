@@ -129,10 +129,14 @@ public partial class UserData : IUserData
 
     public void DisconnectFromServer() => dataAccessLayer.Disconnect();
 
-    /// <summary>The scene is being torn down, so the link may close without a disconnect window.</summary>
+    /// <summary>
+    /// The scene is being torn down, so the link may close without a disconnect window, and nothing opens any more:
+    /// the loot credited on the way out may still raise a pet's level, but its window has no screen left to show on.
+    /// </summary>
     public void OnDestroyLocation()
     {
         StopActivity();
+        uiModel.windowObjectService.disabled = true;
         dataAccessLayer.disconnectSignal.RemoveAll();
     }
 
