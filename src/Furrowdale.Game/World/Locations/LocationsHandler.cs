@@ -198,6 +198,16 @@ public partial class LocationsHandler : ILocationHandler
         // Loading leaves much garbage behind. A background sweep frees it while the village is already shown, where a
         // full blocking one would hold the loading screen for a tenth of a second.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        RemovePreloaderWhenDrawn().Forget();
+    }
+
+    // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
+    // until those are in, or the village would show as a bare meadow for a moment before its objects pop in.
+    async Task RemovePreloaderWhenDrawn()
+    {
+        await StateRenderer.WhenAtlasesLoaded();
+        if (isLocationLoading)
+            return;
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)

@@ -5,6 +5,9 @@ public partial class StateRenderer
 {
     static readonly List<AbstractLayerData> NO_LAYERS = [];
 
+    // The atlas loads that views have asked for and that have not ended yet.
+    static readonly HashSet<Task> atlasLoads = [];
+
     Signal? _renderCompleteSignal;
     List<AtlasParams?>? dynamicLayersParams;
     IsoObjectView? renderedTarget;
@@ -172,11 +175,28 @@ public partial class StateRenderer
 
     static bool HasAtlases(List<AbstractLayerData> list) => !list.Exists(IsAtlasMissing);
 
+    /// <summary>Ends once every atlas that the views have asked for so far is loaded, or has failed.</summary>
+    public static Task WhenAtlasesLoaded()
+    {
+        lock (atlasLoads)
+            return Task.WhenAll(atlasLoads.ToArray());
+    }
+
     static async Task LoadAtlases(List<AbstractLayerData> list)
     {
-        var atlases = await AssetsBase.LoadAtlases(list.Where(IsAtlasMissing).Select(layer => layer.atlasId));
-        foreach (var atlas in atlases?.OfType<TextureAtlas>() ?? [])
-            AssetsBase.AddRawAtlas(atlas);
+        var loading = AssetsBase.LoadAtlases(list.Where(IsAtlasMissing).Select(layer => layer.atlasId));
+        lock (atlasLoads)
+            atlasLoads.Add(loading);
+        try
+        {
+            foreach (var atlas in await loading is { } atlases ? atlases.OfType<TextureAtlas>() : [])
+                AssetsBase.AddRawAtlas(atlas);
+        }
+        finally
+        {
+            lock (atlasLoads)
+                atlasLoads.Remove(loading);
+        }
     }
 
     void AssignDynamicParams(List<AbstractLayerData> stateLayers, bool report)
