@@ -34,6 +34,7 @@ public sealed class GameServer : IAsyncDisposable
             kestrel.Limits.MaxRequestBodySize = MaxMessageBytes;
         });
         app = builder.Build();
+        app.Use(AdmitStatic);
         app.UseStaticFiles(
             new StaticFileOptions
             {
@@ -48,6 +49,21 @@ public sealed class GameServer : IAsyncDisposable
         app.Map("/api/open-graph/victory", page => page.Run(SharePage.Serve));
         app.Map("/api", api => api.Run(new HttpApi(this).Serve));
         app.Map("/socket", socket => socket.Run(ServeSocket));
+    }
+
+    // A test may keep a file of the content server waiting, as it keeps an answer.
+    async Task AdmitStatic(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.Path.StartsWithSegments("/static"))
+            try
+            {
+                await Controls.Admit(context.Request.Path.Value!.TrimStart('/'), context.RequestAborted);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        await next(context);
     }
 
     /// <summary>The host and port.</summary>

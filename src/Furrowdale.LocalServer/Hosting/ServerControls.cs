@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Furrowdale.LocalServer;
 
-/// <summary>Lets a test play the server's part. A name is a socket command's or an HTTP path's.</summary>
+/// <summary>
+/// Lets a test play the server's part. A name is a socket command's, an API path's, or a content file's path from
+/// "static/" on.
+/// </summary>
 public sealed class ServerControls
 {
     /// <summary>A push that the client applies without doing anything else.</summary>

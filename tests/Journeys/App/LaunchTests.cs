@@ -18,4 +18,23 @@ public class LaunchTests : Journey
         game.Gone<PreloaderView>();
         Assert.Equal("Robin", game.User.player.name);
     }
+
+    [Fact]
+    public void The_loading_screen_stays_until_the_objects_of_the_village_have_their_pictures()
+    {
+        game.StartServer(Village.Showcase);
+        var release = game.HoldPictures("town_hall");
+        game.Launch();
+        game.WaitUntil(() => game.Controls.Held is [_, ..]);
+        var townHall = game.Placed("town_hall");
+        game.Wait(seconds: 5);
+        Assert.False(townHall.GetRenderer().isRendered);
+        Assert.False(game.IsLoaded, "The village showed before the town hall had its picture.");
+        game.Find<PreloaderView>();
+
+        release();
+        game.WaitUntilLoaded();
+        Assert.True(townHall.GetRenderer().isRendered);
+        game.Screenshot("app/village-after-loading");
+    }
 }

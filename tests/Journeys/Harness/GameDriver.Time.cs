@@ -95,6 +95,10 @@ public sealed partial class GameDriver
                 return false;
         return PendingWork.IsIdle || (held.Count > 0 && PendingWork.Names.All(IsHeld));
 
-        bool IsHeld(string work) => held.Contains(work) || work == SocketConnectionFacade.ANSWER_WORK;
+        // A download is waited for as its method and link, which end in the held path.
+        bool IsHeld(string work) =>
+            held.Contains(work)
+            || held.Exists(name => work.EndsWith($"/{name}", StringComparison.Ordinal))
+            || work == SocketConnectionFacade.ANSWER_WORK;
     }
 }

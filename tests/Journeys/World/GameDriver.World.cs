@@ -86,6 +86,29 @@ public sealed partial class GameDriver
                 .Find(model => model.libraryId == Id("objects", name))
         );
 
+    /// <summary>
+    /// Keeps the content server from giving out the pictures of an object's states, and whatever shares their bundles,
+    /// until the returned action is called.
+    /// </summary>
+    public Action HoldPictures(string objectName)
+    {
+        var library = Server.Library;
+        var states = library
+            .Get("objects", Id("objects", objectName))
+            .List("states")
+            .Select(state => state.Id)
+            .ToHashSet();
+        var releases = library
+            .All("object_layers")
+            .Where(layer => states.Contains(layer.Int("state_id")) && layer.Int("atlas_id") != 0)
+            .Select(layer => library.Get("atlases", layer.Int("atlas_id")).Int("android_bundle_file_id"))
+            .Distinct()
+            // Every fetch of a bundle begins with its manifest, whether or not the bundle is in the cache.
+            .Select(file => Controls.Hold($"static/{library.Get("files", file).Text("path")}.manifest"))
+            .ToList();
+        return () => releases.ForEach(release => release());
+    }
+
     /// <summary>Drags the map until a target in the world is well inside the screen and clear of the interface.</summary>
     public Target InView(Target target)
     {
