@@ -200,6 +200,7 @@ public static class BreakRuns
                 Game.Screenshot("break/map-stuck");
             }
             Failures.AddRange(Game.Disagreements());
+            Failures.AddRange(Game.Busy().Select(what => $"{what} stays busy"));
         }
 
         public List<string> Finish()

@@ -93,9 +93,10 @@ public sealed partial class GameDriver
     public List<string> Disagreements()
     {
         Wait(seconds: 5);
-        TryWaitUntil(() => Pickups.Count == 0, seconds: 30);
-        var save = Save;
         var found = new List<string>();
+        if (!TryWaitUntil(() => Pickups.Count == 0, seconds: 30))
+            found.Add($"{Pickups.Count} pieces of loot stay on the map");
+        var save = Save;
         foreach (var resource in save.Library.All("resources"))
             if (User.resourcesHandler.GetResource(resource.Id) is { } shown && shown.amount != save.Amount(resource.Id))
                 found.Add(
@@ -115,6 +116,40 @@ public sealed partial class GameDriver
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
             found.Add($"The client shows object {extra}, which the server does not have");
         return found;
+    }
+
+    /// <summary>
+    /// What still waits for an answer once every answer is in: the objects, characters, quests, areas and resources
+    /// that a command or its refusal left busy.
+    /// </summary>
+    public List<string> Busy()
+    {
+        Wait(seconds: 5);
+        var location = User.locationHandler.locationModel;
+        var library = Server.Library;
+        return
+        [
+            .. location
+                .objectsHandler.GetLocationObjects()
+                .Where(model => model.isProcessing)
+                .Select(model => $"Object {model.instanceId} of type {model.libraryId}"),
+            .. location
+                .GetAllCharacters()
+                .Where(model => model.isProcessing)
+                .Select(model => $"Character {model.instanceId} of type {model.libraryId}"),
+            .. library
+                .All("quests")
+                .Where(quest => User.questsHandler.GetQuestModel(quest.Id) is { isProcessing: true })
+                .Select(quest => $"Quest {quest.Id}"),
+            .. library
+                .All("areas")
+                .Where(area => User.locationHandler.areasHandler.GetArea(area.Id) is { isProcessing: true })
+                .Select(area => $"Area {area.Id}"),
+            .. library
+                .All("resources")
+                .Where(resource => User.resourcesHandler.GetResource(resource.Id) is { isProcessing: true })
+                .Select(resource => $"Resource {resource.Id}"),
+        ];
     }
 
     /// <summary>Whether the last drop cut a command short, whose answer may never have come.</summary>
