@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -29,8 +30,19 @@ public sealed class ContentCopy : IDisposable
         }
     }
 
+    string Static => Path.Combine(Folder, "static");
+
     /// <summary>The bundles, manifests and pictures that the server hands out.</summary>
-    public string[] Served => Directory.GetFiles(Path.Combine(Folder, "static"), "*", SearchOption.AllDirectories);
+    public string[] Served => Directory.GetFiles(Static, "*", SearchOption.AllDirectories);
+
+    /// <summary>The served files among those links; all of them if none is.</summary>
+    public string[] ServedOf(IReadOnlyCollection<string> links)
+    {
+        var found = Served
+            .Where(file => links.Contains($"static/{Path.GetRelativePath(Static, file).Replace('\\', '/')}"))
+            .ToArray();
+        return found is [] ? Served : found;
+    }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
@@ -39,6 +51,17 @@ public sealed class ContentCopy : IDisposable
 public sealed partial class GameDriver
 {
     public bool HasServer => server != null;
+
+    readonly ConcurrentDictionary<string, bool> fetched = [];
+
+    /// <summary>The paths on the server, from "static/" on, of the content files that the game has fetched.</summary>
+    public IReadOnlyCollection<string> Fetched => [.. fetched.Keys];
+
+    void NoteFetched(HttpMethod method, string url)
+    {
+        if (method == HttpMethod.Get && url.IndexOf("/static/", StringComparison.Ordinal) is >= 0 and var at)
+            fetched[url[(at + 1)..]] = true;
+    }
 
     /// <summary>The size of the player's save on disk, in bytes.</summary>
     public long SaveSize() => new FileInfo(SaveFile()).Length;
@@ -87,7 +110,8 @@ public sealed partial class GameDriver
                     Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories)
                 ),
                 BadInputKind.Library => content.Served.First(path => Path.GetFileName(path) == "library_android"),
-                _ => Pick(content.Served),
+                // One that the game has asked for, and will ask for again once its copy is gone.
+                _ => Pick(content.ServedOf(Fetched)),
             };
             var original = File.ReadAllBytes(file);
             File.WriteAllBytes(file, Mutate(original, random));

@@ -57,6 +57,7 @@ public sealed partial class GameDriver
         EngineLog.ErrorReported += (message, exception) => problems.Enqueue(exception?.ToString() ?? message);
         Translator.Missed += alias => problems.Enqueue($"Missing translation: \"{alias}\"");
         BuiltIn.Missed += path => problems.Enqueue($"Missing built-in file: {path}");
+        Downloads.Requested += NoteFetched;
         ConsoleLog.Written += entry =>
         {
             if (entry.Level == LogLevel.Error || entry.Text.Contains("unable to download"))
