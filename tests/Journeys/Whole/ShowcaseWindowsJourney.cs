@@ -32,6 +32,7 @@ public partial class ShowcaseWindowsJourney : Journey
     static readonly string[] NotYetReached = [];
 
     readonly HashSet<string> opened = [];
+    readonly HashSet<string> shot = [];
 
     UserInterfaceModel ui => game.User.uiModel;
 
@@ -202,6 +203,9 @@ public partial class ShowcaseWindowsJourney : Journey
     {
         for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
         {
+            foreach (var window in game.All<BaseWindow>())
+                if (shot.Add(window.model.type))
+                    game.Screenshot($"showcase/{window.model.type}", midAnimation: true);
             game.Back();
             game.Wait(seconds: 0.5);
         }

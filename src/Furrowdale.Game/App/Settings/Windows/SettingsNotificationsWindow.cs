@@ -89,14 +89,14 @@ public class SettingsNotificationsWindow : BaseWindow
             Kit.Text(out descritionLabel),
             Ui.Grid(
                 2,
-                new(420, 64),
+                new(360, 64),
                 20,
-                Kit.Checkbox(out visitor),
-                Kit.Checkbox(out quests),
-                Kit.Checkbox(out collectionIsReadyForExchange),
-                Kit.Checkbox(out orders),
-                Kit.Checkbox(out dailyGiftSent),
-                Kit.Checkbox(out objects)
+                Kit.Checkbox(out visitor).Aligned(Place.Left),
+                Kit.Checkbox(out quests).Aligned(Place.Left),
+                Kit.Checkbox(out collectionIsReadyForExchange).Aligned(Place.Left),
+                Kit.Checkbox(out orders).Aligned(Place.Left),
+                Kit.Checkbox(out dailyGiftSent).Aligned(Place.Left),
+                Kit.Checkbox(out objects).Aligned(Place.Left)
             ),
             Kit.Divider(),
             Kit.Checkbox(out wishConfirm)

@@ -33,6 +33,21 @@ public class HintController
         if (view != hintView)
             HideHint();
         (hintView = view).Redraw();
+        KeepOnScreen(view);
+    }
+
+    /// <summary>
+    /// A hint over an object by the edge of the screen slides in, so that none of it is cut off; the band along the
+    /// top leaves room for the buttons that stand out of its corner.
+    /// </summary>
+    private static void KeepOnScreen(IHintView view)
+    {
+        const float TOP_BAND = 36;
+        view.UiNode.LayoutNow();
+        view.UiNode.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(
+            view.UiNode,
+            TOP_BAND
+        );
     }
 
     private void OnMove(Vector2 delta) => hintView?.Move(delta);
