@@ -86,16 +86,18 @@ public class UiShine : UiElement
         SKPoint PointAt(float distance) => new(box.MidX + cos * distance, box.MidY + sin * distance);
     }
 
-    /// <summary>A wash over the graphic and a soft rim inside its edge, both rising and falling with the brightness.</summary>
+    /// <summary>A faint wash over the graphic and a soft rim inside its edge, both rising and falling with the
+    /// brightness. The rim carries the glow: a strong wash would drown the card's own colours and read as another
+    /// state of it.</summary>
     internal void DrawGlow(SKCanvas canvas, SKRect box)
     {
         // Even at its dimmest the glow stays in sight, so that the pulse reads as one lit card.
         if (Glows)
             lastGlow = (Color, 0.5f + 0.5f * Math.Clamp(Brightness / 0.6f, 0, 1));
         var (color, strength) = Glows ? lastGlow : (lastGlow.Color, lastGlow.Strength * fading / FadeSeconds);
-        float rim = Math.Min(box.Width, box.Height) * 0.1f + 6;
+        float rim = Math.Min(box.Width, box.Height) * 0.05f + 4;
         using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.SrcATop };
-        paint.Color = color with { A = 0.4f * strength };
+        paint.Color = color with { A = 0.15f * strength };
         canvas.DrawRect(SKRect.Inflate(box, rim, rim), paint);
         paint.Color = color with { A = strength };
         paint.Style = SKPaintStyle.Stroke;

@@ -12,6 +12,9 @@ public class BaseButton : InteractiveUIComponent
 
     private ColorBlock? normalColorBlock;
 
+    /// <summary>A warm glow would muddy a coloured face: a button lights up instead.</summary>
+    protected override Color highlightColor => Color.FromRgb(0xfff6d0);
+
     /// <summary>A listener that is added twice runs once.</summary>
     public Signal onClick => button.onClick;
 

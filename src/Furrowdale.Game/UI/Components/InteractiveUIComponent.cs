@@ -16,6 +16,9 @@ public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
     protected Tween? highlightTween;
     protected Tween? delayHighlightTween;
 
+    /// <summary>The colour that the pulse glows in.</summary>
+    protected virtual Color highlightColor => HIGHLIGHT_COLOR;
+
     public bool useButtonCursor { get; set; } = true;
 
     /// <summary>The inactive child that keeps the hint while it is not shown.</summary>
@@ -73,7 +76,7 @@ public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
         StopHighLightWithDelayComplete();
         var (position, brightness, color, glows) = (shine.Position, shine.Brightness, shine.Color, shine.Glows);
         // A white band is lost on parchment: the card glows warm instead, pulsing with the brightness.
-        (shine.Position, shine.Color, shine.Glows) = (0.5f, HIGHLIGHT_COLOR, true);
+        (shine.Position, shine.Color, shine.Glows) = (0.5f, highlightColor, true);
         return highlightTween = Tween
             .Between(brightness, HIGHLIGHT_BRIGHTNESS, highlightWithDelayDuration, value => shine.Brightness = value)
             .WithLoops(repeat, LoopMode.Yoyo)
@@ -86,8 +89,12 @@ public class InteractiveUIComponent : UIComponent, IHintTarget, IPointerClick
     public Tween HighlightWithDelay(float delay, int repeat) =>
         shiny == null
             ? throw new InvalidOperationException($"{GetType().Name}. Unable to start highlight. Shiny si null")
-            : delayHighlightTween = DelayedCall(() => Highlight(repeat), delay);
+            : delayHighlightTween = DelayedCall(
+                () => Highlight(repeat)?.OnComplete(StopHighLightWithDelayComplete),
+                delay
+            );
 
+    /// <summary>Ends a running pulse, or forgets one that has played out, and gives the shine back its look.</summary>
     public void StopHighLightWithDelayComplete()
     {
         highlightTween?.Kill();
