@@ -48,7 +48,7 @@ public static class BreakRuns
             {
                 game.CloseWindows();
                 var answered = game.Disagreements();
-                var amounts = game.Amounts();
+                var (amounts, objects) = (game.Amounts(), game.Objects());
                 var dropNow = random.Next(2) == 0;
                 if (!dropNow && !game.DropOnTheNextCommand(random))
                 {
@@ -56,7 +56,7 @@ public static class BreakRuns
                     // answered by now, and the drop may not lose it either.
                     game.CloseWindows();
                     answered.AddRange(game.Disagreements());
-                    amounts = game.Amounts();
+                    (amounts, objects) = (game.Amounts(), game.Objects());
                     dropNow = true;
                 }
                 if (dropNow)
@@ -74,8 +74,12 @@ public static class BreakRuns
                 game.WaitUntilLoaded();
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
                 run.Failures.AddRange(game.Disagreements().Select(line => $"drop {drop}, after: {line}"));
-                if (game.LostSince(amounts) is [_, ..] lost && game.DroppedOnACommand is false)
-                    run.Failures.AddRange(lost.Select(line => $"drop {drop}, lost: {line}"));
+                if (!game.DroppedOnACommand)
+                    run.Failures.AddRange(
+                        game.LostSince(amounts)
+                            .Concat(game.LostSince(objects))
+                            .Select(line => $"drop {drop}, lost: {line}")
+                    );
             });
         }
         run.Try("the end", () => run.CheckTheEnd());

@@ -201,6 +201,37 @@ public sealed partial class GameDriver
                 .Select(now => $"resource {now.Key} was {before[now.Key]}, is {now.Value}"),
         ];
 
+    /// <summary>The objects of the shown location, by their ids, and where their locations stand.</summary>
+    public (int Location, Dictionary<int, int> Steps) Objects()
+    {
+        var location = User.locationHandler.locationModel;
+        return (
+            location.id,
+            location
+                .objectsHandler.GetLocationObjects()
+                .Where(model => model.isActive)
+                .ToDictionary(model => model.instanceId, model => model.upgradeIndex)
+        );
+    }
+
+    /// <summary>The objects that are gone, or have gone back a step, since then.</summary>
+    public List<string> LostSince((int Location, Dictionary<int, int> Steps) before)
+    {
+        var (location, now) = Objects();
+        if (location != before.Location)
+            return [];
+        return
+        [
+            .. before
+                .Steps.Where(was => now.GetValueOrDefault(was.Key, -1) < was.Value)
+                .Select(was =>
+                    now.TryGetValue(was.Key, out var step)
+                        ? $"object {was.Key} was at step {was.Value}, is at {step}"
+                        : $"object {was.Key} is gone"
+                ),
+        ];
+    }
+
     /// <summary>From now on errors that contain this text are allowed, whether they occur or not.</summary>
     public void Tolerate(string text) => expectedErrors[text] = true;
 
