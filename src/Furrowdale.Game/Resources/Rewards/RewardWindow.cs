@@ -91,7 +91,7 @@ public class RewardWindow : BaseWindow<AbstractRewardWindowModel>
         Kit.Window(
             1000,
             0,
-            Kit.Scenery(out backgroundImage, 860, 220),
+            Kit.Scenery(out backgroundImage, 860, 220).Holding(Kit.Icon("ui_icon_gift", 150).At(0, -16)),
             Kit.Text(out messageText),
             Kit.Panel(Kit.RewardStrip(out rewardLoader)),
             Kit.Button(out getRewardButton)
