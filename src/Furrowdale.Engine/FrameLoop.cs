@@ -64,6 +64,12 @@ public static class FrameLoop
     /// <summary>Draws the scene as it stands, without advancing it.</summary>
     public static void Draw(SKCanvas canvas)
     {
+        if (!RasterBands.TryDraw(canvas, DrawPasses))
+            DrawPasses(canvas);
+    }
+
+    static void DrawPasses(SKCanvas canvas)
+    {
         foreach (var pass in passes)
         {
             var saved = canvas.Save();

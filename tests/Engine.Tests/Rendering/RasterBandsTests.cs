@@ -1,0 +1,108 @@
+using Furrowdale.Engine.Rendering;
+using Furrowdale.Engine.Scene;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>A frame drawn into memory is drawn on several threads, each a band of rows.</summary>
+public sealed class RasterBandsTests : IDisposable
+{
+    const int Width = 320;
+    const int Height = 240;
+
+    readonly HeadlessHost host = new(Width, Height);
+
+    public RasterBandsTests() => Camera.Main.HalfHeight = Height / 2;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void BandsMeetWithoutSeamsAndMatchAFrameDrawnWhole()
+    {
+        Scatter();
+        using var banded = SKSurface.Create(new SKImageInfo(Width, Height));
+        // A canvas on a bitmap has no surface to share out, so it is drawn on this thread alone.
+        using var whole = new SKBitmap(new SKImageInfo(Width, Height));
+        using var wholeCanvas = new SKCanvas(whole);
+        host.Run(() =>
+        {
+            FrameLoop.Draw(banded.Canvas);
+            FrameLoop.Draw(wholeCanvas);
+        });
+
+        var seen = banded.PeekPixels().GetPixelSpan<uint>();
+        var expected = whole.PeekPixels().GetPixelSpan<uint>();
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var (a, b) = (seen[y * Width + x], expected[y * Width + x]);
+            for (var shift = 0; shift < 32; shift += 8)
+            {
+                var error = Math.Abs((int)(a >> shift & 0xff) - (int)(b >> shift & 0xff));
+                Assert.True(error <= 1, $"({x}, {y}) is {a:x8} instead of {b:x8}");
+            }
+        }
+    }
+
+    [Fact]
+    public void ASnapshotKeepsWhatTheSurfaceShowedWhenItWasTaken()
+    {
+        var square = new Node("square", null).Add(
+            new SpriteRenderer { Sprite = new(Texture.Solid(Color.White, 400, 400)), Color = Color.Red }
+        );
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        host.Run(() => FrameLoop.Draw(surface.Canvas));
+        using var before = surface.Snapshot();
+        square.Color = Color.Blue;
+        host.Run(() => FrameLoop.Draw(surface.Canvas));
+
+        using var after = surface.Snapshot();
+        foreach (var y in (int[])[0, Height / 2, Height - 1])
+        {
+            Assert.Equal(SKColors.Red, Pixel(before, y));
+            Assert.Equal(SKColors.Blue, Pixel(after, y));
+        }
+    }
+
+    static SKColor Pixel(SKImage image, int y)
+    {
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelColor(Width / 2, y);
+    }
+
+    /// <summary>Soft, tinted, see-through and turned sprites across every band, and a glowing group.</summary>
+    static void Scatter()
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Orange };
+        var ball = new Sprite(Texture.Paint(24, 24, canvas => canvas.DrawCircle(12, 12, 11, paint), density: 2));
+        var random = new Random(3);
+        for (var i = 0; i < 80; i++)
+        {
+            var node = new Node("ball", null)
+            {
+                Position = new(random.Next(-Width / 2, Width / 2), random.Next(-Height / 2, Height / 2)),
+                Scale = new(0.5f + random.NextSingle() * 2),
+                Rotation = i % 3 == 0 ? random.Next(360) : 0,
+            };
+            node.Add(
+                new SpriteRenderer
+                {
+                    Sprite = ball,
+                    Color = new(random.NextSingle(), 1, random.NextSingle(), 0.3f + random.NextSingle() * 0.7f),
+                    Blend = i % 7 == 0 ? BlendMode.Additive : BlendMode.Normal,
+                    SortingOrder = i,
+                }
+            );
+        }
+        var glowing = new Node("glowing", null) { Position = new(-60, 30) };
+        glowing.Add(
+            new SpriteRenderer
+            {
+                Sprite = ball,
+                Color = Color.Red,
+                SortingOrder = 100,
+            }
+        );
+        glowing.Add<SortingGroup>().IsHighlighted = true;
+    }
+}
