@@ -27,7 +27,11 @@ public partial class StoryJourney
         game.Screenshot("whole/birch_wood-window");
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
+        Assert.Equal(game.Id("states", "fallen_log"), StormTimber().state?.id);
         game.Wait(seconds: 60);
+        // The first stage saws the fallen birch into a pile, there and then.
+        game.WaitUntil(() => StormTimber().state?.id == game.Id("states", "log_pile"), seconds: 5, "the timber sawn");
+        game.Screenshot("whole/birch_wood-sawn");
         ShowGoal("birch_wood", 1);
         game.Click(game.PointedAt());
         game.Click(game.Button("Unlock"));
@@ -197,6 +201,9 @@ public partial class StoryJourney
         game.Screenshot("whole/home_again");
         Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
     }
+
+    BaseObjectModel StormTimber() =>
+        game.Find<AreaLockObjectView>(view => view.baseModel.libraryId == game.Id("objects", "windfall")).baseModel;
 
     /// <summary>Taps a placed building and starts its construction, gathering first what is short.</summary>
     void Construct(string building)

@@ -8,6 +8,9 @@ public class AreasHandler(IUserData userData)
     public Signal<UserAreaModel> areaUnlockedSignal { get; } = new();
     public Signal<UserAreaModel> areaLockedSignal { get; } = new();
 
+    /// <summary>An area's record from the server has been applied to its model.</summary>
+    public Signal<UserAreaModel> areaChangedSignal { get; } = new();
+
     public void Init(Dictionary<int, RawUserAreaData?>? records)
     {
         if (records is not { Count: > 0 })
@@ -35,6 +38,7 @@ public class AreasHandler(IUserData userData)
             // is not the area's own, the area never sends its trigger, and so is celebrated here.
             var endsUnasked = area is { isCountingDown: true, isProcessing: false };
             area.Update(record);
+            areaChangedSignal.Invoke(area);
             if (area.unlocked && !wasUnlocked)
             {
                 UnlockArea(area);

@@ -28,14 +28,12 @@ public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
         button.onClick.Add(ShowHint);
     }
 
-    /// <summary>For templates: the picture and the name, with what is new on the upper rim.</summary>
+    /// <summary>
+    /// For templates: the picture and the name, with what is new on a badge of the upper rim, as the new resources
+    /// beside it in the same list have it.
+    /// </summary>
     protected UiNode WareCard(float iconSize) =>
-        UnlockedCard(iconSize)
-            .Holding(
-                Kit.Line(out description, TextStyles.Outlined(26, Palette.AlertDark))
-                    .IgnoreLayout()
-                    .Pin(Place.TopRight, -10, -4)
-            );
+        UnlockedCard(iconSize).Holding(Kit.Badge(out description).At(-34, -18));
 
     [Template("Prefabs/Items/WareUnlockedItem")]
     Node Build() => WareCard(110);
