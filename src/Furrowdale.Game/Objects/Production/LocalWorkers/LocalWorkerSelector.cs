@@ -5,6 +5,7 @@ public class LocalWorkerSelector : UIComponent
 {
     const float FADE_SECONDS = 0.5f;
     const float HEIGHT = 170;
+    const float AWAY_OPACITY = 0.4f;
 
     public readonly Signal closeSignal = new();
 
@@ -13,6 +14,9 @@ public class LocalWorkerSelector : UIComponent
 
     readonly UiGroup stateUnavailableContainer = new();
     readonly UiGroup availableContainer = new();
+
+    // The worker stays in the picture while away, faded, so that the place does not stand empty.
+    readonly UiGroup previewGroup = new();
     ImageLoader backgroundImage = null!;
     ImageLoader characterPreview = null!;
     TextBox nameTB = null!;
@@ -28,12 +32,8 @@ public class LocalWorkerSelector : UIComponent
         return Ui.Shape(
                 Shapes.Panel,
                 Kit.Picture(out view.backgroundImage, 300, HEIGHT - 20).At(-260, 0),
-                Ui.Box(
-                        Kit.Picture(out view.characterPreview, HEIGHT - 30).At(-260, 0),
-                        Kit.Heading(out view.nameTB).Pin(Place.Center, 40, 0)
-                    )
-                    .Stretch()
-                    .With(view.availableContainer),
+                Kit.Picture(out view.characterPreview, HEIGHT - 30).At(-260, 0).With(view.previewGroup),
+                Ui.Box(Kit.Heading(out view.nameTB).Pin(Place.Center, 40, 0)).Stretch().With(view.availableContainer),
                 Kit.Column(
                         12,
                         Kit.Line(out view.stateTB),
@@ -101,6 +101,7 @@ public class LocalWorkerSelector : UIComponent
     void ShowAvailability(float share)
     {
         (availableContainer.Opacity, stateUnavailableContainer.Opacity) = (share, 1 - share);
+        previewGroup.Opacity = AWAY_OPACITY + (1 - AWAY_OPACITY) * share;
         stateUnavailableContainer.Node.Active = share < 1;
     }
 
