@@ -103,7 +103,10 @@ public class CostItem : CostItemBase
     /// <summary>For templates: a card of 170 by 200. The buy button hangs 34 below it.</summary>
     protected UiNode CostCard(bool canBuy) =>
         Kit.Card(
-                Kit.Backdrop(Shapes.LockedCard).Hidden().Ref(out lockedBackground),
+                Kit.Backdrop(Shapes.LockedCard)
+                    .Holding(Kit.Icon("ui_icon_lock", 72).Faded(0.7f))
+                    .Hidden()
+                    .Ref(out lockedBackground),
                 Kit.Backdrop(new(Color.Clear, 24) { Stroke = Palette.Purple, StrokeWidth = 6 }).Ref(out eventStroke),
                 Kit.Line(out title, TextStyles.Small with { textSize = 24 }).Sized(146, 30),
                 ShadowedIcon(84),
