@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Furrowdale.Tests.Net;
 
 /// <summary>A data access layer that keeps what is sent, for the test to answer.</summary>
@@ -11,8 +9,6 @@ public sealed class FakeLink : IDataAccessLayer
     public bool initialized { get; private set; }
     public Signal disconnectSignal { get; } = new();
     public Signal<string, int> slowResponseSignal { get; } = new();
-
-    public void AnswerLast(string json) => sent[^1].HandleResponse(new SocketCommandResponse(JToken.Parse(json)));
 
     public void InitSocketClient() { }
 
