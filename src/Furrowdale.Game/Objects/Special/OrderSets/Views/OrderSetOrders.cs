@@ -1,0 +1,77 @@
+namespace Furrowdale.Objects.Special;
+
+/// <summary>The orders of a set in a scrolling grid; the places beyond the last order hold empty cards.</summary>
+public class OrderSetOrderItemLoader : ScrollableItemLoader
+{
+    public const int COLUMNS = 3;
+    public const int ROWS = 2;
+
+    readonly List<EmptyOrderItem> placeholders = [];
+
+    public int maxItemCount { get; private set; }
+
+    public override void RemoveItems()
+    {
+        foreach (var placeholder in placeholders)
+        {
+            placeholder.Clear();
+            placeholder.Node.Destroy();
+        }
+        placeholders.Clear();
+        base.RemoveItems();
+    }
+
+    protected override void Render()
+    {
+        maxItemCount = ROWS * COLUMNS;
+        base.Render();
+        for (var i = data.Count; i < maxItemCount && content != null; i++)
+        {
+            var placeholder = Templates.Create<EmptyOrderItem>(content);
+            placeholder.Init((Sprite?)null, 0);
+            placeholders.Add(placeholder);
+        }
+    }
+
+    public static UiNode Build(out OrderSetOrderItemLoader loader)
+    {
+        var cell = new Vector2(OrderSetOrderItem.WIDTH, OrderSetOrderItem.HEIGHT);
+        var grid = Ui.Grid(COLUMNS, cell, 16).Padded(8);
+        loader = new() { content = grid, scroll = new() };
+        return Kit.ScrollPane(loader.scroll, grid, Axis.Vertical)
+            .Sized(COLUMNS * (cell.X + 16) + 24, ROWS * (cell.Y + 16) + 8)
+            .With(loader);
+    }
+}
+
+/// <summary>The title over the list of a set's orders.</summary>
+public class OrderSetOrdersView : UIComponent
+{
+    public TextBox title = null!;
+    public OrderSetOrderItemLoader orderLoader = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        orderLoader.Init("order_set_order_item");
+    }
+
+    public void Draw(OrderSetObjectModel set)
+    {
+        title.text = set.uiAliases.ordersTitle;
+        orderLoader.Show(set.orders);
+        if (set.orders.Count > OrderSetOrderItemLoader.ROWS * OrderSetOrderItemLoader.COLUMNS)
+            orderLoader.scroll.ShowScrollbar();
+        else
+            orderLoader.scroll.HideScrollbar();
+    }
+
+    public void Clear() => orderLoader.Clear();
+
+    public static UiNode Build(out OrderSetOrdersView view)
+    {
+        view = new();
+        return Kit.Column(10, Kit.Heading(out view.title), OrderSetOrderItemLoader.Build(out view.orderLoader))
+            .With(view);
+    }
+}
