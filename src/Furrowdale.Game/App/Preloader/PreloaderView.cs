@@ -10,6 +10,9 @@ public class PreloaderView : UiElement
     private static readonly Color Wood = Color.FromRgb(0x5a3414);
     private static readonly Color Parchment = Color.FromRgb(0xfff8e4);
 
+    // Behind a message that stopped the game, so that it reads clearly over the picture.
+    private static readonly ShapeStyle ErrorPlate = new(Wood.WithAlpha(0.8f), 28);
+
     private static readonly ShapeStyle Track = new(Wood, ShapeStyle.Round) { Stroke = Parchment, StrokeWidth = 5 };
 
     private static readonly ShapeStyle Fill = new(
@@ -24,6 +27,7 @@ public class PreloaderView : UiElement
     private UiLabel dotsLabel = null!;
     private UiLabel versionLabel = null!;
     private UiShape progressFill = null!;
+    private UiShape errorPlate = null!;
     private UiNode progressContainer = null!;
     private UiNode progressTextContainer = null!;
     private Tween? progressTweener;
@@ -52,6 +56,7 @@ public class PreloaderView : UiElement
         dotsInterval = drawDots ? Ticker.SetInterval(AddDots, DOT_INTERVAL_MS) : 0;
         preloaderLabel.Text = value ?? "";
         dotsLabel.Text = "";
+        errorPlate.Enabled = isError;
     }
 
     public void HideProgress() => progressContainer.Active = progressTextContainer.Active = false;
@@ -61,6 +66,7 @@ public class PreloaderView : UiElement
         var build = LocalSetting.GetVersionInfo();
         versionLabel.Text = $"v{build.version} ({build.androidBundleVersionCode})";
         preloaderLabel.MaxWidth = 1500;
+        errorPlate.Enabled = false;
         percentage = 0;
     }
 
@@ -84,10 +90,16 @@ public class PreloaderView : UiElement
                     .Ref(out progressContainer)
                     .Sized(1000, 58)
                     .Pin(Place.Bottom, y: 70),
-                Outlined(out preloaderLabel, "", 40)
-                    .Holding(Outlined(out dotsLabel, "", 40).AnchorAt(Place.Right).PivotAt(Place.Left))
+                Ui.Row(
+                        0,
+                        Outlined(out preloaderLabel, "", 40)
+                            .Holding(Outlined(out dotsLabel, "", 40).AnchorAt(Place.Right).PivotAt(Place.Left))
+                    )
+                    .Padded(new(40, 14, 40, 14))
+                    .Background(ErrorPlate)
+                    .Do(row => errorPlate = row.Get<UiShape>()!)
                     .Ref(out progressTextContainer)
-                    .Pin(Place.Bottom, y: 142),
+                    .Pin(Place.Bottom, y: 140),
                 Outlined(out versionLabel, "", 24).Pin(Place.BottomRight, -24, 16)
             )
             .Stretch()
