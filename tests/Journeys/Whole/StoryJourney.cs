@@ -90,8 +90,6 @@ public partial class StoryJourney : Journey
         game.Screenshot("whole/new_neighbour-cottage");
         game.Click(game.Label("Daisy"));
         Claim("new_neighbour");
-        // The cottage's window was only hidden by the talk and the reward.
-        CloseWindows();
         game.Gone<DwellingWindow>();
         game.Screenshot("whole/9-neighbour");
     }
@@ -297,17 +295,18 @@ public partial class StoryJourney : Journey
         {
             game.Screenshot($"whole/dialog-ending-{quest}");
             game.ReadDialog();
+            // A window that the talk stood over is still open, and keeps the HUD hidden until it is closed.
+            if (game.All<BaseWindow>().Exists(window => window.visible))
+            {
+                Assert.DoesNotContain(game.All<QuestPanelItem>(), icon => icon.Node.IsActiveInScene);
+                CloseWindows();
+            }
         }
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);
         TakeMilestone();
-        // The next chapter may begin with a word from someone; the reward waits beneath it, out of sight.
-        if (game.All<DialogLoader>() is [_, ..])
-        {
-            game.Screenshot($"whole/dialog-after-{quest}");
-            Assert.False(game.Sees("Collect"));
-            game.ReadDialog();
-        }
+        // The reward comes first: a word that begins the next chapter waits until it is collected.
+        Assert.Empty(game.All<DialogLoader>());
         game.Click(game.Button("Collect"));
         game.WaitUntil(
             () => game.Save.QuestNamed(quest).State == QuestState.Archived,
@@ -315,6 +314,12 @@ public partial class StoryJourney : Journey
             $"{quest} to be claimed"
         );
         TakeNewLevel(quest);
+        if (game.All<DialogLoader>() is [_, ..])
+        {
+            game.Screenshot($"whole/dialog-after-{quest}");
+            game.ReadDialog();
+            TakeNewLevel(quest);
+        }
     }
 
     /// <summary>

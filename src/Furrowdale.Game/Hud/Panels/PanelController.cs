@@ -10,6 +10,9 @@ public partial class PanelController : UIComponent
     private ChatView? chatView;
     private bool ignoreCloseAllActivePanelSignal;
 
+    // The window layers whose overlays are up: the HUD comes back when the last of them goes.
+    private readonly HashSet<object> coveringLayers = [];
+
     public void ShowDefaultPanel()
     {
         if (activePanel != null || ignoreCloseAllActivePanelSignal)
@@ -83,18 +86,21 @@ public partial class PanelController : UIComponent
         ChangeVisibleChatPanel(null, false);
     }
 
-    /// <summary>A window's overlay has come up.</summary>
-    public void CloseAndDisablePanels()
+    /// <summary>A window's overlay has come up, in the given layer.</summary>
+    public void CloseAndDisablePanels(object layer)
     {
+        coveringLayers.Add(layer);
         if (ignoreCloseAllActivePanelSignal)
             return;
         ignoreCloseAllActivePanelSignal = true;
         ClosePanels([.. DEFAULT_PANELS, "ware"]);
     }
 
-    public void ShowAndEnablePanels()
+    /// <summary>The layer's overlay has gone. A window of another layer may still stand over the HUD.</summary>
+    public void ShowAndEnablePanels(object layer)
     {
-        if (!ignoreCloseAllActivePanelSignal)
+        coveringLayers.Remove(layer);
+        if (!ignoreCloseAllActivePanelSignal || coveringLayers.Count > 0)
             return;
         ignoreCloseAllActivePanelSignal = false;
         // The edit may have ended under the overlay, as when a sale is confirmed.

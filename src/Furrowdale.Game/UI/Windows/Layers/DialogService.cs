@@ -22,6 +22,16 @@ public class DialogService
     /// <summary>Whether the queue is busy. Modal windows don't count.</summary>
     public bool anyWindowOpen { get; private set; }
 
+    /// <summary>Raised when the last modal window of this queue has closed.</summary>
+    public readonly Signal modalsClosedSignal = new();
+
+    /// <summary>While this holds, queued windows wait and the queue stays idle.</summary>
+    public Func<bool>? holdWhile { get; set; }
+
+    private int openModals;
+
+    public bool isShowingModal => openModals > 0;
+
     /// <summary>The models on screen, modal or not, from the bottom up.</summary>
     public IReadOnlyList<WindowBaseModel> openModels => topOpenedWindowModels;
 
@@ -37,7 +47,7 @@ public class DialogService
 
         setMainCursorModeSignal.Invoke();
         if (isModal)
-            DispatchShowWindowSignal(model);
+            ShowModal(model);
         else if (ignoreIfQueued && (model == currentWindowBaseModel || windowParamsQueue.Contains(model)))
             Logger.LogWarn($"[ui] ignored window model {model.type}. Model already in queue");
         else
@@ -54,13 +64,31 @@ public class DialogService
 
     public void HideActiveWindow() => closeWindowSignal.Invoke();
 
+    /// <summary>Shows what waited while the queue was held, if it is no longer held.</summary>
+    public void Resume()
+    {
+        if (!anyWindowOpen && windowParamsQueue.Count > 0 && holdWhile?.Invoke() != true)
+        {
+            SetBusy(true);
+            ShowNextWindow();
+        }
+    }
+
+    private void ShowModal(WindowBaseModel model)
+    {
+        openModals++;
+        model.closeSignal.AddOnce(() =>
+        {
+            if (--openModals == 0)
+                modalsClosedSignal.Invoke();
+        });
+        DispatchShowWindowSignal(model);
+    }
+
     private void Enqueue(WindowBaseModel model)
     {
         windowParamsQueue.Enqueue(model);
-        if (anyWindowOpen)
-            return;
-        SetBusy(true);
-        ShowNextWindow();
+        Resume();
     }
 
     private void SetBusy(bool busy)

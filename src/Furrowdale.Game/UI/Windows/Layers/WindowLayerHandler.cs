@@ -143,7 +143,7 @@ public class WindowLayerHandler
         SoundManager.PlayActionDataSound(window.GetSoundActionData("open"));
         SoundManager.WindowSoundVolumeChange(true);
         overlay.visible = true;
-        panelController.CloseAndDisablePanels();
+        panelController.CloseAndDisablePanels(this);
 
         shown.Add(window);
         window.Node.SetParent(windowContainer);
@@ -196,7 +196,7 @@ public class WindowLayerHandler
         if (shown.Count == 0)
         {
             overlay.visible = false;
-            panelController.ShowAndEnablePanels();
+            panelController.ShowAndEnablePanels(this);
             SoundManager.WindowSoundVolumeChange(false);
             windowService.ShowNextWindow();
         }

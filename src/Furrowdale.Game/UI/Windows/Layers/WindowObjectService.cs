@@ -25,6 +25,10 @@ public class WindowObjectService
             queue.setMainCursorModeSignal.Add(setMainCursorModeSignal.Invoke);
             queue.enableTouchSignal.Add(DispatchEanbleTouchSignal);
         }
+        // A story dialog waits for the answer to a reward or a question, rather than covering it: the reward of a
+        // quest just claimed comes before the words that begin the next one.
+        dialogService.holdWhile = () => windowService.isShowingModal;
+        windowService.modalsClosedSignal.Add(dialogService.Resume);
     }
 
     public bool touchEnabled { get; private set; } = true;
