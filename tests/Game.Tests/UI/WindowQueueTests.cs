@@ -81,6 +81,33 @@ public class WindowQueueTests : HostedTest
         Assert.EndsWith(" is not current for update.", error.Message);
     }
 
+    [Fact]
+    public void A_dialog_waits_for_a_modal_window_to_be_answered_but_stands_above_ordinary_ones()
+    {
+        var dialogs = new List<string>();
+        services.dialogService.openWindowSignal.Add(model => dialogs.Add(model.type));
+        WindowBaseModel reward = new("reward"),
+            question = new("question"),
+            window = new("dwelling");
+
+        services.ShowWindow(reward, isModal: true, ignoreIfQueued: false);
+        services.ShowWindow(question, isModal: true, ignoreIfQueued: false);
+        services.ShowDialog(new("start"));
+        Assert.Empty(dialogs);
+        Assert.False(services.HasAnyWindow());
+        Close(reward);
+        Assert.Empty(dialogs);
+        Close(question);
+        Assert.Equal(["start"], dialogs);
+        Assert.True(services.HasAnyWindow());
+
+        Close(services.dialogService.openModels[0]);
+        services.dialogService.ShowNextWindow();
+        services.ShowWindow(window, isModal: false, ignoreIfQueued: false);
+        services.ShowDialog(new("talk"));
+        Assert.Equal(["start", "talk"], dialogs);
+    }
+
     static void Close(WindowBaseModel model) => model.closeSignal.Invoke();
 
     sealed class Updated(string type) : WindowBaseModel(type)
