@@ -157,24 +157,26 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     [Template("Prefabs/Items/TownHallCharacterItem")]
     Node Build() =>
         Kit.Card(
+                // The pencil sits on the portrait, so that every name has the card's whole width and the same size.
                 Ui.Box(
                         Kit.ClickablePicture(out portrait, 130),
                         Ui.Image(out exclamation, UIAssets.GetFrame("ui_icon_exclamation"))
                             .Sized(44)
                             .OnCorner(Place.TopRight, 8)
-                            .NoHits()
+                            .NoHits(),
+                        Kit.IconButton(out editNameButton, "ui_btn_edit_name", size: 44)
+                            .Named("Edit name")
+                            .OnCorner(Place.BottomRight, 8)
                     )
                     .Sized(130),
-                Kit.Row(
-                    6,
-                    Ui.Box(
-                            Kit.Line(out title, TextStyles.Heading).Stretch(),
-                            Kit.Input(out nameInput, WIDTH - 80, 44).Named(NAME_INPUT).Stretch()
-                        )
-                        .Sized(WIDTH - 80, 44),
-                    Kit.IconButton(out editNameButton, "ui_btn_edit_name", size: 44).Named("Edit name")
-                ),
+                Ui.Box(
+                        Kit.Line(out title, TextStyles.Heading).Stretch(),
+                        Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT).Stretch()
+                    )
+                    .Sized(WIDTH - 36, 44),
                 Kit.Nested(out settledCharacterInfoView),
+                // The buttons keep to the bottom, in line across the cards, whether or not a villager has a home.
+                Ui.Spacer(),
                 Kit.Row(
                     12,
                     Kit.IconButton(out showHomeButton, "ui_icon_home", size: 64),
