@@ -127,7 +127,13 @@ public class PetHouseWindow : ObjectWindow
             item.SetNotificationNumber(windowModel.notificationHandler.GetCharacterNotificationCount(item.characterId));
     }
 
-    UiNode SortChoice(out PetSortingRadioButtons button) => Kit.Checkbox(out button);
+    // Three choices share the list's width: each label keeps to one line, and shrinks rather than wraps.
+    UiNode SortChoice(out PetSortingRadioButtons button)
+    {
+        var node = Kit.Checkbox(out button);
+        button.labelTB!.textField.Wraps = false;
+        return node;
+    }
 
     [Template("Prefabs/Windows/ObjectWindow/PetHouseWindow")]
     Node Build() =>

@@ -86,8 +86,9 @@ public class PetItem : BaseRenderableItem
                         Kit.Line(out levelTB, TextStyles.Body, Place.Left),
                         Kit.Timer(out petTimer, 40)
                     )
+                    .Aligned(Place.Left)
                     .Stretch(new(132, 10, 110, 10)),
-                Kit.Picture(out locationIcon, 72).Pin(Place.Right, 20),
+                Kit.Picture(out locationIcon, 72).Pin(Place.Right, -20),
                 Kit.Counter(out notification),
                 Kit.Selection(out borderShape)
             )
@@ -140,8 +141,9 @@ public class EmptyPetItem : BaseRenderableItem
                         Kit.Line(out title, TextStyles.Heading with { textSize = 30 }, Place.Left),
                         Kit.Text(out description, TextStyles.Small, Place.Left)
                     )
+                    .Aligned(Place.Left)
                     .Stretch(new(132, 10, 80, 10)),
-                Kit.Icon("ui_icon_lock", 52).Pin(Place.Right, 18).Ref(out supportIcon)
+                Kit.Icon("ui_icon_lock", 52).Pin(Place.Right, -18).Ref(out supportIcon)
             )
             .Sized(PetItem.WIDTH, PetItem.HEIGHT)
             .With(out button);
