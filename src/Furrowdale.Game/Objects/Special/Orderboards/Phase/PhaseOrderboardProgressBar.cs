@@ -4,7 +4,8 @@ namespace Furrowdale.Objects.Special;
 public class PhaseOrderboardProgressBar : ProgressBarLoadable
 {
     public const float BAR_WIDTH = 64;
-    public const float BAR_HEIGHT = 540;
+    /// <summary>With its title and amount, the bar stands as tall as the picture and the cards beside it.</summary>
+    public const float BAR_HEIGHT = 390;
     const float CURVE_POWER = 0.6f;
 
     UiNode milestoneContainer = null!;
@@ -155,7 +156,7 @@ public class PhaseOrderboardMilestoneView : InteractiveUIComponent
                 Ui.Box(behind).Stretch(),
                 Kit.Picture(out boxView, size, size).Pin(Place.Center),
                 Kit.Icon("ui_icon_tick_with_stroke", size * 0.8f).Ref(out tickImage).Pin(Place.Center),
-                Kit.Line(out amountTextBox, TextStyles.Outlined(24, Palette.WoodDark))
+                Kit.Line(out amountTextBox, TextStyles.Number with { textSize = 26 })
                     .Pin(Place.Left, -size * 0.5f - 4, 0)
                     .PivotAt(Place.Right)
             )
