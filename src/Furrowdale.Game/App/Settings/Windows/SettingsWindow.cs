@@ -211,7 +211,11 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
             ),
             Kit.Checkbox(out showConfirmCheckBox),
             Kit.Divider(),
-            Kit.Row(
+            // Two by two and of one width, so that a long label in another language keeps the size of the rest.
+            Ui.Grid(
+                2,
+                new(440, (float)ButtonSize.Medium),
+                20,
                 Kit.Button(out notificationsButton, ButtonStyle.Wood),
                 Kit.Button(out additionalButton, ButtonStyle.Wood),
                 Kit.Button(out supportButton, ButtonStyle.Wood),
