@@ -5,8 +5,16 @@ public partial class StateRenderer
 {
     static readonly List<AbstractLayerData> NO_LAYERS = [];
 
-    // The atlas loads that views have asked for and that have not ended yet.
+    // The atlas loads that views have asked for and that have not ended yet; a game that starts again in the same
+    // process waits for none of the last one's.
     static readonly HashSet<Task> atlasLoads = [];
+
+    static StateRenderer() =>
+        Statics.OnReset(() =>
+        {
+            lock (atlasLoads)
+                atlasLoads.Clear();
+        });
 
     Signal? _renderCompleteSignal;
     List<AtlasParams?>? dynamicLayersParams;
