@@ -4,6 +4,7 @@ namespace Furrowdale.Objects.Special;
 public class PhaseOrderboardProgressBar : ProgressBarLoadable
 {
     public const float BAR_WIDTH = 64;
+
     /// <summary>With its title and amount, the bar stands as tall as the picture and the cards beside it.</summary>
     public const float BAR_HEIGHT = 390;
     const float CURVE_POWER = 0.6f;
