@@ -67,16 +67,6 @@ public static class NodeTweens
                 Punch(offset, duration * vibrato, elasticity)
             );
 
-        /// <inheritdoc cref="PunchPosition"/>
-        public Tween PunchScale(Vector2 offset, float duration, int vibrato = 10, float elasticity = 1) =>
-            Shape(
-                node,
-                duration,
-                () => node.Scale,
-                value => node.Scale = value,
-                Punch(offset, duration * vibrato, elasticity)
-            );
-
         /// <summary>Throws the node to and fro, so many times a second, and leaves it where it was.</summary>
         /// <param name="randomness">By how many degrees a throw may stray from straight back.</param>
         public Tween ShakePosition(

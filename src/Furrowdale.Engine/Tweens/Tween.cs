@@ -40,8 +40,6 @@ public abstract partial class Tween
     internal float Overshoot { get; set; } = Easing.DefaultOvershoot;
     internal Func<float, float>? Curve { get; set; }
     internal LoopMode LoopMode { get; set; }
-    internal bool UsesRealTime { get; set; }
-    internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
     internal Action? Looped { get; set; }
     internal Action? Completed { get; set; }
@@ -100,7 +98,6 @@ public abstract partial class Tween
         if (!begun)
         {
             begun = true;
-            Started?.Invoke();
             Begin();
         }
 

@@ -59,19 +59,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Runs on real time, whatever the game's time scale.</summary>
-        public T WithRealTime()
-        {
-            tween.UsesRealTime = true;
-            return tween;
-        }
-
-        public T OnStart(Action? action)
-        {
-            tween.Started = action;
-            return tween;
-        }
-
         public T OnUpdate(Action? action)
         {
             tween.Updated = action;

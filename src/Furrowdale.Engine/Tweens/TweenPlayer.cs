@@ -27,7 +27,7 @@ internal static class TweenPlayer
             try
             {
                 if (tween.IsIndependent)
-                    tween.Advance(tween.UsesRealTime ? Clock.RealDelta : Clock.Delta);
+                    tween.Advance(Clock.Delta);
             }
             catch (Exception exception)
             {
