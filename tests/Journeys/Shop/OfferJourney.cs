@@ -41,6 +41,8 @@ public class OfferJourney : Journey
     {
         game.Start(Village.Showcase);
         var id = game.Id("products", "pantry_bundle");
+        // The showcase plays as a developer, whose purchases are not reported: report them as a player's.
+        game.User.fbLogger.SetPreferences(new PlayerPreferences());
         game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
         game.Label("A little of everything");
         Assert.Single(game.All<SpecialOfferItem>());
@@ -52,6 +54,12 @@ public class OfferJourney : Journey
         game.Screenshot("shop/order-bundle");
         Assert.DoesNotContain(Offers, offer => offer.id == id);
         Assert.False(game.Save.RunningOffers.ContainsKey(id));
+
+        var checkout = game.Device.Events.Where(sent => sent.Name is "begin_checkout" or "purchase").ToList();
+        Assert.Equal(["begin_checkout", "purchase"], checkout.Select(sent => sent.Name));
+        Assert.All(checkout, sent => Assert.Equal($"{id}", $"{sent.Parameters!["product_id"]}"));
+        Assert.False(checkout[0].Parameters!.ContainsKey(FbLogger.TRANSACTION_ID));
+        Assert.StartsWith("simulated-", $"{checkout[1].Parameters![FbLogger.TRANSACTION_ID]}");
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public interface IStoreCheckout
     /// <summary>The amount, a blank and the code of the currency.</summary>
     string GetPrice(ProductModel product);
 
-    /// <returns>False when the player backs out. A failed purchase throws.</returns>
-    Task<bool> Buy(ProductModel product);
+    /// <returns>The store's id of the transaction; null when the player backs out. A failed purchase throws.</returns>
+    Task<string?> Buy(ProductModel product);
 }
 
 /// <summary>The desktop has no store: this one asks, takes no money, and has the local server record the purchase.</summary>
@@ -18,7 +18,7 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
     public string GetPrice(ProductModel product) =>
         string.Create(CultureInfo.InvariantCulture, $"{product.price:0.00} USD");
 
-    public async Task<bool> Buy(ProductModel product)
+    public async Task<string?> Buy(ProductModel product)
     {
         var agreed = new TaskCompletionSource<bool>();
         var question = new ConfirmData(
@@ -28,13 +28,15 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
         );
         ui.ShowWindow(new CheckoutWindowModel(question), isModal: true);
         if (!await agreed.Task)
-            return false;
+            return null;
 
         var answer = await Api.Post<object>(
             "store/simulate-purchase",
             new() { ["store_id"] = product.mobileProductId }
         );
-        return answer.error is { } error ? throw new InvalidOperationException(error.message) : true;
+        return answer.error is { } error
+            ? throw new InvalidOperationException(error.message)
+            : $"simulated-{Guid.NewGuid():N}";
     }
 
     sealed class CheckoutWindowModel : ConfirmWindowBaseModel

@@ -61,8 +61,8 @@ public partial class ProductsHandler
         userData.fbLogger.BeginCheckout(details);
         try
         {
-            if (await store.Buy(product))
-                userData.fbLogger.Purchase(details);
+            if (await store.Buy(product) is { } transaction)
+                userData.fbLogger.Purchase([.. details, (FbLogger.TRANSACTION_ID, transaction)]);
             else
                 userData.fbLogger.DeclineCheckout(details);
         }
