@@ -14,14 +14,7 @@ public class AppearanceTests : LibraryTest
     public AppearanceTests()
     {
         raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources =
-        [
-            Resource<ResearchResourceData>(new() { id = 1 }),
-            Resource<ResearchResourceData>(new() { id = 2 }),
-            Resource<RenewableResourceData>(new() { id = 3 }),
-            Resource<ResearchResourceData>(new() { id = 4 }),
-            Resource<RenewableResourceData>(new() { id = 5 }),
-        ];
+        raw.resources = [.. MainResourceRecords()];
         var villager = TestLibrary.Character(VILLAGER, CharacterType.TYPE_PEASANT);
         villager.appearances[0].skins =
         [

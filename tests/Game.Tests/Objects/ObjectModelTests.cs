@@ -36,14 +36,7 @@ public class ObjectModelTests : LibraryTest
             },
         ];
         raw.config.main_resources = TestLibrary.MainResources();
-        raw.resources =
-        [
-            Resource<ResearchResourceData>(new() { id = 1 }),
-            Resource<ResearchResourceData>(new() { id = 2 }),
-            Resource<RenewableResourceData>(new() { id = 3 }),
-            Resource<ResearchResourceData>(new() { id = 4 }),
-            Resource<RenewableResourceData>(new() { id = 5 }),
-        ];
+        raw.resources = [.. MainResourceRecords()];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
         userData = BuildWithAvatar();
     }

@@ -37,8 +37,8 @@ public class OrderSetTests : LibraryTest
         raw.config.main_resources = TestLibrary.MainResources();
         raw.resources =
         [
-            .. new[] { 1, 2, 4, WOOD, STONE }.Select(id => Resource<ResearchResourceData>(new() { id = id })),
-            .. new[] { 3, 5 }.Select(id => Resource<RenewableResourceData>(new() { id = id })),
+            .. MainResourceRecords(),
+            .. new[] { WOOD, STONE }.Select(id => Resource<ResearchResourceData>(new() { id = id })),
         ];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
         userData = BuildWithAvatar();

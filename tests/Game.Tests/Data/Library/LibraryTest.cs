@@ -67,6 +67,13 @@ public abstract class LibraryTest : HostedTest
         return resource;
     }
 
+    /// <summary>The five main resources of <see cref="TestLibrary.MainResources"/>: energy and social energy renew.</summary>
+    protected static IEnumerable<AbstractResourceData> MainResourceRecords() =>
+        [
+            .. new[] { 1, 2, 4 }.Select(id => Resource<ResearchResourceData>(new() { id = id })),
+            .. new[] { 3, 5 }.Select(id => Resource<RenewableResourceData>(new() { id = id })),
+        ];
+
     protected static RawObjectData Object(int id, string type = "decoration", object? attributes = null) =>
         new()
         {
