@@ -39,9 +39,14 @@ public static partial class Kit
     public static UiNode RewardStrip<T>(out T loader, float width = 810)
         where T : RewardItemLoader, new() => Strip(out loader, width, 160);
 
-    public static UiNode CostButton<T>(out T button, string? alias = null, ButtonStyle style = ButtonStyle.Green)
+    public static UiNode CostButton<T>(
+        out T button,
+        string? alias = null,
+        ButtonStyle style = ButtonStyle.Green,
+        ButtonSize size = ButtonSize.Auto
+    )
         where T : ButtonWithCosts, new() =>
-        Button(out button, style, alias).Holding(Rewards(out button.costLoader, "price-cost-item", 10));
+        Button(out button, style, alias, size).Holding(Rewards(out button.costLoader, "price-cost-item", 10));
 
     public static UiNode Amount(out ResourceAmountView view, float size = 48, TextFormat? style = null)
     {

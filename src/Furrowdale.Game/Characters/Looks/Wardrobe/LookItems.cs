@@ -130,7 +130,7 @@ public abstract class LookItem : CharacterNotificationItem
                                 [
                                     Kit.LockedLevel(out levelView),
                                     LockedResearchView.Build(out researchView, WIDTH - 30),
-                                    Kit.CostButton(out buyButton, "ui_button_buy"),
+                                    Kit.CostButton(out buyButton, "ui_button_buy", size: ButtonSize.Small),
                                     Kit.Button(out selectButton, ButtonStyle.Yellow),
                                     .. status,
                                 ]

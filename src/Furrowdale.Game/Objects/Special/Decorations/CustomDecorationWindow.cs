@@ -194,7 +194,7 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
                 Kit.Row(
                         8,
                         Kit.LockedLevel(out levelView),
-                        Kit.CostButton(out unlockButton, "ui_button_buy"),
+                        Kit.CostButton(out unlockButton, "ui_button_buy", size: ButtonSize.Small),
                         Kit.Button(out changeButton, ButtonStyle.Yellow)
                     )
                     .Sized(WIDTH - 20, 72)
