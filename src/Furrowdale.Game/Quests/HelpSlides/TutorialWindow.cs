@@ -76,24 +76,25 @@ public class TutorialWindow : FramelessWindow
             help.infoSignal.Invoke(Translator.Translate(endAlias));
     }
 
+    // The board is the frame: the ribbon sits on its top edge and the close button on its corner, as on any window.
     [Template("Prefabs/Windows/FramelessWindow/TutorialWindow")]
     Node Build() =>
-        Kit.FramelessWindow(
-            1100,
-            0,
+        Kit.WindowOf(
             Kit.Board(
-                    Kit.Text(out topDescription, TextStyles.Heading).Sized(940, 110),
+                    Ui.Box().Sized(0, 40),
+                    Kit.Text(out topDescription, TextStyles.Heading).Sized(940, 90),
                     Ui.Box("Slide", Kit.Picture(out image, 400), TutorialDecoration.Build(out decoration))
                         .Sized(940, 400),
                     Kit.Text(out bottomDescription).Sized(940, 100),
+                    Kit.Row(
+                            Kit.PageDots(out pagination),
+                            Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")
+                        )
+                        .Sized(0, 88),
                     Kit.ListArrows(out arrows).IgnoreLayout()
                 )
-                .OnClick(ShowNextPage),
-            Kit.Row(
-                    Kit.PageDots(out pagination),
-                    Kit.Button(out confirmButton, alias: "ui_local_rating_tutorial_button")
-                )
-                .Sized(0, 88)
+                .OnClick(ShowNextPage)
+                .Sized(1100, 0)
         );
 }
 
