@@ -43,6 +43,28 @@ public class StockJourney : Journey
         );
     }
 
+    [Theory]
+    [InlineData("rock_small")]
+    [InlineData("tree_oak")]
+    public void A_hint_left_open_keeps_clear_of_the_avatar_who_works_the_stock(string name)
+    {
+        var stock = game.StartWithStocks(Village.New, (name, 108, 106))[0];
+        var hint = game.OpenStock(stock);
+        game.Click(game.Button("1", hint));
+        game.WaitUntil(
+            () => game.Avatar.stateName is { } state && state is not ("" or "idle") && !state.StartsWith("Go"),
+            seconds: 20,
+            "the avatar at work"
+        );
+        game.Screenshot($"production/stock-worked-{name}");
+        Assert.False(hint.IsDestroyed);
+        Assert.All([8f, 24f, 40f, 56f], height =>
+        {
+            var body = game.Avatar.GetWorldToScreenPoint(0, height);
+            Assert.False(UiSystem.HitTest(body)?.IsInside(hint.Node) == true, $"the hint covers {body}");
+        });
+    }
+
     [Fact]
     public void Escape_closes_an_open_hint_before_it_asks_whether_to_leave()
     {

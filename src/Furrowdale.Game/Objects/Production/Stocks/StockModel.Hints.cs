@@ -5,6 +5,9 @@ public partial class StockModel
 {
     const int HINT_RISE_PER_CELL = 16;
 
+    /// <summary>A villager who works the stock stands beside it about this high, and the hint stays above them.</summary>
+    const int WORKER_HEIGHT = 88;
+
     StockBubble? bubbleWithIcon;
 
     /// <summary>Set while the hint being made is the one that offers the stock to this site.</summary>
@@ -14,8 +17,11 @@ public partial class StockModel
     public Signal rollUpRandomsSignal { get; } = new();
     public UIComponent? arrowTarget => (hint as StockHint)?.arrowTarget;
 
-    /// <summary>Never over the picture, which takes the next tap.</summary>
-    public override float hintPositionY => Math.Max(isoHeight * HINT_RISE_PER_CELL, base.hintPositionY);
+    /// <summary>
+    /// Never over the picture, which takes the next tap, nor over the one who works it while the hint stays open.
+    /// </summary>
+    public override float hintPositionY =>
+        Math.Max(Math.Max(isoHeight * HINT_RISE_PER_CELL, WORKER_HEIGHT), base.hintPositionY);
     public override float bubblePositionY => base.hintPositionY;
     public override bool haveBubble => true;
 
