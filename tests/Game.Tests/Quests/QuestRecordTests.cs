@@ -2,7 +2,7 @@ using Furrowdale.Data;
 using Furrowdale.Quests;
 using Newtonsoft.Json;
 
-namespace Furrowdale.Game.Tests.Quests;
+namespace Furrowdale.Tests.Quests;
 
 public class QuestRecordTests
 {
