@@ -51,6 +51,8 @@ public static partial class Kit
         preview = new();
         var node = Picture(out preview.contextImage, width, height).With(preview);
         preview.contextImageAlign = align;
+        // Rounded as the pictures of the objects' windows are.
+        preview.contextImage.image.CornerRadius = 24;
         return node;
     }
 
