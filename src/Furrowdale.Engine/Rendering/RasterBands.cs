@@ -6,9 +6,11 @@ namespace Furrowdale.Engine.Rendering;
 /// <summary>
 /// Draws a frame into pixels in memory on several threads at once. The frame is recorded as the main thread draws
 /// it; then each thread plays the recording back into bands of rows of the same pixels, cut to its band, so that no
-/// two threads write the same pixel and every pixel comes out as one thread alone would have drawn it.
+/// two threads write the same pixel. Pictures come out as one thread alone would draw them; where the smoothed edge
+/// of a shape or of a rounded clip crosses into the next band, it may differ by a few levels, as each band works out
+/// its edges afresh.
 /// </summary>
-static class RasterBands
+public static class RasterBands
 {
     // Below this, playing the whole recording once more costs more than the rows that it saves.
     const int MinBandHeight = 24;
@@ -16,14 +18,21 @@ static class RasterBands
     // More bands than threads, so that a thread that has the busy middle of the screen does not hold up the others.
     const int BandsPerThread = 3;
 
+    // A drawing in bands may draw another in bands while it is being recorded, as into a picture kept for later.
+    const int MostNested = 4;
+
     static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, 8);
-    static readonly SKPictureRecorder recorder = new();
-    static readonly SKPixmap pixels = new();
+    static readonly SKPictureRecorder[] recorders =
+    [
+        .. Enumerable.Range(0, MostNested).Select(_ => new SKPictureRecorder()),
+    ];
+    static readonly SKCanvas?[] recordings = new SKCanvas?[MostNested];
+    static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly CountdownEvent finished = new(1);
     static Band[] helpers = [];
-    static (IntPtr Address, int Width, int Height, int RowBytes, SKColorType Type, SKAlphaType Alpha) target;
+    static int nesting;
 
-    // What the threads share during one frame.
+    // What the threads share while they play one recording.
     static SKPicture? frame;
     static SKRectI area;
     static int bandCount;
@@ -32,33 +41,53 @@ static class RasterBands
     static ExceptionDispatchInfo? failure;
 
     /// <summary>
+    /// Whether a canvas is the recording of a drawing that is then played into memory in bands: what is drawn on it
+    /// ends up in the pixels of the surface that was given to <see cref="TryDraw"/>, untransformed.
+    /// </summary>
+    public static bool Records(SKCanvas canvas) => Array.IndexOf(recordings, canvas, 0, nesting) >= 0;
+
+    /// <summary>
     /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed; false, having
     /// drawn nothing, when it does not.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, Action<SKCanvas> draw)
     {
-        if (threadCount == 1 || !canvas.TotalMatrix.IsIdentity)
+        if (threadCount == 1 || nesting == MostNested || !canvas.TotalMatrix.IsIdentity)
             return false;
-        if (canvas.Surface is not { } surface || !surface.PeekPixels(pixels))
+        var target = targets[nesting];
+        if (canvas.Surface is not { } surface || !surface.PeekPixels(target))
             return false;
-        area = canvas.DeviceClipBounds;
-        if (area.Height < 2 * MinBandHeight || area.Width <= 0)
+        var rows = canvas.DeviceClipBounds;
+        if (rows.Height < 2 * MinBandHeight || rows.Width <= 0)
             return false;
 
-        var recording = recorder.BeginRecording(area);
-        draw(recording);
+        var recorder = recorders[nesting];
+        var recording = recordings[nesting++] = recorder.BeginRecording(rows);
+        try
+        {
+            draw(recording);
+        }
+        finally
+        {
+            recordings[--nesting] = null;
+        }
         using var picture = recorder.EndRecording();
-        (frame, failure, nextBand) = (picture, null, 0);
-        bandCount = Math.Min(threadCount * BandsPerThread, area.Height / MinBandHeight);
-        bandHeight = (area.Height + bandCount - 1) / bandCount;
 
-        // The canvas draws the first row itself. The world clears the screen first, so the surface has drawn
-        // something, and has moved to pixels of its own if a snapshot still shared its old ones: only then do the
-        // other threads learn where to draw.
-        Play(canvas, SKRectI.Create(area.Left, area.Top, area.Width, 1));
-        if (!surface.PeekPixels(pixels))
+        // The canvas draws the first row itself. A frame begins with the world clearing the screen, so the surface
+        // has then drawn something, and has moved to pixels of its own if a snapshot still shared its old ones: only
+        // then do the other threads learn where to draw.
+        (frame, area) = (picture, rows);
+        Play(canvas, SKRectI.Create(rows.Left, rows.Top, rows.Width, 1));
+        if (!surface.PeekPixels(target))
             throw new InvalidOperationException("The surface has lost its pixels.");
-        ShareOut(surface);
+        if (helpers.Length == 0)
+            helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
+        foreach (var helper in helpers)
+            helper.Aim(surface, target);
+
+        (failure, nextBand) = (null, 0);
+        bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
+        bandHeight = (rows.Height + bandCount - 1) / bandCount;
         finished.Reset(helpers.Length);
         foreach (var helper in helpers)
             helper.Start();
@@ -67,28 +96,6 @@ static class RasterBands
         frame = null;
         failure?.Throw();
         return true;
-    }
-
-    /// <summary>Gives each helper a surface of its own on the pixels, made again only when they move.</summary>
-    static void ShareOut(SKSurface surface)
-    {
-        var now = (
-            pixels.GetPixels(),
-            pixels.Width,
-            pixels.Height,
-            pixels.RowBytes,
-            pixels.ColorType,
-            pixels.AlphaType
-        );
-        if (now == target && helpers.Length > 0)
-            return;
-        target = now;
-        if (helpers.Length == 0)
-            helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
-        var info = pixels.Info;
-        var properties = surface.SurfaceProperties;
-        foreach (var helper in helpers)
-            helper.Aim(info, properties);
     }
 
     static void DrawBands(SKCanvas canvas)
@@ -119,18 +126,41 @@ static class RasterBands
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>A thread that draws bands when asked, into a surface of its own on the frame's pixels.</summary>
+    /// <summary>
+    /// A thread that draws bands when asked, into surfaces of its own on the pixels: one for each of the last few
+    /// that it drew into, so that a frame and a picture drawn during it do not make new ones each time.
+    /// </summary>
     sealed class Band
     {
         readonly SemaphoreSlim go = new(0);
+        readonly List<(Pixels Key, SKSurface Surface)> surfaces = [];
         SKSurface? surface;
 
         public Band(int number) => new Thread(Run) { IsBackground = true, Name = $"Drawing {number}" }.Start();
 
-        public void Aim(SKImageInfo info, SKSurfaceProperties properties)
+        public void Aim(SKSurface owner, SKPixmap target)
         {
-            surface?.Dispose();
-            surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes, properties);
+            var key = new Pixels(target);
+            var found = surfaces.Count - 1;
+            while (found >= 0 && surfaces[found].Key != key)
+                found--;
+            if (found < 0)
+            {
+                if (surfaces.Count == MostNested)
+                {
+                    surfaces[0].Surface.Dispose();
+                    surfaces.RemoveAt(0);
+                }
+                var made = SKSurface.Create(target.Info, key.Address, key.RowBytes, owner.SurfaceProperties);
+                if (made == null)
+                {
+                    surface = null;
+                    return;
+                }
+                surfaces.Add((key, made));
+                found = surfaces.Count - 1;
+            }
+            surface = surfaces[found].Surface;
         }
 
         public void Start() => go.Release();
@@ -145,5 +175,19 @@ static class RasterBands
                 finished.Signal();
             }
         }
+    }
+
+    readonly record struct Pixels(
+        IntPtr Address,
+        int Width,
+        int Height,
+        int RowBytes,
+        SKColorType Type,
+        SKAlphaType Alpha
+    )
+    {
+        public Pixels(SKPixmap pixmap)
+            : this(pixmap.GetPixels(), pixmap.Width, pixmap.Height, pixmap.RowBytes, pixmap.ColorType, pixmap.AlphaType)
+        { }
     }
 }

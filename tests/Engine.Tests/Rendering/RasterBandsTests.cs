@@ -64,10 +64,41 @@ public sealed class RasterBandsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void APictureDrawnInBandsWhileTheFrameIsRecordedShowsInTheFrame()
+    {
+        var kept = new Node("kept", null).Add<KeptPicture>();
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        host.Run(() => FrameLoop.Draw(surface.Canvas));
+
+        Assert.Equal((true, true), (kept.WasRecorded, kept.WasBanded));
+        using var frame = surface.Snapshot();
+        Assert.All((int[])[0, Height / 2, Height - 1], y => Assert.Equal(SKColors.Teal, Pixel(frame, y)));
+        Assert.False(RasterBands.Records(surface.Canvas));
+    }
+
     static SKColor Pixel(SKImage image, int y)
     {
         using var pixels = image.PeekPixels();
         return pixels.GetPixelColor(Width / 2, y);
+    }
+
+    /// <summary>Paints a picture of its own in bands, as it is drawn, and shows that over the whole screen.</summary>
+    sealed class KeptPicture : Renderer
+    {
+        public bool WasRecorded { get; private set; }
+        public bool WasBanded { get; private set; }
+
+        public override Rect LocalBounds => new(-Width, -Height, 2 * Width, 2 * Height);
+
+        protected override void Draw(WorldCanvas canvas)
+        {
+            WasRecorded = RasterBands.Records(canvas.Skia);
+            using var picture = SKSurface.Create(new SKImageInfo(Width, Height));
+            WasBanded = RasterBands.TryDraw(picture.Canvas, inside => inside.Clear(SKColors.Teal));
+            using var image = picture.Snapshot();
+            canvas.Skia.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        }
     }
 
     /// <summary>Soft, tinted, see-through and turned sprites across every band, and a glowing group.</summary>
