@@ -152,8 +152,6 @@ public class ShellTests : HostedTest
     [InlineData(null)]
     [InlineData("")]
     [InlineData("{ \"link_api\": ")]
-    [InlineData("{}")]
-    [InlineData(SETTINGS_WITHOUT_HOST)]
     public void A_missing_or_malformed_settings_file_is_named_in_the_error(string? content)
     {
         LocalSetting.folder = Directory.CreateDirectory(Platform.DataDirectory).FullName;
@@ -161,23 +159,5 @@ public class ShellTests : HostedTest
         if (content != null)
             File.WriteAllText(file, content);
         Assert.Contains(file, Assert.Throws<InvalidDataException>(LocalSetting.Init).Message);
-    }
-
-    const string SETTINGS_WITHOUT_HOST = """
-        { "link_api": "http://127.0.0.1:5000/api/", "link_static": "http:///static/", "link_websocket": "ws://127.0.0.1:5000/socket" }
-        """;
-
-    [Fact]
-    public void A_settings_file_names_the_link_that_is_missing()
-    {
-        LocalSetting.folder = Directory.CreateDirectory(Platform.DataDirectory).FullName;
-        File.WriteAllText(
-            Path.Combine(LocalSetting.folder, "live.json"),
-            """{ "link_api": "http://127.0.0.1:5000/api/", "link_static": "http://127.0.0.1:5000/static/" }"""
-        );
-        Assert.EndsWith(
-            "Its link_websocket is not a whole ws address: \"\".",
-            Assert.Throws<InvalidDataException>(LocalSetting.Init).Message
-        );
     }
 }

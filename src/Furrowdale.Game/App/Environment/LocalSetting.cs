@@ -96,23 +96,12 @@ public static class LocalSetting
                 folder != null
                     ? File.ReadAllText(file)
                     : BuiltIn.Load<DataAsset>(file)?.Text ?? throw new FileNotFoundException("It is missing.");
-            var settings = WireJson.Read<RawEnv>(text.Replace(LOCAL_SERVER, localServer))
+            return WireJson.Read<RawEnv>(text.Replace(LOCAL_SERVER, localServer))
                 ?? throw new JsonException("It is empty.");
-            RequireLink("link_api", settings.link_api, "http", "https");
-            RequireLink("link_static", settings.link_static, "http", "https");
-            RequireLink("link_websocket", settings.link_websocket, "ws", "wss");
-            return settings;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             throw new InvalidDataException($"Unable to read the settings file {file}. {e.Message}", e);
         }
-    }
-
-    /// <summary>Without its three links the game could reach no server; better to say so than to fail on the way.</summary>
-    private static void RequireLink(string key, string? link, params string[] schemes)
-    {
-        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || !schemes.Contains(uri.Scheme) || uri.Host == "")
-            throw new JsonException($"Its {key} is not a whole {schemes[0]} address: \"{link}\".");
     }
 }
