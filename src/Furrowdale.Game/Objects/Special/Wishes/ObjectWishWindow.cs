@@ -148,8 +148,9 @@ public class ObjectWishView : UIComponent
     {
         view = new();
         return Kit.Row(
+                // Tall enough for a wished good with its skip button under it, and the heading at its full size.
                 Kit.Card(Kit.Text("ui_wish_wants", TextStyles.Heading), Kit.Costs(out view.costLoader, titled: false))
-                    .Sized(400, 300),
+                    .Sized(400, 350),
                 Kit.Card(
                         Kit.Text("ui_wish_gives", TextStyles.Heading),
                         Kit.Row(
@@ -167,7 +168,7 @@ public class ObjectWishView : UIComponent
                         )
                     )
                     .Ref(out view.rewardsContainer)
-                    .Sized(360, 300)
+                    .Sized(360, 350)
             )
             .With(view);
     }
