@@ -57,6 +57,25 @@ public class TownHallJourneys : Journey
     }
 
     [Fact]
+    public void The_quest_for_a_name_points_at_the_field_and_leaves_its_caption_readable()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("a_name"));
+        game.OpenQuest("a_name");
+        game.Click(game.Button("Show", within: game.ConditionRow("a_name", 1)));
+        var window = game.Window<TownHallWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("special/town-hall-name");
+        game.ArrowKeepsClearOf(
+            game.Label("The name of the village", window),
+            game.Button("OK", within: window).GetInParents<BaseButton>()!,
+            game.Button("Upgrade", within: window).GetInParents<BaseButton>()!
+        );
+
+        game.Click(game.Find<VillageNameTextInput>(within: window));
+        game.WaitUntil(() => !game.All<ArrowPointer>().Exists(arrow => arrow.visible), what: "the arrow to go");
+    }
+
+    [Fact]
     public void A_refused_skip_leaves_the_hall_free_and_the_next_brings_the_taxes_at_once()
     {
         game.Start();

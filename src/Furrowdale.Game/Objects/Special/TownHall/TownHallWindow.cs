@@ -107,7 +107,8 @@ public class TownHallWindow : UpgradableObjectWindow
             return;
         }
         villageNameTB.focusInSignal.Add(OnVillageNameFocus);
-        PanelArrowPointer.ShowArrowPointerAt(villageNameTB);
+        // From above, the arrow would stand on the field's caption: it points at the field from beside it.
+        PanelArrowPointer.ShowArrowPointerAt(villageNameTB, offsetX: 10, side: Place.Left);
     }
 
     void OnVillageNameFocus()
