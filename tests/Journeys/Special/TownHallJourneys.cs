@@ -59,12 +59,21 @@ public class TownHallJourneys : Journey
     [Fact]
     public void The_quest_for_a_name_points_at_the_field_and_leaves_its_caption_readable()
     {
-        game.Start(Village.Showcase, save => save.StartQuest("a_name"));
+        // A new village's hall, before the woods are open.
+        game.Start(Village.New, save =>
+        {
+            save.Quests.Clear();
+            save.StartQuest("a_name");
+            var hall = save.AddObject(save.Library.Id("objects", "town_hall"), save.User.LocationId, 76, 118);
+            hall.UpgradeIndex = save.BuiltIndex(hall);
+        });
         game.OpenQuest("a_name");
         game.Click(game.Button("Show", within: game.ConditionRow("a_name", 1)));
         var window = game.Window<TownHallWindow>();
         game.Wait(seconds: 1);
         game.Screenshot("special/town-hall-name");
+        // With one place to live there is no tab to choose, and no other name stands beside "My village".
+        Assert.False(game.Sees("Furrowdale"));
         game.ArrowKeepsClearOf(
             game.Label("The name of the village", window),
             game.Button("OK", within: window).GetInParents<BaseButton>()!,

@@ -123,6 +123,8 @@ public class TownHallWindow : UpgradableObjectWindow
     void DrawCategory()
     {
         categoryLoader.SetItems(windowModel.categories);
+        // A lone tab is no choice, and its place's name would read as a second name beside the village's own.
+        categoryLoader.Node.Active = windowModel.categories.Count > 1;
         var active = windowModel.categories.Find(category => objectModel.IsActiveLocation(category.locationId));
         categoryLoader.SetActiveItem(active?.name);
     }
