@@ -38,8 +38,10 @@ public static class BreakRuns
         var game = run.Game;
         run.Start();
         game.ExpectErrors("[network] disconnected");
-        // A command that is sent as the link breaks fails, and the game says so in its log.
-        game.Tolerate("The socket is not connected");
+        // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
+        // how far the send got: the socket was closed already, or closed under it.
+        game.Tolerate("[socket] unable to send");
+        game.Tolerate($"Type: {SocketCommandError.SEND_FAILED}.");
         for (var drop = 0; drop < drops; drop++)
         {
             for (var i = 0; i < actionsBetween; i++)
