@@ -23,18 +23,17 @@ public class ChooseOptionButton : LabelButton
         return Kit.Face(node, this, ColorBlock.Of(Palette.Sand), 28).PivotAt(Place.Top);
     }
 
-    /// <summary>The glossy face shades itself, from light to dark, around the middle of the two colours.</summary>
-    void CreateBackground(string? subType)
-    {
-        var (top, bottom) = subType switch
-        {
-            DialogLayerData.LAYER_SUBTYPE_BUTTON_RED => (0xe4651fu, 0xb53c17u),
-            DialogLayerData.LAYER_SUBTYPE_BUTTON_GREEN => (0x78a700u, 0x4b6801u),
-            DialogLayerData.LAYER_SUBTYPE_BUTTON_BLUE => (0x50a8dbu, 0x2071bcu),
-            _ => (0xf5d9a1u, 0xc5a274u),
-        };
-        button.colors = ColorBlock.Of(Color.Lerp(Color.FromRgb(top), Color.FromRgb(bottom), 0.5f));
-    }
+    /// <summary>The colours of the game's own buttons, so that an answer looks like any other button of its kind.</summary>
+    void CreateBackground(string? subType) =>
+        button.colors = ColorBlock.Of(
+            subType switch
+            {
+                DialogLayerData.LAYER_SUBTYPE_BUTTON_RED => Palette.Alert,
+                DialogLayerData.LAYER_SUBTYPE_BUTTON_GREEN => Palette.Confirm,
+                DialogLayerData.LAYER_SUBTYPE_BUTTON_BLUE => Palette.Premium,
+                _ => Palette.Sand,
+            }
+        );
 
     [Template("Prefabs/Buttons/ChooseOptionButton")]
     Node Build() => Face();
