@@ -46,7 +46,8 @@ public abstract class VipItemBase : VipCard
             style,
             130,
             VipBonusLoader.Build(out bonusLoader, TextStyles.Caption),
-            VipRewardLoader.Build(out rewardLoader, TextStyles.Caption).Sized(0, 166),
+            // From the top of its room, so that the titles stand level across cards with and without amounts.
+            VipRewardLoader.Build(out rewardLoader, TextStyles.Caption).Sized(0, 166).Aligned(Place.Top),
             AdditionalVipRewardView.Build(out additionalRewardView).OnCorner(Place.TopRight, 56)
         );
 }
