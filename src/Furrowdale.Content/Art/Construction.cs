@@ -10,6 +10,7 @@ public sealed class Construction : ArtFamily
     [
         new(3, 3),
         new(4, 3),
+        new(4, 4),
         new(5, 5),
         new(6, 5),
         new(6, 6),

@@ -187,6 +187,8 @@ public partial class StoryJourney : Journey
 
         Show("the_camp", 1);
         Build("woodcutters_camp", 84, 102);
+        // Until it is built, the camp stands as a site, not as a camp that looks ready for work.
+        Assert.Equal(game.Id("states", "site_4x4_1"), game.Placed("woodcutters_camp").state?.id);
         Show("the_camp", 1);
         Fetch(ShortCard());
         Show("the_camp", 1);
