@@ -233,7 +233,7 @@ public class PetDetailedView : InteractiveUIComponent
     [Template("Prefabs/Components/PetDetailedView")]
     Node Build()
     {
-        var stage = Kit.CharacterStage(out petPreview, out var figure, 380, 470);
+        var stage = Kit.CharacterStage(out petPreview, out var figure, 320, 470);
         petPreview.objectIcon = figure;
         return Kit.Row(
                 28,

@@ -144,7 +144,7 @@ public class PetHouseWindow : ObjectWindow
                 32,
                 Kit.Column(
                     16,
-                    Kit.Row(24, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
+                    Kit.Row(12, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
                         .With(sortingGroup),
                     Kit.List(out petsLoader, PetItem.WIDTH + 2 * Kit.GAP, 600, gap: 12)
                 ),

@@ -3,7 +3,7 @@ namespace Furrowdale.Characters.Looks;
 /// <summary>A pet that the player owns: its picture, name and level, where it lives, and the meal's time left while it follows.</summary>
 public class PetItem : BaseRenderableItem
 {
-    public const float WIDTH = 470;
+    public const float WIDTH = 530;
     public const float HEIGHT = 132;
 
     TextBox levelTB = null!;
