@@ -193,11 +193,14 @@ public sealed partial class GameDriver
             .Library.All("resources")
             .ToDictionary(r => r.Id, r => (long)(User.resourcesHandler.GetResource(r.Id)?.amount ?? 0));
 
-    /// <summary>The resources whose amounts are not what they were.</summary>
+    /// <summary>
+    /// The resources that have less than they had. More is no loss: energy comes back by the minute while the link is
+    /// down and the village loads again.
+    /// </summary>
     public List<string> LostSince(Dictionary<int, long> before) =>
         [
             .. Amounts()
-                .Where(now => before[now.Key] != now.Value)
+                .Where(now => now.Value < before[now.Key])
                 .Select(now => $"resource {now.Key} was {before[now.Key]}, is {now.Value}"),
         ];
 
