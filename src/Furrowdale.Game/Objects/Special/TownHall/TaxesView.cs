@@ -21,17 +21,22 @@ public class TaxesView : UIComponent
     public static UiNode Build(out TaxesView view)
     {
         view = new();
+        // The skip goes under the taxes, so that neither it nor the collect button beside them has to fold its text.
         return Kit.Column(
                 12,
-                Kit.Row(
-                        14,
-                        Kit.Line(out view.taxesLabel, TextStyles.Caption),
-                        Kit.Picture(out view.resourceIcon, 44),
-                        Kit.Line(out view.taxesAmountLabel, TextStyles.Number),
-                        Kit.Line(out view.timerLabel, TextStyles.Caption),
-                        Kit.Timer(out view.timer),
+                Kit.Column(
+                        12,
+                        Kit.Row(
+                            14,
+                            Kit.Line(out view.taxesLabel, TextStyles.Body),
+                            Kit.Picture(out view.resourceIcon, 44),
+                            Kit.Line(out view.taxesAmountLabel, TextStyles.Number),
+                            Kit.Line(out view.timerLabel, TextStyles.Body),
+                            Kit.Timer(out view.timer)
+                        ),
                         Kit.PriceButton(out view.skipButton)
                     )
+                    .Aligned(Place.Left)
                     .Ref(out view.activeViewContainer),
                 Kit.Text(out view.description, TextStyles.Body).Sized(700, 0)
             )
