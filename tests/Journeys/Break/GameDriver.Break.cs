@@ -187,24 +187,50 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>The client's amount of every resource.</summary>
-    public Dictionary<int, long> Amounts() =>
-        Server
+    /// <summary>What the client shows of the resources: the amounts, and when each refilling one gains a unit.</summary>
+    public sealed record Holdings(Dictionary<int, long> Amounts, Dictionary<int, DateTimeOffset> NextUnits);
+
+    public Holdings Amounts()
+    {
+        var resources = Server
             .Library.All("resources")
-            .ToDictionary(r => r.Id, r => (long)(User.resourcesHandler.GetResource(r.Id)?.amount ?? 0));
+            .Select(r => User.resourcesHandler.GetResource(r.Id))
+            .OfType<GameResource>();
+        return new(
+            resources.ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
+            resources
+                .OfType<RenewableResource>()
+                .Where(resource => resource.GetTimer().running)
+                .ToDictionary(
+                    resource => resource.instanceId,
+                    resource => Time.GetUtcNow().AddSeconds(resource.GetTimer().secondsLeft)
+                )
+        );
+    }
 
     /// <summary>
-    /// The resources that have less than they had. More is no loss: energy comes back by the minute while the link is
-    /// down and the village loads again.
+    /// The resources whose amounts are not what they were, but for the units of a refill that have come due since:
+    /// energy comes back by the minute while the link is down and the village loads again.
     /// </summary>
-    public List<string> LostSince(Dictionary<int, long> before) =>
+    public List<string> LostSince(Holdings before)
+    {
+        var now = Amounts().Amounts;
+        return
         [
-            .. Amounts()
-                .Where(now => now.Value < before[now.Key])
-                .Select(now => $"resource {now.Key} was {before[now.Key]}, is {now.Value}"),
+            .. before
+                .Amounts.Where(was => now.GetValueOrDefault(was.Key) != was.Value && !Refilled(was.Key, was.Value))
+                .Select(was => $"resource {was.Key} was {was.Value}, is {now.GetValueOrDefault(was.Key)}"),
         ];
 
-    /// <summary>The objects of the shown location, by their ids, and where their locations stand.</summary>
+        bool Refilled(int id, long was) =>
+            before.NextUnits.TryGetValue(id, out var next)
+            && Time.GetUtcNow() >= next
+            && User.resourcesHandler.GetResource(id) is RenewableResource { cycle: > 0 } refill
+            && now[id] - was is var gained and > 0
+            && gained <= 1 + (long)((Time.GetUtcNow() - next).TotalSeconds / refill.cycle);
+    }
+
+    /// <summary>The objects of the shown location, and the step of each, by their ids.</summary>
     public (int Location, Dictionary<int, int> Steps) Objects()
     {
         var location = User.locationHandler.locationModel;
