@@ -266,8 +266,7 @@ public partial class StoryJourney : Journey
         var hint = game.Find<StockHint>();
         game.Screenshot($"whole/{quest}-hint");
         // An arrow at the take button comes from its side, and leaves the hint's texts readable.
-        if (quest == "timber" && condition == 2)
-            game.ArrowKeepsClearOf([.. hint.Node.GetAllInChildren<UiLabel>()]);
+        game.ArrowKeepsClearOf([.. hint.Node.GetAllInChildren<UiLabel>()]);
         TakeAll(hint, quest, before);
     }
 

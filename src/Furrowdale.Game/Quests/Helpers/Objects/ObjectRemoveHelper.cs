@@ -60,6 +60,17 @@ public abstract class UseUpHelperBehavior(UserData user) : ObjectRemoveHelperBeh
 
 public class StockRemoveHelperBehavior(UserData user) : UseUpHelperBehavior(user)
 {
+    /// <summary>The hint that opens over the stock points at its take button, as the hint that finds a resource does.</summary>
+    public override IAction? GetShowObjectAction(
+        Func<ObjectModel, IAction?> getSuperShowObjectAction,
+        ObjectModel optimalObject
+    ) =>
+        getSuperShowObjectAction(optimalObject) is var shown
+        && shown is ShowHintStockAction
+        && optimalObject is StockModel stock
+            ? new ShowHintStockAction(stock, userData, hasArrowPointer: true)
+            : shown;
+
     protected override IComparable Rank(ObjectModel target) =>
         target is StockModel { isConstructed: true } stock ? (true, -stock.amount) : (false, 0);
 }
