@@ -22,14 +22,43 @@ public sealed class PolygonRenderer : Renderer
             builder.AddPoly(value.Select(point => new SKPoint(point.X, point.Y)).ToArray(), close: true);
             path?.Dispose();
             path = builder.Detach();
+            Repaint();
         }
     } = [];
 
-    public Color Fill { get; set; } = Color.White;
-    public Color Outline { get; set; }
-    public float OutlineWidth { get; set; } = 2;
+    public Color Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            Repaint();
+        }
+    } = Color.White;
+
+    public Color Outline
+    {
+        get;
+        set
+        {
+            field = value;
+            Repaint();
+        }
+    }
+
+    public float OutlineWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            Repaint();
+        }
+    } = 2;
 
     public override Rect LocalBounds => extent.Inflate(OutlineWidth);
+
+    protected override bool ReportsChanges => true;
 
     protected override void Draw(WorldCanvas canvas)
     {

@@ -3,17 +3,94 @@ namespace Furrowdale.Engine.Rendering;
 /// <summary>Something drawn in the world. It is not asked to draw while its bounds are off screen.</summary>
 public abstract class Renderer : Sortable
 {
+    int look;
+    int seenLook;
+    Matrix3x2 seenMatrix;
+
     /// <summary>What it covers in its node's space.</summary>
     public abstract Rect LocalBounds { get; }
 
     /// <summary>The upright box that it covers in the world.</summary>
     public Rect Bounds => LocalBounds.Transform(Node.WorldMatrix);
 
+    /// <summary>
+    /// Whether it calls <see cref="Repaint"/> whenever it would draw differently in the same place. One that does not
+    /// is painted afresh on every frame, wherever it is.
+    /// </summary>
+    protected virtual bool ReportsChanges => false;
+
+    /// <summary>
+    /// Whether a clip through it leaves the pixels inside as they would be without one. Edges that are not upright
+    /// are laid out again against a clip, and may then take a pixel more or less; such a renderer is painted again
+    /// whole or not at all.
+    /// </summary>
+    internal virtual bool CutsCleanly => false;
+
+    /// <summary>Where it was when the world's kept picture last noticed it; nothing while <see cref="IsSeen"/> is false.</summary>
+    internal Rect SeenBounds { get; private set; }
+
+    internal bool IsSeen { get; private set; }
+
     protected abstract void Draw(WorldCanvas canvas);
+
+    /// <summary>Says that it looks different, so that the world's kept picture is painted again where it is.</summary>
+    protected void Repaint() => look++;
 
     internal sealed override void Render(WorldCanvas canvas)
     {
-        if (Bounds.Overlaps(canvas.VisibleRect))
+        var bounds = Bounds;
+        if (!bounds.Overlaps(canvas.VisibleRect) || !bounds.Overlaps(canvas.PaintRect))
+            return;
+        if (!canvas.IsLimited)
+        {
             Draw(canvas);
+            return;
+        }
+        for (var i = 0; i < canvas.AreaCount; i++)
+            if (canvas.EnterArea(i, bounds))
+            {
+                Draw(canvas);
+                canvas.LeaveArea();
+            }
     }
+
+    /// <summary>
+    /// Takes note of where it is and how it looks. True when either differs from the last note: then it covered
+    /// <paramref name="was"/> (nothing if it was not seen) and covers <paramref name="now"/>.
+    /// </summary>
+    internal bool Notice(out Rect was, out Rect now)
+    {
+        ref readonly var matrix = ref Node.WorldMatrix;
+        was = IsSeen ? SeenBounds : default;
+        if (IsSeen && ReportsChanges && look == seenLook && matrix == seenMatrix)
+        {
+            now = was;
+            return false;
+        }
+        now = Bounds;
+        (SeenBounds, seenMatrix, seenLook, IsSeen) = (now, matrix, look, true);
+        return true;
+    }
+
+    /// <summary>It is no longer drawn: the next note of it starts afresh.</summary>
+    internal override void Forget() => IsSeen = false;
+
+    /// <summary>Tells the world's kept picture what to paint again after <see cref="Notice"/> found a change.</summary>
+    internal virtual void ReportChange(Rect was, Rect now, bool glows)
+    {
+        WorldPicture.Changed(was, glows);
+        WorldPicture.Changed(now, glows);
+    }
+
+    /// <summary>Tells the world's kept picture where it was last seen, now that it has left or changed places.</summary>
+    internal virtual void ReportPlace()
+    {
+        if (IsSeen)
+            WorldPicture.Changed(SeenBounds, glows: true);
+    }
+
+    /// <summary>A few boxes that hold all it draws, as of the last note: its bounds, or less where it can tell.</summary>
+    internal virtual int PieceCount => 1;
+
+    internal virtual Rect Piece(int index) => SeenBounds;
 }

@@ -47,6 +47,9 @@ public abstract class Sortable : Component
     internal DrawList? List { get; private set; }
     internal int IndexInList { get; set; }
 
+    /// <summary>The place in its list as of the last sort; -1 if it joined since.</summary>
+    internal int Rank { get; set; } = -1;
+
     private protected virtual Node? GroupSearchStart => Node;
 
     protected override void OnActivated() => JoinGroup();
@@ -61,6 +64,9 @@ public abstract class Sortable : Component
         : a.age.CompareTo(b.age);
 
     internal abstract void Render(WorldCanvas canvas);
+
+    /// <summary>It has left its list: what was noted of it for the world's kept picture no longer holds.</summary>
+    internal virtual void Forget() { }
 
     /// <summary>Moves to the list where it belongs now, which is none while inactive.</summary>
     internal void JoinGroup()

@@ -9,7 +9,11 @@ public sealed class SortingGroup : Sortable
     /// <summary>Draws the group with a glowing outline.</summary>
     public bool IsHighlighted { get; set; }
 
-    internal DrawList Members { get; } = new();
+    internal DrawList Members { get; }
+
+    public SortingGroup() => Members = new() { Owner = this };
+
+    (float Alpha, bool IsHighlighted) seen = (1, false);
 
     private protected override Node? GroupSearchStart => Node.Parent;
 
@@ -26,12 +30,32 @@ public sealed class SortingGroup : Sortable
         if (!IsHighlighted)
             canvas.Render(Members);
         else if (MeasureMembers() is { } bounds && bounds.Overlaps(canvas.VisibleRect))
-            canvas.RenderGlowing(Members, bounds);
+        {
+            // The glow is worked out from the whole group at once, so the group is painted whole in one area.
+            if (!canvas.IsLimited)
+                canvas.RenderGlowing(Members, bounds);
+            else
+                for (var i = 0; i < canvas.AreaCount; i++)
+                    if (canvas.EnterGlowArea(i, bounds))
+                    {
+                        canvas.RenderGlowing(Members, bounds);
+                        canvas.LeaveArea();
+                    }
+        }
         canvas.Alpha = outer;
     }
 
+    /// <summary>Takes note of its opacity and glow: true when either differs from the last note.</summary>
+    internal bool NoticeLook()
+    {
+        var now = (Alpha, IsHighlighted);
+        var changed = now != seen;
+        seen = now;
+        return changed;
+    }
+
     /// <summary>The world box around all members; null if they show nothing.</summary>
-    Rect? MeasureMembers()
+    internal Rect? MeasureMembers()
     {
         Rect? total = null;
         foreach (var member in Members.InOrder)

@@ -7,10 +7,18 @@ public sealed class SpriteRenderer : Renderer
 {
     static readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Multiplies the sprite's colours.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     public float Alpha
     {
@@ -19,26 +27,55 @@ public sealed class SpriteRenderer : Renderer
     }
 
     /// <summary>How much colour is taken out, from 0 to 1.</summary>
-    public float Grey { get; set; }
+    public float Grey
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public BlendMode Blend { get; set; }
+    public BlendMode Blend
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Mirrors the sprite about its pivot without touching the node's children.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>x leans the sprite sideways by that much for each unit above <see cref="SkewOrigin"/>; y likewise.</summary>
-    public Vector2 Skew { get; set; }
+    public Vector2 Skew
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The point of the node's space that a skew leaves in place.</summary>
-    public Vector2 SkewOrigin { get; set; }
+    public Vector2 SkewOrigin
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>When set, the sprite shows only where the mask is opaque, and not at all while it is inactive.</summary>
-    public SpriteMask? Mask { get; set; }
+    public SpriteMask? Mask
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public override Rect LocalBounds =>
         Sprite == null ? default
         : IsDistorted ? Sprite.Bounds.Transform(Distortion)
         : Sprite.Bounds;
+
+    // A mask moves and switches on its own node, so a masked sprite is painted again on every frame.
+    protected override bool ReportsChanges => Mask == null;
+
+    internal override bool CutsCleanly => Mask == null && Skew == default && Node.WorldMatrix is { M12: 0, M21: 0 };
 
     bool IsDistorted => FlipX || Skew != default;
 
@@ -59,6 +96,14 @@ public sealed class SpriteRenderer : Renderer
             canvas.DrawSprite(shape, Mask.Node.WorldMatrix, Color.White.WithAlpha(1 / canvas.Alpha));
             canvas.Skia.RestoreToCount(saved);
         }
+    }
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Repaint();
     }
 
     void DrawSprite(WorldCanvas canvas)

@@ -7,6 +7,9 @@ public sealed class WorldCanvas
 {
     const float GlowRadius = 3;
 
+    /// <summary>How far, in pixels, a highlighted group's glow reaches beyond its members.</summary>
+    public const float GlowReach = 4 * GlowRadius;
+
     // Below this many screen pixels to a texel, plain filtering starts to skip texels and shimmer.
     const float MipmapScale = 0.45f;
 
@@ -14,7 +17,11 @@ public sealed class WorldCanvas
     static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKPaint glow = CreateGlow();
 
+    readonly List<(SKRectI Pixels, Rect World)> areas = [];
     Matrix3x2 worldToDevice;
+    Rect outside;
+    bool isInArea;
+    int areaSave;
 
     public SKCanvas Skia { get; private set; } = null!;
 
@@ -22,6 +29,9 @@ public sealed class WorldCanvas
     public float Alpha { get; internal set; } = 1;
 
     public Rect VisibleRect { get; private set; }
+
+    /// <summary>The part of the world being painted: the visible part, or less when only some of it is painted again.</summary>
+    public Rect PaintRect { get; private set; }
 
     /// <summary>Draws a sprite with its pivot at the origin of a space.</summary>
     public void DrawSprite(
@@ -77,8 +87,58 @@ public sealed class WorldCanvas
 
     internal void Begin(SKCanvas canvas, Camera camera)
     {
-        (Skia, Alpha, VisibleRect) = (canvas, 1, camera.VisibleRect);
+        (Skia, Alpha, VisibleRect, PaintRect) = (canvas, 1, camera.VisibleRect, camera.VisibleRect);
         worldToDevice = camera.ViewMatrix * new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        areas.Clear();
+    }
+
+    /// <summary>
+    /// Paints no more than what lies within some rectangles of pixels that do not overlap, and whatever glows into
+    /// them: each renderer once for each that it reaches, cut to it.
+    /// </summary>
+    internal void Limit(List<SKRectI> pixels)
+    {
+        Matrix3x2.Invert(worldToDevice, out var deviceToWorld);
+        Rect? all = null;
+        foreach (var area in pixels)
+        {
+            var reach = new Rect(area.Left, area.Top, area.Width, area.Height).Inflate(GlowReach + 1);
+            var world = reach.Transform(deviceToWorld);
+            areas.Add((area, world));
+            all = all?.Union(world) ?? world;
+        }
+        PaintRect = all ?? default;
+        outside = PaintRect;
+    }
+
+    /// <summary>Whether a renderer is to paint itself once in each area that it reaches, rather than once.</summary>
+    internal bool IsLimited => areas.Count > 0 && !isInArea;
+
+    internal int AreaCount => areas.Count;
+
+    /// <summary>Cuts the painting to one area, if a box reaches into it; then <see cref="LeaveArea"/> must follow.</summary>
+    internal bool EnterArea(int index, Rect bounds) => areas[index].World.Overlaps(bounds) && EnterArea(index);
+
+    /// <summary>The same for a glow, which shows nowhere beyond its box of pixels.</summary>
+    internal bool EnterGlowArea(int index, Rect bounds)
+    {
+        var glow = SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach);
+        return SKRect.Intersect(areas[index].Pixels, glow) is { IsEmpty: false } && EnterArea(index);
+    }
+
+    bool EnterArea(int index)
+    {
+        var (pixels, world) = areas[index];
+        areaSave = Skia.Save();
+        Skia.ClipRect(pixels);
+        (PaintRect, isInArea) = (world, true);
+        return true;
+    }
+
+    internal void LeaveArea()
+    {
+        Skia.RestoreToCount(areaSave);
+        (PaintRect, isInArea) = (outside, false);
     }
 
     internal void Render(DrawList list)
@@ -87,10 +147,18 @@ public sealed class WorldCanvas
             item.Render(this);
     }
 
+    /// <summary>Draws what of a list lies on the ground layer, or all the rest: the ground comes first.</summary>
+    internal void Render(DrawList list, bool ground)
+    {
+        foreach (var item in list.InOrder)
+            if ((item.SortingLayer == SortingLayer.Background) == ground)
+                item.Render(this);
+    }
+
     /// <summary>Draws a list that lies within a world box, with a glowing outline around the whole of it.</summary>
     internal void RenderGlowing(DrawList list, Rect bounds)
     {
-        Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), 4 * GlowRadius, 4 * GlowRadius), glow);
+        Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow);
         Render(list);
         Skia.Restore();
     }

@@ -13,10 +13,5 @@ static class WorldDrawing
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();
 
-    public static void Draw(SKCanvas canvas)
-    {
-        canvas.Clear(Camera.Main.Background);
-        world.Begin(canvas, Camera.Main);
-        world.Render(Root);
-    }
+    public static void Draw(SKCanvas canvas) => WorldPicture.Draw(canvas, world, Root);
 }

@@ -66,6 +66,9 @@ public class AreaHighlightController
                 CELLS_TO_SCENE
             );
 
+        // Its cells and colours are fixed when it is made.
+        protected override bool ReportsChanges => true;
+
         protected override void Draw(WorldCanvas canvas)
         {
             using var space = canvas.EnterSpace(CELLS_TO_SCENE * Node.WorldMatrix);

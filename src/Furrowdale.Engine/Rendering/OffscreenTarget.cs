@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+/// <summary>
+/// A picture kept from frame to frame, to be shown on a canvas: in memory for a canvas in memory, and on the
+/// graphics card for one that draws there, so that showing it is a copy either way.
+/// </summary>
+public sealed class OffscreenTarget : IDisposable
+{
+    SKSurface? surface;
+
+    // In memory, the picture is shown through an image of the same pixels: a surface would copy them to show them.
+    SKBitmap? pixels;
+    SKImage? image;
+    bool isImageOpaque;
+    nint context;
+    SKSizeI size;
+
+    /// <summary>What to paint the picture with; null until <see cref="Fit"/> has made it.</summary>
+    public SKCanvas? Canvas => surface?.Canvas;
+
+    /// <summary>
+    /// Every pixel of the picture is opaque, as after a clear to an opaque colour: in memory, it is then shown by
+    /// copying its pixels rather than blending them.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>
+    /// Readies it to be shown on a canvas at a size in pixels. False when it was made afresh and so holds nothing, or
+    /// could not be made at all (then <see cref="Canvas"/> is null).
+    /// </summary>
+    public bool Fit(SKCanvas shownOn, SKSizeI size)
+    {
+        var gpu = shownOn.Context;
+        var handle = gpu?.Handle ?? 0;
+        if (surface != null && size == this.size && handle == context)
+            return true;
+        Release();
+        (this.size, context) = (size, handle);
+        if (size.Width <= 0 || size.Height <= 0)
+            return false;
+        // The card's frame buffers are kept in this order everywhere; memory in the platform's own.
+        var order = gpu == null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888;
+        var info = new SKImageInfo(size.Width, size.Height, order, SKAlphaType.Premul);
+        if (gpu != null)
+            surface = SKSurface.Create(gpu, budgeted: true, info);
+        else
+        {
+            pixels = new SKBitmap(info);
+            surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+        }
+        return false;
+    }
+
+    /// <summary>Copies the picture onto a canvas, its top left at the canvas's origin.</summary>
+    public void DrawOn(SKCanvas canvas)
+    {
+        if (Shown() is { } shown)
+            canvas.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+        else
+            surface?.Draw(canvas, 0, 0, null);
+    }
+
+    /// <summary>Copies one part of the picture onto the same place of a canvas.</summary>
+    public void DrawOn(SKCanvas canvas, SKRectI part)
+    {
+        if (Shown() is { } shown)
+        {
+            canvas.DrawImage(shown, part, part, SKSamplingOptions.Default);
+            return;
+        }
+        var saved = canvas.Save();
+        canvas.ClipRect(part);
+        surface?.Draw(canvas, 0, 0, null);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Lets the picture go; the next <see cref="Fit"/> makes a new one.</summary>
+    public void Release()
+    {
+        image?.Dispose();
+        surface?.Dispose();
+        pixels?.Dispose();
+        (image, surface, pixels) = (null, null, null);
+    }
+
+    public void Dispose() => Release();
+
+    /// <summary>In memory, the image that shows the pixels as they are; null on the graphics card.</summary>
+    SKImage? Shown()
+    {
+        if (pixels == null)
+            return null;
+        if (image == null || isImageOpaque != IsOpaque)
+        {
+            image?.Dispose();
+            isImageOpaque = IsOpaque;
+            var info = pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            image = SKImage.FromPixels(info, pixels.GetPixels(), pixels.RowBytes);
+        }
+        return image;
+    }
+}

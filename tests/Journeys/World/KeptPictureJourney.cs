@@ -1,0 +1,80 @@
+using Furrowdale.LocalServer;
+using SkiaSharp;
+
+namespace Furrowdale.Journeys.World;
+
+/// <summary>
+/// The world is kept as a picture from frame to frame and painted again only where it changed: the screen must show
+/// what drawing everything afresh shows, and what the player does must show at once.
+/// </summary>
+public class KeptPictureJourney : Journey
+{
+    [Fact]
+    public void The_village_shows_as_it_is_while_it_moves_is_dragged_zoomed_sown_built_on_and_under_a_window()
+    {
+        game.Start(
+            Village.Showcase,
+            save => save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject)
+        );
+        AssertAsDrawnAfresh("at rest");
+        for (var frame = 0; frame < 12; frame++)
+        {
+            game.Step();
+            AssertAsDrawnAfresh($"frame {frame} of its animations");
+        }
+
+        game.DragMap(new(160, -90));
+        AssertAsDrawnAfresh("after a drag");
+        game.Wheel(Screen.Size / 2, -2);
+        AssertAsDrawnAfresh("zoomed in");
+        game.Step(3);
+        AssertAsDrawnAfresh("a few frames later");
+
+        var plot = game.Plots[0];
+        game.Sow("crop_wheat", plot);
+        Assert.True(plot.isPlanted);
+        AssertAsDrawnAfresh("the plot sown");
+
+        game.LookAt(74, 120);
+        game.Do(() =>
+            game
+                .User.entityWaresHandler.GetObjectWares(game.Id("objects", "farm_shop"), [])[0]
+                .HandleBuild(false, false, new(74, 122))
+        );
+        AssertAsDrawnAfresh("a shop in hand");
+        game.ClickMode("Apply");
+        game.WaitUntil(() => game.Save.ObjectsNamed("farm_shop").Any());
+        AssertAsDrawnAfresh("the shop built");
+
+        game.OpenStorage();
+        AssertAsDrawnAfresh("the storage open");
+        game.Step(2);
+        AssertAsDrawnAfresh("under the storage, two frames on");
+    }
+
+    /// <summary>
+    /// Compares the screen with a recording of the same frame, which has no kept picture, played back on a canvas of
+    /// the same size.
+    /// </summary>
+    void AssertAsDrawnAfresh(string when)
+    {
+        using var shown = game.Host.Capture();
+        using var fresh = game.Host.Run(() =>
+        {
+            using var recorder = new SKPictureRecorder();
+            FrameLoop.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+            using var recording = recorder.EndRecording();
+            return Texture.Paint(Screen.Width, Screen.Height, canvas => canvas.DrawPicture(recording));
+        });
+        using var shownPixels = shown.Image.PeekPixels();
+        using var freshPixels = fresh.Image.PeekPixels();
+        var a = shownPixels.GetPixelSpan<uint>();
+        var b = freshPixels.GetPixelSpan<uint>();
+        var first = a.CommonPrefixLength(b);
+        if (first == a.Length)
+            return;
+        game.Screenshot("world/kept-picture-differs");
+        var (x, y) = (first % Screen.Width, first / Screen.Width);
+        Assert.Fail($"{when}: at ({x}, {y}) the screen shows {a[first]:x8}, a fresh drawing {b[first]:x8}");
+    }
+}
