@@ -173,6 +173,13 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Draws the scene as it stands.</summary>
     public Texture Capture() => Run(() => Texture.Paint(Screen.Width, Screen.Height, FrameLoop.Draw));
 
+    /// <summary>
+    /// Draws the scene as it stands with the whole world drawn afresh, as if no picture of it were kept from frame
+    /// to frame, and leaves the kept picture as it was: what <see cref="Capture"/> shows must match it.
+    /// </summary>
+    public Texture CaptureAfresh() =>
+        Run(() => WorldPicture.Bypassed(() => Texture.Paint(Screen.Width, Screen.Height, FrameLoop.Draw)));
+
     /// <summary>Writes the scene as it stands to a PNG file, making its folder if need be.</summary>
     public void Screenshot(string path)
     {

@@ -12,6 +12,7 @@ static class WorldPicture
 {
     const int MostPatches = 512;
     const int MostAreas = 96;
+    const int MostPieces = 4096;
 
     // Above this share of the screen, painting parts of it costs as much as all of it.
     const float BusyShare = 0.5f;
@@ -25,7 +26,7 @@ static class WorldPicture
     static List<Sortable> groundItems = [];
     static List<Sortable> lastGroundItems = [];
     static readonly List<(Rect Box, bool Glows)> patches = new(MostPatches);
-    static readonly List<(Rect Box, float Margin)> wholes = new(MostPatches);
+    static readonly List<(SKRectI Pixels, Cut Cut)> pieces = new(MostPieces);
     static readonly List<SKRectI> areas = new(MostPatches);
     static (Camera Camera, Vector2 Position, float HalfHeight, Vector2 Screen, Color Background) view;
     static bool holdsPicture;
@@ -33,6 +34,7 @@ static class WorldPicture
     static bool isGroundChanged;
     static bool isAllChanged;
     static bool wasBusy;
+    static bool isBypassed;
 
     static WorldPicture() => Statics.OnReset(Forget);
 
@@ -61,7 +63,7 @@ static class WorldPicture
         var moved = now != view;
         view = now;
         world.Begin(canvas, camera);
-        wholes.Clear();
+        pieces.Clear();
         Notice(world, root);
         var groundChanged = moved || isGroundChanged;
         var busy = groundChanged || !GatherAreas(world, screen);
@@ -70,45 +72,49 @@ static class WorldPicture
         if (groundChanged)
             holdsGround = false;
 
-        if (target.Canvas is not { } picture || busy && wasBusy)
+        if (target.Canvas is not { } picture || ground.Canvas is not { } under || busy && wasBusy)
         {
             (holdsPicture, holdsGround) = (false, false);
             Paint(canvas, world, root, camera);
         }
         else if (!holdsPicture || busy)
         {
-            if (ground.Canvas is { } under && (holdsGround || PaintGround(under, world, root, camera)))
+            if (!holdsGround)
+                InBands(under, canvas => PaintGround(canvas, world, root, camera));
+            InBands(picture, canvas =>
             {
-                ground.DrawOn(picture);
-                world.Begin(picture, camera);
+                ground.DrawOn(canvas);
+                world.Begin(canvas, camera);
                 world.Render(root, ground: false);
-            }
-            else
-                Paint(picture, world, root, camera);
-            holdsPicture = true;
+            });
+            (holdsPicture, holdsGround) = (true, true);
         }
         else if (areas.Count > 0)
-        {
-            foreach (var area in areas)
-                if (holdsGround)
-                    ground.DrawOn(picture, area);
-                else
-                {
-                    var saved = picture.Save();
-                    picture.ClipRect(area);
-                    picture.Clear(camera.Background);
-                    picture.RestoreToCount(saved);
-                }
-            world.Begin(picture, camera);
-            world.Limit(areas);
-            if (holdsGround)
+            InBands(picture, canvas =>
+            {
+                foreach (var area in areas)
+                    ground.DrawOn(canvas, area);
+                world.Begin(canvas, camera);
+                world.Limit(areas);
                 world.Render(root, ground: false);
-            else
-                world.Render(root);
-        }
+            });
         wasBusy = busy;
         if (holdsPicture)
             target.DrawOn(canvas);
+    }
+
+    /// <summary>Draws with the world painted straight onto the canvas, the kept picture and its notes left alone.</summary>
+    public static T Bypassed<T>(Func<T> draw)
+    {
+        isBypassed = true;
+        try
+        {
+            return draw();
+        }
+        finally
+        {
+            isBypassed = false;
+        }
     }
 
     /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
@@ -148,12 +154,18 @@ static class WorldPicture
         return item.List == WorldDrawing.Root && item.SortingLayer == SortingLayer.Background;
     }
 
-    static bool PaintGround(SKCanvas under, WorldCanvas world, DrawList root, Camera camera)
+    static void PaintGround(SKCanvas under, WorldCanvas world, DrawList root, Camera camera)
     {
         under.Clear(camera.Background);
         world.Begin(under, camera);
         world.Render(root, ground: true);
-        return holdsGround = true;
+    }
+
+    /// <summary>Paints a kept picture on several threads where that can be done, else on this one.</summary>
+    static void InBands(SKCanvas picture, Action<SKCanvas> paint)
+    {
+        if (!RasterBands.TryDraw(picture, paint))
+            paint(picture);
     }
 
     static void Paint(SKCanvas canvas, WorldCanvas world, DrawList root, Camera camera)
@@ -165,7 +177,8 @@ static class WorldPicture
 
     /// <summary>Only the whole of a canvas of a surface, seen without a transform, matches the kept picture.</summary>
     static bool CanTake(SKCanvas canvas, SKSizeI screen) =>
-        canvas.Surface != null
+        !isBypassed
+        && (canvas.Surface != null || RasterBands.Records(canvas))
         && canvas.TotalMatrix.IsIdentity
         && canvas.DeviceClipBounds == new SKRectI(0, 0, screen.Width, screen.Height);
 
@@ -182,7 +195,7 @@ static class WorldPicture
             var onGround = item.SortingLayer == SortingLayer.Background;
             if (onGround)
                 groundItems.Add(item);
-            if (Notice(world, item, force: false, glows: false) && onGround)
+            if (Notice(world, item, force: false, glows: false, onGround) && onGround)
                 isGroundChanged = true;
         }
         isGroundChanged |= groundItems.Count != lastGroundItems.Count;
@@ -190,8 +203,10 @@ static class WorldPicture
             isGroundChanged = groundItems[i] != lastGroundItems[i];
     }
 
-    /// <summary>True if the item, or anything in it, changed.</summary>
-    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows)
+    /// <summary>
+    /// True if the item, or anything in it, changed. Notes too how what is in sight above the ground may be cut.
+    /// </summary>
+    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows, bool onGround)
     {
         var changed = false;
         if (item is SortingGroup group)
@@ -200,9 +215,9 @@ static class WorldPicture
             var looks = group.NoticeLook();
             (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
             foreach (var member in group.Members.InOrder)
-                changed |= Notice(world, member, force, glows);
-            if (group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
-                Whole(world, bounds, GlowMargin);
+                changed |= Notice(world, member, force, glows, onGround);
+            if (!onGround && group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
+                Piece(world, bounds, GlowMargin, Cut.Glow);
         }
         else if (item is Renderer renderer)
         {
@@ -211,24 +226,32 @@ static class WorldPicture
                 renderer.ReportChange(was, now, glows);
                 changed = true;
             }
-            if (!renderer.CutsCleanly)
+            if (onGround)
+                return changed;
+            if (renderer.CutsCleanly)
+                Piece(world, now, Margin, Cut.NotAtLeft);
+            else
                 for (var i = 0; i < renderer.PieceCount; i++)
-                    Whole(world, renderer.Piece(i), Margin);
+                    Piece(world, renderer.Piece(i), Margin, Cut.Never);
         }
         return changed;
     }
 
-    static void Whole(WorldCanvas world, Rect box, float margin)
+    static void Piece(WorldCanvas world, Rect box, float margin, Cut cut)
     {
-        if (box.Overlaps(world.VisibleRect) && wholes.Count < MostPatches)
-            wholes.Add((box, margin));
+        if (box.IsEmpty || !box.Overlaps(world.VisibleRect))
+            return;
+        if (pieces.Count == MostPieces)
+            isAllChanged = true;
+        else
+            pieces.Add((SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true), cut));
     }
 
     /// <summary>Turns the changes into areas of pixels to paint again; false if that would be most of the screen.</summary>
     static bool GatherAreas(WorldCanvas world, SKSizeI screen)
     {
         areas.Clear();
-        if (isAllChanged || wholes.Count == MostPatches)
+        if (isAllChanged)
             return false;
         var whole = new SKRectI(0, 0, screen.Width, screen.Height);
         foreach (var (box, glows) in patches)
@@ -237,14 +260,14 @@ static class WorldPicture
         for (var i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
-            if (!Enclose(world, ref area, whole))
+            if (!Enclose(ref area, whole))
                 continue;
             // It grew, and may now overlap others: take it out, join it with them and look at all again.
             areas.RemoveAt(i);
             Merge(area);
             i = -1;
         }
-        if (areas.Count > MostAreas || CutsGlowAtEdge(world, whole))
+        if (areas.Count > MostAreas || CutsGlowAtEdge(whole))
             return false;
         long covered = 0;
         foreach (var area in areas)
@@ -254,17 +277,30 @@ static class WorldPicture
 
     /// <summary>
     /// Grows an area over the whole of everything that it cuts and that does not cut cleanly, such as a turned sprite
-    /// or a glow. True if it grew.
+    /// or a glow, and to the left edge of every sprite that it cuts there: a sprite that is scaled works out where in
+    /// its picture each pixel falls by steps from the left of what it paints. True if it grew.
     /// </summary>
-    static bool Enclose(WorldCanvas world, ref SKRectI area, SKRectI whole)
+    static bool Enclose(ref SKRectI area, SKRectI whole)
     {
         var grew = false;
-        foreach (var (box, margin) in wholes)
+        foreach (var (pixels, cut) in pieces)
         {
-            var piece = Pixels(world, box, margin, whole);
-            if (piece.IsEmpty || !piece.IntersectsWith(area) || area.Contains(piece))
+            if (!pixels.IntersectsWith(area))
                 continue;
-            area = SKRectI.Union(area, piece);
+            if (cut == Cut.NotAtLeft)
+            {
+                var left = Math.Max(pixels.Left, whole.Left);
+                if (left >= area.Left)
+                    continue;
+                area.Left = left;
+            }
+            else
+            {
+                var piece = SKRectI.Intersect(pixels, whole);
+                if (area.Contains(piece))
+                    continue;
+                area = SKRectI.Union(area, piece);
+            }
             grew = true;
         }
         return grew;
@@ -274,17 +310,14 @@ static class WorldPicture
     /// A glow that the screen's edge cuts is worked out from what lies beyond the edge too, and comes out otherwise
     /// when only part of the screen is painted: where it is to be painted again, the whole screen is.
     /// </summary>
-    static bool CutsGlowAtEdge(WorldCanvas world, SKRectI whole)
+    static bool CutsGlowAtEdge(SKRectI whole)
     {
-        foreach (var (box, margin) in wholes)
+        foreach (var (pixels, cut) in pieces)
         {
-            if (margin != GlowMargin)
-                continue;
-            var glow = SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true);
-            if (whole.Contains(glow))
+            if (cut != Cut.Glow || whole.Contains(pixels))
                 continue;
             foreach (var area in areas)
-                if (area.IntersectsWith(glow))
+                if (area.IntersectsWith(pixels))
                     return true;
         }
         return false;
@@ -327,4 +360,17 @@ static class WorldPicture
         patches.Clear();
         groundItems.Clear();
     }
+}
+
+/// <summary>How an area that is painted again may cut through something in sight.</summary>
+enum Cut
+{
+    /// <summary>Not at all: it is painted whole or not at all.</summary>
+    Never,
+
+    /// <summary>Anywhere but through its left side.</summary>
+    NotAtLeft,
+
+    /// <summary>Not at all, and not where the screen's edge cuts it either.</summary>
+    Glow,
 }

@@ -91,7 +91,7 @@ public sealed class KeptPictureTests : IDisposable
     void AssertSameAsFresh(string when)
     {
         using var kept = Capture();
-        using var fresh = host.Run(DrawAfresh);
+        using var fresh = host.CaptureAfresh();
         using var keptPixels = kept.Image.PeekPixels();
         using var freshPixels = fresh.Image.PeekPixels();
         for (var y = 0; y < Screen.Height; y++)
@@ -101,15 +101,6 @@ public sealed class KeptPictureTests : IDisposable
                     $"{when}: at ({x}, {y}) the screen shows {keptPixels.GetPixelColor(x, y)}, "
                         + $"a fresh drawing {freshPixels.GetPixelColor(x, y)}"
                 );
-    }
-
-    /// <summary>A recording has no kept picture: the world is drawn into it as it is now, and played back.</summary>
-    static Texture DrawAfresh()
-    {
-        using var recorder = new SKPictureRecorder();
-        FrameLoop.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
-        using var recording = recorder.EndRecording();
-        return Texture.Paint(Screen.Width, Screen.Height, canvas => canvas.DrawPicture(recording));
     }
 
     Texture Capture()

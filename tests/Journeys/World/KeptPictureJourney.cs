@@ -1,5 +1,4 @@
 using Furrowdale.LocalServer;
-using SkiaSharp;
 
 namespace Furrowdale.Journeys.World;
 
@@ -12,9 +11,8 @@ public class KeptPictureJourney : Journey
     [Fact]
     public void The_village_shows_as_it_is_while_it_moves_is_dragged_zoomed_sown_built_on_and_under_a_window()
     {
-        game.Start(
-            Village.Showcase,
-            save => save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject)
+        game.Start(Village.Showcase, save =>
+            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject)
         );
         AssertAsDrawnAfresh("at rest");
         for (var frame = 0; frame < 12; frame++)
@@ -31,8 +29,8 @@ public class KeptPictureJourney : Journey
         AssertAsDrawnAfresh("a few frames later");
 
         var plot = game.Plots[0];
-        game.Sow("crop_wheat", plot);
-        Assert.True(plot.isPlanted);
+        game.Sow("crop_corn", plot);
+        Assert.True(plot.isBusy);
         AssertAsDrawnAfresh("the plot sown");
 
         game.LookAt(74, 120);
@@ -52,20 +50,10 @@ public class KeptPictureJourney : Journey
         AssertAsDrawnAfresh("under the storage, two frames on");
     }
 
-    /// <summary>
-    /// Compares the screen with a recording of the same frame, which has no kept picture, played back on a canvas of
-    /// the same size.
-    /// </summary>
     void AssertAsDrawnAfresh(string when)
     {
         using var shown = game.Host.Capture();
-        using var fresh = game.Host.Run(() =>
-        {
-            using var recorder = new SKPictureRecorder();
-            FrameLoop.Draw(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
-            using var recording = recorder.EndRecording();
-            return Texture.Paint(Screen.Width, Screen.Height, canvas => canvas.DrawPicture(recording));
-        });
+        using var fresh = game.Host.CaptureAfresh();
         using var shownPixels = shown.Image.PeekPixels();
         using var freshPixels = fresh.Image.PeekPixels();
         var a = shownPixels.GetPixelSpan<uint>();
