@@ -76,6 +76,12 @@ public class PetJourney : Journey
         var window = game.Window<PetHouseWindow>();
         game.Label("A meal costs");
         game.Screenshot("looks/pet-window-hungry");
+        // The pictures of a pet's card, its house or its lock among them, stay inside the card.
+        Assert.All(game.All<BaseRenderableItem>(window).Where(item => item is PetItem or EmptyPetItem), card =>
+            Assert.All(game.All<UiImage>(card).SelectMany(picture => picture.UiNode.GetWorldCorners()), corner =>
+                Assert.True(card.UiNode.Contains(corner), $"{card.GetType().Name} at {corner}")
+            )
+        );
         game.Click(game.Named("Bonus", window));
         game.Label("digs up what others have lost");
         game.Click(game.Named("Bonus", window));
