@@ -194,6 +194,9 @@ public partial class StoryJourney
         game.Screenshot("whole/mushrooms");
         Claim("mushrooms");
 
+        // Home is the village that the player has named, not the game's title.
+        game.Label("Go home to your village", within: game.OpenQuest("home_again"));
+        CloseWindows();
         ShowGoal("home_again", 1);
         game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "home"), what: "the walk home");
         game.WaitUntilLoaded();
