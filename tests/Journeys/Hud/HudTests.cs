@@ -5,6 +5,32 @@ namespace Furrowdale.Journeys.Hud;
 public class HudTests : Journey
 {
     [Fact]
+    public void The_portrait_keeps_its_picture_when_a_reward_is_shared()
+    {
+        game.Start(Village.New, save =>
+        {
+            save.Quests.Clear();
+            save.StartQuest("stone");
+            var quest = save.QuestNamed("stone");
+            quest.IsNew = false;
+            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
+            quest.State = Furrowdale.LocalServer.QuestState.Completed;
+        });
+        var portrait = game.User.player.pictureUrl;
+        Assert.False(string.IsNullOrEmpty(portrait));
+
+        game.Click(game.QuestIcon("stone"));
+        game.Click(game.Button("Share"));
+        game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in for sharing");
+        // The next chapter's word, which waited for the reward, goes first.
+        game.ReadDialog();
+        game.Wait(seconds: 2);
+        game.Screenshot("hud/shared");
+        // Signed in with no picture of its own, the player still shows the profile icon.
+        Assert.Equal(portrait, game.User.player.pictureUrl);
+    }
+
+    [Fact]
     public void Every_button_stands_clear_of_the_others_on_every_screen()
     {
         game.Start();

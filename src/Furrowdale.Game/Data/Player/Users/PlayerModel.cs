@@ -40,10 +40,13 @@ public class PlayerModel : UserModel
 
     public bool hasFavourites => favourites.Count > 0;
     public bool hasPet => petId > 0;
-    public override bool isRequiredFrame => avatarIconId == 0 && loginHandler.isAuthorizedToFacebook;
+    public override bool isRequiredFrame => avatarIconId == 0 && showsSocialPicture;
+
+    // A sign-in that brings no picture of its own leaves the default icon, rather than an empty portrait.
+    bool showsSocialPicture => loginHandler.isAuthorizedToFacebook && profilePictureUrl != "";
 
     public override string? GetAvatarIconUrl() =>
-        avatarIconId == 0 && !loginHandler.isAuthorizedToFacebook ? GetDefaultAvatarIconUrl() : base.GetAvatarIconUrl();
+        avatarIconId == 0 && !showsSocialPicture ? GetDefaultAvatarIconUrl() : base.GetAvatarIconUrl();
 
     /// <summary>What the record leaves out is reset, except the level, the village name and the event.</summary>
     public void Update(RawUserData? data, AppliedCostData? appliedCosts)
