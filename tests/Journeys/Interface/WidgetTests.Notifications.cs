@@ -71,6 +71,37 @@ public partial class WidgetTests
     }
 
     [Fact]
+    public void A_card_under_the_pointer_waits_for_it_to_leave()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            ui.ShowGameNotification(new Ready("wood", shown.Add));
+        });
+        var card = game.Find<GameNotificationView>();
+        game.Wait(seconds: 0.5);
+        game.MoveTo(card.notificationText);
+        game.Wait(seconds: 6);
+        Assert.True(card.visible && card.canvasGroup.Opacity > 0.95f, "the card stays while the pointer is on it");
+
+        game.Click(game.Button("Show", within: card));
+        Assert.Equal(["wood"], shown);
+        game.Gone<GameNotificationView>();
+
+        // Once the pointer has gone, a card whose time is up soon follows it.
+        game.Do(() => ui.ShowGameNotification(new Ready("stone", shown.Add)));
+        card = game.Find<GameNotificationView>();
+        game.Wait(seconds: 0.5);
+        game.MoveTo(card.notificationText);
+        game.Wait(seconds: 4);
+        game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
+        game.Wait(seconds: 1.5);
+        game.Gone<GameNotificationView>();
+        Assert.Equal(["wood"], shown);
+    }
+
+    [Fact]
     public void A_note_sinking_from_the_counters_goes_round_the_quest_strip()
     {
         game.Find<QuestPanelItem>();

@@ -1,8 +1,15 @@
 namespace Furrowdale.UI;
 
-/// <summary>A card of the notification column. It asks once to be closed: by either button, or when its time is up.</summary>
-public class GameNotificationView : UIComponent
+/// <summary>
+/// A card of the notification column. It asks once to be closed: by either button, or when its time is up. A card
+/// whose time is up while the pointer rests on it stays until the pointer has left it, so that a player who is on the
+/// way to its button still finds it there.
+/// </summary>
+public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
 {
+    /// <summary>How long a card whose time is up lingers after the pointer has left it, in milliseconds.</summary>
+    private const long LINGER = 1000;
+
     public readonly Signal<GameNotificationView> closeSignal = new();
 
     public ImageLoader notificationIcon = null!;
@@ -15,10 +22,12 @@ public class GameNotificationView : UIComponent
     private uint timeout;
     private bool isProcessing;
     private bool isActionTaken;
+    private bool isPointerOver;
+    private bool isTimeUp;
 
     public virtual void Init(GameNotificationModel model)
     {
-        (this.model, isProcessing, isActionTaken) = (model, false, false);
+        (this.model, isProcessing, isActionTaken, isTimeUp, isPointerOver) = (model, false, false, false, false);
         InitImageLoader();
         actionButton.SetLabel(Translator.Translate("ui_button_show"));
         actionButton.enable = true;
@@ -29,7 +38,7 @@ public class GameNotificationView : UIComponent
     /// <param name="lifetime">In milliseconds.</param>
     public void Render(long lifetime)
     {
-        timeout = Ticker.SetTimeout(Close, lifetime);
+        timeout = Ticker.SetTimeout(OnTimeUp, lifetime);
         notificationIcon.visible = model.hasIconUrl;
         notificationIcon.LoadImage(model.iconUrl);
         notificationText.text = model.notificationText;
@@ -47,6 +56,15 @@ public class GameNotificationView : UIComponent
 
     public void DisposeImage() => notificationIcon.Dispose();
 
+    public void OnPointerEnter(PointerEvent pointer) => isPointerOver = true;
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        isPointerOver = false;
+        if (isTimeUp)
+            timeout = Ticker.SetTimeout(Close, LINGER);
+    }
+
     protected virtual void InitImageLoader() => notificationIcon.onLoadErrorCallback.Add(LoadFallbackIcon);
 
     private void LoadFallbackIcon() => notificationIcon.LoadImage(model.fallbackIconUrl);
@@ -62,6 +80,13 @@ public class GameNotificationView : UIComponent
         Ticker.ClearTimeout(timeout);
         model.ExecuteButtonAction();
         Close();
+    }
+
+    private void OnTimeUp()
+    {
+        isTimeUp = true;
+        if (!isPointerOver)
+            Close();
     }
 
     private void Close()
