@@ -16,7 +16,8 @@ public partial class StoryJourney : Journey
         game.Launch();
         game.Click(game.Button("Confirm"));
         game.WaitUntilLoaded();
-        game.Label("Welcome home, dear!");
+        // Maud speaks of nothing that the newcomer cannot see: there is no mill yet.
+        game.Label("Welcome home, dear! I'm Maud. I've lived at the edge of this village longer than anyone");
         game.Screenshot("whole/1-greeting");
         game.ReadDialog();
 
@@ -36,6 +37,10 @@ public partial class StoryJourney : Journey
 
         game.Relaunch(minutesLater: 1);
         game.Screenshot("whole/4-ripe");
+        // The plot that grew before the newcomer came is named by what the screen shows: there is no door by it.
+        game.OpenQuest("first_sheaf");
+        game.Label("the plot that was already growing as well", game.Window<QuestWindow>());
+        CloseWindows();
         game.Collect(game.Plots);
         Claim("first_sheaf");
 
