@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Furrowdale.App;
+using Furrowdale.Characters.Looks;
 using Furrowdale.Data;
 using Furrowdale.Engine;
+using Furrowdale.Engine.Scene;
+using Furrowdale.Engine.UI;
 using Furrowdale.Objects;
 using Furrowdale.Quests;
 using Furrowdale.Resources;
@@ -20,6 +23,9 @@ namespace Furrowdale.Bench;
 static class WindowBudgets
 {
     const int FramesBeforeFirstTap = 10;
+
+    /// <summary>The windows whose models only their HUD buttons make; their figures are always told.</summary>
+    static readonly string[] pressed = [CharacterCustomizationWindowModel.TYPE, "avatar", WarePanelModel.TYPE];
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     [Budget("window-open", 100)]
@@ -50,50 +56,100 @@ static class WindowBudgets
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
         var again = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
-        foreach (var (type, time) in first.OrderByDescending(pair => pair.Value).Take(3))
+        var told = first.OrderByDescending(pair => pair.Value).Take(3).Select(pair => pair.Key).Union(pressed);
+        foreach (var (type, time) in first.Where(pair => told.Contains(pair.Key)).OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms"));
         return (first.Values.Max(), again.Values.Max());
     }
 
+    /// <summary>What the player does to open a window, and how to tell that it stands on the screen.</summary>
+    sealed record Opening(Action Ask, Func<bool> IsUp);
+
     /// <summary>
-    /// For each kind of window that a tap on something in the village or on the HUD opens, a way to ask for it.
+    /// For each kind of window that a tap on something in the village or on the HUD opens, a way to get ready to ask
+    /// for it. Getting ready runs before the clock starts; asking is timed.
     /// </summary>
-    static Dictionary<string, Func<WindowBaseModel>> Windows(PlayedGame game)
+    static Dictionary<string, Func<Opening>> Windows(PlayedGame game)
     {
+        var user = ApplicationBase.userData;
+        var ui = user.uiModel;
         var location = LocationViewController.locationModel!;
         var asks = location
             .GetLocationObjects()
             .SelectMany(target => new Func<IEntityAction?>[] { target.GetMainAction, target.GetShowBuildWindowAction })
             .Concat(location.GetLocationCharacters().Select(person => (Func<IEntityAction?>)person.GetMainAction));
-        var windows = new Dictionary<string, Func<WindowBaseModel>>();
+        var windows = new Dictionary<string, Func<Opening>>();
         foreach (var ask in asks)
             if (game.Host.Run(ask) is ShowWindowAction { windowParameters: { } model })
-                windows.TryAdd(model.type, () => ((ShowWindowAction)ask()!).windowParameters!);
+                windows.TryAdd(model.type, () => Show(((ShowWindowAction)ask()!).windowParameters!));
         // And the big ones of the HUD: a quest, the storage, the shop and the boosters.
-        var user = ApplicationBase.userData;
         var quests = user.questsHandler.questPanelModel;
-        windows.TryAdd("quest", () => new QuestWindowModel(quests.quests[0], quests));
-        windows.TryAdd("storage", () => new StorageWindowModel(user, user.resourcesHandler.storageCategories));
-        windows.TryAdd("shop", () => user.productsController.GetShopWindowModel(ProductType.CATEGORY_CURRENCY));
+        windows.TryAdd("quest", () => Show(new QuestWindowModel(quests.quests[0], quests)));
+        windows.TryAdd("storage", () => Show(new StorageWindowModel(user, user.resourcesHandler.storageCategories)));
+        windows.TryAdd("shop", () => Show(user.productsController.GetShopWindowModel(ProductType.CATEGORY_CURRENCY)));
         windows.TryAdd("booster", () =>
-            new BoosterWindowModel(null, Library.Instance.boosterCategories, null, needResetTab: true)
+            Show(new BoosterWindowModel(null, Library.Instance.boosterCategories, null, needResetTab: true))
         );
+        // The wardrobe, the profile icons and the catalogue make their models as their HUD buttons are pressed.
+        var hud = ui.panelModel;
+        windows.TryAdd(CharacterCustomizationWindowModel.TYPE, () =>
+            Pressed(hud.leftPanelModel.HandCustomizationButtonClick, CharacterCustomizationWindowModel.TYPE)
+        );
+        windows.TryAdd("avatar", () => Pressed(hud.topPanelModel.ShowAvatarIconWindow, "avatar"));
+        windows.TryAdd(WarePanelModel.TYPE, () =>
+        {
+            var before = hud.warePanelModel;
+            // The panel slides in over the bottom edge: it shows from the first frame in which its tabs come in.
+            return new(hud.RightBottomPanel.HandleBuildMenuClick, () =>
+                hud.warePanelModel != before
+                && hud.hasActivePanel()
+                && Stage.Root.GetInChildren<WarePanelView>() is { } panel
+                && InSight<CategoryLoader>(panel.Node)
+            );
+        });
         return windows;
+
+        Opening Show(WindowBaseModel model) => new(() => ui.ShowWindow(model), () => ui.IsCurrentWindow(model));
+
+        Opening Pressed(Action button, string type) =>
+            new(button, () => ui.windowObjectService.windowService.openModels.Any(open => open.type == type));
+    }
+
+    /// <summary>Whether some view of the type is shown and at least partly on the screen.</summary>
+    static bool InSight<T>(Node node)
+        where T : Component
+    {
+        if (!node.IsActiveInScene)
+            return false;
+        if (node is UiNode ui && node.Get<T>() != null && ui.WorldRect.Overlaps(new(0, 0, Screen.Width, Screen.Height)))
+            return true;
+        for (var i = 0; i < node.ChildCount; i++)
+            if (InSight<T>(node.Children[i]))
+                return true;
+        return false;
     }
 
     /// <summary>From the request to the end of the frame that first shows the window, drawn into pixels.</summary>
-    static double Open(PlayedGame game, SKCanvas canvas, Func<WindowBaseModel> ask)
+    static double Open(PlayedGame game, SKCanvas canvas, Func<Opening> ready)
     {
         var ui = ApplicationBase.userData.uiModel;
-        var model = game.Host.Run(ask);
+        var opening = game.Host.Run(ready);
         var start = Stopwatch.GetTimestamp();
-        game.Host.Run(() => ui.ShowWindow(model));
-        while (!ui.IsCurrentWindow(model))
+        game.Host.Run(opening.Ask);
+        for (var frame = 0; !opening.IsUp(); frame++)
+        {
+            if (frame == 600)
+                throw new TimeoutException("A window did not open.");
             Frame(game, canvas);
+        }
         Frame(game, canvas);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        game.Host.Run(() => ui.CloseAllWindows());
-        for (var frame = 0; frame < 60 && ui.windowObjectService.HasAnyWindow(); frame++)
+        game.Host.Run(() => ui.CloseAllWindowsAndPanels());
+        for (
+            var frame = 0;
+            frame < 60 && (ui.windowObjectService.HasAnyWindow() || ui.panelModel.hasActivePanel());
+            frame++
+        )
             Frame(game, canvas);
         game.Host.Settle();
         game.ThrowOnError();
