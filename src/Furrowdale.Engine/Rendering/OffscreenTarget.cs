@@ -76,6 +76,26 @@ public sealed class OffscreenTarget : IDisposable
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>Copies one part of the picture into the same place of another of the same size, pixel for pixel.</summary>
+    public unsafe void CopyTo(OffscreenTarget other, SKRectI part)
+    {
+        part.Intersect(SKRectI.Create(size));
+        if (part.IsEmpty || other.size != size)
+            return;
+        if (pixels == null || other.pixels == null)
+        {
+            if (other.Canvas is { } canvas)
+                DrawOn(canvas, part);
+            return;
+        }
+        var from = (byte*)pixels.GetPixels();
+        var to = (byte*)other.pixels.GetPixels();
+        var rowBytes = pixels.RowBytes;
+        var (start, length) = ((long)part.Left * pixels.BytesPerPixel, part.Width * pixels.BytesPerPixel);
+        for (var y = part.Top; y < part.Bottom; y++)
+            Buffer.MemoryCopy(from + y * rowBytes + start, to + y * rowBytes + start, length, length);
+    }
+
     /// <summary>Lets the picture go; the next <see cref="Fit"/> makes a new one.</summary>
     public void Release()
     {

@@ -47,6 +47,34 @@ public static class RasterBands
     public static bool Records(SKCanvas canvas) => Array.IndexOf(recordings, canvas, 0, nesting) >= 0;
 
     /// <summary>
+    /// The bands of rows, top first, that a drawing in bands of these rows is played into, each cut to its own; the
+    /// rows whole where they would not be drawn in bands. Drawn cut to each band in turn on one thread, a picture
+    /// comes out as the threads draw it.
+    /// </summary>
+    public static void CutIntoBands(SKRectI rows, List<SKRectI> bands)
+    {
+        bands.Clear();
+        if (threadCount == 1 || rows.Height < 2 * MinBandHeight || rows.Width <= 0)
+        {
+            bands.Add(rows);
+            return;
+        }
+        var count = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
+        var height = (rows.Height + count - 1) / count;
+        // The first row is drawn on its own, before the others begin.
+        bands.Add(SKRectI.Create(rows.Left, rows.Top, rows.Width, 1));
+        for (var band = 0; band < count; band++)
+        {
+            var top = rows.Top + band * height;
+            var bottom = Math.Min(top + height, rows.Bottom);
+            if (band == 0)
+                top++;
+            if (bottom > top)
+                bands.Add(new SKRectI(rows.Left, top, rows.Right, bottom));
+        }
+    }
+
+    /// <summary>
     /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed; false, having
     /// drawn nothing, when it does not.
     /// </summary>

@@ -17,7 +17,7 @@ public sealed class WorldCanvas
     static readonly SKSamplingOptions far = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKPaint glow = CreateGlow();
 
-    readonly List<(SKRectI Pixels, Rect World)> areas = [];
+    readonly List<(SKRectI Pixels, SKRectI Cut, Rect World)> areas = [];
     Matrix3x2 worldToDevice;
     Rect outside;
     bool isInArea;
@@ -93,18 +93,18 @@ public sealed class WorldCanvas
     }
 
     /// <summary>
-    /// Paints no more than what lies within some rectangles of pixels that do not overlap, and whatever glows into
-    /// them: each renderer once for each that it reaches, cut to it.
+    /// Paints no more than what reaches into some rectangles of pixels, and whatever glows into them: each renderer
+    /// once for each that it reaches, cut to a wider rectangle around that one. The wider ones must not overlap.
     /// </summary>
-    internal void Limit(List<SKRectI> pixels)
+    internal void Limit(List<(SKRectI Area, SKRectI Reach)> pixels)
     {
         Matrix3x2.Invert(worldToDevice, out var deviceToWorld);
         Rect? all = null;
-        foreach (var area in pixels)
+        foreach (var (area, reach) in pixels)
         {
-            var reach = new Rect(area.Left, area.Top, area.Width, area.Height).Inflate(GlowReach + 1);
-            var world = reach.Transform(deviceToWorld);
-            areas.Add((area, world));
+            var near = new Rect(area.Left, area.Top, area.Width, area.Height).Inflate(GlowReach + 1);
+            var world = near.Transform(deviceToWorld);
+            areas.Add((area, reach, world));
             all = all?.Union(world) ?? world;
         }
         PaintRect = all ?? default;
@@ -128,9 +128,9 @@ public sealed class WorldCanvas
 
     bool EnterArea(int index)
     {
-        var (pixels, world) = areas[index];
+        var (_, cut, world) = areas[index];
         areaSave = Skia.Save();
-        Skia.ClipRect(pixels);
+        Skia.ClipRect(cut);
         (PaintRect, isInArea) = (world, true);
         return true;
     }

@@ -23,6 +23,10 @@ static class WorldPicture
 
     static readonly OffscreenTarget target = new();
     static readonly OffscreenTarget ground = new();
+    static readonly OffscreenTarget work = new();
+    static readonly List<(SKRectI Area, SKRectI Reach)> pass = new(1);
+    static readonly SKPictureRecorder recorder = new();
+    static readonly List<SKRectI> bands = [];
     static List<Sortable> groundItems = [];
     static List<Sortable> lastGroundItems = [];
     static readonly List<(Rect Box, bool Glows)> patches = new(MostPatches);
@@ -58,7 +62,8 @@ static class WorldPicture
             holdsPicture = false;
         if (!ground.Fit(canvas, screen))
             holdsGround = false;
-        target.IsOpaque = ground.IsOpaque = camera.Background.A >= 1;
+        work.Fit(canvas, screen);
+        target.IsOpaque = ground.IsOpaque = work.IsOpaque = camera.Background.A >= 1;
         var now = (camera, camera.Position, camera.HalfHeight, Screen.Size, camera.Background);
         var moved = now != view;
         view = now;
@@ -77,7 +82,7 @@ static class WorldPicture
             (holdsPicture, holdsGround) = (false, false);
             Paint(canvas, world, root, camera);
         }
-        else if (!holdsPicture || busy)
+        else if (!holdsPicture || busy || work.Canvas is null)
         {
             if (!holdsGround)
                 InBands(under, canvas => PaintGround(canvas, world, root, camera));
@@ -89,18 +94,55 @@ static class WorldPicture
             });
             (holdsPicture, holdsGround) = (true, true);
         }
-        else if (areas.Count > 0)
-            InBands(picture, canvas =>
-            {
-                foreach (var area in areas)
-                    ground.DrawOn(canvas, area);
-                world.Begin(canvas, camera);
-                world.Limit(areas);
-                world.Render(root, ground: false);
-            });
+        else
+            PaintAreas(picture, world, root, camera);
         wasBusy = busy;
         if (holdsPicture)
             target.DrawOn(canvas);
+    }
+
+    /// <summary>
+    /// Paints the changed areas again, one at a time on this thread. A scaled sprite works out where in its picture
+    /// each pixel falls by steps from the left of what it paints, so one that an area cuts on its left is painted from
+    /// its own left: on the side, from the ground up, and only the area is copied over. Each area is recorded and
+    /// played cut to the bands that a straight drawing is cut into for its threads, so that edges come out as there.
+    /// </summary>
+    static void PaintAreas(SKCanvas picture, WorldCanvas world, DrawList root, Camera camera)
+    {
+        RasterBands.CutIntoBands(SKRectI.Create(picture.DeviceClipBounds.Size), bands);
+        var side = work.Canvas!;
+        var size = SKRect.Create(side.DeviceClipBounds.Size);
+        foreach (var area in areas)
+        {
+            var reach = area with { Left = Reach(area) };
+            pass.Clear();
+            pass.Add((area, reach));
+            ground.CopyTo(work, reach);
+            var recording = recorder.BeginRecording(size);
+            world.Begin(recording, camera);
+            world.Limit(pass);
+            world.Render(root, ground: false);
+            using var drawn = recorder.EndRecording();
+            foreach (var band in bands)
+                if (band.IntersectsWith(reach))
+                {
+                    var saved = side.Save();
+                    side.ClipRect(band);
+                    side.DrawPicture(drawn);
+                    side.RestoreToCount(saved);
+                }
+            work.CopyTo(target, area);
+        }
+    }
+
+    /// <summary>The leftmost pixel of the scaled sprites that an area cuts on its left, or its own left.</summary>
+    static int Reach(SKRectI area)
+    {
+        var reach = area.Left;
+        foreach (var (pixels, cut) in pieces)
+            if (cut == Cut.NotAtLeft && pixels.Left < reach && pixels.IntersectsWith(area))
+                reach = Math.Max(pixels.Left, 0);
+        return reach;
     }
 
     /// <summary>Draws with the world painted straight onto the canvas, the kept picture and its notes left alone.</summary>
@@ -277,8 +319,7 @@ static class WorldPicture
 
     /// <summary>
     /// Grows an area over the whole of everything that it cuts and that does not cut cleanly, such as a turned sprite
-    /// or a glow, and to the left edge of every sprite that it cuts there: a sprite that is scaled works out where in
-    /// its picture each pixel falls by steps from the left of what it paints. True if it grew.
+    /// or a glow. True if it grew.
     /// </summary>
     static bool Enclose(ref SKRectI area, SKRectI whole)
     {
@@ -288,19 +329,11 @@ static class WorldPicture
             if (!pixels.IntersectsWith(area))
                 continue;
             if (cut == Cut.NotAtLeft)
-            {
-                var left = Math.Max(pixels.Left, whole.Left);
-                if (left >= area.Left)
-                    continue;
-                area.Left = left;
-            }
-            else
-            {
-                var piece = SKRectI.Intersect(pixels, whole);
-                if (area.Contains(piece))
-                    continue;
-                area = SKRectI.Union(area, piece);
-            }
+                continue;
+            var piece = SKRectI.Intersect(pixels, whole);
+            if (area.Contains(piece))
+                continue;
+            area = SKRectI.Union(area, piece);
             grew = true;
         }
         return grew;
