@@ -182,8 +182,12 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
     }
 
     [Template("Prefabs/Items/GraphicDecoratorItem")]
-    Node Build() =>
-        Kit.Card(
+    Node Build()
+    {
+        var level = Kit.LockedLevel(out levelView);
+        // "Requires level 20" takes two lines in the narrow card rather than shrinking.
+        levelView.labelTF.textField.Wraps = true;
+        return Kit.Card(
                 out innerGlow,
                 Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 36),
                 Ui.Box(
@@ -193,11 +197,12 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
                     .Sized(170, 170),
                 Kit.Row(
                         8,
-                        Kit.LockedLevel(out levelView),
+                        level,
                         Kit.CostButton(out unlockButton, "ui_button_buy", size: ButtonSize.Small),
                         Kit.Button(out changeButton, ButtonStyle.Yellow)
                     )
                     .Sized(WIDTH - 20, 72)
             )
             .Sized(WIDTH, HEIGHT);
+    }
 }
