@@ -4,6 +4,7 @@ using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Engine.Text;
 using Furrowdale.Engine.UI;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests.UI;
 
@@ -39,6 +40,40 @@ public class GraphicsTests : UiTest
             (Color.White, Color.Black),
             (picture.GetPixel(960 + inX, 540 + inY), picture.GetPixel(960 + outX, 540 + outY))
         );
+    }
+
+    [Fact]
+    public void AGlowsRimIsBlurredOnceAndShowsAsBlurredAfresh()
+    {
+        var node = Show(Block(100, 100));
+        node.Add(
+            new UiShine
+            {
+                Color = Color.Red,
+                Position = 0.5f,
+                Glows = true,
+            }
+        );
+        Host.Step(2);
+        using var kept = Host.Capture();
+        // Turned upside down, the square looks the same, but its rim can no longer come from the kept mask.
+        node.Rotation = 180;
+        Host.Step(1);
+        using var fresh = Host.Capture();
+
+        var rim = kept.GetPixel(912, 540);
+        Assert.True(rim.G < 0.9f && rim.R > 0.99f, $"the rim is {rim}");
+        for (var y = 470; y < 610; y++)
+        for (var x = 890; x < 1030; x++)
+        {
+            SKColor a = kept.GetPixel(x, y),
+                b = fresh.GetPixel(x, y);
+            var error = Math.Max(
+                Math.Abs(a.Red - b.Red),
+                Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+            );
+            Assert.True(error <= 2, $"({x}, {y}) is {a} kept, {b} blurred afresh");
+        }
     }
 
     [Fact]

@@ -7,6 +7,10 @@ public class UiShine : UiElement
 {
     const float FadeSeconds = 1;
 
+    // The softness of the glow's rim, as a part of its width.
+    const float RimBlur = 0.6f;
+
+    readonly RimMask rimMask = new();
     float wait;
     float fading;
     (Color Color, float Strength) lastGlow;
@@ -100,10 +104,88 @@ public class UiShine : UiElement
         paint.Color = color with { A = 0.15f * strength };
         canvas.DrawRect(SKRect.Inflate(box, rim, rim), paint);
         paint.Color = color with { A = strength };
+        if (rimMask.Fit(canvas, box, rim) is { Image: { } mask } fitted)
+        {
+            // Only the brightness pulses: the blurred rim stays the same from frame to frame, and is blurred once.
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+            canvas.RestoreToCount(saved);
+        }
+        else
+            PaintRim(canvas, box, rim, paint);
+    }
+
+    static void PaintRim(SKCanvas canvas, SKRect box, float rim, SKPaint paint)
+    {
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = rim * 2;
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, rim * 0.6f);
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, RimBlur * rim);
         paint.MaskFilter = blur;
         canvas.DrawRect(box, paint);
+        paint.MaskFilter = null;
+    }
+
+    /// <summary>
+    /// The blurred rim as coverage in screen pixels, kept while the graphic keeps its size, its scale and its place
+    /// within a pixel: it then shows exactly as blurring it afresh would.
+    /// </summary>
+    sealed class RimMask
+    {
+        (SKSize Size, float Rim, float ScaleX, float ScaleY, float SubX, float SubY) key;
+        SKPoint offset;
+
+        public SKImage? Image { get; private set; }
+        public int Left { get; private set; }
+        public int Top { get; private set; }
+
+        /// <summary>Readies the mask for a graphic on a canvas; null where the canvas turns or skews it.</summary>
+        public RimMask? Fit(SKCanvas canvas, SKRect box, float rim)
+        {
+            var m = canvas.TotalMatrix;
+            if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
+                return null;
+            var corner = m.MapPoint(box.Left, box.Top);
+            var (left, top) = (MathF.Floor(corner.X), MathF.Floor(corner.Y));
+            var now = (box.Size, rim, m.ScaleX, m.ScaleY, corner.X - left, corner.Y - top);
+            if (Image == null || now != key)
+                Paint(now, box, rim);
+            (Left, Top) = ((int)(left + offset.X), (int)(top + offset.Y));
+            return this;
+        }
+
+        void Paint(
+            (SKSize Size, float Rim, float ScaleX, float ScaleY, float SubX, float SubY) look,
+            SKRect box,
+            float rim
+        )
+        {
+            Image?.Dispose();
+            (Image, key) = (null, look);
+            // The stroke reaches a rim beyond the box, and its blur three deviations beyond that.
+            var reach = rim * (1 + 3 * RimBlur) + 2;
+            offset = new(-MathF.Ceiling(reach * look.ScaleX), -MathF.Ceiling(reach * look.ScaleY));
+            var info = new SKImageInfo(
+                (int)MathF.Ceiling(look.SubX - offset.X + (box.Width + reach) * look.ScaleX),
+                (int)MathF.Ceiling(look.SubY - offset.Y + (box.Height + reach) * look.ScaleY),
+                SKColorType.Alpha8,
+                SKAlphaType.Premul
+            );
+            using var surface = SKSurface.Create(info);
+            if (surface == null)
+                return;
+            // The same scale and the same place within a pixel as on the canvas, so that the same pixels are covered.
+            surface.Canvas.SetMatrix(
+                SKMatrix.CreateScaleTranslation(
+                    look.ScaleX,
+                    look.ScaleY,
+                    look.SubX - offset.X - box.Left * look.ScaleX,
+                    look.SubY - offset.Y - box.Top * look.ScaleY
+                )
+            );
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
+            PaintRim(surface.Canvas, box, rim, paint);
+            Image = surface.Snapshot();
+        }
     }
 }
