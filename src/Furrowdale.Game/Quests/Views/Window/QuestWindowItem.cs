@@ -79,7 +79,8 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
                                 Kit.Column(8, Kit.Heading(out rewardTitle), Kit.Rewards(out rewardsLoader))
                                     .Flexible(1, 0)
                             )
-                            .Sized(400, STORY_HEIGHT - 24)
+                            // The story's full height: the heading over the rewards keeps its size.
+                            .Sized(400, STORY_HEIGHT)
                     )
                     .Sized(WIDTH, STORY_HEIGHT),
                 Kit.ScrollItems(out conditionsLoader, WIDTH - 20, HEIGHT - STORY_HEIGHT - 10, gap: 10)
