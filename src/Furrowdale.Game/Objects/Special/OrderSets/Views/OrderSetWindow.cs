@@ -254,7 +254,7 @@ public class OrderSetWindow : ObjectWindow
                         .Sized(900, 590),
                     Kit.Column(
                             16,
-                            Kit.Line(out timerText, TextStyles.Caption),
+                            Kit.Text(out timerText, TextStyles.Caption),
                             Kit.Timer(out timerView, 52),
                             Kit.Button(out startButton, ButtonStyle.Green).Sized(300, 76).Named("Start"),
                             Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 76),
