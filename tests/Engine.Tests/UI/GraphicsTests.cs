@@ -77,6 +77,22 @@ public class GraphicsTests : UiTest
     }
 
     [Fact]
+    public void AShineKeepsTheShadowThatAShapeCastsBeyondItsRectangle()
+    {
+        var style = new ShapeStyle(Color.White)
+        {
+            Shadow = Color.Blue,
+            ShadowBlur = 4,
+            ShadowOffset = new(0, -30),
+        };
+        var node = Show(Ui.Shape(style).Sized(100));
+        node.Add(new UiShine { Position = 0.5f });
+        Host.Step(1);
+        using var picture = Host.Capture();
+        Assert.True(picture.GetPixel(1000, 540 - 70).B > 0.5f);
+    }
+
+    [Fact]
     public void GroupsFadeAndGreyAndClipsCut()
     {
         Show(Ui.Box(Block(400, 400, Color.Green)).Sized(100).Clipped().With(new UiGroup { Opacity = 0.5f, Grey = 1 }));

@@ -55,13 +55,19 @@ public abstract class UiGraphic : UiElement
     /// <param name="paint">White, with the opacity and the colour effects already set.</param>
     protected abstract void Draw(SKCanvas canvas, SKRect box, SKPaint paint);
 
+    /// <summary>
+    /// All that <see cref="Draw"/> may cover, which bounds the layer that a shine or a gradient is laid over: text and
+    /// pictures may stand out of their rectangles.
+    /// </summary>
+    private protected virtual SKRect Reach(SKRect box) => SKRect.Inflate(box, box.Height, box.Height);
+
     internal void Render(SKCanvas canvas, SKRect box, float opacity, float grey)
     {
         if (Color.A <= 0)
             return;
         var shine = Node.Get<UiShine>() is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing) ? lit : null;
         bool layered = Gradient is not null || shine is not null;
-        var reach = SKRect.Inflate(box, box.Height, box.Height);
+        var reach = Reach(box);
         if (layered)
             canvas.SaveLayer(reach, null);
 

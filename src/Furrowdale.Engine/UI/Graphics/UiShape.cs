@@ -23,6 +23,9 @@ public sealed class UiShape : FillableGraphic
 
     public ShapeStyle Style { get; set; } = new(Color.White);
 
+    /// <summary>A shape covers its rectangle and its shadow, and nothing beyond.</summary>
+    private protected override SKRect Reach(SKRect box) => SKRect.Inflate(box, Style.Reach, Style.Reach);
+
     protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         if (Style.IsFlat)
