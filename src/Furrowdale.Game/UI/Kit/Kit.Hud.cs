@@ -82,7 +82,8 @@ public static partial class Kit
     {
         if (alias == null)
             return null;
-        var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark)).Sized(size + 16, 40);
+        // A caption may reach a little past its ring, so that a two-word one such as "Stop work" keeps its size.
+        var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark)).Sized(size + 48, 40);
         caption.text = Translator.Translate(alias);
         return node.OnCorner(Place.Bottom, 2);
     }
