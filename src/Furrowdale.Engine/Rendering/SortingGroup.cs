@@ -21,9 +21,13 @@ public sealed class SortingGroup : Sortable
 
     protected override void OnDeactivated() => Regroup();
 
+    /// <summary>The box around its members as the world's kept picture last noted them.</summary>
+    internal Rect SeenBounds { get; set; }
+
     internal override void Render(WorldCanvas canvas)
     {
-        if (Alpha <= 0)
+        // Painting only some areas again comes right after the members were noted: a group away from all is skipped.
+        if (Alpha <= 0 || canvas.IsLimited && !SeenBounds.Overlaps(canvas.PaintRect))
             return;
         var outer = canvas.Alpha;
         canvas.Alpha *= Alpha;

@@ -237,7 +237,8 @@ static class WorldPicture
             var onGround = item.SortingLayer == SortingLayer.Background;
             if (onGround)
                 groundItems.Add(item);
-            if (Notice(world, item, force: false, glows: false, onGround) && onGround)
+            Rect? covers = null;
+            if (Notice(world, item, force: false, glows: false, onGround, ref covers) && onGround)
                 isGroundChanged = true;
         }
         isGroundChanged |= groundItems.Count != lastGroundItems.Count;
@@ -248,7 +249,7 @@ static class WorldPicture
     /// <summary>
     /// True if the item, or anything in it, changed. Notes too how what is in sight above the ground may be cut.
     /// </summary>
-    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows, bool onGround)
+    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows, bool onGround, ref Rect? covers)
     {
         var changed = false;
         if (item is SortingGroup group)
@@ -256,8 +257,12 @@ static class WorldPicture
             // A glow that went out leaves its halo to be painted over too.
             var looks = group.NoticeLook();
             (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
+            Rect? inner = null;
             foreach (var member in group.Members.InOrder)
-                changed |= Notice(world, member, force, glows, onGround);
+                changed |= Notice(world, member, force, glows, onGround, ref inner);
+            group.SeenBounds = inner ?? default;
+            if (inner is { } members)
+                covers = covers?.Union(members) ?? members;
             if (!onGround && group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
                 Piece(world, bounds, GlowMargin, Cut.Glow);
         }
@@ -268,6 +273,8 @@ static class WorldPicture
                 renderer.ReportChange(was, now, glows);
                 changed = true;
             }
+            if (!now.IsEmpty)
+                covers = covers?.Union(now) ?? now;
             if (onGround)
                 return changed;
             if (renderer.CutsCleanly)
