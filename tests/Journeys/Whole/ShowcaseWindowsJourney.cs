@@ -213,6 +213,8 @@ public partial class ShowcaseWindowsJourney : Journey
         // A hint goes with a tap on the road, where nothing stands.
         if (HintController.Instance.hintView != null)
             game.Click(game.Cell(95, 112));
-        game.Do(game.User.cursorModesController.SetModeMain);
+        // Backing out leaves no mode behind, such as placing or moving, that the next tap would fall into.
+        Assert.True(game.User.cursorModesController.isFallbackMode, $"Left in {game.User.cursorModesController.mode}");
+        game.Wait(seconds: 0.25);
     }
 }
