@@ -139,10 +139,15 @@ public class UiShine : UiElement
         public int Left { get; private set; }
         public int Top { get; private set; }
 
-        /// <summary>Readies the mask for a graphic on a canvas; null where the canvas turns or skews it.</summary>
+        /// <summary>
+        /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, or blurs on the graphics
+        /// card, which blurs in a way of its own and at little cost.
+        /// </summary>
         public RimMask? Fit(SKCanvas canvas, SKRect box, float rim)
         {
             var m = canvas.TotalMatrix;
+            if (canvas.Context != null)
+                return null;
             if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
                 return null;
             var corner = m.MapPoint(box.Left, box.Top);
