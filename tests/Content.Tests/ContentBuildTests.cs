@@ -21,6 +21,7 @@ public sealed class ContentBuildTests : IDisposable
         resources: { pebble: { alias: Pebble, icon_file_id: slab, server: { secret: 1 } } }
         objects: { slab: { type: decoration, art: slab, iso_width: 2, iso_height: 2 } }
         villages: { all: { area_ids: [home] } }
+        translations: { de: { resources_pebble: Kiesel } }
         """;
 
     readonly string root = Directory.CreateTempSubdirectory("furrowdale-").FullName;
@@ -90,7 +91,7 @@ public sealed class ContentBuildTests : IDisposable
 
         var german = JsonNode.Parse(Entry("translations/de_android", "de.json"))!;
         Assert.Equal(
-            ("Mühle", "Pebble"),
+            ("Mühle", "Kiesel"),
             ((string?)german[(string)mill["alias"]!], (string?)german[(string)pebble["alias"]!])
         );
     }
@@ -131,6 +132,10 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("wares: { a: { icon_file_id: tower } }", "no picture \"tower\"")]
     [InlineData("wares: { a: { alias: ui_tower } }", "no English text")]
     [InlineData("translations: { de: { ui_tower: Turm } }", "no English text")]
+    [InlineData(
+        "translations: { de: { resources_gem: Edelstein } }\nresources: { gem: { alias: \"[count] gems\", icon_file_id: slab } }",
+        "must keep the placeholders of \"[count] gems\""
+    )]
     [InlineData("wares: { a: { id: 5 }, b: { id: 5 } }", "same id")]
     [InlineData("objects: { slab: {} }", "already in objects")]
     [InlineData("objects: { a: { type: decoration } }", "nothing to show")]
@@ -171,6 +176,16 @@ public sealed class ContentBuildTests : IDisposable
         var error = Assert.Throws<ContentException>(() => Build("# A first line.\n" + yaml));
         Assert.Contains("b.yaml(2): error", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void A_language_that_lacks_an_English_text_fails_the_build_with_its_alias()
+    {
+        var error = Assert.Throws<ContentException>(() =>
+            Build("resources: { gem: { alias: Gem, icon_file_id: slab }, ore: { alias: Ore, icon_file_id: slab } }")
+        );
+        Assert.Contains("a.yaml(2): error", error.Message);
+        Assert.Contains("\"de\" lacks 2 of the English texts: resources_gem, resources_ore", error.Message);
     }
 
     [Theory]

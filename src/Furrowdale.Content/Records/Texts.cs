@@ -23,16 +23,36 @@ public sealed partial class Texts(SourceSet sources)
         return newAlias;
     }
 
-    /// <summary>Every text in the language, in English where it has no translation.</summary>
+    /// <summary>
+    /// Every text in the language. A language other than English must translate every English text, so that a
+    /// player who chooses it never meets a window that mixes two languages.
+    /// </summary>
     public SortedDictionary<string, string> In(string language)
     {
         var texts = new SortedDictionary<string, string>(english, StringComparer.Ordinal);
-        foreach (var (alias, text) in sources["translations"][language]?.Map ?? [])
-            texts[alias] = english.ContainsKey(alias)
-                ? text.Scalar
-                : throw text.Error($"\"{alias}\" has no English text");
+        var translated = sources["translations"][language]?.Map ?? [];
+        foreach (var (alias, text) in translated)
+        {
+            if (!english.TryGetValue(alias, out var original))
+                throw text.Error($"\"{alias}\" has no English text");
+            if (!Placeholders(text.Scalar).SequenceEqual(Placeholders(original)))
+                throw text.Error($"\"{alias}\" must keep the placeholders of \"{original}\"");
+            texts[alias] = text.Scalar;
+        }
+        var untranslated = english.Keys.Where(alias => !translated.ContainsKey(alias)).ToList();
+        if (language != "en" && untranslated.Count > 0)
+            throw (sources["config"]["enabled_languages"] ?? sources["config"]).Error(
+                $"the language \"{language}\" lacks {untranslated.Count} of the English texts: "
+                    + string.Join(", ", untranslated)
+            );
         return texts;
     }
+
+    static IEnumerable<string> Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order(StringComparer.Ordinal);
+
+    [GeneratedRegex(@"\[[A-Za-z_]+\]|\{[^{}]*\}")]
+    private static partial Regex Placeholder();
 
     [GeneratedRegex("^[a-z][a-z0-9_.-]*$")]
     private static partial Regex LooksLikeAlias();
