@@ -14,6 +14,8 @@ public sealed partial class GameDriver
     public void LookAt(int x, int y)
     {
         Wheel(Screen.Size / 2, 12);
-        DragMap(Screen.Size / 2 - Cell(x, y).Point());
+        // A move shorter than a drag would be a tap on whatever stands in the middle, and may open its window.
+        if (Screen.Size / 2 - Cell(x, y).Point() is var way && way.Length() > 40)
+            DragMap(way);
     }
 }

@@ -215,6 +215,5 @@ public partial class ShowcaseWindowsJourney : Journey
             game.Click(game.Cell(95, 112));
         // Backing out leaves no mode behind, such as placing or moving, that the next tap would fall into.
         Assert.True(game.User.cursorModesController.isFallbackMode, $"Left in {game.User.cursorModesController.mode}");
-        game.Wait(seconds: 0.25);
     }
 }
