@@ -1,0 +1,142 @@
+using System.IO.Compression;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Furrowdale.LocalServer;
+using Furrowdale.Objects.Production;
+using Furrowdale.Quests;
+using QuestState = Furrowdale.LocalServer.QuestState;
+
+namespace Furrowdale.Journeys.Whole;
+
+/// <summary>
+/// A new village on a German device: from the first launch through the greeting, the first quests, the HUD's windows
+/// and the settings, no English text may be left on screen.
+/// </summary>
+public partial class GermanJourney : Journey
+{
+    /// <summary>English texts that read otherwise in German, whole or, when long, as part of a longer text.</summary>
+    static readonly Lazy<(HashSet<string> Whole, string[] Parts)> English = new(() =>
+    {
+        var (english, german) = (Table("en"), Table("de"));
+        var germanTexts = german.Values.ToHashSet();
+        var englishOnly = english
+            .Where(text => german[text.Key] != text.Value && !germanTexts.Contains(text.Value))
+            .Select(text => text.Value)
+            .ToHashSet();
+        return (englishOnly, [.. englishOnly.Where(text => text.Length >= 16)]);
+    });
+
+    [Fact]
+    public void A_German_device_plays_the_village_in_German()
+    {
+        game.Device.Language = "de-DE";
+        game.StartServer(Village.New, save => save.User.TermsConfirmed = false);
+        game.Launch();
+        game.Label("Willkommen!");
+        AllGerman("german/terms");
+        game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+        game.WaitUntilLoaded();
+        game.Label("Willkommen zu Hause, Liebes!");
+        AllGerman("german/greeting");
+        game.ReadDialog();
+        game.Wait(seconds: 2);
+        AllGerman("german/hud");
+
+        game.OpenQuest("weeding");
+        AllGerman("german/quest");
+        CloseAll();
+
+        game.Click(game.Find<TopPanelPlayerItem>());
+        game.Window<AvatarIconWindow>();
+        AllGerman("german/portrait");
+        CloseAll();
+
+        game.Click(game.Button(Translator.Translate("ui_hud_storage")));
+        game.Window<StorageWindow>();
+        AllGerman("german/storage");
+        CloseAll();
+
+        game.Click(game.Button(Translator.Translate("ui_hud_build")));
+        var wares = game.Find<WarePanelView>();
+        foreach (var category in new[] { "plants", "buildings", "decorations" })
+        {
+            game.Click(game.Named(category, wares));
+            game.Wait(seconds: 1);
+            AllGerman($"german/wares-{category}");
+        }
+        game.Back();
+        game.Gone<WarePanelView>();
+
+        game.Click(
+            game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
+        );
+        game.Window<ShopWindow>();
+        AllGerman("german/shop");
+        CloseAll();
+
+        game.Click(game.Find<TopPanelView>().buyEnergyButton);
+        game.Window<BoosterWindow>();
+        AllGerman("german/boosters");
+        CloseAll();
+
+        game.Click(game.Named("Settings"));
+        AllGerman("german/settings");
+        game.Click(game.Named("ui_settings_language", within: game.Window<SettingsWindow>()));
+        game.Window<SettingsLanguageWindow>();
+        AllGerman("german/languages");
+        CloseAll();
+
+        // The first quest, played: the weeds pulled up by the hint that its Show button opens.
+        for (var pulled = 0; game.Save.QuestNamed("weeding").State == QuestState.Active; pulled++)
+        {
+            game.OpenQuest("weeding");
+            game.Click(game.Button(Translator.Translate("ui_button_show"), within: game.ConditionRow("weeding", 1)));
+            game.Gone<QuestWindow>();
+            var hint = game.Find<StockHint>();
+            if (pulled == 0)
+                AllGerman("german/weeds");
+            var before = game.Save.QuestNamed("weeding").Conditions.Sum(condition => condition.Progress);
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            game.WaitUntil(
+                () => game.Save.QuestNamed("weeding").Conditions.Sum(condition => condition.Progress) > before,
+                seconds: 60,
+                "a weed to be pulled up"
+            );
+        }
+        AllGerman("german/weeded");
+    }
+
+    /// <summary>Takes a screenshot, and fails on a text that is still English.</summary>
+    void AllGerman(string screenshot)
+    {
+        game.Wait(seconds: 1);
+        game.Screenshot(screenshot);
+        var (whole, parts) = English.Value;
+        var english = game.Texts()
+            .Where(text => whole.Contains(text.Trim()) || parts.Any(text.Contains) || EnglishWord().IsMatch(text))
+            .ToList();
+        Assert.True(english.Count == 0, $"English on screen ({screenshot}): {string.Join(" | ", english)}");
+    }
+
+    void CloseAll()
+    {
+        for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
+        {
+            game.Back();
+            game.Wait(seconds: 0.5);
+        }
+        Assert.Empty(game.All<BaseWindow>());
+    }
+
+    static Dictionary<string, string> Table(string language)
+    {
+        var bundle = Path.Combine(ContentFolder.Find(), "static", "translations", $"{language}_android");
+        using var zip = ZipFile.OpenRead(bundle);
+        using var json = zip.GetEntry($"{language}.json")!.Open();
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(json)!;
+    }
+
+    /// <summary>Small English words that no German text has, to catch a text that the game writes itself.</summary>
+    [GeneratedRegex(@"\b(the|you|your|and|with|is|are|of|to|for|this|not|here|now)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex EnglishWord();
+}
