@@ -106,16 +106,42 @@ public partial class GermanJourney : Journey
         AllGerman("german/weeded");
     }
 
+    [Fact]
+    public void Every_kind_of_object_of_the_showcase_answers_in_German()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase);
+        AllGerman("german/showcase");
+        var kinds = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Where(model => model is not (PlotModel or StockModel or GeneratorModel))
+            .GroupBy(model => model.libraryId)
+            .Select(kind => kind.First())
+            .ToList();
+        var shot = new HashSet<string>();
+        foreach (var model in kinds)
+        {
+            if (!model.isActive)
+                continue;
+            game.Click(game.Entity(model));
+            game.Wait(seconds: 1);
+            var windows = game.All<BaseWindow>().Select(window => window.model.type).ToList();
+            AllGerman(windows.FirstOrDefault(shot.Add) is { } type ? $"german/{type}" : null);
+            CloseAll();
+        }
+    }
+
     /// <summary>Takes a screenshot, and fails on a text that is still English.</summary>
-    void AllGerman(string screenshot)
+    void AllGerman(string? screenshot)
     {
         game.Wait(seconds: 1);
-        game.Screenshot(screenshot);
+        if (screenshot is not null)
+            game.Screenshot(screenshot);
         var (whole, parts) = English.Value;
         var english = game.Texts()
             .Where(text => whole.Contains(text.Trim()) || parts.Any(text.Contains) || EnglishWord().IsMatch(text))
             .ToList();
-        Assert.True(english.Count == 0, $"English on screen ({screenshot}): {string.Join(" | ", english)}");
+        Assert.True(english.Count == 0, $"English on screen ({screenshot ?? "a hint"}): {string.Join(" | ", english)}");
     }
 
     void CloseAll()
