@@ -50,9 +50,27 @@ public static class ContentBuild
 
     static void CopyBuiltIn(string content, Output output)
     {
+        CheckPreloaderTexts(new DirectoryInfo(Path.Combine(content, "builtin", "PreloaderTranslations")));
         var folder = new DirectoryInfo(Path.Combine(content, "builtin"));
         foreach (var file in folder.Exists ? folder.GetFiles("*.json", SearchOption.AllDirectories) : [])
             output.Write(Path.GetRelativePath(content, file.FullName), File.ReadAllBytes(file.FullName));
+    }
+
+    /// <summary>The loading screen's texts, which come before the bundles: each language has every English one.</summary>
+    static void CheckPreloaderTexts(DirectoryInfo folder)
+    {
+        if (!folder.Exists)
+            return;
+        var english = folder.GetFiles("en.json") is [var file] ? Keys(file) : [];
+        foreach (var language in folder.GetFiles("*.json"))
+            if (english.Except(Keys(language)).ToList() is [_, ..] missing)
+                throw new ContentException(
+                    language.FullName,
+                    $"the loading screen's texts lack {missing.Count} of the English ones: {string.Join(", ", missing)}"
+                );
+
+        static HashSet<string> Keys(FileInfo file) =>
+            [.. JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file.FullName))!.Keys];
     }
 
     static (Resolver Resolver, SourceSet Sources, DrawingCache Cache) Open(string root)

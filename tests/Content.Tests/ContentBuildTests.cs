@@ -188,6 +188,20 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains("\"de\" lacks 2 of the English texts: resources_gem, resources_ore", error.Message);
     }
 
+    [Fact]
+    public void A_loading_screen_language_that_lacks_an_English_text_fails_the_build()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "content", "builtin", "PreloaderTranslations"));
+        Write(
+            "builtin/PreloaderTranslations/en.json",
+            """{ "preloader_connecting": "Connecting", "socket_error": "Refused" }"""
+        );
+        Write("builtin/PreloaderTranslations/de.json", """{ "preloader_connecting": "Verbindung" }""");
+        var error = Assert.Throws<ContentException>(() => Build(""));
+        Assert.Contains("de.json: error", error.Message);
+        Assert.Contains("lack 1 of the English ones: socket_error", error.Message);
+    }
+
     [Theory]
     [InlineData("quest_phases", "name", "texts")]
     [InlineData("quest_chains", "name", "texts")]
