@@ -24,8 +24,7 @@ static class WorldPicture
     static readonly OffscreenTarget target = new();
     static readonly OffscreenTarget ground = new();
     static readonly OffscreenTarget work = new();
-    static readonly List<(SKRectI Area, SKRectI Reach)> pass = new(MostAreas);
-    static readonly List<(SKRectI Area, SKRectI Reach)> waiting = new(MostAreas);
+    static readonly List<(SKRectI Area, SKRectI Reach)> pass = new(1);
     static readonly SKPictureRecorder recorder = new();
     static readonly List<SKRectI> bands = [];
     static List<Sortable> groundItems = [];
@@ -103,56 +102,38 @@ static class WorldPicture
     }
 
     /// <summary>
-    /// Paints the changed areas again. A scaled sprite works out where in its picture each pixel falls by steps from
-    /// the left of what it paints, so one that an area cuts on its left is painted from its own left: on the side,
-    /// from the ground up, and only the area is copied over. What is painted is played in the bands that a straight
-    /// drawing is cut into for its threads, on those threads where it can be, so that edges come out as there.
+    /// Paints the changed areas again, one at a time on this thread: for a few small areas, handing the work to the
+    /// drawing threads costs more than it saves. A scaled sprite works out where in its picture each pixel falls by
+    /// steps from the left of what it paints, so one that an area cuts on its left is painted from its own left: on
+    /// the side, from the ground up, and only the area is copied over. Each area is recorded and played cut to the
+    /// bands that a straight drawing is cut into for its threads, so that edges come out as there.
     /// </summary>
     static void PaintAreas(SKCanvas picture, WorldCanvas world, DrawList root, Camera camera)
     {
         RasterBands.CutIntoBands(SKRectI.Create(picture.DeviceClipBounds.Size), bands);
         var side = work.Canvas!;
         var size = SKRect.Create(side.DeviceClipBounds.Size);
-        waiting.Clear();
         foreach (var area in areas)
-            waiting.Add((area, area with { Left = Reach(area) }));
-        while (waiting.Count > 0)
         {
-            // Areas whose reaches overlap would paint over each other on the side: they take turns.
+            var reach = area with { Left = Reach(area) };
             pass.Clear();
-            for (var i = 0; i < waiting.Count; i++)
-                if (!Overlaps(pass, waiting[i].Reach))
-                {
-                    pass.Add(waiting[i]);
-                    waiting.RemoveAt(i--);
-                }
-            foreach (var (_, reach) in pass)
-                ground.CopyTo(work, reach);
+            pass.Add((area, reach));
+            ground.CopyTo(work, reach);
             var recording = recorder.BeginRecording(size);
             world.Begin(recording, camera);
             world.Limit(pass);
             world.Render(root, ground: false);
             using var drawn = recorder.EndRecording();
-            if (!RasterBands.TryDraw(side, canvas => canvas.DrawPicture(drawn)))
-                foreach (var band in bands)
-                    if (Overlaps(pass, band))
-                    {
-                        var saved = side.Save();
-                        side.ClipRect(band);
-                        side.DrawPicture(drawn);
-                        side.RestoreToCount(saved);
-                    }
-            foreach (var (area, _) in pass)
-                work.CopyTo(target, area);
+            foreach (var band in bands)
+                if (band.IntersectsWith(reach))
+                {
+                    var saved = side.Save();
+                    side.ClipRect(band);
+                    side.DrawPicture(drawn);
+                    side.RestoreToCount(saved);
+                }
+            work.CopyTo(target, area);
         }
-    }
-
-    static bool Overlaps(List<(SKRectI Area, SKRectI Reach)> taken, SKRectI pixels)
-    {
-        foreach (var (_, reach) in taken)
-            if (reach.IntersectsWith(pixels))
-                return true;
-        return false;
     }
 
     /// <summary>The leftmost pixel of the scaled sprites that an area cuts on its left, or its own left.</summary>
