@@ -19,7 +19,8 @@ public class InfoField : UIComponent
                     8,
                     Kit.Line(out made.leftInfoTB, TextStyles.Number),
                     Kit.Picture(out made.icon, 56),
-                    Kit.Line(out made.rightInfoTB, TextStyles.Number)
+                    Kit.Line(out made.rightInfoTB, TextStyles.Number),
+                    made.BuildRowEnd()
                 ),
                 made.BuildFooter()
             )
@@ -43,12 +44,15 @@ public class InfoField : UIComponent
     }
 
     protected virtual Node? BuildFooter() => null;
+
+    /// <summary>What follows the values on their line.</summary>
+    protected virtual Node? BuildRowEnd() => null;
 }
 
 /// <summary>How much an object holds.</summary>
 public class CapacityView : InfoField;
 
-/// <summary>How fast an object works, with a timer while it does.</summary>
+/// <summary>How fast an object works; while it does, "+1 [icon] in" reads on into its timer.</summary>
 public class SpeedView : InfoField
 {
     SimpleTimerView timerView = null!;
@@ -59,5 +63,5 @@ public class SpeedView : InfoField
 
     public void SetTimerText(string text) => timerView.SetTimerText(text);
 
-    protected override Node BuildFooter() => Kit.Timer(out timerView, 40);
+    protected override Node BuildRowEnd() => Kit.Timer(out timerView, 40);
 }

@@ -6,7 +6,6 @@ public class QueueFarmWindow : PlanWindow
 {
     protected const float WIDTH = 1660;
     const float SCALE_RATIO = 0.7f;
-    const float FREE_SLOT_LABEL_WIDTH = 170;
 
     readonly List<AnimationEntry> animationEntries = [];
     QueueFactoryPlanLoader queuePlanLoader = null!;
@@ -91,8 +90,12 @@ public class QueueFarmWindow : PlanWindow
                     12,
                     PlanLoader.Build(out queuePlanLoader),
                     Kit.Panel(
-                        Kit.Line(out freeSlotLabel, TextStyles.Caption, Place.Left).Sized(FREE_SLOT_LABEL_WIDTH, 0),
-                        QueueFactorySlotsLoader.Build(out queueSlotLoader),
+                        // The count heads the slots that it counts.
+                        Kit.Column(
+                            6,
+                            Kit.Line(out freeSlotLabel, TextStyles.Body, Place.Left),
+                            QueueFactorySlotsLoader.Build(out queueSlotLoader)
+                        ),
                         Ui.Box(
                                 BuildRandoms().Pin(Place.Center).Hidden(),
                                 Kit.Pattern(out useRandomViewDecor).Pin(Place.Center).Hidden()

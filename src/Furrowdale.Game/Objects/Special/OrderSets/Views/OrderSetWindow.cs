@@ -244,7 +244,7 @@ public class OrderSetWindow : ObjectWindow
                 Kit.Heading(out titleText),
                 Kit.Text(out description, TextStyles.Small),
                 Kit.Row(
-                    24,
+                    16,
                     Ui.Box(
                             "State",
                             OrderSetOrdersView.Build(out ordersView),
@@ -256,12 +256,13 @@ public class OrderSetWindow : ObjectWindow
                             16,
                             Kit.Text(out timerText, TextStyles.Caption),
                             Kit.Timer(out timerView, 52),
-                            Kit.Button(out startButton, ButtonStyle.Green).Sized(300, 76).Named("Start"),
-                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 76),
+                            // Wide enough that a show's own start label, such as "Raise the curtain", keeps to one line.
+                            Kit.Button(out startButton, ButtonStyle.Green).Sized(340, 76).Named("Start"),
+                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(340, 76),
                             Ui.Spacer(),
                             Kit.Randoms(out randomView)
                         )
-                        .Sized(320, 590)
+                        .Sized(340, 590)
                 ),
                 OrderSetProgressView.Build(out progress)
             ),
