@@ -244,7 +244,7 @@ public class OrderSetWindow : ObjectWindow
                 Kit.Heading(out titleText),
                 Kit.Text(out description, TextStyles.Small),
                 Kit.Row(
-                    16,
+                    12,
                     Ui.Box(
                             "State",
                             OrderSetOrdersView.Build(out ordersView),
@@ -257,12 +257,12 @@ public class OrderSetWindow : ObjectWindow
                             Kit.Text(out timerText, TextStyles.Caption),
                             Kit.Timer(out timerView, 52),
                             // Wide enough that a show's own start label, such as "Raise the curtain", keeps to one line.
-                            Kit.Button(out startButton, ButtonStyle.Green).Sized(340, 76).Named("Start"),
-                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(340, 76),
+                            Kit.Button(out startButton, ButtonStyle.Green).Sized(350, 76).Named("Start"),
+                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(350, 76),
                             Ui.Spacer(),
                             Kit.Randoms(out randomView)
                         )
-                        .Sized(340, 590)
+                        .Sized(350, 590)
                 ),
                 OrderSetProgressView.Build(out progress)
             ),
