@@ -110,6 +110,14 @@ public static class BreakRuns
                         // What the client made of the dying server's last words does not count.
                     }
                 killer.Arm(writesFirst: -1, bytes: 0);
+                // What the client was told before the kill rests on a finished write, and comes back with the save;
+                // unless the client had already fallen to an error screen, as a login that meets the dead server does.
+                (GameDriver.Holdings, (int, Dictionary<int, int>))? told = null;
+                if (game.IsLoaded)
+                {
+                    game.WaitForLoot();
+                    told = (game.Amounts(), game.Objects());
+                }
                 game.ForgetProblems();
                 game.Quit();
                 game.StopServer();
@@ -120,6 +128,14 @@ public static class BreakRuns
                 game.Launch();
                 game.WaitUntilLoaded();
                 run.Failures.AddRange(game.Disagreements().Select(line => $"kill {kill}: {line}"));
+                // More may come back than the client heard of: a unit of energy whose timer asked in the command that
+                // died is handed over at the next login.
+                if (told is (var amounts, var objects))
+                    run.Failures.AddRange(
+                        game.LostSince(amounts, onlyLess: true)
+                            .Concat(game.LostSince(objects))
+                            .Select(line => $"kill {kill}, lost: {line}")
+                    );
             });
         return run.Finish();
     }

@@ -212,13 +212,20 @@ public sealed partial class GameDriver
     /// The resources whose amounts are not what they were, but for the units of a refill that have come due since:
     /// energy comes back by the minute while the link is down and the village loads again.
     /// </summary>
-    public List<string> LostSince(Holdings before)
+    /// <param name="onlyLess">Counts only the amounts that are smaller; by default, a larger one is a credit paid twice.</param>
+    public List<string> LostSince(Holdings before, bool onlyLess = false)
     {
         var now = Amounts().Amounts;
         return
         [
             .. before
-                .Amounts.Where(was => now.GetValueOrDefault(was.Key) != was.Value && !Refilled(was.Key, was.Value))
+                .Amounts.Where(was =>
+                    (
+                        onlyLess
+                            ? now.GetValueOrDefault(was.Key) < was.Value
+                            : now.GetValueOrDefault(was.Key) != was.Value
+                    ) && !Refilled(was.Key, was.Value)
+                )
                 .Select(was => $"resource {was.Key} was {was.Value}, is {now.GetValueOrDefault(was.Key)}"),
         ];
 
@@ -230,7 +237,7 @@ public sealed partial class GameDriver
             && gained <= 1 + (long)((Time.GetUtcNow() - next).TotalSeconds / refill.cycle);
     }
 
-    /// <summary>The objects of the shown location, and the step of each, by their ids.</summary>
+    /// <summary>The objects of the shown location that the server has answered for, and the step of each, by their ids.</summary>
     public (int Location, Dictionary<int, int> Steps) Objects()
     {
         var location = User.locationHandler.locationModel;
@@ -238,7 +245,7 @@ public sealed partial class GameDriver
             location.id,
             location
                 .objectsHandler.GetLocationObjects()
-                .Where(model => model.isActive)
+                .Where(model => model.isActive && model.instanceId > 0)
                 .ToDictionary(model => model.instanceId, model => model.upgradeIndex)
         );
     }
