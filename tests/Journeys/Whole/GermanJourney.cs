@@ -104,6 +104,34 @@ public partial class GermanJourney : Journey
             );
         }
         AllGerman("german/weeded");
+
+        // Its reward, and whatever the village says after it, up to the next quest.
+        var weeding = game.Id("quests", "weeding");
+        game.WaitUntil(
+            () =>
+                game.All<QuestPanelItem>()
+                    .Exists(icon => icon.model.instanceId == weeding && icon.viewState == QuestPanelState.Complete),
+            seconds: 60,
+            "the weeding to be done"
+        );
+        game.Click(game.QuestIcon("weeding"));
+        AllGerman("german/reward");
+        game.Click(game.Button(Translator.Translate("ui_button_get_reward")));
+        game.WaitUntil(() => game.Save.QuestNamed("weeding").State == QuestState.Archived, seconds: 10);
+        for (
+            var page = 0;
+            page < 6 && (game.All<BaseWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
+            page++
+        )
+        {
+            AllGerman($"german/after-weeding-{page}");
+            if (game.All<DialogLoader>() is [_, ..])
+                game.ReadDialog();
+            else
+                CloseAll();
+        }
+        game.OpenQuest("sowing_again");
+        AllGerman("german/sowing");
     }
 
     [Fact]
