@@ -10,7 +10,9 @@ public abstract class LookItem : CharacterNotificationItem
     // The badge sits on the card's corner and reaches this far into it; the title keeps clear of it.
     const float BADGE_REACH = 22;
 
-    // What the card keeps for the picture between its name and its buttons.
+    // What the card keeps for its name, two lines for a long one such as "Shepherd's smock", and for the picture
+    // between the name and the buttons.
+    const float TITLE_HEIGHT = 64;
     const float PICTURE_HEIGHT = 120;
 
     protected UiNode iconTick = null!;
@@ -118,7 +120,7 @@ public abstract class LookItem : CharacterNotificationItem
                 "Look",
                 Kit.Card(
                         out innerGlow,
-                        Kit.Line(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, 36),
+                        Kit.Text(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
                         Ui.Box(
                                 "Picture",
                                 Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT),

@@ -3,7 +3,8 @@ namespace Furrowdale.Characters;
 /// <summary>A character in a list: a portrait with a badge for its state, which follows the character's changes.</summary>
 public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
 {
-    public const float WIDTH = 124;
+    // Wide enough for a two-word name such as "Mayor Aldous" at the card's own size.
+    public const float WIDTH = 138;
     public const float HEIGHT = 140;
     protected const float DIMMED = 0.5f;
 
@@ -216,7 +217,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                 Ui.Shape(
                         Shapes.Card,
                         Kit.Picture(out imageLoader, 94).At(0, 15),
-                        Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(WIDTH - 14, 28).At(0, -48)
+                        Kit.Line(out title, TextStyles.Small with { textSize = 19 }).Sized(WIDTH - 8, 28).At(0, -48)
                     )
                     .Stretch()
                     .Holding(parts)
