@@ -81,6 +81,8 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
         modelWindow.research.RewardHelper(reward);
     }
 
+    const float REWARD_WIDTH = 260;
+
     [Template("Prefabs/Windows/UnlockedItemWindow/ShareCompleteResearchWindow")]
     Node Build()
     {
@@ -91,13 +93,16 @@ public class ShareCompleteResearchWindow : UnlockedItemWindow
             1280,
             0,
             Kit.Heading(out topText),
+            // The reward stands beside the research, and an empty place as wide on its other side keeps the
+            // research in the middle, over what it discovered.
             Kit.Row(
+                Ui.Box("Balance").Sized(REWARD_WIDTH, 0),
                 Ui.Box(
                         Kit.Scenery(out contextImage, 520, 250),
                         Ui.Box("Research").Sized(300, 250).Pin(Place.Center).Ref(out itemContainer)
                     )
                     .Sized(520, 250),
-                Kit.Costs(out rewardLoader, itemTypeValue)
+                Kit.Costs(out rewardLoader, itemTypeValue).Sized(REWARD_WIDTH, 0)
             ),
             Kit.Column(8, Kit.Heading(out unlocked.titleTF), strip),
             Kit.Button(out shareButton, ButtonStyle.Blue)
