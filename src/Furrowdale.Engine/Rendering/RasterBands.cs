@@ -75,12 +75,14 @@ public static class RasterBands
     }
 
     /// <summary>
-    /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed; false, having
-    /// drawn nothing, when it does not.
+    /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed and clipped to a
+    /// rectangle at most; false, having drawn nothing, when it does not.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, Action<SKCanvas> draw)
     {
-        if (threadCount == 1 || nesting == MostNested || !canvas.TotalMatrix.IsIdentity)
+        // The other threads draw on surfaces of their own, cut to their bands alone: a clip that is not a
+        // rectangle would hold only for the rows that this thread draws.
+        if (threadCount == 1 || nesting == MostNested || !canvas.TotalMatrix.IsIdentity || !canvas.IsClipRect)
             return false;
         var target = targets[nesting];
         if (canvas.Surface is not { } surface || !surface.PeekPixels(target))

@@ -77,6 +77,27 @@ public sealed class RasterBandsTests : IDisposable
         Assert.False(RasterBands.Records(surface.Canvas));
     }
 
+    [Fact]
+    public void AClipThatIsNotARectangleHoldsForEveryBand()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        using var builder = new SKPathBuilder();
+        builder.AddCircle(Width / 2, Height / 2, 100);
+        using var circle = builder.Detach();
+        canvas.ClipPath(circle);
+        Action<SKCanvas> draw = inside => inside.DrawColor(SKColors.Red);
+        if (!RasterBands.TryDraw(canvas, draw))
+            draw(canvas);
+
+        using var pixels = surface.PeekPixels();
+        // Inside the circle's box but outside the circle, near its top and its bottom.
+        Assert.Equal(SKColors.White, pixels.GetPixelColor(Width / 2 - 95, Height / 2 - 95));
+        Assert.Equal(SKColors.White, pixels.GetPixelColor(Width / 2 - 95, Height / 2 + 95));
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(Width / 2, Height / 2 + 90));
+    }
+
     static SKColor Pixel(SKImage image, int y)
     {
         using var pixels = image.PeekPixels();
