@@ -96,6 +96,12 @@ public partial class WidgetTests
         game.MoveTo(card.notificationText);
         game.Wait(seconds: 4);
         game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
+        // A hand that comes back before the card has gone finds it waiting again.
+        game.Wait(seconds: 0.5);
+        game.MoveTo(card.notificationText);
+        game.Wait(seconds: 2);
+        Assert.True(card.visible && card.canvasGroup.Opacity > 0.95f, "the card waits again for the returning pointer");
+        game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
         game.Wait(seconds: 1.5);
         game.Gone<GameNotificationView>();
         Assert.Equal(["wood"], shown);

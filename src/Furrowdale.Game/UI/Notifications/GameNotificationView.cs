@@ -56,7 +56,13 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
 
     public void DisposeImage() => notificationIcon.Dispose();
 
-    public void OnPointerEnter(PointerEvent pointer) => isPointerOver = true;
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        isPointerOver = true;
+        // Back before the card has gone: it waits again until the pointer leaves.
+        if (isTimeUp)
+            Ticker.ClearTimeout(timeout);
+    }
 
     public void OnPointerExit(PointerEvent pointer)
     {
