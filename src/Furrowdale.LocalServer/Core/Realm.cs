@@ -13,6 +13,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
 
     public Library Library => library;
 
+    /// <summary>Notes each request against a save, when a test keeps account of them.</summary>
+    public CommandLedger? Ledger { get; set; }
+
     public void Found(int account, string village)
     {
         lock (gate)
@@ -33,7 +36,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             return Open(folder.Read<Save>(FileOf(account)));
     }
 
-    public JsonObject LogIn(int account) => Transact(account, Welcome);
+    public JsonObject LogIn(int account, string? token = null) => Transact(account, Welcome, "auth", token);
 
     /// <summary>
     /// Logs the account that played last in on a copy of its save, and throws the answer away. Each handler and each
@@ -67,40 +70,58 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
         return new Snapshot(player, atLogin: true).Whole();
     }
 
-    public JsonObject Command(int account, string name, JsonObject parameters)
+    public JsonObject Command(int account, string name, JsonObject parameters, string? token = null)
     {
         var isTrigger = name == "trigger";
         var key = isTrigger ? $"{parameters["type"]}" : name;
         var handler = (isTrigger ? Handlers.Triggers : Handlers.Commands).GetValueOrDefault(key)
             ?? throw new Refusal($"Unknown {(isTrigger ? "timer" : "command")} \"{key}\".", Refusal.BadRequest);
         if (handler.Mark is CommandAttribute { AnswerIsIgnored: true })
-            return Transact(account, player => new JsonObject().With(handler.Answer(player, parameters)));
+            return Transact(account, player => new JsonObject().With(handler.Answer(player, parameters)), name, token);
 
-        var (result, changes) = Change(account, player =>
-        {
-            var result = handler.Answer(player, parameters);
-            player.Raise(new CommandDone(name, parameters));
-            return result;
-        });
+        var (result, changes) = Change(
+            account,
+            player =>
+            {
+                var result = handler.Answer(player, parameters);
+                player.Raise(new CommandDone(name, parameters));
+                return result;
+            },
+            name,
+            token
+        );
         return changes.With(result);
     }
 
     /// <summary>Does something to the save, and tells what the client must be sent because of it.</summary>
-    public (object? Result, JsonObject Changes) Change(int account, Func<Player, object?> action) =>
-        Transact(account, player =>
-        {
-            var before = new Snapshot(player);
-            player.Announce(new TimePassed());
-            var result = action(player);
-            player.Announce(new Answering());
-            return (result, new Snapshot(player).Since(before, player));
-        });
+    /// <param name="name">What the ledger notes it under, with the token of a socket command.</param>
+    public (object? Result, JsonObject Changes) Change(
+        int account,
+        Func<Player, object?> action,
+        string name = "change",
+        string? token = null
+    ) =>
+        Transact(
+            account,
+            player =>
+            {
+                var before = new Snapshot(player);
+                player.Announce(new TimePassed());
+                var result = action(player);
+                player.Announce(new Answering());
+                return (result, new Snapshot(player).Since(before, player));
+            },
+            name,
+            token
+        );
 
-    public T Transact<T>(int account, Func<Player, T> request)
+    public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null)
     {
         lock (gate)
         {
             var player = Read(account);
+            var ledger = Ledger;
+            var before = ledger is null ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
             T result;
             try
             {
@@ -111,8 +132,21 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             {
                 throw folder.Unreadable(FileOf(account), error);
             }
+            catch (Exception) when (before is not null && NoteRefused(before))
+            {
+                throw;
+            }
             folder.Write(FileOf(account), player.Save);
+            if (before is not null)
+                ledger!.Note(name, token, refused: false, before, player.State<Wallet>().Amounts);
             return result;
+        }
+
+        // What is on disk after a failure, which must be what was there before it.
+        bool NoteRefused(Dictionary<int, int> before)
+        {
+            Ledger?.Note(name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
+            return false;
         }
     }
 

@@ -104,14 +104,15 @@ sealed class Connection(GameServer server, WebSocket socket)
         if (request.Problem is not null)
             throw new Refusal(request.Problem, Refusal.BadRequest);
         if (request.Name != "auth")
-            return server.Realm.Command(
-                Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized),
-                request.Name,
-                request.Params
-            );
+        {
+            var player = Account ?? throw new Refusal("Log in first.", Refusal.Unauthorized);
+            if (server.Controls.TakeRunTwice(request.Name))
+                server.Realm.Command(player, request.Name, request.Params, request.Token);
+            return server.Realm.Command(player, request.Name, request.Params, request.Token);
+        }
 
         var account = server.Accounts.OwnerOf($"{request.Params["token"]}");
-        var everything = server.Realm.LogIn(account);
+        var everything = server.Realm.LogIn(account, request.Token);
         // Answers are differences, so only one client at a time can follow a save.
         server.Connections.DropAll(other => other != this && other.Account == account);
         Account = account;

@@ -72,10 +72,10 @@ sealed class HttpApi(GameServer server)
         var (mark, account) = ((ApiAttribute)handler.Mark, Account());
         object? result;
         if (mark.Push is null)
-            result = server.Realm.Transact(account, player => handler.Answer(player, fields));
+            result = server.Realm.Transact(account, player => handler.Answer(player, fields), path);
         else
             result = server.Connections.Push(account, mark.Push, () =>
-                server.Realm.Change(account, p => handler.Answer(p, fields))
+                server.Realm.Change(account, p => handler.Answer(p, fields), path)
             );
         return mark.Bare ? Json.From(result) : Data(result ?? new { });
 

@@ -19,6 +19,9 @@ public sealed class ServerControls
     readonly Lock chanceGate = new();
     Random refusalChance = new();
     double refusedShare;
+    string? runTwice;
+
+    const string AnyCommand = "*";
 
     internal ServerControls(GameServer server) => this.server = server;
 
@@ -73,6 +76,23 @@ public sealed class ServerControls
         delays[name] = released.Task;
         return () => released.TrySetResult();
     }
+
+    /// <summary>
+    /// From now on notes every request that the server runs against a save, and what it paid or received; the same
+    /// ledger, if one is kept already.
+    /// </summary>
+    public CommandLedger KeepLedger() => server.Realm.Ledger ??= new();
+
+    /// <summary>
+    /// Runs the next socket command of that name, or of any name but the login, twice under its one token, and
+    /// answers with the second: a server at fault, for a test to catch.
+    /// </summary>
+    public void RunNextTwice(string? name = null) => runTwice = name ?? AnyCommand;
+
+    internal bool TakeRunTwice(string name) =>
+        runTwice is { } which
+        && (which == name || which == AnyCommand)
+        && Interlocked.CompareExchange(ref runTwice, null, which) == which;
 
     /// <summary>Cuts every socket without a goodbye.</summary>
     public void Drop() => server.Connections.DropAll();

@@ -11,11 +11,17 @@ public static class BreakRuns
 {
     /// <summary>Random input; afterwards the windows close, the map drags and the client agrees with the server.</summary>
     /// <param name="refusedShare">The share of socket commands that the server refuses.</param>
-    public static List<string> Monkey(int actions, int seed = 1, double refusedShare = 0)
+    /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
+    public static List<string> Monkey(
+        int actions,
+        int seed = 1,
+        double refusedShare = 0,
+        Action<ServerControls>? meddle = null
+    )
     {
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
-        run.Start();
+        run.Start(meddle);
         if (refusedShare > 0)
         {
             run.Game.ExpectErrors("Refused by chance for a test");
@@ -31,12 +37,18 @@ public static class BreakRuns
     }
 
     /// <summary>Random input, and the link cut now and then: between actions, or as a command arrives.</summary>
-    public static List<string> LinkDrops(int drops, int seed = 1, int actionsBetween = 4)
+    /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
+    public static List<string> LinkDrops(
+        int drops,
+        int seed = 1,
+        int actionsBetween = 4,
+        Action<ServerControls>? meddle = null
+    )
     {
         var run = new Run($"link-drops-seed{seed}");
         var random = new Random(seed);
         var game = run.Game;
-        run.Start();
+        run.Start(meddle);
         game.ExpectErrors("[network] disconnected");
         // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
         // how far the send got: the socket was closed already, or closed under it.
@@ -50,7 +62,7 @@ public static class BreakRuns
             {
                 game.CloseWindows();
                 var answered = game.Disagreements();
-                var (amounts, objects) = (game.Amounts(), game.Objects());
+                var (amounts, objects, ran) = (game.Amounts(), game.Objects(), game.Ledger.Count);
                 var dropNow = random.Next(2) == 0;
                 if (!dropNow && !game.DropOnTheNextCommand(random))
                 {
@@ -58,7 +70,7 @@ public static class BreakRuns
                     // answered by now, and the drop may not lose it either.
                     game.CloseWindows();
                     answered.AddRange(game.Disagreements());
-                    (amounts, objects) = (game.Amounts(), game.Objects());
+                    (amounts, objects, ran) = (game.Amounts(), game.Objects(), game.Ledger.Count);
                     dropNow = true;
                 }
                 if (dropNow)
@@ -76,12 +88,18 @@ public static class BreakRuns
                 game.WaitUntilLoaded();
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
                 run.Failures.AddRange(game.Disagreements().Select(line => $"drop {drop}, after: {line}"));
+                // The command that the drop cut was run once or not at all, as was every other.
+                run.Failures.AddRange(game.PaidTwice().Select(line => $"drop {drop}: {line}"));
                 if (!game.DroppedOnACommand)
                     run.Failures.AddRange(
                         game.LostSince(amounts)
                             .Concat(game.LostSince(objects))
                             .Select(line => $"drop {drop}, lost: {line}")
                     );
+                else
+                    // What the commands cut short and after it may have changed is in the server's ledger; the rest
+                    // of what was answered before the drop must still be there.
+                    run.Failures.AddRange(game.LostSince(amounts, ran).Select(line => $"drop {drop}, lost: {line}"));
             });
         }
         run.Try("the end", () => run.CheckTheEnd());
@@ -167,7 +185,11 @@ public static class BreakRuns
         public List<string> Failures { get; } = [];
 
         /// <summary>The showcase village as a player has it: the developer menu, whose buttons throw on purpose, is not there.</summary>
-        public void Start() => Game.Start(Village.Showcase, save => save.User.Developer = false);
+        public void Start(Action<ServerControls>? meddle = null)
+        {
+            Game.Start(Village.Showcase, save => save.User.Developer = false);
+            meddle?.Invoke(Game.Controls);
+        }
 
         /// <summary>The game did not come back after a failure, so the rest of the run is skipped.</summary>
         bool broken;
@@ -223,6 +245,7 @@ public static class BreakRuns
             }
             Failures.AddRange(Game.Disagreements());
             Failures.AddRange(Game.Busy().Select(what => $"{what} stays busy"));
+            Failures.AddRange(Game.PaidTwice());
         }
 
         public List<string> Finish()

@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys;
 
 /// <summary>The break runs at the size of the suite; the bench plays them at full size.</summary>
@@ -17,6 +19,19 @@ public class BreakTests
 
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));
+
+    // A server that runs one command twice under its token is seen by both runs that look for payments made twice.
+    [Fact]
+    public void A_command_run_twice_is_seen()
+    {
+        Assert.Contains(
+            BreakRuns.Monkey(actions: 150, refusedShare: 0.2, meddle: server => server.RunNextTwice()),
+            failure => failure.Contains("was run again")
+        );
+        Assert.Contains(BreakRuns.LinkDrops(drops: 2, meddle: server => server.RunNextTwice()), failure =>
+            failure.Contains("was run again")
+        );
+    }
 
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
@@ -185,6 +187,65 @@ public sealed partial class GameDriver
             if (name != "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
                 Controls.Drop();
         }
+    }
+
+    /// <summary>What the server has run against the save since it started.</summary>
+    public CommandLedger Ledger => Controls.KeepLedger();
+
+    // How often the client has sent each token, and taken an answer under it, going by its log.
+    readonly ConcurrentDictionary<string, int> sentTokens = [];
+    readonly ConcurrentDictionary<string, int> answeredTokens = [];
+    readonly HashSet<string> toldOf = [];
+    (CommandLedger? Ledger, int Position) ledgerChecked;
+
+    [GeneratedRegex("""\[socket\] >> \{"cmd":"([^"]*)","token":"([^"]+)""")]
+    private static partial Regex SentLine { get; }
+
+    [GeneratedRegex(@"\[socket\] << (\S*) (\S+) ")]
+    private static partial Regex AnsweredLine { get; }
+
+    void NoteTokens(LogEntry entry)
+    {
+        if (SentLine.Match(entry.PlainText) is { Success: true } sent)
+            sentTokens.AddOrUpdate($"{sent.Groups[1]} {sent.Groups[2]}", 1, (_, count) => count + 1);
+        else if (AnsweredLine.Match(entry.PlainText) is { Success: true } answered)
+            answeredTokens.AddOrUpdate($"{answered.Groups[1]} {answered.Groups[2]}", 1, (_, count) => count + 1);
+    }
+
+    /// <summary>
+    /// What was paid twice since the last look: a command that the server ran again under its token, a refused one
+    /// that left a change in the save, or one that the client sent, or took an answer for, more than once.
+    /// </summary>
+    public List<string> PaidTwice()
+    {
+        var ledger = Ledger;
+        var found = ledger.Faults(since: ledgerChecked.Ledger == ledger ? ledgerChecked.Position : 0);
+        ledgerChecked = (ledger, ledger.Count);
+        foreach (var (tokens, what) in new[] { (sentTokens, "sent"), (answeredTokens, "answered") })
+        foreach (var (command, count) in tokens.Where(token => token.Value > 1))
+            if (toldOf.Add($"{what} {command}"))
+                found.Add($"The client {what} command {command} {count} times");
+        return found;
+    }
+
+    /// <summary>
+    /// Where the server's amounts are not what they were then and what it has run since made of them: a write that
+    /// it lost, or an answered command that is no longer there.
+    /// </summary>
+    public List<string> LostSince(Holdings before, int ledgerPosition)
+    {
+        var charged = Ledger.ChargedSince(ledgerPosition);
+        var save = Save;
+        return
+        [
+            .. before
+                .Amounts.Select(was => (id: was.Key, expected: was.Value + charged.GetValueOrDefault(was.Key)))
+                .Where(resource => save.Amount(resource.id) != resource.expected)
+                .Select(resource =>
+                    $"resource {resource.id} was {before.Amounts[resource.id]}, and with what the server ran since "
+                    + $"should be {resource.expected}; the server has {save.Amount(resource.id)}"
+                ),
+        ];
     }
 
     /// <summary>What the client shows of the resources: the amounts, and when each refilling one gains a unit.</summary>

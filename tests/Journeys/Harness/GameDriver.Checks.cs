@@ -58,6 +58,7 @@ public sealed partial class GameDriver
         Translator.Missed += alias => problems.Enqueue($"Missing translation: \"{alias}\"");
         BuiltIn.Missed += path => problems.Enqueue($"Missing built-in file: {path}");
         Downloads.Requested += NoteFetched;
+        ConsoleLog.Written += NoteTokens;
         ConsoleLog.Written += entry =>
         {
             if (entry.Level == LogLevel.Error || entry.Text.Contains("unable to download"))

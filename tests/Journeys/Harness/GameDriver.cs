@@ -86,6 +86,7 @@ public sealed partial class GameDriver : IDisposable
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         server.Controls.Received += (name, _) => commands.Enqueue(name);
+        server.Controls.KeepLedger();
         address = server.Address;
     }
 
