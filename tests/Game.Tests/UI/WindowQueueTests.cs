@@ -108,6 +108,28 @@ public class WindowQueueTests : HostedTest
         Assert.Equal(["start", "talk"], dialogs);
     }
 
+    [Fact]
+    public void The_next_dialog_of_a_story_waits_for_a_modal_window_that_came_up_over_the_one_before()
+    {
+        var dialogs = new List<string>();
+        services.dialogService.openWindowSignal.Add(model => dialogs.Add(model.type));
+        WindowBaseModel first = new("first"),
+            reward = new("reward");
+        services.ShowDialog(first);
+        services.ShowDialog(new("second"));
+        services.ShowWindow(reward, isModal: true, ignoreIfQueued: false);
+
+        // The dialog layer asks for the next one as soon as it is empty.
+        Close(first);
+        services.dialogService.ShowNextWindow();
+        Assert.Equal(["first"], dialogs);
+        Assert.False(services.dialogService.anyWindowOpen);
+
+        Close(reward);
+        Assert.Equal(["first", "second"], dialogs);
+        Assert.True(services.dialogService.anyWindowOpen);
+    }
+
     static void Close(WindowBaseModel model) => model.closeSignal.Invoke();
 
     sealed class Updated(string type) : WindowBaseModel(type)

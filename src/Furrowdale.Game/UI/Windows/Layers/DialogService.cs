@@ -54,9 +54,15 @@ public class DialogService
             Enqueue(model);
     }
 
+    /// <summary>Shows the next queued window, unless the queue is held: then it goes idle until <see cref="Resume"/>.</summary>
     public void ShowNextWindow()
     {
-        if (windowParamsQueue.TryDequeue(out currentWindowBaseModel))
+        if (holdWhile?.Invoke() == true)
+        {
+            currentWindowBaseModel = null;
+            SetBusy(false);
+        }
+        else if (windowParamsQueue.TryDequeue(out currentWindowBaseModel))
             DispatchShowWindowSignal(currentWindowBaseModel);
         else
             SetBusy(false);
