@@ -140,12 +140,7 @@ public partial class GermanJourney : Journey
         game.Device.Language = "de-DE";
         game.Start(Village.Showcase);
         AllGerman("german/showcase");
-        var kinds = LocationViewController
-            .locationModel!.GetLocationObjects()
-            .Where(model => model is not (PlotModel or StockModel or GeneratorModel))
-            .GroupBy(model => model.libraryId)
-            .Select(kind => kind.First())
-            .ToList();
+        var kinds = game.OneOfEachKindWithAWindow();
         var shot = new HashSet<string>();
         foreach (var model in kinds)
         {

@@ -82,12 +82,7 @@ public partial class ShowcaseWindowsJourney : Journey
     // generators answer with a hint on the map instead of a window.
     void ClickEveryKindOfObject()
     {
-        var kinds = LocationViewController
-            .locationModel!.GetLocationObjects()
-            .Where(model => model is not (PlotModel or StockModel or GeneratorModel))
-            .GroupBy(model => model.libraryId)
-            .Select(kind => kind.First())
-            .ToList();
+        var kinds = game.OneOfEachKindWithAWindow();
         foreach (var model in kinds)
         {
             if (!model.isActive)

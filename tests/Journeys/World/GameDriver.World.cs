@@ -75,6 +75,19 @@ public sealed partial class GameDriver
         static Collider Face(IBubbleInteractable bubble) => ((Component)bubble).Node.GetInChildren<Collider>()!;
     }
 
+    /// <summary>
+    /// One object of each kind on the shown location, leaving out fields, stocks and generators: they answer a click
+    /// with a hint on the map rather than a window.
+    /// </summary>
+    public List<ObjectModel> OneOfEachKindWithAWindow() =>
+        [
+            .. LocationViewController
+                .locationModel!.GetLocationObjects()
+                .Where(model => model is not (PlotModel or StockModel or GeneratorModel))
+                .GroupBy(model => model.libraryId)
+                .Select(kind => kind.First()),
+        ];
+
     /// <summary>The first object of that name on the shown location.</summary>
     public Target Object(string name) => Entity(Placed(name));
 
