@@ -94,9 +94,98 @@ static class StartBudgets
 
     const string LocationReady = "the location is ready";
 
-    /// <summary>The most megabytes resident, looked at each second while the large village is played and drawn.</summary>
+    /// <summary>
+    /// The most megabytes resident in the built window program playing the large village, with GL and with its own
+    /// pixels: once it has drawn for a few seconds and after the map has been dragged over the whole village.
+    /// </summary>
     [Budget("memory", 600)]
-    static double Memory() => Alone.Run("memory");
+    static double Memory() =>
+        new[] { WindowLaunch.Drawing.Gl, WindowLaunch.Drawing.Cpu }.Max(drawing => MemoryInWindow(drawing));
+
+    /// <summary>
+    /// The same village inside the bench's own process, drawn headless: no window, GL or drawing threads, but its
+    /// managed heap and pictures can be looked at here while finding where the memory goes.
+    /// </summary>
+    [Budget("memory-in-process", 600)]
+    static double MemoryInProcess() => Alone.Run("memory");
+
+    static double MemoryInWindow(WindowLaunch.Drawing drawing)
+    {
+        var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
+        try
+        {
+            using var launch = WindowLaunch.Start(
+                drawing,
+                work.FullName,
+                Path.Combine(work.FullName, "data"),
+                "--start",
+                "large"
+            );
+            launch.FitWindow();
+            AwaitVillage(launch);
+            if (launch.DrawsWithGl != (drawing == WindowLaunch.Drawing.Gl))
+                throw new InvalidOperationException($"The program did not draw with {drawing}.");
+            var most = 0.0;
+            void Look() => most = Math.Max(most, launch.ResidentMegabytes());
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            Look();
+            PanOverVillage(launch, Look);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Look();
+            Console.Error.WriteLine(FormattableString.Invariant($"  {drawing}: {most:0} MB"));
+            return most;
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Accepts the terms of a new village if they are asked, clicking no more once it is ready so as to open nothing on
+    /// the map, and waits until a frame after the loading picture has been drawn.
+    /// </summary>
+    static void AwaitVillage(WindowLaunch launch)
+    {
+        var asked = TimeSpan.Zero;
+        // The window's first frame is the loading picture.
+        var loading = launch.Corner();
+        launch.Await("the village was drawn", () =>
+        {
+            if (launch.HasLogged(LocationReady))
+                return launch.Corner() != loading;
+            // The terms' Accept button, in the middle of the window.
+            if (launch.Elapsed - asked > TimeSpan.FromSeconds(0.5))
+            {
+                asked = launch.Elapsed;
+                launch.Click(640, 450);
+            }
+            return false;
+        });
+    }
+
+    /// <summary>
+    /// Drags the map from where the village opens to the top left of the large village, then sweeps it row by row to
+    /// the other side and back, a screen at a time, so that every part of the village has been on the screen. The
+    /// village reaches about 5,600 pixels to either side of where it opens and half that up and down.
+    /// </summary>
+    static void PanOverVillage(WindowLaunch launch, Action look)
+    {
+        const int Across = 1200;
+        const int Down = 600;
+        const int Rows = 10;
+        const int Columns = 10;
+        for (var drag = 0; drag < Rows / 2; drag++)
+            launch.Drag(Across, Down);
+        for (var row = 0; row < Rows; row++)
+        {
+            var way = row % 2 == 0 ? -1 : 1;
+            for (var drag = 0; drag < Columns; drag++)
+                launch.Drag(way * Across, 0);
+            look();
+            launch.Drag(0, -Down);
+        }
+    }
 
     public static double LaunchHere(string folder)
     {

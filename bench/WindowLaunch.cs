@@ -8,6 +8,12 @@ namespace Furrowdale.Bench;
 /// </summary>
 sealed class WindowLaunch : IDisposable
 {
+    public enum Drawing
+    {
+        Gl,
+        Cpu,
+    }
+
     const int Width = 1280;
     const int Height = 720;
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -46,7 +52,11 @@ sealed class WindowLaunch : IDisposable
     }
 
     /// <summary>Starts a display in <paramref name="work"/>, then the program on it, keeping its data in <paramref name="data"/>.</summary>
-    public static WindowLaunch Start(string work, string data, params string[] arguments)
+    public static WindowLaunch Start(string work, string data, params string[] arguments) =>
+        Start(Drawing.Gl, work, data, arguments);
+
+    /// <summary>As <see cref="Start(string, string, string[])"/>, drawing with <paramref name="drawing"/>.</summary>
+    public static WindowLaunch Start(Drawing drawing, string work, string data, params string[] arguments)
     {
         if (!File.Exists(Program))
             throw new InvalidOperationException(
@@ -81,6 +91,12 @@ sealed class WindowLaunch : IDisposable
             Environment = { ["DISPLAY"] = $":{number.Trim()}" },
         };
         gameStart.Environment.Remove("WAYLAND_DISPLAY");
+        if (drawing == Drawing.Cpu)
+        {
+            // With no GL library to load, the window falls back to drawing its pixels itself.
+            gameStart.Environment["SDL_OPENGL_LIBRARY"] = "none";
+            gameStart.Environment["SDL_EGL_LIBRARY"] = "none";
+        }
         foreach (var argument in (string[])["--data-dir", data, .. arguments])
             gameStart.ArgumentList.Add(argument);
         var started = Stopwatch.GetTimestamp();
@@ -129,6 +145,45 @@ sealed class WindowLaunch : IDisposable
     public uint Corner() => Pixel(Width - 1, 0);
 
     public void Click(int x, int y) => Tool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Drags the map by (<paramref name="dx"/>, <paramref name="dy"/>), holding still before letting go so that it does not glide on.</summary>
+    public void Drag(int dx, int dy)
+    {
+        var (x, y) = (Width / 2 - dx / 2, Height / 2 - dy / 2);
+        const int Steps = 8;
+        var moves = Enumerable
+            .Range(1, Steps)
+            .SelectMany(step => (string[])["mousemove", $"{x + dx * step / Steps}", $"{y + dy * step / Steps}"]);
+        Tool(["mousemove", $"{x}", $"{y}", "mousedown", "1", .. moves, "sleep", "0.3", "mouseup", "1"]);
+    }
+
+    /// <summary>Whether the program draws through GL: it has the GL library loaded.</summary>
+    public bool DrawsWithGl =>
+        File.ReadAllText($"/proc/{game.Id}/maps").Contains("libGLX_mesa", StringComparison.Ordinal);
+
+    /// <summary>Megabytes resident in the program and in every process it has started.</summary>
+    public double ResidentMegabytes() => Resident(game.Id) / 1024.0;
+
+    static long Resident(int process)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{process}/status").First(line => line.StartsWith("VmRSS:"));
+            var kilobytes = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+            var children = Directory
+                .EnumerateDirectories($"/proc/{process}/task")
+                .SelectMany(thread =>
+                    File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                )
+                .Sum(child => Resident(int.Parse(child)));
+            return kilobytes + children;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A child that ended while it was looked at holds nothing.
+            return 0;
+        }
+    }
 
     /// <summary>Tries <paramref name="check"/> until it gives something, failing with <paramref name="what"/> if it never does.</summary>
     public T Await<T>(string what, Func<T?> check)
