@@ -61,6 +61,9 @@ public static class FrameLoop
         Routine.Resume(FramePhase.EndOfFrame);
     }
 
+    /// <summary>Lets go of every picture kept from frame to frame; call it before the graphics card context goes.</summary>
+    public static void ReleaseKeptPictures() => WorldPicture.Release();
+
     /// <summary>Draws the scene as it stands, without advancing it.</summary>
     public static void Draw(SKCanvas canvas)
     {

@@ -53,6 +53,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     {
         surface?.Dispose();
         target?.Dispose();
+        FrameLoop.ReleaseKeptPictures();
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);

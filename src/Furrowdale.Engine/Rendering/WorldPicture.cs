@@ -400,6 +400,16 @@ static class WorldPicture
         view = default;
         patches.Clear();
         groundItems.Clear();
+        lastGroundItems.Clear();
+    }
+
+    /// <summary>Lets go of the kept pictures, which may live on a graphics card context that is about to go.</summary>
+    public static void Release()
+    {
+        target.Release();
+        ground.Release();
+        work.Release();
+        Forget();
     }
 }
 

@@ -62,7 +62,9 @@ public class UiShine : UiElement
 
     protected internal override void OnUpdate()
     {
-        fading = Math.Max(0, fading - Clock.Delta);
+        // Once the glow has faded out its rim is not drawn again until it glows anew.
+        if (fading > 0 && (fading = Math.Max(0, fading - Clock.Delta)) == 0 && !Glows)
+            rimMask.Release();
         if (!IsPlaying || (wait -= Clock.Delta) > 0)
             return;
         Position += Clock.Delta / Duration;
@@ -70,6 +72,12 @@ public class UiShine : UiElement
             return;
         OnSwept();
         (IsPlaying, Position, wait) = (Loops, 0, LoopDelay);
+    }
+
+    protected override void OnDestroyed()
+    {
+        rimMask.Release();
+        base.OnDestroyed();
     }
 
     internal SKShader CreateShader(SKRect box)
@@ -157,6 +165,12 @@ public class UiShine : UiElement
                 Paint(now, box, rim);
             (Left, Top) = ((int)(left + offset.X), (int)(top + offset.Y));
             return this;
+        }
+
+        public void Release()
+        {
+            Image?.Dispose();
+            Image = null;
         }
 
         void Paint(
