@@ -15,6 +15,40 @@ static class Measure
         return Median(rounds, () => Once(subject) / Once(baseline));
     }
 
+    /// <summary>
+    /// How many times as long the subject takes with something switched on as with it off. Each round times a few
+    /// runs each way, close together, after a run to settle in; which way goes first alternates. The median over
+    /// rounds.
+    /// </summary>
+    public static double ToggledRatio(Action subject, Action switchOn, Action switchOff, int rounds = 31, int runs = 5)
+    {
+        switchOn();
+        WarmUp(subject);
+        switchOff();
+        WarmUp(subject);
+        var ratios = new double[rounds];
+        for (var round = 0; round < rounds; round++)
+        {
+            var onFirst = round % 2 == 0;
+            var first = Settled(onFirst ? switchOn : null, subject, runs);
+            var second = Settled(onFirst ? switchOff : switchOn, subject, runs);
+            if (!onFirst)
+                switchOff();
+            ratios[round] = onFirst ? first / second : second / first;
+        }
+        return ratios.Order().ElementAt(rounds / 2);
+    }
+
+    static double Settled(Action? change, Action subject, int runs)
+    {
+        change?.Invoke();
+        subject();
+        var total = 0.0;
+        for (var i = 0; i < runs; i++)
+            total += Once(subject);
+        return total;
+    }
+
     /// <summary>The median time of one run.</summary>
     public static double Milliseconds(Action subject, int rounds = 61)
     {

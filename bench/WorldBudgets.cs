@@ -39,20 +39,36 @@ static class WorldBudgets
     }
 
     /// <summary>A frame with four times the objects, all the new ones out of sight, against one without them.</summary>
+    /// <remarks>
+    /// A frame repaints only where something changed, so what it costs swings with where the walkers happen to be.
+    /// The objects are therefore added and taken away again round by round, and each frame with them is set against
+    /// a neighbouring frame without them, the two in turn taking the lead.
+    /// </remarks>
     [Budget("off-screen", 1.25)]
     static double OffScreen()
     {
         using var village = new LargeVillage();
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        var bare = BareLoop(surface.Canvas);
-        var before = Measure.Ratio(() => village.Frame(surface.Canvas), bare);
-
         var far = Stage
             .FindAll<LocationEntityView>()
             .FindAll(view => view.isOffScreen && view.entityModel.state != null);
-        for (var i = 0; i < 3 * LargeVillage.ObjectCount; i++)
-            LocationViewController.worldView!.AddEntityView(new Twin(far[i % far.Count].entityModel));
-        return Measure.Ratio(() => village.Frame(surface.Canvas), bare) / before;
+        var world = LocationViewController.worldView!;
+        var twins = new List<LocationEntityView>();
+        return Measure.ToggledRatio(
+            () => village.Frame(surface.Canvas),
+            switchOn: () =>
+            {
+                for (var i = 0; i < 3 * LargeVillage.ObjectCount; i++)
+                    twins.Add(world.AddEntityView(new Twin(far[i % far.Count].entityModel)));
+            },
+            switchOff: () =>
+            {
+                // Last first, so that each leaves the end of its layer's list.
+                for (var i = twins.Count - 1; i >= 0; i--)
+                    world.RemoveEntityView(twins[i]);
+                twins.Clear();
+            }
+        );
     }
 
     static double[] FrameTimes()
