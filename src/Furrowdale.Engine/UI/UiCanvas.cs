@@ -71,7 +71,16 @@ public sealed class UiScaler : UiElement
     /// <summary>0 matches the screen's width, 1 its height; null fits the whole reference size on the screen.</summary>
     public float? Match { get; set; }
 
-    public float Factor => FactorFor(ReferenceSize, Match);
+    /// <summary>
+    /// A narrower size for a window taller than it is wide: where fitting it gives bigger units than fitting the
+    /// reference size, it is used instead, so that a tall window does not shrink everything to fit the full width.
+    /// </summary>
+    public Vector2? PortraitSize { get; set; }
+
+    public float Factor =>
+        PortraitSize is { } portrait
+            ? Math.Max(FactorFor(ReferenceSize, Match), FactorFor(portrait, null))
+            : FactorFor(ReferenceSize, Match);
 
     internal static float DesignFactor => FactorFor(DesignSize, null);
 

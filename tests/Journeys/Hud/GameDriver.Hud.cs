@@ -25,12 +25,12 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Leaves hud/NAME-WIDTHxHEIGHT.png for every screen, and fails where a button of the topmost window, or of the
+    /// Leaves hud/NAME-WIDTHxHEIGHT.png for every screen (or for the ones given), and fails where a button of the topmost window, or of the
     /// HUD when no window is open, leaves the screen or covers another. Lists that scroll may run past their edge.
     /// </summary>
-    public void ScreenshotEverySize(string name)
+    public void ScreenshotEverySize(string name, params (int Width, int Height)[] screens)
     {
-        foreach (var (width, height) in Screens)
+        foreach (var (width, height) in screens.Length > 0 ? screens : Screens)
         {
             Host.Resize(width, height);
             Wait(seconds: 0.5);
@@ -40,6 +40,14 @@ public sealed partial class GameDriver
         Host.Resize(1920, 1080);
         Wait(seconds: 0.5);
     }
+
+    /// <summary>Where the top strip's bars stand on the screen, the level's first.</summary>
+    public List<Rect> TopBars() =>
+        [
+            .. All<ResourceProgressBar>(Find<TopPanelView>())
+                .Where(bar => bar.IsActive)
+                .Select(bar => bar.UiNode.WorldRect),
+        ];
 
     void AssertClear(Component view, int width, int height)
     {

@@ -69,6 +69,39 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void A_tall_window_puts_the_bars_on_a_second_row_at_a_readable_size()
+    {
+        game.Start();
+        // Every button of the HUD stays on the screen and clear of the others.
+        game.ScreenshotEverySize("village-tall", (800, 1200));
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 0.5);
+        var bars = game.TopBars();
+        Assert.All(bars, bar => Assert.True(bar.Height >= 28, $"A bar is {bar.Height} pixels high at 800x1200."));
+        foreach (var (index, bar) in bars.Index())
+        {
+            Assert.True(bar.X >= 0 && bar.Y >= 0 && bar.XMax <= 800 && bar.YMax <= 1200, $"{bar} leaves the screen.");
+            Assert.DoesNotContain(bars.Skip(index + 1), other => other.Overlaps(bar));
+        }
+        // The bars stand below the player's level, and the quest icons and offers below the bars.
+        var level = game.Find<ExperienceProgressBar>().UiNode.WorldRect;
+        var resources = bars.Where(bar => bar != level).ToList();
+        Assert.All(resources, bar => Assert.True(bar.YMax < level.Y, $"{bar} is not below the level's {level}."));
+        var below = resources.Min(bar => bar.Y);
+        Assert.True(
+            game.Find<QuestPanelView>().strip.WorldRect.YMax < below,
+            "The quest icons reach up into the bars."
+        );
+        Assert.True(((UiNode)game.Named("Right column")).WorldRect.YMax < below, "The offers reach up into the bars.");
+
+        // Widened again, the bars go back beside the player.
+        game.Host.Resize(1280, 720);
+        game.Wait(seconds: 0.5);
+        var wide = game.TopBars();
+        Assert.All(wide, bar => Assert.Equal(wide[0].Center.Y, bar.Center.Y, 1));
+    }
+
+    [Fact]
     public void The_bars_follow_gains_and_losses_and_loot_flies_to_them()
     {
         game.Start();

@@ -3,6 +3,9 @@ namespace Furrowdale.Hud;
 // The HUD's template, and the wiring of every panel to its model.
 public partial class PanelController
 {
+    /// <summary>The HUD's least width, which a tall window lays it out at rather than shrinking the full width.</summary>
+    private static readonly Vector2 PORTRAIT_SIZE = new(1280, 1920);
+
     private static readonly string[] QUICK_ACCESS_TYPES = ["orderboard", "quest_set", "order_set"];
 
     private TopPanelView topPanel = null!;
@@ -20,6 +23,8 @@ public partial class PanelController
     private WareSocialPanelView wareSocialPanelView = null!;
     private CropWarePanelView cropWarePanelView = null!;
     private UiNode safeAreaTransform = null!;
+
+    private float laidOutExtraHeight;
 
     private UserData userData = null!;
     private LocationInputStateHandler? inputHandler;
@@ -87,6 +92,16 @@ public partial class PanelController
         rightBottomPanel.quickAccessButton.visible = QUICK_ACCESS_TYPES.Any(type =>
             userData.locationHandler.GetObjectsByType(type, isConstructed: true).Count > 0
         );
+
+    // What hangs below the top strip moves down with it when its bars take a second row.
+    protected override void OnLateUpdate()
+    {
+        if (topPanel == null || topPanel.extraHeight == laidOutExtraHeight)
+            return;
+        laidOutExtraHeight = topPanel.extraHeight;
+        questPanel.LowerTop(laidOutExtraHeight);
+        rightPanelView.LowerTop(laidOutExtraHeight);
+    }
 
     protected override void OnDestroyed()
     {
@@ -185,5 +200,8 @@ public partial class PanelController
 
     [Template("Prefabs/Panels/PanelController")]
     private Node Build() =>
-        Ui.Box("Panels", Ui.Box("Safe area").Stretch().With(new SafeArea()).Ref(out safeAreaTransform)).Stretch();
+        Ui.Box("Panels", Ui.Box("Safe area").Stretch().With(new SafeArea()).Ref(out safeAreaTransform))
+            .Stretch()
+            .With(new UiCanvas())
+            .With(new UiScaler { PortraitSize = PORTRAIT_SIZE });
 }

@@ -11,6 +11,7 @@ public class BasePanel : InteractiveUIComponent
     protected float toggleDuration = 0.4f;
 
     private Axis axis = Axis.Vertical;
+    private float? templateTop;
 
     public bool isShow { get; private set; } = true;
 
@@ -26,6 +27,14 @@ public class BasePanel : InteractiveUIComponent
         hidePosition = showPosition + (edge is Place.Left or Place.Bottom ? -distance : distance);
         mainContainer = content.GetOrAdd<UIContainer>();
         return Ui.Box(content).Stretch();
+    }
+
+    /// <summary>Moves the top edge of content that runs down a side this much below where its template put it.</summary>
+    public void LowerTop(float by)
+    {
+        var node = mainContainer.UiNode;
+        templateTop ??= node.OffsetMax.Y;
+        node.OffsetMax = node.OffsetMax.With(Axis.Vertical, templateTop.Value - by);
     }
 
     protected virtual void ShowHandler() { }

@@ -23,6 +23,19 @@ public class TopPanelView : BasePanel
     private PetPanelView petPanel = null!;
     private NeighbourVisitPanelView neighbourVisitPanel = null!;
     private TopPanelModel model = null!;
+    private UiNode rightBars = null!;
+
+    // The bars stand in one row beside the player where the strip is wide enough, and on a row of their own below
+    // the player's buttons where it is not.
+    private const float BARS_GAP = 80;
+    private const float NARROW_BARS_GAP = 48;
+    private const float PLAYER_SIDE = 450;
+    private const float BARS_RIGHT = 160;
+    private const float BARS_TOP = 28;
+    private const float SECOND_ROW = 170;
+
+    /// <summary>How much lower than in one row what hangs below the strip must stand: 0 while the bars fit in one.</summary>
+    public float extraHeight { get; private set; }
 
     public ResourceBuyButton buyEnergyButton => energyProgressBar.resourceBuyButton!;
 
@@ -62,6 +75,28 @@ public class TopPanelView : BasePanel
         model.animationPoints.resSocialTransform = socialResourceBar.visible
             ? socialResourceBar.animationPointRectTransform
             : null;
+    }
+
+    protected override void OnLateUpdate() => LayOutRows();
+
+    private void LayOutRows()
+    {
+        var stack = rightBars.Get<StackLayout>()!;
+        int shown = rightBars.Children.Count(child => child.Active);
+        float bars = rightBars.Width - stack.Spacing * Math.Max(0, shown - 1);
+        float room = UiNode.Width;
+        bool oneRow = PLAYER_SIDE + bars + BARS_GAP * Math.Max(0, shown - 1) + BARS_RIGHT <= room;
+        float gap = oneRow ? BARS_GAP : NARROW_BARS_GAP;
+        float extra = oneRow ? 0 : SECOND_ROW;
+        if (stack.Spacing == gap && extra == extraHeight)
+            return;
+        stack.Spacing = gap;
+        extraHeight = extra;
+        float width = bars + gap * Math.Max(0, shown - 1);
+        // On a row of their own the bars are centred, below the player and the menu.
+        rightBars.AnchoredPosition = oneRow
+            ? new(-BARS_RIGHT, -BARS_TOP)
+            : new(-Math.Max(Kit.MARGIN, (room - width) / 2), -BARS_TOP - extra);
     }
 
     public void UpdateVisitPanelState() => neighbourVisitPanel.SetFinishedState();
@@ -143,7 +178,8 @@ public class TopPanelView : BasePanel
                             Kit.ResourceBar(out premiumResourceBar, 170)
                         )
                         .Named("Right bars")
-                        .Pin(Place.TopRight, -160, -28)
+                        .Pin(Place.TopRight, -BARS_RIGHT, -BARS_TOP)
+                        .Ref(out rightBars)
                 )
                 .Dock(Place.Top, 200)
         );
