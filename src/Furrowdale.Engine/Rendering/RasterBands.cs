@@ -90,6 +90,10 @@ public static class RasterBands
         var rows = canvas.DeviceClipBounds;
         if (rows.Height < 2 * MinBandHeight || rows.Width <= 0)
             return false;
+        // The other threads learn where to draw from the pixels as they stand: they must be the surface's own.
+        Unshare(canvas, target, rows);
+        if (!surface.PeekPixels(target))
+            return false;
 
         var recorder = recorders[nesting];
         var recording = recordings[nesting++] = recorder.BeginRecording(rows);
@@ -103,9 +107,7 @@ public static class RasterBands
         }
         using var picture = recorder.EndRecording();
 
-        // The canvas draws the first row itself. A frame begins with the world clearing the screen, so the surface
-        // has then drawn something, and has moved to pixels of its own if a snapshot still shared its old ones: only
-        // then do the other threads learn where to draw.
+        // The canvas draws the first row itself, before the others begin.
         (frame, area) = (picture, rows);
         Play(canvas, SKRectI.Create(rows.Left, rows.Top, rows.Width, 1));
         if (!surface.PeekPixels(target))
@@ -126,6 +128,21 @@ public static class RasterBands
         frame = null;
         failure?.Throw();
         return true;
+    }
+
+    /// <summary>
+    /// Moves the surface to pixels of its own if a snapshot still shares them, as it does before its next draw:
+    /// writing one pixel over with itself is a draw like any other, and changes nothing.
+    /// </summary>
+    static void Unshare(SKCanvas canvas, SKPixmap pixels, SKRectI rows)
+    {
+        using var pixel = SKImage.FromPixelCopy(
+            pixels.Info.WithSize(1, 1),
+            pixels.GetPixels(rows.Left, rows.Top),
+            pixels.RowBytes
+        );
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.DrawImage(pixel, rows.Left, rows.Top, SKSamplingOptions.Default, paint);
     }
 
     static void DrawBands(SKCanvas canvas)

@@ -98,6 +98,29 @@ public sealed class RasterBandsTests : IDisposable
         Assert.Equal(SKColors.Red, pixels.GetPixelColor(Width / 2, Height / 2 + 90));
     }
 
+    [Fact]
+    public void ASnapshotIsLeftAloneByAFrameThatDrawsNothingInItsFirstRow()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        surface.Canvas.Clear(SKColors.White);
+        using var before = surface.Snapshot();
+        using var paint = new SKPaint { Color = SKColors.Red };
+        // Enough work in every band that the other threads take some of them.
+        Assert.True(RasterBands.TryDraw(surface.Canvas, inside =>
+            {
+                for (var i = 0; i < 400; i++)
+                    inside.DrawRect(0, 10, Width, Height, paint);
+            }));
+
+        using var after = surface.Snapshot();
+        foreach (var y in (int[])[Height / 2, Height - 1])
+        {
+            Assert.Equal(SKColors.White, Pixel(before, y));
+            Assert.Equal(SKColors.Red, Pixel(after, y));
+        }
+        Assert.Equal(SKColors.White, Pixel(after, 0));
+    }
+
     static SKColor Pixel(SKImage image, int y)
     {
         using var pixels = image.PeekPixels();
