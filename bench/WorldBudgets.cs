@@ -63,9 +63,8 @@ static class WorldBudgets
             },
             switchOff: () =>
             {
-                // Last first, so that each leaves the end of its layer's list.
-                for (var i = twins.Count - 1; i >= 0; i--)
-                    world.RemoveEntityView(twins[i]);
+                foreach (var twin in twins)
+                    world.RemoveEntityView(twin);
                 twins.Clear();
             }
         );
