@@ -27,7 +27,9 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
 
     public virtual void Init(GameNotificationModel model)
     {
-        (this.model, isProcessing, isActionTaken, isTimeUp, isPointerOver) = (model, false, false, false, false);
+        (this.model, isProcessing, isActionTaken, isTimeUp) = (model, false, false, false);
+        // A card brought back from the pool under a pointer that has not left it is told of no entry.
+        isPointerOver = UiSystem.Hovered?.IsInside(Node) == true;
         InitImageLoader();
         actionButton.SetLabel(Translator.Translate("ui_button_show"));
         actionButton.enable = true;
