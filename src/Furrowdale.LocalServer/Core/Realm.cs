@@ -16,6 +16,27 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
     /// <summary>Notes each request against a save, when a test keeps account of them.</summary>
     public CommandLedger? Ledger { get; set; }
 
+    /// <summary>Whether the save from before the last request but a login that moved an amount is kept, for a test.</summary>
+    public bool KeepsBeforeLastMove { get; set; }
+
+    (int Account, Save Save)? beforeLastMove;
+
+    /// <summary>
+    /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
+    /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
+    /// </summary>
+    public bool LoseLastMove()
+    {
+        lock (gate)
+        {
+            if (beforeLastMove is not { } last)
+                return false;
+            folder.Write(FileOf(last.Account), last.Save);
+            beforeLastMove = null;
+            return true;
+        }
+    }
+
     public void Found(int account, string village)
     {
         lock (gate)
@@ -121,7 +142,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
         {
             var player = Read(account);
             var ledger = Ledger;
-            var before = ledger is null ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
+            var keep = KeepsBeforeLastMove && name != "auth";
+            var onDisk = keep ? folder.Read<Save>(FileOf(account)) : null;
+            var before = ledger is null && !keep ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
             T result;
             try
             {
@@ -137,8 +160,10 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
                 throw;
             }
             folder.Write(FileOf(account), player.Save);
-            if (before is not null)
-                ledger!.Note(name, token, refused: false, before, player.State<Wallet>().Amounts);
+            if (onDisk is not null && before is not null && Moved(before, player.State<Wallet>().Amounts))
+                beforeLastMove = (account, onDisk);
+            if (ledger is not null && before is not null)
+                ledger.Note(name, token, refused: false, before, player.State<Wallet>().Amounts);
             return result;
         }
 
@@ -149,6 +174,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             return false;
         }
     }
+
+    static bool Moved(Dictionary<int, int> before, IReadOnlyDictionary<int, int> after) =>
+        before.Keys.Union(after.Keys).Any(id => before.GetValueOrDefault(id) != after.GetValueOrDefault(id));
 
     Player Open(Save save, Random? draws = null) =>
         new(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random);

@@ -20,6 +20,7 @@ public sealed class ServerControls
     Random refusalChance = new();
     double refusedShare;
     string? runTwice;
+    int loseOnDrop;
 
     const string AnyCommand = "*";
 
@@ -94,8 +95,23 @@ public sealed class ServerControls
         && (which == name || which == AnyCommand)
         && Interlocked.CompareExchange(ref runTwice, null, which) == which;
 
+    /// <summary>
+    /// As the link is next cut, after a request but a login has moved an amount, stores the save as it was before that
+    /// command, though it was answered: a server that lost a write, for a test to catch.
+    /// </summary>
+    public void LoseAWriteOnTheNextDrop()
+    {
+        server.Realm.KeepsBeforeLastMove = true;
+        Volatile.Write(ref loseOnDrop, 1);
+    }
+
     /// <summary>Cuts every socket without a goodbye.</summary>
-    public void Drop() => server.Connections.DropAll();
+    public void Drop()
+    {
+        if (Volatile.Read(ref loseOnDrop) == 1 && server.Realm.LoseLastMove())
+            Volatile.Write(ref loseOnDrop, 0);
+        server.Connections.DropAll();
+    }
 
     public void StartMaintenance() => Maintenance = new { maintenance = true };
 

@@ -33,5 +33,13 @@ public class BreakTests
         );
     }
 
+    // A server that, as the link drops, goes back to the save from before a change that it answered is seen by the
+    // amounts that what it ran since should have left.
+    [Fact]
+    public void A_write_lost_across_a_drop_is_seen() =>
+        Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: server => server.LoseAWriteOnTheNextDrop()), failure =>
+            failure.Contains("with what the server ran since")
+        );
+
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }
