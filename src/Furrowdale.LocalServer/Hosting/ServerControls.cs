@@ -97,7 +97,7 @@ public sealed class ServerControls
 
     /// <summary>
     /// As the link is next cut, after a request but a login has moved an amount, stores the save as it was before that
-    /// command, though it was answered: a server that lost a write, for a test to catch.
+    /// request, though it was answered: a server that lost a write, for a test to catch.
     /// </summary>
     public void LoseAWriteOnTheNextDrop()
     {
