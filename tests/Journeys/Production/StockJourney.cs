@@ -37,9 +37,23 @@ public class StockJourney : Journey
         var tree = game.Entity(oak);
         game.Drag(tree, 0, Screen.Size.Y - belowTop - tree.Point().Y);
         game.WaitForCamera();
-        var hint = game.OpenStock(oak).UiNode.WorldRect;
+        game.Click(game.Entity(oak));
+        var hint = game.Find<StockHint>();
+        // As it opens, before the camera has brought it down (which it cannot at the map's top), and after.
+        game.Screenshot($"production/stock-hint-top-{belowTop}");
+        AssertBelowTheBars(hint);
+        game.WaitForCamera();
+        AssertBelowTheBars(hint);
+    }
+
+    /// <summary>The whole frame, with the buttons that stand out of its corner, hangs below every bar of the strip.</summary>
+    void AssertBelowTheBars(StockHint hint)
+    {
+        var top = hint.UiNode.WorldRect.YMax;
+        foreach (var part in game.All<UIComponent>(hint))
+            top = Math.Max(top, part.UiNode.WorldRect.YMax);
         Assert.All(game.All<ResourceProgressBar>(), bar =>
-            Assert.False(bar.UiNode.WorldRect.Overlaps(hint), $"{hint} covers {bar.UiNode.WorldRect}")
+            Assert.True(top <= bar.UiNode.WorldRect.YMin + 0.5f, $"the hint reaches {top}, over {bar.UiNode.WorldRect}")
         );
     }
 

@@ -80,6 +80,7 @@ public partial class PanelController
         rightBottomPanel.quickAccessButton.onClick.Add(OnQuickAccessButtonClick);
         questPanel.Init(panelModel.questPanelModel);
         notificationController.KeepTextsClearOf(questPanel.strip);
+        uiModel.hintService.hudTopStrip = topPanel.UiNode;
         rightPanelView.Init(
             notificationController,
             panelModel.rightPanelModel,

@@ -3,8 +3,11 @@ namespace Furrowdale.UI.WorldHints;
 /// <summary>Keeps the one hint that is shown over the map, and destroys it when it is hidden or replaced.</summary>
 public class HintController
 {
+    private readonly HintService service;
+
     public HintController(HintService service)
     {
+        this.service = service;
         service.showViewSignal.Add(OnViewShow);
         service.hideViewSignal.Add(HideHint);
         service.moveSignal.Add(OnMove);
@@ -37,17 +40,38 @@ public class HintController
     }
 
     /// <summary>
-    /// A hint over an object by the edge of the screen slides in, so that none of it is cut off; the band along the
-    /// top leaves room for the buttons that stand out of its corner.
+    /// A hint over an object by the edge of the screen slides in, so that none of it is cut off, and down below the
+    /// bars of the HUD's top strip while that is up, buttons that stand out of its corner and all.
     /// </summary>
-    private static void KeepOnScreen(IHintView view)
+    private void KeepOnScreen(IHintView view)
     {
-        const float TOP_BAND = 36;
-        view.UiNode.LayoutNow();
-        view.UiNode.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(
-            view.UiNode,
-            TOP_BAND
-        );
+        var node = view.UiNode;
+        node.LayoutNow();
+        node.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(node);
+        var above = WholeBounds(node).YMax - TopStripBottom();
+        if (above > 0)
+            node.WorldPosition -= new Vector2(0, above);
+    }
+
+    /// <summary>The lowest edge of the top strip's bars on the screen, or the screen's top while the strip is away.</summary>
+    private float TopStripBottom()
+    {
+        var bottom = Screen.Size.Y;
+        if (service.hudTopStrip is not { IsDestroyed: false, IsActiveInScene: true } strip)
+            return bottom;
+        foreach (var bar in strip.GetAllInChildren<BaseProgressBar>())
+            bottom = Math.Min(bottom, WholeBounds(bar.UiNode).YMin);
+        return bottom;
+    }
+
+    /// <summary>A node's rectangle with all that its shown parts reach out of it.</summary>
+    private static Rect WholeBounds(UiNode node)
+    {
+        var bounds = node.WorldRect;
+        foreach (var part in node.GetAllInChildren<UIComponent>())
+            if (part.UiNode.WorldRect is { IsEmpty: false } rect)
+                bounds = bounds.Union(rect);
+        return bounds;
     }
 
     private void OnMove(Vector2 delta) => hintView?.Move(delta);

@@ -7,6 +7,9 @@ public class HintService
     public readonly Signal hideViewSignal = new();
     public readonly Signal<Vector2> moveSignal = new();
 
+    /// <summary>The HUD's strip along the top, whose bars the map's hint keeps below.</summary>
+    public UiNode? hudTopStrip { get; set; }
+
     public void ShowHintView(WorldHintView? view) => showViewSignal.Invoke(view);
 
     public void HideHintView() => hideViewSignal.Invoke();
