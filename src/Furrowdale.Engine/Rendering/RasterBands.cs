@@ -75,14 +75,18 @@ public static class RasterBands
     }
 
     /// <summary>
-    /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed and clipped to a
-    /// rectangle at most; false, having drawn nothing, when it does not.
+    /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed, clipped to a
+    /// rectangle at most and with no layer open (see <see cref="CanvasLayers"/>); false, having drawn nothing, when
+    /// it does not.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, Action<SKCanvas> draw)
     {
         // The other threads draw on surfaces of their own, cut to their bands alone: a clip that is not a
-        // rectangle would hold only for the rows that this thread draws.
+        // rectangle would hold only for the rows that this thread draws, and they would draw past an open layer
+        // straight into the pixels under it.
         if (threadCount == 1 || nesting == MostNested || !canvas.TotalMatrix.IsIdentity || !canvas.IsClipRect)
+            return false;
+        if (CanvasLayers.AnyOpen(canvas))
             return false;
         var target = targets[nesting];
         if (canvas.Surface is not { } surface || !surface.PeekPixels(target))

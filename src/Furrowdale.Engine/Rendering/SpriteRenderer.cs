@@ -90,11 +90,11 @@ public sealed class SpriteRenderer : Renderer
         else if (Mask is { IsActive: true, Sprite: { } shape })
         {
             var area = canvas.ToDevice(Bounds);
-            var saved = canvas.Skia.SaveLayer(area, null);
+            var below = CanvasLayers.Open(canvas.Skia, area, null);
             DrawSprite(canvas);
-            canvas.Skia.SaveLayer(area, keepInside);
+            CanvasLayers.Open(canvas.Skia, area, keepInside);
             canvas.DrawSprite(shape, Mask.Node.WorldMatrix, Color.White.WithAlpha(1 / canvas.Alpha));
-            canvas.Skia.RestoreToCount(saved);
+            CanvasLayers.Close(canvas.Skia, below);
         }
     }
 

@@ -158,9 +158,9 @@ public sealed class WorldCanvas
     /// <summary>Draws a list that lies within a world box, with a glowing outline around the whole of it.</summary>
     internal void RenderGlowing(DrawList list, Rect bounds)
     {
-        Skia.SaveLayer(SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow);
+        var below = CanvasLayers.Open(Skia, SKRect.Inflate(ToDevice(bounds), GlowReach, GlowReach), glow);
         Render(list);
-        Skia.Restore();
+        CanvasLayers.Close(Skia, below);
     }
 
     /// <summary>A warm halo behind the solid parts only, so that soft ground shadows get none.</summary>

@@ -68,8 +68,7 @@ public abstract class UiGraphic : UiElement
         var shine = Node.Get<UiShine>() is { IsActive: true } lit && (lit.IsSweeping || lit.IsGlowing) ? lit : null;
         bool layered = Gradient is not null || shine is not null;
         var reach = Reach(box);
-        if (layered)
-            canvas.SaveLayer(reach, null);
+        var below = layered ? CanvasLayers.Open(canvas, reach, null) : 0;
 
         Paint.ColorF = new SKColorF(1, 1, 1, Math.Min(1, Color.A * opacity));
         Paint.ColorFilter = FilterFor(Math.Clamp(Math.Max(Grey, grey), 0, 1));
@@ -83,7 +82,7 @@ public abstract class UiGraphic : UiElement
             shine.DrawGlow(canvas, box);
         else if (shine is not null)
             Overlay(canvas, reach, shine.CreateShader(box), SKBlendMode.SrcATop);
-        canvas.Restore();
+        CanvasLayers.Close(canvas, below);
     }
 
     static void Overlay(SKCanvas canvas, SKRect area, SKShader shader, SKBlendMode mode)

@@ -51,9 +51,9 @@ public sealed class UiShape : FillableGraphic
             DrawPicture(canvas, picture!, pictured, area, paint);
             return;
         }
-        canvas.SaveLayer(area, paint);
+        var below = CanvasLayers.Open(canvas, area, paint);
         Style.Paint(canvas, box);
-        canvas.Restore();
+        CanvasLayers.Close(canvas, below);
     }
 
     static float DensityOn(SKCanvas canvas, SKRect area)
