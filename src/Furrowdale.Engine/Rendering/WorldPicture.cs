@@ -8,7 +8,7 @@ namespace Furrowdale.Engine.Rendering;
 /// The ground is kept apart as well, so that painting again where something moved starts from a copy of it. While
 /// the camera moves, or most of the screen changes twice running, the world is drawn straight onto the screen.
 /// </summary>
-static class WorldPicture
+static partial class WorldPicture
 {
     const int MostPatches = 512;
     const int MostAreas = 96;
@@ -160,43 +160,6 @@ static class WorldPicture
         }
     }
 
-    /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
-    public static void Moved(Sortable item)
-    {
-        if (!IsKept)
-            return;
-        isGroundChanged |= IsOnGround(item);
-        if (isAllChanged)
-            return;
-        if (item is Renderer renderer)
-            renderer.ReportPlace();
-        else if (item is SortingGroup group)
-            foreach (var member in group.Members.AsFound)
-                Moved(member);
-    }
-
-    /// <summary>A box of the world to paint again, and whether a glow may reach beyond it.</summary>
-    internal static void Changed(Rect world, bool glows)
-    {
-        if (isAllChanged || world.IsEmpty)
-            return;
-        if (patches.Count == MostPatches)
-            isAllChanged = true;
-        else
-            patches.Add((world, glows));
-    }
-
-    /// <summary>
-    /// Whether something is part of the ground. A group that has left its list told of that itself, while it was
-    /// still in it; what leaves it afterwards is drawn nowhere.
-    /// </summary>
-    static bool IsOnGround(Sortable item)
-    {
-        while (item.List?.Owner is { } group)
-            item = group;
-        return item.List == WorldDrawing.Root && item.SortingLayer == SortingLayer.Background;
-    }
-
     static void PaintGround(SKCanvas under, WorldCanvas world, DrawList root, Camera camera)
     {
         under.Clear(camera.Background);
@@ -225,168 +188,6 @@ static class WorldPicture
         && canvas.TotalMatrix.IsIdentity
         && canvas.DeviceClipBounds == new SKRectI(0, 0, screen.Width, screen.Height);
 
-    /// <summary>
-    /// Compares every member of the lists with what was noted of it when last drawn, and notes what is in sight and
-    /// must be painted whole or not at all.
-    /// </summary>
-    static void Notice(WorldCanvas world, DrawList root)
-    {
-        (groundItems, lastGroundItems) = (lastGroundItems, groundItems);
-        groundItems.Clear();
-        foreach (var item in root.InOrder)
-        {
-            var onGround = item.SortingLayer == SortingLayer.Background;
-            if (onGround)
-                groundItems.Add(item);
-            Rect? covers = null;
-            if (Notice(world, item, force: false, glows: false, onGround, ref covers) && onGround)
-                isGroundChanged = true;
-        }
-        isGroundChanged |= groundItems.Count != lastGroundItems.Count;
-        for (var i = 0; i < groundItems.Count && !isGroundChanged; i++)
-            isGroundChanged = groundItems[i] != lastGroundItems[i];
-    }
-
-    /// <summary>
-    /// True if the item, or anything in it, changed. Notes too how what is in sight above the ground may be cut.
-    /// </summary>
-    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows, bool onGround, ref Rect? covers)
-    {
-        var changed = false;
-        if (item is SortingGroup group)
-        {
-            // A glow that went out leaves its halo to be painted over too.
-            var looks = group.NoticeLook();
-            (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
-            Rect? inner = null;
-            foreach (var member in group.Members.InOrder)
-                changed |= Notice(world, member, force, glows, onGround, ref inner);
-            group.SeenBounds = inner ?? default;
-            if (inner is { } members)
-                covers = covers?.Union(members) ?? members;
-            if (!onGround && group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
-                Piece(world, bounds, GlowMargin, Cut.Glow);
-        }
-        else if (item is Renderer renderer)
-        {
-            if (renderer.Notice(out var was, out var now) || force)
-            {
-                renderer.ReportChange(was, now, glows);
-                changed = true;
-            }
-            if (!now.IsEmpty)
-                covers = covers?.Union(now) ?? now;
-            if (onGround)
-                return changed;
-            if (renderer.CutsCleanly)
-                Piece(world, now, Margin, Cut.NotAtLeft);
-            else
-                for (var i = 0; i < renderer.PieceCount; i++)
-                    Piece(world, renderer.Piece(i), Margin, Cut.Never);
-        }
-        return changed;
-    }
-
-    static void Piece(WorldCanvas world, Rect box, float margin, Cut cut)
-    {
-        if (box.IsEmpty || !box.Overlaps(world.VisibleRect))
-            return;
-        if (pieces.Count == MostPieces)
-            isAllChanged = true;
-        else
-            pieces.Add((SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true), cut));
-    }
-
-    /// <summary>Turns the changes into areas of pixels to paint again; false if that would be most of the screen.</summary>
-    static bool GatherAreas(WorldCanvas world, SKSizeI screen)
-    {
-        areas.Clear();
-        if (isAllChanged)
-            return false;
-        var whole = new SKRectI(0, 0, screen.Width, screen.Height);
-        foreach (var (box, glows) in patches)
-            if (Pixels(world, box, glows ? GlowMargin : Margin, whole) is { IsEmpty: false } area)
-                Merge(area);
-        for (var i = 0; i < areas.Count; i++)
-        {
-            var area = areas[i];
-            if (!Enclose(ref area, whole))
-                continue;
-            // It grew, and may now overlap others: take it out, join it with them and look at all again.
-            areas.RemoveAt(i);
-            Merge(area);
-            i = -1;
-        }
-        if (areas.Count > MostAreas || CutsGlowAtEdge(whole))
-            return false;
-        long covered = 0;
-        foreach (var area in areas)
-            covered += (long)area.Width * area.Height;
-        return covered <= BusyShare * screen.Width * screen.Height;
-    }
-
-    /// <summary>
-    /// Grows an area over the whole of everything that it cuts and that does not cut cleanly, such as a turned sprite
-    /// or a glow. True if it grew.
-    /// </summary>
-    static bool Enclose(ref SKRectI area, SKRectI whole)
-    {
-        var grew = false;
-        foreach (var (pixels, cut) in pieces)
-        {
-            if (!pixels.IntersectsWith(area))
-                continue;
-            if (cut == Cut.NotAtLeft)
-                continue;
-            var piece = SKRectI.Intersect(pixels, whole);
-            if (area.Contains(piece))
-                continue;
-            area = SKRectI.Union(area, piece);
-            grew = true;
-        }
-        return grew;
-    }
-
-    /// <summary>
-    /// A glow that the screen's edge cuts is worked out from what lies beyond the edge too, and comes out otherwise
-    /// when only part of the screen is painted: where it is to be painted again, the whole screen is.
-    /// </summary>
-    static bool CutsGlowAtEdge(SKRectI whole)
-    {
-        foreach (var (pixels, cut) in pieces)
-        {
-            if (cut != Cut.Glow || whole.Contains(pixels))
-                continue;
-            foreach (var area in areas)
-                if (area.IntersectsWith(pixels))
-                    return true;
-        }
-        return false;
-    }
-
-    /// <summary>The pixels of the screen within a margin of a box in the world.</summary>
-    static SKRectI Pixels(WorldCanvas world, Rect box, float margin, SKRectI whole)
-    {
-        if (box.IsEmpty)
-            return default;
-        var pixels = SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true);
-        return pixels.IntersectsWith(whole) ? SKRectI.Intersect(pixels, whole) : default;
-    }
-
-    /// <summary>Adds an area, joined with every one that it overlaps, so that no pixel is painted twice.</summary>
-    static void Merge(SKRectI area)
-    {
-        for (var i = areas.Count - 1; i >= 0; i--)
-        {
-            if (!areas[i].IntersectsWith(area))
-                continue;
-            area = SKRectI.Union(area, areas[i]);
-            areas.RemoveAt(i);
-            i = areas.Count;
-        }
-        areas.Add(area);
-    }
-
     static void Forget()
     {
         (IsKept, holdsPicture, holdsGround, isAllChanged, isGroundChanged, wasBusy) = (
@@ -411,17 +212,4 @@ static class WorldPicture
         work.Release();
         Forget();
     }
-}
-
-/// <summary>How an area that is painted again may cut through something in sight.</summary>
-enum Cut
-{
-    /// <summary>Not at all: it is painted whole or not at all.</summary>
-    Never,
-
-    /// <summary>Anywhere but through its left side.</summary>
-    NotAtLeft,
-
-    /// <summary>Not at all, and not where the screen's edge cuts it either.</summary>
-    Glow,
 }

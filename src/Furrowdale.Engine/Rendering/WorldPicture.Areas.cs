@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// The changes, turned into areas of pixels of the kept picture that are painted again.
+static partial class WorldPicture
+{
+    /// <summary>Turns the changes into areas of pixels to paint again; false if that would be most of the screen.</summary>
+    static bool GatherAreas(WorldCanvas world, SKSizeI screen)
+    {
+        areas.Clear();
+        if (isAllChanged)
+            return false;
+        var whole = new SKRectI(0, 0, screen.Width, screen.Height);
+        foreach (var (box, glows) in patches)
+            if (Pixels(world, box, glows ? GlowMargin : Margin, whole) is { IsEmpty: false } area)
+                Merge(area);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            if (!Enclose(ref area, whole))
+                continue;
+            // It grew, and may now overlap others: take it out, join it with them and look at all again.
+            areas.RemoveAt(i);
+            Merge(area);
+            i = -1;
+        }
+        if (areas.Count > MostAreas || CutsGlowAtEdge(whole))
+            return false;
+        long covered = 0;
+        foreach (var area in areas)
+            covered += (long)area.Width * area.Height;
+        return covered <= BusyShare * screen.Width * screen.Height;
+    }
+
+    /// <summary>
+    /// Grows an area over the whole of everything that it cuts and that does not cut cleanly, such as a turned sprite
+    /// or a glow. True if it grew.
+    /// </summary>
+    static bool Enclose(ref SKRectI area, SKRectI whole)
+    {
+        var grew = false;
+        foreach (var (pixels, cut) in pieces)
+        {
+            if (!pixels.IntersectsWith(area))
+                continue;
+            if (cut == Cut.NotAtLeft)
+                continue;
+            var piece = SKRectI.Intersect(pixels, whole);
+            if (area.Contains(piece))
+                continue;
+            area = SKRectI.Union(area, piece);
+            grew = true;
+        }
+        return grew;
+    }
+
+    /// <summary>
+    /// A glow that the screen's edge cuts is worked out from what lies beyond the edge too, and comes out otherwise
+    /// when only part of the screen is painted: where it is to be painted again, the whole screen is.
+    /// </summary>
+    static bool CutsGlowAtEdge(SKRectI whole)
+    {
+        foreach (var (pixels, cut) in pieces)
+        {
+            if (cut != Cut.Glow || whole.Contains(pixels))
+                continue;
+            foreach (var area in areas)
+                if (area.IntersectsWith(pixels))
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>The pixels of the screen within a margin of a box in the world.</summary>
+    static SKRectI Pixels(WorldCanvas world, Rect box, float margin, SKRectI whole)
+    {
+        if (box.IsEmpty)
+            return default;
+        var pixels = SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true);
+        return pixels.IntersectsWith(whole) ? SKRectI.Intersect(pixels, whole) : default;
+    }
+
+    /// <summary>Adds an area, joined with every one that it overlaps, so that no pixel is painted twice.</summary>
+    static void Merge(SKRectI area)
+    {
+        for (var i = areas.Count - 1; i >= 0; i--)
+        {
+            if (!areas[i].IntersectsWith(area))
+                continue;
+            area = SKRectI.Union(area, areas[i]);
+            areas.RemoveAt(i);
+            i = areas.Count;
+        }
+        areas.Add(area);
+    }
+}
+
+/// <summary>How an area that is painted again may cut through something in sight.</summary>
+enum Cut
+{
+    /// <summary>Not at all: it is painted whole or not at all.</summary>
+    Never,
+
+    /// <summary>Anywhere but through its left side.</summary>
+    NotAtLeft,
+
+    /// <summary>Not at all, and not where the screen's edge cuts it either.</summary>
+    Glow,
+}

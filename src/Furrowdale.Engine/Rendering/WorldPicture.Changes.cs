@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// What changed since the world was last drawn, and so where it must be painted again.
+static partial class WorldPicture
+{
+    /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
+    public static void Moved(Sortable item)
+    {
+        if (!IsKept)
+            return;
+        isGroundChanged |= IsOnGround(item);
+        if (isAllChanged)
+            return;
+        if (item is Renderer renderer)
+            renderer.ReportPlace();
+        else if (item is SortingGroup group)
+            foreach (var member in group.Members.AsFound)
+                Moved(member);
+    }
+
+    /// <summary>A box of the world to paint again, and whether a glow may reach beyond it.</summary>
+    internal static void Changed(Rect world, bool glows)
+    {
+        if (isAllChanged || world.IsEmpty)
+            return;
+        if (patches.Count == MostPatches)
+            isAllChanged = true;
+        else
+            patches.Add((world, glows));
+    }
+
+    /// <summary>
+    /// Whether something is part of the ground. A group that has left its list told of that itself, while it was
+    /// still in it; what leaves it afterwards is drawn nowhere.
+    /// </summary>
+    static bool IsOnGround(Sortable item)
+    {
+        while (item.List?.Owner is { } group)
+            item = group;
+        return item.List == WorldDrawing.Root && item.SortingLayer == SortingLayer.Background;
+    }
+
+    /// <summary>
+    /// Compares every member of the lists with what was noted of it when last drawn, and notes what is in sight and
+    /// must be painted whole or not at all.
+    /// </summary>
+    static void Notice(WorldCanvas world, DrawList root)
+    {
+        (groundItems, lastGroundItems) = (lastGroundItems, groundItems);
+        groundItems.Clear();
+        foreach (var item in root.InOrder)
+        {
+            var onGround = item.SortingLayer == SortingLayer.Background;
+            if (onGround)
+                groundItems.Add(item);
+            Rect? covers = null;
+            if (Notice(world, item, force: false, glows: false, onGround, ref covers) && onGround)
+                isGroundChanged = true;
+        }
+        isGroundChanged |= groundItems.Count != lastGroundItems.Count;
+        for (var i = 0; i < groundItems.Count && !isGroundChanged; i++)
+            isGroundChanged = groundItems[i] != lastGroundItems[i];
+    }
+
+    /// <summary>
+    /// True if the item, or anything in it, changed. Notes too how what is in sight above the ground may be cut.
+    /// </summary>
+    static bool Notice(WorldCanvas world, Sortable item, bool force, bool glows, bool onGround, ref Rect? covers)
+    {
+        var changed = false;
+        if (item is SortingGroup group)
+        {
+            // A glow that went out leaves its halo to be painted over too.
+            var looks = group.NoticeLook();
+            (force, glows) = (force || looks, glows || looks || group.IsHighlighted);
+            Rect? inner = null;
+            foreach (var member in group.Members.InOrder)
+                changed |= Notice(world, member, force, glows, onGround, ref inner);
+            group.SeenBounds = inner ?? default;
+            if (inner is { } members)
+                covers = covers?.Union(members) ?? members;
+            if (!onGround && group is { IsHighlighted: true, Alpha: > 0 } && group.MeasureMembers() is { } bounds)
+                Piece(world, bounds, GlowMargin, Cut.Glow);
+        }
+        else if (item is Renderer renderer)
+        {
+            if (renderer.Notice(out var was, out var now) || force)
+            {
+                renderer.ReportChange(was, now, glows);
+                changed = true;
+            }
+            if (!now.IsEmpty)
+                covers = covers?.Union(now) ?? now;
+            if (onGround)
+                return changed;
+            if (renderer.CutsCleanly)
+                Piece(world, now, Margin, Cut.NotAtLeft);
+            else
+                for (var i = 0; i < renderer.PieceCount; i++)
+                    Piece(world, renderer.Piece(i), Margin, Cut.Never);
+        }
+        return changed;
+    }
+
+    static void Piece(WorldCanvas world, Rect box, float margin, Cut cut)
+    {
+        if (box.IsEmpty || !box.Overlaps(world.VisibleRect))
+            return;
+        if (pieces.Count == MostPieces)
+            isAllChanged = true;
+        else
+            pieces.Add((SKRectI.Ceiling(SKRect.Inflate(world.ToDevice(box), margin, margin), outwards: true), cut));
+    }
+}
