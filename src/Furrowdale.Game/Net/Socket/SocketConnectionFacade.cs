@@ -43,16 +43,6 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     /// <summary>Answers and pushes taken from the link so far, held pushes included.</summary>
     public int receivedCount { get; private set; }
 
-    /// <summary>Commands that were sent and have no answer yet.</summary>
-    public int awaitingCount
-    {
-        get
-        {
-            lock (processingQueue)
-                return processingQueue.Count;
-        }
-    }
-
     public void InitSocketClient()
     {
         current = this;

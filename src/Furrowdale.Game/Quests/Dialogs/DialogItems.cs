@@ -38,8 +38,6 @@ public class DialogItemPicture : DialogItemBase
 
     ImageLoader _image = null!;
 
-    public bool isDimmed => _image.color == ImageDimmedColor;
-
     public override void Init(DialogLayerData layer)
     {
         base.Init(layer);

@@ -33,7 +33,4 @@ public class OrderSetShowWindowAction(OrderSetObjectModel set, IUserData userDat
     protected override WindowBaseModel CreateWindowParameters() => new OrderSetWindowModel(set);
 }
 
-public class OrderSetWindowModel(OrderSetObjectModel set) : ObjectWindowModel(set, "order_set")
-{
-    public OrderSetObjectModel orderSet => (OrderSetObjectModel)target;
-}
+public class OrderSetWindowModel(OrderSetObjectModel set) : ObjectWindowModel(set, "order_set");
