@@ -1,6 +1,3 @@
-using System.Numerics;
-using Furrowdale.Engine.Input;
-
 namespace Furrowdale.Engine.Tests;
 
 public sealed class InputTests : IDisposable

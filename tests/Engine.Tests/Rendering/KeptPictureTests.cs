@@ -1,5 +1,3 @@
-using Furrowdale.Engine.Rendering;
-using Furrowdale.Engine.Scene;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;

@@ -1,5 +1,3 @@
-using Furrowdale.Engine.Scene;
-
 namespace Furrowdale.Engine.Tests;
 
 public sealed class ColliderTests : IDisposable

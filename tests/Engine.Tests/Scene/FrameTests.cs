@@ -1,5 +1,4 @@
 using System.Collections;
-using Furrowdale.Engine.Scene;
 
 namespace Furrowdale.Engine.Tests;
 

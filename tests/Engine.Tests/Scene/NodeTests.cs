@@ -1,6 +1,3 @@
-using System.Numerics;
-using Furrowdale.Engine.Scene;
-
 namespace Furrowdale.Engine.Tests;
 
 public sealed class NodeTests : IDisposable

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Furrowdale.Engine.Input;
-using Furrowdale.Engine.Rendering;
-using Furrowdale.Engine.Scene;
 using Furrowdale.Engine.Text;
 using Furrowdale.Engine.UI;
 using SkiaSharp;

@@ -1,10 +1,5 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Furrowdale.Data;
-using Furrowdale.Engine.Scene;
-using Furrowdale.Net;
-using Furrowdale.Objects;
-using Furrowdale.UI;
 
 namespace Furrowdale.Tests.Core;
 

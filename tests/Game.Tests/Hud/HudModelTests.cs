@@ -1,5 +1,3 @@
-using Furrowdale.Hud;
-
 namespace Furrowdale.Tests.Hud;
 
 public class HudModelTests

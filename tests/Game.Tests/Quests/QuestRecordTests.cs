@@ -1,5 +1,3 @@
-using Furrowdale.Data;
-using Furrowdale.Quests;
 using Newtonsoft.Json;
 
 namespace Furrowdale.Tests.Quests;

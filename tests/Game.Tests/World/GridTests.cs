@@ -1,8 +1,4 @@
-using System.Numerics;
-using Furrowdale.Core;
-using Furrowdale.Data;
 using Furrowdale.Tests.Resources;
-using Furrowdale.World;
 
 namespace Furrowdale.Tests.World;
 

@@ -1,5 +1,3 @@
-using Furrowdale.World;
-
 namespace Furrowdale.Tests.World;
 
 public class PathTests

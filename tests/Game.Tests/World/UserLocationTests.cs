@@ -1,5 +1,4 @@
 using Furrowdale.Tests.Data;
-using Furrowdale.World;
 
 namespace Furrowdale.Tests.World;
 

@@ -1,5 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Quests;
 
 namespace Furrowdale.Journeys;
 

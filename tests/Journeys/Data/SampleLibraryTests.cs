@@ -1,9 +1,7 @@
 using System.Collections;
 using System.IO.Compression;
 using System.Reflection;
-using Furrowdale.Data;
 using Furrowdale.LocalServer;
-using Furrowdale.Resources;
 using MessagePack;
 
 namespace Furrowdale.Journeys.Data;

@@ -1,5 +1,3 @@
-using Furrowdale.UI;
-
 namespace Furrowdale.Journeys.Lists;
 
 /// <summary>A journey through lists of numbered cards, shown in a window over the village.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.UI;
-
 namespace Furrowdale.Journeys.Lists;
 
 public class ShortListTests : ListJourney

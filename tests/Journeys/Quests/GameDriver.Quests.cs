@@ -1,5 +1,3 @@
-using Furrowdale.Quests;
-
 namespace Furrowdale.Journeys;
 
 public sealed partial class GameDriver

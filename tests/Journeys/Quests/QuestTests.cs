@@ -1,7 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Objects;
-using Furrowdale.Quests;
-using Furrowdale.Resources;
 
 namespace Furrowdale.Journeys.Quests;
 

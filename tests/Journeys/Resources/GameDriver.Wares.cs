@@ -1,5 +1,3 @@
-using Furrowdale.Resources;
-
 namespace Furrowdale.Journeys;
 
 public sealed partial class GameDriver

@@ -1,6 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Objects.Production;
-using Furrowdale.Resources;
 
 namespace Furrowdale.Journeys.Resources;
 

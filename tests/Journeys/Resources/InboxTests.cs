@@ -1,5 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Resources;
 
 namespace Furrowdale.Journeys.Resources;
 

@@ -1,6 +1,3 @@
-using Furrowdale.Data;
-using Furrowdale.Resources;
-
 namespace Furrowdale.Journeys.Resources;
 
 /// <summary>The catalogue's rules, on made-up wares of the showcase's player, who is at level 15.</summary>

@@ -2,8 +2,6 @@ using System.IO.Compression;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Furrowdale.LocalServer;
-using Furrowdale.Objects.Production;
-using Furrowdale.Quests;
 using QuestState = Furrowdale.LocalServer.QuestState;
 
 namespace Furrowdale.Journeys.Whole;

@@ -1,7 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Objects.Production;
-using Furrowdale.Quests;
-using Furrowdale.Resources;
 using Cost = Furrowdale.LocalServer.Cost;
 using QuestState = Furrowdale.LocalServer.QuestState;
 

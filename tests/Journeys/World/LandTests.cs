@@ -1,5 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.World;
 
 namespace Furrowdale.Journeys.World;
 

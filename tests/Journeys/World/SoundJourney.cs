@@ -1,4 +1,3 @@
-using Furrowdale.Engine.Audio;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.World;
