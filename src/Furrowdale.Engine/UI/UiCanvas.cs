@@ -66,6 +66,9 @@ public sealed class UiScaler : UiElement
 {
     public static Vector2 DesignSize => new(1920, 1080);
 
+    /// <summary>The least design size of a window taller than it is wide, as a <see cref="PortraitSize"/>.</summary>
+    public static Vector2 PortraitDesignSize => new(1280, 1920);
+
     public Vector2 ReferenceSize { get; set; } = DesignSize;
 
     /// <summary>0 matches the screen's width, 1 its height; null fits the whole reference size on the screen.</summary>

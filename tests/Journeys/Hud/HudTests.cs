@@ -83,6 +83,18 @@ public class HudTests : Journey
             Assert.True(bar.X >= 0 && bar.Y >= 0 && bar.XMax <= 800 && bar.YMax <= 1200, $"{bar} leaves the screen.");
             Assert.DoesNotContain(bars.Skip(index + 1), other => other.Overlaps(bar));
         }
+        // The plus of one bar keeps clear of the icon of the next.
+        var row = game.All<ResourceProgressBar>(game.Find<TopPanelView>())
+            .Where(bar => bar.IsActive && bar is not ExperienceProgressBar)
+            .OrderBy(bar => bar.UiNode.WorldRect.X)
+            .ToList();
+        foreach (var (left, right) in row.Zip(row.Skip(1)))
+        {
+            if (left.resourceBuyButton is not { IsActive: true } plus)
+                continue;
+            var (end, icon) = (plus.UiNode.WorldRect.XMax, right.icon.UiNode.WorldRect.X);
+            Assert.True(end + 2 <= icon, $"A bar's plus ends at {end}, and the next bar's icon begins at {icon}.");
+        }
         // The bars stand below the player's level, and the quest icons and offers below the bars.
         var level = game.Find<ExperienceProgressBar>().UiNode.WorldRect;
         var resources = bars.Where(bar => bar != level).ToList();
@@ -166,6 +178,8 @@ public class HudTests : Journey
         game.OpenWares("buildings");
         Assert.False(game.Sees("Orders") || game.Sees("Robin"));
         game.ScreenshotEverySize("build-panel");
+        // A tall window has the strip show fewer wares, and its close button stays on the screen.
+        game.ScreenshotEverySize("build-panel", (800, 1200), (1080, 1920));
 
         game.Drag(game.Ware("barn"), game.Cell(100, 91));
         game.Label(Translator.Translate("ui_price"));

@@ -21,6 +21,33 @@ public class KitTests : Journey
     }
 
     [Fact]
+    public void A_window_in_a_tall_screen_is_drawn_as_large_as_the_screen_lets_it()
+    {
+        var wide = game.OpenSample("Bakery", Sheet);
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(800, 1200), (1080, 1920)])
+        {
+            game.Host.Resize(width, height);
+            game.Step(3);
+            game.Screenshot($"ui/kit-tall-{width}");
+            AssertNothingSpills(wide);
+            Assert.InRange(Across(wide), 0.9f * width, width);
+        }
+
+        // A small one stands in the units of the HUD, which a tall screen lays out 1280 wide.
+        var small = game.OpenSample("Counter", () => Kit.Window(800, 0, Text("A few words")));
+        game.Step(3);
+        AssertNothingSpills(small);
+        Assert.Equal(1080 / 1280f, small.Node.GetInParents<UiScaler>()!.Factor, 3);
+    }
+
+    /// <summary>How wide the window's parts reach across the screen.</summary>
+    float Across(BaseWindow window)
+    {
+        var parts = game.All<UiGraphic>(window).Select(part => part.UiNode.WorldRect).ToList();
+        return parts.Max(part => part.XMax) - parts.Min(part => part.X);
+    }
+
+    [Fact]
     public void An_oversized_window_shrinks_to_the_screen_and_long_texts_to_their_places()
     {
         var window = game.OpenSample(LongText, () =>

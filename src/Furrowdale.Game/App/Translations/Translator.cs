@@ -9,7 +9,9 @@ public static class Translator
     private static Dictionary<string, Func<string?>>? replacementConfig;
 
     static Translator() =>
-        Statics.OnReset(() => (translations, replacementConfig, showAliases, Missed) = (null, null, false, null));
+        Statics.OnReset(() =>
+            (translations, replacementConfig, showAliases, Missed, language) = (null, null, false, null, null)
+        );
 
     /// <summary>Raised with every alias that is asked for and has no text.</summary>
     public static event Action<string>? Missed;
@@ -27,8 +29,17 @@ public static class Translator
     /// <summary>For developers: shows every alias in place of its text.</summary>
     public static bool showAliases { get; set; }
 
-    public static async Task Load(string language) =>
+    /// <summary>The language of the loaded texts.</summary>
+    public static string? language { get; private set; }
+
+    public static async Task Load(string language)
+    {
         translations = await TranslationLoadManager.Load(LocalSetting.GetTranslationAssetUrl(language));
+        Translator.language = language;
+    }
+
+    /// <summary>A name as it stands inside a sentence: lower-case, but in a language that writes its nouns capitalised.</summary>
+    public static string InSentence(string name) => language == "de" ? name : name.ToLowerInvariant();
 
     /// <summary>Registers the tokens that stand for the player's own names.</summary>
     public static void Init(UserData userData) =>

@@ -3,9 +3,6 @@ namespace Furrowdale.Hud;
 // The HUD's template, and the wiring of every panel to its model.
 public partial class PanelController
 {
-    /// <summary>The HUD's least width, which a tall window lays it out at rather than shrinking the full width.</summary>
-    private static readonly Vector2 PORTRAIT_SIZE = new(1280, 1920);
-
     private static readonly string[] QUICK_ACCESS_TYPES = ["orderboard", "quest_set", "order_set"];
 
     private TopPanelView topPanel = null!;
@@ -204,5 +201,5 @@ public partial class PanelController
         Ui.Box("Panels", Ui.Box("Safe area").Stretch().With(new SafeArea()).Ref(out safeAreaTransform))
             .Stretch()
             .With(new UiCanvas())
-            .With(new UiScaler { PortraitSize = PORTRAIT_SIZE });
+            .With(new UiScaler { PortraitSize = UiScaler.PortraitDesignSize });
 }

@@ -26,7 +26,7 @@ public class BuyMultipleResourceAction(GameResource resource, List<CostModel> pr
 
     public string? iconUrl => resource.iconUrl;
     public List<CostModel> costs => premiumCosts;
-    public string purchaseDescription => BuyResourceAction.GetQuestion(resource.name.ToLowerInvariant());
+    public string purchaseDescription => BuyResourceAction.GetQuestion(Translator.InSentence(resource.name));
     public int spinnerMaxCount => PurchaseResourceWindow.DEFAULT_MAX_COUNT;
     public string purchaseButtonText => Translator.Translate("ui_button_buy");
 

@@ -168,6 +168,9 @@ public class BaseWindow : UIComponent
         );
         var needed = layout.UiNode.Size + Vector2.Abs(overhang) + new Vector2(Math.Abs(side), 0) + 2 * SCREEN_MARGIN;
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
+        // A tall screen would shrink the window to fit the full design width: it is drawn in the HUD's units there,
+        // or as large as its own size allows, whichever is smaller.
+        scaler.PortraitSize = Vector2.Max(UiScaler.PortraitDesignSize, needed);
     }
 }
 

@@ -28,7 +28,7 @@ public class TopPanelView : BasePanel
     // The bars stand in one row beside the player where the strip is wide enough, and on a row of their own below
     // the player's buttons where it is not.
     private const float BARS_GAP = 80;
-    private const float NARROW_BARS_GAP = 48;
+    private const float NARROW_BARS_GAP = 68;
     private const float PLAYER_SIDE = 450;
     private const float BARS_RIGHT = 160;
     private const float BARS_TOP = 28;

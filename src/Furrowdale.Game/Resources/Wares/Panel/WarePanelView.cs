@@ -4,8 +4,12 @@ namespace Furrowdale.Resources;
 public class WarePanelView : BaseWarePanel
 {
     const float WIDTH = 1760;
+    const float STRIP_INSET = 80;
 
     CategoryLoader categoryLoader = null!;
+    UiNode header = null!;
+    UiNode strip = null!;
+    float laidOutWidth = WIDTH;
     UiNode decoration = null!;
     TextBox categoryName = null!;
     CloseWindowButton closeButton = null!;
@@ -24,6 +28,7 @@ public class WarePanelView : BaseWarePanel
 
         model = wares;
         TakeHighlight(wares);
+        FitWidth();
         categoryLoader.SetItems(model.categories);
         if (model.concreteWares is [var first, ..] && first.categories.Find(HasTab) is { } tab)
             categoryLoader.SetActiveItem(tab);
@@ -56,6 +61,24 @@ public class WarePanelView : BaseWarePanel
         itemLoader.Redraw();
     }
 
+    // A tall window gives the HUD less room across than the strip's full width: the strip then shows fewer wares.
+    protected override void OnLateUpdate()
+    {
+        if (FitWidth() && isShow && model is not null)
+            itemLoader.Redraw();
+    }
+
+    bool FitWidth()
+    {
+        var width = Math.Min(WIDTH, MathF.Floor(UiNode.Width - 2 * Kit.MARGIN));
+        if (width <= STRIP_INSET || width == laidOutWidth)
+            return false;
+        laidOutWidth = width;
+        header.Width = width;
+        strip.Width = width - STRIP_INSET;
+        return true;
+    }
+
     void OnTriggerStart(IRenderableItem ware)
     {
         if (ware is CropWareModel crop)
@@ -77,14 +100,15 @@ public class WarePanelView : BaseWarePanel
                             Kit.Line(out categoryName, TextStyles.LightLarge)
                         )
                         .Padded(new(40, 0, 90, 0))
-                        .Sized(WIDTH, 0),
+                        .Sized(WIDTH, 0)
+                        .Ref(out header),
                     Kit.Board(
                             Ui.Shape(new(Palette.Gold.WithAlpha(0.3f), 60))
                                 .Sized(520, 290)
                                 .At(0, -14)
                                 .IgnoreLayout()
                                 .Ref(out decoration),
-                            Kit.Strip(out itemLoader, WIDTH - 80, BaseWareItem.HEIGHT + 20),
+                            Kit.Strip(out itemLoader, WIDTH - STRIP_INSET, BaseWareItem.HEIGHT + 20).Ref(out strip),
                             Kit.RoundButton(out closeButton, Glyphs.CROSS, ButtonStyle.Red).OnCorner(Place.TopRight, 10)
                         )
                         .Hittable()

@@ -26,7 +26,7 @@ public class CursorModeExtractStock() : CursorModeStatic(EXTRACT)
         $"{base.GetModeViewCaptionText()} {parameters?.GetTargetDescription()} "
         + Translator.Translate(
             "ui_mode_extract_action",
-            new() { ["resource_name"] = parameters?.resourceName.ToLowerInvariant() ?? "" }
+            new() { ["resource_name"] = Translator.InSentence(parameters?.resourceName ?? "") }
         );
 
     public override void ClearParams() => SetExtractParams(null);
