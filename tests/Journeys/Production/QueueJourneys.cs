@@ -63,6 +63,23 @@ public class QueueJourneys : Journey
         Assert.True(game.Placed("weaver").isFull);
     }
 
+    // A slot is no use to a plan whose ingredients are missing: they are offered first, and the slot after them.
+    [Fact]
+    public void A_full_queue_asks_for_missing_ingredients_before_it_sells_a_slot()
+    {
+        game.Start();
+        var window = game.OpenPlans<QueueFarmWindow>("weaver");
+        game.Click(game.Button("Weave", within: window));
+        game.Click(game.Button("Weave", within: window));
+        game.Label("Free slots: 0/2");
+        game.Change(save => save.Pay("test", [new(game.Id("resources", "wool"), -save.Amount("wool"))]));
+        game.Click(game.Button("Weave", within: window));
+        game.Window<PurchaseResourceWindow>();
+        Assert.False(game.Sees("The queue is full"));
+        Assert.DoesNotContain("queue-factory/buy-slot", game.Commands);
+        Assert.Equal(0, game.Save.Amount("wool"));
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_buttons_usable_and_the_baker_then_bakes_while_the_game_is_closed()
     {

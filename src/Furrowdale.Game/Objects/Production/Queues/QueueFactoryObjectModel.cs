@@ -80,10 +80,11 @@ public partial class QueueFactoryObjectModel : FarmModel
     {
         if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing)
             return;
-        if (!slotQueue.HasFreeSlot())
-            slotQueue.UnlockSlot(queued);
-        else if (!plan.IsEnoughResourceToStart())
+        // The ingredients come first: a slot bought for a plan that cannot be paid for would be refused its plan.
+        if (!plan.IsEnoughResourceToStart())
             OpenPurchaseWindow(plan);
+        else if (!slotQueue.HasFreeSlot())
+            slotQueue.UnlockSlot(queued);
         else if (slotQueue.EnqueueEnabled(plan, selectedWorkers))
             EnqueuePlan(queued);
         else
