@@ -177,6 +177,14 @@ public static class BreakRuns
         return run.Finish();
     }
 
+    /// <summary>How many socket commands of each kind the server received, the most sent first.</summary>
+    public static string Tally(IEnumerable<string> commands)
+    {
+        var kinds = commands.Where(name => name != "auth").CountBy(name => name).OrderByDescending(kind => kind.Value);
+        return $"{kinds.Sum(kind => kind.Value)} commands of {kinds.Count()} kinds: "
+            + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}"));
+    }
+
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
     sealed class Run(string name)
     {
@@ -249,6 +257,7 @@ public static class BreakRuns
 
         public List<string> Finish()
         {
+            Console.Error.WriteLine($"{name}: {Tally(Game.Commands)}");
             using (Game)
                 try
                 {

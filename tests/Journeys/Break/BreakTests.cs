@@ -34,12 +34,16 @@ public class BreakTests
     }
 
     // A server that, as the link drops, goes back to the save from before a change that it answered is seen by the
-    // amounts that what it ran since should have left.
+    // amounts: the client was told of more than the server has. Coins are given first, so that there is a change to
+    // lose whatever the random input does.
     [Fact]
-    public void A_write_lost_across_a_drop_is_seen() =>
-        Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: server => server.LoseAWriteOnTheNextDrop()), failure =>
-            failure.Contains("with what the server ran since")
-        );
+    public void A_write_lost_across_a_drop_is_seen() => Assert.Contains(BreakRuns.LinkDrops(drops: 4, meddle: server =>
+            {
+                server.LoseAWriteOnTheNextDrop();
+                server.Change(save =>
+                    save.Gain("gift", new LocalServer.Cost(save.Library.Id("resources", "coins"), 5))
+                );
+            }), failure => failure.Contains("drop 0, lost: resource"));
 
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }

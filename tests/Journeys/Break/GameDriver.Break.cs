@@ -10,42 +10,49 @@ public sealed partial class GameDriver
     static readonly (int Width, int Height)[] WindowSizes = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>
-    /// One random action: a click, a drag, a turn of the wheel, Escape, a resize or a wait. Half of the presses aim
-    /// at something that takes clicks, the rest anywhere. Unlike the steps of a journey, nothing here waits for a
-    /// target or minds what covers it.
+    /// One random action: a click, a hold, a drag, a turn of the wheel, Escape, a resize or a wait. Three in four
+    /// presses aim at something that takes them, and half the drags end on such a thing; the rest go anywhere.
+    /// Unlike the steps of a journey, nothing here waits for a target or minds what covers it.
     /// </summary>
     public void Mash(Random random)
     {
         var roll = random.Next(100);
-        var point = roll % 2 == 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
         switch (roll)
         {
-            case < 50:
-                Host.Press(point);
-                Step(random.Next(1, 4));
+            case < 46:
+                Host.Press(Aim(random));
+                // One press in eight is held long enough to lift a building or ask a character.
+                Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
                 Host.Release();
                 break;
-            case < 64:
-                var to = Anywhere(random);
-                Host.Press(point);
+            case < 60:
+                var from = Aim(random);
+                // An icon out of a menu is dragged onto the map, most often onto what the menu came from.
+                var to =
+                    pressedAMenu || random.Next(2) == 0
+                        ? SomethingToClick(random, onTheMap: pressedAMenu) ?? Anywhere(random)
+                        : Anywhere(random);
+                Host.Press(from);
+                if (random.Next(4) == 0)
+                    Step(random.Next(45, 75));
                 for (var i = 1; i <= DragFrames; i++)
                 {
-                    Host.MoveTo(Vector2.Lerp(point, to, (float)i / DragFrames));
+                    Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
                     Settle();
                 }
                 Host.Release();
                 break;
-            case < 72:
-                Host.Scroll(point, random.Next(-3, 4));
+            case < 68:
+                Host.Scroll(Aim(random), random.Next(-3, 4));
                 break;
-            case < 80:
+            case < 76:
                 Host.PressKey(Key.Escape);
                 break;
-            case < 82:
+            case < 78:
                 var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
                 Host.Resize(width, height);
                 break;
-            case < 97:
+            case < 96:
                 Step(random.Next(1, 30));
                 break;
             default:
@@ -55,6 +62,12 @@ public sealed partial class GameDriver
         Step(3);
         if (Host.QuitRequested)
             Relaunch();
+    }
+
+    Vector2 Aim(Random random)
+    {
+        pressedAMenu = false;
+        return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
     }
 
     /// <summary>Closes every window with Escape, as a player backs out; false if one stays.</summary>
@@ -337,12 +350,117 @@ public sealed partial class GameDriver
 
     Vector2 Anywhere(Random random) => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
 
-    static Vector2? SomethingToClick(Random random)
+    /// <summary>
+    /// A point that takes a press, of those the scene can list: a control of the interface that nothing covers, or,
+    /// where the interface leaves the map bare, an object, a bubble, loot or a character. First one of the places
+    /// is picked (each open window, menu or hint, the rest of the interface, the map), then a kind of control or
+    /// object there, then one of its kind: so a window's many items do not hide its one button, nor the village's
+    /// many decorations its few fields. Null where there is nothing.
+    /// </summary>
+    /// <param name="onTheMap">Only the map, as a drag out of a menu ends: on the kind last pressed, half the time.</param>
+    Vector2? SomethingToClick(Random random, bool onTheMap = false)
     {
-        var clickable = Visible(null)
-            .OfType<UiNode>()
-            .Where(node => node.Get<IPointerClick>() != null && Screen.Bounds.Contains(UiSystem.ScreenCenter(node)))
-            .ToList();
-        return clickable is [] ? null : UiSystem.ScreenCenter(clickable[random.Next(clickable.Count)]);
+        // Each candidate is looked at only once picked: the point where a press would take it, or null if covered.
+        var places = new Dictionary<string, Dictionary<string, List<Func<Vector2?>>>>();
+        if (!onTheMap)
+            foreach (var node in Visible(null))
+                if (node is UiNode ui && node.Get<IPointerClick>() is Component { Enabled: true } control)
+                    Add(PlaceOf(node), control.Node.Name, () =>
+                        UiSystem.ScreenCenter(ui) is var center && ((Target)node).IsReachedAt(center) ? center : null
+                    );
+        if (IsLoaded)
+            foreach (var (kind, point) in OnTheMap(random))
+                Add("map", kind, point);
+        while (places.Count > 0)
+        {
+            var (place, kinds) = places.ElementAt(random.Next(places.Count));
+            var kind =
+                onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0
+                    ? last
+                    : kinds.Keys.ElementAt(random.Next(kinds.Count));
+            var candidates = kinds[kind];
+            var index = random.Next(candidates.Count);
+            if (candidates[index]() is { } point)
+            {
+                if (place == "map")
+                    lastPressedOnTheMap = kind;
+                pressedAMenu = place is nameof(WarePanelView) or nameof(CropWarePanelView) or nameof(ExtractPanelView);
+                return point;
+            }
+            candidates.RemoveAt(index);
+            if (candidates.Count == 0 && kinds.Remove(kind) && kinds.Count == 0)
+                places.Remove(place);
+        }
+        return null;
+
+        void Add(string place, string kind, Func<Vector2?> candidate)
+        {
+            if (!places.TryGetValue(place, out var kinds))
+                places[place] = kinds = [];
+            if (!kinds.TryGetValue(kind, out var candidates))
+                kinds[kind] = candidates = [];
+            candidates.Add(candidate);
+        }
+    }
+
+    /// <summary>The kind of object, bubble or loot that a random press last aimed at on the map.</summary>
+    string? lastPressedOnTheMap;
+
+    /// <summary>Whether the last random press aimed at a menu whose icons are dragged onto the map.</summary>
+    bool pressedAMenu;
+
+    // The window, alert or menu that holds a control; a hint, or else the rest of the interface.
+    static string PlaceOf(Node node)
+    {
+        var owner = node.GetInParents<BaseWindow>()
+            ?? node.GetInParents<EscapeWindow>()
+            ?? node.GetInParents<BaseWarePanel>()
+            ?? node.GetInParents<ExtractPanelView>()
+            ?? (Component?)node.GetInParents<MovePanelView>();
+        if (owner != null)
+            return owner.GetType().Name;
+        return node.Path.StartsWith("Main/InterfaceView/Windows/", StringComparison.Ordinal) ? "interface" : "hint";
+    }
+
+    /// <summary>
+    /// What lies on the map within the screen, each with its kind (the class of an object, a bubble, loot, or a
+    /// character) and where a press would take it, if the interface leaves that bare.
+    /// </summary>
+    IEnumerable<(string Kind, Func<Vector2?> Point)> OnTheMap(Random random)
+    {
+        var camera = Camera.Main;
+        var seen = camera.VisibleRect;
+        foreach (var collider in Collider.InCircle(seen.Center, seen.Size.Length() / 2))
+        {
+            if (!collider.Bounds.Overlaps(seen) || collider.Node.GetInParents<UiWorldCanvas>() != null)
+                continue;
+            var kind =
+                collider.Node.Get<ObjectView>() is { } view ? view.entityModel.GetType().Name
+                : collider.Node.Get<LootView>() != null ? "loot"
+                : collider.Node.GetInParents<IBubbleInteractable>() != null ? "bubble"
+                : "other";
+            yield return (kind, () => Bare(Inside(collider)));
+        }
+        foreach (var character in User.locationHandler.GetAllCharacters())
+            if (seen.Contains(character.screenPosition))
+                yield return ("character", () => Bare(character.screenPosition));
+
+        Vector2? Bare(Vector2 world) =>
+            camera.WorldToScreen(world) is var point && Screen.Bounds.Contains(point) && UiSystem.HitTest(point) == null
+                ? point
+                : null;
+
+        // Somewhere inside the shape, for an outline rarely fills its box.
+        Vector2 Inside(Collider collider)
+        {
+            var box = collider.Bounds;
+            for (var i = 0; i < 4; i++)
+            {
+                var point = box.Min + box.Size * new Vector2(random.NextSingle(), random.NextSingle());
+                if (collider.Contains(point))
+                    return point;
+            }
+            return box.Center;
+        }
     }
 }
