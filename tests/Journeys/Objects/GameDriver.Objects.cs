@@ -36,7 +36,10 @@ public sealed partial class GameDriver
     /// <summary>Fills the open window's worker slots from the top of its list.</summary>
     public void ChooseWorkers(int count)
     {
-        var selector = Find<WorkerSelector>();
+        // A window that has just moved on to its next step builds its list of workers anew.
+        var selector = Find<WorkerSelector>(selector =>
+            selector.GetSelectedWorkerCount() >= count || selector.slotLoader.GetVacantSlot() != null
+        );
         while (selector.GetSelectedWorkerCount() < count)
         {
             var chosen = selector.GetSelectedWorkerCount();

@@ -20,12 +20,14 @@ public class UnlockJourney : Journey
         game.Start(Village.Showcase);
         game.LookAt(96, 60);
         TapArea();
+        game.ChooseWorkers(1);
         game.Screenshot("objects/area-build-window");
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
 
         TapArea();
         Skip<AreaBuildWindow>();
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
 

@@ -198,10 +198,18 @@ public partial class ShowcaseWindowsJourney
             game.Click(game.Cell(96, 55));
             return game.Window<AreaBuildWindow>();
         }
+        // The mayor has a wish by now; someone else does the work.
+        void ChooseAWorker()
+        {
+            game.Click(game.Find<WorkerCharacterItem>(item => !item.character.hasActiveWish));
+            game.Wait(seconds: 1);
+        }
         Tap();
+        ChooseAWorker();
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
         game.Click(game.Find<PremiumButtonBig>(within: Tap()));
+        ChooseAWorker();
         game.Click(game.Button("Unlock"));
         game.Wait(seconds: 31);
         game.Window<ShareWindowOneLine>();

@@ -21,18 +21,24 @@ public partial class StoryJourney
         TakeNewLevel("the_camp");
         ShowGoal("birch_wood", 1);
         game.Click(game.PointedAt());
+        game.ChooseWorkers(1);
         game.Screenshot("whole/birch_wood-window");
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
         Assert.Equal(game.Id("states", "fallen_log"), StormTimber().state?.id);
+        // Someone goes to saw the fallen birch while the stage runs, so that the player sees the work being done.
+        SeeAtWork("cut");
+        game.Screenshot("whole/birch_wood-sawing");
         game.Wait(seconds: 60);
         // The first stage saws the fallen birch into a pile, there and then.
         game.WaitUntil(() => StormTimber().state?.id == game.Id("states", "log_pile"), seconds: 5, "the timber sawn");
         game.Screenshot("whole/birch_wood-sawn");
         ShowGoal("birch_wood", 1);
         game.Click(game.PointedAt());
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
+        SeeAtWork("collect");
         game.Wait(seconds: 30);
         game.Label("Birch wood is now part of your village!");
         game.Screenshot("whole/birch_wood-open");
@@ -200,6 +206,18 @@ public partial class StoryJourney
         Claim("home_again");
         game.Screenshot("whole/home_again");
         Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
+    }
+
+    /// <summary>The villager chosen for the birch wood's stage walks to the storm timber and works there.</summary>
+    void SeeAtWork(string animation)
+    {
+        var area = game.User.locationHandler.GetLocationArea(game.Id("areas", "birch_wood"))!;
+        var worker = Assert.Single(area.GetWorkingCharacters());
+        game.WaitUntil(
+            () => area.GetWorkBounds()!.Value.Contains(worker.GetPosition()) && worker.stateName == animation,
+            seconds: 30,
+            $"the worker to {animation} at the storm timber"
+        );
     }
 
     BaseObjectModel StormTimber() =>

@@ -22,17 +22,20 @@ public class LandTests : Journey
         game.ExpectErrors("command error");
         game.Controls.Refuse("area-build");
         OpenArea(96, 55);
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
         var area = world.GetLocationArea(id)!;
         Assert.False(area.isProcessing || area.isUnderConstruction);
 
         OpenArea(96, 55);
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
         Assert.True(area.isUnderConstruction);
         game.Click(game.Find<PremiumButtonBig>(within: OpenArea(96, 55)));
         Assert.Equal((1, false), (area.buildupIndex, area.isUnderConstruction));
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         Assert.False(world.isometricLayout.IsAreaUnlockedAtPoint(96, 55));
 
@@ -55,8 +58,11 @@ public class LandTests : Journey
     {
         game.Start(Village.Showcase);
         game.LookAt(96, 60);
-        game.Click(game.Button("Unlock", OpenArea(96, 55)));
+        var window = OpenArea(96, 55);
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Unlock", window));
         game.Click(game.Find<PremiumButtonBig>(within: OpenArea(96, 55)));
+        game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
         var area = world.GetLocationArea(game.Id("areas", "birch_wood"))!;
