@@ -12,21 +12,14 @@ public class ExternalLogger
             (command, milliseconds) => LogWarning($"slow response, command: {command}, time: {milliseconds / 1000}s")
         );
 
-    private enum LogLevel
-    {
-        INFO,
-        WARNING,
-        ERROR,
-    }
-
     public static void LogInfo(string message, object? target = null, Exception? error = null) =>
-        SendLog(message, target, error, LogLevel.INFO).Forget();
+        SendLog(message, target, error, LogLevel.Info).Forget();
 
     public static void LogWarning(string message, object? target = null, Exception? error = null) =>
-        SendLog(message, target, error, LogLevel.WARNING).Forget();
+        SendLog(message, target, error, LogLevel.Warning).Forget();
 
     public static void LogError(string message, object? target = null, Exception? error = null) =>
-        SendLog(message, target, error, LogLevel.ERROR).Forget();
+        SendLog(message, target, error, LogLevel.Error).Forget();
 
     private static async Task SendLog(string message, object? target, Exception? error, LogLevel level)
     {
@@ -45,7 +38,8 @@ public class ExternalLogger
                 "users/log-error",
                 new()
                 {
-                    ["level"] = level.ToString(),
+                    // The server takes the level in capitals: "INFO", "WARNING" or "ERROR".
+                    ["level"] = level.ToString().ToUpperInvariant(),
                     ["message"] = message,
                     ["data"] = WireJson.Write(data),
                 }
