@@ -1,14 +1,10 @@
 using System.Numerics;
-using Furrowdale.App;
 using Furrowdale.Characters;
 using Furrowdale.Core;
 using Furrowdale.Engine;
-using Furrowdale.Engine.Device;
 using Furrowdale.Engine.Scene;
-using Furrowdale.LocalServer;
 using Furrowdale.UI;
 using Furrowdale.World;
-using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Furrowdale.Bench;

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Furrowdale.Engine.Scene;
 
 public partial class Node

@@ -1,4 +1,3 @@
-using Furrowdale.Engine.Text;
 using Furrowdale.Engine.UI;
 
 namespace Furrowdale.Engine.Tests.UI;

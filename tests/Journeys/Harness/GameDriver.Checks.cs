@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
 

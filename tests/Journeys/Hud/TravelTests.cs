@@ -1,5 +1,3 @@
-using Furrowdale.LocalServer;
-
 namespace Furrowdale.Journeys.Hud;
 
 public class TravelTests : Journey

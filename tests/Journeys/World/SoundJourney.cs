@@ -1,5 +1,3 @@
-using Furrowdale.LocalServer;
-
 namespace Furrowdale.Journeys.World;
 
 public class SoundJourney : Journey

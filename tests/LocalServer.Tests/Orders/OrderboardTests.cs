@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Furrowdale.LocalServer.Tests;
 
 public class OrderboardTests
