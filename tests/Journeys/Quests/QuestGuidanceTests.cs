@@ -1,0 +1,168 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Quests;
+
+/// <summary>How the quests lead a player on: the greeting, the help pages, and the way to every goal of the story.</summary>
+public class QuestGuidanceTests : Journey
+{
+    [Fact]
+    public void A_new_player_is_greeted_shown_the_weeds_and_led_on_to_sowing()
+    {
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.Label("Welcome home, dear!");
+        game.Screenshot("quests/story-greeting");
+        game.ReadDialog();
+        Assert.True(game.QuestIcon("weeding").model.isArrowActive);
+        game.Screenshot("quests/story-marked");
+
+        game.Relaunch(minutesLater: 1);
+        game.Screenshot("quests/story-relaunched");
+        Assert.True(game.Save.QuestNamed("weeding").IsNew);
+        Assert.Equal(QuestPanelState.New, game.QuestIcon("weeding").viewState);
+        Assert.Single(game.All<ArrowPointer>(within: game.QuestIcon("weeding")));
+
+        for (var pulled = 1; pulled <= 2; pulled++)
+        {
+            game.OpenQuest("weeding");
+            game.Click(game.Button("Show", within: game.ConditionRow("weeding", 1)));
+            game.Gone<QuestWindow>();
+            var hint = game.Find<Furrowdale.Objects.Production.StockHint>();
+            if (pulled == 1)
+                game.Screenshot("quests/story-show");
+            game.Click(game.Button("1", hint));
+            game.WaitUntil(() => game.Save.QuestNamed("weeding").Conditions[0].Progress == pulled, seconds: 30);
+        }
+        game.WaitUntil(() => game.QuestIcon("weeding").viewState == QuestPanelState.Complete);
+        // A new player is told, not left to notice a tick on the icon.
+        game.Label("Quest complete!");
+        var coins = game.Save.Amount("coins");
+        game.Click(game.QuestIcon("weeding"));
+        game.Wait(seconds: 2);
+        game.Screenshot("quests/story-reward");
+        game.Back();
+        game.WaitUntil(() => game.Resource("coins").amount >= coins + 20);
+
+        game.OpenQuest("sowing_again");
+        game.Screenshot("quests/story-next");
+        game.Click(game.Button("Show", within: game.ConditionRow("sowing_again", 1)));
+        game.Gone<QuestWindow>();
+        // The seed that the quest asks for shines in the plot's seeds, as it would in the catalogue, and no other.
+        static bool Shines(BaseWareItem item) => item.shiny!.Position is > 0 and < 1;
+        game.WaitUntil(() => Shines(game.Ware("crop_wheat")), seconds: 2);
+        // Still shining once the panel has slid in, so the player sees it.
+        game.Wait(seconds: 0.4);
+        Assert.Equal([game.Ware("crop_wheat")], game.All<BaseWareItem>().Where(Shines));
+        game.Screenshot("quests/story-sowing-seed-shines", midAnimation: true);
+        game.Wait(seconds: 2);
+        game.Screenshot("quests/story-sowing-shown");
+        // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.
+        Assert.True(game.Find<ArrowPointer>().visible);
+        var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
+        // The seed leaves the panel over the first plot, so the sweep comes back to it.
+        game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);
+        game.WaitUntil(() => game.QuestIcon("sowing_again").viewState == QuestPanelState.Complete);
+        game.Click(game.QuestIcon("sowing_again"));
+        game.Wait(seconds: 2);
+        game.Back();
+
+        game.Wait(seconds: 25);
+        game.Collect(game.Plots);
+        game.WaitUntil(() => game.QuestIcon("first_sheaf").viewState == QuestPanelState.Complete);
+        game.Click(game.QuestIcon("first_sheaf"));
+        game.Wait(seconds: 2);
+        game.Back();
+        game.QuestIcon("timber");
+        game.Screenshot("quests/story-timber");
+    }
+
+    [Fact]
+    public void The_help_pages_through_its_slides_and_a_slide_shows_only_its_own_decorations()
+    {
+        game.Start(Village.Showcase);
+        game.OpenQuest("harvest_supper");
+        game.Click(game.Find<Furrowdale.UI.TutorialButton>());
+        var slides = game.Window<TutorialWindow>();
+        game.Label("Every quest asks for a few things");
+        game.Wait(seconds: 2);
+        var decoration = game.Find<TutorialDecoration>(within: slides);
+        Assert.Equal(2, Decorations().Count);
+        game.Screenshot("quests/help-slide");
+
+        var next = game.Find<Furrowdale.UI.Arrows>(within: slides).rightArrow;
+        game.Click(next);
+        game.Label("Not sure where to begin?");
+        game.Wait(seconds: 2);
+        Assert.Empty(Decorations());
+        game.Click(next);
+        game.Label("Done is done");
+        game.Wait(seconds: 2);
+        Assert.Single(Decorations());
+        game.Click(next);
+        game.Label("This is the last page");
+        game.Screenshot("quests/help-last-slide");
+        game.Back();
+
+        // A window may open its help at the slide of a tag.
+        var quests = game.Window<QuestWindow>();
+        var help = Furrowdale.Data.Library.Instance.GetWindowConfig("quest")!.GetTutorial();
+        game.Do(() => quests.model.tutorialSignal.Invoke(help, "reward"));
+        var again = game.Window<TutorialWindow>();
+        game.Label("Done is done", within: again);
+        game.Click(game.Find<Furrowdale.UI.Arrows>(within: again).leftArrow);
+        game.Label("Not sure where to begin?", within: again);
+
+        List<Furrowdale.UI.UIComponent> Decorations() =>
+            [
+                .. game.All<Furrowdale.UI.ShineEffectView>(within: decoration),
+                .. game.All<Furrowdale.UI.ImageLoader>(within: decoration),
+            ];
+    }
+
+    [Fact]
+    public void Every_goal_of_the_story_from_the_noticeboard_on_can_be_shown_in_a_new_village()
+    {
+        string[] story =
+        [
+            "noticeboard",
+            "first_order",
+            "extra_hands",
+            "the_camp",
+            "birch_wood",
+            "the_bakery",
+            "daily_bread",
+            "fresh_water",
+            "busy_board",
+            "a_name",
+            "growing_village",
+            "the_gate",
+            "the_woods",
+            "mushrooms",
+            "home_again",
+        ];
+        // By the noticeboard the story has brought the player to the third level.
+        game.StartServer(Village.New, save =>
+        {
+            save.User.Level = 3;
+            Array.ForEach(story, quest => save.StartQuest(quest));
+        });
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.ReadDialog();
+        List<string> nowhere = [];
+        game.Do(() =>
+        {
+            foreach (var quest in story)
+            foreach (var condition in game.Quest(quest)!.GetConditions())
+            {
+                condition.UpdateHelperAction();
+                // A goal like reaching a level has no guidance of its own, and no Show button.
+                var guided = condition.conditionHelper is { } helper && helper.GetType() != typeof(Helper);
+                if (guided && !condition.CanHelp())
+                    nowhere.Add($"{quest} {condition.staticModel.type}");
+            }
+        });
+        Assert.Empty(nowhere);
+    }
+}
