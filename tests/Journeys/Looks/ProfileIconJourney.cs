@@ -31,4 +31,35 @@ public class ProfileIconJourney : Journey
         Assert.Equal(game.User.player.GetAvatarIconUrl(), portrait.icon!.imageURL);
         game.Screenshot("looks/portrait-in-hud");
     }
+
+    [Fact]
+    public void Find_me_points_at_the_avatar_from_above_its_head()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Find<TopPanelPlayerItem>());
+        game.Click(game.Button("Find me", game.Window<AvatarIconWindow>()));
+        game.Gone<AvatarIconWindow>();
+        var avatar = game.User.locationHandler.GetAvatar()!;
+        var figure = game.Find<CharacterBaseView>(view => view.model == avatar);
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene);
+        game.WaitForCamera();
+        game.Screenshot("looks/find-me");
+        // Through a second of its bouncing, the arrow leaves the avatar's picture in sight.
+        for (var frame = 0; frame < 60; frame += 4, game.Step(4))
+        {
+            var drawn = figure
+                .Node.GetAllInChildren<Renderer>()
+                .Select(part => part.Bounds)
+                .Aggregate((all, part) => all.Union(part));
+            var onScreen = Rect.FromMinMax(
+                Vector2.Min(Camera.Main.WorldToScreen(drawn.Min), Camera.Main.WorldToScreen(drawn.Max)),
+                Vector2.Max(Camera.Main.WorldToScreen(drawn.Min), Camera.Main.WorldToScreen(drawn.Max))
+            );
+            Assert.True(arrow.visible);
+            Assert.False(
+                arrow.UiNode.WorldRect.Overlaps(onScreen.Inflate(-4)),
+                $"the arrow covers the avatar at frame {frame}"
+            );
+        }
+    }
 }

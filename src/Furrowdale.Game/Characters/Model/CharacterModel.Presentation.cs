@@ -122,7 +122,7 @@ public partial class CharacterModel : IRenderableItem, IRenderableIcon, IShareMo
     void KeepHintOverHead()
     {
         if (placedHint is { IsDestroyed: false } shown)
-            shown.position = GetWorldToScreenPoint(0, _renderer.height);
+            shown.position = Camera.Main.WorldToScreen(overHeadPoint);
     }
 
     HintBase CreateTitleHint()

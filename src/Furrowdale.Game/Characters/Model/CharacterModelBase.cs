@@ -47,6 +47,9 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
 
     public override GraphicStateData? GetGraphicState() => state;
 
+    /// <summary>The point of the drawn map just over the figure's head.</summary>
+    public Vector2 overHeadPoint => screenPosition + new Vector2(0, _renderer.height);
+
     public override float GetDepth() => depthError + depthKoef + screenHeight / 2 - screenPosition.Y;
 
     public override ViewRenderer GetViewRenderer(Node parentLayer) => new CharacterBaseViewRenderer(this);

@@ -20,10 +20,14 @@ public class PointerArrowController
     public ArrowPointer arrow { get; }
 
     /// <param name="isoPoint">In cells.</param>
-    public void MovePointerArrow(Vector2 isoPoint)
+    public void MovePointerArrow(Vector2 isoPoint) =>
+        MovePointerArrowToScenePoint(IsometricUtil.WorldToScreen(isoPoint));
+
+    /// <param name="scenePoint">A point of the drawn map, such as the top of a figure.</param>
+    public void MovePointerArrowToScenePoint(Vector2 scenePoint)
     {
         arrow.visible = true;
-        anchor.worldPoint = IsometricUtil.WorldToScreen(isoPoint);
+        anchor.worldPoint = scenePoint;
     }
 
     public void ShowPointerArrow()

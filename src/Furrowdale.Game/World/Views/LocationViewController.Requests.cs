@@ -20,7 +20,14 @@ public partial class LocationViewController
             world.ShowHelperIsoCursor(entity);
             hideIsoTween = Tween.After(HELPER_CURSOR_SECONDS, world.HideHelperIsoCursor);
         }
-        ShowPointerArrow(entity.worldPosition);
+        // A figure stands up from its cell: pointed at there, the arrow would hide it while it bounces.
+        if (entity is CharacterModelBase figure)
+        {
+            pointerArrowController?.MovePointerArrowToScenePoint(figure.overHeadPoint);
+            pointerArrowController?.ShowPointerArrow();
+        }
+        else
+            ShowPointerArrow(entity.worldPosition);
     }
 
     public void MoveCameraToPoint(Point point, bool showPointer)
