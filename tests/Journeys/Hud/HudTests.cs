@@ -184,6 +184,13 @@ public class HudTests : Journey
         game.Drag(game.Ware("barn"), game.Cell(100, 91));
         game.Label(Translator.Translate("ui_price"));
         game.ScreenshotEverySize("placing");
+        game.ScreenshotEverySize("placing", (800, 1200));
+        // The mode buttons' captions keep apart, long German ones too.
+        var captions = game.All<TextBox>(game.Find<MovePanelView>())
+            .Where(caption => caption.IsActive)
+            .Select(caption => caption.UiNode.WorldRect)
+            .ToList();
+        Assert.DoesNotContain(captions.Index(), one => captions.Skip(one.Index + 1).Any(one.Item.Overlaps));
         game.ClickMode("Cancel");
         game.Button("Build");
         Assert.True(game.Sees("Robin"));

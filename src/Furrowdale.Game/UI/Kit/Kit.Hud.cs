@@ -46,6 +46,12 @@ public static partial class Kit
     }
 
     /// <summary>A button of a mode's panel, with a built-in sprite.</summary>
+    /// <summary>The gap between mode buttons in a row, wide enough that their captions keep apart.</summary>
+    public const float MODE_GAP = 2 * CAPTION_OVERHANG + 8;
+
+    /// <summary>How far a mode button's caption may reach past its ring on each side.</summary>
+    private const float CAPTION_OVERHANG = 24;
+
     public static UiNode ModeButton(out ModeButton button, string sprite, string? alias = null) =>
         HudButton(out button, sprite, 124, alias);
 
@@ -83,7 +89,8 @@ public static partial class Kit
         if (alias == null)
             return null;
         // A caption may reach a little past its ring, so that a two-word one such as "Stop work" keeps its size.
-        var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark)).Sized(size + 48, 40);
+        var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark))
+            .Sized(size + 2 * CAPTION_OVERHANG, 40);
         caption.text = Translator.Translate(alias);
         return node.OnCorner(Place.Bottom, 2);
     }

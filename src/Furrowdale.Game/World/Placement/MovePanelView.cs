@@ -65,7 +65,7 @@ public class MovePanelView : BasePanel
             Place.Bottom,
             240,
             Kit.Row(
-                    32,
+                    Kit.MODE_GAP,
                     Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
                     Kit.ModeButton(out flipModeButton, "ui_icon_rotate", "ui_hud_flip"),
                     Kit.ModeButton(out invisibleModeButton, "ui_icon_eye", "ui_hud_see_through"),

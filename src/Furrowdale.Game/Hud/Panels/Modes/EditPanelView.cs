@@ -76,7 +76,7 @@ public class EditPanelView : BasePanel
             Place.Bottom,
             240,
             Kit.Row(
-                    32,
+                    Kit.MODE_GAP,
                     Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
                     Kit.ModeButton(out flipModeButton, "ui_icon_rotate", "ui_hud_flip"),
                     Kit.ModeButton(out removeModeButton, "ui_icon_sell", "ui_hud_sell"),

@@ -38,7 +38,7 @@ public class ExtractPanelView : BasePanel
             Place.Bottom,
             240,
             Kit.Row(
-                    32,
+                    Kit.MODE_GAP,
                     Kit.ModeButton(out prevModeButton, Glyphs.LEFT, ButtonStyle.Yellow, "ui_extraction_previous"),
                     Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
                     Kit.ModeButton(out nextModeButton, Glyphs.RIGHT, ButtonStyle.Yellow, "ui_extraction_next")
