@@ -7,8 +7,8 @@ using QuestState = Furrowdale.LocalServer.QuestState;
 namespace Furrowdale.Journeys.Whole;
 
 /// <summary>
-/// A new village on a German device: from the first launch through the greeting, the first quests, the HUD's windows
-/// and the settings, no English text may be left on screen.
+/// A new village on a German device: from the first launch through the greeting, the first quests, the HUD's windows,
+/// the settings and the story up to the mill's first flour, no English text may be left on screen.
 /// </summary>
 public partial class GermanJourney : Journey
 {
@@ -130,6 +130,7 @@ public partial class GermanJourney : Journey
         }
         game.OpenQuest("sowing_again");
         AllGerman("german/sowing");
+        PlayOnToTheFirstFlour();
     }
 
     [Fact]

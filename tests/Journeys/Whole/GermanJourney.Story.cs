@@ -1,0 +1,190 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Objects.Production;
+using Furrowdale.Quests;
+using QuestState = Furrowdale.LocalServer.QuestState;
+
+namespace Furrowdale.Journeys.Whole;
+
+// The story on from the sowing, up to the mill's first flour: the windows that each chapter brings, in German.
+public partial class GermanJourney
+{
+    void PlayOnToTheFirstFlour()
+    {
+        CloseAll();
+        Show("sowing_again", 1);
+        AllGerman("german/sowing-wares");
+        game.DragOver(game.Ware("crop_wheat"), [.. Bare(), Bare()[0]]);
+        Claim("sowing_again");
+
+        game.Wait(minutes: 1);
+        game.OpenQuest("first_sheaf");
+        AllGerman("german/first_sheaf");
+        CloseAll();
+        game.Collect(game.Plots);
+        Claim("first_sheaf");
+
+        foreach (var quest in new[] { "timber", "stone" })
+        {
+            while (game.Save.QuestNamed(quest).State == QuestState.Active)
+                TakeShownStock(quest);
+            Claim(quest);
+        }
+
+        Show("a_roof", 1);
+        AllGerman("german/a_roof-wares");
+        Build("cottage", 110, 103);
+        Show("a_roof", 1);
+        AllGerman("german/a_roof-build");
+        game.Click(game.Button(De("Build"), game.Window<BuildWindow>()));
+        game.Wait(seconds: 20);
+        Claim("a_roof");
+
+        Show("new_neighbour", 1);
+        game.Press(game.Ware("gardener"));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(game.Cell(106, 104));
+        game.Release();
+        game.ClickMode(De("Apply"));
+        Show("new_neighbour", 2);
+        AllGerman("german/new_neighbour-cottage");
+        game.Click(game.Label("Daisy"));
+        Claim("new_neighbour");
+
+        Show("the_mill", 1);
+        Build("mill", 100, 86);
+        Show("the_mill", 1);
+        AllGerman("german/the_mill-build");
+        while (ShortCards() is [var card, ..])
+        {
+            Fetch(card);
+            Show("the_mill", 1);
+        }
+        game.Click(game.Button(De("Build"), game.Window<BuildWindow>()));
+        game.Wait(seconds: 20);
+        Claim("the_mill");
+
+        Show("first_flour", 1);
+        AllGerman("german/first_flour-mill");
+        game.Click(game.Label("Daisy"));
+        var grind = game.Button(De("Grind")).Get<Furrowdale.UI.BaseButton>()!;
+        game.WaitUntil(() => grind.interactable, what: "the grind button to light up");
+        game.Click(grind);
+        game.Gone<FactoryWindow>();
+        game.Wait(seconds: 30);
+        game.Collect(game.Placed("mill"));
+        Claim("first_flour");
+        game.OpenQuest("carrots");
+        AllGerman("german/carrots");
+    }
+
+    /// <summary>Opens the quest and presses the Show button of a goal, counted from 1.</summary>
+    void Show(string quest, int goal)
+    {
+        TakeWindows(quest);
+        game.OpenQuest(quest);
+        game.Click(game.Button(De("Show"), within: game.ConditionRow(quest, goal)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+    }
+
+    /// <summary>Follows the Show button of the first unfinished goal to a tree or rock, and takes all it offers.</summary>
+    void TakeShownStock(string quest)
+    {
+        var goal = game.Save.QuestNamed(quest).Conditions.FindIndex(each => each.Progress < each.Capacity) + 1;
+        var before = Progress(quest);
+        Show(quest, goal);
+        var hint = game.Find<StockHint>();
+        AllGerman(null);
+        game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+        game.WaitUntil(() => Progress(quest) > before, seconds: 60, $"the work on {quest} to count");
+    }
+
+    int Progress(string quest) => game.Save.QuestNamed(quest).Conditions.Sum(condition => condition.Progress);
+
+    /// <summary>Waits for the quest's icon to say that it is done, and takes the reward and what follows it.</summary>
+    void Claim(string quest)
+    {
+        TakeWindows(quest);
+        var id = game.Id("quests", quest);
+        game.WaitUntil(
+            () =>
+                game.All<QuestPanelItem>()
+                    .Exists(icon => icon.model.instanceId == id && icon.viewState == QuestPanelState.Complete),
+            seconds: 60,
+            $"{quest} to be done"
+        );
+        TakeWindows(quest);
+        game.Click(game.QuestIcon(quest));
+        game.Wait(seconds: 2);
+        AllGerman($"german/{quest}-reward");
+        game.Click(game.Button(Translator.Translate("ui_button_get_reward")));
+        game.WaitUntil(() => game.Save.QuestNamed(quest).State == QuestState.Archived, seconds: 10);
+        TakeWindows(quest);
+    }
+
+    /// <summary>Reads the talks and takes the windows that come by themselves, such as a new level's, each in German.</summary>
+    void TakeWindows(string after)
+    {
+        game.Wait(seconds: 2);
+        for (var page = 0; page < 8; page++)
+        {
+            var window = game.All<BaseWindow>().FindLast(window => window.visible);
+            if (game.All<DialogLoader>() is not [_, ..] && window is null)
+                return;
+            AllGerman($"german/after-{after}-{page}");
+            if (game.All<DialogLoader>() is [_, ..])
+                game.ReadDialog();
+            else if (
+                new[] { Translator.Translate("ui_button_get_reward"), De("Great!") }.FirstOrDefault(text =>
+                    game.Sees(text)
+                ) is
+                { } take
+            )
+                game.Click(game.Button(take, within: window));
+            else
+                game.Back();
+            game.Wait(seconds: 2);
+        }
+    }
+
+    /// <summary>Drags a ware out of the open catalogue, up and then over the meadow, and sets it down on a cell.</summary>
+    void Build(string ware, int x, int y)
+    {
+        game.Press(game.Ware(ware));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.MoveTo(game.Cell(x, y));
+        game.Release();
+        game.Carry(x, y);
+        AllGerman($"german/{ware}-placed");
+        game.ClickMode(De("Apply"));
+        Assert.Null(game.InHand);
+    }
+
+    List<CostItem> ShortCards() =>
+        game.All<CostItem>(within: game.All<BaseWindow>().Last(window => window.visible))
+            .FindAll(card => !card.cost.isEnough);
+
+    /// <summary>Follows a short card's question mark to a tree or rock, and takes all that its hint offers.</summary>
+    void Fetch(CostItem card)
+    {
+        var resource = card.cost.resource;
+        var before = resource.amount;
+        game.Click(game.Label(resource.name, within: card));
+        game.Wait(seconds: 1);
+        AllGerman($"german/fetch-{resource.instanceId}");
+        game.Click(game.All<Furrowdale.UI.ActionButton>(within: game.Find<StockHint>()).Last());
+        game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
+    }
+
+    ObjectModel[] Bare() =>
+        [.. game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)];
+
+    /// <summary>The German of an English text of the game, which all its aliases must agree on.</summary>
+    static string De(string english)
+    {
+        var (en, de) = (Table("en"), Table("de"));
+        var germans = en.Where(text => text.Value == english).Select(text => de[text.Key]).Distinct().ToList();
+        Assert.True(germans.Count == 1, $"\"{english}\" reads in German as: {string.Join(" | ", germans)}");
+        return germans[0];
+    }
+}
