@@ -57,6 +57,27 @@ public class TownHallJourneys : Journey
     }
 
     [Fact]
+    public void A_long_German_title_on_a_taxpayer_card_takes_two_lines_rather_than_shrinking()
+    {
+        game.Device.Language = "de-DE";
+        game.Start();
+        game.Click(game.Object("town_hall"));
+        var window = game.Window<TownHallWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot("special/town-hall-german");
+        var titles = game.All<TownHallCharacterItem>(within: window)
+            .Select(card => game.All<TextBox>(within: card).First(box => box.visible && box.text.Length > 0))
+            .ToList();
+        Assert.Contains(titles, title => title.text == "Bürgermeister Aldous");
+        Assert.All(titles, title =>
+            Assert.True(
+                title.textField.Layout.Options.Shrink > 0.75f,
+                $"\"{title.text}\" shrinks to {title.textField.Layout.Options.Shrink:P0}."
+            )
+        );
+    }
+
+    [Fact]
     public void The_quest_for_a_name_points_at_the_field_and_leaves_its_caption_readable()
     {
         // A new village's hall, before the woods are open.

@@ -6,7 +6,8 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
 {
     public const string TYPE = "dweller-item";
     public const float WIDTH = 230;
-    public const float HEIGHT = 350;
+    public const float HEIGHT = 390;
+    const float TITLE_HEIGHT = 84;
 
     public const string NAME_INPUT = "townhall-character-input";
 
@@ -169,11 +170,12 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                             .OnCorner(Place.BottomRight, 8)
                     )
                     .Sized(130),
+                // A long name, such as a title and a name, takes a second line rather than shrinking to half.
                 Ui.Box(
-                        Kit.Line(out title, TextStyles.Heading).Stretch(),
-                        Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT).Stretch()
+                        Kit.Text(out title, TextStyles.Heading).Stretch(),
+                        Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT)
                     )
-                    .Sized(WIDTH - 36, 44),
+                    .Sized(WIDTH - 36, TITLE_HEIGHT),
                 Kit.Nested(out settledCharacterInfoView),
                 // The buttons keep to the bottom, in line across the cards, whether or not a villager has a home.
                 Ui.Spacer(),
