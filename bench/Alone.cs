@@ -16,6 +16,7 @@ static class Alone
         ["launch"] = arguments => StartBudgets.LaunchHere(arguments[0]),
         ["memory"] = _ => StartBudgets.MemoryHere(),
         ["windows"] = arguments => WindowBudgets.SlowestHere(arguments[0]),
+        ["window-routes"] = arguments => WindowRoutes.SlowestHere(arguments[0]),
     };
 
     /// <summary>Runs one measure in a new process of this program and reads its figure.</summary>

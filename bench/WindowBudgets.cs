@@ -16,7 +16,8 @@ using SkiaSharp;
 namespace Furrowdale.Bench;
 
 /// <summary>
-/// How long the windows that the showcase village's objects and people open take to come up. Each figure is taken in
+/// How long the windows that the showcase village's objects and people and the HUD open take to come up; with those
+/// that open from them and from events, which <see cref="WindowRoutes"/> times. Each figure is taken in
 /// a process of its own: after other budgets, the code of a window would have run already, and their garbage would
 /// be collected in the middle of an opening.
 /// </summary>
@@ -29,11 +30,11 @@ static class WindowBudgets
 
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     [Budget("window-open", 100)]
-    static double First() => Alone.Run("windows", "first");
+    static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
 
     /// <summary>The same, when it opens again.</summary>
     [Budget("window-open-again", 16)]
-    static double Again() => Alone.Run("windows", "again");
+    static double Again() => Math.Max(Alone.Run("windows", "again"), Alone.Run("window-routes", "again"));
 
     public static double SlowestHere(string pass)
     {
@@ -51,7 +52,7 @@ static class WindowBudgets
         // A window draws every frame while the game loads: by the first tap, the village and its HUD have been drawn.
         for (var frame = 0; frame < FramesBeforeFirstTap; frame++)
             Frame(game, canvas);
-        var windows = Windows(game);
+        var windows = Windows(game.Host);
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
@@ -69,7 +70,7 @@ static class WindowBudgets
     /// For each kind of window that a tap on something in the village or on the HUD opens, a way to get ready to ask
     /// for it. Getting ready runs before the clock starts; asking is timed.
     /// </summary>
-    static Dictionary<string, Func<Opening>> Windows(PlayedGame game)
+    static Dictionary<string, Func<Opening>> Windows(HeadlessHost host)
     {
         var user = ApplicationBase.userData;
         var ui = user.uiModel;
@@ -80,13 +81,15 @@ static class WindowBudgets
             .Concat(location.GetLocationCharacters().Select(person => (Func<IEntityAction?>)person.GetMainAction));
         var windows = new Dictionary<string, Func<Opening>>();
         foreach (var ask in asks)
-            if (game.Host.Run(ask) is ShowWindowAction { windowParameters: { } model })
+            if (host.Run(ask) is ShowWindowAction { windowParameters: { } model })
                 windows.TryAdd(model.type, () => Show(((ShowWindowAction)ask()!).windowParameters!));
         // And the big ones of the HUD: a quest, the storage, the shop and the boosters.
         var quests = user.questsHandler.questPanelModel;
         windows.TryAdd("quest", () => Show(new QuestWindowModel(quests.quests[0], quests)));
         windows.TryAdd("storage", () => Show(new StorageWindowModel(user, user.resourcesHandler.storageCategories)));
-        windows.TryAdd("shop", () => Show(user.productsController.GetShopWindowModel(ProductType.CATEGORY_CURRENCY)));
+        windows.TryAdd("shop_vertical", () =>
+            Show(user.productsController.GetShopWindowModel(ProductType.CATEGORY_CURRENCY))
+        );
         windows.TryAdd("booster", () =>
             Show(new BoosterWindowModel(null, Library.Instance.boosterCategories, null, needResetTab: true))
         );
@@ -114,6 +117,12 @@ static class WindowBudgets
         Opening Pressed(Action button, string type) =>
             new(button, () => ui.windowObjectService.windowService.openModels.Any(open => open.type == type));
     }
+
+    /// <summary>
+    /// The types of window that <see cref="First"/> and <see cref="Again"/> time, as the game that is running finds
+    /// them: the others open from windows and events, and <see cref="WindowRoutes"/> times them.
+    /// </summary>
+    public static IEnumerable<string> TypesOpenedFromObjectsAndHud(HeadlessHost host) => Windows(host).Keys;
 
     /// <summary>Whether some view of the type is shown and at least partly on the screen.</summary>
     static bool InSight<T>(Node node)

@@ -31,7 +31,8 @@ public sealed partial class GameDriver
         ThrowOnProblems();
     }
 
-    internal void Finish()
+    /// <summary>Ends the game, and fails on what it reported that no journey expected.</summary>
+    public void Finish()
     {
         if (host != null)
             Settle();
