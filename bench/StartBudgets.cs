@@ -20,8 +20,11 @@ static class StartBudgets
         try
         {
             var data = Path.Combine(work.FullName, "data");
-            PlayOnce(work.FullName, data);
-            var times = Enumerable.Range(0, WarmLaunches).Select(_ => LaunchWindow(work.FullName, data)).ToList();
+            var loading = PlayOnce(work.FullName, data);
+            var times = Enumerable
+                .Range(0, WarmLaunches)
+                .Select(_ => LaunchWindow(work.FullName, data, loading))
+                .ToList();
             Console.Error.WriteLine(
                 "  launches: " + string.Join(", ", times.Select(time => FormattableString.Invariant($"{time:0.###} s")))
             );
@@ -53,11 +56,15 @@ static class StartBudgets
         }
     }
 
-    /// <summary>The first launch of a new showcase village: its terms accepted, its downloads cached, and saved.</summary>
-    static void PlayOnce(string work, string data)
+    /// <summary>
+    /// The first launch of a new showcase village: its terms accepted, its downloads cached, and saved. Gives the corner
+    /// of the loading picture, which this launch shows for long.
+    /// </summary>
+    static uint PlayOnce(string work, string data)
     {
         using var launch = WindowLaunch.Start(work, data, "--start", "showcase");
         launch.FitWindow();
+        var loading = launch.LoadingCorner();
         var asked = TimeSpan.Zero;
         launch.Await("the first village was ready", () =>
         {
@@ -72,24 +79,24 @@ static class StartBudgets
             return false;
         });
         Thread.Sleep(TimeSpan.FromSeconds(2));
+        return loading;
     }
 
-    static double LaunchWindow(string work, string data)
+    /// <summary>
+    /// A warm launch: the location is ready, and the corner shows neither the bare display nor the loading picture. A
+    /// warm village may be ready before its window is first looked at, so the loading picture is known beforehand.
+    /// </summary>
+    static double LaunchWindow(string work, string data, uint loading)
     {
         using var launch = WindowLaunch.Start(work, data);
         launch.FitWindow();
-        uint? loading = null;
-        double? playable = null;
         launch.Await("the village was drawn", () =>
-        {
-            var corner = launch.Corner();
-            if (!launch.HasLogged(LocationReady))
-                loading = corner;
-            else if (loading is { } picture && corner != picture)
-                playable = launch.Elapsed.TotalSeconds;
-            return playable != null;
-        });
-        return playable!.Value;
+            launch.HasLogged(LocationReady)
+            && launch.Corner() is var corner
+            && corner != loading
+            && corner != launch.BareCorner
+        );
+        return launch.Elapsed.TotalSeconds;
     }
 
     const string LocationReady = "the location is ready";
@@ -148,8 +155,7 @@ static class StartBudgets
     static void AwaitVillage(WindowLaunch launch)
     {
         var asked = TimeSpan.Zero;
-        // The window's first frame is the loading picture.
-        var loading = launch.Corner();
+        var loading = launch.LoadingCorner();
         launch.Await("the village was drawn", () =>
         {
             if (launch.HasLogged(LocationReady))

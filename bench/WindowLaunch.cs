@@ -24,10 +24,11 @@ sealed class WindowLaunch : IDisposable
     readonly StringWriter log = new();
     readonly long started;
 
-    WindowLaunch(Process display, string work, Process game, long started)
+    WindowLaunch(Process display, string screen, uint bare, Process game, long started)
     {
         this.display = display;
-        screen = Path.Combine(work, "Xvfb_screen0");
+        this.screen = screen;
+        BareCorner = bare;
         this.game = game;
         this.started = started;
         game.OutputDataReceived += (_, line) => Note(line.Data);
@@ -83,6 +84,8 @@ sealed class WindowLaunch : IDisposable
         display.ErrorDataReceived += (_, _) => { };
         display.BeginErrorReadLine();
         var number = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+        var screen = Path.Combine(work, "Xvfb_screen0");
+        var bare = Pixel(screen, Width - 1, 0);
 
         var gameStart = new ProcessStartInfo(Program)
         {
@@ -100,7 +103,7 @@ sealed class WindowLaunch : IDisposable
         foreach (var argument in (string[])["--data-dir", data, .. arguments])
             gameStart.ArgumentList.Add(argument);
         var started = Stopwatch.GetTimestamp();
-        return new WindowLaunch(display, work, Process.Start(gameStart)!, started);
+        return new WindowLaunch(display, screen, bare, Process.Start(gameStart)!, started);
     }
 
     public string Display => game.StartInfo.Environment["DISPLAY"]!;
@@ -131,7 +134,9 @@ sealed class WindowLaunch : IDisposable
     }
 
     /// <summary>The colour of one pixel of the display, as 0xRRGGBB.</summary>
-    public uint Pixel(int x, int y)
+    public uint Pixel(int x, int y) => Pixel(screen, x, y);
+
+    static uint Pixel(string screen, int x, int y)
     {
         // The file ends with the pixels, four bytes each, row after row.
         using var file = new FileStream(screen, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
@@ -143,6 +148,28 @@ sealed class WindowLaunch : IDisposable
 
     /// <summary>The top right pixel: sky on the loading picture, and something else once the village is drawn.</summary>
     public uint Corner() => Pixel(Width - 1, 0);
+
+    /// <summary>The top right pixel of the display before the program started: what shows there until it draws.</summary>
+    public uint BareCorner { get; }
+
+    /// <summary>
+    /// The corner of the loading picture: the first colour other than the bare display's that the corner keeps for a
+    /// fifth of a second. Only for a launch that loads for longer, such as the first of a data folder.
+    /// </summary>
+    public uint LoadingCorner()
+    {
+        uint? kept = null;
+        Await("the loading picture was drawn", () =>
+        {
+            var corner = Corner();
+            if (corner == BareCorner)
+                return false;
+            Thread.Sleep(TimeSpan.FromSeconds(0.2));
+            kept = Corner() == corner ? corner : null;
+            return kept != null;
+        });
+        return kept!.Value;
+    }
 
     public void Click(int x, int y) => Tool("mousemove", $"{x}", $"{y}", "click", "1");
 
