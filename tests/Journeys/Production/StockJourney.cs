@@ -44,6 +44,10 @@ public class StockJourney : Journey
         AssertBelowTheBars(hint);
         game.WaitForCamera();
         AssertBelowTheBars(hint);
+        // Brought down with the map, it hangs over the tree again rather than over the tree's picture.
+        var place = oak.GetWorldToScreenPoint(oak.hintPositionX, oak.hintPositionY);
+        Assert.True(hint.position.Y >= place.Y - 1, $"the hint hangs at {hint.position}, below its place {place}");
+        game.Screenshot($"production/stock-hint-top-{belowTop}-after");
     }
 
     /// <summary>The whole frame, with the buttons that stand out of its corner, hangs below every bar of the strip.</summary>

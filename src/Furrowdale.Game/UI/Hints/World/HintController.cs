@@ -5,6 +5,9 @@ public class HintController
 {
     private readonly HintService service;
 
+    /// <summary>How far the shown hint stands off its place to be seen whole.</summary>
+    private Vector2 slid;
+
     public HintController(HintService service)
     {
         this.service = service;
@@ -24,7 +27,7 @@ public class HintController
     public void HideHint()
     {
         var view = hintView;
-        hintView = null;
+        (hintView, slid) = (null, default);
         view?.Clean();
         view?.Node.Destroy();
     }
@@ -35,6 +38,7 @@ public class HintController
             return;
         if (view != hintView)
             HideHint();
+        slid = default;
         (hintView = view).Redraw();
         KeepOnScreen(view);
     }
@@ -47,10 +51,12 @@ public class HintController
     {
         var node = view.UiNode;
         node.LayoutNow();
+        var before = node.WorldPosition;
         node.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(node);
         var above = WholeBounds(node).YMax - TopStripBottom();
         if (above > 0)
             node.WorldPosition -= new Vector2(0, above);
+        slid += node.WorldPosition - before;
     }
 
     /// <summary>The lowest edge of the top strip's bars on the screen, or the screen's top while the strip is away.</summary>
@@ -74,5 +80,19 @@ public class HintController
         return bounds;
     }
 
-    private void OnMove(Vector2 delta) => hintView?.Move(delta);
+    /// <summary>
+    /// The hint goes with the map; one that was slid onto the screen goes back towards its place over the object as
+    /// far as the map now leaves room, so that it does not come to hide what it is about.
+    /// </summary>
+    private void OnMove(Vector2 delta)
+    {
+        if (hintView is not { } view)
+            return;
+        view.Move(delta);
+        if (slid == default)
+            return;
+        view.UiNode.WorldPosition -= slid;
+        slid = default;
+        KeepOnScreen(view);
+    }
 }
