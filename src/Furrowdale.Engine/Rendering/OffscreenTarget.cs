@@ -20,6 +20,12 @@ public sealed class OffscreenTarget : IDisposable
     /// <summary>What to paint the picture with; null until <see cref="Fit"/> has made it.</summary>
     public SKCanvas? Canvas => surface?.Canvas;
 
+    /// <summary>The surface that <see cref="Canvas"/> paints.</summary>
+    internal SKSurface? Surface => surface;
+
+    /// <summary>Whether the picture's pixels are in memory, where <see cref="CopyTo"/> copies them straight.</summary>
+    internal bool IsInMemory => pixels != null;
+
     /// <summary>
     /// Every pixel of the picture is opaque, as after a clear to an opaque colour: in memory, it is then shown by
     /// copying its pixels rather than blending them.

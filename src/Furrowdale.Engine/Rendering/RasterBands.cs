@@ -21,6 +21,9 @@ public static class RasterBands
     // A drawing in bands may draw another in bands while it is being recorded, as into a picture kept for later.
     const int MostNested = 4;
 
+    // A surface for each drawing in bands that may be under way at once, and one for other work shared out.
+    const int MostSurfaces = MostNested + 1;
+
     static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, 8);
     static readonly SKPictureRecorder[] recorders =
     [
@@ -28,11 +31,13 @@ public static class RasterBands
     ];
     static readonly SKCanvas?[] recordings = new SKCanvas?[MostNested];
     static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
+    static readonly SKPixmap sharedPixels = new();
     static readonly CountdownEvent finished = new(1);
     static Band[] helpers = [];
     static int nesting;
 
-    // What the threads share while they play one recording.
+    // What the threads share while they work.
+    static Action<SKCanvas>? shared;
     static SKPicture? frame;
     static SKRectI area;
     static int bandCount;
@@ -116,22 +121,53 @@ public static class RasterBands
         Play(canvas, SKRectI.Create(rows.Left, rows.Top, rows.Width, 1));
         if (!surface.PeekPixels(target))
             throw new InvalidOperationException("The surface has lost its pixels.");
+        nextBand = 0;
+        bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
+        bandHeight = (rows.Height + bandCount - 1) / bandCount;
+        Share(canvas, surface, target, DrawBands);
+        frame = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Runs some work on this thread and on the drawing threads at once, each with a canvas of its own on the pixels
+    /// of a surface in memory, and waits for all: the work shares itself out, as by taking numbered pieces in turn.
+    /// False, having run nothing, where the surface's pixels are not in memory or there is only one thread.
+    /// </summary>
+    public static bool TryShare(SKSurface surface, Action<SKCanvas> work)
+    {
+        if (threadCount == 1 || shared != null || !surface.PeekPixels(sharedPixels))
+            return false;
+        Share(surface.Canvas, surface, sharedPixels, work);
+        return true;
+    }
+
+    static void Share(SKCanvas canvas, SKSurface surface, SKPixmap target, Action<SKCanvas> work)
+    {
         if (helpers.Length == 0)
             helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
         foreach (var helper in helpers)
             helper.Aim(surface, target);
-
-        (failure, nextBand) = (null, 0);
-        bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
-        bandHeight = (rows.Height + bandCount - 1) / bandCount;
+        (failure, shared) = (null, work);
         finished.Reset(helpers.Length);
         foreach (var helper in helpers)
             helper.Start();
-        DrawBands(canvas);
+        Run(canvas);
         finished.Wait();
-        frame = null;
+        shared = null;
         failure?.Throw();
-        return true;
+    }
+
+    static void Run(SKCanvas canvas)
+    {
+        try
+        {
+            shared!(canvas);
+        }
+        catch (Exception exception)
+        {
+            Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+        }
     }
 
     /// <summary>
@@ -151,19 +187,12 @@ public static class RasterBands
 
     static void DrawBands(SKCanvas canvas)
     {
-        try
+        for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount; )
         {
-            for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount; )
-            {
-                var top = area.Top + band * bandHeight;
-                var bottom = Math.Min(top + bandHeight, area.Bottom);
-                // The first band leaves out the row that was drawn before the others began.
-                Play(canvas, new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom));
-            }
-        }
-        catch (Exception exception)
-        {
-            failure ??= ExceptionDispatchInfo.Capture(exception);
+            var top = area.Top + band * bandHeight;
+            var bottom = Math.Min(top + bandHeight, area.Bottom);
+            // The first band leaves out the row that was drawn before the others began.
+            Play(canvas, new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom));
         }
     }
 
@@ -178,8 +207,8 @@ public static class RasterBands
     }
 
     /// <summary>
-    /// A thread that draws bands when asked, into surfaces of its own on the pixels: one for each of the last few
-    /// that it drew into, so that a frame and a picture drawn during it do not make new ones each time.
+    /// A thread that does its share of the work when asked, on surfaces of its own on the pixels: one for each of the
+    /// last few that it drew into, so that a frame and the pictures painted during it do not make new ones each time.
     /// </summary>
     sealed class Band
     {
@@ -197,7 +226,7 @@ public static class RasterBands
                 found--;
             if (found < 0)
             {
-                if (surfaces.Count == MostNested)
+                if (surfaces.Count == MostSurfaces)
                 {
                     surfaces[0].Surface.Dispose();
                     surfaces.RemoveAt(0);
@@ -222,7 +251,7 @@ public static class RasterBands
             {
                 go.Wait();
                 if (surface != null)
-                    DrawBands(surface.Canvas);
+                    RasterBands.Run(surface.Canvas);
                 finished.Signal();
             }
         }

@@ -32,6 +32,8 @@ static partial class WorldPicture
     static readonly List<(Rect Box, bool Glows)> patches = new(MostPatches);
     static readonly List<(SKRectI Pixels, Cut Cut)> pieces = new(MostPieces);
     static readonly List<SKRectI> areas = new(MostPatches);
+    static readonly List<(SKRectI Area, SKRectI Reach, SKPicture Drawn)> drawings = new(MostAreas);
+    static int nextBand;
     static (Camera Camera, Vector2 Position, float HalfHeight, Vector2 Screen, Color Background) view;
     static bool holdsPicture;
     static bool holdsGround;
@@ -102,38 +104,84 @@ static partial class WorldPicture
     }
 
     /// <summary>
-    /// Paints the changed areas again, one at a time on this thread: for a few small areas, handing the work to the
-    /// drawing threads costs more than it saves. A scaled sprite works out where in its picture each pixel falls by
-    /// steps from the left of what it paints, so one that an area cuts on its left is painted from its own left: on
-    /// the side, from the ground up, and only the area is copied over. Each area is recorded and played cut to the
-    /// bands that a straight drawing is cut into for its threads, so that edges come out as there.
+    /// Paints the changed areas again. A scaled sprite works out where in its picture each pixel falls by steps from
+    /// the left of what it paints, so one that an area cuts on its left is painted from its own left: on the side,
+    /// from the ground up, and only the area is copied over. Each area is recorded, and played cut to the bands that
+    /// a straight drawing is cut into for its threads, so that edges come out as there. In memory, the drawing
+    /// threads share the bands out: each paints every area within its band, in the same order, so that where two
+    /// areas reach over the same pixels on the side, the later one is painted there after the earlier was copied.
     /// </summary>
     static void PaintAreas(SKCanvas picture, WorldCanvas world, DrawList root, Camera camera)
     {
+        if (areas.Count == 0)
+            return;
         RasterBands.CutIntoBands(SKRectI.Create(picture.DeviceClipBounds.Size), bands);
         var side = work.Canvas!;
         var size = SKRect.Create(side.DeviceClipBounds.Size);
-        foreach (var area in areas)
+        try
         {
-            var reach = area with { Left = Reach(area) };
-            pass.Clear();
-            pass.Add((area, reach));
+            foreach (var area in areas)
+            {
+                var reach = area with { Left = Reach(area) };
+                pass.Clear();
+                pass.Add((area, reach));
+                var recording = recorder.BeginRecording(size);
+                world.Begin(recording, camera);
+                world.Limit(pass);
+                world.Render(root, ground: false);
+                drawings.Add((area, reach, recorder.EndRecording()));
+            }
+            nextBand = 0;
+            if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
+                PaintOneByOne(side);
+            else if (!RasterBands.TryShare(work.Surface!, PaintBands))
+                PaintBands(side);
+        }
+        finally
+        {
+            foreach (var drawing in drawings)
+                drawing.Drawn.Dispose();
+            drawings.Clear();
+        }
+    }
+
+    /// <summary>Takes bands in turn until none is left, and paints each area again within them.</summary>
+    static void PaintBands(SKCanvas side)
+    {
+        for (int index; (index = Interlocked.Increment(ref nextBand) - 1) < bands.Count; )
+        {
+            var band = bands[index];
+            foreach (var (area, reach, drawn) in drawings)
+            {
+                var rows = SKRectI.Intersect(band, reach);
+                if (rows.IsEmpty)
+                    continue;
+                ground.CopyTo(work, rows);
+                PlayCut(side, drawn, band);
+                work.CopyTo(target, SKRectI.Intersect(band, area));
+            }
+        }
+    }
+
+    /// <summary>The same, an area at a time, where the pixels are not in memory.</summary>
+    static void PaintOneByOne(SKCanvas side)
+    {
+        foreach (var (area, reach, drawn) in drawings)
+        {
             ground.CopyTo(work, reach);
-            var recording = recorder.BeginRecording(size);
-            world.Begin(recording, camera);
-            world.Limit(pass);
-            world.Render(root, ground: false);
-            using var drawn = recorder.EndRecording();
             foreach (var band in bands)
                 if (band.IntersectsWith(reach))
-                {
-                    var saved = side.Save();
-                    side.ClipRect(band);
-                    side.DrawPicture(drawn);
-                    side.RestoreToCount(saved);
-                }
+                    PlayCut(side, drawn, band);
             work.CopyTo(target, area);
         }
+    }
+
+    static void PlayCut(SKCanvas canvas, SKPicture drawn, SKRectI band)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(band);
+        canvas.DrawPicture(drawn);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>The leftmost pixel of the scaled sprites that an area cuts on its left, or its own left.</summary>

@@ -164,6 +164,27 @@ public sealed class RasterBandsTests : IDisposable
         Assert.False(CanvasLayers.AnyOpen(canvas));
     }
 
+    [Fact]
+    public void SharedWorkTellsOfAFailureAndTheThreadsWorkOnAfterwards()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            RasterBands.TryShare(surface, _ => throw new InvalidOperationException("broken"))
+        );
+        Assert.Equal("broken", failure.Message);
+
+        // Each row is taken by one thread and painted on its own canvas.
+        var next = -1;
+        using var paint = new SKPaint { Color = SKColors.Green };
+        Assert.True(RasterBands.TryShare(surface, canvas =>
+            {
+                for (int row; (row = Interlocked.Increment(ref next)) < Height; )
+                    canvas.DrawRect(0, row, Width, 1, paint);
+            }));
+        using var painted = surface.Snapshot();
+        Assert.All((int[])[0, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(painted, y)));
+    }
+
     static SKColor Pixel(SKImage image, int y)
     {
         using var pixels = image.PeekPixels();
