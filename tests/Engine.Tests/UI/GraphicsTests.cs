@@ -194,4 +194,35 @@ public class GraphicsTests : UiTest
                 $"{actual} {where}, not {expected}"
             );
     }
+
+    // At rest, a shape's picture is copied onto whole pixels: a shift by a fraction of a pixel changes nothing, where
+    // smoothing it between pixels would blur every edge. A shift by a pixel moves it by one.
+    [Theory]
+    [InlineData(160)]
+    [InlineData(1200)]
+    public void AShapeAtRestLandsOnWholePixels(int width)
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        var node = Show(Ui.Shape(style).Sized(width, 200).At(0.2f, 0.2f));
+        Host.Step(10);
+        using var still = Host.Capture();
+        node.Position += new Vector2(0.2f, -0.2f);
+        Host.Step(2);
+        using var nudged = Host.Capture();
+        node.Position += new Vector2(1, 0);
+        Host.Step(2);
+        using var moved = Host.Capture();
+        for (var y = 400; y < 680; y += 3)
+        for (var x = 940 - width / 2; x < 980 + width / 2; x++)
+        {
+            Assert.Equal(still.GetPixel(x, y), nudged.GetPixel(x, y));
+            Assert.Equal(still.GetPixel(x, y), moved.GetPixel(x + 1, y));
+        }
+    }
 }

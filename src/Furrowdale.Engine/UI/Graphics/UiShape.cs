@@ -12,6 +12,7 @@ public sealed class UiShape : FillableGraphic
 
     static readonly Dictionary<Look, SKImage> Cache = [];
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
     static long cachedPixels;
 
@@ -118,6 +119,8 @@ public sealed class UiShape : FillableGraphic
     /// <summary>Draws a picture over the area, a narrow one with its middle drawn out to the whole width.</summary>
     static void DrawPicture(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
     {
+        if (DrawnToWholePixels(canvas, picture, look, area, paint))
+            return;
         if (NarrowWidth(look) is not { } narrow)
         {
             canvas.DrawImage(picture, area, Sampling, paint);
@@ -157,6 +160,57 @@ public sealed class UiShape : FillableGraphic
             paint
         );
         paint.IsAntialias = smooth;
+    }
+
+    /// <summary>
+    /// Where the canvas shows the picture at the scale that it was painted at, as a shape at rest, copies its pixels
+    /// onto whole screen pixels, which costs a fraction of smoothing them onto pixels between: its edges may move by
+    /// under a pixel. A narrow picture's ends are copied, and its middle, the same in every column, is drawn out.
+    /// </summary>
+    static bool DrawnToWholePixels(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
+    {
+        var m = canvas.TotalMatrix;
+        if (
+            m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+            || MathF.Abs(m.ScaleX - look.Density) > 0.0001f
+            || MathF.Abs(m.ScaleY - look.Density) > 0.0001f
+        )
+            return false;
+        float left = MathF.Round(area.Left * m.ScaleX + m.TransX);
+        float top = MathF.Round(area.Top * m.ScaleY + m.TransY);
+        float right = MathF.Round(area.Right * m.ScaleX + m.TransX);
+        canvas.Save();
+        canvas.ResetMatrix();
+        if (NarrowWidth(look) is null)
+            canvas.DrawImage(picture, left, top, WholePixels, paint);
+        else
+        {
+            int end = picture.Width / 2 - 1;
+            float height = picture.Height;
+            canvas.DrawImage(
+                picture,
+                SKRect.Create(end, height),
+                SKRect.Create(left, top, end, height),
+                WholePixels,
+                paint
+            );
+            canvas.DrawImage(
+                picture,
+                new SKRect(end, 0, picture.Width - end, height),
+                new SKRect(left + end, top, right - end, top + height),
+                WholePixels,
+                paint
+            );
+            canvas.DrawImage(
+                picture,
+                new SKRect(picture.Width - end, 0, picture.Width, height),
+                SKRect.Create(right - end, top, end, height),
+                WholePixels,
+                paint
+            );
+        }
+        canvas.Restore();
+        return true;
     }
 
     internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
