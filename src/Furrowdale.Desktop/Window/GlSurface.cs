@@ -6,7 +6,11 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 768L << 20;
 
+    const int CleanupFrames = 60;
+    const long UnusedMilliseconds = 3000;
+
     GRBackendRenderTarget? target;
+    int frames;
     SKSurface? surface;
 
     public static WindowSurface? TryOpen(string title)
@@ -22,6 +26,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         {
             context.SetResourceCacheLimit(TextureBudget);
             SDL_GL_SetSwapInterval(1);
+            Texture.KeepOnCard(context);
             return new GlSurface(window, gl, context);
         }
 
@@ -46,6 +51,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     public override void Present()
     {
         context.Flush();
+        // What the card keeps for reuse once nothing holds it, such as pictures let go, is freed when unused a while.
+        if (++frames % CleanupFrames == 0)
+            context.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(Window);
     }
 
@@ -54,6 +62,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
         surface?.Dispose();
         target?.Dispose();
         FrameLoop.ReleaseKeptPictures();
+        Texture.KeepOnCard(null);
         context.AbandonContext(releaseResources: true);
         context.Dispose();
         SDL_GL_DestroyContext(gl);

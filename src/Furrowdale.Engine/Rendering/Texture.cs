@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -5,8 +6,20 @@ namespace Furrowdale.Engine.Rendering;
 /// <summary>A picture. Sizes are in logical pixels, each of <see cref="Density"/> texels a side.</summary>
 public sealed class Texture(SKImage image, float density = 1, string name = "") : IDisposable
 {
-    SKImage image = image;
+    static GRContext? card;
+    static int cardThread;
+
+    // Null while the texels are let go, packed in memory until they are needed again.
+    SKImage? image = image;
+    SKImageInfo info = image.Info;
     bool isDecoded = !image.IsLazyGenerated;
+    bool hasMipmaps;
+    bool triedPacking;
+    SKData? packed;
+    Task<SKData>? packing;
+    Task<SKImage>? unpacking;
+
+    static Texture() => Statics.OnReset(() => KeepOnCard(null));
 
     public static Texture White { get; } = Solid(Color.White, 4, 4);
 
@@ -17,20 +30,119 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     public Vector2 Size => new(Width, Height);
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The texels, decoded when first needed.</summary>
+    /// <summary>Whether the texels are on the graphics card, and no longer in memory.</summary>
+    public bool IsOnCard => image?.IsTextureBacked == true;
+
+    /// <summary>Whether the texels have been let go, to be unpacked when next needed.</summary>
+    public bool IsLetGo => image == null && !IsDisposed;
+
+    /// <summary>The texels, decoded or unpacked when needed; on the graphics card once drawn there.</summary>
     public SKImage Image
     {
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (image == null)
+            {
+                image = (unpacking ?? Task.FromResult(Unpack(packed!, info))).GetAwaiter().GetResult();
+                unpacking = null;
+            }
             if (!isDecoded && image.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != image)
             {
                 image.Dispose();
                 image = decoded;
+                info = decoded.Info;
             }
             isDecoded = true;
             return image;
         }
+    }
+
+    /// <summary>
+    /// Has pictures drawn on the calling thread from now on kept on a graphics card: each goes there when first drawn,
+    /// as it would anyway, and its texels in memory are let go, for the card's copy is all that drawing needs. With
+    /// software GL the card's memory is this process's too, so a picture kept in both would cost it twice. Null stops
+    /// it for pictures not yet drawn.
+    /// </summary>
+    public static void KeepOnCard(GRContext? context) =>
+        (card, cardThread) = (context, context == null ? 0 : Environment.CurrentManagedThreadId);
+
+    /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
+    internal SKImage ToDraw(in SKSamplingOptions sampling)
+    {
+        var drawn = Image;
+        if (card == null || Environment.CurrentManagedThreadId != cardThread)
+            return drawn;
+        // Mipmaps are made as the picture goes to the card, from its texels, as they would be in memory; a picture
+        // first drawn without them and then smaller gets them on the card.
+        var mipmapped = sampling.Mipmap != SKMipmapMode.None;
+        if (drawn.IsTextureBacked && (hasMipmaps || !mipmapped))
+            return drawn;
+        if (drawn.ToTextureImage(card, mipmapped, budgeted: true) is { } uploaded && uploaded != drawn)
+        {
+            drawn.Dispose();
+            image = drawn = uploaded;
+        }
+        hasMipmaps |= mipmapped;
+        return drawn;
+    }
+
+    /// <summary>
+    /// Lets the texels go while the picture is not needed, keeping them packed so that they come back as they were.
+    /// The first call only starts packing them on another thread; a call after that has ended frees them. Drawing
+    /// the picture, or <see cref="Prepare"/>, brings them back.
+    /// </summary>
+    public void LetGo()
+    {
+        if (IsDisposed || this == White)
+            return;
+        if (image == null)
+        {
+            // Readied, but not drawn after all.
+            if (unpacking is { IsCompleted: true } unpacked)
+            {
+                if (unpacked.IsCompletedSuccessfully)
+                    unpacked.Result.Dispose();
+                unpacking = null;
+            }
+            return;
+        }
+        if (packed == null)
+        {
+            if (packing == null)
+            {
+                // Packed once: texels that cannot be read back, or packed, stay where they are.
+                if (!triedPacking && ReadBack(SKRectI.Create(info.Width, info.Height), info) is { } texels)
+                    packing = Task.Run(() => Pack(texels));
+                triedPacking = true;
+                return;
+            }
+            if (!packing.IsCompleted)
+                return;
+            packed = packing.Exception == null ? packing.Result : null;
+            packing = null;
+            if (packed == null)
+                return;
+        }
+        image.Dispose();
+        (image, hasMipmaps) = (null, false);
+    }
+
+    /// <summary>
+    /// Starts unpacking texels that were let go on another thread, so that they are there when next drawn; a call after
+    /// that has ended puts them back.
+    /// </summary>
+    public void Prepare()
+    {
+        if (IsDisposed || image != null)
+            return;
+        if (unpacking is { IsCompleted: true })
+        {
+            _ = Image;
+            return;
+        }
+        var bytes = packed!;
+        unpacking ??= Task.Run(() => Unpack(bytes, info));
     }
 
     /// <summary>Reads a PNG, JPEG or WebP file; null if the bytes are no picture.</summary>
@@ -54,11 +166,13 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     {
         if (IsDisposed || x < 0 || y < 0 || x >= Width || y >= Height)
             return Color.Clear;
-        using var pixels = Image.PeekPixels();
-        if (pixels == null)
-            return Color.Clear;
-        var column = Math.Min((int)(x * Density), pixels.Width - 1);
-        return pixels.GetPixelColor(column, Math.Max(pixels.Height - 1 - (int)(y * Density), 0));
+        var column = Math.Min((int)(x * Density), info.Width - 1);
+        var row = Math.Max(info.Height - 1 - (int)(y * Density), 0);
+        using var pixel = ReadBack(
+            SKRectI.Create(column, row, 1, 1),
+            info.WithColorType(SKImageInfo.PlatformColorType)
+        );
+        return pixel?.GetPixel(0, 0) ?? SKColors.Transparent;
     }
 
     /// <summary>Turns a rectangle counted from the top, as sheet descriptions have it, into a sprite's, and back.</summary>
@@ -66,8 +180,9 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
 
     public byte[] EncodePng()
     {
-        using var data = Image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        using var pixels = ReadBack(SKRectI.Create(info.Width, info.Height), info);
+        using var data = pixels?.Encode(SKEncodedImageFormat.Png, 100);
+        return data?.ToArray() ?? throw new InvalidOperationException($"The texels of {Name} cannot be read.");
     }
 
     /// <summary>Frees the texels. Sprites of a disposed texture draw nothing.</summary>
@@ -76,6 +191,77 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         if (this == White)
             return;
         IsDisposed = true;
-        image.Dispose();
+        image?.Dispose();
+        packing?.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // The packed texels are freed once nothing unpacks them any more.
+        var (wasPacked, wasUnpacking) = (packed, unpacking);
+        if (wasUnpacking == null)
+            wasPacked?.Dispose();
+        else
+            wasUnpacking.ContinueWith(done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                    done.Result.Dispose();
+                wasPacked?.Dispose();
+            });
+        (image, unpacking, packing, packed) = (null, null, null, null);
+    }
+
+    /// <summary>
+    /// A copy of some texels in memory, in the layout of <paramref name="layout"/>, read back from the graphics card if
+    /// they are there; null if they cannot be.
+    /// </summary>
+    SKBitmap? ReadBack(SKRectI part, SKImageInfo layout)
+    {
+        var pixels = new SKBitmap(layout.WithSize(part.Width, part.Height));
+        var read = Image.IsTextureBacked
+            ? ReadFromCard(part, pixels)
+            : Image.ReadPixels(pixels.PeekPixels(), part.Left, part.Top);
+        if (read)
+            return pixels;
+        pixels.Dispose();
+        return null;
+    }
+
+    bool ReadFromCard(SKRectI part, SKBitmap pixels)
+    {
+        if (card == null || Environment.CurrentManagedThreadId != cardThread)
+            return false;
+        // Read through a surface in the card's own order, which every card can draw into.
+        using var surface = SKSurface.Create(
+            card,
+            budgeted: false,
+            pixels.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul)
+        );
+        if (surface == null)
+            return false;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(Image, -part.Left, -part.Top, SKSamplingOptions.Default);
+        return surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+    }
+
+    // Packed as they lie in memory, so that they unpack bit for bit, and kept outside the collector's heap: a quick
+    // squeeze suffices, for most pictures that are let go are large and flat.
+    static unsafe SKData Pack(SKBitmap texels)
+    {
+        using (texels)
+        {
+            var room = texels.ByteCount + texels.ByteCount / 8 + 1024;
+            using var space = SKData.Create(room);
+            using var into = new UnmanagedMemoryStream((byte*)space.Data, 0, room, FileAccess.Write);
+            using (var squeeze = new DeflateStream(into, CompressionLevel.Fastest, leaveOpen: true))
+                squeeze.Write(new ReadOnlySpan<byte>((void*)texels.GetPixels(), texels.ByteCount));
+            return SKData.CreateCopy(space.Data, (ulong)into.Position);
+        }
+    }
+
+    static unsafe SKImage Unpack(SKData packed, SKImageInfo info)
+    {
+        using var texels = new SKBitmap(info);
+        using (var from = new UnmanagedMemoryStream((byte*)packed.Data, packed.Size))
+        using (var unsqueeze = new DeflateStream(from, CompressionMode.Decompress))
+            unsqueeze.ReadExactly(new Span<byte>((void*)texels.GetPixels(), texels.ByteCount));
+        texels.SetImmutable();
+        return SKImage.FromBitmap(texels);
     }
 }

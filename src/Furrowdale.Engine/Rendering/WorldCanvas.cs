@@ -60,13 +60,13 @@ public sealed class WorldCanvas
                 box.XMax * m.M11 + m.M31,
                 box.YMin * m.M22 + m.M32
             );
-            Skia.DrawImage(sprite.Texture.Image, sprite.Source, target, sampling, paint);
+            Skia.DrawImage(sprite.Texture.ToDraw(sampling), sprite.Source, target, sampling, paint);
             return;
         }
 
         using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
         Skia.DrawImage(
-            sprite.Texture.Image,
+            sprite.Texture.ToDraw(sampling),
             sprite.Source,
             new(box.XMin, -box.YMax, box.XMax, -box.YMin),
             sampling,

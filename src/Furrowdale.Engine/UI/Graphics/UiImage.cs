@@ -85,7 +85,7 @@ public class UiImage : FillableGraphic, ILayoutSource
         else
         {
             var target = Mode == ImageMode.Cover ? box.AspectFill(new SKSize(size.X, size.Y)) : box;
-            canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, Smooth, paint);
+            canvas.DrawImage(sprite.Texture.ToDraw(Smooth), sprite.Source, target, Smooth, paint);
         }
         canvas.Restore();
     }
@@ -96,7 +96,7 @@ public class UiImage : FillableGraphic, ILayoutSource
         for (float y = box.Top; y < box.Bottom; y += sprite.Size.Y)
         for (float x = box.Left; x < box.Right; x += sprite.Size.X)
             canvas.DrawImage(
-                sprite.Texture.Image,
+                sprite.Texture.ToDraw(Plain),
                 sprite.Source,
                 SKRect.Create(x, y, sprite.Size.X, sprite.Size.Y),
                 Plain,
@@ -121,7 +121,7 @@ public class UiImage : FillableGraphic, ILayoutSource
         for (int y = 0; y < 3; y++)
         for (int x = 0; x < 3; x++)
             canvas.DrawImage(
-                sprite.Texture.Image,
+                sprite.Texture.ToDraw(Plain),
                 new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
                 new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]),
                 Plain,

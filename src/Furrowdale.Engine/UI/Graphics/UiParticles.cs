@@ -29,7 +29,7 @@ public sealed class UiParticles : UiGraphic
             var tint = SpritePaint.For(color * Color.WithAlpha(paint.ColorF.Alpha), Grey, Cloud.Settings.Blend);
             canvas.Save();
             canvas.Concat(new SKMatrix44(m.M11, -m.M12, 0, 0, -m.M21, m.M22, 0, 0, 0, 0, 1, 0, m.M31, -m.M32, 0, 1));
-            canvas.DrawImage(sprite.Texture.Image, sprite.Source, target, sampling, tint);
+            canvas.DrawImage(sprite.Texture.ToDraw(sampling), sprite.Source, target, sampling, tint);
             canvas.Restore();
         }
     }

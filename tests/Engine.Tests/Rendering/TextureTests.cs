@@ -1,0 +1,85 @@
+using Furrowdale.Engine.Rendering;
+using Furrowdale.Engine.Scene;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+public sealed class TextureTests : IDisposable
+{
+    readonly HeadlessHost host = new(120, 120);
+
+    public TextureTests() => Camera.Main.HalfHeight = 60;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TexelsLetGoComeBackBitForBitWhenDrawnOrReadied()
+    {
+        // Half see-through colours, which premultiplied texels could not pass through a picture file unchanged.
+        var texture = Texture.Paint(100, 100, canvas =>
+        {
+            using var paint = new SKPaint
+            {
+                Shader = SKShader.CreateLinearGradient(
+                    new(0, 0),
+                    new(100, 100),
+                    [new SKColor(250, 10, 90, 7), new SKColor(3, 200, 160, 201)],
+                    SKShaderTileMode.Clamp
+                ),
+            };
+            canvas.DrawRect(0, 0, 100, 100, paint);
+        });
+        var before = Texels(texture);
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        using var shown = host.Capture();
+
+        LetGo(texture);
+        using (var again = host.CaptureAfresh())
+            Assert.Equal(Texels(shown), Texels(again));
+        Assert.False(texture.IsLetGo);
+        Assert.Equal(before, Texels(texture));
+
+        // Packed once, the texels go at once the next time; readied, they are unpacked off the main thread.
+        texture.LetGo();
+        Assert.True(texture.IsLetGo);
+        texture.Prepare();
+        Assert.Equal(before, Texels(texture));
+        Assert.Equal(Color.Clear, texture.GetPixel(-1, 5));
+        SKColor corner = texture.GetPixel(99.5f, 0.5f);
+        Assert.InRange(corner.Alpha, 195, 201);
+    }
+
+    [Fact]
+    public void ATextureDisposedWhileItsTexelsAreGoneOrComingBackStaysDisposed()
+    {
+        var texture = Texture.Solid(Color.Red, 300, 300);
+        LetGo(texture);
+        texture.LetGo();
+        texture.Prepare();
+        texture.Dispose();
+
+        Assert.False(texture.IsLetGo);
+        Assert.Throws<ObjectDisposedException>(() => texture.Image);
+        texture.LetGo();
+        texture.Prepare();
+        Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
+    }
+
+    /// <summary>Asks until the texels, packed on another thread, are gone.</summary>
+    static void LetGo(Texture texture)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!texture.IsLetGo && DateTime.UtcNow < until)
+        {
+            texture.LetGo();
+            Thread.Sleep(5);
+        }
+        Assert.True(texture.IsLetGo);
+    }
+
+    static byte[] Texels(Texture texture)
+    {
+        using var pixels = texture.Image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Furrowdale.Journeys.World;
+
+/// <summary>The ground's tiles hold their texels only near the screen, and are whole again when the map comes to them.</summary>
+public class GroundJourney : Journey
+{
+    [Fact]
+    public void Ground_far_from_the_screen_is_let_go_and_is_there_as_it_was_when_the_map_is_dragged_to_it()
+    {
+        game.Start();
+        var tiles = game.All<BackgroundRenderer>().Single().Node.GetAllInChildren<SpriteRenderer>().ToList();
+        var texels = tiles.ToDictionary(tile => tile, tile => Texels(tile.Sprite!.Texture));
+        bool Seen(SpriteRenderer tile) => tile.Bounds.Overlaps(Camera.Main.VisibleRect);
+        bool IsLetGo(SpriteRenderer tile) => tile.Sprite!.Texture.IsLetGo;
+
+        game.WaitUntil(() => tiles.Count(IsLetGo) >= tiles.Count / 4, seconds: 60);
+        Assert.All(tiles.Where(Seen), tile => Assert.False(IsLetGo(tile)));
+
+        // The nearest tile that is let go, reached by dragging the map a screen at a time.
+        var far = tiles.Where(IsLetGo).MinBy(tile => Vector2.Distance(tile.Bounds.Center, Camera.Main.Position))!;
+        for (var drag = 0; drag < 8 && !Seen(far); drag++)
+        {
+            var way = Camera.Main.WorldToScreen(Camera.Main.Position) - Camera.Main.WorldToScreen(far.Bounds.Center);
+            game.DragMap(way * Math.Min(1, Screen.Height * 0.4f / way.Length()));
+        }
+        Assert.True(Seen(far), "the map did not come to the tile");
+        Assert.False(IsLetGo(far));
+        Assert.Equal(texels[far], Texels(far.Sprite!.Texture));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    static byte[] Texels(Texture texture)
+    {
+        using var pixels = texture.Image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+}
