@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Furrowdale.Engine.Device;
 
 namespace Furrowdale.Desktop;
 
@@ -7,6 +8,7 @@ sealed unsafe class WindowHost : IHost, IDisposable
 {
     const ulong NanosecondsPerSecond = 1_000_000_000;
     const float BaseDpi = 96;
+    const ulong GiveBackEvery = 5 * NanosecondsPerSecond;
 
     readonly WindowSurface surface;
     readonly WindowInput input;
@@ -43,9 +45,15 @@ sealed unsafe class WindowHost : IHost, IDisposable
             start();
 
         var due = SDL_GetTicksNS();
+        var giveBack = due + GiveBackEvery;
         while (!quitRequested)
         {
             RunFrame();
+            if (SDL_GetTicksNS() >= giveBack)
+            {
+                giveBack = SDL_GetTicksNS() + GiveBackEvery;
+                Task.Run(NativeHeap.GiveBackFreePages);
+            }
             due = SleepUntil(due + NanosecondsPerSecond / (ulong)Math.Max(1, FrameLoop.TargetFrameRate));
         }
         Host.Stop();

@@ -31,6 +31,28 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives back to the system the pages that the C library's heaps hold free between blocks still in use: what the
+    /// drawing and the graphics driver free there, in many small blocks, stays resident otherwise. Takes a few
+    /// milliseconds, and may run on any thread.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which has no such call.
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }
