@@ -135,5 +135,5 @@ public class EmptyCollectionCostItem : BaseRenderableItem
     public const string PATH = "Prefabs/Items/Resource/Cost/EmptyCollectionCostItem";
 
     [Template(PATH)]
-    Node Build() => Kit.EmptySlot(170, 200);
+    Node Build() => Kit.EmptySlot(170, 200, plus: false);
 }

@@ -222,15 +222,16 @@ public static partial class Kit
         return strip.pageContainer.With(strip).With(pagination = new(strip));
     }
 
-    /// <summary>A free place with a plus sign.</summary>
-    public static UiNode EmptySlot(float width, float height) =>
+    /// <summary>A free place, with a plus sign where a press fills it.</summary>
+    /// <param name="plus">Off for a slot that only keeps a row at its length.</param>
+    public static UiNode EmptySlot(float width, float height, bool plus = true) =>
         Ui.Shape(
                 Shapes.Panel with
                 {
                     Stroke = Palette.SandDark,
                     StrokeWidth = 3,
                 },
-                Glyph(Glyphs.PLUS, width * 0.3f, Palette.SandDark)
+                plus ? Glyph(Glyphs.PLUS, width * 0.3f, Palette.SandDark) : null
             )
             .Sized(width, height);
 
