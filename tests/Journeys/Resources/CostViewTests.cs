@@ -84,6 +84,28 @@ public class CostViewTests : Journey
         game.Screenshot("resources/energy-boost");
     }
 
+    // Energy that refills to full while its purchase is open leaves nothing to buy, and nothing is sent for it.
+    [Fact]
+    public void A_refill_bought_once_the_energy_is_full_asks_nothing_of_the_server()
+    {
+        game.Start();
+        var bar = game.Find<EnergyProgressBar>();
+        game.Change(save => LocalServer.Payments.Pay(save, "test", new LocalServer.Cost(save.Library.Energy, -18)));
+        game.Label("12/30", bar);
+        game.Wait(seconds: 3);
+        game.Click(bar.progressBarAreaButton!);
+        game.Click(game.Button("Refill 9"));
+        var window = game.Window<PurchaseResourceWindow>();
+        game.Change(save => LocalServer.Payments.Gain(save, "test", new LocalServer.Cost(save.Library.Energy, 18)));
+        game.WaitUntil(() => game.Resource("energy").amount == 30);
+        var gems = LocalServer.Payments.Amount(game.Save, "gems");
+
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.Gone<PurchaseResourceWindow>();
+        Assert.DoesNotContain("resource-buy", game.Commands);
+        Assert.Equal(gems, LocalServer.Payments.Amount(game.Save, "gems"));
+    }
+
     [Fact]
     public void Chance_rewards_grow_with_the_workers()
     {

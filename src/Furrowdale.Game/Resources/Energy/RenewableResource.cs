@@ -41,7 +41,12 @@ public sealed class RenewableResource : GameResource, ITriggerable, IPurchaseRes
 
     public void OpenPurchaseWindow() => handler.OpenPurchaseWindow(this);
 
-    public void OnPurchaseComplete() => new BuyResourceAction(this, missingAmount, name).Execute();
+    /// <summary>Buys what is missing now; a refill that came to full while its purchase was open leaves nothing.</summary>
+    public void OnPurchaseComplete()
+    {
+        if (missingAmount > 0)
+            new BuyResourceAction(this, missingAmount, name).Execute();
+    }
 
     public void OnModifierChange(string type) => modifierChangeSignal.Invoke();
 
