@@ -41,7 +41,9 @@ public static class Placement
         }
 
         /// <summary>Whether it stands on the right ground of unlocked areas, clear of every other object (a charge need not be).</summary>
-        public bool Fits(VillageObject owned)
+        /// <param name="standsHere">Already on this location, as a moved object is: there it may stay, though its kind
+        /// is built only on another.</param>
+        public bool Fits(VillageObject owned, bool standsHere = false)
         {
             var (type, location) = (player.TypeOf(owned), player.Library.Get("locations", owned.LocationId));
             var (size, footprint) = (location.Int("layout_size"), player.FootprintOf(owned));
@@ -56,7 +58,7 @@ public static class Placement
                 from x in Enumerable.Range(footprint.X, footprint.Width)
                 from y in Enumerable.Range(footprint.Y, footprint.Height)
                 select x * size + y;
-            return (type.Int("location_id") == 0 || type.Int("location_id") == owned.LocationId)
+            return (standsHere || type.Int("location_id") == 0 || type.Int("location_id") == owned.LocationId)
                 && cells.All(cell => tiles[cell] == ground && player.HasArea(areas[cell]))
                 && !player.Objects.Values.Any(other =>
                     other != owned
@@ -75,11 +77,11 @@ public static class Placement
             return given;
         }
 
-        void Put(VillageObject owned, double x, double y, bool flipped)
+        void Put(VillageObject owned, double x, double y, bool flipped, bool standsHere = false)
         {
             Refusal.Unless(flipped == owned.Flipped || player.TypeOf(owned).Flag("flippable"), "It cannot be turned.");
             (owned.X, owned.Y, owned.Flipped, owned.UnplacedIn) = (x, y, flipped, null);
-            Refusal.Unless(player.Fits(owned), "It cannot stand there.");
+            Refusal.Unless(player.Fits(owned, standsHere), "It cannot stand there.");
         }
     }
 
@@ -104,7 +106,7 @@ public static class Placement
         player.RequireFree(owned, ObjectChange.Move);
         if (owned.Flipped != (flipped == 1))
             player.Raise(new Deed("object_flip") { ObjectId = owned.ObjectId });
-        player.Put(owned, x, y, flipped == 1);
+        player.Put(owned, x, y, flipped == 1, standsHere: true);
         player.Raise(new ObjectMoved(owned));
     }
 

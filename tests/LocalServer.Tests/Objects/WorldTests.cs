@@ -50,6 +50,31 @@ public class WorldTests
         Assert.Equal(game.Id("locations", "moor"), game.Save.User.LocationId);
     }
 
+    // The lilies of the woods are of a kind that belongs to home, where it is built; where they already stand, they
+    // may still be moved about.
+    [Fact]
+    public async Task What_stands_on_another_location_moves_about_there()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var woods = game.Id("locations", "woods");
+        await game.Send("location-change", new { location_id = $"{woods}" });
+        var save = game.Save;
+        var lilies = save.ObjectsNamed("wild_lilies").First(owned => owned.LocationId == woods);
+        Assert.NotEqual(woods, save.TypeOf(lilies).Int("location_id"));
+
+        var (x, y) = ((int)lilies.X, (int)lilies.Y);
+        await game.Send(
+            "object/move",
+            new
+            {
+                user_object_id = lilies.Id,
+                x,
+                y = y - 1,
+            }
+        );
+        Assert.Equal((x, y - 1), ((int)game.Save.Objects[lilies.Id].X, (int)game.Save.Objects[lilies.Id].Y));
+    }
+
     [Fact]
     public async Task A_beginner_is_too_low_for_any_more_land()
     {
