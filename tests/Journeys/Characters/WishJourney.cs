@@ -150,6 +150,19 @@ public class WishJourney : Journey
         Assert.False(mayor.isProcessing || mayor.isReadyToGenerateWish);
     }
 
+    // A village whose town hall is sold makes no more wishes: the server would only refuse them.
+    [Fact]
+    public void Wishes_stop_with_the_town_hall()
+    {
+        StartWithFreeWishers(2);
+        var hall = game.Placed("town_hall");
+        game.Change(save => save.RemoveObject(save.Objects[hall.instanceId]));
+        game.WaitUntil(() => game.User.locationHandler.locationModel.objectsHandler.GetTownHall() == null);
+        var sent = game.Commands.Count;
+        game.Wait(minutes: 5);
+        Assert.DoesNotContain("character/wish-generate", game.Commands.Skip(sent));
+    }
+
     /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>
     List<CharacterModel> StartWithFreeWishers(int count)
     {

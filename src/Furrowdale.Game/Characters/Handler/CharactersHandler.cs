@@ -44,6 +44,7 @@ public partial class CharactersHandler
         objectsHandler.satelliteCharacterRemove.Add(OnSatelliteCharacterRemove);
         objectsHandler.satelliteCharacterUpdate.Add(OnSatelliteCharacterUpdate);
         objectsHandler.townHallConstructedSignal.Add(InitWishController);
+        objectsHandler.objectRemovedSignal.Add(StopWishesWithoutTownHall);
         objectsHandler.objectEngageNodes.Add(MoveCharactersAwayBounds);
     }
 
@@ -306,6 +307,13 @@ public partial class CharactersHandler
         var model = libraryCharacter.CreateCharacterModel(record, appearance, userData, this);
         AddCharacterSignals(model);
         return model;
+    }
+
+    // A location whose town hall is sold or stored makes no wishes until one stands there again.
+    void StopWishesWithoutTownHall(LocationEntityModel removed, bool? _)
+    {
+        if (removed is TownHallModel && objectsHandler.GetTownHall() == null)
+            wishController?.Stop();
     }
 
     void InitWishController()
