@@ -64,4 +64,25 @@ public class BlastJourney : Journey
         Assert.DoesNotContain(oak.instanceId, game.Save.Objects.Keys);
         Assert.Equal(gems - 2, game.Save.Amount("gems"));
     }
+
+    // The server keeps a keg lit until its blast goes through: a refused blast goes off again, and the keg is not
+    // offered for lighting, which would be refused.
+    [Fact]
+    public void A_refused_blast_goes_off_again()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 104))[0];
+        game.Change(save => save.AddObject(game.Id("objects", "powder_keg"), 1, 105, 107));
+        game.Controls.Refuse("stock-destroyer/activate");
+        game.ExpectErrors("stock-destroyer/activate");
+        game.Click(game.Object("powder_keg"));
+        game.Click(game.Button("Confirm"));
+        var keg = (StockDestroyerObjectModel)game.Placed("powder_keg");
+        game.WaitUntil(() => game.Commands.Contains("stock-destroyer/activate"), seconds: 30);
+        Assert.Null(keg.GetMainAction());
+
+        game.WaitUntil(() => !game.Save.ObjectsNamed("powder_keg").Any(), seconds: 30);
+        Assert.Equal(2, game.Commands.Count(name => name == "stock-destroyer/activate"));
+        Assert.Equal(1, game.Commands.Count(name => name == "stock-destroyer/start"));
+        Assert.DoesNotContain(oak.instanceId, game.Save.Objects.Keys);
+    }
 }

@@ -24,6 +24,7 @@ public class StockDestroyerObjectModel : ObjectModel
 {
     const int FREE_FUSE_SECONDS = 2;
     const float WAVE_MS_PER_CELL = 100;
+    const int MAX_BLAST_RETRIES = 3;
 
     readonly StockDestroyerTimerBehavior timerBehavior;
     StockDestroyerStartAction? _activateAction;
@@ -31,6 +32,10 @@ public class StockDestroyerObjectModel : ObjectModel
     /// <summary>It is free, or its fuse burnt down out of sight: it goes off shortly after it is drawn.</summary>
     bool _isTriggerOnInitView;
     bool isBlasting;
+
+    /// <summary>Its fuse has burnt down: the server keeps it lit until a blast goes through.</summary>
+    bool fuseBurnt;
+    int refusedBlasts;
 
     public StockDestroyerObjectModel(RawUserObjectData record, StockDestroyerObjectData data, IUserData userData)
         : base(record, data, userData)
@@ -52,7 +57,7 @@ public class StockDestroyerObjectModel : ObjectModel
     bool isDrawn => _renderer.target is { IsDestroyed: false };
 
     public override IEntityAction? GetMainAction() =>
-        isFree || isLit || isBlasting ? null : _activateAction ??= new(this, userData);
+        isFree || isLit || isBlasting || fuseBurnt ? null : _activateAction ??= new(this, userData);
 
     public override void OnViewInit()
     {
@@ -68,10 +73,12 @@ public class StockDestroyerObjectModel : ObjectModel
             _isTriggerOnInitView = true;
     }
 
-    /// <summary>The server has refused the blast, and the charge is still there.</summary>
+    /// <summary>The server has refused the blast, and the charge is still there, lit: it goes off again a moment later.</summary>
     public void OnBlastRefused()
     {
-        isBlasting = false;
+        (isBlasting, fuseBurnt) = (false, true);
+        if (++refusedBlasts <= MAX_BLAST_RETRIES)
+            timerBehavior.UpdateTime(1);
         DispatchChangeStateSignal();
         _renderer.RenderNow();
     }
