@@ -122,6 +122,26 @@ public class GridTests : ResourceTest
         Assert.Equal(expected, answer);
     }
 
+    // Between two locations there is no grid to search: what a character of the location left asks for is dropped.
+    [Fact]
+    public void A_path_asked_for_between_two_locations_is_dropped_without_an_error()
+    {
+        layout.CleanPathFinder();
+        var answer = "";
+        host.Run(() =>
+            new PathRequestQueueController(layout, 2).RequestPath(
+                new Walker(given => answer = given),
+                new(6, 6),
+                false,
+                0,
+                PathRequestPriority.Default
+            )
+        );
+        host.Settle();
+        Assert.Equal("", answer);
+        Assert.DoesNotContain(logLines, line => line.Contains("path"));
+    }
+
     [Fact]
     public void Waiting_requests_go_by_priority_and_one_for_each_character()
     {

@@ -21,6 +21,7 @@ public partial class LocationIsometricLayout
     {
         layoutMatrix = new IsometricGridNode[worldSize, worldSize];
         pathFinder.InitGrid(worldSize, worldSize, IsometricGridNode.WALKABLE_COST);
+        hasPathGrid = true;
         areaNodes.Clear();
         unlockedNodes.Clear();
         for (var x = 0; x < worldSize; x++)
@@ -36,7 +37,14 @@ public partial class LocationIsometricLayout
         InitUnlockerNodes(updatePathfinder: false);
     }
 
-    public void CleanPathFinder() => pathFinder.Reset();
+    /// <summary>Between two locations: until the next <see cref="SetLayout"/> there is no path grid.</summary>
+    public void CleanPathFinder()
+    {
+        pathFinder.Reset();
+        hasPathGrid = false;
+    }
+
+    public bool hasPathGrid { get; private set; }
 
     public bool IsAreaUnlocked(int areaId) => areasHandler?.IsAreaUnlocked(areaId) ?? false;
 

@@ -53,6 +53,9 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
 
     async Task HandlePathRequestAsync(PathRequest request)
     {
+        // A location has been left: the request belongs to it, and there is nothing to search.
+        if (!isometricLayout.hasPathGrid)
+            return;
         var (character, target, ignorePassableTile, ignoredArea, _) = request;
         var (x, y, fromX, fromY) = (target.X, target.Y, character.isoX, character.isoY);
         var locked = !isometricLayout.IsAreaUnlockedAtPoint(x, y);
