@@ -137,4 +137,17 @@ public class OrderSetJourneys : Journey
         game.Back();
         game.WaitUntil(() => set.isWaitState);
     }
+
+    // In the last second of its orders the stage has played no show yet, and offers no takings.
+    [Fact]
+    public void A_stage_in_the_last_second_of_its_orders_offers_no_takings()
+    {
+        game.Start(Village.Showcase, save =>
+            save.ObjectsNamed("fair_stage").Single().State<OrderSet>().End = save.Now + 20
+        );
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        game.WaitUntil(() => !set.GetTimer().running, seconds: 30);
+        Assert.False(set.isFullState);
+        Assert.IsNotType<OrderSetUseAction>(set.GetMainAction());
+    }
 }

@@ -46,7 +46,9 @@ public class OrderSetObjectModel : OrderTakerModel, IModifiableEntity
     public bool isWorkState => timerType == OrderSetTimerTypes.WORK && !isProcessing;
     public bool isWaitState => timerType == OrderSetTimerTypes.WAIT && !isProcessing;
     public bool isWaitTimerType => timerType == OrderSetTimerTypes.WAIT;
-    public bool isFullState => timerBehavior is { running: false } && rewards.Count > 0 && !isProcessing;
+
+    /// <summary>The countdown is over: one in its last second shows 0, but has not run out on the server yet.</summary>
+    public bool isFullState => timerBehavior is { timer.sleep: true } && rewards.Count > 0 && !isProcessing;
     public bool hasReward => rewards.Count > 0;
     public bool isAllOrdersComplete => ordersCount == completeOrdersCount;
     public bool canCompleteSet => isActiveState && isAllOrdersComplete;
