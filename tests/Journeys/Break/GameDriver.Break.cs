@@ -126,6 +126,15 @@ public sealed partial class GameDriver
                 found.Add($"The client has no {name}");
             else if (model.upgradeIndex != owned.UpgradeIndex)
                 found.Add($"The client's {name} is at step {model.upgradeIndex}, the server's at {owned.UpgradeIndex}");
+            else if (
+                Math.Abs(model.isoX - owned.X) > 0.01
+                || Math.Abs(model.isoY - owned.Y) > 0.01
+                || model.flipped != owned.Flipped
+            )
+                found.Add(
+                    $"The client's {name} stands at {model.isoX}, {model.isoY}{(model.flipped ? " flipped" : "")}, "
+                        + $"the server's at {owned.X}, {owned.Y}{(owned.Flipped ? " flipped" : "")}"
+                );
         }
         var shownIds = objects.GetLocationObjects().Select(model => model.instanceId);
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
