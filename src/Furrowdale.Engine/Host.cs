@@ -10,6 +10,12 @@ public interface IHost
 
     /// <summary>Ends the program after this frame.</summary>
     void Quit();
+
+    /// <summary>
+    /// Hands back to the system the memory that a load has used and let go of, while a loading screen hides the pause.
+    /// A host that shares its process with other games, as tests do, leaves that to the runtime.
+    /// </summary>
+    void ReturnMemory() { }
 }
 
 /// <summary>The host in charge.</summary>

@@ -195,8 +195,8 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
-        // Loading leaves much garbage behind. A background sweep frees it while the village is already shown, where a
-        // full blocking one would hold the loading screen for a tenth of a second.
+        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once they are,
+        // the host may give the memory back to the system.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         RemovePreloaderWhenDrawn().Forget();
     }
@@ -208,6 +208,7 @@ public partial class LocationsHandler : ILocationHandler
         await StateRenderer.WhenAtlasesLoaded();
         if (isLocationLoading)
             return;
+        Host.Current.ReturnMemory();
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)
