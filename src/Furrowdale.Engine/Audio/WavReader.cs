@@ -25,14 +25,14 @@ internal static class WavReader
             throw new InvalidDataException("The WAV file's format is not supported.");
 
         var data = Chunk(file, "data"u8);
-        var samples = new float[data.Length / size];
+        var samples = new short[data.Length / size];
         for (var i = 0; i < samples.Length; i++)
         {
             var bytes = data.Slice(i * size, size);
             samples[i] =
-                kind == FloatSamples ? ReadSingleLittleEndian(bytes)
-                : size == 1 ? (bytes[0] - 128) / 128f
-                : ReadInt16LittleEndian(bytes[^2..]) / 32768f;
+                kind == FloatSamples ? AudioClip.ToShort(ReadSingleLittleEndian(bytes))
+                : size == 1 ? (short)((bytes[0] - 128) << 8)
+                : ReadInt16LittleEndian(bytes[^2..]);
         }
         return new(name, samples, channels, rate);
     }

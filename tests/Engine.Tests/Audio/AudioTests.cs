@@ -35,6 +35,36 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([0, 0], MixLeft(2));
     }
 
+    // Mono at the mixer's rate, two samples: a positive one, then the lowest that the format holds. Floats beyond the
+    // range are cut to it.
+    [Theory]
+    [InlineData(1, 8, "C000", 0.5f, -1f)]
+    [InlineData(1, 24, "000040000080", 0.5f, -1f)]
+    [InlineData(1, 32, "00000040" + "00000080", 0.5f, -1f)]
+    [InlineData(3, 32, "0000003F" + "000080BF", 0.5f, -1f)]
+    [InlineData(3, 32, "0000C03F" + "0000C0BF", 32767f / 32768, -1f)]
+    public void EveryWavSampleFormatIsHeardAlike(int kind, int bits, string data, float first, float second)
+    {
+        var bytes = Convert.FromHexString(data);
+        byte[] wav =
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8,
+            .. BitConverter.GetBytes(16),
+            .. BitConverter.GetBytes((short)kind),
+            .. BitConverter.GetBytes((short)1),
+            .. BitConverter.GetBytes(AudioMixer.SampleRate),
+            .. BitConverter.GetBytes(AudioMixer.SampleRate * bits / 8),
+            .. BitConverter.GetBytes((short)(bits / 8)),
+            .. BitConverter.GetBytes((short)bits),
+            .. "data"u8,
+            .. BitConverter.GetBytes(bytes.Length),
+            .. bytes,
+        ];
+        source.Clip = AudioClip.Decode("tone", wav);
+        source.Play();
+        Assert.Equal([first, second, 0], MixLeft(3));
+    }
+
     [Fact]
     public void OneShotsOverlapAtTheSourcesVolumeWhilePlayRestarts()
     {
