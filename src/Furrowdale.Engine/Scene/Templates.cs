@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 
 namespace Furrowdale.Engine.Scene;
 
@@ -111,6 +114,41 @@ public static class Templates
             parent
         );
 
+    /// <summary>
+    /// The methods of an assembly that are marked as templates. The marks are read from its metadata, so that only the
+    /// marked methods are loaded: the runtime keeps every method that reflection has listed for the life of the process.
+    /// </summary>
+    static IEnumerable<MethodInfo> MarkedMethods(Assembly assembly)
+    {
+        if (assembly.Location is not { Length: > 0 } location)
+            return from type in assembly.GetTypes()
+                from method in type.GetMethods(DeclaredMethods)
+                where method.IsDefined(typeof(TemplateAttribute), inherit: false)
+                select method;
+        using var file = new PEReader(File.OpenRead(location));
+        var metadata = file.GetMetadataReader();
+        var marked = new HashSet<int>();
+        foreach (var handle in metadata.CustomAttributes)
+        {
+            var attribute = metadata.GetCustomAttribute(handle);
+            if (attribute.Parent.Kind == HandleKind.MethodDefinition && IsTemplateMark(metadata, attribute.Constructor))
+                marked.Add(MetadataTokens.GetToken(attribute.Parent));
+        }
+        return [.. marked.Select(token => (MethodInfo)assembly.ManifestModule.ResolveMethod(token)!)];
+    }
+
+    static bool IsTemplateMark(MetadataReader metadata, EntityHandle constructor)
+    {
+        if (constructor.Kind != HandleKind.MemberReference)
+            return false;
+        var parent = metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent;
+        if (parent.Kind != HandleKind.TypeReference)
+            return false;
+        var type = metadata.GetTypeReference((TypeReferenceHandle)parent);
+        return metadata.StringComparer.Equals(type.Name, nameof(TemplateAttribute))
+            && metadata.StringComparer.Equals(type.Namespace, typeof(TemplateAttribute).Namespace!);
+    }
+
     static IEnumerable<string> PathsOn(MethodInfo method) =>
         method.GetCustomAttributes<TemplateAttribute>(inherit: false).Select(template => template.Path);
 
@@ -135,9 +173,7 @@ public static class Templates
             .ToList();
         var found = (
             from assembly in fresh
-            from type in assembly.GetTypes()
-            from method in type.GetMethods(DeclaredMethods)
-            where method.IsDefined(typeof(TemplateAttribute), inherit: false)
+            from method in MarkedMethods(assembly)
             from path in PathsOn(method)
             select (path, method)
         ).ToList();
