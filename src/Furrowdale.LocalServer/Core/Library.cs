@@ -8,9 +8,13 @@ public sealed class Library
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
     readonly Entry root;
 
-    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
-    public Library(string contentFolder) =>
-        root = new(JsonDocument.Parse(File.ReadAllBytes(Path.Combine(contentFolder, "server.json"))).RootElement);
+    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow. A value read
+    // on its own is held in arrays of its own size, where a parsed document keeps larger ones rented from the pool.
+    public Library(string contentFolder)
+    {
+        var reader = new Utf8JsonReader(File.ReadAllBytes(Path.Combine(contentFolder, "server.json")));
+        root = new(JsonElement.ParseValue(ref reader));
+    }
 
     public Entry Config => root["library"]["config"];
 
