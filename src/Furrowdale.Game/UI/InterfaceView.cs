@@ -71,7 +71,10 @@ public partial class InterfaceView : UiElement
             0,
             Layer("Windows", out uiLayer).Holding(Kit.Nested(out panelController)),
             Layer("Hints", out rootLayer).With(new UiCanvas { SortingOrder = 100 }),
-            Layer("Notifications", out notificationLayer).With(new UiCanvas { SortingOrder = 200 }),
+            // In the HUD's units, since its cards stand in the room that the HUD's right column leaves them.
+            Layer("Notifications", out notificationLayer)
+                .With(new UiCanvas { SortingOrder = 200 })
+                .With(new UiScaler { PortraitSize = UiScaler.PortraitDesignSize }),
             Layer("Cursor", out mouseLayer).With(new UiCanvas { SortingOrder = 300 }).NoHits(),
             Layer("Loading screen", out preloaderLayer).With(new UiCanvas { SortingOrder = 400 }),
             Layer("Alerts", out systemAlertLayer).With(new UiCanvas { SortingOrder = 500 })

@@ -48,6 +48,24 @@ public partial class WidgetTests
     }
 
     [Fact]
+    public void In_a_tall_window_a_card_stands_below_the_bars_at_the_size_of_the_HUD()
+    {
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 0.5);
+        game.Do(() => ui.ShowGameNotification(new Ready("wood", _ => { }) { iconUrl = IconOf("wood") }));
+        game.Wait(seconds: 1);
+        game.Screenshot("ui/notification-tall");
+        var card = game.Find<GameNotificationView>();
+        var bars = game.TopBars();
+        Assert.True(card.UiNode.WorldRect.YMax <= bars.Min(bar => bar.Y), "The card reaches up into the bars.");
+        Assert.Equal(
+            game.Find<TopPanelView>().Node.GetInParents<UiScaler>()!.Factor,
+            card.Node.GetInParents<UiScaler>()?.Factor ?? 0,
+            3
+        );
+    }
+
+    [Fact]
     public void A_fading_card_still_takes_the_click_on_its_button()
     {
         var shown = new List<string>();
