@@ -19,6 +19,8 @@ public class LevelUpTests : Journey
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-discoveries");
+        // A tall window draws the list larger, arrows and all on the screen.
+        game.ScreenshotEverySize("level-up-discoveries", (800, 1200));
         Assert.Equal(
             game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count,
             game.All<UnlockedItem>(window).Count

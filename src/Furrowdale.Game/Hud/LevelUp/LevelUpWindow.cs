@@ -110,9 +110,11 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         // As wide as the longest list that does not scroll; a shorter one stands in its middle.
         const float Width = 1510;
+        // The window is as wide as the list with its arrows, so that a narrow screen fits all of it.
+        const float Across = Width + 2 * Kit.ARROW_ROOM;
         unlockedContainer = Ui.Grid(1, new(156, 214), 10).Padded(new(13, 12)).MinSized(Width, 0);
         var frame = Kit.FramelessWindow(
-            1200,
+            Across,
             760,
             Kit.Line(out rewardTitle, TextStyles.LightLarge),
             Ui.Box(
@@ -129,7 +131,7 @@ public class LevelUpWindow : UnlockedItemWindow
                         .Sized(Width, 464)
                         .With(out canvasGroupUnlockedItems)
                 )
-                .Sized(1200, 450),
+                .Sized(Across, 450),
             Kit.Row(Kit.Button(out shareButton, ButtonStyle.Blue), Kit.Button(out actionButton))
         );
         ((UiNode)frame.Children[0]).At(0, -90);

@@ -6,7 +6,7 @@ public static partial class Kit
     private const float LIST_GAP = 16;
     private const float SCROLL_BAR = 12;
     private const float STRIP_HEIGHT = 64;
-    private const float ARROW_ROOM = 84;
+    public const float ARROW_ROOM = 84;
 
     /// <summary>Room around the items of a clipped list, for their rims and badges.</summary>
     private const float LIST_MARGIN = 8;

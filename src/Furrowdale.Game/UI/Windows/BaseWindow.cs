@@ -159,8 +159,6 @@ public class BaseWindow : UIComponent
         if (layoutComponents is not { } layout || Node.Get<UiScaler>() is not { } scaler)
             return;
         var side = config?.commentatorOffset ?? 0;
-        if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > UiScaler.DesignSize.X / 2)
-            windowFrame.X = -side / 2;
         // The window stands centred, so what sticks out on one side needs as much room on the other.
         var overhang = new Vector2(
             2 * (closeButton?.halfWidth ?? 0),
@@ -171,6 +169,10 @@ public class BaseWindow : UIComponent
         // A tall screen would shrink the window to fit the full design width: it is drawn in the HUD's units there,
         // or as large as its own size allows, whichever is smaller.
         scaler.PortraitSize = Vector2.Max(UiScaler.PortraitDesignSize, needed);
+        // Where half the screen cannot hold the window and the commentator beside it, the pair stands centred.
+        var across = Math.Min(UiScaler.DesignSize.X, Screen.Width / scaler.Factor);
+        if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > across / 2)
+            windowFrame.X = -side / 2;
     }
 }
 
