@@ -175,6 +175,16 @@ public class InputStateJourney : Journey
         game.Back();
         Assert.IsType<CursorModeMain>(Cursor.mode);
         Assert.Empty(game.All<EscapeWindow>());
+
+        // A lifted building goes back where it stood, without a word about the avatar's work.
+        var well = game.Placed("old_well");
+        var stood = well.worldPosition;
+        game.Lift(well);
+        game.Back();
+        Assert.IsType<CursorModeMain>(Cursor.mode);
+        Assert.Equal(stood, well.worldPosition);
+        Assert.False(game.Sees("There is nothing to cancel."));
+        Assert.Empty(game.All<EscapeWindow>());
         game.Back();
         game.Find<EscapeWindow>();
     }

@@ -87,8 +87,10 @@ public partial class LocationInputStateHandler
         var ui = dependenceLinks.userData.uiModel;
         var cursor = dependenceLinks.cursorModeController;
         var closed = !cursor.isFallbackMode || ui.panelModel.hasActivePanel() || state is HintState;
+        // Back to the main mode, not the HUD's cancel: that one is for the avatar's work, and with none it would
+        // say that there is nothing to cancel.
         if (!cursor.isFallbackMode)
-            cursor.CancelMode();
+            cursor.SetModeMain();
         if (ui.panelModel.hasActivePanel())
             ui.CloseAllPanels();
         if (state is HintState)
