@@ -113,11 +113,13 @@ public static class BreakRuns
         game.SaveStream = killer.Wrap;
         run.Start();
         var size = game.SaveSize();
+        var missed = 0;
         for (var kill = 0; kill < kills; kill++)
             run.Try($"kill {kill}", () =>
             {
                 killer.Arm(writesFirst: random.Next(3), bytes: random.NextInt64(size + size / 10));
-                for (var i = 0; i < 300 && !killer.Killed; i++)
+                // Played on until the armed write comes, so that every kill is one: random input sends few commands.
+                for (var i = 0; i < 3000 && !killer.Killed; i++)
                     try
                     {
                         game.Mash(random);
@@ -126,6 +128,8 @@ public static class BreakRuns
                     {
                         // What the client made of the dying server's last words does not count.
                     }
+                if (!killer.Killed)
+                    missed++;
                 killer.Arm(writesFirst: -1, bytes: 0);
                 // What the client was told before the kill rests on a finished write, and comes back with the save;
                 // unless the client had already fallen to an error screen, as a login that meets the dead server does.
@@ -154,6 +158,9 @@ public static class BreakRuns
                             .Select(line => $"kill {kill}, lost: {line}")
                     );
             });
+        // A kill that found no save being written tried nothing.
+        if (missed > 0)
+            run.Failures.Add($"{missed} of {kills} kills found no save being written");
         return run.Finish();
     }
 
