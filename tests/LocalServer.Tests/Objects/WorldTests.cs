@@ -8,11 +8,14 @@ public class WorldTests
         await using var game = await TestClient.Start("showcase");
         var id = game.Id("areas", "birch_wood");
         var wood = new { area_id = id };
+        // Each stage is worked by a villager who is free at the time.
+        object Stage() =>
+            new { area_id = id, worker_ids = new[] { game.Save.FreeWorkers(game.Save.User.LocationId).First().Id } };
         await game.Refused("area-build", new { area_id = game.Id("areas", "stony_field") });
         await game.Refused("area-build", new { area_id = game.Id("areas", "old_orchard") });
         await game.Refused("area-build-skip", wood);
 
-        var started = await game.Send("area-build", wood);
+        var started = await game.Send("area-build", Stage());
         Assert.Equal(
             (-50, 60),
             (game.Applied(started, "coins"), (int)started["areas"]![$"{id}"]!["buildup_time_left"]!)
@@ -23,7 +26,7 @@ public class WorldTests
         Assert.Equal(1, (int)skipped["areas"]![$"{id}"]!["buildup_index"]!);
         Assert.Null(skipped["areas"]![$"{id}"]!["buildup_time_left"]);
 
-        await game.Send("area-build", wood);
+        await game.Send("area-build", Stage());
         game.Wait(seconds: 30);
         await game.Restart();
         Assert.Equal(1, (int)game.Auth["areas"]![$"{id}"]!["unlocked"]!);

@@ -93,9 +93,14 @@ public class QuestStoryTests
         await Claim(game, "the_camp");
 
         var birches = new { area_id = game.Id("areas", "birch_wood") };
-        await game.Send("area-build", birches);
+        // Each stage is worked by a villager who is free at the time.
+        object Stage() =>
+            new { birches.area_id, worker_ids = new[] { game.Save.FreeWorkers(game.Save.User.LocationId).First().Id } };
+        await game.Send("area-build", Stage());
         game.Wait(seconds: 60);
-        await game.Send("area-build", birches);
+        // The stage's end, which lets its villager go.
+        await game.Send("trigger", new { id = birches.area_id, type = "area" });
+        await game.Send("area-build", Stage());
         game.Wait(seconds: 30);
         await game.Send("trigger", new { id = birches.area_id, type = "area" });
         await Claim(game, "birch_wood");
