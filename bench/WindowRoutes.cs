@@ -52,7 +52,7 @@ static class WindowRoutes
     /// <param name="Ready">Brings the game to the moment before the player asks; untimed, and run before each opening.</param>
     /// <param name="Ask">
     /// What is timed: a call of the game's own, as a timer or the link would make it; without one, the mouse button
-    /// comes up over what was pressed in getting ready.
+    /// comes up over what <see cref="Timing.Press"/> pressed in getting ready.
     /// </param>
     /// <param name="Answered">The window waits for the server, and the clock starts as the server sends something.</param>
     /// <param name="Request">
@@ -124,6 +124,7 @@ static class WindowRoutes
     sealed class Timing(GameDriver game, SKCanvas canvas)
     {
         const int MaxFrames = 600;
+        const int FramesBeforeAsking = 10;
         static readonly TimeSpan answerPatience = TimeSpan.FromSeconds(30);
 
         UserInterfaceModel ui => ApplicationBase.userData.uiModel;
@@ -159,6 +160,8 @@ static class WindowRoutes
         public double Open(Route route)
         {
             route.Ready();
+            if (route.Ask != null)
+                Draw();
             awaited = route.Window;
             var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
             var sent = game.Controls.SentCount ?? 0;
@@ -260,6 +263,23 @@ static class WindowRoutes
                     .Exists(window => window.model?.type == type && window.Node.IsActiveInScene)
             );
 
+        /// <summary>
+        /// Plays frames drawn into pixels. The driver's frames are not drawn, and a window draws every frame: by the
+        /// time the player asks, the village and the windows below have been drawn as they stand.
+        /// </summary>
+        public void Draw()
+        {
+            for (var frame = 0; frame < FramesBeforeAsking; frame++)
+                Frame();
+        }
+
+        /// <summary>Presses the mouse button on the target, after the frames before it have been drawn.</summary>
+        public void Press(Target target)
+        {
+            Draw();
+            game.Press(target);
+        }
+
         void Frame()
         {
             game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
@@ -286,7 +306,7 @@ static class WindowRoutes
     /// <summary>The ways to the windows, in an order in which each finds the village as it needs it.</summary>
     static List<Route> Routes(GameDriver game, Timing timing)
     {
-        void Press(Target target) => game.Press(target);
+        void Press(Target target) => timing.Press(target);
         SettingsWindow Settings()
         {
             game.Click(game.Named("Settings"));
@@ -354,7 +374,7 @@ static class WindowRoutes
     /// <summary>The steps in the village itself, in the order of <c>ShowcaseWindowsJourney</c>.</summary>
     static IEnumerable<Route> InTheVillage(GameDriver game, Timing timing)
     {
-        void Press(Target target) => game.Press(target);
+        void Press(Target target) => timing.Press(target);
         Target Mode(string caption) =>
             game.Button(
                 caption,
@@ -394,6 +414,16 @@ static class WindowRoutes
             Press(game.Find<TutorialButton>());
         });
         // The menu under the experience bar stays unrolled after a window that it opened.
+        Target UnderTheBar(string name)
+        {
+            Target button = game.Named(name);
+            if (!button.IsReachedAt(button.Point()))
+            {
+                game.Click(game.Named("Unroll right"));
+                game.Wait(seconds: 0.5);
+            }
+            return button;
+        }
         yield return new("developer", () =>
         {
             Target developer = game.Named("developer");
@@ -624,36 +654,44 @@ static class WindowRoutes
             Press(game.Find<WorkerCharacterItem>(item => item.character == villager));
         });
 
-        AreaBuildWindow Wood()
-        {
-            game.LookAt(96, 60);
-            game.Click(game.Cell(96, 55));
-            return game.Window<AreaBuildWindow>();
-        }
         yield return new("area_build", () =>
         {
             game.LookAt(96, 60);
             Press(game.Cell(96, 55));
         });
-        // The wood is opened in two stages, the second hurried, and the news is there to share as it opens.
+        // A new outfit is there to share once it is paid for.
         yield return new(
             ShareWindowModel.ONE_LINE,
             () =>
             {
-                Wood();
-                game.Click(game.Button("Unlock"));
-                game.Gone<AreaBuildWindow>();
-                game.Click(game.Find<PremiumButtonBig>(within: Wood()));
-                game.Click(game.Button("Unlock"));
-                game.Wait(seconds: 29);
+                game.Click(UnderTheBar("appearance"));
+                var wardrobe = game.Window<CharacterCustomizationWindow>();
+                game.Click(game.Button("Outfits", wardrobe));
+                var sundayBest = game.Outfit("sunday_best");
+                Press(game.Button("Buy", sundayBest));
+                if (game.Sees("Confirm"))
+                {
+                    game.Host.Release();
+                    game.Wait(seconds: 0.5);
+                    Press(game.Button("Confirm"));
+                }
             },
-            () => { },
-            Request: "trigger",
+            Request: "character/unlock-outfit",
             Once: true
         );
 
-        // Both stages of a research, the first collected by a tap on the hall. A villager with a wish would ask first,
-        // so one without is sent.
+        // A villager with a wish would ask first, so one without is sent.
+        void SendOne(Component window)
+        {
+            var selector = game.Find<WorkerSelector>(within: window);
+            if (!selector.characterLoader.visible)
+                game.Click(selector.slotLoader.GetVacantSlot()!);
+            game.Click(
+                game.Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false })
+            );
+        }
+
+        // Both stages of a research, the first collected by a tap on the hall.
         ResearchCenterWindow Hall()
         {
             game.Click(game.Object("study_hall"));
@@ -662,12 +700,7 @@ static class WindowRoutes
         void Study(TimeSpan time)
         {
             var window = Hall();
-            var selector = game.Find<WorkerSelector>(within: window);
-            if (!selector.characterLoader.visible)
-                game.Click(selector.slotLoader.GetVacantSlot()!);
-            game.Click(
-                game.Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false })
-            );
+            SendOne(window);
             game.Click(game.Button("Study", within: window));
             game.Wait(seconds: time.TotalSeconds + 1);
         }
