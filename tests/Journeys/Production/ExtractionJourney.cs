@@ -120,6 +120,22 @@ public class ExtractionJourney : Journey
         Assert.IsNotType<CursorModeExtractStock>(game.User.cursorModesController.mode);
     }
 
+    [Theory]
+    [InlineData("en-GB", "to gather wood")]
+    [InlineData("de-DE", "um Holz zu sammeln")]
+    public void The_choosing_caption_names_the_resource_as_a_sentence_of_its_language_writes_it(
+        string language,
+        string words
+    )
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase);
+        PickWorker(Site());
+        game.Click(game.Button(Translator.Translate("ui_button_choose_object")));
+        game.WaitUntil(() => IsChoosing, what: "the choice of a stock");
+        Assert.Contains(words, game.User.cursorModesController.mode!.GetModeViewCaptionText());
+    }
+
     void PickWorker(ExtractionModel site)
     {
         game.Click(game.Entity(site));
