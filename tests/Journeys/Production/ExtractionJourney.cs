@@ -120,6 +120,28 @@ public class ExtractionJourney : Journey
         Assert.IsNotType<CursorModeExtractStock>(game.User.cursorModesController.mode);
     }
 
+    [Fact]
+    public void A_recruit_whose_hire_runs_out_while_a_stock_is_chosen_is_not_sent()
+    {
+        game.Start(Village.Showcase, save =>
+            save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
+                save.Now + 50
+        );
+        game.Click(game.Entity(Site()));
+        game.Window<ExtractionWindow>();
+        game.Click(game.Label("Journeyman"));
+        var choose = game.Button("Choose where").GetInParents<BaseButton>()!;
+        game.WaitUntil(() => choose.interactable, what: "the worker to reach the slot");
+        game.Click(choose);
+        game.Find<ExtractionHint>();
+        game.Wait(seconds: 28);
+        var sent = game.Commands.Count;
+        game.Click(game.Button("Choose", game.Find<ExtractionHint>()));
+        game.Label("This worker leaves before the job would be done.");
+        Assert.DoesNotContain("extraction-start", game.Commands.Skip(sent));
+        Assert.False(Site().isBusy || IsChoosing);
+    }
+
     [Theory]
     [InlineData("en-GB", "to gather wood")]
     [InlineData("de-DE", "um Holz zu sammeln")]

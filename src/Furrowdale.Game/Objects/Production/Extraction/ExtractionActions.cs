@@ -10,6 +10,19 @@ public class StockExtractByWorkerAction(
 {
     readonly CharacterModel worker = extraction.selectedWorker!;
 
+    // A recruit's hire may run out while the player looks for a stock: he is told so, and nothing is sent.
+    public override void Execute()
+    {
+        if (worker.CanStartWork(extraction.cycleTime, withNotify: true))
+        {
+            base.Execute();
+            return;
+        }
+        userData.uiModel.HideHintView();
+        cursorModesController.SetModeMain();
+        userData.uiModel.CloseAllPanels();
+    }
+
     protected override void BeforeExecute() =>
         stock.isProcessing = worker.isProcessing = extraction.isProcessing = true;
 
