@@ -6,8 +6,8 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     const uint Rgba8 = 0x8058;
     const long TextureBudget = 768L << 20;
 
-    const int CleanupFrames = 60;
-    const long UnusedMilliseconds = 3000;
+    const int CleanupFrames = 30;
+    const long UnusedMilliseconds = 1000;
 
     GRBackendRenderTarget? target;
     int frames;

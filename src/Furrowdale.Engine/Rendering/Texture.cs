@@ -15,6 +15,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     bool isDecoded = !image.IsLazyGenerated;
     bool hasMipmaps;
     bool triedPacking;
+    bool isWanted = true;
     SKData? packed;
     Task<SKData>? packing;
     Task<SKImage>? unpacking;
@@ -70,6 +71,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
     internal SKImage ToDraw(in SKSamplingOptions sampling)
     {
+        isWanted = true;
         var drawn = Image;
         if (card == null || Environment.CurrentManagedThreadId != cardThread)
             return drawn;
@@ -89,8 +91,8 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
 
     /// <summary>
     /// Lets the texels go while the picture is not needed, keeping them packed so that they come back as they were.
-    /// The first call only starts packing them on another thread; a call after that has ended frees them. Drawing
-    /// the picture, or <see cref="Prepare"/>, brings them back.
+    /// The first time, they are packed on another thread and go a frame or so later, unless the picture is drawn or
+    /// readied before that. Drawing it, or <see cref="Prepare"/>, brings them back.
     /// </summary>
     public void LetGo()
     {
@@ -107,25 +109,23 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             }
             return;
         }
-        if (packed == null)
+        if (packed != null)
         {
-            if (packing == null)
-            {
-                // Packed once: texels that cannot be read back, or packed, stay where they are.
-                if (!triedPacking && ReadBack(SKRectI.Create(info.Width, info.Height), info) is { } texels)
-                    packing = Task.Run(() => Pack(texels));
-                triedPacking = true;
-                return;
-            }
-            if (!packing.IsCompleted)
-                return;
-            packed = packing.Exception == null ? packing.Result : null;
-            packing = null;
-            if (packed == null)
-                return;
+            Drop();
+            return;
         }
-        image.Dispose();
-        (image, hasMipmaps) = (null, false);
+        // Packed once: texels that cannot be read back, or packed, stay where they are.
+        if (packing != null || triedPacking)
+        {
+            isWanted = false;
+            return;
+        }
+        triedPacking = true;
+        if (ReadBack(SKRectI.Create(info.Width, info.Height), info) is not { } texels)
+            return;
+        isWanted = false;
+        packing = Task.Run(() => Pack(texels));
+        packing.ContinueWith(_ => MainThread.Post(TakePacked), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -134,6 +134,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     /// </summary>
     public void Prepare()
     {
+        isWanted = true;
         if (IsDisposed || image != null)
             return;
         if (unpacking is { IsCompleted: true })
@@ -143,6 +144,25 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         }
         var bytes = packed!;
         unpacking ??= Task.Run(() => Unpack(bytes, info));
+    }
+
+    void TakePacked()
+    {
+        // Gone with the texture, or taken already.
+        if (packing is not { IsCompleted: true } done)
+            return;
+        packing = null;
+        if (done.Exception != null)
+            return;
+        packed = done.Result;
+        if (!isWanted)
+            Drop();
+    }
+
+    void Drop()
+    {
+        image?.Dispose();
+        (image, hasMipmaps) = (null, false);
     }
 
     /// <summary>Reads a PNG, JPEG or WebP file; null if the bytes are no picture.</summary>

@@ -33,7 +33,7 @@ public sealed class TextureTests : IDisposable
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
         using var shown = host.Capture();
 
-        LetGo(texture);
+        LetGo(host, texture);
         using (var again = host.CaptureAfresh())
             Assert.Equal(Texels(shown), Texels(again));
         Assert.False(texture.IsLetGo);
@@ -53,7 +53,7 @@ public sealed class TextureTests : IDisposable
     public void ATextureDisposedWhileItsTexelsAreGoneOrComingBackStaysDisposed()
     {
         var texture = Texture.Solid(Color.Red, 300, 300);
-        LetGo(texture);
+        LetGo(host, texture);
         texture.LetGo();
         texture.Prepare();
         texture.Dispose();
@@ -65,14 +65,15 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
     }
 
-    /// <summary>Asks until the texels, packed on another thread, are gone.</summary>
-    static void LetGo(Texture texture)
+    /// <summary>Lets the texels go, and plays frames until, packed on another thread, they are gone.</summary>
+    static void LetGo(HeadlessHost host, Texture texture)
     {
+        texture.LetGo();
         var until = DateTime.UtcNow.AddSeconds(20);
         while (!texture.IsLetGo && DateTime.UtcNow < until)
         {
-            texture.LetGo();
             Thread.Sleep(5);
+            host.Step();
         }
         Assert.True(texture.IsLetGo);
     }

@@ -28,6 +28,9 @@ public class PreloaderView : UiElement
     private UiLabel versionLabel = null!;
     private UiShape progressFill = null!;
     private UiShape errorPlate = null!;
+
+    // Shown only while loading: its texels are let go the rest of the time.
+    private Sprite? picture;
     private UiNode progressContainer = null!;
     private UiNode progressTextContainer = null!;
     private Tween? progressTweener;
@@ -70,7 +73,13 @@ public class PreloaderView : UiElement
         percentage = 0;
     }
 
-    protected override void OnDeactivated() => Ticker.ClearInterval(dotsInterval);
+    protected override void OnActivated() => picture?.Texture.Prepare();
+
+    protected override void OnDeactivated()
+    {
+        Ticker.ClearInterval(dotsInterval);
+        picture?.Texture.LetGo();
+    }
 
     protected override void OnUpdate()
     {
@@ -84,7 +93,7 @@ public class PreloaderView : UiElement
     [Template("Prefabs/Preloader/PreloaderView")]
     private Node Build() =>
         Ui.Box(
-                Ui.Image(BuiltIn.Load<Sprite>("images/Preloader/loading_picture"), ImageMode.Cover).Stretch(),
+                Ui.Image(picture = BuiltIn.Load<Sprite>("images/Preloader/loading_picture"), ImageMode.Cover).Stretch(),
                 Outlined(out _, AppInfo.NAME, 190).Pin(Place.Top, y: -70),
                 Ui.Shape(Track, Ui.Shape(out progressFill, Fill).Stretch(10))
                     .Ref(out progressContainer)
