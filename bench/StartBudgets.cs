@@ -90,13 +90,22 @@ static class StartBudgets
     {
         using var launch = WindowLaunch.Start(work, data);
         launch.FitWindow();
+        var shown = launch.Elapsed.TotalSeconds;
+        double? ready = null;
         launch.Await("the village was drawn", () =>
-            launch.HasLogged(LocationReady)
-            && launch.Corner() is var corner
-            && corner != loading
-            && corner != launch.BareCorner
+        {
+            if (ready == null && launch.HasLogged(LocationReady))
+                ready = launch.Elapsed.TotalSeconds;
+            return ready != null && launch.Corner() is var corner && corner != loading && corner != launch.BareCorner;
+        });
+        var drawn = launch.Elapsed.TotalSeconds;
+        // Where the time goes, for whoever cuts the start: the first two are as late as the bench noticed them.
+        Console.Error.WriteLine(
+            FormattableString.Invariant(
+                $"  window shown {shown:0.00} s, location ready {ready:0.00} s, drawn {drawn:0.00} s"
+            )
         );
-        return launch.Elapsed.TotalSeconds;
+        return drawn;
     }
 
     const string LocationReady = "the location is ready";
