@@ -142,6 +142,22 @@ public class ExtractionJourney : Journey
         Assert.False(Site().isBusy || IsChoosing);
     }
 
+    [Fact]
+    public void A_recruit_who_waits_to_be_kept_on_is_not_offered_for_work()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var recruit = save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId);
+            recruit.HiredUntil = save.Now - 1;
+            recruit.State<Hire>().WaitingUntil = save.Now + 600;
+        });
+        // His window asks whether to keep him on; until he is, no work picks him.
+        game.Window<ProlongWindow>();
+        var workers = game.User.locationHandler.workerController.GetWorkers();
+        Assert.NotEmpty(workers);
+        Assert.DoesNotContain(workers, worker => worker is RecruitModel { waiting: true });
+    }
+
     [Theory]
     [InlineData("en-GB", "to gather wood")]
     [InlineData("de-DE", "um Holz zu sammeln")]

@@ -116,7 +116,7 @@ public class RecruitModel : CharacterModel, IProlongTarget
         );
 
     protected override WorkerBehaviorBase CreateWorkerBehavior() =>
-        new RecruitWorkerBehavior(moveBehavior, timerBehavior = new(this, userData.timerController));
+        new RecruitWorkerBehavior(moveBehavior, timerBehavior = new(this, userData.timerController), () => waiting);
 
     protected override void ClearBehaviors()
     {

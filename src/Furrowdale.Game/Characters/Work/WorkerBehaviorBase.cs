@@ -226,10 +226,11 @@ public class WorkerBehavior(MoveBehavior moveBehavior) : WorkerBehaviorBase(move
 }
 
 /// <summary>A recruit takes only jobs that end before its hire does.</summary>
-public class RecruitWorkerBehavior(MoveBehavior moveBehavior, CharacterTimerBehavior timerBehavior)
+// Once the hire is over, the timer runs on for the while that the recruit waits to be kept on: he works no more then.
+public class RecruitWorkerBehavior(MoveBehavior moveBehavior, CharacterTimerBehavior timerBehavior, Func<bool> waiting)
     : WorkerBehavior(moveBehavior)
 {
-    public override bool isWorker => timerBehavior.running;
+    public override bool isWorker => timerBehavior.running && !waiting();
 
-    public override bool CanStartWork(float workingTime) => workingTime < timerBehavior.timer.secondsLeft;
+    public override bool CanStartWork(float workingTime) => isWorker && workingTime < timerBehavior.timer.secondsLeft;
 }
