@@ -41,6 +41,18 @@ public static class AssetDecoder
         return (T)asset;
     }
 
+    /// <summary>Decodes a sound stored at a path, reading it as it goes rather than whole first.</summary>
+    /// <param name="file">The name or link of the file; it gives the clip's name.</param>
+    /// <exception cref="InvalidDataException">The content is no sound.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static AudioClip DecodeSound(string file, string path)
+    {
+        if (KeepsAssets)
+            return Decode<AudioClip>(file, File.ReadAllBytes(path));
+        using var stored = File.OpenRead(path);
+        return AudioClip.Decode(AssetNames.NameOf(file), stored);
+    }
+
     private static object Reuse(string file, byte[] content, Func<object> decode)
     {
         if (!KeepsAssets)

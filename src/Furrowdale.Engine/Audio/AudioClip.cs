@@ -31,8 +31,20 @@ public sealed class AudioClip
 
     /// <summary>Reads a WAV or MPEG audio file.</summary>
     /// <exception cref="InvalidDataException">The bytes are neither.</exception>
-    public static AudioClip Decode(string name, byte[] file) =>
-        file.AsSpan().StartsWith("RIFF"u8) ? WavReader.Read(name, file) : ReadMpeg(name, file);
+    public static AudioClip Decode(string name, byte[] file) => Decode(name, new MemoryStream(file, writable: false));
+
+    /// <inheritdoc cref="Decode(string, byte[])"/>
+    /// <param name="file">A stream that can seek, at the start of the file.</param>
+    /// <exception cref="IOException">The stream cannot be read.</exception>
+    public static AudioClip Decode(string name, Stream file)
+    {
+        Span<byte> start = stackalloc byte[4];
+        var riff =
+            file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false) == start.Length
+            && start.SequenceEqual("RIFF"u8);
+        file.Position = 0;
+        return riff ? WavReader.Read(name, file) : ReadMpeg(name, file);
+    }
 
     /// <summary>A channel that the clip lacks repeats its last one.</summary>
     internal float SampleAt(int frame, int channel) =>
@@ -41,9 +53,9 @@ public sealed class AudioClip
     internal static short ToShort(float sample) =>
         (short)Math.Clamp(MathF.Round(sample * Scale), short.MinValue, short.MaxValue);
 
-    private static AudioClip ReadMpeg(string name, byte[] file)
+    private static AudioClip ReadMpeg(string name, Stream file)
     {
-        using var mpeg = new NLayer.MpegFile(new MemoryStream(file));
+        using var mpeg = new NLayer.MpegFile(file);
         List<short> samples = [];
         var block = new float[16384];
         while (mpeg.ReadSamples(block, 0, block.Length) is > 0 and var count)

@@ -1,51 +1,88 @@
+using System.Runtime.InteropServices;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Furrowdale.Engine.Audio;
 
-/// <summary>Reads uncompressed WAV files: whole samples of 8 to 32 bits, or floats.</summary>
+/// <summary>
+/// Reads uncompressed WAV files: whole samples of 8 to 32 bits, or floats. The samples go from the stream straight into
+/// the clip, so that a long piece of music is not held twice while it is read.
+/// </summary>
 internal static class WavReader
 {
     private const int WholeSamples = 1;
     private const int FloatSamples = 3;
     private const int Extensible = 0xFFFE;
 
-    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    /// <param name="file">A stream that can seek, at the start of the file.</param>
+    public static AudioClip Read(string name, Stream file)
     {
-        var format = Chunk(file, "fmt "u8);
+        var (format, data, length) = Chunks(file);
         if (format.Length < 16)
             throw new InvalidDataException("The WAV file has no format.");
 
         int kind = ReadUInt16LittleEndian(format);
         if (kind == Extensible && format.Length >= 26)
-            kind = ReadUInt16LittleEndian(format[24..]);
-        int channels = ReadUInt16LittleEndian(format[2..]);
-        var rate = ReadInt32LittleEndian(format[4..]);
-        var size = ReadUInt16LittleEndian(format[14..]) / 8;
+            kind = ReadUInt16LittleEndian(format.AsSpan(24));
+        int channels = ReadUInt16LittleEndian(format.AsSpan(2));
+        var rate = ReadInt32LittleEndian(format.AsSpan(4));
+        var size = ReadUInt16LittleEndian(format.AsSpan(14)) / 8;
         if (channels == 0 || rate <= 0 || (kind, size) is not ((WholeSamples, >= 1 and <= 4) or (FloatSamples, 4)))
             throw new InvalidDataException("The WAV file's format is not supported.");
 
-        var data = Chunk(file, "data"u8);
-        var samples = new short[data.Length / size];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var bytes = data.Slice(i * size, size);
-            samples[i] =
-                kind == FloatSamples ? AudioClip.ToShort(ReadSingleLittleEndian(bytes))
-                : size == 1 ? (short)((bytes[0] - 128) << 8)
-                : ReadInt16LittleEndian(bytes[^2..]);
-        }
+        var samples = new short[length / size];
+        file.Position = data;
+        if (kind == WholeSamples && size == 2)
+            ReadShorts(file, samples);
+        else
+            ReadConverted(file, samples, kind, size);
         return new(name, samples, channels, rate);
     }
 
-    private static ReadOnlySpan<byte> Chunk(ReadOnlySpan<byte> file, ReadOnlySpan<byte> id)
+    /// <summary>The format chunk, and where the data starts and how long it is, cut to what the file holds.</summary>
+    private static (byte[] Format, long Data, long Length) Chunks(Stream file)
     {
-        for (var at = 12; at + 8 <= file.Length; )
+        byte[] format = [];
+        var (data, length) = (0L, 0L);
+        var found = false;
+        Span<byte> header = stackalloc byte[8];
+        for (var at = 12L; at + 8 <= file.Length; )
         {
-            var length = (int)Math.Min(ReadUInt32LittleEndian(file[(at + 4)..]), file.Length - at - 8);
-            if (file[at..].StartsWith(id))
-                return file.Slice(at + 8, length);
-            at += 8 + length + length % 2;
+            file.Position = at;
+            file.ReadExactly(header);
+            var size = Math.Min(ReadUInt32LittleEndian(header[4..]), file.Length - at - 8);
+            if (header.StartsWith("fmt "u8) && format.Length == 0)
+                file.ReadExactly(format = new byte[size]);
+            else if (header.StartsWith("data"u8) && !found)
+                (data, length, found) = (at + 8, size, true);
+            at += 8 + size + size % 2;
         }
-        return [];
+        return (format, data, length);
+    }
+
+    private static void ReadShorts(Stream file, short[] samples)
+    {
+        file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        if (!BitConverter.IsLittleEndian)
+            ReverseEndianness(samples, samples);
+    }
+
+    private static void ReadConverted(Stream file, short[] samples, int kind, int size)
+    {
+        var block = new byte[size * 16384];
+        for (var done = 0; done < samples.Length; )
+        {
+            var count = Math.Min(samples.Length - done, block.Length / size);
+            var bytes = block.AsSpan(0, count * size);
+            file.ReadExactly(bytes);
+            for (var i = 0; i < count; i++)
+            {
+                var sample = bytes.Slice(i * size, size);
+                samples[done + i] =
+                    kind == FloatSamples ? AudioClip.ToShort(ReadSingleLittleEndian(sample))
+                    : size == 1 ? (short)((sample[0] - 128) << 8)
+                    : ReadInt16LittleEndian(sample[^2..]);
+            }
+            done += count;
+        }
     }
 }

@@ -65,6 +65,24 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([first, second, 0], MixLeft(3));
     }
 
+    [Theory]
+    // The data before the format.
+    [InlineData("data04000000" + "00400080" + "fmt 10000000" + "0100010044AC00008858010002001000")]
+    // The data last, claiming more than the file holds.
+    [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFF000000" + "00400080")]
+    public void AWavFileIsReadWhateverTheOrderOfItsChunksAndCutToItsLength(string chunks)
+    {
+        byte[] wav =
+        [
+            .. "RIFF\0\0\0\0WAVE"u8,
+            .. Convert.FromHexString(chunks.Replace("data", "64617461").Replace("fmt ", "666D7420")),
+        ];
+        source.Clip = AudioClip.Decode("mono", wav);
+        Assert.Equal(2, source.Clip.FrameCount);
+        source.Play();
+        Assert.Equal([0.5f, -1, 0], MixLeft(3));
+    }
+
     [Fact]
     public void OneShotsOverlapAtTheSourcesVolumeWhilePlayRestarts()
     {

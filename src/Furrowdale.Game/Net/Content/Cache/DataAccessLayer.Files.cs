@@ -62,9 +62,7 @@ public sealed partial class DataAccessLayer
         var localFile = await FetchFile(CacheManager.Instance.soundCachePath, url, VersionOf(filePath));
         try
         {
-            return await PendingWork.Run("decode " + url, () =>
-                AssetDecoder.Decode<AudioClip>(url, File.ReadAllBytes(localFile))
-            );
+            return await PendingWork.Run("decode " + url, () => AssetDecoder.DecodeSound(url, localFile));
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
