@@ -251,7 +251,11 @@ public static class BreakRuns
         public void CheckTheEnd()
         {
             if (!Game.CloseWindows())
-                Failures.Add($"A window stays open: {string.Join(", ", Game.OpenWindows().Select(w => w.Node.Name))}");
+                Failures.Add(
+                    Game.InHand is { } held
+                        ? $"Escape does not put back {held.GetType().Name} {held.instanceId}"
+                        : $"A window stays open: {string.Join(", ", Game.OpenWindows().Select(w => w.Node.Name))}"
+                );
             if (!Game.MapDrags())
             {
                 Failures.Add("The map does not drag.");

@@ -70,13 +70,16 @@ public sealed partial class GameDriver
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
     }
 
-    /// <summary>Closes every window with Escape, as a player backs out; false if one stays.</summary>
+    /// <summary>
+    /// Closes every window with Escape, and puts back what is in the hand, as a player backs out; false if a window
+    /// stays or the hand stays full.
+    /// </summary>
     public bool CloseWindows()
     {
-        for (var i = 0; i < 30 && OpenWindows() is [_, ..]; i++)
+        for (var i = 0; i < 30 && (OpenWindows() is [_, ..] || InHand != null); i++)
             Back();
         Wait(seconds: 1);
-        return OpenWindows() is [];
+        return OpenWindows() is [] && InHand == null;
     }
 
     /// <summary>The windows and the alerts that are open.</summary>
