@@ -77,4 +77,25 @@ public class ObjectWishJourneys : Journey
         game.WaitUntil(() => well.hasActiveWish);
         Assert.Contains("wish-generate", game.Commands);
     }
+
+    // A wish whose end the server did not take is over all the same: its window neither declines nor fulfils it.
+    [Fact]
+    public void A_wish_that_ran_out_is_neither_declined_nor_fulfilled()
+    {
+        game.Start();
+        var well = (ObjectWishModel)game.Placed("wishing_well");
+        game.Wait(seconds: 6);
+        game.Supply(well.wishCost!);
+        game.Click(game.Object("wishing_well"));
+        var window = game.Window<ObjectWishWindow>();
+        game.Controls.Refuse("wish-trigger");
+        game.ExpectErrors("wish-trigger");
+        game.Wait(seconds: well.GetTimer().secondsLeft + 2);
+        Assert.Contains("wish-trigger", game.Commands);
+
+        game.Click(game.Button("Decline", within: window));
+        game.Click(game.Button("Complete", within: window));
+        Assert.DoesNotContain("wish-cancel", game.Commands);
+        Assert.DoesNotContain("wish-complete", game.Commands);
+    }
 }
