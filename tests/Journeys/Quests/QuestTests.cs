@@ -214,6 +214,25 @@ public class QuestTests : Journey
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 
+    // The server keeps a work whose end it refused: the object stays at work, and its end is asked for again.
+    [Fact]
+    public void Work_whose_end_is_refused_goes_on_until_the_server_takes_its_end()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));
+        game.Wait(minutes: 6);
+        StartDrawingWater();
+        var well = (FakeWorkTargetModel)game.Placed("old_well");
+        game.Controls.Refuse("fake-work-trigger");
+        game.ExpectErrors("fake-work-trigger");
+        game.Wait(seconds: well.GetFakeWorkTimer().secondsLeft + 1);
+        Assert.Contains("fake-work-trigger", game.Commands);
+        Assert.True(well.engaged);
+
+        game.WaitUntil(() => !well.engaged, seconds: 10);
+        Assert.Equal(2, game.Commands.Count(name => name == "fake-work-trigger"));
+        Assert.Null(game.Save.Objects[well.instanceId].FakeWork?.ConditionId);
+    }
+
     void StartDrawingWater()
     {
         var well = (FakeWorkTargetModel)game.Placed("old_well");
