@@ -35,8 +35,12 @@ public class InputStateJourney : Journey
         game.Wait(2);
         Assert.IsType<HintState>(Cursor.inputStateHandler!.state);
         Assert.False(cart.isProcessing);
-        // A little way under the band of counters along the top.
-        Assert.InRange(cart.GetHintRectTransform()!.WorldRect.YMax, Screen.Height - 420, Screen.Height - 320);
+        // Brought into view with the map, wholly on the screen and below the band of counters along the top.
+        var hint = cart.GetHintRectTransform()!.WorldRect;
+        Assert.True(hint.YMin >= 0, $"the hint reaches below the screen: {hint}");
+        Assert.All(game.All<ResourceProgressBar>(), bar =>
+            Assert.True(hint.YMax <= bar.UiNode.WorldRect.YMin + 0.5f, $"the hint {hint} reaches over {bar}")
+        );
 
         game.Click(game.Cell(74, 124));
         Assert.False(cart.isShowHint);
