@@ -22,6 +22,8 @@ public class LandTests : Journey
         game.ExpectErrors("command error");
         game.Controls.Refuse("area-build");
         OpenArea(96, 55);
+        // The window is the answer to the tap: no red line tells the player that the land is locked.
+        Assert.False(game.Sees("This land is still locked"));
         game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();
@@ -102,6 +104,7 @@ public class LandTests : Journey
         game.Click(game.Cell(140, 98));
         game.WaitForCamera();
         Assert.Equal(sign.screenPosition, Camera.Main.Position);
+        game.Label("This land is still locked.");
         game.Screenshot("world/pond");
 
         game.Click(game.Entity(sign));

@@ -101,28 +101,32 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
             userData.eventsHandler.HandleEventAreaClick(areaId);
             return;
         }
-        userData.uiModel.ShowErrorNotification(Library.Translate("ui_notification_area_locked"));
-        if (areaId != 0)
-            ShowAreaUnlocker(areaId);
+        // The red line tells why the tap went elsewhere. A tap that opens the area's own window, as the quest's arrow
+        // asks, is answered by that window: the line over it would read as if the player had done something wrong.
+        if (areaId == 0 || !ShowAreaUnlocker(areaId))
+            userData.uiModel.ShowErrorNotification(Library.Translate("ui_notification_area_locked"));
     }
 
-    /// <summary>Leads to what opens the area: its unlocker, the area that must come first, or its window.</summary>
-    void ShowAreaUnlocker(int areaId)
+    /// <summary>
+    /// Leads to what opens the area: its unlocker, the area that must come first, or its window. True when it is the
+    /// area's window that opens.
+    /// </summary>
+    bool ShowAreaUnlocker(int areaId)
     {
         var locationHandler = dependenceLinks.locationHandler;
         if (locationHandler.GetOptimalAreaUnlocker(areaId) is { } unlocker)
         {
             dependenceLinks.locationViewController.MoveCameraToEntity(unlocker, showPointer: true);
-            return;
+            return false;
         }
         if (Library.Instance.GetAreaData(areaId)?.unlockData is not { } unlockData)
-            return;
+            return false;
         var areas = locationHandler.areasHandler;
         if (unlockData.parentAreaIds is [var first, ..] parents && !parents.Any(areas.IsAreaUnlocked))
         {
             if (Library.Instance.GetAreaData(first)?.GetHelperArrowPoint(locationHandler) is { } point)
                 locationHandler.ShowPointOnMap(point, showPointer: true);
-            return;
+            return false;
         }
         if (areas.GetArea(areaId) is not { } area)
         {
@@ -132,5 +136,6 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
         var action = new ShowAreaUnlockWindowAction(userData);
         action.SetAreaModel(area);
         action.Execute();
+        return true;
     }
 }
