@@ -46,6 +46,42 @@ public sealed class ArtTests
         Assert.False(ground.IsWater(20, 30));
     }
 
+    /// <summary>
+    /// The wardrobe, the pets' window and the cards of outfits all show a pet's figure: it fills the stage as a
+    /// person's does, and no paw, ear or tail is cut off at its edge.
+    /// </summary>
+    [Fact]
+    public void APetsFigureFillsItsStageAndKeepsInsideIt()
+    {
+        var figures = new Animals()
+            .Pictures()
+            .Where(picture => picture.Name.EndsWith("_figure", StringComparison.Ordinal));
+        Assert.NotEmpty(figures);
+        Assert.All(figures, picture =>
+        {
+            using var drawn = picture.Render();
+            var frame = drawn.Frames[0];
+            var (top, bottom, left, right) = (frame.Height, -1, frame.Width, -1);
+            for (var y = 0; y < frame.Height; y++)
+            for (var x = 0; x < frame.Width; x++)
+                if (frame.GetPixel(x, y).Alpha > 24)
+                    (top, bottom, left, right) = (
+                        Math.Min(top, y),
+                        Math.Max(bottom, y),
+                        Math.Min(left, x),
+                        Math.Max(right, x)
+                    );
+            Assert.True(
+                bottom - top >= frame.Height * 2 / 3,
+                $"{picture.Name} stands {bottom - top} of {frame.Height}"
+            );
+            Assert.True(
+                top > 0 && left > 0 && bottom < frame.Height - 1 && right < frame.Width - 1,
+                $"{picture.Name} is cut: {left},{top} to {right},{bottom}"
+            );
+        });
+    }
+
     [Fact]
     public void SoundsAreAudibleAndNeitherClipNorClick() =>
         Assert.All(new Effects().Sounds().Concat(new Music().Sounds()), sound =>

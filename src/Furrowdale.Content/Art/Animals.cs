@@ -54,11 +54,14 @@ public sealed class Animals : ArtFamily
     /// <summary>Animals with a wardrobe, whose skins show a large figure beside their outfits.</summary>
     static readonly HashSet<string> Pets = ["dog", "dog_raincoat", "cat", "cat_jumper"];
 
-    /// <summary>The figure fills the picture box of the wardrobe's stage texel for pixel, feet on the stage's shadow.</summary>
+    /// <summary>
+    /// The figure fills the picture box of the wardrobe's stage texel for pixel, feet on the stage's shadow, and stands
+    /// about as tall in it as a person does; the cards of outfits and the pets' window show it smaller.
+    /// </summary>
     const int FigureWidth = 450,
         FigureHeight = 350;
-    static readonly Spot FigureFeet = new(225, 312);
-    const double FigureScale = 7;
+    static readonly Spot FigureFeet = new(225, 306);
+    const double FigureScale = 9;
 
     public static Animal Sheep => Kinds["sheep"];
     public static Animal Cow => Kinds["cow"];
