@@ -140,7 +140,15 @@ public class OrderboardJourneys : Journey
         game.OpenWares("buildings");
         game.Drag(game.Ware("orderboard"), game.Cell(100, 91));
         game.ClickMode("Apply");
-        game.Button("Orders");
+        game.Click(game.Button("Orders"));
+        // A single board's row leaves room for its ornament under it, not half a window.
+        var quick = game.Window<ObjectQuickAccessWindow>();
+        var row = game.Find<OrderboardQuickAccessItem>(within: quick).UiNode.WorldRect;
+        var frame = ((UiNode)game.Named("Frame", within: quick)).WorldRect;
+        Assert.InRange(row.Y - frame.Y, 0, 0.75f * row.Height);
+        game.Screenshot("special/quick-access-one-board");
+        game.Back();
+        game.Gone<ObjectQuickAccessWindow>();
 
         game.OpenOrders<OrderboardWindow>("orderboard");
         var ready = game.All<OrderItem>().Select(card => card.model).First(order => order.isReadyToComplete);

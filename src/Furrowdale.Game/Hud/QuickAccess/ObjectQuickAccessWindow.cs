@@ -63,6 +63,7 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         activeCategoryView.closeSignal.Add(Close);
         activeCategoryView.Node.SetParent(content);
         activeCategoryView.DrawItem();
+        content.Height = activeCategoryView is QuickAccessCategoryItem list ? list.listHeight : CONTENT_HEIGHT;
     }
 
     private void RemoveCategoryView()

@@ -3,8 +3,17 @@ namespace Furrowdale.Hud;
 /// <summary>The usual content of a tab: a list of its objects, with an ornament under a single one.</summary>
 public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCategoryModel>
 {
+    // Room under a single row for its ornament.
+    const float ORNAMENT_ROOM = 120;
+
     protected ScrollableItemLoader orderboardScroll = null!;
     protected DecorationOrnamentView decoration = null!;
+    UiNode scrollNode = null!;
+
+    /// <summary>
+    /// How tall the tab wants the window's content: a single row and its ornament, or the whole list's height.
+    /// </summary>
+    public float listHeight { get; private set; } = ObjectQuickAccessWindow.CONTENT_HEIGHT;
 
     public override void Init(OrderboardWindowCategoryModel model)
     {
@@ -15,7 +24,12 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
     public override void DrawItem()
     {
         orderboardScroll.Show(model.GetObjects());
-        decoration.visible = orderboardScroll.totalItemCount == 1;
+        var single = orderboardScroll.items is [var only] ? only : null;
+        decoration.visible = single != null;
+        // One row leaves no empty half of a window under it.
+        var rows = single != null ? single.UiNode.Height + 2 * Kit.LIST_MARGIN : ObjectQuickAccessWindow.CONTENT_HEIGHT;
+        scrollNode.Height = rows;
+        listHeight = single != null ? rows + ORNAMENT_ROOM : ObjectQuickAccessWindow.CONTENT_HEIGHT;
     }
 
     protected virtual void InitLoader() => orderboardScroll.Init(model.GetItemType());
@@ -32,11 +46,13 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
         Ui.Box(
                 Kit.Ornament(out decoration, 360).Pin(Place.Bottom, 0, 60),
                 Kit.ScrollItems(
-                    out orderboardScroll,
-                    ObjectQuickAccessWindow.CONTENT_WIDTH,
-                    ObjectQuickAccessWindow.CONTENT_HEIGHT,
-                    Axis.Vertical
-                )
+                        out orderboardScroll,
+                        ObjectQuickAccessWindow.CONTENT_WIDTH,
+                        ObjectQuickAccessWindow.CONTENT_HEIGHT,
+                        Axis.Vertical
+                    )
+                    .Pin(Place.Top)
+                    .Ref(out scrollNode)
             )
             .Stretch();
 

@@ -9,7 +9,7 @@ public static partial class Kit
     public const float ARROW_ROOM = 84;
 
     /// <summary>Room around the items of a clipped list, for their rims and badges.</summary>
-    private const float LIST_MARGIN = 8;
+    public const float LIST_MARGIN = 8;
 
     /// <summary>A row of all the items, as large as they are.</summary>
     public static UiNode ItemRow<T>(out T loader, float gap = LIST_GAP)
