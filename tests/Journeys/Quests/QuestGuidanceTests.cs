@@ -87,7 +87,12 @@ public class QuestGuidanceTests : Journey
         game.Label("Every quest asks for a few things");
         game.Wait(seconds: 2);
         var decoration = game.Find<TutorialDecoration>(within: slides);
+        var picture = game.All<Furrowdale.UI.ImageLoader>(within: slides).First(loader => loader.UiNode.Width >= 400);
         Assert.Equal(2, Decorations().Count);
+        // The shine glows behind the slide's picture, not beside it or over it.
+        var shine = game.Find<Furrowdale.UI.ShineEffectView>(within: decoration).UiNode;
+        Assert.InRange(Vector2.Distance(shine.WorldRect.Center, picture.UiNode.WorldRect.Center), 0, 8);
+        Assert.True(shine.SiblingIndex < picture.Node.SiblingIndex);
         game.Screenshot("quests/help-slide");
 
         var next = game.Find<Furrowdale.UI.Arrows>(within: slides).rightArrow;
@@ -116,7 +121,7 @@ public class QuestGuidanceTests : Journey
         List<Furrowdale.UI.UIComponent> Decorations() =>
             [
                 .. game.All<Furrowdale.UI.ShineEffectView>(within: decoration),
-                .. game.All<Furrowdale.UI.ImageLoader>(within: decoration),
+                .. game.All<Furrowdale.UI.ImageLoader>(within: decoration).Where(loader => loader != picture),
             ];
     }
 

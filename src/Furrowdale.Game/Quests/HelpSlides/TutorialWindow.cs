@@ -83,7 +83,7 @@ public class TutorialWindow : FramelessWindow
             Kit.Board(
                     Ui.Box().Sized(0, 40),
                     Kit.Text(out topDescription, TextStyles.Heading).Sized(940, 90),
-                    Ui.Box("Slide", Kit.Picture(out image, 400), TutorialDecoration.Build(out decoration))
+                    Ui.Box("Slide", TutorialDecoration.Build(out decoration, Kit.Picture(out image, 400)))
                         .Sized(940, 400),
                     Kit.Text(out bottomDescription).Sized(940, 100),
                     Kit.Row(
@@ -104,18 +104,22 @@ public class FramelessHeader : WindowHeaderBase
     Node Build() => Kit.Ribbon(out labelTF, Palette.Premium);
 }
 
-/// <summary>The shine and the extra picture of a help slide, placed from the slide's top left corner.</summary>
+/// <summary>
+/// The shine and the extra picture of a help slide, placed from the slide's top left corner: the shine behind the
+/// slide's own picture, the extra picture in front of it.
+/// </summary>
 public class TutorialDecoration : UIComponent
 {
     ShineEffectView shineView = null!;
     ImageLoader image = null!;
 
-    public static UiNode Build(out TutorialDecoration view)
+    public static UiNode Build(out TutorialDecoration view, UiNode picture)
     {
         view = new();
         return Ui.Box(
                 "Decoration",
-                Kit.Rays(out view.shineView, 260).AnchorAt(Place.TopLeft),
+                Kit.Rays(out view.shineView, 560).AnchorAt(Place.TopLeft),
+                picture,
                 Kit.Picture(out view.image, 130).AnchorAt(Place.TopLeft)
             )
             .Stretch()
