@@ -68,6 +68,11 @@ public class StockJourney : Journey
     {
         var stock = game.StartWithStocks(Village.New, (name, 108, 106))[0];
         var hint = game.OpenStock(stock);
+        // Until someone is sent, the hint hangs just over the stock, not a villager's height over a small one.
+        var overHead = stock.GetWorldToScreenPoint(stock.hintPositionX, 88).Y;
+        if (name == "rock_small")
+            Assert.True(hint.position.Y < overHead - 20, $"the hint floats at {hint.position}, a head at {overHead}");
+        game.Screenshot($"production/stock-hint-{name}");
         game.Click(game.Button("1", hint));
         game.WaitUntil(
             () => game.Avatar.stateName is { } state && state is not ("" or "idle") && !state.StartsWith("Go"),

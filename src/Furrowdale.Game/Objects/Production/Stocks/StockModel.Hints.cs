@@ -18,14 +18,28 @@ public partial class StockModel
     public UIComponent? arrowTarget => (hint as StockHint)?.arrowTarget;
 
     /// <summary>
-    /// Never over the picture, which takes the next tap, nor over the one who works it while the hint stays open.
+    /// Never over the picture, which takes the next tap, nor, once someone is sent to work it, over their head while
+    /// the hint stays open. Until then it hangs just over the stock, however small.
     /// </summary>
-    public override float hintPositionY =>
-        Math.Max(Math.Max(isoHeight * HINT_RISE_PER_CELL, WORKER_HEIGHT), base.hintPositionY);
+    public override float hintPositionY => isInUseQueue ? Math.Max(lowHintPositionY, WORKER_HEIGHT) : lowHintPositionY;
+
+    float lowHintPositionY => Math.Max(isoHeight * HINT_RISE_PER_CELL, base.hintPositionY);
     public override float bubblePositionY => base.hintPositionY;
     public override bool haveBubble => true;
 
     StockBubble? bubble => bubbleWithIcon is { IsDestroyed: false } ? bubbleWithIcon : null;
+
+    /// <summary>The open hint rises over the head of the one who has just been sent to work the stock.</summary>
+    void LiftHint()
+    {
+        if (hint is not { } shown || hintPositionY == lowHintPositionY)
+            return;
+        shown.position +=
+            GetWorldToScreenPoint(hintPositionX, hintPositionY)
+            - GetWorldToScreenPoint(hintPositionX, lowHintPositionY);
+        // Shown again where it now stands, it is kept whole on the screen and below the HUD's bars as before.
+        userData.uiModel.hintService.ShowHintView(shown);
+    }
 
     public void ShowStockHint() => new ShowHintStockAction(this, userData, hasArrowPointer: false).Execute();
 

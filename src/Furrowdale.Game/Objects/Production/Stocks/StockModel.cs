@@ -85,10 +85,15 @@ public partial class StockModel : ObjectModel
 
     public override void AddToUseQueue()
     {
+        var first = !isInUseQueue;
         base.AddToUseQueue();
         UpdateHint();
         if (!isUseQueueFull)
+        {
+            if (first)
+                LiftHint();
             return;
+        }
         userData.uiModel.HideHintView();
         UpdateBubbleView();
     }
