@@ -70,6 +70,25 @@ public class OrderboardJourneys : Journey
         Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
     }
 
+    // A cooldown that has run out, though the server refused its end, is not paid for.
+    [Fact]
+    public void A_cooldown_that_ran_out_is_not_skipped()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        var order = board.orderController.orders[1];
+        game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Click(game.Named("Cancel order", within: game.OrderCard(1)));
+        game.WaitUntil(() => order.isCooldownState);
+        game.Controls.Refuse("orderboard-trigger-slot");
+        game.ExpectErrors("orderboard-trigger-slot");
+        game.Wait(seconds: order.timerBehavior.GetTimer().secondsLeft + 2);
+        Assert.Contains("orderboard-trigger-slot", game.Commands);
+
+        game.Do(order.HandleSkip);
+        Assert.DoesNotContain("orderboard-skip", game.Commands);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -105,7 +105,12 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
             userData.resourcesHandler.OpenPurchaseWindow(this);
     }
 
-    public void HandleSkip() => skipSignal.Invoke(this, timerBehavior.GetSkipPrice());
+    /// <summary>Only while the cooldown runs: one that has run out has nothing left to pay for.</summary>
+    public void HandleSkip()
+    {
+        if (timerBehavior.running)
+            skipSignal.Invoke(this, timerBehavior.GetSkipPrice());
+    }
 
     public void HandleCancel() => cancelSignal.Invoke(this);
 
