@@ -2,7 +2,8 @@ namespace Furrowdale.World;
 
 /// <summary>
 /// Lays a location's ground tiles on the node that carries it. A tile's texels are in memory only while it is on the
-/// screen or near it: farther away they are let go, and unpacked again as the camera comes near.
+/// screen or near it: a second after it is left farther away they are let go, one tile a frame so as not to hold up a
+/// village that is still loading, and unpacked again as the camera comes near.
 /// </summary>
 public class BackgroundRenderer : Component
 {
@@ -11,8 +12,9 @@ public class BackgroundRenderer : Component
     // World units beyond the screen: a tile nearer than this is readied, one farther than the second is let go.
     const float NEAR = 320;
     const float FAR = 480;
+    const double LET_GO_AFTER = 1;
 
-    readonly List<(Node Tile, Sprite Sprite)> tiles = [];
+    readonly List<TilePicture> tiles = [];
 
     /// <summary>Tiles whose atlases are at hand are there when this returns.</summary>
     public async Task Draw(List<BackgroundData>? backgrounds)
@@ -31,7 +33,7 @@ public class BackgroundRenderer : Component
             var tile = new Node("BackgroundGame", Node) { Position = new Vector2(data.x, data.y) * sprite.Size };
             tile.Add(new SpriteRenderer { Sprite = sprite, SortingOrder = -1 });
             if (sprite != AssetsBase.GetUnknownTexture())
-                tiles.Add((tile, sprite));
+                tiles.Add(new(tile, sprite));
             PlaceLayer(tileWidth ??= sprite.Size.X);
         }
         PlaceLayer(tileWidth ?? 0);
@@ -47,15 +49,38 @@ public class BackgroundRenderer : Component
     {
         var seen = Camera.Main.VisibleRect;
         var (near, far) = (seen.Inflate(NEAR), seen.Inflate(FAR));
-        foreach (var (tile, sprite) in tiles)
+        var mayLetGo = true;
+        foreach (var tile in tiles)
         {
-            var bounds = new Rect(tile.WorldPosition + sprite.Bounds.Min, sprite.Bounds.Size);
-            if (bounds.Overlaps(near))
-                sprite.Texture.Prepare();
-            else if (!bounds.Overlaps(far))
-                sprite.Texture.LetGo();
+            var texture = tile.Sprite.Texture;
+            var bounds = new Rect(tile.Node.WorldPosition + tile.Sprite.Bounds.Min, tile.Sprite.Bounds.Size);
+            if (bounds.Overlaps(far))
+            {
+                tile.FarSince = null;
+                if (bounds.Overlaps(near))
+                    texture.Prepare();
+            }
+            else if ((tile.FarSince ??= Clock.RealTime) + LET_GO_AFTER > Clock.RealTime)
+                continue;
+            // For a tile gone already, this only drops what was readied for it and not drawn.
+            else if (texture.IsLetGo)
+                texture.LetGo();
+            else if (mayLetGo)
+            {
+                texture.LetGo();
+                mayLetGo = false;
+            }
         }
     }
 
     void PlaceLayer(float tileWidth) => Node.Position = new(-1.5f * tileWidth, tileWidth - WORLD_HEIGHT / 2);
+
+    sealed class TilePicture(Node node, Sprite sprite)
+    {
+        public Node Node { get; } = node;
+        public Sprite Sprite { get; } = sprite;
+
+        /// <summary>Since when the tile has been far from the screen; null while it is near.</summary>
+        public double? FarSince { get; set; }
+    }
 }
