@@ -114,6 +114,27 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void The_quest_icons_stand_as_low_when_the_bars_take_a_second_row_while_they_slide_in()
+    {
+        game.Start();
+        var panel = game.Find<QuestPanelView>();
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 0.5);
+        var settled = panel.strip.WorldRect;
+
+        game.Host.Resize(1920, 1080);
+        game.Wait(seconds: 0.5);
+        game.Do(() => panel.Hide());
+        game.Wait(seconds: 1);
+        game.Do(() => panel.Show());
+        game.Step(2);
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 1);
+        Assert.Equal(settled.YMax, panel.strip.WorldRect.YMax, 1);
+        Assert.Equal(settled.X, panel.strip.WorldRect.X, 1);
+    }
+
+    [Fact]
     public void The_bars_follow_gains_and_losses_and_loot_flies_to_them()
     {
         game.Start();

@@ -43,11 +43,20 @@ public class BasePanel : InteractiveUIComponent
 
     protected virtual Vector2 GetShowPosition(float value) => mainContainer.UiNode.AnchoredPosition.With(axis, value);
 
+    /// <summary>
+    /// Slides along the panel's edge only, so that what moves the panel across it meanwhile (a top lowered below the
+    /// bars' second row) is not undone by the slide.
+    /// </summary>
     protected Tween HideAnimation(Vector2 position)
     {
         var node = mainContainer.UiNode;
         return Tween
-            .To(() => node.AnchoredPosition, value => node.AnchoredPosition = value, position, toggleDuration)
+            .To(
+                () => node.AnchoredPosition.Along(axis),
+                value => node.AnchoredPosition = node.AnchoredPosition.With(axis, value),
+                position.Along(axis),
+                toggleDuration
+            )
             .WithEase(isShow ? Ease.OutSine : Ease.InSine)
             .WithTarget(node);
     }
