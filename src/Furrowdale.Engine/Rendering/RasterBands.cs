@@ -105,7 +105,8 @@ public static class RasterBands
             return false;
 
         var recorder = recorders[nesting];
-        var recording = recordings[nesting++] = recorder.BeginRecording(rows);
+        // Kept with a tree of where each thing is drawn, so that a band plays only what reaches into it.
+        var recording = recordings[nesting++] = recorder.BeginRecording(rows, useRTree: true);
         try
         {
             draw(recording);
