@@ -38,12 +38,17 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
             var scenery = location.Records("areas").SelectMany(area => area.Records("default_objects"));
             foreach (var placed in scenery.OrderBy(placed => placed["x"] is null))
             {
-                var size = Footprint(placed, at);
+                var (size, type) = (Footprint(placed, at), TypeOf(placed, at));
+                var height =
+                    Flag(type, "hideable") ? Height.Tall
+                    : (string?)type["type"] == "stock" && type.Number("passable") is > 0 and < 100 ? Height.Low
+                    : Height.Middling;
                 var corner = placed["x"] is not null
                     ? Corner(placed)
-                    : land.FindWildRoom(placed, size, TypeOf(placed, at).Number("aquatic") == 1)
+                    : land.FindWildRoom(placed, size, type.Number("aquatic") == 1, height)
                         ?? throw at.Error("an area has no room for all of its default objects");
                 land.Reserve(new(corner, size));
+                land.Stand(new(corner, size), height);
                 (placed["x"], placed["y"]) = (corner.X, corner.Y);
                 placed.Remove("within");
             }
@@ -106,6 +111,21 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
 
     static Point Corner(JsonObject placed) => new(placed.Number("x"), placed.Number("y"));
 
+    static bool Flag(JsonObject record, string key) =>
+        record[key] is JsonValue value
+        && (value.TryGetValue<bool>(out var flag) ? flag : value.TryGetValue<int>(out var number) && number != 0);
+
+    /// <summary>
+    /// What scattered scenery may hide: a tall thing (a tree, which the player can see through) hides the low things
+    /// that can be gathered and walked through (mushrooms, weeds, flowers) when they stand just behind it.
+    /// </summary>
+    enum Height
+    {
+        Low,
+        Middling,
+        Tall,
+    }
+
     sealed class Land(JsonObject location, HashSet<int> unlocked)
     {
         const int Tries = 50_000;
@@ -115,6 +135,10 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         readonly int[] tiles = [.. location["decoded_map"]!.AsArray().Select(tile => (int)tile!)];
         readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
         readonly Dictionary<Point, string> taken = [];
+
+        // The cells that the pictures of tall scenery cover behind them, and those of the low things to gather.
+        readonly HashSet<Point> shaded = [];
+        readonly HashSet<Point> low = [];
         readonly Point start = location.Records("start_points").Select(Corner).FirstOrDefault();
         Point[]? nearestFirst;
 
@@ -123,6 +147,25 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
             foreach (var cell in Cells(footprint))
                 taken[cell] = "a default object of the area";
         }
+
+        public void Stand(Rectangle footprint, Height height)
+        {
+            if (height == Height.Tall)
+                shaded.UnionWith(Behind(footprint));
+            else if (height == Height.Low)
+                low.UnionWith(Cells(footprint));
+        }
+
+        /// <summary>
+        /// The cells that a picture standing on the footprint covers: those up the screen from it, as far as the
+        /// tallest tree reaches, and about as wide as its crown.
+        /// </summary>
+        static IEnumerable<Point> Behind(Rectangle footprint) =>
+            from cell in Cells(footprint)
+            from back in Enumerable.Range(0, 10)
+            from left in Enumerable.Range(0, 10)
+            where back + left is > 0 and <= 18 && Math.Abs(back - left) <= 3
+            select new Point(cell.X - back, cell.Y - left);
 
         public void Take(Rectangle footprint, Source at)
         {
@@ -154,7 +197,7 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         }
 
         /// <summary>A random place in the object's area, likelier in some parts than in others so that groves form.</summary>
-        public Point? FindWildRoom(JsonObject placed, Size size, bool inWater)
+        public Point? FindWildRoom(JsonObject placed, Size size, bool inWater, Height height)
         {
             const int Beach = 3;
             var random = new Random(placed.Number("id"));
@@ -169,6 +212,8 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
                     && Cells(spot).All(cell => !taken.ContainsKey(cell) && At(areas, cell) == placed.Number("area_id"))
                     && Cells(Rectangle.Inflate(spot, 1, 1)).All(cell => At(tiles, cell) == (inWater ? 2 : 0))
                     && (inWater || !Cells(Rectangle.Inflate(spot, Beach, Beach)).Any(cell => At(tiles, cell) == 2))
+                    && (height != Height.Low || !Cells(spot).Any(shaded.Contains))
+                    && (height != Height.Tall || !Behind(spot).Any(low.Contains))
                 )
                     return spot.Location;
             }

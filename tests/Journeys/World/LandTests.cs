@@ -159,6 +159,22 @@ public class LandTests : Journey
         Assert.Equal((false, true, woods.id), (home.isActive, woods.isActive, game.Save.User.LocationId));
         Assert.All(world.locationModel.GetLocationObjects(), model => Assert.Equal(woods.id, model.locationId));
         game.Screenshot("world/woods");
+        // No patch of mushrooms in the glade hides behind a tree: a press on its middle takes the patch itself.
+        var mushrooms = world
+            .locationModel.GetLocationObjects()
+            .Where(model => model.libraryId == game.Id("objects", "mushrooms"))
+            .ToList();
+        Assert.NotEmpty(mushrooms);
+        Assert.All(mushrooms, patch =>
+        {
+            game.LookAt((int)patch.isoX, (int)patch.isoY);
+            var middle = patch.screenPosition + IsometricUtil.WorldToScreen(patch.isoCenterPoint);
+            var hit = AbstractState.HitTestAtPoint(middle);
+            Assert.True(
+                hit == patch,
+                $"{patch.isoX},{patch.isoY} {patch.isoWidth}x{patch.isoHeight} under {(hit as ObjectModel)?.isoX},{(hit as ObjectModel)?.isoY} {(hit as ObjectModel)?.isoWidth}"
+            );
+        });
 
         GoThrough("home_gate");
         Assert.Equal(before, Places());
