@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Furrowdale.App;
+using Furrowdale.Engine;
+using Furrowdale.Engine.Assets;
+using Furrowdale.Engine.Input;
+using Furrowdale.Engine.Scene;
+using Furrowdale.Journeys;
+using Furrowdale.LocalServer;
+using Furrowdale.UI;
+using Furrowdale.World;
+using SkiaSharp;
+
+namespace Furrowdale.Bench;
+
+static partial class WindowRoutes
+{
+    /// <summary>Plays the frames of one opening, drawn into pixels, with the clock on the part that the player waits for.</summary>
+    sealed class Timing(GameDriver game, SKCanvas canvas)
+    {
+        const int MaxFrames = 600;
+        const int FramesBeforeAsking = 10;
+        static readonly TimeSpan answerPatience = TimeSpan.FromSeconds(30);
+
+        UserInterfaceModel ui => ApplicationBase.userData.uiModel;
+
+        /// <summary>
+        /// The showcase village as <c>ShowcaseWindowsJourney</c> has it: the meadow by the shore cleared for a new
+        /// barn, the sheep short of hay, the dough about to rise and a journeyman with five minutes of his hire left.
+        /// </summary>
+        public void Start()
+        {
+            game.StartServer(Village.Showcase, save =>
+            {
+                save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
+                save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
+                save.StartQuest("rising_dough");
+                save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
+            });
+            // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
+            game.Launch(() => AssetDecoder.KeepsAssets = false);
+            game.WaitUntilLoaded();
+            containers = [.. Named(Stage.Root, "UIContainer")];
+            foreach (
+                var queue in (DialogService[])
+                    [ui.windowObjectService.windowService, ui.windowObjectService.dialogService]
+            )
+                queue.openWindowSignal.Add(model => shown |= model.type == awaited);
+        }
+
+        /// <summary>Whether the window that is being timed has been taken out of its queue.</summary>
+        bool shown;
+        string awaited = "";
+
+        public double Open(Route route)
+        {
+            route.Ready();
+            if (route.Ask != null)
+                Draw();
+            awaited = route.Window;
+            var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
+            var sent = game.Controls.SentCount ?? 0;
+            shown = false;
+            var start = Stopwatch.GetTimestamp();
+            if (route.Ask is { } ask)
+                game.Host.Run(ask);
+            else
+                InputQueue.Button(PointerButton.Primary, down: false);
+            if (letGo != null)
+                start = AnswerWhenKept(route.Request!, letGo);
+            else if (route.Answered)
+                start = AwaitAnswer(sent);
+            var frames = 0;
+            for (; !IsUp(route.Window); frames++)
+            {
+                if (frames == MaxFrames)
+                    throw new TimeoutException(
+                        $"The window {route.Window} did not open; open are: "
+                            + string.Join(", ", game.All<BaseWindow>().Select(window => window.model.type))
+                    );
+                var frameStart = Stopwatch.GetTimestamp();
+                var waited = shown;
+                Frame();
+                // A window that waited in its queue, behind another that was closing, is timed from the frame that
+                // takes it out: the frames before are the closing one's.
+                if (route.Queued && !waited && shown)
+                    start = Math.Max(start, frameStart);
+            }
+            // A window that the ask put up at once is drawn in the frame after it.
+            if (frames == 0)
+                Frame();
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            CloseAll();
+            return time;
+        }
+
+        /// <summary>Plays frames until the server keeps the request, lets it go, and gives the moment it is answered.</summary>
+        long AnswerWhenKept(string request, Action letGo)
+        {
+            for (var frame = 0; !game.Controls.Held.Contains(request); frame++)
+            {
+                if (frame == MaxFrames)
+                    throw new TimeoutException($"The client did not send {request}.");
+                Frame();
+            }
+            if (IsUp(awaited))
+                throw new InvalidOperationException($"The window {awaited} opened before the answer to {request}.");
+            var sent = game.Controls.SentCount ?? 0;
+            letGo();
+            if (!SpinWait.SpinUntil(() => (game.Controls.SentCount ?? 0) > sent, answerPatience))
+                throw new TimeoutException($"The server did not answer {request}.");
+            return Stopwatch.GetTimestamp();
+        }
+
+        /// <summary>
+        /// Waits until the server has sent something more, and gives that moment. The client may need a frame to send
+        /// its request, so a frame is played now and then; an answer that came while one was played is timed from the
+        /// start of that frame, which may have taken it in already.
+        /// </summary>
+        long AwaitAnswer(int sent)
+        {
+            bool Answered() => (game.Controls.SentCount ?? 0) > sent;
+            var deadline = Stopwatch.GetTimestamp() + (long)(answerPatience.TotalSeconds * Stopwatch.Frequency);
+            while (true)
+            {
+                if (SpinWait.SpinUntil(Answered, TimeSpan.FromMilliseconds(250)))
+                    return Stopwatch.GetTimestamp();
+                if (Stopwatch.GetTimestamp() > deadline)
+                    throw new TimeoutException("The server did not answer.");
+                var frameStart = Stopwatch.GetTimestamp();
+                Frame();
+                if (Answered())
+                    return frameStart;
+            }
+        }
+
+        static IEnumerable<Node> Named(Node node, string name)
+        {
+            if (node.Name == name)
+                yield return node;
+            for (var i = 0; i < node.ChildCount; i++)
+                foreach (var found in Named(node.Children[i], name))
+                    yield return found;
+        }
+
+        /// <summary>The nodes that the window layers put their windows in, looked for once: a walk of the whole scene
+        /// would cost more than an opening.</summary>
+        List<Node> containers = [];
+
+        /// <summary>Whether a view of the type stands open on the screen; the queues are asked first, as they are quicker.</summary>
+        bool IsUp(string type) =>
+            ((DialogService[])[ui.windowObjectService.windowService, ui.windowObjectService.dialogService]).Any(queue =>
+                queue.openModels.Any(model => model.type == type)
+            )
+            && containers.Exists(container =>
+                container
+                    .GetAllInChildren<BaseWindow>()
+                    .Exists(window => window.model?.type == type && window.Node.IsActiveInScene)
+            );
+
+        /// <summary>
+        /// Plays frames drawn into pixels. The driver's frames are not drawn, and a window draws every frame: by the
+        /// time the player asks, the village and the windows below have been drawn as they stand.
+        /// </summary>
+        public void Draw()
+        {
+            for (var frame = 0; frame < FramesBeforeAsking; frame++)
+                Frame();
+        }
+
+        /// <summary>Presses the mouse button on the target, after the frames before it have been drawn.</summary>
+        public void Press(Target target)
+        {
+            Draw();
+            game.Press(target);
+        }
+
+        void Frame()
+        {
+            game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            FrameLoop.Step(canvas);
+        }
+
+        /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
+        public void CloseAll()
+        {
+            // A drag that opened the window lets go where it stands.
+            if (Pointer.IsDown)
+                game.Host.Release();
+            for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
+                game.Back();
+            game.Host.Run(() => ui.CloseAllWindowsAndPanels());
+            game.Wait(seconds: 0.5);
+            if (game.All<BaseWindow>() is [var left, ..])
+                throw new InvalidOperationException($"The window {left.model.type} stays open.");
+            if (HintController.Instance.hintView != null)
+                game.Click(game.Cell(95, 112));
+        }
+    }
+}

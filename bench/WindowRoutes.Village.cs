@@ -1,0 +1,124 @@
+using System.Numerics;
+using Furrowdale.Characters;
+using Furrowdale.Engine.Input;
+using Furrowdale.Engine.Scene;
+using Furrowdale.Hud;
+using Furrowdale.Journeys;
+using Furrowdale.LocalServer;
+using Furrowdale.Objects;
+using Furrowdale.Objects.Production;
+using Furrowdale.Objects.Special;
+using Furrowdale.Quests;
+using Furrowdale.UI;
+using Furrowdale.World;
+
+namespace Furrowdale.Bench;
+
+static partial class WindowRoutes
+{
+    /// <summary>The steps in the village itself, in the order of <c>ShowcaseWindowsJourney</c>.</summary>
+    sealed partial class VillageSteps
+    {
+        readonly GameDriver game;
+        readonly Timing timing;
+        readonly Player save;
+        readonly int vipPoints;
+        readonly (int Level, int Points) vip;
+
+        public VillageSteps(GameDriver game, Timing timing)
+        {
+            (this.game, this.timing) = (game, timing);
+            // Each delivery lifts the VIP level from where the village began, whose reward makes an offer afresh.
+            save = game.Save;
+            vipPoints = save.Library.Config["main_resources"].Int("vip");
+            vip = (save.User.VipLevel, (int)save.Amount(vipPoints));
+        }
+
+        // A barn is set out on the cleared meadow once, and its site is tapped each time.
+        ObjectModel? site;
+
+        void Press(Target target) => timing.Press(target);
+
+        Target Mode(string caption) =>
+            game.Button(
+                caption,
+                game.Find<BasePanel>(panel => panel is EditPanelView or MovePanelView && panel.isShow)
+            );
+
+        // The menu under the experience bar stays unrolled after a window that it opened.
+        Target UnderTheBar(string name)
+        {
+            Target button = game.Named(name);
+            if (!button.IsReachedAt(button.Point()))
+            {
+                game.Click(game.Named("Unroll right"));
+                game.Wait(seconds: 0.5);
+            }
+            return button;
+        }
+
+        public IEnumerable<Route> AroundTheHud()
+        {
+            yield return new("build", () =>
+            {
+                if (site == null)
+                {
+                    game.OpenWares("buildings");
+                    game.Press(game.Ware("barn"));
+                    game.MoveTo(Pointer.Position + new Vector2(0, 300));
+                    game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+                    game.Release();
+                    game.Carry(78, 121);
+                    game.ClickMode("Apply");
+                    site = LocationViewController
+                        .locationModel!.GetLocationObjects()
+                        .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
+                }
+                Press(game.Entity(site));
+            });
+            yield return new("upgrade", () =>
+                Press(game.Button("Upgrade", within: game.OpenPlans<QueueFarmWindow>("weaver")))
+            );
+            yield return new("order_quick", () => Press(game.Button("Orders")));
+            yield return new(TutorialWindowModel.TYPE, () =>
+            {
+                game.OpenQuest("harvest_supper");
+                Press(game.Find<TutorialButton>());
+            });
+            yield return new("developer", () =>
+            {
+                Target developer = game.Named("developer");
+                if (!developer.IsReachedAt(developer.Point()))
+                {
+                    game.Click(game.Named("Unroll right"));
+                    game.Wait(seconds: 0.5);
+                }
+                Press(developer);
+            });
+            // A villager's unlocker tells its story again from the button on its picture.
+            var locker = LocationViewController
+                .locationModel!.GetLocationObjects()
+                .First(model =>
+                    model is PlaceLockerModel { dialogData: not null } or CharacterUnlockModel { dialogData: not null }
+                );
+            yield return new(DialogWindowModel.TYPE, () =>
+            {
+                game.Click(game.Entity(locker));
+                var window = game.Await("the unlocker's window", () =>
+                    game.All<BaseWindow>().FirstOrDefault(window => window is EntityUnlockWindow or PlaceLockerWindow)
+                );
+                game.Wait(seconds: 0.5);
+                // The first time, the story is told unasked.
+                if (game.All<DialogWindow>() is [_, ..])
+                {
+                    game.Back();
+                    game.Gone<DialogWindow>();
+                }
+                Press(game.Named("Story", within: window));
+            });
+            yield return new("milestone_level_up", () =>
+                Press(game.Find<ExperienceProgressBar>().experienceProgressBarButton)
+            );
+        }
+    }
+}
