@@ -31,6 +31,31 @@ public class TallScreenTests : Journey
         Assert.True(spills.Count == 0, string.Join("\n", spills.Distinct()));
     }
 
+    [Fact]
+    public void An_open_window_with_a_commentator_takes_its_place_again_when_the_screen_changes_size()
+    {
+        game.Start(Village.Showcase);
+        var wide = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Wait(seconds: 1);
+        var besideX = wide.GetChild().X;
+        game.Back();
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 0.5);
+        var tall = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Wait(seconds: 1);
+        var centredX = tall.GetChild().X;
+        Assert.NotEqual(besideX, centredX, 1);
+
+        game.Host.Resize(1920, 1080);
+        game.Wait(seconds: 0.5);
+        Assert.Equal(besideX, tall.GetChild().X, 1);
+        game.Host.Resize(800, 1200);
+        game.Wait(seconds: 0.5);
+        Assert.Equal(centredX, tall.GetChild().X, 1);
+        game.Screenshot("ui/tall-farm-resized");
+        Assert.Empty(Spills(tall));
+    }
+
     /// <summary>The parts of a window, outside its scrolling lists, that reach past the screen's edges.</summary>
     static IEnumerable<string> Spills(BaseWindow window) =>
         window

@@ -13,6 +13,7 @@ public class BaseWindow : UIComponent
     public readonly Signal closeSignal = new();
 
     protected WindowConfigData config = null!;
+    private float? frameX;
 
     public WindowBaseModel model { get; private set; } = null!;
     public bool canClose => model.canClose;
@@ -115,6 +116,7 @@ public class BaseWindow : UIComponent
 
     protected override void OnAddedToStage()
     {
+        Screen.Resized += FitToScreen;
         if (model == null)
             return;
         closeButton?.onClick.Add(CloseButtonClickHandler);
@@ -125,6 +127,7 @@ public class BaseWindow : UIComponent
 
     protected override void OnRemovedFromStage()
     {
+        Screen.Resized -= FitToScreen;
         if (model == null)
             return;
         closeButton?.onClick.Remove(CloseButtonClickHandler);
@@ -171,8 +174,12 @@ public class BaseWindow : UIComponent
         scaler.PortraitSize = Vector2.Max(UiScaler.PortraitDesignSize, needed);
         // Where half the screen cannot hold the window and the commentator beside it, the pair stands centred.
         var across = Math.Min(UiScaler.DesignSize.X, Screen.Width / scaler.Factor);
-        if (side != 0 && layout.UiNode.Width / 2 + Math.Abs(side) > across / 2)
-            windowFrame.X = -side / 2;
+        // Measured again whenever the screen changes size: the frame goes back beside its commentator where there is room.
+        if (side == 0)
+            return;
+        frameX ??= windowFrame.X;
+        var centred = layout.UiNode.Width / 2 + Math.Abs(side) > across / 2;
+        windowFrame.X = frameX.Value - (centred ? side / 2 : 0);
     }
 }
 
