@@ -4,7 +4,7 @@ namespace Furrowdale.Hud;
 public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCategoryModel>
 {
     // Room under a single row for its ornament.
-    const float ORNAMENT_ROOM = 120;
+    const float ORNAMENT_ROOM = 80;
 
     protected ScrollableItemLoader orderboardScroll = null!;
     protected DecorationOrnamentView decoration = null!;
@@ -44,7 +44,7 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
 
     protected UiNode Listing() =>
         Ui.Box(
-                Kit.Ornament(out decoration, 360).Pin(Place.Bottom, 0, 60),
+                Kit.Ornament(out decoration, 360).Pin(Place.Bottom, 0, 20),
                 Kit.ScrollItems(
                         out orderboardScroll,
                         ObjectQuickAccessWindow.CONTENT_WIDTH,
