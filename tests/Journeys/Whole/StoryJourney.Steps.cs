@@ -1,0 +1,151 @@
+namespace Furrowdale.Journeys.Whole;
+
+// The steps that both halves of the story take: paying for what is short, closing the windows, taking a milestone,
+// following a goal and setting out a ware.
+public partial class StoryJourney
+{
+    /// <summary>Taps a placed building and starts its construction, gathering first what is short.</summary>
+    void Construct(string building)
+    {
+        TakeWhatIsShort(
+            () =>
+            {
+                game.Click(game.Object(building));
+                game.Screenshot($"whole/{building}-build");
+                game.Click(game.Button("Build", game.Window<BuildWindow>()));
+            },
+            building
+        );
+    }
+
+    /// <summary>
+    /// Presses a button that pays; while the game says that something is short, fetches it and pays again.
+    /// </summary>
+    void TakeWhatIsShort(Action pay, string what)
+    {
+        pay();
+        while (game.Sees("You need a little more"))
+        {
+            game.Screenshot($"whole/{what}-short");
+            Fetch(ShortCard());
+            pay();
+        }
+    }
+
+    /// <summary>The first card of the open window whose amount is short.</summary>
+    CostItem ShortCard() =>
+        game.All<CostItem>(within: game.All<BaseWindow>().Last(window => window.visible))
+            .First(card => !card.cost.isEnough);
+
+    /// <summary>
+    /// Follows a short card's question mark and makes some of its resource where it leads: a tree or a rock, whose
+    /// hint takes all it has; a workshop, which grinds it once its own ingredients are there; or a bare plot, where
+    /// its seed is sown and the crop brought in.
+    /// </summary>
+    void Fetch(CostItem card)
+    {
+        var resource = card.cost.resource;
+        var before = resource.amount;
+        game.Click(game.Label(resource.name, within: card));
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}");
+        if (game.All<StockHint>() is [var hint])
+        {
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
+            game.WaitUntil(() => resource.amount > before, seconds: 60, $"the {resource.name} to come in");
+        }
+        else if (game.All<FactoryWindow>().Find(window => window.visible) is { } workshop)
+        {
+            if (game.All<CostItem>(within: workshop).Find(each => each.visible && !each.cost.isEnough) is { } missing)
+            {
+                Fetch(missing);
+                return;
+            }
+            var building = ((ObjectWindowModel)workshop.model).target;
+            game.ChooseWorkers(1);
+            var plan = game.All<PlanRewardItem>(within: workshop).Single(item => item.isActive);
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
+            game.Gone<FactoryWindow>();
+            game.Wait(minutes: 1);
+            game.Collect(building);
+        }
+        else
+        {
+            var seed = game.All<BaseWareItem>()
+                .First(item => item.wareModel is CropWareModel crop && crop.GetResourceId() == resource.instanceId);
+            game.DragOver(seed, [.. Bare(), Bare()[0]]);
+            game.Wait(minutes: 3);
+            game.Collect(game.Plots);
+        }
+        Assert.True(resource.amount > before, $"{resource.name} was fetched");
+    }
+
+    /// <summary>Presses the close buttons of the open windows, the top one first, until none is left.</summary>
+    void CloseWindows()
+    {
+        game.Wait(seconds: 1);
+        while (
+            game.All<BaseWindow>().FindLast(window => window.visible && window.closeButton is { visible: true })
+                is { } window
+        )
+        {
+            game.Click(window.closeButton!);
+            game.WaitUntil(() => !window.visible, what: "the window to close");
+            game.Wait(seconds: 1);
+        }
+    }
+
+    /// <summary>
+    /// A milestone reached on the level bar plays its window, which then offers a chest: a tap opens it, and its
+    /// rewards are collected.
+    /// </summary>
+    void TakeMilestone()
+    {
+        if (game.All<MilestoneLevelUpWindow>().Find(window => window.visible) is not { } progress)
+            return;
+        game.Screenshot("whole/milestone");
+        FramelessInteractiveRewardWindow? chest = null;
+        game.WaitUntil(
+            () => (chest = game.All<FramelessInteractiveRewardWindow>().Find(window => window.visible)) != null,
+            seconds: 30,
+            "the milestone's chest"
+        );
+        game.Click(game.Find<InteractiveImageLoader>(within: chest));
+        game.Wait(seconds: 2);
+        game.Screenshot("whole/milestone-open");
+        game.Click(game.Button("Collect", within: chest));
+        game.WaitUntil(() => !chest!.visible, what: "the chest to close");
+        game.WaitForLoot();
+        game.Click(progress.closeButton!);
+        game.WaitUntil(() => !progress.visible, what: "the progress to close");
+        game.Wait(seconds: 1);
+    }
+
+    /// <summary>
+    /// Follows the Show button of a quest's goal, counted from 1, with pictures of the quest and of where it led.
+    /// </summary>
+    void ShowGoal(string quest, int goal)
+    {
+        TakeNewLevel(quest);
+        game.OpenQuest(quest);
+        game.Screenshot($"whole/{quest}-{goal}");
+        game.Click(game.Button("Show", within: game.ConditionRow(quest, goal)));
+        game.Gone<QuestWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/{quest}-{goal}-shown");
+    }
+
+    /// <summary>
+    /// Drags a ware out of the open build panel onto the map, carries it to a cell if it cannot stand where it was let
+    /// go, and confirms the place.
+    /// </summary>
+    void PlaceWare(string ware, int x, int y)
+    {
+        game.Press(game.Ware(ware));
+        game.MoveTo(Pointer.Position + new Vector2(0, 300));
+        game.Release();
+        if (!LocationViewController.worldView!.isoCursor.isActiveState)
+            game.Carry(x, y);
+        game.ClickMode("Apply");
+    }
+}
