@@ -57,7 +57,13 @@ static class WindowBudgets
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
         var again = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
-        var told = first.OrderByDescending(pair => pair.Value).Take(3).Select(pair => pair.Key).Union(pressed);
+        // The three slowest of each pass, and those pressed on the HUD.
+        var told = first
+            .OrderByDescending(pair => pair.Value)
+            .Take(3)
+            .Concat(again.OrderByDescending(pair => pair.Value).Take(3))
+            .Select(pair => pair.Key)
+            .Union(pressed);
         foreach (var (type, time) in first.Where(pair => told.Contains(pair.Key)).OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms"));
         return (first.Values.Max(), again.Values.Max());

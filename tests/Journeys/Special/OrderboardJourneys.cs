@@ -46,6 +46,28 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void A_board_opened_again_refills_the_cards_it_built_at_the_first_opening()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        game.OpenOrders<OrderboardWindow>("orderboard");
+        var cards = game.All<OrderItem>().OrderBy(card => card.model.index).ToList();
+        Assert.Equal(board.orderController.orders.Count, cards.Count);
+        game.Back();
+        game.Gone<OrderboardWindow>();
+
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        var again = game.All<OrderItem>().OrderBy(card => card.model.index).ToList();
+        Assert.Equal(cards, again);
+        Assert.Equal(board.orderController.orders, again.Select(card => card.model));
+        // Each card comes in the board's order, and a tap on a refilled card is sent once.
+        Assert.Equal(again, again.OrderBy(card => card.Node.SiblingIndex));
+        game.CompleteOrder(0);
+        Assert.Single(game.Commands, name => name == "orderboard-complete");
+        game.Label("1/5", window);
+    }
+
+    [Fact]
     public void A_refused_order_or_skip_leaves_the_slot_free_for_another_try()
     {
         game.Start();

@@ -23,6 +23,14 @@ public class SimpleItemLoader : AbstractItemLoader
     public float containerHeight { get; protected set; }
     public bool isDrawing { get; private set; }
 
+    /// <summary>
+    /// On, the views that a drawing takes away are kept out of sight and shown again with the models of the next, so
+    /// that a list drawn anew each time its window opens builds its views only once.
+    /// </summary>
+    public bool keepsViews { get; set; }
+
+    ItemLoaderPool<BaseRenderableItem, IRenderableItem>? keptViews;
+
     public override void Init(string itemType) =>
         base.Init(itemType ?? throw new InvalidOperationException("SimpleItemLoader. Item type must be not null"));
 
@@ -83,7 +91,11 @@ public class SimpleItemLoader : AbstractItemLoader
         {
             if (content is null || CreateView(index) is not { } item)
                 return;
+            var isKept = item.Node.Parent == content;
             item.Node.SetParent(content);
+            // Kept views stay among the content's children: each goes after those drawn before it.
+            if (isKept)
+                item.Node.MoveToLast();
             item.DrawItem();
             item.RefreshUI();
             ForwardSignals(item);
@@ -91,6 +103,8 @@ public class SimpleItemLoader : AbstractItemLoader
             item.pressedItemSignal.Add(OnPressItem);
             AddListeners(item);
             itemArray.Add(item);
+            if (isKept)
+                item.CallOnAddedToStageHandler();
             AddedToLoader(item);
             AlignItemsContainer();
         }
@@ -105,19 +119,32 @@ public class SimpleItemLoader : AbstractItemLoader
 
     protected void OnPressItem(IHintTarget hintTarget) => selectItem.Invoke(hintTarget);
 
-    protected override void RemoveListeners(BaseRenderableItem item) => item.pressedItemSignal.Remove(OnPressItem);
+    protected override void RemoveListeners(BaseRenderableItem item)
+    {
+        item.refreshItemSignal.Remove(DispatchRefreshSignal);
+        item.pressedItemSignal.Remove(OnPressItem);
+    }
+
+    protected override void Discard(BaseRenderableItem item)
+    {
+        if (keepsViews && itemPrefab is null)
+            (keptViews ??= new(itemType, hideItemsInPool: true)).StoreItemInstance(item);
+        else
+            base.Discard(item);
+    }
 
     protected override void OnDestroyed()
     {
         StopDrawing();
         PreventRender();
         base.OnDestroyed();
+        keptViews?.Clear();
     }
 
     BaseRenderableItem? CreateView(int index)
     {
         if (GetItemPrefab(_data[index]) is not { } path)
-            return GetRenderableItem(_data, index);
+            return keptViews?.GetItemInstance(_data[index]) ?? GetRenderableItem(_data, index);
         var item = Templates.Create<BaseRenderableItem>(path, content);
         item.Init(_data[index]);
         return item;

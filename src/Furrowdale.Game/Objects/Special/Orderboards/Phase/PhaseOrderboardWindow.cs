@@ -45,6 +45,7 @@ public class PhaseOrderboardWindow : UpgradableObjectWindow
     {
         base.Init(config);
         orderLoader.Init("phase-order-item");
+        orderLoader.keepsViews = true;
         progress.Init();
     }
 

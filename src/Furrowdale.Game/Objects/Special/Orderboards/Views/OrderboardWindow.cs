@@ -20,6 +20,8 @@ public class OrderboardWindow : UpgradableObjectWindow
         config.commentatorOffset = commentatorController.commentatorOffset;
         base.Init(config);
         slotContainer.Init("order-item");
+        // The board's cards are drawn anew at each opening: they are built once and then refilled.
+        slotContainer.keepsViews = true;
     }
 
     public override void OnAnimationEnd()
