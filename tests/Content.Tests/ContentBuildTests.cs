@@ -164,6 +164,19 @@ public sealed class ContentBuildTests : IDisposable
             + "defaults: { default_objects: { visible: true } }",
         "write visible: false"
     )]
+    // An unquoted text with a comma, in a flow form, leaves its rest as a key; so does a misspelt key.
+    [InlineData(
+        "quests: { q: { icon_file_id: slab, conditions: [{ type: level_get, description_alias: Grow, and prosper }] } }",
+        "the quest condition \"q_1\" has no key \"and prosper\""
+    )]
+    [InlineData(
+        "quests: { q: { icon_file_id: slab, conditions: [{ type: object_have_placed, objects_ids: [slab] }] } }",
+        "has no key \"objects_ids\""
+    )]
+    [InlineData(
+        "quests: { q: { icon_file_id: slab, conditions: [{ type: quest, attributes: { target_quest: q } }] } }",
+        "has no key \"target_quest\""
+    )]
     [InlineData("levels: { 2: { rewards: [1, ~] } }", "empty item")]
     [InlineData("levels: { 2: { time: 3000000000 } }", "beyond the whole numbers")]
     [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]

@@ -90,5 +90,5 @@ public static class Keys
         return string.IsNullOrEmpty(table) ? null : table;
     }
 
-    static string[] Words(string text) => text.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Words(string text) => text.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 }

@@ -78,6 +78,31 @@ public class BuiltContentTests : ContentTest
         }
     }
 
+    // The reader skips a key that its record lacks, so a key that the builder lets through but the client calls
+    // otherwise would be lost without a word.
+    [Fact]
+    public void Every_key_of_a_built_quest_condition_is_one_that_the_client_reads()
+    {
+        var folder = Path.Combine(BuiltIn.Folder, "..", "static");
+        using var bundle = System.IO.Compression.ZipFile.OpenRead(Path.Combine(folder, "library/library_android"));
+        using var bytes = new MemoryStream();
+        bundle.GetEntry("library.bytes")!.Open().CopyTo(bytes);
+        var library = System.Text.Json.Nodes.JsonNode.Parse(
+            MessagePack.MessagePackSerializer.ConvertToJson(bytes.ToArray())
+        )!;
+        var conditions = library["quest_conditions"]!.AsArray().Select(condition => condition!.AsObject()).ToList();
+
+        Assert.NotEmpty(conditions);
+        Assert.Empty(Unread<RawQuestCondition>(conditions));
+        Assert.Empty(Unread<RawQuestConditionAttribute>(conditions.Select(c => c["attributes"]!.AsObject())));
+
+        static IEnumerable<string> Unread<T>(IEnumerable<System.Text.Json.Nodes.JsonObject> records) =>
+            records
+                .SelectMany(record => record.Select(field => field.Key))
+                .Distinct()
+                .Except(typeof(T).GetFields().Select(field => field.Name));
+    }
+
     [Fact]
     public void A_bundle_without_assets_fails_the_load()
     {
