@@ -80,6 +80,20 @@ public class QueueJourneys : Journey
         Assert.Equal(0, game.Save.Amount("wool"));
     }
 
+    // A plan that only a quest asks for is gone once the quest has it: starting it again asks nothing of the server.
+    [Fact]
+    public void A_plan_that_only_a_quest_asked_for_is_not_queued_again()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("guided_tour"));
+        game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
+        var bakery = (FarmModel)game.Placed("bakery");
+        var loaf = bakery.GetPlanModels().Single(plan => plan.libraryId == game.Id("plans", "welcome_loaf"));
+        game.Do(loaf.StartPlan);
+        game.WaitUntil(() => game.Commands.Contains("queue-factory/start"));
+        game.Do(loaf.StartPlan);
+        Assert.DoesNotContain("queue-factory/enqueue", game.Commands);
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_buttons_usable_and_the_baker_then_bakes_while_the_game_is_closed()
     {

@@ -87,7 +87,12 @@ public class PlanModelBase : IRenderableItem, IEventEntity, IEpisodeEntity, ISea
 
     public void OnPurchaseComplete() => StartPlan();
 
-    public void StartPlan() => startSignal.Invoke(this);
+    /// <summary>A plan that only a quest asks for starts only while the quest still asks for it.</summary>
+    public void StartPlan()
+    {
+        if (!isActionPlan || userData.questActionHandler.IsQuestActionPlanActive(libraryId))
+            startSignal.Invoke(this);
+    }
 
     public void SkipPlan() => skipSignal.Invoke(this);
 
