@@ -79,9 +79,9 @@ public class BuiltContentTests : ContentTest
     }
 
     // The reader skips a key that its record lacks, so a key that the builder lets through but the client calls
-    // otherwise would be lost without a word.
+    // otherwise (a misspelling, or the rest of an unquoted text) would be lost without a word.
     [Fact]
-    public void Every_key_of_a_built_quest_condition_is_one_that_the_client_reads()
+    public void Every_key_of_a_built_record_is_one_that_the_client_reads()
     {
         var folder = Path.Combine(BuiltIn.Folder, "..", "static");
         using var bundle = System.IO.Compression.ZipFile.OpenRead(Path.Combine(folder, "library/library_android"));
@@ -90,17 +90,36 @@ public class BuiltContentTests : ContentTest
         var library = System.Text.Json.Nodes.JsonNode.Parse(
             MessagePack.MessagePackSerializer.ConvertToJson(bytes.ToArray())
         )!;
-        var conditions = library["quest_conditions"]!.AsArray().Select(condition => condition!.AsObject()).ToList();
+        var unread = new List<string>();
+        foreach (var table in typeof(RawLibrary).GetFields().Where(field => field.FieldType.IsArray))
+            if (library[table.Name] is System.Text.Json.Nodes.JsonArray records)
+                unread.AddRange(Unread(table.Name, ReadAs(table.FieldType.GetElementType()!), records));
+        var conditions = library["quest_conditions"]!.AsArray().Select(condition => condition!["attributes"]);
+        unread.AddRange(Unread("quest_conditions.attributes", typeof(RawQuestConditionAttribute), conditions));
 
-        Assert.NotEmpty(conditions);
-        Assert.Empty(Unread<RawQuestCondition>(conditions));
-        Assert.Empty(Unread<RawQuestConditionAttribute>(conditions.Select(c => c["attributes"]!.AsObject())));
+        Assert.NotEmpty(library["quest_conditions"]!.AsArray());
+        Assert.Empty(unread);
 
-        static IEnumerable<string> Unread<T>(IEnumerable<System.Text.Json.Nodes.JsonObject> records) =>
-            records
+        // A resource is read as one record, then turned into the data of its type.
+        static Type ReadAs(Type type) => type == typeof(AbstractResourceData) ? typeof(RawBaseResourceData) : type;
+
+        // The builder numbers every record, though the client needs the ids of only some. A record of a kind with
+        // several forms may hold any key of any of them.
+        static IEnumerable<string> Unread(
+            string table,
+            Type type,
+            IEnumerable<System.Text.Json.Nodes.JsonNode?> records
+        )
+        {
+            var forms = type.Assembly.GetTypes().Where(type.IsAssignableFrom);
+            var known = forms.SelectMany(form => form.GetFields()).Select(field => field.Name).Append("id");
+            return records
+                .OfType<System.Text.Json.Nodes.JsonObject>()
                 .SelectMany(record => record.Select(field => field.Key))
                 .Distinct()
-                .Except(typeof(T).GetFields().Select(field => field.Name));
+                .Except(known)
+                .Select(key => $"{table}: {key}");
+        }
     }
 
     [Fact]
