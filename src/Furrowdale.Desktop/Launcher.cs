@@ -1,3 +1,4 @@
+using System.Runtime;
 using Furrowdale.App;
 using Furrowdale.Engine.Device;
 using Furrowdale.LocalServer;
@@ -26,6 +27,7 @@ static class Launcher
     public static void Run(LaunchOptions options)
     {
         using var claim = Claim(options.DataDirectory);
+        StartJitProfile(options.DataDirectory);
         RootCanvas.Prepare();
         Platform.Start(options.DataDirectory.FullName);
         // The server gets ready while the window opens and the game sets out: the game's first request waits for it.
@@ -59,6 +61,17 @@ static class Launcher
         {
             throw new LaunchException($"cannot use the data folder: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// Has the runtime note the methods that it compiles while the game runs, and compile those of the last launch on
+    /// spare cores before they are first called: a warm launch waits less for the JIT. A missing or spoilt profile only
+    /// means that this launch compiles as it goes.
+    /// </summary>
+    static void StartJitProfile(DirectoryInfo folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder.FullName);
+        ProfileOptimization.StartProfile("startup.jitprofile");
     }
 
     static Task<GameServer> StartServer(LaunchOptions options, out string address)
