@@ -3,6 +3,9 @@ namespace Furrowdale.World;
 /// <summary>Owns the player's locations, the model of their world and the grid, and applies the server's news to them.</summary>
 public partial class LocationsHandler : ILocationHandler
 {
+    // Frames that the village is drawn before the memory of its loading goes back to the system.
+    const int ReturnMemoryAfterFrames = 2;
+
     readonly UserData userData;
     readonly List<UserLocationModel> locations = [];
 
@@ -195,8 +198,8 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
-        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once they are,
-        // the host may give the memory back to the system.
+        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once the
+        // village has been drawn, the host may give the memory back to the system.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         RemovePreloaderWhenDrawn().Forget();
     }
@@ -208,11 +211,13 @@ public partial class LocationsHandler : ILocationHandler
         await StateRenderer.WhenAtlasesLoaded();
         if (isLocationLoading)
             return;
-        Host.Current.ReturnMemory();
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)
             userData.OnSocketDisconnect();
+        // The pause of giving it back comes after the player sees the village, not before.
+        await Wait.Frames(ReturnMemoryAfterFrames);
+        Host.Current.ReturnMemory();
     }
 
     // With no view to drop it in, the loot is credited at once.
