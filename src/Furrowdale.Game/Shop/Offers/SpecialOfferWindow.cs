@@ -52,6 +52,7 @@ public class SpecialOfferWindow : BaseWindow<SpecialOfferWindowModel>
     {
         base.Init(config);
         itemLoader.Init(SpecialOfferItem.ITEM_TYPE);
+        itemLoader.keepsViews = true;
     }
 
     protected override void InitHeader() => header = Templates.Create<SpecialOfferHeader>();

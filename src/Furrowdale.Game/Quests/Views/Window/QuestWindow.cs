@@ -16,6 +16,8 @@ public class QuestWindow : BaseWindow<QuestWindowModel>
     {
         base.Init(config);
         questsLoader.Init("quest-window-item");
+        // The quests are drawn anew at each opening: their pages are built once and then refilled.
+        questsLoader.keepsViews = true;
         questsLoader.closeSignal.Add(Close);
         questsLoader.changeTargetItemSignal.Add(UpdateHeader);
     }
