@@ -5,6 +5,27 @@ namespace Furrowdale.Journeys.Quests;
 public class QuestTests : Journey
 {
     [Fact]
+    public void The_window_opened_again_refills_the_pages_it_built_with_the_quests_of_now()
+    {
+        game.Start(Village.Showcase);
+        game.OpenQuest("village_pride");
+        var pages = game.All<QuestWindowItem>().ToHashSet();
+        game.Back();
+        game.Gone<QuestWindow>();
+
+        var page = game.OpenQuest("harvest_supper");
+        Assert.Contains(page, pages);
+        Assert.Equal(
+            game.User.questsHandler.questPanelModel.quests.Select(quest => quest.instanceId).Order(),
+            game.All<QuestWindowItem>().Select(shown => shown.model.instanceId).Order()
+        );
+        var flour = game.Save.Amount("flour");
+        game.Click(game.Button("Give", within: game.ConditionRow("harvest_supper", 1)));
+        Assert.Equal(flour - 10, game.Resource("flour").amount);
+        Assert.Equal(flour - 10, game.Save.Amount("flour"));
+    }
+
+    [Fact]
     public void A_quest_is_opened_fulfilled_and_claimed_and_the_next_follows()
     {
         game.Start(Village.Showcase);
