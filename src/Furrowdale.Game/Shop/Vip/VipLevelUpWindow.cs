@@ -28,6 +28,7 @@ public class VipLevelUpWindow : BaseWindow<VipLevelUpWindowModel>
     {
         base.Init(config);
         rewardLoader.Init("resource-reward-big");
+        rewardLoader.keepsViews = true;
         actionButton.onClick.Add(Close);
     }
 

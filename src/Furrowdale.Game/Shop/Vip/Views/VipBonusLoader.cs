@@ -14,13 +14,17 @@ public class VipBonusLoader : UIComponent
             .With(loader);
     }
 
+    int shown;
+
+    /// <summary>Shows the level's bonuses in the views of the last drawing, building only those it lacks.</summary>
     public void DrawView(VipLevelModel model)
     {
-        items.ForEach(item => item.Node.Destroy());
-        items.Clear();
+        shown = 0;
         Add(model.followingBonus)?.iconLoader.SetImage(UIAssets.GetFrame("ui_vip_bonus_following"));
         Add(model.socialEnergyBonus)?.iconLoader.LoadImage(model.socialEnergyResource.iconUrl);
         Add(model.energyBonus)?.iconLoader.LoadImage(model.energyResource.iconUrl);
+        for (var i = shown; i < items.Count; i++)
+            items[i].Node.Active = false;
     }
 
     protected virtual VipBonusItem GetRenderableItem() => Templates.Create<VipBonusItem>();
@@ -29,10 +33,14 @@ public class VipBonusLoader : UIComponent
     {
         if (bonus == 0)
             return null;
-        var item = GetRenderableItem();
-        item.Node.SetParent(bonusContainer);
+        if (shown == items.Count)
+        {
+            items.Add(GetRenderableItem());
+            items[^1].Node.SetParent(bonusContainer);
+        }
+        var item = items[shown++];
+        item.Node.Active = true;
         item.SetBonus(bonus);
-        items.Add(item);
         return item;
     }
 }
