@@ -2,10 +2,13 @@ namespace Furrowdale.Engine.Scene;
 
 public partial class Node
 {
-    // Replaced on every change, so that hooks can add and remove components during a loop.
-    Component[] components = [];
+    // Hooks may add and remove components while a loop walks them. So the slots below the count are never written
+    // again: an added component goes into a spare slot past them (a loop's span ends before it), and a removal, or an
+    // addition to a full array, puts a new array in place, leaving the old one to the loops that still walk it.
+    Component[] componentSlots = [];
+    int componentCount;
 
-    public ReadOnlySpan<Component> Components => components;
+    public ReadOnlySpan<Component> Components => new(componentSlots, 0, componentCount);
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -15,7 +18,9 @@ public partial class Node
         where T : Component
     {
         component.Attach(this);
-        components = [.. components, component];
+        if (componentCount == componentSlots.Length)
+            Array.Resize(ref componentSlots, Math.Max(4, componentCount * 2));
+        componentSlots[componentCount++] = component;
         OnComponentChanged(component);
         if (IsDestroyed)
             component.Destroy();
@@ -33,14 +38,21 @@ public partial class Node
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in Components)
             if (component is T found)
                 return found;
         return null;
     }
 
     public List<T> GetAll<T>()
-        where T : class => [.. components.OfType<T>()];
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var component in Components)
+            if (component is T match)
+                found.Add(match);
+        return found;
+    }
 
     /// <summary>Looks at this node, then up through its ancestors.</summary>
     public T? GetInParents<T>()
@@ -71,7 +83,7 @@ public partial class Node
     public void CollectInChildren<T>(List<T> found, bool includeInactive = false)
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in Components)
             if (component is T match)
                 found.Add(match);
         foreach (var child in children)
@@ -81,7 +93,15 @@ public partial class Node
 
     internal void Remove(Component component)
     {
-        components = Array.FindAll(components, other => other != component);
+        var index = Array.IndexOf(componentSlots, component, 0, componentCount);
+        if (index >= 0)
+        {
+            var kept = new Component[componentCount - 1];
+            Array.Copy(componentSlots, kept, index);
+            Array.Copy(componentSlots, index + 1, kept, index, kept.Length - index);
+            componentSlots = kept;
+            componentCount = kept.Length;
+        }
         OnComponentChanged(component);
     }
 }

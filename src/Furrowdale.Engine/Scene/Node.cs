@@ -148,7 +148,7 @@ public partial class Node(string name = "")
         parent?.children.Remove(this);
         IsDestroyed = true;
         IsInScene = false;
-        foreach (var component in components)
+        foreach (var component in Components)
             component.Destroy();
         DestroyChildren();
         Parent = null;
@@ -215,13 +215,13 @@ public partial class Node(string name = "")
     void NotifyChildrenChanged()
     {
         OnChildrenChanged();
-        foreach (var component in components)
+        foreach (var component in Components)
             component.NotifyChildrenChanged();
     }
 
     void NotifyAncestryChanged()
     {
-        foreach (var component in components)
+        foreach (var component in Components)
             component.NotifyAncestryChanged();
         for (var i = 0; i < children.Count; i++)
             children[i].NotifyAncestryChanged();

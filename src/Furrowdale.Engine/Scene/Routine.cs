@@ -10,12 +10,14 @@ public sealed class Routine
 {
     static readonly List<Routine> running = [];
 
-    readonly Stack<IEnumerator> stack = new(1);
+    // The iterator that runs now; those that wait for it to end are below, made only when one yields another.
+    IEnumerator? top;
+    Stack<IEnumerator>? below;
     Wait wait = Wait.NextFrame;
     int dueFrame;
     double dueTime;
 
-    internal Routine(IEnumerator steps) => stack.Push(steps);
+    internal Routine(IEnumerator steps) => top = steps;
 
     public bool IsRunning { get; private set; } = true;
 
@@ -70,12 +72,15 @@ public sealed class Routine
 
     void RunToNextWait()
     {
-        while (IsRunning && stack.TryPeek(out var steps))
+        while (IsRunning && top is { } steps)
         {
             if (!steps.MoveNext())
-                stack.Pop();
+                top = below is { Count: > 0 } ? below.Pop() : null;
             else if (steps.Current is IEnumerator inner)
-                stack.Push(inner);
+            {
+                (below ??= new()).Push(steps);
+                top = inner;
+            }
             else
             {
                 wait = ToWait(steps.Current);

@@ -3,7 +3,8 @@ namespace Furrowdale.Engine.Tweens;
 public abstract partial class Tween
 {
     /// <summary>Whether any tween is playing that will end by itself.</summary>
-    public static bool AnyFinitePlaying => TweenPlayer.Playing.Any(tween => tween.IsPlaying && tween.Loops != Forever);
+    public static bool AnyFinitePlaying =>
+        TweenPlayer.AnyPlaying(0, static (tween, _) => tween.IsPlaying && tween.Loops != Forever);
 
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
         new(get, set, end, duration, (a, b) => a + b, float.Lerp);
@@ -27,12 +28,15 @@ public abstract partial class Tween
     public static Sequence Sequence() => new();
 
     /// <summary>Whether a tween with this target or id is alive.</summary>
-    public static bool IsTweening(object targetOrId) => TweenPlayer.Playing.Any(tween => tween.Matches(targetOrId));
+    public static bool IsTweening(object targetOrId) =>
+        TweenPlayer.AnyPlaying(targetOrId, static (tween, key) => tween.Matches(key));
 
     /// <summary>Kills the tweens with this target or id, but not those inside a sequence. Returns their number.</summary>
     public static int KillAll(object? targetOrId, bool complete = false)
     {
-        var matches = TweenPlayer.Playing.Where(tween => tween.Matches(targetOrId)).ToList();
+        var matches = TweenPlayer.PlayingWhere(targetOrId, static (tween, key) => tween.Matches(key));
+        if (matches == null)
+            return 0;
         foreach (var tween in matches)
             tween.Kill(complete);
         return matches.Count;

@@ -12,7 +12,24 @@ internal static class TweenPlayer
         Statics.OnReset(() => Tweens.ForEach(tween => tween.Abandon()));
     }
 
-    public static IEnumerable<Tween> Playing => Tweens.Where(tween => tween.IsIndependent);
+    /// <summary>Whether some living tween that no sequence holds meets the test; without garbage, as it runs often.</summary>
+    public static bool AnyPlaying<T>(T state, Func<Tween, T, bool> test)
+    {
+        foreach (var tween in Tweens)
+            if (tween.IsIndependent && test(tween, state))
+                return true;
+        return false;
+    }
+
+    /// <summary>The living tweens that no sequence holds and that meet the test, or null when there are none.</summary>
+    public static List<Tween>? PlayingWhere<T>(T state, Func<Tween, T, bool> test)
+    {
+        List<Tween>? found = null;
+        foreach (var tween in Tweens)
+            if (tween.IsIndependent && test(tween, state))
+                (found ??= []).Add(tween);
+        return found;
+    }
 
     public static void Add(Tween tween) => Tweens.Add(tween);
 
@@ -41,7 +58,7 @@ internal static class TweenPlayer
     // Only the tweens of what outlives the scene go on.
     private static void EndScene()
     {
-        foreach (var tween in Playing)
+        foreach (var tween in Tweens.Where(tween => tween.IsIndependent))
         {
             if (tween.Target is not (Node or Component) || IsGone(tween.Target))
                 tween.Abandon();
