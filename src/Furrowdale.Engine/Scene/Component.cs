@@ -50,7 +50,8 @@ public abstract class Component
             routine.Stop();
             return routine;
         }
-        (routines ??= []).RemoveAll(static other => !other.IsRunning);
+        // Most components run one routine at a time.
+        (routines ??= new(1)).RemoveAll(static other => !other.IsRunning);
         routines.Add(routine);
         routine.Begin();
         return routine;
