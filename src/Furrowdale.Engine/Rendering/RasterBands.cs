@@ -32,6 +32,8 @@ public static class RasterBands
     static readonly SKCanvas?[] recordings = new SKCanvas?[MostNested];
     static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly SKPixmap sharedPixels = new();
+    static readonly SKPaint unsharing = new() { BlendMode = SKBlendMode.Src };
+    static readonly SKPaint unsharingColour = new() { BlendMode = SKBlendMode.Src };
     static readonly CountdownEvent finished = new(1);
     static Band[] helpers = [];
     static int nesting;
@@ -177,13 +179,27 @@ public static class RasterBands
     /// </summary>
     static void Unshare(SKCanvas canvas, SKPixmap pixels, SKRectI rows)
     {
+        // A pixel that is wholly opaque or wholly clear is its own colour, and written back as one, exactly; any
+        // other goes through a copy of itself, for its colour would come back rounded.
+        var info = pixels.Info;
+        var colour = pixels.GetPixelColor(rows.Left, rows.Top);
+        if (
+            info.ColorSpace == null
+            && info.ColorType is SKColorType.Rgba8888 or SKColorType.Bgra8888
+            && info.AlphaType != SKAlphaType.Unpremul
+            && colour.Alpha is 0 or 255
+        )
+        {
+            unsharingColour.Color = colour;
+            canvas.DrawRect(SKRect.Create(rows.Left, rows.Top, 1, 1), unsharingColour);
+            return;
+        }
         using var pixel = SKImage.FromPixelCopy(
-            pixels.Info.WithSize(1, 1),
+            info.WithSize(1, 1),
             pixels.GetPixels(rows.Left, rows.Top),
             pixels.RowBytes
         );
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        canvas.DrawImage(pixel, rows.Left, rows.Top, SKSamplingOptions.Default, paint);
+        canvas.DrawImage(pixel, rows.Left, rows.Top, SKSamplingOptions.Default, unsharing);
     }
 
     static void DrawBands(SKCanvas canvas)

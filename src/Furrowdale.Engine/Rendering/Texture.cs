@@ -124,7 +124,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         if (ReadBack(SKRectI.Create(info.Width, info.Height), info) is not { } texels)
             return;
         isWanted = false;
-        packing = Task.Run(() => Pack(texels));
+        packing = StartPacking(texels);
         packing.ContinueWith(_ => MainThread.Post(TakePacked), TaskScheduler.Default);
     }
 
@@ -142,9 +142,14 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             _ = Image;
             return;
         }
-        var bytes = packed!;
-        unpacking ??= Task.Run(() => Unpack(bytes, info));
+        unpacking ??= StartUnpacking(packed!, info);
     }
+
+    // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
+    // frame asks for many pictures that are there already, or gone already.
+    static Task<SKData> StartPacking(SKBitmap texels) => Task.Run(() => Pack(texels));
+
+    static Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) => Task.Run(() => Unpack(packed, info));
 
     void TakePacked()
     {

@@ -86,14 +86,7 @@ static partial class WorldPicture
         }
         else if (!holdsPicture || busy || work.Canvas is null)
         {
-            if (!holdsGround)
-                InBands(under, canvas => PaintGround(canvas, world, root, camera));
-            InBands(picture, canvas =>
-            {
-                ground.DrawOn(canvas);
-                world.Begin(canvas, camera);
-                world.Render(root, ground: false);
-            });
+            PaintWhole(picture, under, world, root, camera);
             (holdsPicture, holdsGround) = (true, true);
         }
         else
@@ -101,6 +94,19 @@ static partial class WorldPicture
         wasBusy = busy;
         if (holdsPicture)
             target.DrawOn(canvas);
+    }
+
+    // Apart from the frames that only copy the kept picture, so that they make no closures.
+    static void PaintWhole(SKCanvas picture, SKCanvas under, WorldCanvas world, DrawList root, Camera camera)
+    {
+        if (!holdsGround)
+            InBands(under, canvas => PaintGround(canvas, world, root, camera));
+        InBands(picture, canvas =>
+        {
+            ground.DrawOn(canvas);
+            world.Begin(canvas, camera);
+            world.Render(root, ground: false);
+        });
     }
 
     /// <summary>

@@ -96,11 +96,16 @@ public sealed class RasterBandsTests : IDisposable
         Assert.Equal(SKColors.Red, pixels.GetPixelColor(Width / 2, Height / 2 + 90));
     }
 
-    [Fact]
-    public void ASnapshotIsLeftAloneByAFrameThatDrawsNothingInItsFirstRow()
+    [Theory]
+    [InlineData(0xffffffffu)]
+    [InlineData(0x00000000u)]
+    [InlineData(0x80402010u)]
+    public void ASnapshotIsLeftAloneByAFrameThatDrawsNothingInItsFirstRow(uint first)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         surface.Canvas.Clear(SKColors.White);
+        // The pixel that is written over with itself, premultiplied as it lies in memory.
+        surface.PeekPixels().GetPixelSpan<uint>()[0] = first;
         using var before = surface.Snapshot();
         using var paint = new SKPaint { Color = SKColors.Red };
         // Enough work in every band that the other threads take some of them.
@@ -117,6 +122,8 @@ public sealed class RasterBandsTests : IDisposable
             Assert.Equal(SKColors.Red, Pixel(after, y));
         }
         Assert.Equal(SKColors.White, Pixel(after, 0));
+        Assert.Equal(first, after.PeekPixels().GetPixelSpan<uint>()[0]);
+        Assert.Equal(first, before.PeekPixels().GetPixelSpan<uint>()[0]);
     }
 
     [Fact]
