@@ -79,6 +79,9 @@ public static class BreakRuns
                 if (game.All<DialogLoader>() is [_, ..])
                     game.ReadDialog();
                 game.Window<DisconnectedWindow>();
+                // The objects are looked for in the save as the server stored it, before the login after Refresh
+                // finishes what came due meanwhile, which may take an object away by right.
+                var stored = game.Save;
                 // The question whether to leave may have been asked just before.
                 if (game.All<EscapeWindow>() is [_, ..])
                     game.Back();
@@ -92,7 +95,7 @@ public static class BreakRuns
                 if (!game.DroppedOnACommand)
                     run.Failures.AddRange(
                         game.LostSince(amounts)
-                            .Concat(game.LostSince(objects))
+                            .Concat(GameDriver.LostFrom(stored, objects))
                             .Select(line => $"drop {drop}, lost: {line}")
                     );
                 else
@@ -130,38 +133,50 @@ public static class BreakRuns
                     }
                 if (!killer.Killed)
                     missed++;
-                killer.Arm(writesFirst: -1, bytes: 0);
-                // What the client was told before the kill rests on a finished write, and comes back with the save;
-                // unless the client had already fallen to an error screen, as a login that meets the dead server does.
-                (GameDriver.Holdings, (int, Dictionary<int, int>))? told = null;
-                if (game.IsLoaded)
-                {
-                    game.WaitForLoot();
-                    told = (game.Amounts(), game.Objects());
-                }
-                game.ForgetProblems();
-                game.Quit();
-                game.StopServer();
-                foreach (var (path, content) in killer.Finished)
-                    if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
-                        run.Failures.Add($"kill {kill}: {Path.GetFileName(path)} is not what its last write left");
-                game.StartServer(Village.Showcase);
-                game.Launch();
-                game.WaitUntilLoaded();
-                run.Failures.AddRange(game.Disagreements().Select(line => $"kill {kill}: {line}"));
-                // More may come back than the client heard of: a unit of energy whose timer asked in the command that
-                // died is handed over at the next login.
-                if (told is (var amounts, var objects))
-                    run.Failures.AddRange(
-                        game.LostSince(amounts, onlyLess: true)
-                            .Concat(game.LostSince(objects))
-                            .Select(line => $"kill {kill}, lost: {line}")
-                    );
+                run.Failures.AddRange(BackFromAKill(game, killer).Select(line => $"kill {kill}: {line}"));
             });
         // A kill that found no save being written tried nothing.
         if (missed > 0)
             run.Failures.Add($"{missed} of {kills} kills found no save being written");
         return run.Finish();
+    }
+
+    /// <summary>
+    /// What a kill of the server lost: once the kill has happened, the client closes and the server starts again on
+    /// what is on disk, where each save must be what its last finished write left, with all that the client was told
+    /// of; then the village must load from it and agree with it.
+    /// </summary>
+    public static List<string> BackFromAKill(GameDriver game, SaveKiller killer)
+    {
+        var found = new List<string>();
+        killer.Arm(writesFirst: -1, bytes: 0);
+        // What the client was told before the kill rests on a finished write; unless the client had already fallen to
+        // an error screen, as a login that meets the dead server does.
+        (GameDriver.Holdings, Dictionary<int, (int, string)>)? told = null;
+        if (game.IsLoaded)
+        {
+            game.WaitForLoot();
+            told = (game.Amounts(), game.Objects());
+        }
+        game.ForgetProblems();
+        game.Quit();
+        foreach (var (path, content) in killer.Finished)
+            if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
+                found.Add($"{Path.GetFileName(path)} is not what its last write left");
+        // The objects are looked for in the save as it was stored: the login that comes next finishes what came due
+        // meanwhile, such as a buildup whose trigger died with the server, and that may take an object away by right.
+        if (told is (_, var objects))
+            found.AddRange(GameDriver.LostFrom(game.Save, objects).Select(line => $"lost: {line}"));
+        game.StopServer();
+        game.StartServer(Village.Showcase);
+        game.Launch();
+        game.WaitUntilLoaded();
+        found.AddRange(game.Disagreements());
+        // More may come back than the client heard of: a unit of energy whose timer asked in the command that died is
+        // handed over at the next login.
+        if (told is (var amounts, _))
+            found.AddRange(game.LostSince(amounts, onlyLess: true).Select(line => $"lost: {line}"));
+        return found;
     }
 
     /// <summary>

@@ -192,34 +192,37 @@ public sealed partial class GameDriver
             && gained <= 1 + (long)((Time.GetUtcNow() - next).TotalSeconds / refill.cycle);
     }
 
-    /// <summary>The objects of the shown location that the server has answered for, and the step of each, by their ids.</summary>
-    public (int Location, Dictionary<int, int> Steps) Objects()
-    {
-        var location = User.locationHandler.locationModel;
-        return (
-            location.id,
-            location
-                .objectsHandler.GetLocationObjects()
-                .Where(model => model.isActive && model.instanceId > 0)
-                .ToDictionary(model => model.instanceId, model => model.upgradeIndex)
-        );
-    }
+    /// <summary>
+    /// The objects that the client lists in the location shown and that the server has answered for, with the step
+    /// and the name of each, by their ids. An answer that brings objects of another location, as the unlocking of a
+    /// far area does, lists them there too until the next load.
+    /// </summary>
+    public Dictionary<int, (int Step, string Name)> Objects() =>
+        User
+            .locationHandler.locationModel.objectsHandler.GetLocationObjects()
+            .Where(model => model.isActive)
+            .ToDictionary(
+                model => model.instanceId,
+                model =>
+                    (
+                        model.upgradeIndex,
+                        Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
+                    )
+            );
 
-    /// <summary>The objects that are gone, or have gone back a step, since then.</summary>
-    public List<string> LostSince((int Location, Dictionary<int, int> Steps) before)
-    {
-        var (location, now) = Objects();
-        if (location != before.Location)
-            return [];
-        return
+    /// <summary>
+    /// The objects that the client was told of and that a save no longer has, or has a step back: the save as the
+    /// server stored it, before a login finishes what has come due meanwhile and so changes it by right.
+    /// </summary>
+    public static List<string> LostFrom(Player save, Dictionary<int, (int Step, string Name)> told) =>
         [
-            .. before
-                .Steps.Where(was => now.GetValueOrDefault(was.Key, -1) < was.Value)
-                .Select(was =>
-                    now.TryGetValue(was.Key, out var step)
-                        ? $"object {was.Key} was at step {was.Value}, is at {step}"
-                        : $"object {was.Key} is gone"
-                ),
+            .. told.Select(was =>
+                    save.Objects.GetValueOrDefault(was.Key) is not { } owned
+                        ? $"object {was.Key} ({was.Value.Name}) is gone"
+                    : owned.UpgradeIndex < was.Value.Step
+                        ? $"object {was.Key} ({was.Value.Name}) was at step {was.Value.Step}, is at {owned.UpgradeIndex}"
+                    : null
+                )
+                .OfType<string>(),
         ];
-    }
 }
