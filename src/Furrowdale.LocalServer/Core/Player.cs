@@ -31,6 +31,12 @@ public sealed class Player(Save save, Library library, long now, Random random)
 
     public bool IsOver(long? end) => end <= now;
 
+    /// <summary>How long after a timer's end a skip sent for it still counts as sent in time.</summary>
+    public const int SkipGraceSeconds = 3;
+
+    /// <summary>The timer ended within the last few seconds: a skip sent in its last second may come now.</summary>
+    public bool JustOver(long? end) => end <= now && now - end <= SkipGraceSeconds;
+
     /// <summary>Sends a record even if it did not change, which clears its busy mark on the client.</summary>
     public void Echo(string section, object? id = null) => Echoes.Add((section, id?.ToString()));
 

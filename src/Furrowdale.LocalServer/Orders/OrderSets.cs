@@ -15,6 +15,10 @@ public sealed class OrderSet
 
     /// <summary>What the round pays: promised while active, held during and after the performance.</summary>
     public List<Cost> Rewards { get; set; } = [];
+
+    /// <summary>When the last performance or cooldown ran out by itself.</summary>
+    public long? Ended { get; set; }
+
     public int Performance { get; set; }
     public int Text { get; set; }
 }
@@ -60,7 +64,11 @@ static class OrderSets
     {
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<OrderSet>();
-        Refusal.Unless(set.Phase is Work or Wait, "There is nothing to skip.");
+        var running = set.Phase is Work or Wait && player.TimeLeft(set.End) is not null;
+        // A countdown that has just run out by itself: the skip was sent in its last second, and costs nothing.
+        if (!running && player.JustOver(set.Ended))
+            return;
+        Refusal.Unless(running, "There is nothing to skip.");
         player.PayToSkip("order_set_skip", set.End);
         set.End = player.Now;
         Advance(player, owned);
@@ -128,6 +136,8 @@ static class OrderSets
         if (!player.IsOver(set.End))
             return;
         var rules = player.TypeOf(owned)["server"];
+        if (set.Phase is Work or Wait)
+            set.Ended = set.End;
         switch (set.Phase)
         {
             case Active:

@@ -40,4 +40,49 @@ public class OrderSetTests
         await game.Send("trigger", new { id = stage, type = "object" });
         Assert.Equal("active", Round().Phase);
     }
+
+    [Fact]
+    public async Task A_skip_sent_in_the_last_second_of_a_countdown_is_free_and_harmless_however_late_it_comes()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var stage = game.ObjectId("fair_stage");
+        object Stage() => new { user_object_id = stage };
+        OrderSet Round() => game.Save.Objects[stage].State<OrderSet>();
+        await game.Change(player =>
+        {
+            var set = player.Objects[stage].State<OrderSet>();
+            set.Orders = [.. set.Orders.Select(order => order with { Completed = true })];
+        });
+        await game.Send("order-set-full-complete", Stage());
+
+        // The performance ran out a second ago: the skip changes nothing and costs nothing.
+        game.Wait(seconds: 41);
+        var skipped = await game.Send("order-set-skip", Stage());
+        Assert.Equal(0, game.Applied(skipped, "gems"));
+        Assert.True(Round() is { Phase: "work", End: null, Rewards.Count: > 0 });
+
+        // The cooldown that the collect starts is skipped at its price, though the performance ended just before.
+        await game.Send("object/use", Stage());
+        Assert.True(game.Applied(await game.Send("order-set-skip", Stage()), "gems") < 0);
+        Assert.Equal("active", Round().Phase);
+
+        // A cooldown that ended a moment ago has already opened the next round, whose orders the late skip leaves be.
+        await game.Change(player =>
+        {
+            var set = player.Objects[stage].State<OrderSet>();
+            (set.Phase, set.End) = ("wait", player.Now + 5);
+        });
+        game.Wait(seconds: 7);
+        await game.Send("trigger", new { id = stage, type = "object" });
+        var (end, orders) = (Round().End, Round().Orders);
+        Assert.Equal(0, game.Applied(await game.Send("order-set-skip", Stage()), "gems"));
+        Assert.True(
+            Round() is { Phase: "active" } round
+                && round.End == end
+                && round.Orders.Select(order => order.Cost).SequenceEqual(orders.Select(order => order.Cost))
+        );
+
+        game.Wait(seconds: 2);
+        await game.Refused("order-set-skip", Stage());
+    }
 }
