@@ -108,7 +108,7 @@ public class OrderSetTests : LibraryTest
 
         if (recordComesFirst)
             host.Run(() => set.Update(Record("wait", timeLeft: 60, Order(0, STONE))));
-        host.Run(() => trigger.HandleError(new("refused", null)));
+        host.Run(() => trigger.OnRefused(new("refused", null)));
 
         if (recordComesFirst)
         {
@@ -119,7 +119,8 @@ public class OrderSetTests : LibraryTest
         // Not the bonus of a finished round, which the server never granted.
         Assert.True(set is { isProcessing: false, isActiveState: true, isFullState: false });
         Assert.IsType<OrderSetShowWindowAction>(set.GetMainAction());
-        host.Skip(TimeSpan.FromSeconds(ObjectTrigger.RetrySeconds + 0.5));
+        Assert.False(set.GetTimer().canSkip);
+        host.Skip(TimeSpan.FromSeconds(BaseTimer.TRIGGER_RETRY_SECONDS + 0.5));
         Assert.Equal(2, link.sent.Count);
         Assert.All(link.sent, sent => Assert.Equal("""{"id":5,"type":"object"}""", WireJson.Write(sent.GetPayload())));
         Assert.True(set.isProcessing);

@@ -22,6 +22,7 @@ public class BaseTimer(ITriggerable target, string? type = null)
 
     public int secondsLeft { get; private set; }
     public int time => secondsLeft;
+
     public bool running => secondsLeft > 0;
     public bool canSkip => running;
     public bool isReadyToTrigger => !sleep && secondsLeft == 0;
@@ -29,6 +30,53 @@ public class BaseTimer(ITriggerable target, string? type = null)
     /// <summary>Restarts the countdown. Zero triggers inside this call; a negative time puts the timer to sleep.</summary>
     public void UpdateTime(int newTimeLeft)
     {
+        refusedTriggers = 0;
+        Restart(newTimeLeft);
+    }
+
+    /// <summary>How often the server may refuse a trigger in a row before the timer gives up asking.</summary>
+    public const int MAX_TRIGGER_RETRIES = 5;
+
+    /// <summary>The wait before the first trigger is sent again; it doubles with each refusal.</summary>
+    public const int TRIGGER_RETRY_SECONDS = 2;
+
+    private int refusedTriggers;
+
+    /// <summary>Counts every time the timer is set or stopped, so that a late answer can tell whether it still applies.</summary>
+    public int settings { get; private set; }
+
+    /// <summary>
+    /// The server has refused the trigger sent at these settings. A countdown that ended and leads nowhere would look
+    /// stuck, so the timer runs a few seconds more and triggers again, unless an answer has set it in the meantime.
+    /// </summary>
+    public void TriggerAgainLater(int settingsAtTrigger)
+    {
+        if (settings != settingsAtTrigger || !sleep)
+            return;
+        if (refusedTriggers >= MAX_TRIGGER_RETRIES)
+        {
+            Logger.LogWarn($"[timers] trigger refused {refusedTriggers + 1} times, given up. {GetDebugInfo()}");
+            return;
+        }
+        // It waits at 0 seconds left: what ran out on the server can no longer be skipped.
+        settings++;
+        (sleep, retrying, secondsLeft) = (false, true, 0);
+        (timeOfUpdate, secondsToTick) = (
+            Clock.UtcNow.ToUnixTimeMilliseconds(),
+            TRIGGER_RETRY_SECONDS << refusedTriggers++
+        );
+    }
+
+    /// <summary>
+    /// Ran out, but the server refused the trigger and it is sent again soon. The seconds of that wait are not
+    /// shown, nor can they be skipped.
+    /// </summary>
+    public bool retrying { get; private set; }
+
+    private void Restart(int newTimeLeft)
+    {
+        settings++;
+        retrying = false;
         secondsToTick = secondsLeft = newTimeLeft;
         timeOfUpdate = Clock.UtcNow.ToUnixTimeMilliseconds();
         sleep = newTimeLeft < 0;
@@ -39,7 +87,7 @@ public class BaseTimer(ITriggerable target, string? type = null)
     public void Tick(long appTime)
     {
         var remaining = timeOfUpdate + secondsToTick * 1000 - appTime;
-        secondsLeft = (int)Math.Max(0, remaining / 1000);
+        secondsLeft = retrying ? 0 : (int)Math.Max(0, remaining / 1000);
         if (remaining <= 0)
             CheckTime();
         tickSignal.Invoke();
@@ -56,6 +104,8 @@ public class BaseTimer(ITriggerable target, string? type = null)
     /// <summary>Ends the countdown without triggering.</summary>
     public void Stop()
     {
+        settings++;
+        retrying = false;
         timeOfUpdate = secondsToTick = secondsLeft = 0;
         sleep = true;
         stopSignal.Invoke();

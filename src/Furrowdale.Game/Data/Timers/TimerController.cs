@@ -51,11 +51,18 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
 
     public virtual void TriggerTarget(ITriggerable target) => target.OnTrigger();
 
+    /// <summary>A trigger that the server refuses is sent again a little later, unless the timer has been set since.</summary>
     public virtual void SendTrigger(BaseTimer timer)
     {
         try
         {
-            dataAccessLayer.SendCommand(timer.GetTriggerCommand());
+            var command = timer.GetTriggerCommand();
+            if (command != null)
+            {
+                var settings = timer.settings;
+                command.afterRefusal = () => timer.TriggerAgainLater(settings);
+            }
+            dataAccessLayer.SendCommand(command);
         }
         catch (Exception e)
         {

@@ -33,6 +33,16 @@ public abstract class AbstractCommand
 
     public virtual void HandleError(SocketCommandError error) { }
 
+    /// <summary>Run once the command has handled the server's refusal of it.</summary>
+    public Action? afterRefusal { get; set; }
+
+    /// <summary>The server has refused the command: it undoes what it did ahead of the answer, then its sender hears.</summary>
+    public void OnRefused(SocketCommandError error)
+    {
+        HandleError(error);
+        afterRefusal?.Invoke();
+    }
+
     /// <summary>The request text as it may appear in the log.</summary>
     public virtual string MaskSecrets(string request) => request;
 

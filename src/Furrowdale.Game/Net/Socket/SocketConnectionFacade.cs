@@ -225,7 +225,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         if (command == null)
             Logger.LogError($"[socket] process command response error. Command not found {message}");
         else if (message.error is { } error)
-            command.HandleError(new SocketCommandError(error.type, error.message));
+            command.OnRefused(new SocketCommandError(error.type, error.message));
         else if (message.data is null or { Type: JTokenType.Null })
             Logger.LogError($"[socket] can't process empty response {message}");
         else

@@ -14,7 +14,9 @@ public class FakeWorkTargetModel : ObjectModel
 
     public int conditionId { get; private set; }
     public ConditionCharacterFakeWorkModel? condition { get; private set; }
-    public bool engaged => conditionId > 0 && fakeWorkTimerBehavior.running;
+
+    /// <summary>At work until the server has taken the work's end.</summary>
+    public bool engaged => conditionId > 0 && fakeWorkTimerBehavior.timer is { running: true } or { retrying: true };
     public override bool storable => !engaged && base.storable;
     protected override bool internalMovable => !engaged;
 

@@ -8,25 +8,11 @@ public class FakeWorkTimerBehavior(ITriggerable target, TimerController timers) 
     protected override void OnTrigger() => timerController?.SendTrigger(timer);
 }
 
-/// <summary>A refused end leaves the work on the server: it goes on a moment longer here, and its end is asked for again.</summary>
+/// <summary>A refused end leaves the work on the server: the timer goes on a moment longer and asks again.</summary>
 public class FakeWorkTimer(ITriggerable owner) : BaseTimer(owner, TimerType.TYPE_FAKE_WORK)
 {
-    const int RETRY_SECONDS = 3;
-    const int MAX_RETRIES = 3;
-
-    int refusedEnds;
-
-    public override AbstractCommand GetTriggerCommand() => new FakeWorkTriggerCommand(target.instanceId, OnEndRefused);
-
-    void OnEndRefused()
-    {
-        if (++refusedEnds <= MAX_RETRIES)
-            UpdateTime(RETRY_SECONDS);
-    }
+    public override AbstractCommand GetTriggerCommand() => new FakeWorkTriggerCommand(target.instanceId);
 }
 
-public class FakeWorkTriggerCommand(int instanceId, Action? onRefused = null)
-    : BaseCommand(CommonCommandTypes.FAKE_WORK_TRIGGER, ("user_object_id", instanceId))
-{
-    protected override void ProcessErrorResponse() => onRefused?.Invoke();
-}
+public class FakeWorkTriggerCommand(int instanceId)
+    : BaseCommand(CommonCommandTypes.FAKE_WORK_TRIGGER, ("user_object_id", instanceId));

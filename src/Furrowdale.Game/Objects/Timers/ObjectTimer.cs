@@ -15,14 +15,11 @@ public class ObjectTimer(ObjectModel owner, string type = TimerType.TYPE_OBJECT)
 
 /// <summary>
 /// Asks for an object's new state when one of its timers has run out. Only the answer says what the run-out time
-/// has led to, so a refusal gives the object back as it was before, and its timer asks again a little later.
+/// has led to, so a refusal gives the object back as it was before; its timer asks again a little later.
 /// </summary>
 public class ObjectTrigger(ObjectModel target, BaseTimer timer)
     : TriggerCommand(CommonCommandTypes.OBJECT_TRIGGER, target.instanceId, timer.type)
 {
-    /// <summary>How long a refused trigger waits before it is sent again.</summary>
-    public const int RetrySeconds = 2;
-
     protected ObjectModel target { get; } = target;
 
     protected override void ProcessErrorResponse()
@@ -31,7 +28,6 @@ public class ObjectTrigger(ObjectModel target, BaseTimer timer)
         if (!target.isProcessing)
             return;
         target.isProcessing = false;
-        timer.UpdateTime(RetrySeconds);
         target.DispatchChangeStateSignal();
     }
 }

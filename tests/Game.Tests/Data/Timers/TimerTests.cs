@@ -92,6 +92,50 @@ public class TimerTests : HostedTest
         Assert.Equal([1], triggered);
     }
 
+    [Fact]
+    public void A_refused_trigger_is_sent_again_ever_later_a_few_times_unless_an_answer_sets_the_timer_first()
+    {
+        var timer = Add(7);
+        timer.UpdateTime(1);
+        Pass(1);
+        Assert.Single(link.sent);
+
+        for (var retry = 0; retry < BaseTimer.MAX_TRIGGER_RETRIES; retry++)
+        {
+            RefuseTheLast();
+            // What ran out on the server can no longer be skipped.
+            Assert.True(timer.timer is { retrying: true, running: false, canSkip: false, secondsLeft: 0 });
+            Pass((BaseTimer.TRIGGER_RETRY_SECONDS << retry) - 1);
+            Assert.Equal(retry + 1, link.sent.Count);
+            Pass(1);
+            Assert.Equal(retry + 2, link.sent.Count);
+        }
+        RefuseTheLast();
+        Pass(120);
+        Assert.Equal((1 + BaseTimer.MAX_TRIGGER_RETRIES, false), (link.sent.Count, timer.timer.retrying));
+        Assert.Equal(link.sent.Count, triggered.Count);
+        Assert.Contains(logLines, line => line.Contains("given up. id:7_object"));
+
+        // A new time from the server counts the refusals afresh.
+        timer.UpdateTime(1);
+        Pass(1);
+        RefuseTheLast();
+        Pass(BaseTimer.TRIGGER_RETRY_SECONDS);
+        Assert.Equal(3 + BaseTimer.MAX_TRIGGER_RETRIES, link.sent.Count);
+
+        // An answer that set the timer, or stopped it, before the refusal came is not undone by it.
+        foreach (int? timeLeft in new int?[] { 30, null })
+        {
+            var sent = link.sent.Count;
+            timer.UpdateTime(timeLeft);
+            RefuseTheLast();
+            Pass(10);
+            Assert.Equal((sent, timeLeft is not null), (link.sent.Count, timer.running));
+        }
+    }
+
+    private void RefuseTheLast() => link.sent[^1].OnRefused(new SocketCommandError("refused", "Not yet."));
+
     private void Pass(double seconds) => host.Skip(TimeSpan.FromSeconds(seconds));
 
     private Behavior Add(int id, Action? onTrigger = null) =>
