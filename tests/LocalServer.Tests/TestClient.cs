@@ -38,6 +38,7 @@ public sealed class TestClient : IAsyncDisposable
                 OnFault = client.Faults.Add,
             }
         );
+        client.Server.Realm.ChecksAnswers = true;
         await client.Enter();
         return client;
     }
@@ -62,6 +63,7 @@ public sealed class TestClient : IAsyncDisposable
     {
         await Server.DisposeAsync();
         Server = await GameServer.Start(Server.Options);
+        Server.Realm.ChecksAnswers = true;
         await Enter();
     }
 

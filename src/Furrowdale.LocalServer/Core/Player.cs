@@ -10,7 +10,14 @@ public sealed class Player(Save save, Library library, long now, Random random)
     public Random Random => random;
 
     /// <summary>Unix seconds. A timer is stored as the time at which it ends.</summary>
-    public long Now => now;
+    public long Now
+    {
+        get
+        {
+            Records?.ReadClock();
+            return now;
+        }
+    }
 
     internal Save Save => save;
     internal HashSet<(string Section, string? Id)> Echoes { get; } = [];
@@ -19,17 +26,24 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// <summary>True while the answer to a login is rendered, which alone carries whole amounts.</summary>
     internal bool IsLoggingIn { get; set; }
 
+    /// <summary>The records described before, while a snapshot is taken with them.</summary>
+    internal RecordCache? Records { get; set; }
+
     /// <summary>A feature's part of the save.</summary>
     public T State<T>()
-        where T : class, new() => save.State<T>();
+        where T : class, new()
+    {
+        Records?.Read(Stateful.Key<T>.Name);
+        return save.State<T>();
+    }
 
     /// <summary>An id for a new object, character or anything else; never used twice.</summary>
     public int NewId() => ++save.LastInstanceId;
 
     /// <summary>The seconds left, or null for a timer that is over or not set: the client must never be sent 0.</summary>
-    public int? TimeLeft(long? end) => end > now ? (int)Math.Min(end.Value - now, int.MaxValue) : null;
+    public int? TimeLeft(long? end) => end > Now ? (int)Math.Min(end.Value - Now, int.MaxValue) : null;
 
-    public bool IsOver(long? end) => end <= now;
+    public bool IsOver(long? end) => end <= Now;
 
     /// <summary>How long after a timer's end a skip sent for it still counts as sent in time.</summary>
     public const int SkipGraceSeconds = 3;
@@ -43,8 +57,13 @@ public sealed class Player(Save save, Library library, long now, Random random)
     /// <summary>Tells the listeners, once the running handler has returned.</summary>
     public void Raise(GameEvent happened) => events.Enqueue(happened);
 
-    /// <summary>The record of a thing, joined from all <see cref="DescribeAttribute"/> methods that take it.</summary>
-    public JsonObject Describe(object subject)
+    /// <summary>
+    /// The record of a thing, joined from all <see cref="DescribeAttribute"/> methods that take it. While a snapshot
+    /// is taken it may be one kept from before, which must not be changed.
+    /// </summary>
+    public JsonObject Describe(object subject) => Records?.Describe(this, subject) ?? Render(subject);
+
+    internal JsonObject Render(object subject)
     {
         var record = new JsonObject();
         foreach (var describer in Handlers.Describers.Where(describer => describer.Takes(subject)))

@@ -21,6 +21,14 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
 
     (int Account, Save Save)? beforeLastMove;
 
+    readonly Dictionary<int, RecordCache> records = [];
+
+    /// <summary>
+    /// Whether each answer is also worked out without the records kept from earlier snapshots, and a difference
+    /// between the two fails the request: for tests.
+    /// </summary>
+    public bool ChecksAnswers { get; set; }
+
     /// <summary>
     /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
     /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
@@ -126,11 +134,16 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             account,
             player =>
             {
-                var before = new Snapshot(player);
+                var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
+                var before = new Snapshot(player, records: kept);
+                var plainBefore = ChecksAnswers ? new Snapshot(player) : null;
                 player.Announce(new TimePassed());
                 var result = action(player);
                 player.Announce(new Answering());
-                return (result, new Snapshot(player).Since(before, player));
+                var changes = new Snapshot(player, records: kept).Since(before, player);
+                if (plainBefore is not null)
+                    Check(changes, new Snapshot(player).Since(plainBefore, player));
+                return (result, changes);
             },
             name,
             token
@@ -173,6 +186,14 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             Ledger?.Note(name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
             return false;
         }
+    }
+
+    static void Check(JsonObject answer, JsonObject plain)
+    {
+        if (answer.ToJsonString() != plain.ToJsonString())
+            throw new InvalidOperationException(
+                $"The records kept gave the answer {answer.ToJsonString()}, where describing afresh gives {plain.ToJsonString()}."
+            );
     }
 
     static bool Moved(Dictionary<int, int> before, IReadOnlyDictionary<int, int> after) =>

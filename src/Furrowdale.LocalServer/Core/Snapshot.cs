@@ -1,45 +1,57 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Furrowdale.LocalServer;
 
 /// <summary>The save as the client would see it. An answer is the difference between two snapshots.</summary>
 sealed class Snapshot
 {
-    readonly Dictionary<string, (JsonNode? Body, bool IsKeyed)> sections = [];
+    readonly Dictionary<string, Section> sections = [];
 
-    public Snapshot(Player player, bool atLogin = false)
+    /// <param name="records">The account's records from earlier snapshots, of which those still current are taken.</param>
+    public Snapshot(Player player, bool atLogin = false, RecordCache? records = null)
     {
         // Look-ups made while rendering are not the command's, and must not count as echoes.
         var echoes = player.Echoes.ToList();
         player.IsLoggingIn = atLogin;
-        foreach (var (name, handler) in Handlers.Sections)
-            if (atLogin || handler.Mark is SectionAttribute { AtLoginOnly: false })
-            {
-                var body = handler.Call(player);
-                sections[name] = (Json.From(body), body is IDictionary);
-            }
+        // A login's records carry what no other answer does.
+        records = atLogin ? null : records;
+        records?.Begin(player);
+        try
+        {
+            foreach (var (name, handler) in Handlers.Sections)
+                if (atLogin || handler.Mark is SectionAttribute { AtLoginOnly: false })
+                    sections[name] = Section.Of(handler.Call(player));
+        }
+        finally
+        {
+            records?.End(player);
+        }
         player.Echoes.IntersectWith(echoes);
         player.IsLoggingIn = false;
     }
 
     public JsonObject Whole() =>
-        new(sections.Where(s => s.Value.Body is not null).Select(s => KeyValuePair.Create(s.Key, s.Value.Body)));
+        new(
+            sections
+                .Where(section => section.Value.Records is not null || section.Value.Body is not null)
+                .Select(section => KeyValuePair.Create(section.Key, section.Value.Node()))
+        );
 
     public JsonObject Since(Snapshot earlier, Player player)
     {
         var answer = new JsonObject();
-        foreach (var (name, (body, isKeyed)) in sections)
+        foreach (var (name, section) in sections)
         {
-            var before = earlier.sections[name].Body;
+            var before = earlier.sections[name];
             if (
-                isKeyed
-                && ChangedRecords(name, before as JsonObject ?? [], body!.AsObject(), player) is { Count: > 0 } records
+                section.Records is { } records
+                && ChangedRecords(name, before.Records ?? [], records, player) is { Count: > 0 } changed
             )
-                answer[name] = records;
+                answer[name] = changed;
             if (
-                !isKeyed
-                && body is not null
-                && (player.Echoes.Contains((name, null)) || !JsonNode.DeepEquals(before, body))
+                section.Body is { } body
+                && (player.Echoes.Contains((name, null)) || !JsonNode.DeepEquals(before.Body, body))
             )
                 answer[name] = body;
         }
@@ -48,14 +60,63 @@ sealed class Snapshot
         return answer;
     }
 
-    static JsonObject ChangedRecords(string section, JsonObject before, JsonObject after, Player player)
+    static JsonObject ChangedRecords(
+        string section,
+        OrderedDictionary<string, JsonNode?> before,
+        OrderedDictionary<string, JsonNode?> after,
+        Player player
+    )
     {
         var changed = new JsonObject();
-        foreach (var (id, _) in before.Where(record => !after.ContainsKey(record.Key)))
-            changed[id] = null;
+        foreach (var (id, _) in before)
+            if (!after.ContainsKey(id))
+                changed[id] = null;
         foreach (var (id, record) in after)
-            if (player.Echoes.Contains((section, id)) || !JsonNode.DeepEquals(before[id], record))
+        {
+            before.TryGetValue(id, out var earlier);
+            // A record kept from the snapshot before is the same one.
+            if (
+                player.Echoes.Contains((section, id))
+                || !(ReferenceEquals(earlier, record) || JsonNode.DeepEquals(earlier, record))
+            )
                 changed[id] = record?.DeepClone();
+        }
         return changed;
+    }
+
+    /// <summary>
+    /// A section as rendered: of a dictionary, its records by the key that the client reads them under, taken as they
+    /// are if they are already records; anything else, one body.
+    /// </summary>
+    readonly record struct Section(JsonNode? Body, OrderedDictionary<string, JsonNode?>? Records)
+    {
+        public static Section Of(object? rendered) =>
+            rendered is IDictionary dictionary ? new(null, RecordsOf(dictionary)) : new(Json.From(rendered), null);
+
+        public JsonNode? Node() =>
+            Records is { } records
+                ? new JsonObject(
+                    records.Select(record =>
+                        KeyValuePair.Create(
+                            record.Key,
+                            record.Value?.Parent is null ? record.Value : record.Value.DeepClone()
+                        )
+                    )
+                )
+                : Body;
+
+        static OrderedDictionary<string, JsonNode?> RecordsOf(IDictionary dictionary)
+        {
+            var records = new OrderedDictionary<string, JsonNode?>(dictionary.Count);
+            foreach (DictionaryEntry entry in dictionary)
+            {
+                // Keys are written as the serializer writes them; any but these, it is left to.
+                if (entry.Key is not (int or long or string))
+                    return new(Json.From(dictionary)!.AsObject());
+                records[string.Create(CultureInfo.InvariantCulture, $"{entry.Key}")] =
+                    entry.Value as JsonNode ?? Json.From(entry.Value);
+            }
+            return records;
+        }
     }
 }

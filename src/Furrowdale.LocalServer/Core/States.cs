@@ -24,7 +24,10 @@ public abstract class Stateful
 
     internal void ForgetAll() => States.Clear();
 
-    static class Key<T>
+    /// <summary>The parts as they are held: those not asked for yet still as they were read.</summary>
+    internal IReadOnlyDictionary<string, object> Parts => States;
+
+    internal static class Key<T>
     {
         public static readonly string Name = JsonNamingPolicy.SnakeCaseLower.ConvertName(typeof(T).Name);
     }

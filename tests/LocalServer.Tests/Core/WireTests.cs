@@ -39,6 +39,35 @@ public class WireTests
     }
 
     [Fact]
+    public async Task A_record_follows_the_parts_of_the_save_that_it_reads_and_the_clock()
+    {
+        await using var game = await TestClient.Start("showcase");
+        // Which pet follows is kept apart from the user, whose record shows it.
+        var pet = game.Save.Villagers.Values.First(villager => game.Save.TypeOf(villager).Type == "pet").Id;
+        var follows = await game.Change(player => player.State<Follower>().PetId = pet);
+        Assert.Equal(pet, (int)follows["user"]!["pet_id"]!);
+
+        // Nothing about the building changes while it waits, but what it tells of its timer does.
+        await game.Send(
+            "object/build",
+            new
+            {
+                ware_id = game.Id("wares", "farm_shop"),
+                x = 66,
+                y = 120,
+            }
+        );
+        var shop = game.ObjectId("farm_shop");
+        await game.Send("object/upgrade", new { user_object_id = shop });
+        foreach (var (wait, left) in new[] { (5, 15), (10, 5) })
+        {
+            game.Wait(wait);
+            var echoed = await game.Send("trigger", new { id = shop, type = "upgrade" });
+            Assert.Equal(left, (int)echoed["objects"]![$"{shop}"]!["upgrade_time_left"]!);
+        }
+    }
+
+    [Fact]
     public async Task Bad_requests_get_errors_and_the_link_lives_on()
     {
         await using var game = await TestClient.Start();

@@ -1,0 +1,150 @@
+using System.Buffers;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// The records of one account's objects, villagers, areas and the like, kept from one snapshot to the next with what
+/// each was worked out from: the thing itself as it is stored, the parts of the save that its describers asked for,
+/// and the clock if they read it. A record whose sources are all as they were is taken as it stands, so that a
+/// snapshot describes again only what a request could have changed.
+/// </summary>
+/// <remarks>
+/// A describer only reads, and what it gives follows from what it reads; the thing and the parts are compared as they
+/// would be saved, byte for byte, so nothing that a request changes can slip past.
+/// </remarks>
+sealed class RecordCache
+{
+    /// <summary>The version of a part that the save does not hold.</summary>
+    const int Absent = 0;
+
+    readonly Dictionary<string, (byte[] Stored, int Version)> parts = [];
+    readonly Dictionary<Type, Dictionary<byte[], Entry>> records = [];
+    readonly ArrayBufferWriter<byte> buffer = new();
+    readonly Utf8JsonWriter writer;
+    int lastVersion;
+    int snapshot;
+
+    // What the record being described has read so far; null between records.
+    List<string>? reads;
+    bool readsClock;
+
+    public RecordCache() => writer = new(buffer);
+
+    /// <summary>Lets the player's describers use the records kept, until <see cref="End"/>.</summary>
+    public void Begin(Player player)
+    {
+        snapshot++;
+        foreach (var (key, part) in player.Save.Parts)
+        {
+            var bytes = Serialized(part);
+            if (parts.TryGetValue(key, out var known) && bytes.SequenceEqual(known.Stored))
+                continue;
+            parts[key] = (bytes.ToArray(), ++lastVersion);
+        }
+        foreach (var key in parts.Keys.Where(key => !player.Save.Parts.ContainsKey(key)).ToList())
+            parts[key] = ([], Absent);
+        player.Records = this;
+    }
+
+    /// <summary>Forgets the records that neither this snapshot nor the one before it used.</summary>
+    public void End(Player player)
+    {
+        player.Records = null;
+        foreach (var kind in records.Values)
+        foreach (var (key, entry) in kind)
+            if (entry.Snapshot < snapshot - 1)
+                kind.Remove(key);
+    }
+
+    /// <summary>The record kept for the subject as it is now, or one described afresh; null inside another record.</summary>
+    public JsonObject? Describe(Player player, object subject)
+    {
+        if (reads is not null)
+            return null;
+        var stored = Serialized(subject);
+        var kind = records.TryGetValue(subject.GetType(), out var known)
+            ? known
+            : records[subject.GetType()] = new(Bytes.Comparer);
+        if (
+            kind.GetAlternateLookup<ReadOnlySpan<byte>>().TryGetValue(stored, out var entry) && IsCurrent(entry, player)
+        )
+        {
+            entry.Snapshot = snapshot;
+            return entry.Record;
+        }
+        var key = stored.ToArray();
+        (reads, readsClock) = ([], false);
+        try
+        {
+            var record = player.Render(subject);
+            kind[key] = new(
+                record,
+                [.. reads.Select(part => (part, parts.TryGetValue(part, out var now) ? now.Version : Absent))],
+                readsClock ? player.Now : null,
+                snapshot
+            );
+            return record;
+        }
+        finally
+        {
+            reads = null;
+        }
+    }
+
+    public void Read(string part)
+    {
+        if (reads is not null && !reads.Contains(part))
+            reads.Add(part);
+    }
+
+    public void ReadClock() => readsClock |= reads is not null;
+
+    bool IsCurrent(Entry entry, Player player)
+    {
+        // Outside a record, reading the clock does not count.
+        if (entry.Clock is { } clock && clock != player.Now)
+            return false;
+        foreach (var (part, version) in entry.Parts)
+            if ((parts.TryGetValue(part, out var now) ? now.Version : Absent) != version)
+                return false;
+        return true;
+    }
+
+    ReadOnlySpan<byte> Serialized(object value)
+    {
+        buffer.ResetWrittenCount();
+        writer.Reset();
+        JsonSerializer.Serialize(writer, value, value.GetType(), Json.Options);
+        writer.Flush();
+        return buffer.WrittenSpan;
+    }
+
+    sealed class Entry(JsonObject record, (string Part, int Version)[] parts, long? clock, int snapshot)
+    {
+        public JsonObject Record => record;
+        public (string Part, int Version)[] Parts => parts;
+        public long? Clock => clock;
+        public int Snapshot { get; set; } = snapshot;
+    }
+
+    /// <summary>Compares stored forms by their bytes.</summary>
+    sealed class Bytes : IEqualityComparer<byte[]>, IAlternateEqualityComparer<ReadOnlySpan<byte>, byte[]>
+    {
+        public static readonly Bytes Comparer = new();
+
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] bytes) => GetHashCode(bytes.AsSpan());
+
+        public bool Equals(ReadOnlySpan<byte> alternate, byte[] other) => alternate.SequenceEqual(other);
+
+        public int GetHashCode(ReadOnlySpan<byte> alternate)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(alternate);
+            return hash.ToHashCode();
+        }
+
+        public byte[] Create(ReadOnlySpan<byte> alternate) => alternate.ToArray();
+    }
+}
