@@ -170,6 +170,32 @@ public class HiringJourney : Journey
         Assert.Empty(savedRecruits);
     }
 
+    // A strip wider than its room shows whole cards at rest and at its end, where the hire card is.
+    [Theory]
+    [InlineData("mill", 1920, 1080)]
+    [InlineData("mill", 1280, 720)]
+    [InlineData("quarry", 1024, 768)]
+    public void The_villager_strip_cuts_no_card_in_two(string building, int width, int height)
+    {
+        game.Start(Village.Showcase);
+        game.Host.Resize(width, height);
+        game.Click(game.Object(building));
+        var list = game.Find<CharacterGroupLoader>(loader => loader.items.Count > 0);
+        var strip = list.scrollRect;
+        game.WaitUntil(() => game.All<RecruitButton>(list).Count == 1);
+        game.Wait(seconds: 1);
+        var cards = list.itemRow!.Children.OfType<UiNode>().ToList();
+        Assert.True(strip.Content.Width > strip.UiNode.Width, "the strip scrolls");
+        Assert.Empty(GameDriver.CutAtTheEnds(strip, cards));
+
+        game.Do(() => strip.NormalizedPosition = new(1, 1));
+        game.Step();
+        Assert.Empty(GameDriver.CutAtTheEnds(strip, cards));
+        var (hire, room) = (game.Find<RecruitButton>(within: list).UiNode.WorldRect, strip.Viewport.WorldRect);
+        Assert.InRange(hire.XMax, room.XMin, room.XMax + 1);
+        game.Screenshot($"characters/strip-end-{building}-{width}x{height}");
+    }
+
     [Fact]
     public void No_recruit_is_hired_beyond_the_limit()
     {

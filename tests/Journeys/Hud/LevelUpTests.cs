@@ -81,12 +81,19 @@ public class LevelUpTests : Journey
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-many");
+        var list = game.Find<ScrollView>(within: window);
+        var cards = game.All<UnlockedItem>(window).Select(card => card.UiNode).ToList();
+        Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
+        Assert.Contains(cards, card => !card.WorldRect.Overlaps(list.Viewport.WorldRect));
         game.Click(game.Find<Arrows>(within: window).rightArrow);
-        Assert.Equal(
-            3.0 / resources.GetLevelUnlockedEntities(10).Count,
-            game.Find<ScrollView>(within: window).NormalizedPosition.X,
-            3
-        );
+        Assert.Equal(3.0 / resources.GetLevelUnlockedEntities(10).Count, list.NormalizedPosition.X, 3);
+
+        // At its other end too it shows whole cards, and the last of them.
+        game.Do(() => list.NormalizedPosition = new(1, 1));
+        game.Step();
+        Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
+        Assert.True(list.Viewport.WorldRect.Contains(cards[^1].WorldRect.Center));
+        game.Screenshot("hud/level-up-many-end");
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public class CharacterGroupLoader : UIComponent
     public string? recruitButtonImageUrl { get; private set; }
     public List<BaseCharacterItem> items => [.. loader?.characterItems ?? []];
     public bool isEmptied => loader == null;
+
+    /// <summary>The node that holds the items, while there are any.</summary>
+    public UiNode? itemRow => loader?.content;
     protected virtual bool hireWorkerButtonVisible => false;
 
     public virtual void Init(List<CharacterGroup>? groups, string? itemType)

@@ -38,19 +38,23 @@ public static partial class Kit
             .Padded(new(0, 8))
             .With(slots);
 
-    /// <summary>A heading over a strip of character items, as wide as there is room.</summary>
-    public static UiNode CharacterList(CharacterGroupLoader list) =>
-        Column(
+    /// <summary>A heading over a strip of character items, as wide as there is room and showing whole items only.</summary>
+    public static UiNode CharacterList(CharacterGroupLoader list)
+    {
+        var strip = new WholeItemStrip { itemRow = () => list.itemRow };
+        list.scrollRect = strip;
+        return Column(
                 0,
                 Line(out list.headerTB, TextStyles.Caption with { textSize = 22 }, Place.Left).Sized(0, 28).Flexible(),
-                Ui.Scroll(out list.scrollRect, Axis.Horizontal, Row().Padded(new(LIST_MARGIN, 0)))
-                    .Holding(ScrollBarOf(list.scrollRect, Axis.Horizontal).Do(bar => bar.Y += 6))
+                Ui.Scroll(strip, Axis.Horizontal, Row().Padded(new(LIST_MARGIN, 0)))
+                    .Holding(ScrollBarOf(strip, Axis.Horizontal).Do(bar => bar.Y += 6))
                     .Sized(0, BaseCharacterItem.HEIGHT + 12)
                     .MinSized(2.4f * BaseCharacterItem.WIDTH, 0)
                     .Flexible()
             )
             .Flexible()
             .With(list);
+    }
 
     /// <summary>
     /// A heading over a column of character items on a wooden panel, standing outside the left edge of its parent and

@@ -113,6 +113,8 @@ public class LevelUpWindow : UnlockedItemWindow
         // The window is as wide as the list with its arrows, so that a narrow screen fits all of it.
         const float Across = Width + 2 * Kit.ARROW_ROOM;
         unlockedContainer = Ui.Grid(1, new(156, 214), 10).Padded(new(13, 12)).MinSized(Width, 0);
+        // A long list shows whole columns, in the middle.
+        unlockedContainerScroll = new WholeItemStrip { itemRow = () => unlockedContainer, centred = true };
         var frame = Kit.FramelessWindow(
             Across,
             760,
@@ -125,7 +127,7 @@ public class LevelUpWindow : UnlockedItemWindow
                         .Stretch()
                         .With(out canvasGroupRewardItems),
                     Ui.Box(
-                            Ui.Scroll(out unlockedContainerScroll, Axis.Horizontal, unlockedContainer).Stretch(),
+                            Ui.Scroll(unlockedContainerScroll, Axis.Horizontal, unlockedContainer).Stretch(),
                             Kit.ListArrows(out unlockedArrows)
                         )
                         .Sized(Width, 464)

@@ -1,0 +1,66 @@
+namespace Furrowdale.UI;
+
+/// <summary>
+/// A horizontal strip that shows no item cut in two at its ends: while its items are wider than its room, the window
+/// on them ends where the first item that does not fit begins. With items of one width and gap it then ends on a whole
+/// item when scrolled to the end too. The room left over stays beside the window, or on both sides of it when
+/// <see cref="centred"/>; a horizontal bar shrinks with the window.
+/// </summary>
+public sealed class WholeItemStrip : ScrollView
+{
+    const float TOLERANCE = 0.5f;
+
+    /// <summary>The node whose children are the items; none while there are no items.</summary>
+    public Func<UiNode?> itemRow = () => null;
+    public bool centred;
+
+    (float Room, float Content) fittedTo = (-1, -1);
+
+    /// <summary>The width of the room that the window leaves out.</summary>
+    public float cut { get; private set; }
+
+    protected override void OnScrolled(Vector2 normalizedPosition)
+    {
+        Fit();
+        base.OnScrolled(normalizedPosition);
+    }
+
+    void Fit()
+    {
+        var (room, content) = (UiNode.Width, Content.Width * Math.Abs(Content.Scale.X));
+        if (Math.Abs(room - fittedTo.Room) < TOLERANCE && Math.Abs(content - fittedTo.Content) < TOLERANCE)
+            return;
+        fittedTo = (room, content);
+        var next = content > room + TOLERANCE && itemRow() is { } row ? Math.Max(0, room - FirstBeyond(row, room)) : 0;
+        if (Math.Abs(next - cut) < TOLERANCE)
+            return;
+        Shrink(Viewport, next - cut);
+        if (HorizontalBar?.Node is UiNode bar)
+            Shrink(bar, next - cut);
+        cut = next;
+    }
+
+    /// <summary>Where, from the content's left edge, the first item begins that ends past the room.</summary>
+    float FirstBeyond(UiNode row, float room)
+    {
+        var left = Content.Rect.X;
+        foreach (var child in row.Children)
+        {
+            if (child is not UiNode { Active: true } item)
+                continue;
+            var bounds = item.BoundsIn(Content);
+            if (bounds.X + bounds.Width - left > room + TOLERANCE)
+                return bounds.X - left;
+        }
+        return room;
+    }
+
+    void Shrink(UiNode node, float by)
+    {
+        var left = centred ? by / 2 : 0;
+        (node.OffsetMin, node.OffsetMax) = (
+            node.OffsetMin + new Vector2(left, 0),
+            node.OffsetMax - new Vector2(by - left, 0)
+        );
+    }
+}
