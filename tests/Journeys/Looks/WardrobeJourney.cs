@@ -59,4 +59,55 @@ public class WardrobeJourney : Journey
         game.Screenshot("looks/walking-in-sunday-best");
         game.WaitUntil(() => avatar.worldPosition == new Vector2(x, y));
     }
+
+    // A figure keeps room for a tall hat over its head, which the card lets reach into the gaps around its place.
+    [Fact]
+    public void A_cards_figure_stands_tall_between_its_name_and_its_buttons()
+    {
+        game.Start(Village.Showcase);
+        var window = game.OpenWardrobe();
+        foreach (var tab in new[] { "Looks", "Outfits" })
+        {
+            game.Click(game.Button(tab, window));
+            game.Wait(seconds: 1);
+            var cards = game.All<LookItem>(window).Where(card => card.icon is { hasIcon: true }).ToList();
+            Assert.NotEmpty(cards);
+            var tallest = 0f;
+            foreach (var card in cards)
+            {
+                var figure = Opaque(card.icon!.image);
+                tallest = Math.Max(tallest, figure.Height / card.UiNode.WorldRect.Height);
+                // The name is the card's first text.
+                var name = card.Node.GetAllInChildren<UiLabel>().First(label => label.Text.Length > 0);
+                var buttons = game.All<BaseButton>(card)
+                    .Where(button => button.UiNode.IsActiveInScene && button.UiNode != card.UiNode)
+                    .Select(button => button.UiNode.WorldRect)
+                    .Where(button => button.Height < card.UiNode.WorldRect.Height / 2);
+                Assert.False(figure.Overlaps(name.TextBounds.Transform(name.UiNode.WorldMatrix)), $"{tab}: a name");
+                Assert.False(buttons.Any(figure.Overlaps), $"{tab}: {figure} {string.Join(' ', buttons)}");
+            }
+            // A look's card shows a portrait, and an outfit's a full figure.
+            if (tab != "Outfits")
+                continue;
+            Assert.True(tallest >= 0.4f, $"the tallest figure stands {tallest:P0} of its card");
+            game.Screenshot("looks/outfit-cards");
+        }
+    }
+
+    /// <summary>The part of the picture that is drawn, on the screen.</summary>
+    static Rect Opaque(UiImage image)
+    {
+        const int Steps = 80;
+        var (sprite, drawn) = (image.Sprite!, image.UiNode.WorldRect);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i <= Steps; i++)
+        for (var j = 0; j <= Steps; j++)
+        {
+            var at = new Vector2(i, j) / Steps;
+            if (sprite.GetPixel(sprite.Bounds.Min + at * sprite.Bounds.Size).A < 0.1f)
+                continue;
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return Rect.FromMinMax(drawn.Min + min * drawn.Size, drawn.Min + max * drawn.Size);
+    }
 }

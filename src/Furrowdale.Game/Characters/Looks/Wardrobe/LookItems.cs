@@ -15,6 +15,11 @@ public abstract class LookItem : CharacterNotificationItem
     const float TITLE_HEIGHT = 64;
     const float PICTURE_HEIGHT = 120;
 
+    // An outfit's picture is a full figure, which leaves room above its head for a tall hat and below its feet for its
+    // shadow: it reaches this far into the gaps over and under its place, so that the figure itself stands about as
+    // tall as the place is. A look's portrait fills its place as it is.
+    const float FIGURE_REACH = 15;
+
     protected UiNode iconTick = null!;
     protected ButtonWithCosts buyButton = null!;
     protected ActionButtonSmall selectButton = null!;
@@ -114,8 +119,13 @@ public abstract class LookItem : CharacterNotificationItem
 
     void ItemButtonHandler() => onClick.Invoke(this);
 
-    /// <summary>The card; the item adds its own lock views to the status row.</summary>
-    protected UiNode Frame(params ReadOnlySpan<Node?> status) =>
+    /// <summary>The card with a portrait; the item adds its own lock views to the status row.</summary>
+    protected UiNode Frame(params ReadOnlySpan<Node?> status) => Frame(0, status);
+
+    /// <summary>The card with a full figure.</summary>
+    protected UiNode FigureFrame(params ReadOnlySpan<Node?> status) => Frame(FIGURE_REACH, status);
+
+    UiNode Frame(float pictureReach, ReadOnlySpan<Node?> status) =>
         Ui.Box(
                 "Look",
                 Kit.Card(
@@ -123,7 +133,7 @@ public abstract class LookItem : CharacterNotificationItem
                         Kit.Text(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
                         Ui.Box(
                                 "Picture",
-                                Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT),
+                                Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT + 2 * pictureReach),
                                 Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
                             )
                             .Sized(170, PICTURE_HEIGHT),
@@ -332,7 +342,7 @@ public class SkinItem : LookItem, IItemView<SkinModel>
 
     /// <summary>For templates: the card with the quest lock, the unlock button, the timer and the research mark.</summary>
     protected UiNode SkinFrame() =>
-        Frame(LockedQuestView.Build(out questView, WIDTH - 30), Kit.Button(out unlockButton, ButtonStyle.Yellow))
+        FigureFrame(LockedQuestView.Build(out questView, WIDTH - 30), Kit.Button(out unlockButton, ButtonStyle.Yellow))
             .Holding(
                 Kit.Lifetime(out temporaryView).OnCorner(Place.Top, 40).NoHits(),
                 Kit.Icon("ui_icon_research", 44).OnCorner(Place.TopLeft, 14).Ref(out supportResearchView)
