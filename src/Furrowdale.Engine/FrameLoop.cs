@@ -22,17 +22,33 @@ public static class FrameLoop
     static readonly List<Action>[] systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     static readonly List<Action<SKCanvas>> passes = [WorldDrawing.Draw];
 
-    static FrameLoop() => Statics.OnReset(() => TargetFrameRate = DefaultFrameRate);
+    // The first frame is always drawn.
+    static int framesSkipped = int.MaxValue;
+
+    static FrameLoop() =>
+        Statics.OnReset(() =>
+        {
+            TargetFrameRate = DefaultFrameRate;
+            DrawEvery = 1;
+            framesSkipped = int.MaxValue;
+        });
 
     public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    /// <summary>
+    /// Draws only every this many frames, for a screen that changes a few times a second and covers everything else,
+    /// such as the loading screen: the frames between still run, but leave the cores to the work that is waited for.
+    /// </summary>
+    public static int DrawEvery { get; set; } = 1;
 
     public static void Add(FramePhase phase, Action system) => systems[(int)phase].Add(system);
 
     /// <summary>Adds drawing above the world. The canvas is in screen pixels, with y down from the top left.</summary>
     public static void AddOverlay(Action<SKCanvas> draw) => passes.Add(draw);
 
-    /// <summary>Runs one frame, and draws it if there is a canvas.</summary>
-    public static void Step(SKCanvas? canvas = null)
+    /// <summary>Runs one frame, and draws it if there is a canvas and <see cref="DrawEvery"/> allows.</summary>
+    /// <returns>Whether the frame was drawn, and so is to be shown.</returns>
+    public static bool Step(SKCanvas? canvas = null)
     {
         using var scope = MainThread.Enter();
         Clock.BeginFrame();
@@ -55,10 +71,17 @@ public static class FrameLoop
         ComponentHooks.LateUpdates.Run();
         Run(FramePhase.LateUpdate);
         Run(FramePhase.Layout);
-        if (canvas != null)
-            Draw(canvas);
+        var drawn = canvas != null && framesSkipped >= DrawEvery - 1;
+        if (drawn)
+        {
+            framesSkipped = 0;
+            Draw(canvas!);
+        }
+        else if (canvas != null && framesSkipped < int.MaxValue)
+            framesSkipped++;
         Run(FramePhase.EndOfFrame);
         Routine.Resume(FramePhase.EndOfFrame);
+        return drawn;
     }
 
     /// <summary>Lets go of every picture kept from frame to frame; call it before the graphics card context goes.</summary>

@@ -107,8 +107,7 @@ sealed unsafe class WindowHost : IHost, IDisposable
 
         MeasureScreen();
         var canvas = Focus.IsPaused ? null : surface.BeginFrame(Screen.Width, Screen.Height);
-        FrameLoop.Step(canvas);
-        if (canvas != null)
+        if (FrameLoop.Step(canvas))
             surface.Present();
         input.FollowTextEntry();
     }

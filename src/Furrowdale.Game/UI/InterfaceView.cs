@@ -6,6 +6,9 @@ public partial class InterfaceView : UiElement
     private const float WINDOW_OVERLAY_ALPHA = 0.7f;
     private const float DIALOG_OVERLAY_ALPHA = 0.8f;
 
+    // Its dots and its bar move a few times a second.
+    private const int LOADING_SCREEN_DRAW_EVERY = 4;
+
     private UIContainer uiLayer = null!;
     private UIContainer rootLayer = null!;
     private UIContainer notificationLayer = null!;
@@ -60,6 +63,13 @@ public partial class InterfaceView : UiElement
         else if (activeWindow != null)
             model.HideActiveWindow();
     }
+
+    // After the frame's work, so that the frame that takes the loading screen away already draws the village.
+    protected override void OnLateUpdate() =>
+        FrameLoop.DrawEvery =
+            userData?.uiModel.preloadScreenModel.visible == true && systemAlertLayer.Node.ChildCount == 0
+                ? LOADING_SCREEN_DRAW_EVERY
+                : 1;
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;
 

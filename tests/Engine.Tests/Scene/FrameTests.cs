@@ -1,4 +1,5 @@
 using System.Collections;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
 
@@ -120,6 +121,30 @@ public sealed class FrameTests : IDisposable
             await gate.Task;
             log.Add("await");
         }
+    }
+
+    [Fact]
+    public void AFrameIsDrawnOnlyAsOftenAsAskedAndAtOnceWhenAskedAgain()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        var drawn = new List<bool>();
+        void Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                drawn.Add(FrameLoop.Step(surface.Canvas));
+        }
+
+        FrameLoop.DrawEvery = 3;
+        Frames(7);
+        FrameLoop.DrawEvery = 1;
+        Frames(2);
+        Assert.Equal([true, false, false, true, false, false, true, true, true], drawn);
+        Assert.False(FrameLoop.Step());
+
+        FrameLoop.DrawEvery = 5;
+        using var next = new HeadlessHost();
+        Assert.Equal(1, FrameLoop.DrawEvery);
+        Assert.True(FrameLoop.Step(surface.Canvas));
     }
 
     IEnumerator After(object? wait, string line)

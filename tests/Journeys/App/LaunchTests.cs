@@ -11,11 +11,13 @@ public class LaunchTests : Journey
         game.Label("Opening the gate");
         game.Wait(seconds: 1.2);
         Assert.Equal(30, game.Find<PreloaderView>().percentage);
+        Assert.True(FrameLoop.DrawEvery > 1, "The loading screen alone was drawn at every frame.");
         game.Screenshot("app/loading");
 
         release();
         game.WaitUntilLoaded();
         game.Gone<PreloaderView>();
+        Assert.Equal(1, FrameLoop.DrawEvery);
         Assert.Equal("Robin", game.User.player.name);
     }
 

@@ -16,6 +16,7 @@ public class StartupStopTests : Journey
         Assert.Equal([LocalSetting.terms_url, LocalSetting.policy_url], game.Host.OpenedUrls);
         game.Wait(minutes: 1);
         Assert.False(game.IsLoaded);
+        Assert.Equal(1, FrameLoop.DrawEvery);
         game.Screenshot("app/terms");
 
         game.Click(game.Button("Confirm"));
