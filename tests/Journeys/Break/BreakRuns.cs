@@ -61,7 +61,7 @@ public static class BreakRuns
             {
                 game.CloseWindows();
                 var answered = game.Disagreements();
-                var (amounts, objects, ran) = (game.Amounts(), game.Objects(), game.Ledger.Count);
+                var (shown, ran) = (game.Shown(), game.Ledger.Count);
                 var dropNow = random.Next(2) == 0;
                 if (!dropNow && !game.DropOnTheNextCommand(random))
                 {
@@ -69,43 +69,53 @@ public static class BreakRuns
                     // answered by now, and the drop may not lose it either.
                     game.CloseWindows();
                     answered.AddRange(game.Disagreements());
-                    (amounts, objects, ran) = (game.Amounts(), game.Objects(), game.Ledger.Count);
+                    (shown, ran) = (game.Shown(), game.Ledger.Count);
                     dropNow = true;
                 }
                 if (dropNow)
                     game.DropNow();
-                // A story that was being told is read to its end first, as a player would.
-                game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
-                if (game.All<DialogLoader>() is [_, ..])
-                    game.ReadDialog();
-                game.Window<DisconnectedWindow>();
-                // The objects are looked for in the save as the server stored it, before the login after Refresh
-                // finishes what came due meanwhile, which may take an object away by right.
-                var stored = game.Save;
-                // The question whether to leave may have been asked just before.
-                if (game.All<EscapeWindow>() is [_, ..])
-                    game.Back();
-                // Found by its text in whatever language the random settings left.
-                game.Click(game.Button(Translator.Translate("ui_button_refresh")));
-                game.WaitUntilLoaded();
+                var back = BackFromADrop(game, shown, ran);
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
-                run.Failures.AddRange(game.Disagreements().Select(line => $"drop {drop}, after: {line}"));
-                // The command that the drop cut was run once or not at all, as was every other.
-                run.Failures.AddRange(game.PaidTwice().Select(line => $"drop {drop}: {line}"));
-                if (!game.DroppedOnACommand)
-                    run.Failures.AddRange(
-                        game.LostSince(amounts)
-                            .Concat(GameDriver.LostFrom(stored, objects))
-                            .Select(line => $"drop {drop}, lost: {line}")
-                    );
-                else
-                    // What the commands cut short and after it may have changed is in the server's ledger; the rest
-                    // of what was answered before the drop must still be there.
-                    run.Failures.AddRange(game.LostSince(amounts, ran).Select(line => $"drop {drop}, lost: {line}"));
+                run.Failures.AddRange(back.Select(line => $"drop {drop}, {line}"));
             });
         }
         run.Try("the end", () => run.CheckTheEnd());
         return run.Finish();
+    }
+
+    /// <summary>
+    /// What a cut link lost: once it is cut, the player presses Refresh, and the village that loads must agree with the
+    /// server, which must have run every command once at most and kept what the client was shown before the cut.
+    /// </summary>
+    /// <param name="shown">What the client showed just before the cut.</param>
+    /// <param name="ran">How far the server's ledger went then.</param>
+    public static List<string> BackFromADrop(GameDriver game, GameDriver.Holdings shown, int ran)
+    {
+        // A story that was being told is read to its end first, as a player would.
+        game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
+        if (game.All<DialogLoader>() is [_, ..])
+            game.ReadDialog();
+        game.Window<DisconnectedWindow>();
+        // What was shown is looked for in the save as the server stored it, before the login after Refresh hands over
+        // what came due meanwhile, such as the pay of a buildup whose time ran out while the link was down.
+        var stored = game.Save;
+        // The question whether to leave may have been asked just before.
+        if (game.All<EscapeWindow>() is [_, ..])
+            game.Back();
+        // Found by its text in whatever language the random settings left.
+        game.Click(game.Button(Translator.Translate("ui_button_refresh")));
+        game.WaitUntilLoaded();
+        return
+        [
+            .. game.Disagreements().Select(line => $"after: {line}"),
+            // The command that the drop cut was run once or not at all, as was every other.
+            .. game.PaidTwice().Select(line => $"paid twice: {line}"),
+            // What the command cut short, and the login, may have changed is in the server's ledger; the rest of what
+            // was shown before the drop must still be there.
+            .. (game.DroppedOnACommand ? game.LostSince(shown, ran) : GameDriver.LostFrom(stored, shown)).Select(line =>
+                $"lost: {line}"
+            ),
+        ];
     }
 
     /// <summary>Random input, and the server killed as it writes a save; then it starts again on what is on disk.</summary>
@@ -152,30 +162,28 @@ public static class BreakRuns
         killer.Arm(writesFirst: -1, bytes: 0);
         // What the client was told before the kill rests on a finished write; unless the client had already fallen to
         // an error screen, as a login that meets the dead server does.
-        (GameDriver.Holdings, Dictionary<int, (int, string)>)? told = null;
+        GameDriver.Holdings? told = null;
         if (game.IsLoaded)
         {
             game.WaitForLoot();
-            told = (game.Amounts(), game.Objects());
+            told = game.Shown();
         }
         game.ForgetProblems();
         game.Quit();
         foreach (var (path, content) in killer.Finished)
             if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(content))
                 found.Add($"{Path.GetFileName(path)} is not what its last write left");
-        // The objects are looked for in the save as it was stored: the login that comes next finishes what came due
-        // meanwhile, such as a buildup whose trigger died with the server, and that may take an object away by right.
-        if (told is (_, var objects))
-            found.AddRange(GameDriver.LostFrom(game.Save, objects).Select(line => $"lost: {line}"));
+        // What the client was told of is looked for in the save as it was stored: the login that comes next hands
+        // over what came due meanwhile, such as a unit of energy whose timer asked in the command that died, or a
+        // buildup whose trigger died with the server, which may take an object away by right. Only less counts here:
+        // the village that loads next is compared with the save whole.
+        if (told != null)
+            found.AddRange(GameDriver.LostFrom(game.Save, told, onlyLess: true).Select(line => $"lost: {line}"));
         game.StopServer();
         game.StartServer(Village.Showcase);
         game.Launch();
         game.WaitUntilLoaded();
         found.AddRange(game.Disagreements());
-        // More may come back than the client heard of: a unit of energy whose timer asked in the command that died is
-        // handed over at the next login.
-        if (told is (var amounts, _))
-            found.AddRange(game.LostSince(amounts, onlyLess: true).Select(line => $"lost: {line}"));
         return found;
     }
 

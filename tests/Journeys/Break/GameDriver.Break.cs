@@ -69,14 +69,20 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Closes every window with Escape, and puts back what is in the hand, as a player backs out; false if a window
-    /// stays or the hand stays full.
+    /// stays or the hand stays full. A window that opens a moment later, as the rare reward of an order does, is
+    /// closed too: until then what it shows is not yet the player's.
     /// </summary>
     public bool CloseWindows()
     {
-        for (var i = 0; i < 30 && (OpenWindows() is [_, ..] || InHand != null); i++)
-            Back();
-        Wait(seconds: 1);
-        return OpenWindows() is [] && InHand == null;
+        for (var round = 0; round < 10; round++)
+        {
+            for (var i = 0; i < 30 && (OpenWindows() is [_, ..] || InHand != null); i++)
+                Back();
+            Wait(seconds: 1);
+            if (OpenWindows() is [] && InHand == null)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The windows and the alerts that are open.</summary>

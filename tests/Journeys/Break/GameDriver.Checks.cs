@@ -142,81 +142,50 @@ public sealed partial class GameDriver
         ];
     }
 
-    /// <summary>What the client shows of the resources: the amounts, and when each refilling one gains a unit.</summary>
-    public sealed record Holdings(Dictionary<int, long> Amounts, Dictionary<int, DateTimeOffset> NextUnits);
+    /// <summary>
+    /// What the client shows of the resources, and of the objects that the server has answered for, with the step and
+    /// the name of each object.
+    /// </summary>
+    public sealed record Holdings(Dictionary<int, long> Amounts, Dictionary<int, (int Step, string Name)> Objects);
 
-    public Holdings Amounts()
-    {
-        var resources = Server
-            .Library.All("resources")
-            .Select(r => User.resourcesHandler.GetResource(r.Id))
-            .OfType<GameResource>();
-        return new(
-            resources.ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
-            resources
-                .OfType<RenewableResource>()
-                .Where(resource => resource.GetTimer().running)
+    /// <remarks>
+    /// The objects are those that the client lists in the location shown. An answer that brings objects of another
+    /// location, as the unlocking of a far area does, lists them there too until the next load.
+    /// </remarks>
+    public Holdings Shown() =>
+        new(
+            Server
+                .Library.All("resources")
+                .Select(r => User.resourcesHandler.GetResource(r.Id))
+                .OfType<GameResource>()
+                .ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
+            User.locationHandler.locationModel.objectsHandler.GetLocationObjects()
+                .Where(model => model.isActive)
                 .ToDictionary(
-                    resource => resource.instanceId,
-                    resource => Time.GetUtcNow().AddSeconds(resource.GetTimer().secondsLeft)
+                    model => model.instanceId,
+                    model =>
+                        (
+                            model.upgradeIndex,
+                            Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
+                        )
                 )
         );
-    }
 
     /// <summary>
-    /// The resources whose amounts are not what they were, but for the units of a refill that have come due since:
-    /// energy comes back by the minute while the link is down and the village loads again.
+    /// Where a save holds less than the client was told of: a smaller amount, an object that is gone or a step back;
+    /// and, unless only losses count, a larger amount, which is a credit paid twice. The save to look at is the one
+    /// that the server stored, before a login hands over what came due meanwhile (a unit of energy, the pay of a
+    /// buildup) and so changes it by right, or takes an object away (a ruin whose clearing is done).
     /// </summary>
-    /// <param name="onlyLess">Counts only the amounts that are smaller; by default, a larger one is a credit paid twice.</param>
-    public List<string> LostSince(Holdings before, bool onlyLess = false)
-    {
-        var now = Amounts().Amounts;
-        return
+    public static List<string> LostFrom(Player save, Holdings told, bool onlyLess = false) =>
         [
-            .. before
+            .. told
                 .Amounts.Where(was =>
-                    (
-                        onlyLess
-                            ? now.GetValueOrDefault(was.Key) < was.Value
-                            : now.GetValueOrDefault(was.Key) != was.Value
-                    ) && !Refilled(was.Key, was.Value)
+                    save.Amount(was.Key) is var stored && (onlyLess ? stored < was.Value : stored != was.Value)
                 )
-                .Select(was => $"resource {was.Key} was {was.Value}, is {now.GetValueOrDefault(was.Key)}"),
-        ];
-
-        bool Refilled(int id, long was) =>
-            before.NextUnits.TryGetValue(id, out var next)
-            && Time.GetUtcNow() >= next
-            && User.resourcesHandler.GetResource(id) is RenewableResource { cycle: > 0 } refill
-            && now[id] - was is var gained and > 0
-            && gained <= 1 + (long)((Time.GetUtcNow() - next).TotalSeconds / refill.cycle);
-    }
-
-    /// <summary>
-    /// The objects that the client lists in the location shown and that the server has answered for, with the step
-    /// and the name of each, by their ids. An answer that brings objects of another location, as the unlocking of a
-    /// far area does, lists them there too until the next load.
-    /// </summary>
-    public Dictionary<int, (int Step, string Name)> Objects() =>
-        User
-            .locationHandler.locationModel.objectsHandler.GetLocationObjects()
-            .Where(model => model.isActive)
-            .ToDictionary(
-                model => model.instanceId,
-                model =>
-                    (
-                        model.upgradeIndex,
-                        Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
-                    )
-            );
-
-    /// <summary>
-    /// The objects that the client was told of and that a save no longer has, or has a step back: the save as the
-    /// server stored it, before a login finishes what has come due meanwhile and so changes it by right.
-    /// </summary>
-    public static List<string> LostFrom(Player save, Dictionary<int, (int Step, string Name)> told) =>
-        [
-            .. told.Select(was =>
+                .Select(was => $"resource {was.Key} was {was.Value}, the save has {save.Amount(was.Key)}"),
+            .. told
+                .Objects.Select(was =>
                     save.Objects.GetValueOrDefault(was.Key) is not { } owned
                         ? $"object {was.Key} ({was.Value.Name}) is gone"
                     : owned.UpgradeIndex < was.Value.Step

@@ -2,8 +2,8 @@ using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
 
-/// <summary>What the kills run counts as lost after a kill, and what it must not.</summary>
-public class KillTests : Journey
+/// <summary>What the break runs count as lost after a kill or a cut link, and what they must not.</summary>
+public class CheckTests : Journey
 {
     readonly SaveKiller killer = new();
 
@@ -76,4 +76,46 @@ public class KillTests : Journey
         Assert.Contains($"lost: object {potId} (Flower pot) is gone", found);
         Assert.Contains(found, line => line.StartsWith($"lost: resource {coins} was", StringComparison.Ordinal));
     }
+
+    // The first clearing of the ruin comes due while the link is down. The login after Refresh finishes it and pays
+    // for it, which is not a credit paid twice: the stored save has what the client was shown.
+    [Fact]
+    public void The_pay_of_a_buildup_finished_by_the_login_after_a_cut_is_no_credit_paid_twice()
+    {
+        StartClearingTheRuin(lastStep: false);
+        var stone = game.Save.Amount("stone");
+        game.Tolerate("[network] disconnected");
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+        game.Wait(seconds: 30);
+
+        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.True(game.Save.Amount("stone") > stone);
+    }
+
+    // The rare reward of an order is shown in a window of its own a moment after the answer, and is the player's once
+    // that is closed: backing out closes it too, though it opens after the order board has gone.
+    [Fact]
+    public void Backing_out_closes_the_window_of_a_rare_reward_that_comes_a_moment_later()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard_festive");
+        var snack = game.Id("resources", "energy_snack");
+        var order = board.orderController.orders.First(order => order.rewards.Any(line => line.resourceId == snack));
+        game.Supply(order.costs);
+        game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
+        game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+
+        Assert.True(game.CloseWindows());
+        Assert.Empty(game.Disagreements());
+    }
+
+    /// <summary>The showcase, with a clearing of the old ruin under way that comes due in 20 seconds.</summary>
+    void StartClearingTheRuin(bool lastStep) => game.Start(Village.Showcase, save =>
+        {
+            var ruin = save.ObjectsNamed("old_ruin").Single();
+            var steps = save.TypeOf(ruin).List("upgrades");
+            ruin.UpgradeIndex = lastStep ? steps[^2].Int("index") : 0;
+            ruin.ConstructionEnd = save.Now + 20;
+        });
 }
