@@ -34,7 +34,12 @@ public static class RasterBands
     static readonly SKPixmap sharedPixels = new();
     static readonly SKPaint unsharing = new() { BlendMode = SKBlendMode.Src };
     static readonly SKPaint unsharingColour = new() { BlendMode = SKBlendMode.Src };
-    static readonly CountdownEvent finished = new(1);
+
+    // The drawing threads at work on what is shared, with this bit set once no more may join: a thread that wakes
+    // after this thread has run out of work has nothing to add, and is not waited for.
+    const int Closed = 1 << 30;
+    static int atWork = Closed;
+    static readonly ManualResetEventSlim lastLeft = new(false);
     static Band[] helpers = [];
     static int nesting;
 
@@ -152,13 +157,37 @@ public static class RasterBands
         foreach (var helper in helpers)
             helper.Aim(surface, target);
         (failure, shared) = (null, work);
-        finished.Reset(helpers.Length);
+        lastLeft.Reset();
+        Volatile.Write(ref atWork, 0);
         foreach (var helper in helpers)
             helper.Start();
         Run(canvas);
-        finished.Wait();
+        // On a busy machine a thread may wake long after the work is shared out; once this one has found nothing
+        // left, only those that took a piece are waited for.
+        if (Interlocked.Add(ref atWork, Closed) != Closed)
+            lastLeft.Wait();
         shared = null;
         failure?.Throw();
+    }
+
+    /// <summary>Whether a drawing thread that has woken may still join the work, which it must then leave.</summary>
+    static bool TryJoin()
+    {
+        var seen = Volatile.Read(ref atWork);
+        while (seen < Closed)
+        {
+            var was = Interlocked.CompareExchange(ref atWork, seen + 1, seen);
+            if (was == seen)
+                return true;
+            seen = was;
+        }
+        return false;
+    }
+
+    static void Leave()
+    {
+        if (Interlocked.Decrement(ref atWork) == Closed)
+            lastLeft.Set();
     }
 
     static void Run(SKCanvas canvas)
@@ -267,9 +296,17 @@ public static class RasterBands
             while (true)
             {
                 go.Wait();
-                if (surface != null)
-                    RasterBands.Run(surface.Canvas);
-                finished.Signal();
+                if (!TryJoin())
+                    continue;
+                try
+                {
+                    if (surface != null)
+                        RasterBands.Run(surface.Canvas);
+                }
+                finally
+                {
+                    Leave();
+                }
             }
         }
     }
