@@ -19,10 +19,13 @@ static class ComponentHooks
             awaitingFirstFrame.Enqueue(component);
         var type = component.GetType();
         if (!listsByType.TryGetValue(type, out var wanted))
-            listsByType[type] = wanted = Array.FindAll(lists, list => list.IsWantedBy(type));
+            listsByType[type] = wanted = ListsWantedBy(type);
         foreach (var list in wanted)
             list.Add(component);
     }
+
+    // Apart, so that only the first component of a type captures it.
+    static UpdateList[] ListsWantedBy(Type type) => Array.FindAll(lists, list => list.IsWantedBy(type));
 
     public static void RunFirstFrames()
     {

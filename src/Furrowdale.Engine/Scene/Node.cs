@@ -193,13 +193,27 @@ public partial class Node(string name = "")
     {
         if (!MarkActivity() && !entersScene)
             return;
-        var affected = GetAllInChildren<Component>(includeInactive: true);
-        if (entersScene)
+        var affected = spareLists is { Count: > 0 } spare ? spare.Pop() : [];
+        try
+        {
+            CollectInChildren(affected, includeInactive: true);
+            if (entersScene)
+                foreach (var component in affected)
+                    component.Create();
             foreach (var component in affected)
-                component.Create();
-        foreach (var component in affected)
-            component.RefreshActivity();
+                component.RefreshActivity();
+        }
+        finally
+        {
+            affected.Clear();
+            (spareLists ??= new()).Push(affected);
+        }
     }
+
+    // The lists that walks of a tree's components borrow: nodes come and go all the time, and a hook may change the
+    // activity of another tree while one is walked.
+    [ThreadStatic]
+    static Stack<List<Component>>? spareLists;
 
     bool MarkActivity()
     {

@@ -21,11 +21,17 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
             AddToQueue(request);
     }
 
-    // A character waits with its latest request only.
+    // A character waits with its latest request only. Walked by hand: characters ask for paths all the time.
     void AddToQueue(PathRequest request)
     {
-        queue.RemoveAll(waiting => waiting.character == request.character);
-        queue.Insert(queue.FindLastIndex(waiting => waiting.priority <= request.priority) + 1, request);
+        for (var i = queue.Count - 1; i >= 0; i--)
+            if (queue[i].character == request.character)
+                queue.RemoveAt(i);
+        // After the last that goes before it.
+        var last = queue.Count - 1;
+        while (last >= 0 && queue[last].priority > request.priority)
+            last--;
+        queue.Insert(last + 1, request);
         Continue();
     }
 

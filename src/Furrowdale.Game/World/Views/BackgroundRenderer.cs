@@ -49,7 +49,7 @@ public class BackgroundRenderer : Component
     {
         var seen = Camera.Main.VisibleRect;
         var (near, far) = (seen.Inflate(NEAR), seen.Inflate(FAR));
-        var mayLetGo = true;
+        var (mayLetGo, now) = (true, Clock.RealTime);
         foreach (var tile in tiles)
         {
             var texture = tile.Sprite.Texture;
@@ -60,7 +60,7 @@ public class BackgroundRenderer : Component
                 if (bounds.Overlaps(near))
                     texture.Prepare();
             }
-            else if ((tile.FarSince ??= Clock.RealTime) + LET_GO_AFTER > Clock.RealTime)
+            else if ((tile.FarSince ??= now) + LET_GO_AFTER > now)
                 continue;
             // For a tile gone already, this only drops what was readied for it and not drawn.
             else if (texture.IsLetGo)
