@@ -78,6 +78,28 @@ public class WorldDrawingTests : LibraryTest
         Assert.Equal((1, 0), (sorter.count, walker.Node.ChildCount));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(120)]
+    public void Views_stay_in_depth_order_as_a_few_or_all_of_them_move(int moving)
+    {
+        var random = new Random(moving);
+        var views = Enumerable
+            .Range(0, 120)
+            .Select(i => Show(new Thing(i % 12, i / 12, State(Layer(1, STILL)))))
+            .ToList();
+        sorter.Follow(Camera.Main.VisibleRect);
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var view in views.OrderBy(_ => random.Next()).Take(moving))
+                view.Move(random.Next(12), random.Next(10));
+            sorter.Sort();
+            var seen = views.Where(view => !view.isOffScreen).OrderBy(view => view.sortingOrder).ToList();
+            Assert.True(seen.Count > 100, $"only {seen.Count} views are near the screen");
+            Assert.Equal(seen.Select(view => view.depth).Order(), seen.Select(view => view.depth));
+        }
+    }
+
     [Fact]
     public void A_state_effect_that_starts_in_an_ignored_state_is_hidden_and_it_follows_its_entity()
     {

@@ -63,9 +63,30 @@ public class DepthSorter
         CollectionsMarshal.SetCount(nearby, kept);
         items = items[..kept];
         if (!isOrdered)
-            items.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+            SortByDepth(items);
         for (var i = 0; i < items.Length; i++)
             items[i].view.sortingGroup.SortingOrder = i;
+    }
+
+    // Between two sorts only the views that walk have changed their depths, and by a little: an insertion sort puts
+    // them right in about one pass, where a full sort would go through the whole list many times. Once the moves
+    // add up to more than a few passes, as when the camera has come to another part of the village, it sorts afresh.
+    static void SortByDepth(Span<SortableObject> items)
+    {
+        var movesLeft = 4 * items.Length + 64;
+        for (var i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            for (; j >= 0 && items[j].depth.CompareTo(item.depth) > 0; j--)
+                items[j + 1] = items[j];
+            items[j + 1] = item;
+            if ((movesLeft -= i - 1 - j) < 0)
+            {
+                items.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+                return;
+            }
+        }
     }
 
     internal void Survey(SortableObject item)
