@@ -16,8 +16,9 @@ public static class WireJson
     public static string Write(object? value) => JsonConvert.SerializeObject(value, settings);
 
     /// <summary>
-    /// Works out ahead how the records of these types and of all that they hold are read, and reads an empty one of
-    /// each, which compiles the reader: the first text to be read would otherwise wait for both.
+    /// Works out ahead how the records of these types and of all that they hold are read, reads an empty one of each,
+    /// and sets each member of a new record once, which compiles the reader and the setters: the first text to be read
+    /// would otherwise wait for all that.
     /// </summary>
     public static void Prepare(IReadOnlyCollection<Type> roots)
     {
@@ -30,7 +31,10 @@ public static class WireJson
         {
             if (!seen.Add(type))
                 continue;
-            IEnumerable<Type?> held = resolver.ResolveContract(type) switch
+            var contract = resolver.ResolveContract(type);
+            if (contract is JsonObjectContract { DefaultCreator: { } create } members)
+                SetEachOnce(create(), members.Properties);
+            IEnumerable<Type?> held = contract switch
             {
                 JsonObjectContract record => record.Properties.Select(property => property.PropertyType),
                 JsonDictionaryContract table => [table.DictionaryKeyType, table.DictionaryValueType],
@@ -40,5 +44,17 @@ public static class WireJson
             foreach (var next in held.OfType<Type>())
                 waiting.Push(next);
         }
+    }
+
+    // A setter that turns the empty value down has been compiled all the same.
+    static void SetEachOnce(object record, JsonPropertyCollection properties)
+    {
+        foreach (var property in properties)
+            if (property is { Writable: true, Ignored: false, ValueProvider: { } value, PropertyType: { } type })
+                try
+                {
+                    value.SetValue(record, type.IsValueType ? Activator.CreateInstance(type) : null);
+                }
+                catch (JsonSerializationException) { }
     }
 }
