@@ -24,17 +24,20 @@ public partial class StoryJourney
         game.ChooseWorkers(1);
         game.Screenshot("whole/birch_wood-window");
         game.Click(game.Button("Unlock"));
+        var sawingEnds = Clock.UtcNow.AddSeconds(60);
         game.Gone<AreaBuildWindow>();
         Assert.Equal(game.Id("states", "fallen_log"), StormTimber().state?.id);
         // Someone goes to saw the fallen birch while the stage runs, so that the player sees the work being done.
         SeeAtWork("cut");
         game.Screenshot("whole/birch_wood-sawing");
-        game.Wait(seconds: 60);
-        // The first stage saws the fallen birch into a pile, there and then.
+        game.Wait(seconds: (sawingEnds - Clock.UtcNow).TotalSeconds - 1);
+        // The first stage saws the fallen birch into a pile, there and then, and the arrow points at the pile, which
+        // waits for the second.
+        var pile = game.PointedAt();
         game.WaitUntil(() => StormTimber().state?.id == game.Id("states", "log_pile"), seconds: 5, "the timber sawn");
-        game.Screenshot("whole/birch_wood-sawn");
-        ShowGoal("birch_wood", 1);
-        game.Click(game.PointedAt());
+        game.Screenshot("whole/birch_wood-sawn", midAnimation: true);
+        game.Click(pile);
+        game.Window<AreaBuildWindow>();
         game.ChooseWorkers(1);
         game.Click(game.Button("Unlock"));
         game.Gone<AreaBuildWindow>();

@@ -63,11 +63,31 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
 
     public UserAreaModel Update(RawUserAreaData record)
     {
+        var before = _buildupIndex;
         unlocked = record.unlocked is not (null or 0);
         buildupIndex = record.buildup_index ?? 0;
         timerBehavior.UpdateTime(record.buildup_time_left);
         changeStateSignal.Invoke();
+        if (before < buildupIndex && !unlocked && !isConstructed)
+            PointAtNextStage();
         return this;
+    }
+
+    /// <summary>
+    /// A stage is done and another waits: the camera goes to the area and the arrow points at it, as the quest's goal
+    /// does, unless the player is busy with a window or a panel (the window in which a stage was skipped already shows
+    /// the next).
+    /// </summary>
+    void PointAtNextStage()
+    {
+        var ui = userData.uiModel;
+        if (
+            isOnActiveLocation
+            && !ui.windowObjectService.HasAnyWindow()
+            && !ui.panelModel.hasActivePanel()
+            && GetHelperArrowPoint(locationHandler) is { } point
+        )
+            locationHandler.ShowPointOnMap(point, showPointer: true);
     }
 
     public void Clear() => timerBehavior.Clear();
