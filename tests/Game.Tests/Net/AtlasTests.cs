@@ -38,6 +38,8 @@ public class AtlasTests : ContentTest
                 android_bundle_file_id = file.id,
                 basic = 1,
             }),
+            // Its bundle is not among the files.
+            new RawAtlasData { id = 4, android_bundle_file_id = 40 },
         ];
         Library.Instance.Init(library);
         foreach (var name in names.Except(["absent"]))
@@ -55,6 +57,9 @@ public class AtlasTests : ContentTest
         Assert.Null(Frame(1, "absent"));
         Assert.All([Frame(2), Frame(999)], sprite => Assert.Same(AssetsBase.GetUnknownTexture(), sprite));
         Assert.Equal([3, null], host.Await(() => AssetsBase.LoadAtlases([3, 999]))!.Select(atlas => atlas?.id));
+        // An atlas without a bundle fails the whole call, which says so and gives nothing.
+        Assert.Null(host.Await(() => AssetsBase.LoadAtlases([3, 4])));
+        Assert.Contains("[network] load texture atlases error. Url is null or empty for atlas id:4", logLines);
 
         AssetsBase.ClearCachedTextures();
         Assert.NotSame(cow, Frame(1));

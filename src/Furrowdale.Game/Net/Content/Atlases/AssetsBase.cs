@@ -23,15 +23,16 @@ public static class AssetsBase
     /// <summary>One entry for each id, null where it is unknown or did not load; null when the whole wait failed.</summary>
     public static async Task<TextureAtlas?[]?> LoadAtlases(IEnumerable<int> atlasIds)
     {
-        var loads = atlasIds
-            .Select(id =>
-                Library.Instance.GetAtlasData(id) is { } data
-                    ? LoadManager.Instance.Get(new TextureAtlasLoader(data))
-                    : Task.FromResult<TextureAtlas?>(null)
-            )
-            .ToList();
         try
         {
+            // An atlas without a bundle fails the call here, though the loads before it go on.
+            var loads = atlasIds
+                .Select(id =>
+                    Library.Instance.GetAtlasData(id) is { } data
+                        ? LoadManager.Instance.Get(new TextureAtlasLoader(data))
+                        : Task.FromResult<TextureAtlas?>(null)
+                )
+                .ToList();
             return await Task.WhenAll(loads);
         }
         catch (Exception e)
