@@ -35,5 +35,24 @@ public readonly struct Entry(JsonElement json)
 
     public Entry[] List(string key) => this[key].Items;
 
-    public T? As<T>() => Exists ? json.Deserialize<T>(Json.Options) : default;
+    public T? As<T>()
+    {
+        if (!Exists)
+            return default;
+        // The plain cases, read as the serializer would read them, without its cost: the server asks for these for
+        // every object on every request.
+        if (typeof(T) == typeof(string) && json.ValueKind == JsonValueKind.String)
+            return (T)(object)json.GetString()!;
+        if ((typeof(T) == typeof(int) || typeof(T) == typeof(int?)) && json.ValueKind == JsonValueKind.Number)
+            if (json.TryGetInt32(out var whole))
+                return (T)(object)whole;
+        if ((typeof(T) == typeof(double) || typeof(T) == typeof(double?)) && json.ValueKind == JsonValueKind.Number)
+            return (T)(object)json.GetDouble();
+        if (
+            (typeof(T) == typeof(bool) || typeof(T) == typeof(bool?))
+            && json.ValueKind is JsonValueKind.True or JsonValueKind.False
+        )
+            return (T)(object)json.GetBoolean();
+        return json.Deserialize<T>(Json.Options);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 namespace Furrowdale.LocalServer;
 
@@ -6,6 +7,7 @@ namespace Furrowdale.LocalServer;
 public sealed class Library
 {
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
+    readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
     readonly Entry root;
 
     // Read as a document, which it is kept as, and not through the serializer, whose first use is slow. A value read
@@ -33,20 +35,51 @@ public sealed class Library
     /// <summary>The records of a root key, or of "areas", in the library's order.</summary>
     public IReadOnlyList<Entry> All(string table) => Table(table).Values;
 
-    public Entry Find(string table, object id) => Table(table).GetValueOrDefault($"{id}");
+    public Entry Find(string table, object id) =>
+        id is int whole ? Find(table, whole) : Table(table).GetValueOrDefault($"{id}");
+
+    public Entry Find(string table, int id) => ById(table).GetValueOrDefault(id);
 
     /// <summary>The record, or a refusal: ids come from the client.</summary>
     public Entry Get(string table, object id) =>
+        Find(table, id) is { Exists: true } entry ? entry : throw new Refusal($"There is no {id} in {table}.");
+
+    public Entry Get(string table, int id) =>
         Find(table, id) is { Exists: true } entry ? entry : throw new Refusal($"There is no {id} in {table}.");
 
     /// <summary>The id of a name used in the content folder.</summary>
     public int Id(string table, string name) =>
         root["names"][table][name].As<int?>() ?? throw new KeyNotFoundException($"There is no \"{name}\" in {table}.");
 
+    // The same records by the number that their key is written as, for look-ups that make no text.
+    Dictionary<int, Entry> ById(string table) =>
+        numbered.TryGetValue(table, out var known)
+            ? known
+            : numbered.GetOrAdd(
+                table,
+                static (table, library) =>
+                    library
+                        .Table(table)
+                        .Where(record =>
+                            int.TryParse(record.Key, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                            && $"{id}" == record.Key
+                        )
+                        .ToDictionary(
+                            record => int.Parse(record.Key, CultureInfo.InvariantCulture),
+                            record => record.Value
+                        ),
+                this
+            );
+
     OrderedDictionary<string, Entry> Table(string table) =>
-        tables.GetOrAdd(table, _ =>
-            new(Records(table).Select(r => KeyValuePair.Create($"{r["id"].As<JsonElement>()}", r)))
-        );
+        tables.TryGetValue(table, out var known)
+            ? known
+            : tables.GetOrAdd(
+                table,
+                static (table, library) =>
+                    new(library.Records(table).Select(r => KeyValuePair.Create($"{r["id"].As<JsonElement>()}", r))),
+                this
+            );
 
     IEnumerable<Entry> Records(string table) =>
         table == "areas"
