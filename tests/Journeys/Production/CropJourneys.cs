@@ -41,6 +41,26 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void A_plot_tapped_low_on_the_screen_rises_clear_of_the_seeds_that_come_up_for_it()
+    {
+        game.Start(Village.New);
+        var plot = game.Entity(game.Plots.First(each => !each.isPlanted));
+        game.DragMap(new Vector2(0, Screen.Height * 0.12f - plot.Point().Y));
+        Assert.InRange(plot.Point().Y, 0, Screen.Height * 0.2f);
+        // Tapped where it lies: a bare point is not scrolled into view first.
+        game.Click(plot.Point());
+        game.Wait(seconds: 1);
+        var seedsTop = game.All<CropPanelItem>().Max(item => item.UiNode.WorldRect.YMax);
+        game.Screenshot("production/seeds-low-plot");
+        Assert.True(
+            plot.Point().Y > seedsTop,
+            $"the plot at {plot.Point().Y} is under the seeds, whose top is {seedsTop}"
+        );
+        game.DragOver(game.Ware("crop_wheat"), [game.Plots.First(each => !each.isPlanted)]);
+        Assert.Contains(game.Plots, each => each.isPlanted && each.isBusy);
+    }
+
+    [Fact]
     public void The_first_harvest_counts_only_as_its_pickups_are_collected()
     {
         game.Start(Village.New);

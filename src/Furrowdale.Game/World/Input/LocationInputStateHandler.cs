@@ -26,6 +26,8 @@ public partial class LocationInputStateHandler
 
     public AbstractState state { get; private set; }
 
+    public LocationCameraController cameraController => dependenceLinks.cameraController;
+
     /// <summary>Any press began, on the interface too.</summary>
     public Signal onPressStart { get; } = new();
     public Signal onZoom { get; } = new();

@@ -5,6 +5,10 @@ public class CropWarePanelView : BaseWarePanel
 {
     const int FIT_ITEM_COUNT = 7;
     const float GAP = 16;
+    const float BOARD_LIFT = 16;
+
+    /// <summary>Screen pixels left between a plot and the board's top edge when the board would cover it.</summary>
+    const float PLOT_CLEARANCE = 40;
 
     public void Init(LocationInputStateHandler? stateHandler) => InitPanel(stateHandler);
 
@@ -19,6 +23,30 @@ public class CropWarePanelView : BaseWarePanel
         TakeHighlight(crops);
         DrawWares();
         SlideTo(showPosition);
+        if (crops.target is { } plot)
+            KeepInSight(plot);
+    }
+
+    /// <summary>
+    /// A plot tapped low on the screen would lie under the board that rises for it: the map moves up until the plot
+    /// stands clear of the board, so that a seed can be dragged onto it. A camera already on its way somewhere, as
+    /// when a quest shows the plot, is left alone.
+    /// </summary>
+    void KeepInSight(ObjectModel plot)
+    {
+        if (inputStateHandler?.cameraController is not { isMoving: false } camera)
+            return;
+        var board = triggerTransform;
+        var scale = board.Height > 0 ? board.WorldRect.Height / board.Height : 1;
+        var boardTop = (board.Height + BOARD_LIFT) * scale;
+        var unitsPerPixel = CameraController.GetInversedOrthographicScale();
+        var center = CameraController.WorldToScreenPoint(
+            plot.screenPosition + IsometricUtil.WorldToScreen(plot.isoCenterPoint)
+        );
+        var plotBottom = center.Y - plot.screenHeight / 2 / unitsPerPixel;
+        var shortfall = boardTop + PLOT_CLEARANCE - plotBottom;
+        if (shortfall > 0)
+            camera.SetPosition(camera.cameraPosition - new Vector2(0, shortfall * unitsPerPixel));
     }
 
     protected override string GetItemType() => CropPanelItem.PANEL_ITEM_TYPE;
