@@ -91,30 +91,36 @@ public static class BreakRuns
     /// <param name="ran">How far the server's ledger went then.</param>
     public static List<string> BackFromADrop(GameDriver game, GameDriver.Holdings shown, int ran)
     {
-        // A story that was being told is read to its end first, as a player would.
-        game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
-        if (game.All<DialogLoader>() is [_, ..])
-            game.ReadDialog();
-        game.Window<DisconnectedWindow>();
-        // What was shown is looked for in the save as the server stored it, before the login after Refresh hands over
-        // what came due meanwhile, such as the pay of a buildup whose time ran out while the link was down.
-        var stored = game.Save;
-        // The question whether to leave may have been asked just before.
-        if (game.All<EscapeWindow>() is [_, ..])
-            game.Back();
-        // Found by its text in whatever language the random settings left.
-        game.Click(game.Button(Translator.Translate("ui_button_refresh")));
+        Player? stored = null;
+        if (!game.RelaunchedSinceTheDrop)
+        {
+            // A story that was being told is read to its end first, as a player would.
+            game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
+            if (game.All<DialogLoader>() is [_, ..])
+                game.ReadDialog();
+            game.Window<DisconnectedWindow>();
+            // What was shown is looked for in the save as the server stored it, before the login after Refresh hands
+            // over what came due meanwhile, such as the pay of a buildup whose time ran out while the link was down.
+            stored = game.Save;
+            // The question whether to leave may have been asked just before.
+            if (game.All<EscapeWindow>() is [_, ..])
+                game.Back();
+            // Found by its text in whatever language the random settings left.
+            game.Click(game.Button(Translator.Translate("ui_button_refresh")));
+        }
         game.WaitUntilLoaded();
         return
         [
             .. game.Disagreements().Select(line => $"after: {line}"),
             // The command that the drop cut was run once or not at all, as was every other.
             .. game.PaidTwice().Select(line => $"paid twice: {line}"),
-            // What the command cut short, and the login, may have changed is in the server's ledger; the rest of what
-            // was shown before the drop must still be there.
-            .. (game.DroppedOnACommand ? game.LostSince(shown, ran) : GameDriver.LostFrom(stored, shown)).Select(line =>
-                $"lost: {line}"
-            ),
+            // What the command cut short, and a login since, may have changed is in the server's ledger; the rest of
+            // what was shown before the drop must still be there.
+            .. (
+                stored is null || game.DroppedOnACommand
+                    ? game.LostSince(shown, ran)
+                    : GameDriver.LostFrom(stored, shown)
+            ).Select(line => $"lost: {line}"),
         ];
     }
 

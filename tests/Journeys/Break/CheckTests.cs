@@ -93,6 +93,20 @@ public class CheckTests : Journey
         Assert.True(game.Save.Amount("stone") > stone);
     }
 
+    // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is
+    // shown, and the village that loaded again is checked as it is.
+    [Fact]
+    public void A_game_opened_again_as_the_link_was_cut_is_checked_without_a_refresh()
+    {
+        game.Start();
+        game.Tolerate("[network] disconnected");
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+        game.Relaunch();
+
+        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+    }
+
     // The rare reward of an order is shown in a window of its own a moment after the answer, and is the player's once
     // that is closed: backing out closes it too, though it opens after the order board has gone.
     [Fact]

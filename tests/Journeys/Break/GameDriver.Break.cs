@@ -110,9 +110,18 @@ public sealed partial class GameDriver
     /// <summary>Whether the last drop cut a command short, whose answer may never have come.</summary>
     public bool DroppedOnACommand { get; private set; }
 
+    /// <summary>
+    /// Whether the game has been closed and opened again since the last drop, as random input that quits does: then no
+    /// cut link is shown, and the village has loaded again by itself.
+    /// </summary>
+    public bool RelaunchedSinceTheDrop => Launches != Volatile.Read(ref launchesAtTheDrop);
+
+    int launchesAtTheDrop;
+
     public void DropNow()
     {
         DroppedOnACommand = false;
+        launchesAtTheDrop = Launches;
         Controls.Drop();
     }
 
@@ -138,7 +147,10 @@ public sealed partial class GameDriver
         void DropOnce(string name, System.Text.Json.Nodes.JsonObject _)
         {
             if (name != "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
+            {
+                Volatile.Write(ref launchesAtTheDrop, Launches);
                 Controls.Drop();
+            }
         }
     }
 

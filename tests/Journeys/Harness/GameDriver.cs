@@ -96,10 +96,16 @@ public sealed partial class GameDriver : IDisposable
         server = null;
     }
 
+    /// <summary>How many times the game has been opened.</summary>
+    public int Launches => Volatile.Read(ref launches);
+
+    int launches;
+
     /// <summary>Opens the game and lets it load as far as it gets without a frame.</summary>
     /// <param name="prepare">Runs just before the game starts, when the engine's statics have been reset.</param>
     public void Launch(Action? prepare = null)
     {
+        Interlocked.Increment(ref launches);
         host = new HeadlessHost(time: Time);
         Platform.Start(DataFolder);
         Device.Install();
