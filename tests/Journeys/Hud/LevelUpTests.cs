@@ -97,6 +97,27 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void The_progress_window_shows_whole_cards_of_what_comes_next()
+    {
+        game.Start(Village.New, save => save.User.Level = 9);
+        game.ReachExperience(720);
+        game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
+        var window = game.Window<MilestoneLevelUpWindow>();
+        game.Wait(seconds: 1);
+        var list = game.Find<ScrollView>(within: window);
+        var cards = game.All<UnlockedItem>(window).Select(card => card.UiNode).ToList();
+        Assert.True(list.Content.Width > list.Viewport.Width, "the strip scrolls");
+        Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
+
+        // The arrows turn a page of whole cards.
+        game.Click(game.Find<Arrows>(within: window).rightArrow);
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/milestone-many");
+        Assert.Empty(GameDriver.CutAtTheEnds(list, game.All<UnlockedItem>(window).Select(card => card.UiNode)));
+        Assert.True(list.HorizontalPosition > 0);
+    }
+
+    [Fact]
     public void At_the_top_level_the_bar_says_so_and_opens_nothing()
     {
         game.Start(Village.Showcase, save =>

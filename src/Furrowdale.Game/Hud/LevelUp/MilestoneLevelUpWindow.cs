@@ -6,6 +6,12 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
 {
     private const double PAUSE = 1;
 
+    // The strip of discoveries is as wide as six small cards with their gaps: a longer list shows whole cards, a page
+    // at a time, with arrows at its ends.
+    private const int STRIP_CARDS = 6;
+    private const float CARD_WIDTH = 150;
+    private const float CARD_GAP = 16;
+
     private TextBox title = null!;
     private ContextImagePreview contextImage = null!;
     private MilestoneLevelUpDiscoveredItemsLoader discoveredWaresLoader = null!;
@@ -94,7 +100,17 @@ public class MilestoneLevelUpWindow : BaseWindow<MilestoneLevelUpWindowModel>
             0,
             Kit.Row(Kit.Scenery(out contextImage, 200, 240), Kit.Nested(out progressView)),
             Kit.Heading(out title),
-            Ui.Shape(Shapes.Panel, Kit.Ornament(out decoration, 360), Kit.Strip(out discoveredWaresLoader, 1060, 200))
+            Ui.Shape(
+                    Shapes.Panel,
+                    Kit.Ornament(out decoration, 360),
+                    Kit.Strip(
+                        out discoveredWaresLoader,
+                        STRIP_CARDS * (CARD_WIDTH + CARD_GAP),
+                        200,
+                        ControlType.Swipe,
+                        gap: CARD_GAP
+                    )
+                )
                 .Sized(1104, 216)
         );
 }
