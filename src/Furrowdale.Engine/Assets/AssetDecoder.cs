@@ -28,14 +28,18 @@ public static class AssetDecoder
         };
 
     /// <param name="file">The name or link of the file; it gives the asset's name and density.</param>
+    /// <param name="decodeNow">
+    /// Whether a picture's texels are decoded now, on this thread, which also finds a file spoilt within; if not, they
+    /// are when it is readied or first drawn.
+    /// </param>
     /// <exception cref="InvalidDataException">The content is not of that type.</exception>
-    public static T Decode<T>(string file, byte[] content)
+    public static T Decode<T>(string file, byte[] content, bool decodeNow = true)
         where T : class
     {
         var name = AssetNames.NameOf(file);
         object asset =
-            typeof(T) == typeof(Texture) ? Reuse(file, content, () => DecodeTexture(file, content))
-            : typeof(T) == typeof(Sprite) ? new Sprite(DecodeTexture(file, content))
+            typeof(T) == typeof(Texture) ? Reuse(file, content, () => DecodeTexture(file, content, decodeNow))
+            : typeof(T) == typeof(Sprite) ? new Sprite(DecodeTexture(file, content, decodeNow))
             : typeof(T) == typeof(AudioClip) ? Reuse(file, content, () => AudioClip.Decode(name, content))
             : new DataAsset(name, content);
         return (T)asset;
@@ -62,12 +66,13 @@ public static class AssetDecoder
         return Kept.GetOrAdd((Path.GetFileName(file), content.Length, hash.ToHashCode()), _ => decode());
     }
 
-    private static Texture DecodeTexture(string file, byte[] content)
+    private static Texture DecodeTexture(string file, byte[] content, bool decodeNow)
     {
         var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file));
-        // Asking for the image unpacks it now, on this thread, and not in the middle of a frame.
-        return texture is { Image.IsLazyGenerated: false }
-            ? texture
-            : throw new InvalidDataException("Not a readable picture");
+        // Decoded here, on a loading thread, and not in the middle of a frame.
+        if (texture != null && (!decodeNow || texture.DecodeNow()))
+            return texture;
+        texture?.Dispose();
+        throw new InvalidDataException("Not a readable picture");
     }
 }

@@ -30,8 +30,9 @@ public sealed class Bundle
     public IEnumerable<string> Names => files.Select(entry => AssetNames.NameOf(entry.File));
 
     /// <summary>Decodes the asset of a type and name, or the first of the type; null when there is none.</summary>
+    /// <param name="decodeNow">See <see cref="AssetDecoder.Decode{T}"/>.</param>
     /// <exception cref="InvalidDataException">The content is not of that type, or the file has gone bad since.</exception>
-    public T? Get<T>(string? name = null)
+    public T? Get<T>(string? name = null, bool decodeNow = true)
         where T : class
     {
         foreach (var (file, length) in files)
@@ -40,7 +41,7 @@ public sealed class Bundle
                 AssetDecoder.Holds<T>(file)
                 && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
             )
-                return AssetDecoder.Decode<T>(file, Read(file, length));
+                return AssetDecoder.Decode<T>(file, Read(file, length), decodeNow);
         }
         return null;
     }

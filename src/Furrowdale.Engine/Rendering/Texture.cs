@@ -20,6 +20,9 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     Task<SKData>? packing;
     Task<SKImage>? unpacking;
 
+    // A picture still in its file, decoded on another thread when readied; null if the file cannot be decoded.
+    Task<SKImage?>? decoding;
+
     static Texture() => Statics.OnReset(() => KeepOnCard(null));
 
     public static Texture White { get; } = Solid(Color.White, 4, 4);
@@ -34,8 +37,8 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     /// <summary>Whether the texels are on the graphics card, and no longer in memory.</summary>
     public bool IsOnCard => image?.IsTextureBacked == true;
 
-    /// <summary>Whether the texels have been let go, to be unpacked when next needed.</summary>
-    public bool IsLetGo => image == null && !IsDisposed;
+    /// <summary>Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed.</summary>
+    public bool IsLetGo => (image == null || !isDecoded) && !IsDisposed;
 
     /// <summary>The texels, decoded or unpacked when needed; on the graphics card once drawn there.</summary>
     public SKImage Image
@@ -48,15 +51,30 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
                 image = (unpacking ?? Task.FromResult(Unpack(packed!, info))).GetAwaiter().GetResult();
                 unpacking = null;
             }
-            if (!isDecoded && image.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != image)
+            // A file that reads as a picture but cannot be decoded after all stays as it is, and draws as nothing.
+            if (!isDecoded && (decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is { } decoded)
             {
                 image.Dispose();
                 image = decoded;
                 info = decoded.Info;
             }
-            isDecoded = true;
+            (decoding, isDecoded) = (null, true);
             return image;
         }
+    }
+
+    /// <summary>Decodes the texels now, on this thread, unless that has been done; false if the file cannot be.</summary>
+    public bool DecodeNow()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (isDecoded || image == null)
+            return true;
+        if ((decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is not { } decoded)
+            return false;
+        decoding = null;
+        image.Dispose();
+        (image, info, isDecoded) = (decoded, decoded.Info, true);
+        return true;
     }
 
     /// <summary>
@@ -98,6 +116,17 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     {
         if (IsDisposed || this == White)
             return;
+        if (!isDecoded)
+        {
+            // Still in its file, which is as small as it gets: only a decoding readied for it goes.
+            isWanted = false;
+            if (decoding is { IsCompleted: true } decoded)
+            {
+                decoded.Result?.Dispose();
+                decoding = null;
+            }
+            return;
+        }
         if (image == null)
         {
             // Readied, but not drawn after all.
@@ -129,27 +158,43 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     }
 
     /// <summary>
-    /// Starts unpacking texels that were let go on another thread, so that they are there when next drawn; a call after
-    /// that has ended puts them back.
+    /// Starts unpacking texels that were let go, or decoding a picture still in its file, on another thread, so that
+    /// they are there when next drawn; a call after that has ended puts them back.
     /// </summary>
-    public void Prepare()
+    /// <returns>Ends when the texels are at hand.</returns>
+    public Task Prepare()
     {
         isWanted = true;
-        if (IsDisposed || image != null)
-            return;
-        if (unpacking is { IsCompleted: true })
+        if (IsDisposed)
+            return Task.CompletedTask;
+        if (image != null && !isDecoded)
         {
+            if (decoding is not { IsCompleted: true })
+                return decoding ??= StartDecoding(image);
             _ = Image;
-            return;
+            return Task.CompletedTask;
         }
-        unpacking ??= StartUnpacking(packed!, info);
+        if (image != null)
+            return Task.CompletedTask;
+        if (unpacking is not { IsCompleted: true })
+            return unpacking ??= StartUnpacking(packed!, info);
+        _ = Image;
+        return Task.CompletedTask;
     }
+
+    /// <summary>Whether its file is being decoded on another thread: the world leaves it out until then, not to wait.</summary>
+    internal bool IsBeingDecoded => decoding is { IsCompleted: false };
 
     // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
     // frame asks for many pictures that are there already, or gone already.
     static Task<SKData> StartPacking(SKBitmap texels) => Task.Run(() => Pack(texels));
 
     static Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) => Task.Run(() => Unpack(packed, info));
+
+    static Task<SKImage?> StartDecoding(SKImage file) => Task.Run(() => Decoded(file));
+
+    static SKImage? Decoded(SKImage file) =>
+        file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
 
     void TakePacked()
     {
@@ -170,7 +215,10 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         (image, hasMipmaps) = (null, false);
     }
 
-    /// <summary>Reads a PNG, JPEG or WebP file; null if the bytes are no picture.</summary>
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP file; null if the bytes are no picture. The texels are decoded when first needed or
+    /// readied, on the thread that does so.
+    /// </summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, float density = 1, string name = "") =>
         !file.IsEmpty && SKImage.FromEncodedData(file) is { } image ? new(image, density, name) : null;
 
@@ -216,6 +264,17 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         if (this == White)
             return;
         IsDisposed = true;
+        // The file that is being decoded goes once it has been read.
+        if (decoding != null && !isDecoded)
+        {
+            var (file, wasDecoding) = (image, decoding);
+            wasDecoding.ContinueWith(done =>
+            {
+                done.Result?.Dispose();
+                file?.Dispose();
+            });
+            (image, decoding) = (null, null);
+        }
         image?.Dispose();
         packing?.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         // The packed texels are freed once nothing unpacks them any more.

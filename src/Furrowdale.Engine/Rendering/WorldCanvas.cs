@@ -43,7 +43,7 @@ public sealed class WorldCanvas
     )
     {
         color = color.WithAlpha(color.A * Alpha);
-        if (color.A <= 0 || sprite.Texture.IsDisposed)
+        if (color.A <= 0 || sprite.Texture.IsDisposed || sprite.Texture.IsBeingDecoded)
             return;
 
         var paint = SpritePaint.For(color, grey, blend);

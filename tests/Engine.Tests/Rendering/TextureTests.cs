@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using SkiaSharp;
@@ -63,6 +64,25 @@ public sealed class TextureTests : IDisposable
         texture.LetGo();
         texture.Prepare();
         Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void APictureLeftInItsFileIsDecodedOnlyWhenReadiedAndLettingItGoKeepsItThere()
+    {
+        var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(200, 120, 40)));
+        var file = painted.EncodePng();
+        Assert.False(AssetDecoder.Decode<Texture>("tile.png", file).IsLetGo);
+
+        var texture = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        Assert.True(texture.IsLetGo);
+        Assert.Equal(new Vector2(64, 48), texture.Size);
+        texture.LetGo();
+        Assert.True(texture.IsLetGo);
+        Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(texture.Prepare().IsCompleted);
+
+        Assert.False(texture.IsLetGo);
+        Assert.Equal(Texels(painted), Texels(texture));
     }
 
     /// <summary>Lets the texels go, and plays frames until, packed on another thread, they are gone.</summary>

@@ -1,6 +1,9 @@
 namespace Furrowdale.Journeys.World;
 
-/// <summary>The ground's tiles hold their texels only near the screen, and are whole again when the map comes to them.</summary>
+/// <summary>
+/// The ground's tiles hold their texels only near the screen, are decoded as it first comes near them, and are whole
+/// again when the map comes back to them.
+/// </summary>
 public class GroundJourney : Journey
 {
     [Fact]
@@ -8,9 +11,13 @@ public class GroundJourney : Journey
     {
         game.Start();
         var tiles = game.All<BackgroundRenderer>().Single().Node.GetAllInChildren<SpriteRenderer>().ToList();
-        var texels = tiles.ToDictionary(tile => tile, tile => Texels(tile.Sprite!.Texture));
         bool Seen(SpriteRenderer tile) => tile.Bounds.Overlaps(Camera.Main.VisibleRect);
         bool IsLetGo(SpriteRenderer tile) => tile.Sprite!.Texture.IsLetGo;
+
+        // The village shows with the tiles on the screen decoded, while those far away are still in their files.
+        Assert.All(tiles.Where(Seen), tile => Assert.False(IsLetGo(tile)));
+        Assert.Contains(tiles, IsLetGo);
+        var texels = tiles.ToDictionary(tile => tile, tile => Texels(tile.Sprite!.Texture));
 
         game.WaitUntil(() => tiles.Count(IsLetGo) >= tiles.Count / 4, seconds: 60);
         Assert.All(tiles.Where(Seen), tile => Assert.False(IsLetGo(tile)));

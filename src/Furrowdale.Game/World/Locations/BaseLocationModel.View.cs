@@ -25,6 +25,9 @@ public partial class BaseLocationModel
 
     public List<AtlasData> GetAssets() => staticModel.atlases;
 
+    /// <summary>The atlases that hold the ground's tiles.</summary>
+    public IReadOnlySet<int> GetGroundAtlases() => staticModel.backgrouds.Select(tile => tile.atlas_id).ToHashSet();
+
     public List<BackgroundData> GetBackgroundTextures()
     {
         if (staticModel == null)

@@ -159,9 +159,12 @@ public partial class LocationsHandler
         // The atlases come while the rest of this turn builds the views. Those that are already here load at once, and
         // at start-up the view subscribes only after this call, so their end is awaited a turn later.
         Logger.Time(ATLAS_TIMER);
+        // The ground's tiles are decoded as the camera nears them (see BackgroundRenderer), so that those far from
+        // where the village opens cost no time while it loads.
         var atlases = AtlasLoadManager.LoadAtlases(
             model.GetAssets(),
-            ignorePhase ? (_, done) => ui.SetPreloaderProgress(done) : null
+            ignorePhase ? (_, done) => ui.SetPreloaderProgress(done) : null,
+            model.GetGroundAtlases()
         );
         await Task.Yield();
         if (!await LoadAtlases(model, atlases))

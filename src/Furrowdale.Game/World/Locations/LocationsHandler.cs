@@ -205,10 +205,12 @@ public partial class LocationsHandler : ILocationHandler
     }
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
-    // until those are in, or the village would show as a bare meadow for a moment before its objects pop in.
+    // until those are in, and the ground's tiles near the screen are decoded, or the village would show as a bare
+    // meadow for a moment before its objects pop in.
     async Task RemovePreloaderWhenDrawn()
     {
         await StateRenderer.WhenAtlasesLoaded();
+        await BackgroundRenderer.WhenNearTilesReady();
         if (isLocationLoading)
             return;
         ui.RemovePreloader();

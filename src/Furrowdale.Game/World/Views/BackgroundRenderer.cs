@@ -2,8 +2,9 @@ namespace Furrowdale.World;
 
 /// <summary>
 /// Lays a location's ground tiles on the node that carries it. A tile's texels are in memory only while it is on the
-/// screen or near it: a second after it is left farther away they are let go, one tile a frame so as not to hold up a
-/// village that is still loading, and unpacked again as the camera comes near.
+/// screen or near it: they are decoded from its file as the camera first comes near, and a second after it is left
+/// farther away they are let go, one tile a frame so as not to hold up a village that is still loading, and unpacked
+/// again as the camera comes near.
 /// </summary>
 public class BackgroundRenderer : Component
 {
@@ -14,7 +15,15 @@ public class BackgroundRenderer : Component
     const float FAR = 480;
     const double LET_GO_AFTER = 1;
 
+    // The tiles near the screen whose texels are on their way: the loading screen waits for them.
+    static readonly HashSet<Task> readying = [];
+
     readonly List<TilePicture> tiles = [];
+
+    static BackgroundRenderer() => Statics.OnReset(readying.Clear);
+
+    /// <summary>Ends once the tiles near the screen, as the camera stands, have their texels.</summary>
+    public static Task WhenNearTilesReady() => Task.WhenAll([.. readying]);
 
     /// <summary>Tiles whose atlases are at hand are there when this returns.</summary>
     public async Task Draw(List<BackgroundData>? backgrounds)
@@ -57,8 +66,8 @@ public class BackgroundRenderer : Component
             if (bounds.Overlaps(far))
             {
                 tile.FarSince = null;
-                if (bounds.Overlaps(near))
-                    texture.Prepare();
+                if (bounds.Overlaps(near) && texture.Prepare() is { IsCompleted: false } ready && readying.Add(ready))
+                    ready.ContinueWith(_ => MainThread.Post(() => readying.Remove(ready)), TaskScheduler.Default);
             }
             else if ((tile.FarSince ??= now) + LET_GO_AFTER > now)
                 continue;

@@ -3,7 +3,12 @@ namespace Furrowdale.Net;
 /// <summary>Loads several atlases at once and reports the progress in percent.</summary>
 public static class AtlasLoadManager
 {
-    public static async Task LoadAtlases(IReadOnlyCollection<AtlasData?> data, Action<AtlasData, int>? progress = null)
+    /// <param name="decodedWhenReadied">The atlases whose pictures are decoded only when readied or drawn.</param>
+    public static async Task LoadAtlases(
+        IReadOnlyCollection<AtlasData?> data,
+        Action<AtlasData, int>? progress = null,
+        IReadOnlySet<int>? decodedWhenReadied = null
+    )
     {
         LoadManager.CheckAndWarnInternetReachability();
         if (data.Contains(null))
@@ -13,7 +18,14 @@ public static class AtlasLoadManager
         try
         {
             await Task.WhenAll(
-                data.Select(atlas => Track(atlas!, LoadManager.Instance.Get(new TextureAtlasLoader(atlas!))))
+                data.Select(atlas =>
+                    Track(
+                        atlas!,
+                        LoadManager.Instance.Get(
+                            new TextureAtlasLoader(atlas!, decodedWhenReadied?.Contains(atlas!.id) != true)
+                        )
+                    )
+                )
             );
         }
         catch (NetworkUnreachableException e)

@@ -1,7 +1,8 @@
 namespace Furrowdale.Net;
 
 /// <summary>Makes an atlas from the picture and the description that share their bundle's name.</summary>
-public class TextureAtlasLoader(AtlasData data) : IAssetLoader<TextureAtlas>
+/// <param name="decodeNow">Whether the picture is decoded as it loads, or only when it is readied or drawn.</param>
+public class TextureAtlasLoader(AtlasData data, bool decodeNow = true) : IAssetLoader<TextureAtlas>
 {
     public string url { get; } =
         data.assetBundleUrl is { Length: > 0 } path
@@ -16,7 +17,7 @@ public class TextureAtlasLoader(AtlasData data) : IAssetLoader<TextureAtlas>
     {
         var assetName = RemovePlatformPrefix(url);
         var config = loadManager.Get<DataAsset>(url, assetName);
-        var texture = loadManager.Get<Texture>(url, assetName);
+        var texture = loadManager.Get<Texture>(url, assetName, decodeNow);
         try
         {
             await Task.WhenAll(config, texture);

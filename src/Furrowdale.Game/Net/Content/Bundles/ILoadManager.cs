@@ -7,7 +7,8 @@ public interface ILoadManager
     CancellationToken cancellationToken { get; }
 
     /// <summary>The asset of that type and name in the bundle at a link; null when the bundle has none.</summary>
-    Task<T?> Get<T>(string url, string name)
+    /// <param name="decodeNow">Whether a picture is decoded as it loads, or only when it is readied or drawn.</param>
+    Task<T?> Get<T>(string url, string name, bool decodeNow = true)
         where T : class;
     Task<T?> Get<T>(string url)
         where T : class;

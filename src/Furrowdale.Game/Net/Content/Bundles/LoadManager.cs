@@ -16,11 +16,11 @@ public class LoadManager : Singleton<LoadManager>, ILoadManager
             throw new NetworkUnreachableException();
     }
 
-    public async Task<T?> Get<T>(string url, string name)
+    public async Task<T?> Get<T>(string url, string name, bool decodeNow = true)
         where T : class
     {
         var bundle = await Get<Bundle>(url);
-        return await PendingWork.Run($"decode {name} of {url}", () => bundle?.Get<T>(name));
+        return await PendingWork.Run($"decode {name} of {url}", () => bundle?.Get<T>(name, decodeNow));
     }
 
     public Task<T?> Get<T>(string url)
