@@ -16,7 +16,7 @@ public sealed class OrderSet
     /// <summary>What the round pays: promised while active, held during and after the performance.</summary>
     public List<Cost> Rewards { get; set; } = [];
 
-    /// <summary>When the last performance or cooldown ran out by itself.</summary>
+    /// <summary>When the last round, performance or cooldown ran out, by itself or skipped.</summary>
     public long? Ended { get; set; }
 
     public int Performance { get; set; }
@@ -35,6 +35,9 @@ static class OrderSets
     {
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<OrderSet>();
+        // The round has just run out while the order was on its way: it is not filled, and nothing is paid.
+        if (set.Phase != Active && player.JustOver(set.Ended))
+            return;
         Refusal.Unless(set.Phase == Active && !player.IsOver(set.End), "The orders are closed.");
         var order = set.Orders.ElementAtOrDefault(orderIndex) ?? throw new Refusal("There is no such order.");
         Refusal.Unless(!order.Completed, "That order is already filled.");
@@ -136,8 +139,7 @@ static class OrderSets
         if (!player.IsOver(set.End))
             return;
         var rules = player.TypeOf(owned)["server"];
-        if (set.Phase is Work or Wait)
-            set.Ended = set.End;
+        set.Ended = set.End;
         switch (set.Phase)
         {
             case Active:

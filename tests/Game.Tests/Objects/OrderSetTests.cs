@@ -126,6 +126,26 @@ public class OrderSetTests : LibraryTest
         Assert.True(set.isProcessing);
     }
 
+    // An order that reached the server as its round ran out opens the next round unfilled: nothing to remark on.
+    [Fact]
+    public void The_commentators_remark_only_on_an_order_that_the_answer_filled()
+    {
+        var set = Make(Record("active", timeLeft: 600, Order(0, WOOD), Order(1, STONE)));
+        var said = new List<string>();
+        set.messageSignal.Add(said.Add);
+        void Answer(RawUserObjectData record) =>
+            host.Run(() =>
+            {
+                set.Update(record);
+                new OrderSetOrderCompleteCommand(set, 1).HandleResponse(new(new Newtonsoft.Json.Linq.JObject()));
+            });
+
+        Answer(Record("wait", timeLeft: 60, Order(0, WOOD), Order(1, STONE)));
+        Assert.Empty(said);
+        Answer(Record("active", timeLeft: 600, Order(0, WOOD), Order(1, STONE, completed: true)));
+        Assert.Equal([OrderSetMessageTypes.ORDER_COMPLETE], said);
+    }
+
     int? Look(OrderSetObjectModel set) => host.Run(set.GetGraphicState)?.id;
 
     OrderSetObjectModel Make(RawUserObjectData record) =>

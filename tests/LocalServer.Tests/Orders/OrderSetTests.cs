@@ -85,4 +85,26 @@ public class OrderSetTests
         game.Wait(seconds: 2);
         await game.Refused("order-set-skip", Stage());
     }
+
+    [Fact]
+    public async Task An_order_that_comes_as_its_round_runs_out_is_not_filled_and_costs_nothing()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var stage = game.ObjectId("fair_stage");
+        object Fill() => new { user_object_id = stage, order_index = 0 };
+        var order = game.Save.Objects[stage].State<OrderSet>().Orders[0];
+        await game.Change(player =>
+        {
+            player.Gain("test", order.Cost with { Delta = -order.Cost.Delta });
+            player.Objects[stage].State<OrderSet>().End = player.Now + 5;
+        });
+
+        game.Wait(seconds: 6);
+        var answer = await game.Send("order-set-order-complete", Fill());
+        Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
+        Assert.True(game.Save.Objects[stage].State<OrderSet>() is { Phase: "wait" } set && !set.Orders[0].Completed);
+
+        game.Wait(seconds: 3);
+        Assert.Equal("The orders are closed.", await game.Refused("order-set-order-complete", Fill()));
+    }
 }

@@ -9,9 +9,12 @@ public class OrderSetOrderCompleteCommand(OrderSetObjectModel set, int orderInde
         ("order_index", orderIndex)
     )
 {
+    /// <summary>Only about an order that the answer filled: one that came as the round ran out opens the next round.</summary>
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();
+        if (set.GetOrderByIndex(orderIndex) is not { completed: true })
+            return;
         set.messageSignal.Invoke(
             set.isAllOrdersComplete ? OrderSetMessageTypes.ORDER_SET_COMPLETE : OrderSetMessageTypes.ORDER_COMPLETE
         );
