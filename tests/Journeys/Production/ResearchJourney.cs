@@ -100,7 +100,9 @@ public class ResearchJourney : Journey
         game.Click(game.Find<ResearchProgressView>(within: game.Find<ResearchCenterDetailedView>()));
         game.Label("Stages done 0/2");
         game.Screenshot("production/research-running");
-        game.Click(game.Label("Finish now", within: window));
+        var skip = game.Label("Finish now", within: window);
+        Assert.Equal(1, skip.Layout.LineCount);
+        game.Click(skip);
         Assert.True(game.Placed("study_hall").isFull);
         Assert.True(game.Save.Amount("gems") < 2000);
     }

@@ -35,9 +35,11 @@ public class ResearchCenterDetailedView : UIComponent
     public static UiNode Build(out ResearchCenterDetailedView view)
     {
         view = new();
+        // The parts and their gaps add up to the panel's inner width, so that the last column is not squeezed
+        // and its price button keeps its label on one line.
         var node = Kit.Panel(
                 Kit.Row(
-                    16,
+                    8,
                     Part(
                             460,
                             Kit.Line(out view.characterSlotText, TextStyles.Caption),
@@ -66,7 +68,7 @@ public class ResearchCenterDetailedView : UIComponent
                             Kit.Row(8, Kit.Icon("ui_icon_clock", 40), Kit.Line(out view.timerView, TextStyles.Body))
                                 .Ref(out view.timerPlate),
                             Kit.Button(out view.makeButton),
-                            Kit.PriceButton(out view.skipButton),
+                            Kit.PriceButton(out view.skipButton, ButtonSize.Small),
                             Kit.Text(out view.researchCompleteText, TextStyles.Heading).Sized(260, 0)
                         )
                         .MinSized(280, 0)
