@@ -36,9 +36,9 @@ public sealed class TestClient : IAsyncDisposable
                 Time = client.clock,
                 Seed = 1,
                 OnFault = client.Faults.Add,
+                ChecksAnswers = true,
             }
         );
-        client.Server.Realm.ChecksAnswers = true;
         await client.Enter();
         return client;
     }
@@ -63,7 +63,6 @@ public sealed class TestClient : IAsyncDisposable
     {
         await Server.DisposeAsync();
         Server = await GameServer.Start(Server.Options);
-        Server.Realm.ChecksAnswers = true;
         await Enter();
     }
 

@@ -53,6 +53,21 @@ public readonly struct Entry(JsonElement json)
             && json.ValueKind is JsonValueKind.True or JsonValueKind.False
         )
             return (T)(object)json.GetBoolean();
+        if (typeof(T) == typeof(int[]) && Whole(json) is { } numbers)
+            return (T)(object)numbers;
         return json.Deserialize<T>(Json.Options);
+    }
+
+    /// <summary>An array of whole numbers, or null for anything that the serializer has to read.</summary>
+    static int[]? Whole(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.Array)
+            return null;
+        var numbers = new int[json.GetArrayLength()];
+        var index = 0;
+        foreach (var item in json.EnumerateArray())
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out numbers[index++]))
+                return null;
+        return numbers;
     }
 }

@@ -24,12 +24,6 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
     readonly Dictionary<int, RecordCache> records = [];
 
     /// <summary>
-    /// Whether each answer is also worked out without the records kept from earlier snapshots, and a difference
-    /// between the two fails the request: for tests.
-    /// </summary>
-    public bool ChecksAnswers { get; set; }
-
-    /// <summary>
     /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
     /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
     /// </summary>
@@ -136,7 +130,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             {
                 var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
                 var before = new Snapshot(player, records: kept);
-                var plainBefore = ChecksAnswers ? new Snapshot(player) : null;
+                var plainBefore = options.ChecksAnswers ? new Snapshot(player) : null;
                 player.Announce(new TimePassed());
                 var result = action(player);
                 player.Announce(new Answering());

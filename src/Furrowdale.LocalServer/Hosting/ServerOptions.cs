@@ -23,6 +23,12 @@ public sealed record ServerOptions
     /// <summary>Wraps each file that a save is written to; for tests that stop a write part-way, as a crash would.</summary>
     public Func<FileStream, Stream>? SaveStream { get; init; }
 
+    /// <summary>
+    /// Works each answer out a second time without the records kept from earlier requests, and fails the request where
+    /// the two differ; for tests.
+    /// </summary>
+    public bool ChecksAnswers { get; init; }
+
     /// <summary>Hears of faults of the server itself, but not of refused requests.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

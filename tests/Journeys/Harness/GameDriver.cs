@@ -82,6 +82,7 @@ public sealed partial class GameDriver : IDisposable
             Arrange = (save => save.User.TermsConfirmed = true) + arrange,
             OnFault = fault => problems.Enqueue($"Server fault: {fault}"),
             SaveStream = SaveStream,
+            ChecksAnswers = true,
             ContentFolder = ContentFolder ?? LocalServer.ContentFolder.Find(),
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
