@@ -66,6 +66,26 @@ public class AtlasTests : ContentTest
         Assert.Empty(Requests);
     }
 
+    // The scene ends, and its load manager with it, while the bundle is on its way: as the game reloads after a cut link.
+    [Fact]
+    public void AnAtlasLoadThatTheEndOfItsSceneCutsShortGivesNothingAndIsNoError()
+    {
+        var library = TestLibrary.Minimal();
+        library.files = [new RawFileData { id = 1, path = "v1/cow_android.bundle" }];
+        library.atlases = [new RawAtlasData { id = 1, android_bundle_file_id = 1 }];
+        Library.Instance.Init(library);
+        Publish("v1/cow_android.bundle", 1, ("cow@2x.png", Png(128)), ("cow.json", Utf8(Description)));
+
+        var atlases = Finish(() =>
+        {
+            var load = AssetsBase.LoadAtlases([1]);
+            LoadManager.Instance.Node.Destroy();
+            return load;
+        });
+        Assert.Null(atlases);
+        Assert.DoesNotContain(logLines, line => line.StartsWith("[network]") || line.StartsWith("[AssetBundle]"));
+    }
+
     [Fact]
     public void BuiltInSpritesAreFoundByNameOrGiveThePlaceholder()
     {

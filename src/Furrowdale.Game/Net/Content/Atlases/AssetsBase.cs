@@ -37,7 +37,9 @@ public static class AssetsBase
         }
         catch (Exception e)
         {
-            Logger.LogError("[network] load texture atlases error. " + e.Message);
+            // A load that the end of its scene cuts short has not failed.
+            if (e is not OperationCanceledException)
+                Logger.LogError("[network] load texture atlases error. " + e.Message);
             return null;
         }
     }
