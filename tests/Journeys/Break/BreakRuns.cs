@@ -171,7 +171,8 @@ public static class BreakRuns
         GameDriver.Holdings? told = null;
         if (game.IsLoaded)
         {
-            game.WaitForLoot();
+            // A pet's coins lie about for ten seconds before they fly to their counter.
+            game.WaitUntil(() => game.Pickups.Count == 0, seconds: 30);
             told = game.Shown();
         }
         game.ForgetProblems();

@@ -54,6 +54,20 @@ public class CheckTests : Journey
         Assert.Empty(BreakRuns.BackFromAKill(game, killer));
     }
 
+    // The dog's coins for its meal lie on the map for ten seconds before they are counted, as the server has them
+    // already: they are waited for before what the client was told of is taken.
+    [Fact]
+    public void The_coins_of_a_fed_pet_are_waited_for_after_a_kill()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        game.Click(game.Find<PetDetailedView>().GetActionButton());
+        game.WaitUntil(() => game.All<PetCoinLootView>() is not []);
+
+        Assert.Empty(BreakRuns.BackFromAKill(game, killer));
+    }
+
     // A server that stores the save from before an answered change, as a lost write would leave it, is caught: the
     // object and the coins that the change brought are missing after the server starts again.
     [Fact]
