@@ -71,6 +71,8 @@ public partial class GermanJourney
         game.Click(grind);
         game.Gone<FactoryWindow>();
         game.Wait(seconds: 30);
+        // The countdown runs in whole seconds of the clock, so the sack may come a moment after the thirty.
+        game.WaitUntil(() => game.Placed("mill").isFull, what: "the first flour");
         game.Collect(game.Placed("mill"));
         Claim("first_flour");
         game.OpenQuest("carrots");
