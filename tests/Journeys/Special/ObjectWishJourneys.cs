@@ -19,6 +19,11 @@ public class ObjectWishJourneys : Journey
         var window = game.Window<ObjectWishWindow>();
         game.Label("0/40", window);
         game.Screenshot("special/wishing-well-window");
+        Assert.Equal(
+            game.Label("Wishes for", window).UiNode.WorldRect.YMax,
+            game.Label("Gives you", window).UiNode.WorldRect.YMax,
+            1f
+        );
         var complete = game.Button("Complete", within: window);
         var answer = game.Controls.Hold("wish-complete");
         game.Click(complete);

@@ -149,10 +149,10 @@ public class ObjectWishView : UIComponent
         view = new();
         return Kit.Row(
                 // Tall enough for a wished good with its skip button under it, and the heading at its full size.
-                Kit.Card(Kit.Text("ui_wish_wants", TextStyles.Heading), Kit.Costs(out view.costLoader, titled: false))
-                    .Sized(400, 350),
-                Kit.Card(
-                        Kit.Text("ui_wish_gives", TextStyles.Heading),
+                Headed(400, "ui_wish_wants", Kit.Costs(out view.costLoader, titled: false)),
+                Headed(
+                        360,
+                        "ui_wish_gives",
                         Kit.Row(
                             16,
                             Kit.ItemRow(out view.reward),
@@ -168,10 +168,19 @@ public class ObjectWishView : UIComponent
                         )
                     )
                     .Ref(out view.rewardsContainer)
-                    .Sized(360, 350)
             )
             .With(view);
     }
+
+    // The two cards keep their headings level at the top, whatever stands under them, and centre it in the rest.
+    static UiNode Headed(float width, string alias, UiNode content) =>
+        Kit.Card(
+                Ui.Box(Kit.Text(alias, TextStyles.Heading).Pin(Place.Top), content.Pin(Place.Center, 0, -HEADING / 2))
+                    .Sized(width - 36, 350 - 40)
+            )
+            .Sized(width, 350);
+
+    const float HEADING = 48;
 
     public override void Init()
     {
