@@ -15,19 +15,21 @@ public class BackgroundRenderer : Component
     const float FAR = 480;
     const double LET_GO_AFTER = 1;
 
-    // The tiles near the screen whose texels are on their way: the loading screen waits for them.
-    static readonly HashSet<Task> readying = [];
+    // The ground being laid or shown, whose tiles near the screen the loading screen waits for.
+    static BackgroundRenderer? current;
 
     readonly List<TilePicture> tiles = [];
 
-    static BackgroundRenderer() => Statics.OnReset(readying.Clear);
+    static BackgroundRenderer() => Statics.OnReset(() => current = null);
 
-    /// <summary>Ends once the tiles near the screen, as the camera stands, have their texels.</summary>
-    public static Task WhenNearTilesReady() => Task.WhenAll([.. readying]);
+    /// <summary>Ends once the tiles near the screen, as the camera stands now, have their texels.</summary>
+    public static Task WhenNearTilesReady() =>
+        current is { IsDestroyed: false } ground ? ground.ReadyNearTiles() : Task.CompletedTask;
 
     /// <summary>Tiles whose atlases are at hand are there when this returns.</summary>
     public async Task Draw(List<BackgroundData>? backgrounds)
     {
+        current = this;
         float? tileWidth = null;
         foreach (var data in backgrounds ?? throw new ArgumentException("Backgrounds data must be not null"))
         {
@@ -50,6 +52,8 @@ public class BackgroundRenderer : Component
 
     public void Dispose()
     {
+        if (current == this)
+            current = null;
         tiles.Clear();
         Node.DestroyChildren();
     }
@@ -62,12 +66,11 @@ public class BackgroundRenderer : Component
         foreach (var tile in tiles)
         {
             var texture = tile.Sprite.Texture;
-            var bounds = new Rect(tile.Node.WorldPosition + tile.Sprite.Bounds.Min, tile.Sprite.Bounds.Size);
-            if (bounds.Overlaps(far))
+            if (tile.Bounds.Overlaps(far))
             {
                 tile.FarSince = null;
-                if (bounds.Overlaps(near) && texture.Prepare() is { IsCompleted: false } ready && readying.Add(ready))
-                    ready.ContinueWith(_ => MainThread.Post(() => readying.Remove(ready)), TaskScheduler.Default);
+                if (tile.Bounds.Overlaps(near))
+                    texture.Prepare();
             }
             else if ((tile.FarSince ??= now) + LET_GO_AFTER > now)
                 continue;
@@ -82,12 +85,24 @@ public class BackgroundRenderer : Component
         }
     }
 
+    async Task ReadyNearTiles()
+    {
+        var near = Camera.Main.VisibleRect.Inflate(NEAR);
+        var nearTiles = tiles.FindAll(tile => tile.Bounds.Overlaps(near));
+        await Task.WhenAll(nearTiles.ConvertAll(tile => tile.Sprite.Texture.Prepare()));
+        // Taken in now, so that the first frame without the loading screen has them all.
+        foreach (var tile in nearTiles)
+            _ = tile.Sprite.Texture.Prepare();
+    }
+
     void PlaceLayer(float tileWidth) => Node.Position = new(-1.5f * tileWidth, tileWidth - WORLD_HEIGHT / 2);
 
     sealed class TilePicture(Node node, Sprite sprite)
     {
         public Node Node { get; } = node;
         public Sprite Sprite { get; } = sprite;
+
+        public Rect Bounds => new(Node.WorldPosition + Sprite.Bounds.Min, Sprite.Bounds.Size);
 
         /// <summary>Since when the tile has been far from the screen; null while it is near.</summary>
         public double? FarSince { get; set; }
