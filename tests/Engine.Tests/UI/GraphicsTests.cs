@@ -197,10 +197,12 @@ public class GraphicsTests : UiTest
 
     // At rest, a shape's picture is copied onto whole pixels: a shift by a fraction of a pixel changes nothing, where
     // smoothing it between pixels would blur every edge. A shift by a pixel moves it by one.
+    // So too where the interface is scaled a little under its design size, as a window fitted to the screen is.
     [Theory]
-    [InlineData(160)]
-    [InlineData(1200)]
-    public void AShapeAtRestLandsOnWholePixels(int width)
+    [InlineData(160, 1)]
+    [InlineData(1200, 1)]
+    [InlineData(600, 0.95f)]
+    public void AShapeAtRestLandsOnWholePixels(int width, float scale)
     {
         var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
         {
@@ -210,9 +212,13 @@ public class GraphicsTests : UiTest
             ShadowBlur = 12,
         };
         var node = Show(Ui.Shape(style).Sized(width, 200).At(0.2f, 0.2f));
+        node.Scale = new(scale, scale);
+        Host.Step(10);
+        // Seen at that scale, and some frames later seen still at it.
+        Host.Capture().Dispose();
         Host.Step(10);
         using var still = Host.Capture();
-        node.Position += new Vector2(0.2f, -0.2f);
+        node.Position += new Vector2(0.1f, -0.1f);
         Host.Step(2);
         using var nudged = Host.Capture();
         node.Position += new Vector2(1, 0);

@@ -19,6 +19,8 @@ public sealed class UiShape : FillableGraphic
     Look lastAsked;
     int askedSince;
     int lastDrawn;
+    float lastScale;
+    int scaledSince;
     Look pictured;
     SKImage? picture;
 
@@ -38,7 +40,10 @@ public sealed class UiShape : FillableGraphic
         }
 
         var area = SKRect.Inflate(box, Style.Reach, Style.Reach);
-        var look = new Look(Style, box.Size, DensityOn(canvas, area));
+        var scale = ScaleOn(canvas);
+        if (scale != lastScale)
+            (lastScale, scaledSince) = (scale, Clock.Frame);
+        var look = new Look(Style, box.Size, DensityOn(scale, area, Clock.Frame - scaledSince >= FramesToSettle));
         if (look != lastAsked)
             (lastAsked, askedSince) = (look, Clock.Frame);
         bool settled = picture is null || Clock.Frame - askedSince >= FramesToSettle || Clock.Frame > lastDrawn + 1;
@@ -57,15 +62,24 @@ public sealed class UiShape : FillableGraphic
         CanvasLayers.Close(canvas, below);
     }
 
-    static float DensityOn(SKCanvas canvas, SKRect area)
+    static float ScaleOn(SKCanvas canvas)
     {
         var matrix = canvas.TotalMatrix;
+        return float.Hypot(matrix.ScaleX, matrix.SkewY);
+    }
+
+    /// <param name="atRest">The scale has stayed the same for some frames, as that of a window that has opened.</param>
+    static float DensityOn(float scale, SKRect area, bool atRest)
+    {
+        float most = MaxSide / Math.Max(area.Width, area.Height);
+        // At rest, pictured at its own scale, so that it is copied onto whole pixels rather than smoothed between
+        // them: a window fitted to the screen at a little under the design size would otherwise be smoothed all over
+        // in every frame.
+        if (atRest && scale > 0 && scale <= most)
+            return scale;
         // A window that grows from nothing is pictured once, at the size it will have.
-        float scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), UiScaler.DesignFactor);
-        return Math.Min(
-            MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps,
-            MaxSide / Math.Max(area.Width, area.Height)
-        );
+        scale = Math.Max(scale, UiScaler.DesignFactor);
+        return Math.Min(MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps, most);
     }
 
     static SKImage PictureOf(Look look)
