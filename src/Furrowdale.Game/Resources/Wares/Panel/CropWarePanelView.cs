@@ -5,6 +5,8 @@ public class CropWarePanelView : BaseWarePanel
 {
     const int FIT_ITEM_COUNT = 7;
     const float GAP = 16;
+
+    /// <summary>How far the board stands above the bottom of the screen.</summary>
     const float BOARD_LIFT = 16;
 
     /// <summary>Screen pixels left between a plot and the board's top edge when the board would cover it.</summary>
@@ -98,6 +100,6 @@ public class CropWarePanelView : BaseWarePanel
             Kit.Board(Kit.Strip(out itemLoader, CropPanelItem.SIZE, CropPanelItem.SIZE + 50, gap: GAP))
                 .Hittable()
                 .Ref(out triggerTransform)
-                .Pin(Place.Bottom, 0, 16)
+                .Pin(Place.Bottom, 0, BOARD_LIFT)
         );
 }
