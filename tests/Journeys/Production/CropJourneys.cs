@@ -44,6 +44,7 @@ public class CropJourneys : Journey
     public void A_plot_tapped_low_on_the_screen_rises_clear_of_the_seeds_that_come_up_for_it()
     {
         game.Start(Village.New);
+        var field = game.Plots.Select(game.Entity).ToList();
         var plot = game.Entity(game.Plots.First(each => !each.isPlanted));
         game.DragMap(new Vector2(0, Screen.Height * 0.12f - plot.Point().Y));
         Assert.InRange(plot.Point().Y, 0, Screen.Height * 0.2f);
@@ -52,10 +53,8 @@ public class CropJourneys : Journey
         game.Wait(seconds: 1);
         var seedsTop = game.All<CropPanelItem>().Max(item => item.UiNode.WorldRect.YMax);
         game.Screenshot("production/seeds-low-plot");
-        Assert.True(
-            plot.Point().Y > seedsTop,
-            $"the plot at {plot.Point().Y} is under the seeds, whose top is {seedsTop}"
-        );
+        // The tapped plot and the rest of its field.
+        Assert.All(field, spot => Assert.True(spot.Point().Y > seedsTop, $"{spot.Name} is under the seeds"));
         game.DragOver(game.Ware("crop_wheat"), [game.Plots.First(each => !each.isPlanted)]);
         Assert.Contains(game.Plots, each => each.isPlanted && each.isBusy);
     }

@@ -31,8 +31,8 @@ public class CropWarePanelView : BaseWarePanel
 
     /// <summary>
     /// A plot tapped low on the screen would lie under the board that rises for it: the map moves up until the plot
-    /// stands clear of the board, so that a seed can be dragged onto it. A camera already on its way somewhere, as
-    /// when a quest shows the plot, is left alone.
+    /// and the row of the field below it stand clear of the board, so that seeds can be dragged onto them. A camera
+    /// already on its way somewhere, as when a quest shows the plot, is left alone.
     /// </summary>
     void KeepInSight(ObjectModel plot)
     {
@@ -45,8 +45,9 @@ public class CropWarePanelView : BaseWarePanel
         var center = CameraController.WorldToScreenPoint(
             plot.screenPosition + IsometricUtil.WorldToScreen(plot.isoCenterPoint)
         );
-        var plotBottom = center.Y - plot.screenHeight / 2 / unitsPerPixel;
-        var shortfall = boardTop + PLOT_CLEARANCE - plotBottom;
+        var plotHeight = plot.screenHeight / unitsPerPixel;
+        // A plot's height more, so that the plots that lie below it in the field show as well.
+        var shortfall = boardTop + PLOT_CLEARANCE + plotHeight - (center.Y - plotHeight / 2);
         if (shortfall > 0)
             camera.SetPosition(camera.cameraPosition - new Vector2(0, shortfall * unitsPerPixel));
     }
