@@ -55,8 +55,17 @@ static class WindowBudgets
         var windows = Windows(game.Host);
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
-        var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
-        var again = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value));
+        var work = new Dictionary<string, Work>();
+        var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value, out _));
+        var again = windows.ToDictionary(
+            window => window.Key,
+            window =>
+            {
+                var time = Open(game, canvas, window.Value, out var done);
+                work[window.Key] = done;
+                return time;
+            }
+        );
         // The three slowest of each pass, and those pressed on the HUD.
         var told = first
             .OrderByDescending(pair => pair.Value)
@@ -65,7 +74,9 @@ static class WindowBudgets
             .Select(pair => pair.Key)
             .Union(pressed);
         foreach (var (type, time) in first.Where(pair => told.Contains(pair.Key)).OrderByDescending(pair => pair.Value))
-            Console.Error.WriteLine(FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms"));
+            Console.Error.WriteLine(
+                FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms ({work[type]})")
+            );
         return (first.Values.Max(), again.Values.Max());
     }
 
@@ -145,11 +156,13 @@ static class WindowBudgets
     }
 
     /// <summary>From the request to the end of the frame that first shows the window, drawn into pixels.</summary>
-    static double Open(PlayedGame game, SKCanvas canvas, Func<Opening> ready)
+    /// <param name="work">What this thread did from the request on.</param>
+    static double Open(PlayedGame game, SKCanvas canvas, Func<Opening> ready, out Work work)
     {
         var ui = ApplicationBase.userData.uiModel;
         var opening = game.Host.Run(ready);
         var start = Stopwatch.GetTimestamp();
+        var before = Work.Now();
         game.Host.Run(opening.Ask);
         for (var frame = 0; !opening.IsUp(); frame++)
         {
@@ -159,6 +172,7 @@ static class WindowBudgets
         }
         Frame(game, canvas);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        work = Work.Now() - before;
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());
         for (
             var frame = 0;
@@ -175,5 +189,6 @@ static class WindowBudgets
     {
         game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
         FrameLoop.Step(canvas);
+        Work.FramesPlayed++;
     }
 }

@@ -47,6 +47,9 @@ static partial class WindowRoutes
                 queue.openWindowSignal.Add(model => shown |= model.type == awaited);
         }
 
+        /// <summary>What this thread did in the last opening, from the moment its clock started.</summary>
+        public Work LastWork { get; private set; }
+
         /// <summary>Whether the window that is being timed has been taken out of its queue.</summary>
         bool shown;
         string awaited = "";
@@ -61,6 +64,7 @@ static partial class WindowRoutes
             var sent = game.Controls.SentCount ?? 0;
             shown = false;
             var start = Stopwatch.GetTimestamp();
+            var before = Work.Now();
             if (route.Ask is { } ask)
                 game.Host.Run(ask);
             else
@@ -69,6 +73,8 @@ static partial class WindowRoutes
                 start = AnswerWhenKept(route.Request!, letGo);
             else if (route.Answered)
                 start = AwaitAnswer(sent);
+            if (letGo != null || route.Answered)
+                before = Work.Now();
             var frames = 0;
             for (; !IsUp(route.Window); frames++)
             {
@@ -78,17 +84,19 @@ static partial class WindowRoutes
                             + string.Join(", ", game.All<BaseWindow>().Select(window => window.model.type))
                     );
                 var frameStart = Stopwatch.GetTimestamp();
+                var frameWork = Work.Now();
                 var waited = shown;
                 Frame();
                 // A window that waited in its queue, behind another that was closing, is timed from the frame that
                 // takes it out: the frames before are the closing one's.
-                if (route.Queued && !waited && shown)
-                    start = Math.Max(start, frameStart);
+                if (route.Queued && !waited && shown && frameStart > start)
+                    (start, before) = (frameStart, frameWork);
             }
             // A window that the ask put up at once is drawn in the frame after it.
             if (frames == 0)
                 Frame();
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            LastWork = Work.Now() - before;
             CloseAll();
             return time;
         }
@@ -178,6 +186,7 @@ static partial class WindowRoutes
         {
             game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
             FrameLoop.Step(canvas);
+            Work.FramesPlayed++;
         }
 
         /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>

@@ -77,8 +77,16 @@ static partial class WindowRoutes
         // once follow, as they change it for the others, and last the reload and the cut link.
         var repeated = routes.FindAll(route => !route.Once);
         var firsts = repeated.ConvertAll(timing.Open);
+        var work = new Dictionary<string, Work>();
         var figures = repeated
-            .Select((route, index) => (route.Window, First: firsts[index], Again: timing.Open(route)))
+            .Select(
+                (route, index) =>
+                {
+                    var again = timing.Open(route);
+                    work[route.Window] = timing.LastWork;
+                    return (route.Window, First: firsts[index], Again: again);
+                }
+            )
             .Concat(
                 routes
                     .Where(route => route.Once)
@@ -89,7 +97,7 @@ static partial class WindowRoutes
         foreach (var (window, first, again) in figures.OrderByDescending(figure => figure.First))
             Console.Error.WriteLine(
                 FormattableString.Invariant($"  {window}: {first:0.#} ms, then ")
-                    + (again > 0 ? FormattableString.Invariant($"{again:0.#} ms") : "only once")
+                    + (again > 0 ? FormattableString.Invariant($"{again:0.#} ms ({work[window]})") : "only once")
             );
         // Looked for last, so that none of their code has run before the timings.
         var covered = WindowBudgets.TypesOpenedFromObjectsAndHud(game.Host).ToList();
