@@ -38,6 +38,18 @@ public class LootTests : Journey
     }
 
     [Fact]
+    public void A_resource_whose_loot_falls_in_pieces_tells_the_whole_amount_as_it_comes_in()
+    {
+        game.Start();
+        Drop(("wood", 6), ("coins", 320));
+        Assert.True(game.Pickups.Count > 2, "the loot falls in pieces");
+        game.WaitForLoot();
+        game.Wait(seconds: 0.5);
+        List<string> told = [.. game.All<TextNotification>().SelectMany(note => game.Texts(note))];
+        Assert.Equal(["+320", "+6"], told.Order());
+    }
+
+    [Fact]
     public void A_box_is_paid_at_once_and_its_contents_and_those_of_the_box_in_it_when_the_window_closes()
     {
         var window = OpenGoldenChest();

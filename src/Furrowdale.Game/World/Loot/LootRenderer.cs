@@ -13,7 +13,14 @@ public class LootRenderer : Component
     const float FAKE_SCALE = 0.8f;
     const int MOST_TAPPED = 20;
 
+    /// <summary>
+    /// Pickups of one resource that reach its counter this close together are told as one amount: a reward of 50 coins
+    /// that falls as two pieces of 25 reads "+50", where two texts "+25" at once would show as one.
+    /// </summary>
+    const float LANDING_WINDOW = 0.15f;
+
     readonly List<LootView> lootVector = [];
+    readonly Dictionary<GameResource, (int amount, Vector2 point)> landing = [];
     Node lootLayer = null!;
     UserData userData = null!;
 
@@ -123,6 +130,7 @@ public class LootRenderer : Component
     public void Dispose()
     {
         lootVector.Clear();
+        landing.Clear();
         lootLayer.DestroyChildren();
     }
 
@@ -210,12 +218,29 @@ public class LootRenderer : Component
             {
                 if (delay > 0)
                     SoundManager.PlayActionDataSound(sound);
-                resource.ShowItemNotification(loot.delta, new(target.X, target.Y));
+                Land(resource, loot.delta, target);
                 DeleteLoot(loot);
             });
 
         // Last, because it may open a window, which removes every pickup.
         resourceHandler.CollectResourceLoot(resource, loot.delta, loot.collectWindowRequired);
+    }
+
+    void Land(GameResource resource, int delta, Vector2 target)
+    {
+        if (landing.TryGetValue(resource, out var earlier))
+        {
+            landing[resource] = (earlier.amount + delta, target);
+            return;
+        }
+        landing[resource] = (delta, target);
+        Tween
+            .After(LANDING_WINDOW, () =>
+            {
+                if (landing.Remove(resource, out var landed))
+                    resource.ShowItemNotification(landed.amount, new(landed.point.X, landed.point.Y));
+            })
+            .WithTarget(this);
     }
 
     void CollectPetCoinLoot(PetCoinLootView view)
