@@ -31,6 +31,8 @@ public sealed partial class GameDriver
 
     public void Collect(params ObjectModel[] objects)
     {
+        // Countdowns end on whole seconds of the clock, so a product timed to the second may come a moment late.
+        TryWaitUntil(() => objects[0].isFull, seconds: 2);
         DragFromMenu<GeneratorMenuItem>(objects);
         WaitForLoot();
     }
