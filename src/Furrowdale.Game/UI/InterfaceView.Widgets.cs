@@ -21,6 +21,8 @@ public partial class InterfaceView
             systemLayer,
             model.notificationService
         );
+        model.windowObjectService.windowService.openWindowSignal.Add(notificationController.OnWindowShown);
+        model.windowObjectService.dialogService.openWindowSignal.Add(notificationController.OnWindowShown);
     }
 
     private static T AddLayer<T>(UIContainer parent)

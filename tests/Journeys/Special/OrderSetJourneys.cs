@@ -66,6 +66,8 @@ public class OrderSetJourneys : Journey
         Assert.InRange(set.nextOrders.Count, 1, 3);
         Assert.Equal(set.nextOrders.Count, game.All<OrderSetNextOrderItem>().Count());
         game.Screenshot("special/order-set-rest");
+        // The takings' texts were still rising when the window came up: they leave rather than cross it.
+        Assert.Empty(game.All<TextNotification>());
         game.Wait(seconds: 61);
         game.WaitUntil(() => set.isActiveState);
         game.Label("What the show needs", window);

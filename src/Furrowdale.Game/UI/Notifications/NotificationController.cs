@@ -42,6 +42,9 @@ public class NotificationController : UIComponent
         service.removeDeleteAccountNotificationSignal.Add(systemLayer.OnRemoveAccountDeleteNotification);
     }
 
+    /// <summary>A window that comes up sends the drifting texts already on the screen away.</summary>
+    public void OnWindowShown(WindowBaseModel window) => textNotificationController.FadeOutShown();
+
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
     public void KeepTextsClearOf(UiNode panel) => textNotificationController.KeepClearOf(panel);
 

@@ -8,8 +8,10 @@ public class TextNotificationViewController(UiNode targetLayer)
     private const float DURATION = 5;
     private const float DRIFT = 0.15f;
     private const double REPEAT_PAUSE = 0.2;
+    private const float LEAVING = 0.25f;
 
     private readonly List<UiNode> keptClear = [];
+    private readonly List<TextNotification> notifications = [];
     private string? lastMessage;
     private double lastTime;
 
@@ -31,7 +33,24 @@ public class TextNotificationViewController(UiNode targetLayer)
         ShowText(message, color, imageUrl, GetNotificationPoint(interfacePoint, touchYOffset).ToVector2(), directUp);
     }
 
-    public void ClearAllNotification() => targetLayer.DestroyChildren();
+    public void ClearAllNotification()
+    {
+        notifications.Clear();
+        targetLayer.DestroyChildren();
+    }
+
+    /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it.</summary>
+    public void FadeOutShown()
+    {
+        foreach (var view in notifications)
+        {
+            if (view.UiNode.IsDestroyed)
+                continue;
+            view.canvasGroup.KillTweens();
+            view.canvasGroup.TweenAlpha(0, LEAVING).OnComplete(view.UiNode.Destroy);
+        }
+        notifications.Clear();
+    }
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     public void KeepClearOf(UiNode panel) => keptClear.Add(panel);
@@ -53,7 +72,14 @@ public class TextNotificationViewController(UiNode targetLayer)
         var drift = Vector2.UnitY * Screen.Size.Y * (rises ? DRIFT : -DRIFT);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
-        view.canvasGroup.TweenAlpha(0, DURATION).WithEase(Ease.OutQuart).OnComplete(node.Destroy);
+        notifications.Add(view);
+        view.canvasGroup.TweenAlpha(0, DURATION)
+            .WithEase(Ease.OutQuart)
+            .OnComplete(() =>
+            {
+                notifications.Remove(view);
+                node.Destroy();
+            });
     }
 
     /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
