@@ -106,6 +106,17 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void GridCentresItsShortLastLineWhenAsked()
+    {
+        var grid = Show(Ui.Grid(3, new(100, 50), 10, [.. Enumerable.Range(0, 5).Select(_ => Ui.Box())]).Sized(320, 0));
+        grid.Get<GridLayout>()!.CenterLastLine = true;
+        grid.LayoutNow();
+        Assert.Equal(new Rect(-160, 5, 100, 50), ((UiNode)grid.Children[0]).BoundsIn(grid));
+        Assert.Equal(new Rect(-105, -55, 100, 50), ((UiNode)grid.Children[3]).BoundsIn(grid));
+        Assert.Equal(new Rect(5, -55, 100, 50), ((UiNode)grid.Children[4]).BoundsIn(grid));
+    }
+
+    [Fact]
     public void NodeThatDirtiesItselfWhileArrangedSettles()
     {
         var row = Show(Ui.Row(0, Ui.Box().With(out Restless restless), Block(10, 10)));

@@ -35,6 +35,13 @@ public sealed class GridLayout : LayoutGroup
         set => SetLayoutValue(ref field, value);
     }
 
+    /// <summary>A short last line stands in the middle of the lines above it rather than at their start.</summary>
+    public bool CenterLastLine
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
     public override bool ControlsSize(Axis axis) => true;
 
     public override SizeRequest Measure(Axis axis)
@@ -50,13 +57,20 @@ public sealed class GridLayout : LayoutGroup
     public override void Arrange(Axis axis)
     {
         var items = CollectItems();
+        if (items.Count == 0)
+            return;
         var (columns, rows) = Dimensions(items.Count);
         float start = StartOf(axis, Span(axis, axis == Axis.Horizontal ? columns : rows));
         int perLine = FillOrder == Axis.Horizontal ? columns : rows;
+        float step = (CellSize + Spacing).Along(axis);
+        int lastLine = (items.Count - 1) / perLine;
+        float lastLineShift =
+            CenterLastLine && axis == FillOrder ? (perLine * (lastLine + 1) - items.Count) * step / 2 : 0;
         for (int i = 0; i < items.Count; i++)
         {
             int cell = axis == FillOrder ? i % perLine : i / perLine;
-            items[i].PlaceAt(axis, start + cell * (CellSize + Spacing).Along(axis), CellSize.Along(axis));
+            float shift = i / perLine == lastLine ? lastLineShift : 0;
+            items[i].PlaceAt(axis, start + shift + cell * step, CellSize.Along(axis));
         }
     }
 

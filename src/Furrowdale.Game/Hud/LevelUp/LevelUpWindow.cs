@@ -71,6 +71,8 @@ public class LevelUpWindow : UnlockedItemWindow
         var grid = unlockedContainer.Get<GridLayout>()!;
         grid.Columns = entries.Count / 2 + 1;
         grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS || scrolls ? 200 : 156, 214);
+        // A list that scrolls keeps whole columns; one that fits centres its short second row under the first.
+        grid.CenterLastLine = !scrolls;
         unlockedContainerScrollDelta = 3f / entries.Count;
         foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
         {
