@@ -97,6 +97,24 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void A_list_that_fits_centres_its_short_second_row()
+    {
+        game.Start(Village.New, save => save.User.Level = 4);
+        game.ReachExperience(170);
+        var window = game.Window<LevelUpWindow>();
+        game.Click(game.Button("Collect"));
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/level-up-short-row");
+        var rows = game.All<UnlockedItem>(window)
+            .Select(card => card.UiNode.WorldRect)
+            .GroupBy(rect => MathF.Round(rect.Center.Y))
+            .Select(row => (cards: row.Count(), middle: (row.Min(card => card.XMin) + row.Max(card => card.XMax)) / 2))
+            .ToList();
+        Assert.True(rows is [var first, var second] && first.cards > second.cards, string.Join(", ", rows));
+        Assert.Equal(rows[0].middle, rows[1].middle, 1);
+    }
+
+    [Fact]
     public void The_progress_window_shows_whole_cards_of_what_comes_next()
     {
         game.Start(Village.New, save => save.User.Level = 9);
