@@ -106,7 +106,9 @@ public static class Placement
         player.RequireFree(owned, ObjectChange.Move);
         if (owned.Flipped != (flipped == 1))
             player.Raise(new Deed("object_flip") { ObjectId = owned.ObjectId });
-        player.Put(owned, x, y, flipped == 1, standsHere: true);
+        // Put down where it was lifted, it already stands there, whatever has come to stand over it since.
+        if ((owned.X, owned.Y, owned.Flipped) != (x, y, flipped == 1))
+            player.Put(owned, x, y, flipped == 1, standsHere: true);
         player.Raise(new ObjectMoved(owned));
     }
 
