@@ -11,6 +11,10 @@ public class ShopJourney : Journey
         var (gems, capacity) = (game.Resource("gems").amount, game.Resource("energy").capacity);
         OpenShop();
         game.Screenshot("shop/shop");
+        // A long name takes a second line rather than shrinking below its neighbours.
+        Assert.All(game.All<ProductItem>(game.Window<ShopWindow>()), item =>
+            Assert.Equal(1, game.All<UiLabel>(item)[0].Layout.Options.Shrink)
+        );
 
         game.Click(BuyButton("gems_pile"));
         game.Label("no money is taken");

@@ -69,7 +69,8 @@ public class ProductItem : BaseProductItem
     /// <summary>For templates: a card with the name, the picture, the amount, a remark and the price.</summary>
     protected UiNode ProductCard(float width, float height, float pictureSize, Node? remark = null) =>
         Kit.Card(
-                Kit.Line(out title, TextStyles.Small with { textSize = 24 }).Sized(width - 24, 30),
+                // Room for a second line, so that a long name keeps the size of its neighbours.
+                Kit.Text(out title, TextStyles.Small with { textSize = 24 }).Sized(width - 16, 60),
                 Ui.Box(
                         Kit.Disc(pictureSize + 8),
                         Kit.Picture(out imageLoader, pictureSize),
