@@ -177,6 +177,15 @@ public sealed class ContentBuildTests : IDisposable
         "quests: { q: { icon_file_id: slab, conditions: [{ type: quest, attributes: { target_quest: q } }] } }",
         "has no key \"target_quest\""
     )]
+    // The same holds in every nested record whose keys the client reads by name.
+    [InlineData(
+        "wares: { slab: { category: x, level_limits: [{ level: 1, limt: 2 }] } }",
+        "the price tier \"slab_level_limits_0\" has no key \"limt\""
+    )]
+    [InlineData(
+        "wares: { slab: { category: x, level_limits: [{ level: 1, costs: [{ resource_id: !resources pebble, detla: 5 }] }] } }",
+        "the cost \"wares_slab_level_limits_0_costs_0\" has no key \"detla\""
+    )]
     [InlineData("levels: { 2: { rewards: [1, ~] } }", "empty item")]
     [InlineData("levels: { 2: { time: 3000000000 } }", "beyond the whole numbers")]
     [InlineData("config: { gui: ~ }", "config needs the record \"gui\"")]

@@ -82,6 +82,46 @@ public static class Keys
             .Select(rule => (new Regex($"(?:{rule.Pattern})$"), rule.Table)),
     ];
 
+    /// <summary>
+    /// The keys that the client reads in a nested record, by the "parent.key" under which the record stands (or by the
+    /// key alone, wherever it stands), for the records whose shape the builder itself relies on. A key outside these is
+    /// a slip of the pen (a misspelling, or the rest of an unquoted text that YAML took for a key), which the client's
+    /// reader would otherwise drop without a word.
+    /// </summary>
+    static readonly (Regex Pattern, string Noun, string[] Keys)[] NestedRecords =
+    [
+        .. new (string Pattern, string Noun, string Keys)[]
+        {
+            (
+                @"^quest_conditions\.attributes",
+                "quest condition",
+                """
+                action action_points appearance_ids area_ids busy_state_alias category character_compare_mode
+                character_ids character_tags collection_id compareMode crop_object_id dialog_id episode_id event_id
+                location_id object_ids object_types options outfit_ids phase_index plan_id pointId research_id
+                resource_id resource_ids slide_id state status target target_quest_id time townId type upgrade_index
+                ware_id ware_ids worker_animation worker_hide
+                """
+            ),
+            (@"^wares\.level_limits", "price tier", "costs level limit old_price"),
+            // Every list of costs holds lines of one resource and its amount.
+            (@"[._]costs", "cost", "resource_id delta"),
+        }.Select(rule => (new Regex($"(?:{rule.Pattern})$"), rule.Noun, Words(rule.Keys))),
+    ];
+
+    /// <summary>
+    /// What a nested record under "parent.key" is called, and the keys that the client reads in it; null for a record
+    /// whose keys are not checked here.
+    /// </summary>
+    public static (string Noun, string[] Keys)? RecordOf(string parent, string key)
+    {
+        var path = $"{parent}.{key}";
+        foreach (var (pattern, noun, keys) in NestedRecords)
+            if (pattern.IsMatch(path))
+                return (noun, keys);
+        return null;
+    }
+
     /// <summary>The table that the key refers to, or null for a key that holds a plain value.</summary>
     public static string? TableOf(string parent, string key)
     {

@@ -21,19 +21,6 @@ public sealed partial class LibraryBuilder
         "attributes",
     ];
 
-    /// <summary>
-    /// The attributes that some condition type reads. A key outside these is a slip of the pen (a misspelling, or the
-    /// rest of an unquoted text that YAML took for a key), which the game would otherwise drop without a word.
-    /// </summary>
-    static readonly string[] ConditionAttributes = Keys.Words(
-        """
-        action action_points appearance_ids area_ids busy_state_alias category character_compare_mode character_ids
-        character_tags collection_id compareMode crop_object_id dialog_id episode_id event_id location_id object_ids
-        object_types options outfit_ids phase_index plan_id pointId research_id resource_id resource_ids slide_id state
-        status target target_quest_id time townId type upgrade_index ware_id ware_ids worker_animation worker_hide
-        """
-    );
-
     /// <summary>A quest may list its conditions, and the characters that it brings in or sends away, in place.</summary>
     JsonObject Quest(Source source, string name, Spot spot, JsonObject library)
     {
@@ -69,9 +56,6 @@ public sealed partial class LibraryBuilder
             own = own.Or(
                 ("icon_file_id", sources["resources"][resource]?["icon_file_id"] ?? at.Implied($"icon_{resource}"))
             );
-        CheckAttributes(attributes, name);
-        if (source["attributes"] is { } written)
-            CheckAttributes(written, name);
         var condition = resolver.Record(
             own.Or(
                 ("attributes", attributes.Merge(source["attributes"] ?? attributes.Without([.. attributes.Map.Keys])))
@@ -90,13 +74,5 @@ public sealed partial class LibraryBuilder
                 .First(record => record.Number("id") == objectId)["icon_file_id"]
                 ?.DeepClone();
         return condition;
-    }
-
-    static void CheckAttributes(Source attributes, string condition)
-    {
-        if (attributes.Map.FirstOrDefault(field => !ConditionAttributes.Contains(field.Key)) is ({ } key, var value))
-            throw value.Error(
-                $"the quest condition \"{condition}\" has no key \"{key}\"; if it is part of a text, put the text in quotes"
-            );
     }
 }

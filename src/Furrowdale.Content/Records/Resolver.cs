@@ -40,6 +40,11 @@ public sealed partial class Resolver
                 throw removed.Error(
                     $"\"{key}\" can't be taken away, as the client then leaves the record out; write {key}: false"
                 );
+        if (Keys.RecordOf(spot.Parent, spot.Key) is var (noun, known))
+            foreach (var (key, value) in source.Map.Where(field => !known.Contains(field.Key)))
+                throw value.Error(
+                    $"the {noun} \"{Name(spot)}\" has no key \"{key}\"; if it is part of a text, put the text in quotes"
+                );
         var fields = source.Or([.. defaults.Select(field => (field.Key, field.Value))]).Map;
         var record = new JsonObject();
         // The client picks the layout of "attributes" by a "type" that it has already read.
@@ -47,6 +52,10 @@ public sealed partial class Resolver
             record[Interpolate(key, value)] = Value(value, spot.Under(key));
         return record;
     }
+
+    // A record's path without the table it stands in, as the content names it.
+    static string Name(Spot spot) =>
+        spot.Path.StartsWith(spot.Parent + "_") ? spot.Path[(spot.Parent.Length + 1)..] : spot.Path;
 
     public JsonNode Value(Source source, Spot spot)
     {
