@@ -17,7 +17,7 @@ public class CustomDecorationShowWindowAction(CustomDecorationModel decoration, 
 [Window("custom_decoration")]
 public class CustomDecorationWindow : ObjectWindow
 {
-    const float ITEM_GAP = 20;
+    const float ITEM_GAP = 14;
 
     CustomDecorationItemLoader decoratorLoader = null!;
     LabelButton stateCategory = null!;
@@ -105,7 +105,7 @@ public class CustomDecorationItemLoader : ScrollableItemLoader<GraphicDecoratorI
 public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
 {
     public const string TYPE = "custom-decoration-item";
-    public const float WIDTH = 230;
+    public const float WIDTH = 250;
 
     // The card's padding, its name, the preview and the button row.
     public const float HEIGHT = 340;
@@ -201,7 +201,7 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
                         Kit.CostButton(out unlockButton, "ui_button_buy", size: ButtonSize.Small),
                         Kit.Button(out changeButton, ButtonStyle.Yellow)
                     )
-                    .Sized(WIDTH - 20, 72)
+                    .Sized(WIDTH - 12, 72)
             )
             .Sized(WIDTH, HEIGHT);
     }
