@@ -221,6 +221,20 @@ public class HiringJourney : Journey
         game.Wait(0.6);
     }
 
+    [Fact]
+    public void A_long_name_takes_a_second_line_under_its_portrait()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase, GameDriver.RemoveLocalWorkers);
+        var selector = OpenSelector(slots: 6, seconds: 60);
+        ClickEmptySlot(selector);
+        game.Wait(1);
+        var name = game.Label("Bürgermeister Aldous", game.Find<BaseCharacterItem>());
+        Assert.Equal(2, name.Layout.LineCount);
+        Assert.True(name.Layout.Options.Shrink >= 0.85f, $"shrunk to {name.Layout.Options.Shrink}");
+        game.Screenshot("characters/worker-long-name");
+    }
+
     WorkerSelector OpenSelector(int slots, int seconds)
     {
         WorkerSelector selector = null!;
