@@ -187,6 +187,7 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
         var level = Kit.LockedLevel(out levelView);
         // "Requires level 20" takes two lines in the narrow card rather than shrinking.
         levelView.labelTF.textField.Wraps = true;
+        levelView.labelTF.textField.MaxWidth = 160;
         return Kit.Card(
                 out innerGlow,
                 Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 36),
