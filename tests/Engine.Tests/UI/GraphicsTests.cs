@@ -231,4 +231,42 @@ public class GraphicsTests : UiTest
             Assert.Equal(still.GetPixel(x, y), moved.GetPixel(x + 1, y));
         }
     }
+
+    // A window that opens again starts at the scale its closing left it at. Its shapes are about to grow, so they draw
+    // the picture they hold, as they did as it closed, rather than each painting a new one for a single frame.
+    [Fact]
+    public void AShapeBackInSightAtItsLastScaleDrawsAsItLeft()
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        var node = Show(Ui.Shape(style).Sized(800, 400).At(0.2f, 0.2f));
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        Host.Capture().Dispose();
+        // It shrinks as it closes, and goes.
+        foreach (var scale in (float[])[0.7f, 0.5f])
+        {
+            node.Scale = new(scale, scale);
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        node.Scale = new(0.3f, 0.3f);
+        Host.Step(1);
+        using var left = Host.Capture();
+        node.Active = false;
+        Host.Step(10);
+        Host.Capture().Dispose();
+        node.Active = true;
+        Host.Step(1);
+        using var back = Host.Capture();
+        for (var y = 460; y < 620; y += 2)
+        for (var x = 820; x < 1100; x++)
+            Assert.Equal(left.GetPixel(x, y), back.GetPixel(x, y));
+    }
 }

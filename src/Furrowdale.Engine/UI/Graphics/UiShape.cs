@@ -62,6 +62,10 @@ public sealed class UiShape : FillableGraphic
         CanvasLayers.Close(canvas, below);
     }
 
+    // A shape that comes back, as in a window opening again at the scale its closing left it at, is about to grow:
+    // it has been at rest at no scale yet, and the picture it holds serves until it is.
+    protected override void OnDeactivated() => lastScale = 0;
+
     static float ScaleOn(SKCanvas canvas)
     {
         var matrix = canvas.TotalMatrix;
