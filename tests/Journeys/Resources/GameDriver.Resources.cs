@@ -8,5 +8,7 @@ public sealed partial class GameDriver
     public GameResource Resource(string name) => User.resourcesHandler.GetResource(Id("resources", name))!;
 
     /// <summary>Waits until all loot on the map has been credited and has flown off.</summary>
-    public void WaitForLoot() => WaitUntil(() => Pickups.Count == 0);
+    /// <summary>Waits until every pickup has reached its counter and its amount has been told.</summary>
+    public void WaitForLoot() =>
+        WaitUntil(() => Pickups.Count == 0 && !LocationViewController.worldView!.lootRenderer.isTelling);
 }

@@ -21,6 +21,9 @@ public class LootRenderer : Component
 
     readonly List<LootView> lootVector = [];
     readonly Dictionary<GameResource, (int amount, Vector2 point)> landing = [];
+
+    /// <summary>Whether pickups have reached their counters and their amount is still to be told.</summary>
+    public bool isTelling => landing.Count > 0;
     Node lootLayer = null!;
     UserData userData = null!;
 
