@@ -5,6 +5,7 @@ public partial class LocationsHandler : ILocationHandler
 {
     // Frames that the village is drawn before the memory of its loading goes back to the system.
     const int ReturnMemoryAfterFrames = 2;
+    static readonly TimeSpan NearTilesPatience = TimeSpan.FromSeconds(3);
 
     readonly UserData userData;
     readonly List<UserLocationModel> locations = [];
@@ -210,7 +211,7 @@ public partial class LocationsHandler : ILocationHandler
     async Task RemovePreloaderWhenDrawn()
     {
         await StateRenderer.WhenAtlasesLoaded();
-        await BackgroundRenderer.WhenNearTilesReady();
+        await NearTilesReadyOrLate();
         if (isLocationLoading)
             return;
         ui.RemovePreloader();
@@ -220,6 +221,20 @@ public partial class LocationsHandler : ILocationHandler
         // The pause of giving it back comes after the player sees the village, not before.
         await Wait.Frames(ReturnMemoryAfterFrames);
         Host.Current.ReturnMemory();
+    }
+
+    // The ground's tiles near the screen only spare the first frames a bare meadow: a decode that fails or never ends
+    // must not keep the village behind the loading screen.
+    static async Task NearTilesReadyOrLate()
+    {
+        try
+        {
+            await BackgroundRenderer.WhenNearTilesReady().WaitAsync(NearTilesPatience);
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[location] the ground's tiles near the screen are not ready: {e.Message}");
+        }
     }
 
     // With no view to drop it in, the loot is credited at once.
