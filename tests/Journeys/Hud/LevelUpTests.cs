@@ -16,6 +16,10 @@ public class LevelUpTests : Journey
         game.Label("NEW LEVEL", window);
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-rewards");
+        // With no frame to stand on, the close button stands just past the ribbon's right tail, level with it.
+        var (ribbon, close) = (window.header!.UiNode.WorldRect, window.closeButton!.UiNode.WorldRect);
+        Assert.InRange(close.X - ribbon.XMax, 0, 2 * close.Width);
+        Assert.InRange(close.Center.Y, ribbon.Y, ribbon.YMax);
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-discoveries");

@@ -200,7 +200,7 @@ public partial class ShowcaseWindowsJourney : Journey
         {
             foreach (var window in game.All<BaseWindow>())
                 if (shot.Add(window.model.type))
-                    game.Screenshot($"showcase/{window.model.type}", midAnimation: true);
+                    game.Screenshot($"showcase/{window.model.type}");
             game.Back();
             game.Wait(seconds: 0.5);
         }

@@ -5,6 +5,11 @@ public static partial class Kit
     private const float FRAME_RIM = 22;
     private const float TAIL_WIDTH = 112;
 
+    /// <summary>How far a ribbon's forked tail reaches past the ribbon's own rectangle.</summary>
+    private const float RIBBON_TAIL_REACH = 24 + TAIL_WIDTH / 2;
+    private const float CLOSE_GAP = 24;
+    private const float CLOSE_SIZE = 86;
+
     /// <summary>
     /// A wooden window with a place for its ribbon and a close button. The content stands in a centred column, 68 in
     /// from the sides and 92 from the top. A height of 0 follows the content. 1700 by 920 fits the screen unscaled.
@@ -18,22 +23,33 @@ public static partial class Kit
                 .Sized(width, height)
         );
 
-    /// <summary>A window with no frame: a ribbon, a close button and a column on the dimmed map. Use light text.</summary>
+    /// <summary>
+    /// A window with no frame: a ribbon, a close button and a column on the dimmed map. Use light text. With no
+    /// corner to stand on, the close button stands beside the ribbon's right tail, whatever the title's length.
+    /// </summary>
     public static UiNode FramelessWindow(float width, float height, params ReadOnlySpan<Node?> content) =>
-        WindowOf(Column(content).Padded(new(0, 92, 0, 0)).Sized(width, height));
+        WindowOf(Column(content).Padded(new(0, 92, 0, 0)).Sized(width, height), closeBesideRibbon: true);
 
     /// <summary>Makes any sized node the frame of a window.</summary>
-    public static UiNode WindowOf(UiNode frame)
+    public static UiNode WindowOf(UiNode frame) => WindowOf(frame, closeBesideRibbon: false);
+
+    private static UiNode WindowOf(UiNode frame, bool closeBesideRibbon)
     {
+        var close = RoundButton(out CloseWindowButton _, Glyphs.CROSS, ButtonStyle.Red, CLOSE_SIZE);
+        // A row as wide as the header that it is given, so that its right edge is the ribbon's.
+        var headerPlace = closeBesideRibbon ? Ui.Row(0).Named("Header place") : Ui.Box("Header place");
+        headerPlace.OnCorner(Place.Top).With(new HeaderContainer());
+        if (closeBesideRibbon)
+            headerPlace.Holding(close.OnCorner(Place.Right).At(RIBBON_TAIL_REACH + CLOSE_GAP + CLOSE_SIZE / 2, -10));
         frame
             .Named("Frame")
             .At(0, -20)
             .Holding(
-                Ui.Box("Header place").OnCorner(Place.Top).With(new HeaderContainer()),
+                headerPlace,
                 RoundButton(out TutorialButton _, Glyphs.QUESTION, ButtonStyle.Blue)
                     .OnCorner(Place.TopLeft, 20)
                     .Hidden(),
-                RoundButton(out CloseWindowButton _, Glyphs.CROSS, ButtonStyle.Red, 86).OnCorner(Place.TopRight, 20)
+                closeBesideRibbon ? null : close.OnCorner(Place.TopRight, 20)
             )
             .With(new LayoutComponentsWindow());
         return Ui.Box("Window", frame).With(new UiCanvas()).With(new UiScaler()).With(new UiGroup());
