@@ -67,6 +67,28 @@ public class PetJourney : Journey
     }
 
     [Fact]
+    public void The_sort_choices_keep_their_size_in_german_too()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase);
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        var window = game.Window<PetHouseWindow>();
+        game.Wait(1);
+        var choices = game.All<PetSortingRadioButtons>(window);
+        Assert.Equal(3, choices.Count);
+        Assert.All(choices, choice =>
+        {
+            var label = choice.labelTB!.textField;
+            Assert.True(
+                label.Layout.Options.Shrink >= 0.95f,
+                $"\"{label.Text}\" shrunk to {label.Layout.Options.Shrink}"
+            );
+        });
+        game.Screenshot("looks/pet-window-german");
+    }
+
+    [Fact]
     public void A_fed_dog_earns_coins_to_a_new_level_and_digs_up_a_find()
     {
         game.Start(Village.Showcase);
