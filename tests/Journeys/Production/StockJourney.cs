@@ -124,6 +124,27 @@ public class StockJourney : Journey
     }
 
     [Fact]
+    public void The_units_that_uses_on_their_way_will_take_cannot_be_queued_again()
+    {
+        var birch = game.StartWithStocks(Village.New, ("tree_birch", 108, 106))[0];
+        var wood = game.Save.Amount("wood");
+        var release = game.Controls.Hold("object/use");
+        var hint = game.OpenStock(birch);
+        game.Click(game.Entity(birch));
+        game.WaitUntil(() => game.Commands.Contains("object/use") && !birch.isInUseQueue, seconds: 20);
+        // One use has gone and waits for its answer: four units are left to queue, not five.
+        game.Label("0/4", hint);
+        game.Click(game.Button("4", hint));
+        Assert.Equal(4, birch.GetQueueCount());
+        // The next stroke goes before the first is answered, and is not refused for taking more than is left.
+        game.WaitUntil(() => game.Log.Count(line => line.Contains("\"cmd\":\"object/use\"")) == 2, seconds: 20);
+        release();
+        game.WaitUntil(() => !game.Save.Objects.ContainsKey(birch.instanceId), seconds: 30);
+        game.WaitForLoot();
+        Assert.Equal(wood + 5, game.Resource("wood").amount);
+    }
+
+    [Fact]
     public void Holding_a_stock_queues_uses_and_only_those_that_can_be_paid_are_sent()
     {
         var boulder = game.StartWithStocks(Village.New, ("rock_large", 112, 108))[0];

@@ -29,8 +29,28 @@ public class StockExtractAction : AbstractObjectAction
         foreach (var cost in stock.extractStockCostsModels)
             uses = Math.Min(uses, cost.delta == 0 ? 0 : cost.resource.fakeAmount / -cost.delta);
         useCount = Math.Max(0, uses);
-        if (useCount > 0)
-            userData.SendCommand(new ObjectUseCommand(stock, useCount));
+        if (useCount <= 0)
+            return;
+        stock.UsesSent(useCount);
+        userData.SendCommand(new StockUseCommand(stock, useCount));
+    }
+}
+
+/// <summary>The uses of one stroke, which the stock keeps out of its queue until they are answered.</summary>
+public class StockUseCommand(StockModel stock, int useCount) : ObjectUseCommand(stock, useCount)
+{
+    readonly int uses = useCount;
+
+    public override void HandleResponse(SocketCommandResponse response)
+    {
+        stock.UsesAnswered(uses);
+        base.HandleResponse(response);
+    }
+
+    public override void HandleError(SocketCommandError error)
+    {
+        stock.UsesAnswered(uses);
+        base.HandleError(error);
     }
 }
 

@@ -109,9 +109,10 @@ public partial class StockModel
     {
         if (hint is not CostHint shown || stockResource == null)
             return;
-        shown.SetProgressWithLabel(_useQueueCount, amount, "", stockResource.name, stockResource.iconUrl);
+        // Units that uses on their way will take are no longer offered.
+        shown.SetProgressWithLabel(_useQueueCount, _useLimit, "", stockResource.name, stockResource.iconUrl);
         if (extractStockCostsModels is [var cost, ..] && Math.Abs(cost.delta) is var price)
-            (shown as StockHint)?.UpdateExtractButtons(price, price * (amount - _useQueueCount));
+            (shown as StockHint)?.UpdateExtractButtons(price, price * (_useLimit - _useQueueCount));
         else
             (shown as StockHint)?.UpdateSingleExtractButton();
     }

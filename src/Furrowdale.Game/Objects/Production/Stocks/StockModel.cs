@@ -19,6 +19,9 @@ public partial class StockModel : ObjectModel
 
     /// <summary>Units that blasts under way will take.</summary>
     int _fakeDelta;
+
+    /// <summary>Uses sent to the server and not yet answered: the units they take cannot be queued again.</summary>
+    int usesOnTheirWay;
     IEntityAction? extractAction;
     GameResource? stockResource;
 
@@ -101,6 +104,8 @@ public partial class StockModel : ObjectModel
     public override void RemoveFromUseQueue(int count = 1, bool isCompleteRemove = false)
     {
         base.RemoveFromUseQueue(count, isCompleteRemove);
+        // The hint counts what is left to queue, which a stroke's uses on their way no longer are.
+        UpdateHint();
         if (isCompleteRemove)
             UpdateBubbleView();
     }
@@ -147,7 +152,31 @@ public partial class StockModel : ObjectModel
         if (data is not RawStockData { stock: { } stock })
             throw new InvalidDataException("[stock] stock property must be not null");
         (_engaged, amount) = (stock.engaged ?? false, stock.amount ?? 0);
-        (_useLimit, _useQueueCount) = (amount, Math.Min(_useQueueCount, amount));
+        UpdateUseLimit();
+    }
+
+    /// <summary>
+    /// A stroke has sent these queued uses; until they are answered, the units that they take leave no room in the
+    /// queue. The goal takes the uses out of the queue right after.
+    /// </summary>
+    public void UsesSent(int count)
+    {
+        usesOnTheirWay += count;
+        _useLimit = Math.Max(0, amount - usesOnTheirWay);
+    }
+
+    /// <summary>The answer to uses sent, or their refusal, has come; the record it brings follows.</summary>
+    public void UsesAnswered(int count)
+    {
+        usesOnTheirWay = Math.Max(0, usesOnTheirWay - count);
+        UpdateUseLimit();
+    }
+
+    // The queue holds no more uses than the units that no use on its way takes.
+    void UpdateUseLimit()
+    {
+        _useLimit = Math.Max(0, amount - usesOnTheirWay);
+        _useQueueCount = Math.Min(_useQueueCount, _useLimit);
         UpdateHint();
         UpdateBubbleView();
     }
