@@ -9,11 +9,14 @@ public sealed class SortingGroup : Sortable
     /// <summary>Draws the group with a glowing outline.</summary>
     public bool IsHighlighted { get; set; }
 
+    /// <summary>Draws the group after the other members of the group that it is in, above them, wherever it sorts.</summary>
+    public bool IsRaised { get; set; }
+
     internal DrawList Members { get; }
 
     public SortingGroup() => Members = new() { Owner = this };
 
-    (float Alpha, bool IsHighlighted) seen = (1, false);
+    (float Alpha, bool IsHighlighted, bool IsRaised) seen = (1, false, false);
 
     private protected override Node? GroupSearchStart => Node.Parent;
 
@@ -49,10 +52,10 @@ public sealed class SortingGroup : Sortable
         canvas.Alpha = outer;
     }
 
-    /// <summary>Takes note of its opacity and glow: true when either differs from the last note.</summary>
+    /// <summary>Takes note of its opacity, glow and raise: true when any differs from the last note.</summary>
     internal bool NoticeLook()
     {
-        var now = (Alpha, IsHighlighted);
+        var now = (Alpha, IsHighlighted, IsRaised);
         var changed = now != seen;
         seen = now;
         return changed;

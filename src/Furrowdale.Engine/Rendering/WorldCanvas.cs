@@ -141,10 +141,19 @@ public sealed class WorldCanvas
         (PaintRect, isInArea) = (outside, false);
     }
 
+    /// <summary>Draws a list in its order, but a raised group after all the rest.</summary>
     internal void Render(DrawList list)
     {
+        var raised = false;
         foreach (var item in list.InOrder)
-            item.Render(this);
+            if (item is SortingGroup { IsRaised: true })
+                raised = true;
+            else
+                item.Render(this);
+        if (raised)
+            foreach (var item in list.InOrder)
+                if (item is SortingGroup { IsRaised: true })
+                    item.Render(this);
     }
 
     /// <summary>Draws what of a list lies on the ground layer, or all the rest: the ground comes first.</summary>

@@ -81,6 +81,26 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.InRange(At(21, 0).G, 0.5, 1);
     }
 
+    [Fact]
+    public void ARaisedGroupIsDrawnAboveTheRestOfItsGroupAndGoesBackToItsPlace()
+    {
+        var layer = new Node("layer", null).Add<SortingGroup>();
+        var back = Square(Color.Red);
+        back.Node.SetParent(layer.Node);
+        var group = back.Node.Add<SortingGroup>();
+        Square(Color.Blue, order: 1).Node.SetParent(layer.Node);
+        var above = Square(Color.Green, order: 5);
+        above.Node.X = 30;
+        above.SortingLayer = SortingLayer.AboveObjects;
+        Assert.Equal((Color.Blue, Color.Green), (At(0, 0), At(15, 0)));
+
+        group.IsRaised = true;
+        // Above its own layer, and still under what a later layer puts over it.
+        Assert.Equal((Color.Red, Color.Green), (At(0, 0), At(15, 0)));
+        group.IsRaised = false;
+        Assert.Equal(Color.Blue, At(0, 0));
+    }
+
     [Theory]
     [InlineData(0.5f, 0, BlendMode.Normal, 128, 0, 127)]
     [InlineData(1, 1, BlendMode.Normal, 76, 76, 76)]

@@ -222,6 +222,24 @@ public class HiringJourney : Journey
     }
 
     [Fact]
+    public void A_recruit_being_placed_stands_out_above_the_village_while_he_is_carried()
+    {
+        game.Start(Village.Showcase);
+        game.OpenWares("characters");
+        game.Drag(game.Ware("journeyman"), 0, 400);
+        game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
+        game.Wait(seconds: 1);
+        // He comes at the middle of the screen, in front of whatever stands there, and glows as a carried house does.
+        var carried = game.Find<WorldView>().movableEntity!;
+        Assert.IsType<RecruitModel>(carried.entityModel);
+        Assert.True(carried.sortingGroup is { IsRaised: true, IsHighlighted: true });
+        game.Screenshot("characters/recruit-carried");
+        game.ClickMode("Cancel");
+        game.WaitUntil(() => game.Find<WorldView>().movableEntity == null, what: "the cancel");
+        Assert.DoesNotContain(game.All<LocationEntityView>(), view => view.sortingGroup.IsRaised);
+    }
+
+    [Fact]
     public void A_long_name_takes_a_second_line_under_its_portrait()
     {
         game.Device.Language = "de-DE";

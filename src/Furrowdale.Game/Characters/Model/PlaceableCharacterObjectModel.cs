@@ -23,6 +23,9 @@ public class PlaceableCharacterObjectModel(RawUserObjectData data, AbstractObjec
             userData
         );
         character.removeEntitySignal.AddOnce(standIn.removeEntitySignal.Invoke);
+        // The stand-in has no picture of its own: the character glows, and stands out, while it is being placed.
+        standIn.rollOverSignal.Add(character.rollOverSignal.Invoke);
+        standIn.rollOutSignal.Add(character.rollOutSignal.Invoke);
         return standIn;
     }
 

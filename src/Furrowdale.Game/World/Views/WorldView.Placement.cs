@@ -33,6 +33,8 @@ public partial class WorldView
             return;
         ReleaseMovableEntity();
         movableEntity = view;
+        // What the player carries stands above the rest, so that it is never lost behind a building or a tree.
+        view.sortingGroup.IsRaised = true;
         view.unsetMovableViewSignal.Add(UnsetMovableEntity);
         view.redrawGroundSignal.Add(RedrawGround);
         isoCursor.InitMoveArrows(_worldModel);
@@ -158,6 +160,8 @@ public partial class WorldView
 
     void ReleaseMovableEntity()
     {
+        if (movableEntity is { Node.IsDestroyed: false } view)
+            view.sortingGroup.IsRaised = false;
         movableEntity?.unsetMovableViewSignal.Remove(UnsetMovableEntity);
         movableEntity?.redrawGroundSignal.Remove(RedrawGround);
         movableEntity = null;
