@@ -161,8 +161,8 @@ public partial class StoryJourney : Journey
         game.Screenshot("whole/extra_hands-hire");
         // The cheapest hire, for coins, comes first.
         game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
-        // He comes at the middle of the screen, here behind the orderboard's picture: a tap on bare ground in front of
-        // the board brings him out, and he is hired there.
+        // He comes at the middle of the screen, here on a cell behind the orderboard (drawn over it while he is carried):
+        // a tap on bare ground in front of the board takes him there, and he is hired there.
         game.Wait(seconds: 1);
         game.Screenshot("whole/extra_hands-placing");
         var board = game.Placed("orderboard");
