@@ -119,6 +119,21 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void The_progress_window_names_the_resources_to_come_as_it_names_the_wares()
+    {
+        game.Start(Village.New, save => save.User.Level = 6);
+        game.ReachExperience(300);
+        game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
+        var window = game.Window<MilestoneLevelUpWindow>();
+        game.Wait(seconds: 1);
+        Assert.NotEmpty(game.All<ResourceUnlockedItemSmall>(window));
+        var coming = game.User.resourcesHandler.GetLevelUnlockedEntities(7).OfType<GameResource>().ToList();
+        Assert.NotEmpty(coming);
+        Assert.All(coming, resource => Assert.Contains(resource.GetName(), game.Texts(window)));
+        game.Screenshot("hud/milestone-resources");
+    }
+
+    [Fact]
     public void The_progress_window_shows_whole_cards_of_what_comes_next()
     {
         game.Start(Village.New, save => save.User.Level = 9);

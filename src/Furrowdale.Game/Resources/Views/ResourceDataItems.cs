@@ -96,6 +96,7 @@ public class ResourceUnlockedItemSmall : ResourceUnlockedItem
 {
     protected override void ItemClickHandler() { }
 
+    // A card with its name, as a small ware's beside it in the same strip.
     [Template("Prefabs/Items/ResourceUnlockedItemSmall")]
-    Node Build() => Kit.Disc(96, Kit.Picture(out imageLoader, 76)).With(out button);
+    Node Build() => NewCard(70);
 }
