@@ -55,7 +55,11 @@ public static class Hiring
     {
         var recruit = player.Villager(userCharacterId);
         var hire = recruit.State<Hire>();
-        Refusal.Unless(hire.WaitingUntil > player.Now, "That character is not waiting to be kept on.");
+        // Kept on in the last second of the wait, by the client's clock: the recruit has not left yet.
+        Refusal.Unless(
+            hire.WaitingUntil > player.Now || player.JustOver(hire.WaitingUntil),
+            "That character is not waiting to be kept on."
+        );
         player.Pay("recruit_prolong", Plan(player.TypeOf(recruit), "prolong_hiring_plans", prolongTime).Costs("costs"));
         (recruit.HiredUntil, hire.WaitingUntil) = (player.Now + prolongTime, null);
         hire.ProlongCount++;

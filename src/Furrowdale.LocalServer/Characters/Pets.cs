@@ -53,7 +53,8 @@ public static class Pets
     static void Supply(Player player, int characterId)
     {
         var pet = PetOf(player, characterId);
-        Refusal.Unless(!player.IsFed(pet), "The pet is not hungry.");
+        // In the meal's last second the client shows the pet hungry already.
+        Refusal.Unless(player.LooksOver(pet.State<Pet>().FedUntil), "The pet is not hungry.");
         var level = player.PetLevel(pet);
         player.Pay("pet_supply", level["server"].Costs("supply_costs"));
         var state = pet.State<Pet>();
@@ -68,6 +69,9 @@ public static class Pets
     {
         var pet = PetOf(player, characterId);
         Refusal.Unless(player.FollowerId is null, "Another pet follows already.");
+        // Called in the meal's last second: it has stayed at home, as a hungry pet does.
+        if (!player.IsFed(pet) && player.JustOver(pet.State<Pet>().FedUntil))
+            return;
         Refusal.Unless(player.IsFed(pet), "A hungry pet stays at home.");
         Refusal.Unless((pet.WorkObjectId ?? pet.WorkAreaId) is null, "The pet is working.");
         player.State<Follower>().PetId = pet.Id;

@@ -46,6 +46,9 @@ public static class CharacterWishes
     static void Complete(Player player, int userCharacterId)
     {
         var villager = player.Villager(userCharacterId);
+        // The wish ran out while its goods were on their way: they are kept, and nothing is given.
+        if (!IsWishing(player, villager) && player.JustOver(villager.State<CharacterWish>().End))
+            return;
         Refusal.Unless(IsWishing(player, villager), "That character has no wish.");
         var wish = villager.State<CharacterWish>();
         player.Pay("character_wish", wish.Price);

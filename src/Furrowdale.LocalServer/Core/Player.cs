@@ -45,11 +45,20 @@ public sealed class Player(Save save, Library library, long now, Random random)
 
     public bool IsOver(long? end) => end <= Now;
 
-    /// <summary>How long after a timer's end a skip sent for it still counts as sent in time.</summary>
-    public const int SkipGraceSeconds = 3;
+    /// <summary>How long after a timer's end a command sent in its last second may still arrive.</summary>
+    public const int GraceSeconds = 3;
 
-    /// <summary>The timer ended within the last few seconds: a skip sent in its last second may come now.</summary>
-    public bool JustOver(long? end) => end <= now && now - end <= SkipGraceSeconds;
+    /// <summary>The timer ended within the last few seconds: a command sent in its last second may come now.</summary>
+    public bool JustOver(long? end) => end <= now && now - end <= GraceSeconds;
+
+    /// <summary>
+    /// The timer has ended, or ends within this second, or is not set: the client, which floors the seconds left,
+    /// already shows it as over.
+    /// </summary>
+    public bool LooksOver(long? end) => !(end > now + 1);
+
+    /// <summary>A paid skip is finishing its countdown, which has then not run out by itself.</summary>
+    internal bool IsSkipping { get; set; }
 
     /// <summary>Sends a record even if it did not change, which clears its busy mark on the client.</summary>
     public void Echo(string section, object? id = null) => Echoes.Add((section, id?.ToString()));

@@ -217,6 +217,7 @@ public static class ObjectRules
         Refusal.Unless(count > 0, "That is not a possible count.");
         Refusal.Unless(Handlers.Uses.TryGetValue(player.TypeOf(owned).Type!, out var use), "It has no use.");
         use.Call(player, owned, count);
+        player.Saw(Countdown.Of(owned));
         player.Raise(new ObjectUsed(owned.ObjectId, count));
     }
 
@@ -224,8 +225,10 @@ public static class ObjectRules
     [Trigger("object")]
     static void Trigger(Player player, int id)
     {
-        if (player.Objects.ContainsKey(id))
-            player.Raise(new ObjectTriggered(player.Object(id)));
+        if (!player.Objects.ContainsKey(id))
+            return;
+        player.Saw(Countdown.Of(player.Object(id)));
+        player.Raise(new ObjectTriggered(player.Object(id)));
     }
 
     [On]

@@ -16,9 +16,6 @@ public sealed class OrderSet
     /// <summary>What the round pays: promised while active, held during and after the performance.</summary>
     public List<Cost> Rewards { get; set; } = [];
 
-    /// <summary>When the last round, performance or cooldown ran out, by itself or skipped.</summary>
-    public long? Ended { get; set; }
-
     public int Performance { get; set; }
     public int Text { get; set; }
 }
@@ -36,7 +33,7 @@ static class OrderSets
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<OrderSet>();
         // The round has just run out while the order was on its way: it is not filled, and nothing is paid.
-        if (set.Phase != Active && player.JustOver(set.Ended))
+        if (set.Phase != Active && player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(set.Phase == Active && !player.IsOver(set.End), "The orders are closed.");
         var order = set.Orders.ElementAtOrDefault(orderIndex) ?? throw new Refusal("There is no such order.");
@@ -52,6 +49,9 @@ static class OrderSets
     {
         var owned = player.FinishedObject(userObjectId, Type);
         var (set, attributes) = (owned.State<OrderSet>(), player.AttributesOf(owned));
+        // So has the round that the performance was asked for: the next one's orders are still to be filled.
+        if (set.Phase != Active && player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(set.Phase == Active && !player.IsOver(set.End), "The orders are closed.");
         Refusal.Unless(set.Orders.All(order => order.Completed), "Some orders are still open.");
         var performances = attributes.List("performances");
@@ -68,8 +68,9 @@ static class OrderSets
         var owned = player.FinishedObject(userObjectId, Type);
         var set = owned.State<OrderSet>();
         var running = set.Phase is Work or Wait && player.TimeLeft(set.End) is not null;
-        // A countdown that has just run out by itself: the skip was sent in its last second, and costs nothing.
-        if (!running && player.JustOver(set.Ended))
+        // A countdown that has just run out by itself: the skip was sent in its last second, and costs nothing. A round
+        // that is running is never skipped, so a skip that finds the cooldown after it running is meant for that.
+        if (!running && player.IsLate(Countdown.Of(owned)))
             return;
         Refusal.Unless(running, "There is nothing to skip.");
         player.PayToSkip("order_set_skip", set.End);
@@ -136,10 +137,9 @@ static class OrderSets
     static void Advance(Player player, VillageObject owned)
     {
         var set = owned.State<OrderSet>();
-        if (!player.IsOver(set.End))
+        if (!player.RunsOut(Countdown.Of(owned), set.End))
             return;
         var rules = player.TypeOf(owned)["server"];
-        set.Ended = set.End;
         switch (set.Phase)
         {
             case Active:

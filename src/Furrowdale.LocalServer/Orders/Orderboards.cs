@@ -53,6 +53,9 @@ static class Orderboards
     static void Skip(Player player, int userObjectId, int slotIndex)
     {
         var owned = player.FinishedObject(userObjectId, Plain, Phased);
+        // Sent in the last second of a cooldown that has brought the next order since: done, and free.
+        if (player.IsLate(SlotTimer(owned, slotIndex)))
+            return;
         player.PayToSkip("orderboard_skip", SlotOf(owned, slotIndex).CooldownEnd);
         owned.State<Orderboard>().Slots[slotIndex] = NewSlot(player, owned);
     }
@@ -117,6 +120,8 @@ static class Orderboards
             };
     }
 
+    static Countdown SlotTimer(VillageObject owned, int index) => new("order", owned.Id, index);
+
     static OrderSlot SlotOf(VillageObject owned, int index) =>
         owned.State<Orderboard>().Slots.ElementAtOrDefault(index) ?? throw new Refusal("That slot is not open.");
 
@@ -126,6 +131,7 @@ static class Orderboards
         owned.State<Orderboard>().Slots[index] = new(
             CooldownEnd: player.Now + Math.Max(1, player.AttributesOf(owned).Int(cooldownKey))
         );
+        player.Saw(SlotTimer(owned, index));
         return order;
     }
 
@@ -135,7 +141,7 @@ static class Orderboards
             return;
         var board = owned.State<Orderboard>();
         for (var i = 0; i < board.Slots.Count; i++)
-            if (player.IsOver(board.Slots[i].CooldownEnd))
+            if (player.RunsOut(SlotTimer(owned, i), board.Slots[i].CooldownEnd))
                 board.Slots[i] = NewSlot(player, owned);
         while (board.Slots.Count < player.AttributesOf(owned).Int("slot_count"))
             board.Slots.Add(NewSlot(player, owned, first: board.Slots.Count == 0));

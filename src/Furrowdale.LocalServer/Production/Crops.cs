@@ -27,7 +27,11 @@ static class Crops
     [Command("crop-skip")]
     static void Skip(Player player, int userObjectId, int libraryObjectId)
     {
-        var growth = player.FinishedObject(userObjectId, Plot, Crop).State<Growth>();
+        var owned = player.FinishedObject(userObjectId, Plot, Crop);
+        var growth = owned.State<Growth>();
+        // Sent in the crop's last second: it is ripe now, for nothing.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(
             growth.CropId == libraryObjectId && IsGrowing(player, growth),
             "That crop is not growing there."
@@ -63,7 +67,7 @@ static class Crops
     static void Ripen(Player player, TimePassed _)
     {
         foreach (var owned in player.Objects.Values.Where(owned => CropOn(player, owned) != 0))
-            if (owned.State<Growth>() is var growth && player.IsOver(growth.CycleEnd))
+            if (owned.State<Growth>() is var growth && player.RunsOut(Countdown.Of(owned), growth.CycleEnd))
                 growth.CycleEnd = null;
     }
 
@@ -103,6 +107,7 @@ static class Crops
             cropId,
             player.Now + player.Library.Get("objects", cropId)["attributes"].Int("cycle_time")
         );
+        player.Saw(Countdown.Of(owned));
     }
 
     /// <summary>Answers the id of the crop.</summary>

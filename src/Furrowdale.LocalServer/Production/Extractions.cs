@@ -34,6 +34,7 @@ static class Extractions
             player.Now + attributes.Int("cycle"),
             site.Id
         );
+        player.Saw(Countdown.Of(site));
         Count(player, site, "object_start_work");
     }
 
@@ -53,6 +54,9 @@ static class Extractions
     {
         var site = player.FinishedObject(userObjectId, Type);
         var work = site.State<Extraction>();
+        // Sent in the last second of a cycle that has run out since: done, and free.
+        if (player.IsLate(Countdown.Of(site)))
+            return;
         Refusal.Unless(work.StockId is not null, "There is nothing to skip.");
         var units = Math.Min(Room(player, site), player.UnitsIn(player.Objects[work.StockId.Value]));
         player.PayToSkip("extraction_skip", work.End + units * player.AttributesOf(site).Int("cycle"));
@@ -94,7 +98,7 @@ static class Extractions
     {
         foreach (var site in BusySites(player))
         {
-            while (site.State<Extraction>().End <= player.Now)
+            while (player.RunsOut(Countdown.Of(site), site.State<Extraction>().End))
                 FinishCycle(player, site);
             if (!player.WorkersAt(site).Any())
                 End(player, site);

@@ -112,11 +112,15 @@ static class Farms
             Math.Max(1, attributes.Int("cycle_count")),
             player.Now + cycle
         );
+        player.Saw(Countdown.Of(owned));
     }
 
     static void Skip(Player player, VillageObject owned, int planId)
     {
         var run = owned.State<FarmRun>();
+        // Sent in the last second of a cycle that has run out since: done, and free.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(run.PlanId == planId && run.CycleEnd is not null, "That plan is not running.");
         player.PayToSkip("plan_skip", run.CycleEnd);
         run.CycleEnd = player.Now;
@@ -126,7 +130,7 @@ static class Farms
     static void Advance(Player player, VillageObject owned)
     {
         var run = owned.State<FarmRun>();
-        while (player.IsOver(run.CycleEnd))
+        while (player.RunsOut(Countdown.Of(owned), run.CycleEnd))
         {
             run.CyclesDone++;
             run.CycleEnd = --run.CyclesLeft > 0 ? run.CycleEnd + player.CycleOf(run.PlanId) : null;

@@ -58,6 +58,7 @@ static class Generators
         );
         player.Pay("start_costs", attributes.Costs("start_costs"));
         BeginSeries(growth, attributes, player.Now);
+        player.Saw(Countdown.Of(owned));
         player.Raise(new GeneratorStarted(owned.ObjectId));
     }
 
@@ -70,6 +71,7 @@ static class Generators
         player.EngageWorkers(botIds, config.Int("worker_count"), config.Int("recharge_time"), owned);
         player.Pay("recharge_costs", RechargeCosts(player, owned));
         growth.CycleEnd = player.Now + config.Int("recharge_time");
+        player.Saw(Countdown.Of(owned));
         Advance(player, owned);
         player.Raise(new GeneratorRecharged(owned.ObjectId));
     }
@@ -80,6 +82,9 @@ static class Generators
     {
         var owned = player.FinishedObject(userObjectId, Generator);
         var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
+        // Sent in the last second of a cycle that has run out since: done, and free.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(growth.CycleEnd is not null, "It is not running.");
         var laterCycles = Math.Max(0, (attributes.Int("capacity") - growth.Amount) / Delta(attributes) - 1);
         var laterTime = laterCycles * attributes.Int("cycle_time");
@@ -94,6 +99,9 @@ static class Generators
     {
         var owned = player.FinishedObject(userObjectId, Generator, Crops.Plot, Crops.Crop);
         var growth = owned.State<Growth>();
+        // The cycle that it was meant for has run out since: the fertilizer is kept.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         Refusal.Unless(growth is { CycleEnd: not null, Fertilized: false, Spent: false }, "It needs no fertilizer.");
         var attributes =
             growth.CropId == 0
@@ -221,7 +229,7 @@ static class Generators
     static void Advance(Player player, VillageObject owned)
     {
         var growth = owned.State<Growth>();
-        while (player.IsOver(growth.CycleEnd))
+        while (player.RunsOut(Countdown.Of(owned), growth.CycleEnd))
         {
             var attributes = player.AttributesOf(owned);
             if (growth.Spent)

@@ -63,6 +63,9 @@ static class Queues
     static void Skip(Player player, int userObjectId)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
+        // Sent in the last second of a plan that has been finished since: done, and free.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         player.PayToSkip("plan_skip", queue.End);
         queue.End = player.Now;
         Advance(player, owned);
@@ -165,12 +168,13 @@ static class Queues
         player.PayForPlan(owned, player.Library.Get("plans", planId), batches);
         queue.Plans.Add(new(planId, batches));
         queue.End ??= player.Now + player.CycleOf(planId);
+        player.Saw(Countdown.Of(owned));
     }
 
     static void Advance(Player player, VillageObject owned)
     {
         var queue = owned.State<PlanQueue>();
-        while (player.IsOver(queue.End))
+        while (player.RunsOut(Countdown.Of(owned), queue.End))
         {
             var next = queue.Plans.ElementAtOrDefault(++queue.Finished);
             queue.End = next is null ? null : queue.End + player.CycleOf(next.PlanId);

@@ -54,6 +54,7 @@ static class Researches
         player.EngageWorkers(workerIds ?? [], stage.Int("worker_count"), stage.Int("time"), centre);
         player.PayAt(centre, "research_start", stage.Costs("costs"));
         (run.ResearchId, run.End) = (researchId, player.Now + stage.Int("time"));
+        player.Saw(Countdown.Of(centre));
         player.Raise(new Deed("research_start") { ObjectId = centre.ObjectId, Detail = ("research_id", researchId) });
     }
 
@@ -62,6 +63,9 @@ static class Researches
     {
         var centre = player.FinishedObject(userObjectId, Type);
         var run = centre.State<StudyRun>();
+        // Sent in the last second of a stage that has run out since: done, and free.
+        if (player.IsLate(Countdown.Of(centre)))
+            return;
         Refusal.Unless(run is { ResearchId: not null, End: not null }, "No stage is running.");
         player.PayToSkip("research_skip", run.End);
         EndStage(player, centre);
@@ -96,7 +100,7 @@ static class Researches
     static void Advance(Player player, TimePassed _)
     {
         foreach (var centre in player.Objects.Values.Where(owned => IsCentre(player, owned)))
-            if (player.IsOver(centre.State<StudyRun>().End))
+            if (player.RunsOut(Countdown.Of(centre), centre.State<StudyRun>().End))
                 EndStage(player, centre);
     }
 

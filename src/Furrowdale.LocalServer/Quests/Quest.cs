@@ -52,6 +52,18 @@ public static class QuestRules
     {
         public Dictionary<int, Quest> Quests => player.State<QuestLog>().All;
 
+        /// <summary>
+        /// The quest, or the quest of that condition, is gone because its time ran out within the last few seconds:
+        /// what the client sent for it in its last second comes late, and is answered as done with nothing changed.
+        /// </summary>
+        public bool EndedLately(int questId = 0, int conditionId = 0)
+        {
+            var id = questId != 0 ? questId : player.Library.Find("quest_conditions", conditionId).Int("quest_id");
+            return !player.Quests.ContainsKey(id)
+                && player.Library.Find("quests", id).Int("end_time") is > 0 and var end
+                && player.JustOver(end);
+        }
+
         /// <summary>The player's quest, which will be echoed in the answer.</summary>
         public Quest Quest(int id)
         {

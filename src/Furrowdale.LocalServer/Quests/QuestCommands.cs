@@ -4,11 +4,17 @@ namespace Furrowdale.LocalServer;
 static class QuestCommands
 {
     [Command("quest-take")]
-    static void Take(Player player, int questId) => player.Quest(questId).IsNew = false;
+    static void Take(Player player, int questId)
+    {
+        if (!player.EndedLately(questId))
+            player.Quest(questId).IsNew = false;
+    }
 
     [Command("dialog-view")]
     static void ViewDialog(Player player, int questId, string @event)
     {
+        if (player.EndedLately(questId))
+            return;
         var viewed = player.Quest(questId).ViewedDialogs;
         Refusal.Unless(@event is "start" or "view" or "end" or "option", "There is no such dialog.");
         if (!viewed.Contains(@event))
@@ -18,6 +24,8 @@ static class QuestCommands
     [Command("quest-get-rewards")]
     static void Claim(Player player, int questId)
     {
+        if (player.EndedLately(questId))
+            return;
         var quest = player.Quest(questId);
         Refusal.Unless(quest.State == QuestState.Completed, "That quest has no reward waiting.");
         (quest.State, quest.IsNew) = (QuestState.Archived, false);
@@ -28,6 +36,17 @@ static class QuestCommands
     [Command("quest-skip-condition")]
     static void Skip(Player player, int conditionId)
     {
+        // A wait skipped in its last second is over by now, for nothing.
+        var late = player
+            .Quests.Values.SelectMany(quest => quest.Conditions)
+            .FirstOrDefault(condition => condition.Id == conditionId && player.JustOver(condition.End));
+        if (late is not null)
+        {
+            player.Echo("quests", player.TypeOf(late).Int("quest_id"));
+            return;
+        }
+        if (player.EndedLately(conditionId: conditionId))
+            return;
         var condition = player.OpenCondition(conditionId);
         if (condition.End is not null)
             player.PayToSkip("quest_skip", condition.End);
@@ -45,6 +64,8 @@ static class QuestCommands
     [Command("resource-give")]
     static void Give(Player player, int conditionId, int resourceId, int amount)
     {
+        if (player.EndedLately(conditionId: conditionId))
+            return;
         var condition = player.OpenCondition(conditionId, "resource_give");
         Refusal.Unless(
             resourceId == player.TypeOf(condition)["attributes"].Int("resource_id") && amount == condition.Capacity,
@@ -57,6 +78,8 @@ static class QuestCommands
     [Command("quest-choose-option")]
     static void Choose(Player player, int conditionId, int optionIndex)
     {
+        if (player.EndedLately(conditionId: conditionId))
+            return;
         var condition = player.OpenCondition(conditionId, "quest_choose_option");
         var option = player
             .TypeOf(condition)["attributes"]
@@ -82,6 +105,8 @@ static class QuestCommands
     [Command("fake-work-start")]
     static void StartWork(Player player, int conditionId, int botId, int userObjectId)
     {
+        if (player.EndedLately(conditionId: conditionId))
+            return;
         var rule = player.TypeOf(player.OpenCondition(conditionId, "character_fake_work"));
         var (site, worker) = (player.FinishedObject(userObjectId), player.Villager(botId));
         var work = new Deed(rule.Type!) { ObjectId = site.ObjectId, CharacterIds = [worker.CharacterId] };
@@ -103,7 +128,9 @@ static class QuestCommands
     static void SkipWork(Player player, int userObjectId)
     {
         var site = player.Object(userObjectId);
-        player.PayToSkip("fake_work_skip", site.FakeWork?.End);
+        // Work whose time is up waits for the client's trigger: a skip sent in its last second finishes it for nothing.
+        if (!player.IsOver(site.FakeWork?.End))
+            player.PayToSkip("fake_work_skip", site.FakeWork?.End);
         player.FinishFakeWork(site);
     }
 

@@ -53,12 +53,16 @@ public static class Payments
             }
         }
 
-        /// <summary>Takes the premium price of skipping to the end of a running timer.</summary>
+        /// <summary>
+        /// Takes the premium price of skipping to the end of a running timer. What the skip then finishes has not run
+        /// out by itself (see <see cref="Countdowns"/>).
+        /// </summary>
         public void PayToSkip(string reason, long? end)
         {
             var left = player.TimeLeft(end) ?? throw new Refusal("There is nothing to skip.");
             var price = Math.Max(1, (int)Math.Ceiling(left / player.Library.Config["skip"].Real("ratio")));
             player.Pay(reason, new Cost(player.Library.Premium, -price));
+            player.IsSkipping = true;
         }
 
         /// <summary>Draws from random sets: each choice comes up with its own chance in a hundred.</summary>

@@ -35,6 +35,9 @@ public static class SpecialOffers
         /// <summary>Counts one purchase off the offer, or refuses.</summary>
         internal void UseOffer(int productId)
         {
+            // Bought in the offer's last second: it is sold, though there is no offer left to count it off.
+            if (!player.RunningOffers.ContainsKey(productId) && player.IsLate(Timer(productId)))
+                return;
             var offer = player.RunningOffers.GetValueOrDefault(productId) ?? throw new Refusal("This offer has ended.");
             if (offer.Count > 1)
                 player.RunningOffers[productId] = offer with { Count = offer.Count - 1, IsNew = false };
@@ -71,7 +74,11 @@ public static class SpecialOffers
     [On]
     static void Expire(Player player, TimePassed _)
     {
-        foreach (var (id, _) in player.RunningOffers.Where(offer => player.IsOver(offer.Value.End)).ToList())
+        foreach (
+            var (id, _) in player
+                .RunningOffers.Where(offer => player.RunsOut(Timer(offer.Key), offer.Value.End))
+                .ToList()
+        )
         {
             player.RunningOffers.Remove(id);
             player.Raise(new Deed("offer_fail"));
@@ -104,4 +111,6 @@ public static class SpecialOffers
             if (isDue(product["server"]) && !player.State<Offers>().Made.Contains(product.Id))
                 player.MakeOffer(product.Id);
     }
+
+    static Countdown Timer(int productId) => new("special_offer", productId);
 }

@@ -35,6 +35,7 @@ static class ObjectWishes
             rewards.Length > 0 ? rewards[player.Random.Next(rewards.Length)] : null
         );
         wish.ExperienceReward = Math.Max(1, rules.Int("wish_xp"));
+        player.Saw(Timer(owned, wishing: false));
     }
 
     [Command("wish-complete")]
@@ -42,6 +43,9 @@ static class ObjectWishes
     {
         var owned = player.FinishedObject(userObjectId, Wishing);
         var wish = owned.State<WishingObject>();
+        // The wish ran out while its goods were on their way: they are kept, and nothing is given.
+        if (!IsRunning(player, wish) && player.IsLate(Timer(owned, wishing: true)))
+            return;
         Refusal.Unless(IsRunning(player, wish), "There is no wish to fulfil.");
         player.Pay("object_wish", wish.Costs);
         player.Gain("object_wish", [.. new[] { wish.Reward, wish.Coins }.OfType<Cost>()]);
@@ -55,6 +59,9 @@ static class ObjectWishes
     static void Cancel(Player player, int userObjectId)
     {
         var owned = player.FinishedObject(userObjectId, Wishing);
+        // Turned down as it ran out: it is over either way.
+        if (!IsRunning(player, owned.State<WishingObject>()) && player.IsLate(Timer(owned, wishing: true)))
+            return;
         Refusal.Unless(IsRunning(player, owned.State<WishingObject>()), "There is no wish to turn down.");
         Rest(player, owned, player.Now);
     }
@@ -62,7 +69,11 @@ static class ObjectWishes
     [Command("wish-skip-cooldown")]
     static void SkipCooldown(Player player, int userObjectId)
     {
-        var wish = player.FinishedObject(userObjectId, Wishing).State<WishingObject>();
+        var owned = player.FinishedObject(userObjectId, Wishing);
+        var wish = owned.State<WishingObject>();
+        // Sent in the last second of a rest that is over since: done, and free.
+        if (!wish.IsActive && player.IsLate(Timer(owned, wishing: false)))
+            return;
         Refusal.Unless(!wish.IsActive, "It is wishing, not resting.");
         player.PayToSkip("wish_skip_cooldown", wish.End);
         wish.End = null;
@@ -84,9 +95,9 @@ static class ObjectWishes
         foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Wishing))
         {
             var wish = owned.State<WishingObject>();
-            if (wish.IsActive && player.IsOver(wish.End))
+            if (wish.IsActive && player.RunsOut(Timer(owned, wishing: true), wish.End))
                 Rest(player, owned, wish.End!.Value);
-            if (!wish.IsActive && player.IsOver(wish.End))
+            if (!wish.IsActive && player.RunsOut(Timer(owned, wishing: false), wish.End))
                 wish.End = null;
         }
     }
@@ -119,6 +130,9 @@ static class ObjectWishes
         if (!wish.IsActive && wish.End is null)
             wish.End = player.Now + Math.Max(1, player.TypeOf(owned)["server"].Int("first_wish_delay"));
     }
+
+    /// <summary>A wish and the rest after it are told apart: only the rest is skipped.</summary>
+    static Countdown Timer(VillageObject owned, bool wishing) => new("object_wish", owned.Id, wishing ? 1 : 0);
 
     static bool IsRunning(Player player, WishingObject wish) => wish.IsActive && !player.IsOver(wish.End);
 

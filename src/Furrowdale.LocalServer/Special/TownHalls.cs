@@ -32,6 +32,9 @@ static class TownHalls
     {
         var owned = player.FinishedObject(userObjectId, TownHall);
         var chest = owned.State<TaxChest>();
+        // Sent in the last second of a cycle that has run out since: done, and free.
+        if (player.IsLate(Countdown.Of(owned)))
+            return;
         player.PayToSkip("town_hall_skip", chest.CycleEnd);
         chest.CycleEnd = player.Now;
         Advance(player, owned);
@@ -89,7 +92,7 @@ static class TownHalls
         var (chest, attributes) = (owned.State<TaxChest>(), player.AttributesOf(owned));
         var (capacity, cycle) = (attributes.Int("capacity"), Math.Max(1, attributes.Int("cycle_time")));
         var taxes = TaxesPerCycle(player, owned);
-        while (chest.CycleEnd is { } end && player.IsOver(end) && chest.Amount < capacity)
+        while (chest.CycleEnd is { } end && chest.Amount < capacity && player.RunsOut(Countdown.Of(owned), end))
         {
             chest.Amount = Math.Min(capacity, chest.Amount + taxes);
             chest.CycleEnd = end + cycle;

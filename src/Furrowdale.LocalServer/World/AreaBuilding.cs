@@ -38,6 +38,7 @@ static class AreaBuilding
         );
         player.Pay("area_buildup", stage.Costs("costs"));
         work.End = player.Now + stage.Int("time");
+        player.Saw(Timer(area));
         player.Raise(new AreaStageStarted(areaId));
         if (player.IsOver(work.End))
             FinishStage(player, area);
@@ -47,6 +48,9 @@ static class AreaBuilding
     static void Skip(Player player, int areaId)
     {
         var area = player.Area(areaId);
+        // Sent in the last second of a stage that has been built since: done, and free.
+        if (player.IsLate(Timer(area)))
+            return;
         player.PayToSkip("area_buildup_skip", area.State<Clearing>().End);
         FinishStage(player, area);
     }
@@ -98,7 +102,7 @@ static class AreaBuilding
         foreach (
             var area in player
                 .State<Land>()
-                .Areas.Values.Where(area => player.IsOver(area.State<Clearing>().End))
+                .Areas.Values.Where(area => player.RunsOut(Timer(area), area.State<Clearing>().End))
                 .ToList()
         )
             FinishStage(player, area);
@@ -121,6 +125,8 @@ static class AreaBuilding
         if (!area.Unlocked && work.Index == Stages(player.Library.Get("areas", area.Id)).Count())
             player.UnlockArea(area.Id);
     }
+
+    static Countdown Timer(Area area) => new("area", area.Id);
 
     static IEnumerable<Entry> Stages(Entry area) =>
         area["attributes"].List("buildups").OrderBy(stage => stage.Int("index"));

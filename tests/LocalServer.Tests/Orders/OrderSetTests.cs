@@ -73,7 +73,7 @@ public class OrderSetTests
             (set.Phase, set.End) = ("wait", player.Now + 5);
         });
         game.Wait(seconds: 7);
-        await game.Send("trigger", new { id = stage, type = "object" });
+        await game.Change(_ => { });
         var (end, orders) = (Round().End, Round().Orders);
         Assert.Equal(0, game.Applied(await game.Send("order-set-skip", Stage()), "gems"));
         Assert.True(

@@ -18,7 +18,8 @@ public class ShopTests
     {
         await using var game = await TestClient.Start("showcase");
         var (id, gems) = (game.Id("products", "gem_sale"), game.Save.Amount("gems"));
-        game.Wait(seconds: 1800);
+        // One bought in the last second may come a little after the end (see CountdownTests), but not this late.
+        game.Wait(seconds: 1800 + Player.GraceSeconds + 1);
         Assert.NotNull((await game.Post("store/simulate-purchase", ("store_id", "furrowdale.gem_sale")))["error"]);
         Assert.Equal(gems, game.Save.Amount("gems"));
 

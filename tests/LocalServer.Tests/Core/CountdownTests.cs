@@ -1,0 +1,283 @@
+namespace Furrowdale.LocalServer.Tests;
+
+/// <summary>
+/// Commands that the client sends in a countdown's last second, which it counts up to a second behind: they arrive
+/// when the countdown has just run out, or, for what the client shows as over, just before.
+/// </summary>
+public class CountdownTests
+{
+    /// <summary>Sets a countdown running that ends in a few seconds; gives what the client sends in its last second.</summary>
+    delegate (string Command, object Params, int EndsIn) Arrange(Player player);
+
+    static int Id(Player player, string name) => player.ObjectsNamed(name).First().Id;
+
+    static readonly Dictionary<string, Arrange> Skips = new()
+    {
+        ["a queue's plan"] = player =>
+        {
+            var queue = player.Objects[Id(player, "weaver")].State<PlanQueue>();
+            queue.Plans.Clear();
+            queue.Plans.Add(new(player.Library.Id("plans", "yarn"), 1));
+            (queue.Finished, queue.End) = (0, player.Now + 5);
+            return ("queue-factory/skip", new { user_object_id = Id(player, "weaver") }, 5);
+        },
+        ["a farm's cycle"] = player =>
+        {
+            var milk = player.Library.Id("plans", "milk");
+            var run = player.Objects[Id(player, "cowshed")].State<FarmRun>();
+            (run.PlanId, run.Batches, run.CyclesLeft, run.CyclesDone, run.CycleEnd) = (milk, 1, 1, 0, player.Now + 5);
+            return ("farm-plan-skip", new { user_object_id = Id(player, "cowshed"), plan_id = milk }, 5);
+        },
+        ["a generator's cycle"] = player =>
+        {
+            var growth = player.Objects[Id(player, "pump_well")].State<Growth>();
+            (growth.Amount, growth.Spent, growth.CycleEnd) = (0, false, player.Now + 5);
+            return ("object/generator-skip", new { user_object_id = Id(player, "pump_well") }, 5);
+        },
+        ["a crop"] = player =>
+        {
+            var wheat = player.Library.Id("objects", "crop_wheat");
+            var growth = player.Objects[Id(player, "plot")].State<Growth>();
+            (growth.CropId, growth.CycleEnd) = (wheat, player.Now + 5);
+            return ("crop-skip", new { user_object_id = Id(player, "plot"), library_object_id = wheat }, 5);
+        },
+        ["an extraction's cycle"] = player =>
+        {
+            var work = player.Objects[Id(player, "woodcutters_camp")].State<Extraction>();
+            (work.StockId, work.End) = (Id(player, "tree_oak"), player.Now + 5);
+            return ("object/extraction-skip", new { user_object_id = Id(player, "woodcutters_camp") }, 5);
+        },
+        ["a research stage"] = player =>
+        {
+            var run = player.Objects[Id(player, "study_hall")].State<StudyRun>();
+            (run.ResearchId, run.End) = (player.Library.Id("research", "cider_pressing"), player.Now + 5);
+            return ("research/skip", new { user_object_id = Id(player, "study_hall") }, 5);
+        },
+        ["a town hall's taxes"] = player =>
+        {
+            var chest = player.Objects[Id(player, "town_hall")].State<TaxChest>();
+            (chest.Amount, chest.CycleEnd) = (0, player.Now + 5);
+            return ("town-hall-skip", new { user_object_id = Id(player, "town_hall") }, 5);
+        },
+        ["an area's stage"] = player =>
+        {
+            var orchard = player.Library.Id("areas", "old_orchard");
+            var work = player.Area(orchard).State<Clearing>();
+            (work.Index, work.End) = (0, player.Now + 5);
+            return ("area-build-skip", new { area_id = orchard }, 5);
+        },
+        ["an orderboard's cooldown"] = player =>
+        {
+            player.Objects[Id(player, "orderboard")].State<Orderboard>().Slots[0] = new(CooldownEnd: player.Now + 5);
+            return ("orderboard-skip", new { user_object_id = Id(player, "orderboard"), slot_index = 0 }, 5);
+        },
+        ["a wishing well's rest"] = player =>
+        {
+            var wish = player.Objects[Id(player, "wishing_well")].State<WishingObject>();
+            (wish.IsActive, wish.End) = (false, player.Now + 5);
+            return ("wish-skip-cooldown", new { user_object_id = Id(player, "wishing_well") }, 5);
+        },
+        ["a quest's wait"] = player =>
+        {
+            player.StartQuest("rising_dough");
+            var wait = player.QuestNamed("rising_dough").Conditions[0];
+            return ("quest-skip-condition", new { condition_id = wait.Id }, (int)(wait.End!.Value - player.Now));
+        },
+        ["a quest's work"] = player =>
+        {
+            player.Objects[Id(player, "bench")].FakeWork = new(1, player.Now + 5);
+            return ("fake-work-skip", new { user_object_id = Id(player, "bench") }, 5);
+        },
+    };
+
+    public static TheoryData<string> SkipNames => [.. Skips.Keys];
+
+    [Theory, MemberData(nameof(SkipNames))]
+    public async Task A_skip_sent_in_the_last_second_arrives_after_the_end_and_is_done_for_nothing(string countdown)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (command, parameters, endsIn) = (default(string)!, default(object)!, 0);
+        await game.Change(player => (command, parameters, endsIn) = Skips[countdown](player));
+        game.Wait(seconds: endsIn + 1);
+        var gems = game.Save.Amount("gems");
+
+        var answer = await game.Send(command, parameters);
+        Assert.Equal((0, gems), (game.Applied(answer, "gems"), game.Save.Amount("gems")));
+    }
+
+    static readonly Dictionary<string, Arrange> Acts = new()
+    {
+        ["a wish filled"] = player => WishingWell(player, "wish-complete"),
+        ["a wish turned down"] = player => WishingWell(player, "wish-cancel"),
+        ["a character's wish filled"] = player =>
+        {
+            var hazel = player.Villagers.Values.Single(one => one.Name == "Hazel");
+            var wish = hazel.State<CharacterWish>();
+            var coins = player.Library.Id("resources", "coins");
+            (wish.Price, wish.Coins, wish.End, wish.CooldownEnd) = (
+                new(coins, -5),
+                new(coins, 20),
+                player.Now + 5,
+                player.Now + 60
+            );
+            return ("character/wish-complete", new { user_character_id = hazel.Id }, 5);
+        },
+        ["an order set's show asked for"] = player =>
+        {
+            var stage = player.Objects[Id(player, "fair_stage")];
+            var set = stage.State<OrderSet>();
+            set.Orders = [.. set.Orders.Select(order => order with { Completed = true })];
+            set.End = player.Now + 5;
+            return ("order-set-full-complete", new { user_object_id = stage.Id }, 5);
+        },
+        ["a pet called"] = player =>
+        {
+            var dog = player.Villagers.Values.First(one => player.TypeOf(one).Type == "pet");
+            dog.State<Pet>().FedUntil = player.Now + 5;
+            return ("pet-follow", new { character_id = dog.Id }, 5);
+        },
+        ["a crop fertilized"] = player =>
+        {
+            var growth = player.Objects[Id(player, "plot")].State<Growth>();
+            (growth.CropId, growth.Fertilized, growth.CycleEnd) = (
+                player.Library.Id("objects", "crop_wheat"),
+                false,
+                player.Now + 5
+            );
+            player.Gain("test", new Cost(player.Library.Id("resources", "compost"), 1));
+            return (
+                "fertilize",
+                new
+                {
+                    user_object_id = Id(player, "plot"),
+                    fertilizer_resource_id = player.Library.Id("resources", "compost"),
+                },
+                5
+            );
+        },
+        ["a quest's goods brought as it closes"] = player =>
+        {
+            player.StartQuest("winter_stores");
+            var quest = player.QuestNamed("winter_stores");
+            var endsIn = (int)(player.Library.Get("quests", quest.Id).Int("end_time") - player.Now);
+            return (
+                "resource-give",
+                new
+                {
+                    condition_id = quest.Conditions[0].Id,
+                    resource_id = 0,
+                    amount = 0,
+                },
+                endsIn
+            );
+        },
+    };
+
+    static (string, object, int) WishingWell(Player player, string command)
+    {
+        var wish = player.Objects[Id(player, "wishing_well")].State<WishingObject>();
+        (wish.IsActive, wish.End, wish.Costs) = (
+            true,
+            player.Now + 5,
+            [new(player.Library.Id("resources", "coins"), -5)]
+        );
+        wish.Coins = new(player.Library.Id("resources", "coins"), 20);
+        return (command, new { user_object_id = Id(player, "wishing_well") }, 5);
+    }
+
+    public static TheoryData<string> ActNames => [.. Acts.Keys];
+
+    [Theory, MemberData(nameof(ActNames))]
+    public async Task What_a_countdown_allowed_in_its_last_second_comes_after_its_end_and_changes_nothing(string act)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (command, parameters, endsIn) = (default(string)!, default(object)!, 0);
+        await game.Change(player => (command, parameters, endsIn) = Acts[act](player));
+        game.Wait(seconds: endsIn + 1);
+        var amounts = game.Save.State<Wallet>().Amounts;
+
+        var answer = await game.Send(command, parameters);
+        Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
+        Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
+        Assert.Null(game.Save.FollowerId);
+    }
+
+    [Fact]
+    public async Task Only_a_skip_before_the_client_has_seen_the_end_is_late_and_never_pays_for_what_follows()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var weaver = new { user_object_id = game.ObjectId("weaver") };
+        PlanQueue Queue() => game.Save.Objects[weaver.user_object_id].State<PlanQueue>();
+        await game.Change(player =>
+        {
+            var queue = player.Objects[weaver.user_object_id].State<PlanQueue>();
+            queue.Plans.Clear();
+            queue.Plans.AddRange([
+                new(player.Library.Id("plans", "yarn"), 1),
+                new(player.Library.Id("plans", "rope"), 1),
+            ]);
+            (queue.Finished, queue.End) = (0, player.Now + 5);
+        });
+
+        // The first plan ran out as the skip was on its way: the second, which the client has not heard of, runs on.
+        game.Wait(seconds: 6);
+        await game.Change(_ => { });
+        var end = Queue().End;
+        Assert.Equal(0, game.Applied(await game.Send("queue-factory/skip", weaver), "gems"));
+        Assert.True(Queue() is { Finished: 1 } queue && queue.End == end);
+
+        // Once the trigger has told the client, a skip is meant for the second plan, and so is one right after it.
+        await game.Send("trigger", new { id = weaver.user_object_id, type = "object" });
+        Assert.True(game.Applied(await game.Send("queue-factory/skip", weaver), "gems") < 0);
+        Assert.Equal((2, null), (Queue().Finished, Queue().End));
+
+        await game.Change(player =>
+        {
+            var queue = player.Objects[weaver.user_object_id].State<PlanQueue>();
+            queue.Plans.AddRange([
+                new(player.Library.Id("plans", "yarn"), 1),
+                new(player.Library.Id("plans", "rope"), 1),
+            ]);
+            queue.End = player.Now + 5;
+        });
+        Assert.True(game.Applied(await game.Send("queue-factory/skip", weaver), "gems") < 0);
+        Assert.True(game.Applied(await game.Send("queue-factory/skip", weaver), "gems") < 0);
+
+        // Long after an end, a skip finds nothing to skip, as before.
+        game.Wait(seconds: 4);
+        Assert.Equal("There is nothing to skip.", await game.Refused("queue-factory/skip", weaver));
+    }
+
+    [Fact]
+    public async Task What_the_player_keeps_by_acting_in_the_last_second_is_kept()
+    {
+        await using var game = await TestClient.Start("showcase");
+
+        // A recruit kept on in the last second of its wait stays.
+        var hired = await game.Send(
+            "character/hire",
+            new { character_id = game.Id("characters", "journeyman"), hiring_time = 300 }
+        );
+        var recruit = int.Parse(Assert.Single(hired["characters"]!.AsObject()).Key);
+        game.Wait(seconds: 300);
+        await game.Send("trigger", new { id = recruit, type = "character" });
+        game.Wait(seconds: 601);
+        var prolong = new { user_character_id = recruit, prolong_time = 172800 };
+        Assert.True(game.Applied(await game.Send("character/prolong", prolong), "gems") < 0);
+        Assert.Null(game.Save.Villagers[recruit].State<Hire>().WaitingUntil);
+
+        // A pet is fed in the last second of its meal, which the client shows as hungry already.
+        var dog = game.Save.Villagers.Values.First(one => game.Save.TypeOf(one).Type == "pet").Id;
+        await game.Change(player => player.Villagers[dog].State<Pet>().FedUntil = player.Now + 2);
+        await game.Refused("pet-supply", new { character_id = dog });
+        game.Wait(seconds: 1);
+        await game.Send("pet-supply", new { character_id = dog });
+
+        // An offer bought in its last second is sold; a few seconds later it is over.
+        var offered = game.Save.RunningOffers.Single(offer => offer.Key == game.Id("products", "gem_sale")).Value;
+        game.Wait(seconds: (int)(offered.End - game.Save.Now) + 1);
+        Assert.Null((await game.Post("store/simulate-purchase", ("store_id", "furrowdale.gem_sale")))["error"]);
+        game.Wait(seconds: 3);
+        Assert.NotNull((await game.Post("store/simulate-purchase", ("store_id", "furrowdale.gem_sale")))["error"]);
+    }
+}
