@@ -69,10 +69,9 @@ public static class Pets
     {
         var pet = PetOf(player, characterId);
         Refusal.Unless(player.FollowerId is null, "Another pet follows already.");
-        // Called in the meal's last second: it has stayed at home, as a hungry pet does.
-        if (!player.IsFed(pet) && player.JustOver(pet.State<Pet>().FedUntil))
-            return;
-        Refusal.Unless(player.IsFed(pet), "A hungry pet stays at home.");
+        // Called in the meal's last second it comes, and is a follower whose meal has ended, as it would have been a
+        // moment sooner.
+        Refusal.Unless(player.IsFed(pet) || player.JustOver(pet.State<Pet>().FedUntil), "A hungry pet stays at home.");
         Refusal.Unless((pet.WorkObjectId ?? pet.WorkAreaId) is null, "The pet is working.");
         player.State<Follower>().PetId = pet.Id;
         pet.LocationId = player.User.LocationId;

@@ -130,12 +130,6 @@ public class CountdownTests
             set.End = player.Now + 5;
             return ("order-set-full-complete", new { user_object_id = stage.Id }, 5);
         },
-        ["a pet called"] = player =>
-        {
-            var dog = player.Villagers.Values.First(one => player.TypeOf(one).Type == "pet");
-            dog.State<Pet>().FedUntil = player.Now + 5;
-            return ("pet-follow", new { character_id = dog.Id }, 5);
-        },
         ["a crop fertilized"] = player =>
         {
             var growth = player.Objects[Id(player, "plot")].State<Growth>();
@@ -199,7 +193,6 @@ public class CountdownTests
         var answer = await game.Send(command, parameters);
         Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
         Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
-        Assert.Null(game.Save.FollowerId);
     }
 
     [Fact]
@@ -266,8 +259,13 @@ public class CountdownTests
         Assert.True(game.Applied(await game.Send("character/prolong", prolong), "gems") < 0);
         Assert.Null(game.Save.Villagers[recruit].State<Hire>().WaitingUntil);
 
-        // A pet is fed in the last second of its meal, which the client shows as hungry already.
+        // A pet called in the last second of its meal follows; one is fed in the last second, which the client shows
+        // as hungry already.
         var dog = game.Save.Villagers.Values.First(one => game.Save.TypeOf(one).Type == "pet").Id;
+        await game.Change(player => player.Villagers[dog].State<Pet>().FedUntil = player.Now + 5);
+        game.Wait(seconds: 6);
+        await game.Send("pet-follow", new { character_id = dog });
+        Assert.Equal(dog, game.Save.FollowerId);
         await game.Change(player => player.Villagers[dog].State<Pet>().FedUntil = player.Now + 2);
         await game.Refused("pet-supply", new { character_id = dog });
         game.Wait(seconds: 1);
