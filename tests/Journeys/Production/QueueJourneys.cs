@@ -32,6 +32,26 @@ public class QueueJourneys : Journey
     }
 
     [Fact]
+    public void A_running_queue_is_not_started_again_for_a_worker_who_would_leave_before_it_is_through()
+    {
+        game.Start(Village.Showcase, save =>
+            save.AddVillager(save.Library.Id("characters", "journeyman"), save.User.LocationId).HiredUntil =
+                save.Now + 55
+        );
+        var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
+        game.Do(() => game.Find<WorkerSelector>().TrySelectWorker(game.Character("journeyman")));
+        game.Wait(seconds: 1);
+        game.Click(game.Button("Saw", within: window));
+        game.Label("Free slots: 2/3");
+
+        // A second plan would keep them 60 seconds: they are told that they would leave, and nothing is asked.
+        game.Click(game.Button("Saw", within: window));
+        game.Label("This worker leaves before the job would be done.");
+        Assert.Equal(1, game.Commands.Count(name => name is "queue-factory/start" or "queue-factory/enqueue"));
+        Assert.Single(game.Save.Objects[game.Placed("sawmill").instanceId].State<PlanQueue>().Plans);
+    }
+
+    [Fact]
     public void A_full_queue_offers_a_slot_and_a_waiting_plan_is_taken_back()
     {
         game.Start();

@@ -87,7 +87,8 @@ public partial class QueueFactoryObjectModel : FarmModel
             slotQueue.UnlockSlot(queued);
         else if (slotQueue.EnqueueEnabled(plan, selectedWorkers))
             EnqueuePlan(queued);
-        else
+        // A running queue cannot be started again: the workers who would leave before it is through have been told so.
+        else if (!slotQueue.HasActiveSlot())
             ExecuteIfInTime(new QueueFactoryStartAction(this, userData, getSelectedWorkerIds, queued), plan);
     }
 
