@@ -52,6 +52,10 @@ static class Generators
     {
         var owned = player.FinishedObject(userObjectId, Generator);
         var (growth, attributes) = (owned.State<Growth>(), player.AttributesOf(owned));
+        // Asked for as the running cycle ends, which the client shows as over a second early: that cycle's yield is
+        // what there is to take, and nothing is started.
+        if (player.IsLate(Countdown.Of(owned)) || growth.CycleEnd is not null && player.LooksOver(growth.CycleEnd))
+            return;
         Refusal.Unless(
             attributes.Costs("start_costs").Length > 0 && growth is { CycleEnd: null, Amount: 0, Spent: false },
             "It cannot be started now."
@@ -67,6 +71,12 @@ static class Generators
     {
         var owned = player.FinishedObject(userObjectId, Generator);
         var (growth, config) = (owned.State<Growth>(), player.AttributesOf(owned)["recharge_config"]);
+        // Asked for again as the recharge under way ends: it is done, or is within the second.
+        if (
+            player.IsLate(Countdown.Of(owned))
+            || growth.Spent && growth.CycleEnd is not null && player.LooksOver(growth.CycleEnd)
+        )
+            return;
         Refusal.Unless(growth is { Spent: true, CycleEnd: null }, "No recharge is due.");
         player.EngageWorkers(botIds, config.Int("worker_count"), config.Int("recharge_time"), owned);
         player.Pay("recharge_costs", RechargeCosts(player, owned));

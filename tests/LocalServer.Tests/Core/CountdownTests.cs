@@ -195,6 +195,37 @@ public class CountdownTests
         Assert.Equal(amounts, game.Save.State<Wallet>().Amounts);
     }
 
+    static readonly Dictionary<string, Arrange> Early = new()
+    {
+        ["a generator started"] = player =>
+        {
+            var growth = player.Objects[Id(player, "berry_bush")].State<Growth>();
+            (growth.Amount, growth.Spent, growth.CycleEnd) = (0, false, player.Now + 1);
+            return ("object/generator-start-cycle", new { user_object_id = Id(player, "berry_bush") }, 1);
+        },
+        ["a generator recharged"] = player =>
+        {
+            var growth = player.Objects[Id(player, "apiary")].State<Growth>();
+            (growth.Amount, growth.Spent, growth.CycleEnd) = (0, true, player.Now + 1);
+            return ("object/generator-recharge", new { user_object_id = Id(player, "apiary") }, 1);
+        },
+    };
+
+    public static TheoryData<string> EarlyNames => [.. Early.Keys];
+
+    [Theory, MemberData(nameof(EarlyNames))]
+    public async Task What_the_client_shows_as_over_in_the_last_second_is_answered_as_done(string act)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (command, parameters) = (default(string)!, default(object)!);
+        await game.Change(player => (command, parameters, _) = Early[act](player));
+        var before = game.Save.Objects.Values.Select(owned => owned.State<Growth>().CycleEnd).ToList();
+
+        var answer = await game.Send(command, parameters);
+        Assert.Empty(answer["applied_costs"]?.AsObject() ?? []);
+        Assert.Equal(before, game.Save.Objects.Values.Select(owned => owned.State<Growth>().CycleEnd));
+    }
+
     [Fact]
     public async Task Only_a_skip_before_the_client_has_seen_the_end_is_late_and_never_pays_for_what_follows()
     {
