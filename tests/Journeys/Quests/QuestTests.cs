@@ -68,6 +68,37 @@ public class QuestTests : Journey
     }
 
     [Fact]
+    public void The_tick_on_the_top_icon_hops_whole_above_the_strip()
+    {
+        game.Start(Village.New, save =>
+        {
+            save.Quests.Clear();
+            save.StartQuest("stone");
+            var quest = save.QuestNamed("stone");
+            quest.IsNew = false;
+            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
+            quest.State = Furrowdale.LocalServer.QuestState.Completed;
+        });
+        var tick = game.Find<TickIcon>(within: game.QuestIcon("stone")).image.UiNode;
+        var viewport = (UiNode)game.Find<QuestPanelView>().strip.Find("Viewport")!;
+        var clip = viewport.Get<UiClip>()!.Padding.Shrink(viewport.Rect).Transform(viewport.WorldMatrix);
+        var rest = tick.WorldRect;
+        var hop = 0f;
+        // The hop comes again every five to nine seconds.
+        for (var frame = 0; frame < 60 * 10; frame++)
+        {
+            game.Step();
+            var picture = tick.WorldRect;
+            hop = Math.Max(hop, Math.Abs(picture.Center.Y - rest.Center.Y));
+            Assert.True(
+                picture.YMin >= clip.YMin && picture.YMax <= clip.YMax,
+                $"the tick at {picture} is cut by the strip's edge {clip}"
+            );
+        }
+        Assert.True(hop > 10, $"the tick hopped only {hop}");
+    }
+
+    [Fact]
     public void A_wait_runs_out_once_and_work_is_sped_up()
     {
         game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));

@@ -5,6 +5,9 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
 {
     public const string TEMPLATE = "Prefabs/Panels/QuestPanelItem";
     public const float ARROW_REACH = 220;
+
+    /// <summary>How far the new and done marks hop above the icon's top edge when they wave.</summary>
+    public const float MARK_HOP = 30;
     public const float HIDE_TIME = 0.4f;
 
     const float SIZE = 124;

@@ -18,8 +18,9 @@ public class QuestPanelLoader : RenderableScrollerDelegate<QuestModel>
         );
         list.arrows = new() { leftArrow = loader.topNotification, rightArrow = loader.bottomNotification };
         var node = Ui.List(list, Axis.Vertical).With(loader).Holding(buttons.With(list.arrows).Stretch(new(0, -66)));
-        // The map shows, and takes taps, between and below the icons; the guiding arrow reaches out over it.
-        list.Viewport.Get<UiClip>()!.Padding = new(-10, 0, -QuestPanelItem.ARROW_REACH, 0);
+        // The map shows, and takes taps, between and below the icons; the guiding arrow reaches out over it, and the
+        // top icon's mark hops above the list.
+        list.Viewport.Get<UiClip>()!.Padding = new(-10, -QuestPanelItem.MARK_HOP, -QuestPanelItem.ARROW_REACH, 0);
         list.Viewport.Get<UiHitArea>()!.Enabled = false;
         return node;
     }
