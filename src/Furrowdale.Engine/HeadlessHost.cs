@@ -32,6 +32,9 @@ public sealed class HeadlessHost : IHost, IDisposable
     public string Clipboard { get; set; } = "";
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
+    /// <summary>Whether a link finds a program that takes it, as it does on a desktop with a browser.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     /// <summary>All that reached <see cref="EngineLog"/>.</summary>
     public IReadOnlyList<string> Errors => errors;
 
@@ -47,8 +50,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool OpenUrl(string url)
     {
-        openedUrls.Add(url);
-        return true;
+        if (OpensUrls)
+            openedUrls.Add(url);
+        return OpensUrls;
     }
 
     public void Quit() => QuitRequested = true;

@@ -60,7 +60,10 @@ public static class Platform
     public static void OpenLink(string? url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
-            Host.Current.OpenUrl(url);
+        {
+            if (!Host.Current.OpenUrl(url))
+                ConsoleLog.Write(LogLevel.Warning, $"No browser or mail program took the link: {url}");
+        }
         else
             ConsoleLog.Write(LogLevel.Warning, $"Not a web or mail link: {url}");
     }

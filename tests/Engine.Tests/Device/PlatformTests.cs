@@ -34,6 +34,11 @@ public sealed class PlatformTests : IDisposable
             ["https://example.org/a", "mailto:help@example.org?subject=A%20%26%20B&body=%0A%0Aid%3A%207"],
             host.OpenedUrls
         );
+
+        // A desktop with no browser leaves the player a line that says so.
+        host.OpensUrls = false;
+        Platform.OpenLink("https://example.org/terms");
+        Assert.Contains(host.Log, entry => entry.Text.Contains("No browser") && entry.Text.Contains("/terms"));
     }
 
     [Fact]
