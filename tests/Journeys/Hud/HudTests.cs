@@ -22,6 +22,9 @@ public class HudTests : Journey
         game.Click(game.QuestIcon("stone"));
         game.Click(game.Button("Share"));
         game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in for sharing");
+        // The desktop shares by the clipboard, and says so.
+        game.WaitUntil(() => game.Host.Clipboard?.Contains("open-graph/victory") == true, what: "the shared link");
+        Assert.True(game.Sees("The link is on the clipboard"));
         // The next chapter's word, which waited for the reward, goes first.
         game.ReadDialog();
         game.Wait(seconds: 2);

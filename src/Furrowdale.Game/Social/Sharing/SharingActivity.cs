@@ -57,12 +57,16 @@ public partial class SharingActivity(LoginHandler loginHandler, IUserData userDa
     public static string GetRewardsText(IEnumerable<LootModel>? rewards) =>
         string.Join(", ", rewards?.Select(loot => $"{loot.delta} {loot.resource.name}") ?? []);
 
-    static void Post(string title, string description, string? imageUrl) =>
+    void Post(string title, string description, string? imageUrl)
+    {
         Platform.Sharing.Share(
             $"{LocalSetting.link_api}open-graph/victory?title={Uri.EscapeDataString(title)}"
                 + $"&description={Uri.EscapeDataString(description)}"
                 + $"&imageUrl={Uri.EscapeDataString(LocalSetting.link_static + imageUrl)}"
         );
+        // The link goes to the clipboard, which shows nothing by itself.
+        userData.uiModel.ShowInfoNotification(Translator.Translate("ui_notification_share_copied"));
+    }
 
     FramelessRewardWindowModel ShowRewards(FramelessRewardWindowModel window, bool isModal)
     {
