@@ -50,6 +50,23 @@ public class LootTests : Journey
     }
 
     [Fact]
+    public void A_field_brought_in_by_one_drag_tells_its_crop_once()
+    {
+        game.Start(Village.New);
+        var plots = game.Plots;
+        game.Sow("crop_wheat", plots[1..]);
+        game.Wait(seconds: 25);
+        var before = game.Save.Amount("wheat");
+        game.Collect(plots);
+        game.Wait(seconds: 0.5);
+        var gained = game.Save.Amount("wheat") - before;
+        List<string> told = [.. game.All<TextNotification>().SelectMany(note => game.Texts(note))];
+        // One text for the wheat, and one for what else the harvest paid, rather than one over another for each plot.
+        Assert.Contains($"+{gained}", told);
+        Assert.True(told.Count <= 2, $"told {string.Join(", ", told)} for {gained} wheat");
+    }
+
+    [Fact]
     public void A_box_is_paid_at_once_and_its_contents_and_those_of_the_box_in_it_when_the_window_closes()
     {
         var window = OpenGoldenChest();

@@ -14,13 +14,14 @@ public class LootRenderer : Component
     const int MOST_TAPPED = 20;
 
     /// <summary>
-    /// Pickups of one resource that reach its counter this close together are told as one amount: a reward of 50 coins
-    /// that falls as two pieces of 25 reads "+50", where two texts "+25" at once would show as one.
+    /// Pickups of one resource that reach its counter with no longer pause than this between them are told as one
+    /// amount: a reward of 50 coins that falls as two pieces of 25 reads "+50", where two texts "+25" at once would show
+    /// as one, and a field brought in by one drag tells its whole crop rather than a text over another for each plot.
     /// </summary>
-    const float LANDING_WINDOW = 0.15f;
+    const float LANDING_WINDOW = 0.4f;
 
     readonly List<LootView> lootVector = [];
-    readonly Dictionary<GameResource, (int amount, Vector2 point)> landing = [];
+    readonly Dictionary<GameResource, (int amount, Vector2 point, int landings)> landing = [];
 
     /// <summary>Whether pickups have reached their counters and their amount is still to be told.</summary>
     public bool isTelling => landing.Count > 0;
@@ -231,17 +232,19 @@ public class LootRenderer : Component
 
     void Land(GameResource resource, int delta, Vector2 target)
     {
-        if (landing.TryGetValue(resource, out var earlier))
-        {
-            landing[resource] = (earlier.amount + delta, target);
-            return;
-        }
-        landing[resource] = (delta, target);
+        var (amount, landings) = landing.TryGetValue(resource, out var earlier)
+            ? (earlier.amount + delta, earlier.landings + 1)
+            : (delta, 1);
+        landing[resource] = (amount, target, landings);
+        // Told once no other piece has come for a moment.
         Tween
             .After(LANDING_WINDOW, () =>
             {
-                if (landing.Remove(resource, out var landed))
+                if (landing.TryGetValue(resource, out var landed) && landed.landings == landings)
+                {
+                    landing.Remove(resource);
                     resource.ShowItemNotification(landed.amount, new(landed.point.X, landed.point.Y));
+                }
             })
             .WithTarget(this);
     }
