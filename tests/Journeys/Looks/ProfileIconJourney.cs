@@ -33,6 +33,15 @@ public class ProfileIconJourney : Journey
     }
 
     [Fact]
+    public void The_name_under_the_portrait_opens_the_portraits_too()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Label(game.User.player.name, within: game.Find<TopPanelPlayerItem>()));
+        game.Window<AvatarIconWindow>();
+        Assert.False(game.Sees("This land is still locked."));
+    }
+
+    [Fact]
     public void Find_me_points_at_the_avatar_from_above_its_head()
     {
         game.Start(Village.Showcase);

@@ -39,6 +39,8 @@ public class TopPanelPlayerItem : UserItemBase
     protected override void OnCreated()
     {
         base.OnCreated();
+        // The name under the portrait is part of it, rather than a hole through to the map.
+        title!.textField.TakesHits = true;
         button.onClick.Add(OnPlayerItemClick.Invoke);
     }
 
