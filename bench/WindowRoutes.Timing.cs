@@ -6,6 +6,7 @@ using Furrowdale.Engine.Input;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
+using Furrowdale.Net;
 using Furrowdale.UI;
 using Furrowdale.World;
 using SkiaSharp;
@@ -116,7 +117,24 @@ static partial class WindowRoutes
             letGo();
             if (!SpinWait.SpinUntil(() => (game.Controls.SentCount ?? 0) > sent, answerPatience))
                 throw new TimeoutException($"The server did not answer {request}.");
-            return Stopwatch.GetTimestamp();
+            var answered = Stopwatch.GetTimestamp();
+            AwaitDelivery();
+            return answered;
+        }
+
+        /// <summary>
+        /// Waits until what the server has sent has come through the socket and waits for the main thread, or has been
+        /// taken in already. The clock runs meanwhile, as the client's socket reads it; but a frame played before it
+        /// is there would take in nothing, and the window would need a second one.
+        /// </summary>
+        void AwaitDelivery()
+        {
+            bool Delivered() =>
+                MainThread.HasWork
+                || game.User.dataAccessLayer is not DataAccessLayer { connected: true } link
+                || link.receivedCount >= (game.Controls.SentCount ?? 0);
+            if (!SpinWait.SpinUntil(Delivered, answerPatience))
+                throw new TimeoutException("The client did not receive the answer.");
         }
 
         /// <summary>
@@ -131,13 +149,20 @@ static partial class WindowRoutes
             while (true)
             {
                 if (SpinWait.SpinUntil(Answered, TimeSpan.FromMilliseconds(250)))
-                    return Stopwatch.GetTimestamp();
+                {
+                    var answered = Stopwatch.GetTimestamp();
+                    AwaitDelivery();
+                    return answered;
+                }
                 if (Stopwatch.GetTimestamp() > deadline)
                     throw new TimeoutException("The server did not answer.");
                 var frameStart = Stopwatch.GetTimestamp();
                 Frame();
                 if (Answered())
+                {
+                    AwaitDelivery();
                     return frameStart;
+                }
             }
         }
 
