@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -64,8 +65,15 @@ public static class Templates
 
     public static bool Exists(string path) => Lookup(path) != null;
 
+    // What each build would otherwise ask of reflection again: a class's paths, whether a method takes its path,
+    // and the name that a path gives the built node.
+    static readonly ConcurrentDictionary<Type, string[]> pathsOf = new();
+    static readonly ConcurrentDictionary<MethodInfo, bool> takesPath = new();
+    static readonly ConcurrentDictionary<string, string> nodeNames = new();
+
     /// <summary>The paths of the templates that a component class declares.</summary>
-    public static IEnumerable<string> PathsOf(Type type) => type.GetMethods(DeclaredMethods).SelectMany(PathsOn);
+    public static IReadOnlyList<string> PathsOf(Type type) =>
+        pathsOf.GetOrAdd(type, static type => [.. type.GetMethods(DeclaredMethods).SelectMany(PathsOn)]);
 
     /// <summary>Builds a template and leaves it detached: no hook has run yet.</summary>
     /// <exception cref="KeyNotFoundException">There is no such template.</exception>
@@ -76,12 +84,14 @@ public static class Templates
         try
         {
             var owner = method.IsStatic ? null : (Component?)Activator.CreateInstance(method.DeclaringType!, true);
-            object[] arguments = method.GetParameters().Length == 0 ? [] : [path];
+            object[] arguments = takesPath.GetOrAdd(method, static method => method.GetParameters().Length > 0)
+                ? [path]
+                : [];
             var built = method.Invoke(owner, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             var node = built as Node ?? ((Component)built!).Node;
             if (owner is { Node: null })
                 node.Add(owner);
-            node.Name = path[(path.LastIndexOf('/') + 1)..];
+            node.Name = nodeNames.GetOrAdd(path, static path => path[(path.LastIndexOf('/') + 1)..]);
             return node;
         }
         finally

@@ -61,9 +61,11 @@ public sealed class TextLayout
     /// <summary>The largest setting, down to <paramref name="minFontSize"/>, that fits the box with whole words.</summary>
     public static TextLayout Fit(ShapedText text, TextOptions options, Vector2 box, float minFontSize)
     {
-        var full = new TextLayout(text, options);
+        var full = text.LayoutFor(options);
         if (full.Fits(box) || minFontSize >= options.FontSize)
             return full;
+        if (text.LastFit is { } last && last.Matches(options, box, minFontSize))
+            return last.Result;
 
         float low = minFontSize / options.FontSize;
         float high = 1;
@@ -77,6 +79,7 @@ public sealed class TextLayout
             else
                 high = middle;
         }
+        text.LastFit = new(options, box, minFontSize, best);
         return best;
     }
 

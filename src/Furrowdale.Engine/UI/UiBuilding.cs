@@ -5,7 +5,11 @@ public static class UiBuilding
 {
     extension(UiNode node)
     {
-        public UiNode Named(string name) => node.Do(it => it.Name = name);
+        public UiNode Named(string name)
+        {
+            node.Name = name;
+            return node;
+        }
 
         public UiNode Ref(out UiNode reference) => reference = node;
 
@@ -26,7 +30,11 @@ public static class UiBuilding
 
         /// <summary>Changes the node's component of a type, which is added if there is none.</summary>
         public UiNode Set<T>(Action<T> change)
-            where T : Component, new() => node.Do(it => change(it.GetOrAdd<T>()));
+            where T : Component, new()
+        {
+            change(node.GetOrAdd<T>());
+            return node;
+        }
 
         public UiNode Holding(params ReadOnlySpan<Node?> children)
         {
@@ -50,15 +58,27 @@ public static class UiBuilding
         public UiNode Sized(float side) => node.Sized(side, side);
 
         /// <summary>Sets the anchored position; y is up.</summary>
-        public UiNode At(float x, float y) => node.Do(it => it.AnchoredPosition = new Vector2(x, y));
+        public UiNode At(float x, float y)
+        {
+            node.AnchoredPosition = new Vector2(x, y);
+            return node;
+        }
 
         /// <summary>Holds a place of the node at the same place of its parent, moved by (x, y); y is up.</summary>
         public UiNode Pin(Place place, float x = 0, float y = 0) => node.PivotAt(place).AnchorAt(place).At(x, y);
 
         /// <summary>Anchors at a place of the parent and keeps the pivot, as for a badge centred on a corner.</summary>
-        public UiNode AnchorAt(Place place) => node.Do(it => it.SetAnchors(place.Point(), place.Point()));
+        public UiNode AnchorAt(Place place)
+        {
+            node.SetAnchors(place.Point(), place.Point());
+            return node;
+        }
 
-        public UiNode PivotAt(Place place) => node.Do(it => it.Pivot = place.Point());
+        public UiNode PivotAt(Place place)
+        {
+            node.Pivot = place.Point();
+            return node;
+        }
 
         /// <summary>Fills the parent.</summary>
         public UiNode Stretch(Insets insets = default)
@@ -81,9 +101,17 @@ public static class UiBuilding
             return node;
         }
 
-        public UiNode Scaled(float factor) => node.Do(it => it.Scale = new Vector2(factor));
+        public UiNode Scaled(float factor)
+        {
+            node.Scale = new Vector2(factor);
+            return node;
+        }
 
-        public UiNode Rotated(float degrees) => node.Do(it => it.Rotation = degrees);
+        public UiNode Rotated(float degrees)
+        {
+            node.Rotation = degrees;
+            return node;
+        }
 
         /// <summary>Lays the children out in a row, and sizes the node to them unless it is sized or stretched.</summary>
         public UiNode AsRow(float gap = 0, Insets padding = default) => node.AsStack(Axis.Horizontal, gap, padding);
@@ -91,30 +119,62 @@ public static class UiBuilding
         public UiNode AsColumn(float gap = 0, Insets padding = default) => node.AsStack(Axis.Vertical, gap, padding);
 
         /// <summary>Pads a row, column or grid.</summary>
-        public UiNode Padded(Insets padding) => node.Do(it => it.Get<LayoutGroup>()!.Padding = padding);
+        public UiNode Padded(Insets padding)
+        {
+            node.Get<LayoutGroup>()!.Padding = padding;
+            return node;
+        }
 
         /// <summary>Where a row, column or grid keeps its children.</summary>
-        public UiNode Aligned(Place place) => node.Do(it => it.Get<LayoutGroup>()!.Alignment = place);
+        public UiNode Aligned(Place place)
+        {
+            node.Get<LayoutGroup>()!.Alignment = place;
+            return node;
+        }
 
-        public UiNode ExpandChildren(bool width = false, bool height = false) =>
-            node.Set<StackLayout>(stack => (stack.ExpandsWidth, stack.ExpandsHeight) = (width, height));
+        public UiNode ExpandChildren(bool width = false, bool height = false)
+        {
+            var stack = node.GetOrAdd<StackLayout>();
+            (stack.ExpandsWidth, stack.ExpandsHeight) = (width, height);
+            return node;
+        }
 
         /// <summary>Takes shares of the spare room in a row or column.</summary>
-        public UiNode Flexible(float width = 1, float height = 0) =>
-            node.Set<LayoutSize>(size => (size.FlexibleWidth, size.FlexibleHeight) = (width, height));
+        public UiNode Flexible(float width = 1, float height = 0)
+        {
+            var size = node.GetOrAdd<LayoutSize>();
+            (size.FlexibleWidth, size.FlexibleHeight) = (width, height);
+            return node;
+        }
 
-        public UiNode MinSized(float width, float height = -1) =>
-            node.Set<LayoutSize>(size => (size.MinWidth, size.MinHeight) = (width, height));
+        public UiNode MinSized(float width, float height = -1)
+        {
+            var size = node.GetOrAdd<LayoutSize>();
+            (size.MinWidth, size.MinHeight) = (width, height);
+            return node;
+        }
 
-        public UiNode IgnoreLayout() => node.Set<LayoutSize>(size => size.IgnoresLayout = true);
+        public UiNode IgnoreLayout()
+        {
+            node.GetOrAdd<LayoutSize>().IgnoresLayout = true;
+            return node;
+        }
 
         /// <summary>Draws a shape behind the node's children.</summary>
-        public UiNode Background(ShapeStyle style) => node.Set<UiShape>(shape => shape.Style = style);
+        public UiNode Background(ShapeStyle style)
+        {
+            node.GetOrAdd<UiShape>().Style = style;
+            return node;
+        }
 
         public UiNode Clipped(float radius = 0, Insets padding = default) =>
             node.With(new UiClip { CornerRadius = radius, Padding = padding });
 
-        public UiNode Faded(float opacity) => node.Set<UiGroup>(group => group.Opacity = opacity);
+        public UiNode Faded(float opacity)
+        {
+            node.GetOrAdd<UiGroup>().Opacity = opacity;
+            return node;
+        }
 
         /// <summary>Takes hits in the whole rectangle, though nothing may be drawn there.</summary>
         public UiNode Hittable() => node.With(new UiHitArea());
@@ -122,7 +182,11 @@ public static class UiBuilding
         /// <summary>Lets the pointer through the node and everything below it.</summary>
         public UiNode NoHits() => node.Set<UiGroup>(group => group.TakesHits = false);
 
-        public UiNode OnClick(Action action) => node.Set<UiButton>(button => button.Clicked += action);
+        public UiNode OnClick(Action action)
+        {
+            node.GetOrAdd<UiButton>().Clicked += action;
+            return node;
+        }
 
         UiNode AsStack(Axis direction, float gap, Insets padding) =>
             node.With(

@@ -152,7 +152,7 @@ public class UiLabel : UiGraphic, ILayoutSource
 
     /// <summary>The size that another text would have in this label's style, wrapped at a width.</summary>
     public Vector2 MeasureText(string text, float width = float.PositiveInfinity) =>
-        new TextLayout(Shape(text), Options(Wraps ? width : float.PositiveInfinity)).Size;
+        Shape(text).LayoutFor(Options(Wraps ? width : float.PositiveInfinity)).Size;
 
     protected override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
     {
@@ -189,12 +189,12 @@ public class UiLabel : UiGraphic, ILayoutSource
         }
     }
 
-    ShapedText Shape(string text) => new(text, Bold ? Font.Bolder : Font, RichText);
+    ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
 
     TextOptions Options(float wrapWidth) => new(FontSize, wrapWidth, LineHeight);
 
     TextLayout Keep(ref TextLayout? layout, TextOptions options) =>
-        layout?.Text == Shaped && layout.Options == options ? layout : layout = new TextLayout(Shaped, options);
+        layout?.Text == Shaped && layout.Options == options ? layout : layout = Shaped.LayoutFor(options);
 
     void Reshape<T>(ref T storage, T value)
     {

@@ -24,7 +24,9 @@ public sealed class UiShape : FillableGraphic
     Look pictured;
     SKImage? picture;
 
-    public ShapeStyle Style { get; set; } = new(Color.White);
+    static readonly ShapeStyle Plain = new(Color.White);
+
+    public ShapeStyle Style { get; set; } = Plain;
 
     /// <summary>A shape covers its rectangle and its shadow, and nothing beyond.</summary>
     private protected override SKRect Reach(SKRect box) => SKRect.Inflate(box, Style.Reach, Style.Reach);
