@@ -21,8 +21,9 @@ public static class RasterBands
     // A drawing in bands may draw another in bands while it is being recorded, as into a picture kept for later.
     const int MostNested = 4;
 
-    // A surface for each drawing in bands that may be under way at once, and one for other work shared out.
-    const int MostSurfaces = MostNested + 1;
+    // A surface for each drawing in bands that may be under way at once, one for the work before a band of the
+    // frame, and one for other work shared out.
+    const int MostSurfaces = MostNested + 2;
 
     static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, 8);
     static readonly SKPictureRecorder[] recorders =
@@ -32,6 +33,8 @@ public static class RasterBands
     static readonly SKCanvas?[] recordings = new SKCanvas?[MostNested];
     static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly SKPixmap sharedPixels = new();
+    static readonly SKPixmap[] sidePixels = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
+    static readonly BandWork?[] bandWork = new BandWork?[MostNested];
     static readonly SKPaint unsharing = new() { BlendMode = SKBlendMode.Src };
     static readonly SKPaint unsharingColour = new() { BlendMode = SKBlendMode.Src };
 
@@ -50,6 +53,11 @@ public static class RasterBands
     static int bandCount;
     static int bandHeight;
     static int nextBand;
+    static BandWork? work;
+
+    // The canvas on the other surface of the work done before each band, for the thread that draws it.
+    [ThreadStatic]
+    static SKCanvas? side;
     static ExceptionDispatchInfo? failure;
 
     /// <summary>
@@ -87,6 +95,35 @@ public static class RasterBands
     }
 
     /// <summary>
+    /// Has the drawing in bands that is being recorded on this canvas do some work on the rows of each band just
+    /// before it draws them, on the thread that draws them, with a canvas of that thread's own on the pixels of
+    /// another surface in memory of the same size: so a picture that the recording draws can be brought up to date
+    /// where it changed, band by band, in the same pass as the frame rather than in one of its own. The work sees
+    /// each row once, the first row alone and then the bands that <see cref="CutIntoBands"/> gives, and may write
+    /// only those rows, of that surface and of any picture of the same size; <paramref name="done"/> runs once all
+    /// bands are drawn, or the drawing has failed. False, having asked for nothing, where the canvas is not the
+    /// recording of such a drawing of the whole of these rows, or the surface's pixels are not in memory.
+    /// </summary>
+    public static bool TryWorkBeforeEachBand(
+        SKCanvas canvas,
+        SKRectI rows,
+        SKSurface surface,
+        Action<SKCanvas, SKRectI> draw,
+        Action done
+    )
+    {
+        var level = nesting - 1;
+        if (level < 0 || recordings[level] != canvas || bandWork[level] != null)
+            return false;
+        if (canvas.DeviceClipBounds != rows || !surface.PeekPixels(sidePixels[level]))
+            return false;
+        if (sidePixels[level].Width < rows.Right || sidePixels[level].Height < rows.Bottom)
+            return false;
+        bandWork[level] = new(surface, draw, done);
+        return true;
+    }
+
+    /// <summary>
     /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed, clipped to a
     /// rectangle at most and with no layer open (see <see cref="CanvasLayers"/>); false, having drawn nothing, when
     /// it does not.
@@ -113,27 +150,39 @@ public static class RasterBands
 
         var recorder = recorders[nesting];
         // Kept with a tree of where each thing is drawn, so that a band plays only what reaches into it.
+        var level = nesting;
         var recording = recordings[nesting++] = recorder.BeginRecording(rows, useRTree: true);
+        BandWork? before = null;
         try
         {
-            draw(recording);
+            try
+            {
+                draw(recording);
+            }
+            finally
+            {
+                recordings[--nesting] = null;
+                (before, bandWork[level]) = (bandWork[level], null);
+            }
+            using var picture = recorder.EndRecording();
+
+            // The canvas draws the first row itself, before the others begin.
+            (frame, area, work) = (picture, rows, before);
+            var first = SKRectI.Create(rows.Left, rows.Top, rows.Width, 1);
+            before?.Draw(before.Surface.Canvas, first);
+            Play(canvas, first);
+            if (!surface.PeekPixels(target))
+                throw new InvalidOperationException("The surface has lost its pixels.");
+            nextBand = 0;
+            bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
+            bandHeight = (rows.Height + bandCount - 1) / bandCount;
+            Share(canvas, surface, target, DrawBands, before == null ? null : (before.Surface, sidePixels[level]));
         }
         finally
         {
-            recordings[--nesting] = null;
+            (frame, work) = (null, null);
+            before?.Done();
         }
-        using var picture = recorder.EndRecording();
-
-        // The canvas draws the first row itself, before the others begin.
-        (frame, area) = (picture, rows);
-        Play(canvas, SKRectI.Create(rows.Left, rows.Top, rows.Width, 1));
-        if (!surface.PeekPixels(target))
-            throw new InvalidOperationException("The surface has lost its pixels.");
-        nextBand = 0;
-        bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
-        bandHeight = (rows.Height + bandCount - 1) / bandCount;
-        Share(canvas, surface, target, DrawBands);
-        frame = null;
         return true;
     }
 
@@ -146,16 +195,23 @@ public static class RasterBands
     {
         if (threadCount == 1 || shared != null || !surface.PeekPixels(sharedPixels))
             return false;
-        Share(surface.Canvas, surface, sharedPixels, work);
+        Share(surface.Canvas, surface, sharedPixels, work, null);
         return true;
     }
 
-    static void Share(SKCanvas canvas, SKSurface surface, SKPixmap target, Action<SKCanvas> work)
+    static void Share(
+        SKCanvas canvas,
+        SKSurface surface,
+        SKPixmap target,
+        Action<SKCanvas> work,
+        (SKSurface Surface, SKPixmap Pixels)? beside
+    )
     {
         if (helpers.Length == 0)
             helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
         foreach (var helper in helpers)
-            helper.Aim(surface, target);
+            helper.Aim(surface, target, beside);
+        side = beside?.Surface.Canvas;
         (failure, shared) = (null, work);
         lastLeft.Reset();
         Volatile.Write(ref atWork, 0);
@@ -238,7 +294,16 @@ public static class RasterBands
             var top = area.Top + band * bandHeight;
             var bottom = Math.Min(top + bandHeight, area.Bottom);
             // The first band leaves out the row that was drawn before the others began.
-            Play(canvas, new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom));
+            var rows = new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom);
+            if (work != null && rows.Height > 0)
+            {
+                if (side == null)
+                    throw new InvalidOperationException(
+                        "A drawing thread has no surface for the work before its band."
+                    );
+                work.Draw(side, rows);
+            }
+            Play(canvas, rows);
         }
     }
 
@@ -261,16 +326,30 @@ public static class RasterBands
         readonly SemaphoreSlim go = new(0);
         readonly List<(Pixels Key, SKSurface Surface)> surfaces = [];
         SKSurface? surface;
+        SKSurface? beside;
 
         public Band(int number) => new Thread(Run) { IsBackground = true, Name = $"Drawing {number}" }.Start();
 
-        public void Aim(SKSurface owner, SKPixmap target)
+        public void Aim(SKSurface owner, SKPixmap target, (SKSurface Surface, SKPixmap Pixels)? other)
+        {
+            surface = Find(owner, target);
+            beside = other is { } given ? Find(given.Surface, given.Pixels) : null;
+        }
+
+        SKSurface? Find(SKSurface owner, SKPixmap target)
         {
             var key = new Pixels(target);
             var found = surfaces.Count - 1;
             while (found >= 0 && surfaces[found].Key != key)
                 found--;
-            if (found < 0)
+            if (found >= 0)
+            {
+                // The last used go last, so that the one let go for a new surface is the longest unused.
+                var kept = surfaces[found];
+                surfaces.RemoveAt(found);
+                surfaces.Add(kept);
+            }
+            else
             {
                 if (surfaces.Count == MostSurfaces)
                 {
@@ -279,14 +358,10 @@ public static class RasterBands
                 }
                 var made = SKSurface.Create(target.Info, key.Address, key.RowBytes, owner.SurfaceProperties);
                 if (made == null)
-                {
-                    surface = null;
-                    return;
-                }
+                    return null;
                 surfaces.Add((key, made));
-                found = surfaces.Count - 1;
             }
-            surface = surfaces[found].Surface;
+            return surfaces[^1].Surface;
         }
 
         public void Start() => go.Release();
@@ -300,6 +375,7 @@ public static class RasterBands
                     continue;
                 try
                 {
+                    side = beside?.Canvas;
                     if (surface != null)
                         RasterBands.Run(surface.Canvas);
                 }
@@ -310,6 +386,8 @@ public static class RasterBands
             }
         }
     }
+
+    sealed record BandWork(SKSurface Surface, Action<SKCanvas, SKRectI> Draw, Action Done);
 
     readonly record struct Pixels(
         IntPtr Address,

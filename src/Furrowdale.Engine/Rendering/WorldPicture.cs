@@ -42,6 +42,9 @@ static partial class WorldPicture
     static bool wasBusy;
     static bool isBypassed;
 
+    // The changed areas are still to be painted by the frame's bands, which draw the kept picture as they go.
+    static bool isPaintedInBands;
+
     static WorldPicture() => Statics.OnReset(Forget);
 
     /// <summary>Whether the last frame was drawn on a canvas that can take a kept picture, so that changes count.</summary>
@@ -90,7 +93,7 @@ static partial class WorldPicture
             (holdsPicture, holdsGround) = (true, true);
         }
         else
-            PaintAreas(picture, world, root, camera);
+            PaintAreas(picture, canvas, world, root, camera);
         wasBusy = busy;
         if (holdsPicture)
             target.DrawOn(canvas);
@@ -116,14 +119,18 @@ static partial class WorldPicture
     /// a straight drawing is cut into for its threads, so that edges come out as there. In memory, the drawing
     /// threads share the bands out: each paints every area within its band, in the same order, so that where two
     /// areas reach over the same pixels on the side, the later one is painted there after the earlier was copied.
+    /// Where the frame itself is drawn in those bands, each band of the kept picture is painted by the thread that
+    /// draws the frame's band, just before, so that the frame waits for the drawing threads once rather than twice.
     /// </summary>
-    static void PaintAreas(SKCanvas picture, WorldCanvas world, DrawList root, Camera camera)
+    static void PaintAreas(SKCanvas picture, SKCanvas shownOn, WorldCanvas world, DrawList root, Camera camera)
     {
         if (areas.Count == 0)
             return;
-        RasterBands.CutIntoBands(SKRectI.Create(picture.DeviceClipBounds.Size), bands);
+        var whole = SKRectI.Create(picture.DeviceClipBounds.Size);
+        RasterBands.CutIntoBands(whole, bands);
         var side = work.Canvas!;
         var size = SKRect.Create(side.DeviceClipBounds.Size);
+        var painted = true;
         try
         {
             foreach (var area in areas)
@@ -140,32 +147,51 @@ static partial class WorldPicture
             nextBand = 0;
             if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
                 PaintOneByOne(side);
+            else if (RasterBands.TryWorkBeforeEachBand(shownOn, whole, work.Surface!, PaintRows, ForgetDrawings))
+                (painted, isPaintedInBands) = (false, true);
             else if (!RasterBands.TryShare(work.Surface!, PaintBands))
                 PaintBands(side);
         }
         finally
         {
-            foreach (var drawing in drawings)
-                drawing.Drawn.Dispose();
-            drawings.Clear();
+            if (painted)
+                ForgetDrawings();
         }
+    }
+
+    static void ForgetDrawings()
+    {
+        isPaintedInBands = false;
+        foreach (var drawing in drawings)
+            drawing.Drawn.Dispose();
+        drawings.Clear();
     }
 
     /// <summary>Takes bands in turn until none is left, and paints each area again within them.</summary>
     static void PaintBands(SKCanvas side)
     {
         for (int index; (index = Interlocked.Increment(ref nextBand) - 1) < bands.Count; )
+            PaintBand(side, bands[index]);
+    }
+
+    /// <summary>Paints the areas again within some rows, cut to the bands as ever.</summary>
+    static void PaintRows(SKCanvas side, SKRectI rows)
+    {
+        foreach (var band in bands)
+            if (SKRectI.Intersect(band, rows) is { IsEmpty: false } part)
+                PaintBand(side, part);
+    }
+
+    static void PaintBand(SKCanvas side, SKRectI band)
+    {
+        foreach (var (area, reach, drawn) in drawings)
         {
-            var band = bands[index];
-            foreach (var (area, reach, drawn) in drawings)
-            {
-                var rows = SKRectI.Intersect(band, reach);
-                if (rows.IsEmpty)
-                    continue;
-                ground.CopyTo(work, rows);
-                PlayCut(side, drawn, band);
-                work.CopyTo(target, SKRectI.Intersect(band, area));
-            }
+            var rows = SKRectI.Intersect(band, reach);
+            if (rows.IsEmpty)
+                continue;
+            ground.CopyTo(work, rows);
+            PlayCut(side, drawn, band);
+            work.CopyTo(target, SKRectI.Intersect(band, area));
         }
     }
 
@@ -238,6 +264,7 @@ static partial class WorldPicture
     /// <summary>Only the whole of a canvas of a surface, seen without a transform, matches the kept picture.</summary>
     static bool CanTake(SKCanvas canvas, SKSizeI screen) =>
         !isBypassed
+        && !isPaintedInBands
         && (canvas.Surface != null || RasterBands.Records(canvas))
         && canvas.TotalMatrix.IsIdentity
         && canvas.DeviceClipBounds == new SKRectI(0, 0, screen.Width, screen.Height);

@@ -218,6 +218,55 @@ public sealed class RasterBandsTests : IDisposable
         }
     }
 
+    // The world's kept picture is brought up to date band by band, by the thread that then draws the band.
+    [Fact]
+    public void WorkBeforeEachBandDoesEachRowOnceBeforeTheFrameDrawsIt()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var sidePixels = side.PeekPixels();
+        // The frame draws the side's pixels as the work leaves them.
+        using var shown = SKImage.FromPixels(sidePixels);
+        var whole = SKRectI.Create(Width, Height);
+        var seen = new int[Height];
+        var finished = 0;
+        using var paint = new SKPaint { Color = SKColors.Green };
+        void Work(SKCanvas canvas, SKRectI rows)
+        {
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Interlocked.Increment(ref seen[y]);
+            Thread.SpinWait(2000);
+            canvas.DrawRect(rows, paint);
+        }
+
+        Assert.False(RasterBands.TryWorkBeforeEachBand(surface.Canvas, whole, side, Work, () => finished++));
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                Assert.False(
+                    RasterBands.TryWorkBeforeEachBand(recording, SKRectI.Create(10, 10), side, Work, () => { })
+                );
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
+                Assert.False(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            }));
+
+        Assert.All(seen, count => Assert.Equal(1, count));
+        Assert.Equal(1, finished);
+        using var frame = surface.Snapshot();
+        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+
+        // A drawing that fails still lets the work go, and the next is drawn as ever.
+        Assert.Throws<InvalidOperationException>(() => RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++);
+                throw new InvalidOperationException("broken");
+            }));
+        Assert.Equal(2, finished);
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording => recording.Clear(SKColors.Blue)));
+        using var after = surface.Snapshot();
+        Assert.Equal(SKColors.Blue, Pixel(after, Height / 2));
+    }
+
     static SKColor Pixel(SKImage image, int y)
     {
         using var pixels = image.PeekPixels();
