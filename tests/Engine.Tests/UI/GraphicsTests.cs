@@ -308,4 +308,59 @@ public class GraphicsTests : UiTest
         for (var x = 820; x < 1100; x++)
             Assert.Equal(left.GetPixel(x, y), back.GetPixel(x, y));
     }
+
+    // A window growing open draws its shapes from copies of their pictures halved to about the size they are seen
+    // at, without smoothing: each frame of the growth looks as the shape does when it comes to rest at that size.
+    [Theory]
+    [InlineData(800, 0.9f, Axis.Vertical)]
+    [InlineData(800, 0.45f, Axis.Vertical)]
+    [InlineData(1200, 0.2f, Axis.Vertical)]
+    [InlineData(800, 0.45f, Axis.Horizontal)]
+    [InlineData(1200, 0.2f, Axis.Horizontal)]
+    public void AShapeGrowingLooksAsItWillAtRestAtEachSize(int width, float scale, Axis fading)
+    {
+        // Fading across, it is painted whole; fading down, narrow and drawn out.
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow, fading), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 6,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        var node = Show(Ui.Shape(style).Sized(width, 400));
+        Host.Step(10);
+        Host.Capture().Dispose();
+        node.Scale = new(scale * 0.97f, scale * 0.97f);
+        Host.Step(1);
+        Host.Capture().Dispose();
+        node.Scale = new(scale, scale);
+        Host.Step(1);
+        using var growing = Host.Capture();
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        using var still = Host.Capture();
+
+        // Its stroke and its fill in the same places, within a pixel, and of much the same colours all over.
+        Assert.Equal(Outline(still), Outline(growing), (x, y) => Math.Abs(x - y) <= 1);
+        var (left, right) = (960 - (int)(width * scale / 2) - 20, 960 + (int)(width * scale / 2) + 20);
+        var (top, bottom) = (540 - (int)(200 * scale) - 20, 540 + (int)(200 * scale) + 20);
+        double off = 0;
+        for (var y = top; y < bottom; y++)
+        for (var x = left; x < right; x++)
+        {
+            var (a, b) = (growing.GetPixel(x, y), still.GetPixel(x, y));
+            off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+        }
+        Assert.InRange(off / ((right - left) * (bottom - top)), 0, 4 / 255.0);
+
+        // Where the stroke begins and ends along the middle row and column.
+        static int[] Outline(Texture picture)
+        {
+            bool Stroke(int x, int y) => picture.GetPixel(x, y) is var c && c.B > 0.6f && c.R < 0.5f;
+            var row = Enumerable.Range(0, 1920).Where(x => Stroke(x, 540)).ToList();
+            var column = Enumerable.Range(0, 1080).Where(y => Stroke(960, y)).ToList();
+            return [row[0], row[^1], column[0], column[^1]];
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
@@ -10,10 +11,15 @@ public sealed class UiShape : FillableGraphic
     const int DensitySteps = 24;
     const int FramesToSettle = 6;
 
+    // A picture is halved no further than this many pixels along either side.
+    const int SmallestHalf = 8;
+
     static readonly Dictionary<Look, SKImage> Cache = [];
+    static readonly ConditionalWeakTable<SKImage, List<SKImage>> Halves = [];
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
+    static readonly SKPaint Halving = new() { BlendMode = SKBlendMode.Src };
     static long cachedPixels;
 
     Look lastAsked;
@@ -136,50 +142,98 @@ public sealed class UiShape : FillableGraphic
         return look.Size.Width > 2 * narrow ? narrow : null;
     }
 
-    /// <summary>Draws a picture over the area, a narrow one with its middle drawn out to the whole width.</summary>
+    /// <summary>
+    /// Draws a picture over the area, a narrow one with its middle drawn out to the whole width. Seen smaller than it
+    /// was painted, as while a window grows open, it is drawn from a copy of it halved in size as often as the copy
+    /// stays at least as large as it is seen, and each screen pixel takes the copy's pixel under it: smoothing between
+    /// pixels costs four or five times as much on the processor, and a growing window looks the same either way.
+    /// </summary>
     static void DrawPicture(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
     {
         if (DrawnToWholePixels(canvas, picture, look, area, paint))
             return;
+        var (shown, halvings) = Halved(picture, look.Density, canvas.TotalMatrix);
+        var sampling = halvings < 0 ? Sampling : WholePixels;
+        float shrink = 1 << Math.Max(halvings, 0);
         if (NarrowWidth(look) is not { } narrow)
         {
-            canvas.DrawImage(picture, area, Sampling, paint);
+            canvas.DrawImage(
+                shown,
+                SKRect.Create(picture.Width / shrink, picture.Height / shrink),
+                area,
+                sampling,
+                paint
+            );
             return;
         }
         float texelsPerUnit = picture.Width / (narrow + 2 * look.Style.Reach);
         int end = picture.Width / 2 - 1;
         float endWidth = end / texelsPerUnit;
+        var (left, right, top, bottom) = (end / shrink, (picture.Width - end) / shrink, 0, picture.Height / shrink);
         // Smoothed edges would show as seams where the pieces meet between screen pixels.
         bool smooth = paint.IsAntialias;
         paint.IsAntialias = false;
         canvas.DrawImage(
-            picture,
-            SKRect.Create(end, picture.Height),
+            shown,
+            new SKRect(0, top, left, bottom),
             area with
             {
                 Right = area.Left + endWidth,
             },
-            Sampling,
+            sampling,
             paint
         );
         canvas.DrawImage(
-            picture,
-            new SKRect(end, 0, picture.Width - end, picture.Height),
+            shown,
+            new SKRect(left, top, right, bottom),
             new SKRect(area.Left + endWidth, area.Top, area.Right - endWidth, area.Bottom),
-            Sampling,
+            sampling,
             paint
         );
         canvas.DrawImage(
-            picture,
-            new SKRect(picture.Width - end, 0, picture.Width, picture.Height),
+            shown,
+            new SKRect(right, top, picture.Width / shrink, bottom),
             area with
             {
                 Left = area.Right - endWidth,
             },
-            Sampling,
+            sampling,
             paint
         );
         paint.IsAntialias = smooth;
+    }
+
+    /// <summary>
+    /// The copy of a picture to draw it from where a canvas shows it, and how often it was halved for that: -1 where
+    /// it is to be smoothed, as where it is seen larger than painted, or turned.
+    /// </summary>
+    static (SKImage Shown, int Halvings) Halved(SKImage picture, float density, SKMatrix m)
+    {
+        if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+            return (picture, -1);
+        float seen = Math.Max(Math.Abs(m.ScaleX), Math.Abs(m.ScaleY));
+        if (seen <= 0 || seen > density * 1.0001f)
+            return (picture, -1);
+        var halves = Halves.GetOrCreateValue(picture);
+        var (shown, halvings) = (picture, 0);
+        while (seen * (2 << halvings) <= density * 1.0001f && Math.Min(shown.Width, shown.Height) >= 2 * SmallestHalf)
+        {
+            if (halves.Count == halvings)
+                halves.Add(Half(shown));
+            (shown, halvings) = (halves[halvings], halvings + 1);
+        }
+        return (shown, halvings);
+    }
+
+    /// <summary>A picture at half its size, each pixel the mean of four.</summary>
+    static SKImage Half(SKImage picture)
+    {
+        var info = new SKImageInfo((picture.Width + 1) / 2, (picture.Height + 1) / 2);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear();
+        surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width / 2f, picture.Height / 2f), Sampling, Halving);
+        cachedPixels += info.Width * info.Height;
+        return surface.Snapshot();
     }
 
     /// <summary>
