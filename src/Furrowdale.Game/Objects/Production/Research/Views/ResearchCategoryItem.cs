@@ -5,6 +5,9 @@ public class ResearchCategoryItem : BaseRenderableItem
 {
     public const string TEMPLATE = "Prefabs/Items/ResearchCenter/ResearchCategoryItem";
 
+    // The cards' room above the page dots, with a little to spare, so that a card's heading and stage keep their size.
+    const float CAROUSEL_HEIGHT = 322;
+
     ResearchScrollLoader researchScrollLoader = null!;
     ResearchCenterDetailedView detailedItem = null!;
     UiNode decorationOrnament1 = null!;
@@ -78,12 +81,17 @@ public class ResearchCategoryItem : BaseRenderableItem
         Kit.Column(
                 8,
                 Ui.Box(
-                        Kit.Carousel(out researchScrollLoader, ResearchCenterWindow.CONTENT_WIDTH - 60, 306, 150),
+                        Kit.Carousel(
+                            out researchScrollLoader,
+                            ResearchCenterWindow.CONTENT_WIDTH - 60,
+                            CAROUSEL_HEIGHT,
+                            150
+                        ),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Left, 250, 40).Ref(out decorationOrnament1),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Right, 250, 40).Ref(out decorationOrnament2),
                         Kit.Text(out emptyText, TextStyles.Body).Pin(Place.Center)
                     )
-                    .Sized(ResearchCenterWindow.CONTENT_WIDTH - 60, 306),
+                    .Sized(ResearchCenterWindow.CONTENT_WIDTH - 60, CAROUSEL_HEIGHT),
                 ResearchCenterDetailedView.Build(out detailedItem)
             )
             .Sized(ResearchCenterWindow.CONTENT_WIDTH, ResearchCenterWindow.CONTENT_HEIGHT)

@@ -119,11 +119,11 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
                     .NoHits(),
                 Kit.Heading(out title),
                 Ui.Box(
-                        Kit.Picture(out imageLoader, 96),
+                        Kit.Picture(out imageLoader, 84),
                         Ui.Box("Support").Stretch().Ref(out supportIcon),
                         HourglassView.Build(out hourglassView).Pin(Place.TopRight, -8, -8)
                     )
-                    .Sized(150, 96),
+                    .Sized(150, 84),
                 Kit.Line(out description, TextStyles.Small),
                 ResearchProgressView.Build(out stageProgress, width - 60, 24)
             )
@@ -131,7 +131,7 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
             .Hittable();
 
     [Template("Prefabs/Items/ResearchCenter/ScrollResearchItem")]
-    Node Build() => ResearchCard(270, 240);
+    Node Build() => ResearchCard(270, 256);
 }
 
 /// <summary>A research in a group's row. A locked one does not react to clicks.</summary>
@@ -165,7 +165,7 @@ public class ScrollResearchGroupItem : ScrollResearchItem
     protected override void DrawActiveView() { }
 
     [Template("Prefabs/Items/ResearchCenter/ScrollResearchGroupItem")]
-    Node Build() => ResearchCard(230, 240);
+    Node Build() => ResearchCard(230, 256);
 }
 
 /// <summary>A small bar of stages, with pale marks between them.</summary>
