@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Furrowdale.Engine.Device;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -187,11 +188,25 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
 
     // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
     // frame asks for many pictures that are there already, or gone already.
-    static Task<SKData> StartPacking(SKBitmap texels) => Task.Run(() => Pack(texels));
+    Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels));
 
-    static Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) => Task.Run(() => Unpack(packed, info));
+    Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
+        OffTheMainThread($"unpack {Name}", () => Unpack(packed, info));
 
-    static Task<SKImage?> StartDecoding(SKImage file) => Task.Run(() => Decoded(file));
+    Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file));
+
+    /// <summary>
+    /// Runs work on the texels on another thread, as pending work until its end has reached the main thread: a clock
+    /// that waits for work in flight, as a test's does, must not run on while a picture is still being decoded. The
+    /// task itself ends on the worker, so that the main thread may wait for it.
+    /// </summary>
+    static Task<T> OffTheMainThread<T>(string what, Func<T> work)
+    {
+        var pending = PendingWork.Begin(what);
+        var task = Task.Run(work);
+        task.ContinueWith(_ => MainThread.Post(pending.Dispose), TaskScheduler.Default);
+        return task;
+    }
 
     static SKImage? Decoded(SKImage file) =>
         file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;

@@ -1,4 +1,5 @@
 using Furrowdale.Engine.Assets;
+using Furrowdale.Engine.Device;
 using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using SkiaSharp;
@@ -83,6 +84,36 @@ public sealed class TextureTests : IDisposable
 
         Assert.False(texture.IsLetGo);
         Assert.Equal(Texels(painted), Texels(texture));
+    }
+
+    [Fact]
+    public void WorkOnTheTexelsOnAnotherThreadIsPendingUntilItsEndHasReachedTheMainThread()
+    {
+        // A clock that stands still for work in flight, as a test's does, would otherwise run on for as long as a
+        // decode takes: seconds on a busy machine, while a loading screen waits for it.
+        var file = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(200, 120, 40))).EncodePng();
+        var texture = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        texture.Name = "tile";
+
+        var decoding = host.Run(texture.Prepare);
+        Assert.Equal(["decode tile"], PendingWork.Names);
+        host.Settle();
+        Assert.True(decoding.IsCompletedSuccessfully);
+        Assert.True(PendingWork.IsIdle);
+        host.Run(texture.Prepare);
+
+        texture.LetGo();
+        Assert.Equal(["pack tile"], PendingWork.Names);
+        host.Settle();
+        Assert.True(texture.IsLetGo);
+
+        var unpacking = host.Run(texture.Prepare);
+        Assert.Equal(["unpack tile"], PendingWork.Names);
+        host.Settle();
+        Assert.True(unpacking.IsCompletedSuccessfully);
+        Assert.True(PendingWork.IsIdle);
+        host.Run(texture.Prepare);
+        Assert.False(texture.IsLetGo);
     }
 
     /// <summary>Lets the texels go, and plays frames until, packed on another thread, they are gone.</summary>

@@ -224,12 +224,13 @@ public partial class LocationsHandler : ILocationHandler
     }
 
     // The ground's tiles near the screen only spare the first frames a bare meadow: a decode that fails or never ends
-    // must not keep the village behind the loading screen.
+    // must not keep the village behind the loading screen. The patience is the game's time, which stands still in a
+    // test while the tiles are being decoded.
     static async Task NearTilesReadyOrLate()
     {
         try
         {
-            await BackgroundRenderer.WhenNearTilesReady().WaitAsync(NearTilesPatience);
+            await BackgroundRenderer.WhenNearTilesReady().WaitAsync(NearTilesPatience, Clock.Provider);
         }
         catch (Exception e)
         {
