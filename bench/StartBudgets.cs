@@ -111,8 +111,9 @@ static class StartBudgets
     const string LocationReady = "the location is ready";
 
     /// <summary>
-    /// The most megabytes resident in the built window program playing the large village, with GL and with its own
-    /// pixels: once it has drawn for a few seconds and after the map has been dragged over the whole village.
+    /// The most megabytes resident at any moment in the built window program playing the large village, with GL and
+    /// with its own pixels: from its launch, through loading and a few seconds of drawing, until the map has been
+    /// dragged over the whole village.
     /// </summary>
     [Budget("memory", 600)]
     static double Memory() =>
@@ -141,15 +142,19 @@ static class StartBudgets
             AwaitVillage(launch);
             if (launch.DrawsWithGl != (drawing == WindowLaunch.Drawing.Gl))
                 throw new InvalidOperationException($"The program did not draw with {drawing}.");
-            var most = 0.0;
-            void Look() => most = Math.Max(most, launch.ResidentMegabytes());
+            // The kernel keeps the peak, loading's included; the village is looked at settled and after the pan only
+            // to tell where the peak came.
             Thread.Sleep(TimeSpan.FromSeconds(3));
-            Look();
-            PanOverVillage(launch, Look);
+            var settled = (peak: launch.PeakResidentMegabytes(), now: launch.ResidentMegabytes());
+            PanOverVillage(launch);
             Thread.Sleep(TimeSpan.FromSeconds(2));
-            Look();
-            Console.Error.WriteLine(FormattableString.Invariant($"  {drawing}: {most:0} MB"));
-            return most;
+            var (peak, now) = (launch.PeakResidentMegabytes(), launch.ResidentMegabytes());
+            Console.Error.WriteLine(
+                FormattableString.Invariant(
+                    $"  {drawing}: {peak:0} MB at the most; settled {settled.now:0} MB (the most until then {settled.peak:0}), after the pan {now:0} MB"
+                )
+            );
+            return peak;
         }
         finally
         {
@@ -184,7 +189,7 @@ static class StartBudgets
     /// the other side and back, a screen at a time, so that every part of the village has been on the screen. The
     /// village reaches about 5,600 pixels to either side of where it opens and half that up and down.
     /// </summary>
-    static void PanOverVillage(WindowLaunch launch, Action look)
+    static void PanOverVillage(WindowLaunch launch)
     {
         const int Across = 1200;
         const int Down = 600;
@@ -197,7 +202,6 @@ static class StartBudgets
             var way = row % 2 == 0 ? -1 : 1;
             for (var drag = 0; drag < Columns; drag++)
                 launch.Drag(way * Across, 0);
-            look();
             launch.Drag(0, -Down);
         }
     }

@@ -189,20 +189,26 @@ sealed class WindowLaunch : IDisposable
         File.ReadAllText($"/proc/{game.Id}/maps").Contains("libGLX_mesa", StringComparison.Ordinal);
 
     /// <summary>Megabytes resident in the program and in every process it has started.</summary>
-    public double ResidentMegabytes() => Resident(game.Id) / 1024.0;
+    public double ResidentMegabytes() => Kilobytes(game.Id, "VmRSS:") / 1024.0;
 
-    static long Resident(int process)
+    /// <summary>
+    /// The most megabytes that have been resident in the program at any moment since it started, as the kernel counts
+    /// them, with the same of every process it has started: no peak can fall between two looks.
+    /// </summary>
+    public double PeakResidentMegabytes() => Kilobytes(game.Id, "VmHWM:") / 1024.0;
+
+    static long Kilobytes(int process, string field)
     {
         try
         {
-            var line = File.ReadLines($"/proc/{process}/status").First(line => line.StartsWith("VmRSS:"));
+            var line = File.ReadLines($"/proc/{process}/status").First(line => line.StartsWith(field));
             var kilobytes = long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
             var children = Directory
                 .EnumerateDirectories($"/proc/{process}/task")
                 .SelectMany(thread =>
                     File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 )
-                .Sum(child => Resident(int.Parse(child)));
+                .Sum(child => Kilobytes(int.Parse(child), field));
             return kilobytes + children;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
