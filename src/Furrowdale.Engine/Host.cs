@@ -12,8 +12,8 @@ public interface IHost
     void Quit();
 
     /// <summary>
-    /// Hands back to the system the memory that a load has used and let go of, once its village has been drawn. A host
-    /// that shares its process with other games, as tests do, leaves that to the runtime.
+    /// Hands back to the system the memory that a load has used and let go of, once its village's pictures are in. A
+    /// host that shares its process with other games, as tests do, leaves that to the runtime.
     /// </summary>
     void ReturnMemory() { }
 }

@@ -3,8 +3,6 @@ namespace Furrowdale.World;
 /// <summary>Owns the player's locations, the model of their world and the grid, and applies the server's news to them.</summary>
 public partial class LocationsHandler : ILocationHandler
 {
-    // Frames that the village is drawn before the memory of its loading goes back to the system.
-    const int ReturnMemoryAfterFrames = 2;
     static readonly TimeSpan NearTilesPatience = TimeSpan.FromSeconds(3);
 
     readonly UserData userData;
@@ -199,28 +197,29 @@ public partial class LocationsHandler : ILocationHandler
             userData.visitorsHandler.Init();
         waresController.locationId = activeUserLocation.id;
         cursorModesController.SetModeMain();
-        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once the
-        // village has been drawn, the host may give the memory back to the system.
+        // Loading leaves much garbage behind. A background sweep frees it while the last pictures come in; once they
+        // are in, the host may give the memory back to the system.
         GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
         RemovePreloaderWhenDrawn().Forget();
     }
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
     // until those are in, and the ground's tiles near the screen are decoded, or the village would show as a bare
-    // meadow for a moment before its objects pop in.
+    // meadow for a moment before its objects pop in. Loading's memory goes back while the tiles decode: given back
+    // only once the village shows, it came on top of the pictures that its first frames take to the card, and that
+    // moment was the most the program ever held.
     async Task RemovePreloaderWhenDrawn()
     {
         await StateRenderer.WhenAtlasesLoaded();
-        await NearTilesReadyOrLate();
+        var tiles = NearTilesReadyOrLate();
+        Host.Current.ReturnMemory();
+        await tiles;
         if (isLocationLoading)
             return;
         ui.RemovePreloader();
         ui.Show();
         if (!userData.dataAccessLayer.connected)
             userData.OnSocketDisconnect();
-        // The pause of giving it back comes after the player sees the village, not before.
-        await Wait.Frames(ReturnMemoryAfterFrames);
-        Host.Current.ReturnMemory();
     }
 
     // The ground's tiles near the screen only spare the first frames a bare meadow: a decode that fails or never ends
