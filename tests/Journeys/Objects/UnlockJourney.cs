@@ -75,7 +75,15 @@ public class UnlockJourney : Journey
         for (var stage = 0; stage < 2; stage++)
         {
             if (stage == 0)
+            {
                 game.Click(game.Entity(ruin));
+                // Its two sentences keep their size under the picture.
+                var description = game.Label("Nobody remembers", game.Window<PlaceLockerWindow>());
+                Assert.True(
+                    description.Layout.Options.Shrink > 0.95f,
+                    $"shrunk to {description.Layout.Options.Shrink}"
+                );
+            }
             game.Click(game.Button("Clear away", game.Window<PlaceLockerWindow>()));
             game.Gone<PlaceLockerWindow>();
             game.Click(game.Entity(ruin));

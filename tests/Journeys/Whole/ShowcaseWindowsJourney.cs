@@ -193,6 +193,18 @@ public partial class ShowcaseWindowsJourney : Journey
                 queue.openWindowSignal.Add(model => opened.Add(model.type));
         });
 
+    // A text may shrink a little to fit its place, but not so far that it reads as smaller print than its neighbours.
+    // The developer's menu, with its long switch names, is no window of the game.
+    void AssertNoTextShrinksFar(BaseWindow window)
+    {
+        if (window.model.type == "developer")
+            return;
+        var shrunk = game.All<UiLabel>(window)
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.8f)
+            .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
+        Assert.True(!shrunk.Any(), $"{window.model.type}: {string.Join(", ", shrunk)}");
+    }
+
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
     void CloseAll()
     {
@@ -200,7 +212,10 @@ public partial class ShowcaseWindowsJourney : Journey
         {
             foreach (var window in game.All<BaseWindow>())
                 if (shot.Add(window.model.type))
+                {
                     game.Screenshot($"showcase/{window.model.type}");
+                    AssertNoTextShrinksFar(window);
+                }
             game.Back();
             game.Wait(seconds: 0.5);
         }

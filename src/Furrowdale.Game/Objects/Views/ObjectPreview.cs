@@ -18,7 +18,8 @@ public class ObjectPreview : ContextImagePreview
                         onPicture
                     )
                     .Sized(400, 250),
-                Kit.Text(out preview.description, TextStyles.Small).Sized(400, 76)
+                // Three lines, so that a description of two sentences keeps its size.
+                Kit.Text(out preview.description, TextStyles.Small).Sized(400, 100)
             )
             .With(preview);
     }
