@@ -149,6 +149,7 @@ public partial class GermanJourney : Journey
             game.Wait(seconds: 1);
             var windows = game.All<BaseWindow>().Select(window => window.model.type).ToList();
             AllGerman(windows.FirstOrDefault(shot.Add) is { } type ? $"german/{type}" : null);
+            NoTextShrinksFar();
             CloseAll();
         }
     }
@@ -164,6 +165,16 @@ public partial class GermanJourney : Journey
             .Where(text => whole.Contains(text.Trim()) || parts.Any(text.Contains) || EnglishWord().IsMatch(text))
             .ToList();
         Assert.True(english.Count == 0, $"English on screen ({screenshot ?? "a hint"}): {string.Join(" | ", english)}");
+    }
+
+    // German words run longer than English ones: a text may shrink a little for them, but not into smaller print.
+    void NoTextShrinksFar()
+    {
+        var shrunk = game.All<BaseWindow>()
+            .SelectMany(window => game.All<UiLabel>(window))
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.8f)
+            .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
+        Assert.True(!shrunk.Any(), string.Join(", ", shrunk));
     }
 
     void CloseAll()

@@ -170,9 +170,10 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                             .OnCorner(Place.BottomRight, 8)
                     )
                     .Sized(130),
-                // A long name, such as a title and a name, takes a second line rather than shrinking to half.
+                // A long name, such as a title and a name, takes a second line rather than shrinking to half, and
+                // may reach into the card's margins, so that a long word such as a German title stays readable.
                 Ui.Box(
-                        Kit.Text(out title, TextStyles.Heading).Stretch(),
+                        Kit.Text(out title, TextStyles.Heading).Stretch(new(-8, 0, -8, 0)),
                         Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT)
                     )
                     .Sized(WIDTH - 36, TITLE_HEIGHT),
