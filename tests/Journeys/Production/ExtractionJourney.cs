@@ -54,6 +54,25 @@ public class ExtractionJourney : Journey
     }
 
     [Fact]
+    public void The_stock_that_the_camera_sets_out_for_is_not_offered_once_the_worker_has_gone_to_another()
+    {
+        var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];
+        PickWorker(Site());
+        game.Click(game.Button("Choose where"));
+        Offered();
+
+        // Before the camera reaches the next stock, the oak is chosen, which the player had tapped.
+        game.Do(() =>
+        {
+            game.User.uiModel.panelModel.extractPanelModel.NextHandler();
+            new StockExtractByWorkerAction(oak, game.User, Site(), game.User.cursorModesController).Execute();
+        });
+        game.Wait(seconds: 3);
+        Assert.Empty(game.All<ExtractionHint>());
+        Assert.Equal(1, game.Commands.Count(name => name == "extraction-start"));
+    }
+
+    [Fact]
     public void Work_goes_on_while_the_game_is_closed_until_the_site_is_full()
     {
         var oak = game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106))[0];

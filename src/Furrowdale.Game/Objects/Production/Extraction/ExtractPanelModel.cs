@@ -52,10 +52,11 @@ public class ExtractPanelModel() : PanelModelBase("extract")
         }
         userData.uiModel.HideHintView();
         userData.cursorModesController.inputStateHandler?.SetDefaultState();
-        // The player may cancel while the camera is on its way.
+        // The player may cancel while the camera is on its way, or send the worker to a stock tapped meanwhile: either
+        // ends the choosing.
         var showHint = new CustomAction(() =>
         {
-            if (target == site)
+            if (target == site && userData.cursorModesController.mode is CursorModeExtractStock)
                 new ShowExtractionHintAction(stock, userData, site).Execute();
         });
         new ShowObjectOnMapAction(stock, showPointerArrow: false, showHint).Execute();
