@@ -20,9 +20,11 @@ internal readonly record struct GlyphRun(FontFace Face, CharacterStyle Style);
 /// <summary>A text turned into glyphs. It does not depend on size or width, so resizing never shapes again.</summary>
 public sealed class ShapedText
 {
-    // Shapings kept for whoever asks for the same text again, as a window's labels do each time it opens: about a
-    // megabyte of glyphs. Past that the store starts afresh, and the texts on screen keep their own.
+    // Shapings kept for whoever asks for the same text again, as a window's labels do each time it opens: at most
+    // some 2 MB, which a clock's text, new every second, fills in minutes. Past either limit the store starts afresh,
+    // and the texts on screen keep their own.
     const int SharedGlyphLimit = 40_000;
+    const int SharedTextLimit = 2_048;
     const int LongestShared = 2_000;
     const int LayoutsKept = 4;
 
@@ -49,7 +51,7 @@ public sealed class ShapedText
         {
             if (shared.TryGetValue(key, out var known))
                 return known;
-            if (sharedGlyphs > SharedGlyphLimit)
+            if (sharedGlyphs > SharedGlyphLimit || shared.Count >= SharedTextLimit)
             {
                 shared.Clear();
                 sharedGlyphs = 0;
