@@ -57,7 +57,8 @@ public class AppearanceModel : LookModel
 
     public override string GetName() => Library.Translate(staticModel.alias);
 
-    public SkinModel? GetSkinByOutfitId(int outfitId) => skins.Find(skin => skin.outfitId == outfitId);
+    public SkinModel? GetSkinByOutfitId(int outfitId) =>
+        allSkins.Find(skin => skin.outfitId == outfitId && skin.isVisible);
 
     /// <summary>Despite the name, only a skin that is still locked counts.</summary>
     public bool HasSkinByOutfitId(int outfitId) => allSkins.Exists(skin => !skin.unlocked && skin.outfitId == outfitId);

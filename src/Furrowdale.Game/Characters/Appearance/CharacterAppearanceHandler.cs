@@ -63,11 +63,13 @@ public class CharacterAppearanceHandler
 
     public virtual AppearanceModel? GetAppearanceByOutfitId(int targetOutfitId, string? preferredGender = null)
     {
-        var wearers = appearanceModels.FindAll(model => model.GetSkinByOutfitId(targetOutfitId) != null);
+        // Asked for every outfit the player holds at each change of resources: no lists.
         var preferred = string.IsNullOrEmpty(preferredGender)
             ? null
-            : wearers.Find(model => model.gender == preferredGender);
-        return preferred ?? wearers.FirstOrDefault();
+            : appearanceModels.Find(model =>
+                model.gender == preferredGender && model.GetSkinByOutfitId(targetOutfitId) != null
+            );
+        return preferred ?? appearanceModels.Find(model => model.GetSkinByOutfitId(targetOutfitId) != null);
     }
 
     public void Clear()
