@@ -1,3 +1,8 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Unicode;
+
 namespace Furrowdale.LocalServer;
 
 /// <summary>A value of the library, read by the library file's own keys. What is absent is 0, null or empty.</summary>
@@ -42,7 +47,7 @@ public readonly struct Entry(JsonElement json)
         // The plain cases, read as the serializer would read them, without its cost: the server asks for these for
         // every object on every request.
         if (typeof(T) == typeof(string) && json.ValueKind == JsonValueKind.String)
-            return (T)(object)json.GetString()!;
+            return (T)(object)LibraryTexts.Of(json);
         if ((typeof(T) == typeof(int) || typeof(T) == typeof(int?)) && json.ValueKind == JsonValueKind.Number)
             if (json.TryGetInt32(out var whole))
                 return (T)(object)whole;
@@ -69,5 +74,32 @@ public readonly struct Entry(JsonElement json)
             if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out numbers[index++]))
                 return null;
         return numbers;
+    }
+}
+
+/// <summary>
+/// The library's texts, made once each: a type or a key is read for every object on every request, and the library
+/// never changes.
+/// </summary>
+static class LibraryTexts
+{
+    const int Longest = 64;
+
+    static readonly ConcurrentDictionary<string, string> made = new();
+    static readonly ConcurrentDictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> lookup =
+        made.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    public static string Of(JsonElement text)
+    {
+        // The raw value has its quotes; one with escapes, or longer, is read as it stands.
+        var raw = JsonMarshal.GetRawUtf8Value(text);
+        if (raw.Length > Longest + 2 || raw.IndexOf((byte)'\\') >= 0 || !Utf8.IsValid(raw))
+            return text.GetString()!;
+        Span<char> chars = stackalloc char[Longest];
+        var length = Encoding.UTF8.GetChars(raw[1..^1], chars);
+        if (lookup.TryGetValue(chars[..length], out var known))
+            return known;
+        var read = text.GetString()!;
+        return made.GetOrAdd(read, read);
     }
 }

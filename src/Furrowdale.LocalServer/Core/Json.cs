@@ -18,7 +18,8 @@ public static class Json
     /// <summary>Sets the members of another object on this one.</summary>
     public static JsonObject With(this JsonObject record, object? members)
     {
-        if (From(members) is JsonObject added)
+        // Most describers have nothing to add to most things.
+        if (members is not null && From(members) is JsonObject added)
             foreach (var (key, value) in added.ToList())
             {
                 added.Remove(key);

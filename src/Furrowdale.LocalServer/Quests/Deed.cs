@@ -28,34 +28,66 @@ public sealed record Deed(string Kind, int Count = 1) : PlayerAction
         var needsAll = (asks.Text("character_compare_mode") ?? asks.Text("compareMode")) == "all";
         if (needsAll && !characters.All(CharacterIds.Contains))
             return false;
-        if (asks.Ints("character_tags") is [_, ..] ownTags && !Bears("characters", CharacterIds, ownTags))
+        if (asks.Ints("character_tags") is [_, ..] ownTags && !BearsAny("characters", CharacterIds, ownTags))
             return false;
 
-        (string Table, int[] Wanted, int[] Done)[] subjects =
-        [
-            (
-                "objects",
-                [
-                    .. Named("object_ids", "crop_object_id"),
-                    .. asks.List("state").Select(state => state.Int("object_id")),
-                ],
-                [ObjectId]
-            ),
-            ("characters", characters, CharacterIds),
-            ("resources", Named("resource_ids", "resource_id"), [ResourceId]),
-            ("wares", Named("ware_ids", "ware_id"), [WareId]),
-        ];
+        // Of the objects, characters, resources and wares, those that the condition names must each be among what was
+        // done with, or bear one of its tags; if it names none, any tag of any of them will do, or no tags at all.
+        // Quests ask this of every object and every resource the player has, so it is worked out without lists.
         var tags = condition.Ints("tags");
-        var named = subjects.Where(subject => subject.Wanted is not []).ToList();
-        return named is []
-            ? tags is [] || subjects.Any(subject => Bears(subject.Table, subject.Done, tags))
-            : named.All(subject =>
-                subject.Wanted.Intersect(subject.Done).Any() || Bears(subject.Table, subject.Done, tags)
-            );
+        var states = asks.List("state");
+        var (objects, resources, wares) = (
+            Named("object_ids", "crop_object_id") || states is not [],
+            Named("resource_ids", "resource_id"),
+            Named("ware_ids", "ware_id")
+        );
+        if (!objects && characters is [] && !resources && !wares)
+            return tags is []
+                || Bears("objects", ObjectId, tags)
+                || BearsAny("characters", CharacterIds, tags)
+                || Bears("resources", ResourceId, tags)
+                || Bears("wares", WareId, tags);
+        return (
+                !objects
+                || Names("object_ids", "crop_object_id", ObjectId)
+                || InStates()
+                || Bears("objects", ObjectId, tags)
+            )
+            && (characters is [] || SharesAny(characters, CharacterIds) || BearsAny("characters", CharacterIds, tags))
+            && (!resources || Names("resource_ids", "resource_id", ResourceId) || Bears("resources", ResourceId, tags))
+            && (!wares || Names("ware_ids", "ware_id", WareId) || Bears("wares", WareId, tags));
 
-        int[] Named(string many, string one) => [.. asks.Ints(many).Append(asks.Int(one)).Where(id => id != 0)];
+        // An id of 0 is no id, but a state names its object as it stands.
+        bool Named(string many, string one) => asks.Int(one) != 0 || Array.Exists(asks.Ints(many), id => id != 0);
 
-        bool Bears(string table, int[] ids, int[] anyOf) =>
-            ids.Any(id => library.Find(table, id).Ints("tags").Intersect(anyOf).Any());
+        bool Names(string many, string one, int id) =>
+            id != 0 && (asks.Int(one) == id || Array.IndexOf(asks.Ints(many), id) >= 0);
+
+        bool InStates()
+        {
+            foreach (var state in states)
+                if (state.Int("object_id") == ObjectId)
+                    return true;
+            return false;
+        }
+
+        bool Bears(string table, int id, int[] anyOf) =>
+            anyOf is not [] && SharesAny(library.Find(table, id).Ints("tags"), anyOf);
+
+        bool BearsAny(string table, int[] ids, int[] anyOf)
+        {
+            foreach (var id in ids)
+                if (Bears(table, id, anyOf))
+                    return true;
+            return false;
+        }
+    }
+
+    static bool SharesAny(int[] some, int[] others)
+    {
+        foreach (var id in some)
+            if (Array.IndexOf(others, id) >= 0)
+                return true;
+        return false;
     }
 }

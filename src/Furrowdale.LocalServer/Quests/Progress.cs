@@ -138,7 +138,16 @@ static class Progress
                 .Amounts.Where(held => Asked(new(rule.Type!) { ResourceId = held.Key }))
                 .Sum(held => (long)held.Value);
 
-        IEnumerable<VillageObject> Objects() => player.Objects.Values.Where(owned => Asked(At(owned, rule.Type!)));
+        // Whether an object is asked for follows from its kind alone, and a village has many of a kind.
+        IEnumerable<VillageObject> Objects()
+        {
+            var asked = new Dictionary<int, bool>();
+            return player.Objects.Values.Where(owned =>
+                asked.TryGetValue(owned.ObjectId, out var known)
+                    ? known
+                    : asked[owned.ObjectId] = Asked(At(owned, rule.Type!))
+            );
+        }
 
         int WishLevel() =>
             Objects()
