@@ -14,7 +14,7 @@ public sealed class Player(Save save, Library library, long now, Random random)
     {
         get
         {
-            Records?.ReadClock();
+            Records?.ReadClock(now);
             return now;
         }
     }
@@ -41,21 +41,29 @@ public sealed class Player(Save save, Library library, long now, Random random)
     public int NewId() => ++save.LastInstanceId;
 
     /// <summary>The seconds left, or null for a timer that is over or not set: the client must never be sent 0.</summary>
-    public int? TimeLeft(long? end) => end > Now ? (int)Math.Min(end.Value - Now, int.MaxValue) : null;
+    public int? TimeLeft(long? end)
+    {
+        Records?.ReadTimer(end, now, timeLeft: true);
+        return end > now ? (int)Math.Min(end.Value - now, int.MaxValue) : null;
+    }
 
-    public bool IsOver(long? end) => end <= Now;
+    public bool IsOver(long? end)
+    {
+        Records?.ReadTimer(end, now, timeLeft: false);
+        return end <= now;
+    }
 
     /// <summary>How long after a timer's end a command sent in its last second may still arrive.</summary>
     public const int GraceSeconds = 3;
 
     /// <summary>The timer ended within the last few seconds: a command sent in its last second may come now.</summary>
-    public bool JustOver(long? end) => end <= now && now - end <= GraceSeconds;
+    public bool JustOver(long? end) => end <= Now && Now - end <= GraceSeconds;
 
     /// <summary>
     /// The timer has ended, or ends within this second, or is not set: the client, which floors the seconds left,
     /// already shows it as over.
     /// </summary>
-    public bool LooksOver(long? end) => !(end > now + 1);
+    public bool LooksOver(long? end) => !(end > Now + 1);
 
     /// <summary>A paid skip is finishing its countdown, which has then not run out by itself.</summary>
     internal bool IsSkipping { get; set; }

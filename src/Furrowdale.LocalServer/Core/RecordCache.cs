@@ -5,7 +5,7 @@ namespace Furrowdale.LocalServer;
 /// <summary>
 /// The records of one account's objects, villagers, areas and the like, kept from one snapshot to the next with what
 /// each was worked out from: the thing itself as it is stored, the parts of the save that its describers asked for,
-/// and the clock if they read it. A record whose sources are all as they were is taken as it stands, so that a
+/// and the times at which what they read of the clock would change. A record whose sources are all as they were is taken as it stands, so that a
 /// snapshot describes again only what a request could have changed.
 /// </summary>
 /// <remarks>
@@ -24,9 +24,11 @@ sealed class RecordCache
     int lastVersion;
     int snapshot;
 
-    // What the record being described has read so far; null between records.
+    // What the record being described has read so far, and the clock times, from and until, over which what it read of
+    // the clock stays as it was; null between records.
     List<string>? reads;
-    bool readsClock;
+    long validFrom,
+        validUntil;
 
     public RecordCache() => writer = new(buffer);
 
@@ -73,14 +75,14 @@ sealed class RecordCache
             return entry.Record;
         }
         var key = stored.ToArray();
-        (reads, readsClock) = ([], false);
+        (reads, validFrom, validUntil) = ([], long.MinValue, long.MaxValue);
         try
         {
             var record = player.Render(subject);
             kind[key] = new(
                 record,
                 [.. reads.Select(part => (part, parts.TryGetValue(part, out var now) ? now.Version : Absent))],
-                readsClock ? player.Now : null,
+                (validFrom, validUntil),
                 snapshot
             );
             return record;
@@ -97,12 +99,35 @@ sealed class RecordCache
             reads.Add(part);
     }
 
-    public void ReadClock() => readsClock |= reads is not null;
+    /// <summary>The record read the time itself, and holds for this second only.</summary>
+    public void ReadClock(long now) => Narrow(now, now + 1);
+
+    /// <summary>
+    /// The record asked whether a timer is over, and how long it has left if it is not. That stays as it is while the
+    /// timer has not ended, once it has, and while no timer is set, but the time left changes every second.
+    /// </summary>
+    public void ReadTimer(long? end, long now, bool timeLeft)
+    {
+        if (end is not { } ends)
+            return;
+        if (ends <= now)
+            Narrow(ends, long.MaxValue);
+        else if (timeLeft)
+            Narrow(now, now + 1);
+        else
+            Narrow(long.MinValue, ends);
+    }
+
+    void Narrow(long from, long until)
+    {
+        if (reads is not null)
+            (validFrom, validUntil) = (Math.Max(validFrom, from), Math.Min(validUntil, until));
+    }
 
     bool IsCurrent(Entry entry, Player player)
     {
         // Outside a record, reading the clock does not count.
-        if (entry.Clock is { } clock && clock != player.Now)
+        if (!entry.Holds(player.Now))
             return false;
         foreach (var (part, version) in entry.Parts)
             if ((parts.TryGetValue(part, out var now) ? now.Version : Absent) != version)
@@ -119,11 +144,19 @@ sealed class RecordCache
         return buffer.WrittenSpan;
     }
 
-    sealed class Entry(JsonObject record, (string Part, int Version)[] parts, long? clock, int snapshot)
+    sealed class Entry(
+        JsonObject record,
+        (string Part, int Version)[] parts,
+        (long From, long Until) valid,
+        int snapshot
+    )
     {
         public JsonObject Record => record;
         public (string Part, int Version)[] Parts => parts;
-        public long? Clock => clock;
+
+        /// <summary>Whether the record was worked out from what the clock says at that time too.</summary>
+        public bool Holds(long now) => valid.From <= now && now < valid.Until;
+
         public int Snapshot { get; set; } = snapshot;
     }
 

@@ -68,6 +68,47 @@ public class WireTests
     }
 
     [Fact]
+    public async Task A_kept_record_holds_only_while_what_it_read_of_the_clock_stays_as_it_is()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var save = game.Save.Save;
+        var kept = new RecordCache();
+        var barn = game.ObjectId("barn");
+        var settler = game.Save.Villagers.Values.First(villager => villager.HiredUntil is null).Id;
+        var start = 1_900_000_000L;
+        var first = At(start);
+        var later = new[] { start, start + 1, start + 20, start + 50, start + 15, start + 5 }.Select(At).ToList();
+        // What has no timer running is kept whatever the time.
+        Assert.All(later, records => Assert.Same(first.Settler, records.Settler));
+        Assert.Equal(
+            [10, 10, 9, 1, 1, 1, 5],
+            new[] { first }.Concat(later).Select(records => (int)records.Barn["upgrade_time_left"]!)
+        );
+        // The step is described again each second while it runs, and then kept while it is over.
+        Assert.Equal(
+            [true, false, false, true, true, false],
+            later.Select(
+                (records, index) => ReferenceEquals(records.Barn, (index == 0 ? first : later[index - 1]).Barn)
+            )
+        );
+
+        (JsonObject Settler, JsonObject Barn) At(long now)
+        {
+            var player = new Player(save, game.Server.Library, now, new());
+            player.Objects[barn].ConstructionEnd = start + 10;
+            kept.Begin(player);
+            try
+            {
+                return (player.Describe(player.Villagers[settler]), player.Describe(player.Objects[barn]));
+            }
+            finally
+            {
+                kept.End(player);
+            }
+        }
+    }
+
+    [Fact]
     public async Task Bad_requests_get_errors_and_the_link_lives_on()
     {
         await using var game = await TestClient.Start();
