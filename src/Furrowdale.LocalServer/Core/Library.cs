@@ -8,6 +8,7 @@ public sealed class Library
 {
     readonly ConcurrentDictionary<string, OrderedDictionary<string, Entry>> tables = [];
     readonly ConcurrentDictionary<string, Dictionary<int, Entry>> numbered = [];
+    readonly ConcurrentDictionary<(int Location, string Key), int[]> maps = [];
     readonly Entry root;
 
     // Read as a document, which it is kept as, and not through the serializer, whose first use is slow. A value read
@@ -46,6 +47,14 @@ public sealed class Library
 
     public Entry Get(string table, int id) =>
         Find(table, id) is { Exists: true } entry ? entry : throw new Refusal($"There is no {id} in {table}.");
+
+    /// <summary>A location's map, such as "decoded_map", one number a cell: read once, as it is large. Not to be changed.</summary>
+    public IReadOnlyList<int> Map(int locationId, string key) =>
+        maps.GetOrAdd(
+            (locationId, key),
+            static (map, library) => library.Get("locations", map.Location).Ints(map.Key),
+            this
+        );
 
     /// <summary>The id of a name used in the content folder.</summary>
     public int Id(string table, string name) =>

@@ -52,7 +52,10 @@ public static class Placement
             if (footprint.Right > size || footprint.Bottom > size)
                 return false;
 
-            var (tiles, areas) = (location.Ints("decoded_map"), location.Ints("decoded_areas_map"));
+            var (tiles, areas) = (
+                player.Library.Map(owned.LocationId, "decoded_map"),
+                player.Library.Map(owned.LocationId, "decoded_areas_map")
+            );
             var ground = type.Flag("aquatic") ? WaterTile : LandTile;
             var cells =
                 from x in Enumerable.Range(footprint.X, footprint.Width)
