@@ -19,6 +19,7 @@ sealed class RecordCache
 
     readonly Dictionary<string, (byte[] Stored, int Version)> parts = [];
     readonly Dictionary<Type, Dictionary<byte[], Entry>> records = [];
+    readonly Dictionary<(string Section, string Key), Written> written = [];
     readonly ArrayBufferWriter<byte> buffer = new();
     readonly Utf8JsonWriter writer;
     int lastVersion;
@@ -56,6 +57,28 @@ sealed class RecordCache
         foreach (var (key, entry) in kind)
             if (entry.Snapshot < snapshot - 1)
                 kind.Remove(key);
+        foreach (var (key, entry) in written)
+            if (entry.Snapshot < snapshot - 1)
+                written.Remove(key);
+    }
+
+    /// <summary>
+    /// A record of a section that is not a thing's, such as a resource's: the node made before if the record would be
+    /// written as it was then, byte for byte, so that it is not compared again; otherwise a new one.
+    /// </summary>
+    public JsonNode? Record(string section, string key, object? value)
+    {
+        if (value is null)
+            return null;
+        var stored = Serialized(value);
+        if (written.TryGetValue((section, key), out var known) && stored.SequenceEqual(known.Stored))
+        {
+            known.Snapshot = snapshot;
+            return known.Record;
+        }
+        var record = Json.From(value);
+        written[(section, key)] = new(stored.ToArray(), record) { Snapshot = snapshot };
+        return record;
     }
 
     /// <summary>The record kept for the subject as it is now, or one described afresh; null inside another record.</summary>
@@ -158,6 +181,13 @@ sealed class RecordCache
         public bool Holds(long now) => valid.From <= now && now < valid.Until;
 
         public int Snapshot { get; set; } = snapshot;
+    }
+
+    sealed class Written(byte[] stored, JsonNode? record)
+    {
+        public byte[] Stored => stored;
+        public JsonNode? Record => record;
+        public int Snapshot { get; set; }
     }
 
     /// <summary>Compares stored forms by their bytes.</summary>

@@ -21,7 +21,7 @@ sealed class Snapshot
         {
             foreach (var (name, handler) in Handlers.Sections)
                 if (atLogin || handler.Mark is SectionAttribute { AtLoginOnly: false })
-                    sections[name] = Section.Of(handler.Call(player));
+                    sections[name] = Section.Of(handler.Call(player), name, records);
         }
         finally
         {
@@ -90,8 +90,10 @@ sealed class Snapshot
     /// </summary>
     readonly record struct Section(JsonNode? Body, OrderedDictionary<string, JsonNode?>? Records)
     {
-        public static Section Of(object? rendered) =>
-            rendered is IDictionary dictionary ? new(null, RecordsOf(dictionary)) : new(Json.From(rendered), null);
+        public static Section Of(object? rendered, string name, RecordCache? kept) =>
+            rendered is IDictionary dictionary
+                ? new(null, RecordsOf(dictionary, name, kept))
+                : new(Json.From(rendered), null);
 
         public JsonNode? Node() =>
             Records is { } records
@@ -105,7 +107,7 @@ sealed class Snapshot
                 )
                 : Body;
 
-        static OrderedDictionary<string, JsonNode?> RecordsOf(IDictionary dictionary)
+        static OrderedDictionary<string, JsonNode?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
         {
             var records = new OrderedDictionary<string, JsonNode?>(dictionary.Count);
             foreach (DictionaryEntry entry in dictionary)
@@ -113,8 +115,10 @@ sealed class Snapshot
                 // Keys are written as the serializer writes them; any but these, it is left to.
                 if (entry.Key is not (int or long or string))
                     return new(Json.From(dictionary)!.AsObject());
-                records[string.Create(CultureInfo.InvariantCulture, $"{entry.Key}")] =
-                    entry.Value as JsonNode ?? Json.From(entry.Value);
+                var key = string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
+                records[key] =
+                    entry.Value as JsonNode
+                    ?? (kept is null ? Json.From(entry.Value) : kept.Record(name, key, entry.Value));
             }
             return records;
         }
