@@ -110,8 +110,11 @@ sealed class Snapshot
         static OrderedDictionary<string, JsonNode?> RecordsOf(IDictionary dictionary, string name, RecordCache? kept)
         {
             var records = new OrderedDictionary<string, JsonNode?>(dictionary.Count);
-            foreach (DictionaryEntry entry in dictionary)
+            // Read through the enumerator's own entry, which is not boxed as each item of the dictionary is.
+            var entries = dictionary.GetEnumerator();
+            while (entries.MoveNext())
             {
+                var entry = entries.Entry;
                 // Keys are written as the serializer writes them; any but these, it is left to.
                 if (entry.Key is not (int or long or string))
                     return new(Json.From(dictionary)!.AsObject());
