@@ -132,7 +132,9 @@ public static class VillagerRules
             .State<Population>()
             .Looks.ToDictionary(
                 look => look.Key,
-                look => new JsonObject { ["id"] = look.Key, ["character_id"] = look.Key }.With(look.Value)
+                look => new MadeRecord(look.Value, () =>
+                    new JsonObject { ["id"] = look.Key, ["character_id"] = look.Key }.With(look.Value)
+                )
             );
 
     [On]

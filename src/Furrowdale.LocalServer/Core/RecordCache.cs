@@ -63,20 +63,21 @@ sealed class RecordCache
     }
 
     /// <summary>
-    /// A record of a section that is not a thing's, such as a resource's: the node made before if the record would be
-    /// written as it was then, byte for byte, so that it is not compared again; otherwise a new one.
+    /// A record of a section that is not a thing's, such as a resource's: the node made before if the record, or what
+    /// it is made from, would be written as it was then, byte for byte, so that it is not compared again; otherwise a
+    /// new one.
     /// </summary>
-    public JsonNode? Record(string section, string key, object? value)
+    public JsonNode? Record(string section, string key, object? value, Func<JsonNode>? make = null)
     {
         if (value is null)
-            return null;
+            return make?.Invoke();
         var stored = Serialized(value);
         if (written.TryGetValue((section, key), out var known) && stored.SequenceEqual(known.Stored))
         {
             known.Snapshot = snapshot;
             return known.Record;
         }
-        var record = Json.From(value);
+        var record = make is null ? Json.From(value) : make();
         written[(section, key)] = new(stored.ToArray(), record) { Snapshot = snapshot };
         return record;
     }

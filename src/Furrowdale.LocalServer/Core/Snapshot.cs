@@ -3,6 +3,12 @@ using System.Globalization;
 
 namespace Furrowdale.LocalServer;
 
+/// <summary>
+/// A record of a section that is made by hand from one value alone, and so need not be made again while that value would
+/// be written as it was.
+/// </summary>
+public sealed record MadeRecord(object? Source, Func<JsonNode> Make);
+
 /// <summary>The save as the client would see it. An answer is the difference between two snapshots.</summary>
 sealed class Snapshot
 {
@@ -119,9 +125,12 @@ sealed class Snapshot
                 if (entry.Key is not (int or long or string))
                     return new(Json.From(dictionary)!.AsObject());
                 var key = string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
-                records[key] =
-                    entry.Value as JsonNode
-                    ?? (kept is null ? Json.From(entry.Value) : kept.Record(name, key, entry.Value));
+                records[key] = entry.Value switch
+                {
+                    JsonNode node => node,
+                    MadeRecord made => kept is null ? made.Make() : kept.Record(name, key, made.Source, made.Make),
+                    var value => kept is null ? Json.From(value) : kept.Record(name, key, value),
+                };
             }
             return records;
         }
