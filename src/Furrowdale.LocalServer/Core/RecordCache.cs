@@ -42,7 +42,10 @@ sealed class RecordCache
             var bytes = Serialized(part);
             if (parts.TryGetValue(key, out var known) && bytes.SequenceEqual(known.Stored))
                 continue;
-            parts[key] = (bytes.ToArray(), ++lastVersion);
+            // A part keeps its length through most changes, such as an object moved or an amount spent.
+            var stored = known.Stored?.Length == bytes.Length ? known.Stored : new byte[bytes.Length];
+            bytes.CopyTo(stored);
+            parts[key] = (stored, ++lastVersion);
         }
         foreach (var key in parts.Keys.Where(key => !player.Save.Parts.ContainsKey(key)).ToList())
             parts[key] = ([], Absent);
