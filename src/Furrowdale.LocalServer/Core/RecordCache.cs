@@ -20,6 +20,7 @@ sealed class RecordCache
     readonly Dictionary<string, (byte[] Stored, int Version)> parts = [];
     readonly Dictionary<Type, Dictionary<byte[], Entry>> records = [];
     readonly Dictionary<(string Section, string Key), Written> written = [];
+    readonly Dictionary<int, (Entry Entry, int Holder)> objects = [];
     readonly ArrayBufferWriter<byte> buffer = new();
     readonly Utf8JsonWriter writer;
     int lastVersion;
@@ -63,6 +64,9 @@ sealed class RecordCache
         foreach (var (key, entry) in written)
             if (entry.Snapshot < snapshot - 1)
                 written.Remove(key);
+        foreach (var (id, last) in objects)
+            if (last.Entry.Snapshot < snapshot - 1)
+                objects.Remove(id);
     }
 
     /// <summary>
@@ -90,6 +94,35 @@ sealed class RecordCache
     {
         if (reads is not null)
             return null;
+        // A village has many objects, and most requests change none of them. While the part that holds them is as it
+        // was written when an object's record was found, the object held under that id is as it was too, and need not
+        // be written out again to be looked up.
+        var (held, holder) =
+            subject is VillageObject owned
+            && player.Save.Parts.GetValueOrDefault(Stateful.Key<VillageObjects>.Name) is VillageObjects village
+            && village.All.TryGetValue(owned.Id, out var same)
+            && ReferenceEquals(same, owned)
+                ? (owned.Id, VersionOf(Stateful.Key<VillageObjects>.Name))
+                : ((int?)null, Absent);
+        if (
+            held is { } id
+            && holder != Absent
+            && objects.TryGetValue(id, out var last)
+            && last.Holder == holder
+            && IsCurrent(last.Entry, player)
+        )
+        {
+            last.Entry.Snapshot = snapshot;
+            return last.Entry.Record;
+        }
+        var found = Find(player, subject);
+        if (held is { } kept)
+            objects[kept] = (found, holder);
+        return found.Record;
+    }
+
+    Entry Find(Player player, object subject)
+    {
         var stored = Serialized(subject);
         var kind = records.TryGetValue(subject.GetType(), out var known)
             ? known
@@ -99,26 +132,27 @@ sealed class RecordCache
         )
         {
             entry.Snapshot = snapshot;
-            return entry.Record;
+            return entry;
         }
         var key = stored.ToArray();
         (reads, validFrom, validUntil) = ([], long.MinValue, long.MaxValue);
         try
         {
             var record = player.Render(subject);
-            kind[key] = new(
+            return kind[key] = new(
                 record,
-                [.. reads.Select(part => (part, parts.TryGetValue(part, out var now) ? now.Version : Absent))],
+                [.. reads.Select(part => (part, VersionOf(part)))],
                 (validFrom, validUntil),
                 snapshot
             );
-            return record;
         }
         finally
         {
             reads = null;
         }
     }
+
+    int VersionOf(string part) => parts.TryGetValue(part, out var now) ? now.Version : Absent;
 
     public void Read(string part)
     {
@@ -157,7 +191,7 @@ sealed class RecordCache
         if (!entry.Holds(player.Now))
             return false;
         foreach (var (part, version) in entry.Parts)
-            if ((parts.TryGetValue(part, out var now) ? now.Version : Absent) != version)
+            if (VersionOf(part) != version)
                 return false;
         return true;
     }
