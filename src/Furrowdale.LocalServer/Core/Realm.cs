@@ -147,7 +147,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
     {
         lock (gate)
         {
-            var player = Read(account);
+            // What the request leaves of the save's parts as they were read is written before the document goes back.
+            var player = Open(folder.ReadSave(FileOf(account), out var lease));
+            using var _ = lease;
             var ledger = Ledger;
             var keep = KeepsBeforeLastMove && name != "auth";
             var onDisk = keep ? folder.Read<Save>(FileOf(account)) : null;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Furrowdale.LocalServer;
 
 /// <summary>The data folder is in use, or holds a file that cannot be read. The message is meant for the player.</summary>
@@ -42,6 +44,99 @@ sealed class SaveFolder : IDisposable
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             throw Unreadable(name, error);
+        }
+    }
+
+    /// <summary>
+    /// Reads a save for one request. Its parts stay in the document read from the file, which goes back to the pool
+    /// with its buffer once <paramref name="lease"/> is disposed, when the request is over and no part is read any more;
+    /// they are not copied out one by one. A file of any shape but the usual is read as <see cref="Read{T}"/> reads it.
+    /// </summary>
+    public Save ReadSave(string name, out IDisposable? lease)
+    {
+        lease = null;
+        byte[] buffer;
+        int length;
+        try
+        {
+            using var file = File.OpenHandle(PathOf(name));
+            var size = RandomAccess.GetLength(file);
+            if (size is 0 or > int.MaxValue / 2)
+                return Read<Save>(name);
+            buffer = ArrayPool<byte>.Shared.Rent((int)size);
+            length = 0;
+            while (
+                length < size
+                && RandomAccess.Read(file, buffer.AsSpan(length, (int)size - length), length) is > 0 and var read
+            )
+                length += read;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw Unreadable(name, error);
+        }
+        var document = Parsed(buffer.AsMemory(0, length));
+        if (document is not null && Usual(document.RootElement) is { } save)
+        {
+            lease = new Lease(document, buffer);
+            return save;
+        }
+        document?.Dispose();
+        ArrayPool<byte>.Shared.Return(buffer);
+        return Read<Save>(name);
+    }
+
+    static JsonDocument? Parsed(ReadOnlyMemory<byte> bytes)
+    {
+        try
+        {
+            return JsonDocument.Parse(bytes);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The save, if it is an object of distinct keys with whole numbers for its id and last instance id.</summary>
+    static Save? Usual(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            return null;
+        var (names, parts) = (new HashSet<string>(), new List<(string, JsonElement)>());
+        int? id = null;
+        var last = 0;
+        foreach (var property in root.EnumerateObject())
+        {
+            var (key, value) = (property.Name, property.Value);
+            if (!names.Add(key) || value.ValueKind == JsonValueKind.Null)
+                return null;
+            if (key is "id" or "last_instance_id")
+            {
+                if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out var number))
+                    return null;
+                if (key == "id")
+                    id = number;
+                else
+                    last = number;
+            }
+            else
+                parts.Add((key, value));
+        }
+        if (id is not { } known)
+            return null;
+        var save = new Save { Id = known, LastInstanceId = last };
+        foreach (var (key, part) in parts)
+            save.Keep(key, part);
+        return save;
+    }
+
+    sealed class Lease(JsonDocument document, byte[] buffer) : IDisposable
+    {
+        public void Dispose()
+        {
+            document.Dispose();
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -16,11 +16,15 @@ public abstract class Stateful
     {
         var stored = States.GetValueOrDefault(Key<T>.Name);
         var state = stored as T ?? (stored as JsonElement?)?.Deserialize<T>(Json.Options) ?? new T();
-        States[Key<T>.Name] = state;
+        if (stored is not T)
+            States[Key<T>.Name] = state;
         return state;
     }
 
     public void Forget<T>() => States.Remove(Key<T>.Name);
+
+    /// <summary>Holds a part as it was read, until it is asked for.</summary>
+    internal void Keep(string key, JsonElement part) => States[key] = part;
 
     internal void ForgetAll() => States.Clear();
 

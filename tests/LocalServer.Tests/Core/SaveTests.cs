@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Furrowdale.LocalServer.Tests;
 
 public class SaveTests
@@ -33,6 +35,49 @@ public class SaveTests
         Assert.Contains("cannot be read", await game.Refused("user/set-village-name", new { name = "Elmford" }));
         Assert.Equal(damaged, File.ReadAllText(game.SavePath));
         game.Faults.Clear();
+    }
+
+    // A request reads its save in a way of its own, which must come to what the serializer makes of the file.
+    [Theory]
+    [InlineData("""{"id":1,"last_instance_id":4,"wallet":{"amounts":{"1":5}},"from_the_future":[7,"é"]}""")]
+    [InlineData("""{"id":"1","wallet":{}}""")]
+    [InlineData("""{"id":1,"wallet":{},"wallet":{"amounts":{}}}""")]
+    [InlineData("""{"i\u0064":1,"last_instance_id":2}""")]
+    [InlineData("""{"last_instance_id":2}""")]
+    [InlineData("""{"id":1.5}""")]
+    [InlineData("""{"id":1,"wallet":null}""")]
+    [InlineData("""[{"id":1}]""")]
+    [InlineData("\uFEFF{\"id\":1}")]
+    [InlineData("""{"id":1,""")]
+    [InlineData("")]
+    public void A_save_is_read_for_a_request_as_the_serializer_reads_it(string text)
+    {
+        var path = Directory.CreateTempSubdirectory("furrowdale-").FullName;
+        try
+        {
+            using var folder = new SaveFolder(path);
+            File.WriteAllText(Path.Combine(path, "save-1.json"), text);
+            IDisposable? lease = null;
+            var leased = Written(() => folder.ReadSave("save-1", out lease));
+            lease?.Dispose();
+            Assert.Equal(Written(() => folder.Read<Save>("save-1")), leased);
+        }
+        finally
+        {
+            Directory.Delete(path, recursive: true);
+        }
+
+        static string Written(Func<Save> read)
+        {
+            try
+            {
+                return JsonSerializer.Serialize(read(), Json.Options);
+            }
+            catch (DataFolderException error)
+            {
+                return error.Message;
+            }
+        }
     }
 
     [Fact]
