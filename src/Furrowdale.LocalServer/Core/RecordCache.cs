@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 
 namespace Furrowdale.LocalServer;
 
@@ -21,6 +22,10 @@ sealed class RecordCache
     readonly Dictionary<Type, Dictionary<byte[], Entry>> records = [];
     readonly Dictionary<(string Section, string Key), Written> written = [];
     readonly Dictionary<int, (Entry Entry, int Holder)> objects = [];
+    readonly Dictionary<int, (int Start, int Length)> placed = [];
+    int placedIn = Absent;
+
+    static readonly string ObjectsPart = Stateful.Key<VillageObjects>.Name;
     readonly ArrayBufferWriter<byte> buffer = new();
     readonly Utf8JsonWriter writer;
     int lastVersion;
@@ -99,10 +104,10 @@ sealed class RecordCache
         // be written out again to be looked up.
         var (held, holder) =
             subject is VillageObject owned
-            && player.Save.Parts.GetValueOrDefault(Stateful.Key<VillageObjects>.Name) is VillageObjects village
+            && player.Save.Parts.GetValueOrDefault(ObjectsPart) is VillageObjects village
             && village.All.TryGetValue(owned.Id, out var same)
             && ReferenceEquals(same, owned)
-                ? (owned.Id, VersionOf(Stateful.Key<VillageObjects>.Name))
+                ? (owned.Id, VersionOf(ObjectsPart))
                 : ((int?)null, Absent);
         if (
             held is { } id
@@ -115,15 +120,55 @@ sealed class RecordCache
             last.Entry.Snapshot = snapshot;
             return last.Entry.Record;
         }
-        var found = Find(player, subject);
+        // Otherwise its stored form is cut from the part's, where it stands as it would be written on its own.
+        var found = Find(
+            player,
+            subject,
+            held is { } at && holder != Absent && Placed(holder).TryGetValue(at, out var place)
+                ? parts[ObjectsPart].Stored.AsSpan(place.Start, place.Length)
+                : Serialized(subject)
+        );
         if (held is { } kept)
             objects[kept] = (found, holder);
         return found.Record;
     }
 
-    Entry Find(Player player, object subject)
+    /// <summary>Where each object stands in the stored form of that version of the part that holds them all.</summary>
+    Dictionary<int, (int Start, int Length)> Placed(int holder)
     {
-        var stored = Serialized(subject);
+        if (placedIn == holder)
+            return placed;
+        placedIn = holder;
+        placed.Clear();
+        // {"all":{"7":{...},...}}
+        var reader = new Utf8JsonReader(parts[ObjectsPart].Stored);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return placed;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var isAll = reader.ValueTextEquals("all"u8);
+            reader.Read();
+            if (!isAll || reader.TokenType != JsonTokenType.StartObject)
+            {
+                reader.Skip();
+                continue;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isId =
+                    Utf8Parser.TryParse(reader.ValueSpan, out int id, out var used) && used == reader.ValueSpan.Length;
+                reader.Read();
+                var start = (int)reader.TokenStartIndex;
+                reader.Skip();
+                if (isId)
+                    placed[id] = (start, (int)reader.BytesConsumed - start);
+            }
+        }
+        return placed;
+    }
+
+    Entry Find(Player player, object subject, ReadOnlySpan<byte> stored)
+    {
         var kind = records.TryGetValue(subject.GetType(), out var known)
             ? known
             : records[subject.GetType()] = new(Bytes.Comparer);
