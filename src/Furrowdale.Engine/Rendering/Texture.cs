@@ -208,8 +208,20 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         return task;
     }
 
-    static SKImage? Decoded(SKImage file) =>
-        file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
+    // Straight from the file into texels of their own, in the layout that the picture reads as. Skia's decode of the
+    // picture itself goes through a copy: for a moment each picture took twice its memory, and as the views' atlases
+    // are decoded together that was the most the program held while loading.
+    static SKImage? Decoded(SKImage file)
+    {
+        using var encoded = file.EncodedData;
+        if (encoded != null && SKBitmap.Decode(encoded, file.Info) is { } texels)
+            using (texels)
+            {
+                texels.SetImmutable();
+                return SKImage.FromBitmap(texels);
+            }
+        return file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
+    }
 
     void TakePacked()
     {

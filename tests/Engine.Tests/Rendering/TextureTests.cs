@@ -87,6 +87,29 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void APictureDecodedFromItsFileHasTheTexelsThatDrawingTheFileWouldDecode()
+    {
+        using var gradient = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new(0, 0),
+                new(90, 70),
+                [new SKColor(250, 10, 90, 7), new SKColor(3, 200, 160, 201), new SKColor(40, 40, 40, 255)],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        var file = Texture.Paint(90, 70, canvas => canvas.DrawRect(0, 0, 90, 70, gradient)).EncodePng();
+        // Skia's own decode, as drawing the picture in its file would make it.
+        using var drawn = SKImage.FromEncodedData(file).ToRasterImage(ensurePixelData: true);
+        using var expected = SKBitmap.FromImage(drawn);
+
+        var texture = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        Assert.True(texture.DecodeNow());
+        Assert.Equal(Layout(drawn), Layout(texture.Image));
+        Assert.Equal(expected.GetPixelSpan().ToArray(), Texels(texture));
+    }
+
+    [Fact]
     public void WorkOnTheTexelsOnAnotherThreadIsPendingUntilItsEndHasReachedTheMainThread()
     {
         // A clock that stands still for work in flight, as a test's does, would otherwise run on for as long as a
@@ -128,6 +151,9 @@ public sealed class TextureTests : IDisposable
         }
         Assert.True(texture.IsLetGo);
     }
+
+    static (SKColorType, SKAlphaType, SKSizeI, bool?) Layout(SKImage image) =>
+        (image.ColorType, image.AlphaType, image.Info.Size, image.ColorSpace?.IsSrgb);
 
     static byte[] Texels(Texture texture)
     {
