@@ -61,19 +61,7 @@ static partial class WindowRoutes
         {
             yield return new("build", () =>
             {
-                if (site == null)
-                {
-                    game.OpenWares("buildings");
-                    game.Press(game.Ware("barn"));
-                    game.MoveTo(Pointer.Position + new Vector2(0, 300));
-                    game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
-                    game.Release();
-                    game.Carry(78, 121);
-                    game.ClickMode("Apply");
-                    site = LocationViewController
-                        .locationModel!.GetLocationObjects()
-                        .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
-                }
+                site ??= game.PlaceBarnInTheMeadow();
                 Press(game.Entity(site));
             });
             yield return new("upgrade", () =>

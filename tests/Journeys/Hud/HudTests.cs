@@ -7,15 +7,7 @@ public class HudTests : Journey
     [Fact]
     public void The_portrait_keeps_its_picture_when_a_reward_is_shared()
     {
-        game.Start(Village.New, save =>
-        {
-            save.Quests.Clear();
-            save.StartQuest("stone");
-            var quest = save.QuestNamed("stone");
-            quest.IsNew = false;
-            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
-            quest.State = Furrowdale.LocalServer.QuestState.Completed;
-        });
+        game.Start(Village.New, GameDriver.OnlyQuestDone("stone"));
         var portrait = game.User.player.pictureUrl;
         Assert.False(string.IsNullOrEmpty(portrait));
 

@@ -29,6 +29,21 @@ public sealed partial class GameDriver
         Assert.Equal(new(x, y), model.worldPosition);
     }
 
+    /// <summary>Takes a barn from the shop to the meadow at 78, 121 and sets it down: its site, not yet built.</summary>
+    public ObjectModel PlaceBarnInTheMeadow()
+    {
+        OpenWares("buildings");
+        Press(Ware("barn"));
+        MoveTo(Pointer.Position + new Vector2(0, 300));
+        MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        Release();
+        Carry(78, 121);
+        ClickMode("Apply");
+        return LocationViewController
+            .locationModel!.GetLocationObjects()
+            .Single(model => !model.isConstructed && model.libraryId == Id("objects", "barn"));
+    }
+
     /// <summary>Presses a button of the edit or move panel.</summary>
     public void ClickMode(string caption) =>
         Click(Button(caption, Find<BasePanel>(panel => panel is EditPanelView or MovePanelView && panel.isShow)));

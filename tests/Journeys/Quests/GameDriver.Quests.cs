@@ -1,3 +1,5 @@
+using Furrowdale.LocalServer;
+
 namespace Furrowdale.Journeys;
 
 public sealed partial class GameDriver
@@ -15,6 +17,18 @@ public sealed partial class GameDriver
         Wait(seconds: 1);
         return page;
     }
+
+    /// <summary>A save whose one quest is that one, seen, with all its goals met and its reward waiting.</summary>
+    public static Action<Player> OnlyQuestDone(string name) =>
+        save =>
+        {
+            save.Quests.Clear();
+            save.StartQuest(name);
+            var quest = save.QuestNamed(name);
+            quest.IsNew = false;
+            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
+            quest.State = Furrowdale.LocalServer.QuestState.Completed;
+        };
 
     /// <summary>Clicks through the dialog that is open, or about to open.</summary>
     public void ReadDialog()

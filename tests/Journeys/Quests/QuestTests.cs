@@ -70,15 +70,7 @@ public class QuestTests : Journey
     [Fact]
     public void The_tick_on_the_top_icon_hops_whole_above_the_strip()
     {
-        game.Start(Village.New, save =>
-        {
-            save.Quests.Clear();
-            save.StartQuest("stone");
-            var quest = save.QuestNamed("stone");
-            quest.IsNew = false;
-            quest.Conditions.ForEach(condition => condition.Progress = condition.Capacity);
-            quest.State = Furrowdale.LocalServer.QuestState.Completed;
-        });
+        game.Start(Village.New, GameDriver.OnlyQuestDone("stone"));
         var tick = game.Find<TickIcon>(within: game.QuestIcon("stone")).image.UiNode;
         var viewport = (UiNode)game.Find<QuestPanelView>().strip.Find("Viewport")!;
         var clip = viewport.Get<UiClip>()!.Padding.Shrink(viewport.Rect).Transform(viewport.WorldMatrix);

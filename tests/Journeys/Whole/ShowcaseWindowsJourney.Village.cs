@@ -7,17 +7,7 @@ public partial class ShowcaseWindowsJourney
 {
     void BuildAndUpgrade()
     {
-        game.OpenWares("buildings");
-        game.Press(game.Ware("barn"));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
-        game.Release();
-        game.Carry(78, 121);
-        game.ClickMode("Apply");
-        var site = LocationViewController
-            .locationModel!.GetLocationObjects()
-            .Single(model => !model.isConstructed && model.libraryId == game.Id("objects", "barn"));
-        game.Click(game.Entity(site));
+        game.Click(game.Entity(game.PlaceBarnInTheMeadow()));
         game.Window<BuildWindow>();
         CloseAll();
 
