@@ -63,12 +63,11 @@ public class SkinModel(SkinData staticModel, IUserData userData)
     public SeasonModel? season { get; set; }
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
-    public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
-    public bool isTimerViewRequired =>
-        isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
 
     protected override string viewName => "skin-item";
-    bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
+    bool isInSeason => season is { enableEntities: true };
 
     public override void ShareAction(List<LootModel>? rewards) =>
         userData.sharingActivity.ShareOutfitUnlock(GetName(), shareIconUrl);

@@ -79,7 +79,7 @@ public class AvatarIconModel : IRenderableItem, IEventEntity, IEpisodeEntity, IS
     public bool isMustBeNotify => IsNew() || (!isUnlocked && isResourceHeld);
 
     public bool HasActiveTemporality() =>
-        eventModel is { isStarted: true } || episode is { enableEntities: true } || season is { enableEntities: true };
+        TimeLimitedEntityUtil.IsOn(eventModel, episode, isInSeason: season is { enableEntities: true });
 
     public bool IsNew() => staticData is { canBeNew: true } && !handler.WasIconViewed(id);
 

@@ -72,18 +72,10 @@ public partial class QuestModel
     public SeasonModel? season { get; set; }
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-    public bool alive =>
-        !isTimeLimited
-        || eventModel is { isStarted: true }
-        || episode is { enableEntities: true }
-        || season is { enableEntities: true };
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
     public bool isTimerViewRequired =>
-        isTimeLimited
-        && (
-            eventModel is { isStarted: true }
-            || episode is { enableEntities: true, isTimerViewRequired: true }
-            || season is { enableEntities: true }
-        );
+        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
+    bool isInSeason => season is { enableEntities: true };
 
     /// <summary>The quest order: those of one platform, then the time-limited ones, then by the library's indexes.</summary>
     public static int SortByIndexes(QuestModel questA, QuestModel questB) =>

@@ -13,15 +13,15 @@ public partial class GameResource : IEventEntity, IEpisodeEntity, ISeasonEntity
 
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public bool isEnableByEvent => eventId == 0 || eventModel is not null;
-    public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
-    public bool isTimerViewRequired =>
-        isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true };
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
 
-    bool isEventOrSeasonOn => eventModel is { isStarted: true } || season is { enableEntities: true };
+    bool isInSeason => season is { enableEntities: true };
 
     public bool Saleable() =>
         !isTimeLimited
-        || isEventOrSeasonOn
+        || eventModel is { isStarted: true }
+        || isInSeason
         || episode is { isEndless: true, isCompleted: true } or { isEndless: false, enableEntities: true };
 }

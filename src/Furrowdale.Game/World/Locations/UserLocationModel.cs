@@ -26,14 +26,13 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
     public bool isNavigationEnabled => staticModel.uiNavigationEnabled;
     public bool isHome => ContainsArea(Library.Instance.config.startAreaId);
     public bool isTimeLimited => staticModel.isTimeLimited;
-    public bool alive => !isTimeLimited || eventModel is { isStarted: true } || episode is { enableEntities: true };
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason: false);
 
     public bool changeLocationEnabled =>
         !isTimeLimited || eventModel is { changeLocationEnabled: true } || episode is { changeLocationEnabled: true };
 
     public bool isTimerViewRequired =>
-        isTimeLimited
-        && (eventModel is { isStarted: true } || episode is { enableEntities: true, isTimerViewRequired: true });
+        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason: false);
 
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, null);
 

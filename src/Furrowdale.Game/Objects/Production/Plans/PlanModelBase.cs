@@ -63,18 +63,9 @@ public class PlanModelBase : IRenderableItem, IEventEntity, IEpisodeEntity, ISea
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public bool isEnabledForSeason =>
         season is { enableEntities: true } && season.activeStageIndex >= planData.seasonStageIndex;
-    public bool alive =>
-        !isTimeLimited
-        || eventModel is { isStarted: true }
-        || episode is { enableEntities: true }
-        || isEnabledForSeason;
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isEnabledForSeason);
     public bool isTimerViewRequired =>
-        isTimeLimited
-        && (
-            eventModel is { isStarted: true }
-            || episode is { enableEntities: true, isTimerViewRequired: true }
-            || isEnabledForSeason
-        );
+        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isEnabledForSeason);
     public bool enoughEventTimeToStart =>
         !isTimeLimited || temporaryModel?.timer is not { } timer || timer.secondsLeft >= cycleTime;
 

@@ -48,12 +48,10 @@ public abstract partial class WareModel : IEventEntity, IEpisodeEntity, ISeasonE
 
     public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
     public bool isEnabledForSeason => season is { enableEntities: true };
-    public bool alive => !isTimeLimited || isEventOrSeasonOn || episode is { enableEntities: true };
+    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isEnabledForSeason);
     public bool isTimerViewRequired =>
-        isTimeLimited && (isEventOrSeasonOn || episode is { enableEntities: true, isTimerViewRequired: true });
+        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isEnabledForSeason);
     public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-
-    bool isEventOrSeasonOn => eventModel is { isStarted: true } || isEnabledForSeason;
 
     public bool IsLockedBySeasonStage() =>
         seasonId != 0 && isEnabledForSeason && season!.activeStageIndex < staticModel.seasonStageIndex;
