@@ -35,9 +35,6 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     public Vector2 Size => new(Width, Height);
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Whether the texels are on the graphics card, and no longer in memory.</summary>
-    public bool IsOnCard => image?.IsTextureBacked == true;
-
     /// <summary>Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed.</summary>
     public bool IsLetGo => (image == null || !isDecoded) && !IsDisposed;
 
