@@ -1,7 +1,4 @@
-using Furrowdale.Characters;
 using Furrowdale.Characters.Looks;
-using Furrowdale.Engine;
-using Furrowdale.Engine.Scene;
 using Furrowdale.Hud;
 using Furrowdale.LocalServer;
 using Furrowdale.Objects;
@@ -46,17 +43,6 @@ static partial class WindowRoutes
                 Once: true
             );
 
-            // A villager with a wish would ask first, so one without is sent.
-            void SendOne(Component window)
-            {
-                var selector = game.Find<WorkerSelector>(within: window);
-                if (!selector.characterLoader.visible)
-                    game.Click(selector.slotLoader.GetVacantSlot()!);
-                game.Click(
-                    game.Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false })
-                );
-            }
-
             // Both stages of a research, the first collected by a tap on the hall.
             ResearchCenterWindow Hall()
             {
@@ -66,7 +52,7 @@ static partial class WindowRoutes
             void Study(TimeSpan time)
             {
                 var window = Hall();
-                SendOne(window);
+                game.ChooseWorkerWithoutWish(window);
                 game.Click(game.Button("Study", within: window));
                 game.Wait(seconds: time.TotalSeconds + 1);
             }

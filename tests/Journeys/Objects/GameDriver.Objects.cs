@@ -63,4 +63,14 @@ public sealed partial class GameDriver
             Assert.Equal(chosen + 1, selector.GetSelectedWorkerCount());
         }
     }
+
+    /// <summary>Picks one villager in the window's list of workers: one without a wish, who would ask first.</summary>
+    public WorkerSelector ChooseWorkerWithoutWish(Component window)
+    {
+        var selector = Find<WorkerSelector>(within: window);
+        if (!selector.characterLoader.visible)
+            Click(selector.slotLoader.GetVacantSlot()!);
+        Click(Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false }));
+        return selector;
+    }
 }

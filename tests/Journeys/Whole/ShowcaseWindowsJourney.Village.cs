@@ -111,16 +111,8 @@ public partial class ShowcaseWindowsJourney
             game.Click(game.Object("study_hall"));
             return game.Window<ResearchCenterWindow>();
         }
-        void SendOne(ResearchCenterWindow window)
-        {
-            var selector = game.Find<WorkerSelector>(within: window);
-            if (!selector.characterLoader.visible)
-                game.Click(selector.slotLoader.GetVacantSlot()!);
-            game.Click(
-                game.Find<WorkerCharacterItem>(item => item.character is { canWork: true, hasActiveWish: false })
-            );
-            Assert.Equal(1, selector.GetSelectedWorkerCount());
-        }
+        void SendOne(ResearchCenterWindow window) =>
+            Assert.Equal(1, game.ChooseWorkerWithoutWish(window).GetSelectedWorkerCount());
         var window = Open();
         SendOne(window);
         game.Click(game.Button("Study", within: window));
