@@ -17,6 +17,16 @@ public static class Construction
         public int BuiltIndex(VillageObject owned) =>
             player.TypeOf(owned).List("upgrades").LastOrDefault(step => step.Type == "buildup").Int("index");
 
+        /// <summary>
+        /// Finishes a step whose time is up, or ends within the second, which the client shows as done already: what it
+        /// asks of the object then finds it finished, though the rewards come with that answer rather than the trigger's.
+        /// </summary>
+        public void FinishIfShownDone(VillageObject owned)
+        {
+            if (owned.ConstructionEnd is not null && player.LooksOver(owned.ConstructionEnd))
+                Finish(player, owned);
+        }
+
         Entry NextStep(VillageObject owned) =>
             player.TypeOf(owned).List("upgrades").FirstOrDefault(step => step.Int("index") > owned.UpgradeIndex);
     }
@@ -25,6 +35,10 @@ public static class Construction
     static void Start(Player player, int userObjectId, int[]? workerIds)
     {
         var owned = player.Object(userObjectId);
+        // Asked for as the step under way ends, before the client has heard of it: the step that it offered is the one
+        // that is ending, and the next is not begun unasked.
+        if (owned.ConstructionEnd is not null && player.LooksOver(owned.ConstructionEnd))
+            return;
         var step = player.NextStep(owned);
         Refusal.Unless(step.Exists, "There is nothing more to build.");
         player.RequireFree(owned, ObjectChange.Upgrade);

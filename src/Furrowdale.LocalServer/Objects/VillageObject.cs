@@ -124,6 +124,7 @@ public static class ObjectRules
         public VillageObject FinishedObject(int id, params string[] types)
         {
             var found = player.Object(id, types);
+            player.FinishIfShownDone(found);
             Refusal.Unless(player.IsBuilt(found) && found.ConstructionEnd is null, "It is not finished yet.");
             return found;
         }
@@ -138,6 +139,7 @@ public static class ObjectRules
         /// <summary>Refuses unless the object is free for that, which every feature has a say in.</summary>
         public void RequireFree(VillageObject owned, ObjectChange change)
         {
+            player.FinishIfShownDone(owned);
             Refusal.Unless(owned.ConstructionEnd is null, "It is under construction.");
             player.Announce(new ObjectChanging(owned, change));
         }

@@ -227,6 +227,24 @@ public class CountdownTests
     }
 
     [Fact]
+    public async Task An_upgrade_in_its_last_second_is_done_for_what_the_object_is_asked_and_no_next_one_begins()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var camp = new { user_object_id = game.ObjectId("woodcutters_camp") };
+        VillageObject Camp() => game.Save.Objects[camp.user_object_id];
+        var index = Camp().UpgradeIndex;
+        await game.Change(player => player.Objects[camp.user_object_id].ConstructionEnd = player.Now + 1);
+
+        // The client shows it done and offers the step after it, which is the one that is ending.
+        var asked = await game.Send("object/upgrade", camp);
+        Assert.Empty(asked["applied_costs"]?.AsObject() ?? []);
+        Assert.True(Camp() is { ConstructionEnd: not null } same && same.UpgradeIndex == index);
+
+        await game.Send("extraction-stop", camp);
+        Assert.True(Camp() is { ConstructionEnd: null } done && done.UpgradeIndex > index);
+    }
+
+    [Fact]
     public async Task Only_a_skip_before_the_client_has_seen_the_end_is_late_and_never_pays_for_what_follows()
     {
         await using var game = await TestClient.Start("showcase");
