@@ -363,4 +363,33 @@ public class GraphicsTests : UiTest
             return [row[0], row[^1], column[0], column[^1]];
         }
     }
+
+    // A window whose content changes takes another size once: its frame is pictured at the new size at once, and shows
+    // from the first frame as it will once settled, rather than being painted afresh in every frame until then.
+    [Fact]
+    public void AShapeResizedOnceShowsAtOnceAsItWillOnceSettled()
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        var node = Show(Ui.Shape(style).Sized(600, 400).At(0.3f, 0.3f));
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        Host.Capture().Dispose();
+        node.Height = 300;
+        Host.Step(1);
+        using var first = Host.Capture();
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        using var settled = Host.Capture();
+        for (var y = 350; y < 730; y += 2)
+        for (var x = 620; x < 1300; x++)
+            Assert.Equal(settled.GetPixel(x, y), first.GetPixel(x, y));
+    }
 }

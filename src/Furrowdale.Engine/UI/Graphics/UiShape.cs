@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Furrowdale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
@@ -24,6 +25,9 @@ public sealed class UiShape : FillableGraphic
 
     Look lastAsked;
     int askedSince;
+    (ShapeStyle, SKSize) lastShape;
+    int sizedSince;
+    bool resizedOnce;
     int lastDrawn;
     float lastScale;
     int scaledSince;
@@ -54,7 +58,19 @@ public sealed class UiShape : FillableGraphic
         var look = new Look(Style, box.Size, DensityOn(scale, area, Clock.Frame - scaledSince >= FramesToSettle));
         if (look != lastAsked)
             (lastAsked, askedSince) = (look, Clock.Frame);
-        bool settled = picture is null || Clock.Frame - askedSince >= FramesToSettle || Clock.Frame > lastDrawn + 1;
+        // A shape that had kept its size a while and takes another, as a window whose content has changed, is pictured
+        // at once: painted afresh until it settled, it would cost far more in each frame. One that keeps changing is.
+        if ((look.Style, look.Size) != lastShape)
+            (lastShape, sizedSince, resizedOnce) = (
+                (look.Style, look.Size),
+                Clock.Frame,
+                Clock.Frame - sizedSince >= FramesToSettle
+            );
+        bool settled =
+            picture is null
+            || Clock.Frame - askedSince >= FramesToSettle
+            || Clock.Frame > lastDrawn + 1
+            || resizedOnce && Clock.Frame == sizedSince;
         lastDrawn = Clock.Frame;
         if (look != pictured && settled)
             (picture, pictured) = (PictureOf(look), look);
@@ -119,9 +135,15 @@ public sealed class UiShape : FillableGraphic
             (int)MathF.Ceiling(area.Height * look.Density)
         );
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / area.Width, info.Height / area.Height);
-        look.Style.Paint(surface.Canvas, box);
+        if (!RasterBands.TryDraw(surface.Canvas, PaintOn))
+            PaintOn(surface.Canvas);
         return surface.Snapshot();
+
+        void PaintOn(SKCanvas canvas)
+        {
+            canvas.Scale(info.Width / area.Width, info.Height / area.Height);
+            look.Style.Paint(canvas, box);
+        }
     }
 
     /// <summary>
