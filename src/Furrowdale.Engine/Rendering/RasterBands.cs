@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -10,7 +9,7 @@ namespace Furrowdale.Engine.Rendering;
 /// of a shape or of a rounded clip crosses into the next band, it may differ by a few levels, as each band works out
 /// its edges afresh.
 /// </summary>
-public static class RasterBands
+public static partial class RasterBands
 {
     // Below this, playing the whole recording once more costs more than the rows that it saves.
     const int MinBandHeight = 24;
@@ -21,10 +20,6 @@ public static class RasterBands
     // A drawing in bands may draw another in bands while it is being recorded, as into a picture kept for later.
     const int MostNested = 4;
 
-    // A surface for each drawing in bands that may be under way at once, one for the work before a band of the
-    // frame, and one for other work shared out.
-    const int MostSurfaces = MostNested + 2;
-
     static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, 8);
     static readonly SKPictureRecorder[] recorders =
     [
@@ -32,22 +27,14 @@ public static class RasterBands
     ];
     static readonly SKCanvas?[] recordings = new SKCanvas?[MostNested];
     static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
-    static readonly SKPixmap sharedPixels = new();
     static readonly SKPixmap[] sidePixels = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly BandWork?[] bandWork = new BandWork?[MostNested];
     static readonly SKPaint unsharing = new() { BlendMode = SKBlendMode.Src };
     static readonly SKPaint unsharingColour = new() { BlendMode = SKBlendMode.Src };
 
-    // The drawing threads at work on what is shared, with this bit set once no more may join: a thread that wakes
-    // after this thread has run out of work has nothing to add, and is not waited for.
-    const int Closed = 1 << 30;
-    static int atWork = Closed;
-    static readonly ManualResetEventSlim lastLeft = new(false);
-    static Band[] helpers = [];
     static int nesting;
 
-    // What the threads share while they work.
-    static Action<SKCanvas>? shared;
+    // What the threads share while they draw in bands.
     static SKPicture? frame;
     static SKRectI area;
     static int bandCount;
@@ -58,7 +45,6 @@ public static class RasterBands
     // The canvas on the other surface of the work done before each band, for the thread that draws it.
     [ThreadStatic]
     static SKCanvas? side;
-    static ExceptionDispatchInfo? failure;
 
     /// <summary>
     /// Whether a canvas is the recording of a drawing that is then played into memory in bands: what is drawn on it
@@ -187,78 +173,6 @@ public static class RasterBands
     }
 
     /// <summary>
-    /// Runs some work on this thread and on the drawing threads at once, each with a canvas of its own on the pixels
-    /// of a surface in memory, and waits for all: the work shares itself out, as by taking numbered pieces in turn.
-    /// False, having run nothing, where the surface's pixels are not in memory or there is only one thread.
-    /// </summary>
-    public static bool TryShare(SKSurface surface, Action<SKCanvas> work)
-    {
-        if (threadCount == 1 || shared != null || !surface.PeekPixels(sharedPixels))
-            return false;
-        Share(surface.Canvas, surface, sharedPixels, work, null);
-        return true;
-    }
-
-    static void Share(
-        SKCanvas canvas,
-        SKSurface surface,
-        SKPixmap target,
-        Action<SKCanvas> work,
-        (SKSurface Surface, SKPixmap Pixels)? beside
-    )
-    {
-        if (helpers.Length == 0)
-            helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
-        foreach (var helper in helpers)
-            helper.Aim(surface, target, beside);
-        side = beside?.Surface.Canvas;
-        (failure, shared) = (null, work);
-        lastLeft.Reset();
-        Volatile.Write(ref atWork, 0);
-        foreach (var helper in helpers)
-            helper.Start();
-        Run(canvas);
-        // On a busy machine a thread may wake long after the work is shared out; once this one has found nothing
-        // left, only those that took a piece are waited for.
-        if (Interlocked.Add(ref atWork, Closed) != Closed)
-            lastLeft.Wait();
-        shared = null;
-        failure?.Throw();
-    }
-
-    /// <summary>Whether a drawing thread that has woken may still join the work, which it must then leave.</summary>
-    static bool TryJoin()
-    {
-        var seen = Volatile.Read(ref atWork);
-        while (seen < Closed)
-        {
-            var was = Interlocked.CompareExchange(ref atWork, seen + 1, seen);
-            if (was == seen)
-                return true;
-            seen = was;
-        }
-        return false;
-    }
-
-    static void Leave()
-    {
-        if (Interlocked.Decrement(ref atWork) == Closed)
-            lastLeft.Set();
-    }
-
-    static void Run(SKCanvas canvas)
-    {
-        try
-        {
-            shared!(canvas);
-        }
-        catch (Exception exception)
-        {
-            Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
-        }
-    }
-
-    /// <summary>
     /// Moves the surface to pixels of its own if a snapshot still shares them, as it does before its next draw:
     /// writing one pixel over with itself is a draw like any other, and changes nothing.
     /// </summary>
@@ -317,89 +231,5 @@ public static class RasterBands
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>
-    /// A thread that does its share of the work when asked, on surfaces of its own on the pixels: one for each of the
-    /// last few that it drew into, so that a frame and the pictures painted during it do not make new ones each time.
-    /// </summary>
-    sealed class Band
-    {
-        readonly SemaphoreSlim go = new(0);
-        readonly List<(Pixels Key, SKSurface Surface)> surfaces = [];
-        SKSurface? surface;
-        SKSurface? beside;
-
-        public Band(int number) => new Thread(Run) { IsBackground = true, Name = $"Drawing {number}" }.Start();
-
-        public void Aim(SKSurface owner, SKPixmap target, (SKSurface Surface, SKPixmap Pixels)? other)
-        {
-            surface = Find(owner, target);
-            beside = other is { } given ? Find(given.Surface, given.Pixels) : null;
-        }
-
-        SKSurface? Find(SKSurface owner, SKPixmap target)
-        {
-            var key = new Pixels(target);
-            var found = surfaces.Count - 1;
-            while (found >= 0 && surfaces[found].Key != key)
-                found--;
-            if (found >= 0)
-            {
-                // The last used go last, so that the one let go for a new surface is the longest unused.
-                var kept = surfaces[found];
-                surfaces.RemoveAt(found);
-                surfaces.Add(kept);
-            }
-            else
-            {
-                if (surfaces.Count == MostSurfaces)
-                {
-                    surfaces[0].Surface.Dispose();
-                    surfaces.RemoveAt(0);
-                }
-                var made = SKSurface.Create(target.Info, key.Address, key.RowBytes, owner.SurfaceProperties);
-                if (made == null)
-                    return null;
-                surfaces.Add((key, made));
-            }
-            return surfaces[^1].Surface;
-        }
-
-        public void Start() => go.Release();
-
-        void Run()
-        {
-            while (true)
-            {
-                go.Wait();
-                if (!TryJoin())
-                    continue;
-                try
-                {
-                    side = beside?.Canvas;
-                    if (surface != null)
-                        RasterBands.Run(surface.Canvas);
-                }
-                finally
-                {
-                    Leave();
-                }
-            }
-        }
-    }
-
     sealed record BandWork(SKSurface Surface, Action<SKCanvas, SKRectI> Draw, Action Done);
-
-    readonly record struct Pixels(
-        IntPtr Address,
-        int Width,
-        int Height,
-        int RowBytes,
-        SKColorType Type,
-        SKAlphaType Alpha
-    )
-    {
-        public Pixels(SKPixmap pixmap)
-            : this(pixmap.GetPixels(), pixmap.Width, pixmap.Height, pixmap.RowBytes, pixmap.ColorType, pixmap.AlphaType)
-        { }
-    }
 }
