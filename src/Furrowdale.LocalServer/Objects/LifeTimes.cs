@@ -3,6 +3,15 @@ namespace Furrowdale.LocalServer;
 /// <summary>Objects whose type has <c>server: { life_time: seconds }</c> disappear after that time.</summary>
 static class LifeTimes
 {
+    extension(Player player)
+    {
+        /// <summary>
+        /// The object is gone because its time ran out a moment ago: what the client sent for it in its last second
+        /// comes late, and is answered as done.
+        /// </summary>
+        public bool LivedLately(int id) => !player.Objects.ContainsKey(id) && player.IsLate(Timer(id));
+    }
+
     [On]
     static void Begin(Player player, ObjectAdded added)
     {
@@ -13,7 +22,9 @@ static class LifeTimes
     [On]
     static void Expire(Player player, TimePassed _)
     {
-        foreach (var owned in player.Objects.Values.Where(owned => player.IsOver(owned.LifeEnd)).ToList())
+        foreach (
+            var owned in player.Objects.Values.Where(owned => player.RunsOut(Timer(owned.Id), owned.LifeEnd)).ToList()
+        )
             player.RemoveObject(owned);
     }
 
@@ -28,4 +39,6 @@ static class LifeTimes
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         owned.LifeEnd is null ? null : new { life_time_left = player.TimeLeft(owned.LifeEnd) };
+
+    static Countdown Timer(int id) => new("life_time", id);
 }

@@ -104,6 +104,8 @@ public static class Placement
     [Command("object/move")]
     static void Move(Player player, int userObjectId, int x, int y, int flipped = 0)
     {
+        if (player.LivedLately(userObjectId))
+            return;
         var owned = player.Object(userObjectId);
         Refusal.Unless(owned.Movable, "It cannot be moved.");
         player.RequireFree(owned, ObjectChange.Move);
@@ -126,6 +128,8 @@ public static class Placement
     [Command("object/remove")]
     static void Sell(Player player, int userObjectId)
     {
+        if (player.LivedLately(userObjectId))
+            return;
         var owned = player.Object(userObjectId);
         Refusal.Unless(owned.Removable, "It cannot be removed.");
         player.RequireFree(owned, ObjectChange.Sell);
@@ -139,6 +143,8 @@ public static class Placement
     [Command("object/store")]
     static void Store(Player player, int userObjectId)
     {
+        if (player.LivedLately(userObjectId))
+            return;
         var owned = player.FinishedObject(userObjectId);
         var resource = player
             .Library.All("resources")

@@ -149,6 +149,11 @@ public class CountdownTests
                 5
             );
         },
+        ["an object sold as its time runs out"] = player =>
+        {
+            player.Objects[Id(player, "bench")].LifeEnd = player.Now + 5;
+            return ("object/remove", new { user_object_id = Id(player, "bench") }, 5);
+        },
         ["a quest's goods brought as it closes"] = player =>
         {
             player.StartQuest("winter_stores");
