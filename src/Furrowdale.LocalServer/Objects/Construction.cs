@@ -6,7 +6,10 @@ public sealed record ConstructionStarted(VillageObject Object, Entry Step) : Pla
 /// <param name="Completes">It was the last buildup: from now on the object does its work.</param>
 public sealed record ConstructionFinished(VillageObject Object, Entry Step, bool Completes) : PlayerAction;
 
-/// <summary>Buildups and upgrades. A step is finished by the client's trigger, so that its rewards arrive with that answer.</summary>
+/// <summary>
+/// Buildups and upgrades. A step is finished by the client's trigger, so that its rewards arrive with that answer, or by
+/// what the client asks of the object in the step's last second, which it shows as done already.
+/// </summary>
 public static class Construction
 {
     extension(Player player)
