@@ -45,13 +45,13 @@ public static partial class Kit
         return node.Named(typeof(T).Name).With(button.button).With(button);
     }
 
-    /// <summary>A button of a mode's panel, with a built-in sprite.</summary>
     /// <summary>The gap between mode buttons in a row, wide enough that their captions keep apart.</summary>
     public const float MODE_GAP = 2 * CAPTION_OVERHANG + 8;
 
     /// <summary>How far a mode button's caption may reach past its ring on each side.</summary>
     private const float CAPTION_OVERHANG = 24;
 
+    /// <summary>A button of a mode's panel, with a built-in sprite.</summary>
     public static UiNode ModeButton(out ModeButton button, string sprite, string? alias = null) =>
         HudButton(out button, sprite, 124, alias);
 
