@@ -7,8 +7,11 @@ public sealed partial class GameDriver
     /// <summary>The client's model of a resource.</summary>
     public GameResource Resource(string name) => User.resourcesHandler.GetResource(Id("resources", name))!;
 
-    /// <summary>Waits until all loot on the map has been credited and has flown off.</summary>
     /// <summary>Waits until every pickup has reached its counter and its amount has been told.</summary>
     public void WaitForLoot() =>
         WaitUntil(() => Pickups.Count == 0 && !LocationViewController.worldView!.lootRenderer.isTelling);
+
+    /// <summary>The cards of the open window whose amount is short, in their order.</summary>
+    public List<CostItem> ShortCards() =>
+        All<CostItem>(within: All<BaseWindow>().Last(window => window.visible)).FindAll(card => !card.cost.isEnough);
 }

@@ -54,7 +54,7 @@ public partial class GermanJourney
         Build("mill", 100, 86);
         Show("the_mill", 1);
         AllGerman("german/the_mill-build");
-        while (ShortCards() is [var card, ..])
+        while (game.ShortCards() is [var card, ..])
         {
             Fetch(card);
             Show("the_mill", 1);
@@ -161,10 +161,6 @@ public partial class GermanJourney
         game.ClickMode(De("Apply"));
         Assert.Null(game.InHand);
     }
-
-    List<CostItem> ShortCards() =>
-        game.All<CostItem>(within: game.All<BaseWindow>().Last(window => window.visible))
-            .FindAll(card => !card.cost.isEnough);
 
     /// <summary>Follows a short card's question mark to a tree or rock, and takes all that its hint offers.</summary>
     void Fetch(CostItem card)

@@ -33,9 +33,7 @@ public partial class StoryJourney
     }
 
     /// <summary>The first card of the open window whose amount is short.</summary>
-    CostItem ShortCard() =>
-        game.All<CostItem>(within: game.All<BaseWindow>().Last(window => window.visible))
-            .First(card => !card.cost.isEnough);
+    CostItem ShortCard() => game.ShortCards().First();
 
     /// <summary>
     /// Follows a short card's question mark and makes some of its resource where it leads: a tree or a rock, whose
