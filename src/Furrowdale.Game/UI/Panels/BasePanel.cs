@@ -29,6 +29,10 @@ public class BasePanel : InteractiveUIComponent
         return Ui.Box(content).Stretch();
     }
 
+    /// <summary>For templates: a row of mode buttons at the bottom of the screen, which slides out below it.</summary>
+    protected UiNode ModeButtonsBelow(params ReadOnlySpan<Node?> buttons) =>
+        Sliding(Place.Bottom, 240, Kit.Row(Kit.MODE_GAP, buttons).Pin(Place.Bottom, 0, 44));
+
     /// <summary>Moves the top edge of content that runs down a side this much below where its template put it.</summary>
     public void LowerTop(float by)
     {

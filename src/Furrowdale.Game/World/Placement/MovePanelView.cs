@@ -61,16 +61,10 @@ public class MovePanelView : BasePanel
 
     [Template("Prefabs/Panels/MovePanelView")]
     Node Build() =>
-        Sliding(
-            Place.Bottom,
-            240,
-            Kit.Row(
-                    Kit.MODE_GAP,
-                    Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
-                    Kit.ModeButton(out flipModeButton, "ui_icon_rotate", "ui_hud_flip"),
-                    Kit.ModeButton(out invisibleModeButton, "ui_icon_eye", "ui_hud_see_through"),
-                    Kit.ModeButton(out applyModeButton, Glyphs.TICK, ButtonStyle.Green, "ui_hud_apply")
-                )
-                .Pin(Place.Bottom, 0, 44)
+        ModeButtonsBelow(
+            Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
+            Kit.ModeButton(out flipModeButton, "ui_icon_rotate", "ui_hud_flip"),
+            Kit.ModeButton(out invisibleModeButton, "ui_icon_eye", "ui_hud_see_through"),
+            Kit.ModeButton(out applyModeButton, Glyphs.TICK, ButtonStyle.Green, "ui_hud_apply")
         );
 }

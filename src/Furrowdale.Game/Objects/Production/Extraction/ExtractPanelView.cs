@@ -34,15 +34,9 @@ public class ExtractPanelView : BasePanel
 
     [Template("Prefabs/Panels/ExtractPanelView")]
     Node Build() =>
-        Sliding(
-            Place.Bottom,
-            240,
-            Kit.Row(
-                    Kit.MODE_GAP,
-                    Kit.ModeButton(out prevModeButton, Glyphs.LEFT, ButtonStyle.Yellow, "ui_extraction_previous"),
-                    Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
-                    Kit.ModeButton(out nextModeButton, Glyphs.RIGHT, ButtonStyle.Yellow, "ui_extraction_next")
-                )
-                .Pin(Place.Bottom, 0, 44)
+        ModeButtonsBelow(
+            Kit.ModeButton(out prevModeButton, Glyphs.LEFT, ButtonStyle.Yellow, "ui_extraction_previous"),
+            Kit.ModeButton(out cancelModeButton, Glyphs.CROSS, ButtonStyle.Red, "ui_button_cancel"),
+            Kit.ModeButton(out nextModeButton, Glyphs.RIGHT, ButtonStyle.Yellow, "ui_extraction_next")
         );
 }
