@@ -136,6 +136,34 @@ public class PlacementJourney : Journey
     }
 
     [Fact]
+    public void An_object_is_asked_about_once_and_a_question_that_outlives_it_closes_unanswered()
+    {
+        Start();
+        var well = game.Placed("old_well");
+        var stored = (StoredObjectResource)Resource("stored_old_well");
+        game.Lift(well);
+        game.ClickMode("Sell");
+        game.Window<ConfirmPurchaseWindow>();
+        // Asked again while the question is open: no second question waits beneath the first.
+        game.Do(well.GetRemoveAction().Execute);
+        game.Wait(1);
+        game.Back();
+        game.Gone<ConfirmPurchaseWindow>();
+        Assert.False(well.isProcessing);
+
+        // The well goes into storage while its sale is being asked about.
+        game.Lift(well);
+        game.ClickMode("Sell");
+        game.Window<ConfirmPurchaseWindow>();
+        game.Do(well.GetStoreAction().Execute);
+        game.WaitUntil(() => stored.amount == 1);
+        game.Gone<ConfirmPurchaseWindow>();
+        Assert.DoesNotContain("object/remove", game.Commands);
+        Assert.Equal(1, stored.amount);
+        AssertAtRest();
+    }
+
+    [Fact]
     public void A_cancelled_or_refused_build_leaves_no_ghost_and_costs_nothing()
     {
         Start();

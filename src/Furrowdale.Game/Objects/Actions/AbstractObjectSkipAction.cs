@@ -11,6 +11,7 @@ public abstract class ConfirmedObjectAction(ObjectModel target, IUserData userDa
     public abstract string descriptionText { get; }
     public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
+    public Signal? goneSignal => target.removeEntitySignal;
 
     public abstract void ConfirmAction();
 

@@ -13,6 +13,9 @@ public partial class ObjectModel : IInteractiveEntity
         !userData.visitHandler.isVisiting && userData.locationHandler.IsActiveLocation(locationId);
     public virtual bool canHandleActions => isActive && !isInUseQueue && !isProcessing;
 
+    /// <summary>Its sale is being asked about or awaits its answer: the object is not offered for sale again.</summary>
+    public bool isSelling { get; set; }
+
     /// <summary>What a use may give by chance.</summary>
     public virtual List<RandomSetChoice> useRandom =>
         staticModel.useRandomChoices.FindAll(IsRandomChoiceEnabledByEvent);

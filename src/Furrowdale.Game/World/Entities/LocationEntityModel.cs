@@ -104,8 +104,12 @@ public class LocationEntityModel : IsoObjectModel
 
     public void DispatchRemoveSignal() => removeEntitySignal.Invoke();
 
+    /// <summary>The entity has left its location for good.</summary>
+    public bool isRemoved { get; private set; }
+
     public void Remove(bool dispose = true)
     {
+        isRemoved = true;
         BeforeRemove();
         removeEntitySignal.Invoke();
         AfterRemove();

@@ -7,6 +7,9 @@ public interface IConfirmData
     string confirmButtonDescription { get; }
     string cancelButtonDescription { get; }
 
+    /// <summary>Raised when what the question is about is gone: the question then closes unanswered.</summary>
+    Signal? goneSignal => null;
+
     void ConfirmAction();
     void CancelAction();
 }

@@ -21,11 +21,16 @@ public class ConfirmWindow : BaseWindow
         isRequireExecuteCancelAction = confirmButton.interactable = true;
     }
 
-    protected override void AfterAddedToStage() => confirmButton.onClick.Add(OnConfirmButtonClick);
+    protected override void AfterAddedToStage()
+    {
+        confirmButton.onClick.Add(OnConfirmButtonClick);
+        baseModel.goneSignal?.Add(OnGone);
+    }
 
     protected override void AfterRemovedFromStage()
     {
         confirmButton.onClick.Remove(OnConfirmButtonClick);
+        baseModel.goneSignal?.Remove(OnGone);
         if (isRequireExecuteCancelAction && baseModel.cancelOnClose)
             baseModel.CancelAction();
     }
@@ -34,6 +39,13 @@ public class ConfirmWindow : BaseWindow
     {
         confirmButton.interactable = false;
         Answer(baseModel.ConfirmAction);
+    }
+
+    // Nothing is left to answer about: the question goes as if turned down.
+    void OnGone()
+    {
+        confirmButton.interactable = false;
+        Close();
     }
 
     protected void Answer(Action action)

@@ -16,6 +16,7 @@ public class ConfirmWindowBaseModel : WindowBaseModel, IConfirmData
     public string confirmButtonDescription => model.confirmButtonDescription;
     public string cancelButtonDescription => model.cancelButtonDescription;
     public virtual bool cancelOnClose => true;
+    public Signal? goneSignal => model.goneSignal;
 
     public void ConfirmAction() => model.ConfirmAction();
 
