@@ -137,19 +137,29 @@ public static class BreakRuns
             run.Try($"kill {kill}", () =>
             {
                 killer.Arm(writesFirst: random.Next(3), bytes: random.NextInt64(size + size / 10));
-                // Played on until the armed write comes, so that every kill is one: random input sends few commands.
-                for (var i = 0; i < 3000 && !killer.Killed; i++)
-                    try
-                    {
-                        game.Mash(random);
-                    }
-                    catch (JourneyException) when (killer.Killed)
-                    {
-                        // What the client made of the dying server's last words does not count.
-                    }
-                if (!killer.Killed)
-                    missed++;
-                run.Failures.AddRange(BackFromAKill(game, killer).Select(line => $"kill {kill}: {line}"));
+                try
+                {
+                    // Played on until the armed write comes, so that every kill is one: random input sends few
+                    // commands.
+                    for (var i = 0; i < 3000 && !killer.Killed; i++)
+                        try
+                        {
+                            game.Mash(random);
+                        }
+                        catch (JourneyException) when (killer.Killed)
+                        {
+                            // What the client made of the dying server's last words does not count.
+                        }
+                    if (!killer.Killed)
+                        missed++;
+                    run.Failures.AddRange(BackFromAKill(game, killer).Select(line => $"kill {kill}: {line}"));
+                }
+                finally
+                {
+                    // Input that failed before the kill leaves the killer armed; the relaunch after the failure would
+                    // then die of it too, and one fault would count twice.
+                    killer.Disarm();
+                }
             });
         // A kill that found no save being written tried nothing.
         if (missed > 0)
@@ -165,7 +175,7 @@ public static class BreakRuns
     public static List<string> BackFromAKill(GameDriver game, SaveKiller killer)
     {
         var found = new List<string>();
-        killer.Arm(writesFirst: -1, bytes: 0);
+        killer.Disarm();
         // What the client was told before the kill rests on a finished write; unless the client had already fallen to
         // an error screen, as a login that meets the dead server does.
         GameDriver.Holdings? told = null;

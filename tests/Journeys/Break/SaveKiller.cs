@@ -31,6 +31,9 @@ public sealed class SaveKiller
             (writesToGo, bytesToGo, Killed) = (writesFirst, bytes, false);
     }
 
+    /// <summary>Lets every write through again.</summary>
+    public void Disarm() => Arm(writesFirst: -1, bytes: 0);
+
     public Stream Wrap(FileStream file) => new Dying(this, file);
 
     /// <summary>Lets through the bytes that a write may still get out before the kill.</summary>
