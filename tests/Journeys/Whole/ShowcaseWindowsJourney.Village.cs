@@ -148,11 +148,8 @@ public partial class ShowcaseWindowsJourney
             game.Wait(minutes: 1);
         var villager = wishing[0];
         game.LookAt((int)villager.isoX, (int)villager.isoY);
-        game.Click(
-            Target.InWorld("wish", () =>
-                game.ViewOf(villager).Node.GetInChildren<CharacterWishIndicator>()!.Node.Children[0].WorldPosition
-            )
-        );
+        // Aimed where the bubble takes the press: the villager may stand by a house that would take it instead.
+        game.Click(game.Bubble("wish", () => game.ViewOf(villager).Node.GetInChildren<CharacterWishIndicator>()!));
         game.Window<CharacterWishWindow>();
         CloseAll();
 
