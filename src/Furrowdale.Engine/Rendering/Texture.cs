@@ -24,6 +24,11 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     // A picture still in its file, decoded on another thread when readied; null if the file cannot be decoded.
     Task<SKImage?>? decoding;
 
+    // The file of a picture left in it until readied or drawn, kept while its texels are in memory: letting them go
+    // goes back to it, which costs no copy of the texels to pack them, and a tile of ground is smaller in its file
+    // than packed. Pictures decoded as they load let theirs go, for most are never let go.
+    SKImage? file;
+
     static Texture() => Statics.OnReset(() => KeepOnCard(null));
 
     public static Texture White { get; } = Solid(Color.White, 4, 4);
@@ -52,7 +57,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             // A file that reads as a picture but cannot be decoded after all stays as it is, and draws as nothing.
             if (!isDecoded && (decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is { } decoded)
             {
-                image.Dispose();
+                file = image;
                 image = decoded;
                 info = decoded.Info;
             }
@@ -106,9 +111,10 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     }
 
     /// <summary>
-    /// Lets the texels go while the picture is not needed, keeping them packed so that they come back as they were.
-    /// The first time, they are packed on another thread and go a frame or so later, unless the picture is drawn or
-    /// readied before that. Drawing it, or <see cref="Prepare"/>, brings them back.
+    /// Lets the texels go while the picture is not needed, so that they come back as they were. Those left in their
+    /// file until readied go at once, back to it. Others are kept packed: the first time, they are packed on another thread and go a
+    /// frame or so later, unless the picture is drawn or readied before that. Drawing it, or <see cref="Prepare"/>,
+    /// brings them back.
     /// </summary>
     public void LetGo()
     {
@@ -134,6 +140,13 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
                     unpacked.Result.Dispose();
                 unpacking = null;
             }
+            return;
+        }
+        if (file != null)
+        {
+            // Back to its file, to be decoded again when next readied.
+            Drop();
+            (image, file, isDecoded, isWanted) = (file, null, false, false);
             return;
         }
         if (packed != null)
@@ -300,6 +313,8 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             (image, decoding) = (null, null);
         }
         image?.Dispose();
+        file?.Dispose();
+        file = null;
         packing?.ContinueWith(done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         // The packed texels are freed once nothing unpacks them any more.
         var (wasPacked, wasUnpacking) = (packed, unpacking);

@@ -84,6 +84,16 @@ public sealed class TextureTests : IDisposable
 
         Assert.False(texture.IsLetGo);
         Assert.Equal(Texels(painted), Texels(texture));
+
+        // Decoded, it goes back to its file at once, with nothing to pack, and is decoded from it again.
+        host.Settle();
+        texture.LetGo();
+        Assert.True(texture.IsLetGo);
+        Assert.True(PendingWork.IsIdle);
+        Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+        Assert.Equal(Texels(painted), Texels(texture));
+        texture.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => texture.Image);
     }
 
     [Fact]
@@ -125,6 +135,8 @@ public sealed class TextureTests : IDisposable
         Assert.True(PendingWork.IsIdle);
         host.Run(texture.Prepare);
 
+        texture = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(40, 120, 200)));
+        texture.Name = "tile";
         texture.LetGo();
         Assert.Equal(["pack tile"], PendingWork.Names);
         host.Settle();

@@ -30,7 +30,7 @@ public class GroundJourney : Journey
             game.DragMap(way * Math.Min(1, Screen.Height * 0.4f / way.Length()));
         }
         Assert.True(Seen(far), "the map did not come to the tile");
-        // Unpacked on another thread, and taken back within a few frames.
+        // Decoded again on another thread, and taken back within a few frames.
         game.WaitUntil(() => !IsLetGo(far), seconds: 5, "the tile's texels to come back");
         Assert.Equal(texels[far], Texels(far.Sprite!.Texture));
         Assert.Empty(game.Host.Errors);
