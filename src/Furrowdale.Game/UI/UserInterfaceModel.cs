@@ -50,6 +50,11 @@ public partial class UserInterfaceModel
     /// <summary>Queues a window, or shows a modal one at once. A failure is logged, never thrown.</summary>
     public void ShowWindow(WindowBaseModel? baseModel, bool isModal = false, bool ignoreIfQueued = false)
     {
+        if (baseModel is ConfirmWindowBaseModel asked && IsAsked(asked.question))
+        {
+            Logger.LogWarn($"[ui] not asked twice: {asked.type}");
+            return;
+        }
         try
         {
             windowObjectService.ShowWindow(baseModel, isModal, ignoreIfQueued);
@@ -73,6 +78,11 @@ public partial class UserInterfaceModel
             throw new InvalidOperationException(e.Message, e);
         }
     }
+
+    bool IsAsked(IConfirmData question) =>
+        windowObjectService.windowService.openModels.Any(open =>
+            open is ConfirmWindowBaseModel other && other.question == question
+        );
 
     public void ShowConfirmWindow(IConfirmData confirmData) =>
         ShowWindow(new ConfirmWindowBaseModel(confirmData), isModal: true);

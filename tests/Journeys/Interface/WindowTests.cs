@@ -47,6 +47,37 @@ public class WindowTests : Journey
     }
 
     [Fact]
+    public void A_question_asked_again_while_open_is_not_stacked_and_closes_when_its_subject_goes()
+    {
+        var question = new GoingQuestion(events);
+        game.Do(() => ui.ShowConfirmWindow(question));
+        game.Window<ConfirmWindow>();
+        game.Do(() => ui.ShowConfirmWindow(question));
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        Assert.Equal(["no"], events);
+
+        game.Do(() => ui.ShowConfirmWindow(question));
+        game.Window<ConfirmWindow>();
+        game.Do(question.goneSignal.Invoke);
+        game.Gone<ConfirmWindow>();
+        Assert.Equal(["no", "no"], events);
+    }
+
+    sealed class GoingQuestion(List<string> events) : IConfirmData
+    {
+        public Signal goneSignal { get; } = new();
+        Signal? IConfirmData.goneSignal => goneSignal;
+        public string descriptionText => "Send the cart away?";
+        public string confirmButtonDescription => "OK";
+        public string cancelButtonDescription => "Cancel";
+
+        public void ConfirmAction() => events.Add("yes");
+
+        public void CancelAction() => events.Add("no");
+    }
+
+    [Fact]
     public void Queued_windows_show_in_turn_on_one_view_and_then_the_map_takes_input()
     {
         var (first, second) = (Info("First"), Info("Second"));

@@ -72,6 +72,7 @@ public class ChangeFollowerConfirm(PetModel target, UserInterfaceModel uiModel) 
     public string? descriptionText => Translator.Translate("ui_confirm_descr_change_follower");
     public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
+    public Signal? goneSignal => target.removeEntitySignal;
 
     public void ConfirmAction()
     {

@@ -7,6 +7,7 @@ public class ConfirmLossOfWishData(CharacterModel target, Action confirm, Action
         Translator.Translate("ui_window_confirm_loss_of_wish_description", new() { ["name"] = target.name });
     public string confirmButtonDescription => Translator.Translate("ui_window_confirm_loss_of_wish_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_window_confirm_loss_of_wish_cancel");
+    public Signal? goneSignal => target.removeEntitySignal;
 
     public void ConfirmAction() => confirm();
 

@@ -24,4 +24,8 @@ public class ConfirmCharacterDiscard(RecruitModel recruitModel)
         Translator.Translate("ui_confirm_prolong_character_discard", new() { ["character_name"] = recruitModel.name }),
         recruitModel.GetDiscardAction().Execute,
         () => recruitModel.userData.uiModel.CloseAllWindows()
-    );
+    ),
+        IConfirmData
+{
+    public Signal? goneSignal => recruitModel.removeEntitySignal;
+}

@@ -54,6 +54,7 @@ public class StopExtractionConfirm(ExtractionModel extractionModel) : IConfirmDa
     public string descriptionText => Translator.Translate("ui_confirm_descr_stop_extraction");
     public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
     public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
+    public Signal? goneSignal => extractionModel.removeEntitySignal;
 
     public void ConfirmAction() => extractionModel.StopExtraction();
 

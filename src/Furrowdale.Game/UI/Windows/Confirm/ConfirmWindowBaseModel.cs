@@ -12,6 +12,8 @@ public class ConfirmWindowBaseModel : WindowBaseModel, IConfirmData
         headerText = Translator.Translate("ui_window_header_confirm");
     }
 
+    /// <summary>What is asked: one question is open about it at a time.</summary>
+    public IConfirmData question => model;
     public string? descriptionText => model.descriptionText;
     public string confirmButtonDescription => model.confirmButtonDescription;
     public string cancelButtonDescription => model.cancelButtonDescription;
