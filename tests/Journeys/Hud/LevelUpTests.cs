@@ -42,6 +42,35 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void Clicking_on_through_a_talk_does_not_close_the_level_up_that_came_behind_it()
+    {
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        var loader = game.Find<DialogLoader>();
+        game.ReachExperience(20);
+        var windows = game.User.uiModel.windowObjectService.windowService;
+        game.WaitUntil(() => windows.openModels is [LevelUpWindowModel], what: "the level-up behind the talk");
+        var coins = game.Resource("coins").amount;
+
+        // The player clicks on beside the talk in a steady beat, once more than it has slides.
+        var beside = new Vector2(24, 24);
+        while (game.All<DialogLoader>().Contains(loader))
+            game.Click(beside);
+        game.Click(beside);
+        game.Wait(seconds: 1);
+        var window = game.Window<LevelUpWindow>();
+        Assert.False(window.GetChild().WorldRect.Contains(beside));
+        Assert.True(game.Sees("NEW LEVEL"));
+        Assert.Equal(coins, game.Resource("coins").amount);
+        game.Screenshot("hud/level-up-after-talk");
+
+        // Once it stands on screen, a click beside it closes it as ever.
+        game.Click(beside);
+        game.Gone<LevelUpWindow>();
+    }
+
+    [Fact]
     public void A_milestone_opens_its_chest_and_pays_when_the_bar_has_passed_it()
     {
         game.Start();

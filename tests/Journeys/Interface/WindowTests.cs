@@ -30,6 +30,21 @@ public class WindowTests : Journey
         Assert.Equal(["no"], events);
     }
 
+    [Fact]
+    public void A_press_beside_a_window_that_is_still_growing_open_does_not_close_it()
+    {
+        Show(Info("Fresh"));
+        game.Press(new Vector2(20, 20));
+        Assert.True(Tween.IsTweening(game.Find<InfoWindow>().GetChild()), "pressed while the window grows");
+        game.Wait(seconds: 0.5);
+        game.Release();
+        game.Wait(seconds: 1);
+        game.Label("Fresh");
+
+        game.Click(new Vector2(20, 20));
+        game.Gone<InfoWindow>();
+    }
+
     [Theory]
     [InlineData("OK", "yes")]
     [InlineData("Cancel", "no")]

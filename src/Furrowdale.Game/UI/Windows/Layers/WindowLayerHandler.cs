@@ -19,6 +19,9 @@ public class WindowLayerHandler
     private readonly List<BaseWindow> shown = [];
     private readonly HashSet<BaseWindow> closing = [];
 
+    /// <summary>The top window when the overlay was last pressed, if it then stood fully on screen.</summary>
+    private BaseWindow? pressedBeside;
+
     public WindowLayerHandler(
         Node windowContainer,
         WindowOverlay overlay,
@@ -29,6 +32,7 @@ public class WindowLayerHandler
         (this.windowContainer, this.overlay) = (windowContainer, overlay);
         (this.windowService, this.panelController) = (windowService, panelController);
         overlay.visible = false;
+        overlay.onDown.Add(OverlayPressHandler);
         overlay.onClick.Add(OverlayClickHandler);
     }
 
@@ -151,12 +155,25 @@ public class WindowLayerHandler
         ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
     }
 
+    // A click beside a window counts only when its press began while the window stood fully on screen. A press made
+    // while it was still growing open, or while the dialog that stood over it was fading away, was meant for what
+    // the player saw before: the next slide of the talk, or the second half of a double click.
+    private void OverlayPressHandler() => pressedBeside = activeWindow is { } top && StandsShown(top) ? top : null;
+
     private void OverlayClickHandler()
     {
-        // Not while the window is still opening: that is the second half of a double click.
-        if (activeWindow is { canClose: true } top && !Tween.IsTweening(top.GetChild()))
+        var pressed = pressedBeside;
+        pressedBeside = null;
+        if (activeWindow is { canClose: true } top && top == pressed && StandsShown(top))
             overlayClickSignal.Invoke();
     }
+
+    private bool StandsShown(BaseWindow window) =>
+        !closing.Contains(window) && !Tween.IsTweening(window.GetChild()) && !LayerIsFading();
+
+    // The dialog layer fades this one out under a talk, and back in when the talk is over.
+    private bool LayerIsFading() =>
+        windowContainer.Get<UiGroup>() is { } layer && (layer.Opacity < 1 || Tween.IsTweening(layer));
 
     private void HideWindows(IEnumerable<BaseWindow> chosen, Action? callback)
     {

@@ -7,6 +7,7 @@ public class WindowOverlay : UIComponent
     private ButtonExt button = null!;
 
     public Signal onClick => button.onClick;
+    public Signal onDown => button.onDown;
 
     public float alpha
     {
