@@ -6,6 +6,7 @@ public abstract class Renderer : Sortable
     int look;
     int seenLook;
     Matrix3x2 seenMatrix;
+    bool seenWaiting;
 
     /// <summary>What it covers in its node's space.</summary>
     public abstract Rect LocalBounds { get; }
@@ -25,6 +26,12 @@ public abstract class Renderer : Sortable
     /// whole or not at all.
     /// </summary>
     internal virtual bool CutsCleanly => false;
+
+    /// <summary>
+    /// Whether a picture that it draws is still being decoded, and so left out. Its texels come in on their own, with
+    /// no <see cref="Repaint"/>: the world's kept picture takes the end of the wait for a change of looks.
+    /// </summary>
+    internal virtual bool IsWaitingForTexels => false;
 
     /// <summary>Where it was when the world's kept picture last noticed it; nothing while <see cref="IsSeen"/> is false.</summary>
     internal Rect SeenBounds { get; private set; }
@@ -62,13 +69,14 @@ public abstract class Renderer : Sortable
     {
         ref readonly var matrix = ref Node.WorldMatrix;
         was = IsSeen ? SeenBounds : default;
-        if (IsSeen && ReportsChanges && look == seenLook && matrix == seenMatrix)
+        var waiting = IsWaitingForTexels;
+        if (IsSeen && ReportsChanges && look == seenLook && matrix == seenMatrix && waiting == seenWaiting)
         {
             now = was;
             return false;
         }
         now = Bounds;
-        (SeenBounds, seenMatrix, seenLook, IsSeen) = (now, matrix, look, true);
+        (SeenBounds, seenMatrix, seenLook, seenWaiting, IsSeen) = (now, matrix, look, waiting, true);
         return true;
     }
 

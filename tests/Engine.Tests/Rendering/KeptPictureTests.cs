@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Assets;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
@@ -84,6 +85,43 @@ public sealed class KeptPictureTests : IDisposable
         host.Resize(300, 160);
         Assert.Equal((300, 160), (Screen.Width, Screen.Height));
         AssertSameAsFresh("after the resize");
+    }
+
+    [Theory]
+    [InlineData(SortingLayer.Background)]
+    [InlineData(SortingLayer.Default)]
+    public void APictureDecodedAfterItsPlaceWasPaintedShowsInTheNextFrame(SortingLayer layer)
+    {
+        // Noise, so that decoding its file takes long enough to be caught while it runs.
+        var random = new Random(7);
+        using var noise = new SKBitmap(1200, 1200);
+        random.NextBytes(noise.GetPixelSpan());
+        using var file = SKImage.FromBitmap(noise).Encode(SKEncodedImageFormat.Png, 100);
+        Square(Color.Red);
+        Capture().Dispose();
+        var under = Capture();
+        var inside = new SKPointI(60, 130);
+
+        // The frame drawn while the file is decoded leaves the picture out; try again if it was quicker than that.
+        for (var attempt = 0; ; attempt++)
+        {
+            var texture = AssetDecoder.Decode<Texture>("tile.png", file.ToArray(), decodeNow: false);
+            var tile = new Node("tile", null) { Position = new(-50, -40), Scale = new(0.1f) }.Add(
+                new SpriteRenderer { Sprite = new(texture), SortingLayer = layer }
+            );
+            host.Run(texture.Prepare);
+            using (var drawn = Capture())
+                if (drawn.GetPixel(inside.X, Size - inside.Y) == under.GetPixel(inside.X, Size - inside.Y))
+                    break;
+            Assert.True(attempt < 5, "the picture was decoded before every frame that tried to catch it");
+            tile.Node.Destroy();
+            host.Settle();
+            Capture().Dispose();
+        }
+
+        host.Settle();
+        AssertSameAsFresh("the frame after the picture was decoded");
+        AssertSameAsFresh("the frame after that");
     }
 
     void AssertSameAsFresh(string when)

@@ -29,6 +29,8 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
     protected override bool ReportsChanges => true;
 
+    internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsBeingDecoded;
+
     protected override void OnActivated()
     {
         base.OnActivated();
