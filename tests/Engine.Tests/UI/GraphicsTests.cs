@@ -276,18 +276,7 @@ public class GraphicsTests : UiTest
     [Fact]
     public void AShapeBackInSightAtItsLastScaleDrawsAsItLeft()
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
-        var node = Show(Ui.Shape(style).Sized(800, 400).At(0.2f, 0.2f));
-        Host.Step(10);
-        Host.Capture().Dispose();
-        Host.Step(10);
-        Host.Capture().Dispose();
+        var node = FramedShapeAtRest(800, 400, 0.2f);
         // It shrinks as it closes, and goes.
         foreach (var scale in (float[])[0.7f, 0.5f])
         {
@@ -369,18 +358,7 @@ public class GraphicsTests : UiTest
     [Fact]
     public void AShapeResizedOnceShowsAtOnceAsItWillOnceSettled()
     {
-        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
-        {
-            Stroke = Color.Blue,
-            StrokeWidth = 4,
-            Shadow = Color.Black with { A = 0.35f },
-            ShadowBlur = 12,
-        };
-        var node = Show(Ui.Shape(style).Sized(600, 400).At(0.3f, 0.3f));
-        Host.Step(10);
-        Host.Capture().Dispose();
-        Host.Step(10);
-        Host.Capture().Dispose();
+        var node = FramedShapeAtRest(600, 400, 0.3f);
         node.Height = 300;
         Host.Step(1);
         using var first = Host.Capture();
@@ -391,5 +369,24 @@ public class GraphicsTests : UiTest
         for (var y = 350; y < 730; y += 2)
         for (var x = 620; x < 1300; x++)
             Assert.Equal(settled.GetPixel(x, y), first.GetPixel(x, y));
+    }
+
+    // A window's frame: a stroked, shadowed shape, shown and drawn until it has come to rest.
+    UiNode FramedShapeAtRest(float width, float height, float at)
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        var node = Show(Ui.Shape(style).Sized(width, height).At(at, at));
+        for (var rest = 0; rest < 2; rest++)
+        {
+            Host.Step(10);
+            Host.Capture().Dispose();
+        }
+        return node;
     }
 }
