@@ -6,7 +6,6 @@ using Furrowdale.Objects.Production;
 using Furrowdale.Resources;
 using Furrowdale.Social;
 using Furrowdale.UI;
-using Furrowdale.World;
 
 namespace Furrowdale.Bench;
 

@@ -1,6 +1,5 @@
 using Furrowdale.App;
 using Furrowdale.Characters;
-using Furrowdale.Engine.Scene;
 using Furrowdale.LocalServer;
 using Furrowdale.Objects;
 using Furrowdale.Objects.Production;

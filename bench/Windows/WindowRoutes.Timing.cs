@@ -8,7 +8,6 @@ using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Net;
 using Furrowdale.UI;
-using Furrowdale.World;
 using SkiaSharp;
 
 namespace Furrowdale.Bench;

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Furrowdale.Characters;
-using Furrowdale.Engine.Input;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Hud;
 using Furrowdale.Journeys;

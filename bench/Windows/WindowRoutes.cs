@@ -1,9 +1,6 @@
-using Furrowdale.Engine;
 using Furrowdale.Journeys;
-using Furrowdale.LocalServer;
 using Furrowdale.Resources;
 using Furrowdale.UI;
-using Furrowdale.World;
 using SkiaSharp;
 
 namespace Furrowdale.Bench;

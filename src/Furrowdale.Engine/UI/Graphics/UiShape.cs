@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Furrowdale.Engine.Rendering;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
