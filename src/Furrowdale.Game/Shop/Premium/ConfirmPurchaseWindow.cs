@@ -49,7 +49,7 @@ public class ConfirmPurchaseWindow : ConfirmWindow
     protected override void DrawContent()
     {
         base.DrawContent();
-        iconLoader.data = [.. baseModel.iconUrls?.Select(url => new Icon(url)) ?? []];
+        iconLoader.data = [.. baseModel.iconUrls?.Select(url => new PictureOfThePurchase(url)) ?? []];
         iconLoader.DrawItems();
         iconLoader.visible = iconLoader.data.Count > 0;
 
@@ -87,5 +87,5 @@ public class ConfirmPurchaseWindow : ConfirmWindow
             Kit.Button(out confirmButton)
         );
 
-    sealed record Icon(string? portraitIconUrl) : IRenderableIcon;
+    sealed record PictureOfThePurchase(string? portraitIconUrl) : IRenderableIcon;
 }
