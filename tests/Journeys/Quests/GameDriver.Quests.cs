@@ -9,6 +9,17 @@ public sealed partial class GameDriver
     public QuestPanelItem QuestIcon(string name) =>
         Find<QuestPanelItem>(icon => icon.model.instanceId == Id("quests", name));
 
+    /// <summary>Whether the quest's icon shows, now, that the quest is done.</summary>
+    public bool QuestIconSaysDone(string name)
+    {
+        var id = Id("quests", name);
+        return All<QuestPanelItem>()
+            .Exists(icon => icon.model.instanceId == id && icon.viewState == QuestPanelState.Complete);
+    }
+
+    /// <summary>All that the save has counted towards the quest's goals.</summary>
+    public int QuestProgress(string name) => Save.QuestNamed(name).Conditions.Sum(condition => condition.Progress);
+
     /// <summary>Taps an active quest's icon, and gives its page of the window.</summary>
     public QuestWindowItem OpenQuest(string name)
     {

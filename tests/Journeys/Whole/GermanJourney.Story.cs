@@ -92,28 +92,19 @@ public partial class GermanJourney
     void TakeShownStock(string quest)
     {
         var goal = game.Save.QuestNamed(quest).Conditions.FindIndex(each => each.Progress < each.Capacity) + 1;
-        var before = Progress(quest);
+        var before = game.QuestProgress(quest);
         Show(quest, goal);
         var hint = game.Find<StockHint>();
         AllGerman(null);
         game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-        game.WaitUntil(() => Progress(quest) > before, seconds: 60, $"the work on {quest} to count");
+        game.WaitUntil(() => game.QuestProgress(quest) > before, seconds: 60, $"the work on {quest} to count");
     }
-
-    int Progress(string quest) => game.Save.QuestNamed(quest).Conditions.Sum(condition => condition.Progress);
 
     /// <summary>Waits for the quest's icon to say that it is done, and takes the reward and what follows it.</summary>
     void Claim(string quest)
     {
         TakeWindows(quest);
-        var id = game.Id("quests", quest);
-        game.WaitUntil(
-            () =>
-                game.All<QuestPanelItem>()
-                    .Exists(icon => icon.model.instanceId == id && icon.viewState == QuestPanelState.Complete),
-            seconds: 60,
-            $"{quest} to be done"
-        );
+        game.WaitUntil(() => game.QuestIconSaysDone(quest), seconds: 60, $"{quest} to be done");
         TakeWindows(quest);
         game.Click(game.QuestIcon(quest));
         game.Wait(seconds: 2);

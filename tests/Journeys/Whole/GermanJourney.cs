@@ -93,25 +93,14 @@ public partial class GermanJourney : Journey
             var hint = game.Find<StockHint>();
             if (pulled == 0)
                 AllGerman("german/weeds");
-            var before = game.Save.QuestNamed("weeding").Conditions.Sum(condition => condition.Progress);
+            var before = game.QuestProgress("weeding");
             game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-            game.WaitUntil(
-                () => game.Save.QuestNamed("weeding").Conditions.Sum(condition => condition.Progress) > before,
-                seconds: 60,
-                "a weed to be pulled up"
-            );
+            game.WaitUntil(() => game.QuestProgress("weeding") > before, seconds: 60, "a weed to be pulled up");
         }
         AllGerman("german/weeded");
 
         // Its reward, and whatever the village says after it, up to the next quest.
-        var weeding = game.Id("quests", "weeding");
-        game.WaitUntil(
-            () =>
-                game.All<QuestPanelItem>()
-                    .Exists(icon => icon.model.instanceId == weeding && icon.viewState == QuestPanelState.Complete),
-            seconds: 60,
-            "the weeding to be done"
-        );
+        game.WaitUntil(() => game.QuestIconSaysDone("weeding"), seconds: 60, "the weeding to be done");
         game.Click(game.QuestIcon("weeding"));
         AllGerman("german/reward");
         game.Click(game.Button(Translator.Translate("ui_button_get_reward")));

@@ -122,12 +122,12 @@ public partial class StoryJourney
                     note.model.costs.Sum(cost => Math.Max(0, cost.GetAbsoluteDelta() - cost.resource.amount))
                 )
                 .First();
-            var filled = Progress("busy_board");
+            var filled = game.QuestProgress("busy_board");
             game.Click(game.Button("Complete", within: note));
             game.Wait(seconds: 1);
             if (!game.Sees("Just a moment"))
             {
-                game.WaitUntil(() => Progress("busy_board") > filled, seconds: 10, "the note to be filled");
+                game.WaitUntil(() => game.QuestProgress("busy_board") > filled, seconds: 10, "the note to be filled");
                 CloseWindows();
                 continue;
             }

@@ -262,7 +262,7 @@ public partial class StoryJourney : Journey
         TakeNewLevel(quest);
         var condition =
             game.Save.QuestNamed(quest).Conditions.FindIndex(condition => condition.Progress < condition.Capacity) + 1;
-        var before = Progress(quest);
+        var before = game.QuestProgress(quest);
         game.OpenQuest(quest);
         game.Click(game.Button("Show", within: game.ConditionRow(quest, condition)));
         game.Gone<QuestWindow>();
@@ -276,21 +276,15 @@ public partial class StoryJourney : Journey
     void TakeAll(StockHint hint, string quest, int before)
     {
         game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Last());
-        game.WaitUntil(() => Progress(quest) > before, seconds: 60, $"the work on {quest} to count");
+        game.WaitUntil(() => game.QuestProgress(quest) > before, seconds: 60, $"the work on {quest} to count");
     }
-
-    int Progress(string quest) => game.Save.QuestNamed(quest).Conditions.Sum(condition => condition.Progress);
 
     /// <summary>Waits for the quest's icon to say that it is done, and takes the reward.</summary>
     void Claim(string quest)
     {
         TakeNewLevel(quest);
-        var id = game.Id("quests", quest);
         game.WaitUntil(
-            () =>
-                game.All<DialogLoader>() is [_, ..]
-                || game.All<QuestPanelItem>()
-                    .Exists(icon => icon.model.instanceId == id && icon.viewState == QuestPanelState.Complete),
+            () => game.All<DialogLoader>() is [_, ..] || game.QuestIconSaysDone(quest),
             seconds: 60,
             $"{quest} to be done"
         );
