@@ -239,6 +239,41 @@ public class HiringJourney : Journey
         Assert.DoesNotContain(game.All<LocationEntityView>(), view => view.sortingGroup.IsRaised);
     }
 
+    // He comes at the middle of the screen. Where that cell and all eight round it are path or taken, he is put down at
+    // the nearest place where he can stand, so that Apply lights up without a search for one.
+    [Fact]
+    public void A_recruit_who_comes_in_the_middle_of_paths_is_put_where_he_can_stand()
+    {
+        game.Start(Village.New, save => save.User.Level = 5);
+        var layout = game.User.locationHandler.isometricLayout;
+        var avatar = game.Avatar;
+        var crowded = (
+            from x in Enumerable.Range((int)avatar.isoX - 6, 13)
+            from y in Enumerable.Range((int)avatar.isoY - 6, 13)
+            where
+                !Enumerable
+                    .Range(-1, 3)
+                    .Any(dx => Enumerable.Range(-1, 3).Any(dy => layout.IsFreeArea(x + dx, y + dy, 1, 1)))
+            orderby Math.Abs(x - avatar.isoX) + Math.Abs(y - avatar.isoY)
+            select (x, y)
+        ).First();
+        game.Do(() => Camera.Main.Position = IsometricUtil.WorldToScreen(crowded.x + 0.5f, crowded.y + 0.5f));
+        game.Step();
+        var centre = IsometricUtil.GetScreenCenterIso();
+        Assert.Equal(crowded, ((int)centre.x, (int)centre.y));
+
+        game.OpenWares("characters");
+        game.Drag(game.Ware("journeyman"), 0, 400);
+        game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
+        game.Wait(seconds: 1);
+        var carried = game.Find<WorldView>().movableEntity!;
+        Assert.True(layout.CanPlaceObject(carried), $"he stands on {carried.isoX}, {carried.isoY}");
+        Assert.InRange(Math.Max(Math.Abs(carried.isoX - crowded.x), Math.Abs(carried.isoY - crowded.y)), 2, 3);
+        game.Screenshot("characters/recruit-off-the-path");
+        game.ClickMode("Apply");
+        game.WaitUntil(() => savedRecruits.Any(), what: "the hire");
+    }
+
     [Fact]
     public void A_long_name_takes_a_second_line_under_its_portrait()
     {

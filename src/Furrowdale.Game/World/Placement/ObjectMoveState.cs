@@ -19,6 +19,9 @@ public class ObjectMoveState(
         new(1, -1),
     ];
 
+    /// <summary>How many cells out a free place is looked for, beyond the eight neighbours.</summary>
+    const int FREE_SLOT_REACH = 8;
+
     readonly bool startFlip = targetModel.flipped;
     MoveMode currentMoveMode;
 
@@ -224,10 +227,32 @@ public class ObjectMoveState(
             cursorModeController.UpdateObjectPlaceAvailabilityFlag(CanPlaceObject(view));
     }
 
-    /// <summary>The first free place next to where the object is; failing that, where it is.</summary>
+    /// <summary>
+    /// The first free place next to where the object is; failing that, the nearest one farther out, so that something
+    /// that comes in the middle of a crossroads or a crowd can still be put down; failing that, where it is.
+    /// </summary>
     Vector2 GetEmptySlot(LocationEntityView view) =>
         new Vector2(view.isoX, view.isoY)
-        + nearSlotsOffset.Select(side => side * SizeOf(view)).FirstOrDefault(offset => CanPlaceObject(view, offset));
+        + SlotOffsets(SizeOf(view)).FirstOrDefault(offset => CanPlaceObject(view, offset));
+
+    /// <summary>The eight neighbours in their order, then ring after ring of places a footprint apart, nearest first.</summary>
+    static IEnumerable<Vector2> SlotOffsets(Vector2 size)
+    {
+        foreach (var side in nearSlotsOffset)
+            yield return side * size;
+        var rings = Math.Max(1, FREE_SLOT_REACH / (int)Math.Max(size.X, size.Y));
+        for (var ring = 2; ring <= rings; ring++)
+        {
+            var places =
+                from x in Enumerable.Range(-ring, 2 * ring + 1)
+                from y in Enumerable.Range(-ring, 2 * ring + 1)
+                where Math.Max(Math.Abs(x), Math.Abs(y)) == ring
+                orderby x * x + y * y
+                select new Vector2(x, y) * size;
+            foreach (var offset in places)
+                yield return offset;
+        }
+    }
 
     /// <summary>The pointer holds the object by its centre.</summary>
     void MoveTargetByPosition(Vector2 position)
