@@ -49,11 +49,18 @@ public class TownHallJourneys : Journey
         Assert.False(game.Button("OK", within: window).GetInParents<BaseButton>()!.interactable);
         game.Click(field);
         game.PressKey(Key.Control, Key.A);
-        game.Type("Applegarth");
+        game.Type("Applegarth Meadows");
+        // A name of that length is seen whole in the field.
+        var label = field.input.Label;
+        Assert.True(
+            label.TextBounds.Width <= label.UiNode.Rect.Width,
+            $"{label.TextBounds.Width} of the name in {label.UiNode.Rect.Width} of the field"
+        );
+        game.Screenshot("special/town-hall-long-name");
         game.Click(game.Button("OK", within: window));
         game.Gone<TownHallWindow>();
-        Assert.Equal("Applegarth", game.Save.User.VillageName);
-        Assert.Equal("Applegarth", game.User.player.GetVillageName());
+        Assert.Equal("Applegarth Meadows", game.Save.User.VillageName);
+        Assert.Equal("Applegarth Meadows", game.User.player.GetVillageName());
     }
 
     [Fact]

@@ -56,7 +56,11 @@ public partial class GermanJourney
         while (game.ShortCards() is [var card, ..])
         {
             Fetch(card);
-            Show("the_mill", 1);
+            // With as much as the card asked for, the game leads back to the mill's window.
+            if (card.cost.isEnough)
+                game.Window<BuildWindow>();
+            else
+                Show("the_mill", 1);
         }
         game.Click(game.Button(De("Build"), game.Window<BuildWindow>()));
         game.Wait(seconds: 20);

@@ -12,22 +12,25 @@ public partial class StoryJourney
             {
                 game.Click(game.Object(building));
                 game.Screenshot($"whole/{building}-build");
-                game.Click(game.Button("Build", game.Window<BuildWindow>()));
             },
+            () => game.Click(game.Button("Build", game.Window<BuildWindow>())),
             building
         );
     }
 
     /// <summary>
-    /// Presses a button that pays; while the game says that something is short, fetches it and pays again.
+    /// Opens a window and presses its button that pays; while the game says that something is short, fetches it and
+    /// presses again, in the window that the game has led back to or else in the window opened anew.
     /// </summary>
-    void TakeWhatIsShort(Action pay, string what)
+    void TakeWhatIsShort(Action open, Action pay, string what)
     {
+        open();
         pay();
         while (game.Sees("You need a little more"))
         {
             game.Screenshot($"whole/{what}-short");
-            Fetch(ShortCard());
+            if (!Fetch(ShortCard()))
+                open();
             pay();
         }
     }
@@ -38,12 +41,14 @@ public partial class StoryJourney
     /// <summary>
     /// Follows a short card's question mark and makes some of its resource where it leads: a tree or a rock, whose
     /// hint takes all it has; a workshop, which grinds it once its own ingredients are there; or a bare plot, where
-    /// its seed is sown and the crop brought in.
+    /// its seed is sown and the crop brought in. With as much as the card asked for, the game leads back to the
+    /// building whose window it was: true when it has.
     /// </summary>
-    void Fetch(CostItem card)
+    bool Fetch(CostItem card)
     {
-        var resource = card.cost.resource;
+        var (cost, resource) = (card.cost, card.cost.resource);
         var before = resource.amount;
+        var from = OpenBuildingWindow();
         game.Click(game.Label(resource.name, within: card));
         game.Wait(seconds: 1);
         game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}");
@@ -54,10 +59,13 @@ public partial class StoryJourney
         }
         else if (game.All<FactoryWindow>().Find(window => window.visible) is { } workshop)
         {
-            if (game.All<CostItem>(within: workshop).Find(each => each.visible && !each.cost.isEnough) is { } missing)
+            while (
+                game.All<CostItem>(within: workshop).Find(each => each.visible && !each.cost.isEnough) is { } missing
+            )
             {
-                Fetch(missing);
-                return;
+                if (!Fetch(missing))
+                    return false;
+                workshop = game.All<FactoryWindow>().Single(window => window.visible);
             }
             var building = ((ObjectWindowModel)workshop.model).target;
             game.ChooseWorkers(1);
@@ -76,7 +84,22 @@ public partial class StoryJourney
             game.Collect(game.Plots);
         }
         Assert.True(resource.amount > before, $"{resource.name} was fetched");
+        if (from == null || !cost.isEnough)
+            return false;
+        game.WaitUntil(
+            () => OpenBuildingWindow() is { } back && back.target == from.target && back.GetType() == from.GetType(),
+            what: $"the way back to the {from.target.GetName()}"
+        );
+        game.Wait(seconds: 1);
+        game.Screenshot($"whole/fetch-{resource.name.ToLowerInvariant()}-back");
+        return true;
     }
+
+    /// <summary>The window about a building that is open, under any window that stands on it.</summary>
+    ObjectWindowModel? OpenBuildingWindow() =>
+        game.User.uiModel.windowObjectService.windowService.openModels.LastOrDefault(model =>
+            model is ObjectWindowModel
+        ) as ObjectWindowModel;
 
     /// <summary>Presses the close buttons of the open windows, the top one first, until none is left.</summary>
     void CloseWindows()

@@ -59,6 +59,9 @@ public partial class StoryJourney
         game.Click(game.Label("Flour"));
         game.Wait(seconds: 1);
         game.Screenshot("whole/daily_bread-flour");
+        var wheat = game.All<CostItem>(within: game.Window<FactoryWindow>())
+            .Find(card => card.cost.resource.name == "Wheat");
+        var shortOfWheat = wheat is { cost.isEnough: false };
         game.Click(game.Label("Wheat"));
         game.Wait(seconds: 1);
         game.Screenshot("whole/daily_bread-wheat");
@@ -66,14 +69,23 @@ public partial class StoryJourney
         game.Wait(seconds: 30);
         game.Screenshot("whole/daily_bread-ripe");
         game.Collect(game.Plots);
+        // With the wheat in that was short, the game leads back to the mill that asked for it.
+        if (shortOfWheat)
+        {
+            game.Window<FactoryWindow>();
+            game.Screenshot("whole/daily_bread-back-to-the-mill");
+        }
         // The bread wants two sacks of flour: the card leads to the mill, to grind or to take what is ground.
         while (game.Save.Amount("flour") < 2)
         {
-            ShowGoal("daily_bread", 1);
             var flour = game.Save.Amount("flour");
-            game.Click(game.Label("Flour"));
-            game.Wait(seconds: 1);
-            if (game.All<FactoryWindow>() is [var mill])
+            if (!game.All<FactoryWindow>().Exists(window => window.visible))
+            {
+                ShowGoal("daily_bread", 1);
+                game.Click(game.Label("Flour"));
+                game.Wait(seconds: 1);
+            }
+            if (game.All<FactoryWindow>().Find(window => window.visible) is { } mill)
             {
                 game.ChooseWorkers(1);
                 game.Screenshot("whole/daily_bread-mill");
@@ -86,7 +98,7 @@ public partial class StoryJourney
             game.Collect(game.Placed("mill"));
             Assert.True(game.Save.Amount("flour") > flour);
         }
-        ShowGoal("daily_bread", 1);
+        // With both sacks in, on to the bakery.
         game.Click(game.Button("Bake", within: game.Window<LocalWorkerQueueFactoryWindow>()));
         game.Screenshot("whole/daily_bread-baking");
         CloseWindows();
@@ -132,7 +144,8 @@ public partial class StoryJourney
                 continue;
             }
             game.Screenshot("whole/busy_board-short");
-            Fetch(ShortCard());
+            if (Fetch(ShortCard()))
+                CloseWindows();
         }
         game.Screenshot("whole/busy_board-done");
         CloseWindows();
@@ -175,9 +188,9 @@ public partial class StoryJourney
         ShowGoal("the_gate", 1);
         game.Screenshot("whole/the_gate-window");
         TakeWhatIsShort(
+            () => game.Click(game.Object("woods_gate")),
             () =>
             {
-                game.Click(game.Object("woods_gate"));
                 game.Click(game.Button("Unlock", game.Window<AreaUnlockWindow>()));
                 game.Wait(seconds: 1);
             },

@@ -104,8 +104,8 @@ public partial class StoryJourney : Journey
         Build("mill", 100, 86);
         Show("the_mill", 1);
         game.Screenshot("whole/the_mill-build");
-        Fetch(ShortCard());
-        Show("the_mill", 1);
+        if (!Fetch(ShortCard()))
+            Show("the_mill", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);
         Claim("the_mill");
@@ -193,8 +193,8 @@ public partial class StoryJourney : Journey
         // Until it is built, the camp stands as a site, not as a camp that looks ready for work.
         Assert.Equal(game.Id("states", "site_4x4_1"), game.Placed("woodcutters_camp").state?.id);
         Show("the_camp", 1);
-        Fetch(ShortCard());
-        Show("the_camp", 1);
+        if (!Fetch(ShortCard()))
+            Show("the_camp", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 15);
         Show("the_camp", 2);

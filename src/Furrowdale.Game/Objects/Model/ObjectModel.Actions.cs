@@ -83,6 +83,14 @@ public partial class ObjectModel : IInteractiveEntity
     public void AddOutOfGridObject(ObjectModel model, bool addViewRequired) =>
         addOutOfGridObjectSignal.Invoke(model, addViewRequired);
 
+    /// <summary>Brings the object into view with that window of it open again, as when the player comes back to it.</summary>
+    public void ShowWindowAgain(ObjectWindowModel window) =>
+        (
+            window is UpgradeWindowModel
+                ? GetGuidanceAction(new ShowUpgradeWindowAction(this, userData), opensWindow: true)
+                : GetWindowGuidanceAction()
+        ).Execute();
+
     /// <summary>Brings the object into view and opens its build window, or else the window that a tap opens.</summary>
     protected IAction GetWindowGuidanceAction()
     {

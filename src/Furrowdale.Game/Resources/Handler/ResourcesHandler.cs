@@ -14,6 +14,9 @@ public partial class ResourcesHandler(IUserData userData)
     readonly Dictionary<int, GameResource> resourcesById = [];
 
     public IUserData userData { get; } = userData;
+
+    /// <summary>The buildings that sent the player off for a missing resource, to be led back to.</summary>
+    public FetchReturn fetchReturn => field ??= new(userData);
     public MainResourcesModel mainResources { get; private set; } = null!;
     public VipLevelHandler vipLevelHandler { get; private set; } = null!;
 

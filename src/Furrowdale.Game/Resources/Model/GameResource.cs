@@ -172,6 +172,9 @@ public partial class GameResource : INotificationCounter
 
     public IAction? GetProductionAction() => handler.GetProductionAction(instanceId);
 
+    /// <summary>Remembers the building whose price sent the player off to get this resource.</summary>
+    public void NoteFetchFor(CostModel cost) => handler.fetchReturn.Note(cost);
+
     public IAction? GetSpendAction(int amount) => handler.GetSpendAction(instanceId, amount);
 
     public IAction? GetSpendInObjectsAction(int amount, string[] objectTypes) =>

@@ -53,7 +53,16 @@ public class ResourceItem : BaseRenderableItem, IItemView<GameResource>
         button?.onClick.Remove(OnClickHelp);
     }
 
-    public void OnClickHelp() => resourceModel.GetProductionAction()?.Execute();
+    public void OnClickHelp()
+    {
+        if (resourceModel.GetProductionAction() is not { } action)
+            return;
+        NoteWayBack();
+        action.Execute();
+    }
+
+    /// <summary>Before the player is led off to get the resource: what to bring them back to once they have it.</summary>
+    protected virtual void NoteWayBack() { }
 
     public virtual void RefreshAmount() => SetDescriptionText(GetDescription());
 

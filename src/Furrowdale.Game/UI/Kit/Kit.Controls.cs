@@ -79,14 +79,14 @@ public static partial class Kit
     }
 
     /// <summary>A field to type in. A search field gets its lens and its cancel button; a higher one takes several lines.</summary>
-    public static UiNode Input<T>(out T field, float width, float height = FIELD_HEIGHT)
+    public static UiNode Input<T>(out T field, float width, float height = FIELD_HEIGHT, float textSize = 32)
         where T : TextInput, new()
     {
         field = new() { input = new() { Multiline = height > FIELD_HEIGHT * 1.5f } };
         var search = field as SearchTextInput;
         var node = Ui.Shape(
             Field,
-            Ui.Input(field.input, 32, Palette.Ink, search == null ? new(22, 10) : new(70, 10, 64, 10)).Stretch(),
+            Ui.Input(field.input, textSize, Palette.Ink, search == null ? new(22, 10) : new(70, 10, 64, 10)).Stretch(),
             Ui.Shape(out field.border, Field with { Fill = Color.Clear, Stroke = Color.White, StrokeWidth = 5 })
                 .Stretch()
                 .NoHits()

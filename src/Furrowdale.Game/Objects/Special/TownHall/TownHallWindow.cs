@@ -6,6 +6,9 @@ public class TownHallWindow : UpgradableObjectWindow
 {
     const float SETTLER_GAP = 14;
 
+    /// <summary>The picture's width, less the padding of the panel that holds the field.</summary>
+    const float NAME_FIELD_WIDTH = 400 - 2 * Kit.GAP;
+
     ActionButton renameVillageButton = null!;
     VillageNameTextInput villageNameTB = null!;
     ObjectPreview objectPreview = null!;
@@ -177,11 +180,9 @@ public class TownHallWindow : UpgradableObjectWindow
                         Kit.Column(
                             12,
                             Kit.Text("ui_town_hall_village_name", TextStyles.Caption),
-                            Kit.Row(
-                                16,
-                                Kit.Input(out villageNameTB, 250),
-                                Kit.Button(out renameVillageButton, size: ButtonSize.Small)
-                            )
+                            // As wide as the picture above, and in a smaller hand, so that a long name is seen whole.
+                            Kit.Input(out villageNameTB, NAME_FIELD_WIDTH, textSize: 28),
+                            Kit.Button(out renameVillageButton, size: ButtonSize.Small)
                         )
                     )
                 ),

@@ -77,6 +77,7 @@ public class CostItem : CostItemBase
         // A list that listens leads the player on by itself; helping here as well would do it twice.
         if (onItemClickSignal.hasListeners)
         {
+            NoteWayBack();
             onItemClickSignal.Invoke(this);
             return;
         }
@@ -87,6 +88,8 @@ public class CostItem : CostItemBase
     }
 
     protected override string GetDescription() => cost.GetRequirementsWithAbbreviation();
+
+    protected override void NoteWayBack() => resourceModel.NoteFetchFor(cost);
 
     protected override void OnChangeAmount(int delta)
     {
