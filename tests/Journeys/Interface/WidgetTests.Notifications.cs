@@ -47,6 +47,32 @@ public partial class WidgetTests
             game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
     }
 
+    // An order's rewards rise from its button one after the other, as do three quick ones at a counter.
+    [Theory]
+    [InlineData(600, 400, 2)]
+    [InlineData(900, 1050, 3)]
+    public void Texts_that_set_out_from_one_spot_in_turn_never_cover_each_other(int x, int y, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            game.Do(() => ui.ShowNotificationWithIcon($"+{40 + i} Coins", IconOf("coins"), Palette.Gold, new(x, y)));
+            game.Wait(seconds: 0.3);
+        }
+        var texts = game.All<TextNotification>();
+        Assert.Equal(count, texts.Count);
+        for (var second = 0; second < 5; second++)
+        {
+            foreach (var (one, other) in texts.SelectMany((one, i) => texts.Skip(i + 1).Select(other => (one, other))))
+                Assert.False(
+                    one.UiNode.WorldRect.Overlaps(other.UiNode.WorldRect),
+                    $"two texts overlap after {second} s"
+                );
+            if (second == 0)
+                game.Screenshot($"ui/notifications-in-line-{count}");
+            game.Wait(seconds: 1);
+        }
+    }
+
     [Fact]
     public void In_a_tall_window_a_card_stands_below_the_bars_at_the_size_of_the_HUD()
     {

@@ -9,9 +9,13 @@ public class TextNotificationViewController(UiNode targetLayer)
     private const float DRIFT = 0.15f;
     private const double REPEAT_PAUSE = 0.2;
     private const float LEAVING = 0.25f;
+    private const float LINE_GAP = 6;
 
     private readonly List<UiNode> keptClear = [];
     private readonly List<TextNotification> notifications = [];
+
+    /// <summary>Where each text on its way set out, and which way it goes.</summary>
+    private readonly Dictionary<TextNotification, (Rect start, Vector2 way)> starts = [];
     private string? lastMessage;
     private double lastTime;
 
@@ -36,6 +40,7 @@ public class TextNotificationViewController(UiNode targetLayer)
     public void ClearAllNotification()
     {
         notifications.Clear();
+        starts.Clear();
         targetLayer.DestroyChildren();
     }
 
@@ -50,6 +55,7 @@ public class TextNotificationViewController(UiNode targetLayer)
             view.canvasGroup.TweenAlpha(0, LEAVING).OnComplete(view.UiNode.Destroy);
         }
         notifications.Clear();
+        starts.Clear();
     }
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
@@ -71,6 +77,8 @@ public class TextNotificationViewController(UiNode targetLayer)
         var rises = directUp && point.Y + node.WorldRect.Height + Screen.Size.Y * DRIFT <= Screen.Size.Y;
         var drift = Vector2.UnitY * Screen.Size.Y * (rises ? DRIFT : -DRIFT);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
+        node.WorldPosition = BehindEarlierTexts(Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), drift);
+        starts[view] = (Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), Vector2.Normalize(drift));
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
         notifications.Add(view);
         view.canvasGroup.TweenAlpha(0, DURATION)
@@ -78,8 +86,36 @@ public class TextNotificationViewController(UiNode targetLayer)
             .OnComplete(() =>
             {
                 notifications.Remove(view);
+                starts.Remove(view);
                 node.Destroy();
             });
+    }
+
+    /// <summary>
+    /// A text that sets out where another is still on its way goes in line behind it: all take the same path at the
+    /// same pace, so one that starts a text's height behind stays a text's height behind, and none covers another.
+    /// </summary>
+    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift)
+    {
+        var way = Vector2.Normalize(drift);
+        foreach (var (view, earlier) in starts.ToList())
+        {
+            if (view.UiNode.IsDestroyed)
+            {
+                starts.Remove(view);
+                continue;
+            }
+            var across = start with { Y = earlier.start.Y, Height = earlier.start.Height };
+            if (earlier.way != way || !across.Overlaps(earlier.start))
+                continue;
+            var (ahead, apart) = (
+                Vector2.Dot(earlier.start.Center - start.Center, way),
+                (earlier.start.Height + start.Height) / 2 + LINE_GAP
+            );
+            if (Math.Abs(ahead) < apart)
+                start = Rect.FromCenter(start.Center - way * (apart - ahead), start.Size);
+        }
+        return start.Center;
     }
 
     /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
