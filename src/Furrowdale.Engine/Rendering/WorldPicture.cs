@@ -84,7 +84,8 @@ static partial class WorldPicture
 
         if (target.Canvas is not { } picture || ground.Canvas is not { } under || busy && wasBusy)
         {
-            (holdsPicture, holdsGround) = (false, false);
+            // The ground is still noticed in these frames, so a ground that nothing changed is kept for the next.
+            holdsPicture = false;
             Paint(canvas, world, root, camera);
         }
         else if (!holdsPicture || busy || work.Canvas is null)

@@ -78,6 +78,41 @@ public sealed class KeptPictureTests : IDisposable
     }
 
     [Fact]
+    public void AGroundThatStayedTheSameWhileMostOfTheScreenChangedIsKeptAndOneThatChangedIsPaintedAgain()
+    {
+        var ground = new Node("ground", null) { Position = new(-80, 80) }.Add(
+            new CountingRenderer { SortingLayer = SortingLayer.Background }
+        );
+        var tile = Square(Color.Green);
+        tile.SortingLayer = SortingLayer.Background;
+        tile.Node.Position = new(85, -85);
+        // Most of the screen, above the ground: changed in two frames running, it is drawn straight.
+        var cover = Square(Color.Red);
+        cover.Node.Scale = new(150);
+        Capture();
+        Capture();
+        foreach (var color in (Color[])[Color.Blue, Color.Yellow])
+        {
+            cover.Color = color;
+            Capture();
+        }
+        var painted = ground.Count;
+        AssertSameAsFresh("the first still frame after most of the screen changed");
+        // The frame painted the world over the ground it kept, and the fresh drawing painted the ground once.
+        Assert.Equal(painted + 1, ground.Count);
+
+        foreach (var color in (Color[])[Color.Red, Color.Blue])
+        {
+            cover.Color = color;
+            tile.Color = color == Color.Red ? Color.White : Color.Black;
+            Capture();
+        }
+        AssertSameAsFresh("the first still frame after the ground changed with most of the screen");
+        tile.Node.X = 70;
+        AssertSameAsFresh("after the ground changed again");
+    }
+
+    [Fact]
     public void AResizedScreenGetsAPictureOfItsSize()
     {
         Square(Color.Red);
