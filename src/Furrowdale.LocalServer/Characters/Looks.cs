@@ -75,20 +75,12 @@ static partial class Looks
         Refusal.Unless(!look.UnlockedOutfits.Contains(outfitId), "That outfit is the player's already.");
         RequirePetLevel(player, characterId, outfitId);
         var outfit = player.Library.Get("outfits", outfitId);
-        var unlocker = outfit.Int("required_resource_id");
-        if (resourceId is > 0)
+        PayForUnlock(player, outfit, resourceId, "skin_unlock", "outfit", checkPurchase: () =>
         {
-            Refusal.Unless(resourceId == unlocker, "That resource does not unlock the outfit.");
-            player.Pay("skin_unlock", new Cost(unlocker, -1));
-        }
-        else
-        {
-            Refusal.Unless(outfit.Costs("costs").Any(cost => cost.Delta < 0), "That outfit has no price.");
             player.RequireLevel(outfit.Int("level"));
             player.RequireQuests(outfit.Ints("required_quest_ids"));
             player.RequireResearch(outfit.Int("research_id"));
-            player.Pay("skin_unlock", outfit.Costs("costs"));
-        }
+        });
         look.UnlockedOutfits.Add(outfitId);
         player.Raise(new Deed("unlock_outfit") { CharacterIds = [characterId] });
     }
@@ -137,19 +129,34 @@ static partial class Looks
         var icon = player.Library.Get("avatar_icons", iconId);
         Refusal.Unless(icon.Int("enabled") == 1, "That icon is not offered.");
         Refusal.Unless(!OwnedIcons(player).Contains(iconId), "That icon is the player's already.");
-        var unlocker = icon.Int("required_resource_id");
-        if (resourceId is > 0)
-        {
-            Refusal.Unless(resourceId == unlocker, "That resource does not unlock the icon.");
-            player.Pay("avatar_icon_unlock", new Cost(unlocker, -1));
-        }
-        else
-        {
-            Refusal.Unless(icon.Costs("costs").Any(cost => cost.Delta < 0), "That icon has no price.");
-            player.Pay("avatar_icon_unlock", icon.Costs("costs"));
-        }
+        PayForUnlock(player, icon, resourceId, "avatar_icon_unlock", "icon");
         player.Profile.UnlockedAvatarIcons.Add(iconId);
         player.Echo("user");
+    }
+
+    /// <summary>
+    /// Takes one of the resource that the record names as its unlocker, when the client offers that; or else its
+    /// price, which it must have, once the checks of a purchase pass.
+    /// </summary>
+    static void PayForUnlock(
+        Player player,
+        Entry offer,
+        int? resourceId,
+        string reason,
+        string what,
+        Action? checkPurchase = null
+    )
+    {
+        var unlocker = offer.Int("required_resource_id");
+        if (resourceId is > 0)
+        {
+            Refusal.Unless(resourceId == unlocker, $"That resource does not unlock the {what}.");
+            player.Pay(reason, new Cost(unlocker, -1));
+            return;
+        }
+        Refusal.Unless(offer.Costs("costs").Any(cost => cost.Delta < 0), $"That {what} has no price.");
+        checkPurchase?.Invoke();
+        player.Pay(reason, offer.Costs("costs"));
     }
 
     [Describe]
