@@ -81,7 +81,10 @@ static class WindowBudgets
     }
 
     /// <summary>What the player does to open a window, and how to tell that it stands on the screen.</summary>
-    sealed record Opening(Action Ask, Func<bool> IsUp);
+    /// <param name="IsSeen">
+    /// Whether <paramref name="IsUp"/> tells what the last frame drew, rather than that the window was put up.
+    /// </param>
+    sealed record Opening(Action Ask, Func<bool> IsUp, bool IsSeen = false);
 
     /// <summary>
     /// For each kind of window that a tap on something in the village or on the HUD opens, a way to get ready to ask
@@ -120,11 +123,14 @@ static class WindowBudgets
         {
             var before = hud.warePanelModel;
             // The panel slides in over the bottom edge: it shows from the first frame in which its tabs come in.
-            return new(hud.RightBottomPanel.HandleBuildMenuClick, () =>
-                hud.warePanelModel != before
-                && hud.hasActivePanel()
-                && Stage.Root.GetInChildren<WarePanelView>() is { } panel
-                && InSight<CategoryLoader>(panel.Node)
+            return new(
+                hud.RightBottomPanel.HandleBuildMenuClick,
+                () =>
+                    hud.warePanelModel != before
+                    && hud.hasActivePanel()
+                    && Stage.Root.GetInChildren<WarePanelView>() is { } panel
+                    && InSight<CategoryLoader>(panel.Node),
+                IsSeen: true
             );
         });
         return windows;
@@ -164,13 +170,17 @@ static class WindowBudgets
         var start = Stopwatch.GetTimestamp();
         var before = Work.Now();
         game.Host.Run(opening.Ask);
-        for (var frame = 0; !opening.IsUp(); frame++)
+        var frames = 0;
+        for (; !opening.IsUp(); frames++)
         {
-            if (frame == 600)
+            if (frames == 600)
                 throw new TimeoutException("A window did not open.");
             Frame(game, canvas);
         }
-        Frame(game, canvas);
+        // A window that was put up is drawn in the frame after. One that a frame brought into sight, as the panel that
+        // slides in over the bottom edge, was drawn in that frame, which laid it out where it is seen.
+        if (!opening.IsSeen || frames == 0)
+            Frame(game, canvas);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());
