@@ -32,10 +32,11 @@ static class Queues
     static void Enqueue(Player player, int userObjectId, int planId)
     {
         var (owned, queue) = QueueOf(player, userObjectId);
-        Refusal.Unless(
-            queue.End is not null || player.AttributesOf(owned).Int("character_count") == 0,
-            "Nobody is working there."
-        );
+        var staffed = player.AttributesOf(owned).Int("character_count") > 0;
+        // Sent in the last second of the last plan, whose workers have gone since: done, and nothing queued.
+        if (queue.End is null && staffed && player.IsLate(Countdown.Of(owned)))
+            return;
+        Refusal.Unless(queue.End is not null || !staffed, "Nobody is working there.");
         Add(player, owned, planId);
     }
 

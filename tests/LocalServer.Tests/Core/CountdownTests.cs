@@ -149,6 +149,20 @@ public class CountdownTests
                 5
             );
         },
+        // The baker goes home as the last plan ends: the client still shows it at work, and queues one behind it.
+        ["a plan queued behind a staffed queue's last"] = player =>
+        {
+            var bakery = player.Objects[Id(player, "bakery")];
+            var queue = bakery.State<PlanQueue>();
+            queue.Plans.Clear();
+            queue.Plans.Add(new(player.Library.Id("plans", "cookie"), 1));
+            (queue.Finished, queue.End) = (0, player.Now + 5);
+            return (
+                "queue-factory/enqueue",
+                new { user_object_id = bakery.Id, plan_id = player.Library.Id("plans", "bun") },
+                5
+            );
+        },
         ["an object sold as its time runs out"] = player =>
         {
             player.Objects[Id(player, "bench")].LifeEnd = player.Now + 5;
