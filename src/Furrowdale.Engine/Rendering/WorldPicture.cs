@@ -24,7 +24,8 @@ static partial class WorldPicture
     static readonly OffscreenTarget target = new();
     static readonly OffscreenTarget ground = new();
     static readonly OffscreenTarget work = new();
-    static readonly List<(SKRectI Area, SKRectI Reach)> pass = new(1);
+    static readonly List<List<(SKRectI Area, SKRectI Reach)>> passes = [];
+    static readonly List<SKPicture> recorded = [];
     static readonly SKPictureRecorder recorder = new();
     static readonly List<SKRectI> bands = [];
     static List<Sortable> groundItems = [];
@@ -32,7 +33,7 @@ static partial class WorldPicture
     static readonly List<(Rect Box, bool Glows)> patches = new(MostPatches);
     static readonly List<(SKRectI Pixels, Cut Cut)> pieces = new(MostPieces);
     static readonly List<SKRectI> areas = new(MostPatches);
-    static readonly List<(SKRectI Area, SKRectI Reach, SKPicture Drawn)> drawings = new(MostAreas);
+    static readonly List<(SKRectI Area, SKRectI Reach, int Pass)> drawings = new(MostAreas);
     static int nextBand;
     static (Camera Camera, Vector2 Position, float HalfHeight, Vector2 Screen, Color Background) view;
     static bool holdsPicture;
@@ -116,12 +117,14 @@ static partial class WorldPicture
     /// <summary>
     /// Paints the changed areas again. A scaled sprite works out where in its picture each pixel falls by steps from
     /// the left of what it paints, so one that an area cuts on its left is painted from its own left: on the side,
-    /// from the ground up, and only the area is copied over. Each area is recorded, and played cut to the bands that
-    /// a straight drawing is cut into for its threads, so that edges come out as there. In memory, the drawing
-    /// threads share the bands out: each paints every area within its band, in the same order, so that where two
-    /// areas reach over the same pixels on the side, the later one is painted there after the earlier was copied.
-    /// Where the frame itself is drawn in those bands, each band of the kept picture is painted by the thread that
-    /// draws the frame's band, just before, so that the frame waits for the drawing threads once rather than twice.
+    /// from the ground up, and only the area is copied over. The areas are recorded, and each is played cut to the
+    /// bands that a straight drawing is cut into for its threads, so that edges come out as there. Areas whose reaches
+    /// do not overlap are recorded together, each cut to its own reach, so that a frame records a picture or two
+    /// rather than one for each thing that moves. In memory, the drawing threads share the bands out: each paints
+    /// every area within its band, in the same order, so that where two areas reach over the same pixels on the side,
+    /// the later one is painted there after the earlier was copied. Where the frame itself is drawn in those bands,
+    /// each band of the kept picture is painted by the thread that draws the frame's band, just before, so that the
+    /// frame waits for the drawing threads once rather than twice.
     /// </summary>
     static void PaintAreas(SKCanvas picture, SKCanvas shownOn, WorldCanvas world, DrawList root, Camera camera)
     {
@@ -134,16 +137,15 @@ static partial class WorldPicture
         var painted = true;
         try
         {
-            foreach (var area in areas)
+            var passCount = SharePasses();
+            for (var index = 0; index < passCount; index++)
             {
-                var reach = area with { Left = Reach(area) };
-                pass.Clear();
-                pass.Add((area, reach));
-                var recording = recorder.BeginRecording(size);
+                // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it.
+                var recording = recorder.BeginRecording(size, useRTree: passes[index].Count > 1);
                 world.Begin(recording, camera);
-                world.Limit(pass);
+                world.Limit(passes[index]);
                 world.Render(root, ground: false);
-                drawings.Add((area, reach, recorder.EndRecording()));
+                recorded.Add(recorder.EndRecording());
             }
             nextBand = 0;
             if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
@@ -160,11 +162,45 @@ static partial class WorldPicture
         }
     }
 
+    /// <summary>
+    /// Puts each area, in order, into the first pass in which its reach overlaps no other's, and notes it among the
+    /// drawings; the number of passes.
+    /// </summary>
+    static int SharePasses()
+    {
+        var count = 0;
+        foreach (var area in areas)
+        {
+            var reach = area with { Left = Reach(area) };
+            var index = 0;
+            while (index < count && Overlaps(passes[index], reach))
+                index++;
+            if (index == count)
+            {
+                if (passes.Count == count)
+                    passes.Add(new(MostAreas));
+                passes[count++].Clear();
+            }
+            passes[index].Add((area, reach));
+            drawings.Add((area, reach, index));
+        }
+        return count;
+
+        static bool Overlaps(List<(SKRectI Area, SKRectI Reach)> pass, SKRectI reach)
+        {
+            foreach (var (_, other) in pass)
+                if (other.IntersectsWith(reach))
+                    return true;
+            return false;
+        }
+    }
+
     static void ForgetDrawings()
     {
         isPaintedInBands = false;
-        foreach (var drawing in drawings)
-            drawing.Drawn.Dispose();
+        foreach (var drawn in recorded)
+            drawn.Dispose();
+        recorded.Clear();
         drawings.Clear();
     }
 
@@ -185,13 +221,13 @@ static partial class WorldPicture
 
     static void PaintBand(SKCanvas side, SKRectI band)
     {
-        foreach (var (area, reach, drawn) in drawings)
+        foreach (var (area, reach, pass) in drawings)
         {
             var rows = SKRectI.Intersect(band, reach);
             if (rows.IsEmpty)
                 continue;
             ground.CopyTo(work, rows);
-            PlayCut(side, drawn, band);
+            PlayCut(side, recorded[pass], rows);
             work.CopyTo(target, SKRectI.Intersect(band, area));
         }
     }
@@ -199,20 +235,24 @@ static partial class WorldPicture
     /// <summary>The same, an area at a time, where the pixels are not in memory.</summary>
     static void PaintOneByOne(SKCanvas side)
     {
-        foreach (var (area, reach, drawn) in drawings)
+        foreach (var (area, reach, pass) in drawings)
         {
             ground.CopyTo(work, reach);
             foreach (var band in bands)
-                if (band.IntersectsWith(reach))
-                    PlayCut(side, drawn, band);
+                if (SKRectI.Intersect(band, reach) is { IsEmpty: false } rows)
+                    PlayCut(side, recorded[pass], rows);
             work.CopyTo(target, area);
         }
     }
 
-    static void PlayCut(SKCanvas canvas, SKPicture drawn, SKRectI band)
+    /// <summary>
+    /// Plays what was recorded within a part of a band and of an area's reach: what each area paints is cut to its
+    /// reach as it is recorded, so within its reach an area comes out as it would alone.
+    /// </summary>
+    static void PlayCut(SKCanvas canvas, SKPicture drawn, SKRectI part)
     {
         var saved = canvas.Save();
-        canvas.ClipRect(band);
+        canvas.ClipRect(part);
         canvas.DrawPicture(drawn);
         canvas.RestoreToCount(saved);
     }

@@ -122,6 +122,25 @@ public sealed class KeptPictureTests : IDisposable
         AssertSameAsFresh("after the resize");
     }
 
+    [Fact]
+    public void AreasThatReachOverOneAnotherComeOutAsEachWouldAlone()
+    {
+        // Both squares cut the wide see-through sprite under them, so each is painted again from its left: the right
+        // one's reach takes in the left one's pixels.
+        new Node("wide", null) { Scale = new(45, 4) }.Add(
+            new SpriteRenderer { Sprite = new(Texture.White), Color = Color.White.WithAlpha(0.5f) }
+        );
+        var left = Square(Color.Red);
+        var right = Square(Color.Blue);
+        (left.Node.X, right.Node.X, left.SortingOrder, right.SortingOrder) = (-40, 40, 1, 1);
+        Capture().Dispose();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            (left.Color, right.Color) = (Color.Red.WithAlpha(frame / 4f), Color.Blue.WithAlpha(1 - frame / 4f));
+            AssertSameAsFresh($"frame {frame}");
+        }
+    }
+
     [Theory]
     [InlineData(SortingLayer.Background)]
     [InlineData(SortingLayer.Default)]
