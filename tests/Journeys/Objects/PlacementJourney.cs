@@ -226,10 +226,14 @@ public class PlacementJourney : Journey
         game.Release();
         Assert.True(game.InHand!.IsPointInBounds(new(72, 114)));
         game.Carry(78, 121);
+        // In the hand it looks as it will when it is finished; put down, it is a site until it is built.
+        var carried = (ObjectModel)game.InHand!;
+        Assert.Equal(carried.staticModel.GetDefaultConstructedState()!.id, carried.state?.id);
         game.Screenshot("objects/placing");
         game.ClickMode("Apply");
         var barn = At(78, 121)!;
         AssertAtRest();
+        Assert.Equal(barn.GetNextBuildup()!.buildupState.id, barn.state?.id);
 
         game.Click(game.Entity(barn));
         var window = game.Window<BuildWindow>();

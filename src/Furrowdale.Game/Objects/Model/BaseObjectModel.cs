@@ -167,8 +167,28 @@ public class BaseObjectModel : LocationEntityModel, IPassableEntity, ISatelliteC
         satelliteCharactersRemoveSignal.RemoveAll();
     }
 
+    public override void SetMovableView()
+    {
+        base.SetMovableView();
+        if (!isActive)
+            DispatchChangeStateSignal();
+    }
+
+    public override void RemoveMovableView()
+    {
+        base.RemoveMovableView();
+        if (!isActive)
+            DispatchChangeStateSignal();
+    }
+
+    /// <summary>
+    /// A new object in the player's hand looks as it will when it is finished, so that it can be made out where it is
+    /// set down; once put down, it is a site until it is built.
+    /// </summary>
     GraphicStateData? ChooseGraphicState()
     {
+        if (hasMovableView && !isActive)
+            return GetConstructedState();
         var site =
             isUnderConstruction ? staticModel.GetNextConstruction(upgradeIndex)?.constructionState
             : isConstructed ? null

@@ -88,7 +88,7 @@ public class LocationEntityModel : IsoObjectModel
             OnEntityActivate();
     }
 
-    public void SetMovableView()
+    public virtual void SetMovableView()
     {
         hasMovableView = true;
         setMovableViewSignal.Invoke();
