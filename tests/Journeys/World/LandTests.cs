@@ -55,6 +55,32 @@ public class LandTests : Journey
         game.Screenshot("world/area-open");
     }
 
+    // The stage ends while the storage is open: the arrow waits until the player has closed it.
+    [Fact]
+    public void A_stage_that_ends_behind_a_window_is_pointed_at_once_the_window_is_closed()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(96, 60);
+        var id = game.Id("areas", "birch_wood");
+        OpenArea(96, 55);
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Unlock"));
+        game.Gone<AreaBuildWindow>();
+        game.Click(game.Button("Storage"));
+        var storage = game.Find<BaseWindow>(window => window.visible);
+        game.WaitUntil(() => world.GetLocationArea(id)?.buildupIndex == 1, seconds: 120, "the first stage");
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain(game.All<ArrowPointer>(), arrow => arrow.Node.IsActiveInScene);
+
+        game.Click(storage.closeButton!);
+        game.Wait(seconds: 2);
+        game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene);
+        game.Screenshot("world/area-next-stage-pointed");
+        // The camera has gone to the area, as the quest's goal would take it.
+        var centre = IsometricUtil.GetScreenCenterIso();
+        Assert.Equal(id, world.isometricLayout.GetNodeAreaId(centre.x, centre.y));
+    }
+
     [Fact]
     public void An_area_whose_last_stage_is_finished_in_the_answer_to_another_command_is_celebrated_all_the_same()
     {

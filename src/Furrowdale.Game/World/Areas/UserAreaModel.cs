@@ -3,6 +3,9 @@ namespace Furrowdale.World;
 /// <summary>The player's progress on one area: the stage that is next or running, and whether the area is open.</summary>
 public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
 {
+    /// <summary>How often an arrow that waits for the player to be done with a window looks again, in seconds.</summary>
+    const float BUSY_RECHECK = 0.5f;
+
     readonly AreaUnlockTimerBehavior timerBehavior;
     readonly QuestLocker questLocker;
     int? _buildupIndex;
@@ -69,24 +72,30 @@ public class UserAreaModel : ITriggerable, IUnlocker, IWorkerTarget
         timerBehavior.UpdateTime(record.buildup_time_left);
         changeStateSignal.Invoke();
         if (before < buildupIndex && !unlocked && !isConstructed)
-            PointAtNextStage();
+            PointAtNextStage(buildupIndex);
         return this;
     }
 
     /// <summary>
     /// A stage is done and another waits: the camera goes to the area and the arrow points at it, as the quest's goal
-    /// does, unless the player is busy with a window or a panel (the window in which a stage was skipped already shows
-    /// the next).
+    /// does. While the player is busy with another window or a panel, as when a hired hand's time runs out just then,
+    /// it waits for them to be done; the window in which a stage was skipped already shows the next.
     /// </summary>
-    void PointAtNextStage()
+    void PointAtNextStage(int stage)
     {
+        if (!isOnActiveLocation || unlocked || isConstructed || buildupIndex != stage)
+            return;
         var ui = userData.uiModel;
+        var windows = ui.windowObjectService;
         if (
-            isOnActiveLocation
-            && !ui.windowObjectService.HasAnyWindow()
-            && !ui.panelModel.hasActivePanel()
-            && GetHelperArrowPoint(locationHandler) is { } point
+            windows.windowService.openModels.Any(model =>
+                model is AreaBuildWindowModel { target: var area } && area == this
+            )
         )
+            return;
+        if (windows.HasAnyWindow() || ui.panelModel.hasActivePanel())
+            Tween.After(BUSY_RECHECK, () => PointAtNextStage(stage));
+        else if (GetHelperArrowPoint(locationHandler) is { } point)
             locationHandler.ShowPointOnMap(point, showPointer: true);
     }
 
