@@ -72,6 +72,7 @@ public class ResearchJourney : Journey
         game.Label("Smithing", within: window);
         game.Wait(seconds: 1);
         game.Screenshot("production/research-shelves");
+        Assert.All(game.All<UiLabel>(window), label => Assert.True(label.Layout.Options.Shrink > 0.9f, label.Text));
         game.Click(game.Label("Loom patterns", within: window));
         game.Wait(seconds: 1);
         Assert.Equal("Loom patterns", game.Find<ResearchCenterDetailedView>().activeResearch?.title);

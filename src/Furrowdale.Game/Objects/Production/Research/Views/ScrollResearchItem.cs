@@ -164,8 +164,9 @@ public class ScrollResearchGroupItem : ScrollResearchItem
 
     protected override void DrawActiveView() { }
 
+    // As wide as a card of the carousel, so that a long name keeps the size of its neighbours' names.
     [Template("Prefabs/Items/ResearchCenter/ScrollResearchGroupItem")]
-    Node Build() => ResearchCard(230, 256);
+    Node Build() => ResearchCard(270, 256);
 }
 
 /// <summary>A small bar of stages, with pale marks between them.</summary>
