@@ -69,12 +69,19 @@ public class UnlockedItem : BaseRenderableItem
 {
     /// <summary>
     /// For templates: a card with the picture over the name. It keeps the proportions of a ware's card of the same
-    /// picture, so that both kinds scale alike where they share a grid.
+    /// picture, so that both kinds scale alike where they share a grid. The name may reach into the card's margins,
+    /// so that a long word such as "Glittering" or a name of two lines keeps the size of its neighbours' names.
     /// </summary>
     protected UiNode UnlockedCard(float iconSize = 110) =>
-        Kit.Card(Kit.Picture(out imageLoader, iconSize), Kit.Text(out title, TextStyles.Small).Sized(0, 54))
+        Kit.Card(
+                Kit.Picture(out imageLoader, iconSize),
+                Ui.Box(Kit.Text(out title, TextStyles.Small).Stretch(new(-NAME_REACH, -6, -NAME_REACH, -6)))
+                    .Sized(iconSize + 44, 54)
+            )
             .Sized(iconSize + 80, iconSize + 104)
             .With(out button);
+
+    const float NAME_REACH = 12;
 
     protected virtual void ItemClickHandler() { }
 
