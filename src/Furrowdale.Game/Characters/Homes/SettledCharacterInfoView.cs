@@ -14,6 +14,7 @@ public class SettledCharacterInfoView : UIComponent
         taxesAmountView.visible = homeObject.townHallBonusAmount > 0;
     }
 
+    // Two of them fit a villager's card in the town hall with their numbers at full size.
     [Template("Prefabs/View/SettledCharacterInfoView")]
-    Node Build() => Kit.Row(16, Poster.Build(out energyAmountView), Poster.Build(out taxesAmountView));
+    Node Build() => Kit.Row(12, Poster.Build(out energyAmountView, 40), Poster.Build(out taxesAmountView, 40));
 }

@@ -16,8 +16,11 @@ public class Poster : UIComponent
         set => posterTB.text = value;
     }
 
-    public static UiNode Build(out Poster poster) => (poster = new()).Build().With(poster);
+    public static UiNode Build(out Poster poster, float iconSize = 48) => (poster = new()).Build(iconSize).With(poster);
 
     [Template("Prefabs/View/Poster")]
-    UiNode Build() => Kit.Row(8, Kit.Picture(out resourceIcon, 48), Kit.Line(out posterTB, TextStyles.Number));
+    UiNode Build() => Build(48);
+
+    UiNode Build(float iconSize) =>
+        Kit.Row(iconSize / 8, Kit.Picture(out resourceIcon, iconSize), Kit.Line(out posterTB, TextStyles.Number));
 }
