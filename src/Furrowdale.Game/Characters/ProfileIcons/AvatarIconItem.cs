@@ -221,8 +221,9 @@ public class AvatarDefaultIconItem : AvatarIconItem, IItemView<AvatarDefaultIcon
             SIZE,
             Ui.Box(
                     "Sign in",
-                    Kit.Icon("ui_icon_friends", 96).At(0, 20),
-                    Kit.Text("ui_avatar_icon_sign_in", TextStyles.Small).Sized(SIZE - 30, 60).At(0, -60)
+                    // Room for the invitation's two lines at full size.
+                    Kit.Icon("ui_icon_friends", 96).At(0, 26),
+                    Kit.Text("ui_avatar_icon_sign_in", TextStyles.Small).Sized(SIZE - 8, 72).At(0, -60)
                 )
                 .Stretch()
                 .NoHits()
