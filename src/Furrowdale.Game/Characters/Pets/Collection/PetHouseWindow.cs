@@ -141,7 +141,7 @@ public class PetHouseWindow : ObjectWindow
             1700,
             0,
             Kit.Row(
-                32,
+                16,
                 Kit.Column(
                     16,
                     Kit.Row(12, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
