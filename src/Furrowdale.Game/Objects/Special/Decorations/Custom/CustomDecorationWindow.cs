@@ -74,7 +74,7 @@ public class CustomDecorationWindow : ObjectWindow
     [Template("Prefabs/Windows/ObjectWindow/CustomDecorationWindow")]
     Node Build() =>
         Kit.Window(
-            1240,
+            1360,
             0,
             Kit.Text(out descriptionTF, TextStyles.Body).Sized(1000, 0),
             Kit.Row(12, Kit.Tab(out stateCategory), Kit.Tab(out layerCategory)),
@@ -105,7 +105,9 @@ public class CustomDecorationItemLoader : ScrollableItemLoader<GraphicDecoratorI
 public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
 {
     public const string TYPE = "custom-decoration-item";
-    public const float WIDTH = 250;
+
+    // Wide enough for a price button whose label is long, such as "Kaufen 150".
+    public const float WIDTH = 280;
 
     // The card's padding, its name, the preview and the button row.
     public const float HEIGHT = 340;
