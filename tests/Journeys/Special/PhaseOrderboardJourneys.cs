@@ -54,6 +54,23 @@ public class PhaseOrderboardJourneys : Journey
     }
 
     [Fact]
+    public void A_rare_order_of_four_rewards_keeps_them_clear_of_its_cancel_button()
+    {
+        game.Start();
+        game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        game.Wait(seconds: 1);
+        var card = game.OrderCard(0);
+        Assert.Equal(4, card.model.rewards.Count);
+        var cancel = ((UiNode)game.Named("Cancel order", within: card)).WorldRect;
+        var covered = game.All<UiLabel>(card)
+            .Where(label =>
+                label.Node.IsActiveInScene && label.Text.Length > 0 && label.UiNode.WorldRect.Overlaps(cancel)
+            )
+            .Select(label => label.Text);
+        Assert.Empty(covered);
+    }
+
+    [Fact]
     public void A_second_tap_while_the_answer_is_awaited_delivers_the_order_once()
     {
         game.Start();

@@ -66,11 +66,12 @@ public class OrderItem : BaseOrderItem
                 HEIGHT,
                 Kit.Column(
                     6,
+                    // Four rewards reach the card's top, so their column keeps left of the cancel button.
                     Kit.Row(
                         10,
-                        Kit.ScrollItems(out costsView, 180, 166, gap: 4),
+                        Kit.ScrollItems(out costsView, 160, 166, gap: 4),
                         Ui.Shape(new(Palette.SandDark, 2)).Sized(3, 140),
-                        Kit.ItemColumn(out rewardsView, 8).MinSized(110)
+                        Kit.ItemColumn(out rewardsView, 8).MinSized(96)
                     ),
                     Kit.Button(out completeButton, alias: "ui_btn_complete").Sized(240, 68),
                     Kit.RoundButton(out cancelButton, Glyphs.CROSS, ButtonStyle.Red, 48)
