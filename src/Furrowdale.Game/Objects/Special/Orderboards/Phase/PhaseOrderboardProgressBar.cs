@@ -106,7 +106,8 @@ public class PhaseOrderboardProgressBar : ProgressBarLoadable
                         Ui.Box("Milestones").Ref(out bar.milestoneContainer).Stretch()
                     )
                     .Sized(BAR_WIDTH, BAR_HEIGHT),
-                Kit.Line(out bar.amountTitle, TextStyles.Caption),
+                // A long title, such as the German one, takes a second line rather than shrinking.
+                Kit.Text(out bar.amountTitle, TextStyles.Caption),
                 Kit.Row(6, Kit.Picture(out bar.resourceIcon, 48, 48), Kit.Line(out bar.amountTB, TextStyles.Number))
             )
             .Sized(220, 0)
