@@ -138,17 +138,17 @@ public partial class GermanJourney : Journey
             game.Wait(seconds: 1);
             var windows = game.All<BaseWindow>().Select(window => window.model.type).ToList();
             AllGerman(windows.FirstOrDefault(shot.Add) is { } type ? $"german/{type}" : null);
-            NoTextShrinksFar();
             CloseAll();
         }
     }
 
-    /// <summary>Takes a screenshot, and fails on a text that is still English.</summary>
+    /// <summary>Takes a screenshot, and fails on a text that is still English or that shrinks far.</summary>
     void AllGerman(string? screenshot)
     {
         game.Wait(seconds: 1);
         if (screenshot is not null)
             game.Screenshot(screenshot);
+        NoTextShrinksFar(screenshot ?? "a window");
         var (whole, parts) = English.Value;
         var english = game.Texts()
             .Where(text => whole.Contains(text.Trim()) || parts.Any(text.Contains) || EnglishWord().IsMatch(text))
@@ -157,13 +157,13 @@ public partial class GermanJourney : Journey
     }
 
     // German words run longer than English ones: a text may shrink a little for them, but not into smaller print.
-    void NoTextShrinksFar()
+    void NoTextShrinksFar(string where)
     {
         var shrunk = game.All<BaseWindow>()
             .SelectMany(window => game.All<UiLabel>(window))
             .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.8f)
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
-        Assert.True(!shrunk.Any(), string.Join(", ", shrunk));
+        Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }
 
     void CloseAll()

@@ -200,7 +200,7 @@ public partial class ShowcaseWindowsJourney : Journey
         if (window.model.type == "developer")
             return;
         var shrunk = game.All<UiLabel>(window)
-            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.8f)
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.88f)
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
         Assert.True(!shrunk.Any(), $"{window.model.type}: {string.Join(", ", shrunk)}");
     }
