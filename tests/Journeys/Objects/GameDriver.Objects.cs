@@ -33,10 +33,7 @@ public sealed partial class GameDriver
     public ObjectModel PlaceBarnInTheMeadow()
     {
         OpenWares("buildings");
-        Press(Ware("barn"));
-        MoveTo(Pointer.Position + new Vector2(0, 300));
-        MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
-        Release();
+        DragWareOut("barn", Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
         Carry(78, 121);
         ClickMode("Apply");
         return LocationViewController

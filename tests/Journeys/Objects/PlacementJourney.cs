@@ -220,10 +220,7 @@ public class PlacementJourney : Journey
     {
         Start();
         game.OpenWares("buildings");
-        game.Press(game.Ware("barn"));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
-        game.Release();
+        game.DragWareOut("barn", Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
         Assert.True(game.InHand!.IsPointInBounds(new(72, 114)));
         game.Carry(78, 121);
         // In the hand it looks as it will when it is finished; put down, it is a site until it is built.

@@ -157,9 +157,7 @@ public class QueueJourneys : Journey
     {
         game.Start(Village.Showcase, GameDriver.RemoveLocalWorkers);
         game.OpenWares("buildings");
-        game.Press(game.Ware("bakery"));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.Release();
+        game.DragWareOut("bakery");
         game.Carry(106, 69);
         game.ClickMode("Apply");
         game.Click(game.Object("bakery"));

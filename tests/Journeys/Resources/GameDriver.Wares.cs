@@ -14,6 +14,16 @@ public sealed partial class GameDriver
     /// <summary>A ware's card in the open panel. Drag it to a cell to build it.</summary>
     public BaseWareItem Ware(string name) => Find<BaseWareItem>(item => item.wareModel.libraryId == Id("wares", name));
 
+    /// <summary>Drags a ware's card up out of the open panel, and lets it go over the target or where it left the panel.</summary>
+    public void DragWareOut(string name, Target? onto = null)
+    {
+        Press(Ware(name));
+        MoveTo(Pointer.Position + new Vector2(0, 300));
+        if (onto != null)
+            MoveTo(onto);
+        Release();
+    }
+
     public StorageWindow OpenStorage()
     {
         Click(Button("Storage"));

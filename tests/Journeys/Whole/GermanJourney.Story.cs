@@ -39,10 +39,7 @@ public partial class GermanJourney
         Claim("a_roof");
 
         Show("new_neighbour", 1);
-        game.Press(game.Ware("gardener"));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(game.Cell(106, 104));
-        game.Release();
+        game.DragWareOut("gardener", game.Cell(106, 104));
         game.ClickMode(De("Apply"));
         Show("new_neighbour", 2);
         AllGerman("german/new_neighbour-cottage");
@@ -146,10 +143,7 @@ public partial class GermanJourney
     /// <summary>Drags a ware out of the open catalogue, up and then over the meadow, and sets it down on a cell.</summary>
     void Build(string ware, int x, int y)
     {
-        game.Press(game.Ware(ware));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(game.Cell(x, y));
-        game.Release();
+        game.DragWareOut(ware, game.Cell(x, y));
         game.Carry(x, y);
         AllGerman($"german/{ware}-placed");
         game.ClickMode(De("Apply"));

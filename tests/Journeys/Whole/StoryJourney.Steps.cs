@@ -162,9 +162,7 @@ public partial class StoryJourney
     /// </summary>
     void PlaceWare(string ware, int x, int y)
     {
-        game.Press(game.Ware(ware));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.Release();
+        game.DragWareOut(ware);
         if (!LocationViewController.worldView!.isoCursor.isActiveState)
             game.Carry(x, y);
         game.ClickMode("Apply");

@@ -84,10 +84,7 @@ public partial class StoryJourney : Journey
     {
         Show("new_neighbour", 1);
         game.Screenshot("whole/new_neighbour-ware");
-        game.Press(game.Ware("gardener"));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(game.Cell(106, 104));
-        game.Release();
+        game.DragWareOut("gardener", game.Cell(106, 104));
         game.ClickMode("Apply");
         Show("new_neighbour", 2);
         game.Screenshot("whole/new_neighbour-cottage");
@@ -238,10 +235,7 @@ public partial class StoryJourney : Journey
     /// <summary>Drags a ware out of the open catalogue, up and then over the meadow, and sets it down on a cell.</summary>
     void Build(string ware, int x, int y)
     {
-        game.Press(game.Ware(ware));
-        game.MoveTo(Pointer.Position + new Vector2(0, 300));
-        game.MoveTo(game.Cell(x, y));
-        game.Release();
+        game.DragWareOut(ware, game.Cell(x, y));
         game.Carry(x, y);
         game.Screenshot($"whole/{ware}-placed");
         game.ClickMode("Apply");
