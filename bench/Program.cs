@@ -1,7 +1,12 @@
 using Furrowdale.Bench;
+using Furrowdale.Journeys;
 
 if (args is [Alone.Flag, var measure, .. var rest])
     return Alone.RunHere(measure, rest);
+
+// The kill runs start the game in a process of its own, as this program.
+if (args is [KilledGame.Flag, var life])
+    return KilledGame.RunHere(life);
 
 var budgets = Budget.Discover().ToList();
 var names = budgets.ConvertAll(budget => budget.Name);

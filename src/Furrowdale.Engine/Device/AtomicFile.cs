@@ -1,17 +1,33 @@
 namespace Furrowdale.Engine.Device;
 
 /// <summary>Writes files that are either whole or absent, even if the program is stopped half way.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    private const string DraftEnd = ".part";
+
+    static AtomicFile() => Statics.OnReset(() => WriteStream = null);
+
+    /// <summary>Wraps each file that is written whole; for tests that stop a write part-way, as a kill would.</summary>
+    public static Func<FileStream, Stream>? WriteStream { get; set; }
+
+    /// <summary>The file that a draft takes the place of once it is whole.</summary>
+    public static string Destination(string draft) =>
+        draft.EndsWith(DraftEnd, StringComparison.Ordinal)
+        && Path.GetExtension(draft[..^DraftEnd.Length]) is { Length: 33 } id
+            ? draft[..^(DraftEnd.Length + id.Length)]
+            : draft;
+
+    internal static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var draft = $"{path}.{Guid.NewGuid():N}.part";
+        var draft = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
         try
         {
             using (var file = File.Create(draft))
             {
-                file.Write(content);
+                var stream = WriteStream?.Invoke(file) ?? file;
+                stream.Write(content);
+                stream.Flush();
                 file.Flush(flushToDisk: true);
             }
             File.Move(draft, path, overwrite: true);
@@ -23,9 +39,9 @@ internal static class AtomicFile
     }
 
     /// <summary>For files that the game can go on without: a failure is only logged.</summary>
-    public static void TryWrite(string path, byte[] content) => Try(path, () => Write(path, content));
+    internal static void TryWrite(string path, byte[] content) => Try(path, () => Write(path, content));
 
-    public static void Try(string path, Action write)
+    internal static void Try(string path, Action write)
     {
         try
         {
@@ -35,5 +51,37 @@ internal static class AtomicFile
         {
             ConsoleLog.Write(LogLevel.Error, $"Cannot write {path}: {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// Adds a line to a log file. A line that a stopped program left half written stays as it is, and the new one
+    /// begins on a line of its own.
+    /// </summary>
+    internal static void AppendLine(string path, string line)
+    {
+        using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+        var torn = file.Length > 0 && ReadLast(file) != '\n';
+        file.Seek(0, SeekOrigin.End);
+        using var writer = new StreamWriter(file);
+        if (torn)
+            writer.Write('\n');
+        writer.Write(line);
+        writer.Write('\n');
+    }
+
+    private static int ReadLast(FileStream file)
+    {
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte();
+    }
+
+    /// <summary>Drops the drafts that a program stopped half way left in a folder; at start, before anything writes there.</summary>
+    internal static void RemoveDrafts(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftEnd}"))
+            if (Destination(draft) != draft)
+                Try(draft, () => File.Delete(draft));
     }
 }

@@ -42,6 +42,7 @@ public static class Platform
     public static void Start(string dataDirectory)
     {
         DataDirectory = Path.GetFullPath(dataDirectory);
+        AtomicFile.RemoveDrafts(DataDirectory);
         Settings = new(PathOf("settings.json"));
 
         // Apart from the settings, so that clearing those does not lose the player's account.

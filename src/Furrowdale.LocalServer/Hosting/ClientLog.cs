@@ -14,7 +14,12 @@ static class ClientLog
         {
             if (new FileInfo(path) is { Exists: true, Length: > MaxBytes })
                 File.Move(path, path + ".old", overwrite: true);
-            File.AppendAllLines(path, [$"{options.Time.GetUtcNow():u} {fields.ToJsonString()}"]);
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            // A line that a killed server left half written stays as it is; the new one begins on a line of its own.
+            var torn = file.Length > 0 && file.Seek(-1, SeekOrigin.End) >= 0 && file.ReadByte() != '\n';
+            file.Seek(0, SeekOrigin.End);
+            using var writer = new StreamWriter(file);
+            writer.Write($"{(torn ? "\n" : "")}{options.Time.GetUtcNow():u} {fields.ToJsonString()}\n");
         }
     }
 }

@@ -8,25 +8,27 @@ sealed class Connections
     /// <summary>Held from a change of a save until its message is queued, so that messages leave in the order of the changes.</summary>
     public Lock Gate { get; } = new();
 
-    public Connection? Newest
-    {
-        get
-        {
-            lock (Gate)
-                return open.LastOrDefault();
-        }
-    }
+    Connection? newest;
+
+    /// <summary>The socket opened last of those still open. Read without the gate, which a change may hold for long.</summary>
+    public Connection? Newest => Volatile.Read(ref newest);
 
     public void Add(Connection connection)
     {
         lock (Gate)
+        {
             open.Add(connection);
+            Volatile.Write(ref newest, connection);
+        }
     }
 
     public void Remove(Connection connection)
     {
         lock (Gate)
+        {
             open.Remove(connection);
+            Volatile.Write(ref newest, open.LastOrDefault());
+        }
     }
 
     /// <summary>Makes a change and pushes what it yields to the account's client, if that is connected.</summary>
@@ -46,6 +48,7 @@ sealed class Connections
             foreach (var connection in open.Where(which ?? (_ => true)).ToList())
             {
                 open.Remove(connection);
+                Volatile.Write(ref newest, open.LastOrDefault());
                 connection.Drop();
             }
     }

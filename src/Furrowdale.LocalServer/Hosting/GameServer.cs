@@ -128,6 +128,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>What is on disk for the account that logged in last.</summary>
     public Player ReadSave() => Realm.Read(Accounts.Current);
 
+    /// <summary>What is on disk for an account, as it was stored before anybody logs in again.</summary>
+    public Player ReadSave(int account) => Realm.Read(account);
+
     public ValueTask DisposeAsync() =>
         new(
             Task.Run(async () =>

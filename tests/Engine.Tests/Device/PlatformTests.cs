@@ -24,6 +24,20 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal("{ broken", File.ReadAllText(DataFile("settings.json.damaged")));
     }
 
+    // A game killed as it wrote a setting leaves its draft beside the settings, whole as they were; the next start
+    // drops the draft and keeps the settings.
+    [Fact]
+    public void ADraftThatAKillLeftIsDroppedAtTheNextStart()
+    {
+        Platform.Settings.Set("volume", 0.5f);
+        File.WriteAllText(DataFile($"settings.json.{Guid.NewGuid():N}.part"), "{ \"vol");
+        File.WriteAllText(DataFile("notes.part"), "the player's own");
+
+        Platform.Start(Platform.DataDirectory);
+        Assert.Equal(0.5f, Platform.Settings.GetFloat("volume"));
+        Assert.Equal(["notes.part"], Directory.GetFiles(Platform.DataDirectory, "*.part").Select(Path.GetFileName));
+    }
+
     [Fact]
     public void OnlyWebAndMailLinksAreOpened()
     {
@@ -51,6 +65,12 @@ public sealed class PlatformTests : IDisposable
         var picture = Platform.Sharing.Share("Look!", [1, 2]);
 
         Assert.Contains("""{"value":3}""", File.ReadAllText(DataFile("Reports/analytics.jsonl")));
+        // A line that a killed game left half written is followed by a whole one.
+        File.AppendAllText(DataFile("Reports/analytics.jsonl"), "{\"time\":\"2025");
+        Platform.Analytics.Send("level_up");
+        var lines = File.ReadAllLines(DataFile("Reports/analytics.jsonl"));
+        Assert.Equal((3, "{\"time\":\"2025"), (lines.Length, lines[1]));
+        Assert.Contains("level_up", lines[2]);
         var scheduled = File.ReadAllText(DataFile("notifications.json"));
         Assert.Equal((true, false), (scheduled.Contains("Wheel"), scheduled.Contains("Taxes")));
         Assert.Equal([1, 2], File.ReadAllBytes(picture!));

@@ -124,47 +124,82 @@ public static class BreakRuns
         ];
     }
 
-    /// <summary>Random input, and the server killed as it writes a save; then it starts again on what is on disk.</summary>
-    public static List<string> Kills(int kills, int seed = 1)
+    /// <summary>
+    /// Random input in a process of its own, killed as it writes a file: most often a save of the server, one time in
+    /// four a file of the game itself (settings or the cache, some of which is cleared first so that it is fetched
+    /// again). Then a new process starts on what is on disk, where every file must be what its last finished write
+    /// left, the save must hold all that the client was shown, and the village must load and agree with it.
+    /// </summary>
+    /// <param name="meddle">Changes the data folder after each kill, given the file cut short, to see that the run notices.</param>
+    public static List<string> Kills(int kills, int seed = 1, Action<string, string>? meddle = null)
     {
-        var run = new Run($"kills-seed{seed}");
-        var (game, random, killer) = (run.Game, new Random(seed), new SaveKiller());
-        game.SaveStream = killer.Wrap;
-        run.Start();
-        var size = game.SaveSize();
+        var (failures, random, folder) = (new List<string>(), new Random(seed), GameDriver.CreateFolder());
+        var files = new Dictionary<string, string>();
+        var now = new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        KilledGame.Told? told = null;
         var missed = 0;
-        for (var kill = 0; kill < kills; kill++)
-            run.Try($"kill {kill}", () =>
+        try
+        {
+            // The last process only starts on what the last kill left, and closes.
+            for (var life = 0; life <= kills; life++)
             {
-                killer.Arm(writesFirst: random.Next(3), bytes: random.NextInt64(size + size / 10));
-                try
-                {
-                    // Played on until the armed write comes, so that every kill is one: random input sends few
-                    // commands.
-                    for (var i = 0; i < 3000 && !killer.Killed; i++)
-                        try
-                        {
-                            game.Mash(random);
-                        }
-                        catch (JourneyException) when (killer.Killed)
-                        {
-                            // What the client made of the dying server's last words does not count.
-                        }
-                    if (!killer.Killed)
-                        missed++;
-                    run.Failures.AddRange(BackFromAKill(game, killer).Select(line => $"kill {kill}: {line}"));
-                }
-                finally
-                {
-                    // Input that failed before the kill leaves the killer armed; the relaunch after the failure would
-                    // then die of it too, and one fault would count twice.
-                    killer.Disarm();
-                }
-            });
-        // A kill that found no save being written tried nothing.
+                var last = life == kills;
+                var onTheClient = random.Next(4) == 0;
+                var (writesFirst, cut) = (random.Next(onTheClient ? 3 : 6), random.NextDouble() * 1.1);
+                if (onTheClient && !last)
+                    ClearSomeOfTheCache(folder.FullName, random);
+                var ending = KilledGame.Live(
+                    new(
+                        folder.FullName,
+                        seed,
+                        life,
+                        onTheClient,
+                        last ? -1 : writesFirst,
+                        cut,
+                        now,
+                        told,
+                        last ? 0 : 3000
+                    )
+                );
+                failures.AddRange(ending.Failures.Select(line => $"life {life}: {line}"));
+                if (ending.Stopped is { } stopped)
+                    meddle?.Invoke(folder.FullName, stopped);
+                failures.AddRange(
+                    KilledGame.Torn(folder.FullName, files, ending).Select(line => $"kill {life}: {line}")
+                );
+                (now, told) = (ending.Now, ending.Told);
+                if (ending.Stopped == null && !last)
+                    missed++;
+                Console.Error.WriteLine(
+                    $"kills-seed{seed}, life {life}: "
+                        + (ending.Stopped is { } file ? $"killed writing {file} at {cut:0.00}" : "closed")
+                        + $"{(ending.Told == null ? "" : ", with what the client showed")}; {ending.Wrote.Count} files written"
+                );
+            }
+        }
+        finally
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+            }
+            catch (IOException) { }
+        }
+        // A kill that found no file being written tried nothing.
         if (missed > 0)
-            run.Failures.Add($"{missed} of {kills} kills found no save being written");
-        return run.Finish();
+            failures.Add($"{missed} of {kills} kills found no file being written");
+        return failures;
+    }
+
+    /// <summary>Takes a quarter of the files of the game's cache away, as a player or the system may.</summary>
+    static void ClearSomeOfTheCache(string folder, Random random)
+    {
+        var cache = Path.Combine(folder, "Cache");
+        if (!Directory.Exists(cache))
+            return;
+        foreach (var kind in Directory.GetDirectories(cache))
+        foreach (var file in Directory.GetDirectories(kind).Where(_ => random.Next(4) == 0))
+            Directory.Delete(file, recursive: true);
     }
 
     /// <summary>

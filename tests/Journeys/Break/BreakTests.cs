@@ -45,5 +45,23 @@ public class BreakTests
                 );
             }), failure => failure.Contains("drop 0, lost: resource"));
 
+    // A writer that wrote its file in place, rather than beside it and then over it, would leave what the kill cut
+    // short where the file was: each draft is laid over its file after the kill, and the run sees the torn file.
+    [Fact]
+    public void A_file_written_in_place_is_seen_after_a_kill()
+    {
+        var failures = BreakRuns.Kills(kills: 2, meddle: (folder, stopped) =>
+        {
+            var file = Path.Combine(folder, stopped);
+            foreach (var draft in Directory.GetFiles(Path.GetDirectoryName(file)!, $"{Path.GetFileName(file)}.*"))
+                if (
+                    draft.EndsWith(".new", StringComparison.Ordinal)
+                    || draft.EndsWith(".part", StringComparison.Ordinal)
+                )
+                    File.Copy(draft, file, overwrite: true);
+        });
+        Assert.Contains("kill 1: Server/save-1.json is not what its last write left", failures);
+    }
+
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }

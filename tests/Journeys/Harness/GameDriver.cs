@@ -12,13 +12,24 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
-    readonly DirectoryInfo folder = CreateFolder();
+    readonly DirectoryInfo folder;
+    readonly bool keepsFolder;
     readonly ConcurrentQueue<string> commands = [];
     GameServer? server;
     string? address;
     HeadlessHost? host;
 
-    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero));
+    public GameDriver()
+        : this(CreateFolder(), new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero), keepsFolder: false) { }
+
+    /// <summary>A game on a data folder that outlives it, as the game in a process of its own has, from a time on.</summary>
+    public GameDriver(DirectoryInfo folder, DateTimeOffset now, bool keepsFolder)
+    {
+        (this.folder, this.keepsFolder) = (folder, keepsFolder);
+        Time = new(now);
+    }
+
+    public FakeTimeProvider Time { get; }
     public GameServer Server => server ?? throw new InvalidOperationException("No server is running.");
     public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
     public ServerControls Controls => Server.Controls;
@@ -39,6 +50,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Wraps the files that the next server writes its saves to.</summary>
     public Func<FileStream, Stream>? SaveStream { get; set; }
+
+    /// <summary>Wraps the files that the game writes whole from the next launch on: settings and the cache.</summary>
+    public Func<FileStream, Stream>? WholeFileStream { get; set; }
     public string DataFolder => folder.FullName;
 
     /// <summary>The location is drawn and the loading screen is gone.</summary>
@@ -110,6 +124,7 @@ public sealed partial class GameDriver : IDisposable
         host = new HeadlessHost(time: Time);
         Platform.Start(DataFolder);
         Device.Install();
+        AtomicFile.WriteStream = WholeFileStream;
         AssetDecoder.KeepsAssets = true;
         MathUtils.Random = new Random(Seed);
         LocalSetting.localServer = address;
@@ -135,7 +150,7 @@ public sealed partial class GameDriver : IDisposable
     // Every journey downloads the content afresh, and the game syncs each file that it stores. On a disk that costs
     // more than most journeys take to play, so the folder is kept in memory where the system offers room for it
     // (containers often give that folder only a few megabytes).
-    static DirectoryInfo CreateFolder()
+    internal static DirectoryInfo CreateFolder()
     {
         const string Memory = "/dev/shm";
         const long RoomNeeded = 1L << 30;
@@ -164,6 +179,8 @@ public sealed partial class GameDriver : IDisposable
     {
         Quit();
         StopServer();
+        if (keepsFolder)
+            return;
         try
         {
             folder.Delete(recursive: true);

@@ -45,9 +45,13 @@ public class AccountTests
         game.Server.Controls.StartUserMaintenance("moving", 90);
         Assert.Equal(90, (int)(await game.LogIn())["data"]!["userMaintenanceTimeLeft"]!);
 
+        // A line that a killed server left half written is followed by a whole one.
+        var path = Path.Combine(game.Folder, "client.log");
+        File.WriteAllText(path, "2025-06-02 09:00:00Z {\"message\":\"The ga");
         await game.Post("users/log-error", ("message", "The roof leaks"));
-        var log = File.ReadAllText(Path.Combine(game.Folder, "client.log"));
-        Assert.Contains("The roof leaks", log);
-        Assert.DoesNotContain(game.Token, log);
+        var log = File.ReadAllLines(path);
+        Assert.Equal(2, log.Length);
+        Assert.Contains("The roof leaks", log[1]);
+        Assert.DoesNotContain(game.Token, string.Join('\n', log));
     }
 }

@@ -34,7 +34,7 @@ internal sealed class LocalReports(string directory) : IAnalytics, ICrashReports
                 Directory.CreateDirectory(directory);
                 if (file is { Exists: true, Length: > MaxFileBytes })
                     file.MoveTo(path + ".old", overwrite: true);
-                File.AppendAllLines(path, [JsonSerializer.Serialize(entry)]);
+                AtomicFile.AppendLine(path, JsonSerializer.Serialize(entry));
             });
         }
     }

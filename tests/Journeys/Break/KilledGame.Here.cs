@@ -1,0 +1,128 @@
+using System.Text.Json;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// The game's side: one life of the game in its own process, from its start on what the last one left to the kill.
+public static partial class KilledGame
+{
+    /// <summary>Plays one life, telling the process that started it what happens on standard output.</summary>
+    public static int RunHere(string orders)
+    {
+        var life = JsonSerializer.Deserialize<Life>(orders)!;
+        var output = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true };
+        // What the game and the runtime print goes to the other stream, so that nothing comes between the lines.
+        Console.SetOut(Console.Error);
+        ConsoleLog.Output = Console.Error;
+        var gate = new Lock();
+
+        using var game = new GameDriver(
+            new DirectoryInfo(life.Folder),
+            DateTimeOffset.FromUnixTimeMilliseconds(life.Now),
+            keepsFolder: true
+        );
+        var writes = new DoomedWrites(life.Folder, life.OnTheClient, life.WritesFirst, life.Cut, Tell)
+        {
+            MainThreadId = Environment.CurrentManagedThreadId,
+            Shown = onTheMainThread => Shown(game, life.OnTheClient, onTheMainThread),
+            Now = () => game.Time.GetUtcNow().ToUnixTimeMilliseconds(),
+        };
+        (game.SaveStream, game.WholeFileStream) = (writes.OfTheServer, writes.OfTheGame);
+        var broken = false;
+
+        Try("starting", () =>
+        {
+            game.StartServer(Village.Showcase, save => save.User.Developer = false);
+            if (life.Told is { } told)
+                foreach (var line in GameDriver.LostFrom(StoredSave(game, life), told.Holdings, onlyLess: true))
+                    Tell($"failure lost: {line}");
+            game.Launch();
+            game.WaitUntilLoaded();
+            if (life.Index == 0)
+                return;
+            writes.Hold(true);
+            game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
+            writes.Hold(false);
+        });
+        var random = new Random(life.Seed * 7919 + life.Index);
+        for (var i = 0; i < life.Actions && !broken; i++)
+            Try($"action {i}", () => game.Mash(random));
+        // No write was stopped: the game closes as a player closes it.
+        game.Quit();
+        game.StopServer();
+        writes.TellFinished();
+        Tell($"time {game.Time.GetUtcNow().ToUnixTimeMilliseconds()}");
+        Tell("closed");
+        return 0;
+
+        void Tell(string line)
+        {
+            lock (gate)
+                output.WriteLine(line.ReplaceLineEndings(" / "));
+        }
+
+        void Try(string step, Action action)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception error)
+            {
+                Tell($"failure {step}: {error.Message}");
+                game.KeepEvidence($"kills-seed{life.Seed}-life{life.Index}");
+                game.ForgetProblems();
+                try
+                {
+                    game.Quit();
+                    if (!game.HasServer)
+                        game.StartServer(Village.Showcase);
+                    game.Relaunch();
+                }
+                catch (Exception again)
+                {
+                    Tell($"failure {step}, relaunching: {again.Message}");
+                    broken = true;
+                }
+            }
+        }
+    }
+
+    /// <summary>The one save that the server keeps, as it is on disk before anybody logs in.</summary>
+    static Player StoredSave(GameDriver game, Life life)
+    {
+        var name = Path.GetFileNameWithoutExtension(
+            Directory.GetFiles(Path.Combine(life.Folder, "Server"), "save-*.json").Single()
+        );
+        return game.Server.ReadSave(int.Parse(name["save-".Length..]));
+    }
+
+    /// <summary>
+    /// What the client shows once it has taken in every answer that the server has sent; null where that cannot be
+    /// known: while the village loads, or in the middle of a frame with answers still to take in. When a file of the
+    /// game itself is held, the commands that it still waits for are waited for too, as the server goes on with them.
+    /// </summary>
+    static Told? Shown(GameDriver game, bool onTheClient, bool onTheMainThread)
+    {
+        if (!game.IsLoaded)
+            return null;
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!AllTakenIn())
+        {
+            if (onTheMainThread || DateTime.UtcNow > deadline)
+                return null;
+            MainThread.RunQueued();
+            Thread.Sleep(1);
+        }
+        var shown = game.Shown();
+        return new(
+            shown.Amounts,
+            shown.Objects.ToDictionary(o => o.Key, o => new ToldObject(o.Value.Step, o.Value.Name))
+        );
+
+        bool AllTakenIn() =>
+            game.User.dataAccessLayer is DataAccessLayer link
+            && link.receivedCount == game.Controls.SentCount
+            && !(onTheClient && PendingWork.Names.Contains(SocketConnectionFacade.ANSWER_WORK));
+    }
+}

@@ -1,0 +1,20 @@
+namespace Furrowdale.Journeys;
+
+/// <summary>The test runner, or the game in a process of its own that the kill runs start and kill.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        if (args is [KilledGame.Flag, var life])
+            return KilledGame.RunHere(life);
+        if (args.Any(arg => arg is "--server" or "--internal-msbuild-node"))
+            return Xunit
+                .MicrosoftTestingPlatform.TestPlatformTestFramework.RunAsync(
+                    args,
+                    SelfRegisteredExtensions.AddSelfRegisteredExtensions
+                )
+                .GetAwaiter()
+                .GetResult();
+        return Xunit.Runner.InProc.SystemConsole.ConsoleRunner.Run(args).GetAwaiter().GetResult();
+    }
+}
