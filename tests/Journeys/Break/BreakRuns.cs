@@ -125,9 +125,9 @@ public static class BreakRuns
     }
 
     /// <summary>
-    /// Random input in a process of its own, killed as it writes a file: most often a save of the server, one time in
-    /// four a file of the game itself (settings or the cache, some of which is cleared first so that it is fetched
-    /// again). Then a new process starts on what is on disk, where every file must be what its last finished write
+    /// Random input in a process of its own, killed as it writes a file: seven times in ten a file of the server, twice
+    /// one of the game's cache (a quarter of which is cleared first, so that it is fetched again), once its settings or
+    /// device id. Then a new process starts on what is on disk, where every file must be what its last finished write
     /// left, the save must hold all that the client was shown, and the village must load and agree with it.
     /// </summary>
     /// <param name="meddle">Changes the data folder after each kill, given the file cut short, to see that the run notices.</param>
@@ -137,29 +137,27 @@ public static class BreakRuns
         var files = new Dictionary<string, string>();
         var now = new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         KilledGame.Told? told = null;
-        var missed = 0;
+        var (missed, shown) = (0, 0);
         try
         {
             // The last process only starts on what the last kill left, and closes.
             for (var life = 0; life <= kills; life++)
             {
                 var last = life == kills;
-                var onTheClient = random.Next(4) == 0;
-                var (writesFirst, cut) = (random.Next(onTheClient ? 3 : 6), random.NextDouble() * 1.1);
-                if (onTheClient && !last)
-                    ClearSomeOfTheCache(folder.FullName, random);
+                var target = random.Next(10) switch
+                {
+                    < 2 => KilledGame.Target.Cache,
+                    2 => KilledGame.Target.Preferences,
+                    _ => KilledGame.Target.Server,
+                };
+                var (writesFirst, cut) = (
+                    random.Next(target == KilledGame.Target.Server ? 10 : 3),
+                    random.NextDouble() * 1.1
+                );
+                if (target == KilledGame.Target.Cache && !last)
+                    ClearSomeOfTheCache(folder.FullName, random, files);
                 var ending = KilledGame.Live(
-                    new(
-                        folder.FullName,
-                        seed,
-                        life,
-                        onTheClient,
-                        last ? -1 : writesFirst,
-                        cut,
-                        now,
-                        told,
-                        last ? 0 : 3000
-                    )
+                    new(folder.FullName, seed, life, target, last ? -1 : writesFirst, cut, now, told, last ? 0 : 3000)
                 );
                 failures.AddRange(ending.Failures.Select(line => $"life {life}: {line}"));
                 if (ending.Stopped is { } stopped)
@@ -170,6 +168,8 @@ public static class BreakRuns
                 (now, told) = (ending.Now, ending.Told);
                 if (ending.Stopped == null && !last)
                     missed++;
+                if (ending.Told != null)
+                    shown++;
                 Console.Error.WriteLine(
                     $"kills-seed{seed}, life {life}: "
                         + (ending.Stopped is { } file ? $"killed writing {file} at {cut:0.00}" : "closed")
@@ -185,6 +185,7 @@ public static class BreakRuns
             }
             catch (IOException) { }
         }
+        Console.Error.WriteLine($"kills-seed{seed}: {shown} of {kills} kills came once the client showed the village");
         // A kill that found no file being written tried nothing.
         if (missed > 0)
             failures.Add($"{missed} of {kills} kills found no file being written");
@@ -192,14 +193,20 @@ public static class BreakRuns
     }
 
     /// <summary>Takes a quarter of the files of the game's cache away, as a player or the system may.</summary>
-    static void ClearSomeOfTheCache(string folder, Random random)
+    /// <param name="files">What the finished writes left, which forgets the files taken away.</param>
+    static void ClearSomeOfTheCache(string folder, Random random, Dictionary<string, string> files)
     {
         var cache = Path.Combine(folder, "Cache");
         if (!Directory.Exists(cache))
             return;
         foreach (var kind in Directory.GetDirectories(cache))
         foreach (var file in Directory.GetDirectories(kind).Where(_ => random.Next(4) == 0))
+        {
+            var gone = Path.GetRelativePath(folder, file) + Path.DirectorySeparatorChar;
+            foreach (var path in files.Keys.Where(path => path.StartsWith(gone, StringComparison.Ordinal)).ToList())
+                files.Remove(path);
             Directory.Delete(file, recursive: true);
+        }
     }
 
     /// <summary>

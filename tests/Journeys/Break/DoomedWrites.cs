@@ -7,7 +7,7 @@ namespace Furrowdale.Journeys;
 /// told of with what it left; one chosen write stops part-way and holds its thread, and everything that the process
 /// would have to say before it dies is told, so that the process can be killed in the middle of that write.
 /// </summary>
-sealed class DoomedWrites(string folder, bool onTheClient, int writesFirst, double cut, Action<string> tell)
+sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFirst, double cut, Action<string> tell)
 {
     readonly Lock gate = new();
     readonly string folder = folder;
@@ -26,14 +26,21 @@ sealed class DoomedWrites(string folder, bool onTheClient, int writesFirst, doub
     /// <summary>The game's clock, in milliseconds.</summary>
     public required Func<long> Now { get; init; }
 
-    public Stream OfTheServer(FileStream file) => new Watched(this, file, Doom(onTheServer: true));
+    public Stream OfTheServer(FileStream file) => new Watched(this, file, Doom(KilledGame.Target.Server));
 
-    public Stream OfTheGame(FileStream file) => new Watched(this, file, Doom(onTheServer: false));
+    public Stream OfTheGame(FileStream file) =>
+        new Watched(
+            this,
+            file,
+            Doom(
+                Path.GetDirectoryName(Destination(file)) is "" ? KilledGame.Target.Preferences : KilledGame.Target.Cache
+            )
+        );
 
-    bool Doom(bool onTheServer)
+    bool Doom(KilledGame.Target of)
     {
         lock (gate)
-            return !held && onTheServer != onTheClient && writesToGo >= 0 && writesToGo-- == 0;
+            return !held && of == target && writesToGo >= 0 && writesToGo-- == 0;
     }
 
     /// <summary>

@@ -21,10 +21,10 @@ public static partial class KilledGame
             DateTimeOffset.FromUnixTimeMilliseconds(life.Now),
             keepsFolder: true
         );
-        var writes = new DoomedWrites(life.Folder, life.OnTheClient, life.WritesFirst, life.Cut, Tell)
+        var writes = new DoomedWrites(life.Folder, life.Target, life.WritesFirst, life.Cut, Tell)
         {
             MainThreadId = Environment.CurrentManagedThreadId,
-            Shown = onTheMainThread => Shown(game, life.OnTheClient, onTheMainThread),
+            Shown = onTheMainThread => Shown(game, life.Target != Target.Server, onTheMainThread),
             Now = () => game.Time.GetUtcNow().ToUnixTimeMilliseconds(),
         };
         (game.SaveStream, game.WholeFileStream) = (writes.OfTheServer, writes.OfTheGame);

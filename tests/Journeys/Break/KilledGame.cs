@@ -16,7 +16,7 @@ public static partial class KilledGame
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
     /// <summary>What one process is told to do.</summary>
-    /// <param name="OnTheClient">Whether the write to stop is one of the game's own files, else a save of the server.</param>
+    /// <param name="Target">Which files the write to stop may be of.</param>
     /// <param name="WritesFirst">How many writes of that side go through before it; -1 for none.</param>
     /// <param name="Cut">Where the write stops, as a share of the file's old size; past 1, once all is written.</param>
     /// <param name="Now">The clock at the start, in milliseconds: where the last process stopped.</param>
@@ -25,13 +25,26 @@ public static partial class KilledGame
         string Folder,
         int Seed,
         int Index,
-        bool OnTheClient,
+        Target Target,
         int WritesFirst,
         double Cut,
         long Now,
         Told? Told,
         int Actions
     );
+
+    /// <summary>The files of which a write is stopped.</summary>
+    public enum Target
+    {
+        /// <summary>The server's saves and its list of accounts.</summary>
+        Server,
+
+        /// <summary>The game's downloads.</summary>
+        Cache,
+
+        /// <summary>The game's settings and the device id, which lie in the data folder itself.</summary>
+        Preferences,
+    }
 
     /// <summary>The amounts and objects that the client showed, by id.</summary>
     public sealed record Told(Dictionary<int, long> Amounts, Dictionary<int, ToldObject> Objects)
