@@ -15,7 +15,7 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
     readonly Dictionary<string, string> finished = [];
     int writesToGo = writesFirst;
     bool stopped;
-    bool held;
+    bool allThrough;
 
     /// <summary>Runs on the main thread once a write has stopped, and gives what the client shows then, if anything.</summary>
     public required Func<bool, KilledGame.Told?> Shown { get; init; }
@@ -40,17 +40,17 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
     bool Doom(KilledGame.Target of)
     {
         lock (gate)
-            return !held && of == target && writesToGo >= 0 && writesToGo-- == 0;
+            return !allThrough && of == target && writesToGo >= 0 && writesToGo-- == 0;
     }
 
     /// <summary>
     /// Lets every write through, uncounted, while a check reads the save: the server holds the save while it writes,
     /// and the main thread would wait for it for good.
     /// </summary>
-    public void Hold(bool hold)
+    public void LetThrough(bool all)
     {
         lock (gate)
-            held = hold;
+            allThrough = all;
     }
 
     /// <summary>The file that a write goes to, as the data folder names it.</summary>

@@ -40,9 +40,9 @@ public static partial class KilledGame
             game.WaitUntilLoaded();
             if (life.Index == 0)
                 return;
-            writes.Hold(true);
+            writes.LetThrough(all: true);
             game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
-            writes.Hold(false);
+            writes.LetThrough(all: false);
         });
         var random = new Random(life.Seed * 7919 + life.Index);
         for (var i = 0; i < life.Actions && !broken; i++)
