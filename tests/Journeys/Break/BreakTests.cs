@@ -14,8 +14,12 @@ public class BreakTests
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 
-    [Fact]
-    public void Kills() => NoFailures(BreakRuns.Kills(kills: 3));
+    // Seed 1 cuts the settings, then two saves once the village is shown; seed 36 a save as the player logs in, the
+    // settings, and a bundle of the cache, which is fetched again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(36)]
+    public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed));
 
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));
