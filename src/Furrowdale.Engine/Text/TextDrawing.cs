@@ -8,6 +8,13 @@ internal sealed class TextDrawing : IDisposable
     const float UnderlineDepth = 0.1f;
     const float UnderlineThickness = 0.07f;
 
+    // The masks of glyphs drawn at each size are kept in this cache. The default holds little more than the HUD's,
+    // so the texts of an open window, and every size of a window's texts while it grows, were rasterized again and
+    // again, on every drawing thread.
+    const long GlyphCacheBytes = 8 << 20;
+
+    static TextDrawing() => SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+
     readonly List<Piece> pieces = [];
 
     /// <param name="layout">The lines to draw.</param>
