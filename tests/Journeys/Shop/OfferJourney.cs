@@ -62,6 +62,25 @@ public class OfferJourney : Journey
         Assert.StartsWith("simulated-", $"{checkout[1].Parameters![FbLogger.TRANSACTION_ID]}");
     }
 
+    // The store asks before it takes the money; an offer that runs out meanwhile takes the question with it, as the
+    // server would no longer sell it.
+    [Fact]
+    public void An_offer_that_runs_out_while_the_store_asks_is_not_bought()
+    {
+        game.Start(Village.Showcase);
+        var id = game.Id("products", "pantry_bundle");
+        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        var offer = Offers.Single(offer => offer.id == id);
+        game.Click(game.Button("9.99 USD"));
+        game.Window<ConfirmWindow>();
+
+        game.Wait(seconds: offer.GetTimer().secondsLeft + 5);
+        game.Gone<ConfirmWindow>();
+        Assert.DoesNotContain(game.Device.Events, sent => sent.Name == "purchase");
+        Assert.False(offer.isProcessing);
+        Assert.DoesNotContain(game.Save.State<PaidOrderBook>().All, order => order.ProductId == id);
+    }
+
     [Fact]
     public void A_gift_is_taken_once_and_a_declined_one_goes_back_to_its_buyer()
     {

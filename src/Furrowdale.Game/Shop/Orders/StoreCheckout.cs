@@ -21,7 +21,8 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
     public async Task<string?> Buy(ProductModel product)
     {
         var agreed = new TaskCompletionSource<bool>();
-        var question = new ConfirmData(
+        var question = new Question(
+            product,
             $"{product.name}: {GetPrice(product)}\n{Translator.Translate("ui_simulated_purchase_note")}",
             () => agreed.TrySetResult(true),
             () => agreed.TrySetResult(false)
@@ -37,6 +38,14 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
         return answer.error is { } error
             ? throw new InvalidOperationException(error.message)
             : $"simulated-{Guid.NewGuid():N}";
+    }
+
+    /// <summary>Closes unanswered when the offer that it is about runs out, which the server would sell no longer.</summary>
+    sealed class Question(ProductModel product, string description, Action confirm, Action cancel)
+        : ConfirmData(description, confirm, cancel),
+            IConfirmData
+    {
+        public Signal? goneSignal => (product as SpecialOfferModel)?.GetTimer().triggerSignal;
     }
 
     sealed class CheckoutWindowModel : ConfirmWindowBaseModel
