@@ -34,9 +34,6 @@ public sealed class SettingsStore
     public int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
     public void Set(string key, string value)
     {
         if (values.TryGetValue(key, out var old) && old == value)
@@ -46,8 +43,6 @@ public sealed class SettingsStore
     }
 
     public void Set(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void Set(string key, float value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public void Remove(string key)
     {

@@ -14,9 +14,9 @@ public sealed class PlatformTests : IDisposable
     public void SettingsSurviveARelaunchAndTheDeviceIdSurvivesDamagedSettings()
     {
         var id = Platform.Info.Id;
-        Platform.Settings.Set("volume", 0.5f);
+        Platform.Settings.Set("volume", 5);
         Platform.Start(Platform.DataDirectory);
-        Assert.Equal(0.5f, Platform.Settings.GetFloat("volume"));
+        Assert.Equal(5, Platform.Settings.GetInt("volume"));
 
         File.WriteAllText(DataFile("settings.json"), "{ broken");
         Platform.Start(Platform.DataDirectory);
@@ -29,12 +29,12 @@ public sealed class PlatformTests : IDisposable
     [Fact]
     public void ADraftThatAKillLeftIsDroppedAtTheNextStart()
     {
-        Platform.Settings.Set("volume", 0.5f);
+        Platform.Settings.Set("volume", 5);
         File.WriteAllText(DataFile($"settings.json.{Guid.NewGuid():N}.part"), "{ \"vol");
         File.WriteAllText(DataFile("notes.part"), "the player's own");
 
         Platform.Start(Platform.DataDirectory);
-        Assert.Equal(0.5f, Platform.Settings.GetFloat("volume"));
+        Assert.Equal(5, Platform.Settings.GetInt("volume"));
         Assert.Equal(["notes.part"], Directory.GetFiles(Platform.DataDirectory, "*.part").Select(Path.GetFileName));
     }
 
