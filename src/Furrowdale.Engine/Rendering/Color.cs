@@ -41,9 +41,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>As RRGGBBAA.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
-
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);

@@ -165,13 +165,14 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(3, emitter.Cloud.Count);
     }
 
+    // As the canvas gets them: AARRGGBB.
     [Theory]
-    [InlineData("#8fca52", "8FCA52FF")]
-    [InlineData("f008", "FF000088")]
+    [InlineData("#8fca52", 0xFF8FCA52)]
+    [InlineData("f008", 0x88FF0000)]
     [InlineData("#12345", null)]
     [InlineData("purple", null)]
-    public void ColoursAreReadFromHex(string text, string? expected) =>
-        Assert.Equal(expected, Color.TryParse(text, out var color) ? color.ToHex() : null);
+    public void ColoursAreReadFromHex(string text, uint? expected) =>
+        Assert.Equal(expected, Color.TryParse(text, out var color) ? (uint)(SKColor)color : null);
 
     static SpriteRenderer Square(Color color, int order = 0) =>
         new Node("square", null).Add(
