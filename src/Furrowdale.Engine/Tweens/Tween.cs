@@ -41,7 +41,6 @@ public abstract partial class Tween
     internal Func<float, float>? Curve { get; set; }
     internal LoopMode LoopMode { get; set; }
     internal Action? Updated { get; set; }
-    internal Action? Looped { get; set; }
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
 
@@ -110,7 +109,6 @@ public abstract partial class Tween
         {
             Show(1);
             loop++;
-            Looped?.Invoke();
             if (LoopMode != LoopMode.Yoyo)
                 Rewind();
         }
@@ -124,10 +122,7 @@ public abstract partial class Tween
         if (IsAlive)
             Updated?.Invoke();
         if (IsAlive && atEnd)
-        {
-            Looped?.Invoke();
             Completed?.Invoke();
-        }
     }
 
     /// <summary>Notes the start values.</summary>

@@ -65,13 +65,6 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Called at the end of every loop.</summary>
-        public T OnLoop(Action? action)
-        {
-            tween.Looped = action;
-            return tween;
-        }
-
         public T OnComplete(Action? action)
         {
             tween.Completed = action;

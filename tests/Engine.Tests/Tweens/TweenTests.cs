@@ -39,11 +39,12 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopMode.Incremental, 125, 200)]
     public void Loops(LoopMode mode, float inSecondLoop, float atEnd)
     {
-        node.TweenX(100, 1).WithEase(Ease.Linear).WithLoops(2, mode).OnLoop(Note("loop"));
+        node.TweenX(100, 1).WithEase(Ease.Linear).WithLoops(2, mode).OnComplete(Note("complete"));
         Play(1.25);
         Assert.Equal(inSecondLoop, node.X, 0.01);
+        Assert.Empty(calls);
         Play(2);
-        Assert.Equal((atEnd, 2), (node.X, calls.Count));
+        Assert.Equal((atEnd, 1), (node.X, calls.Count));
     }
 
     [Fact]
