@@ -1,5 +1,4 @@
 using Furrowdale.Characters;
-using Furrowdale.Engine.Scene;
 using Furrowdale.Hud;
 using Furrowdale.Journeys;
 using Furrowdale.LocalServer;

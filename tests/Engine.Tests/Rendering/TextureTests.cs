@@ -1,6 +1,5 @@
 using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Device;
-using Furrowdale.Engine.Scene;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;

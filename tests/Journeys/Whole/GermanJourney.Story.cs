@@ -1,5 +1,4 @@
 using Furrowdale.LocalServer;
-using Furrowdale.Quests;
 using QuestState = Furrowdale.LocalServer.QuestState;
 
 namespace Furrowdale.Journeys.Whole;
