@@ -41,14 +41,27 @@ public static partial class KilledGame
             if (life.Index == 0)
                 return;
             writes.LetThrough(all: true);
-            game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
-            writes.LetThrough(all: false);
+            try
+            {
+                game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
+            }
+            finally
+            {
+                writes.LetThrough(all: false);
+            }
         });
         var random = new Random(life.Seed * 7919 + life.Index);
         for (var i = 0; i < life.Actions && !broken; i++)
             Try($"action {i}", () => game.Mash(random));
-        // No write was stopped: the game closes as a player closes it.
-        game.Quit();
+        // No write was stopped: the game closes as a player closes it, and what it reported last counts too.
+        try
+        {
+            game.Finish();
+        }
+        catch (Exception error)
+        {
+            Tell($"failure closing: {error.Message}");
+        }
         game.StopServer();
         writes.TellFinished();
         Tell($"time {game.Time.GetUtcNow().ToUnixTimeMilliseconds()}");
