@@ -10,6 +10,9 @@ public class WareTests : Journey
         game.Start(Village.Showcase);
         game.OpenWares("buildings");
         game.Label("Barn 1/2", game.Ware("barn"));
+        // A long name with its count takes a second line rather than shrinking far.
+        var camp = game.Label("Woodcutter's camp 1/2", game.Ware("woodcutters_camp"));
+        Assert.True(camp.Layout.Options.Shrink > 0.85f, $"shrunk to {camp.Layout.Options.Shrink}");
         game.Label("900", game.Ware("barn"));
         game.Click(game.Ware("barn"));
         game.Label("Every farm needs one");

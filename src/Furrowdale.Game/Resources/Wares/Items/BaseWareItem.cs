@@ -142,23 +142,25 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         Tile(
             WIDTH,
             HEIGHT - LIFT,
-            Kit.Line(out title, TextStyles.Small).Sized(WIDTH - 24, 36),
+            // A long name with its count, such as "Woodcutter's camp 1/2", takes a second line rather than shrinking,
+            // and may reach into the card's margins for it.
+            Ui.Box(Kit.Text(out title, TextStyles.Small).Stretch(new(-4, -6, -4, 0))).Sized(WIDTH - 24, 52),
             Ui.Box(
-                    Kit.Picture(out imageLoader, 170, 130),
+                    Kit.Picture(out imageLoader, 170, 122),
                     Kit.Icon("ui_icon_lock", 60).Ref(out imageLocked),
                     Kit.Icon("ui_icon_research", 40).Pin(Place.TopLeft).Ref(out supportResearchView),
                     facts
                 )
-                .Sized(WIDTH - 24, 134),
+                .Sized(WIDTH - 24, 126),
             Kit.Column(
                     0,
-                    Kit.Text(out description, TextStyles.Caption with { textSize = 22 }).Sized(WIDTH - 24, 64),
+                    Kit.Text(out description, TextStyles.Caption with { textSize = 22 }).Sized(WIDTH - 24, 58),
                     Kit.ItemRow<SmallCostLoader>(out costLoader, 8),
                     LockedQuestView.Build<LockedQuestWareView>(out questView, WIDTH - 24),
                     LockedResearchView.Build(out researchView, WIDTH - 24),
                     offer
                 )
-                .Sized(WIDTH - 24, 66)
+                .Sized(WIDTH - 24, 58)
         );
 
     /// <summary>For templates: a card of any content that can be tapped, held and dragged.</summary>
