@@ -84,6 +84,11 @@ public class WardrobeJourney : Journey
                     .Select(button => button.UiNode.WorldRect)
                     .Where(button => button.Height < card.UiNode.WorldRect.Height / 2);
                 Assert.False(figure.Overlaps(name.TextBounds.Transform(name.UiNode.WorldMatrix)), $"{tab}: a name");
+                // A name of two lines, such as "Shepherd's smock", keeps the size of its neighbours' names.
+                Assert.True(
+                    name.Layout.Options.Shrink > 0.9f,
+                    $"{tab}: \"{name.Text}\" at {name.Layout.Options.Shrink}"
+                );
                 Assert.False(buttons.Any(figure.Overlaps), $"{tab}: {figure} {string.Join(' ', buttons)}");
             }
             // A look's card shows a portrait, and an outfit's a full figure.

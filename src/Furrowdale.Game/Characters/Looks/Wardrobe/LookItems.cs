@@ -15,6 +15,9 @@ public abstract class LookItem : CharacterNotificationItem
     const float TITLE_HEIGHT = 64;
     const float PICTURE_HEIGHT = 120;
 
+    // Two lines of a name take a little more than their place: they reach this far into the card's top margin.
+    const float TITLE_REACH = 8;
+
     // An outfit's picture is a full figure, which leaves room above its head for a tall hat and below its feet for its
     // shadow: it reaches this far into the gaps over and under its place, so that the figure itself stands about as
     // tall as the place is. A look's portrait fills its place as it is.
@@ -130,7 +133,8 @@ public abstract class LookItem : CharacterNotificationItem
                 "Look",
                 Kit.Card(
                         out innerGlow,
-                        Kit.Text(out title, TextStyles.Body).Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
+                        Ui.Box(Kit.Text(out title, TextStyles.Body).Stretch(new(0, -TITLE_REACH, 0, 0)))
+                            .Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
                         Ui.Box(
                                 "Picture",
                                 Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT + 2 * pictureReach),
