@@ -35,7 +35,10 @@ public class OrderboardJourneys : Journey
         answer();
         game.Step();
         Assert.Single(game.Commands, name => name == "orderboard-cancel");
-        game.Click(game.Label("Finish now", game.OrderCard(1)));
+        game.Wait(seconds: 1);
+        var skip = game.Label("Finish now", game.OrderCard(1));
+        Assert.True(skip.Layout.Options.Shrink > 0.9f, $"\"{skip.Text}\" at {skip.Layout.Options.Shrink}");
+        game.Click(skip);
         game.Button("Complete", within: game.OrderCard(1));
         Assert.True(game.Save.Amount("gems") < gems);
         Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);

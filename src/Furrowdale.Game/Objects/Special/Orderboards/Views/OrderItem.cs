@@ -82,7 +82,7 @@ public class OrderItem : BaseOrderItem
                     14,
                     Kit.Text("ui_next_order", TextStyles.Caption),
                     Kit.Heading(out timerTB),
-                    Kit.Button(out skipButton, ButtonStyle.Blue).Sized(300, 68)
+                    Kit.Button(out skipButton, ButtonStyle.Blue).Sized(322, 68)
                 ),
                 Kit.Column(14, Kit.Icon("ui_icon_lock", 84), Kit.Text(out lockTB, TextStyles.Caption))
             )
