@@ -48,6 +48,11 @@ public class PetJourney : Journey
         game.Window<PetHouseWindow>();
         game.Label("walking at your heels");
         game.Screenshot("looks/pet-following");
+        // The row of a pet with a meal's time left holds its name and level at full size.
+        var row = game.Find<PetItem>(item => item.Node.IsActiveInScene && game.Texts(item).Contains("Misty"));
+        Assert.All(game.All<UiLabel>(row), label =>
+            Assert.True(label.Layout.Options.Shrink > 0.95f, $"{label.Text} {label.Layout.Options.Shrink}")
+        );
         game.Back();
         game.Wait(12);
         game.Window<PetLevelUpWindow>();

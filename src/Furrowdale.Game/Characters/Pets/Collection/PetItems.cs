@@ -80,14 +80,15 @@ public class PetItem : BaseRenderableItem
         Ui.Shape(
                 Shapes.Card,
                 Kit.Picture(out imageLoader, 104).Pin(Place.Left, 14),
+                // The name, the level and a meal's time left fit the row's height at full size.
                 Kit.Column(
-                        4,
+                        2,
                         Kit.Line(out title, TextStyles.Heading with { textSize = 30 }, Place.Left),
-                        Kit.Line(out levelTB, TextStyles.Body, Place.Left),
+                        Kit.Line(out levelTB, TextStyles.Small, Place.Left),
                         Kit.Timer(out petTimer, 40)
                     )
                     .Aligned(Place.Left)
-                    .Stretch(new(132, 10, 110, 10)),
+                    .Stretch(new(132, 4, 110, 4)),
                 Kit.Picture(out locationIcon, 72).Pin(Place.Right, -20),
                 Kit.Counter(out notification),
                 Kit.Selection(out borderShape)
