@@ -298,6 +298,35 @@ public class GraphicsTests : UiTest
             Assert.Equal(left.GetPixel(x, y), back.GetPixel(x, y));
     }
 
+    // Coming back, a window grows to the scale it rested at: its shapes draw the pictures they hold all the way there,
+    // and look at once as they did, rather than being painted anew for the growth and then again once at rest.
+    [Fact]
+    public void AShapeThatGrowsBackToTheScaleItRestedAtLooksAtOnceAsItDid()
+    {
+        var node = FramedShapeAtRest(800, 400, 0);
+        node.Scale = new(0.9f, 0.9f);
+        for (var rest = 0; rest < 2; rest++)
+        {
+            Host.Step(10);
+            Host.Capture().Dispose();
+        }
+        using var rested = Host.Capture();
+        node.Active = false;
+        Host.Step(10);
+        Host.Capture().Dispose();
+        node.Active = true;
+        foreach (var scale in (float[])[0.3f, 0.6f, 0.85f, 0.9f])
+        {
+            node.Scale = new(scale, scale);
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        using var back = Host.Capture();
+        for (var y = 340; y < 740; y += 2)
+        for (var x = 560; x < 1360; x++)
+            Assert.Equal(rested.GetPixel(x, y), back.GetPixel(x, y));
+    }
+
     // A window growing open draws its shapes from copies of their pictures halved to about the size they are seen
     // at, without smoothing: each frame of the growth looks as the shape does when it comes to rest at that size.
     [Theory]

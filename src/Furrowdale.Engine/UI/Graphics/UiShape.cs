@@ -33,6 +33,9 @@ public sealed class UiShape : FillableGraphic
     Look pictured;
     SKImage? picture;
 
+    // Shown again after it was hidden, and not yet at rest.
+    bool returning;
+
     static readonly ShapeStyle Plain = new(Color.White);
 
     public ShapeStyle Style { get; set; } = Plain;
@@ -54,7 +57,10 @@ public sealed class UiShape : FillableGraphic
         var scale = ScaleOn(canvas);
         if (scale != lastScale)
             (lastScale, scaledSince) = (scale, Clock.Frame);
-        var look = new Look(Style, box.Size, DensityOn(scale, area, Clock.Frame - scaledSince >= FramesToSettle));
+        var atRest = Clock.Frame - scaledSince >= FramesToSettle;
+        var look = new Look(Style, box.Size, DensityOn(scale, area, atRest));
+        if (returning && (atRest || picture is null || (look.Style, look.Size) != (pictured.Style, pictured.Size)))
+            returning = false;
         if (look != lastAsked)
             (lastAsked, askedSince) = (look, Clock.Frame);
         // A shape that had kept its size a while and takes another, as a window whose content has changed, is pictured
@@ -71,7 +77,7 @@ public sealed class UiShape : FillableGraphic
             || Clock.Frame > lastDrawn + 1
             || resizedOnce && Clock.Frame == sizedSince;
         lastDrawn = Clock.Frame;
-        if (look != pictured && settled)
+        if (look != pictured && settled && !returning)
             (picture, pictured) = (PictureOf(look), look);
 
         // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
@@ -86,8 +92,10 @@ public sealed class UiShape : FillableGraphic
     }
 
     // A shape that comes back, as in a window opening again at the scale its closing left it at, is about to grow:
-    // it has been at rest at no scale yet, and the picture it holds serves until it is.
-    protected override void OnDeactivated() => lastScale = 0;
+    // it has been at rest at no scale yet, and the picture it holds serves until it is. Pictured again only then, and
+    // only if it rests at another scale, it is not painted anew for the sizes it passes through on the way, nor where
+    // the shared pictures were let go while it was hidden.
+    protected override void OnDeactivated() => (lastScale, returning) = (0, true);
 
     static float ScaleOn(SKCanvas canvas)
     {
