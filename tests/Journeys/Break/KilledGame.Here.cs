@@ -34,7 +34,9 @@ public static partial class KilledGame
         {
             game.StartServer(Village.Showcase, save => save.User.Developer = false);
             if (life.Told is { } told)
-                foreach (var line in GameDriver.LostFrom(StoredSave(game, life), told.Holdings, onlyLess: true))
+                foreach (
+                    var line in GameDriver.LostFrom(game.Server.ReadSave(told.Account), told.Holdings, onlyLess: true)
+                )
                     Tell($"failure lost: {line}");
             game.Launch();
             game.WaitUntilLoaded();
@@ -101,15 +103,6 @@ public static partial class KilledGame
         }
     }
 
-    /// <summary>The one save that the server keeps, as it is on disk before anybody logs in.</summary>
-    static Player StoredSave(GameDriver game, Life life)
-    {
-        var name = Path.GetFileNameWithoutExtension(
-            Directory.GetFiles(Path.Combine(life.Folder, "Server"), "save-*.json").Single()
-        );
-        return game.Server.ReadSave(int.Parse(name["save-".Length..]));
-    }
-
     /// <summary>
     /// What the client shows once it has taken in every answer that the server has sent; null where that cannot be
     /// known: while the village loads, or in the middle of a frame with answers still to take in. When a file of the
@@ -129,6 +122,7 @@ public static partial class KilledGame
         }
         var shown = game.Shown();
         return new(
+            game.User.player.id,
             shown.Amounts,
             shown.Objects.ToDictionary(o => o.Key, o => new ToldObject(o.Value.Step, o.Value.Name))
         );

@@ -46,8 +46,8 @@ public static partial class KilledGame
         Preferences,
     }
 
-    /// <summary>The amounts and objects that the client showed, by id.</summary>
-    public sealed record Told(Dictionary<int, long> Amounts, Dictionary<int, ToldObject> Objects)
+    /// <summary>The amounts and objects that the client showed, by id, and the account that it played.</summary>
+    public sealed record Told(int Account, Dictionary<int, long> Amounts, Dictionary<int, ToldObject> Objects)
     {
         [JsonIgnore]
         public GameDriver.Holdings Holdings =>
