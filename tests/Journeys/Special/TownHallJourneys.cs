@@ -78,7 +78,7 @@ public class TownHallJourneys : Journey
         Assert.Contains(titles, title => title.text == "Bürgermeister Aldous");
         Assert.All(titles, title =>
             Assert.True(
-                title.textField.Layout.Options.Shrink > 0.75f,
+                title.textField.Layout.Options.Shrink > 0.9f,
                 $"\"{title.text}\" shrinks to {title.textField.Layout.Options.Shrink:P0}."
             )
         );

@@ -171,9 +171,10 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                     )
                     .Sized(130),
                 // A long name, such as a title and a name, takes a second line rather than shrinking to half, and
-                // may reach into the card's margins, so that a long word such as a German title stays readable.
+                // may reach into the card's margins, so that a long word such as a German title stays readable. The
+                // names are set a little smaller than a heading, so that "Bürgermeister" fits a card's width.
                 Ui.Box(
-                        Kit.Text(out title, TextStyles.Heading).Stretch(new(-8, 0, -8, 0)),
+                        Kit.Text(out title, TextStyles.Heading with { textSize = 30 }).Stretch(new(-8, 0, -8, 0)),
                         Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT)
                     )
                     .Sized(WIDTH - 36, TITLE_HEIGHT),
