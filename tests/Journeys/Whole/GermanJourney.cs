@@ -161,7 +161,7 @@ public partial class GermanJourney : Journey
     {
         var shrunk = game.All<BaseWindow>()
             .SelectMany(window => game.All<UiLabel>(window))
-            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.8f)
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.85f)
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
         Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }
