@@ -9,38 +9,44 @@ namespace Furrowdale.Core;
 public abstract class SignalBase<TListener>
     where TListener : Delegate
 {
-    // Replaced, never changed in place, so that a dispatch walks a stable list without copying it.
+    // Past this many listeners they are also found by a table: a signal that every object of a village listens to
+    // would otherwise be searched through whole for each one that comes or goes.
+    private const int IndexedFrom = 16;
+
+    // A dispatch walks the slots as they were when it began. While one walks them they are replaced rather than changed
+    // in place; otherwise a listener that comes is put in place, and one that goes leaves its slot empty until empty
+    // slots are half of them, so that a long list is not copied for each change.
     private SignalBinding<TListener>[] _bindings = [];
+    private int _count;
+    private int _unbound;
+    private int _walking;
+    private Dictionary<TListener, SignalBinding<TListener>>? _index;
     private bool _disposed;
     private bool _dispatchProcess;
 
     public bool active { get; private set; } = true;
-    public int numListeners => _bindings.Length;
+    public int numListeners => _count - _unbound;
     public bool hasListeners => numListeners > 0;
 
     public void Add(TListener? action, int priority = 0) => RegisterListener(action, isOnce: false, priority);
 
     public void AddOnce(TListener? action, int priority = 0) => RegisterListener(action, isOnce: true, priority);
 
-    public bool Has(TListener? listener) => GetListenerBindingIndex(listener) >= 0;
+    public bool Has(TListener? listener) => Find(listener) != null;
 
     [return: NotNullIfNotNull(nameof(listener))]
     public TListener? Remove(TListener? listener)
     {
-        var index = GetListenerBindingIndex(listener);
-        if (index >= 0)
-        {
-            _bindings[index].Destroy();
-            RemoveAt(index);
-        }
+        if (Find(listener) is { } binding)
+            Unbind(binding);
         return listener;
     }
 
     public void RemoveAll()
     {
-        foreach (var binding in _bindings)
-            binding.Destroy();
-        _bindings = [];
+        for (var i = 0; i < _count; i++)
+            _bindings[i].Destroy();
+        (_bindings, _count, _unbound, _index) = ([], 0, 0, null);
     }
 
     /// <summary>Stops the running dispatch after the current listener.</summary>
@@ -66,23 +72,28 @@ public abstract class SignalBase<TListener>
         if (_disposed)
             return;
 
+        var (bindings, count) = (_bindings, _count);
+        _walking++;
         _dispatchProcess = true;
         try
         {
-            foreach (var binding in _bindings)
+            for (var i = 0; i < count; i++)
             {
+                var binding = bindings[i];
                 if (binding.listener is not { } listener)
                     continue;
 
                 call(listener, arguments);
-                if (binding.isOnce && Array.IndexOf(_bindings, binding) is >= 0 and var index)
-                    RemoveAt(index);
+                // Unless the listener has gone meanwhile; a once listener is called once, by an outer dispatch too.
+                if (binding.isOnce && binding.isBound)
+                    Unbind(binding);
                 if (!active)
                     break;
             }
         }
         finally
         {
+            _walking--;
             active = !_disposed;
             _dispatchProcess = false;
         }
@@ -93,21 +104,72 @@ public abstract class SignalBase<TListener>
         if (_disposed || listener == null || Has(listener))
             return;
 
-        var index = _bindings.Length;
+        var index = _count;
         while (index > 0 && _bindings[index - 1].priority < priority)
             index--;
-        _bindings = [.. _bindings.AsSpan(0, index), new(this, listener, isOnce, priority), .. _bindings.AsSpan(index)];
+        var binding = new SignalBinding<TListener>(this, listener, isOnce, priority);
+        if (_walking > 0 || _count == _bindings.Length)
+        {
+            // Most signals have a listener or two, and keep a list of just their size; a long list doubles.
+            var grown = _count < IndexedFrom ? _count + 1 : _count * 2;
+            var slots = new SignalBinding<TListener>[_count == _bindings.Length ? grown : _bindings.Length];
+            Array.Copy(_bindings, slots, index);
+            Array.Copy(_bindings, index, slots, index + 1, _count - index);
+            _bindings = slots;
+        }
+        else
+            Array.Copy(_bindings, index, _bindings, index + 1, _count - index);
+        _bindings[index] = binding;
+        _count++;
+
+        if (_index != null)
+            _index.Add(listener, binding);
+        else if (numListeners > IndexedFrom)
+        {
+            _index = new(numListeners);
+            for (var i = 0; i < _count; i++)
+            {
+                if (_bindings[i].listener is { } bound)
+                    _index.Add(bound, _bindings[i]);
+            }
+        }
     }
 
-    private int GetListenerBindingIndex(TListener? listener)
+    private SignalBinding<TListener>? Find(TListener? listener)
     {
-        for (var i = 0; i < _bindings.Length; i++)
+        if (listener == null)
+            return null;
+        if (_index != null)
+            return _index.GetValueOrDefault(listener);
+        for (var i = 0; i < _count; i++)
         {
             if (Equals(_bindings[i].listener, listener))
-                return i;
+                return _bindings[i];
         }
-        return -1;
+        return null;
     }
 
-    private void RemoveAt(int index) => _bindings = [.. _bindings.AsSpan(0, index), .. _bindings.AsSpan(index + 1)];
+    private void Unbind(SignalBinding<TListener> binding)
+    {
+        _index?.Remove(binding.listener!);
+        binding.Destroy();
+        _unbound++;
+        if (_unbound * 2 >= _count)
+            Compact();
+    }
+
+    // Drops the empty slots, in order.
+    private void Compact()
+    {
+        var slots = _walking > 0 ? new SignalBinding<TListener>[numListeners] : _bindings;
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            if (_bindings[i].isBound)
+                slots[kept++] = _bindings[i];
+        }
+        if (slots == _bindings)
+            Array.Clear(slots, kept, _count - kept);
+        (_bindings, _count, _unbound) = (slots, kept, 0);
+    }
 }
