@@ -21,7 +21,7 @@ public sealed class Cursors : ArtFamily
         [
             Tile("iso_tile_white", White),
             Tile("iso_tile_enabled", 0x4ee04a),
-            Tile("iso_tile_disabled", 0xf0382e),
+            BlockedTile("iso_tile_disabled", 0xf0382e),
             Framed("arrow_up_edit_mode", 40, 52, pen => pen.Shape("M20 3L37 24H27V49H13V24H3Z", Gold)) with
             {
                 Family = Folder,
@@ -49,5 +49,14 @@ public sealed class Cursors : ArtFamily
             const string diamond = "M16 1L30 8L16 15L2 8Z";
             pen.Shape(diamond, colour.Faded(.36), Finish.Flat);
             pen.Stroke(diamond, colour.Light(.4), .8);
+        }) with { Family = Folder };
+
+    // A cell that refuses the object must read as red at every zoom, also where the object's own picture covers it.
+    static Picture BlockedTile(string name, Colour colour) => Framed(name, 32, 16, pen =>
+        {
+            const string diamond = "M16 1L30 8L16 15L2 8Z";
+            pen.Shape(diamond, colour.Faded(.62), Finish.Flat);
+            pen.Stroke("M11 5.5L21 10.5M21 5.5L11 10.5", colour.Light(.75), 1.6);
+            pen.Stroke(diamond, colour, 1.2);
         }) with { Family = Folder };
 }

@@ -62,6 +62,26 @@ public class GridTests : ResourceTest
         Assert.Equal(free, layout.IsFreeArea(x, y, side, side, water));
     }
 
+    [Theory]
+    [InlineData(1, 5, 2, false, PlacementProblem.None)]
+    [InlineData(0, 5, 2, false, PlacementProblem.Edge)]
+    [InlineData(1, 3, 1, false, PlacementProblem.Ground)]
+    [InlineData(2, 3, 1, false, PlacementProblem.NeedsLand)]
+    [InlineData(5, 5, 1, true, PlacementProblem.NeedsWater)]
+    [InlineData(4, 3, 1, false, PlacementProblem.Road)]
+    [InlineData(7, 5, 2, false, PlacementProblem.Locked)]
+    [InlineData(5, 5, 2, false, PlacementProblem.Taken)]
+    public void A_refused_place_names_what_refuses_it(int x, int y, int side, bool water, PlacementProblem expected)
+    {
+        var standing = new Block(6, 6, 1, 1);
+        layout.EngageNodes(standing, occupy: true);
+        var block = new Block(x, y, side, side, water);
+        var (problem, inTheWay) = layout.FindPlacementProblem(block);
+        Assert.Equal(expected, problem);
+        Assert.Equal(problem == PlacementProblem.None, layout.CanPlaceObject(block));
+        Assert.Same(problem == PlacementProblem.Taken ? standing : null, inTheWay);
+    }
+
     [Fact]
     public void Free_places_are_found_on_a_spiral_that_spares_a_moved_objects_old_place()
     {

@@ -81,6 +81,41 @@ public class PlacementJourney : Journey
     }
 
     [Fact]
+    public void A_refused_place_says_what_refuses_it_and_marks_the_cells()
+    {
+        Start();
+        var cart = game.Placed("hand_cart");
+        game.Lift(cart);
+        // Each place, with the reason that Apply tells and the cells of the cart's footprint that refuse it.
+        foreach (
+            var (x, y, reason, refused, name) in new[]
+            {
+                (75, 118, "In the way: Old well.", 4, "taken"),
+                (93, 117, "Roads and landings must stay clear.", 4, "road"),
+                (63, 121, "This land is not yours yet.", 2, "locked"),
+            }
+        )
+        {
+            game.Carry(x, y);
+            Assert.False(CanStand);
+            Assert.True(refused == RefusedCells, $"{x},{y}: {RefusedCells} of {cart.isoWidth}x{cart.isoHeight}");
+            game.ClickMode("Apply");
+            game.Label($"It cannot stand here. {reason}");
+            game.Screenshot($"objects/refused-{name}");
+        }
+        game.Carry(72, 123);
+        Assert.True(CanStand);
+        Assert.Equal(0, RefusedCells);
+        game.ClickMode("Cancel");
+        AssertAtRest();
+    }
+
+    int RefusedCells =>
+        LocationViewController
+            .worldView!.isoCursor.Node.GetAllInChildren<GroundTile>()
+            .Count(tile => tile.state == GroundTile.DISABLED_STATE);
+
+    [Fact]
     public void A_press_on_another_object_puts_the_first_down_and_lifts_that_one()
     {
         Start();

@@ -42,6 +42,31 @@ public partial class LocationIsometricLayout
         return true;
     }
 
+    /// <summary>Why the footprint cannot stand where it is, told by the first cell that refuses it, as
+    /// <see cref="CanPlaceObject"/> tries them; <see cref="PlacementProblem.None"/> where it can.</summary>
+    public (PlacementProblem problem, IPassableEntity? inTheWay) FindPlacementProblem(IPlaceable view)
+    {
+        if (!IsIsoObjectInWorldBounds(view))
+            return (PlacementProblem.Edge, null);
+        for (var i = 0; i < view.isoWidth; i++)
+        for (var j = 0; j < view.isoHeight; j++)
+        {
+            var (x, y) = ((int)(view.isoX + i), (int)(view.isoY + j));
+            if (Accepts(view, x, y, ignoreWater: false))
+                continue;
+            var node = GetLayoutNode(x, y);
+            return node switch
+            {
+                _ when !IsAreaUnlocked(node.areaId) => (PlacementProblem.Locked, null),
+                { available: false } => (PlacementProblem.Ground, null),
+                { engaged: true } when !view.canPlaceOverEntities => (PlacementProblem.Taken, node.entity),
+                { canBeEngaged: false } => (PlacementProblem.Road, null),
+                _ => (view.waterObject ? PlacementProblem.NeedsWater : PlacementProblem.NeedsLand, null),
+            };
+        }
+        return (PlacementProblem.None, null);
+    }
+
     /// <summary>One entry for each cell of the footprint, column by column.</summary>
     public List<GroundNodeStateData>? GetIsoGroundCollisionData(IPlaceable? view)
     {
@@ -165,4 +190,28 @@ public partial class LocationIsometricLayout
 
     bool Accepts(IPlaceable view, float x, float y, bool ignoreWater) =>
         CheckNode(FindUnlockedNode(x, y), ignoreWater, view.waterObject, view.canPlaceOverEntities);
+}
+
+/// <summary>What keeps an object from standing where the player holds it.</summary>
+public enum PlacementProblem
+{
+    None,
+
+    /// <summary>Over the edge of the map, or on its first row or column.</summary>
+    Edge,
+
+    /// <summary>On land that the player has not opened yet.</summary>
+    Locked,
+
+    /// <summary>On ground where nothing is built, such as the map's rim.</summary>
+    Ground,
+
+    /// <summary>On something that stands there.</summary>
+    Taken,
+
+    /// <summary>On a road or a landing, which are walked but kept clear.</summary>
+    Road,
+
+    NeedsWater,
+    NeedsLand,
 }
