@@ -218,9 +218,8 @@ public partial class StoryJourney : Journey
         game.Click(button);
     }
 
-    /// <summary>The plots that have nothing growing on them.</summary>
-    ObjectModel[] Bare() =>
-        [.. game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0)];
+    /// <summary>The plots that show nothing growing on them.</summary>
+    ObjectModel[] Bare() => [.. game.Plots.Where(plot => !plot.isPlanted)];
 
     /// <summary>Opens the quest, as soon as nothing stands in front of its icon, and presses a condition's Show.</summary>
     void Show(string quest, int condition)
@@ -254,11 +253,11 @@ public partial class StoryJourney : Journey
     void TakeShownStock(string quest)
     {
         TakeNewLevel(quest);
-        var condition =
-            game.Save.QuestNamed(quest).Conditions.FindIndex(condition => condition.Progress < condition.Capacity) + 1;
         var before = game.QuestProgress(quest);
-        game.OpenQuest(quest);
-        game.Click(game.Button("Show", within: game.ConditionRow(quest, condition)));
+        var page = game.OpenQuest(quest);
+        // The first goal on the quest's page that has no tick yet.
+        var goal = game.All<QuestConditionItemBase>(within: page).First(row => !row.model.completed);
+        game.Click(game.Button("Show", within: goal));
         game.Gone<QuestWindow>();
         var hint = game.Find<StockHint>();
         game.Screenshot($"whole/{quest}-hint");
