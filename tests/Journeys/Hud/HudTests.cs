@@ -251,14 +251,19 @@ public class HudTests : Journey
         game.Click(game.Entity(henhouse));
         var feed = game.Find<RadialMenuItem>(item => item.dataIndex == 1);
         game.ScreenshotEverySize("feed-fan");
-        // A click uses nothing: the hand shows the drag that does, then goes.
+        // A click uses nothing: the hand shows the drag that does, and a caption says it, then both go.
         game.Click(feed);
         var hand = (UiNode)game.Named("Hand", within: feed);
+        var caption = (UiNode)game.Named("Drag caption", within: feed);
         var moving = hand.AnchoredPosition;
         game.Step(5);
         Assert.NotEqual(moving, hand.AnchoredPosition);
-        game.Wait(seconds: 2);
+        Assert.True(caption.IsActiveInScene);
+        game.Label("Drag it onto the building", feed);
+        game.Screenshot("hud/feed-click-caption", midAnimation: true);
+        game.Wait(seconds: 3);
         Assert.False(hand.IsActiveInScene);
+        Assert.False(caption.IsActiveInScene);
         Assert.Equal(Vector2.Zero, hand.AnchoredPosition);
         game.Find<RadialMenuView>();
         game.Drag(feed, game.Entity(henhouse));

@@ -9,13 +9,20 @@ public class RadialMenuItem : BaseRenderableItem
     // The hand's stroke after a click: down and to the right, where the fan's object stands.
     private static readonly Vector2 GESTURE = new(70, -70);
     private const float GESTURE_SECONDS = 0.35f;
-    private const int GESTURE_STROKES = 4;
+    private const int GESTURE_STROKES = 6;
 
     public readonly Signal<RadialMenuItem> onStart = new();
     public readonly Signal<RadialMenuItem> onEnd = new();
 
     /// <summary>Shown while the pointer rests on the item.</summary>
     protected UiNode? helperArrow;
+
+    /// <summary>Says in words what the hand's stroke after a click shows.</summary>
+    private UiNode? dragCaption;
+    private TextBox? dragCaptionText;
+
+    /// <summary>The caption's text: where the item is dragged to.</summary>
+    protected virtual string dragHintAlias => "ui_radial_item_drag_hint";
 
     private bool dragged;
     private Vector2? helperHome;
@@ -26,6 +33,12 @@ public class RadialMenuItem : BaseRenderableItem
                 SIZE,
                 Kit.Picture(out imageLoader, SIZE * 0.66f),
                 Kit.Line(out description, TextStyles.Light).OnCorner(Place.Bottom, 8),
+                Kit.Plate(Kit.Text(out dragCaptionText, TextStyles.Light))
+                    .Named("Drag caption")
+                    .OnCorner(Place.Bottom, -44)
+                    .NoHits()
+                    .Hidden()
+                    .Ref(out dragCaption),
                 Kit.Icon("ui_icon_hand", 64)
                     .Named("Hand")
                     .OnCorner(Place.BottomRight)
@@ -70,6 +83,10 @@ public class RadialMenuItem : BaseRenderableItem
     {
         if (ShowHelper() is not { } hand)
             return;
+        dragCaptionText?.text = Translator.Translate(dragHintAlias);
+        dragCaption?.Active = true;
+        // In front of the other items of the fan, which would cover the caption's ends.
+        Node.MoveToLast();
         hand.TweenAnchoredPosition(hand.AnchoredPosition + GESTURE, GESTURE_SECONDS)
             .WithLoops(GESTURE_STROKES, LoopMode.Yoyo)
             .WithTarget(hand)
@@ -85,6 +102,7 @@ public class RadialMenuItem : BaseRenderableItem
 
     private void HideHelper()
     {
+        dragCaption?.Active = false;
         if (helperArrow is not { } hand)
             return;
         hand.KillTweens();

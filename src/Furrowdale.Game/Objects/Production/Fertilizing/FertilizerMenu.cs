@@ -69,4 +69,6 @@ public class FertilizerMenuItem : RadialMenuItem, IItemView<FertilizerItemModel>
 
     [Template("Prefabs/Items/FertilizerMenuItem")]
     Node Build() => Token();
+
+    protected override string dragHintAlias => "ui_radial_item_drag_over_crops_hint";
 }
