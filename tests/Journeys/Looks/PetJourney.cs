@@ -24,6 +24,8 @@ public class PetJourney : Journey
         Assert.False(rename.IsEnabledForSave());
         game.Type("sty");
         game.Screenshot("looks/pet-rename");
+        // The window is wide enough for its title to keep a title's size on the ribbon.
+        Assert.Equal(1, rename.header!.labelTF!.textField.Layout.Options.Shrink, 2);
         game.Click(game.Button("Save", rename));
         var misty = game.Pet("cat");
         game.WaitUntil(() => misty.name == "Misty");

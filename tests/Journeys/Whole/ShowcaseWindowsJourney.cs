@@ -170,7 +170,11 @@ public partial class ShowcaseWindowsJourney : Journey
             game.Type(code);
             game.Click(game.Button("Redeem", within: codes));
             game.Gone<GiftCodeWindow>();
-            game.Click(game.Button(code == "springbox" ? "Open" : "Accept"));
+            var accept = game.Button(code == "springbox" ? "Open" : "Accept");
+            // Each gift comes under its own caption, which its window makes room for on the ribbon.
+            game.Screenshot($"showcase/gift-{code}");
+            game.All<BaseWindow>().ForEach(AssertNoTextShrinksFar);
+            game.Click(accept);
             game.Wait(seconds: 1);
             CloseAll();
         }

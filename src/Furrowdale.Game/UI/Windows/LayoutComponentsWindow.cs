@@ -6,6 +6,11 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
     /// <summary>What the ribbon's padding and tails and the corner buttons take of the frame's width.</summary>
     private const float BESIDE_TITLE = 390;
 
+    /// <summary>The widest that a window grows to give its title room; past it the title shrinks.</summary>
+    private const float WIDEST_FOR_TITLE = 1700;
+
+    private float? ownWidth;
+
     public readonly Signal resizeSignal = new();
 
     public CloseWindowButton? closeButton => field ??= Node.GetInChildren<CloseWindowButton>(true);
@@ -30,7 +35,24 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
         resizeSignal.Invoke();
     }
 
-    private void FitTitle() => header?.labelTF?.textField.MaxWidth = Math.Max(UiNode.Width - BESIDE_TITLE, 200);
+    /// <summary>
+    /// A window narrower than its title on the ribbon grows to hold it, up to a width that fits the screen unscaled,
+    /// so that a long title keeps the size of every other title. It goes back to its own width for a shorter one.
+    /// </summary>
+    public void FitTitle()
+    {
+        if (header?.labelTF?.textField is not { } title)
+            return;
+        ownWidth ??= UiNode.Width;
+        var wanted = Math.Clamp(
+            title.PreferredWidth + BESIDE_TITLE,
+            ownWidth.Value,
+            Math.Max(ownWidth.Value, WIDEST_FOR_TITLE)
+        );
+        if (Math.Abs(UiNode.Width - wanted) > 0.5f)
+            UiNode.Width = wanted;
+        title.MaxWidth = Math.Max(UiNode.Width - BESIDE_TITLE, 200);
+    }
 }
 
 /// <summary>Marks where a window's header goes.</summary>

@@ -16,6 +16,7 @@ public class WindowHeaderBase : UIContainer
             return;
         labelTF.text = value;
         AlignLabel();
+        Node.GetInParents<LayoutComponentsWindow>()?.FitTitle();
     }
 
     public void SetHeaderTextStyle(TextFormat value) => labelTF?.defaultTextStyle = value;
