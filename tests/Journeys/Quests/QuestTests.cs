@@ -107,6 +107,11 @@ public class QuestTests : Journey
         game.OpenQuest("rising_dough");
         game.Label("The gardener is drawing water");
         game.Screenshot("quests/working");
+        // A long description takes the room it has left, and the timer and the skip button keep their size.
+        var shrunk = game.All<UiLabel>(game.ConditionRow("rising_dough", 2))
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.95f)
+            .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
+        Assert.True(!shrunk.Any(), string.Join(", ", shrunk));
         var gems = game.Save.Amount("gems");
         var price = ((ConditionCharacterFakeWorkModel)game.ConditionRow("rising_dough", 2).model).GetSpeedUpPrice();
         game.Click(SkipButton("rising_dough", 2));

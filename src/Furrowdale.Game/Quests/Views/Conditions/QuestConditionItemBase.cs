@@ -50,7 +50,12 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
     protected UiNode Frame(QuestButtonContainer buttons, UiNode? badge = null, UiNode? progress = null) =>
         Kit.Panel(
                 Ui.Box(Kit.Picture(out imageLoader, 92), badge?.At(38, -28)).Sized(100, 92),
-                Kit.Text(out description, align: Place.Left).Sized(0, 92).Flexible(1, 0),
+                // The description takes the room that the rest leaves, so that a long one wraps rather than
+                // squeezing the timer and the buttons.
+                Kit.Text(out description, align: Place.Left)
+                    .Sized(0, 92)
+                    .Flexible(1, 0)
+                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
                 progress ?? Kit.Heading(out title),
                 (questConditionButtonContainer = buttons).Build()
             )
