@@ -157,11 +157,20 @@ public partial class GermanJourney : Journey
     }
 
     // German words run longer than English ones: a text may shrink a little for them, but not into smaller print.
+    // A button, in a window or on the HUD, is as wide as its label, which hardly shrinks at all.
     void NoTextShrinksFar(string where)
     {
         var shrunk = game.All<BaseWindow>()
             .SelectMany(window => game.All<UiLabel>(window))
-            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.85f)
+            .Where(label => label.Layout.Options.Shrink < 0.85f)
+            .Concat(
+                game.All<UiLabel>()
+                    .Where(label =>
+                        label.Node.GetInParents<LabelButton>() is not null && label.Layout.Options.Shrink < 0.92f
+                    )
+            )
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)
+            .Distinct()
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
         Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }

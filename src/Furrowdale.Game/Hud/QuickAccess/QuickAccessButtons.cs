@@ -79,7 +79,7 @@ public class QuickAccessSOButton : LabelButton
                         .Sized(160, 40)
                         .OnCorner(Place.Bottom, 14)
                 ),
-                Kit.Plate(Kit.Line(out timerLabel, TextStyles.Outlined(22, Palette.WoodDark))).Sized(140, 36)
+                Kit.Plate(Kit.Line(out timerLabel, TextStyles.Outlined(22, Palette.WoodDark))).Sized(160, 36)
             )
             .Sized(160, 156)
             .Named("Special offer")
