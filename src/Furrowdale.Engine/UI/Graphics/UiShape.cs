@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
@@ -14,13 +13,11 @@ public sealed class UiShape : FillableGraphic
     // A picture is halved no further than this many pixels along either side.
     const int SmallestHalf = 8;
 
-    static readonly Dictionary<Look, SKImage> Cache = [];
-    static readonly ConditionalWeakTable<SKImage, List<SKImage>> Halves = [];
+    static readonly PictureCache<Look, Pictured> Cache = new(CachePixelLimit);
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
     static readonly SKPaint Halving = new() { BlendMode = SKBlendMode.Src };
-    static long cachedPixels;
 
     Look lastAsked;
     int askedSince;
@@ -31,7 +28,7 @@ public sealed class UiShape : FillableGraphic
     float lastScale;
     int scaledSince;
     Look pictured;
-    SKImage? picture;
+    Pictured? picture;
 
     // Shown again after it was hidden, and not yet at rest.
     bool returning;
@@ -79,6 +76,8 @@ public sealed class UiShape : FillableGraphic
         lastDrawn = Clock.Frame;
         if (look != pictured && settled && !returning)
             (picture, pictured) = (PictureOf(look), look);
+        else if (picture is not null)
+            Cache.Use(picture.Kept);
 
         // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
         if (pictured == look with { Density = pictured.Density })
@@ -117,20 +116,15 @@ public sealed class UiShape : FillableGraphic
         return Math.Min(MathF.Ceiling(scale * DensitySteps - 0.01f) / DensitySteps, most);
     }
 
-    static SKImage PictureOf(Look look)
+    static Pictured PictureOf(Look look)
     {
-        if (Cache.TryGetValue(look, out var image))
-            return image;
-        if (cachedPixels > CachePixelLimit)
-        {
-            // Shapes on screen hold on to their own pictures; the collector frees the rest.
-            Cache.Clear();
-            cachedPixels = 0;
-        }
-
-        var picture = Paint(look, NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size);
-        cachedPixels += picture.Width * picture.Height;
-        return Cache[look] = picture;
+        if (Cache.TryGet(look, out var known, out _))
+            return known;
+        var painted = new Pictured(
+            Paint(look, NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size)
+        );
+        painted.Kept = Cache.Add(look, painted, (long)painted.Image.Width * painted.Image.Height);
+        return painted;
     }
 
     internal static SKImage Paint(Look look, SKSize size)
@@ -177,11 +171,12 @@ public sealed class UiShape : FillableGraphic
     /// stays at least as large as it is seen, and each screen pixel takes the copy's pixel under it: smoothing between
     /// pixels costs four or five times as much on the processor, and a growing window looks the same either way.
     /// </summary>
-    static void DrawPicture(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
+    static void DrawPicture(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
+        var picture = pictured.Image;
         if (DrawnToWholePixels(canvas, picture, look, area, paint))
             return;
-        var (shown, halvings) = Halved(picture, look.Density, canvas.TotalMatrix);
+        var (shown, halvings) = Halved(pictured, look.Density, canvas.TotalMatrix);
         var sampling = halvings < 0 ? Sampling : WholePixels;
         float shrink = 1 << Math.Max(halvings, 0);
         if (NarrowWidth(look) is not { } narrow)
@@ -236,19 +231,24 @@ public sealed class UiShape : FillableGraphic
     /// The copy of a picture to draw it from where a canvas shows it, and how often it was halved for that: -1 where
     /// it is to be smoothed, as where it is seen larger than painted, or turned.
     /// </summary>
-    static (SKImage Shown, int Halvings) Halved(SKImage picture, float density, SKMatrix m)
+    static (SKImage Shown, int Halvings) Halved(Pictured pictured, float density, SKMatrix m)
     {
+        var picture = pictured.Image;
         if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
             return (picture, -1);
         float seen = Math.Max(Math.Abs(m.ScaleX), Math.Abs(m.ScaleY));
         if (seen <= 0 || seen > density * 1.0001f)
             return (picture, -1);
-        var halves = Halves.GetOrCreateValue(picture);
+        var halves = pictured.Halves;
         var (shown, halvings) = (picture, 0);
         while (seen * (2 << halvings) <= density * 1.0001f && Math.Min(shown.Width, shown.Height) >= 2 * SmallestHalf)
         {
             if (halves.Count == halvings)
-                halves.Add(Half(shown));
+            {
+                var half = Half(shown);
+                halves.Add(half);
+                Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
+            }
             (shown, halvings) = (halves[halvings], halvings + 1);
         }
         return (shown, halvings);
@@ -261,7 +261,6 @@ public sealed class UiShape : FillableGraphic
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear();
         surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width / 2f, picture.Height / 2f), Sampling, Halving);
-        cachedPixels += info.Width * info.Height;
         return surface.Snapshot();
     }
 
@@ -317,4 +316,12 @@ public sealed class UiShape : FillableGraphic
     }
 
     internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
+
+    /// <summary>A painted picture, the halved copies drawn from it so far, and its place among those kept.</summary>
+    sealed class Pictured(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+        public List<SKImage> Halves { get; } = [];
+        public PictureCache<Look, Pictured>.Handle Kept { get; set; }
+    }
 }
