@@ -29,17 +29,16 @@ public static class Downloads
     /// <summary>Raised on the caller's thread as a request starts.</summary>
     public static event Action<HttpMethod, string>? Requested;
 
-    public static Task<byte[]> GetBytes(string url) => Send(HttpMethod.Get, url, ReadBytes);
+    public static Task<byte[]> GetBytes(string url) => Send(HttpMethod.Get, url, body => body.ReadAsByteArrayAsync());
 
-    public static Task<string> GetText(string url) =>
-        Send(HttpMethod.Get, url, (body, cancel) => body.ReadAsStringAsync(cancel));
+    public static Task<string> GetText(string url) => Send(HttpMethod.Get, url, body => body.ReadAsStringAsync());
 
     /// <summary>The size that the server announces for a file; 0 when it names none or the request fails.</summary>
     public static async Task<long> GetSize(string url)
     {
         try
         {
-            return await Send(HttpMethod.Head, url, (body, _) => Task.FromResult(body.Headers.ContentLength ?? 0));
+            return await Send(HttpMethod.Head, url, body => Task.FromResult(body.Headers.ContentLength ?? 0));
         }
         catch (DownloadException)
         {
@@ -54,50 +53,30 @@ public static class Downloads
         await PendingWork.Run($"write {path}", () => AtomicFile.Write(path, content));
     }
 
-    private static Task<T> Send<T>(HttpMethod method, string url, Func<HttpContent, CancellationToken, Task<T>> read)
+    private static Task<T> Send<T>(HttpMethod method, string url, Func<HttpContent, Task<T>> read)
     {
         Requested?.Invoke(method, url);
         return PendingWork.Run($"{method} {url}", () => Transfer(method, url, read));
     }
 
-    private static async Task<T> Transfer<T>(
-        HttpMethod method,
-        string url,
-        Func<HttpContent, CancellationToken, Task<T>> read
-    )
+    private static async Task<T> Transfer<T>(HttpMethod method, string url, Func<HttpContent, Task<T>> read)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
             throw new DownloadException("Not a web link");
-        // The body is read as it comes, rather than gathered by the client first and copied out after; the client's
-        // patience covers the headers only, so this covers the body too.
-        using var patience = new CancellationTokenSource(Client.Timeout);
         try
         {
             using var request = new HttpRequestMessage(method, link);
-            using var response = Intercept?.Invoke(request)
-                ?? await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+            using var response = Intercept?.Invoke(request) ?? await Client.SendAsync(request);
             return response.IsSuccessStatusCode
-                ? await read(response.Content, patience.Token)
+                ? await read(response.Content)
                 : throw new DownloadException(
                     $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}",
                     response.StatusCode
                 );
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
         {
             throw new DownloadException(e.Message, inner: e);
         }
-    }
-
-    // Into an array of the size that the server announces, so that a large file is in memory once while it comes
-    // rather than in growing buffers and then a copy of them; a body that ends short is a broken transfer.
-    private static async Task<byte[]> ReadBytes(HttpContent body, CancellationToken cancel)
-    {
-        if (body.Headers.ContentLength is not (>= 0 and <= int.MaxValue and var length))
-            return await body.ReadAsByteArrayAsync(cancel);
-        var content = new byte[length];
-        await using var stream = await body.ReadAsStreamAsync(cancel);
-        await stream.ReadExactlyAsync(content, cancel);
-        return content;
     }
 }
