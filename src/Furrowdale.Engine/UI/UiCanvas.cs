@@ -87,6 +87,9 @@ public sealed class UiScaler : UiElement
 
     internal static float DesignFactor => FactorFor(DesignSize, null);
 
+    /// <summary>The factor of a scaler with the design size and, for a tall window, the portrait design size.</summary>
+    public static float PortraitDesignFactor => Math.Max(DesignFactor, FactorFor(PortraitDesignSize, null));
+
     static float FactorFor(Vector2 reference, float? match)
     {
         var ratio = Screen.Size / reference;

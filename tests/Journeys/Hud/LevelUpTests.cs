@@ -24,7 +24,15 @@ public class LevelUpTests : Journey
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-discoveries");
         // A tall window draws the list larger, arrows and all on the screen.
-        game.ScreenshotEverySize("level-up-discoveries", (800, 1200));
+        game.ScreenshotEverySize("level-up-discoveries", (800, 1200), (720, 1080), (1080, 1920));
+        // There the list shows fewer discoveries at a time, and the window keeps the HUD's scale.
+        foreach (var (width, height) in new[] { (800, 1200), (720, 1080), (1080, 1920), (1920, 1080) })
+        {
+            game.Host.Resize(width, height);
+            game.Wait(seconds: 0.5);
+            var hud = game.Find<PanelController>().Node.Get<UiScaler>()!.Factor;
+            Assert.Equal(hud, window.Node.Get<UiScaler>()!.Factor, 3);
+        }
         Assert.Equal(
             game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count,
             game.All<UnlockedItem>(window).Count

@@ -9,6 +9,12 @@ public class LevelUpWindow : UnlockedItemWindow
     private const float FADE_TIME = 0.35f;
     private const float PULSE_TIME = 0.25f;
 
+    // As wide as the longest list that does not scroll; a shorter one stands in its middle.
+    private const float LIST_WIDTH = 1510;
+
+    // The window is as wide as the list with its arrows.
+    private const float ACROSS = LIST_WIDTH + 2 * Kit.ARROW_ROOM;
+
     private ShineEffectView rewardShineEffectView = null!;
     private TextBox rewardTitle = null!;
     private ActionButtonLarge actionButton = null!;
@@ -19,6 +25,10 @@ public class LevelUpWindow : UnlockedItemWindow
     private UiGroup canvasGroupUnlockedItems = null!;
     private Tween? fade;
     private float unlockedContainerScrollDelta = 1;
+    private UiNode frame = null!;
+    private UiNode pages = null!;
+    private UiNode discoveries = null!;
+    private float listWidth = LIST_WIDTH;
 
     private LevelUpWindowModel windowModel => (LevelUpWindowModel)model;
 
@@ -35,6 +45,7 @@ public class LevelUpWindow : UnlockedItemWindow
 
     protected override void DrawContent()
     {
+        FitAcross();
         ((LevelUpHeader)header!).SetLevel(windowModel.level);
         DrawRewards(windowModel.rewards);
         rewardShineEffectView.Show();
@@ -46,8 +57,15 @@ public class LevelUpWindow : UnlockedItemWindow
 
     protected override void OnShareButtonClick() => windowModel.ShareButtonHandler();
 
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Screen.Resized += FitAcross;
+    }
+
     protected override void AfterRemovedFromStage()
     {
+        Screen.Resized -= FitAcross;
         fade?.Kill();
         foreach (var item in unlockedContainer.Children.ToArray())
             item.Destroy();
@@ -67,9 +85,9 @@ public class LevelUpWindow : UnlockedItemWindow
     {
         (canvasGroupUnlockedItems.Node.Active, canvasGroupUnlockedItems.Opacity) = (true, 0);
         canvasGroupRewardItems.TakesHits = false;
-        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING;
         var grid = unlockedContainer.Get<GridLayout>()!;
         grid.Columns = entries.Count / 2 + 1;
+        var scrolls = entries.Count > MOST_WITHOUT_SCROLLING || GridWidth(grid, 156) > listWidth;
         grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS || scrolls ? 200 : 156, 214);
         // A list that scrolls keeps whole columns; one that fits centres its short second row under the first.
         grid.CenterLastLine = !scrolls;
@@ -91,6 +109,23 @@ public class LevelUpWindow : UnlockedItemWindow
         SetTexts("ui_window_discovered", "ui_window_level_up_button_confirm");
     }
 
+    private static float GridWidth(GridLayout grid, float cell) =>
+        grid.Columns * cell + (grid.Columns - 1) * grid.Spacing.X + grid.Padding.Total(Axis.Horizontal);
+
+    /// <summary>
+    /// On a tall screen the list shows fewer discoveries at a time, so that the window keeps the HUD's scale rather
+    /// than shrinking to fit the full list across.
+    /// </summary>
+    private void FitAcross()
+    {
+        var across = Math.Clamp(MathF.Floor(WidestFrameAtHudScale()), 2 * Kit.ARROW_ROOM + 440, ACROSS);
+        if (Math.Abs(across - frame.Width) < 0.5f)
+            return;
+        listWidth = across - 2 * Kit.ARROW_ROOM;
+        (frame.Width, pages.Width, discoveries.Width) = (across, across, listWidth);
+        unlockedContainer.MinSized(listWidth, 0);
+    }
+
     private void Scroll(float delta) =>
         unlockedContainerScroll.NormalizedPosition = new(
             Math.Clamp(unlockedContainerScroll.NormalizedPosition.X + delta, 0, 1),
@@ -110,15 +145,11 @@ public class LevelUpWindow : UnlockedItemWindow
     [Template("Prefabs/Windows/UnlockedItemWindow/LevelUpWindow")]
     private Node Build()
     {
-        // As wide as the longest list that does not scroll; a shorter one stands in its middle.
-        const float Width = 1510;
-        // The window is as wide as the list with its arrows, so that a narrow screen fits all of it.
-        const float Across = Width + 2 * Kit.ARROW_ROOM;
-        unlockedContainer = Ui.Grid(1, new(156, 214), 10).Padded(new(13, 12)).MinSized(Width, 0);
+        unlockedContainer = Ui.Grid(1, new(156, 214), 10).Padded(new(13, 12)).MinSized(LIST_WIDTH, 0);
         // A long list shows whole columns, in the middle.
         unlockedContainerScroll = new WholeItemStrip { itemRow = () => unlockedContainer, centred = true };
-        var frame = Kit.FramelessWindow(
-            Across,
+        var window = Kit.FramelessWindow(
+            ACROSS,
             760,
             Kit.Line(out rewardTitle, TextStyles.LightLarge),
             Ui.Box(
@@ -132,14 +163,16 @@ public class LevelUpWindow : UnlockedItemWindow
                             Ui.Scroll(unlockedContainerScroll, Axis.Horizontal, unlockedContainer).Stretch(),
                             Kit.ListArrows(out unlockedArrows)
                         )
-                        .Sized(Width, 464)
+                        .Sized(LIST_WIDTH, 464)
                         .With(out canvasGroupUnlockedItems)
+                        .Ref(out discoveries)
                 )
-                .Sized(Across, 450),
+                .Sized(ACROSS, 450)
+                .Ref(out pages),
             Kit.Row(Kit.Button(out shareButton, ButtonStyle.Blue), Kit.Button(out actionButton))
         );
-        ((UiNode)frame.Children[0]).At(0, -90);
-        return frame;
+        frame = ((UiNode)window.Children[0]).At(0, -90);
+        return window;
     }
 }
 

@@ -156,6 +156,16 @@ public class BaseWindow : UIComponent
         model?.updateViewSignal.Remove(UpdateUI);
     }
 
+    /// <summary>
+    /// The widest frame that the screen holds at the HUD's scale: a window that can narrow its content to it is not
+    /// drawn smaller than the HUD on a tall screen.
+    /// </summary>
+    protected float WidestFrameAtHudScale() =>
+        Screen.Width / UiScaler.PortraitDesignFactor
+        - 2 * Math.Abs(closeButton?.halfWidth ?? 0)
+        - Math.Abs(config?.commentatorOffset ?? 0)
+        - 2 * SCREEN_MARGIN.X;
+
     /// <summary>Widens the design size to hold the whole window, which then fits a screen of any size.</summary>
     private void FitToScreen()
     {

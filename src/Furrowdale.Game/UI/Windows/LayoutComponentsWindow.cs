@@ -10,6 +10,7 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
     private const float WIDEST_FOR_TITLE = 1700;
 
     private float? ownWidth;
+    private float laidOutWidth = -1;
 
     public readonly Signal resizeSignal = new();
 
@@ -43,12 +44,15 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
     {
         if (header?.labelTF?.textField is not { } title)
             return;
-        ownWidth ??= UiNode.Width;
+        // A width that the window gave its frame since is its own.
+        if (ownWidth is null || Math.Abs(UiNode.Width - laidOutWidth) > 0.5f)
+            ownWidth = UiNode.Width;
         var wanted = Math.Clamp(
             title.PreferredWidth + BESIDE_TITLE,
             ownWidth.Value,
             Math.Max(ownWidth.Value, WIDEST_FOR_TITLE)
         );
+        laidOutWidth = wanted;
         if (Math.Abs(UiNode.Width - wanted) > 0.5f)
             UiNode.Width = wanted;
         title.MaxWidth = Math.Max(UiNode.Width - BESIDE_TITLE, 200);
