@@ -205,8 +205,11 @@ public class PlacementJourney : Journey
         var (coins, views) = (Resource("coins").amount, DrawnObjects);
         PickWare("farm_shop");
         game.Carry(74, 117);
+        // Apply is grey there, and a press on it says why.
         game.ClickMode("Apply");
+        game.Label("It cannot stand here. In the way: Old well.");
         Assert.DoesNotContain("object/build", game.Commands);
+        game.Screenshot("objects/build-refused-place");
         game.ClickMode("Cancel");
         Assert.Equal(game.Placed("old_well"), At(76, 118));
         AssertAtRest();

@@ -1,6 +1,7 @@
 namespace Furrowdale.World;
 
-/// <summary>The buttons for putting down something new. Apply works only where it can stand.</summary>
+/// <summary>The buttons for putting down something new. Apply works only where it can stand; elsewhere it is grey,
+/// and a press on it says why the object cannot stand there.</summary>
 public class MovePanelView : BasePanel
 {
     public readonly Signal closePanelSignal = new();
@@ -10,6 +11,7 @@ public class MovePanelView : BasePanel
     ModeButton flipModeButton = null!;
     ModeButton applyModeButton = null!;
     MovePanelModel? model;
+    bool canPlace = true;
 
     public void SetModel(MovePanelModel value)
     {
@@ -37,10 +39,21 @@ public class MovePanelView : BasePanel
             model.OnPanelClose();
     }
 
-    void OnCanPlaceObjectHandler(bool value) => applyModeButton.enable = value;
+    void OnCanPlaceObjectHandler(bool value)
+    {
+        // Pressable either way, so that a press where it cannot stand is answered.
+        applyModeButton.SetStateEnabled();
+        applyModeButton.SetGrayFilter(canPlace = value);
+    }
 
     void ApplyTarget()
     {
+        // The build state refuses the place and tells why; the panel stays as it is.
+        if (!canPlace)
+        {
+            model!.ApplyTargetChanges();
+            return;
+        }
         if (model!.CheckBuildCosts())
         {
             applyModeButton.interactable = false;
