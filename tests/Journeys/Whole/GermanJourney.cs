@@ -142,6 +142,18 @@ public partial class GermanJourney : Journey
         }
     }
 
+    // A locked area is no object of its own: it is tapped on the ground, and lists what waits there.
+    [Fact]
+    public void A_locked_area_tells_what_waits_there_in_German_at_full_size()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase);
+        game.LookAt(96, 60);
+        game.Click(game.Cell(96, 55));
+        game.Label(Translator.Translate("ui_area_unlock_new_items"), game.Window<AreaBuildWindow>());
+        AllGerman("german/area_build");
+    }
+
     /// <summary>Takes a screenshot, and fails on a text that is still English or that shrinks far.</summary>
     void AllGerman(string? screenshot)
     {
