@@ -17,6 +17,7 @@ public partial class InterfaceView : UiElement
     private UIContainer systemAlertLayer = null!;
     private PanelController panelController = null!;
     private UserData userData = null!;
+    private readonly QuietCollection quietCollection = new();
 
     public WindowController? windowController { get; private set; }
     public DialogController? dialogController { get; private set; }
@@ -65,11 +66,21 @@ public partial class InterfaceView : UiElement
     }
 
     // After the frame's work, so that the frame that takes the loading screen away already draws the village.
-    protected override void OnLateUpdate() =>
+    protected override void OnLateUpdate()
+    {
         FrameLoop.DrawEvery =
             userData?.uiModel.preloadScreenModel.visible == true && systemAlertLayer.Node.ChildCount == 0
                 ? LOADING_SCREEN_DRAW_EVERY
                 : 1;
+        if (initialized)
+            quietCollection.AfterFrame(
+                activeWindow != null
+                    || model.windowObjectService.HasAnyWindow()
+                    || model.windowObjectService.isAnythingOnScreen
+                    || model.panelModel.hasActivePanel(),
+                Pointer.IsDown || !InputQueue.IsEmpty
+            );
+    }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;
 
