@@ -35,6 +35,32 @@ public class WareTests : Journey
         game.Screenshot("resources/build-decorations");
     }
 
+    [Theory]
+    [InlineData(720, 1080)]
+    [InlineData(800, 1200)]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void On_any_screen_the_tabs_leave_their_names_room_at_full_size(int width, int height)
+    {
+        game.Start(Village.Showcase);
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        foreach (var tab in new[] { "buildings", "decorations", "plants" })
+        {
+            game.OpenWares(tab);
+            var panel = game.Find<WarePanelView>();
+            var name = game.All<UiLabel>(panel)
+                .Single(label => label.Text == Translator.Translate($"ui_category_{tab}"));
+            Assert.True(name.Layout.Options.Shrink > 0.95f, $"\"{name.Text}\" at {name.Layout.Options.Shrink:F2}");
+            // The tabs stay on the screen and clear of the name.
+            var tabs = game.All<TexturedCategoryButton>(panel).Select(button => button.UiNode.WorldRect).ToList();
+            Assert.All(tabs, rect => Assert.True(rect.X >= 0 && rect.XMax <= name.UiNode.WorldRect.X));
+            game.Screenshot($"resources/build-{tab}-{width}x{height}");
+            game.Back();
+            game.Gone<WarePanelView>();
+        }
+    }
+
     [Fact]
     public void An_unaffordable_building_is_dragged_out_made_up_for_and_placed()
     {

@@ -6,8 +6,16 @@ public class WarePanelView : BaseWarePanel
     const float WIDTH = 1760;
     const float STRIP_INSET = 80;
 
+    // What the header keeps beside its tabs and title: its padding, and the gaps around the spacer between them.
+    const float BESIDE_TABS = 40 + 90 + 2 * Kit.GAP;
+
+    // The smallest that the tabs grow in a header too narrow for them and the tab's name.
+    const float SMALLEST_TABS = 0.7f;
+
     CategoryLoader categoryLoader = null!;
     UiNode header = null!;
+    UiNode tabs = null!;
+    UiNode tabsPlace = null!;
     UiNode strip = null!;
     float laidOutWidth = WIDTH;
     UiNode decoration = null!;
@@ -30,6 +38,7 @@ public class WarePanelView : BaseWarePanel
         TakeHighlight(wares);
         FitWidth();
         categoryLoader.SetItems(model.categories);
+        FitTabs();
         if (model.concreteWares is [var first, ..] && first.categories.Find(HasTab) is { } tab)
             categoryLoader.SetActiveItem(tab);
         DrawWares();
@@ -76,7 +85,26 @@ public class WarePanelView : BaseWarePanel
         laidOutWidth = width;
         header.Width = width;
         strip.Width = width - STRIP_INSET;
+        FitTabs();
         return true;
+    }
+
+    /// <summary>
+    /// On a tall screen the header has less room across than the tabs and the longest tab's name need: the tabs
+    /// grow smaller rather than the name.
+    /// </summary>
+    void FitTabs()
+    {
+        tabs.Scale = Vector2.One;
+        tabs.LayoutNow();
+        var across = tabs.MeasureContent(Axis.Horizontal).Preferred;
+        var high = tabs.MeasureContent(Axis.Vertical).Preferred;
+        var longest = model?.categories.Max(tab => categoryName.textField.MeasureText(tab.GetButtonName()).X) ?? 0;
+        var scale = across > 0 ? Math.Clamp((laidOutWidth - BESIDE_TABS - longest) / across, SMALLEST_TABS, 1) : 1;
+        tabs.Scale = new Vector2(scale);
+        var place = tabsPlace.GetOrAdd<LayoutSize>();
+        (place.MinWidth, place.PreferredWidth) = (across * scale, across * scale);
+        (place.MinHeight, place.PreferredHeight) = (high * scale, high * scale);
     }
 
     void OnTriggerStart(IRenderableItem ware)
@@ -95,7 +123,7 @@ public class WarePanelView : BaseWarePanel
             Kit.Column(
                     0,
                     Kit.Row(
-                            Kit.Categories(out categoryLoader),
+                            Ui.Box(Kit.Categories(out categoryLoader).Pin(Place.Left).Ref(out tabs)).Ref(out tabsPlace),
                             Ui.Spacer(),
                             Kit.Line(out categoryName, TextStyles.LightLarge)
                         )
