@@ -49,8 +49,11 @@ public class LevelUpTests : Journey
         game.WaitUntil(() => Math.Abs(game.Find<ExperienceProgressBar>().barFill.percentValue - 0.1f) < 0.001f);
     }
 
-    [Fact]
-    public void Clicking_on_through_a_talk_does_not_close_the_level_up_that_came_behind_it()
+    // The player clicks in a quick beat, or reads each slide for a moment before clicking on.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.6)]
+    public void Clicking_on_through_a_talk_does_not_close_the_level_up_that_came_behind_it(double pause)
     {
         game.StartServer(Village.New);
         game.Launch();
@@ -64,7 +67,10 @@ public class LevelUpTests : Journey
         // The player clicks on beside the talk in a steady beat, once more than it has slides.
         var beside = new Vector2(24, 24);
         while (game.All<DialogLoader>().Contains(loader))
+        {
             game.Click(beside);
+            game.Wait(seconds: pause);
+        }
         game.Click(beside);
         game.Wait(seconds: 1);
         var window = game.Window<LevelUpWindow>();

@@ -5,6 +5,11 @@ public class DialogController
 {
     private const float FADE_TIME = 0.5f;
 
+    // A window that came up behind a talk was never seen opening, and the player is still clicking on in the talk's
+    // beat: the layer counts as fading for this long after it has come back, so a click beside its window is not
+    // yet taken for a wish to close it.
+    private const float UNCOVERED_TIME = 1f;
+
     protected readonly WindowLayerHandler windowLayerHandler;
     private readonly UiNode windowContainer;
 
@@ -32,9 +37,12 @@ public class DialogController
     protected static void Fade(Node node, bool shown, float time)
     {
         var group = node.GetOrAdd<UiGroup>();
+        var comingBack = shown && (group.Opacity < 1 || Tween.IsTweening(group));
         group.TakesHits = shown;
         Tween.KillAll(group);
         Tween.To(() => group.Opacity, value => group.Opacity = value, shown ? 1f : 0, time).WithTarget(group);
+        if (comingBack)
+            Tween.After(time + UNCOVERED_TIME, static () => { }).WithTarget(group);
     }
 
     protected virtual void OnWindowChange() => BlurUnderWindow();

@@ -171,7 +171,8 @@ public class WindowLayerHandler
     private bool StandsShown(BaseWindow window) =>
         !closing.Contains(window) && !Tween.IsTweening(window.GetChild()) && !LayerIsFading();
 
-    // The dialog layer fades this one out under a talk, and back in when the talk is over.
+    // The dialog layer fades this one out under a talk, and back in when the talk is over; it holds it as fading for
+    // a moment after, while the player's clicks may still be those of the talk.
     private bool LayerIsFading() =>
         windowContainer.Get<UiGroup>() is { } layer && (layer.Opacity < 1 || Tween.IsTweening(layer));
 
