@@ -27,7 +27,7 @@ public class PushNotificationFactory
     /// <summary>Pushes that only carry sections.</summary>
     private static readonly string[] genericPushes =
     [
-        "piggy-bank-added",
+        CommonCommandTypes.PIGGY_BANK_ADDED,
         "group/new-members",
         "group/emblem-unlocked",
         "group/request-resource-added",

@@ -62,7 +62,12 @@ public class ConditionResourceGiveModel(ConditionResourceGive data, QuestData qu
 }
 
 public class ResourceGiveCommand(ConditionResourceGiveModel model)
-    : ConditionCommand(model, "resource-give", ("resource_id", model.resourceId), ("amount", model.capacity))
+    : ConditionCommand(
+        model,
+        CommonCommandTypes.RESOURCE_GIVE,
+        ("resource_id", model.resourceId),
+        ("amount", model.capacity)
+    )
 {
     protected override void OnHandleComplete() => condition.StopProcessing();
 }

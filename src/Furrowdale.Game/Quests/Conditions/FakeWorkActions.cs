@@ -15,7 +15,7 @@ public class FakeWorkStartAction(
 }
 
 public class FakeWorkStartCommand(QuestConditionModel model, int characterId, int objectId)
-    : ConditionCommand(model, "fake-work-start", ("bot_id", characterId), ("user_object_id", objectId))
+    : ConditionCommand(model, CommonCommandTypes.FAKE_WORK_START, ("bot_id", characterId), ("user_object_id", objectId))
 {
     protected override void OnHandleComplete()
     {

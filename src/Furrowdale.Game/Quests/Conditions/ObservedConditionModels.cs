@@ -102,13 +102,14 @@ public class ConditionLinkClickModel(ConditionLinkClick data, QuestData quest, U
 public class ConditionShowWareModel(QuestConditionData data, QuestData quest, UserData user)
     : QuestConditionModel(data, quest, user);
 
-public class GetFullscreenCommand(bool isFullscreen) : BaseCommand("user/get-fullscreen", ("maximize", isFullscreen));
+public class GetFullscreenCommand(bool isFullscreen)
+    : BaseCommand(CommonCommandTypes.USER_GET_FULLSCREEN, ("maximize", isFullscreen));
 
-public class LinkClickCommand(string linkType) : BaseCommand("user/link-click", ("type", linkType));
+public class LinkClickCommand(string linkType) : BaseCommand(CommonCommandTypes.USER_LINK_CLICK, ("type", linkType));
 
-public class CustomizationWindowCloseCommand() : BaseCommand("user/close-customization-window");
+public class CustomizationWindowCloseCommand() : BaseCommand(CommonCommandTypes.USER_CLOSE_CUSTOMIZATION_WINDOW);
 
-public class SeasonShowWindowCommand() : BaseCommand("season/show-window");
+public class SeasonShowWindowCommand() : BaseCommand(CommonCommandTypes.SEASON_SHOW_WINDOW);
 
 public class InformationWindowOpenCommand(int conditionId, int objectId)
-    : BaseCommand("open-information-window", ("condition_id", conditionId), ("object_id", objectId));
+    : BaseCommand(CommonCommandTypes.OPEN_INFORMATION_WINDOW, ("condition_id", conditionId), ("object_id", objectId));

@@ -4,7 +4,7 @@ namespace Furrowdale.Quests;
 public class QuestTakeCommand(int questId) : BaseCommand(CommonCommandTypes.QUEST_TAKE, ("quest_id", questId));
 
 public class DialogViewCommand(DialogData dialog)
-    : BaseCommand("dialog-view", ("quest_id", dialog.questId), ("event", dialog.onEvent));
+    : BaseCommand(CommonCommandTypes.DIALOG_VIEW, ("quest_id", dialog.questId), ("event", dialog.onEvent));
 
 /// <summary>Tells the server that an object's own dialog has been seen.</summary>
 public class ObjectDialogView(int userObjectId)

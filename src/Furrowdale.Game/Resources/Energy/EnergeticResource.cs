@@ -30,7 +30,7 @@ public sealed class EnergeticResource(
 
 /// <summary>Turns energy items into energy.</summary>
 public sealed class EnergizeCommand(EnergeticResource resource, int count)
-    : BaseCommand("energize", ("resource_id", resource.instanceId), ("count", count))
+    : BaseCommand(CommonCommandTypes.ENERGIZE, ("resource_id", resource.instanceId), ("count", count))
 {
     protected override void ProcessErrorResponse() => resource.isProcessing = false;
 }

@@ -16,7 +16,7 @@ sealed class RenewableResourceTimer(RenewableResource resource) : BaseTimer(reso
 
 /// <summary>Asks the server for the next step of a refill.</summary>
 sealed class ResourceTrigger(RenewableResource resource, string? type)
-    : TriggerCommand("trigger", resource.instanceId, type)
+    : TriggerCommand(CommonCommandTypes.RESOURCE_TRIGGER, resource.instanceId, type)
 {
     protected override void ProcessErrorResponse() => resource.isProcessing = false;
 }

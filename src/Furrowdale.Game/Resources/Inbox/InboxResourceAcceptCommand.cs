@@ -3,7 +3,7 @@ namespace Furrowdale.Resources;
 /// <summary>Accepts inbox entries. A few resources fall on the location; many, or a loot box, come in a window.</summary>
 public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool forceDropWindow)
     : DropLootCommand(
-        "inbox-resource-accept",
+        CommonCommandTypes.INBOX_RESOURCE_ACCEPT,
         ("inbox_resource_ids", resourceInboxModels.ConvertAll(entry => entry.id))
     )
     where T : BaseResourceInboxModel
@@ -47,11 +47,9 @@ public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool for
 }
 
 /// <summary>Tells of new inbox entries.</summary>
-[Push(NAME)]
-public class InboxResourceSentNotification() : DropLootCommand(NAME)
+[Push(CommonCommandTypes.INBOX_RESOURCE_SENT)]
+public class InboxResourceSentNotification() : DropLootCommand(CommonCommandTypes.INBOX_RESOURCE_SENT)
 {
-    const string NAME = "inbox-resource-sent";
-
     protected override void ProcessUpdate(ServerResponse data)
     {
         base.ProcessUpdate(data);

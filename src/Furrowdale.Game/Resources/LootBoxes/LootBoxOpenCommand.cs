@@ -6,7 +6,7 @@ public abstract class LootBoxOpenCommand : BaseCommand
     protected readonly LootBoxResource target;
 
     protected LootBoxOpenCommand(LootBoxResource target)
-        : base("loot-box-open", ("resource_id", target.instanceId))
+        : base(CommonCommandTypes.LOOT_BOX_OPEN, ("resource_id", target.instanceId))
     {
         this.target = target;
         target.isProcessing = true;

@@ -13,7 +13,7 @@ public class LocalWorkerObjectPlanStartAction(ObjectModel target, IUserData user
 
 public class LocalWorkerObjectPlanStartCommand(ObjectModel target, int planId, int workerId)
     : ObjectCommand(
-        "local-worker-object/plan-start",
+        CommonCommandTypes.LOCAL_WORKER_OBJECT_PLAN_START,
         target,
         ("bot_id", workerId),
         ("user_object_id", target.instanceId),
@@ -39,7 +39,7 @@ public class LocalWorkerObjectPlanSkipAction(FarmModel target, IUserData userDat
 
 public class LocalWorkerObjectPlanSkipCommand(ObjectModel target, int planId)
     : ObjectCommand(
-        "local-worker-object/plan-skip",
+        CommonCommandTypes.LOCAL_WORKER_OBJECT_PLAN_SKIP,
         target,
         ("user_object_id", target.instanceId),
         ("plan_id", planId)

@@ -25,7 +25,7 @@ public class WareResourceBuyAction(ResourceWareModel ware, UserData userData) : 
 
 /// <summary>Pays for a resource ware, which then presents what was bought.</summary>
 public class WareResourceBuyCommand(ResourceWareModel ware)
-    : BaseCommand("ware-resource-buy", ("ware_id", ware.libraryId))
+    : BaseCommand(CommonCommandTypes.WARE_RESOURCE_BUY, ("ware_id", ware.libraryId))
 {
     protected override void ProcessUpdate(ServerResponse data)
     {
@@ -45,4 +45,4 @@ public class WareResourceBuyCommand(ResourceWareModel ware)
 }
 
 /// <summary>Reports that the player was shown the ware that a quest points at.</summary>
-public class WareShowCommand(int wareId) : BaseCommand("user/show-ware", ("ware_id", wareId));
+public class WareShowCommand(int wareId) : BaseCommand(CommonCommandTypes.USER_SHOW_WARE, ("ware_id", wareId));
