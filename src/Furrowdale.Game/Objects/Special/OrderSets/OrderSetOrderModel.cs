@@ -3,13 +3,11 @@ namespace Furrowdale.Objects.Special;
 /// <summary>One order of a set: a resource amount to deliver, and what that pays. A filled order stays filled.</summary>
 public class OrderSetOrderModel : IRenderableItem, IPurchaseResource
 {
-    readonly IUserData userData;
-
     public OrderSetOrderModel(RawOrderOrderSetResponse? data, OrderSetObjectModel objectModel, IUserData userData)
     {
         if (data == null)
             throw new InvalidDataException("OrderSetOrderModel. Order data must be not null");
-        (this.objectModel, this.userData) = (objectModel, userData);
+        this.objectModel = objectModel;
         index = data.index;
         commentator = objectModel.GetOrderCommentator(data.commentator);
         UpdateCompleteState(data.completed);
