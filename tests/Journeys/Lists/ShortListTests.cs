@@ -51,6 +51,39 @@ public class ShortListTests : ListJourney
     }
 
     [Fact]
+    public void A_list_that_keeps_its_views_shows_the_same_cards_again_unless_they_come_from_a_template()
+    {
+        Open(
+            1100,
+            920,
+            Kit.ItemRow(out SimpleItemLoader row),
+            Kit.ItemGrid(out SimpleItemLoader<NumberCard, Number> grid, columns: 3)
+        );
+        row.keepsViews = grid.keepsViews = true;
+
+        Fill(row, Numbers(3));
+        var cards = row.items.ToHashSet();
+        Fill(row, Numbers(2));
+        Assert.Subset(cards, row.items.ToHashSet());
+        Assert.Equal(["1", "2"], game.Texts(row));
+
+        Fill(grid, Numbers(4));
+        cards = [.. grid.GetItems()];
+        Fill(grid, Numbers(4));
+        Assert.True(cards.SetEquals(grid.GetItems()));
+        grid.keepsViews = false;
+        Fill(grid, Numbers(4));
+        Assert.Empty(cards.Intersect(grid.GetItems()));
+
+        row.itemPrefab = "Tests/NumberCard";
+        Fill(row, Numbers(2));
+        cards = [.. row.items];
+        Fill(row, Numbers(2));
+        Assert.Empty(cards.Intersect(row.items));
+        Assert.All(cards, card => Assert.True(card.Node.IsDestroyed));
+    }
+
+    [Fact]
     public void A_draw_by_frames_ends_with_its_callback_unless_the_list_leaves_first()
     {
         Open(1100, 460, Kit.ItemRow(out SimpleItemLoader row));

@@ -35,6 +35,14 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
         set => itemType = value;
     }
 
+    /// <summary>
+    /// On, the views that a drawing takes away are kept out of sight and shown again with the models of the next, so
+    /// that a list drawn anew each time its window opens builds its views only once.
+    /// </summary>
+    public bool keepsViews { get; set; }
+
+    ItemLoaderPool<T, D>? keptViews;
+
     /// <summary>Reaches only the views that are placed at that moment.</summary>
     public bool useItemButtonCursor
     {
@@ -93,7 +101,8 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
                 )
         );
 
-    protected virtual T? RenderItem(D model) => model.Render(itemType) as T;
+    /// <summary>A view kept from an earlier drawing when there is one, or else a new one.</summary>
+    protected virtual T? RenderItem(D model) => keptViews?.GetItemInstance(model) ?? model.Render(itemType) as T;
 
     protected void ForwardSignals(T item)
     {
@@ -112,8 +121,17 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
         Discard(item);
     }
 
-    /// <summary>Disposes of a view that has left the list.</summary>
-    protected virtual void Discard(T item) => item.Node.Destroy();
+    /// <summary>Keeps or disposes of a view that has left the list.</summary>
+    protected virtual void Discard(T item)
+    {
+        if (KeepsView(item))
+            (keptViews ??= new(itemType, hideItemsInPool: true)).StoreItemInstance(item);
+        else
+            item.Node.Destroy();
+    }
+
+    /// <summary>Whether a view that has left the list waits for the next drawing.</summary>
+    protected virtual bool KeepsView(T item) => keepsViews;
 
     protected virtual void AddListeners(T item) { }
 
@@ -128,4 +146,10 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
     protected virtual void AlignItemsContainer() { }
 
     protected override void AfterRemovedFromStage() => Clear();
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        keptViews?.Clear();
+    }
 }

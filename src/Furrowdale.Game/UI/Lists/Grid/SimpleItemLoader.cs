@@ -167,28 +167,4 @@ public class SimpleItemLoader<T, D> : AbstractItemLoader<T, D>
         base.AfterRemovedFromStage();
         StopHighlight();
     }
-
-    /// <summary>
-    /// On, the views that a drawing takes away are kept out of sight and shown again with the models of the next, so
-    /// that a list drawn anew each time its window opens builds its views only once.
-    /// </summary>
-    public bool keepsViews { get; set; }
-
-    ItemLoaderPool<T, D>? keptViews;
-
-    protected override T? RenderItem(D model) => keptViews?.GetItemInstance(model) ?? base.RenderItem(model);
-
-    protected override void Discard(T item)
-    {
-        if (keepsViews)
-            (keptViews ??= new(itemType, hideItemsInPool: true)).StoreItemInstance(item);
-        else
-            base.Discard(item);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        keptViews?.Clear();
-    }
 }

@@ -23,14 +23,6 @@ public class SimpleItemLoader : AbstractItemLoader
     public float containerHeight { get; protected set; }
     public bool isDrawing { get; private set; }
 
-    /// <summary>
-    /// On, the views that a drawing takes away are kept out of sight and shown again with the models of the next, so
-    /// that a list drawn anew each time its window opens builds its views only once.
-    /// </summary>
-    public bool keepsViews { get; set; }
-
-    ItemLoaderPool<BaseRenderableItem, IRenderableItem>? keptViews;
-
     public override void Init(string itemType) =>
         base.Init(itemType ?? throw new InvalidOperationException("SimpleItemLoader. Item type must be not null"));
 
@@ -125,26 +117,20 @@ public class SimpleItemLoader : AbstractItemLoader
         item.pressedItemSignal.Remove(OnPressItem);
     }
 
-    protected override void Discard(BaseRenderableItem item)
-    {
-        if (keepsViews && itemPrefab is null)
-            (keptViews ??= new(itemType, hideItemsInPool: true)).StoreItemInstance(item);
-        else
-            base.Discard(item);
-    }
+    // A view made from the template is made anew each time.
+    protected override bool KeepsView(BaseRenderableItem item) => base.KeepsView(item) && itemPrefab is null;
 
     protected override void OnDestroyed()
     {
         StopDrawing();
         PreventRender();
         base.OnDestroyed();
-        keptViews?.Clear();
     }
 
     BaseRenderableItem? CreateView(int index)
     {
         if (GetItemPrefab(_data[index]) is not { } path)
-            return keptViews?.GetItemInstance(_data[index]) ?? GetRenderableItem(_data, index);
+            return GetRenderableItem(_data, index);
         var item = Templates.Create<BaseRenderableItem>(path, content);
         item.Init(_data[index]);
         return item;
