@@ -63,9 +63,6 @@ public sealed partial class GameDriver
             fetched[url[(at + 1)..]] = true;
     }
 
-    /// <summary>The size of the player's save on disk, in bytes.</summary>
-    public long SaveSize() => new FileInfo(SaveFile()).Length;
-
     /// <summary>Spoils one thing, plays on, and tells what went wrong beyond what the game reports itself.</summary>
     public List<string> Spoil(BadInputKind kind, Random random, ContentCopy content)
     {
