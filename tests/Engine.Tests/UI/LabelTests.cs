@@ -1,0 +1,63 @@
+using Furrowdale.Engine.Text;
+using Furrowdale.Engine.UI;
+
+namespace Furrowdale.Engine.Tests.UI;
+
+public class LabelTests : UiTest
+{
+    [Theory]
+    [InlineData("<b>Bold</b> <color=#f00>red</color>", "Bold red")]
+    [InlineData("a<br>b", "a\nb")]
+    [InlineData("1 < 2 <size=huge> <hay>", "1 < 2 <size=huge> <hay>")]
+    public void TagsAreStrippedAndOtherBracketsKept(string text, string plain) =>
+        Assert.Equal(plain, RichText.Strip(text));
+
+    [Fact]
+    public void LabelShrinksToFitRatherThanSplitAWord()
+    {
+        Show(Ui.Label(out var label, "Blacksmith", 60).Sized(150, 200));
+        Assert.True(label.Layout.SplitsWord);
+        label.MinFontSize = 10;
+        Assert.Equal(1, label.Layout.LineCount);
+        Assert.InRange(label.TextBounds.Width, 140, 150.1f);
+    }
+
+    [Fact]
+    public void LabelsOfTheSameTextShareItsShapingAndKeepTheirOwnSettings()
+    {
+        Show(
+            Ui.Column(
+                0,
+                Ui.Label(out var first, "<b>Harvest</b> time", 30),
+                Ui.Label(out var second, "<b>Harvest</b> time", 30),
+                Ui.Label(out var plain, "<b>Harvest</b> time", 30),
+                Ui.Label(out var larger, "<b>Harvest</b> time", 60)
+            )
+        );
+        plain.RichText = false;
+        Assert.Same(first.Layout, second.Layout);
+        Assert.Equal(("Harvest time", "<b>Harvest</b> time"), (first.PlainText, plain.PlainText));
+        Assert.Equal(2 * first.PreferredWidth, larger.PreferredWidth, 0.5f);
+        // A text that goes and comes back is set anew each time, not left as it was.
+        second.Text = "Rest";
+        Assert.True(second.PreferredWidth < first.PreferredWidth / 2);
+        second.Text = "<b>Harvest</b> time";
+        Assert.Equal(first.PreferredWidth, second.PreferredWidth);
+    }
+
+    [Fact]
+    public void AShrunkLabelGrowsBackInAWiderBox()
+    {
+        var node = Show(Ui.Label(out var label, "Blacksmith", 60).Sized(150, 200));
+        label.MinFontSize = 10;
+        var narrow = label.TextBounds.Width;
+        Show(Ui.Label(out var twin, "Blacksmith", 60).Sized(150, 200)).Get<UiLabel>()!.MinFontSize = 10;
+        Assert.Equal(narrow, twin.TextBounds.Width);
+        node.Sized(600, 200);
+        Host.Step(1);
+        Assert.InRange(label.TextBounds.Width, narrow * 1.5f, 600);
+        node.Sized(150, 200);
+        Host.Step(1);
+        Assert.Equal(narrow, label.TextBounds.Width);
+    }
+}
