@@ -1,5 +1,4 @@
 using System.Net;
-using Furrowdale.Tests.Net;
 
 namespace Furrowdale.Tests.App;
 

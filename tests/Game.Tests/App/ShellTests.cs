@@ -1,4 +1,3 @@
-using Furrowdale.Tests.Net;
 using static Furrowdale.App.PreloaderPhases;
 
 namespace Furrowdale.Tests.App;

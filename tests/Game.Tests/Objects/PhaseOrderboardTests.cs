@@ -1,5 +1,4 @@
 using Furrowdale.Tests.Data;
-using Furrowdale.Tests.Net;
 
 namespace Furrowdale.Tests.Objects;
 

@@ -1,4 +1,3 @@
-using Furrowdale.Tests.Net;
 using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Tests.Resources;

@@ -1,5 +1,3 @@
-using Furrowdale.Tests.Net;
-
 namespace Furrowdale.Tests.UI;
 
 public class PictureTests : ContentTest

@@ -1,5 +1,3 @@
-using Furrowdale.Tests.Net;
-
 namespace Furrowdale.Tests.Data;
 
 /// <summary>The client and the content builder share no code: here the one reads what the other wrote.</summary>

@@ -1,5 +1,3 @@
-using Furrowdale.Tests.Net;
-
 namespace Furrowdale.Tests.Data;
 
 /// <summary>A test that adds records to the smallest library and builds it.</summary>

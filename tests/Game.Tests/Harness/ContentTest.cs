@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Net;
 using System.Text;
 
-namespace Furrowdale.Tests.Net;
+namespace Furrowdale.Tests;
 
 /// <summary>A content server in memory, which notes what it is asked for.</summary>
 public abstract class ContentTest : HostedTest

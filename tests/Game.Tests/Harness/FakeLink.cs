@@ -1,4 +1,4 @@
-namespace Furrowdale.Tests.Net;
+namespace Furrowdale.Tests;
 
 /// <summary>A data access layer that keeps what is sent, for the test to answer.</summary>
 public sealed class FakeLink : IDataAccessLayer

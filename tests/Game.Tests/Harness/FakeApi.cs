@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Furrowdale.Tests.Net;
+namespace Furrowdale.Tests;
 
 /// <summary>
 /// Takes the place of the HTTP API's server: keeps the requests and gives the answer that the test has set.
