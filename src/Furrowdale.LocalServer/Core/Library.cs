@@ -27,6 +27,7 @@ public sealed class Library
     public int Premium => Config["main_resources"].Int("premium");
     public int Experience => Config["main_resources"].Int("experience");
     public int Energy => Config["main_resources"].Int("energy");
+    public int VipPoints => Config["main_resources"].Int("vip");
 
     public Entry Village(string name) =>
         root["villages"][name] is { Exists: true } village

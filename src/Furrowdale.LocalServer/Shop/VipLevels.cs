@@ -10,7 +10,7 @@ static class VipLevels
     [On]
     static void Rise(Player player, ResourceGained gained)
     {
-        if (gained.ResourceId != PointsId(player))
+        if (gained.ResourceId != player.Library.VipPoints)
             return;
         while (Level(player, +1) is { Exists: true } next && next.Int("amount") <= player.Amount(gained.ResourceId))
         {
@@ -37,9 +37,7 @@ static class VipLevels
     }
 
     static Cost PointsUpTo(Player player, Entry level) =>
-        new(PointsId(player), level.Int("amount") - player.Amount(PointsId(player)));
+        new(player.Library.VipPoints, level.Int("amount") - player.Amount(player.Library.VipPoints));
 
     static Entry Level(Player player, int step) => player.Library.Find("vip_levels", player.User.VipLevel + step);
-
-    static int PointsId(Player player) => player.Library.Config["main_resources"].Int("vip");
 }

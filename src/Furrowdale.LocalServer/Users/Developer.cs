@@ -35,7 +35,7 @@ static class Developer
     static void ResetResources(Player player)
     {
         player.RequireDeveloper();
-        int[] kept = [player.Library.Experience, VipPoints(player)];
+        int[] kept = [player.Library.Experience, player.Library.VipPoints];
         player.Pay(
             "developer",
             player
@@ -75,6 +75,4 @@ static class Developer
     /// <summary>The materials and food of the stock; boosters, boxes and keys are not goods.</summary>
     static IEnumerable<Entry> Goods(Player player) =>
         player.Library.All("resources").Where(resource => GoodsCategories.Contains(resource.Text("storage_category")));
-
-    static int VipPoints(Player player) => player.Library.Config["main_resources"].Int("vip");
 }
