@@ -17,8 +17,8 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
     public bool eventFinishReward { get; } = data.event_finish_reward ?? false;
     public List<int> takenResourceIds { get; } = data.taken_resources ?? [];
 
-    public string headerText => TextOf(_headerText);
-    public string message => TextOf(_message);
+    public string headerText => Library.Translate(_headerText);
+    public string message => Library.Translate(_message);
     public bool hasLootBox => GetResources().Exists(IsLootBox);
     public string? locationImage =>
         Library.Instance.GetEvent(eventId) is { } known
@@ -40,8 +40,6 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
     }
 
     static bool IsLootBox(CostModel cost) => cost.resource is LootBoxResource;
-
-    static string TextOf(string? alias) => string.IsNullOrEmpty(alias) ? "" : Translator.Translate(alias);
 }
 
 /// <summary>The window of one entry. Closing it accepts the entry.</summary>
