@@ -7,16 +7,16 @@ public abstract partial class Tween
         TweenPlayer.AnyPlaying(0, static (tween, _) => tween.IsPlaying && tween.Loops != Forever);
 
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
-        new(get, set, end, duration, (a, b) => a + b, float.Lerp);
+        new(get, set, end, duration, float.Lerp);
 
     public static ValueTween<int> To(Func<int> get, Action<int> set, int end, float duration) =>
-        new(get, set, end, duration, (a, b) => a + b, (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
+        new(get, set, end, duration, (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
 
     public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new(get, set, end, duration, Vector2.Add, Vector2.Lerp);
+        new(get, set, end, duration, Vector2.Lerp);
 
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new(get, set, end, duration, (a, b) => a + b, Color.Lerp);
+        new(get, set, end, duration, Color.Lerp);
 
     /// <summary>Reports a number as it moves between two values.</summary>
     public static ValueTween<float> Between(float start, float end, float duration, Action<float> report) =>

@@ -6,14 +6,12 @@ public sealed class ValueTween<T> : Tween
 {
     private readonly Func<T> get;
     private readonly Action<T> set;
-    private readonly Func<T, T, T> add;
     private readonly Func<T, T, float, T> lerp;
     private T? from;
     private T end;
-    private bool relative;
 
-    internal ValueTween(Func<T> get, Action<T> set, T end, float duration, Func<T, T, T> add, Func<T, T, float, T> lerp)
-        : base(duration) => (this.get, this.set, this.end, this.add, this.lerp) = (get, set, end, add, lerp);
+    internal ValueTween(Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
+        : base(duration) => (this.get, this.set, this.end, this.lerp) = (get, set, end, lerp);
 
     /// <summary>Starts from this value instead, and jumps to it at once.</summary>
     public ValueTween<T> From(T start)
@@ -23,19 +21,7 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    /// <summary>Takes the end value as an offset from the start.</summary>
-    public ValueTween<T> Relative()
-    {
-        relative = true;
-        return this;
-    }
-
-    private protected override void Begin()
-    {
-        from ??= get();
-        if (relative)
-            end = add(from.Value, end);
-    }
+    private protected override void Begin() => from ??= get();
 
     private protected override void Apply(float progress, int laps) =>
         set(progress + laps == 1 ? end : lerp(from!.Value, end, progress + laps));

@@ -21,14 +21,14 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void StartsFromTheValueAfterItsDelayAndEasesOut()
     {
-        var tween = node.TweenX(100, 1).Relative().WithDelay(1).OnComplete(Note("complete")).OnKill(Note("kill"));
+        var tween = node.TweenX(100, 1).WithDelay(1).OnComplete(Note("complete")).OnKill(Note("kill"));
         var finished = tween.Finished;
         Play(0.5);
         node.X = 10;
         Play(1);
-        Assert.Equal(85, node.X, 0.01);
+        Assert.Equal(77.5, node.X, 0.01);
         Play(1);
-        Assert.Equal(110, node.X);
+        Assert.Equal(100, node.X);
         Assert.Equal(["complete", "kill"], calls);
         Assert.True(finished.IsCompleted);
     }
