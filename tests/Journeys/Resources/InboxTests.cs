@@ -25,6 +25,8 @@ public class InboxTests : Journey
 
         // Six kinds of things come in a window instead of falling on the map.
         game.Label("The whole village");
+        game.Screenshot("resources/inbox-six");
+        AssertEveryRewardIsWhole(game.Window<RewardWindow>(), 6);
         game.Click(game.Button("Accept"));
         game.Window<FramelessRewardWindow>();
         game.Wait(seconds: 2);
@@ -35,6 +37,20 @@ public class InboxTests : Journey
         game.Wait(seconds: 2);
         Assert.Empty(game.All<RewardWindow>());
         Assert.Equal((bread + 2, jam + 2), (game.Save.Amount("bread"), game.Save.Amount("jam")));
+    }
+
+    /// <summary>Each reward of the window lies whole inside its strip.</summary>
+    void AssertEveryRewardIsWhole(RewardWindow window, int count)
+    {
+        var strip = window.Node.GetInChildren<UiClip>()!.UiNode;
+        var clip = strip.Get<UiClip>()!.Padding.Shrink(strip.Rect).Transform(strip.WorldMatrix);
+        var items = window.Node.GetAllInChildren<BaseRenderableItem>().Select(item => item.UiNode.WorldRect).ToList();
+        Assert.Equal(count, items.Count);
+        foreach (var item in items)
+            Assert.True(
+                item.XMin >= clip.XMin - 0.5f && item.XMax <= clip.XMax + 0.5f,
+                $"a reward at {item} is cut by the strip {clip}"
+            );
     }
 
     [Fact]

@@ -55,6 +55,15 @@ public class RewardWindowModel : AbstractRewardWindowModel
 [Window("reward_one_line")]
 public class RewardWindow : BaseWindow<AbstractRewardWindowModel>
 {
+    const float FRAME_WIDTH = 1000;
+    const float STRIP_WIDTH = 810;
+
+    /// <summary>A reward of the strip and the gap after it.</summary>
+    const float REWARD_PITCH = 134 + 16;
+
+    /// <summary>Up to this many rewards the window grows to show each of them whole; more scroll.</summary>
+    const int MOST_SHOWN_WHOLE = 8;
+
     ContextImagePreview backgroundImage = null!;
     ActionButtonBig getRewardButton = null!;
     TextBox messageText = null!;
@@ -81,7 +90,20 @@ public class RewardWindow : BaseWindow<AbstractRewardWindowModel>
         backgroundImage.SetContextImage(windowModel.locationImage);
         messageText.text = windowModel.message;
         getRewardButton.SetLabel(windowModel.actionButtonLabel);
-        rewardLoader.Show(windowModel.GetResources());
+        var rewards = windowModel.GetResources();
+        FitRewards(rewards?.Count ?? 0);
+        rewardLoader.Show(rewards);
+    }
+
+    /// <summary>
+    /// The strip holds five rewards; a window with more grows so that none of them is cut at the strip's edge.
+    /// </summary>
+    void FitRewards(int count)
+    {
+        var strip = Math.Max(STRIP_WIDTH, REWARD_PITCH * Math.Min(count, MOST_SHOWN_WHOLE));
+        rewardLoader.UiNode.Width = strip;
+        layoutComponents?.UiNode.Width = FRAME_WIDTH + strip - STRIP_WIDTH;
+        layoutComponents?.FitTitle();
     }
 
     protected override void AfterRemovedFromStage() => windowModel.AfterRemovedFromStage();
@@ -89,11 +111,11 @@ public class RewardWindow : BaseWindow<AbstractRewardWindowModel>
     [Template("Prefabs/Windows/InboxResourceWindow")]
     Node Build() =>
         Kit.Window(
-            1000,
+            FRAME_WIDTH,
             0,
             Kit.Scenery(out backgroundImage, 860, 220).Holding(Kit.Icon("ui_icon_gift", 150).At(0, -16)),
             Kit.Text(out messageText),
-            Kit.Panel(Kit.RewardStrip(out rewardLoader)),
+            Kit.Panel(Kit.RewardStrip(out rewardLoader, STRIP_WIDTH)),
             Kit.Button(out getRewardButton)
         );
 }
