@@ -134,6 +134,36 @@ public class QueueJourneys : Journey
     }
 
     [Fact]
+    public void A_plan_sent_as_the_baker_finishes_his_last_is_not_shown_flying_into_the_queue()
+    {
+        game.Start();
+        var window = game.OpenPlans<LocalWorkerQueueFactoryWindow>("bakery");
+        var bakery = (QueueFactoryObjectModel)game.Placed("bakery");
+        var flights = 0;
+        game.Do(() =>
+            bakery
+                .GetPlanModels()
+                .OfType<QueueFactoryPlanModel>()
+                .ToList()
+                .ForEach(plan => plan.queuedSignal.Add(() => flights++))
+        );
+        game.Click(game.Button("Bake", within: window));
+        game.WaitUntil(() => flights == 1, what: "the bread flying into its slot");
+
+        // The server sees the bun only once the bread is out and the baker has gone: done, and nothing queued.
+        game.Wait(seconds: 44);
+        var release = game.Controls.Hold("queue-factory/enqueue");
+        game.Click(game.Button("Bake", within: window));
+        game.Wait(seconds: 2);
+        release();
+        game.WaitUntil(() => game.Commands.Contains("queue-factory/enqueue"));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/queue-late-enqueue");
+        Assert.Single(game.Save.Objects[bakery.instanceId].State<PlanQueue>().Plans);
+        Assert.Equal(1, flights);
+    }
+
+    [Fact]
     public void Perks_add_a_worker_slot_and_let_plans_be_taken_back()
     {
         game.Start();

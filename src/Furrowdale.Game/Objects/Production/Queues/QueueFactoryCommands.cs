@@ -27,10 +27,14 @@ public abstract class QueueFactoryPlanCommand(
     params ReadOnlySpan<(string key, object? value)> parameters
 ) : BaseQueueFactoryCommand(commandType, target, [("plan_id", plan.libraryId), .. parameters])
 {
+    // A plan sent as the last one ran out, its workers gone, is answered as done with nothing queued: nothing flies.
+    readonly int engagedBefore = target.GetEngagedSlotCount();
+
     protected override void OnHandleComplete()
     {
         base.OnHandleComplete();
-        plan.StartAnimation();
+        if (((QueueFactoryObjectModel)target).GetEngagedSlotCount() > engagedBefore)
+            plan.StartAnimation();
     }
 }
 

@@ -50,6 +50,8 @@ public partial class QueueFactoryObjectModel : FarmModel
 
     public QueueFactorySlotModel? GetLastEngagedSlot() => slotQueue.GetLastEngagedSlot();
 
+    public int GetEngagedSlotCount() => slotQueue.GetEngagedSlotCount();
+
     public int GetFreeSlotCount() => slotQueue.GetFreeSlotCount();
 
     public int GetUnlockedSlotCount() => slotQueue.GetUnlockedSlotCount();

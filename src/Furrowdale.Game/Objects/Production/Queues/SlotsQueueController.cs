@@ -60,6 +60,9 @@ public class SlotsQueueController(QueueFactoryObjectModel objectModel, IUserData
 
     public QueueFactorySlotModel? GetLastEngagedSlot() => queue.LastOrDefault();
 
+    /// <summary>The plans in the queue, finished or not.</summary>
+    public int GetEngagedSlotCount() => queue.Count();
+
     public int GetFullSlotIndex() => queue.FirstOrDefault(slot => slot.hasResult)?.index ?? 0;
 
     public int GetFreeSlotCount() => slotModels.Count(slot => slot.CanBeEngaged());
