@@ -78,6 +78,40 @@ public class QuestGuidanceTests : Journey
     }
 
     [Fact]
+    public void A_building_that_a_quest_asks_for_is_pointed_at_in_the_catalogue()
+    {
+        game.Start(Village.New, save =>
+        {
+            save.User.Level = 10;
+            save.StartQuest("the_bakery");
+        });
+        game.Back();
+        game.OpenQuest("the_bakery");
+        game.Click(game.Button("Show", within: game.ConditionRow("the_bakery", 1)));
+        var card = game.Ware("bakery");
+        game.WaitUntil(
+            () => game.All<ArrowPointer>().Any(arrow => arrow.visible && arrow.Node.IsInside(card.Node)),
+            seconds: 2,
+            what: "an arrow at the bakery's card"
+        );
+        game.Wait(seconds: 1);
+        game.Screenshot("quests/catalogue-pointed", midAnimation: true);
+        // The arrow stands over the card that the quest means.
+        var arrow = game.All<ArrowPointer>().Single(arrow => arrow.visible && arrow.Node.IsInside(card.Node));
+        var (tip, rect) = (arrow.UiNode.WorldRect, card.UiNode.WorldRect);
+        Assert.InRange(tip.Center.X, rect.XMin, rect.XMax);
+        Assert.True(tip.YMin >= rect.YMax - 30, $"the arrow at {tip} covers the card at {rect}");
+
+        // Taking the card out takes the arrow away.
+        game.Press(card);
+        game.MoveTo(card.UiNode.WorldRect.Center + new Vector2(0, 300));
+        game.Step(10);
+        game.Screenshot("quests/catalogue-carried", midAnimation: true);
+        Assert.DoesNotContain(game.All<ArrowPointer>(), arrow => arrow.visible && arrow.Node.IsInside(card.Node));
+        game.Back();
+    }
+
+    [Fact]
     public void The_help_pages_through_its_slides_and_a_slide_shows_only_its_own_decorations()
     {
         game.Start(Village.Showcase);

@@ -103,7 +103,14 @@ public class FindObjectHelper(List<int>? ids, int[]? tags, UserData user) : Obje
             .OrderBy(ware => !wanted.Contains(ware.objectId))
             .ToList<WareModel>();
         var showHere = new ShowWaresWindowAction(userData, null);
-        showHere.SetWares(wares.FindAll(ware => ware is { isCanBuildHere: true, isEnabledForLevel: true }));
+        var here = wares.FindAll(ware => ware is { isCanBuildHere: true, isEnabledForLevel: true });
+        showHere.SetWares(here);
+        // Among the others that build it, the card of what the quest names shines and is pointed at.
+        showHere.SetHighlightWareIds([
+            .. here.OfType<ObjectWareModel>()
+                .Where(ware => wanted.Contains(ware.objectId))
+                .Select(ware => ware.libraryId),
+        ]);
         if (showHere.canExecute)
             return showHere;
         wares.RemoveAll(ware => ware.isCanBuildHere);

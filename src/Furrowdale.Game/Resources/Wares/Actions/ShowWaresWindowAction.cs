@@ -26,6 +26,9 @@ public class ShowWaresWindowAction : IAction
             SetWares(GetWares(ids));
     }
 
+    /// <summary>The wares whose cards shine, and the first of which is pointed at, once the catalogue opens.</summary>
+    public void SetHighlightWareIds(List<int> ids) => highlightWareIds = ids;
+
     public void SetWares(List<WareModel> wares) =>
         (socialWares, commonWares) = (wares.FindAll(ware => ware.isSocial), wares.FindAll(ware => !ware.isSocial));
 

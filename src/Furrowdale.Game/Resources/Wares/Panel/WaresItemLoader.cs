@@ -4,10 +4,13 @@ namespace Furrowdale.Resources;
 public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
 {
     const int HIGHLIGHT_REPEATS = 5;
+    const int ARROW_JUMPS = 6;
 
     public readonly Signal<List<int>, IRenderableItem> changeLocationSignal = new();
 
     List<int>? _highlightWareIds;
+    ArrowPointer? arrow;
+    BaseWareItem? pointedItem;
 
     public BaseWareItem? selectedItem { get; private set; }
 
@@ -42,8 +45,12 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
             return;
 
         _highlightWareIds = null;
-        foreach (var item in itemArray.Where(item => ids.Contains(item.wareModel.libraryId)))
+        var shown = itemArray.Where(item => ids.Contains(item.wareModel.libraryId)).ToList();
+        foreach (var item in shown)
             item.HighlightWithDelay(0, HIGHLIGHT_REPEATS);
+        // The arrow says which card is meant among many; it goes once the strip moves or a card is taken.
+        if (shown is [var first, ..])
+            (arrow, pointedItem) = (PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS), first);
     }
 
     protected override void AddListeners(BaseWareItem item)
@@ -73,6 +80,7 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
     protected override void DragStartHandler()
     {
         base.DragStartHandler();
+        RemoveArrow();
         AllowToDrag(false);
         // A seed being carried is lifted without being the selection.
         itemArray.ForEach(item => item.OnItemDeselect());
@@ -86,13 +94,25 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
         itemArray.ForEach(item => item.Enable());
     }
 
+    /// <summary>Takes the arrow away if it still points at one of these cards.</summary>
+    void RemoveArrow()
+    {
+        if (arrow is { visible: true, IsDestroyed: false } && pointedItem is { } item && arrow.Node.IsInside(item.Node))
+            PanelArrowPointer.RemoveArrow();
+        (arrow, pointedItem) = (null, null);
+    }
+
     void AllowToDrag(bool allow)
     {
         foreach (var ware in data)
             ware.isAllowToDrag = allow;
     }
 
-    void OnTriggerStart(IRenderableItem ware) => DisableScrolling();
+    void OnTriggerStart(IRenderableItem ware)
+    {
+        RemoveArrow();
+        DisableScrolling();
+    }
 
     void OnTriggerEnd(IRenderableItem ware) => EnableScrolling();
 
