@@ -72,6 +72,9 @@ public class LootTests : Journey
         var window = OpenGoldenChest();
         Assert.Equal((0, 50000), (game.Resource("golden_chest").amount, game.Resource("coins").amount));
         game.Screenshot("resources/reward-window");
+        // Each reward says what it is under its amount; the box has its button there instead.
+        game.Label("Energy potion", window);
+        game.Label("Gems", window);
 
         game.Click(game.Button("Open", window));
         game.Wait(seconds: 1.6);

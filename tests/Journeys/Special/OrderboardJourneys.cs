@@ -49,6 +49,24 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void What_an_order_may_bring_by_chance_is_named_when_pointed_at_or_clicked()
+    {
+        game.Start();
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        var tonic = game.Find<UseRandomRewardItem>(item => item.resource.name == "Berry tonic", window);
+        Assert.False(game.Sees("Berry tonic"));
+        game.MoveTo(tonic);
+        game.Label("Berry tonic");
+        game.Label("A sip brings back 5 energy.");
+        game.Screenshot("special/orderboard-chance-named");
+        game.MoveTo(game.Label("Bonus for orders", window));
+        game.WaitUntil(() => !game.Sees("Berry tonic"), what: "the name gone with the pointer");
+        // Without a pointer to rest, as on a touch screen, a click names it.
+        game.Do(() => tonic.ShowHint());
+        game.Label("Berry tonic");
+    }
+
+    [Fact]
     public void A_board_opened_again_refills_the_cards_it_built_at_the_first_opening()
     {
         game.Start();

@@ -48,18 +48,51 @@ public class UseRandomWithChanceItemLoader : SimpleItemLoader
     }
 }
 
-/// <summary>The icon of a possible reward.</summary>
+/// <summary>
+/// The icon of a possible reward. Pointed at or clicked, it says what it is, unless it stands in a hint itself.
+/// </summary>
 [ItemView<RandomSetChoice>("user-random-reward-small", SMALL)]
 [ItemView<RandomSetChoice>("ware-random-reward-item", IN_HINT)]
-public class UseRandomRewardItem : BaseAbstractResourceItem, IItemView<RandomSetChoice>
+public class UseRandomRewardItem : BaseAbstractResourceItem, IItemView<RandomSetChoice>, IPointerEnter, IPointerExit
 {
     const string SMALL = "Prefabs/Items/UseRandomRewardItem";
     const string IN_HINT = "Prefabs/Items/WareSocialHintRewardItem";
 
+    bool explains => button != null;
+
     public virtual void Init(RandomSetChoice choice) => Init(choice.resource!);
 
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (explains && !HintController.Instance.IsTarget(this))
+            ShowHint();
+    }
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        if (explains && HintController.Instance.IsTarget(this))
+            HintController.Instance.RemoveHint(removeTarget: true);
+    }
+
+    protected override void InitHint() =>
+        hintBase?.Init(resource.name, Library.Translate(resource.descriptionAlias), -10);
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        if (explains)
+            button.onClick.Add(ShowHint);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        if (explains)
+            button.onClick.Remove(ShowHint);
+        base.AfterRemovedFromStage();
+    }
+
     [Template(SMALL)]
-    Node Build() => IconOnly(64);
+    Node Build() => IconOnly(64).With(out button);
 
     [Template(IN_HINT)]
     Node BuildForHint() => IconOnly(48);
@@ -81,7 +114,7 @@ public class UseRandomWithChanceItem : UseRandomRewardItem
         progress.Init(chance * coefficient / 100, withAnimation);
 
     [Template("Prefabs/Items/UseRandomWithChanceItem")]
-    Node Build() => Ui.Box(Kit.Dial(out progress, 88, Kit.Picture(out imageLoader, 52))).Sized(88);
+    Node Build() => Ui.Box(Kit.Dial(out progress, 88, Kit.Picture(out imageLoader, 52))).Sized(88).With(out button);
 }
 
 /// <summary>A dial that is green at any odds.</summary>

@@ -134,6 +134,7 @@ public class FramelessRewardLoader : AbstractItemLoader
     {
         var item = RenderItem(loot) as ResourceRewardBig ?? throw new InvalidOperationException("Item is null");
         item.Node.SetParent(content);
+        item.named = item is not RewardLootBoxItem;
         item.DrawItem();
         ForwardSignals(item);
         if (item is RewardLootBoxItem box)

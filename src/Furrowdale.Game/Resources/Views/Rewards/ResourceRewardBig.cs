@@ -11,6 +11,9 @@ public class ResourceRewardBig : CostLineItem
 
     public int delta => cost.GetDelta();
 
+    /// <summary>Shown alone on a burst of light, a reward says under its amount what it is.</summary>
+    public bool named { get; set; }
+
     public void ChangeAmount(int value) => cost.delta += value;
 
     protected override void Subscribe()
@@ -26,13 +29,19 @@ public class ResourceRewardBig : CostLineItem
         cost.changeDeltaSignal.Remove(RefreshAmount);
     }
 
+    public override void Clear()
+    {
+        base.Clear();
+        named = false;
+    }
+
     protected override void SetIconSize(int size)
     {
         picture.Sized(size);
         SetSize(size + AMOUNT_ROOM, size + AMOUNT_ROOM);
     }
 
-    protected override string GetTitle() => "";
+    protected override string GetTitle() => named ? resourceModel.GetName() : "";
 
     protected override string GetDescription() => $"{delta}";
 
@@ -45,7 +54,9 @@ public class ResourceRewardBig : CostLineItem
             .With(out button);
 
     [Template("Prefabs/Items/Resource/ResourceRewardBig")]
-    Node Build() => BigIcon(110, null, Kit.Line(out description, TextStyles.Outlined(40, Palette.WoodDark)));
+    Node Build() =>
+        BigIcon(110, null, Kit.Line(out description, TextStyles.Outlined(40, Palette.WoodDark)))
+            .Holding(Kit.Line(out title, TextStyles.Light).IgnoreLayout().AnchorAt(Place.Bottom).PivotAt(Place.Top));
 }
 
 [ItemView<CostModel>("resource-reward-middle")]
