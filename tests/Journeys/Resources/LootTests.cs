@@ -38,6 +38,29 @@ public class LootTests : Journey
     }
 
     [Fact]
+    public void A_window_that_opens_takes_up_the_pickups_at_once_and_credits_those_that_lay_in_one_change()
+    {
+        game.Start();
+        var coins = game.Resource("coins");
+        Drop(("coins", 320), ("wood", 6));
+        var pieces = game.Pickups.Where(pickup => pickup.resource == coins).ToList();
+        Assert.True(pieces.Count > 2, "the coins fall in pieces");
+        game.Wait(seconds: 0.8);
+        // One piece is already on its way to the counter, and is credited only once.
+        game.Click(CameraController.WorldToScreenPoint(pieces[0].Node.WorldPosition));
+        var tapped = coins.amount - 50000;
+        Assert.InRange(tapped, 1, 319);
+
+        var changes = new List<int>();
+        game.Do(() => coins.changeAmountSignal.Add(changes.Add));
+        game.Click(game.Named("Settings"));
+        game.Window<SettingsWindow>();
+        Assert.Empty(game.Pickups);
+        Assert.Equal((50320, 206), (coins.amount, game.Resource("wood").amount));
+        Assert.True(changes.SequenceEqual([320 - tapped]), $"tapped {tapped}, changes {string.Join(",", changes)}");
+    }
+
+    [Fact]
     public void A_resource_whose_loot_falls_in_pieces_tells_the_whole_amount_as_it_comes_in()
     {
         game.Start();

@@ -48,7 +48,7 @@ public class LootRenderer : Component
             {
                 var view = CreateLootView(resource, amount, nominal, entry.collectWindowRequired);
                 Place(view, dropPoint);
-                view.timeout = Tween.After(LIFETIME, () => CollectLoot(view, 0, urgent: false, playSound: true));
+                view.timeout = Tween.After(LIFETIME, () => CollectLoot(view, 0, playSound: true));
                 if (isExperience)
                     Rise(view, pieces.Count == 1 ? experienceDelay++ : experienceDelay);
                 else
@@ -79,13 +79,12 @@ public class LootRenderer : Component
             view.Node.SetParent(lootLayer);
             Place(view, dropPoint);
             var lifetime = PET_COIN_LIFETIME + MathUtils.CorrectMathRandom(-0.5f, 0.5f);
-            view.timeout = Tween.After(lifetime, () => CollectLoot(view, 0, urgent: false, playSound: true));
+            view.timeout = Tween.After(lifetime, () => CollectLoot(view, 0, playSound: true));
             view.animation = ScatterFake(view);
         }
     }
 
-    /// <param name="urgent">Removes the pickup at once, with no flight.</param>
-    public void CollectLoot(LootView loot, float delay, bool urgent, bool playSound)
+    public void CollectLoot(LootView loot, float delay, bool playSound)
     {
         if (loot.IsDestroyed)
             return;
@@ -96,8 +95,6 @@ public class LootRenderer : Component
             CollectPetCoinLoot(coin);
         else if (isFresh)
             CollectResource(loot, delay, playSound);
-        if (urgent)
-            DeleteLoot(loot);
     }
 
     public void CollectLootInRadius(LootView loot, float radius)
@@ -111,17 +108,63 @@ public class LootRenderer : Component
         if (!near.Contains(loot))
             near.Insert(0, loot);
         foreach (var (index, view) in near.Index())
-            CollectLoot(view, index * 0.01f, urgent: false, playSound: true);
+            CollectLoot(view, index * 0.01f, playSound: true);
     }
 
+    /// <summary>
+    /// Takes every pickup off the map at once, with no flight, and credits what they carry: as a window opens, or the
+    /// location is left. The pieces of one resource are credited together, so that its counter, and all that listens
+    /// to the resources, change once and not once a piece; a piece that asks for its own window still has it.
+    /// </summary>
     public void CollectAllLoot(bool playSound)
     {
-        while (lootVector.Count > 0)
+        if (lootVector.Count == 0)
+            return;
+        var taken = lootVector.ToArray();
+        lootVector.Clear();
+        var credits = new List<(GameResource resource, int delta, bool collectWindowRequired)>();
+        foreach (var loot in taken)
         {
-            var loot = lootVector[0];
-            lootVector.RemoveAt(0);
-            CollectLoot(loot, 0, urgent: true, playSound);
+            if (loot.IsDestroyed)
+                continue;
+            var isFresh = !loot.isCollected;
+            loot.isCollected = true;
+            loot.timeout?.Kill();
+            if (isFresh && loot is PetCoinLootView coin)
+                CollectPetCoinLoot(coin);
+            else if (isFresh && loot.resource is { } resource)
+                Credit(credits, resource, loot.delta, loot.collectWindowRequired);
+            DeleteLoot(loot);
         }
+        // Crediting may open a window, which finds the map already cleared.
+        foreach (var (resource, delta, collectWindowRequired) in credits)
+        {
+            if (playSound)
+                SoundManager.PlayActionDataSound(resource.GetSoundActionData(SoundList.COLLECT_LOOT));
+            resourceHandler.CollectResourceLoot(resource, delta, collectWindowRequired);
+        }
+    }
+
+    /// <summary>Adds a piece to what the resource is owed, or on its own if it opens a window of its own.</summary>
+    static void Credit(
+        List<(GameResource resource, int delta, bool collectWindowRequired)> credits,
+        GameResource resource,
+        int delta,
+        bool collectWindowRequired
+    )
+    {
+        if (collectWindowRequired && resource.staticModel.collectWindowRequired)
+        {
+            credits.Add((resource, delta, true));
+            return;
+        }
+        for (var i = 0; i < credits.Count; i++)
+            if (credits[i] is { collectWindowRequired: false } owed && owed.resource == resource)
+            {
+                credits[i] = (resource, owed.delta + delta, false);
+                return;
+            }
+        credits.Add((resource, delta, false));
     }
 
     public void DeleteLoot(LootView loot)
@@ -206,7 +249,7 @@ public class LootRenderer : Component
     {
         view.alpha = 0;
         view.spriteRenderer.TweenAlpha(1, 0.05f).WithDelay(delay);
-        CollectLoot(view, delay, urgent: false, playSound: false);
+        CollectLoot(view, delay, playSound: false);
     }
 
     void CollectResource(LootView loot, float delay, bool playSound)
