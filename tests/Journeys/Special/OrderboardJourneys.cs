@@ -186,6 +186,44 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void Quick_access_opened_again_refills_the_rows_and_cards_of_its_first_opening()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        var order = board.orderController.orders.First(order =>
+            order is { isActiveState: true, isReadyToComplete: false }
+        );
+        game.Click(game.Button("Orders"));
+        var cards = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
+        Assert.DoesNotContain(cards, card => card.model == order && Ticked(card));
+        game.Back();
+        game.Gone<ObjectQuickAccessWindow>();
+
+        game.Supply(order.costs);
+        game.Click(game.Button("Orders"));
+        var again = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
+        game.Screenshot("special/quick-access-again");
+        Assert.Equal(cards.ToHashSet(), again.ToHashSet());
+        var ofTheBoard = again
+            .Where(card => card.model.orderboardModel == board)
+            .OrderBy(card => card.Node.SiblingIndex)
+            .ToList();
+        Assert.Equal(board.orderController.orders, ofTheBoard.Select(card => card.model));
+        // The order that is ready now shows its tick, and a tap on it opens its board.
+        Assert.Equal(
+            board.orderController.orders.Where(each => each.isReadyToComplete),
+            ofTheBoard.Where(Ticked).Select(card => card.model)
+        );
+        var ready = ofTheBoard.Single(card => card.model == order);
+        game.Click(ready);
+        game.Window<OrderboardWindow>();
+        game.Gone<ObjectQuickAccessWindow>();
+        Assert.Single(game.All<OrderboardWindow>());
+
+        bool Ticked(OrderInfoItem card) => game.All<TickIcon>(within: card) is not [];
+    }
+
+    [Fact]
     public void A_bought_board_brings_the_orders_button_and_an_upgrade_opens_slots()
     {
         game.Start(Village.Showcase, save =>

@@ -60,17 +60,20 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         activeCategory = tab;
         if ((activeCategoryView = tab.Render("quick-access-window-category-item")) == null)
             return;
+        activeCategoryView.visible = true;
         activeCategoryView.closeSignal.Add(Close);
-        activeCategoryView.Node.SetParent(content);
+        if (activeCategoryView.Node.Parent != content)
+            activeCategoryView.Node.SetParent(content);
         activeCategoryView.DrawItem();
         content.Height = activeCategoryView is QuickAccessCategoryItem list ? list.listHeight : CONTENT_HEIGHT;
     }
 
+    /// <summary>Hides the page of the tab: each tab keeps its page, which it fills anew when it shows again.</summary>
     private void RemoveCategoryView()
     {
         activeCategoryView?.closeSignal.Remove(Close);
         activeCategoryView?.Clear();
-        activeCategoryView?.Node.Destroy();
+        activeCategoryView?.visible = false;
         (activeCategory, activeCategoryView) = (null, null);
     }
 

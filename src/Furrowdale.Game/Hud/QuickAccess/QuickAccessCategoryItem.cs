@@ -19,6 +19,8 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
     {
         base.Init(model);
         InitLoader();
+        // The page stays with its tab, and builds the boards' rows once.
+        orderboardScroll.keepsViews = true;
     }
 
     public override void DrawItem()

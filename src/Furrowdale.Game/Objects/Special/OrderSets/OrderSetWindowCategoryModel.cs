@@ -29,11 +29,15 @@ public class OrderSetWindowCategoryModel : QuickAccessWindowCategoryModel, IRend
 
     protected override object GetStrategy() => new ObjectStaticIdsStrategy([libObject.id]);
 
+    OrderSetCategoryItem? page;
+
+    /// <summary>The same page until the window that shows it is destroyed, given the set as it stands now.</summary>
     protected override BaseRenderableItem CreateRenderableItem()
     {
-        var item = Templates.Create<OrderSetCategoryItem>();
-        item.Init(this);
-        return item;
+        if (page is not { IsDestroyed: false })
+            page = Templates.Create<OrderSetCategoryItem>();
+        page.Init(this);
+        return page;
     }
 }
 

@@ -16,11 +16,17 @@ public class OrderboardWindowCategoryModel(ILocationHandler locationHandler, str
 
     protected override object GetStrategy() => new OrderboardQuickAccessStrategy();
 
+    QuickAccessCategoryItem? page;
+
+    /// <summary>The same page until the window that shows it is destroyed; it lists the boards anew as it is drawn.</summary>
     protected override BaseRenderableItem CreateRenderableItem()
     {
-        var item = Templates.Create<QuickAccessCategoryItem>();
-        item.Init(this);
-        return item;
+        if (page is not { IsDestroyed: false })
+        {
+            page = Templates.Create<QuickAccessCategoryItem>();
+            page.Init(this);
+        }
+        return page;
     }
 }
 

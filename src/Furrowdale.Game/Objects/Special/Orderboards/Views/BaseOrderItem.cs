@@ -58,6 +58,13 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
         model.changeAmountSignal.Add(DrawTick);
     }
 
+    /// <summary>A card is drawn anew for each order it shows: it builds the views of the costs once.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        costsView.keepsViews = true;
+    }
+
     protected virtual void OnTimerTick() => timerTB.text = model.timerBehavior.timer.GetTimeActiveFormat();
 
     protected virtual void DrawTick() => tick.visible = model.isReadyToComplete;

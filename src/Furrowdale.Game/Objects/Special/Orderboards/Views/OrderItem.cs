@@ -25,6 +25,7 @@ public class OrderItem : BaseOrderItem
     {
         base.OnCreated();
         rewardsView.Init("wish-tiny-reward-item");
+        rewardsView.keepsViews = true;
         skipButton.Init(Translator.Translate("ui_button_skip"));
         completeButton.onClick.Add(() => model.HandleComplete(RewardNotesPoint()));
         cancelButton.onClick.Add(() => model.HandleCancel());

@@ -26,6 +26,7 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
     {
         base.OnCreated();
         orderInfoItems.Init("order-info-item");
+        orderInfoItems.keepsViews = true;
         objectCard.closeSignal.Add(DispatchNeedCloseSignal);
     }
 
