@@ -10,8 +10,10 @@ internal sealed class TextDrawing : IDisposable
 
     // The masks of glyphs drawn at each size are kept in this cache. The default holds little more than the HUD's,
     // so the texts of an open window, and every size of a window's texts while it grows, were rasterized again and
-    // again, on every drawing thread.
-    const long GlyphCacheBytes = 8 << 20;
+    // again, on every drawing thread. Opening every window of the showcase fills about 10 MB: with less, a window
+    // opened again had the outlined glyphs of its first sizes stroked anew, a few milliseconds for each band of rows
+    // it covers, and the frame waited for those bands.
+    const long GlyphCacheBytes = 16 << 20;
 
     static TextDrawing() => SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
 
