@@ -198,15 +198,25 @@ public partial class ShowcaseWindowsJourney : Journey
         });
 
     // A text may shrink a little to fit its place, but not so far that it reads as smaller print than its neighbours.
-    // The developer's menu, with its long switch names, is no window of the game.
+    // A button, in a window or on the HUD, is as wide as its label, which hardly shrinks at all. The developer's menu,
+    // with its long switch names, is no window of the game.
     void AssertNoTextShrinksFar(BaseWindow window)
     {
-        if (window.model.type == "developer")
-            return;
-        var shrunk = game.All<UiLabel>(window)
-            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.88f)
+        if (window.model.type != "developer")
+            AssertNoTextShrinksFar(window.model.type, game.All<UiLabel>(window), buttonsOnly: false);
+    }
+
+    void AssertNoTextShrinksFar(string where, IEnumerable<UiLabel> labels, bool buttonsOnly)
+    {
+        var shrunk = labels
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)
+            .Where(label =>
+                label.Node.GetInParents<LabelButton>() is null
+                    ? !buttonsOnly && label.Layout.Options.Shrink < 0.88f
+                    : label.Layout.Options.Shrink < 0.92f
+            )
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
-        Assert.True(!shrunk.Any(), $"{window.model.type}: {string.Join(", ", shrunk)}");
+        Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }
 
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
@@ -224,6 +234,7 @@ public partial class ShowcaseWindowsJourney : Journey
             game.Wait(seconds: 0.5);
         }
         Assert.Empty(game.All<BaseWindow>());
+        AssertNoTextShrinksFar("the HUD", game.All<UiLabel>(), buttonsOnly: true);
         // A hint goes with a tap on the road, where nothing stands.
         if (HintController.Instance.hintView != null)
             game.Click(game.Cell(95, 112));
