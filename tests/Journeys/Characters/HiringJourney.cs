@@ -284,7 +284,8 @@ public class HiringJourney : Journey
         game.Wait(1);
         var name = game.Label("Bürgermeister Aldous", game.Find<BaseCharacterItem>());
         Assert.Equal(2, name.Layout.LineCount);
-        Assert.True(name.Layout.Options.Shrink >= 0.85f, $"shrunk to {name.Layout.Options.Shrink}");
+        // Its two lines sit close enough to keep nearly the size of the one-line names beside it.
+        Assert.True(name.Layout.Options.Shrink >= 0.93f, $"shrunk to {name.Layout.Options.Shrink}");
         game.Screenshot("characters/worker-long-name");
     }
 

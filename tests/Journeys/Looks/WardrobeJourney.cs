@@ -86,7 +86,7 @@ public class WardrobeJourney : Journey
                 Assert.False(figure.Overlaps(name.TextBounds.Transform(name.UiNode.WorldMatrix)), $"{tab}: a name");
                 // A name of two lines, such as "Shepherd's smock", keeps the size of its neighbours' names.
                 Assert.True(
-                    name.Layout.Options.Shrink > 0.9f,
+                    name.Layout.Options.Shrink > 0.95f,
                     $"{tab}: \"{name.Text}\" at {name.Layout.Options.Shrink}"
                 );
                 Assert.False(buttons.Any(figure.Overlaps), $"{tab}: {figure} {string.Join(' ', buttons)}");

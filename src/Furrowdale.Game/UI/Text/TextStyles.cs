@@ -24,6 +24,12 @@ public static class TextStyles
 
     public static readonly TextFormat LightLarge = Outlined(44, Palette.WoodDark);
 
+    /// <summary>
+    /// A name on a small card that takes two lines when it is long: its lines sit closer than those of running text,
+    /// so that the two fit the card's place for a name at the size of the one-line names beside them.
+    /// </summary>
+    public static TextFormat CardName(TextFormat format) => format with { leading = 0.88f };
+
     public static TextFormat Outlined(float size, Color rim) =>
         new(FontFace.Heavy, size, Color.White) { outline = new(rim, 0.12f, rim, new(0, -size / 24)) };
 

@@ -133,7 +133,10 @@ public abstract class LookItem : CharacterNotificationItem
                 "Look",
                 Kit.Card(
                         out innerGlow,
-                        Ui.Box(Kit.Text(out title, TextStyles.Body).Stretch(new(0, -TITLE_REACH, 0, 0)))
+                        Ui.Box(
+                                Kit.Text(out title, TextStyles.CardName(TextStyles.Body))
+                                    .Stretch(new(0, -TITLE_REACH, 0, 0))
+                            )
                             .Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
                         Ui.Box(
                                 "Picture",

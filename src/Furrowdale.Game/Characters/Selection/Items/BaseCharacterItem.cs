@@ -218,7 +218,9 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                         Shapes.Card,
                         Kit.Picture(out imageLoader, 94).At(0, 19),
                         // A long name takes a second line rather than shrinking below the others.
-                        Kit.Text(out title, TextStyles.Small with { textSize = 19 }).Sized(WIDTH - 8, 42).At(0, -46)
+                        Kit.Text(out title, TextStyles.CardName(TextStyles.Small with { textSize = 19 }))
+                            .Sized(WIDTH - 8, 42)
+                            .At(0, -46)
                     )
                     .Stretch()
                     .Holding(parts)
