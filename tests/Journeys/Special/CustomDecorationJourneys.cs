@@ -12,8 +12,11 @@ public class CustomDecorationJourneys : Journey
         game.Click(game.Object("gazebo"));
         var window = game.Window<CustomDecorationWindow>();
         game.Label("Requires level 20", Option(2));
-        // The price button has its card's width, so that its label keeps its size.
+        // The price button has its card's width, and each name its line's height, so that they keep their size.
         Assert.Equal(1, game.Label("Buy", Option(1)).Layout.Options.Shrink);
+        Assert.All(["Whitewashed", "Garden green", "Festival red"], name =>
+            Assert.Equal(1, game.Label(name, window).Layout.Options.Shrink)
+        );
         Assert.True(Option(0).Node.GetInChildren<CardFrame>()!.selected);
 
         var coins = game.Save.Amount("coins");

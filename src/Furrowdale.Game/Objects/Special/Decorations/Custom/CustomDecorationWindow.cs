@@ -192,12 +192,13 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
         levelView.labelTF.textField.MaxWidth = 160;
         return Kit.Card(
                 out innerGlow,
-                Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 36),
+                // As tall as a line of the name at full size.
+                Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 40),
                 Ui.Box(
-                        Kit.Picture(out imageLoader, 150, 170),
+                        Kit.Picture(out imageLoader, 150, 168),
                         Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
                     )
-                    .Sized(170, 170),
+                    .Sized(170, 168),
                 Kit.Row(
                         8,
                         level,
