@@ -15,9 +15,9 @@ public class ResearchJourney : Journey
         game.Label("Cider pressing", within: window);
         game.Label("Stage 1 of 2", within: window);
         game.Screenshot("production/research-window");
-        // The card in the middle is tall enough for its heading and its stage, which keep (nearly) their full size.
-        var middle = game.Find<ResearchScrollLoader>(within: window).activeItem!;
-        Assert.All(game.All<UiLabel>(middle), label => Assert.True(label.Layout.Options.Shrink > 0.9f, label.Text));
+        // Each card is tall and wide enough for its heading, such as "Loom patterns", and its stage, which keep
+        // (nearly) their full size.
+        Assert.All(game.All<UiLabel>(window), label => Assert.True(label.Layout.Options.Shrink > 0.95f, label.Text));
         game.ArrowKeepsClearOf(game.Label("Workers:", within: window));
         game.ChooseWorkers(1);
         var release = game.Controls.Hold("research/start");
@@ -72,7 +72,7 @@ public class ResearchJourney : Journey
         game.Label("Smithing", within: window);
         game.Wait(seconds: 1);
         game.Screenshot("production/research-shelves");
-        Assert.All(game.All<UiLabel>(window), label => Assert.True(label.Layout.Options.Shrink > 0.9f, label.Text));
+        Assert.All(game.All<UiLabel>(window), label => Assert.True(label.Layout.Options.Shrink > 0.95f, label.Text));
         game.Click(game.Label("Loom patterns", within: window));
         game.Wait(seconds: 1);
         Assert.Equal("Loom patterns", game.Find<ResearchCenterDetailedView>().activeResearch?.title);

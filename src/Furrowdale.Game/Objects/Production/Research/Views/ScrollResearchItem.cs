@@ -127,6 +127,8 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
                 Kit.Line(out description, TextStyles.Small),
                 ResearchProgressView.Build(out stageProgress, width - 60, 24)
             )
+            // Narrow side margins leave a two-word name such as "Loom patterns" the card's width at full size.
+            .Padded(new(10, 18, 10, 22))
             .Sized(width, height)
             .Hittable();
 
