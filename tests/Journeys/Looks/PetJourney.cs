@@ -73,26 +73,24 @@ public class PetJourney : Journey
         game.Screenshot("looks/pet-walks-behind");
     }
 
-    [Fact]
-    public void The_sort_choices_keep_their_size_in_german_too()
+    [Theory]
+    [InlineData("en-GB", "A meal brings:")]
+    [InlineData("de-DE", "Pro Mahlzeit:")]
+    public void The_sort_choices_and_the_meal_keep_their_size(string language, string rewardsHeading)
     {
-        game.Device.Language = "de-DE";
+        game.Device.Language = language;
         game.Start(Village.Showcase);
         game.LookAt(74, 92);
         game.Click(game.Object("dog_house"));
         var window = game.Window<PetHouseWindow>();
+        game.Label(rewardsHeading, window);
         game.Wait(1);
-        var choices = game.All<PetSortingRadioButtons>(window);
-        Assert.Equal(3, choices.Count);
-        Assert.All(choices, choice =>
-        {
-            var label = choice.labelTB!.textField;
-            Assert.True(
-                label.Layout.Options.Shrink >= 0.95f,
-                $"\"{label.Text}\" shrunk to {label.Layout.Options.Shrink}"
-            );
-        });
-        game.Screenshot("looks/pet-window-german");
+        Assert.Equal(3, game.All<PetSortingRadioButtons>(window).Count);
+        var shrunk = game.All<UiLabel>(window)
+            .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0 && label.Layout.Options.Shrink < 0.95f)
+            .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
+        Assert.True(!shrunk.Any(), string.Join(", ", shrunk));
+        game.Screenshot($"looks/pet-window-{language}");
     }
 
     [Fact]

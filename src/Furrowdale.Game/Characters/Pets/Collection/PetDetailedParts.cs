@@ -99,10 +99,11 @@ public class SupplyRewardView : UIComponent
     public static UiNode Build(out SupplyRewardView view)
     {
         view = new();
+        // Close-set, so that three chances leave the heading its full size.
         return Kit.Row(
-                20,
+                14,
                 Kit.Heading(out view.titleTB),
-                Kit.Rewards(out view.randomRewardLoader, RandomRewardItem.ITEM_TYPE, 12)
+                Kit.Rewards(out view.randomRewardLoader, RandomRewardItem.ITEM_TYPE, 8)
             )
             .With(view);
     }

@@ -236,7 +236,7 @@ public class PetDetailedView : InteractiveUIComponent
         var stage = Kit.CharacterStage(out petPreview, out var figure, 320, 470);
         petPreview.objectIcon = figure;
         return Kit.Row(
-                28,
+                20,
                 Kit.Column(
                     16,
                     stage.AsButton(out petIconButton),

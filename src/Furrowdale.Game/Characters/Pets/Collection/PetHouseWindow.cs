@@ -127,7 +127,8 @@ public class PetHouseWindow : ObjectWindow
             item.SetNotificationNumber(windowModel.notificationHandler.GetCharacterNotificationCount(item.characterId));
     }
 
-    // Three choices share the list's width: each label keeps to one line, and shrinks rather than wraps.
+    // Three choices share the list's width, and the pet beside it stands close enough to leave them their full size:
+    // each label keeps to one line, and shrinks rather than wraps.
     UiNode SortChoice(out PetSortingRadioButtons button)
     {
         var node = Kit.Checkbox(out button);
@@ -144,7 +145,7 @@ public class PetHouseWindow : ObjectWindow
                 16,
                 Kit.Column(
                     16,
-                    Kit.Row(12, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
+                    Kit.Row(10, SortChoice(out modeAlphabet), SortChoice(out modeLevel), SortChoice(out modeLocation))
                         .With(sortingGroup),
                     Kit.List(out petsLoader, PetItem.WIDTH + 2 * Kit.GAP, 600, gap: 12)
                 ),
