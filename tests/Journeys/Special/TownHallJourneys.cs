@@ -102,6 +102,10 @@ public class TownHallJourneys : Journey
         game.Screenshot("special/town-hall-name");
         // With one place to live there is no tab to choose, and no other name stands beside "My village".
         Assert.False(game.Sees("Furrowdale"));
+        // The sentence on why no taxes come in leaves the collect button its label on one line at full size.
+        var collect = game.Label("Collect 0/120", window);
+        Assert.True(collect.Layout.Options.Shrink > 0.95f, $"shrunk to {collect.Layout.Options.Shrink:F2}");
+        Assert.Equal(1, collect.Layout.LineCount);
         game.ArrowKeepsClearOf(
             game.Label("The name of the village", window),
             game.Button("OK", within: window).GetInParents<BaseButton>()!,

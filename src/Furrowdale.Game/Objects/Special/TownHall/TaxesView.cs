@@ -38,7 +38,8 @@ public class TaxesView : UIComponent
                     )
                     .Aligned(Place.Left)
                     .Ref(out view.activeViewContainer),
-                Kit.Text(out view.description, TextStyles.Body).Sized(700, 0)
+                // Narrow enough to leave the collect button beside it its label on one line, even when it is full.
+                Kit.Text(out view.description, TextStyles.Body).Sized(580, 0)
             )
             .With(view);
     }
