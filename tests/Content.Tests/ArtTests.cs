@@ -47,6 +47,26 @@ public sealed class ArtTests
     }
 
     /// <summary>
+    /// What the map keeps clear as road is what the ground paints as path: a cell whose middle is grass but a good
+    /// part of which is path counts, a sliver at the edge does not, and where the path runs into a lake, it is water.
+    /// </summary>
+    [Fact]
+    public void GroundTellsWhichCellsItPaintsAsPath()
+    {
+        var ground = new Ground().Lake((24, 0), (40, 0), (40, 12), (24, 12)).Path(3, (0, 5.1), (34, 5.1));
+        foreach (var x in (int[])[2, 10, 16])
+        {
+            Assert.Equal(
+                [false, true, true, true, true, false],
+                Enumerable.Range(2, 6).Select(y => ground.IsPath(x, y))
+            );
+            Assert.False(ground.IsWater(x, 5));
+        }
+        Assert.True(ground.IsWater(32, 5));
+        Assert.False(ground.IsPath(32, 5));
+    }
+
+    /// <summary>
     /// The wardrobe, the pets' window and the cards of outfits all show a pet's figure: it fills the stage as a
     /// person's does, and no paw, ear or tail is cut off at its edge.
     /// </summary>

@@ -3,6 +3,14 @@ using static Furrowdale.Content.Drawing.Palette;
 
 namespace Furrowdale.Content.Drawing;
 
+/// <summary>What the ground shows on a cell.</summary>
+public enum Painted : byte
+{
+    Grass,
+    Water,
+    Path,
+}
+
 /// <summary>The land of a location: a meadow with lakes, paths and clearings, all given in cells.</summary>
 public sealed class Ground
 {
@@ -16,6 +24,7 @@ public sealed class Ground
     readonly List<Spot[]> lakes = [];
     readonly List<(Spot[] Course, double Width)> paths = [];
     readonly List<(Spot Centre, double Radius, Colour Colour)> patches = [];
+    List<SKPath>? outlines;
 
     public Colour Meadow { get; init; } = Grass;
 
@@ -29,6 +38,7 @@ public sealed class Ground
     public Ground Path(double width, params (double X, double Y)[] course)
     {
         paths.Add((Flatten(course), width * Spot.Cell));
+        outlines = null;
         return this;
     }
 
@@ -43,6 +53,29 @@ public sealed class Ground
     public bool IsWater(int x, int y) =>
         lakes.Any(lake => Outlines.Curve(lake, true).Contains((x + .5f) * Spot.Cell, (y + .5f) * Spot.Cell));
 
+    /// <summary>
+    /// Whether a cell is painted as a path: a quarter of it or more, unless its middle is water. A building may stand
+    /// on a cell with no more than a sliver of path at its edge, and on none that looks like path.
+    /// </summary>
+    public bool IsPath(int x, int y)
+    {
+        const int Samples = 4;
+        var cell = SKRect.Create(x * Spot.Cell, y * Spot.Cell, Spot.Cell, Spot.Cell);
+        var near = Tracks.Where(track => track.Bounds.IntersectsWith(cell)).ToList();
+        if (near.Count == 0 || IsWater(x, y))
+            return false;
+        var covered =
+            from column in Enumerable.Range(0, Samples)
+            from row in Enumerable.Range(0, Samples)
+            let at = new SKPoint(
+                cell.Left + (column + .5f) * cell.Width / Samples,
+                cell.Top + (row + .5f) * cell.Height / Samples
+            )
+            where near.Exists(track => track.Contains(at.X, at.Y))
+            select at;
+        return covered.Count() * 4 >= Samples * Samples;
+    }
+
     /// <summary>The background tiles "name_column_row", each in an atlas of its own and placed by its bounds.</summary>
     public IEnumerable<Picture> Tiles(string name) =>
         from row in Enumerable.Range(0, Rows)
@@ -55,7 +88,7 @@ public sealed class Ground
             Bounds = area,
             Density = 1,
             IsOpaque = true,
-            IsWater = IsWater,
+            Land = this,
         };
 
     /// <summary>Paints a part of the scene plane, y down. Neighbouring parts join without a seam.</summary>
@@ -132,6 +165,16 @@ public sealed class Ground
                         : chance > .974 ? Gold
                         : Pink
                 );
+    }
+
+    /// <summary>The outlines of the paths as <see cref="Paint"/> fills them, made once for the questions about cells.</summary>
+    List<SKPath> Tracks
+    {
+        get
+        {
+            lock (paths)
+                return outlines ??= [.. paths.Select(path => Band(Outlines.Curve(path.Course, false), path.Width))];
+        }
     }
 
     static void Flood(Pen pen, SKPath water)

@@ -50,8 +50,8 @@ public sealed record Picture(string Name, Action<SKCanvas, int> PaintFrame)
     /// <summary>It covers its whole frame, so it may be stored without transparency.</summary>
     public bool IsOpaque { get; init; }
 
-    /// <summary>For a ground tile: whether a cell of its land is water.</summary>
-    public Func<int, int, bool>? IsWater { get; init; }
+    /// <summary>For a ground tile: the land that it is a part of, which tells how each cell is painted.</summary>
+    public Ground? Land { get; init; }
 
     /// <summary>Draws every frame. Safe to call for several pictures at once.</summary>
     public RenderedPicture Render()

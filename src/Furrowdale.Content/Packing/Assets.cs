@@ -58,15 +58,22 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     /// <summary>The atlas that holds the named picture.</summary>
     public int FamilyAtlasId(Source picture) => AtlasId(Picture(picture), picture);
 
-    /// <summary>1 for each cell that the ground paints as water, in the order of a location's map.</summary>
-    public byte[] WaterCells(Source ground, int size)
+    /// <summary>How the ground paints each cell, in the order of a location's map.</summary>
+    public Painted[] GroundCells(Source ground, int size)
     {
         var tile = Picture(ground.Implied($"{ground.Text}_0_0"));
-        return cache.Get(cache.Key($"{tile.Name} water {size}", tile.Source), () =>
-            [.. Enumerable.Range(0, size * size).Select(Cell)]
+        var cells = cache.Get(cache.Key($"{tile.Name} cells {size}", tile.Source), () =>
+            [.. Enumerable.Range(0, size * size).AsParallel().AsOrdered().Select(Cell)]
         );
+        return [.. cells.Select(cell => (Painted)cell)];
 
-        byte Cell(int index) => (byte)(tile.IsWater?.Invoke(index / size, index % size) == true ? 1 : 0);
+        byte Cell(int index) =>
+            (byte)(
+                tile.Land is not { } land ? Painted.Grass
+                : land.IsWater(index / size, index % size) ? Painted.Water
+                : land.IsPath(index / size, index % size) ? Painted.Path
+                : Painted.Grass
+            );
     }
 
     /// <summary>Puts off work that needs a picture's pixels until all pictures are drawn, side by side.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Furrowdale.Content.Drawing;
 using Furrowdale.Content.Sources;
 
 namespace Furrowdale.Content.Records;
@@ -9,6 +10,9 @@ public sealed partial class LibraryBuilder
     /// <summary>Water that can be swum through and that takes water objects.</summary>
     const int WaterTile = 2;
 
+    /// <summary>A road or a track: walked on, and kept clear of buildings.</summary>
+    const int PathTile = 4;
+
     /// <summary>A location gathers the areas that name it, and paints its two grids from rectangles of cells.</summary>
     JsonObject Location(Source source, string name, Spot spot)
     {
@@ -16,7 +20,19 @@ public sealed partial class LibraryBuilder
         var size = source["layout_size"]?.Number ?? throw source.Error("a location needs a layout_size");
         var (tiles, owners, areas) = (new int[size * size], new int[size * size], new JsonArray());
         if (source["ground"] is { } ground)
-            tiles = [.. resolver.Assets.WaterCells(ground, size).Select(water => water * WaterTile)];
+            tiles =
+            [
+                .. resolver
+                    .Assets.GroundCells(ground, size)
+                    .Select(cell =>
+                        cell switch
+                        {
+                            Painted.Water => WaterTile,
+                            Painted.Path => PathTile,
+                            _ => 0,
+                        }
+                    ),
+            ];
         foreach (var patch in source["tiles"]?.List ?? [])
             Paint(tiles, size, patch, patch["type"]?.Number ?? 0);
         foreach (var (areaName, area) in sources["areas"].Map)
