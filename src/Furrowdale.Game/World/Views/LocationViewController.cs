@@ -6,6 +6,7 @@ public partial class LocationViewController : Component
     static bool _enable;
 
     readonly AreaHighlightController areaHighlightController = new();
+    readonly OpenLandEdge openLandEdge = new();
     UserData userData = null!;
     LocationInputDependenceLinks dependencies = null!;
     int frameCounter;
@@ -118,6 +119,7 @@ public partial class LocationViewController : Component
         if (worldView == null)
             return;
         hideIsoTween?.Kill();
+        openLandEdge.Hide();
         if (!worldView.IsDestroyed)
             worldView.Clean();
         worldView.Node.Destroy();
