@@ -48,13 +48,19 @@ public class UnlockJourney : Journey
     {
         game.Start(Village.Showcase);
         var (id, coins) = (game.Id("areas", "pond_meadow"), game.Save.Amount("coins"));
+        Assert.True(Shaded(140, 100));
         game.Click(game.Object("pond_sign"));
         game.Label("Waiting there", game.Window<AreaUnlockWindow>());
         game.Screenshot("objects/area-unlock-window");
         game.Click(game.Button("Unlock"));
         game.Gone<AreaUnlockWindow>();
         Assert.Equal((true, coins - 300), (World.areasHandler.IsAreaUnlocked(id), game.Save.Amount("coins")));
+        // The meadow's ground is no longer shaded as locked land; the forest beyond it still is.
+        Assert.False(Shaded(140, 100));
+        Assert.True(Shaded(156, 100));
     }
+
+    bool Shaded(int x, int y) => game.All<OpenLandEdge.Shape>().Single().locked.Contains(x + .5f, y + .5f);
 
     [Fact]
     public void A_newcomer_is_told_the_level_that_a_sign_asks_for()

@@ -47,7 +47,7 @@ public sealed class OpenLandEdge
     /// The locked cells, water and all, and the lines between a cell of open land and one of locked land. In cells:
     /// cell (x, y) is the square from (x, y) to (x + 1, y + 1).
     /// </summary>
-    internal static (SKPath Locked, SKPath Edge) Trace(LocationIsometricLayout layout)
+    public static (SKPath Locked, SKPath Edge) Trace(LocationIsometricLayout layout)
     {
         var size = layout.worldSize;
         var open = new bool[size, size];
@@ -109,7 +109,7 @@ public sealed class OpenLandEdge
     }
 
     /// <summary>The shade and the line, laid on the ground.</summary>
-    sealed class Shape(SKPath locked, SKPath edge) : Renderer
+    public sealed class Shape(SKPath locked, SKPath edge) : Renderer
     {
         static readonly Matrix3x2 CELLS_TO_SCENE = new(16, -8, -16, -8, 0, 0);
 
@@ -130,6 +130,9 @@ public sealed class OpenLandEdge
             StrokeCap = SKStrokeCap.Round,
             PathEffect = SKPathEffect.CreateDash([0.42f, 0.34f], 0),
         };
+
+        /// <summary>The shaded cells, in cells.</summary>
+        public SKPath locked { get; } = locked;
 
         public override Rect LocalBounds { get; } =
             new Rect(locked.Bounds.Left, locked.Bounds.Top, locked.Bounds.Width, locked.Bounds.Height).Transform(
