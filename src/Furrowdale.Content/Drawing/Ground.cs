@@ -59,7 +59,7 @@ public sealed class Ground
     /// </summary>
     public bool IsPath(int x, int y)
     {
-        const int Samples = 4;
+        const int Samples = 8;
         var cell = SKRect.Create(x * Spot.Cell, y * Spot.Cell, Spot.Cell, Spot.Cell);
         var near = Tracks.Where(track => track.Bounds.IntersectsWith(cell)).ToList();
         if (near.Count == 0 || IsWater(x, y))

@@ -91,7 +91,7 @@ public class PlacementJourney : Journey
             var (x, y, reason, refused, name) in new[]
             {
                 (75, 118, "In the way: Old well.", 4, "taken"),
-                (93, 117, "Roads and landings must stay clear.", 4, "road"),
+                (94, 117, "Roads and landings must stay clear.", 4, "road"),
                 (63, 121, "This land is not yours yet.", 2, "locked"),
             }
         )
@@ -103,6 +103,10 @@ public class PlacementJourney : Journey
             game.Label($"It cannot stand here. {reason}");
             game.Screenshot($"objects/refused-{name}");
         }
+        // Right beside the road, on the grass that the ground paints there, it stands.
+        game.Carry(92, 114);
+        game.Screenshot("objects/beside-the-road");
+        Assert.True(CanStand);
         game.Carry(72, 123);
         Assert.True(CanStand);
         Assert.Equal(0, RefusedCells);

@@ -94,14 +94,17 @@ public partial class StoryJourney : Journey
         game.Screenshot("whole/9-neighbour");
     }
 
-    /// <summary>The mill, with the wood that its help finds; then the gardener grinds the first sack.</summary>
+    /// <summary>
+    /// The mill, with what is short of it found through its help (the trees felled so far may have left enough wood);
+    /// then the gardener grinds the first sack.
+    /// </summary>
     void TheMill()
     {
         Show("the_mill", 1);
         Build("mill", 100, 86);
         Show("the_mill", 1);
         game.Screenshot("whole/the_mill-build");
-        if (!Fetch(ShortCard()))
+        if (game.ShortCards() is [var card, ..] && !Fetch(card))
             Show("the_mill", 1);
         game.Click(game.Button("Build", game.Window<BuildWindow>()));
         game.Wait(seconds: 20);

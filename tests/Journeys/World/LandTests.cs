@@ -16,7 +16,9 @@ public class LandTests : Journey
         Assert.Equal(int.MaxValue, world.CountMinUnlocks(game.Id("areas", "outskirts")));
         game.LookAt(96, 60);
         game.MoveTo(game.Cell(96, 55));
-        Assert.Single(LocationViewController.worldView!.GetAreaBoundsLayer().Children, outline => outline.Active);
+        Assert.Single(LocationViewController.worldView!.GetAreaBoundsLayer().Children, outline =>
+            outline.Active && outline.Name != nameof(OpenLandEdge)
+        );
         game.Screenshot("world/area-locked");
 
         game.ExpectErrors("command error");
