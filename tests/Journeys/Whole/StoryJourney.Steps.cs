@@ -118,11 +118,12 @@ public partial class StoryJourney
 
     /// <summary>
     /// A milestone reached on the level bar plays its window, which then offers a chest: a tap opens it, and its
-    /// rewards are collected.
+    /// rewards are collected. One reached during work may already be at its chest.
     /// </summary>
     void TakeMilestone()
     {
-        if (game.All<MilestoneLevelUpWindow>().Find(window => window.visible) is not { } progress)
+        var progress = game.All<MilestoneLevelUpWindow>().Find(window => window.visible);
+        if (progress == null && !game.All<FramelessInteractiveRewardWindow>().Exists(window => window.visible))
             return;
         game.Screenshot("whole/milestone");
         FramelessInteractiveRewardWindow? chest = null;
@@ -137,9 +138,13 @@ public partial class StoryJourney
         game.Click(game.Button("Collect", within: chest));
         game.WaitUntil(() => !chest!.visible, what: "the chest to close");
         game.WaitForLoot();
-        game.Click(progress.closeButton!);
-        game.WaitUntil(() => !progress.visible, what: "the progress to close");
         game.Wait(seconds: 1);
+        if ((progress ?? game.All<MilestoneLevelUpWindow>().Find(window => window.visible)) is { visible: true } shown)
+        {
+            game.Click(shown.closeButton!);
+            game.WaitUntil(() => !shown.visible, what: "the progress to close");
+            game.Wait(seconds: 1);
+        }
     }
 
     /// <summary>

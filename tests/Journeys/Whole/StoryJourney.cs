@@ -146,8 +146,11 @@ public partial class StoryJourney : Journey
         game.Screenshot("whole/first_order-board");
         // The note that can be filled carries a tick.
         game.Click(game.Button("Complete", within: game.Find<OrderItem>(card => card.model.isReadyToComplete)));
+        game.Wait(seconds: 1);
         game.Screenshot("whole/first_order-tip");
-        game.Click(game.Button("Collect"));
+        // A note may bring a find by chance besides its pay, which a window hands over.
+        if (game.Sees("Collect"))
+            game.Click(game.Button("Collect"));
         CloseWindows();
         game.Gone<OrderboardWindow>();
         Claim("first_order");
