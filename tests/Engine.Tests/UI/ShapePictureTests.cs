@@ -250,6 +250,50 @@ public class ShapePictureTests : UiTest
         }
     }
 
+    // Shapes that come back smaller than they were ever seen make their halved copies over the first frames, a few in
+    // each; those that wait are drawn smoothed from the picture meanwhile, and look much as they will at rest.
+    [Fact]
+    public void ShapesWaitingForTheirHalvedCopiesLookMuchAsTheyWillAtRest()
+    {
+        Color[] fills = [Color.Yellow, Color.Green, Color.Red];
+        var shapes = fills
+            .Select(
+                (fill, i) =>
+                    Ui.Shape(
+                            new ShapeStyle(new ColorRamp(Color.White, fill, Axis.Horizontal), 24)
+                            {
+                                Stroke = Color.Blue,
+                                StrokeWidth = 6,
+                            }
+                        )
+                        .Sized(900, 300)
+                        .At(0, 350 * (i - 1))
+            )
+            .ToArray();
+        var group = Show(Ui.Box(shapes).Sized(1000, 1000));
+        Host.Step(10);
+        Host.Capture().Dispose();
+        group.Scale = new(0.3f, 0.3f);
+        Host.Step(1);
+        using var growing = Host.Capture();
+        Host.Step(10);
+        Host.Capture().Dispose();
+        Host.Step(10);
+        using var still = Host.Capture();
+
+        double off = 0;
+        var (left, right, top, bottom) = (960 - 160, 960 + 160, 540 - 170, 540 + 170);
+        for (var y = top; y < bottom; y++)
+        for (var x = left; x < right; x++)
+        {
+            var (a, b) = (growing.GetPixel(x, y), still.GetPixel(x, y));
+            off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+        }
+        // Of much the same colours all over, if a little softer where smoothed: a shape drawn from another's picture,
+        // or from the wrong part of its own, would be far off over a third of the area.
+        Assert.InRange(off / ((right - left) * (bottom - top)), 0, 6 / 255.0);
+    }
+
     // A window whose content changes takes another size once: its frame is pictured at the new size at once, and shows
     // from the first frame as it will once settled, rather than being painted afresh in every frame until then.
     [Fact]

@@ -13,6 +13,12 @@ public sealed class UiShape : FillableGraphic
     // A picture is halved no further than this many pixels along either side.
     const int SmallestHalf = 8;
 
+    // The pixels that the halved copies made in one frame may read, beyond the first copy: a window that grows back
+    // from pictures that were never seen small makes their copies over the first frames of its growth, not all in one.
+    const long HalvingPixelsPerFrame = 200_000;
+    static int halvingFrame;
+    static long pixelsHalved;
+
     static readonly PictureCache<Look, Pictured> Cache = new(CachePixelLimit);
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
@@ -176,9 +182,9 @@ public sealed class UiShape : FillableGraphic
         var picture = pictured.Image;
         if (DrawnToWholePixels(canvas, picture, look, area, paint))
             return;
-        var (shown, halvings) = Halved(pictured, look.Density, canvas.TotalMatrix);
-        var sampling = halvings < 0 ? Sampling : WholePixels;
-        float shrink = 1 << Math.Max(halvings, 0);
+        var (shown, halvings, exact) = Halved(pictured, look.Density, canvas.TotalMatrix);
+        var sampling = exact ? WholePixels : Sampling;
+        float shrink = 1 << halvings;
         if (NarrowWidth(look) is not { } narrow)
         {
             canvas.DrawImage(
@@ -228,30 +234,45 @@ public sealed class UiShape : FillableGraphic
     }
 
     /// <summary>
-    /// The copy of a picture to draw it from where a canvas shows it, and how often it was halved for that: -1 where
-    /// it is to be smoothed, as where it is seen larger than painted, or turned.
+    /// The copy of a picture to draw it from where a canvas shows it, how often it was halved for that, and whether
+    /// each screen pixel may take the copy's pixel under it: not where it is seen larger than painted, or turned, nor
+    /// while the copy is larger than it should be, as its smaller copies wait for a later frame.
     /// </summary>
-    static (SKImage Shown, int Halvings) Halved(Pictured pictured, float density, SKMatrix m)
+    static (SKImage Shown, int Halvings, bool Exact) Halved(Pictured pictured, float density, SKMatrix m)
     {
         var picture = pictured.Image;
         if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
-            return (picture, -1);
+            return (picture, 0, false);
         float seen = Math.Max(Math.Abs(m.ScaleX), Math.Abs(m.ScaleY));
         if (seen <= 0 || seen > density * 1.0001f)
-            return (picture, -1);
+            return (picture, 0, false);
         var halves = pictured.Halves;
         var (shown, halvings) = (picture, 0);
         while (seen * (2 << halvings) <= density * 1.0001f && Math.Min(shown.Width, shown.Height) >= 2 * SmallestHalf)
         {
             if (halves.Count == halvings)
             {
+                if (!MayHalve(shown))
+                    return (shown, halvings, false);
                 var half = Half(shown);
                 halves.Add(half);
                 Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
             }
             (shown, halvings) = (halves[halvings], halvings + 1);
         }
-        return (shown, halvings);
+        return (shown, halvings, true);
+    }
+
+    /// <summary>Whether a copy of this picture at half its size may be made in this frame.</summary>
+    static bool MayHalve(SKImage picture)
+    {
+        if (halvingFrame != Clock.Frame)
+            (halvingFrame, pixelsHalved) = (Clock.Frame, 0);
+        long pixels = (long)picture.Width * picture.Height;
+        if (pixelsHalved > 0 && pixelsHalved + pixels > HalvingPixelsPerFrame)
+            return false;
+        pixelsHalved += pixels;
+        return true;
     }
 
     /// <summary>A picture at half its size, each pixel the mean of four.</summary>
