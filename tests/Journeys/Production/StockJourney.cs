@@ -16,6 +16,14 @@ public class StockJourney : Journey
         game.Click(game.Entity(oak));
         game.Label("1/8", hint);
         game.Screenshot("production/stock-hint-open");
+        // What may come by chance names itself beside the caption while it is pointed at.
+        var chances = game.Find<UseRandomHintItem>(within: hint);
+        var icons = chances.iconsLoader.cells.Children.Cast<UiNode>().ToList();
+        game.MoveTo(UiSystem.ScreenCenter(icons[^1]));
+        game.Label("Chance to get: Honey", hint);
+        game.Screenshot("production/stock-hint-chance-named");
+        game.MoveTo(UiSystem.ScreenCenter((UiNode)game.Label("1/8", hint).Node));
+        game.WaitUntil(() => game.Texts(hint).Contains("Chance to get:"), what: "the caption alone again");
 
         game.Click(game.Button("7", hint));
         game.Gone<StockHint>();

@@ -96,22 +96,44 @@ public class UseRandomHintDecorator : HintDecoratorBase
     public void SetRandomChoices(IEnumerable<RandomSetChoice> choices) => useRandomHint.SetRandomChoices(choices);
 }
 
+/// <summary>"Chance to get:" over the pictures of what may come; a picture pointed at or clicked names itself there.</summary>
 public class UseRandomHintItem : HintItem
 {
     public PortraitIconLoader iconsLoader = null!;
     public TextBox labelTB = null!;
 
-    public void SetLabelText(string text) => labelTB.text = text;
+    string caption = "";
+
+    public void SetLabelText(string text) => labelTB.text = caption = text;
 
     public void SetUseRandoms(IReadOnlyList<IRenderableIcon> icons)
     {
         iconsLoader.data = icons;
         iconsLoader.DrawItems();
+        // The cells stand in the order of the icons.
+        foreach (var (cell, icon) in iconsLoader.cells.Children.Zip(icons))
+            if (icon is AbstractResourceData resource)
+                cell.Add(new NamedChance(this, resource.name));
     }
 
     public void SetRandomChoices(IEnumerable<RandomSetChoice> choices)
     {
         SetUseRandoms([.. choices.Select(choice => choice.resource).OfType<IRenderableIcon>()]);
         visible = iconsLoader.data.Count > 0;
+    }
+
+    void Name(string? name) => labelTB.text = name is null || caption == "" ? name ?? caption : $"{caption} {name}";
+
+    sealed class NamedChance(UseRandomHintItem line, string name)
+        : UiElement,
+            IPointerEnter,
+            IPointerExit,
+            IPointerClick
+    {
+        public void OnPointerEnter(PointerEvent pointer) => line.Name(name);
+
+        public void OnPointerExit(PointerEvent pointer) => line.Name(null);
+
+        public void OnPointerClick(PointerEvent pointer) => line.Name(name);
     }
 }
