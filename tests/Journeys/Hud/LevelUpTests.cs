@@ -14,6 +14,7 @@ public class LevelUpTests : Journey
         game.ReachExperience(55);
         var window = game.Window<LevelUpWindow>();
         game.Label("NEW LEVEL", window);
+        game.Label("Coins", window);
         game.Wait(seconds: 1);
         game.ScreenshotEverySize("level-up-rewards");
         // With no frame to stand on, the close button stands just past the ribbon's right tail, level with it.

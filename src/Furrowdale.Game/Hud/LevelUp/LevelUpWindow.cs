@@ -48,6 +48,12 @@ public class LevelUpWindow : UnlockedItemWindow
         FitAcross();
         ((LevelUpHeader)header!).SetLevel(windowModel.level);
         DrawRewards(windowModel.rewards);
+        // As on the other bursts of light, each reward says under its amount what it is.
+        foreach (var item in rewardLoader.GetItems().OfType<ResourceRewardBig>())
+        {
+            item.named = item is not RewardLootBoxItem;
+            item.DrawItem();
+        }
         rewardShineEffectView.Show();
         (canvasGroupRewardItems.Opacity, canvasGroupRewardItems.TakesHits) = (1, true);
         canvasGroupUnlockedItems.Node.Active = false;
