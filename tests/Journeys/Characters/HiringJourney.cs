@@ -187,11 +187,19 @@ public class HiringJourney : Journey
         var cards = list.itemRow!.Children.OfType<UiNode>().ToList();
         Assert.True(strip.Content.Width > strip.UiNode.Width, "the strip scrolls");
         Assert.Empty(GameDriver.CutAtTheEnds(strip, cards));
+        // The room ends halfway across the gap before the next card, so that no edge of that card's frame shows.
+        var room = strip.Viewport.WorldRect;
+        var next = cards
+            .Select(card => card.WorldRect)
+            .Where(card => card.XMin >= room.XMax - 1)
+            .Min(card => card.XMin);
+        Assert.True(next - room.XMax > 2, $"the next card begins {next - room.XMax:F1} px past the room");
 
         game.Do(() => strip.NormalizedPosition = new(1, 1));
         game.Step();
         Assert.Empty(GameDriver.CutAtTheEnds(strip, cards));
-        var (hire, room) = (game.Find<RecruitButton>(within: list).UiNode.WorldRect, strip.Viewport.WorldRect);
+        var hire = game.Find<RecruitButton>(within: list).UiNode.WorldRect;
+        room = strip.Viewport.WorldRect;
         Assert.InRange(hire.XMax, room.XMin, room.XMax + 1);
         game.Screenshot($"characters/strip-end-{building}-{width}x{height}");
     }

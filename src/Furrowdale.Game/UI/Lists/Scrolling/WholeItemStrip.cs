@@ -40,17 +40,22 @@ public sealed class WholeItemStrip : ScrollView
         cut = next;
     }
 
-    /// <summary>Where, from the content's left edge, the first item begins that ends past the room.</summary>
+    /// <summary>
+    /// Where, from the content's left edge, the room ends before the first item that ends past it: halfway across the
+    /// gap in front of that item, so that no edge of its frame shows in the room.
+    /// </summary>
     float FirstBeyond(UiNode row, float room)
     {
         var left = Content.Rect.X;
+        float? lastEnd = null;
         foreach (var child in row.Children)
         {
             if (child is not UiNode { Active: true } item)
                 continue;
             var bounds = item.BoundsIn(Content);
             if (bounds.X + bounds.Width - left > room + TOLERANCE)
-                return bounds.X - left;
+                return lastEnd is { } end ? (end + bounds.X) / 2 - left : bounds.X - left;
+            lastEnd = bounds.X + bounds.Width;
         }
         return room;
     }
