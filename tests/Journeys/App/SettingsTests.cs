@@ -117,6 +117,8 @@ public class SettingsTests : Journey
         var about = game.Window<SettingsAboutWindow>();
         game.Screenshot("app/account-delete-cancel");
         game.ArrowKeepsClearOf(game.Label("Terms of use", within: about));
+        var keep = game.Label("Keep my account", within: about);
+        Assert.True(keep.Layout.Options.Shrink > 0.95f, $"shrunk to {keep.Layout.Options.Shrink:F2}");
         game.Click(game.Button("Keep my account", within: about));
         game.Gone<AccountDeleteNotificationView>();
         Assert.False(game.Save.State<AccountWishes>().DeletionRequested);

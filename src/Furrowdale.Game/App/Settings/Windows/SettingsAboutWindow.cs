@@ -103,10 +103,11 @@ public class SettingsAboutWindow : BaseWindow
                     .AsButton(out deleteButton)
                     .Named("Delete account")
             ),
-            // Side by side, so that the arrow that points down at the button covers none of the text.
+            // Side by side, so that the arrow that points down at the button covers none of the text, which wraps
+            // early enough to leave the button its label at full size.
             cancelButtonContainer = Kit.Row(
                     32,
-                    Kit.Text(out cancelDescription, align: Place.Left),
+                    Kit.Text(out cancelDescription, align: Place.Left).Sized(460, 0),
                     Kit.Button(out cancelDeleteButton, ButtonStyle.Green)
                 )
                 .Hidden()
