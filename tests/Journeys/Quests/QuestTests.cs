@@ -19,6 +19,13 @@ public class QuestTests : Journey
             game.User.questsHandler.questPanelModel.quests.Select(quest => quest.instanceId).Order(),
             game.All<QuestWindowItem>().Select(shown => shown.model.instanceId).Order()
         );
+        // Its rewards, refilled too, are those of the quest that it shows now.
+        Assert.Equal(
+            page.model.GetRewardModels(),
+            game.All<ResourceRewardWithX>(within: page)
+                .OrderBy(item => item.Node.SiblingIndex)
+                .Select(item => item.cost)
+        );
         var flour = game.Save.Amount("flour");
         game.Click(game.Button("Give", within: game.ConditionRow("harvest_supper", 1)));
         Assert.Equal(flour - 10, game.Resource("flour").amount);

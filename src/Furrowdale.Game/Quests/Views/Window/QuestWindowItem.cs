@@ -21,6 +21,8 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
     {
         base.Init(quest);
         conditionsLoader.Init();
+        // A page is refilled for the quest it shows at each opening, and builds the views of its rewards once.
+        rewardsLoader.keepsViews = true;
         rewardTitle.text = Translator.Translate("ui_window_reward") + ":";
         reviewDialogButton.visible = quest.hasDialogsToReview;
         reviewDialogButton.onClick.Add(quest.ReviewDialogs);
