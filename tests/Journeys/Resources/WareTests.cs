@@ -35,6 +35,28 @@ public class WareTests : Journey
         game.Screenshot("resources/build-decorations");
     }
 
+    [Fact]
+    public void A_panel_opened_again_shows_each_card_with_the_prices_of_its_own_ware()
+    {
+        game.Start(Village.Showcase);
+        foreach (var tab in new[] { "buildings", "decorations", "buildings" })
+        {
+            var panel = game.OpenWares(tab);
+            var priced = game.All<BaseWareItem>(panel).FindAll(card => game.All<SmallCostLoader>(card) is not []);
+            Assert.NotEmpty(priced);
+            Assert.All(priced, card =>
+                Assert.Equal(
+                    card.wareModel.GetBuildCostModels().Select(cost => (cost.resource, cost.delta)),
+                    game.All<SmallCostItem>(card)
+                        .OrderBy(item => item.Node.SiblingIndex)
+                        .Select(item => (item.cost.resource, item.cost.delta))
+                )
+            );
+            game.Back();
+            game.Gone<WarePanelView>();
+        }
+    }
+
     [Theory]
     [InlineData(720, 1080)]
     [InlineData(800, 1200)]

@@ -92,6 +92,8 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     {
         base.OnCreated();
         costLoader?.Init("ware-cost-item");
+        // A card is refilled for the ware it shows each time the panel opens; its prices are built once.
+        costLoader?.keepsViews = true;
         button.onDown.Add(() => wasLongTap = false);
         button.onClick.Add(OnTap);
         longTapUI.onLongTap.Add(OnLongTap);
