@@ -29,6 +29,7 @@ public static partial class RasterBands
     /// </summary>
     public static bool TryShare(SKSurface surface, Action<SKCanvas> work)
     {
+        AwaitStragglers();
         if (threadCount == 1 || shared != null || !surface.PeekPixels(sharedPixels))
             return false;
         Share(surface.Canvas, surface, sharedPixels, work, null);
@@ -55,10 +56,14 @@ public static partial class RasterBands
             helper.Start();
         Run(canvas);
         // On a busy machine a thread may wake long after the work is shared out; once this one has found nothing
-        // left, only those that took a piece are waited for.
-        if (Interlocked.Add(ref atWork, Closed) != Closed)
+        // left, only those that took a piece are waited for, or, for bands that may be taken over, only until each
+        // band is shown.
+        if (takesOver)
+            straggling = TakeOverStillBands(canvas);
+        else if (Interlocked.Add(ref atWork, Closed) != Closed)
             lastLeft.Wait();
-        shared = null;
+        if (!straggling)
+            shared = null;
         failure?.Throw();
     }
 
@@ -102,10 +107,18 @@ public static partial class RasterBands
     {
         readonly SemaphoreSlim go = new(0);
         readonly List<(Pixels Key, SKSurface Surface)> surfaces = [];
+        readonly int number;
         SKSurface? surface;
         SKSurface? beside;
 
-        public Band(int number) => new Thread(Run) { IsBackground = true, Name = $"Drawing {number}" }.Start();
+        public Band(int number)
+        {
+            this.number = number;
+            new Thread(Run) { IsBackground = true, Name = $"Drawing {number}" }.Start();
+        }
+
+        /// <summary>The clock of the thread's processor time; 0 until it has started, or where there is none.</summary>
+        public int Clock { get; private set; }
 
         public void Aim(SKSurface owner, SKPixmap target, (SKSurface Surface, SKPixmap Pixels)? other)
         {
@@ -145,6 +158,8 @@ public static partial class RasterBands
 
         void Run()
         {
+            Clock = canTellStill ? ThreadClock.Mine() : 0;
+            (ownRows, helperNumber) = (new Rows(), number);
             while (true)
             {
                 go.Wait();

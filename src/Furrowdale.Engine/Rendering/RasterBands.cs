@@ -20,7 +20,10 @@ public static partial class RasterBands
     // A drawing in bands may draw another in bands while it is being recorded, as into a picture kept for later.
     const int MostNested = 4;
 
-    static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, 8);
+    const int MostThreads = 8;
+    const int MostBands = MostThreads * BandsPerThread;
+
+    static readonly int threadCount = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
     static readonly SKPictureRecorder[] recorders =
     [
         .. Enumerable.Range(0, MostNested).Select(_ => new SKPictureRecorder()),
@@ -45,6 +48,13 @@ public static partial class RasterBands
     // The canvas on the other surface of the work done before each band, for the thread that draws it.
     [ThreadStatic]
     static SKCanvas? side;
+
+    // A drawing thread's own rows to play a band into, and its number; none on the calling thread.
+    [ThreadStatic]
+    static Rows? ownRows;
+
+    [ThreadStatic]
+    static int helperNumber;
 
     /// <summary>
     /// Whether a canvas is the recording of a drawing that is then played into memory in bands: what is drawn on it
@@ -116,6 +126,7 @@ public static partial class RasterBands
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, Action<SKCanvas> draw)
     {
+        AwaitStragglers();
         // The other threads draw on surfaces of their own, cut to their bands alone: a clip that is not a
         // rectangle would hold only for the rows that this thread draws, and they would draw past an open layer
         // straight into the pixels under it.
@@ -139,6 +150,7 @@ public static partial class RasterBands
         var level = nesting;
         var recording = recordings[nesting++] = recorder.BeginRecording(rows, useRTree: true);
         BandWork? before = null;
+        SKPicture? picture = null;
         try
         {
             try
@@ -150,7 +162,7 @@ public static partial class RasterBands
                 recordings[--nesting] = null;
                 (before, bandWork[level]) = (bandWork[level], null);
             }
-            using var picture = recorder.EndRecording();
+            picture = recorder.EndRecording();
 
             // The canvas draws the first row itself, before the others begin.
             (frame, area, work) = (picture, rows, before);
@@ -162,11 +174,22 @@ public static partial class RasterBands
             nextBand = 0;
             bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
             bandHeight = (rows.Height + bandCount - 1) / bandCount;
+            // The frame itself, drawn while nothing else is: the pictures drawn during its recording are waited for.
+            ReadyToTakeOver(level == 0, surface, target);
             Share(canvas, surface, target, DrawBands, before == null ? null : (before.Surface, sidePixels[level]));
         }
         finally
         {
-            (frame, work) = (null, null);
+            // Threads left playing bands that were drawn for them read the frame until they leave.
+            if (straggling)
+                leftToStragglers = picture;
+            else
+            {
+                frame = null;
+                picture?.Dispose();
+            }
+            work = null;
+            takesOver = false;
             before?.Done();
         }
         return true;
@@ -205,10 +228,15 @@ public static partial class RasterBands
     {
         for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount; )
         {
-            var top = area.Top + band * bandHeight;
-            var bottom = Math.Min(top + bandHeight, area.Bottom);
-            // The first band leaves out the row that was drawn before the others began.
-            var rows = new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom);
+            if (takesOver)
+            {
+                if (ownRows is { } own)
+                    DrawOwnBand(own, band, helperNumber);
+                else
+                    DrawBandInPlace(canvas, band);
+                continue;
+            }
+            var rows = RowsOfBand(band);
             if (work != null && rows.Height > 0)
             {
                 if (side == null)

@@ -54,6 +54,8 @@ static partial class WorldPicture
     /// <summary>Draws the world onto a canvas, from the kept picture where the canvas can take one.</summary>
     public static void Draw(SKCanvas canvas, WorldCanvas world, DrawList root)
     {
+        // A drawing thread may still be playing the last frame, which shows the kept picture.
+        RasterBands.AwaitStragglers();
         var camera = Camera.Main;
         var screen = new SKSizeI(Screen.Width, Screen.Height);
         // Drawn elsewhere, as into a recording, the world leaves the kept picture and its notes as they are.
@@ -329,6 +331,7 @@ static partial class WorldPicture
     /// <summary>Lets go of the kept pictures, which may live on a graphics card context that is about to go.</summary>
     public static void Release()
     {
+        RasterBands.AwaitStragglers();
         target.Release();
         ground.Release();
         work.Release();

@@ -218,6 +218,56 @@ public sealed class RasterBandsTests : IDisposable
         }
     }
 
+    // A drawing thread that the machine sets aside in the middle of its band is not waited for: the frame's own thread
+    // plays that band itself, and the thread that wakes later leaves the pixels alone.
+    [Fact]
+    public void ABandWhoseThreadStandsStillIsDrawnByTheFrameAndComesOutTheSame()
+    {
+        Scatter();
+        using var expected = SKSurface.Create(new SKImageInfo(Width, Height));
+        host.Run(() => FrameLoop.Draw(expected.Canvas));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var release = new ManualResetEventSlim();
+        var held = 0;
+        RasterBands.BeforePlayingOwnBand = () =>
+        {
+            if (Interlocked.Exchange(ref held, 1) == 0)
+                release.Wait(TimeSpan.FromSeconds(10));
+        };
+        try
+        {
+            // Until a thread is held up in a band: a busy machine may leave the frame's own thread every band.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (var tries = 0; Volatile.Read(ref held) == 0 && tries < 200; tries++)
+                host.Run(() => FrameLoop.Draw(surface.Canvas));
+            Assert.Equal(1, Volatile.Read(ref held));
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The frame waited {clock.Elapsed} for the thread.");
+            Assert.False(release.IsSet);
+            Assert.Equal(expected.PeekPixels().GetPixelSpan<uint>(), surface.PeekPixels().GetPixelSpan<uint>());
+
+            // What the thread played for its band, once it goes on, is not shown over what came after.
+            surface.Canvas.Clear(SKColors.Green);
+            surface.Canvas.Flush();
+        }
+        finally
+        {
+            RasterBands.BeforePlayingOwnBand = null;
+            release.Set();
+        }
+        using var paint = new SKPaint { Color = SKColors.Blue };
+        using var other = SKSurface.Create(new SKImageInfo(Width, Height));
+        // The next drawing in bands waits for the thread that was held up.
+        Assert.True(RasterBands.TryDraw(other.Canvas, inside => inside.DrawRect(0, 0, Width, Height, paint)));
+        using var left = surface.PeekPixels();
+        using var drawn = other.PeekPixels();
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x += 7)
+        {
+            Assert.Equal(SKColors.Green, left.GetPixelColor(x, y));
+            Assert.Equal(SKColors.Blue, drawn.GetPixelColor(x, y));
+        }
+    }
+
     // The world's kept picture is brought up to date band by band, by the thread that then draws the band.
     [Fact]
     public void WorkBeforeEachBandDoesEachRowOnceBeforeTheFrameDrawsIt()

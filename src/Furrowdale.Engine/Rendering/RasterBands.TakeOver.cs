@@ -1,0 +1,310 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// On a busy machine a drawing thread may be set aside in the middle of its band for a few milliseconds while other
+// programs run, and the frame would wait for it. A drawing thread plays its band of the frame into rows of its own, and
+// shows them only if its band is still its own by then: once the calling thread has run out of bands, it plays the band
+// of a thread that stands still itself, and the thread that wakes later finds its band shown and lets its rows go.
+public static partial class RasterBands
+{
+    // How long a drawing thread may stand still in the middle of a band before the calling thread draws it instead.
+    static readonly long patience = Stopwatch.Frequency / 4000;
+
+    // How often the calling thread looks at the clocks of the threads whose bands it waits for.
+    static readonly long lookEvery = Stopwatch.Frequency / 20000;
+
+    // Where a band stands. A thread that wakes after its drawing ended finds its band shown, and the next drawing
+    // begins only once it has left.
+    const int Unclaimed = 0;
+    const int Working = 1;
+    const int Playing = 2;
+    const int Showing = 3;
+    const int TakenOver = 4;
+    const int Shown = 5;
+
+    static readonly int[] bandStates = new int[MostBands];
+    static readonly int[] bandOwners = new int[MostBands];
+    static readonly long[] ownerClocks = new long[MostBands];
+    static readonly long[] stillSince = new long[MostBands];
+
+    // Whether the bands of the drawing under way may be taken over, and the pixels they are shown in.
+    static bool takesOver;
+    static ShownIn shownIn;
+
+    // Threads still at a drawing whose every band is shown, and what they may still be reading.
+    static bool straggling;
+    static SKPicture? leftToStragglers;
+
+    static readonly Rows takenOverRows = new();
+
+    /// <summary>
+    /// Runs on a drawing thread as it begins to play a band of a frame into rows of its own; null but in tests, which
+    /// hold a thread up there as a busy machine does.
+    /// </summary>
+    public static Action? BeforePlayingOwnBand { get; set; }
+
+    static RasterBands() => Statics.OnReset(AwaitStragglers);
+
+    /// <summary>Whether a drawing thread's clock can be read here, so that one that stands still can be told.</summary>
+    static readonly bool canTellStill = ThreadClock.Works();
+
+    /// <summary>
+    /// Waits for the drawing threads still at a drawing whose bands were drawn by others, and lets go of what they
+    /// read: before the threads are given other work, and before the pictures that a frame shows are changed or let go.
+    /// </summary>
+    internal static void AwaitStragglers()
+    {
+        if (!straggling)
+            return;
+        lastLeft.Wait();
+        straggling = false;
+        (frame, shared) = (null, null);
+        leftToStragglers?.Dispose();
+        leftToStragglers = null;
+    }
+
+    static SKRectI RowsOfBand(int band)
+    {
+        var top = area.Top + band * bandHeight;
+        var bottom = Math.Min(top + bandHeight, area.Bottom);
+        // The first band leaves out the row that was drawn before the others began.
+        return new SKRectI(area.Left, band == 0 ? top + 1 : top, area.Right, bottom);
+    }
+
+    /// <summary>Readies the bands of a drawing to be taken over, where that can be told and done.</summary>
+    static void ReadyToTakeOver(bool wanted, SKSurface surface, SKPixmap target)
+    {
+        takesOver = wanted && canTellStill && bandCount <= MostBands;
+        if (!takesOver)
+            return;
+        shownIn = new(new Pixels(target), target.Info, target.BytesPerPixel, surface);
+        for (var band = 0; band < bandCount; band++)
+        {
+            bandStates[band] = Unclaimed;
+            bandOwners[band] = -1;
+        }
+    }
+
+    /// <summary>A band that a drawing thread took: its rows are played apart and shown unless it was taken over.</summary>
+    static void DrawOwnBand(Rows own, int band, int helper)
+    {
+        var rows = RowsOfBand(band);
+        Volatile.Write(ref bandOwners[band], helper);
+        if (Interlocked.CompareExchange(ref bandStates[band], Working, Unclaimed) != Unclaimed)
+            return;
+        if (work != null && rows.Height > 0)
+        {
+            if (side == null)
+                throw new InvalidOperationException("A drawing thread has no surface for the work before its band.");
+            work.Draw(side, rows);
+        }
+        var canvas = own.Fetch(shownIn, rows);
+        Volatile.Write(ref bandStates[band], Playing);
+        BeforePlayingOwnBand?.Invoke();
+        Play(canvas, rows);
+        if (Interlocked.CompareExchange(ref bandStates[band], Showing, Playing) != Playing)
+            return;
+        own.Show(shownIn, rows);
+        Volatile.Write(ref bandStates[band], Shown);
+    }
+
+    /// <summary>A band that the calling thread took, drawn straight into the pixels: nobody takes it over.</summary>
+    static void DrawBandInPlace(SKCanvas canvas, int band)
+    {
+        var rows = RowsOfBand(band);
+        Volatile.Write(ref bandStates[band], TakenOver);
+        if (work != null && rows.Height > 0)
+            work.Draw(side!, rows);
+        Play(canvas, rows);
+        Volatile.Write(ref bandStates[band], Shown);
+    }
+
+    /// <summary>
+    /// Waits until every band is shown, drawing those of threads that stand still: a band not yet begun straight into
+    /// the pixels, one being played into rows of its own. The work before a band, and showing it, are short and
+    /// waited for. True if threads are left at work on bands that were drawn for them.
+    /// </summary>
+    static bool TakeOverStillBands(SKCanvas canvas)
+    {
+        var lastLook = 0L;
+        var spin = new SpinWait();
+        for (var band = 0; band < bandCount; band++)
+            (ownerClocks[band], stillSince[band]) = (-1, 0);
+        while (true)
+        {
+            var now = Stopwatch.GetTimestamp();
+            var looks = now - lastLook >= lookEvery;
+            if (looks)
+                lastLook = now;
+            var left = false;
+            for (var band = 0; band < bandCount; band++)
+            {
+                var state = Volatile.Read(ref bandStates[band]);
+                if (state == Shown)
+                    continue;
+                left = true;
+                if (!looks || state is not (Unclaimed or Playing) || !StandsStill(band, now))
+                    continue;
+                if (Interlocked.CompareExchange(ref bandStates[band], TakenOver, state) != state)
+                    continue;
+                var rows = RowsOfBand(band);
+                if (state == Unclaimed)
+                {
+                    // Its thread has not begun, and will leave it alone.
+                    if (work != null && rows.Height > 0)
+                        work.Draw(side!, rows);
+                    Play(canvas, rows);
+                }
+                else
+                {
+                    // Its thread may go on playing into its own rows; these are played apart as well.
+                    Play(takenOverRows.Fetch(shownIn, rows), rows);
+                    takenOverRows.Show(shownIn, rows);
+                }
+                Volatile.Write(ref bandStates[band], Shown);
+                spin.Reset();
+            }
+            // A band that failed is never shown: then all that took one are waited for, as for other work.
+            if (!left || failure != null)
+            {
+                var stragglers = Interlocked.Add(ref atWork, Closed) != Closed;
+                if (stragglers && failure != null)
+                    lastLeft.Wait();
+                return stragglers && failure == null;
+            }
+            spin.SpinOnce(sleep1Threshold: -1);
+        }
+    }
+
+    /// <summary>Whether the thread at a band has not run for a while, as far as its clock tells.</summary>
+    static bool StandsStill(int band, long now)
+    {
+        var owner = Volatile.Read(ref bandOwners[band]);
+        var clock = owner >= 0 ? ThreadClock.Read(helpers[owner - 1].Clock) : 0;
+        if (clock != ownerClocks[band] || stillSince[band] == 0)
+        {
+            (ownerClocks[band], stillSince[band]) = (clock, now);
+            return false;
+        }
+        return now - stillSince[band] >= patience;
+    }
+
+    /// <summary>
+    /// Pixels of a thread's own for some rows of a surface, laid out as in the surface: a canvas on them draws as on the
+    /// surface, cut to those rows, and nothing else of the surface is touched until they are shown.
+    /// </summary>
+    /// <summary>The pixels that the bands of a drawing are shown in, as read once for all its bands.</summary>
+    readonly record struct ShownIn(Pixels Pixels, SKImageInfo Info, int BytesPerPixel, SKSurface Surface);
+
+    sealed class Rows
+    {
+        const int MostSurfaces = 64;
+
+        nint memory;
+        long size;
+        readonly Dictionary<(Pixels Pixels, int Top), SKSurface> surfaces = [];
+
+        /// <summary>A canvas on these pixels for the rows, which hold what the surface shows there.</summary>
+        public SKCanvas Fetch(in ShownIn shown, SKRectI rows)
+        {
+            var rowBytes = shown.Pixels.RowBytes;
+            var needed = (long)rows.Height * rowBytes;
+            if (needed > size)
+            {
+                Release();
+                unsafe
+                {
+                    memory = (nint)NativeMemory.Alloc((nuint)needed);
+                }
+                size = needed;
+            }
+            var start = memory - (nint)rows.Top * rowBytes;
+            if (!surfaces.TryGetValue((shown.Pixels, rows.Top), out var surface))
+            {
+                if (surfaces.Count == MostSurfaces)
+                    Forget();
+                // The rows above these lie before the memory: they are never drawn, for the canvas is cut to the rows.
+                surface = SKSurface.Create(shown.Info, start, rowBytes, shown.Surface.SurfaceProperties)
+                    ?? throw new InvalidOperationException("Rows of a band could not be drawn apart.");
+                surfaces.Add((shown.Pixels, rows.Top), surface);
+            }
+            Copy(shown.Pixels.Address, start, shown, rows);
+            return surface.Canvas;
+        }
+
+        /// <summary>Copies the rows into the surface that they were fetched from.</summary>
+        public void Show(in ShownIn shown, SKRectI rows) =>
+            Copy(memory - (nint)rows.Top * shown.Pixels.RowBytes, shown.Pixels.Address, shown, rows);
+
+        static unsafe void Copy(nint from, nint to, in ShownIn layout, SKRectI rows)
+        {
+            var (rowBytes, start) = (layout.Pixels.RowBytes, (long)rows.Left * layout.BytesPerPixel);
+            var length = (long)rows.Width * layout.BytesPerPixel;
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Buffer.MemoryCopy(
+                    (byte*)from + (long)y * rowBytes + start,
+                    (byte*)to + (long)y * rowBytes + start,
+                    length,
+                    length
+                );
+        }
+
+        void Forget()
+        {
+            foreach (var surface in surfaces.Values)
+                surface.Dispose();
+            surfaces.Clear();
+        }
+
+        unsafe void Release()
+        {
+            Forget();
+            if (memory != 0)
+                NativeMemory.Free((void*)memory);
+            (memory, size) = (0, 0);
+        }
+    }
+
+    /// <summary>The processor time of a thread, read from another: one that it does not move for a while stands still.</summary>
+    static class ThreadClock
+    {
+        [StructLayout(LayoutKind.Sequential)]
+        struct TimeSpec
+        {
+            public long Seconds;
+            public long Nanoseconds;
+        }
+
+        [DllImport("libc", EntryPoint = "pthread_self")]
+        static extern nuint Self();
+
+        [DllImport("libc", EntryPoint = "pthread_getcpuclockid")]
+        static extern int ClockOf(nuint thread, out int clock);
+
+        [DllImport("libc", EntryPoint = "clock_gettime")]
+        static extern int GetTime(int clock, out TimeSpec time);
+
+        /// <summary>Whether clocks of threads can be read, as on Linux.</summary>
+        public static bool Works()
+        {
+            try
+            {
+                return OperatingSystem.IsLinux() && Mine() is not 0;
+            }
+            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return false;
+            }
+        }
+
+        /// <summary>The clock of the calling thread, to be read from others; 0 where there is none.</summary>
+        public static int Mine() => ClockOf(Self(), out var clock) == 0 ? clock : 0;
+
+        /// <summary>The processor time in nanoseconds of the thread whose clock it is, or 0.</summary>
+        public static long Read(int clock) =>
+            clock != 0 && GetTime(clock, out var time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : 0;
+    }
+}
