@@ -85,6 +85,8 @@ public static partial class RasterBands
         {
             bandStates[band] = Unclaimed;
             bandOwners[band] = -1;
+            // Made now for every band, so that a frame that takes one over makes nothing.
+            takenOverRows.Ready(shownIn, bandHeight, RowsOfBand(band));
         }
     }
 
@@ -205,13 +207,21 @@ public static partial class RasterBands
 
         nint memory;
         long size;
-        readonly Dictionary<(Pixels Pixels, int Top), SKSurface> surfaces = [];
+        readonly Dictionary<(Pixels Pixels, int Top), (SKSurface Surface, SKCanvas Canvas)> surfaces = [];
 
         /// <summary>A canvas on these pixels for the rows, which hold what the surface shows there.</summary>
         public SKCanvas Fetch(in ShownIn shown, SKRectI rows)
         {
+            var canvas = Ready(shown, rows.Height, rows);
+            Copy(shown.Pixels.Address, memory - (nint)rows.Top * shown.Pixels.RowBytes, shown, rows);
+            return canvas;
+        }
+
+        /// <summary>Makes room for rows as tall as the tallest band, and a surface for some rows.</summary>
+        public SKCanvas Ready(in ShownIn shown, int tallest, SKRectI rows)
+        {
             var rowBytes = shown.Pixels.RowBytes;
-            var needed = (long)rows.Height * rowBytes;
+            var needed = (long)Math.Max(rows.Height, tallest) * rowBytes;
             if (needed > size)
             {
                 Release();
@@ -221,17 +231,18 @@ public static partial class RasterBands
                 }
                 size = needed;
             }
-            var start = memory - (nint)rows.Top * rowBytes;
-            if (!surfaces.TryGetValue((shown.Pixels, rows.Top), out var surface))
-            {
-                if (surfaces.Count == MostSurfaces)
-                    Forget();
-                // The rows above these lie before the memory: they are never drawn, for the canvas is cut to the rows.
-                surface = SKSurface.Create(shown.Info, start, rowBytes, shown.Surface.SurfaceProperties)
-                    ?? throw new InvalidOperationException("Rows of a band could not be drawn apart.");
-                surfaces.Add((shown.Pixels, rows.Top), surface);
-            }
-            Copy(shown.Pixels.Address, start, shown, rows);
+            if (surfaces.TryGetValue((shown.Pixels, rows.Top), out var known))
+                return known.Canvas;
+            if (surfaces.Count == MostSurfaces)
+                Forget();
+            // The rows above these lie before the memory: they are never drawn, for the canvas is cut to the rows.
+            var surface = SKSurface.Create(
+                shown.Info,
+                memory - (nint)rows.Top * rowBytes,
+                rowBytes,
+                shown.Surface.SurfaceProperties
+            ) ?? throw new InvalidOperationException("Rows of a band could not be drawn apart.");
+            surfaces.Add((shown.Pixels, rows.Top), (surface, surface.Canvas));
             return surface.Canvas;
         }
 
@@ -254,7 +265,7 @@ public static partial class RasterBands
 
         void Forget()
         {
-            foreach (var surface in surfaces.Values)
+            foreach (var (surface, _) in surfaces.Values)
                 surface.Dispose();
             surfaces.Clear();
         }
