@@ -51,7 +51,9 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     public override void Present()
     {
         context.Flush();
-        // What the card keeps for reuse once nothing holds it, such as pictures let go, is freed when unused a while.
+        // What the card keeps for reuse once nothing holds it is freed when unused a while, and pictures let go at once.
+        if (Texture.TakeCardLetGo())
+            context.PurgeUnlockedResources(scratchResourcesOnly: true);
         if (++frames % CleanupFrames == 0)
             context.PurgeUnusedResources(UnusedMilliseconds);
         SDL_GL_SwapWindow(Window);

@@ -9,6 +9,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
 {
     static GRContext? card;
     static int cardThread;
+    static bool isCardLetGo;
 
     // Null while the texels are let go, packed in memory until they are needed again.
     SKImage? image = image;
@@ -88,6 +89,18 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     /// </summary>
     public static void KeepOnCard(GRContext? context) =>
         (card, cardThread) = (context, context == null ? 0 : Environment.CurrentManagedThreadId);
+
+    /// <summary>
+    /// Whether a picture on the graphics card has been let go or disposed since the last call. The card keeps what
+    /// nothing holds any more for reuse, until whoever draws on it purges that: with software GL it is this process's
+    /// memory, and tiles of ground left behind by a dragged map stayed there a second or more after the next ones came.
+    /// </summary>
+    public static bool TakeCardLetGo()
+    {
+        var wasLetGo = isCardLetGo;
+        isCardLetGo = false;
+        return wasLetGo;
+    }
 
     /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
     internal SKImage ToDraw(in SKSamplingOptions sampling)
@@ -248,6 +261,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
 
     void Drop()
     {
+        isCardLetGo |= image is { IsTextureBacked: true };
         image?.Dispose();
         (image, hasMipmaps) = (null, false);
     }
@@ -312,6 +326,7 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             });
             (image, decoding) = (null, null);
         }
+        isCardLetGo |= image is { IsTextureBacked: true };
         image?.Dispose();
         file?.Dispose();
         file = null;

@@ -24,15 +24,25 @@ public class GroundJourney : Journey
 
         // The nearest tile that is let go, reached by dragging the map a screen at a time.
         var far = tiles.Where(IsLetGo).MinBy(tile => Vector2.Distance(tile.Bounds.Center, Camera.Main.Position))!;
+        var way = Vector2.Zero;
         for (var drag = 0; drag < 8 && !Seen(far); drag++)
         {
-            var way = Camera.Main.WorldToScreen(Camera.Main.Position) - Camera.Main.WorldToScreen(far.Bounds.Center);
+            way = Camera.Main.WorldToScreen(Camera.Main.Position) - Camera.Main.WorldToScreen(far.Bounds.Center);
             game.DragMap(way * Math.Min(1, Screen.Height * 0.4f / way.Length()));
         }
         Assert.True(Seen(far), "the map did not come to the tile");
         // Decoded again on another thread, and taken back within a few frames.
         game.WaitUntil(() => !IsLetGo(far), seconds: 5, "the tile's texels to come back");
         Assert.Equal(texels[far], Texels(far.Sprite!.Texture));
+
+        // Dragged back the way it came, the map leaves the tiles around that one far behind: they are let go by the time it stands
+        // still, not a while later.
+        var held = tiles.Where(tile => !IsLetGo(tile)).ToList();
+        game.DragMap(-Vector2.Normalize(way) * Screen.Height * 0.9f);
+        var seen = Camera.Main.VisibleRect;
+        var behind = held.Where(tile => !tile.Bounds.Overlaps(seen.Inflate(seen.Height / 2))).ToList();
+        Assert.NotEmpty(behind);
+        Assert.All(behind, tile => Assert.True(IsLetGo(tile), $"{tile.Sprite!.Texture.Name} is still held"));
         Assert.Empty(game.Host.Errors);
     }
 

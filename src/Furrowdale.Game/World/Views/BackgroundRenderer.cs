@@ -2,9 +2,10 @@ namespace Furrowdale.World;
 
 /// <summary>
 /// Lays a location's ground tiles on the node that carries it. A tile's texels are in memory only while it is on the
-/// screen or near it: they are decoded from its file as the camera first comes near, and a second after it is left
-/// farther away they are let go, one tile a frame so as not to hold up a village that is still loading, and unpacked
-/// again as the camera comes near.
+/// screen or near it: they are decoded from its file as the camera comes near, and let go as soon as it is left
+/// farther away, one tile a frame so as not to hold up a village that is still loading. The gap between the two margins
+/// spares a tile at the edge of the screen from being decoded again and again as the map moves a little to and fro;
+/// tiles kept a while longer piled up as the map was dragged across the village, to three times those on the screen.
 /// </summary>
 public class BackgroundRenderer : Component
 {
@@ -13,7 +14,6 @@ public class BackgroundRenderer : Component
     // World units beyond the screen: a tile nearer than this is readied, one farther than the second is let go.
     const float NEAR = 320;
     const float FAR = 480;
-    const double LET_GO_AFTER = 1;
 
     // The ground being laid or shown, whose tiles near the screen the loading screen waits for.
     static BackgroundRenderer? current;
@@ -62,17 +62,13 @@ public class BackgroundRenderer : Component
     {
         var seen = Camera.Main.VisibleRect;
         var (near, far) = (seen.Inflate(NEAR), seen.Inflate(FAR));
-        var (mayLetGo, now) = (true, Clock.RealTime);
+        var mayLetGo = true;
         foreach (var tile in tiles)
         {
             var texture = tile.Sprite.Texture;
-            if (tile.Bounds.Overlaps(far))
-            {
-                tile.FarSince = null;
-                if (tile.Bounds.Overlaps(near))
-                    texture.Prepare();
-            }
-            else if ((tile.FarSince ??= now) + LET_GO_AFTER > now)
+            if (tile.Bounds.Overlaps(near))
+                texture.Prepare();
+            else if (tile.Bounds.Overlaps(far))
                 continue;
             // For a tile gone already, this only drops what was readied for it and not drawn.
             else if (texture.IsLetGo)
@@ -103,8 +99,5 @@ public class BackgroundRenderer : Component
         public Sprite Sprite { get; } = sprite;
 
         public Rect Bounds => new(Node.WorldPosition + Sprite.Bounds.Min, Sprite.Bounds.Size);
-
-        /// <summary>Since when the tile has been far from the screen; null while it is near.</summary>
-        public double? FarSince { get; set; }
     }
 }
