@@ -30,6 +30,7 @@ public static class FrameLoop
         {
             TargetFrameRate = DefaultFrameRate;
             DrawEvery = 1;
+            IsWorldHidden = false;
             framesSkipped = int.MaxValue;
         });
 
@@ -40,6 +41,12 @@ public static class FrameLoop
     /// such as the loading screen: the frames between still run, but leave the cores to the work that is waited for.
     /// </summary>
     public static int DrawEvery { get; set; } = 1;
+
+    /// <summary>
+    /// Leaves the world out of the frames, for a screen that covers it all, such as the loading screen: what it would
+    /// draw is not looked at, and its pictures stay off the graphics card until it is drawn again.
+    /// </summary>
+    public static bool IsWorldHidden { get; set; }
 
     public static void Add(FramePhase phase, Action system) => systems[(int)phase].Add(system);
 

@@ -13,5 +13,9 @@ static class WorldDrawing
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();
 
-    public static void Draw(SKCanvas canvas) => WorldPicture.Draw(canvas, world, Root);
+    public static void Draw(SKCanvas canvas)
+    {
+        if (!FrameLoop.IsWorldHidden)
+            WorldPicture.Draw(canvas, world, Root);
+    }
 }

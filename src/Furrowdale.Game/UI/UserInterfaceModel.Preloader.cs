@@ -5,9 +5,24 @@ public partial class UserInterfaceModel
 {
     public PreloaderModel preloadScreenModel { get; }
 
-    public void ShowPreloader(int locationId) => preloadScreenModel.Show(locationId);
+    /// <summary>
+    /// Shows the loading screen, and leaves the world that it covers undrawn until the location that loads has given
+    /// back its memory (<see cref="ShowWorld"/>) or the screen goes.
+    /// </summary>
+    public void ShowPreloader(int locationId)
+    {
+        FrameLoop.IsWorldHidden = true;
+        preloadScreenModel.Show(locationId);
+    }
 
-    public void RemovePreloader() => preloadScreenModel.Hide();
+    public void RemovePreloader()
+    {
+        ShowWorld();
+        preloadScreenModel.Hide();
+    }
+
+    /// <summary>Draws the world again, under the loading screen too, so that its pictures go to the card as it waits.</summary>
+    public void ShowWorld() => FrameLoop.IsWorldHidden = false;
 
     public void SetNextState(IPreloaderPhase phase) => preloadScreenModel.MoveToNextState(phase);
 

@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Assets;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
@@ -173,6 +174,22 @@ public sealed class WorldDrawingTests : IDisposable
     [InlineData("purple", null)]
     public void ColoursAreReadFromHex(string text, uint? expected) =>
         Assert.Equal(expected, Color.TryParse(text, out var color) ? (uint)(SKColor)color : null);
+
+    [Fact]
+    public void AHiddenWorldIsLeftOutOfTheFrameAndItsPicturesStayInTheirFiles()
+    {
+        var file = Texture.Solid(Color.Red, 40, 40).EncodePng();
+        var texture = AssetDecoder.Decode<Texture>("square.png", file, decodeNow: false);
+        new Node("square", null).Add(new SpriteRenderer { Sprite = new(texture) });
+
+        FrameLoop.IsWorldHidden = true;
+        Assert.Equal(Color.Clear, At(0, 0));
+        Assert.True(texture.IsLetGo);
+
+        FrameLoop.IsWorldHidden = false;
+        Assert.Equal(Color.Red, At(0, 0));
+        Assert.False(texture.IsLetGo);
+    }
 
     static SpriteRenderer Square(Color color, int order = 0) =>
         new Node("square", null).Add(

@@ -205,14 +205,15 @@ public partial class LocationsHandler : ILocationHandler
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
     // until those are in, and the ground's tiles near the screen are decoded, or the village would show as a bare
-    // meadow for a moment before its objects pop in. Loading's memory goes back while the tiles decode: given back
-    // only once the village shows, it came on top of the pictures that its first frames take to the card, and that
-    // moment was the most the program ever held.
+    // meadow for a moment before its objects pop in. Loading's memory goes back while the tiles decode, and only then
+    // is the world drawn under the loading screen, which takes its pictures to the card: on top of loading's garbage,
+    // that was the most the program ever held.
     async Task RemovePreloaderWhenDrawn()
     {
         await StateRenderer.WhenAtlasesLoaded();
         var tiles = NearTilesReadyOrLate();
         Host.Current.ReturnMemory();
+        ui.ShowWorld();
         await tiles;
         if (isLocationLoading)
             return;
