@@ -13,8 +13,6 @@ public class WishJourney : Journey
         {
             if (!save.ObjectsNamed("town_hall").Any())
                 save.AddObject(game.Id("objects", "town_hall"), save.User.LocationId, 68, 102);
-            foreach (var goods in new[] { "wood", "stone", "wheat", "bread" })
-                save.Gain("test", new LocalServer.Cost(game.Id("resources", goods), 5));
         });
         for (var minute = 0; minute < 7; minute++)
             game.Wait(minutes: 1);
@@ -23,6 +21,7 @@ public class WishJourney : Journey
 
         var (first, second) = (wishing[0], wishing[1]);
         var (price, reward) = (first.wishCost!, first.mainReward!.GetAbsoluteDelta());
+        game.Supply([price]);
         var (goodsBefore, coins) = (game.Save.Amount(price.resourceId), game.Save.Amount("coins"));
         game.LookAt((int)first.isoX, (int)first.isoY);
         game.Screenshot("characters/wish-bubble");
@@ -121,11 +120,12 @@ public class WishJourney : Journey
     [Fact]
     public void A_refused_end_of_a_wish_leaves_the_wish_as_it_was_and_the_character_free()
     {
-        game.Start(Village.Showcase, save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "wood"), 5)));
+        game.Start(Village.Showcase);
         game.ExpectErrors("Refused for a test");
         var mayor = game.Character("mayor");
         game.Do(mayor.WishGenerate);
         game.WaitUntil(() => mayor is { hasActiveWish: true, isProcessing: false });
+        game.Supply([mayor.wishCost!]);
         var end = mayor.wishTimer.secondsLeft;
 
         foreach (

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.IO.Compression;
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 using MessagePack;
 
@@ -23,6 +24,50 @@ public class SampleLibraryTests
     {
         var empty = Written(LibraryFile()).Where(section => section.Value is object[] { Length: 0 }).Select(s => s.Key);
         Assert.Empty(empty);
+    }
+
+    /// <summary>
+    /// A resource that no other record gives, sells, asks for or spends can be neither had nor used. A stored object
+    /// is had by storing its decoration, and the season pass by buying the product of its type.
+    /// </summary>
+    [Fact]
+    public void Every_resource_of_the_sample_content_is_named_by_another_record()
+    {
+        var content = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+        var resources = content["library"]!["resources"]!.AsArray();
+        var named = new HashSet<long>();
+        void Collect(JsonNode? node, long self = 0)
+        {
+            switch (node)
+            {
+                case JsonObject record:
+                    foreach (var (_, value) in record)
+                        Collect(value, self);
+                    break;
+                case JsonArray list:
+                    foreach (var item in list)
+                        Collect(item, self);
+                    break;
+                case JsonValue value when value.TryGetValue(out long number) && number != self:
+                    named.Add(number);
+                    break;
+            }
+        }
+        foreach (var (section, records) in content["library"]!.AsObject())
+            if (section != "resources")
+                Collect(records);
+        foreach (var resource in resources)
+            Collect(resource, self: (long)resource!["id"]!);
+        Collect(content["villages"]);
+        Collect(content["server"]);
+
+        var names = content["names"]!["resources"]!.AsObject().ToDictionary(e => (long)e.Value!, e => e.Key);
+        var unnamed = resources
+            .Where(resource => (string?)resource!["type"] is not ("stored_object" or "season_premium_pass"))
+            .Select(resource => (long)resource!["id"]!)
+            .Where(id => !named.Contains(id))
+            .Select(id => names[id]);
+        Assert.Empty(unnamed);
     }
 
     static byte[] LibraryFile()

@@ -155,12 +155,20 @@ public class StockJourney : Journey
     [Fact]
     public void Holding_a_stock_queues_uses_and_only_those_that_can_be_paid_are_sent()
     {
+        // A boulder takes a pickaxe as well as energy at every stroke: two pickaxes pay for two of three strokes.
         var boulder = game.StartWithStocks(Village.New, ("rock_large", 112, 108))[0];
-        game.Change(save => save.Pay("test", [new(game.Id("resources", "energy"), 3 - save.Amount("energy"))]));
+        game.Change(save =>
+        {
+            save.Pay("test", [new(game.Id("resources", "energy"), 3 - save.Amount("energy"))]);
+            save.Gain("test", [new(game.Id("resources", "pickaxe"), 2)]);
+        });
         game.Hold(game.Entity(boulder), seconds: 2.5);
-        Assert.InRange(boulder.GetQueueCount(), 4, 12);
+        Assert.InRange(boulder.GetQueueCount(), 4, 6);
         game.WaitUntil(() => !game.Avatar.HasGoal(), seconds: 30);
-        Assert.Equal((9, 0, false), (boulder.amount, game.Save.Amount("energy"), boulder.isInUseQueue));
+        Assert.Equal(
+            (4, 1, 0, false),
+            (boulder.amount, game.Save.Amount("energy"), game.Save.Amount("pickaxe"), boulder.isInUseQueue)
+        );
     }
 
     [Fact]

@@ -136,7 +136,10 @@ public class CostViewTests : Journey
             hint.SetCosts([Cost("energy", -2)]);
             hint.SetUseRandoms(choices);
         });
-        Assert.Equal([1, 0.6f, 0.6f], game.All<CircleProgress>(chances).Select(dial => dial.progress));
+        Assert.Equal(
+            [1, 0.6f, 0.6f, 0.4f, 0.4f, 0.2f],
+            game.All<CircleProgress>(chances).Select(dial => dial.progress)
+        );
         Assert.Equal(["Oak", "2", "Energy required", "Chance to get:"], game.Texts(hint));
         game.Screenshot("resources/chance-views");
 

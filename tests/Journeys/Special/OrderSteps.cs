@@ -23,13 +23,12 @@ public sealed partial class GameDriver
     /// <summary>Completes the slot's order, and closes the window of its rare rewards if there is one.</summary>
     public void CompleteOrder(int slot)
     {
-        Supply(OrderCard(slot).model.costs);
-        Click(Button("Complete", within: OrderCard(slot)));
+        // The board is taken before the press: the card may be gone behind the windows that it opens.
+        var (card, board) = (OrderCard(slot), OrderCard(slot).model.orderboardModel);
+        Supply(card.model.costs);
+        Click(Button("Complete", within: card));
         Wait(seconds: 1);
-        if (
-            All<FramelessRewardWindow>().Any()
-            && OrderCard(slot).model.orderboardModel.dropOrderLootWindowPromise is { IsCompleted: false }
-        )
+        if (All<FramelessRewardWindow>().Any() && board.dropOrderLootWindowPromise is { IsCompleted: false })
         {
             Wait(seconds: 2);
             Back();

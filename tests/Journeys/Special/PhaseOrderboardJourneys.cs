@@ -56,7 +56,20 @@ public class PhaseOrderboardJourneys : Journey
     [Fact]
     public void A_rare_order_of_four_rewards_keeps_them_clear_of_its_cancel_button()
     {
-        game.Start();
+        // The first note is made rare: its gem comes before the ribbons, as the board adds it.
+        game.Start(Village.Showcase, save =>
+        {
+            var slots = save.ObjectsNamed("harvest_board").Single().State<Orderboard>().Slots;
+            var order = slots[0].Order!;
+            slots[0] = slots[0] with
+            {
+                Order = order with
+                {
+                    IsRare = true,
+                    Rewards = [.. order.Rewards[..2], new(game.Id("resources", "gems"), 1), .. order.Rewards[2..]],
+                },
+            };
+        });
         game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
         game.Wait(seconds: 1);
         var card = game.OrderCard(0);

@@ -75,6 +75,23 @@ public partial class StoryJourney
             game.Wait(minutes: 1);
             game.Collect(building);
         }
+        else if (game.All<QueueFarmWindow>().Find(window => window.visible) is { } kitchen)
+        {
+            // A workshop with a queue, such as the bakery: its own hands take the plan as soon as it is queued.
+            while (game.All<CostItem>(within: kitchen).Find(each => each.visible && !each.cost.isEnough) is { } missing)
+            {
+                if (!Fetch(missing))
+                    return false;
+                kitchen = game.All<QueueFarmWindow>().Single(window => window.visible);
+            }
+            var building = ((ObjectWindowModel)kitchen.model).target;
+            var plan = game.All<PlanRewardItem>(within: kitchen).Single(item => item.isActive);
+            game.Click(game.All<Furrowdale.UI.ActionButton>(within: plan).First(button => button.visible));
+            CloseWindows();
+            game.Wait(minutes: 3);
+            game.Click(game.Entity(building));
+            game.WaitForLoot();
+        }
         else
         {
             var seed = game.All<BaseWareItem>()
