@@ -52,8 +52,47 @@ public sealed class Workshops : BuildingFamily
         },
     };
 
+    static readonly House Smithy = new(.4, .4, 3.4, 3.2, 46)
+    {
+        Walls = Surface.Stones,
+        WallColour = 0xcdc6ba,
+        RoofColour = Slate,
+        Roofing = Surface.Scales,
+        HasChimney = true,
+        Front = pen =>
+        {
+            pen.Door(15, Timber);
+            pen.Window(38, frame: Wood);
+        },
+        Gable = pen => pen.Window(26, 20, 12, 12),
+    };
+
+    // The mouth of the hearth, which stands against the smithy's side.
+    static readonly Spot Hearth = (4.35, 3.6, 4);
+
     public override IEnumerable<Picture> Pictures() =>
         [
+            .. Building(
+                "forge",
+                5,
+                5,
+                Forge,
+                pen =>
+                {
+                    pen.Smoke(Smithy.ChimneyTop, Stone.Dark(.2));
+                    using (pen.OnFront(Hearth))
+                    {
+                        pen.Shape(Outlines.Arch(default, 9, 9), Orange, Finish.Flat);
+                        pen.Blade(default, 7 + pen.Wave() * 2, pen.Wave(.3) * 12, Gold, .5);
+                    }
+                },
+                pen =>
+                {
+                    pen.Box(3.5, 4.3, .9, .5, 10, Brick, surface: Surface.Bricks);
+                    pen.Box(3.6, 3.8, .6, .3, 4, Steel, 0);
+                    pen.Box(3.6, 3.8, .6, .3, 4, Steel, 4);
+                }
+            ),
             .. Building(
                 "bakery",
                 7,
@@ -148,6 +187,22 @@ public sealed class Workshops : BuildingFamily
         using (pen.OnFront((5.9, 3.5, 8)))
             pen.Opening(0, 12, 12);
         pen.Sack((5.7, 4.4, 0));
+    }
+
+    static void Forge(Pen pen, bool upgraded)
+    {
+        pen.Yard(0, 0, 5, 5, 0xcfc4b0);
+        (upgraded ? Smithy with { RoofColour = Red, HasDormer = true } : Smithy).Draw(pen);
+        pen.BoxShadow(3.9, 2.4, .9, 1.2, 18);
+        pen.Box(3.9, 2.4, .9, 1.2, 18, Brick, surface: Surface.Bricks);
+        pen.Box(3.85, 2.35, 1, 1.3, 3, Stone.Light(.2), 18);
+        using (pen.OnFront(Hearth))
+            pen.Opening(0, 10, 10);
+        // The anvil on its block, and the coal for the fire.
+        pen.Box(2.3, 4.2, .5, .5, 10, Timber, surface: Surface.Planks);
+        pen.Box(2.2, 4.25, .7, .4, 6, Iron, 10, top: Steel);
+        pen.Sack((1.2, 4.5, 0), Ink.Light(.25));
+        pen.Rock((4.3, 1.2, 0), 10, Stone);
     }
 
     static void Sawmill(Pen pen, bool upgraded)
