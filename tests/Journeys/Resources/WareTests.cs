@@ -10,9 +10,10 @@ public class WareTests : Journey
         game.Start(Village.Showcase);
         game.OpenWares("buildings");
         game.Label("Barn 1/2", game.Ware("barn"));
-        // A long name with its count takes a second line rather than shrinking far.
+        // A long name with its count takes a second line, in close lines, rather than shrinking.
         var camp = game.Label("Woodcutter's camp 1/2", game.Ware("woodcutters_camp"));
-        Assert.True(camp.Layout.Options.Shrink > 0.85f, $"shrunk to {camp.Layout.Options.Shrink}");
+        Assert.Equal(2, camp.Layout.LineCount);
+        Assert.True(camp.Layout.Options.Shrink > 0.95f, $"shrunk to {camp.Layout.Options.Shrink}");
         game.Label("900", game.Ware("barn"));
         game.Click(game.Ware("barn"));
         game.Label("Every farm needs one");

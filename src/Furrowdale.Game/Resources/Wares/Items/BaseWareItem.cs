@@ -146,7 +146,8 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
             HEIGHT - LIFT,
             // A long name with its count, such as "Woodcutter's camp 1/2", takes a second line rather than shrinking,
             // and may reach into the card's margins for it.
-            Ui.Box(Kit.Text(out title, TextStyles.Small).Stretch(new(-4, -6, -4, 0))).Sized(WIDTH - 24, 52),
+            Ui.Box(Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Stretch(new(-4, -6, -4, 0)))
+                .Sized(WIDTH - 24, 52),
             Ui.Box(
                     Kit.Picture(out imageLoader, 170, 122),
                     Kit.Icon("ui_icon_lock", 60).Ref(out imageLocked),
