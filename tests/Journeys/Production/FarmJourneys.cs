@@ -100,6 +100,28 @@ public class FarmJourneys : Journey
     }
 
     [Fact]
+    public void The_forge_smelts_ore_with_coal_into_iron()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var forge = save.AddObject(game.Id("objects", "forge"), save.User.LocationId, 113, 69);
+            forge.UpgradeIndex = save.BuiltIndex(forge);
+            save.Gain("test", [new(game.Id("resources", "ore"), 2), new(game.Id("resources", "coal"), 1)]);
+        });
+        var window = game.OpenPlans<FactoryWindow>("forge");
+        game.Click(game.Label("Iron", within: window));
+        game.ChooseWorkers(1);
+        game.Screenshot("production/forge-window");
+        game.Click(game.Button("Fire", within: window));
+        game.Gone<FactoryWindow>();
+        Assert.Equal((0, 0), (game.Save.Amount("ore"), game.Save.Amount("coal")));
+
+        game.Wait(seconds: 91);
+        game.Collect(game.Placed("forge"));
+        Assert.Equal(1, game.Save.Amount("iron"));
+    }
+
+    [Fact]
     public void A_missing_ingredient_is_bought_and_the_plan_started()
     {
         game.Start(Village.Showcase, save => save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1);
