@@ -96,11 +96,13 @@ public class QuestGuidanceTests : Journey
         );
         game.Wait(seconds: 1);
         game.Screenshot("quests/catalogue-pointed", midAnimation: true);
-        // The arrow stands over the card that the quest means.
+        // The arrow stands beside the card that the quest means, clear of the category tabs above the cards.
         var arrow = game.All<ArrowPointer>().Single(arrow => arrow.visible && arrow.Node.IsInside(card.Node));
         var (tip, rect) = (arrow.UiNode.WorldRect, card.UiNode.WorldRect);
-        Assert.InRange(tip.Center.X, rect.XMin, rect.XMax);
-        Assert.True(tip.YMin >= rect.YMax - 30, $"the arrow at {tip} covers the card at {rect}");
+        Assert.InRange(tip.Center.Y, rect.YMin, rect.YMax);
+        Assert.True(tip.XMin >= rect.XMax - 30, $"the arrow at {tip} covers the card at {rect}");
+        var tabs = game.Find<CategoryLoader>().UiNode.WorldRect;
+        Assert.False(tip.Overlaps(tabs), $"the arrow at {tip} stands among the tabs at {tabs}");
 
         // Taking the card out takes the arrow away.
         game.Press(card);

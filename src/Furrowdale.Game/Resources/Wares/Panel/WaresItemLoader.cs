@@ -48,9 +48,13 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
         var shown = itemArray.Where(item => ids.Contains(item.wareModel.libraryId)).ToList();
         foreach (var item in shown)
             item.HighlightWithDelay(0, HIGHLIGHT_REPEATS);
-        // The arrow says which card is meant among many; it goes once the strip moves or a card is taken.
+        // The arrow says which card is meant among many; it goes once the strip moves or a card is taken. It points
+        // from the card's side: above the card it would stand among the category tabs and seem to mean one of them.
         if (shown is [var first, ..])
-            (arrow, pointedItem) = (PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS), first);
+            (arrow, pointedItem) = (
+                PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS, side: Place.Right),
+                first
+            );
     }
 
     protected override void AddListeners(BaseWareItem item)
