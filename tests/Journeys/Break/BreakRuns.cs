@@ -95,8 +95,8 @@ public static class BreakRuns
         if (!game.RelaunchedSinceTheDrop)
         {
             // A story that was being told is read to its end first, as a player would.
-            game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
-            if (game.All<DialogLoader>() is [_, ..])
+            game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.Talks() is [_, ..]);
+            if (game.Talks() is [_, ..])
                 game.ReadDialog();
             game.Window<DisconnectedWindow>();
             // What was shown is looked for in the save as the server stored it, before the login after Refresh hands

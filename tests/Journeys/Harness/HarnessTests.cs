@@ -52,4 +52,24 @@ public class HarnessTests : Journey
         var failure = Assert.Throws<JourneyException>(() => game.Wheel(middle with { TakesPressAt = _ => false }, 0));
         Assert.Contains("the middle cannot be reached", failure.Message);
     }
+
+    // A dialog that the player skips shrinks away for a moment and takes no press meanwhile: a run that took it for a
+    // talk to read on would press at nothing.
+    [Fact]
+    public void A_dialog_on_its_way_out_is_no_talk_to_read()
+    {
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        var loader = game.Await("the greeting", () => game.Talks().FirstOrDefault());
+        var (shown, readable) = (0, -1);
+        game.Host.Run(() =>
+        {
+            loader.Node.GetInParents<BaseWindow>()!.Close();
+            (shown, readable) = (game.All<Furrowdale.Quests.DialogLoader>().Count, game.Talks().Count);
+        });
+
+        Assert.Equal((1, 0), (shown, readable));
+        game.Gone<Furrowdale.Quests.DialogLoader>();
+    }
 }

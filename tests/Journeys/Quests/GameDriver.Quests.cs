@@ -41,10 +41,18 @@ public sealed partial class GameDriver
             quest.State = Furrowdale.LocalServer.QuestState.Completed;
         };
 
+    /// <summary>
+    /// The dialogs on screen that the player can read on. One that was skipped shrinks away for a moment, and its
+    /// window takes no press meanwhile.
+    /// </summary>
+    public List<DialogLoader> Talks() =>
+        All<DialogLoader>()
+            .FindAll(loader => loader.Node.GetInParents<BaseWindow>() is not { canvasGroup.Interactable: false });
+
     /// <summary>Clicks through the dialog that is open, or about to open.</summary>
     public void ReadDialog()
     {
-        var loader = Find<DialogLoader>();
+        var loader = Await("a dialog to read", () => Talks().FirstOrDefault());
         for (var last = false; !last; )
         {
             last = loader.isLastSlide;
