@@ -11,6 +11,27 @@ public sealed partial class GameDriver
             Assert.DoesNotContain(places, place => arrow.UiNode.WorldRect.Overlaps(place));
     }
 
+    /// <summary>
+    /// Fails unless the arrow's tip comes, during a second of its bouncing, within a third of the arrow's length of
+    /// the target's edge: farther off, it seems to point at whatever lies there.
+    /// </summary>
+    public void ArrowReaches(Component target)
+    {
+        var arrow = Find<ArrowPointer>();
+        var place = ((UiNode)target.Node).WorldRect;
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 60; frame += 4, Step(4))
+        {
+            var body = arrow.UiNode.WorldRect;
+            var gap = Math.Max(
+                Math.Max(place.XMin - body.XMax, body.XMin - place.XMax),
+                Math.Max(place.YMin - body.YMax, body.YMin - place.YMax)
+            );
+            nearest = Math.Min(nearest, Math.Max(0, gap) / Math.Max(body.Width, body.Height));
+        }
+        Assert.True(nearest < 1 / 3f, $"the arrow's tip stays {nearest:0.00} of its length away from {target}");
+    }
+
     /// <summary>Fails when the hint shown now covers one of these.</summary>
     public void HintKeepsClearOf(params Component[] covered)
     {

@@ -269,6 +269,7 @@ public partial class StoryJourney : Journey
         game.Screenshot($"whole/{quest}-hint");
         // An arrow at the take button comes from its side, and leaves the hint's texts readable.
         game.ArrowKeepsClearOf([.. hint.Node.GetAllInChildren<UiLabel>()]);
+        game.ArrowReaches(game.All<Furrowdale.UI.ActionButton>(within: hint).First());
         TakeAll(hint, quest, before);
     }
 

@@ -15,7 +15,8 @@ public class ShowHintStockAction(StockModel stock, IUserData userData, bool hasA
         if (!hasArrowPointer || stock.arrowTarget is not { } arrowTarget)
             return;
         stock.rollUpRandomsSignal.Invoke();
-        // From above, the arrow would rest on the hint's title and amount: it points at the button from beside it.
-        PanelArrowPointer.ShowArrowPointerAt(arrowTarget, offsetX: 45, numJumps: 27, side: Place.Left);
+        // From above, the arrow would rest on the hint's title and amount: it points at the button from beside it, near
+        // enough not to seem to point at what lies beside the hint.
+        PanelArrowPointer.ShowArrowPointerAt(arrowTarget, offsetX: 15, numJumps: 27, side: Place.Left);
     }
 }
