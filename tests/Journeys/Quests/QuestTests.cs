@@ -7,11 +7,15 @@ public class QuestTests : Journey
     [Fact]
     public void The_window_opened_again_refills_the_pages_it_built_with_the_quests_of_now()
     {
-        game.Start(Village.Showcase);
+        game.Start(Village.Showcase, save => save.StartQuest("rising_dough"));
         game.OpenQuest("village_pride");
         var pages = game.All<QuestWindowItem>().ToHashSet();
+        var rowsOf = pages.ToDictionary(each => each, ConditionRows);
+        var questOf = pages.ToDictionary(each => each, each => each.model.instanceId);
         game.Back();
         game.Gone<QuestWindow>();
+        // A quest taken away: the pages after it show other quests than before.
+        game.Change(save => save.Quests.Remove(game.Id("quests", "rising_dough")));
 
         var page = game.OpenQuest("harvest_supper");
         Assert.Contains(page, pages);
@@ -26,10 +30,38 @@ public class QuestTests : Journey
                 .OrderBy(item => item.Node.SiblingIndex)
                 .Select(item => item.cost)
         );
+        // Each page's condition rows are its own quest's, filled up with empty rows; a page builds only the rows of a
+        // kind that it had fewer of before.
+        foreach (var shown in game.All<QuestWindowItem>())
+        {
+            var shownRows = ConditionRows(shown);
+            var built = shownRows.Except(rowsOf[shown]).ToList();
+            foreach (var kind in shownRows.Select(row => row.GetType()).Distinct())
+                Assert.Equal(
+                    Math.Max(
+                        0,
+                        shownRows.Count(row => row.GetType() == kind)
+                            - rowsOf[shown].Count(row => row.GetType() == kind)
+                    ),
+                    built.Count(row => row.GetType() == kind)
+                );
+            var conditions = shown.model.GetConditions();
+            Assert.Equal(conditions, shownRows.OfType<QuestConditionItemBase>().Select(row => row.model));
+            Assert.Equal(Math.Max(3, conditions.Count), shownRows.Count);
+            Assert.All(shownRows.Skip(conditions.Count), row => Assert.IsType<EmptyConditionItem>(row));
+        }
+        Assert.Contains(questOf, each => each.Key.model.instanceId != each.Value);
         var flour = game.Save.Amount("flour");
         game.Click(game.Button("Give", within: game.ConditionRow("harvest_supper", 1)));
         Assert.Equal(flour - 10, game.Resource("flour").amount);
         Assert.Equal(flour - 10, game.Save.Amount("flour"));
+
+        List<BaseRenderableItem> ConditionRows(QuestWindowItem within) =>
+            [
+                .. game.All<BaseRenderableItem>(within)
+                    .Where(row => row is QuestConditionItemBase or EmptyConditionItem)
+                    .OrderBy(row => row.Node.SiblingIndex),
+            ];
     }
 
     [Fact]

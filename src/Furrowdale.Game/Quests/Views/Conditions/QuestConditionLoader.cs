@@ -8,6 +8,9 @@ public class QuestConditionLoader : ScrollableItemLoader
     readonly Dictionary<QuestConditionModel, Action> completeActions = [];
     readonly HashSet<QuestConditionModel> completeConditionModels = [];
 
+    // The empty rows have no model, so the kept views of the base never hand them out again: they wait here.
+    readonly Stack<BaseRenderableItem> spareEmptyRows = [];
+
     /// <summary>Empty rows fill the list up to this many.</summary>
     protected virtual int minItemCount => 3;
 
@@ -31,9 +34,23 @@ public class QuestConditionLoader : ScrollableItemLoader
         base.Render();
         while (itemArray.Count < GetMaxItemCount())
         {
-            itemArray.Add(GetEmptyRenderableItem());
-            itemArray[^1].Node.SetParent(content);
+            var row = spareEmptyRows.TryPop(out var spare) ? spare : GetEmptyRenderableItem();
+            row.visible = true;
+            row.Node.SetParent(content);
+            row.Node.MoveToLast();
+            itemArray.Add(row);
         }
+    }
+
+    protected override void Discard(BaseRenderableItem item)
+    {
+        if (item is EmptyConditionItem && KeepsView(item))
+        {
+            item.visible = false;
+            spareEmptyRows.Push(item);
+        }
+        else
+            base.Discard(item);
     }
 
     protected override void BeforeDataSet()
@@ -54,6 +71,8 @@ public class QuestConditionLoader : ScrollableItemLoader
     protected override void OnDestroyed()
     {
         BeforeDataSet();
+        while (spareEmptyRows.TryPop(out var row))
+            row.Node.Destroy();
         base.OnDestroyed();
     }
 }

@@ -21,8 +21,10 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
     {
         base.Init(quest);
         conditionsLoader.Init();
-        // A page is refilled for the quest it shows at each opening, and builds the views of its rewards once.
+        // A page is refilled for the quest it shows at each opening, and builds the views of its rewards and conditions
+        // once.
         rewardsLoader.keepsViews = true;
+        conditionsLoader.keepsViews = true;
         rewardTitle.text = Translator.Translate("ui_window_reward") + ":";
         reviewDialogButton.visible = quest.hasDialogsToReview;
         reviewDialogButton.onClick.Add(quest.ReviewDialogs);
