@@ -36,8 +36,9 @@ public class OrderboardJourneys : Journey
         game.Step();
         Assert.Single(game.Commands, name => name == "orderboard-cancel");
         game.Wait(seconds: 1);
+        // The gem keeps to the size of one on a button of this height, and leaves the label its full size.
         var skip = game.Label("Finish now", game.OrderCard(1));
-        Assert.True(skip.Layout.Options.Shrink > 0.9f, $"\"{skip.Text}\" at {skip.Layout.Options.Shrink}");
+        Assert.True(skip.Layout.Options.Shrink > 0.95f, $"\"{skip.Text}\" at {skip.Layout.Options.Shrink}");
         game.Click(skip);
         game.Button("Complete", within: game.OrderCard(1));
         Assert.True(game.Save.Amount("gems") < gems);

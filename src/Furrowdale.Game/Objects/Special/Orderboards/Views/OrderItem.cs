@@ -83,7 +83,10 @@ public class OrderItem : BaseOrderItem
                     14,
                     Kit.Text("ui_next_order", TextStyles.Caption),
                     Kit.Heading(out timerTB),
-                    Kit.Button(out skipButton, ButtonStyle.Blue).Sized(322, 68)
+                    // The gem is as large as on a button of this height, which leaves "Finish now" its size.
+                    Kit.Button(out skipButton, ButtonStyle.Blue)
+                        .Sized(322, 68)
+                        .Do(_ => skipButton.iconLoader!.UiNode.Sized(40))
                 ),
                 Kit.Column(14, Kit.Icon("ui_icon_lock", 84), Kit.Text(out lockTB, TextStyles.Caption))
             )
