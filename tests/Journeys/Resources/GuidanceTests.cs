@@ -59,6 +59,32 @@ public class GuidanceTests : Journey
         game.Label("Sawmill", game.Window<QueueFactoryWindow>());
     }
 
+    [Theory]
+    [InlineData("stump", "shovel")]
+    [InlineData("rock_large", "pickaxe")]
+    [InlineData("rock_clay", "shovel")]
+    public void A_new_player_at_a_stock_that_takes_a_tool_sees_it_and_is_led_to_where_it_is_sold(
+        string stock,
+        string tool
+    )
+    {
+        var target = game.StartWithStocks(Village.New, (stock, 112, 108))[0];
+        var hint = game.OpenStock(target);
+        var strokes = game.All<Furrowdale.UI.ActionButton>(within: hint).FindAll(button => button.visible);
+        Assert.All(strokes, button => Assert.Equal(game.Resource(tool).iconUrl, button.iconLoader?.imageURL));
+
+        game.Click(strokes[0]);
+        var card = Assert.Single(game.ShortCards());
+        Assert.Equal(game.Id("resources", tool), card.cost.resource.instanceId);
+        game.Click(game.Label(card.cost.resource.name, within: card));
+        game.Gone<PurchaseResourceWindow>();
+        // Sold for coins at the first level, and bought there with what a new village starts with.
+        game.Click(game.Ware($"tool_{tool}"));
+        game.Click(game.Button("Buy"));
+        game.WaitUntil(() => game.Save.Amount(tool) == 1, seconds: 20);
+        Assert.Single(game.All<BaseWareItem>());
+    }
+
     [Fact]
     public void A_pack_is_shown_in_place_of_the_open_window()
     {
