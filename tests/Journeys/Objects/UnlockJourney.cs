@@ -60,7 +60,7 @@ public class UnlockJourney : Journey
         Assert.True(Shaded(156, 100));
     }
 
-    bool Shaded(int x, int y) => game.All<OpenLandEdge.Shape>().Single().locked.Contains(x + .5f, y + .5f);
+    bool Shaded(int x, int y) => game.All<OpenLandEdge.Shape>().Single().ShadeAt(x, y) > 0;
 
     [Fact]
     public void A_newcomer_is_told_the_level_that_a_sign_asks_for()

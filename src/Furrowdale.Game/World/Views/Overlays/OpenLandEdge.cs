@@ -39,26 +39,78 @@ public sealed class OpenLandEdge
         if (node == null || layout == null)
             return;
         node.DestroyChildren();
-        var (locked, edge) = Trace(layout);
-        new Node(nameof(Shape), node).Add(new Shape(locked, edge));
+        var (shade, picture, locked, edge) = Trace(layout);
+        new Node(nameof(Shape), node).Add(new Shape(layout.worldSize, shade, picture, locked, edge));
     }
 
+    /// <summary>How many cells out from locked land its shade takes to fade away over water.</summary>
+    public const float FADE_CELLS = 4;
+
     /// <summary>
-    /// The locked cells, water and all, and the lines between a cell of open land and one of locked land. In cells:
-    /// cell (x, y) is the square from (x, y) to (x + 1, y + 1).
+    /// Each cell's shade, row by row (0 to 255: all of it on locked land, less and less over locked water the farther
+    /// it lies from locked land, none on open land); the same as a picture to be smoothed and cut to the locked cells,
+    /// where an open cell takes the strongest shade beside it so that the shade stays whole up to the edge; the locked
+    /// cells, water and all; and the lines between a cell of open land and one of locked land. In cells: cell (x, y) is the square from (x, y) to (x + 1, y + 1).
     /// </summary>
-    public static (SKPath Locked, SKPath Edge) Trace(LocationIsometricLayout layout)
+    public static (byte[] Shade, byte[] Picture, SKPath Locked, SKPath Edge) Trace(LocationIsometricLayout layout)
     {
         var size = layout.worldSize;
         var open = new bool[size, size];
+        var water = new bool[size, size];
         var known = new Dictionary<int, bool>();
         for (var x = 0; x < size; x++)
         for (var y = 0; y < size; y++)
         {
-            var areaId = layout.GetLayoutNode(x, y).areaId;
-            if (!known.TryGetValue(areaId, out var unlocked))
-                known[areaId] = unlocked = layout.IsAreaUnlocked(areaId);
+            var node = layout.GetLayoutNode(x, y);
+            if (!known.TryGetValue(node.areaId, out var unlocked))
+                known[node.areaId] = unlocked = layout.IsAreaUnlocked(node.areaId);
             open[x, y] = unlocked;
+            water[x, y] = node.isWater;
+        }
+
+        // The shade leaves the sea and the lakes gently: a straight area edge across open water would otherwise show
+        // as a line drawn over it. The distance to the nearest locked land is measured in two sweeps, a step across
+        // costing 1 and a step along a diagonal 1.4.
+        var far = new float[size, size];
+        for (var x = 0; x < size; x++)
+        for (var y = 0; y < size; y++)
+            far[x, y] = !open[x, y] && !water[x, y] ? 0 : float.MaxValue;
+        void Reach(int x, int y, int fromX, int fromY, float step)
+        {
+            if (fromX >= 0 && fromY >= 0 && fromX < size && fromY < size && far[fromX, fromY] + step < far[x, y])
+                far[x, y] = far[fromX, fromY] + step;
+        }
+        for (var x = 0; x < size; x++)
+        for (var y = 0; y < size; y++)
+        {
+            Reach(x, y, x - 1, y, 1);
+            Reach(x, y, x, y - 1, 1);
+            Reach(x, y, x - 1, y - 1, 1.4f);
+            Reach(x, y, x - 1, y + 1, 1.4f);
+        }
+        for (var x = size - 1; x >= 0; x--)
+        for (var y = size - 1; y >= 0; y--)
+        {
+            Reach(x, y, x + 1, y, 1);
+            Reach(x, y, x, y + 1, 1);
+            Reach(x, y, x + 1, y + 1, 1.4f);
+            Reach(x, y, x + 1, y - 1, 1.4f);
+        }
+        var shade = new byte[size * size];
+        for (var x = 0; x < size; x++)
+        for (var y = 0; y < size; y++)
+            if (!open[x, y])
+                shade[y * size + x] = (byte)MathF.Round(255 * Math.Clamp(1 - far[x, y] / FADE_CELLS, 0, 1));
+        var picture = (byte[])shade.Clone();
+        for (var x = 0; x < size; x++)
+        for (var y = 0; y < size; y++)
+        {
+            if (!open[x, y])
+                continue;
+            for (var nextX = Math.Max(0, x - 1); nextX <= Math.Min(size - 1, x + 1); nextX++)
+            for (var nextY = Math.Max(0, y - 1); nextY <= Math.Min(size - 1, y + 1); nextY++)
+                if (!open[nextX, nextY])
+                    picture[y * size + x] = Math.Max(picture[y * size + x], shade[nextY * size + nextX]);
         }
 
         using var region = new SKRegion();
@@ -76,22 +128,21 @@ public sealed class OpenLandEdge
 
         // Each line runs along one grid line, x = i or y = i, as far as the edge goes unbroken. Water on either side
         // takes the line away: a shore needs no fence.
-        bool IsLand(int x, int y) => !layout.GetLayoutNode(x, y).isWater;
         bool Borders(int x, int y, int nextX, int nextY) =>
             nextX >= 0
             && nextY >= 0
             && nextX < size
             && nextY < size
             && open[x, y] != open[nextX, nextY]
-            && IsLand(x, y)
-            && IsLand(nextX, nextY);
+            && !water[x, y]
+            && !water[nextX, nextY];
         using var edge = new SKPathBuilder();
         for (var line = 1; line < size; line++)
         {
             Run(along => Borders(line - 1, along, line, along), along => new(line, along));
             Run(along => Borders(along, line - 1, along, line), along => new(along, line));
         }
-        return (region.GetBoundaryPath() ?? new SKPath(), edge.Detach());
+        return (shade, picture, region.GetBoundaryPath() ?? new SKPath(), edge.Detach());
 
         void Run(Func<int, bool> borders, Func<int, SKPoint> at)
         {
@@ -109,11 +160,18 @@ public sealed class OpenLandEdge
     }
 
     /// <summary>The shade and the line, laid on the ground.</summary>
-    public sealed class Shape(SKPath locked, SKPath edge) : Renderer
+    public sealed class Shape : Renderer
     {
         static readonly Matrix3x2 CELLS_TO_SCENE = new(16, -8, -16, -8, 0, 0);
 
-        readonly SKPaint shade = new() { Color = new SKColor(0x12, 0x22, 0x1a, 0x4c), IsAntialias = true };
+        readonly int size;
+        readonly byte[] shades;
+        readonly SKPath locked;
+        readonly SKPath edge;
+
+        // One pixel a cell, smoothed from cell to cell and cut to the locked cells.
+        readonly SKImage fade;
+        readonly SKPaint shade;
         readonly SKPaint shadow = new()
         {
             Color = new SKColor(0x1c, 0x2c, 0x12, 0x40),
@@ -131,13 +189,34 @@ public sealed class OpenLandEdge
             PathEffect = SKPathEffect.CreateDash([0.42f, 0.34f], 0),
         };
 
-        /// <summary>The shaded cells, in cells.</summary>
-        public SKPath locked { get; } = locked;
+        public Shape(int size, byte[] shades, byte[] picture, SKPath locked, SKPath edge)
+        {
+            (this.size, this.shades, this.locked, this.edge) = (size, shades, locked, edge);
+            using var pixels = new SKBitmap(new SKImageInfo(size, size, SKColorType.Alpha8, SKAlphaType.Premul));
+            picture.CopyTo(pixels.GetPixelSpan());
+            fade = SKImage.FromBitmap(pixels);
+            shade = new()
+            {
+                Color = new SKColor(0x12, 0x22, 0x1a, 0x4c),
+                IsAntialias = true,
+                Shader = fade.ToShader(
+                    SKShaderTileMode.Clamp,
+                    SKShaderTileMode.Clamp,
+                    new SKSamplingOptions(SKFilterMode.Linear)
+                ),
+            };
+            LocalBounds = new Rect(
+                locked.Bounds.Left,
+                locked.Bounds.Top,
+                locked.Bounds.Width,
+                locked.Bounds.Height
+            ).Transform(CELLS_TO_SCENE);
+        }
 
-        public override Rect LocalBounds { get; } =
-            new Rect(locked.Bounds.Left, locked.Bounds.Top, locked.Bounds.Width, locked.Bounds.Height).Transform(
-                CELLS_TO_SCENE
-            );
+        /// <summary>How much of the shade lies on a cell: 1 on locked land, 0 on open land or far out on the water.</summary>
+        public float ShadeAt(int x, int y) => shades[y * size + x] / 255f;
+
+        public override Rect LocalBounds { get; }
 
         // It is fixed when it is made: an area that opens makes a new one.
         protected override bool ReportsChanges => true;
@@ -154,6 +233,7 @@ public sealed class OpenLandEdge
         {
             locked.Dispose();
             edge.Dispose();
+            fade.Dispose();
             shade.Dispose();
             shadow.Dispose();
             line.Dispose();
