@@ -57,7 +57,7 @@ public class OpenLandEdgeTests : ResourceTest
         Assert.Equal(1, At(0, 3));
         Assert.Equal(1, At(3, 11));
         var outward = Enumerable.Range(3, 6).Select(x => At(x, 6)).ToList();
-        Assert.Equal([1, .75f, .5f, .25f, 0, 0], outward, (a, b) => Math.Abs(a - b) < .01f);
+        Assert.Equal([1, .6f, .2f, 0, 0, 0], outward, (a, b) => Math.Abs(a - b) < .01f);
         Assert.Equal(0, At(11, 3));
         Assert.All(Cells(SIZE).Where(cell => cell.y < 3), cell => Assert.Equal(0, At(cell.x, cell.y)));
 

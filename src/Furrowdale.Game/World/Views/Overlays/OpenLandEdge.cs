@@ -44,7 +44,7 @@ public sealed class OpenLandEdge
     }
 
     /// <summary>How many cells out from locked land its shade takes to fade away over water.</summary>
-    public const float FADE_CELLS = 4;
+    public const float FADE_CELLS = 2.5f;
 
     /// <summary>
     /// Each cell's shade, row by row (0 to 255: all of it on locked land, less and less over locked water the farther
