@@ -69,5 +69,47 @@ public class ListPartsTests : ContentTest
 
     record Portrait(string? portraitIconUrl) : IRenderableIcon;
 
+    [Fact]
+    public void A_tab_strip_shown_again_shows_its_new_tabs_in_the_buttons_it_built_before()
+    {
+        var strip = Kit.Categories(out CategoryLoader tabs);
+        Show(strip);
+        host.Run(() => tabs.SetItems([Tab("food"), Tab("wood"), Tab("tools")]));
+        host.Step(2);
+        var built = Buttons();
+        Assert.Equal(3, built.Count);
+
+        host.Run(() => strip.Active = false);
+        Assert.Empty(Buttons());
+        CategoryModelBase[] again = [Tab("stone"), Tab("food")];
+        List<CategoryModelBase> picked = [];
+        tabs.changeCategorySignal.Add(picked.Add);
+        host.Run(() =>
+        {
+            strip.Active = true;
+            tabs.SetItems(again);
+        });
+        host.Step(2);
+        var shown = Buttons();
+        Assert.Equal(["stone", "food"], shown.Select(button => button.Node.Name));
+        Assert.Subset(built.ToHashSet(), shown.ToHashSet());
+        Assert.Equal(2, tabs.itemsList.Node.Children.Count);
+        Assert.True(built.Single(button => !shown.Contains(button)).Node.IsDestroyed);
+        Assert.False(shown[0].button.Interactable);
+        // A click picks the tab of now, once: the handlers of the last drawing are gone.
+        host.Run(() => shown[1].onClick.Invoke());
+        Assert.Equal([again[1]], picked);
+
+        List<TexturedCategoryButton> Buttons() =>
+            [
+                .. tabs
+                    .itemsList.Node.Children.Select(child => child.Get<TexturedCategoryButton>())
+                    .OfType<TexturedCategoryButton>()
+                    .Where(button => button.visible),
+            ];
+
+        static ResourceCategoryModel Tab(string name) => new(name);
+    }
+
     static void Show(UiNode node) => Ui.Canvas(0, node).SetParent(null);
 }

@@ -22,6 +22,14 @@ public class ResourceCategoryModel(string name, string? iconTextureName = null)
         return button;
     }
 
+    public override BaseButton? ReuseButton(BaseButton kept)
+    {
+        if (kept.GetType() != typeof(TexturedCategoryButton))
+            return null;
+        ((TexturedCategoryButton)kept).Init(this);
+        return kept;
+    }
+
     protected override object GetStrategy() => new ResourceCategoryStrategy(name);
 }
 

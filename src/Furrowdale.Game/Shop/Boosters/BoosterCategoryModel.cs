@@ -20,6 +20,14 @@ public class BoosterCategoryModel(string name) : ResourceCategoryModel(name)
         return button;
     }
 
+    public override BaseButton? ReuseButton(BaseButton kept)
+    {
+        if (kept is not TexturedCategoryButtonBooster button)
+            return null;
+        button.Init(this);
+        return button;
+    }
+
     protected override object GetStrategy() => new BoosterCategoryStrategy(_name);
 }
 
@@ -34,7 +42,7 @@ public class TexturedCategoryButtonBooster : TexturedCategoryButton
 {
     public override void Init(CategoryModelBase model)
     {
-        (this.model, Node.Name) = (model, model.name);
+        Follow(model);
         SetLabel(model.GetButtonName());
     }
 

@@ -40,15 +40,21 @@ public class TexturedCategoryButton : BaseCategoryButton
 
     public virtual void Init(CategoryModelBase model)
     {
-        AfterRemovedFromStage();
-        (this.model, Node.Name) = (model, model.name);
+        Follow(model);
         SetText("");
         SetIcon(UIAssets.GetFrame("ui_ico_ctg_" + model.GetIconTextureName()));
+    }
+
+    public void ShowLocked(bool locked) => canvasGroup.Grey = locked ? LOCKED_GREY : 0;
+
+    /// <summary>Shows the news of this category, and no longer those of the one shown before.</summary>
+    protected void Follow(CategoryModelBase model)
+    {
+        AfterRemovedFromStage();
+        (this.model, Node.Name) = (model, model.name);
         if (isAddedToStage)
             AfterAddedToStage();
     }
-
-    public void ApplyLockStateFilter() => canvasGroup.Grey = LOCKED_GREY;
 
     protected override void AfterAddedToStage()
     {

@@ -16,6 +16,9 @@ public class TownHallCategoryModel(LocationData location, TownHallModel townHall
     public override string GetButtonName() => Library.Translate(location.alias);
 
     /// <summary>The tab's button, made again when the window that showed it last has destroyed it on closing.</summary>
+    // Each location keeps its own button.
+    public override BaseButton? ReuseButton(BaseButton kept) => null;
+
     public override BaseButton GetButton()
     {
         if (button is not { Node.IsDestroyed: false })

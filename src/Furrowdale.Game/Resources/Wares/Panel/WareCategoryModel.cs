@@ -53,8 +53,17 @@ public class WareCategoryModel(string name, string? iconTextureName = null, bool
     {
         var button = Templates.Create<TexturedCategoryButton>("Prefabs/Buttons/TexturedCategoryButton");
         button.Init(this);
-        if (isLocked)
-            button.ApplyLockStateFilter();
+        button.ShowLocked(isLocked);
+        return button;
+    }
+
+    public override BaseButton? ReuseButton(BaseButton kept)
+    {
+        if (kept.GetType() != typeof(TexturedCategoryButton))
+            return null;
+        var button = (TexturedCategoryButton)kept;
+        button.Init(this);
+        button.ShowLocked(isLocked);
         return button;
     }
 

@@ -7,6 +7,11 @@ public class CategoryListView : UIComponent
     public readonly Signal<CategoryModelBase> changeSignal = new();
 
     readonly List<BaseButton> buttons = [];
+
+    // The buttons of the last drawing wait out of sight to show the tabs of the next, so that a window opened again
+    // builds no tab buttons; those left over when it has drawn are destroyed.
+    readonly List<BaseButton> spareButtons = [];
+    readonly Dictionary<BaseButton, Action> clickActions = [];
     IReadOnlyCollection<CategoryModelBase> _categories = [];
     CategoryModelBase? activeCategory;
 
@@ -37,13 +42,23 @@ public class CategoryListView : UIComponent
 
     public void RemoveCategories()
     {
-        buttons.ForEach(button => button.Node.Destroy());
+        foreach (var button in buttons)
+        {
+            if (clickActions.Remove(button, out var click))
+                button.onClick.Remove(click);
+            if (button.Node.IsDestroyed)
+                continue;
+            button.visible = false;
+            spareButtons.Add(button);
+        }
         buttons.Clear();
     }
 
     public void DrawCategories()
     {
         buttons.AddRange(_categories.Select(CreateButton));
+        spareButtons.ForEach(button => button.Node.Destroy());
+        spareButtons.Clear();
         UpdateActiveButton(activeCategory ??= _categories.FirstOrDefault());
     }
 
@@ -77,14 +92,34 @@ public class CategoryListView : UIComponent
 
     BaseButton CreateButton(CategoryModelBase model)
     {
-        var button = model.GetButton();
+        var button = TakeSpareButton(model) ?? model.GetButton();
+        // A tab that keeps its own button may have been handed the one it had.
+        spareButtons.Remove(button);
+        button.visible = true;
         button.Node.Name = model.name;
         button.Node.SetParent(Node);
-        button.onClick.Add(() => SelectItemHandler(model, notify: true));
+        button.Node.MoveToLast();
+        Action click = () => SelectItemHandler(model, notify: true);
+        button.onClick.Add(click);
+        clickActions[button] = click;
         if (model.GetButtonOffsetX() is > 0 and var offset)
             button.UiNode.IgnoreLayout().X += offset;
         if (revertDepthOrdering)
             button.Node.MoveToFirst();
         return button;
+    }
+
+    BaseButton? TakeSpareButton(CategoryModelBase model)
+    {
+        // A button moved out of the row is moved from where it was laid out, which a kept one is not.
+        if (model.GetButtonOffsetX() > 0)
+            return null;
+        foreach (var spare in spareButtons)
+            if (model.ReuseButton(spare) is { } button)
+            {
+                spareButtons.Remove(spare);
+                return button;
+            }
+        return null;
     }
 }

@@ -43,6 +43,18 @@ public class CategoryModelBase : ICategoryModel
         return button;
     }
 
+    /// <summary>
+    /// Shows this tab in a button that the strip kept from an earlier drawing, as <see cref="GetButton"/> would have
+    /// made it; null when the button is of another kind.
+    /// </summary>
+    public virtual BaseButton? ReuseButton(BaseButton kept)
+    {
+        if (kept.GetType() != typeof(LabelButton))
+            return null;
+        ((LabelButton)kept).Init(GetButtonName());
+        return kept;
+    }
+
     public virtual string GetButtonName() => buttonLabel ??= Translator.Translate(nameAlias);
 
     public string GetButtonHint() => buttonHint ??= Translator.Translate(hintAlias);
