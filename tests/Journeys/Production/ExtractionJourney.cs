@@ -24,6 +24,8 @@ public class ExtractionJourney : Journey
         var coins = game.Save.Amount("coins");
         PickWorker(Site());
         game.Screenshot("production/extraction-window");
+        var picked = game.Find<ExtractionWorkerSlot>();
+        Assert.False(picked.isBusy);
         game.Click(game.Button("Choose where"));
         var nearest = Offered();
         game.Screenshot("production/extraction-choice");
@@ -45,6 +47,9 @@ public class ExtractionJourney : Journey
 
         game.Click(game.Entity(Site()));
         var slot = game.Find<ExtractionWorkerSlot>();
+        // The window opened again shows the worker at work in the slot that it built before.
+        Assert.Same(picked, Assert.Single(game.All<ExtractionWorkerSlot>()));
+        Assert.Equal((worker, true), (slot.character, slot.isBusy));
         game.Label("All done in");
         game.Screenshot("production/extraction-busy");
         game.Click(slot);

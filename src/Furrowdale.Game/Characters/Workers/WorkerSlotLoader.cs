@@ -41,6 +41,8 @@ public class WorkerSlotLoader : SimpleWorkerSlotLoader
         arrow = null;
     }
 
+    protected override bool keepsSlots => true;
+
     protected override CharacterSlotItem CreateRenderableItem() => Templates.Create<WorkerSlot>();
 
     protected override void AfterRemovedFromStage() => ResetHighlighting();

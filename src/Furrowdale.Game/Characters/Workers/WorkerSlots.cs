@@ -64,6 +64,12 @@ public class WorkerSlot : SimpleWorkerSlot
 
     protected override bool isRemovable => !isVacant && !isBusy;
 
+    public override void Renew()
+    {
+        base.Renew();
+        modifierView.Clear();
+    }
+
     /// <summary>Marks the slot as granted by a modifier; null removes the mark.</summary>
     public void UpdateModifierView(ModifierModel? modifier)
     {

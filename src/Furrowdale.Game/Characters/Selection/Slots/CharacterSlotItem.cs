@@ -46,6 +46,17 @@ public class CharacterSlotItem : BaseRenderableItem
         icon?.ClearImage();
     }
 
+    /// <summary>Makes a slot kept from an earlier drawing as a new one is: unlocked, open to taps, at rest and shown.</summary>
+    public virtual void Renew()
+    {
+        attentionTweenSequence?.Complete();
+        attentionTweenSequence = null;
+        Node.Scale = Vector2.One;
+        Unlock();
+        SetStateEnabled();
+        visible = true;
+    }
+
     public void Lock() => isLocked = true;
 
     public virtual void Unlock() => isLocked = false;

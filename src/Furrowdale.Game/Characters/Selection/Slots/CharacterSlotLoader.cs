@@ -13,13 +13,17 @@ public class CharacterSlotLoader : UIComponent
     public UiNode conteiner = null!;
     public TextBox descriptionTB = null!;
 
+    // Slots taken away by the last drawing or closing, out of sight, for the next drawing to show again.
+    readonly Stack<CharacterSlotItem> spareSlots = [];
+
     public virtual void Init(int slotCount)
     {
         Clear();
         for (var i = 0; i < slotCount; i++)
         {
-            var slot = CreateRenderableItem();
+            var slot = spareSlots.TryPop(out var spare) ? Renew(spare) : CreateRenderableItem();
             slot.Node.SetParent(conteiner);
+            slot.Node.MoveToLast();
             slot.DrawItem();
             slot.vacantSlotClickSignal.Add(vacantSlotClickSignal.Invoke);
             slot.removeCharacterFromSlot.Add(removeWorkerSignal.Invoke);
@@ -68,12 +72,32 @@ public class CharacterSlotLoader : UIComponent
     public void Clear()
     {
         descriptionTB.visible = false;
-        renderedItems.ForEach(slot => slot.Node.Destroy());
+        foreach (var slot in renderedItems)
+            if (!keepsSlots || slot.Node.IsDestroyed)
+                slot.Node.Destroy();
+            else
+            {
+                slot.vacantSlotClickSignal.Remove(vacantSlotClickSignal.Invoke);
+                slot.removeCharacterFromSlot.Remove(removeWorkerSignal.Invoke);
+                slot.Release();
+                slot.visible = false;
+                spareSlots.Push(slot);
+            }
         renderedItems.Clear();
     }
 
+    /// <summary>Whether the slots are kept out of sight when they are taken away, and shown again by the next drawing.</summary>
+    protected virtual bool keepsSlots => false;
+
     protected virtual CharacterSlotItem CreateRenderableItem() =>
         throw new NotSupportedException($"{GetType().Name} has no kind of slot");
+
+    /// <summary>Makes a kept slot as a new one is.</summary>
+    protected virtual CharacterSlotItem Renew(CharacterSlotItem slot)
+    {
+        slot.Renew();
+        return slot;
+    }
 
     static bool IsFree(CharacterSlotItem slot) => slot is { isVacant: true, isLocked: false };
 }
