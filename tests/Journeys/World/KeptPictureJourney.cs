@@ -50,6 +50,34 @@ public class KeptPictureJourney : Journey
         AssertAsDrawnAfresh("under the storage, two frames on");
     }
 
+    [Fact]
+    public void What_moves_in_the_village_is_painted_again_where_it_is_and_not_over_the_whole_shaded_land()
+    {
+        game.Start(Village.Showcase);
+        // A still thing at the top left of the screen, in the locked land, far from the village's walkers.
+        var still = new Node("still", LocationViewController.worldView!.GetAreaBoundsLayer()).Add<CountingRenderer>();
+        var corner = Camera.Main.VisibleRect;
+        still.Node.Position = new(corner.XMin + 40, corner.YMax - 40);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            game.Host.Capture().Dispose();
+        }
+        Assert.True(still.Count <= 3, $"painted again in {still.Count} of 30 frames");
+        AssertAsDrawnAfresh("after the frames");
+    }
+
+    sealed class CountingRenderer : Renderer
+    {
+        public int Count { get; private set; }
+
+        public override Rect LocalBounds => new(-4, -4, 8, 8);
+
+        protected override bool ReportsChanges => true;
+
+        protected override void Draw(WorldCanvas canvas) => Count++;
+    }
+
     void AssertAsDrawnAfresh(string when)
     {
         using var shown = game.Host.Capture();

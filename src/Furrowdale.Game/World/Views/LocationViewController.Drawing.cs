@@ -27,7 +27,7 @@ public partial class LocationViewController
         {
             worldView = new Node(nameof(WorldView), Node).Add<WorldView>();
             worldView.Init(layout, userData);
-            openLandEdge.Show(worldView.GetAreaBoundsLayer(), layout);
+            openLandEdge.Show(worldView.GetOpenLandEdgeLayer(), layout);
             areaHighlightController.SetContainer(worldView.GetAreaBoundsLayer(), layout);
             if (layout.startPoints is [var start, ..])
                 cameraController.JumpTo(IsometricUtil.WorldToScreen(start.x, start.y));

@@ -6,6 +6,7 @@ public partial class WorldView : Component
     readonly DepthSorter depthSorter = new();
     UserData userData = null!;
     LocationIsometricLayout _worldModel = null!;
+    Node openLandEdgeLayer = null!;
     Node belowObjectsLayer = null!;
     Node objectLayer = null!;
     Node areaBoundsLayer = null!;
@@ -83,6 +84,9 @@ public partial class WorldView : Component
 
     public Node GetAreaBoundsLayer() => areaBoundsLayer;
 
+    /// <summary>The layer over the ground's tiles that is kept with them, for what is drawn on the ground itself.</summary>
+    public Node GetOpenLandEdgeLayer() => openLandEdgeLayer;
+
     public void OnEnterFrameUpdate() => particleRenderer.UpdateViews();
 
     public void Sort()
@@ -112,6 +116,9 @@ public partial class WorldView : Component
     void CreateWorldArea()
     {
         backgroundRenderer = CreateLayer("BackgroundLayer", SortingLayer.Background).Add<BackgroundRenderer>();
+        // Part of the ground, so that it is painted with the tiles and kept with them: a shade that spans the screen
+        // among the things above the ground would have to be painted again whole whenever anything under it moved.
+        openLandEdgeLayer = CreateLayer("OpenLandEdgeLayer", SortingLayer.Background);
         belowObjectsLayer = CreateLayer("BelowObjectsLayer", SortingLayer.BelowObjects);
         objectLayer = CreateLayer("ObjectLayer", SortingLayer.Default);
         // The outline lies on the ground: the objects that stand on its border hide it.
