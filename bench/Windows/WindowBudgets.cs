@@ -56,7 +56,16 @@ static class WindowBudgets
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
         var work = new Dictionary<string, Work>();
-        var first = windows.ToDictionary(window => window.Key, window => Open(game, canvas, window.Value, out _));
+        var firstWork = new Dictionary<string, Work>();
+        var first = windows.ToDictionary(
+            window => window.Key,
+            window =>
+            {
+                var time = Open(game, canvas, window.Value, out var done);
+                firstWork[window.Key] = done;
+                return time;
+            }
+        );
         var again = windows.ToDictionary(
             window => window.Key,
             window =>
@@ -75,7 +84,9 @@ static class WindowBudgets
             .Union(pressed);
         foreach (var (type, time) in first.Where(pair => told.Contains(pair.Key)).OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(
-                FormattableString.Invariant($"  {type}: {time:0.#} ms, then {again[type]:0.#} ms ({work[type]})")
+                FormattableString.Invariant(
+                    $"  {type}: {time:0.#} ms ({firstWork[type]}), then {again[type]:0.#} ms ({work[type]})"
+                )
             );
         return (first.Values.Max(), again.Values.Max());
     }

@@ -73,8 +73,14 @@ static partial class WindowRoutes
         // As for the windows of the objects: all open once, then all again. Those that the village brings about only
         // once follow, as they change it for the others, and last the reload and the cut link.
         var repeated = routes.FindAll(route => !route.Once);
-        var firsts = repeated.ConvertAll(timing.Open);
         var work = new Dictionary<string, Work>();
+        var firstWork = new Dictionary<string, Work>();
+        var firsts = repeated.ConvertAll(route =>
+        {
+            var time = timing.Open(route);
+            firstWork[route.Window] = timing.LastWork;
+            return time;
+        });
         var figures = repeated
             .Select(
                 (route, index) =>
@@ -88,12 +94,17 @@ static partial class WindowRoutes
                 routes
                     .Where(route => route.Once)
                     .Concat(Endings(game))
-                    .Select(route => (route.Window, First: timing.Open(route), Again: 0.0))
+                    .Select(route =>
+                    {
+                        var time = timing.Open(route);
+                        firstWork[route.Window] = timing.LastWork;
+                        return (route.Window, First: time, Again: 0.0);
+                    })
             )
             .ToList();
         foreach (var (window, first, again) in figures.OrderByDescending(figure => figure.First))
             Console.Error.WriteLine(
-                FormattableString.Invariant($"  {window}: {first:0.#} ms, then ")
+                FormattableString.Invariant($"  {window}: {first:0.#} ms ({firstWork[window]}), then ")
                     + (again > 0 ? FormattableString.Invariant($"{again:0.#} ms ({work[window]})") : "only once")
             );
         // Looked for last, so that none of their code has run before the timings.
