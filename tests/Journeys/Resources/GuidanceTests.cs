@@ -86,6 +86,15 @@ public class GuidanceTests : Journey
     }
 
     [Fact]
+    public void A_missing_hammer_is_found_in_the_shop_rather_than_at_a_board_that_might_tip_one()
+    {
+        game.Start(Village.Showcase, save => UseUp(save, "hammer"));
+        game.Do(game.Resource("hammer").GetProductionAction()!.Execute);
+        game.Ware("tool_hammer");
+        Assert.Single(game.All<BaseWareItem>());
+    }
+
+    [Fact]
     public void A_pack_is_shown_in_place_of_the_open_window()
     {
         game.Start(Village.Showcase);
