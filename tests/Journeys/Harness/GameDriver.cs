@@ -70,7 +70,7 @@ public sealed partial class GameDriver : IDisposable
         StartServer(village, arrange);
         Launch();
         WaitUntilLoaded();
-        if (village == Village.New && All<Furrowdale.Quests.DialogLoader>() is [_, ..])
+        if (village == Village.New && Talks() is [_, ..])
             ReadDialog();
     }
 

@@ -59,7 +59,7 @@ public class LevelUpTests : Journey
         game.StartServer(Village.New);
         game.Launch();
         game.WaitUntilLoaded();
-        var loader = game.Find<DialogLoader>();
+        var loader = game.Await("the greeting", () => game.Talks().FirstOrDefault());
         game.ReachExperience(20);
         var windows = game.User.uiModel.windowObjectService.windowService;
         game.WaitUntil(() => windows.openModels is [LevelUpWindowModel], what: "the level-up behind the talk");

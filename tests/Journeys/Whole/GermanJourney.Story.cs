@@ -121,10 +121,10 @@ public partial class GermanJourney
         for (var page = 0; page < 8; page++)
         {
             var window = game.All<BaseWindow>().FindLast(window => window.visible);
-            if (game.All<DialogLoader>() is not [_, ..] && window is null)
+            if (game.Talks() is not [_, ..] && window is null)
                 return;
             AllGerman($"german/after-{after}-{page}");
-            if (game.All<DialogLoader>() is [_, ..])
+            if (game.Talks() is [_, ..])
                 game.ReadDialog();
             else if (
                 new[] { Translator.Translate("ui_button_get_reward"), De("Great!") }.FirstOrDefault(text =>

@@ -105,14 +105,10 @@ public partial class GermanJourney : Journey
         AllGerman("german/reward");
         game.Click(game.Button(Translator.Translate("ui_button_get_reward")));
         game.WaitUntil(() => game.Save.QuestNamed("weeding").State == QuestState.Archived, seconds: 10);
-        for (
-            var page = 0;
-            page < 6 && (game.All<BaseWindow>() is [_, ..] || game.All<DialogLoader>() is [_, ..]);
-            page++
-        )
+        for (var page = 0; page < 6 && (game.All<BaseWindow>() is [_, ..] || game.Talks() is [_, ..]); page++)
         {
             AllGerman($"german/after-weeding-{page}");
-            if (game.All<DialogLoader>() is [_, ..])
+            if (game.Talks() is [_, ..])
                 game.ReadDialog();
             else
                 CloseAll();

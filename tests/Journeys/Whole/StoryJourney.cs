@@ -284,12 +284,12 @@ public partial class StoryJourney : Journey
     {
         TakeNewLevel(quest);
         game.WaitUntil(
-            () => game.All<DialogLoader>() is [_, ..] || game.QuestIconSaysDone(quest),
+            () => game.Talks() is [_, ..] || game.QuestIconSaysDone(quest),
             seconds: 60,
             $"{quest} to be done"
         );
         // Some chapters end with a word from someone, before the reward is taken.
-        if (game.All<DialogLoader>() is [_, ..])
+        if (game.Talks() is [_, ..])
         {
             game.Screenshot($"whole/dialog-ending-{quest}");
             game.ReadDialog();
@@ -312,7 +312,7 @@ public partial class StoryJourney : Journey
             $"{quest} to be claimed"
         );
         TakeNewLevel(quest);
-        if (game.All<DialogLoader>() is [_, ..])
+        if (game.Talks() is [_, ..])
         {
             game.Screenshot($"whole/dialog-after-{quest}");
             game.ReadDialog();
