@@ -231,14 +231,7 @@ public class ShapePictureTests : UiTest
         Assert.Equal(Outline(still), Outline(growing), (x, y) => Math.Abs(x - y) <= 1);
         var (left, right) = (960 - (int)(width * scale / 2) - 20, 960 + (int)(width * scale / 2) + 20);
         var (top, bottom) = (540 - (int)(200 * scale) - 20, 540 + (int)(200 * scale) + 20);
-        double off = 0;
-        for (var y = top; y < bottom; y++)
-        for (var x = left; x < right; x++)
-        {
-            var (a, b) = (growing.GetPixel(x, y), still.GetPixel(x, y));
-            off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-        }
-        Assert.InRange(off / ((right - left) * (bottom - top)), 0, 4 / 255.0);
+        Assert.InRange(MeanDifference(growing, still, left, right, top, bottom), 0, 4 / 255.0);
 
         // Where the stroke begins and ends along the middle row and column.
         static int[] Outline(Texture picture)
@@ -281,17 +274,9 @@ public class ShapePictureTests : UiTest
         Host.Step(10);
         using var still = Host.Capture();
 
-        double off = 0;
-        var (left, right, top, bottom) = (960 - 160, 960 + 160, 540 - 170, 540 + 170);
-        for (var y = top; y < bottom; y++)
-        for (var x = left; x < right; x++)
-        {
-            var (a, b) = (growing.GetPixel(x, y), still.GetPixel(x, y));
-            off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
-        }
         // Of much the same colours all over, if a little softer where smoothed: a shape drawn from another's picture,
         // or from the wrong part of its own, would be far off over a third of the area.
-        Assert.InRange(off / ((right - left) * (bottom - top)), 0, 6 / 255.0);
+        Assert.InRange(MeanDifference(growing, still, 960 - 160, 960 + 160, 540 - 170, 540 + 170), 0, 6 / 255.0);
     }
 
     // A window whose content changes takes another size once: its frame is pictured at the new size at once, and shows
@@ -310,6 +295,19 @@ public class ShapePictureTests : UiTest
         for (var y = 350; y < 730; y += 2)
         for (var x = 620; x < 1300; x++)
             Assert.Equal(settled.GetPixel(x, y), first.GetPixel(x, y));
+    }
+
+    // The mean over a rectangle of the largest difference in any channel, pixel by pixel.
+    static double MeanDifference(Texture one, Texture other, int left, int right, int top, int bottom)
+    {
+        double off = 0;
+        for (var y = top; y < bottom; y++)
+        for (var x = left; x < right; x++)
+        {
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            off += Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+        }
+        return off / ((right - left) * (bottom - top));
     }
 
     // A window's frame: a stroked, shadowed shape, shown and drawn until it has come to rest.

@@ -54,9 +54,16 @@ public sealed class OpenLandEdge
     /// </summary>
     public static (byte[] Shade, byte[] Picture, SKPath Locked, SKPath Edge) Trace(LocationIsometricLayout layout)
     {
+        var (open, water) = ReadCells(layout);
+        var (shade, picture) = Shades(open, DistanceToLockedLand(open, water));
+        return (shade, picture, LockedCells(open), Edge(open, water));
+    }
+
+    /// <summary>Which cells are open land and which are water, [x, y].</summary>
+    static (bool[,] Open, bool[,] Water) ReadCells(LocationIsometricLayout layout)
+    {
         var size = layout.worldSize;
-        var open = new bool[size, size];
-        var water = new bool[size, size];
+        var (open, water) = (new bool[size, size], new bool[size, size]);
         var known = new Dictionary<int, bool>();
         for (var x = 0; x < size; x++)
         for (var y = 0; y < size; y++)
@@ -67,10 +74,16 @@ public sealed class OpenLandEdge
             open[x, y] = unlocked;
             water[x, y] = node.isWater;
         }
+        return (open, water);
+    }
 
-        // The shade leaves the sea and the lakes gently: a straight area edge across open water would otherwise show
-        // as a line drawn over it. The distance to the nearest locked land is measured in two sweeps, a step across
-        // costing 1 and a step along a diagonal 1.4.
+    /// <summary>
+    /// How far each cell lies from the nearest locked land that is not water, measured in two sweeps, a step across
+    /// costing 1 and a step along a diagonal 1.4.
+    /// </summary>
+    static float[,] DistanceToLockedLand(bool[,] open, bool[,] water)
+    {
+        var size = open.GetLength(0);
         var far = new float[size, size];
         for (var x = 0; x < size; x++)
         for (var y = 0; y < size; y++)
@@ -96,6 +109,16 @@ public sealed class OpenLandEdge
             Reach(x, y, x + 1, y + 1, 1.4f);
             Reach(x, y, x + 1, y - 1, 1.4f);
         }
+        return far;
+    }
+
+    /// <summary>
+    /// The shade leaves the sea and the lakes gently: a straight area edge across open water would otherwise show as a
+    /// line drawn over it. In the picture an open cell takes the strongest shade beside it.
+    /// </summary>
+    static (byte[] Shade, byte[] Picture) Shades(bool[,] open, float[,] far)
+    {
+        var size = open.GetLength(0);
         var shade = new byte[size * size];
         for (var x = 0; x < size; x++)
         for (var y = 0; y < size; y++)
@@ -112,7 +135,13 @@ public sealed class OpenLandEdge
                 if (!open[nextX, nextY])
                     picture[y * size + x] = Math.Max(picture[y * size + x], shade[nextY * size + nextX]);
         }
+        return (shade, picture);
+    }
 
+    /// <summary>The outline of the locked cells, water and all.</summary>
+    static SKPath LockedCells(bool[,] open)
+    {
+        var size = open.GetLength(0);
         using var region = new SKRegion();
         for (var x = 0; x < size; x++)
         for (var y = 0; y < size; y++)
@@ -125,9 +154,16 @@ public sealed class OpenLandEdge
             region.Op(SKRectI.Create(x, y, 1, end - y + 1), SKRegionOperation.Union);
             y = end;
         }
+        return region.GetBoundaryPath() ?? new SKPath();
+    }
 
-        // Each line runs along one grid line, x = i or y = i, as far as the edge goes unbroken. Water on either side
-        // takes the line away: a shore needs no fence.
+    /// <summary>
+    /// The lines between open and locked land. Each runs along one grid line, x = i or y = i, as far as the edge goes
+    /// unbroken. Water on either side takes the line away: a shore needs no fence.
+    /// </summary>
+    static SKPath Edge(bool[,] open, bool[,] water)
+    {
+        var size = open.GetLength(0);
         bool Borders(int x, int y, int nextX, int nextY) =>
             nextX >= 0
             && nextY >= 0
@@ -142,7 +178,7 @@ public sealed class OpenLandEdge
             Run(along => Borders(line - 1, along, line, along), along => new(line, along));
             Run(along => Borders(along, line - 1, along, line), along => new(along, line));
         }
-        return (shade, picture, region.GetBoundaryPath() ?? new SKPath(), edge.Detach());
+        return edge.Detach();
 
         void Run(Func<int, bool> borders, Func<int, SKPoint> at)
         {
