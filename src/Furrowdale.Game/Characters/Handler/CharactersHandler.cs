@@ -345,48 +345,4 @@ public partial class CharactersHandler
         locationCharacters.Remove(model);
         characterRemovedSignal.Invoke(model, null);
     }
-
-    void AddCharacterSignals(CharacterModel model)
-    {
-        AddWalkerSignals(model);
-        model.unloadAtlases.Add(OnCharacterUnloadAtlases);
-        model.settleSignal.Add(CharacterSettleHandler);
-        model.evictSignal.Add(CharacterEvictHandler, priority: 1);
-        model.workTargetAddedSignal.Add(OnCharacterWorkStart);
-        model.workCompleteSignal.Add(OnCharacterWorkComplete);
-        model.needVisitSignal.Add(OnCharacterNeedVisit);
-        model.showOnMapSignal.Add(OnShowCharacterOnLocation);
-        model.addStateEffectSignal.Add(AddStateEffect);
-        model.removeStateEffectSignal.Add(RemoveStateEffect);
-    }
-
-    void AddWalkerSignals(CharacterModelBase model)
-    {
-        model.entityEffectSignal.Add(OnCharacterVisualEffect);
-        model.pathRequestSignal.Add(OnCharacterPathRequest);
-    }
-
-    void ClearCharacterSignals(CharacterModel model)
-    {
-        model.entityEffectSignal.Remove(OnCharacterVisualEffect);
-        model.pathRequestSignal.Remove(OnCharacterPathRequest);
-        model.unloadAtlases.Remove(OnCharacterUnloadAtlases);
-        model.settleSignal.Remove(CharacterSettleHandler);
-        model.evictSignal.Remove(CharacterEvictHandler);
-        model.workTargetAddedSignal.Remove(OnCharacterWorkStart);
-        model.workCompleteSignal.Remove(OnCharacterWorkComplete);
-        model.needVisitSignal.Remove(OnCharacterNeedVisit);
-        model.showOnMapSignal.Remove(OnShowCharacterOnLocation);
-        model.addStateEffectSignal.Remove(AddStateEffect);
-        model.removeStateEffectSignal.Remove(RemoveStateEffect);
-    }
-
-    void OnCharacterVisualEffect(string effectId, LocationEntityModel entity) =>
-        effectSignal.Invoke(effectId, entity as CharacterModelBase);
-
-    void AddStateEffect(StateEffectModel effect) => characterAddedSignal.Invoke(effect, false);
-
-    void RemoveStateEffect(StateEffectModel effect) => characterRemovedSignal.Invoke(effect, null);
-
-    void OnAvatarGoalQueueChange(bool isBusy) => userData.uiModel.panelModel.DispatchAvatarGoalQueueSignal(isBusy);
 }
