@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Furrowdale.Engine.Audio;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Assets;
 
@@ -36,12 +37,34 @@ public static class AssetDecoder
     public static T Decode<T>(string file, byte[] content, bool decodeNow = true)
         where T : class
     {
+        if (typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite))
+        {
+            using var picture = SKData.CreateCopy(content);
+            return DecodePicture<T>(file, picture, decodeNow);
+        }
         var name = AssetNames.NameOf(file);
         object asset =
-            typeof(T) == typeof(Texture) ? Reuse(file, content, () => DecodeTexture(file, content, decodeNow))
-            : typeof(T) == typeof(Sprite) ? new Sprite(DecodeTexture(file, content, decodeNow))
-            : typeof(T) == typeof(AudioClip) ? Reuse(file, content, () => AudioClip.Decode(name, content))
-            : new DataAsset(name, content);
+            typeof(T) == typeof(AudioClip)
+                ? Reuse(file, content, () => AudioClip.Decode(name, content))
+                : new DataAsset(name, content);
+        return (T)asset;
+    }
+
+    /// <summary>Decodes a picture, a texture or a sprite, from native bytes, which it may share.</summary>
+    /// <param name="stored">
+    /// Reads the file again from where it is stored, for a picture not decoded now: none of its bytes then stay in
+    /// memory while its texels are not.
+    /// </param>
+    /// <exception cref="InvalidDataException">The content is no picture.</exception>
+    public static T DecodePicture<T>(string file, SKData content, bool decodeNow = true, Func<SKData>? stored = null)
+        where T : class
+    {
+        // Pictures kept for the life of the process outlive the bundles that they were read from.
+        stored = decodeNow || KeepsAssets ? null : stored;
+        object asset =
+            typeof(T) == typeof(Texture)
+                ? Reuse(file, content.AsSpan(), () => DecodeTexture(file, content, decodeNow, stored))
+                : new Sprite(DecodeTexture(file, content, decodeNow, stored));
         return (T)asset;
     }
 
@@ -57,7 +80,7 @@ public static class AssetDecoder
         return AudioClip.Decode(AssetNames.NameOf(file), stored);
     }
 
-    private static object Reuse(string file, byte[] content, Func<object> decode)
+    private static object Reuse(string file, ReadOnlySpan<byte> content, Func<object> decode)
     {
         if (!KeepsAssets)
             return decode();
@@ -66,9 +89,9 @@ public static class AssetDecoder
         return Kept.GetOrAdd((Path.GetFileName(file), content.Length, hash.ToHashCode()), _ => decode());
     }
 
-    private static Texture DecodeTexture(string file, byte[] content, bool decodeNow)
+    private static Texture DecodeTexture(string file, SKData content, bool decodeNow, Func<SKData>? stored)
     {
-        var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file));
+        var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file), stored);
         // Decoded here, on a loading thread, and not in the middle of a frame.
         if (texture != null && (!decodeNow || texture.DecodeNow()))
             return texture;

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Assets;
 
@@ -38,10 +39,16 @@ public sealed class Bundle
         foreach (var (file, length) in files)
         {
             if (
-                AssetDecoder.Holds<T>(file)
-                && (name == null || name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
+                !AssetDecoder.Holds<T>(file)
+                || (name != null && !name.Equals(AssetNames.NameOf(file), StringComparison.OrdinalIgnoreCase))
             )
+                continue;
+            if (typeof(T) != typeof(Texture) && typeof(T) != typeof(Sprite))
                 return AssetDecoder.Decode<T>(file, Read(file, length), decodeNow);
+            // A picture is read straight into native memory, where it is decoded; one not decoded now is read again
+            // from here whenever it is readied.
+            using var picture = ReadPicture(file, length);
+            return AssetDecoder.DecodePicture<T>(file, picture, decodeNow, () => ReadPicture(file, length));
         }
         return null;
     }
@@ -64,19 +71,39 @@ public sealed class Bundle
     /// <summary>Reads a file into an array of its own size, with no copies left behind for the collector.</summary>
     private byte[] Read(string file, int length)
     {
+        var content = new byte[length];
+        ReadInto(file, content);
+        return content;
+    }
+
+    private void ReadInto(string file, Span<byte> content)
+    {
         try
         {
             using var archive = Open();
             var entry = archive.GetEntry(file)
                 ?? throw new InvalidDataException($"{file} has gone from the bundle {path}");
             using var packed = entry.Open();
-            var content = new byte[length];
             packed.ReadExactly(content);
-            return content;
         }
         catch (IOException e)
         {
             throw new InvalidDataException($"The bundle {path} can no longer be read: {e.Message}", e);
+        }
+    }
+
+    private unsafe SKData ReadPicture(string file, int length)
+    {
+        var picture = SKData.Create(length);
+        try
+        {
+            ReadInto(file, new Span<byte>((void*)picture.Data, length));
+            return picture;
+        }
+        catch
+        {
+            picture.Dispose();
+            throw;
         }
     }
 

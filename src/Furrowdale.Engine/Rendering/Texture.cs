@@ -25,6 +25,10 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     // A picture still in its file, decoded on another thread when readied; null if the file cannot be decoded.
     Task<SKImage?>? decoding;
 
+    // Reads the file of a picture that is stored where it came from, such as a tile of ground in its bundle: none of
+    // its bytes stay in memory while its texels are not, and the file is read again when it is next readied.
+    Func<SKData>? stored;
+
     // The file of a picture left in it until readied or drawn, kept while its texels are in memory: letting them go
     // goes back to it, which costs no copy of the texels to pack them, and a tile of ground is smaller in its file
     // than packed. Pictures decoded as they load let theirs go, for most are never let go.
@@ -50,6 +54,13 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (image == null && !isDecoded)
+            {
+                // In its stored file: a picture that cannot be read again draws as nothing.
+                image = (decoding ?? Task.FromResult(Reread(stored!, info, Name))).GetAwaiter().GetResult() ?? Blank();
+                (decoding, isDecoded) = (null, true);
+                return image;
+            }
             if (image == null)
             {
                 image = (unpacking ?? Task.FromResult(Unpack(packed!, info))).GetAwaiter().GetResult();
@@ -71,8 +82,17 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     public bool DecodeNow()
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        if (isDecoded || image == null)
+        if (isDecoded)
             return true;
+        if (image == null)
+        {
+            var reread = (decoding ?? Task.FromResult(Reread(stored!, info, Name))).GetAwaiter().GetResult();
+            decoding = null;
+            if (reread == null)
+                return false;
+            (image, isDecoded) = (reread, true);
+            return true;
+        }
         if ((decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is not { } decoded)
             return false;
         decoding = null;
@@ -155,6 +175,13 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
             }
             return;
         }
+        if (stored != null)
+        {
+            // Back to its stored file, to be read and decoded again when next readied.
+            Drop();
+            (isDecoded, isWanted) = (false, false);
+            return;
+        }
         if (file != null)
         {
             // Back to its file, to be decoded again when next readied.
@@ -191,10 +218,10 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         isWanted = true;
         if (IsDisposed)
             return Task.CompletedTask;
-        if (image != null && !isDecoded)
+        if (!isDecoded)
         {
             if (decoding is not { IsCompleted: true })
-                return decoding ??= StartDecoding(image);
+                return decoding ??= image != null ? StartDecoding(image) : StartRereading(stored!, info);
             _ = Image;
             return Task.CompletedTask;
         }
@@ -217,6 +244,9 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         OffTheMainThread($"unpack {Name}", () => Unpack(packed, info));
 
     Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file));
+
+    Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
+        OffTheMainThread($"decode {Name}", () => Reread(stored, info, Name));
 
     /// <summary>
     /// Runs work on the texels on another thread, as pending work until its end has reached the main thread: a clock
@@ -246,6 +276,33 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
         return file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
     }
 
+    static SKImage? Reread(Func<SKData> stored, SKImageInfo info, string name)
+    {
+        SKData encoded;
+        try
+        {
+            encoded = stored();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be read: {e.Message}");
+            return null;
+        }
+        using (encoded)
+        {
+            if (SKBitmap.Decode(encoded, info) is not { } texels)
+                return null;
+            using (texels)
+            {
+                texels.SetImmutable();
+                return SKImage.FromBitmap(texels);
+            }
+        }
+    }
+
+    static SKImage Blank() =>
+        SKImage.FromPixelCopy(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[4]);
+
     void TakePacked()
     {
         // Gone with the texture, or taken already.
@@ -272,6 +329,24 @@ public sealed class Texture(SKImage image, float density = 1, string name = "") 
     /// </summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, float density = 1, string name = "") =>
         !file.IsEmpty && SKImage.FromEncodedData(file) is { } image ? new(image, density, name) : null;
+
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, float, string)"/>, from native bytes, which it shares.</summary>
+    /// <param name="stored">
+    /// Reads the same file again, from where it is stored: given, the picture holds none of its bytes until it is
+    /// readied or drawn, nor once its texels are let go.
+    /// </param>
+    public static Texture? Decode(SKData file, float density = 1, string name = "", Func<SKData>? stored = null)
+    {
+        if (file.IsEmpty || SKImage.FromEncodedData(file) is not { } image)
+            return null;
+        var texture = new Texture(image, density, name);
+        if (stored != null && !texture.isDecoded)
+        {
+            image.Dispose();
+            (texture.image, texture.stored) = (null, stored);
+        }
+        return texture;
+    }
 
     public static Texture Solid(Color color, int width, int height) =>
         Paint(width, height, canvas => canvas.Clear(color));

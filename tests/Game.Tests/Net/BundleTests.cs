@@ -58,6 +58,41 @@ public class BundleTests : ContentTest
     }
 
     [Fact]
+    public void APictureNotDecodedAsItLoadsIsReadAgainFromTheStoredCopyEachTimeItIsNeeded()
+    {
+        var tile = Texture.Solid(new Color(0.8f, 0.5f, 0.2f), 32, 32);
+        Publish("ground_android", 1, ("ground.png", tile.EncodePng()));
+        var texture = host.Await(() => LoadManager.Instance.Get<Texture>(Static + "ground_android", "ground", false))!;
+        Assert.True(texture.IsLetGo);
+        Ready(texture);
+        Assert.False(texture.IsLetGo);
+        Assert.Equal(tile.GetPixel(5, 5), texture.GetPixel(5, 5));
+
+        // Let go, it holds nothing of its file, which is read again when it is readied or, if it was not, drawn.
+        texture.LetGo();
+        Assert.True(texture.IsLetGo);
+        Assert.Equal(tile.GetPixel(5, 5), texture.GetPixel(5, 5));
+        texture.LetGo();
+        var stored = Path.Combine(
+            Platform.DataDirectory,
+            Assert.Single(StoredFiles(), file => file.Contains("ground"))
+        );
+        File.WriteAllText(stored, "damaged");
+        Ready(texture);
+        Assert.Equal(0, texture.GetPixel(5, 5).A);
+        Assert.Contains(logLines, line =>
+            line.StartsWith("The picture ground can no longer be read", StringComparison.Ordinal)
+        );
+    }
+
+    private void Ready(Texture texture)
+    {
+        host.Run(texture.Prepare);
+        host.Settle();
+        Assert.True(host.Run(texture.Prepare).IsCompleted);
+    }
+
+    [Fact]
     public void ABrokenConnectionIsTriedThreeTimesAndAFailedLoadIsForgotten()
     {
         BrokenConnections = 5;
