@@ -1,4 +1,5 @@
 using Furrowdale.Engine.Assets;
+using Furrowdale.Engine.UI;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Tests;
@@ -60,6 +61,30 @@ public sealed class KeptPictureTests : IDisposable
         Capture();
         Assert.Equal(4, still.Count);
         AssertSameAsFresh("after the camera moved");
+    }
+
+    // A UI tree in the world tells nothing of its changes, as the arrows around a carried building: it is painted again
+    // in every frame where its shapes are, and the rest of the world is left as it was.
+    [Fact]
+    public void AUiTreeInTheWorldIsPaintedAgainWhereItDrawsAndNoFurther()
+    {
+        var still = new Node("still", null) { Position = new(-80, 80) }.Add<CountingRenderer>();
+        var arrow = Ui.Shape(new ShapeStyle(Color.Red) { StrokeWidth = 2, Stroke = Color.Blue }).Sized(16, 12);
+        var tree = Ui.Box(arrow, Ui.Shape(new(Color.Green)).Sized(10, 10).At(30, -20)).Sized(1);
+        tree.With(new UiWorldCanvas()).SetParent(null);
+        Capture();
+        for (var step = 0; step < 6; step++)
+        {
+            (arrow.AnchoredPosition, arrow.Rotation) = (new(step * 4, step * 3), step * 25);
+            Capture();
+        }
+        Assert.Equal(1, still.Count);
+
+        AssertSameAsFresh("after the arrow moved and turned");
+        arrow.Active = false;
+        AssertSameAsFresh("after the arrow went");
+        tree.Position = new(-60, 60);
+        AssertSameAsFresh("with the tree moved over the still one");
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public abstract class FillableGraphic : UiGraphic
 
     protected abstract void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint);
 
+    internal sealed override SKRect Covers(SKRect box, float overhang) => Reach(box);
+
     protected sealed override void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         if (FillAmount == 0 || box.Width <= 0 || box.Height <= 0)

@@ -61,6 +61,12 @@ public abstract class UiGraphic : UiElement
     /// </summary>
     private protected virtual SKRect Reach(SKRect box) => SKRect.Inflate(box, box.Height, box.Height);
 
+    /// <summary>
+    /// All that <see cref="Render"/> may cover, with room for what may stand out of its rectangle: text beyond its
+    /// box and particles as far as they fly. A partly filled graphic keeps within its reach.
+    /// </summary>
+    internal virtual SKRect Covers(SKRect box, float overhang) => SKRect.Inflate(box, overhang, overhang);
+
     internal void Render(SKCanvas canvas, SKRect box, float opacity, float grey)
     {
         if (Color.A <= 0)
