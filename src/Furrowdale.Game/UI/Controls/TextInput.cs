@@ -7,14 +7,20 @@ namespace Furrowdale.UI;
 /// A field to type in, with a border for focus and errors. While it is on the stage, an edit that breaks one of its
 /// patterns is undone. Leaving the stage drops all its listeners.
 /// </summary>
-public class TextInput : UIComponent
+public partial class TextInput : UIComponent
 {
     public const string AvailableCharactersRange = @"[-\p{L}\d]";
 
     /// <summary>Letters, digits and hyphens, with single spaces after them.</summary>
-    public static readonly Regex DEFAULT_PATTERN = new($@"^({AvailableCharactersRange}\s?)*$", RegexOptions.Compiled);
-    public static readonly Regex WORD_PATTERN = new($@"({AvailableCharactersRange}\s?)+", RegexOptions.Compiled);
-    public static readonly Regex HEAD_TAIL_SPACES = new(@"^\s|\s$", RegexOptions.Compiled);
+    // Made as the game is built: compiled as the first field opens, they cost that window milliseconds.
+    [GeneratedRegex($@"^({AvailableCharactersRange}\s?)*$")]
+    public static partial Regex DEFAULT_PATTERN { get; }
+
+    [GeneratedRegex($@"({AvailableCharactersRange}\s?)+")]
+    public static partial Regex WORD_PATTERN { get; }
+
+    [GeneratedRegex(@"^\s|\s$")]
+    public static partial Regex HEAD_TAIL_SPACES { get; }
 
     public readonly Signal<string> changeSignal = new();
     public readonly Signal focusInSignal = new();

@@ -6,14 +6,17 @@ namespace Furrowdale.Characters.Looks;
 /// The field for every name that the player types: letters only, each followed by at most one space, 20 at most.
 /// It also tells whether a name is long enough and free of forbidden words.
 /// </summary>
-public class CharacterNameTextInput : TextInput
+public partial class CharacterNameTextInput : TextInput
 {
     public const int MIN_LENGTH = 3;
     public const int MAX_LENGTH = 20;
 
     /// <summary>Letters, each followed by at most one space; the empty text too.</summary>
-    public static readonly Regex USERNAME_PATTERN = new(@"^(\p{L}\s?)*$", RegexOptions.Compiled);
-    static readonly Regex DOUBLE_SPACE = new(@"\s{2}", RegexOptions.Compiled);
+    [GeneratedRegex(@"^(\p{L}\s?)*$")]
+    public static partial Regex USERNAME_PATTERN { get; }
+
+    [GeneratedRegex(@"\s{2}")]
+    private static partial Regex DOUBLE_SPACE { get; }
 
     public UiNode? fieldOutline { get; set; }
 

@@ -3,13 +3,14 @@ using System.Text.RegularExpressions;
 namespace Furrowdale.Characters.Looks;
 
 /// <summary>Suggested titles in a list whose head is a field where the player may type a title of their own.</summary>
-public class CharacterTitleDropDown : DropDown
+public partial class CharacterTitleDropDown : DropDown
 {
     public const int MIN_LENGTH = 3;
     public const int MAX_LENGTH = 20;
 
     /// <summary>Punctuation and signs, or two spaces in a row.</summary>
-    static readonly Regex FORBIDDEN = new(@"[!?.,_#;:+*=%$&@^""~`\[\]{}|/()<>']|\s{2}", RegexOptions.Compiled);
+    [GeneratedRegex(@"[!?.,_#;:+*=%$&@^""~`\[\]{}|/()<>']|\s{2}")]
+    private static partial Regex FORBIDDEN { get; }
 
     public CharacterNameTextInput headFieldOverride = null!;
 
