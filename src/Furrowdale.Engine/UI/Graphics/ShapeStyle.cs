@@ -49,14 +49,12 @@ public sealed record ShapeStyle(ColorRamp Fill, float Radius = 0)
         };
         paint.Style = StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         if (Shadow.A > 0)
-            PaintShadow(canvas, whole, paint);
+            PaintShadow(canvas, body, whole, paint);
         paint.Color = Stroke;
         if (Lip > 0)
             canvas.DrawPath(whole, paint);
 
-        using var shader = Fill.CreateShader(faceBox);
-        using var fill = new SKPaint { IsAntialias = true, Shader = shader };
-        canvas.DrawPath(face, fill);
+        FillRamp(canvas, face, faceBox, Fill);
         if (Gloss > 0)
             PaintGloss(canvas, face, faceBox);
         paint.Style = SKPaintStyle.Stroke;
@@ -66,13 +64,32 @@ public sealed record ShapeStyle(ColorRamp Fill, float Radius = 0)
 
     internal float RadiusIn(SKRect box) => Math.Min(Radius, Math.Min(box.Width, box.Height) / 2);
 
-    void PaintShadow(SKCanvas canvas, SKPath outline, SKPaint paint)
+    /// <summary>
+    /// The outline with its stroke, blurred. Without a path that is a round rectangle, filled: a blur is then made
+    /// from its corners and edges alone, where a stroked path is blurred over its whole area, which for a window's
+    /// frame costs milliseconds.
+    /// </summary>
+    void PaintShadow(SKCanvas canvas, SKRect body, SKPath outline, SKPaint paint)
     {
         using var blur = ShadowBlur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowBlur / 2) : null;
         (paint.Color, paint.MaskFilter) = (Shadow, blur);
         canvas.Save();
         canvas.Translate(ShadowOffset.X, -ShadowOffset.Y);
-        canvas.DrawPath(outline, paint);
+        if (Path is null)
+        {
+            using var filled = new SKPaint
+            {
+                IsAntialias = true,
+                Color = Shadow,
+                MaskFilter = blur,
+            };
+            // A round join carries the corners' radius out by half the stroke.
+            float half = StrokeWidth / 2;
+            float radius = RadiusIn(body) + half;
+            canvas.DrawRoundRect(SKRect.Inflate(body, half, half), radius, radius, filled);
+        }
+        else
+            canvas.DrawPath(outline, paint);
         canvas.Restore();
         paint.MaskFilter = null;
     }
@@ -83,21 +100,71 @@ public sealed record ShapeStyle(ColorRamp Fill, float Radius = 0)
         float inset = StrokeWidth / 2 + Math.Min(box.Height * 0.07f, 6);
         float side = inset + radius * 0.3f;
         var band = new SKRect(box.Left + side, box.Top + inset, box.Right - side, box.Top + box.Height * 0.46f);
-        using var shader = new ColorRamp(
-            Color.White with
-            {
-                A = Gloss,
-            },
-            Color.White with
-            {
-                A = Gloss / 3,
-            }
-        ).CreateShader(band);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        var ramp = new ColorRamp(Color.White with { A = Gloss }, Color.White with { A = Gloss / 3 });
+        using var builder = new SKPathBuilder();
+        builder.AddRoundRect(band, radius * 0.8f, radius * 0.8f);
+        using var outline = builder.Detach();
         canvas.Save();
         canvas.ClipPath(face, antialias: true);
-        canvas.DrawRoundRect(band, radius * 0.8f, radius * 0.8f, paint);
+        FillRamp(canvas, outline, band, ramp);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Fills an outline with a ramp laid across a box. One that runs from top to bottom on a canvas that is not turned
+    /// is filled a run of rows of one colour at a time, within the outline as a clip: the pixels come out as a
+    /// gradient's, and a gradient costs some ten times as much per pixel on the processor, which for a window's frame
+    /// is milliseconds of its first opening.
+    /// </summary>
+    static void FillRamp(SKCanvas canvas, SKPath outline, SKRect box, ColorRamp ramp)
+    {
+        if (ramp.From == ramp.To)
+        {
+            using var plain = new SKPaint { IsAntialias = true, Color = ramp.From };
+            canvas.DrawPath(outline, plain);
+            return;
+        }
+        var m = canvas.TotalMatrix;
+        if (ramp.Direction != Axis.Vertical || m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            using var shader = ramp.CreateShader(box);
+            using var shaded = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawPath(outline, shaded);
+            return;
+        }
+        var (top, bottom) = (box.Top * m.ScaleY + m.TransY, box.Bottom * m.ScaleY + m.TransY);
+        var reach = m.MapRect(outline.Bounds);
+        SKColor from = ramp.From,
+            to = ramp.To;
+        canvas.Save();
+        canvas.ClipPath(outline, antialias: true);
+        canvas.ResetMatrix();
+        using var row = new SKPaint();
+        int first = (int)MathF.Floor(reach.Top),
+            end = (int)MathF.Ceiling(reach.Bottom);
+        for (int y = first, start = first; y < end; y++)
+        {
+            // The colour at the middle of each row, as the gradient's; a run ends where the next row's differs.
+            var colour = ColourAt(y, from, to, top, bottom);
+            if (y + 1 < end && ColourAt(y + 1, from, to, top, bottom) == colour)
+                continue;
+            row.Color = colour;
+            canvas.DrawRect(new SKRect(MathF.Floor(reach.Left), start, MathF.Ceiling(reach.Right), y + 1), row);
+            start = y + 1;
+        }
+        canvas.Restore();
+
+        static SKColor ColourAt(int y, SKColor from, SKColor to, float top, float bottom)
+        {
+            float t = bottom > top ? Math.Clamp((y + 0.5f - top) / (bottom - top), 0, 1) : 0;
+            static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
+            return new(
+                Mix(from.Red, to.Red, t),
+                Mix(from.Green, to.Green, t),
+                Mix(from.Blue, to.Blue, t),
+                Mix(from.Alpha, to.Alpha, t)
+            );
+        }
     }
 
     SKPath Outline(SKRect box)
