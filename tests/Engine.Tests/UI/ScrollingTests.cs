@@ -53,6 +53,30 @@ public class ScrollingTests : UiTest
     }
 
     [Theory]
+    [InlineData(300, 0)]
+    [InlineData(900, 90)]
+    public void WheelOverARowGoesToTheListAroundItWhileTheRowFits(float rowWidth, float rowMoved)
+    {
+        var row = new ScrollView
+        {
+            Horizontal = true,
+            Vertical = false,
+            Inertia = false,
+        };
+        var rows = Ui.Column(
+            0,
+            Ui.Scroll(row, Axis.Horizontal, Ui.Row(0, Block(rowWidth, 100))).Sized(400, 100),
+            Block(400, 1000)
+        );
+        var list = new ScrollView { Inertia = false };
+        var at = Center(Show(Ui.Scroll(list, Axis.Vertical, rows).Sized(400, 300))) + new Vector2(0, 100);
+        Host.Step();
+        Host.Scroll(at, -1);
+        Assert.Equal(rowMoved, -row.Content.AnchoredPosition.X, 0.1f);
+        Assert.Equal(rowMoved == 0 ? 90 : 0, list.Content.AnchoredPosition.Y, 0.1f);
+    }
+
+    [Theory]
     [InlineData(Axis.Vertical)]
     [InlineData(Axis.Horizontal)]
     public void ListKeepsOnlyTheCellsInSight(Axis direction)

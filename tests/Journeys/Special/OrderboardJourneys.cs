@@ -225,6 +225,17 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void The_wheel_over_a_board_s_row_of_orders_scrolls_the_boards_while_the_row_fits()
+    {
+        game.Start();
+        game.Click(game.Button("Orders"));
+        var card = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>())[0];
+        var before = UiSystem.ScreenCenter(card.UiNode);
+        game.Wheel(card, -2);
+        Assert.InRange(UiSystem.ScreenCenter(card.UiNode).Y - before.Y, 20, 200);
+    }
+
+    [Fact]
     public void A_bought_board_brings_the_orders_button_and_an_upgrade_opens_slots()
     {
         game.Start(Village.Showcase, save =>

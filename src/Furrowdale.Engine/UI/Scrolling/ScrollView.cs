@@ -117,8 +117,17 @@ public class ScrollView : UiElement, IDragPrepare, IDragBegin, IDragMove, IDragE
 
     public virtual void OnEndDrag(PointerEvent pointer) => IsDragging = false;
 
+    /// <summary>Whether the content is larger than the viewport along a way that the view scrolls.</summary>
+    public bool CanScroll => Range * AxisMask != Vector2.Zero;
+
     public virtual void OnWheel(PointerEvent pointer)
     {
+        // A row of cards that all fit, inside a list that scrolls, would otherwise take the wheel and do nothing.
+        if (!CanScroll)
+        {
+            pointer.PassUp<IPointerWheel>(Node, static (handler, e) => handler.OnWheel(e));
+            return;
+        }
         var wheel = pointer.Wheel;
         var notches = Vertical ? -wheel : new Vector2(wheel.Y - wheel.X, 0);
         StopMovement();

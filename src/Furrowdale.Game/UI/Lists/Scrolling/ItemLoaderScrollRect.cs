@@ -69,6 +69,11 @@ public class ItemLoaderScrollRect : ScrollView, IPointerDown, IPointerUp
             onSwipe.Invoke(move);
             return;
         }
+        if (!CanScroll)
+        {
+            base.OnWheel(pointer);
+            return;
+        }
         onDragStart.Invoke();
         base.OnWheel(pointer);
         onDragEnd.Invoke(GetDragDirection(move));
