@@ -12,6 +12,14 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
+    /// <summary>
+    /// The screen that every launch opens on: 1920x1080, the size the interface is designed at, unless
+    /// FURROWDALE_JOURNEY_SCREEN names another as WIDTHxHEIGHT (such as 1366x768), to play the suite on a smaller one.
+    /// </summary>
+    public static readonly (int Width, int Height) ScreenSize = ReadScreenSize(
+        Environment.GetEnvironmentVariable("FURROWDALE_JOURNEY_SCREEN")
+    );
+
     readonly DirectoryInfo folder;
     readonly bool keepsFolder;
     readonly ConcurrentQueue<string> commands = [];
@@ -121,7 +129,7 @@ public sealed partial class GameDriver : IDisposable
     public void Launch(Action? prepare = null)
     {
         Interlocked.Increment(ref launches);
-        host = new HeadlessHost(time: Time);
+        host = new HeadlessHost(ScreenSize.Width, ScreenSize.Height, Time);
         Platform.Start(DataFolder);
         Device.Install();
         AtomicFile.WriteStream = WholeFileStream;
@@ -133,6 +141,16 @@ public sealed partial class GameDriver : IDisposable
         host.Run(RootCanvas.LoadScene);
         Settle();
     }
+
+    static (int, int) ReadScreenSize(string? text) =>
+        text?.Split('x') is [var width, var height]
+        && int.TryParse(width, out var w)
+        && int.TryParse(height, out var h)
+        && w > 0
+        && h > 0
+            ? (w, h)
+        : string.IsNullOrEmpty(text) ? (1920, 1080)
+        : throw new ArgumentException($"FURROWDALE_JOURNEY_SCREEN is \"{text}\", not WIDTHxHEIGHT.");
 
     /// <summary>Also waits for the end of a reload that the last step has caused.</summary>
     public void WaitUntilLoaded()

@@ -37,7 +37,7 @@ public sealed partial class GameDriver
             Screenshot($"hud/{name}-{width}x{height}");
             AssertClear(All<BaseWindow>().LastOrDefault() ?? (Component)Find<PanelController>(), width, height);
         }
-        Host.Resize(1920, 1080);
+        Host.Resize(ScreenSize.Width, ScreenSize.Height);
         Wait(seconds: 0.5);
     }
 
