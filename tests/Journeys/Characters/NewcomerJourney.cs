@@ -125,5 +125,6 @@ public class NewcomerJourney : Journey
         Assert.True(game.Find<TopPanelView>().isShow);
     }
 
-    void PickUp(string ware) => game.Drag(game.Ware(ware), 0, 400);
+    // Open land beside the camp, on a screen of any size.
+    void PickUp(string ware) => game.DragWareOut(ware, game.Cell(70, 112));
 }

@@ -76,7 +76,7 @@ public class WishJourney : Journey
     {
         game.Start(Village.Showcase);
         game.OpenWares("characters");
-        game.Drag(game.Ware("gardener"), 0, 400);
+        game.DragWareOut("gardener", game.Cell(70, 112));
         game.ClickMode("Apply");
         var gardeners = game.User.locationHandler.GetCharactersByLibraryId(game.Id("characters", "gardener"));
         game.WaitUntil(() => gardeners.Count == 2);

@@ -43,7 +43,9 @@ public class TravelTests : Journey
             game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name)
         );
         game.ScreenshotEverySize("location-popup");
-        game.Click(new Vector2(400, 300));
+        // The lake, where a press does nothing else, on a screen of any size.
+        var elsewhere = game.Cell(93, 126);
+        game.Click(elsewhere);
         game.Gone<LocationsListView>();
 
         // A locked one leads to where its gate stands.
@@ -51,7 +53,7 @@ public class TravelTests : Journey
         game.Click(game.Button(Place("moor").name));
         game.Label(Translator.Translate("ui_location_locked"));
         game.WaitUntil(() => game.All<LocationListItem>() is [{ model.name: var name }] && name == Place("woods").name);
-        game.Click(new Vector2(400, 300));
+        game.Click(elsewhere);
         game.Gone<LocationsListView>();
 
         game.Click(where);

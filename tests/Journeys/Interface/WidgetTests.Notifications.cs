@@ -39,7 +39,8 @@ public partial class WidgetTests
         game.Gone<TextNotification>();
 
         // A note at a counter of the top bar sinks into the screen rather than rising out of it.
-        game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(900, 1050)));
+        var counter = game.TopBars()[^1].Center;
+        game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(counter.X, counter.Y)));
         game.Wait(seconds: 1);
         AssertOnScreen(game.Find<TextNotification>());
 

@@ -45,6 +45,10 @@ public abstract class ListJourney : Journey
     }
 
     protected static Vector2 Middle(UiElement view) => UiSystem.ScreenCenter(view.UiNode);
+
+    /// <summary>A distance in the interface's design units, in screen pixels on this screen.</summary>
+    protected static Vector2 Design(float x, float y) =>
+        new Vector2(x, y) * MathF.Min(Screen.Width / UiScaler.DesignSize.X, Screen.Height / UiScaler.DesignSize.Y);
 }
 
 public class Number(int value) : IRenderableItem, IRenderableEnhancedModel

@@ -20,7 +20,7 @@ public class PagedListTests : ListJourney
         SettlesOn("1 2 *3", first: 21);
         game.Wheel(Middle(list), -1);
         SettlesOn("*1 2 3", first: 1);
-        game.Click(game.Find<BaseButton>(button => Middle(button).X > Middle(list).X + 400, list));
+        game.Click(game.Find<BaseButton>(button => Middle(button).X > Middle(list).X + Design(400, 0).X, list));
         SettlesOn("1 *2 3", first: 11);
 
         Fill(list, Numbers(33));

@@ -119,7 +119,9 @@ public class ShortListTests : ListJourney
         drag.onTriggerEnd.Add(_ => events.Add("drop"));
 
         game.Press(card);
-        game.MoveTo(Middle(card) + new Vector2(0, 60));
+        // Far enough to lift it (the lift counts screen pixels from where the drag began), not out of the strip.
+        var viewport = strip.Node.GetInChildren<BaseScrollPane>()!.viewport.WorldRect;
+        game.MoveTo(Middle(card) + new Vector2(0, MathF.Min(60, viewport.YMax - Middle(card).Y - 5)));
         Assert.Same(strip.Node, icon.Parent);
         game.MoveTo(Middle(card) + new Vector2(0, 300));
         game.Release();

@@ -24,7 +24,18 @@ public sealed partial class GameDriver
         Press(Target.InWorld("the lifted object", () => IsometricUtil.WorldToScreen(model.worldPosition + hold)));
         MoveTo(Screen.Size / 2 + new Vector2(0, 60));
         MoveTo(Screen.Size / 2 - new Vector2(0, 60));
-        MoveTo(Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(new Vector2(x, y) + grip)));
+        var cell = Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(new Vector2(x, y) + grip));
+        MoveTo(cell);
+        // Near the screen's edge the map slides under the pointer, and the cell with it: follow it until it rests.
+        for (
+            var tries = 0;
+            tries < 8 && (Location.cameraController.isMoving || model.worldPosition != new Vector2(x, y));
+            tries++
+        )
+        {
+            WaitForCamera();
+            MoveTo(cell);
+        }
         Release();
         Assert.Equal(new(x, y), model.worldPosition);
     }
