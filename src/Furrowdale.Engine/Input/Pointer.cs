@@ -32,6 +32,7 @@ public static class Pointer
     static int held;
     static int pressed;
     static int released;
+    static int cancelled;
     static int? leadingTouch;
 
     static Pointer() => Statics.OnReset(Reset);
@@ -65,9 +66,12 @@ public static class Pointer
 
     public static bool WasButtonReleased(PointerButton button) => (released & Bit(button)) != 0;
 
+    /// <summary>Whether a release of this frame came from the window losing the focus, not from the player.</summary>
+    public static bool WasButtonCancelled(PointerButton button) => (cancelled & Bit(button)) != 0;
+
     internal static void BeginFrame()
     {
-        pressed = released = 0;
+        pressed = released = cancelled = 0;
         Delta = Wheel = default;
         touches.RemoveAll(static touch => touch.IsOver);
         for (var i = 0; i < touches.Count; i++)
@@ -118,6 +122,7 @@ public static class Pointer
     internal static void ReleaseAll()
     {
         released |= held;
+        cancelled |= held;
         held = 0;
         leadingTouch = null;
         for (var i = 0; i < touches.Count; i++)

@@ -94,7 +94,9 @@ public static class UiSystem
             if (Pointer.WasButtonPressed(button))
                 dispatcher.Down(button);
             if (Pointer.WasButtonReleased(button))
-                dispatcher.Up(button, click: Focus.HasFocus);
+                // Without the keyboard focus a click still counts (a bare X display gives none); only a press that
+                // the lost focus cut short does not.
+                dispatcher.Up(button, click: !Pointer.WasButtonCancelled(button));
         }
         if (Pointer.Wheel != default)
             dispatcher.Wheel(Pointer.Wheel);

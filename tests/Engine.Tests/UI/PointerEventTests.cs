@@ -19,6 +19,22 @@ public class PointerEventTests : UiTest
     }
 
     [Fact]
+    public void ClickCountsWithoutTheFocusButNotWhenLosingItEndedThePress()
+    {
+        var at = Center(Show(Ui.Box(Block(100, 100)).With(new Presses(log, "a"))));
+        InputQueue.Focus(false);
+        Host.Click(at);
+        Assert.Equal(["a down", "a up", "a click"], log);
+
+        log.Clear();
+        InputQueue.Focus(true);
+        Host.Press(at);
+        InputQueue.Focus(false);
+        Host.Step();
+        Assert.Equal(["a down", "a up"], log);
+    }
+
+    [Fact]
     public void DragBeginsAtTenPixelsAndRulesOutTheClick()
     {
         var at = Center(Show(Ui.Box(Block(200, 200).With(new Presses(log, "item"))).With(new Drags(log, "list"))));
