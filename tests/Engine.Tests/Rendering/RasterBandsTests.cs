@@ -224,24 +224,34 @@ public sealed class RasterBandsTests : IDisposable
     public void ABandWhoseThreadStandsStillIsDrawnByTheFrameAndComesOutTheSame()
     {
         Scatter();
+        var hold = new Hold();
+        new Node("hold", null).Add(hold);
         using var expected = SKSurface.Create(new SKImageInfo(Width, Height));
         host.Run(() => FrameLoop.Draw(expected.Canvas));
+        hold.Close();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var release = new ManualResetEventSlim();
-        var held = 0;
         RasterBands.BeforePlayingOwnBand = () =>
         {
-            if (Interlocked.Exchange(ref held, 1) == 0)
+            if (hold.TryTake())
                 release.Wait(TimeSpan.FromSeconds(10));
         };
         try
         {
             // Until a thread is held up in a band: a busy machine may leave the frame's own thread every band.
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            for (var tries = 0; Volatile.Read(ref held) == 0 && tries < 200; tries++)
+            var frame = TimeSpan.Zero;
+            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                var began = clock.Elapsed;
+                // Moved, so that the kept picture of the world draws it again.
+                hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
                 host.Run(() => FrameLoop.Draw(surface.Canvas));
-            Assert.Equal(1, Volatile.Read(ref held));
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The frame waited {clock.Elapsed} for the thread.");
+                hold.Close();
+                frame = clock.Elapsed - began;
+            }
+            Assert.True(hold.IsTaken);
+            Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
             Assert.False(release.IsSet);
             Assert.Equal(expected.PeekPixels().GetPixelSpan<uint>(), surface.PeekPixels().GetPixelSpan<uint>());
 
@@ -321,6 +331,30 @@ public sealed class RasterBandsTests : IDisposable
     {
         using var pixels = image.PeekPixels();
         return pixels.GetPixelColor(Width / 2, y);
+    }
+
+    /// <summary>
+    /// Lets one drawing thread be held up in its band, and only while the frame that it was given is being drawn: the
+    /// frame opens it as it records, after the threads of the last frame have left. One that the machine set aside on
+    /// its way to the hold may come there after its band was drawn for it, and the frame that waits for it to leave
+    /// would be the next.
+    /// </summary>
+    sealed class Hold : Renderer
+    {
+        const int Closed = 0;
+        const int Open = 1;
+        const int Taken = 2;
+        int state;
+
+        public bool IsTaken => Volatile.Read(ref state) == Taken;
+
+        public bool TryTake() => Interlocked.CompareExchange(ref state, Taken, Open) == Open;
+
+        public void Close() => Interlocked.CompareExchange(ref state, Closed, Open);
+
+        public override Rect LocalBounds => new(0, 0, 1, 1);
+
+        protected override void Draw(WorldCanvas canvas) => Interlocked.CompareExchange(ref state, Open, Closed);
     }
 
     /// <summary>Paints a picture of its own in bands, as it is drawn, and shows that over the whole screen.</summary>
