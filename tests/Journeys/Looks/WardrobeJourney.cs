@@ -31,7 +31,7 @@ public class WardrobeJourney : Journey
         game.Click(game.Named("Text input", window));
         game.Type("Rotten Rose");
         game.Click(game.Button("Save", window));
-        game.Label("That name has a word we would rather not see.", window);
+        game.Label("That name has a word we'd rather not see.", window);
         game.Screenshot("looks/wardrobe-forbidden-name");
         Assert.DoesNotContain("character/set-name", game.Commands);
 

@@ -164,17 +164,18 @@ public partial class GermanJourney : Journey
         Assert.True(english.Count == 0, $"English on screen ({screenshot ?? "a hint"}): {string.Join(" | ", english)}");
     }
 
-    // German words run longer than English ones: a text may shrink a little for them, but not into smaller print.
-    // A button, in a window or on the HUD, is as wide as its label, which hardly shrinks at all.
+    // German words run longer than English ones: a text may shrink a little for them, but no more than an English one
+    // may. A button, in a window or on the HUD, is as wide as its label.
     void NoTextShrinksFar(string where)
     {
         var shrunk = game.All<BaseWindow>()
             .SelectMany(window => game.All<UiLabel>(window))
-            .Where(label => label.Layout.Options.Shrink < 0.85f)
+            .Where(label => label.Layout.Options.Shrink < ShowcaseWindowsJourney.FarShrink)
             .Concat(
                 game.All<UiLabel>()
                     .Where(label =>
-                        label.Node.GetInParents<LabelButton>() is not null && label.Layout.Options.Shrink < 0.92f
+                        label.Node.GetInParents<LabelButton>() is not null
+                        && label.Layout.Options.Shrink < ShowcaseWindowsJourney.FarShrink
                     )
             )
             .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)

@@ -197,24 +197,23 @@ public partial class ShowcaseWindowsJourney : Journey
                 queue.openWindowSignal.Add(model => opened.Add(model.type));
         });
 
-    // A text may shrink a little to fit its place, but not so far that it reads as smaller print than its neighbours.
-    // A button, in a window or on the HUD, is as wide as its label, which hardly shrinks at all. The developer's menu,
-    // with its long switch names, is no window of the game.
+    // A text may shrink a little to fit its place, but not so far that it reads as smaller print than its neighbours:
+    // 6% is about a point of the smaller texts. A button, in a window or on the HUD, is as wide as its label. The
+    // developer's menu, with its long switch names, is no window of the game.
     void AssertNoTextShrinksFar(BaseWindow window)
     {
         if (window.model.type != "developer")
             AssertNoTextShrinksFar(window.model.type, game.All<UiLabel>(window), buttonsOnly: false);
     }
 
+    internal const float FarShrink = 0.94f;
+
     void AssertNoTextShrinksFar(string where, IEnumerable<UiLabel> labels, bool buttonsOnly)
     {
         var shrunk = labels
             .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)
-            .Where(label =>
-                label.Node.GetInParents<LabelButton>() is null
-                    ? !buttonsOnly && label.Layout.Options.Shrink < 0.88f
-                    : label.Layout.Options.Shrink < 0.92f
-            )
+            .Where(label => !buttonsOnly || label.Node.GetInParents<LabelButton>() is not null)
+            .Where(label => label.Layout.Options.Shrink < FarShrink)
             .Select(label => $"\"{label.Text}\" at {label.Layout.Options.Shrink:F2}");
         Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }

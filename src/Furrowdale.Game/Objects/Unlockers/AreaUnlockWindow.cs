@@ -21,7 +21,7 @@ public class AreaUnlockWindow : EntityUnlockWindow
 
     protected UiNode AreaFrame()
     {
-        var list = Kit.List(out newItemLoader, 272, 268, columns: 2, gap: 12);
+        var list = Kit.List(out newItemLoader, 280, 268, columns: 2, gap: 12);
         list.Holding(Kit.Icon("ui_icon_map", 150).IgnoreLayout().With(out newItemLoader.decor));
         newItemLoader.Init(AreaUnlockNewItem.TYPE);
         return StagesFrame(
@@ -70,8 +70,9 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
         Kit.Column(
                 0,
                 Kit.Picture(out imageLoader, 76),
-                Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(116, 28)
+                // Room for a German name such as "Brombeeren" at the size of the others.
+                Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(126, 28)
             )
-            .Sized(128, 118)
+            .Sized(134, 118)
             .Background(Shapes.Card);
 }

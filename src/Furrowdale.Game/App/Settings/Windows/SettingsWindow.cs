@@ -222,7 +222,9 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
                 Kit.Button(out communityButton, ButtonStyle.Wood)
             ),
             Kit.Row(
-                Kit.Button(out facebookButton, ButtonStyle.Blue),
+                // As wide as the grid above may be, for a long name of the account such as the German one.
+                Kit.Button(out facebookButton, ButtonStyle.Blue)
+                    .Do(_ => facebookButton.labelTB!.textField.MaxWidth = 900),
                 Kit.Button(out signInWithAppleButton, ButtonStyle.Wood).Hidden()
             ),
             Kit.Panel(

@@ -163,7 +163,7 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
     [Template("Prefabs/Windows/CharacterCustomizationWindow")]
     Node Build() =>
         Kit.Window(
-            1660,
+            1716,
             0,
             Kit.CharacterColumn(characterLoader = new()).Ref(out characterColumn),
             Kit.Row(

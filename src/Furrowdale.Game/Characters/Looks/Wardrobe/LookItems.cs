@@ -3,7 +3,7 @@ namespace Furrowdale.Characters.Looks;
 /// <summary>The parts that the item of an appearance and of a skin share: a card with a picture and one status.</summary>
 public abstract class LookItem : CharacterNotificationItem
 {
-    public const float WIDTH = 230;
+    public const float WIDTH = 244;
     public const float HEIGHT = 300;
     const float BADGE_ROOM = 12;
 

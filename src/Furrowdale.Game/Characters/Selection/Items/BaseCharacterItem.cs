@@ -217,9 +217,10 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                 Ui.Shape(
                         Shapes.Card,
                         Kit.Picture(out imageLoader, 94).At(0, 19),
-                        // A long name takes a second line rather than shrinking below the others.
+                        // A long name takes a second line rather than shrinking below the others; a long word, such
+                        // as "Bürgermeister", may reach to the card's edges.
                         Kit.Text(out title, TextStyles.CardName(TextStyles.Small with { textSize = 19 }))
-                            .Sized(WIDTH - 8, 42)
+                            .Sized(WIDTH - 2, 42)
                             .At(0, -46)
                     )
                     .Stretch()

@@ -172,9 +172,9 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                     .Sized(130),
                 // A long name, such as a title and a name, takes a second line rather than shrinking to half, and
                 // may reach into the card's margins, so that a long word such as a German title stays readable. The
-                // names are set a little smaller than a heading, so that "Bürgermeister" fits a card's width.
+                // names are set a little smaller than a heading, so that "Bürgermeister" fits a card's width at their size.
                 Ui.Box(
-                        Kit.Text(out title, TextStyles.Heading with { textSize = 30 }).Stretch(new(-8, 0, -8, 0)),
+                        Kit.Text(out title, TextStyles.Heading with { textSize = 28 }).Stretch(new(-10, 0, -10, 0)),
                         Kit.Input(out nameInput, WIDTH - 36, 44).Named(NAME_INPUT)
                     )
                     .Sized(WIDTH - 36, TITLE_HEIGHT),

@@ -251,18 +251,18 @@ public class OrderSetWindow : ObjectWindow
                             PerformanceView.Build(out performanceView),
                             OrderSetWaitView.Build(out waitView).Stretch()
                         )
-                        .Sized(900, 590),
+                        .Sized(880, 590),
                     Kit.Column(
                             16,
                             Kit.Text(out timerText, TextStyles.Caption),
                             Kit.Timer(out timerView, 52),
                             // Wide enough that a show's own start label, such as "Raise the curtain", keeps to one line.
-                            Kit.Button(out startButton, ButtonStyle.Green).Sized(350, 76).Named("Start"),
-                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(350, 76),
+                            Kit.Button(out startButton, ButtonStyle.Green).Sized(370, 76).Named("Start"),
+                            Kit.Button(out skipButton, ButtonStyle.Blue).Sized(370, 76),
                             Ui.Spacer(),
                             Kit.Randoms(out randomView)
                         )
-                        .Sized(350, 590)
+                        .Sized(370, 590)
                 ),
                 OrderSetProgressView.Build(out progress)
             ),

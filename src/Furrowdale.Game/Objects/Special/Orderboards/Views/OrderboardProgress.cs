@@ -6,6 +6,9 @@ public class OrderboardProgress : UIContainer
     const string REWARD_ITEM = "resource-reward-big";
     const float LEFTOVER_RISE = 80;
 
+    // Between the holder's dashed edge and the rewards inside it.
+    const float HOLDER_MARGIN = 28;
+
     ProgressBarFill progressBar = null!;
     TextBox timerTB = null!;
     SimpleItemLoader rewardView = null!;
@@ -40,21 +43,25 @@ public class OrderboardProgress : UIContainer
     public static UiNode Build(out OrderboardProgress view)
     {
         view = new();
-        return Kit.Row(
+        var node = Kit.Row(
                 20,
                 Kit.Column(
                     6,
                     Kit.Text("ui_order_bonus", TextStyles.Heading),
-                    Kit.Bar(out view.progressBar, 440),
-                    Kit.Line(out view.timerTB, TextStyles.Small).Sized(440, 34)
+                    Kit.Bar(out view.progressBar, 350),
+                    Kit.Line(out view.timerTB, TextStyles.Small).Sized(350, 34)
                 ),
                 Kit.Row(
                         Kit.Picture(out view.rewardHolder, 0).IgnoreLayout().Stretch(),
                         Kit.Rewards(out view.rewardView, REWARD_ITEM)
                     )
+                    .Padded(new(HOLDER_MARGIN, 0, HOLDER_MARGIN, 0))
                     .MinSized(320, 156)
             )
             .With(view);
+        // The holder's frame goes round however many rewards the bonus has, rather than keeping its own shape.
+        view.rewardHolder.preserveAspect = false;
+        return node;
     }
 
     public void LoadRewardHolder(string? url) => rewardHolder.LoadImage(url);
