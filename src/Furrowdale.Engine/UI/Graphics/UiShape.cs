@@ -13,8 +13,8 @@ public sealed class UiShape : FillableGraphic
     // A picture is halved no further than this many pixels along either side.
     const int SmallestHalf = 8;
 
-    // The pixels that the halved copies made in one frame may read, beyond the first copy: a window that grows back
-    // from pictures that were never seen small makes their copies over the first frames of its growth, not all in one.
+    // The pixels of the pictures whose halved copies are painted in one frame, beyond the first copy: a window that
+    // grows back from pictures that were never seen small makes their copies over the first frames of its growth.
     const long HalvingPixelsPerFrame = 200_000;
     static int halvingFrame;
     static long pixelsHalved;
@@ -23,7 +23,6 @@ public sealed class UiShape : FillableGraphic
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
-    static readonly SKPaint Halving = new() { BlendMode = SKBlendMode.Src };
 
     Look lastAsked;
     int askedSince;
@@ -126,31 +125,33 @@ public sealed class UiShape : FillableGraphic
     {
         if (Cache.TryGet(look, out var known, out _))
             return known;
-        var painted = new Pictured(
-            Paint(look, NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size)
-        );
+        var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
+        var painted = new Pictured(Paint(look, size), look, size);
         painted.Kept = Cache.Add(look, painted, (long)painted.Image.Width * painted.Image.Height);
         return painted;
     }
 
-    internal static SKImage Paint(Look look, SKSize size)
+    /// <param name="halvings">
+    /// How often the picture is halved: it comes out of the size of a copy halved so often, painted at that size.
+    /// </param>
+    internal static SKImage Paint(Look look, SKSize size, int halvings = 0)
     {
         var box = SKRect.Create(new SKPoint(look.Style.Reach, look.Style.Reach), size);
         var area = SKRect.Inflate(box, look.Style.Reach, look.Style.Reach);
-        var info = new SKImageInfo(
+        var whole = new SKImageInfo(
             (int)MathF.Ceiling(area.Width * look.Density),
             (int)MathF.Ceiling(area.Height * look.Density)
         );
+        var info = whole;
+        for (var i = 0; i < halvings; i++)
+            info = new SKImageInfo((info.Width + 1) / 2, (info.Height + 1) / 2);
+        float shrink = 1 << halvings;
+        // On this thread alone: most shapes take well under a millisecond, less than handing their rows to the drawing
+        // threads and waiting for them, which under load takes several.
         using var surface = SKSurface.Create(info);
-        if (!RasterBands.TryDraw(surface.Canvas, PaintOn))
-            PaintOn(surface.Canvas);
+        surface.Canvas.Scale(whole.Width / area.Width / shrink, whole.Height / area.Height / shrink);
+        look.Style.Paint(surface.Canvas, box);
         return surface.Snapshot();
-
-        void PaintOn(SKCanvas canvas)
-        {
-            canvas.Scale(info.Width / area.Width, info.Height / area.Height);
-            look.Style.Paint(canvas, box);
-        }
     }
 
     /// <summary>
@@ -173,9 +174,10 @@ public sealed class UiShape : FillableGraphic
 
     /// <summary>
     /// Draws a picture over the area, a narrow one with its middle drawn out to the whole width. Seen smaller than it
-    /// was painted, as while a window grows open, it is drawn from a copy of it halved in size as often as the copy
-    /// stays at least as large as it is seen, and each screen pixel takes the copy's pixel under it: smoothing between
-    /// pixels costs four or five times as much on the processor, and a growing window looks the same either way.
+    /// was painted, as while a window grows open, it is drawn from a copy painted at half its size, or a quarter, the
+    /// smallest that stays at least as large as it is seen, and each screen pixel takes the copy's pixel under it:
+    /// smoothing between pixels costs four or five times as much on the processor, and a growing window looks the same
+    /// either way. A copy is painted rather than scaled down from the picture, which costs several times as much.
     /// </summary>
     static void DrawPicture(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
@@ -254,7 +256,7 @@ public sealed class UiShape : FillableGraphic
             {
                 if (!MayHalve(shown))
                     return (shown, halvings, false);
-                var half = Half(shown);
+                var half = Paint(pictured.Look, pictured.Size, halvings + 1);
                 halves.Add(half);
                 Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
             }
@@ -273,16 +275,6 @@ public sealed class UiShape : FillableGraphic
             return false;
         pixelsHalved += pixels;
         return true;
-    }
-
-    /// <summary>A picture at half its size, each pixel the mean of four.</summary>
-    static SKImage Half(SKImage picture)
-    {
-        var info = new SKImageInfo((picture.Width + 1) / 2, (picture.Height + 1) / 2);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear();
-        surface.Canvas.DrawImage(picture, SKRect.Create(picture.Width / 2f, picture.Height / 2f), Sampling, Halving);
-        return surface.Snapshot();
     }
 
     /// <summary>
@@ -338,10 +330,16 @@ public sealed class UiShape : FillableGraphic
 
     internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
 
-    /// <summary>A painted picture, the halved copies drawn from it so far, and its place among those kept.</summary>
-    sealed class Pictured(SKImage image)
+    /// <summary>A painted picture, its halved copies painted so far, and its place among those kept.</summary>
+    sealed class Pictured(SKImage image, Look look, SKSize size)
     {
         public SKImage Image { get; } = image;
+
+        /// <summary>What was painted, at what size: a narrow picture is narrower than its shape.</summary>
+        public Look Look { get; } = look;
+
+        public SKSize Size { get; } = size;
+
         public List<SKImage> Halves { get; } = [];
         public PictureCache<Look, Pictured>.Handle Kept { get; set; }
     }
