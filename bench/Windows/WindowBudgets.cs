@@ -25,9 +25,6 @@ static class WindowBudgets
 {
     const int FramesBeforeFirstTap = 10;
 
-    /// <summary>The windows whose models only their HUD buttons make; their figures are always told.</summary>
-    static readonly string[] pressed = [CharacterCustomizationWindowModel.TYPE, "avatar", WarePanelModel.TYPE];
-
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     [Budget("window-open", 100)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
@@ -75,14 +72,8 @@ static class WindowBudgets
                 return time;
             }
         );
-        // The three slowest of each pass, and those pressed on the HUD.
-        var told = first
-            .OrderByDescending(pair => pair.Value)
-            .Take(3)
-            .Concat(again.OrderByDescending(pair => pair.Value).Take(3))
-            .Select(pair => pair.Key)
-            .Union(pressed);
-        foreach (var (type, time) in first.Where(pair => told.Contains(pair.Key)).OrderByDescending(pair => pair.Value))
+        // Every window, as the routes tell theirs, so that two builds compare window by window.
+        foreach (var (type, time) in first.OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(
                 FormattableString.Invariant(
                     $"  {type}: {time:0.#} ms ({firstWork[type]}), then {again[type]:0.#} ms ({work[type]})"
