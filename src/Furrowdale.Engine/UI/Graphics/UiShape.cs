@@ -13,6 +13,10 @@ public sealed class UiShape : FillableGraphic
     // A picture is halved no further than this many pixels along either side.
     const int SmallestHalf = 8;
 
+    // How often the pictures of a window are halved for the first frame of its growth, which shows it at a quarter
+    // of its size.
+    const int HalvingsWhenGrowing = 2;
+
     // The pixels of the pictures whose halved copies are painted in one frame, beyond the first copy: a window that
     // grows back from pictures that were never seen small makes their copies over the first frames of its growth.
     const long HalvingPixelsPerFrame = 200_000;
@@ -99,7 +103,17 @@ public sealed class UiShape : FillableGraphic
     // it has been at rest at no scale yet, and the picture it holds serves until it is. Pictured again only then, and
     // only if it rests at another scale, it is not painted anew for the sizes it passes through on the way, nor where
     // the shared pictures were let go while it was hidden.
-    protected override void OnDeactivated() => (lastScale, returning) = (0, true);
+    //
+    // It grows back from nothing: the copies that the first frames of its growth are drawn from are painted as it
+    // goes, rather than in the frame in which it opens again, where they would be in the way of its first picture.
+    protected override void OnDeactivated()
+    {
+        (lastScale, returning) = (0, true);
+        if (picture is null)
+            return;
+        while (picture.Halves.Count < HalvingsWhenGrowing && CanHalve(picture))
+            AddHalf(picture);
+    }
 
     static float ScaleOn(SKCanvas canvas)
     {
@@ -256,13 +270,24 @@ public sealed class UiShape : FillableGraphic
             {
                 if (!MayHalve(shown))
                     return (shown, halvings, false);
-                var half = Paint(pictured.Look, pictured.Size, halvings + 1);
-                halves.Add(half);
-                Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
+                AddHalf(pictured);
             }
             (shown, halvings) = (halves[halvings], halvings + 1);
         }
         return (shown, halvings, true);
+    }
+
+    /// <summary>Whether the smallest copy of a picture so far is large enough to be halved once more.</summary>
+    static bool CanHalve(Pictured pictured) =>
+        (pictured.Halves.Count > 0 ? pictured.Halves[^1] : pictured.Image) is var smallest
+        && Math.Min(smallest.Width, smallest.Height) >= 2 * SmallestHalf;
+
+    /// <summary>Paints the next smaller copy of a picture.</summary>
+    static void AddHalf(Pictured pictured)
+    {
+        var half = Paint(pictured.Look, pictured.Size, pictured.Halves.Count + 1);
+        pictured.Halves.Add(half);
+        Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
     }
 
     /// <summary>Whether a copy of this picture at half its size may be made in this frame.</summary>
