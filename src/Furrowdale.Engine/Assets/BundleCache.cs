@@ -20,8 +20,8 @@ public static class BundleCache
         var bundle = await PendingWork.Run($"read {path}", () => ReadStored(path));
         if (bundle == null)
         {
-            var content = await Downloads.GetBytes(url);
-            bundle = await PendingWork.Run($"write {path}", () => Store(path, content));
+            await Downloads.ToFile(url, path);
+            bundle = await PendingWork.Run($"read {path}", () => OpenDownloaded(path));
         }
         AtomicFile.Try(path, () => File.SetLastWriteTimeUtc(path, now));
         return bundle;
@@ -49,9 +49,8 @@ public static class BundleCache
         }
     }
 
-    private static Bundle Store(string path, byte[] content)
+    private static Bundle OpenDownloaded(string path)
     {
-        AtomicFile.Write(path, content);
         try
         {
             return new Bundle(path);

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Net;
+using System.Runtime.ExceptionServices;
 using Furrowdale.Engine.Device;
 
 namespace Furrowdale.Engine.Assets;
@@ -46,37 +48,116 @@ public static class Downloads
         }
     }
 
-    /// <summary>Stores a file under <paramref name="path"/>, whole or not at all.</summary>
+    /// <summary>
+    /// Stores a file under <paramref name="path"/> as it comes, whole or not at all: a large one never lies in memory
+    /// whole, nor in the growing buffers that gathering it takes, which the collector would keep long after.
+    /// </summary>
+    /// <exception cref="DownloadException">The transfer failed.</exception>
+    /// <exception cref="IOException">The file cannot be written.</exception>
     public static async Task ToFile(string url, string path)
     {
-        var content = await GetBytes(url);
-        await PendingWork.Run($"write {path}", () => AtomicFile.Write(path, content));
+        try
+        {
+            await Send(
+                HttpMethod.Get,
+                url,
+                async (body, patience) =>
+                {
+                    await using var coming = await body.ReadAsStreamAsync(patience);
+                    try
+                    {
+                        await AtomicFile.Write(path, to => Copy(coming, to, patience));
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        throw new StoringException(e);
+                    }
+                    return true;
+                },
+                streamed: true
+            );
+        }
+        catch (StoringException e)
+        {
+            ExceptionDispatchInfo.Throw(e.InnerException!);
+        }
     }
 
-    private static Task<T> Send<T>(HttpMethod method, string url, Func<HttpContent, Task<T>> read)
+    private static Task<T> Send<T>(HttpMethod method, string url, Func<HttpContent, Task<T>> read) =>
+        Send(method, url, (body, _) => read(body), streamed: false);
+
+    private static Task<T> Send<T>(
+        HttpMethod method,
+        string url,
+        Func<HttpContent, CancellationToken, Task<T>> read,
+        bool streamed
+    )
     {
         Requested?.Invoke(method, url);
-        return PendingWork.Run($"{method} {url}", () => Transfer(method, url, read));
+        return PendingWork.Run($"{method} {url}", () => Transfer(method, url, read, streamed));
     }
 
-    private static async Task<T> Transfer<T>(HttpMethod method, string url, Func<HttpContent, Task<T>> read)
+    private static async Task<T> Transfer<T>(
+        HttpMethod method,
+        string url,
+        Func<HttpContent, CancellationToken, Task<T>> read,
+        bool streamed
+    )
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
             throw new DownloadException("Not a web link");
+        // The client's patience covers what it gathers itself; a body read as it comes is covered by this.
+        using var patience = new CancellationTokenSource(Client.Timeout);
         try
         {
             using var request = new HttpRequestMessage(method, link);
-            using var response = Intercept?.Invoke(request) ?? await Client.SendAsync(request);
+            using var response = Intercept?.Invoke(request)
+                ?? await Client.SendAsync(
+                    request,
+                    streamed ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead,
+                    patience.Token
+                );
             return response.IsSuccessStatusCode
-                ? await read(response.Content)
+                ? await read(response.Content, patience.Token)
                 : throw new DownloadException(
                     $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}",
                     response.StatusCode
                 );
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
         {
             throw new DownloadException(e.Message, inner: e);
         }
     }
+
+    /// <summary>Copies what comes into a file, telling a broken transfer apart from a file that cannot be written.</summary>
+    private static async Task Copy(Stream from, Stream to, CancellationToken patience)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            while (true)
+            {
+                int count;
+                try
+                {
+                    count = await from.ReadAsync(buffer, patience);
+                }
+                catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException)
+                {
+                    throw new DownloadException(e.Message, inner: e);
+                }
+                if (count == 0)
+                    return;
+                await to.WriteAsync(buffer.AsMemory(0, count), patience);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    // Carries a failure to write the file past the transfer's own handling of failures, which would take it for one.
+    private sealed class StoringException(Exception inner) : Exception(inner.Message, inner);
 }

@@ -38,6 +38,28 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Writes a file as <paramref name="write"/> gives it, whole or not at all.</summary>
+    internal static async Task Write(string path, Func<Stream, Task> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Guid.NewGuid():N}{DraftEnd}";
+        try
+        {
+            await using (var file = File.Create(draft))
+            {
+                var stream = WriteStream?.Invoke(file) ?? file;
+                await write(stream);
+                await stream.FlushAsync();
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
     /// <summary>For files that the game can go on without: a failure is only logged.</summary>
     internal static void TryWrite(string path, byte[] content) => Try(path, () => Write(path, content));
 
