@@ -3,9 +3,11 @@ namespace Furrowdale.World;
 /// <summary>
 /// Lays a location's ground tiles on the node that carries it. A tile's texels are in memory only while it is on the
 /// screen or near it: they are decoded from its file as the camera comes near, and let go as soon as it is left
-/// farther away, one tile a frame so as not to hold up a village that is still loading. The gap between the two margins
-/// spares a tile at the edge of the screen from being decoded again and again as the map moves a little to and fro;
-/// tiles kept a while longer piled up as the map was dragged across the village, to three times those on the screen.
+/// farther away, all in the frame that leaves them, for a tile goes back to its file at no cost: let go one a frame,
+/// those behind a map dragged a screen or more at a time were still held while those ahead of it were decoded. The gap
+/// between the two margins spares a tile at the edge of the screen from being decoded again and again as the map moves
+/// a little to and fro; tiles kept a while longer piled up as the map was dragged across the village, to three times
+/// those on the screen.
 /// </summary>
 public class BackgroundRenderer : Component
 {
@@ -62,22 +64,14 @@ public class BackgroundRenderer : Component
     {
         var seen = Camera.Main.VisibleRect;
         var (near, far) = (seen.Inflate(NEAR), seen.Inflate(FAR));
-        var mayLetGo = true;
         foreach (var tile in tiles)
         {
             var texture = tile.Sprite.Texture;
             if (tile.Bounds.Overlaps(near))
                 texture.Prepare();
-            else if (tile.Bounds.Overlaps(far))
-                continue;
             // For a tile gone already, this only drops what was readied for it and not drawn.
-            else if (texture.IsLetGo)
+            else if (!tile.Bounds.Overlaps(far))
                 texture.LetGo();
-            else if (mayLetGo)
-            {
-                texture.LetGo();
-                mayLetGo = false;
-            }
         }
     }
 
