@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 
 namespace Furrowdale.LocalServer;
 
@@ -15,8 +16,41 @@ public sealed class Library
     // on its own is held in arrays of its own size, where a parsed document keeps larger ones rented from the pool.
     public Library(string contentFolder)
     {
-        var reader = new Utf8JsonReader(File.ReadAllBytes(Path.Combine(contentFolder, "server.json")));
-        root = new(JsonElement.ParseValue(ref reader));
+        var json = File.ReadAllBytes(Path.Combine(contentFolder, "server.json"));
+        root = new(OnAThreadOfItsOwn(() => Parse(json)));
+    }
+
+    static JsonElement Parse(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        return JsonElement.ParseValue(ref reader);
+    }
+
+    // Reading the value still rents the arrays that it grows through from the shared pool, which keeps them in slots
+    // of the thread that gave them back: on a pool thread they stayed for the life of the program (some 15 MB for the
+    // large village's content, beside the 10 MB that the value holds), with a thread of its own they go with it.
+    static T OnAThreadOfItsOwn<T>(Func<T> work)
+    {
+        T? result = default;
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                result = work();
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+        })
+        {
+            Name = "content reader",
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
+        return result!;
     }
 
     public Entry Config => root["library"]["config"];
