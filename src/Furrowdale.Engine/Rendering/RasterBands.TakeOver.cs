@@ -91,18 +91,14 @@ public static partial class RasterBands
     }
 
     /// <summary>A band that a drawing thread took: its rows are played apart and shown unless it was taken over.</summary>
-    static void DrawOwnBand(Rows own, int band, int helper)
+    static void DrawOwnBand(Rows own, int band, int helper, BandWork? before)
     {
         var rows = RowsOfBand(band);
         Volatile.Write(ref bandOwners[band], helper);
         if (Interlocked.CompareExchange(ref bandStates[band], Working, Unclaimed) != Unclaimed)
             return;
-        if (work != null && rows.Height > 0)
-        {
-            if (side == null)
-                throw new InvalidOperationException("A drawing thread has no surface for the work before its band.");
-            work.Draw(side, rows);
-        }
+        if (before != null && rows.Height > 0)
+            before.Draw(Side(), rows);
         var canvas = own.Fetch(shownIn, rows);
         Volatile.Write(ref bandStates[band], Playing);
         BeforePlayingOwnBand?.Invoke();
@@ -114,12 +110,12 @@ public static partial class RasterBands
     }
 
     /// <summary>A band that the calling thread took, drawn straight into the pixels: nobody takes it over.</summary>
-    static void DrawBandInPlace(SKCanvas canvas, int band)
+    static void DrawBandInPlace(SKCanvas canvas, int band, BandWork? before)
     {
         var rows = RowsOfBand(band);
         Volatile.Write(ref bandStates[band], TakenOver);
-        if (work != null && rows.Height > 0)
-            work.Draw(side!, rows);
+        if (before != null && rows.Height > 0)
+            before.Draw(Side(), rows);
         Play(canvas, rows);
         Volatile.Write(ref bandStates[band], Shown);
     }
@@ -157,7 +153,7 @@ public static partial class RasterBands
                 {
                     // Its thread has not begun, and will leave it alone.
                     if (work != null && rows.Height > 0)
-                        work.Draw(side!, rows);
+                        work.Draw(Side(), rows);
                     Play(canvas, rows);
                 }
                 else
@@ -194,13 +190,13 @@ public static partial class RasterBands
         return now - stillSince[band] >= patience;
     }
 
+    /// <summary>The pixels that the bands of a drawing are shown in, as read once for all its bands.</summary>
+    readonly record struct ShownIn(Pixels Pixels, SKImageInfo Info, int BytesPerPixel, SKSurface Surface);
+
     /// <summary>
     /// Pixels of a thread's own for some rows of a surface, laid out as in the surface: a canvas on them draws as on the
     /// surface, cut to those rows, and nothing else of the surface is touched until they are shown.
     /// </summary>
-    /// <summary>The pixels that the bands of a drawing are shown in, as read once for all its bands.</summary>
-    readonly record struct ShownIn(Pixels Pixels, SKImageInfo Info, int BytesPerPixel, SKSurface Surface);
-
     sealed class Rows
     {
         const int MostSurfaces = 64;

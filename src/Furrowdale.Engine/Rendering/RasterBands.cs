@@ -226,28 +226,28 @@ public static partial class RasterBands
 
     static void DrawBands(SKCanvas canvas)
     {
+        // Read once: a thread that the machine set aside between taking a band and looking at these may go on after
+        // its band was drawn for it and the drawing has ended, and must not then draw straight into the pixels.
+        var (mayBeTakenOver, before) = (takesOver, work);
         for (int band; (band = Interlocked.Increment(ref nextBand) - 1) < bandCount; )
         {
-            if (takesOver)
+            if (mayBeTakenOver)
             {
                 if (ownRows is { } own)
-                    DrawOwnBand(own, band, helperNumber);
+                    DrawOwnBand(own, band, helperNumber, before);
                 else
-                    DrawBandInPlace(canvas, band);
+                    DrawBandInPlace(canvas, band, before);
                 continue;
             }
             var rows = RowsOfBand(band);
-            if (work != null && rows.Height > 0)
-            {
-                if (side == null)
-                    throw new InvalidOperationException(
-                        "A drawing thread has no surface for the work before its band."
-                    );
-                work.Draw(side, rows);
-            }
+            if (before != null && rows.Height > 0)
+                before.Draw(Side(), rows);
             Play(canvas, rows);
         }
     }
+
+    static SKCanvas Side() =>
+        side ?? throw new InvalidOperationException("A drawing thread has no surface for the work before its band.");
 
     static void Play(SKCanvas canvas, SKRectI rows)
     {
