@@ -63,6 +63,44 @@ public class ShapePictureTests : UiTest
             );
     }
 
+    // The drawn-out middle of a wide shape, faded or greyed as a window under a dialog is, is of the colours of the
+    // middle of one painted whole, row by row.
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0.6f, 0f)]
+    [InlineData(0.85f, 0.7f)]
+    public void WideShapeDrawnOutHasTheMiddleOfOnePaintedWhole(float opacity, float grey)
+    {
+        var style = new ShapeStyle(new ColorRamp(Color.White, Color.Yellow with { A = 0.5f }), 24)
+        {
+            Stroke = Color.Blue,
+            StrokeWidth = 4,
+            Lip = 6,
+            Gloss = 0.4f,
+            Shadow = Color.Black with { A = 0.35f },
+            ShadowBlur = 12,
+        };
+        List<Color> Middle(int width)
+        {
+            var node = Show(Ui.Shape(style).Sized(width, 300));
+            (node.GetOrAdd<UiGroup>().Opacity, node.GetOrAdd<UiGroup>().Grey) = (opacity, grey);
+            Host.Step(10);
+            using var picture = Host.Capture();
+            node.Destroy();
+            return [.. Enumerable.Range(360, 360).Select(y => picture.GetPixel(960, y))];
+        }
+
+        var whole = Middle(168);
+        var wide = Middle(1200);
+        for (var row = 0; row < whole.Count; row++)
+            Assert.True(
+                new[] { whole[row].R - wide[row].R, whole[row].G - wide[row].G, whole[row].B - wide[row].B }.All(d =>
+                    Math.Abs(d) < 1.5f / 255
+                ),
+                $"row {360 + row}: {wide[row]}, not {whole[row]}"
+            );
+    }
+
     // At a window size that scales the interface by a fraction, the joins of the drawn-out middle fall between
     // screen pixels and must not show as seams.
     [Theory]

@@ -27,6 +27,7 @@ public sealed class UiShape : FillableGraphic
     static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions WholePixels = new(SKFilterMode.Nearest);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
+    static readonly SKPaint RowPaint = new();
 
     Look lastAsked;
     int askedSince;
@@ -163,6 +164,7 @@ public sealed class UiShape : FillableGraphic
         // On this thread alone: most shapes take well under a millisecond, less than handing their rows to the drawing
         // threads and waiting for them, which under load takes several.
         using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear();
         surface.Canvas.Scale(whole.Width / area.Width / shrink, whole.Height / area.Height / shrink);
         look.Style.Paint(surface.Canvas, box);
         return surface.Snapshot();
@@ -196,7 +198,7 @@ public sealed class UiShape : FillableGraphic
     static void DrawPicture(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
         var picture = pictured.Image;
-        if (DrawnToWholePixels(canvas, picture, look, area, paint))
+        if (DrawnToWholePixels(canvas, pictured, look, area, paint))
             return;
         var (shown, halvings, exact) = Halved(pictured, look.Density, canvas.TotalMatrix);
         var sampling = exact ? WholePixels : Sampling;
@@ -229,13 +231,9 @@ public sealed class UiShape : FillableGraphic
             sampling,
             paint
         );
-        canvas.DrawImage(
-            shown,
-            new SKRect(left, top, right, bottom),
-            new SKRect(area.Left + endWidth, area.Top, area.Right - endWidth, area.Bottom),
-            sampling,
-            paint
-        );
+        var middle = new SKRect(area.Left + endWidth, area.Top, area.Right - endWidth, area.Bottom);
+        if (!exact || !DrawnAsRows(canvas, pictured.MiddleOf(shown, (int)((left + right) / 2)), bottom, middle, paint))
+            canvas.DrawImage(shown, new SKRect(left, top, right, bottom), middle, sampling, paint);
         canvas.DrawImage(
             shown,
             new SKRect(right, top, picture.Width / shrink, bottom),
@@ -307,8 +305,9 @@ public sealed class UiShape : FillableGraphic
     /// onto whole screen pixels, which costs a fraction of smoothing them onto pixels between: its edges may move by
     /// under a pixel. A narrow picture's ends are copied, and its middle, the same in every column, is drawn out.
     /// </summary>
-    static bool DrawnToWholePixels(SKCanvas canvas, SKImage picture, Look look, SKRect area, SKPaint paint)
+    static bool DrawnToWholePixels(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
+        var picture = pictured.Image;
         var m = canvas.TotalMatrix;
         if (
             m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
@@ -334,13 +333,9 @@ public sealed class UiShape : FillableGraphic
                 WholePixels,
                 paint
             );
-            canvas.DrawImage(
-                picture,
-                new SKRect(end, 0, picture.Width - end, height),
-                new SKRect(left + end, top, right - end, top + height),
-                WholePixels,
-                paint
-            );
+            var middle = new SKRect(left + end, top, right - end, top + height);
+            if (!DrawnAsRows(canvas, pictured.MiddleOf(picture, picture.Width / 2), height, middle, paint))
+                canvas.DrawImage(picture, new SKRect(end, 0, picture.Width - end, height), middle, WholePixels, paint);
             canvas.DrawImage(
                 picture,
                 new SKRect(picture.Width - end, 0, picture.Width, height),
@@ -353,7 +348,38 @@ public sealed class UiShape : FillableGraphic
         return true;
     }
 
+    /// <summary>
+    /// Draws the middle of a narrow picture, the same in every column, as runs of rows of one colour, where each screen
+    /// pixel takes the picture's pixel under it: a window's frame drawn out across its width from a column of pixels
+    /// costs the processor four to six times as much, and more where it is faded.
+    /// </summary>
+    /// <param name="rows">The rows of the picture that the area shows, from its top.</param>
+    static bool DrawnAsRows(SKCanvas canvas, MiddleRun[]? runs, float rows, SKRect area, SKPaint paint)
+    {
+        if (runs is null)
+            return false;
+        float scale = area.Height / rows;
+        float alpha = paint.ColorF.Alpha;
+        RowPaint.ColorFilter = paint.ColorFilter;
+        foreach (var run in runs)
+        {
+            float end = Math.Min(run.End, rows);
+            if (run.Colour.Alpha <= 0 || end <= run.Start)
+                continue;
+            RowPaint.ColorF = run.Colour.WithAlpha(run.Colour.Alpha * alpha);
+            canvas.DrawRect(
+                new SKRect(area.Left, area.Top + run.Start * scale, area.Right, area.Top + end * scale),
+                RowPaint
+            );
+        }
+        RowPaint.ColorFilter = null;
+        return true;
+    }
+
     internal readonly record struct Look(ShapeStyle Style, SKSize Size, float Density);
+
+    /// <summary>Rows of a picture's column that are all of one colour.</summary>
+    readonly record struct MiddleRun(int Start, int End, SKColorF Colour);
 
     /// <summary>A painted picture, its halved copies painted so far, and its place among those kept.</summary>
     sealed class Pictured(SKImage image, Look look, SKSize size)
@@ -366,6 +392,31 @@ public sealed class UiShape : FillableGraphic
         public SKSize Size { get; } = size;
 
         public List<SKImage> Halves { get; } = [];
+
+        readonly Dictionary<SKImage, MiddleRun[]?> middles = [];
+
+        /// <summary>The runs of one colour down a column of the picture or of a copy; null where its pixels cannot be read.</summary>
+        public MiddleRun[]? MiddleOf(SKImage image, int column)
+        {
+            if (middles.TryGetValue(image, out var known))
+                return known;
+            using var pixels = new SKPixmap();
+            if (!image.PeekPixels(pixels) || pixels.BytesPerPixel != 4 || column < 0 || column >= pixels.Width)
+                return middles[image] = null;
+            var texels = pixels.GetPixelSpan<uint>();
+            int stride = pixels.RowBytes / 4;
+            var runs = new List<MiddleRun>();
+            for (int start = 0; start < pixels.Height; )
+            {
+                var texel = texels[start * stride + column];
+                int end = start + 1;
+                while (end < pixels.Height && texels[end * stride + column] == texel)
+                    end++;
+                runs.Add(new(start, end, pixels.GetPixelColorF(column, start)));
+                start = end;
+            }
+            return middles[image] = [.. runs];
+        }
         public PictureCache<Look, Pictured>.Handle Kept { get; set; }
     }
 }
