@@ -38,29 +38,49 @@ public class TallScreenTests : Journey
         var wide = game.OpenPlans<FarmWindow>("sheepfold");
         game.Wait(seconds: 1);
         var besideX = wide.GetChild().X;
+        Assert.True(Stands(wide) == "beside", Stands(wide));
         game.Back();
         game.Host.Resize(800, 1200);
         game.Wait(seconds: 0.5);
         var tall = game.OpenPlans<FarmWindow>("sheepfold");
         game.Wait(seconds: 1);
-        var centredX = tall.GetChild().X;
-        Assert.NotEqual(besideX, centredX, 1);
+        // No room beside it: the figure stands under the window, which keeps the HUD's scale.
+        Assert.True(Stands(tall) == "under", Stands(tall));
+        Assert.Equal(UiScaler.PortraitDesignFactor, tall.Node.Get<UiScaler>()!.Factor, 3);
 
         game.Host.Resize(1920, 1080);
         game.Wait(seconds: 0.5);
         Assert.Equal(besideX, tall.GetChild().X, 1);
+        Assert.True(Stands(tall) == "beside", Stands(tall));
         game.Host.Resize(800, 1200);
         game.Wait(seconds: 0.5);
-        Assert.Equal(centredX, tall.GetChild().X, 1);
+        Assert.True(Stands(tall) == "under", Stands(tall));
         game.Screenshot("ui/tall-farm-resized");
         Assert.Empty(Spills(tall));
     }
 
-    /// <summary>The parts of a window, outside its scrolling lists, that reach past the screen's edges.</summary>
+    /// <summary>Where the window's figure stands: "beside" its frame, "under" it, or where it is.</summary>
+    static string Stands(BaseWindow window)
+    {
+        var frame = window.GetChild().WorldRect;
+        var figure = window.Node.GetInChildren<WindowCommentator>()!.UiNode.WorldRect;
+        return figure.XMax <= frame.X + 40 && figure.Overlaps(frame) ? "beside"
+            : figure.YMax <= frame.Y + 1 && figure.X >= frame.X && figure.Y >= 0 ? "under"
+            : $"{figure} by {frame}";
+    }
+
+    /// <summary>
+    /// The parts of a window that reach past the screen's edges, leaving out what scrolling lists and clipped parts
+    /// (such as an empty bar's fill, waiting beside it) hide.
+    /// </summary>
     static IEnumerable<string> Spills(BaseWindow window) =>
         window
             .Node.GetAllInChildren<UiGraphic>()
-            .Where(part => part.Node.IsActiveInScene && part.Node.GetInParents<ScrollView>() is null)
+            .Where(part =>
+                part.Node.IsActiveInScene
+                && part.Node.GetInParents<ScrollView>() is null
+                && part.Node.GetInParents<UiClip>() is null
+            )
             .Select(part => (part, rect: part.UiNode.WorldRect))
             .Where(each =>
                 each.rect.Width > 0

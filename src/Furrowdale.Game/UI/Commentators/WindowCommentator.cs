@@ -4,7 +4,10 @@ namespace Furrowdale.UI;
 public class WindowCommentator : UIContainer, IPointerDown, IPointerUp, IPointerClick
 {
     public const float WIDTH = 340;
-    private const float HEIGHT = 500;
+    public const float HEIGHT = 500;
+
+    /// <summary>How far above the figure's place a line's bubble may reach.</summary>
+    public const float SPEECH_ROOM = 200;
 
     private ImageLoader commentatorView = null!;
     private CommentView commentView = null!;

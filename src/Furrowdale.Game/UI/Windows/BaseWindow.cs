@@ -9,11 +9,15 @@ public class BaseWindow : UIComponent
     /// <summary>The least room between a window, its ribbon and close button included, and the screen's edges.</summary>
     private static readonly Vector2 SCREEN_MARGIN = new(32, 64);
 
+    /// <summary>What a commentator under a window takes: its figure and the bubble over it.</summary>
+    private const float ROOM_UNDER = WindowCommentator.HEIGHT + WindowCommentator.SPEECH_ROOM;
+
     /// <summary>Asks the layer to close the window.</summary>
     public readonly Signal closeSignal = new();
 
     protected WindowConfigData config = null!;
-    private float? frameX;
+    private Vector2? framePlace;
+    private (UiNode box, Vector2 place)? commentators;
 
     public WindowBaseModel model { get; private set; } = null!;
     public bool canClose => model.canClose;
@@ -172,12 +176,14 @@ public class BaseWindow : UIComponent
         if (layoutComponents is not { } layout || Node.Get<UiScaler>() is not { } scaler)
             return;
         var side = config?.commentatorOffset ?? 0;
+        // A screen taller than it is wide has no room beside a window: the commentator stands under it instead, so
+        // that the window keeps the HUD's scale rather than shrinking to leave room across.
+        var under = side != 0 && Screen.Height > Screen.Width;
+        var frameY = side == 0 ? windowFrame.AnchoredPosition.Y : (framePlace ??= windowFrame.AnchoredPosition).Y;
         // The window stands centred, so what sticks out on one side needs as much room on the other.
-        var overhang = new Vector2(
-            2 * (closeButton?.halfWidth ?? 0),
-            (header?.height ?? 0) + 2 * windowFrame.AnchoredPosition.Y
-        );
-        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + new Vector2(Math.Abs(side), 0) + 2 * SCREEN_MARGIN;
+        var overhang = new Vector2(2 * (closeButton?.halfWidth ?? 0), (header?.height ?? 0) + 2 * frameY);
+        var commentator = under ? new Vector2(0, ROOM_UNDER) : new Vector2(Math.Abs(side), 0);
+        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + commentator + 2 * SCREEN_MARGIN;
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
         // A tall screen would shrink the window to fit the full design width: it is drawn in the HUD's units there,
         // or as large as its own size allows, whichever is smaller.
@@ -185,11 +191,15 @@ public class BaseWindow : UIComponent
         // Where half the screen cannot hold the window and the commentator beside it, the pair stands centred.
         var across = Math.Min(UiScaler.DesignSize.X, Screen.Width / scaler.Factor);
         // Measured again whenever the screen changes size: the frame goes back beside its commentator where there is room.
-        if (side == 0)
+        if (side == 0 || Node.GetInChildren<CommentatorViewController>(true)?.UiNode is not { } box)
             return;
-        frameX ??= windowFrame.X;
-        var centred = layout.UiNode.Width / 2 + Math.Abs(side) > across / 2;
-        windowFrame.X = frameX.Value - (centred ? side / 2 : 0);
+        commentators ??= (box, box.AnchoredPosition);
+        var centred = !under && layout.UiNode.Width / 2 + Math.Abs(side) > across / 2;
+        // Under the window the figure stands inside the frame's width, with room over its head for what it says, and
+        // the pair is centred from top to bottom.
+        windowFrame.AnchoredPosition =
+            framePlace!.Value + new Vector2(centred ? -side / 2 : 0, under ? ROOM_UNDER / 2 : 0);
+        box.AnchoredPosition = commentators.Value.place + (under ? new Vector2(-side, -ROOM_UNDER) : default);
     }
 }
 
