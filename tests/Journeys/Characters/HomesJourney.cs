@@ -94,6 +94,44 @@ public class HomesJourney : Journey
         game.Find<CharacterView>(view => view.character == mayor);
     }
 
+    // The places are kept from one opening to the next and from one house to the next, each showing its own house.
+    [Fact]
+    public void A_house_opened_again_shows_its_own_settlers_in_the_kept_places()
+    {
+        // Built up once, the cottage holds more and brings more energy than the house next door.
+        game.Start(Village.Showcase, save => save.ObjectsNamed("cottage").First().UpgradeIndex++);
+        var cottage = (DwellingModel)game.Placed("cottage");
+        game.Click(game.Object("cottage"));
+        var (hazel, tom) = (Slot("Hazel"), Slot("Tom"));
+        AssertPlacesOf(cottage);
+
+        game.Click(game.Find<PageTurnerView>().rightArrow);
+        Slot("Mayor Aldous");
+        var next = ((ObjectWindowModel)game.Window<DwellingWindow>().model).target;
+        Assert.NotEqual(cottage.settleBonus, ((DwellingModel)next).settleBonus);
+        AssertPlacesOf((DwellingModel)next);
+        game.Back();
+        game.Gone<DwellingWindow>();
+
+        game.Click(game.Object("cottage"));
+        Slot("Hazel");
+        Assert.Subset(game.All<DwellingSlotItem>().ToHashSet(), new HashSet<DwellingSlotItem> { hazel, tom });
+        AssertPlacesOf(cottage);
+
+        // As many places as the house has, its settlers in them, and the energy that each of its places brings.
+        void AssertPlacesOf(DwellingModel house)
+        {
+            var places = game.All<DwellingSlotItem>();
+            Assert.Equal(house.capacity, places.Count);
+            Assert.Equal(
+                house.GetSettledCharacters().Select(one => one.name).Order(),
+                places.Where(place => !place.isVacant).Select(place => place.character!.name).Order()
+            );
+            string[] bonus = house.settleBonus.energyBonusAmount > 0 ? [house.settleBonus.GetEnergyDescription()] : [];
+            Assert.All(places, place => Assert.Equal(bonus, game.Texts(place).Where(text => text.StartsWith('+'))));
+        }
+    }
+
     DwellingSlotItem Slot(string name) => game.Find<DwellingSlotItem>(slot => slot.character?.name == name);
 
     SettlerCharacterItem Item(string name) => game.Find<SettlerCharacterItem>(item => item.character.name == name);

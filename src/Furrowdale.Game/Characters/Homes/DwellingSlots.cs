@@ -9,11 +9,20 @@ public class DwellingSlotLoader : CharacterSlotLoader
 
     public void SettleCharacter(CharacterModel character) => EngageCharacters([character]);
 
+    protected override bool keepsSlots => true;
+
     protected override CharacterSlotItem CreateRenderableItem()
     {
         var slot = Templates.Create<DwellingSlotItem>();
         slot.Init(bonusData);
         return slot;
+    }
+
+    /// <summary>A kept place shows the energy of the dwelling drawn now, which the page turner may have changed.</summary>
+    protected override CharacterSlotItem Renew(CharacterSlotItem slot)
+    {
+        ((DwellingSlotItem)slot).ShowBonus(bonusData);
+        return base.Renew(slot);
     }
 }
 
@@ -27,9 +36,14 @@ public class DwellingSlotItem : CharacterSlotItem
 
     public void Init(DwellingSlotBonusData? bonusData)
     {
+        Init();
+        ShowBonus(bonusData);
+    }
+
+    public void ShowBonus(DwellingSlotBonusData? bonusData)
+    {
         if (bonusData == null)
             throw new InvalidOperationException("DwellingSlotItem. Bonus data must be not null");
-        Init();
         bonusView.Active = bonusData.energyBonusAmount > 0;
         bonusTF.text = bonusData.GetEnergyDescription();
         bonusResourceIcon.Reload(bonusData.energyIconUrl);
