@@ -140,6 +140,33 @@ public class InputStateJourney : Journey
         game.WaitUntil(() => Vector2.Distance(avatar.worldPosition, cell) < 1, seconds: 30, "the avatar to get there");
     }
 
+    // A window that has not the keyboard, as on a desktop where another window has it, still takes clicks on the
+    // interface as on the map; a press that losing the keyboard cuts short does nothing on either.
+    [Fact]
+    public void Without_the_keyboard_the_game_takes_clicks_and_a_press_cut_short_by_losing_it_does_nothing()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(74, 92);
+        game.Do(() => InputQueue.Focus(false));
+        game.OpenStorage();
+        game.Click(game.Find<StorageWindow>().closeButton!);
+        game.Gone<StorageWindow>();
+        game.Click(game.Object("dog_house"));
+        game.Window<PetHouseWindow>();
+        game.CloseWindows();
+
+        foreach (var target in new[] { game.Button("Storage"), game.Object("dog_house") })
+        {
+            game.Do(() => InputQueue.Focus(true));
+            game.Press(target);
+            game.Do(() => InputQueue.Focus(false));
+            game.Release();
+        }
+        game.Wait(1);
+        Assert.Empty(game.All<StorageWindow>());
+        Assert.Empty(game.All<PetHouseWindow>());
+    }
+
     [Fact]
     public void Escape_closes_the_open_window_and_only_then_asks_whether_to_leave()
     {

@@ -417,6 +417,7 @@ public sealed class UiShape : FillableGraphic
             }
             return middles[image] = [.. runs];
         }
+
         public PictureCache<Look, Pictured>.Handle Kept { get; set; }
     }
 }

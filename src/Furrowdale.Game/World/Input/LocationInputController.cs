@@ -143,7 +143,8 @@ public class LocationInputController : Component
         cursorPrevScreenPoint = screen;
         try
         {
-            if (isPress && !isDrag && !isLongPress && !isZoom)
+            // A press that losing the focus cut short is no tap.
+            if (isPress && !isDrag && !isLongPress && !isZoom && !Pointer.WasButtonCancelled(PointerButton.Primary))
                 OnPress.Invoke(isTouch ? cursorStartPoint : world);
         }
         finally
