@@ -24,6 +24,21 @@ public sealed class Nature : ArtFamily
                 pen.Log(.5, .4, 2.2, radius: 7);
                 pen.Tuft((1, 1.5, 0), Leaf);
             }),
+            // Weathered wood, rusty bands, a padlock and moss: locked long ago, unlike the founder's bright hoard.
+            Thing("old_chest", 2, 2, pen =>
+            {
+                pen.BoxShadow(.2, .5, 1.6, 1, 16);
+                pen.Box(.2, .5, 1.6, 1, 11, Timber.Mix(Stone, .35), surface: Surface.Planks);
+                pen.Box(.15, .45, 1.7, 1.1, 5, Timber.Mix(Stone, .45), 11);
+                foreach (var x in (double[])[.45, 1.55])
+                {
+                    pen.Rod((x, 1.55, 2), (x, 1.55, 16), Iron, 2);
+                    pen.Rod((x, .5, 16), (x, 1.55, 16), Iron, 2);
+                }
+                pen.Ball((1, 1.55, 9), 2.6, Iron);
+                pen.Tuft((.3, 1.5, 0), Leaf);
+                pen.Tuft((1.7, .6, 0), Needle);
+            }),
             Centred("bush", 2, pen => pen.Bush(default, 21, Leaf)),
             Centred("bush_berry", 2, pen => pen.Bush(default, 21, Leaf, 0x6a5ad8)),
             Centred("bush_rose", 2, pen => pen.Bush(default, 19, 0x3f9f4c, Pink)),

@@ -33,41 +33,86 @@ public class SampleLibraryTests
     [Fact]
     public void Every_resource_of_the_sample_content_is_named_by_another_record()
     {
-        var content = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
-        var resources = content["library"]!["resources"]!.AsArray();
-        var named = new HashSet<long>();
-        void Collect(JsonNode? node, long self = 0)
-        {
-            switch (node)
-            {
-                case JsonObject record:
-                    foreach (var (_, value) in record)
-                        Collect(value, self);
-                    break;
-                case JsonArray list:
-                    foreach (var item in list)
-                        Collect(item, self);
-                    break;
-                case JsonValue value when value.TryGetValue(out long number) && number != self:
-                    named.Add(number);
-                    break;
-            }
-        }
-        foreach (var (section, records) in content["library"]!.AsObject())
-            if (section != "resources")
-                Collect(records);
-        foreach (var resource in resources)
-            Collect(resource, self: (long)resource!["id"]!);
-        Collect(content["villages"]);
-        Collect(content["server"]);
+        var content = ServerContent();
+        var named = NamedOutside(content, section => section != "resources");
+        Collect(content["villages"], named);
+        Assert.Empty(Unnamed(content, named));
+    }
 
+    /// <summary>
+    /// Nor is a resource had in play that only a start village holds, or a feature that the game does not have (its
+    /// seasons, VIP levels, events, achievements, collections, episodes, daily bonus and piggy bank). One that gems buy
+    /// when it is short is had.
+    /// </summary>
+    [Fact]
+    public void Every_resource_of_the_sample_content_can_be_had_in_play()
+    {
+        string[] absent =
+        [
+            "resources",
+            "seasons",
+            "season_levels",
+            "vip_levels",
+            "events",
+            "event_milestone",
+            "achievements",
+            "collections",
+            "episodes",
+            "daily_bonuses",
+            "piggy_bank",
+        ];
+        var content = ServerContent();
+        var named = NamedOutside(content, section => !absent.Contains(section));
+        foreach (var resource in content["library"]!["resources"]!.AsArray())
+            if (resource!["premium_exchange_rate"] is JsonValue rate && (double)rate > 0)
+                named.Add((long)resource["id"]!);
+        Assert.Empty(Unnamed(content, named));
+    }
+
+    static JsonNode ServerContent() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
+
+    /// <summary>The ids named by the library's sections that are taken, by the resources other than themselves, and by
+    /// the server's own records.</summary>
+    static HashSet<long> NamedOutside(JsonNode content, Func<string, bool> taken)
+    {
+        var named = new HashSet<long>();
+        foreach (var (section, records) in content["library"]!.AsObject())
+            if (taken(section))
+                Collect(records, named);
+        foreach (var resource in content["library"]!["resources"]!.AsArray())
+            Collect(resource, named, self: (long)resource!["id"]!);
+        Collect(content["server"], named);
+        return named;
+    }
+
+    static void Collect(JsonNode? node, HashSet<long> named, long self = 0)
+    {
+        switch (node)
+        {
+            case JsonObject record:
+                foreach (var (_, value) in record)
+                    Collect(value, named, self);
+                break;
+            case JsonArray list:
+                foreach (var item in list)
+                    Collect(item, named, self);
+                break;
+            case JsonValue value when value.TryGetValue(out long number) && number != self:
+                named.Add(number);
+                break;
+        }
+    }
+
+    static IEnumerable<string> Unnamed(JsonNode content, HashSet<long> named)
+    {
         var names = content["names"]!["resources"]!.AsObject().ToDictionary(e => (long)e.Value!, e => e.Key);
-        var unnamed = resources
+        return content["library"]!["resources"]!
+            .AsArray()
             .Where(resource => (string?)resource!["type"] is not ("stored_object" or "season_premium_pass"))
             .Select(resource => (long)resource!["id"]!)
             .Where(id => !named.Contains(id))
             .Select(id => names[id]);
-        Assert.Empty(unnamed);
     }
 
     static byte[] LibraryFile()

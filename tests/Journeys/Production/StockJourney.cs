@@ -172,6 +172,25 @@ public class StockJourney : Journey
     }
 
     [Fact]
+    public void The_old_key_opens_the_old_chest_in_the_woods_and_is_spent_there()
+    {
+        var chest = game.StartWithStocks(Village.New, ("old_chest", 112, 108))[0];
+        game.Change(save => save.Gain("test", [new(game.Id("resources", "old_key"), 1)]));
+        // The find says where its lock is.
+        game.Label("Somewhere in the Whispering Woods stands a chest that it opens.");
+        game.Click(game.Button("Claim"));
+        var hint = game.OpenStock(chest);
+        // The stroke shows what it takes.
+        var strokes = game.All<Furrowdale.UI.ActionButton>(within: hint).FindAll(button => button.visible);
+        Assert.All(strokes, button => Assert.Equal(game.Resource("old_key").iconUrl, button.iconLoader?.imageURL));
+        game.Screenshot("production/old-chest");
+        game.Click(strokes[0]);
+        game.WaitUntil(() => game.Save.Amount("golden_chest") == 1, seconds: 20, "the chest to open");
+        Assert.Equal(0, game.Save.Amount("old_key"));
+        game.WaitUntil(() => !game.Save.Objects.ContainsKey(chest.instanceId), seconds: 10, "the chest to be gone");
+    }
+
+    [Fact]
     public void The_hint_moves_on_to_the_next_stock_when_its_own_is_gone()
     {
         var stocks = game.StartWithStocks(Village.New, ("rock", 104, 104), ("wildflowers", 108, 104));

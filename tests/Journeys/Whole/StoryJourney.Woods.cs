@@ -43,7 +43,7 @@ public partial class StoryJourney
         game.Gone<AreaBuildWindow>();
         SeeAtWork("collect");
         game.Wait(seconds: 30);
-        game.Label("Birch wood is now part of your village!");
+        game.Label("Birch wood is yours now!");
         game.Screenshot("whole/birch_wood-open");
         CloseWindows();
         Claim("birch_wood");
@@ -196,6 +196,8 @@ public partial class StoryJourney
             },
             "the_gate"
         );
+        // The glade lies in the woods, not in the village.
+        game.Label("The glade is yours now!");
         game.Screenshot("whole/the_gate-open");
         CloseWindows();
         Claim("the_gate");
