@@ -12,6 +12,7 @@ public sealed class OffscreenTarget : IDisposable
 
     // In memory, the picture is shown through an image of the same pixels: a surface would copy them to show them.
     SKBitmap? pixels;
+    SKPixmap? pixmap;
     SKImage? image;
     bool isImageOpaque;
     nint context;
@@ -25,6 +26,9 @@ public sealed class OffscreenTarget : IDisposable
 
     /// <summary>Whether the picture's pixels are in memory, where <see cref="CopyTo"/> copies them straight.</summary>
     internal bool IsInMemory => pixels != null;
+
+    /// <summary>The picture's pixels where they are in memory.</summary>
+    internal SKPixmap? Pixels => pixmap;
 
     /// <summary>
     /// Every pixel of the picture is opaque, as after a clear to an opaque colour: in memory, it is then shown by
@@ -54,6 +58,7 @@ public sealed class OffscreenTarget : IDisposable
         else
         {
             pixels = new SKBitmap(info);
+            pixmap = pixels.PeekPixels();
             surface = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
         }
         return false;
@@ -102,13 +107,45 @@ public sealed class OffscreenTarget : IDisposable
             Buffer.MemoryCopy(from + y * rowBytes + start, to + y * rowBytes + start, length, length);
     }
 
+    /// <summary>
+    /// Copies one part of the picture into the same place of pixels laid out as its own, as those of a surface made on
+    /// them or rows set apart for some of them; false, having copied nothing, where they are laid out otherwise.
+    /// </summary>
+    internal bool CopyTo(SKPixmap other, SKRectI part) => Copy(other, part, toOther: true);
+
+    /// <summary>The same the other way: one part of those pixels into the same place of the picture.</summary>
+    internal bool CopyFrom(SKPixmap other, SKRectI part) => Copy(other, part, toOther: false);
+
+    unsafe bool Copy(SKPixmap other, SKRectI part, bool toOther)
+    {
+        if (
+            pixels == null
+            || (other.Width, other.Height, other.ColorType, other.RowBytes)
+                != (pixels.Width, pixels.Height, pixels.ColorType, pixels.RowBytes)
+        )
+            return false;
+        part.Intersect(SKRectI.Create(size));
+        if (part.IsEmpty)
+            return true;
+        var (mine, theirs) = (pixels.GetPixels(), other.GetPixels());
+        var (fromAddress, toAddress) = toOther ? (mine, theirs) : (theirs, mine);
+        var from = (byte*)fromAddress;
+        var to = (byte*)toAddress;
+        var rowBytes = pixels.RowBytes;
+        var (start, length) = ((long)part.Left * pixels.BytesPerPixel, part.Width * pixels.BytesPerPixel);
+        for (var y = part.Top; y < part.Bottom; y++)
+            Buffer.MemoryCopy(from + y * rowBytes + start, to + y * rowBytes + start, length, length);
+        return true;
+    }
+
     /// <summary>Lets the picture go; the next <see cref="Fit"/> makes a new one.</summary>
     public void Release()
     {
         image?.Dispose();
         surface?.Dispose();
+        pixmap?.Dispose();
         pixels?.Dispose();
-        (image, surface, pixels) = (null, null, null);
+        (image, surface, pixmap, pixels) = (null, null, null, null);
     }
 
     public void Dispose() => Release();

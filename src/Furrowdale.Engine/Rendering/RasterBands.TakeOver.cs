@@ -7,7 +7,12 @@ namespace Furrowdale.Engine.Rendering;
 // On a busy machine a drawing thread may be set aside in the middle of its band for a few milliseconds while other
 // programs run, and the frame would wait for it. A drawing thread plays its band of the frame into rows of its own, and
 // shows them only if its band is still its own by then: once the calling thread has run out of bands, it plays the band
-// of a thread that stands still itself, and the thread that wakes later finds its band shown and lets its rows go.
+// of a thread that stands still itself, and the thread that wakes later finds its band shown and lets its rows go. A
+// thread set aside in the work before its band is done for in the same way: the calling thread does that work on rows
+// of the other surface of its own, and the thread that wakes finishes it where it was, copying the same pixels into
+// any picture that the work brings up to date, and then leaves the band alone. Only the work and the playing may be
+// left to a thread that wakes after the drawing has ended: they touch nothing that the drawing's caller may let go
+// once it has returned, while fetching the rows reads the drawing's own pixels.
 public static partial class RasterBands
 {
     // How long a drawing thread may stand still in the middle of a band before the calling thread draws it instead.
@@ -20,10 +25,11 @@ public static partial class RasterBands
     // begins only once it has left.
     const int Unclaimed = 0;
     const int Working = 1;
-    const int Playing = 2;
-    const int Showing = 3;
-    const int TakenOver = 4;
-    const int Shown = 5;
+    const int Fetching = 2;
+    const int Playing = 3;
+    const int Showing = 4;
+    const int TakenOver = 5;
+    const int Shown = 6;
 
     static readonly int[] bandStates = new int[MostBands];
     static readonly int[] bandOwners = new int[MostBands];
@@ -34,17 +40,34 @@ public static partial class RasterBands
     static bool takesOver;
     static ShownIn shownIn;
 
-    // Threads still at a drawing whose every band is shown, and what they may still be reading.
+    // Threads still at a drawing whose every band is shown, and what they may still be reading or doing.
     static bool straggling;
     static SKPicture? leftToStragglers;
+    static BandWork? workLeftToStragglers;
 
     static readonly Rows takenOverRows = new();
+
+    // The rows of the surface of the work before each band, for the bands whose work is taken over.
+    static readonly Rows takenOverSide = new();
+    static ShownIn sideIn;
+
+    [ThreadStatic]
+    static SKPixmap? sideRowsInUse;
+
+    /// <summary>
+    /// While this thread does the work before a band of another that stands still, the pixels of the rows of its own
+    /// that its canvas draws on in place of the surface's, laid out as the surface's; else null.
+    /// </summary>
+    internal static SKPixmap? RowsBeside => sideRowsInUse;
 
     /// <summary>
     /// Runs on a drawing thread as it begins to play a band of a frame into rows of its own; null but in tests, which
     /// hold a thread up there as a busy machine does.
     /// </summary>
     public static Action? BeforePlayingOwnBand { get; set; }
+
+    /// <summary>The same, as it begins the work before a band of a frame that has such work.</summary>
+    public static Action? BeforeWorkingOwnBand { get; set; }
 
     static RasterBands() => Statics.OnReset(AwaitStragglers);
 
@@ -64,6 +87,9 @@ public static partial class RasterBands
         (frame, shared) = (null, null);
         leftToStragglers?.Dispose();
         leftToStragglers = null;
+        var done = workLeftToStragglers;
+        workLeftToStragglers = null;
+        done?.Done();
     }
 
     static SKRectI RowsOfBand(int band)
@@ -75,22 +101,30 @@ public static partial class RasterBands
     }
 
     /// <summary>Readies the bands of a drawing to be taken over, where that can be told and done.</summary>
-    static void ReadyToTakeOver(bool wanted, SKSurface surface, SKPixmap target)
+    /// <param name="beside">The pixels of the surface of the work before each band, if there is such work.</param>
+    static void ReadyToTakeOver(bool wanted, SKSurface surface, SKPixmap target, SKPixmap? beside)
     {
         takesOver = wanted && canTellStill && bandCount <= MostBands;
         if (!takesOver)
             return;
         shownIn = new(new Pixels(target), target.Info, target.BytesPerPixel, surface);
+        if (beside != null)
+            sideIn = new(new Pixels(beside), beside.Info, beside.BytesPerPixel, work!.Surface);
         for (var band = 0; band < bandCount; band++)
         {
             bandStates[band] = Unclaimed;
             bandOwners[band] = -1;
             // Made now for every band, so that a frame that takes one over makes nothing.
             takenOverRows.Ready(shownIn, bandHeight, RowsOfBand(band));
+            if (beside != null)
+                takenOverSide.Ready(sideIn, bandHeight, RowsOfBand(band));
         }
     }
 
-    /// <summary>A band that a drawing thread took: its rows are played apart and shown unless it was taken over.</summary>
+    /// <summary>
+    /// A band that a drawing thread took: its work is done and its rows are played apart, and shown unless it was
+    /// taken over.
+    /// </summary>
     static void DrawOwnBand(Rows own, int band, int helper, BandWork? before)
     {
         var rows = RowsOfBand(band);
@@ -98,7 +132,12 @@ public static partial class RasterBands
         if (Interlocked.CompareExchange(ref bandStates[band], Working, Unclaimed) != Unclaimed)
             return;
         if (before != null && rows.Height > 0)
+        {
+            BeforeWorkingOwnBand?.Invoke();
             before.Draw(Side(), rows);
+        }
+        if (Interlocked.CompareExchange(ref bandStates[band], Fetching, Working) != Working)
+            return;
         var canvas = own.Fetch(shownIn, rows);
         Volatile.Write(ref bandStates[band], Playing);
         BeforePlayingOwnBand?.Invoke();
@@ -121,9 +160,9 @@ public static partial class RasterBands
     }
 
     /// <summary>
-    /// Waits until every band is shown, drawing those of threads that stand still: a band not yet begun straight into
-    /// the pixels, one being played into rows of its own. The work before a band, and showing it, are short and
-    /// waited for. True if threads are left at work on bands that were drawn for them.
+    /// Waits until every band is shown, drawing those of threads that stand still: a band not yet begun, or still at
+    /// the work before it, straight into the pixels, one being played into rows of its own. Fetching the rows of a band
+    /// and showing them are short and waited for. True if threads are left at work on bands that were drawn for them.
     /// </summary>
     static bool TakeOverStillBands(SKCanvas canvas)
     {
@@ -144,7 +183,7 @@ public static partial class RasterBands
                 if (state == Shown)
                     continue;
                 left = true;
-                if (!looks || state is not (Unclaimed or Playing) || !StandsStill(band, now))
+                if (!looks || state is not (Unclaimed or Working or Playing) || !StandsStill(band, now))
                     continue;
                 if (Interlocked.CompareExchange(ref bandStates[band], TakenOver, state) != state)
                     continue;
@@ -154,6 +193,24 @@ public static partial class RasterBands
                     // Its thread has not begun, and will leave it alone.
                     if (work != null && rows.Height > 0)
                         work.Draw(Side(), rows);
+                    Play(canvas, rows);
+                }
+                else if (state == Working)
+                {
+                    // Its thread may go on with the work on the surface beside, but will leave the band alone.
+                    if (work != null && rows.Height > 0)
+                    {
+                        var rowsBeside = takenOverSide.Ready(sideIn, bandHeight, rows);
+                        sideRowsInUse = takenOverSide.View(sideIn, rows);
+                        try
+                        {
+                            work.Draw(rowsBeside, rows);
+                        }
+                        finally
+                        {
+                            sideRowsInUse = null;
+                        }
+                    }
                     Play(canvas, rows);
                 }
                 else
@@ -203,7 +260,8 @@ public static partial class RasterBands
 
         nint memory;
         long size;
-        readonly Dictionary<(Pixels Pixels, int Top), (SKSurface Surface, SKCanvas Canvas)> surfaces = [];
+        readonly Dictionary<(Pixels Pixels, int Top), (SKSurface Surface, SKCanvas Canvas, SKPixmap View)> surfaces =
+        [];
 
         /// <summary>A canvas on these pixels for the rows, which hold what the surface shows there.</summary>
         public SKCanvas Fetch(in ShownIn shown, SKRectI rows)
@@ -229,6 +287,7 @@ public static partial class RasterBands
             }
             if (surfaces.TryGetValue((shown.Pixels, rows.Top), out var known))
                 return known.Canvas;
+            var start = memory - (nint)rows.Top * rowBytes;
             if (surfaces.Count == MostSurfaces)
                 Forget();
             // The rows above these lie before the memory: they are never drawn, for the canvas is cut to the rows.
@@ -238,9 +297,15 @@ public static partial class RasterBands
                 rowBytes,
                 shown.Surface.SurfaceProperties
             ) ?? throw new InvalidOperationException("Rows of a band could not be drawn apart.");
-            surfaces.Add((shown.Pixels, rows.Top), (surface, surface.Canvas));
+            surfaces.Add(
+                (shown.Pixels, rows.Top),
+                (surface, surface.Canvas, new SKPixmap(shown.Info, start, rowBytes))
+            );
             return surface.Canvas;
         }
+
+        /// <summary>The pixels that the canvas for some rows, as readied, draws on, laid out as the surface's.</summary>
+        public SKPixmap View(in ShownIn shown, SKRectI rows) => surfaces[(shown.Pixels, rows.Top)].View;
 
         /// <summary>Copies the rows into the surface that they were fetched from.</summary>
         public void Show(in ShownIn shown, SKRectI rows) =>
@@ -261,8 +326,11 @@ public static partial class RasterBands
 
         void Forget()
         {
-            foreach (var (surface, _) in surfaces.Values)
+            foreach (var (surface, _, view) in surfaces.Values)
+            {
                 surface.Dispose();
+                view.Dispose();
+            }
             surfaces.Clear();
         }
 

@@ -95,10 +95,14 @@ public static partial class RasterBands
     /// before it draws them, on the thread that draws them, with a canvas of that thread's own on the pixels of
     /// another surface in memory of the same size: so a picture that the recording draws can be brought up to date
     /// where it changed, band by band, in the same pass as the frame rather than in one of its own. The work sees
-    /// each row once, the first row alone and then the bands that <see cref="CutIntoBands"/> gives, and may write
-    /// only those rows, of that surface and of any picture of the same size; <paramref name="done"/> runs once all
-    /// bands are drawn, or the drawing has failed. False, having asked for nothing, where the canvas is not the
-    /// recording of such a drawing of the whole of these rows, or the surface's pixels are not in memory.
+    /// each row, the first row alone and then the bands that <see cref="CutIntoBands"/> gives, and may write only
+    /// those rows, of that surface and of any picture of the same size. A band whose thread the machine sets aside
+    /// in the work is worked again by the calling thread, on rows of its own in place of the surface's (their pixels
+    /// are <see cref="RowsBeside"/>), while the first thread may finish later: what the frame shows must come from
+    /// such a picture, into which both copy the same pixels, rather than from the surface. <paramref name="done"/>
+    /// runs once every thread has left the work, at the latest as the next drawing in bands begins, or once the
+    /// drawing has failed. False, having asked for nothing, where the canvas is not the recording of such a drawing
+    /// of the whole of these rows, or the surface's pixels are not in memory.
     /// </summary>
     public static bool TryWorkBeforeEachBand(
         SKCanvas canvas,
@@ -175,14 +179,15 @@ public static partial class RasterBands
             bandCount = Math.Min(threadCount * BandsPerThread, rows.Height / MinBandHeight);
             bandHeight = (rows.Height + bandCount - 1) / bandCount;
             // The frame itself, drawn while nothing else is: the pictures drawn during its recording are waited for.
-            ReadyToTakeOver(level == 0, surface, target);
+            ReadyToTakeOver(level == 0, surface, target, before == null ? null : sidePixels[level]);
             Share(canvas, surface, target, DrawBands, before == null ? null : (before.Surface, sidePixels[level]));
         }
         finally
         {
-            // Threads left playing bands that were drawn for them read the frame until they leave.
+            // Threads left at bands that were drawn for them read the frame, and may still do the work before
+            // them, until they leave.
             if (straggling)
-                leftToStragglers = picture;
+                (leftToStragglers, workLeftToStragglers) = (picture, before);
             else
             {
                 frame = null;
@@ -190,7 +195,8 @@ public static partial class RasterBands
             }
             work = null;
             takesOver = false;
-            before?.Done();
+            if (!straggling)
+                before?.Done();
         }
         return true;
     }

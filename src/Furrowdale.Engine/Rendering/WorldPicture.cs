@@ -221,16 +221,22 @@ static partial class WorldPicture
                 PaintBand(side, part);
     }
 
+    /// <remarks>
+    /// A band whose drawing thread stands still in the middle of it is painted again by another on rows of its own,
+    /// while the first may still go on in the side's pixels later: both copy the same pixels into the kept picture.
+    /// </remarks>
     static void PaintBand(SKCanvas side, SKRectI band)
     {
+        var pixels = RasterBands.RowsBeside ?? work.Pixels!;
         foreach (var (area, reach, pass) in drawings)
         {
             var rows = SKRectI.Intersect(band, reach);
             if (rows.IsEmpty)
                 continue;
-            ground.CopyTo(work, rows);
+            if (!ground.CopyTo(pixels, rows))
+                throw new InvalidOperationException("The side of the world's kept picture is laid out otherwise.");
             PlayCut(side, recorded[pass], rows);
-            work.CopyTo(target, SKRectI.Intersect(band, area));
+            target.CopyFrom(pixels, SKRectI.Intersect(band, area));
         }
     }
 

@@ -203,9 +203,64 @@ public sealed class KeptPictureTests : IDisposable
         AssertSameAsFresh("the frame after that");
     }
 
+    // A drawing thread that the machine sets aside while it brings its band of the kept picture up to date is not
+    // waited for: the frame's own thread paints that band again on rows of its own, and both the frame and the next,
+    // which starts from the kept picture that both threads painted, come out as a fresh drawing.
+    [Fact]
+    public void ABandWhoseThreadStandsStillInTheWorldsWorkIsPaintedForItAndComesOutTheSame()
+    {
+        var moving = Square(Color.Red);
+        Square(Color.Blue.WithAlpha(0.5f)).Node.Position = new(30, -40);
+        var hold = new Hold();
+        new Node("hold", null).Add(hold);
+        Capture().Dispose();
+        using var release = new ManualResetEventSlim();
+        RasterBands.BeforeWorkingOwnBand = () =>
+        {
+            if (hold.TryTake())
+                release.Wait(TimeSpan.FromSeconds(10));
+        };
+        Texture? held = null;
+        try
+        {
+            // Until a thread is held up in its work: a busy machine may leave the frame's own thread every band.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var frame = TimeSpan.Zero;
+            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                held?.Dispose();
+                // Moved, so that the kept picture is painted again where they were and are.
+                moving.Node.Position = new(moving.Node.X + 3, moving.Node.X / 2);
+                hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
+                var began = clock.Elapsed;
+                held = Capture();
+                hold.Close();
+                frame = clock.Elapsed - began;
+            }
+            Assert.True(hold.IsTaken);
+            Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
+            Assert.False(release.IsSet);
+        }
+        finally
+        {
+            RasterBands.BeforeWorkingOwnBand = null;
+            release.Set();
+        }
+        using (held)
+            AssertSameAsFresh(held!, "the frame in which a thread was held up in its work");
+        AssertSameAsFresh("the next frame");
+        moving.Node.X -= 20;
+        AssertSameAsFresh("the frame after a move");
+    }
+
     void AssertSameAsFresh(string when)
     {
         using var kept = Capture();
+        AssertSameAsFresh(kept, when);
+    }
+
+    void AssertSameAsFresh(Texture kept, string when)
+    {
         using var fresh = host.CaptureAfresh();
         using var keptPixels = kept.Image.PeekPixels();
         using var freshPixels = fresh.Image.PeekPixels();
