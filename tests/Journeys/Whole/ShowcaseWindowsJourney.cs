@@ -218,6 +218,21 @@ public partial class ShowcaseWindowsJourney : Journey
         Assert.True(!shrunk.Any(), $"{where}: {string.Join(", ", shrunk)}");
     }
 
+    // What a frame lays out stays inside it: a frame that fits its content grows with what it shows after it opens,
+    // such as a row of costs.
+    static void AssertContentInsideFrame(BaseWindow window)
+    {
+        if (window.Node.GetInChildren<LayoutComponentsWindow>(true)?.UiNode is not { } frame)
+            return;
+        var room = frame.WorldRect.Inflate(2);
+        var outside = frame
+            .Children.OfType<UiNode>()
+            .Where(part => part.IsActiveInScene && part.Get<LayoutSize>() is not { IgnoresLayout: true })
+            .Where(part => part.WorldRect is { Width: > 0 } rect && (rect.X < room.X || rect.XMax > room.XMax))
+            .Select(part => $"{part.Name} at {part.WorldRect}");
+        Assert.True(!outside.Any(), $"{window.model.type}: {string.Join(", ", outside)} beyond {frame.WorldRect}");
+    }
+
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
     void CloseAll()
     {
@@ -228,6 +243,7 @@ public partial class ShowcaseWindowsJourney : Journey
                 {
                     game.Screenshot($"showcase/{window.model.type}");
                     AssertNoTextShrinksFar(window);
+                    AssertContentInsideFrame(window);
                 }
             game.Back();
             game.Wait(seconds: 0.5);

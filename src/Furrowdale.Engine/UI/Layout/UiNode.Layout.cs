@@ -58,7 +58,8 @@ public sealed partial class UiNode
     /// <summary>As <see cref="Measure"/>, but blind to a size given to the node.</summary>
     public SizeRequest MeasureContent(Axis axis) => Combine(axis, useGivenSize: false);
 
-    internal bool HasGivenSize(Axis axis) => GivenSize.Along(axis) > 0;
+    /// <summary>Whether the node was given a size along the axis, rather than fitting its content.</summary>
+    public bool HasGivenSize(Axis axis) => GivenSize.Along(axis) > 0;
 
     internal bool IsStretched(Axis axis) => anchorMin.Along(axis) != anchorMax.Along(axis);
 

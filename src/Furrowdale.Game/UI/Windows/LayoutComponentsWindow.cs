@@ -44,6 +44,14 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
     {
         if (header?.labelTF?.textField is not { } title)
             return;
+        // A frame that fits its content keeps doing so, and is only held as wide as the title needs: a width set here
+        // would stop it growing with what it shows later, such as a row of costs.
+        if (!UiNode.HasGivenSize(Axis.Horizontal))
+        {
+            Node.GetOrAdd<TitleRoom>().width = Math.Min(title.PreferredWidth + BESIDE_TITLE, WIDEST_FOR_TITLE);
+            title.MaxWidth = WIDEST_FOR_TITLE - BESIDE_TITLE;
+            return;
+        }
         // A width that the window gave its frame since is its own.
         if (ownWidth is null || Math.Abs(UiNode.Width - laidOutWidth) > 0.5f)
             ownWidth = UiNode.Width;
@@ -57,6 +65,20 @@ public class LayoutComponentsWindow : UiElement, IResizeHandler
             UiNode.Width = wanted;
         title.MaxWidth = Math.Max(UiNode.Width - BESIDE_TITLE, 200);
     }
+}
+
+/// <summary>The least width of a frame that fits its content: what its title on the ribbon needs.</summary>
+public sealed class TitleRoom : UiElement, ILayoutSource
+{
+    public float width
+    {
+        get;
+        set => SetLayoutValue(ref field, value);
+    }
+
+    public bool OverridesGivenSize => false;
+
+    public SizeRequest Measure(Axis axis) => axis == Axis.Horizontal ? new(0, width) : SizeRequest.None;
 }
 
 /// <summary>Marks where a window's header goes.</summary>
