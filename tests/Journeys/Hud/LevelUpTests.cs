@@ -132,6 +132,10 @@ public class LevelUpTests : Journey
         var list = game.Find<ScrollView>(within: window);
         var cards = game.All<UnlockedItem>(window).Select(card => card.UiNode).ToList();
         Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
+        // A narrow card's picture fills more of it than a big card's does, so that it does not look lost in it.
+        Assert.All(game.All<UnlockedItem>(window), card =>
+            Assert.True(card.Node.GetInChildren<ImageLoader>()!.UiNode.Width >= 0.55f * card.UiNode.Width)
+        );
         Assert.Contains(cards, card => !card.WorldRect.Overlaps(list.Viewport.WorldRect));
         game.Click(game.Find<Arrows>(within: window).rightArrow);
         Assert.Equal(3.0 / resources.GetLevelUnlockedEntities(10).Count, list.NormalizedPosition.X, 3);

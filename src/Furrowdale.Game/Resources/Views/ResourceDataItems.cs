@@ -73,8 +73,8 @@ public class ResourceUnlockedItem : UnlockedItem, IItemView<GameResource>
         base.AfterAddedToStage();
     }
 
-    protected UiNode NewCard(float iconSize = 110) =>
-        UnlockedCard(iconSize).Holding(Kit.Badge(out description).At(-34, -18));
+    protected UiNode NewCard(float iconSize = 110, float? width = null) =>
+        UnlockedCard(iconSize, width).Holding(Kit.Badge(out description).At(-34, -18));
 
     [Template("Prefabs/Items/ResourceUnlockedItem")]
     Node Build() => NewCard();
@@ -98,5 +98,9 @@ public class ResourceUnlockedItemSmall : ResourceUnlockedItem
 
     // A card with its name, as a small ware's beside it in the same strip.
     [Template("Prefabs/Items/ResourceUnlockedItemSmall")]
-    Node Build() => NewCard(70);
+    Node Build() => NewCard(SMALL_PICTURE, SMALL_WIDTH);
+
+    // The strip's cards are narrow: their pictures take a larger share of them than a big card's do.
+    internal const float SMALL_PICTURE = 88;
+    internal const float SMALL_WIDTH = 150;
 }

@@ -32,8 +32,8 @@ public class WareUnlockedItem : UnlockedItem, IItemView<WareModel>
     /// For templates: the picture and the name, with what is new on a badge of the upper rim, as the new resources
     /// beside it in the same list have it.
     /// </summary>
-    protected UiNode WareCard(float iconSize) =>
-        UnlockedCard(iconSize).Holding(Kit.Badge(out description).At(-34, -18));
+    protected UiNode WareCard(float iconSize, float? width = null) =>
+        UnlockedCard(iconSize, width).Holding(Kit.Badge(out description).At(-34, -18));
 
     [Template("Prefabs/Items/WareUnlockedItem")]
     Node Build() => WareCard(110);
@@ -50,5 +50,5 @@ public class WareUnlockedItemBig : WareUnlockedItem
 public class WareUnlockedItemSmall : WareUnlockedItem
 {
     [Template("Prefabs/Items/WareUnlockedItemSmall")]
-    Node Build() => WareCard(70);
+    Node Build() => WareCard(ResourceUnlockedItemSmall.SMALL_PICTURE, ResourceUnlockedItemSmall.SMALL_WIDTH);
 }

@@ -72,13 +72,14 @@ public class UnlockedItem : BaseRenderableItem
     /// picture, so that both kinds scale alike where they share a grid. The name may reach into the card's margins,
     /// so that a long word such as "Glittering" or a name of two lines keeps the size of its neighbours' names.
     /// </summary>
-    protected UiNode UnlockedCard(float iconSize = 110) =>
+    /// <param name="width">The card's width, if not the picture's with a margin on each side.</param>
+    protected UiNode UnlockedCard(float iconSize = 110, float? width = null) =>
         Kit.Card(
                 Kit.Picture(out imageLoader, iconSize),
                 Ui.Box(Kit.Text(out title, TextStyles.Small).Stretch(new(-NAME_REACH, -6, -NAME_REACH, -6)))
-                    .Sized(iconSize + 44, 54)
+                    .Sized((width ?? iconSize + 80) - 36, 54)
             )
-            .Sized(iconSize + 80, iconSize + 104)
+            .Sized(width ?? iconSize + 80, iconSize + 104)
             .With(out button);
 
     const float NAME_REACH = 12;
