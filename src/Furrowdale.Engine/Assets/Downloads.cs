@@ -133,7 +133,8 @@ public static class Downloads
     /// <summary>Copies what comes into a file, telling a broken transfer apart from a file that cannot be written.</summary>
     private static async Task Copy(Stream from, Stream to, CancellationToken patience)
     {
-        var buffer = ArrayPool<byte>.Shared.Rent(81920);
+        // Small, for the pool keeps an array of each size for every thread that gave one back, for good.
+        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
         {
             while (true)
