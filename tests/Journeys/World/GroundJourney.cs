@@ -43,6 +43,18 @@ public class GroundJourney : Journey
         var behind = held.Where(tile => !tile.Bounds.Overlaps(seen.Inflate(seen.Height / 2))).ToList();
         Assert.NotEmpty(behind);
         Assert.All(behind, tile => Assert.True(IsLetGo(tile), $"{tile.Sprite!.Texture.Name} is still held"));
+
+        // A drag that crosses a screen between two frames, as a quick hand or a busy machine makes, lets every tile that
+        // it leaves behind go in that frame, none waiting for another to go first.
+        held = [.. tiles.Where(tile => !IsLetGo(tile))];
+        var middle = Screen.Size / 2;
+        game.Press(Target.InWorld("the map", () => Camera.Main.ScreenToWorld(middle)));
+        game.Host.MoveTo(middle + Vector2.Normalize(way) * Screen.Height * 1.5f);
+        seen = Camera.Main.VisibleRect;
+        behind = [.. held.Where(tile => !tile.Bounds.Overlaps(seen.Inflate(seen.Height / 2)))];
+        Assert.True(behind.Count >= 2, $"the drag left {behind.Count} tiles behind");
+        Assert.All(behind, tile => Assert.True(IsLetGo(tile), $"{tile.Sprite!.Texture.Name} is still held"));
+        game.Release();
         Assert.Empty(game.Host.Errors);
     }
 
