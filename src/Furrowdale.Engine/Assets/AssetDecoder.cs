@@ -56,7 +56,7 @@ public static class AssetDecoder
     /// memory while its texels are not.
     /// </param>
     /// <exception cref="InvalidDataException">The content is no picture.</exception>
-    public static T DecodePicture<T>(string file, SKData content, bool decodeNow = true, Func<SKData>? stored = null)
+    internal static T DecodePicture<T>(string file, SKData content, bool decodeNow = true, Func<SKData>? stored = null)
         where T : class
     {
         // Pictures kept for the life of the process outlive the bundles that they were read from.
