@@ -48,6 +48,16 @@ public partial class WidgetTests
             game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
     }
 
+    [Fact]
+    public void A_long_note_takes_two_even_lines()
+    {
+        game.Do(() => ui.ShowErrorNotification("It cannot stand here. This land is not yours yet."));
+        game.Step(3);
+        var line = game.Find<TextNotification>().Node.GetInChildren<UiLabel>()!;
+        Assert.Equal(2, line.Layout.LineCount);
+        Assert.True(line.Layout.Size.X < 0.7f * line.PreferredWidth, $"{line.Layout.Size.X} of {line.PreferredWidth}");
+    }
+
     // An order's rewards rise from its button one after the other, as do three quick ones at a counter.
     [Theory]
     [InlineData(600, 400, 2)]

@@ -33,7 +33,14 @@ public class TextNotification : UIContainer
         this.color = color ?? Color.Black;
     }
 
-    public void SetText(string message) => text.text = message;
+    /// <summary>A text too long for one line takes lines of about equal length, not a full one and a last word.</summary>
+    public void SetText(string message)
+    {
+        text.text = message;
+        var whole = text.textField.PreferredWidth;
+        var lines = MathF.Ceiling(whole / WIDEST);
+        text.textField.MaxWidth = lines > 1 ? MathF.Min(WIDEST, whole / lines + 2 * TEXT_SIZE) : WIDEST;
+    }
 
     protected UiNode Frame(UiNode? icon = null)
     {
