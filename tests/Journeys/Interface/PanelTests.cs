@@ -24,6 +24,27 @@ public class PanelTests : Journey
         Assert.False(panel.visible);
     }
 
+    [Fact]
+    public void A_sliding_panel_answers_presses_only_once_it_is_at_rest()
+    {
+        var panel = new Drawer();
+        var clicks = 0;
+        game.Do(() =>
+        {
+            Ui.Canvas(0, panel.Build()).SetParent(null);
+            panel.button.Clicked += () => clicks++;
+            panel.Hide(instant: true);
+        });
+        game.Host.Run(() => panel.Show());
+        game.Host.Step(6);
+        game.Host.Click(UiSystem.ScreenCenter(panel.content));
+        game.Wait(seconds: 0.5);
+        Assert.Equal(0, clicks);
+
+        game.Click(panel.content);
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData(5, true)]
     [InlineData(9, false)]
@@ -64,7 +85,8 @@ public class PanelTests : Journey
 
     sealed class Drawer : BasePanel
     {
-        public readonly UiNode content = Kit.Board().Sized(400, 200).Pin(Place.Bottom, 0, 20);
+        public readonly UiButton button = new();
+        public UiNode content => field ??= Kit.Board().Sized(400, 200).Pin(Place.Bottom, 0, 20).With(button);
 
         public UiNode Build() => Sliding(Place.Bottom, 260, content).With(this);
     }

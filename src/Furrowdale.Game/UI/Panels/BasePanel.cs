@@ -78,9 +78,18 @@ public class BasePanel : InteractiveUIComponent
 
         var position = GetShowPosition(show ? showPosition : hidePosition);
         visible = show || !instant;
+        // A panel's buttons pass over each other's places as it slides: a press meant for the one that stands there
+        // must not open the one on its way, so they answer only once the panel is at rest.
+        var controls = mainContainer.Node.GetOrAdd<UiGroup>();
+        controls.Interactable = instant || IsAt(position);
         if (instant)
             mainContainer.UiNode.AnchoredPosition = position;
         else
-            HideAnimation(position).OnComplete(show ? null : () => visible = false);
+            HideAnimation(position)
+                .OnComplete(show ? null : () => visible = false)
+                .OnKill(() => controls.Interactable = true);
     }
+
+    private bool IsAt(Vector2 position) =>
+        Math.Abs(mainContainer.UiNode.AnchoredPosition.Along(axis) - position.Along(axis)) < 1;
 }
