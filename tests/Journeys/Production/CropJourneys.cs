@@ -41,6 +41,20 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void The_basket_over_ripe_crops_is_to_be_dragged_over_the_crops()
+    {
+        game.Start();
+        var plot = game.Plots.First(each => !each.isPlanted);
+        game.Click(game.Entity(plot));
+        game.DragOver(game.Ware("crop_wheat"), [plot]);
+        game.Wait(seconds: 25);
+        game.Click(game.Entity(plot));
+        var basket = game.Find<GeneratorMenuItem>();
+        game.Click(basket);
+        game.Label("Drag it over the crops", basket);
+    }
+
+    [Fact]
     public void A_plot_tapped_low_on_the_screen_rises_clear_of_the_seeds_that_come_up_for_it()
     {
         game.Start(Village.New);

@@ -46,6 +46,10 @@ public class GeneratorMenuItem : RadialMenuItem, IItemView<GeneratorItemModel>
     ObjectModel target => ((GeneratorItemModel)baseModel!).target;
     CursorModeController cursor => target.userData.cursorModesController;
 
+    // Over a field the basket gathers crops, not a building's goods.
+    protected override string dragHintAlias =>
+        target is PlotModel ? "ui_radial_item_drag_over_crops_hint" : base.dragHintAlias;
+
     void IItemView<GeneratorItemModel>.Init(GeneratorItemModel model) => Init(model);
 
     public override void DrawItem() => icon!.SetImage(UIAssets.GetFrame("ui_icon_basket"));
