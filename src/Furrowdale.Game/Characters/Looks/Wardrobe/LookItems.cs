@@ -122,6 +122,13 @@ public abstract class LookItem : CharacterNotificationItem
 
     void ItemButtonHandler() => onClick.Invoke(this);
 
+    // A pet's picture is a wide frame about a small animal: drawn across the card, the animal stands about as tall as a
+    // villager's figure does in its card.
+    protected const float PET_PICTURE_WIDTH = WIDTH - BADGE_ROOM - 8;
+
+    /// <summary>How wide the card draws its picture at most.</summary>
+    protected virtual float pictureWidth => 150;
+
     /// <summary>The card with a portrait; the item adds its own lock views to the status row.</summary>
     protected UiNode Frame(params ReadOnlySpan<Node?> status) => Frame(0, status);
 
@@ -140,10 +147,10 @@ public abstract class LookItem : CharacterNotificationItem
                             .Sized(WIDTH - BADGE_ROOM - 2 * BADGE_REACH, TITLE_HEIGHT),
                         Ui.Box(
                                 "Picture",
-                                Kit.Picture(out imageLoader, 150, PICTURE_HEIGHT + 2 * pictureReach),
+                                Kit.Picture(out imageLoader, pictureWidth, PICTURE_HEIGHT + 2 * pictureReach),
                                 Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
                             )
-                            .Sized(170, PICTURE_HEIGHT),
+                            .Sized(Math.Max(170, pictureWidth), PICTURE_HEIGHT),
                         Kit.Row(
                                 8,
                                 [

@@ -27,8 +27,10 @@ public class PetAppearanceItem : AppearanceItem, IItemView<PetAppearanceModel>
             DrawLockedForLevelView(pet.GetLockedPetLevelAlias(), pet.unlockedPetLevel);
     }
 
+    protected override float pictureWidth => PET_PICTURE_WIDTH;
+
     [Template("Prefabs/Items/PetAppearanceItem")]
-    Node Build() => Frame();
+    Node Build() => FigureFrame();
 }
 
 /// <summary>A pet's outfit: locked by the pet's level too, and never by a research.</summary>
@@ -69,6 +71,8 @@ public class PetSkinItem : SkinItem, IItemView<PetSkinModel>
         else
             DrawCosts();
     }
+
+    protected override float pictureWidth => PET_PICTURE_WIDTH;
 
     [Template("Prefabs/Items/PetSkinItem")]
     Node Build() => SkinFrame();
