@@ -101,6 +101,44 @@ public class ShopJourney : Journey
         game.Label("no money is taken");
     }
 
+    // The folded VIP card is kept from one opening to the next, and shows the level reached since.
+    [Fact]
+    public void The_shop_opened_again_shows_the_VIP_level_reached_since_on_its_kept_card()
+    {
+        game.Start(Village.Showcase);
+        VipCard GainLevel(int points, string coins)
+        {
+            game.Change(save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "vip_points"), points)));
+            game.Label(coins, within: game.Window<VipLevelUpWindow>());
+            game.Click(game.Button("Collect"));
+            game.Gone<VipLevelUpWindow>();
+            OpenShop();
+            return Assert.Single(game.All<VipCard>());
+        }
+
+        var first = GainLevel(60, "500");
+        AssertShows(first, 1);
+        game.Back();
+        game.Gone<ShopWindow>();
+
+        var second = GainLevel(150, "1000");
+        Assert.Same(first, second);
+        AssertShows(second, 2);
+
+        // Its number, its badge and its rewards.
+        void AssertShows(VipCard card, int level)
+        {
+            var model = game.User.resourcesHandler.vipLevelHandler.GetLevelModels().Single(one => one.level == level);
+            Assert.Same(model, card.model);
+            Assert.Equal($"{level}", game.Texts(card)[0]);
+            Assert.Equal(model.unlockIconUrl, card.icon!.imageURL);
+            Assert.Equal(
+                model.rewards.Count,
+                game.All<BaseRenderableItem>(card).Count(item => item.baseModel is not VipLevelModel)
+            );
+        }
+    }
+
     void OpenShop()
     {
         game.Click(

@@ -84,8 +84,6 @@ public class VipCategoryItem : ShopCategoryItem
     void DrawCards()
     {
         var (levels, current) = (vipCategory.GetVipLevels(), vipCategory.GetActiveVipModel());
-        smallItemView?.Node.Destroy();
-        smallItemView = null;
         (loader.visible, smallItemContainer.Active) = (categoryModel.isExpanded, !categoryModel.isExpanded);
         if (categoryModel.isExpanded)
         {
@@ -93,8 +91,19 @@ public class VipCategoryItem : ShopCategoryItem
             loader.ShowConcreteItem(current);
             return;
         }
-        smallItemView = (current.level >= 1 ? current : levels[0]).Render(VipItemLoader.ITEM_TYPE);
-        smallItemView.Node.SetParent(smallItemContainer);
+        var shown = current.level >= 1 ? current : levels[0];
+        // The folded card is drawn again in the view that it had, while the level it shows wants one of that kind.
+        if (
+            smallItemView is not { Node.IsDestroyed: false } kept
+            || shown.GetViewType(VipItemLoader.ITEM_TYPE) != kept.GetType()
+        )
+        {
+            smallItemView?.Node.Destroy();
+            smallItemView = shown.Render(VipItemLoader.ITEM_TYPE);
+            smallItemView.Node.SetParent(smallItemContainer);
+        }
+        else
+            shown.ReRender(VipItemLoader.ITEM_TYPE, kept);
         smallItemView.DrawItem();
     }
 
