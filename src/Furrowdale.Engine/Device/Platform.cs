@@ -16,6 +16,7 @@ public static class Platform
         Start(Scratch);
         Statics.OnReset(() =>
         {
+            LinkCopied = null;
             if (Directory.Exists(Scratch))
                 AtomicFile.Try(Scratch, () => Directory.Delete(Scratch, recursive: true));
             Start(Scratch);
@@ -57,16 +58,34 @@ public static class Platform
         SignIn = new SimulatedSignIn(identity);
     }
 
-    /// <summary>Opens a web or mail link. Links come from servers too, so nothing else is passed to the system.</summary>
+    /// <summary>
+    /// Raised with what was put on the clipboard because no program took a link, so that the game can say so. Its
+    /// listeners are dropped by a reset.
+    /// </summary>
+    public static event Action<string>? LinkCopied;
+
+    /// <summary>
+    /// Opens a web or mail link. Links come from servers too, so nothing else is passed to the system. When no
+    /// browser or mail program takes it, the address goes on the clipboard instead, so that the player can still
+    /// paste it where they read the web or their mail.
+    /// </summary>
     public static void OpenLink(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
         {
-            if (!Host.Current.OpenUrl(url))
-                ConsoleLog.Write(LogLevel.Warning, $"No browser or mail program took the link: {url}");
-        }
-        else
             ConsoleLog.Write(LogLevel.Warning, $"Not a web or mail link: {url}");
+            return;
+        }
+        if (Host.Current.OpenUrl(url!))
+            return;
+        // Of a mail link, the address is what one pastes into a mail program.
+        var copied = link.Scheme == "mailto" ? Uri.UnescapeDataString(url![7..].Split('?')[0]) : url!;
+        Host.Current.Clipboard = copied;
+        ConsoleLog.Write(
+            LogLevel.Warning,
+            $"No browser or mail program took the link, so it is on the clipboard: {url}"
+        );
+        LinkCopied?.Invoke(copied);
     }
 
     private static string PathOf(string name) => Path.Combine(DataDirectory, name);

@@ -49,10 +49,18 @@ public sealed class PlatformTests : IDisposable
             host.OpenedUrls
         );
 
-        // A desktop with no browser leaves the player a line that says so.
+        // A desktop with no browser leaves the player a line that says so, and the address on the clipboard: of a
+        // mail link, only the address, which is what a mail program takes.
         host.OpensUrls = false;
+        var copied = new List<string>();
+        Platform.LinkCopied += copied.Add;
         Platform.OpenLink("https://example.org/terms");
         Assert.Contains(host.Log, entry => entry.Text.Contains("No browser") && entry.Text.Contains("/terms"));
+        Assert.Equal("https://example.org/terms", host.Clipboard);
+        Platform.HelpDesk.Contact("help@example.org", "A & B", new Dictionary<string, string>());
+        Assert.Equal("help@example.org", host.Clipboard);
+        Platform.OpenLink("file:///bin/sh");
+        Assert.Equal(["https://example.org/terms", "help@example.org"], copied);
     }
 
     [Fact]

@@ -5,6 +5,19 @@ namespace Furrowdale.Journeys.App;
 public class SettingsTests : Journey
 {
     [Fact]
+    public void A_link_that_nothing_opens_is_left_on_the_clipboard_with_a_word_that_says_so()
+    {
+        game.Start();
+        game.Host.OpensUrls = false;
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
+        game.Click(game.Button("Privacy policy", within: game.Window<SettingsAboutWindow>()));
+        Assert.Equal(LocalSetting.policy_url, game.Host.Clipboard);
+        Assert.True(game.Sees("it is on the clipboard"));
+        game.Screenshot("app/link-copied", midAnimation: true);
+    }
+
+    [Fact]
     public void Music_off_and_the_low_frame_rate_survive_a_relaunch()
     {
         game.Start();

@@ -14,6 +14,12 @@ public class StartupStopTests : Journey
         game.Click(game.Button("Terms of use"));
         game.Click(game.Button("Privacy policy"));
         Assert.Equal([LocalSetting.terms_url, LocalSetting.policy_url], game.Host.OpenedUrls);
+        // Where nothing opens links, the address goes on the clipboard, and the game says so.
+        game.Host.OpensUrls = false;
+        game.Click(game.Button("Terms of use"));
+        Assert.Equal(LocalSetting.terms_url, game.Host.Clipboard);
+        game.WaitUntil(() => game.Sees("it is on the clipboard"), what: "the word that the link is on the clipboard");
+        game.Screenshot("app/terms-link-copied", midAnimation: true);
         game.Wait(minutes: 1);
         Assert.False(game.IsLoaded);
         Assert.Equal(1, FrameLoop.DrawEvery);

@@ -14,7 +14,18 @@ public class AppPolicyConfirmWindow : SystemNotification
         headerTextBox.text = Translator.Translate("ui_mobile_app_confirmation_header");
         termsButton.onClick.Add(AppPolicyHandler.TermsOfUseHandler);
         privacyPolicyButton.onClick.Add(AppPolicyHandler.PrivacyPolicyHandler);
+        Platform.LinkCopied += SayLinkCopied;
     }
+
+    protected override void OnDestroyed()
+    {
+        Platform.LinkCopied -= SayLinkCopied;
+        base.OnDestroyed();
+    }
+
+    // Before the village there are no notices yet, so the window itself says where the link went.
+    private void SayLinkCopied(string copied) =>
+        messageTextBox.text = Translator.Translate("ui_notification_link_copied");
 
     protected override void OnButtonClick()
     {

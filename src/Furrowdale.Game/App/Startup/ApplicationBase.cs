@@ -47,11 +47,20 @@ public class ApplicationBase : Component
         helpshiftHandler = new HelpshiftHandler();
         helpshiftHandler.Init();
         Focus.Changed += CheckIfReloadRequired;
+        Platform.LinkCopied += SayLinkCopied;
     }
 
     public void Run() => Start().Forget();
 
-    protected override void OnDestroyed() => Focus.Changed -= CheckIfReloadRequired;
+    protected override void OnDestroyed()
+    {
+        Focus.Changed -= CheckIfReloadRequired;
+        Platform.LinkCopied -= SayLinkCopied;
+    }
+
+    // A button that opens a link would otherwise seem to do nothing where no browser or mail program is set up.
+    private static void SayLinkCopied(string copied) =>
+        userData?.uiModel.ShowInfoNotification(Translator.Translate("ui_notification_link_copied"));
 
     private async Task Start()
     {
