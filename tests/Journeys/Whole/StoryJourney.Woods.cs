@@ -224,6 +224,19 @@ public partial class StoryJourney
         Claim("home_again");
         game.Screenshot("whole/home_again");
         Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
+
+        // The last reward is a key, whose find says where its lock is: the chest in the glade opens with it.
+        game.Label("Somewhere in the Whispering Woods stands a chest that it opens.");
+        game.Click(game.Button("Claim"));
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "woods"), what: "the walk back");
+        game.WaitUntilLoaded();
+        var hint = game.OpenStock((StockModel)game.Placed("old_chest"));
+        game.Screenshot("whole/old-chest");
+        game.Click(game.All<Furrowdale.UI.ActionButton>(within: hint).Find(button => button.visible)!);
+        game.WaitUntil(() => game.Save.Amount("golden_chest") == 1, seconds: 20, "the old chest to open");
+        Assert.Equal(0, game.Save.Amount("old_key"));
     }
 
     /// <summary>The villager chosen for the birch wood's stage walks to the storm timber and works there.</summary>
