@@ -7,6 +7,9 @@ public static class Logger
 {
     public const int MAX_MESSAGE_LENGTH = 65535;
 
+    /// <summary>How much of a server's answer the log keeps: enough to tell one answer from another.</summary>
+    public const int EXCERPT_LENGTH = 300;
+
     private static readonly string[] ignore = ["[Assets]", "[MovieClipLayer]", "[timer]"];
     private static readonly ConcurrentDictionary<string, double> timers = [];
     private static readonly Dictionary<LogLevel, string> logTypeColors = new()
@@ -33,6 +36,10 @@ public static class Logger
         for (var start = 0; start < text.Length; start += MAX_MESSAGE_LENGTH)
             ConsoleLog.Write(LogLevel.Info, text.Substring(start, Math.Min(MAX_MESSAGE_LENGTH, text.Length - start)));
     }
+
+    /// <summary>The start of a text that may be long, with its whole length when it is cut.</summary>
+    public static string Excerpt(string text) =>
+        text.Length <= EXCERPT_LENGTH ? text : $"{text.AsSpan(0, EXCERPT_LENGTH)}... ({text.Length:N0} characters)";
 
     /// <summary>Opens a time span. The label must not be open already, so close it on every path.</summary>
     public static void Time(string label)

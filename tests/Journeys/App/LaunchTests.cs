@@ -1,7 +1,34 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Furrowdale.Journeys.App;
 
-public class LaunchTests : Journey
+public partial class LaunchTests : Journey
 {
+    /// <summary>The form of the local server's login tokens.</summary>
+    [GeneratedRegex("(?<![0-9a-f])[0-9a-f]{48}(?![0-9a-f])")]
+    private static partial Regex LoginToken { get; }
+
+    [Fact]
+    public void The_log_keeps_answers_short_and_no_login_secret_is_written_down()
+    {
+        game.Start();
+        game.Relaunch();
+        var log = game.Log.ToList();
+
+        Assert.Contains(log, line => line.StartsWith("[socket] << auth") && line.EndsWith(" characters)"));
+        Assert.DoesNotContain(log, line => line.Length > 1000);
+        Assert.Contains(log, line => line.Contains("deviceId: ***"));
+        Assert.DoesNotMatch(LoginToken, string.Join('\n', log));
+        // The server's own folder stands in for a machine of its own.
+        var server = Path.Combine(game.DataFolder, "Server") + Path.DirectorySeparatorChar;
+        foreach (var file in Directory.EnumerateFiles(game.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            if (!file.StartsWith(server, StringComparison.Ordinal))
+                Assert.False(LoginToken.IsMatch(Encoding.Latin1.GetString(File.ReadAllBytes(file))), file);
+        }
+    }
+
     [Fact]
     public void The_loading_screen_shows_its_phase_and_gives_way_to_the_village()
     {

@@ -42,6 +42,9 @@ public class StartupStopTests : Journey
         game.Label("The game could not start.");
         game.Label("Check your internet connection");
         game.Screenshot("app/no-server");
+        // A server that is not there is not a fault of the game, so the terminal shows no stack trace.
+        Assert.Contains(game.Log, line => line.StartsWith("Unable to init business logic layer. Game API error."));
+        Assert.DoesNotContain(game.Log, line => line.Contains("\n   at "));
 
         // Nothing else can go on from here, so Escape closes the game.
         Assert.False(game.Host.QuitRequested);

@@ -49,9 +49,10 @@ public static partial class Api
     {
         using var work = PendingWork.Begin(path);
         var link = string.IsNullOrEmpty(_token) ? url + path : $"{url}{path}?token={_token}";
+        // A device logs in by its id alone, so the id is as secret as a token.
         var logged = paramValues.ToDictionary(
             field => field.Key,
-            field => field.Key is "authToken" or "token" ? MASK : field.Value
+            field => field.Key is "authToken" or "token" or "deviceId" ? MASK : field.Value
         );
         Logger.LogInfo($"[api] >> {path}, params: {StringifyParams(logged)}");
         try
@@ -63,7 +64,7 @@ public static partial class Api
                 return Failure<T>($"Http error. Status code: {StatusName(response.StatusCode)}", response.StatusCode);
             }
             var body = await response.Content.ReadAsStringAsync();
-            Logger.LogInfo($"[api] << {path}, response: {TokenValue().Replace(body, $"$1\"{MASK}\"")}");
+            Logger.LogInfo($"[api] << {path}, response: {Logger.Excerpt(TokenValue().Replace(body, $"$1\"{MASK}\""))}");
             return WireJson.Read<RawApiResponseData<T>>(body)
                 ?? throw new InvalidDataException($"Empty answer to {path}");
         }

@@ -32,9 +32,9 @@ public partial class LoginHandler(IUserData userData, IDataAccessLayer dataAcces
         Logger.LogInfo($"[login handler] authenticate with service '{signIn.authType}'");
         var answer = await PostIdentity("login", signIn, LanguageUtil.GetDefaultLanguage());
         if (answer.error != null)
-            throw new InvalidOperationException($"Game API error. {answer.error.message}");
+            throw new GameApiException($"Game API error. {answer.error.message}");
 
-        _loginData = answer.data ?? throw new InvalidDataException("Server responded with null login data");
+        _loginData = answer.data ?? throw new GameApiException("Server responded with null login data");
         Api.SetToken(_loginData.token);
         SaveLastLoginAuthType(signIn.authType);
         if (_loginData.alternativeWorld is { } other)

@@ -188,7 +188,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         var command = TakeAwaiting(token);
         try
         {
-            Logger.LogInfo($"[socket] << {command?.name} {token} {message}");
+            Logger.LogInfo($"[socket] << {command?.name} {token} {Logger.Excerpt(message.ToString())}");
             if (command?.GetResponseTime() is >= SlowResponseTime and var responseTime)
                 slowResponseSignal.Invoke(command.name, responseTime);
             Deliver(command, message);
@@ -207,7 +207,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void ProcessPush(Message message)
     {
-        Logger.LogInfo($"[socket notification] << {message}");
+        Logger.LogInfo($"[socket notification] << {Logger.Excerpt(message.ToString())}");
         try
         {
             var command = pushNotificationFactory.CreateCommand(message);
