@@ -37,6 +37,19 @@ public class WareTests : Journey
     }
 
     [Fact]
+    public void A_card_dragged_up_out_of_the_panel_at_a_shallow_angle_lifts_its_ware()
+    {
+        game.Start(Village.Showcase);
+        var panel = game.OpenWares("decorations");
+        game.Press(game.Ware("hedge"));
+        // Its first steps go along the list and scroll it; once clear of the panel, the drag is the card's.
+        game.MoveTo(Pointer.Position + new Vector2(1300, 400));
+        Assert.NotNull(game.InHand);
+        Assert.DoesNotContain(game.All<ScrollView>(panel), list => list.IsDragging || list.Velocity != default);
+        game.Release();
+    }
+
+    [Fact]
     public void A_panel_opened_again_shows_each_card_with_the_prices_of_its_own_ware()
     {
         game.Start(Village.Showcase);

@@ -1,6 +1,9 @@
 namespace Furrowdale.UI;
 
-/// <summary>Lifts an icon out of a panel. When the pointer leaves the panel, the icon returns and the triggered phase starts.</summary>
+/// <summary>
+/// Lifts an icon out of a panel. When the pointer leaves the panel, the icon returns and the triggered phase starts. A
+/// drag that began along the panel scrolls it, until it leaves the panel forwards: then it is this element's after all.
+/// </summary>
 public class DraggablePanelIconElement : Draggable
 {
     const float SHALLOWEST_SINE = 0.35f;
@@ -33,6 +36,13 @@ public class DraggablePanelIconElement : Draggable
     {
         base.OnPointerUp(pointer);
         children?.Position = default;
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        if (!isDragged && interactable && triggerTransform is not null && LeavesForwards(pointer))
+            TakeOver(pointer);
+        base.OnDrag(pointer);
     }
 
     /// <summary>The way from an end of a wide panel to the middle of the screen is a shallow one.</summary>
@@ -77,6 +87,18 @@ public class DraggablePanelIconElement : Draggable
     {
         EndLift();
         base.OnDeactivated();
+    }
+
+    bool LeavesForwards(PointerEvent pointer) =>
+        Vector2.Dot(pointer.Position - pointer.PressPosition, forward) > 0
+        && !UiSystem.HitTestAll(pointer.Position).Contains(triggerTransform!);
+
+    /// <summary>Ends the scroll that the drag had become, where it is, and carries on as a drag of this element.</summary>
+    void TakeOver(PointerEvent pointer)
+    {
+        pointer.PassUp<IDragEnd>(Node, static (handler, e) => handler.OnEndDrag(e));
+        Node.Parent?.GetInParents<ScrollView>()?.StopMovement();
+        (isDragged, startPosition) = (true, pointer.Position);
     }
 
     void EndLift()
