@@ -59,7 +59,17 @@ public class InboxTests : Journey
         game.Start(Village.Showcase);
         var boxes = game.Save.Amount("gift_box");
         game.Relaunch(minutesLater: 15 * 24 * 60);
-        game.Label("The village has missed you");
+        var window = game.Window<FramelessRewardWindow>();
+        game.Label("The village has missed you", window);
+        game.Label("Congratulations!", window);
+        Assert.Empty(game.All<RewardWindow>());
+        // Under a picture of its own, not the trophy of other good news.
+        var header = Furrowdale.Data.Library.Instance.config.comeBackGiftWindowHeaderFileId;
+        Assert.NotEqual(0, header);
+        Assert.NotEqual(Furrowdale.Data.Library.Instance.config.shareWindowHeaderFileId, header);
+        var picture = game.Find<ImageLoader>(loader => loader.imageURL == Furrowdale.Data.Library.Instance.GetFileUrl(header), window);
+        game.WaitUntil(() => picture.hasIcon);
+        game.Screenshot("resources/come-back-gift");
         Assert.Equal(boxes + 1, game.Save.Amount("gift_box"));
     }
 }

@@ -8,7 +8,7 @@ public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool for
     )
     where T : BaseResourceInboxModel
 {
-    WindowBaseModel? rewardWindow;
+    protected FramelessRewardWindowModel? rewardWindow;
 
     IEnumerable<InboxResourceModel> plainEntries => resourceInboxModels.OfType<InboxResourceModel>();
 

@@ -115,8 +115,10 @@ public class InboxResourceHandler(IUserData userData)
                 SetSeasonData(record);
                 seasonInbox.Add(new(record, userData));
                 return false;
+            case { type: InboxType.COME_BACK_GIFT }:
+                inbox.Add(new ComeBackGiftInboxResourceModel(record, userData));
+                return false;
             default:
-                // TODO(seasons): a come-back gift has a model and a command of its own.
                 inbox.Add(new(record, userData));
                 return false;
         }
