@@ -18,11 +18,14 @@ public sealed class GameServer : IAsyncDisposable
     readonly Socket listener;
     readonly WebApplication app;
 
-    GameServer(ServerOptions options, Realm realm, SaveFolder folder, Socket listener)
+    // The web host starts while the content is still being read, so that the content server answers at once: the
+    // game's API and socket wait for this.
+    readonly TaskCompletionSource opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    GameServer(ServerOptions options, SaveFolder folder, Socket listener)
     {
-        (Options, Library, Realm, this.folder, this.listener) = (options, realm.Library, realm, folder, listener);
+        (Options, this.folder, this.listener) = (options, folder, listener);
         Address = $"{listener.LocalEndPoint}";
-        Accounts = new(options, Realm, folder);
         Controls = new(this);
 
         var builder = WebApplication.CreateEmptyBuilder(new());
@@ -72,11 +75,15 @@ public sealed class GameServer : IAsyncDisposable
     public string StaticLink => $"http://{Address}/static/";
     public string SocketLink => $"ws://{Address}/socket";
     public ServerOptions Options { get; }
-    public Library Library { get; }
+    public Library Library { get; private set; } = null!;
     public ServerControls Controls { get; }
 
-    internal Realm Realm { get; }
-    internal Accounts Accounts { get; }
+    internal Realm Realm { get; private set; } = null!;
+    internal Accounts Accounts { get; private set; } = null!;
+
+    /// <summary>Ends once the content is read and the saves can be answered from.</summary>
+    internal Task Opened => opened.Task;
+
     internal Connections Connections { get; } = new();
 
     /// <exception cref="DataFolderException">Another copy of the game uses the data folder, or it is damaged.</exception>
@@ -97,32 +104,49 @@ public sealed class GameServer : IAsyncDisposable
         // On the thread pool, so that nothing of the server ever waits for the game's main thread.
         return Task.Run(async () =>
         {
+            // The content is read while the handlers are found and the web host starts, which take about as long.
+            var library = Task.Run(() =>
+            {
+                var library = new Library(options.ContentFolder);
+                library.Village(options.Village);
+                return library;
+            });
             SaveFolder? folder = null;
+            GameServer? server = null;
             try
             {
-                // The content is read while the handlers are found, which takes about as long.
-                var library = Task.Run(() =>
-                {
-                    var library = new Library(options.ContentFolder);
-                    library.Village(options.Village);
-                    return library;
-                });
-                Handlers.Load();
+                var handlers = Task.Run(Handlers.Load);
                 folder = new SaveFolder(options.DataFolder, options.SaveStream);
-                var realm = new Realm(options, await library, folder);
-                // While the web host and the game start, which take longer.
-                _ = Task.Run(realm.Rehearse);
-                var server = new GameServer(options, realm, folder, listener);
+                server = new GameServer(options, folder, listener);
                 await server.app.StartAsync();
+                await handlers;
+                server.Open(new Realm(options, await library, folder));
                 return server;
             }
-            catch
+            catch (Exception error)
             {
+                server?.opened.TrySetException(error);
+                if (server != null)
+                    await server.app.DisposeAsync();
+                var folderTaken = folder != null;
                 folder?.Dispose();
                 listener.Dispose();
+                // Content that cannot be read is the fault to tell of, rather than the web host's that follows from
+                // it, as when its folder is missing; a data folder that cannot be used comes first.
+                if (folderTaken)
+                    await library;
                 throw;
             }
         });
+    }
+
+    void Open(Realm realm)
+    {
+        (Realm, Library) = (realm, realm.Library);
+        Accounts = new(Options, realm, folder);
+        // While the game logs in, which the same work would otherwise hold up.
+        _ = Task.Run(realm.Rehearse);
+        opened.SetResult();
     }
 
     /// <summary>What is on disk for the account that logged in last.</summary>
@@ -158,6 +182,7 @@ public sealed class GameServer : IAsyncDisposable
             context.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
+        await Opened;
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         await new Connection(this, socket).Run(app.Lifetime.ApplicationStopping);
     }

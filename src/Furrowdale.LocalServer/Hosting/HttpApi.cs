@@ -13,6 +13,7 @@ sealed class HttpApi(GameServer server)
             var path = context.Request.Path.Value?.TrimStart('/') ?? "";
             var fields = await ReadFields(context.Request);
             await server.Controls.Admit(path, context.RequestAborted);
+            await server.Opened.WaitAsync(context.RequestAborted);
             body = Answer(path, fields);
         }
         catch (OperationCanceledException)
