@@ -36,6 +36,19 @@ public class OrderSetJourneys : Journey
         }
         Assert.Equal(4, set.completeOrdersCount);
         Assert.Equal(coins + orderPay, game.Save.Amount("coins"));
+        // Opened again, the window shows its kept cards as their orders stand, with the empty places after them.
+        var built = game.All<OrderSetOrderItem>(window);
+        game.Back();
+        game.Gone<OrderSetWindow>();
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        var cards = game.All<OrderSetOrderItem>(window);
+        Assert.Equal(set.orders, cards.Select(card => card.model));
+        Assert.Equal(built.ToHashSet(), cards.ToHashSet());
+        Assert.All(cards, card => Assert.True(game.Sees("Delivered!", card)));
+        Assert.Equal(2, game.All<EmptyOrderItem>(window).Count);
+        Assert.True(
+            game.All<EmptyOrderItem>(window).All(empty => empty.Node.SiblingIndex > cards[^1].Node.SiblingIndex)
+        );
 
         game.Click(game.Button("Raise the curtain", within: window));
         game.Gone<OrderSetWindow>();
@@ -72,6 +85,11 @@ public class OrderSetJourneys : Journey
         game.WaitUntil(() => set.isActiveState);
         game.Label("What the show needs", window);
         Assert.Equal(0, set.completeOrdersCount);
+        // The cards that showed the last show's orders delivered now show the new ones, none of them delivered.
+        cards = game.All<OrderSetOrderItem>(window);
+        Assert.Equal(set.orders, cards.Select(card => card.model));
+        Assert.False(game.Sees("Delivered!", window));
+        Assert.Equal(6 - set.orders.Count, game.All<EmptyOrderItem>(window).Count);
     }
 
     [Fact]

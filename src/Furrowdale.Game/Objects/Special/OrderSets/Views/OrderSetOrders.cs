@@ -6,6 +6,7 @@ public class OrderSetOrderItemLoader : ScrollableItemLoader
     public const int COLUMNS = 3;
     public const int ROWS = 2;
 
+    // Kept out of sight between drawings, as the orders' own cards are, and shown again after the last order's.
     readonly List<EmptyOrderItem> placeholders = [];
 
     public int maxItemCount { get; private set; }
@@ -13,11 +14,7 @@ public class OrderSetOrderItemLoader : ScrollableItemLoader
     public override void RemoveItems()
     {
         foreach (var placeholder in placeholders)
-        {
-            placeholder.Clear();
-            placeholder.Node.Destroy();
-        }
-        placeholders.Clear();
+            placeholder.visible = false;
         base.RemoveItems();
     }
 
@@ -25,11 +22,18 @@ public class OrderSetOrderItemLoader : ScrollableItemLoader
     {
         maxItemCount = ROWS * COLUMNS;
         base.Render();
-        for (var i = data.Count; i < maxItemCount && content != null; i++)
+        if (content == null)
+            return;
+        for (var shown = 0; shown < maxItemCount - data.Count; shown++)
         {
-            var placeholder = Templates.Create<EmptyOrderItem>(content);
-            placeholder.Init((Sprite?)null, 0);
-            placeholders.Add(placeholder);
+            if (shown == placeholders.Count)
+            {
+                var made = Templates.Create<EmptyOrderItem>(content);
+                made.Init((Sprite?)null, 0);
+                placeholders.Add(made);
+            }
+            placeholders[shown].visible = true;
+            placeholders[shown].Node.MoveToLast();
         }
     }
 
@@ -54,6 +58,7 @@ public class OrderSetOrdersView : UIComponent
     {
         base.Init();
         orderLoader.Init("order_set_order_item");
+        orderLoader.keepsViews = true;
     }
 
     public void Draw(OrderSetObjectModel set)
