@@ -125,10 +125,14 @@ public partial class UpgradeWindow : ObjectWindow
         else if (!IsEnoughResourceToConstruction())
             OpenPurchaseWindow();
         else
-            UpgradeObject();
+            UpgradeObject(StopListeningToState(target));
     }
 
-    protected void UpgradeObject()
+    /// <summary>Once the upgrade has started, the object's next states are no longer this window's to show.</summary>
+    Action StopListeningToState(ObjectModel watched) => () => watched.changeStateSignal.Remove(OnObjectStateChange);
+
+    /// <param name="started">Runs once the upgrade has been asked for; not when a check or the player stops it.</param>
+    protected void UpgradeObject(Action? started = null)
     {
         var (site, time) = (unlockTarget, GetConstructionTime());
         if (
@@ -137,7 +141,11 @@ public partial class UpgradeWindow : ObjectWindow
         )
             return;
         var workerIds = characterSelector.GetSelectedWorkerIds();
-        var start = new CustomAction(() => site.Upgrade(workerIds, closeWindowRequired: true));
+        var start = new CustomAction(() =>
+        {
+            site.Upgrade(workerIds, closeWindowRequired: true);
+            started?.Invoke();
+        });
         if (site.IsEnoughTimeForWork(time))
             start.Execute();
         else
