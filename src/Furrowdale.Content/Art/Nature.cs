@@ -24,6 +24,18 @@ public sealed class Nature : ArtFamily
                 pen.Log(.5, .4, 2.2, radius: 7);
                 pen.Tuft((1, 1.5, 0), Leaf);
             }),
+            // Older and greyer than a fallen log, mossy, and open at its end: something might have rolled inside.
+            Thing("hollow_log", 1, 3, pen =>
+            {
+                pen.BoxShadow(.2, .3, .6, 2.6, 14);
+                Spot end = (.5, 2.7, 8);
+                pen.Rod((.5, .3, 8), end, Wood.Mix(Stone, .3), 15);
+                pen.Oval(end, 7.4, 8, 0xd9b98a);
+                pen.Oval(end, 4.4, 5, Wood.Dark(.55));
+                pen.Tuft((.5, .9, 15), Leaf);
+                pen.Tuft((.5, 1.8, 15), Leaf, .8);
+                pen.Tuft((1, 1.2, 0), Needle);
+            }),
             // Weathered wood, rusty bands, a padlock and moss: locked long ago, unlike the founder's bright hoard.
             Thing("old_chest", 2, 2, pen =>
             {

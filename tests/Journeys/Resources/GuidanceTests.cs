@@ -98,13 +98,34 @@ public class GuidanceTests : Journey
     public void A_pack_is_shown_in_place_of_the_open_window()
     {
         game.Start(Village.Showcase);
-        Assert.Null(game.Resource("old_key").GetProductionAction());
-
         game.OpenStorage();
         game.Do(new ShowResourceWaresWindowAction(game.User, game.Resource("coal")).Execute);
         game.Gone<StorageWindow>();
         game.Ware("coal_sack");
         Assert.Single(game.All<BaseWareItem>());
+    }
+
+    [Fact]
+    public void The_old_key_is_looked_for_in_the_hollow_logs_of_the_woods()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Object("woods_gate"));
+        game.Click(game.Button("Go"));
+        game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "woods"), what: "the walk to the woods");
+        game.WaitUntilLoaded();
+
+        game.Do(game.Resource("old_key").GetProductionAction()!.Execute);
+        var logs = LocationViewController
+            .locationModel!.GetLocationObjects()
+            .OfType<StockModel>()
+            .Where(model => model.libraryId == game.Id("objects", "hollow_log"))
+            .ToList();
+        Assert.NotEmpty(logs);
+        var hint = game.Find<StockHint>(hint => logs.Exists(log => hint.UiNode == log.GetHintRectTransform()));
+        game.WaitForCamera();
+        Assert.True(hint.Node.Active);
+        Assert.Contains(logs[0].useRandom, choice => choice.resourceId == game.Resource("old_key").instanceId);
+        game.Screenshot("resources/old-key-lead");
     }
 
     [Fact]

@@ -67,7 +67,10 @@ public class InboxTests : Journey
         var header = Furrowdale.Data.Library.Instance.config.comeBackGiftWindowHeaderFileId;
         Assert.NotEqual(0, header);
         Assert.NotEqual(Furrowdale.Data.Library.Instance.config.shareWindowHeaderFileId, header);
-        var picture = game.Find<ImageLoader>(loader => loader.imageURL == Furrowdale.Data.Library.Instance.GetFileUrl(header), window);
+        var picture = game.Find<ImageLoader>(
+            loader => loader.imageURL == Furrowdale.Data.Library.Instance.GetFileUrl(header),
+            window
+        );
         game.WaitUntil(() => picture.hasIcon);
         game.Screenshot("resources/come-back-gift");
         Assert.Equal(boxes + 1, game.Save.Amount("gift_box"));
