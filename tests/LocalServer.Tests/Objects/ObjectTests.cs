@@ -214,18 +214,17 @@ public class ObjectTests
     public async Task An_object_put_down_where_it_stands_stays_though_something_now_overlaps_it()
     {
         await using var game = await TestClient.Start("showcase");
-        var dwelling = game.Save.Objects[154];
+        var dwelling = game.Save.ObjectsNamed("cottage").First();
+        var id = dwelling.Id;
         await game.Change(player =>
         {
-            var other = player.Objects.Values.First(other =>
-                other.Id != 154 && other.LocationId == dwelling.LocationId
-            );
+            var other = player.Objects.Values.First(other => other.Id != id && other.LocationId == dwelling.LocationId);
             (other.X, other.Y) = (dwelling.X + 1, dwelling.Y + 1);
         });
         var (x, y) = ((int)dwelling.X, (int)dwelling.Y);
 
-        await game.Send("object/move", Move(154, x, y));
-        Assert.Equal("It cannot stand there.", await game.Refused("object/move", Move(154, x, y + 1)));
-        Assert.Equal((x, y), ((int)game.Save.Objects[154].X, (int)game.Save.Objects[154].Y));
+        await game.Send("object/move", Move(id, x, y));
+        Assert.Equal("It cannot stand there.", await game.Refused("object/move", Move(id, x, y + 1)));
+        Assert.Equal((x, y), ((int)game.Save.Objects[id].X, (int)game.Save.Objects[id].Y));
     }
 }
