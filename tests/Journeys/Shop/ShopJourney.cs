@@ -27,6 +27,13 @@ public class ShopJourney : Journey
         game.Click(game.Button("OK"));
         var order = game.Window<OrderCompletedWindow>();
         game.Screenshot("shop/order");
+        // The VIP points are a sticker on the corner of the picture, inside the frame.
+        var picture = game.All<ContextImagePreview>(order)[0].UiNode.WorldRect;
+        var badge = game.All<VipResourceRewardWithBackground>(order)[0].UiNode.WorldRect;
+        Assert.True(
+            !badge.IsEmpty && picture.Union(badge) == picture,
+            $"The VIP badge at {badge}, the picture at {picture}"
+        );
         Assert.Equal((gems + 110, gems), (game.Save.Amount("gems"), game.Resource("gems").amount));
         game.Click(game.Button("OK", within: order));
         game.Gone<OrderCompletedWindow>();

@@ -66,7 +66,10 @@ public class OrderCompletedWindow : BaseWindow<OrderCompletedWindowModel>
             Ui.Box(
                     Kit.Scenery(out contextImage, 1000, 380),
                     BundleResourceLoader.Build(out resourceLoader),
-                    VipResourceRewardWithBackground.Build(out vipResourceItem).OnCorner(Place.TopRight, 10)
+                    VipResourceRewardWithBackground
+                        .Build(out vipResourceItem)
+                        .OnCorner(Place.TopRight, 16)
+                        .PivotAt(Place.TopRight)
                 )
                 .Sized(1000, 380),
             Kit.Button(out actionButton, alias: "ui_btn_ok")
