@@ -148,6 +148,11 @@ public partial class GermanJourney : Journey
         game.Click(game.Cell(96, 55));
         game.Label(Translator.Translate("ui_area_unlock_new_items"), game.Window<AreaBuildWindow>());
         AllGerman("german/area_build");
+        // Two cards a row, both whole: the list clips what reaches past its sides.
+        var list = game.Find<AreaUnlockNewItemLoader>().UiNode.WorldRect;
+        var cards = game.All<AreaUnlockNewItem>().Select(card => card.UiNode.WorldRect).ToList();
+        Assert.True(cards.Count >= 2, $"{cards.Count} cards of what waits there");
+        Assert.All(cards, card => Assert.True(card.X >= list.X && card.XMax <= list.XMax, $"{card} cut by {list}"));
     }
 
     /// <summary>Takes a screenshot, and fails on a text that is still English or that shrinks far.</summary>

@@ -21,11 +21,13 @@ public class AreaUnlockWindow : EntityUnlockWindow
 
     protected UiNode AreaFrame()
     {
-        var list = Kit.List(out newItemLoader, 280, 268, columns: 2, gap: 12);
+        // Two cards a row with their gap, and the list's margin on both sides, so that the second card stays whole.
+        const float width = 2 * AreaUnlockNewItem.WIDTH + 12 + 2 * Kit.LIST_MARGIN;
+        var list = Kit.List(out newItemLoader, width, 268, columns: 2, gap: 12);
         list.Holding(Kit.Icon("ui_icon_map", 150).IgnoreLayout().With(out newItemLoader.decor));
         newItemLoader.Init(AreaUnlockNewItem.TYPE);
         return StagesFrame(
-            Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(280, 0), list)
+            Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(width, 0), list)
                 .Padded(new(22, 14))
                 .Background(Shapes.Panel)
         );
@@ -60,6 +62,7 @@ public class AreaUnlockNewItemLoader : ScrollableItemLoader<AreaUnlockNewItem, E
 public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
 {
     public const string TYPE = "area-unlock-new-item";
+    public const float WIDTH = 134;
 
     protected override string GetTitle() => model.name;
 
@@ -73,6 +76,6 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
                 // Room for a German name such as "Brombeeren" at the size of the others.
                 Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(126, 28)
             )
-            .Sized(134, 118)
+            .Sized(WIDTH, 118)
             .Background(Shapes.Card);
 }
