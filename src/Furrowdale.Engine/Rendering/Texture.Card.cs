@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// Keeping pictures on the graphics card, and reading them back from it.
+public sealed partial class Texture
+{
+    static GRContext? card;
+    static int cardThread;
+    static bool isCardLetGo;
+
+    static Texture() => Statics.OnReset(() => KeepOnCard(null));
+
+    /// <summary>
+    /// Has pictures drawn on the calling thread from now on kept on a graphics card: each goes there when first drawn,
+    /// as it would anyway, and its texels in memory are let go, for the card's copy is all that drawing needs. With
+    /// software GL the card's memory is this process's too, so a picture kept in both would cost it twice. Null stops
+    /// it for pictures not yet drawn.
+    /// </summary>
+    public static void KeepOnCard(GRContext? context) =>
+        (card, cardThread) = (context, context == null ? 0 : Environment.CurrentManagedThreadId);
+
+    /// <summary>
+    /// Whether a picture on the graphics card has been let go or disposed since the last call. The card keeps what
+    /// nothing holds any more for reuse, until whoever draws on it purges that: with software GL it is this process's
+    /// memory, and tiles of ground left behind by a dragged map stayed there a second or more after the next ones came.
+    /// </summary>
+    public static bool TakeCardLetGo()
+    {
+        var wasLetGo = isCardLetGo;
+        isCardLetGo = false;
+        return wasLetGo;
+    }
+
+    /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
+    internal SKImage ToDraw(in SKSamplingOptions sampling)
+    {
+        isWanted = true;
+        var drawn = Image;
+        if (card == null || Environment.CurrentManagedThreadId != cardThread)
+            return drawn;
+        // Mipmaps are made as the picture goes to the card, from its texels, as they would be in memory; a picture
+        // first drawn without them and then smaller gets them on the card.
+        var mipmapped = sampling.Mipmap != SKMipmapMode.None;
+        if (drawn.IsTextureBacked && (hasMipmaps || !mipmapped))
+            return drawn;
+        if (drawn.ToTextureImage(card, mipmapped, budgeted: true) is { } uploaded && uploaded != drawn)
+        {
+            drawn.Dispose();
+            image = drawn = uploaded;
+        }
+        hasMipmaps |= mipmapped;
+        return drawn;
+    }
+
+    bool ReadFromCard(SKRectI part, SKBitmap pixels)
+    {
+        if (card == null || Environment.CurrentManagedThreadId != cardThread)
+            return false;
+        // Read through a surface in the card's own order, which every card can draw into.
+        using var surface = SKSurface.Create(
+            card,
+            budgeted: false,
+            pixels.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul)
+        );
+        if (surface == null)
+            return false;
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(Image, -part.Left, -part.Top, SKSamplingOptions.Default);
+        return surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+    }
+}

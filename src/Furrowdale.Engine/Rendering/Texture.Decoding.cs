@@ -1,0 +1,98 @@
+using Furrowdale.Engine.Device;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// Pictures read from their files, decoded when first needed or readied.
+public sealed partial class Texture
+{
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP file; null if the bytes are no picture. The texels are decoded when first needed or
+    /// readied, on the thread that does so.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, float density = 1, string name = "") =>
+        !file.IsEmpty && SKImage.FromEncodedData(file) is { } image ? new(image, density, name) : null;
+
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, float, string)"/>, from native bytes, which it shares.</summary>
+    /// <param name="stored">
+    /// Reads the same file again, from where it is stored: given, the picture holds none of its bytes until it is
+    /// readied or drawn, nor once its texels are let go.
+    /// </param>
+    public static Texture? Decode(SKData file, float density = 1, string name = "", Func<SKData>? stored = null)
+    {
+        if (file.IsEmpty || SKImage.FromEncodedData(file) is not { } image)
+            return null;
+        var texture = new Texture(image, density, name);
+        if (stored != null && !texture.isDecoded)
+        {
+            image.Dispose();
+            (texture.image, texture.stored) = (null, stored);
+        }
+        return texture;
+    }
+
+    /// <summary>Decodes the texels now, on this thread, unless that has been done; false if the file cannot be.</summary>
+    public bool DecodeNow()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (isDecoded)
+            return true;
+        if (image == null)
+        {
+            var reread = (decoding ?? Task.FromResult(Reread(stored!, info, Name))).GetAwaiter().GetResult();
+            decoding = null;
+            if (reread == null)
+                return false;
+            (image, isDecoded) = (reread, true);
+            return true;
+        }
+        if ((decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is not { } decoded)
+            return false;
+        decoding = null;
+        image.Dispose();
+        (image, info, isDecoded) = (decoded, decoded.Info, true);
+        return true;
+    }
+
+    // Straight from the file into texels of their own, in the layout that the picture reads as. Skia's decode of the
+    // picture itself goes through a copy: for a moment each picture took twice its memory, and as the views' atlases
+    // are decoded together that was the most the program held while loading.
+    static SKImage? Decoded(SKImage file)
+    {
+        using var encoded = file.EncodedData;
+        if (encoded != null && SKBitmap.Decode(encoded, file.Info) is { } texels)
+            using (texels)
+            {
+                texels.SetImmutable();
+                return SKImage.FromBitmap(texels);
+            }
+        return file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
+    }
+
+    static SKImage? Reread(Func<SKData> stored, SKImageInfo info, string name)
+    {
+        SKData encoded;
+        try
+        {
+            encoded = stored();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be read: {e.Message}");
+            return null;
+        }
+        using (encoded)
+        {
+            if (SKBitmap.Decode(encoded, info) is not { } texels)
+                return null;
+            using (texels)
+            {
+                texels.SetImmutable();
+                return SKImage.FromBitmap(texels);
+            }
+        }
+    }
+
+    static SKImage Blank() =>
+        SKImage.FromPixelCopy(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[4]);
+}

@@ -1,0 +1,177 @@
+using System.IO.Compression;
+using Furrowdale.Engine.Device;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// Letting the texels of a picture go while it is not needed, and bringing them back.
+public sealed partial class Texture
+{
+    /// <summary>
+    /// Lets the texels go while the picture is not needed, so that they come back as they were. Those left in their
+    /// file until readied go at once, back to it. Others are kept packed: the first time, they are packed on another
+    /// thread and go a frame or so later, unless the picture is drawn or readied before that. Drawing it, or
+    /// <see cref="Prepare"/>, brings them back.
+    /// </summary>
+    public void LetGo()
+    {
+        if (IsDisposed || this == White)
+            return;
+        if (!isDecoded)
+            ForgetDecoding();
+        else if (image == null)
+            ForgetUnpacking();
+        else if (stored != null || file != null)
+            BackToFile();
+        else if (packed != null)
+            Drop();
+        else
+            PackOnce();
+    }
+
+    // Still in its file, which is as small as it gets: only a decoding readied for it goes.
+    void ForgetDecoding()
+    {
+        isWanted = false;
+        if (decoding is { IsCompleted: true } decoded)
+        {
+            decoded.Result?.Dispose();
+            decoding = null;
+        }
+    }
+
+    // Readied, but not drawn after all.
+    void ForgetUnpacking()
+    {
+        if (unpacking is { IsCompleted: true } unpacked)
+        {
+            if (unpacked.IsCompletedSuccessfully)
+                unpacked.Result.Dispose();
+            unpacking = null;
+        }
+    }
+
+    // Back to its stored file, to be read and decoded again when next readied, or else to the file it was decoded
+    // from, to be decoded again.
+    void BackToFile()
+    {
+        Drop();
+        if (stored == null)
+            (image, file) = (file, null);
+        (isDecoded, isWanted) = (false, false);
+    }
+
+    // Packed once: texels that cannot be read back, or packed, stay where they are.
+    void PackOnce()
+    {
+        if (packing != null || triedPacking)
+        {
+            isWanted = false;
+            return;
+        }
+        triedPacking = true;
+        if (ReadBack(SKRectI.Create(info.Width, info.Height), info) is not { } texels)
+            return;
+        isWanted = false;
+        packing = StartPacking(texels);
+        packing.ContinueWith(_ => MainThread.Post(TakePacked), TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Starts unpacking texels that were let go, or decoding a picture still in its file, on another thread, so that
+    /// they are there when next drawn; a call after that has ended puts them back.
+    /// </summary>
+    /// <returns>Ends when the texels are at hand.</returns>
+    public Task Prepare()
+    {
+        isWanted = true;
+        if (IsDisposed)
+            return Task.CompletedTask;
+        if (!isDecoded)
+        {
+            if (decoding is not { IsCompleted: true })
+                return decoding ??= image != null ? StartDecoding(image) : StartRereading(stored!, info);
+            _ = Image;
+            return Task.CompletedTask;
+        }
+        if (image != null)
+            return Task.CompletedTask;
+        if (unpacking is not { IsCompleted: true })
+            return unpacking ??= StartUnpacking(packed!, info);
+        _ = Image;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Whether its file is being decoded on another thread: the world leaves it out until then, not to wait.</summary>
+    internal bool IsBeingDecoded => decoding is { IsCompleted: false };
+
+    // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
+    // frame asks for many pictures that are there already, or gone already.
+    Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels));
+
+    Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
+        OffTheMainThread($"unpack {Name}", () => Unpack(packed, info));
+
+    Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file));
+
+    Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
+        OffTheMainThread($"decode {Name}", () => Reread(stored, info, Name));
+
+    /// <summary>
+    /// Runs work on the texels on another thread, as pending work until its end has reached the main thread: a clock
+    /// that waits for work in flight, as a test's does, must not run on while a picture is still being decoded. The
+    /// task itself ends on the worker, so that the main thread may wait for it.
+    /// </summary>
+    static Task<T> OffTheMainThread<T>(string what, Func<T> work)
+    {
+        var pending = PendingWork.Begin(what);
+        var task = Task.Run(work);
+        task.ContinueWith(_ => MainThread.Post(pending.Dispose), TaskScheduler.Default);
+        return task;
+    }
+
+    void TakePacked()
+    {
+        // Gone with the texture, or taken already.
+        if (packing is not { IsCompleted: true } done)
+            return;
+        packing = null;
+        if (done.Exception != null)
+            return;
+        packed = done.Result;
+        if (!isWanted)
+            Drop();
+    }
+
+    void Drop()
+    {
+        isCardLetGo |= image is { IsTextureBacked: true };
+        image?.Dispose();
+        (image, hasMipmaps) = (null, false);
+    }
+
+    // Packed as they lie in memory, so that they unpack bit for bit, and kept outside the collector's heap: a quick
+    // squeeze suffices, for most pictures that are let go are large and flat.
+    static unsafe SKData Pack(SKBitmap texels)
+    {
+        using (texels)
+        {
+            var room = texels.ByteCount + texels.ByteCount / 8 + 1024;
+            using var space = SKData.Create(room);
+            using var into = new UnmanagedMemoryStream((byte*)space.Data, 0, room, FileAccess.Write);
+            using (var squeeze = new DeflateStream(into, CompressionLevel.Fastest, leaveOpen: true))
+                squeeze.Write(new ReadOnlySpan<byte>((void*)texels.GetPixels(), texels.ByteCount));
+            return SKData.CreateCopy(space.Data, (ulong)into.Position);
+        }
+    }
+
+    static unsafe SKImage Unpack(SKData packed, SKImageInfo info)
+    {
+        using var texels = new SKBitmap(info);
+        using (var from = new UnmanagedMemoryStream((byte*)packed.Data, packed.Size))
+        using (var unsqueeze = new DeflateStream(from, CompressionMode.Decompress))
+            unsqueeze.ReadExactly(new Span<byte>((void*)texels.GetPixels(), texels.ByteCount));
+        texels.SetImmutable();
+        return SKImage.FromBitmap(texels);
+    }
+}
