@@ -148,6 +148,8 @@ public partial class GermanJourney : Journey
         game.Click(game.Cell(96, 55));
         game.Label(Translator.Translate("ui_area_unlock_new_items"), game.Window<AreaBuildWindow>());
         AllGerman("german/area_build");
+        // A German number stands apart from its unit, on one line with it.
+        game.Label("1\u00a0min", game.Window<AreaBuildWindow>());
         // Two cards a row, both whole: the list clips what reaches past its sides.
         var list = game.Find<AreaUnlockNewItemLoader>().UiNode.WorldRect;
         var cards = game.All<AreaUnlockNewItem>().Select(card => card.UiNode.WorldRect).ToList();

@@ -26,7 +26,7 @@ public class SimpleTimerView : UIComponent
     {
         colorTextTimer ??= timerTF.color;
         timerTF.color = ExpiredColor;
-        timerTF.text = $"00{Translator.Translate("ui_minutes")} 00 {Translator.Translate("ui_seconds")}";
+        timerTF.text = $"00{Translator.Translate("ui_minutes")} 00{Translator.Translate("ui_seconds")}";
     }
 
     public void SetBackgroundVisibility(bool visible) => background.Enabled = visible;
