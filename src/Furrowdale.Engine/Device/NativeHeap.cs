@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Furrowdale.Engine.Device;
 
@@ -12,6 +13,9 @@ public static partial class NativeHeap
     public const int LargeBlock = 1 << 20;
 
     const int MmapThreshold = -3;
+    const int ReadAndWrite = 0x1 | 0x2;
+    const int PrivateAnonymousFilled = 0x02 | 0x20 | 0x8000;
+    static readonly SKImageRasterReleaseDelegate Unmap = (pages, length) => munmap(pages, (nuint)(long)length!);
 
     /// <summary>
     /// Without a fixed threshold, glibc raises it each time a large block is freed, until pictures come from its heaps:
@@ -49,6 +53,55 @@ public static partial class NativeHeap
             // Another C library, which has no such call.
         }
     }
+
+    /// <summary>
+    /// Paints a picture of a large block into pages that the system fills in all at once, or gives null where it
+    /// cannot. Fresh pages otherwise cost a fault each the first time they are touched, some microseconds each on a
+    /// busy machine: more than painting a large shape takes.
+    /// </summary>
+    public static SKImage? PaintInFilledPages(SKImageInfo info, Action<SKCanvas> paint)
+    {
+        long length = info.BytesSize64;
+        if (!OperatingSystem.IsLinux() || length < LargeBlock)
+            return null;
+        nint pages;
+        try
+        {
+            pages = mmap(0, (nuint)length, ReadAndWrite, PrivateAnonymousFilled, -1, 0);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        if (pages == -1)
+            return null;
+        SKImage? image = null;
+        try
+        {
+            using (var surface = SKSurface.Create(info, pages, info.RowBytes))
+            {
+                if (surface == null)
+                    return null;
+                paint(surface.Canvas);
+                surface.Canvas.Flush();
+            }
+            using var pixels = new SKPixmap(info, pages, info.RowBytes);
+            // From here the picture lets its pages go when it is disposed of, on whichever thread that happens.
+            image = SKImage.FromPixels(pixels, Unmap, length);
+            return image;
+        }
+        finally
+        {
+            if (image == null)
+                munmap(pages, (nuint)length);
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [LibraryImport("libc")]
+    private static partial int munmap(nint address, nuint length);
 
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);

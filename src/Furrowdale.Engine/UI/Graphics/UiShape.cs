@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Device;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
@@ -163,10 +164,16 @@ public sealed class UiShape : FillableGraphic
         float shrink = 1 << halvings;
         // On this thread alone: most shapes take well under a millisecond, less than handing their rows to the drawing
         // threads and waiting for them, which under load takes several.
+        void PaintOn(SKCanvas canvas)
+        {
+            canvas.Clear();
+            canvas.Scale(whole.Width / area.Width / shrink, whole.Height / area.Height / shrink);
+            look.Style.Paint(canvas, box);
+        }
+        if (NativeHeap.PaintInFilledPages(info, PaintOn) is { } filled)
+            return filled;
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Clear();
-        surface.Canvas.Scale(whole.Width / area.Width / shrink, whole.Height / area.Height / shrink);
-        look.Style.Paint(surface.Canvas, box);
+        PaintOn(surface.Canvas);
         return surface.Snapshot();
     }
 
