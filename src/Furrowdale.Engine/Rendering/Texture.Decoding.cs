@@ -60,7 +60,7 @@ public sealed partial class Texture
     static SKImage? Decoded(SKImage file)
     {
         using var encoded = file.EncodedData;
-        if (encoded != null && SKBitmap.Decode(encoded, file.Info) is { } texels)
+        if (encoded != null && SKBitmap.Decode(encoded, ForCard(file.Info)) is { } texels)
             using (texels)
             {
                 texels.SetImmutable();
@@ -92,6 +92,12 @@ public sealed partial class Texture
             }
         }
     }
+
+    // Texels in the order that the graphics card keeps them go there as they are: in the system's order each one is
+    // reordered on the way, which with software GL is the main thread's work in the frame that first draws them, some
+    // 60-100 ms for a village's atlases. Drawn on the CPU, they stay in the order of the pixels that they are drawn on.
+    static SKImageInfo ForCard(SKImageInfo info) =>
+        card != null && info.ColorType == SKColorType.Bgra8888 ? info.WithColorType(SKColorType.Rgba8888) : info;
 
     static SKImage Blank() =>
         SKImage.FromPixelCopy(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul), new byte[4]);
