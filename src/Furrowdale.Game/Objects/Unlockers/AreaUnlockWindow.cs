@@ -72,7 +72,7 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
     Node Build() =>
         Kit.Column(
                 0,
-                Kit.Picture(out imageLoader, 76),
+                Kit.ObjectPicture(out imageLoader, 126, 84, inset: 8),
                 // Room for a German name such as "Brombeeren" at the size of the others.
                 Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(126, 28)
             )

@@ -6,6 +6,13 @@ public static partial class Kit
     public static UiNode Picture(out ImageLoader loader, float width, float height = 0) =>
         Box("Picture", width, height).With(out loader);
 
+    /// <summary>
+    /// An object's own picture on a card. Those pictures are cropped to what they show, so they are fitted within the
+    /// area with a margin all round, as the painted icons on the cards beside them keep theirs.
+    /// </summary>
+    public static UiNode ObjectPicture(out ImageLoader loader, float width, float height, float inset) =>
+        Ui.Box(Picture(out loader, width - 2 * inset, height - 2 * inset)).Sized(width, height);
+
     /// <summary>A built-in sprite that never changes.</summary>
     public static UiNode Icon(string sprite, float size) => Ui.Image(UIAssets.GetFrame(sprite)).Sized(size);
 

@@ -1,0 +1,55 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Objects;
+
+/// <summary>An object's own picture, drawn to its edges, keeps a margin inside its card as the others do.</summary>
+public class CardPictureJourney : Journey
+{
+    const float Margin = 8;
+
+    [Fact]
+    public void The_build_panel_keeps_a_tall_picture_off_its_card_edges()
+    {
+        game.Start(Village.Showcase);
+        var panel = game.OpenWares("buildings");
+        var list = game.Find<WaresItemLoader>(within: panel);
+        var index = list.data.ToList().FindIndex(ware => ware.libraryId == game.Id("wares", "harvest_board"));
+        game.Do(() => list.ScrollToItemAt(index));
+        game.Wait(seconds: 1);
+        var board = game.Ware("harvest_board");
+        game.Screenshot("objects/card-picture-board");
+        AssertInset(board.icon!, game.Label("Harvest fair board 1/1", board));
+    }
+
+    [Fact]
+    public void An_unlock_window_keeps_the_pictures_of_what_waits_there_off_their_card_edges()
+    {
+        game.Start(Village.New);
+        game.Do(game.Placed("woods_gate").GetMainAction()!.Execute);
+        var window = game.Window<AreaUnlockWindow>();
+        game.Label("Mushrooms", window);
+        game.Screenshot("objects/card-picture-glade");
+        var cards = game.All<AreaUnlockNewItem>(window);
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+            AssertInset(card.icon!, game.Label(card.model.name, card), card.UiNode.WorldRect);
+    }
+
+    /// <summary>The drawn picture stays clear of its card's name and, when given, of the card's edges.</summary>
+    static void AssertInset(ImageLoader picture, UiLabel name, Rect? card = null)
+    {
+        var drawn = picture.image.UiNode.WorldRect;
+        var scale = picture.UiNode.WorldRect.Width / picture.UiNode.Size.X;
+        Assert.True(drawn.Width > 0 && drawn.Height > 0, "no picture drawn");
+        var label = name.UiNode.WorldRect;
+        var gap = drawn.Y >= label.YMax ? drawn.Y - label.YMax : label.Y - drawn.YMax;
+        Assert.True(gap / scale >= Margin, $"the picture {drawn} comes within {gap / scale} of its name {label}");
+        if (card is { } edges)
+        {
+            var inset =
+                new[] { drawn.X - edges.X, drawn.Y - edges.Y, edges.XMax - drawn.XMax, edges.YMax - drawn.YMax }.Min()
+                / scale;
+            Assert.True(inset >= Margin, $"the picture {drawn} comes within {inset} of its card's edge {edges}");
+        }
+    }
+}
