@@ -61,6 +61,35 @@ public class WardrobeJourney : Journey
     }
 
     // A figure keeps room for a tall hat over its head, which the card lets reach into the gaps around its place.
+    // The column of characters is kept from one opening to the next, and shows the characters of then with only the
+    // chosen one marked, whichever the last opening left marked.
+    [Fact]
+    public void The_wardrobe_opened_again_marks_only_the_character_it_chooses()
+    {
+        game.Start(Village.Showcase);
+        var window = game.OpenWardrobe();
+        var items = game.All<CustomizationCharacterItem>(window);
+        Assert.True(items.Count >= 2);
+        var picked = items.First(item => !item.isLocked);
+        game.Click(picked);
+        game.WaitUntil(() => window.selectedCharacter == picked.character);
+        Assert.Equal([picked], items.Where(item => item.isLocked));
+        game.Back();
+        game.Gone<CharacterCustomizationWindow>();
+        // Opened for another character, as a quest's "Show" opens it.
+        var target = items.First(item => item != picked).character;
+        game.Do(() => target.ShowCustomizationWindow(null, null));
+        window = game.Window<CharacterCustomizationWindow>();
+        var again = game.All<CustomizationCharacterItem>(window);
+        Assert.Equal(items.ToHashSet(), again.ToHashSet());
+        Assert.Equal(items.Select(item => item.character), again.Select(item => item.character));
+        Assert.Equal([target], again.Where(item => item.isLocked).Select(item => item.character));
+        var other = again.First(item => !item.isLocked);
+        game.Click(other);
+        game.WaitUntil(() => window.selectedCharacter == other.character);
+        Assert.Equal([other], again.Where(item => item.isLocked));
+    }
+
     [Fact]
     public void A_cards_figure_stands_tall_between_its_name_and_its_buttons()
     {

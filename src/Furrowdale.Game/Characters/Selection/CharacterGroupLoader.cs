@@ -1,6 +1,6 @@
 namespace Furrowdale.Characters;
 
-/// <summary>A strip of characters, group after group. Every draw makes it anew, and hiding it empties it.</summary>
+/// <summary>A strip of characters, group after group. Every draw makes it anew, unless it keeps its items, and hiding it empties it.</summary>
 public class CharacterGroupLoader : UIComponent
 {
     const float HIGHLIGHT_DELAY = 0.3f;
@@ -23,6 +23,15 @@ public class CharacterGroupLoader : UIComponent
     bool highlightScroll = true;
     Sequence? tweenAnimation;
 
+    /// <summary>
+    /// On, hiding the strip keeps it and its items out of sight, and the next draw shows them again with the characters
+    /// of then, every item unlocked, so that a window drawn anew each time it opens builds its strip only once. For
+    /// strips whose characters can all be picked, and without a button for hiring.
+    /// </summary>
+    public bool keepsItems { get; set; }
+
+    PeasantCharacterLoader? keptLoader;
+
     public List<CharacterModel>? characters { get; set; }
     public float animationDelayIndex { get; set; } = 0.06f;
     public string? recruitButtonImageUrl { get; private set; }
@@ -44,16 +53,13 @@ public class CharacterGroupLoader : UIComponent
         if (characters == null || characterGroups == null)
             return;
         RemoveLoader();
-        loader = Templates.Create<PeasantCharacterLoader>(
-            scrollRect.Horizontal ? "Prefabs/Loaders/PeasantCharacterLoader" : "Prefabs/Loaders/PeasantCharacterColumn",
-            scrollRect.Content
-        );
+        var kept = keptLoader != null;
+        loader = keptLoader ?? MakeLoader();
+        keptLoader = null;
+        loader.visible = true;
+        loader.keepsViews = keepsItems;
         loader.Init(itemType);
         loader.hireWorkerButtonVisible = hireWorkerButtonVisible;
-        loader.showHiringWorkerWindowSignal.Add(executeSlotWorkerHelperSignal.Invoke);
-        loader.refreshSignal.Add(refreshSignal.Invoke);
-        loader.settleSignal.Add(HandleCharacterSelect);
-        loader.resettleSignal.Add(resettleSignal.Invoke);
         loader.data = [.. characterGroups.SelectMany(group => group.GetCharacters(characters))];
         scrollRect.Content.AnchoredPosition = default;
         if (stepByStep)
@@ -61,8 +67,23 @@ public class CharacterGroupLoader : UIComponent
         else
         {
             loader.DrawLoader();
+            if (kept)
+                loader.UnlockAllItems();
             OnDrawLoaderComplete();
         }
+    }
+
+    PeasantCharacterLoader MakeLoader()
+    {
+        var made = Templates.Create<PeasantCharacterLoader>(
+            scrollRect.Horizontal ? "Prefabs/Loaders/PeasantCharacterLoader" : "Prefabs/Loaders/PeasantCharacterColumn",
+            scrollRect.Content
+        );
+        made.showHiringWorkerWindowSignal.Add(executeSlotWorkerHelperSignal.Invoke);
+        made.refreshSignal.Add(refreshSignal.Invoke);
+        made.settleSignal.Add(HandleCharacterSelect);
+        made.resettleSignal.Add(resettleSignal.Invoke);
+        return made;
     }
 
     public void SetRecruitButtonImage(string? url) => recruitButtonImageUrl = url;
@@ -157,7 +178,13 @@ public class CharacterGroupLoader : UIComponent
     {
         StopHighlight();
         loader?.Clear();
-        loader?.Node.Destroy();
+        if (keepsItems && loader is { Node.IsDestroyed: false })
+        {
+            loader.visible = false;
+            keptLoader = loader;
+        }
+        else
+            loader?.Node.Destroy();
         loader = null;
     }
 }
