@@ -59,6 +59,9 @@ public class QuestGuidanceTests : Journey
         game.Screenshot("quests/story-sowing-shown");
         // The seeds open under a bare plot, which stands in the middle under the arrow, free of the panel.
         Assert.True(game.Find<ArrowPointer>().visible);
+        // The arrow at the wheat stands clear of the carrot beside it.
+        var cardArrow = game.Find<ArrowPointer>(arrow => arrow.UiNode.GetInParents<BaseWareItem>() != null);
+        Assert.False(cardArrow.UiNode.WorldRect.Overlaps(game.Ware("crop_carrot").UiNode.WorldRect));
         var bare = game.Plots.Where(plot => game.Save.Objects[plot.instanceId].State<Growth>().CropId == 0).ToArray();
         // The seed leaves the panel over the first plot, so the sweep comes back to it.
         game.DragOver(game.Ware("crop_wheat"), [.. bare, bare[0]]);

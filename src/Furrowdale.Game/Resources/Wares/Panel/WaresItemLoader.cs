@@ -52,9 +52,23 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
         // from the card's side: above the card it would stand among the category tabs and seem to mean one of them.
         if (shown is [var first, ..])
             (arrow, pointedItem) = (
-                PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS, side: Place.Right),
+                PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS, side: FreeSideOf(first)),
                 first
             );
+    }
+
+    /// <summary>
+    /// The side of a card that the arrow can stand on without hiding the card next to it: the right, unless a card
+    /// stands there and none on the left.
+    /// </summary>
+    Place FreeSideOf(BaseWareItem item)
+    {
+        var card = item.UiNode.WorldRect;
+        bool Taken(float from) =>
+            itemArray.Any(other =>
+                other != item && other.visible && other.UiNode.WorldRect.Overlaps(card with { X = from })
+            );
+        return Taken(card.XMax) && !Taken(card.X - card.Width) ? Place.Left : Place.Right;
     }
 
     protected override void AddListeners(BaseWareItem item)
