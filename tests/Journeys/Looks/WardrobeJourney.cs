@@ -112,7 +112,14 @@ public class WardrobeJourney : Journey
                     .Where(button => button.UiNode.IsActiveInScene && button.UiNode != card.UiNode)
                     .Select(button => button.UiNode.WorldRect)
                     .Where(button => button.Height < card.UiNode.WorldRect.Height / 2);
-                Assert.False(figure.Overlaps(name.TextBounds.Transform(name.UiNode.WorldMatrix)), $"{tab}: a name");
+                var nameBounds = name.TextBounds.Transform(name.UiNode.WorldMatrix);
+                Assert.False(figure.Overlaps(nameBounds), $"{tab}: a name");
+                // A name keeps clear of the frame's rim, a selected card's thick one too.
+                var frame = card.Node.GetInChildren<CardFrame>()!.UiNode.WorldRect;
+                Assert.True(
+                    frame.YMax - nameBounds.YMax >= 8,
+                    $"{tab}: \"{name.Text}\" {frame.YMax - nameBounds.YMax:F1} px under the top"
+                );
                 // A name of two lines, such as "Shepherd's smock", keeps the size of its neighbours' names.
                 Assert.True(
                     name.Layout.Options.Shrink > 0.95f,

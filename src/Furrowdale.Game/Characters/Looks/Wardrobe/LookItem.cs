@@ -4,7 +4,10 @@ namespace Furrowdale.Characters.Looks;
 public abstract class LookItem : CharacterNotificationItem
 {
     public const float WIDTH = 244;
-    public const float HEIGHT = 300;
+
+    // Tall enough for the card's padding, its name of two lines, its picture and its buttons, so that a long name
+    // stays inside the rim instead of the whole column spilling over the card's top and bottom.
+    public const float HEIGHT = 332;
     const float BADGE_ROOM = 12;
 
     // The badge sits on the card's corner and reaches this far into it; the title keeps clear of it.
