@@ -24,6 +24,17 @@ public class OrderboardJourneys : Journey
         Assert.Equal((coins + pay, coins + pay), (game.Save.Amount("coins"), game.Resource("coins").amount));
         game.Label("1/5", window);
         game.Label("Another happy customer!");
+        // The pills of the pay rise clear of the card that they came from, and are still plain to read there.
+        game.Wait(seconds: 1);
+        var card = game.OrderCard(0).UiNode.WorldRect;
+        var pills = game.All<TextNotificationWithIcon>();
+        Assert.NotEmpty(pills);
+        Assert.All(pills, pill =>
+            Assert.True(
+                pill.canvasGroup.Opacity > 0.9f && !pill.UiNode.WorldRect.Overlaps(card),
+                $"a pill at {pill.UiNode.WorldRect} of opacity {pill.canvasGroup.Opacity}, over the card at {card}"
+            )
+        );
         game.Screenshot("special/orderboard-window");
 
         // A second tap while the cancel is under way must not throw away the order that replaces it.

@@ -7,6 +7,7 @@ public class TextNotificationViewController(UiNode targetLayer)
     private const float EDGE_GAP = 10;
     private const float DURATION = 5;
     private const float DRIFT = 0.15f;
+    private const float HOLD = 0.4f;
     private const double REPEAT_PAUSE = 0.2;
     private const float LEAVING = 0.25f;
     private const float LINE_GAP = 6;
@@ -73,16 +74,21 @@ public class TextNotificationViewController(UiNode targetLayer)
         node.LayoutNow();
         var margin = node.WorldRect.Width / 2 + EDGE_GAP;
         node.WorldPosition = point with { X = Math.Min(Math.Max(point.X, margin), Screen.Size.X - margin) };
-        // One that would rise straight off the top of the screen, as at the counters of the HUD, sinks instead.
-        var rises = directUp && point.Y + node.WorldRect.Height + Screen.Size.Y * DRIFT <= Screen.Size.Y;
-        var drift = Vector2.UnitY * Screen.Size.Y * (rises ? DRIFT : -DRIFT);
+        // Near the top of the screen, as over a window's upper cards, it rises as far as the screen lets it, which
+        // still takes it clear of where it set out. One with no room for that, as at the counters of the HUD, sinks.
+        var (full, height) = (Screen.Size.Y * DRIFT, node.WorldRect.Height);
+        var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
+        var rises = directUp && room >= height;
+        var drift = Vector2.UnitY * (rises ? Math.Min(full, room) : -full);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
         node.WorldPosition = BehindEarlierTexts(Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), drift);
         starts[view] = (Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), Vector2.Normalize(drift));
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
         notifications.Add(view);
-        view.canvasGroup.TweenAlpha(0, DURATION)
-            .WithEase(Ease.OutQuart)
+        // It keeps its full strength while it rises clear of what it set out from, and fades once nearly there.
+        view.canvasGroup.TweenAlpha(0, DURATION * (1 - HOLD))
+            .WithDelay(DURATION * HOLD)
+            .WithEase(Ease.InQuad)
             .OnComplete(() =>
             {
                 notifications.Remove(view);
