@@ -96,6 +96,7 @@ public static partial class RasterBands
         catch (Exception exception)
         {
             Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
+            WakeOnFailure();
         }
     }
 
