@@ -21,9 +21,9 @@ public static partial class RasterBands
     // How often the calling thread looks at the clocks of the threads whose bands it waits for.
     static readonly long lookEvery = Stopwatch.Frequency / 20000;
 
-    // How long the calling thread sleeps at most between looks once it has spun a little: it is woken as the last band
-    // is shown. On a busy machine a thread that sleeps and is woken gets a processor back sooner than one that keeps
-    // yielding it, and leaves it to the drawing threads meanwhile.
+    // How long the calling thread sleeps at most between looks once it has spun and yielded for twice the patience: it
+    // is woken as the last band is shown. On a busy machine a thread that sleeps and is woken gets a processor back
+    // sooner than one that keeps yielding it, and leaves it to the drawing threads meanwhile; a short wait is spun out.
     const int SleepAtMost = 1;
 
     // Where a band stands. A thread that wakes after its drawing ended finds its band shown, and the next drawing
@@ -179,6 +179,7 @@ public static partial class RasterBands
     {
         var lastLook = 0L;
         var spin = new SpinWait();
+        var waitBegan = Stopwatch.GetTimestamp();
         for (var band = 0; band < bandCount; band++)
             (ownerClocks[band], stillSince[band]) = (-1, 0);
         while (true)
@@ -241,7 +242,7 @@ public static partial class RasterBands
                     lastLeft.Wait();
                 return stragglers && failure == null;
             }
-            if (!spin.NextSpinWillYield)
+            if (now - waitBegan < patience * 2)
                 spin.SpinOnce(sleep1Threshold: -1);
             else
                 allShown.Wait(SleepAtMost);
