@@ -43,6 +43,12 @@ public class AvatarQueueJourney : Journey
         var avatar = game.Avatar;
         game.Do(() => avatar.MoveToPosition(avatar.isoX + 8, avatar.isoY));
         game.WaitUntil(() => avatar.stateName?.StartsWith("Go") ?? false);
+        game.Screenshot("characters/walking");
+        var caption = game.Named("Stop work")
+            .GetAllInChildren<UiLabel>()
+            .Single(label => label.PlainText == "Stop work");
+        var toggle = (UiNode)game.Named("Unroll left");
+        Assert.False(caption.UiNode.WorldRect.Overlaps(toggle.WorldRect), "the caption runs into the list's arrow");
         game.Click(game.Named("Stop work"));
         var stopped = avatar.worldPosition;
         game.Wait(3);

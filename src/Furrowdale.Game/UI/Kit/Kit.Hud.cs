@@ -49,7 +49,7 @@ public static partial class Kit
     public const float MODE_GAP = 2 * CAPTION_OVERHANG + 8;
 
     /// <summary>How far a mode button's caption may reach past its ring on each side.</summary>
-    private const float CAPTION_OVERHANG = 29;
+    public const float CAPTION_OVERHANG = 29;
 
     /// <summary>A button of a mode's panel, with a built-in sprite.</summary>
     public static UiNode ModeButton(out ModeButton button, string sprite, string? alias = null) =>

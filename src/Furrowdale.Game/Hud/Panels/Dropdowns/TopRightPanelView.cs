@@ -63,8 +63,9 @@ public class RightPanelDropDown : BaseDropdownPanel
         Kit.Column(
                 0,
                 Kit.HudButton(out settingsButton, "ui_icon_settings", 86).Named("Settings"),
+                // The stop button's caption reaches past its ring, towards the list's toggle: the gap keeps them apart.
                 Kit.Row(
-                        8,
+                        Kit.CAPTION_OVERHANG + 8,
                         Kit.ModeButton(
                                 out cancelModeButton,
                                 Glyphs.CROSS,
