@@ -9,13 +9,14 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>An entry of the log. Its text may hold colour tags.</summary>
+/// <summary>An entry of the log. Its text may hold the tags that labels read, such as colours and bold.</summary>
 public readonly partial record struct LogEntry(LogLevel Level, string Text)
 {
-    public string PlainText => ColorTags.Replace(Text, "").TrimEnd('\n');
+    /// <summary>The text as a terminal or a file shows it, without its tags, whatever colour or size they name.</summary>
+    public string PlainText => Tags.Replace(Text, "").TrimEnd('\n');
 
-    [GeneratedRegex("<color=[^>]*>|</color>")]
-    private static partial Regex ColorTags { get; }
+    [GeneratedRegex("</?(b|i|u|color|size)(=[^<>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Tags { get; }
 }
 
 /// <summary>Where the game's own log goes. Errors that nobody caught go to <see cref="EngineLog"/> instead.</summary>

@@ -85,6 +85,28 @@ public class RuntimeTests : HostedTest
     }
 
     [Fact]
+    public void TheTerminalGetsTheLogWithoutItsTags()
+    {
+        var terminal = new StringWriter();
+        var before = ConsoleLog.Output;
+        ConsoleLog.Output = terminal;
+        try
+        {
+            Logger.LogWarn("<color=#426d1b><b>Input State</b></color> Set state <i>Idle</i>\n<b>x</b>: 1 < 2");
+            Logger.Log("<size=3>a <sprite=1> b</size>");
+        }
+        finally
+        {
+            ConsoleLog.Output = before;
+        }
+        Assert.Equal(
+            ["Input State Set state Idle", "x: 1 < 2", "a <sprite=1> b"],
+            terminal.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.StartsWith("<color=#EDD816><color=#426d1b><b>", host.Log.First().Text);
+    }
+
+    [Fact]
     public async Task RetryPassesOnTheLastFailure()
     {
         var tries = 0;
