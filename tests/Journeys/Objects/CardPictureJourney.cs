@@ -30,7 +30,15 @@ public class CardPictureJourney : Journey
         game.Label("Mushrooms", window);
         game.Screenshot("objects/card-picture-glade");
         var cards = game.All<AreaUnlockNewItem>(window);
-        Assert.NotEmpty(cards);
+        Assert.True(cards.Count >= 2, $"{cards.Count} cards of what waits there");
+        // Two cards a row, both whole: the list clips what reaches past its sides.
+        var list = game.Find<AreaUnlockNewItemLoader>(within: window).UiNode.WorldRect;
+        Assert.All(cards, card =>
+            Assert.True(
+                card.UiNode.WorldRect.X >= list.X && card.UiNode.WorldRect.XMax <= list.XMax,
+                $"{card.model.name} {card.UiNode.WorldRect} cut by {list}"
+            )
+        );
         foreach (var card in cards)
             AssertInset(card.icon!, game.Label(card.model.name, card), card.UiNode.WorldRect);
     }
