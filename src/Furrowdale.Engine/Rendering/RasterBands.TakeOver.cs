@@ -21,11 +21,6 @@ public static partial class RasterBands
     // How often the calling thread looks at the clocks of the threads whose bands it waits for.
     static readonly long lookEvery = Stopwatch.Frequency / 20000;
 
-    // How long the calling thread sleeps at most between looks once it has spun and yielded for twice the patience: it
-    // is woken as the last band is shown. On a busy machine a thread that sleeps and is woken gets a processor back
-    // sooner than one that keeps yielding it, and leaves it to the drawing threads meanwhile; a short wait is spun out.
-    const int SleepAtMost = 1;
-
     // Where a band stands. A thread that wakes after its drawing ended finds its band shown, and the next drawing
     // begins only once it has left.
     const int Unclaimed = 0;
@@ -40,10 +35,6 @@ public static partial class RasterBands
     static readonly int[] bandOwners = new int[MostBands];
     static readonly long[] ownerClocks = new long[MostBands];
     static readonly long[] stillSince = new long[MostBands];
-
-    // The bands of the drawing under way not yet shown, and a signal set as the last is shown or a band fails.
-    static int bandsUnshown;
-    static readonly ManualResetEventSlim allShown = new(false, spinCount: 1);
 
     // Whether the bands of the drawing under way may be taken over, and the pixels they are shown in.
     static bool takesOver;
@@ -117,8 +108,6 @@ public static partial class RasterBands
         if (!takesOver)
             return;
         shownIn = new(new Pixels(target), target.Info, target.BytesPerPixel, surface);
-        bandsUnshown = bandCount;
-        allShown.Reset();
         if (beside != null)
             sideIn = new(new Pixels(beside), beside.Info, beside.BytesPerPixel, work!.Surface);
         for (var band = 0; band < bandCount; band++)
@@ -156,7 +145,7 @@ public static partial class RasterBands
         if (Interlocked.CompareExchange(ref bandStates[band], Showing, Playing) != Playing)
             return;
         own.Show(shownIn, rows);
-        MarkShown(band);
+        Volatile.Write(ref bandStates[band], Shown);
     }
 
     /// <summary>A band that the calling thread took, drawn straight into the pixels: nobody takes it over.</summary>
@@ -167,7 +156,7 @@ public static partial class RasterBands
         if (before != null && rows.Height > 0)
             before.Draw(Side(), rows);
         Play(canvas, rows);
-        MarkShown(band);
+        Volatile.Write(ref bandStates[band], Shown);
     }
 
     /// <summary>
@@ -179,7 +168,6 @@ public static partial class RasterBands
     {
         var lastLook = 0L;
         var spin = new SpinWait();
-        var waitBegan = Stopwatch.GetTimestamp();
         for (var band = 0; band < bandCount; band++)
             (ownerClocks[band], stillSince[band]) = (-1, 0);
         while (true)
@@ -231,7 +219,7 @@ public static partial class RasterBands
                     Play(takenOverRows.Fetch(shownIn, rows), rows);
                     takenOverRows.Show(shownIn, rows);
                 }
-                MarkShown(band);
+                Volatile.Write(ref bandStates[band], Shown);
                 spin.Reset();
             }
             // A band that failed is never shown: then all that took one are waited for, as for other work.
@@ -242,25 +230,8 @@ public static partial class RasterBands
                     lastLeft.Wait();
                 return stragglers && failure == null;
             }
-            if (now - waitBegan < patience * 2)
-                spin.SpinOnce(sleep1Threshold: -1);
-            else
-                allShown.Wait(SleepAtMost);
+            spin.SpinOnce(sleep1Threshold: -1);
         }
-    }
-
-    static void MarkShown(int band)
-    {
-        Volatile.Write(ref bandStates[band], Shown);
-        if (Interlocked.Decrement(ref bandsUnshown) == 0)
-            allShown.Set();
-    }
-
-    /// <summary>Wakes the calling thread if it waits for bands, as one has failed and will never be shown.</summary>
-    static void WakeOnFailure()
-    {
-        if (takesOver)
-            allShown.Set();
     }
 
     /// <summary>Whether the thread at a band has not run for a while, as far as its clock tells.</summary>

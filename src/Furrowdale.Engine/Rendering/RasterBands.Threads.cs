@@ -96,7 +96,6 @@ public static partial class RasterBands
         catch (Exception exception)
         {
             Interlocked.CompareExchange(ref failure, ExceptionDispatchInfo.Capture(exception), null);
-            WakeOnFailure();
         }
     }
 
