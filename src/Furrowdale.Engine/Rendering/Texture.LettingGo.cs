@@ -74,7 +74,6 @@ public sealed partial class Texture
             return;
         isWanted = false;
         packing = StartPacking(texels);
-        packing.ContinueWith(_ => MainThread.Post(TakePacked), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -107,7 +106,7 @@ public sealed partial class Texture
 
     // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
     // frame asks for many pictures that are there already, or gone already.
-    Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels));
+    Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
         OffTheMainThread($"unpack {Name}", () => Unpack(packed, info));
@@ -120,13 +119,22 @@ public sealed partial class Texture
     /// <summary>
     /// Runs work on the texels on another thread, as pending work until its end has reached the main thread: a clock
     /// that waits for work in flight, as a test's does, must not run on while a picture is still being decoded. The
-    /// task itself ends on the worker, so that the main thread may wait for it.
+    /// task itself ends on the worker, so that the main thread may wait for it. What the main thread does with the
+    /// result runs in the same turn, before the work stops being pending, so that no wait ends between the two.
     /// </summary>
-    static Task<T> OffTheMainThread<T>(string what, Func<T> work)
+    static Task<T> OffTheMainThread<T>(string what, Func<T> work, Action? then = null)
     {
         var pending = PendingWork.Begin(what);
         var task = Task.Run(work);
-        task.ContinueWith(_ => MainThread.Post(pending.Dispose), TaskScheduler.Default);
+        task.ContinueWith(
+            _ =>
+                MainThread.Post(() =>
+                {
+                    then?.Invoke();
+                    pending.Dispose();
+                }),
+            TaskScheduler.Default
+        );
         return task;
     }
 
