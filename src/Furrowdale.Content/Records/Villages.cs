@@ -117,7 +117,8 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
 
     /// <summary>
     /// What scattered scenery may hide: a tall thing (a tree, which the player can see through) hides the low things
-    /// that can be gathered and walked through (mushrooms, weeds, flowers) when they stand just behind it.
+    /// that can be gathered and walked through (mushrooms, weeds, flowers) when they stand just behind it, and any other
+    /// thing of more than one cell (a chest, a log, a bush) hides those that stand right at its back.
     /// </summary>
     enum Height
     {
@@ -136,8 +137,10 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         readonly int[] areas = [.. location["decoded_areas_map"]!.AsArray().Select(area => (int)area!)];
         readonly Dictionary<Point, string> taken = [];
 
-        // The cells that the pictures of tall scenery cover behind them, and those of the low things to gather.
+        // The cells that the pictures of tall scenery cover behind them, those that the pictures of other scenery of
+        // more than one cell cover just behind them, and those of the low things to gather.
         readonly HashSet<Point> shaded = [];
+        readonly HashSet<Point> covered = [];
         readonly HashSet<Point> low = [];
         readonly Point start = location.Records("start_points").Select(Corner).FirstOrDefault();
         Point[]? nearestFirst;
@@ -152,9 +155,27 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
         {
             if (height == Height.Tall)
                 shaded.UnionWith(Behind(footprint));
-            else if (height == Height.Low)
+            else if (Covers(footprint.Size, height))
+                covered.UnionWith(JustBehind(footprint));
+            if (height == Height.Low)
                 low.UnionWith(Cells(footprint));
         }
+
+        /// <summary>
+        /// Whether a thing that is not a tree hides what stands just behind it: one of a single cell is drawn about
+        /// within its cell, a larger one (a chest, a log, a bush) rises over the cells at its back.
+        /// </summary>
+        static bool Covers(Size size, Height height) => height != Height.Tall && size.Width * size.Height > 1;
+
+        /// <summary>The cells just up the screen from a footprint, which a picture of middling height covers.</summary>
+        static IEnumerable<Point> JustBehind(Rectangle footprint) =>
+            from cell in Cells(footprint)
+            from back in Enumerable.Range(0, 3)
+            from left in Enumerable.Range(0, 3)
+            where back + left is > 0 and <= 2
+            let behind = new Point(cell.X - back, cell.Y - left)
+            where !footprint.Contains(behind)
+            select behind;
 
         /// <summary>
         /// The cells that a picture standing on the footprint covers: those up the screen from it, as far as the
@@ -212,8 +233,12 @@ public sealed class Villages(SourceSet sources, Resolver resolver, JsonObject li
                     && Cells(spot).All(cell => !taken.ContainsKey(cell) && At(areas, cell) == placed.Number("area_id"))
                     && Cells(Rectangle.Inflate(spot, 1, 1)).All(cell => At(tiles, cell) == (inWater ? 2 : 0))
                     && (inWater || !Cells(Rectangle.Inflate(spot, Beach, Beach)).Any(cell => At(tiles, cell) == 2))
-                    && (height != Height.Low || !Cells(spot).Any(shaded.Contains))
+                    && (
+                        height != Height.Low
+                        || !Cells(spot).Any(cell => shaded.Contains(cell) || covered.Contains(cell))
+                    )
                     && (height != Height.Tall || !Behind(spot).Any(low.Contains))
+                    && (!Covers(size, height) || !JustBehind(spot).Any(low.Contains))
                 )
                     return spot.Location;
             }
