@@ -68,7 +68,16 @@ public partial class CharacterModel
 
     public void DispatchSettleCompleteSignal() => settleCompleteSignal.Invoke();
 
-    public virtual void MoveToDwelling() => moveBehavior.ForceMoveToAreaPosition();
+    /// <summary>
+    /// Walks into the home's surroundings at once; a worker whose job ended, as after a restart in the middle of it,
+    /// may still have the site's surroundings to walk in.
+    /// </summary>
+    public virtual void MoveToDwelling()
+    {
+        if (homeObject is { } home)
+            moveBehavior.SetMovementArea(home.GetBounds(), home.settlerMoveDistance);
+        moveBehavior.ForceMoveToAreaPosition();
+    }
 
     public void AddGoal(IWorkerGoal? goal) => workBehavior.AddGoal(goal);
 
