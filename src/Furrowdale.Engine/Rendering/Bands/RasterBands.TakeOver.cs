@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Rendering;
@@ -187,51 +186,71 @@ public static partial class RasterBands
                     continue;
                 if (Interlocked.CompareExchange(ref bandStates[band], TakenOver, state) != state)
                     continue;
-                var rows = RowsOfBand(band);
-                if (state == Unclaimed)
-                {
-                    // Its thread has not begun, and will leave it alone.
-                    if (work != null && rows.Height > 0)
-                        work.Draw(Side(), rows);
-                    Play(canvas, rows);
-                }
-                else if (state == Working)
-                {
-                    // Its thread may go on with the work on the surface beside, but will leave the band alone.
-                    if (work != null && rows.Height > 0)
-                    {
-                        var rowsBeside = takenOverSide.Ready(sideIn, bandHeight, rows);
-                        sideRowsInUse = takenOverSide.View(sideIn, rows);
-                        try
-                        {
-                            work.Draw(rowsBeside, rows);
-                        }
-                        finally
-                        {
-                            sideRowsInUse = null;
-                        }
-                    }
-                    Play(canvas, rows);
-                }
-                else
-                {
-                    // Its thread may go on playing into its own rows; these are played apart as well.
-                    Play(takenOverRows.Fetch(shownIn, rows), rows);
-                    takenOverRows.Show(shownIn, rows);
-                }
+                DrawTakenOver(canvas, band, state);
                 Volatile.Write(ref bandStates[band], Shown);
                 spin.Reset();
             }
             // A band that failed is never shown: then all that took one are waited for, as for other work.
             if (!left || failure != null)
-            {
-                var stragglers = Interlocked.Add(ref atWork, Closed) != Closed;
-                if (stragglers && failure != null)
-                    lastLeft.Wait();
-                return stragglers && failure == null;
-            }
+                return CloseToStragglers();
             spin.SpinOnce(sleep1Threshold: -1);
         }
+    }
+
+    /// <summary>
+    /// Draws a band taken over from a thread that stands still at it, by where that thread stood: not yet begun, at the
+    /// work before the band, or playing it into rows of its own.
+    /// </summary>
+    static void DrawTakenOver(SKCanvas canvas, int band, int state)
+    {
+        var rows = RowsOfBand(band);
+        if (state == Unclaimed)
+        {
+            // Its thread has not begun, and will leave it alone.
+            if (work != null && rows.Height > 0)
+                work.Draw(Side(), rows);
+            Play(canvas, rows);
+        }
+        else if (state == Working)
+        {
+            // Its thread may go on with the work on the surface beside, but will leave the band alone.
+            if (work != null && rows.Height > 0)
+                WorkBeside(work, rows);
+            Play(canvas, rows);
+        }
+        else
+        {
+            // Its thread may go on playing into its own rows; these are played apart as well.
+            Play(takenOverRows.Fetch(shownIn, rows), rows);
+            takenOverRows.Show(shownIn, rows);
+        }
+    }
+
+    /// <summary>Does the work before a band on rows of this thread's own, beside those its thread may still draw on.</summary>
+    static void WorkBeside(BandWork before, SKRectI rows)
+    {
+        var rowsBeside = takenOverSide.Ready(sideIn, bandHeight, rows);
+        sideRowsInUse = takenOverSide.View(sideIn, rows);
+        try
+        {
+            before.Draw(rowsBeside, rows);
+        }
+        finally
+        {
+            sideRowsInUse = null;
+        }
+    }
+
+    /// <summary>
+    /// Lets no more threads join once every band is shown or one failed, and says whether threads are left at work on
+    /// bands that were drawn for them; after a failure, those are waited for.
+    /// </summary>
+    static bool CloseToStragglers()
+    {
+        var stragglers = Interlocked.Add(ref atWork, Closed) != Closed;
+        if (stragglers && failure != null)
+            lastLeft.Wait();
+        return stragglers && failure == null;
     }
 
     /// <summary>Whether the thread at a band has not run for a while, as far as its clock tells.</summary>
@@ -245,141 +264,5 @@ public static partial class RasterBands
             return false;
         }
         return now - stillSince[band] >= patience;
-    }
-
-    /// <summary>The pixels that the bands of a drawing are shown in, as read once for all its bands.</summary>
-    readonly record struct ShownIn(Pixels Pixels, SKImageInfo Info, int BytesPerPixel, SKSurface Surface);
-
-    /// <summary>
-    /// Pixels of a thread's own for some rows of a surface, laid out as in the surface: a canvas on them draws as on the
-    /// surface, cut to those rows, and nothing else of the surface is touched until they are shown.
-    /// </summary>
-    sealed class Rows
-    {
-        const int MostSurfaces = 64;
-
-        nint memory;
-        long size;
-        readonly Dictionary<(Pixels Pixels, int Top), (SKSurface Surface, SKCanvas Canvas, SKPixmap View)> surfaces =
-        [];
-
-        /// <summary>A canvas on these pixels for the rows, which hold what the surface shows there.</summary>
-        public SKCanvas Fetch(in ShownIn shown, SKRectI rows)
-        {
-            var canvas = Ready(shown, rows.Height, rows);
-            Copy(shown.Pixels.Address, memory - (nint)rows.Top * shown.Pixels.RowBytes, shown, rows);
-            return canvas;
-        }
-
-        /// <summary>Makes room for rows as tall as the tallest band, and a surface for some rows.</summary>
-        public SKCanvas Ready(in ShownIn shown, int tallest, SKRectI rows)
-        {
-            var rowBytes = shown.Pixels.RowBytes;
-            var needed = (long)Math.Max(rows.Height, tallest) * rowBytes;
-            if (needed > size)
-            {
-                Release();
-                unsafe
-                {
-                    memory = (nint)NativeMemory.Alloc((nuint)needed);
-                }
-                size = needed;
-            }
-            if (surfaces.TryGetValue((shown.Pixels, rows.Top), out var known))
-                return known.Canvas;
-            var start = memory - (nint)rows.Top * rowBytes;
-            if (surfaces.Count == MostSurfaces)
-                Forget();
-            // The rows above these lie before the memory: they are never drawn, for the canvas is cut to the rows.
-            var surface = SKSurface.Create(
-                shown.Info,
-                memory - (nint)rows.Top * rowBytes,
-                rowBytes,
-                shown.Surface.SurfaceProperties
-            ) ?? throw new InvalidOperationException("Rows of a band could not be drawn apart.");
-            surfaces.Add(
-                (shown.Pixels, rows.Top),
-                (surface, surface.Canvas, new SKPixmap(shown.Info, start, rowBytes))
-            );
-            return surface.Canvas;
-        }
-
-        /// <summary>The pixels that the canvas for some rows, as readied, draws on, laid out as the surface's.</summary>
-        public SKPixmap View(in ShownIn shown, SKRectI rows) => surfaces[(shown.Pixels, rows.Top)].View;
-
-        /// <summary>Copies the rows into the surface that they were fetched from.</summary>
-        public void Show(in ShownIn shown, SKRectI rows) =>
-            Copy(memory - (nint)rows.Top * shown.Pixels.RowBytes, shown.Pixels.Address, shown, rows);
-
-        static unsafe void Copy(nint from, nint to, in ShownIn layout, SKRectI rows)
-        {
-            var (rowBytes, start) = (layout.Pixels.RowBytes, (long)rows.Left * layout.BytesPerPixel);
-            var length = (long)rows.Width * layout.BytesPerPixel;
-            for (var y = rows.Top; y < rows.Bottom; y++)
-                Buffer.MemoryCopy(
-                    (byte*)from + (long)y * rowBytes + start,
-                    (byte*)to + (long)y * rowBytes + start,
-                    length,
-                    length
-                );
-        }
-
-        void Forget()
-        {
-            foreach (var (surface, _, view) in surfaces.Values)
-            {
-                surface.Dispose();
-                view.Dispose();
-            }
-            surfaces.Clear();
-        }
-
-        unsafe void Release()
-        {
-            Forget();
-            if (memory != 0)
-                NativeMemory.Free((void*)memory);
-            (memory, size) = (0, 0);
-        }
-    }
-
-    /// <summary>The processor time of a thread, read from another: one that it does not move for a while stands still.</summary>
-    static class ThreadClock
-    {
-        [StructLayout(LayoutKind.Sequential)]
-        struct TimeSpec
-        {
-            public long Seconds;
-            public long Nanoseconds;
-        }
-
-        [DllImport("libc", EntryPoint = "pthread_self")]
-        static extern nuint Self();
-
-        [DllImport("libc", EntryPoint = "pthread_getcpuclockid")]
-        static extern int ClockOf(nuint thread, out int clock);
-
-        [DllImport("libc", EntryPoint = "clock_gettime")]
-        static extern int GetTime(int clock, out TimeSpec time);
-
-        /// <summary>Whether clocks of threads can be read, as on Linux.</summary>
-        public static bool Works()
-        {
-            try
-            {
-                return OperatingSystem.IsLinux() && Mine() is not 0;
-            }
-            catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-            {
-                return false;
-            }
-        }
-
-        /// <summary>The clock of the calling thread, to be read from others; 0 where there is none.</summary>
-        public static int Mine() => ClockOf(Self(), out var clock) == 0 ? clock : 0;
-
-        /// <summary>The processor time in nanoseconds of the thread whose clock it is, or 0.</summary>
-        public static long Read(int clock) =>
-            clock != 0 && GetTime(clock, out var time) == 0 ? time.Seconds * 1_000_000_000 + time.Nanoseconds : 0;
     }
 }

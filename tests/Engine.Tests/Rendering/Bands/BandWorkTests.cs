@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>Work done on the rows of each band just before the frame draws the band, as for the world's kept picture.</summary>
+public sealed class BandWorkTests : BandTest
+{
+    // The world's kept picture is brought up to date band by band, by the thread that then draws the band. A band whose
+    // thread the machine set aside in the work is worked again by the frame's own thread, so a row may be seen twice.
+    [Fact]
+    public void WorkBeforeEachBandDoesEachRowBeforeTheFrameDrawsIt()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
+        // The picture that the work brings up to date from the side, and that the frame shows.
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var keptPixels = kept.PeekPixels();
+        using var shown = SKImage.FromPixels(keptPixels);
+        var whole = SKRectI.Create(Width, Height);
+        var seen = new int[Height];
+        var finished = 0;
+        using var paint = new SKPaint { Color = SKColors.Green };
+        void Work(SKCanvas canvas, SKRectI rows)
+        {
+            for (var y = rows.Top; y < rows.Bottom; y++)
+                Interlocked.Increment(ref seen[y]);
+            Thread.SpinWait(2000);
+            canvas.DrawRect(rows, paint);
+            CopyRows(canvas, keptPixels, rows);
+        }
+
+        Assert.False(RasterBands.TryWorkBeforeEachBand(surface.Canvas, whole, side, Work, () => finished++));
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                Assert.False(
+                    RasterBands.TryWorkBeforeEachBand(recording, SKRectI.Create(10, 10), side, Work, () => { })
+                );
+                Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
+                Assert.False(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+            }));
+
+        Assert.All(seen, count => Assert.InRange(count, 1, 2));
+        using var frame = surface.Snapshot();
+        Assert.All((int[])[0, 1, Height / 2, Height - 1], y => Assert.Equal(SKColors.Green, Pixel(frame, y)));
+        // The work is let go once every thread has left it: at the latest as the next drawing begins.
+        Assert.True(
+            RasterBands.TryDraw(surface.Canvas, recording =>
+                recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default)
+            )
+        );
+        Assert.Equal(1, finished);
+
+        // A drawing that fails still lets the work go, and the next is drawn as ever.
+        Assert.Throws<InvalidOperationException>(() => RasterBands.TryDraw(surface.Canvas, recording =>
+            {
+                RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++);
+                throw new InvalidOperationException("broken");
+            }));
+        Assert.Equal(2, finished);
+        Assert.True(RasterBands.TryDraw(surface.Canvas, recording => recording.Clear(SKColors.Blue)));
+        using var after = surface.Snapshot();
+        Assert.Equal(SKColors.Blue, Pixel(after, Height / 2));
+    }
+
+    // A drawing thread set aside in the work before its band is not waited for either: the frame's own thread does the
+    // work on rows of its own and draws the band, and the thread that wakes later finishes the work and leaves the
+    // band alone.
+    [Fact]
+    public void AThreadThatStandsStillInTheWorkBeforeItsBandIsNotWaitedFor()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var side = SKSurface.Create(new SKImageInfo(Width, Height));
+        // The picture that the work brings up to date from the side, and that the frame shows.
+        using var kept = SKSurface.Create(new SKImageInfo(Width, Height));
+        using var keptPixels = kept.PeekPixels();
+        using var shown = SKImage.FromPixels(keptPixels);
+        var whole = SKRectI.Create(Width, Height);
+        using var release = new ManualResetEventSlim();
+        // The hold is open only while a frame is drawn, so that a thread set aside on its way to it in the last frame
+        // cannot take it while the next waits for that thread to leave.
+        var (open, held, finished) = (false, 0, 0);
+        using var paint = new SKPaint();
+        void Work(SKCanvas canvas, SKRectI rows)
+        {
+            var onDrawingThread = Thread.CurrentThread.Name?.StartsWith("Drawing") == true;
+            if (onDrawingThread && Volatile.Read(ref open) && Interlocked.Exchange(ref held, 1) == 0)
+                release.Wait(TimeSpan.FromSeconds(10));
+            canvas.DrawRect(rows, paint);
+            CopyRows(canvas, keptPixels, rows);
+        }
+        void Draw(SKColor colour, bool withWork = true)
+        {
+            paint.Color = colour;
+            Assert.True(RasterBands.TryDraw(surface.Canvas, recording =>
+                {
+                    Volatile.Write(ref open, true);
+                    if (withWork)
+                        Assert.True(RasterBands.TryWorkBeforeEachBand(recording, whole, side, Work, () => finished++));
+                    recording.DrawImage(shown, 0, 0, SKSamplingOptions.Default);
+                }));
+            Volatile.Write(ref open, false);
+        }
+
+        var frames = 0;
+        try
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (; Volatile.Read(ref held) == 0 && frames < 200; frames++)
+                Draw(SKColors.Green);
+            Assert.Equal(1, Volatile.Read(ref held));
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"The frame waited {clock.Elapsed} for the thread.");
+            Assert.False(release.IsSet);
+            // The work of every frame but the last was let go as the next began; the last's thread is still at it.
+            Assert.Equal(frames - 1, finished);
+            using var frame = surface.Snapshot();
+            for (var y = 0; y < Height; y++)
+                Assert.Equal(SKColors.Green, Pixel(frame, y));
+        }
+        finally
+        {
+            release.Set();
+        }
+        // The next drawing waits for the thread, and lets the work of the last go before its own.
+        Draw(SKColors.Blue);
+        Assert.InRange(finished, frames, frames + 1);
+        Draw(SKColors.Blue, withWork: false);
+        Assert.Equal(frames + 1, finished);
+        using var after = surface.Snapshot();
+        for (var y = 0; y < Height; y++)
+            Assert.Equal(SKColors.Blue, Pixel(after, y));
+    }
+}

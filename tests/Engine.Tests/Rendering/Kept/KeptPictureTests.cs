@@ -1,0 +1,158 @@
+using Furrowdale.Engine.UI;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>The world is kept as a picture between frames: what the screen shows must be what a fresh drawing shows.</summary>
+public sealed class KeptPictureTests : KeptPictureTest
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryFrameMatchesAFreshDrawingWhateverChanges(int seed)
+    {
+        var random = new Random(seed);
+        var scene = new ChangingScene(random);
+        for (var frame = 0; frame < 200; frame++)
+        {
+            for (var change = random.Next(4); change > 0; change--)
+                scene.ChangeSomething();
+            Host.Step(random.Next(1, 3));
+            if (random.Next(4) > 0)
+                AssertSameAsFresh($"frame {frame} of seed {seed}");
+        }
+    }
+
+    [Fact]
+    public void AStillWorldIsNotPaintedAgainButWhatChangesNearIsAtOnce()
+    {
+        var still = new Node("still", null).Add<CountingRenderer>();
+        var far = Square(Color.Red);
+        far.Node.Position = new(-70, 70);
+        Capture();
+        Capture();
+        Assert.Equal(1, still.Count);
+
+        far.Color = Color.Blue;
+        far.Node.X = -60;
+        Capture();
+        Assert.Equal(1, still.Count);
+
+        // Within a glow's reach of the still one: it must be painted again under it.
+        far.Node.Position = new(-20, 0);
+        Capture();
+        Capture();
+        Assert.Equal(2, still.Count);
+
+        // The first frame of a move is kept, the next drawn straight.
+        Camera.Main.Position = new(1, 0);
+        Capture();
+        Camera.Main.HalfHeight = 90;
+        Capture();
+        Assert.Equal(4, still.Count);
+        AssertSameAsFresh("after the camera moved");
+    }
+
+    // A UI tree in the world tells nothing of its changes, as the arrows around a carried building: it is painted again
+    // in every frame where its shapes are, and the rest of the world is left as it was.
+    [Fact]
+    public void AUiTreeInTheWorldIsPaintedAgainWhereItDrawsAndNoFurther()
+    {
+        var still = new Node("still", null) { Position = new(-80, 80) }.Add<CountingRenderer>();
+        var arrow = Ui.Shape(new ShapeStyle(Color.Red) { StrokeWidth = 2, Stroke = Color.Blue }).Sized(16, 12);
+        var tree = Ui.Box(arrow, Ui.Shape(new(Color.Green)).Sized(10, 10).At(30, -20)).Sized(1);
+        tree.With(new UiWorldCanvas()).SetParent(null);
+        Capture();
+        for (var step = 0; step < 6; step++)
+        {
+            (arrow.AnchoredPosition, arrow.Rotation) = (new(step * 4, step * 3), step * 25);
+            Capture();
+        }
+        Assert.Equal(1, still.Count);
+
+        AssertSameAsFresh("after the arrow moved and turned");
+        arrow.Active = false;
+        AssertSameAsFresh("after the arrow went");
+        tree.Position = new(-60, 60);
+        AssertSameAsFresh("with the tree moved over the still one");
+    }
+
+    [Fact]
+    public void WhileTheCameraKeepsMovingTheWorldIsDrawnStraightAndKeptAgainOnceItStops()
+    {
+        var square = Square(Color.Red);
+        for (var step = 0; step < 4; step++)
+        {
+            Camera.Main.Position = new(step * 3, 0);
+            AssertSameAsFresh($"drag step {step}");
+        }
+        square.Color = Color.Green;
+        AssertSameAsFresh("once the camera stopped");
+        square.Node.X = 30;
+        AssertSameAsFresh("after a move");
+    }
+
+    [Fact]
+    public void AGroundThatStayedTheSameWhileMostOfTheScreenChangedIsKeptAndOneThatChangedIsPaintedAgain()
+    {
+        var ground = new Node("ground", null) { Position = new(-80, 80) }.Add(
+            new CountingRenderer { SortingLayer = SortingLayer.Background }
+        );
+        var tile = Square(Color.Green);
+        tile.SortingLayer = SortingLayer.Background;
+        tile.Node.Position = new(85, -85);
+        // Most of the screen, above the ground: changed in two frames running, it is drawn straight.
+        var cover = Square(Color.Red);
+        cover.Node.Scale = new(150);
+        Capture();
+        Capture();
+        foreach (var color in (Color[])[Color.Blue, Color.Yellow])
+        {
+            cover.Color = color;
+            Capture();
+        }
+        var painted = ground.Count;
+        AssertSameAsFresh("the first still frame after most of the screen changed");
+        // The frame painted the world over the ground it kept, and the fresh drawing painted the ground once.
+        Assert.Equal(painted + 1, ground.Count);
+
+        foreach (var color in (Color[])[Color.Red, Color.Blue])
+        {
+            cover.Color = color;
+            tile.Color = color == Color.Red ? Color.White : Color.Black;
+            Capture();
+        }
+        AssertSameAsFresh("the first still frame after the ground changed with most of the screen");
+        tile.Node.X = 70;
+        AssertSameAsFresh("after the ground changed again");
+    }
+
+    [Fact]
+    public void AResizedScreenGetsAPictureOfItsSize()
+    {
+        Square(Color.Red);
+        Capture();
+        Host.Resize(300, 160);
+        Assert.Equal((300, 160), (Screen.Width, Screen.Height));
+        AssertSameAsFresh("after the resize");
+    }
+
+    [Fact]
+    public void AreasThatReachOverOneAnotherComeOutAsEachWouldAlone()
+    {
+        // Both squares cut the wide see-through sprite under them, so each is painted again from its left: the right
+        // one's reach takes in the left one's pixels.
+        new Node("wide", null) { Scale = new(45, 4) }.Add(
+            new SpriteRenderer { Sprite = new(Texture.White), Color = Color.White.WithAlpha(0.5f) }
+        );
+        var left = Square(Color.Red);
+        var right = Square(Color.Blue);
+        (left.Node.X, right.Node.X, left.SortingOrder, right.SortingOrder) = (-40, 40, 1, 1);
+        Capture().Dispose();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            (left.Color, right.Color) = (Color.Red.WithAlpha(frame / 4f), Color.Blue.WithAlpha(1 - frame / 4f));
+            AssertSameAsFresh($"frame {frame}");
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Furrowdale.Engine.Assets;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>What other threads bring to the kept picture: pictures decoded late, bands whose thread stands still.</summary>
+public sealed class KeptPictureThreadTests : KeptPictureTest
+{
+    [Theory]
+    [InlineData(SortingLayer.Background)]
+    [InlineData(SortingLayer.Default)]
+    public void APictureDecodedAfterItsPlaceWasPaintedShowsInTheNextFrame(SortingLayer layer)
+    {
+        // Noise, so that decoding its file takes long enough to be caught while it runs.
+        var random = new Random(7);
+        using var noise = new SKBitmap(1200, 1200);
+        random.NextBytes(noise.GetPixelSpan());
+        using var file = SKImage.FromBitmap(noise).Encode(SKEncodedImageFormat.Png, 100);
+        Square(Color.Red);
+        Capture().Dispose();
+        var under = Capture();
+        var inside = new SKPointI(60, 130);
+
+        // The frame drawn while the file is decoded leaves the picture out; try again if it was quicker than that.
+        for (var attempt = 0; ; attempt++)
+        {
+            var texture = AssetDecoder.Decode<Texture>("tile.png", file.ToArray(), decodeNow: false);
+            var tile = new Node("tile", null) { Position = new(-50, -40), Scale = new(0.1f) }.Add(
+                new SpriteRenderer { Sprite = new(texture), SortingLayer = layer }
+            );
+            Host.Run(texture.Prepare);
+            using (var drawn = Capture())
+                if (drawn.GetPixel(inside.X, Size - inside.Y) == under.GetPixel(inside.X, Size - inside.Y))
+                    break;
+            Assert.True(attempt < 5, "the picture was decoded before every frame that tried to catch it");
+            tile.Node.Destroy();
+            Host.Settle();
+            Capture().Dispose();
+        }
+
+        Host.Settle();
+        AssertSameAsFresh("the frame after the picture was decoded");
+        AssertSameAsFresh("the frame after that");
+    }
+
+    // A drawing thread that the machine sets aside while it brings its band of the kept picture up to date is not
+    // waited for: the frame's own thread paints that band again on rows of its own, and both the frame and the next,
+    // which starts from the kept picture that both threads painted, come out as a fresh drawing.
+    [Fact]
+    public void ABandWhoseThreadStandsStillInTheWorldsWorkIsPaintedForItAndComesOutTheSame()
+    {
+        var moving = Square(Color.Red);
+        Square(Color.Blue.WithAlpha(0.5f)).Node.Position = new(30, -40);
+        var hold = new Hold();
+        new Node("hold", null).Add(hold);
+        Capture().Dispose();
+        using var release = new ManualResetEventSlim();
+        RasterBands.BeforeWorkingOwnBand = () =>
+        {
+            if (hold.TryTake())
+                release.Wait(TimeSpan.FromSeconds(10));
+        };
+        Texture? held = null;
+        try
+        {
+            // Until a thread is held up in its work: a busy machine may leave the frame's own thread every band.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var frame = TimeSpan.Zero;
+            while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
+            {
+                held?.Dispose();
+                // Moved, so that the kept picture is painted again where they were and are.
+                moving.Node.Position = new(moving.Node.X + 3, moving.Node.X / 2);
+                hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
+                var began = clock.Elapsed;
+                held = Capture();
+                hold.Close();
+                frame = clock.Elapsed - began;
+            }
+            Assert.True(hold.IsTaken);
+            Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
+            Assert.False(release.IsSet);
+        }
+        finally
+        {
+            RasterBands.BeforeWorkingOwnBand = null;
+            release.Set();
+        }
+        using (held)
+            AssertSameAsFresh(held!, "the frame in which a thread was held up in its work");
+        AssertSameAsFresh("the next frame");
+        moving.Node.X -= 20;
+        AssertSameAsFresh("the frame after a move");
+    }
+}
