@@ -1,18 +1,8 @@
 namespace Furrowdale.Tests.Data;
 
-public class ObjectDataTests : LibraryTest
+/// <summary>Objects read from the library: broken ones, their attributes, their states' layers.</summary>
+public class ObjectDataTests : GoodsLibraryTest
 {
-    const int GRAIN = 1;
-    const int FLOUR = 2;
-    const int BREAD = 3;
-
-    public ObjectDataTests() =>
-        raw.resources = [
-            .. new[] { GRAIN, FLOUR, BREAD }.Select(id =>
-                Resource<ResearchResourceData>(new() { id = id, level = 5 - id })
-            ),
-        ];
-
     [Fact]
     public void A_broken_object_is_logged_and_skipped_and_an_unknown_type_is_a_decoration()
     {
@@ -160,118 +150,6 @@ public class ObjectDataTests : LibraryTest
     }
 
     [Fact]
-    public void Each_upgrade_builds_on_those_before_it_and_leaves_the_type_alone()
-    {
-        raw.objects = [Object(1, "dwelling", new RawDwellingObjectAttributes { capacity = 1, bonus = 1 })];
-        raw.objects[0].upgrades =
-        [
-            new()
-            {
-                type = "buildup",
-                index = 1,
-                buildup_state_id = 2,
-            },
-            new()
-            {
-                type = "upgrade",
-                index = 2,
-                upgrade_attributes = new RawDwellingObjectAttributes { capacity = 2 },
-            },
-            new()
-            {
-                type = "upgrade",
-                index = 3,
-                upgrade_attributes = new RawDwellingObjectAttributes { bonus = 5 },
-            },
-        ];
-
-        var house = Build().objects[1];
-
-        AbstractObjectAttributes[] steps =
-        [
-            house.attributes,
-            house.GetNextUpgrade(0)!.attributes!,
-            house.GetUpgrade(3)!.attributes!,
-        ];
-        Assert.Equal(
-            [(1, 1), (2, 1), (2, 5)],
-            steps.Cast<DwellingAttributes>().Select(step => (step.capacity, step.energyBonusAmount))
-        );
-        Assert.Equal(2, house.GetNextBuildup(0)!.buildupState.id);
-        Assert.Null(house.GetUpgrade(1));
-    }
-
-    [Theory]
-    [InlineData(0, 2, 2)]
-    [InlineData(2, 5, 2)]
-    [InlineData(2, 9, 2)]
-    [InlineData(5, 5, 0)]
-    [InlineData(2, 2, int.MaxValue)]
-    [InlineData(1, 3, int.MaxValue)]
-    [InlineData(4, 2, int.MaxValue)]
-    public void The_steps_between_two_indexes_are_counted(int from, int to, int expected)
-    {
-        raw.objects = [Object(1)];
-        raw.objects[0].upgrades =
-        [
-            .. new[] { 1, 2, 4, 5 }.Select(index => new RawUpgradesObjectData
-            {
-                type = "buildup",
-                index = index,
-                buildup_state_id = 2,
-            }),
-        ];
-
-        Assert.Equal(expected, Build().objects[1].constructionBehavior.CountConstruct(from, to));
-    }
-
-    [Fact]
-    public void Plans_link_ingredients_to_products_and_products_to_buildings()
-    {
-        static RawPlanData Plan(int id, int product, int? stage = null) =>
-            new()
-            {
-                id = id,
-                object_id = 1,
-                enabled = 1,
-                reward = new(product, 1),
-                ingredients = [new(GRAIN, -2)],
-                season_id = stage == null ? null : 9,
-                season_stage_index = stage,
-            };
-        raw.plans = [Plan(1, FLOUR), Plan(2, BREAD, stage: 3), new() { id = 3, object_id = 1 }];
-        raw.objects =
-        [
-            Object(1, "farm", new RawFarmObjectAttributes()),
-            Object(2, "queue_factory", new RawQueueFactoryAttributes { plan_ids = [1], slot_costs = [] }),
-        ];
-        raw.objects[1].upgrades =
-        [
-            new()
-            {
-                type = "upgrade",
-                index = 1,
-                upgrade_attributes = new RawQueueFactoryAttributes { plan_ids = [1, 2] },
-            },
-        ];
-
-        var library = Build();
-        var madeOfGrain = library.resources[GRAIN].derivativeResources.Select(resource => resource.id);
-
-        Assert.All(library.objects.Values, data =>
-            Assert.Equal([1, 2], ((FarmObjectData)data).plans.Select(plan => plan.id))
-        );
-        Assert.Equal([1, 2], library.resources[BREAD].GetProductionLibObjects().Select(data => data.id));
-        Assert.Equal(library.resources[GRAIN].level, library.plans[2].level);
-        Assert.Equal([FLOUR, BREAD], madeOfGrain);
-        library.ClearSeasonPlanProductionResources(9);
-        library.InitSeasonPlanProductionResources(9, stageIndex: 2);
-        Assert.Equal([FLOUR], madeOfGrain);
-        library.InitSeasonPlanProductionResources(9, stageIndex: 3);
-        Assert.Equal([FLOUR, BREAD], madeOfGrain);
-    }
-
-    [Fact]
     public void A_stored_object_must_exist_unless_it_belongs_to_an_event()
     {
         raw.objects = [Object(1)];
@@ -298,39 +176,6 @@ public class ObjectDataTests : LibraryTest
 
         raw.objects = [];
         Assert.Equal("Library object 1 not found for stored object resource 5", BuildError());
-    }
-
-    [Theory]
-    [InlineData(1, 0, 10)]
-    [InlineData(4, 2, 10)]
-    [InlineData(5, 1, 10)]
-    [InlineData(5, 2, 50)]
-    [InlineData(9, 4, 90)]
-    public void A_ware_is_priced_by_the_first_limit_not_used_up(int level, int built, int price)
-    {
-        static RawWareLevelLimit Limit(int level, int limit, int price) =>
-            new()
-            {
-                level = level,
-                limit = limit,
-                costs = [new(GRAIN, -price)],
-            };
-        static RawWareData Ware(int id, int objectId) =>
-            new()
-            {
-                id = id,
-                type = "object",
-                enabled = 1,
-                attributes = new() { object_id = objectId },
-                level_limits = [Limit(9, 0, 90), Limit(2, 2, 10), Limit(5, 4, 50)],
-            };
-        raw.objects = [Object(1)];
-        raw.wares = [Ware(1, objectId: 404), Ware(2, objectId: 1)];
-
-        var ware = Assert.Single(Build().wares);
-
-        Assert.Same(ware, Assert.Single(Library.Instance.objects[1].GetWares()));
-        Assert.Equal(-price, Assert.Single(ware.GetCosts(level, built)).delta);
     }
 
     [Fact]
