@@ -1,21 +1,10 @@
-using MessagePack;
+using static Furrowdale.Tests.Data.LibraryDocument;
 
 namespace Furrowdale.Tests.Data;
 
+/// <summary>How the library file's records are read: their keys, their readers, the layouts that their types choose.</summary>
 public class LibraryReaderTests
 {
-    static byte[] Pack(string json) => MessagePackSerializer.ConvertFromJson(json.Replace('\'', '"'));
-
-    static RawLibrary Read(string json) => LibraryReader.Read(Pack(json))!;
-
-    static RawObjectData ReadObject(string fields) => Read($"{{'objects': [{{{fields}}}]}}").objects.Single();
-
-    static AbstractResourceData ReadResource(string fields) =>
-        Read($"{{'resources': [{{'alias': 'hay', 'nominal_textures': [], {fields}}}]}}").resources.Single();
-
-    static string Failure(byte[] document) =>
-        Assert.Throws<InvalidDataException>(() => LibraryReader.Read(document)).Message;
-
     [Fact]
     public void Keys_match_exactly_in_any_order_and_the_last_one_wins()
     {
@@ -210,100 +199,6 @@ public class LibraryReaderTests
         Assert.Equal(string.Join('\n', lines), layer.attributes.ToString());
     }
 
-    [Theory]
-    [InlineData("premium piggy_bank", "basic")]
-    [InlineData("basic experience research renewable social_energy energetic fertilizer stored_object", null)]
-    [InlineData("stock_destroyer loot_box outfit season_point season_premium_pass perk merge_game_chip", null)]
-    public void Resources_become_the_data_of_their_type(string types, string? reported) =>
-        Assert.All(types.Split(' '), type => Assert.Equal(reported ?? type, ReadResource($"'type': '{type}'").type));
-
-    [Theory]
-    [InlineData("'id': 1", true, false)]
-    [InlineData("'split_on_drop': 1, 'storable': 1", true, true)]
-    [InlineData("'split_on_drop': 0, 'storable': 0", false, false)]
-    [InlineData("'split_on_drop': 2, 'storable': 2", false, false)]
-    public void Resource_flags_are_set_by_exactly_one(string fields, bool splits, bool storable)
-    {
-        var charge = (StockDestroyerResourceData)ReadResource($"'type': 'stock_destroyer', 'sort_index': 4, {fields}");
-        Assert.Equal((splits, storable, 4), (charge.splitOnDrop, charge.storable, charge.sortIndex));
-    }
-
-    [Theory]
-    [InlineData("", true, false, "", "000000")]
-    [InlineData(
-        "'split_on_drop': 2, 'giftable': 2, 'notification_color': 'f6c', 'tags': [4]",
-        false,
-        false,
-        "4",
-        "000000"
-    )]
-    [InlineData("'split_on_drop': 1, 'giftable': 1, 'notification_color': '#f6c317'", true, true, "", "F6C317")]
-    [InlineData("'notification_color': 'f6c317'", true, false, "", "F6C317")]
-    public void Common_resource_fields_count_flags_only_at_one_and_default_absent_values(
-        string fields,
-        bool splits,
-        bool giftable,
-        string tags,
-        string rgb
-    )
-    {
-        var hay = ReadResource($"'type': 'basic'{(fields == "" ? "" : ", " + fields)}");
-        byte[] colour = Convert.FromHexString(rgb);
-        Assert.Equal(
-            (splits, giftable, tags, Color.FromBytes(colour[0], colour[1], colour[2])),
-            (hay.splitOnDrop, hay.giftable, hay.StringifyTags(), hay.notificationColor)
-        );
-    }
-
-    [Fact]
-    public void A_perk_without_an_end_holds_zero_and_a_colour_short_of_six_digits_fails_its_resource()
-    {
-        var perk = (PerkResourceData)ReadResource("'type': 'perk', 'time': 2");
-        Assert.Equal((0f, 2f), (perk.endTime, perk.time));
-
-        string message = Failure(
-            Pack(
-                "{'resources': [{'alias': 'hay', 'type': 'basic', 'nominal_textures': [], 'notification_color': '#12345'}]}"
-            )
-        );
-        Assert.StartsWith("Create resource data hay error. ", message);
-    }
-
-    [Fact]
-    public void Loot_pictures_are_sorted_by_amount()
-    {
-        var hay = ReadResource(
-            "'type': 'basic', 'nominal_textures': [{'amount': 50}, {'icon_texture': 'wisp'}, {'amount': 10}]"
-        );
-        Assert.Equal([1, 10, 50], hay.nominalTextures.Select(texture => texture.amount));
-        Assert.Equal("wisp", hay.atlasParams.texture);
-    }
-
-    [Theory]
-    [InlineData("{'resources': [{'alias': 'hay', 'type': 'basic'}]}", "Create resource data hay error. Nominal")]
-    [InlineData(
-        "{'resources': [{'alias': 'hay', 'type': 'Basic'}]}",
-        "Create resource data hay error. Create resource data error. Type Basic is not supported"
-    )]
-    [InlineData(
-        "{'resources': [{}]}",
-        "Create resource data  error. Create resource data error. Type  is not supported"
-    )]
-    [InlineData("{'resources': [null]}", "The library holds a resource without a record.")]
-    [InlineData("[]", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': 1.5}]}", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': null}]}", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': 2147483648}]}", "The library file is damaged.")]
-    [InlineData("{'avatar_icons': [{'enabled': 40000}]}", "The library file is damaged.")]
-    [InlineData("{'characters': [{'event_recruit': 1}]}", "The library file is damaged.")]
-    [InlineData("{'locations': [{'particles': [{'place_below_objects': -1}]}]}", "The library file is damaged.")]
-    [InlineData(
-        "{'objects': [{'type': 'exploring', 'attributes': {'rewards': [{'targetable': 1}]}}]}",
-        "The library file is damaged."
-    )]
-    public void A_bad_value_ends_the_read(string json, string message) =>
-        Assert.StartsWith(message, Failure(Pack(json)));
-
     [Fact]
     public void A_decimal_takes_any_number_and_a_flag_only_true_or_false()
     {
@@ -312,38 +207,5 @@ public class LibraryReaderTests
                 "'type': 'exploring', 'attributes': {'rewards': [{'target_probability': 3, 'targetable': true}]}"
             ).attributes;
         Assert.Equal((3f, true), (scout.rewards[0].target_probability, scout.rewards[0].targetable));
-    }
-
-    [Fact]
-    public void A_cut_file_or_an_absurd_count_ends_too_early()
-    {
-        byte[] whole = Pack("{'objects': [{'type': 'farm', 'upgrades': [{'costs': [{'delta': -300}]}]}]}");
-        for (int length = 0; length < whole.Length; length++)
-            Assert.Equal("The library file ends too early.", Failure(whole[..length]));
-
-        // Counts and lengths far beyond what is left of the file: an array, a map and a string, each
-        // through a generated reader, past an unknown key and through a hand-written one.
-        byte[] absurd = [0xDB, 0x7F, 0xFF, 0xFF, 0xFF];
-        byte[][] documents =
-        [
-            [0x81, .. Pack("'levels'"), 0xDD, 0x7F, 0xFF, 0xFF, 0xFF],
-            [0x81, .. Pack("'levels'"), 0x91, 0xDF, 0x7F, 0xFF, 0xFF, 0xFF],
-            [0x81, .. Pack("'levels'"), 0x91, 0x81, .. Pack("'ID'"), .. absurd],
-            [0x81, .. Pack("'visual_effects'"), 0x91, 0x81, .. Pack("'id'"), .. absurd],
-            [0x81, .. Pack("'objects'"), 0x91, 0xDF, 0x7F, 0xFF, 0xFF, 0xFF],
-            [0x81, .. Pack("'objects'"), 0x91, 0x81, .. Pack("'alias'"), .. absurd],
-            [0x81, .. Pack("'objects'"), 0x91, 0x81, .. Pack("'unknown'"), 0xC6, 0x7F, 0xFF, 0xFF, 0xFF],
-        ];
-        Assert.All(documents, document => Assert.Equal("The library file ends too early.", Failure(document)));
-    }
-
-    [Fact]
-    public void Absurd_nesting_never_overflows_the_stack()
-    {
-        byte[] nest = [.. Enumerable.Repeat<byte>(0x91, 1_000_000), 0];
-        byte[] untilValue = Pack("{'objects': [{'type': 'dwelling', 'attributes': {'fake_work': 0}}]}")[..^1];
-
-        Assert.Equal("The library file is nested too deeply.", Failure([.. untilValue, .. nest]));
-        Assert.NotNull(LibraryReader.Read((byte[])[0x81, .. Pack("'unknown'"), .. nest]));
     }
 }
