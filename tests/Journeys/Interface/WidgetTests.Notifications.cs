@@ -43,6 +43,17 @@ public partial class WidgetTests
         game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(counter.X, counter.Y)));
         game.Wait(seconds: 1);
         AssertOnScreen(game.Find<TextNotification>());
+        game.Gone<TextNotification>();
+
+        // One that sets out from a point at the screen's very edge, such as the level's star over the portrait,
+        // starts whole on the screen, as does one from a corner.
+        foreach (var (x, y) in new[] { (146, Screen.Height + 20), (Screen.Width, 0) })
+        {
+            game.Do(() => ui.ShowTextNotification("+4", Palette.Gold, new(x, y)));
+            game.Step(1);
+            AssertOnScreen(game.Find<TextNotification>());
+            game.Gone<TextNotification>();
+        }
 
         GameNotificationView Card(string text) =>
             game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));

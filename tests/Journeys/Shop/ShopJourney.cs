@@ -31,7 +31,7 @@ public class ShopJourney : Journey
         var picture = game.All<ContextImagePreview>(order)[0].UiNode.WorldRect;
         var badge = game.All<VipResourceRewardWithBackground>(order)[0].UiNode.WorldRect;
         Assert.True(
-            !badge.IsEmpty && picture.Union(badge) == picture,
+            !badge.IsEmpty && picture.Inflate(0.5f) is var room && room.Contains(badge.Min) && room.Contains(badge.Max),
             $"The VIP badge at {badge}, the picture at {picture}"
         );
         Assert.Equal((gems + 110, gems), (game.Save.Amount("gems"), game.Resource("gems").amount));

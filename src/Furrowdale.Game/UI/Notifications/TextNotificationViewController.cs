@@ -72,11 +72,13 @@ public class TextNotificationViewController(UiNode targetLayer)
 
         var node = view.UiNode;
         node.LayoutNow();
-        var margin = node.WorldRect.Width / 2 + EDGE_GAP;
-        node.WorldPosition = point with { X = Math.Min(Math.Max(point.X, margin), Screen.Size.X - margin) };
+        // It sets out whole on the screen, even from a point at its edge, such as the level's star over the portrait.
+        var (full, height) = (Screen.Size.Y * DRIFT, node.WorldRect.Height);
+        var margin = node.WorldRect.Size / 2 + new Vector2(EDGE_GAP);
+        point = Vector2.Clamp(point, margin, Vector2.Max(margin, Screen.Size - margin));
+        node.WorldPosition = point;
         // Near the top of the screen, as over a window's upper cards, it rises as far as the screen lets it, which
         // still takes it clear of where it set out. One with no room for that, as at the counters of the HUD, sinks.
-        var (full, height) = (Screen.Size.Y * DRIFT, node.WorldRect.Height);
         var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
         var rises = directUp && room >= height;
         var drift = Vector2.UnitY * (rises ? Math.Min(full, room) : -full);
