@@ -88,9 +88,7 @@ public class LootRenderer : Component
     {
         if (loot.IsDestroyed)
             return;
-        var isFresh = !loot.isCollected;
-        loot.isCollected = true;
-        loot.timeout?.Kill();
+        var isFresh = TakeUp(loot);
         if (isFresh && loot is PetCoinLootView coin)
             CollectPetCoinLoot(coin);
         else if (isFresh)
@@ -127,9 +125,7 @@ public class LootRenderer : Component
         {
             if (loot.IsDestroyed)
                 continue;
-            var isFresh = !loot.isCollected;
-            loot.isCollected = true;
-            loot.timeout?.Kill();
+            var isFresh = TakeUp(loot);
             if (isFresh && loot is PetCoinLootView coin)
                 CollectPetCoinLoot(coin);
             else if (isFresh && loot.resource is { } resource)
@@ -143,6 +139,15 @@ public class LootRenderer : Component
                 SoundManager.PlayActionDataSound(resource.GetSoundActionData(SoundList.COLLECT_LOOT));
             resourceHandler.CollectResourceLoot(resource, delta, collectWindowRequired);
         }
+    }
+
+    /// <summary>Marks a pickup as taken and stops its time-out; true if it had not been taken before.</summary>
+    static bool TakeUp(LootView loot)
+    {
+        var isFresh = !loot.isCollected;
+        loot.isCollected = true;
+        loot.timeout?.Kill();
+        return isFresh;
     }
 
     /// <summary>Adds a piece to what the resource is owed, or on its own if it opens a window of its own.</summary>
