@@ -28,13 +28,14 @@ static class Launcher
     {
         using var claim = Claim(options.DataDirectory);
         StartJitProfile(options.DataDirectory);
-        RootCanvas.Prepare();
-        Platform.Start(options.DataDirectory.FullName);
-        // The server gets ready while the window opens and the game sets out: the game's first request waits for it.
+        // The server gets ready while the game reads its settings, the window opens and the game sets out: the game's
+        // first request waits for it, so it starts before all of them.
         string? address = null;
         var server = options.Settings == null ? StartServer(options, out address) : null;
         try
         {
+            RootCanvas.Prepare();
+            Platform.Start(options.DataDirectory.FullName);
             ReadSettings(options.Settings, address);
             Play(server);
         }
