@@ -68,6 +68,24 @@ public static class AssetDecoder
         return (T)asset;
     }
 
+    /// <summary>
+    /// Decodes a picture now from a file that stays where it is, such as a built-in one. Let go, its texels go back to
+    /// the file: packing them would first read them back from the graphics card, which holds up the frame that lets
+    /// them go until the card has drawn all it was given (35-60 ms as the loading screen gives way to the village).
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is no picture.</exception>
+    internal static T DecodePictureFile<T>(string path)
+        where T : class
+    {
+        using var picture = SKData.Create(path) ?? throw new InvalidDataException($"{path} cannot be read");
+        if (KeepsAssets)
+            return DecodePicture<T>(path, picture);
+        Func<SKData> stored = () => SKData.Create(path) ?? throw new IOException($"{path} cannot be read");
+        var texture = DecodeTexture(path, picture, decodeNow: true, stored);
+        object asset = typeof(T) == typeof(Texture) ? texture : new Sprite(texture);
+        return (T)asset;
+    }
+
     /// <summary>Decodes a sound stored at a path, reading it as it goes rather than whole first.</summary>
     /// <param name="file">The name or link of the file; it gives the clip's name.</param>
     /// <exception cref="InvalidDataException">The content is no sound.</exception>

@@ -37,8 +37,14 @@ public static class BuiltIn
         if (!Loaded.TryGetValue((typeof(T), path), out var asset))
         {
             var file = (files ??= ListFiles())[path].FirstOrDefault(AssetDecoder.Holds<T>);
-            Loaded[(typeof(T), path)] = asset =
-                file == null ? null : AssetDecoder.Decode<T>(file, File.ReadAllBytes(file));
+            Loaded[(typeof(T), path)] = asset = file switch
+            {
+                null => null,
+                _ when typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite) => AssetDecoder.DecodePictureFile<T>(
+                    file
+                ),
+                _ => AssetDecoder.Decode<T>(file, File.ReadAllBytes(file)),
+            };
         }
         if (asset == null)
             Missed?.Invoke(path);

@@ -94,6 +94,36 @@ public sealed class TextureTests : IDisposable
         Assert.Throws<ObjectDisposedException>(() => texture.Image);
     }
 
+    // Such as the loading screen's picture: packing it as the village comes in would first read it back from the
+    // graphics card, which waits for all that the card was given to draw.
+    [Fact]
+    public void ABuiltInPictureLetGoGoesBackToItsFileAtOnceAndIsDecodedFromItAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowdale-builtin-");
+        var shipped = BuiltIn.Folder;
+        try
+        {
+            var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(40, 160, 90)));
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "images"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "images", "screen.png"), painted.EncodePng());
+            BuiltIn.Folder = folder.FullName;
+            var texture = BuiltIn.Load<Sprite>("images/screen")!.Texture;
+            Assert.False(texture.IsLetGo);
+
+            host.Settle();
+            texture.LetGo();
+            Assert.True(texture.IsLetGo);
+            Assert.True(PendingWork.IsIdle);
+            Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+            Assert.Equal(Texels(painted), Texels(texture));
+        }
+        finally
+        {
+            BuiltIn.Folder = shipped;
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void APictureDecodedFromItsFileHasTheTexelsThatDrawingTheFileWouldDecode()
     {
