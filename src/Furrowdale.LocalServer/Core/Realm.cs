@@ -1,14 +1,15 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>
-/// Runs requests against the saves, one at a time. Each works on a fresh copy, which is stored before the answer
-/// leaves and only if the request succeeds.
+/// Runs requests against the saves, one at a time and on a thread of its own. Each works on a fresh copy, which is
+/// stored before the answer leaves and only if the request succeeds.
 /// </summary>
-sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
+sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : IDisposable
 {
     const string SavePrefix = "save-";
 
     readonly Lock gate = new();
+    readonly RequestThread thread = new();
     readonly Random random = options.Seed is { } seed ? new(seed) : new();
 
     public Library Library => library;
@@ -27,37 +28,40 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
     /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
     /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
     /// </summary>
-    public bool LoseLastMove()
-    {
-        lock (gate)
+    public bool LoseLastMove() =>
+        thread.Run(() =>
         {
-            if (beforeLastMove is not { } last)
-                return false;
-            folder.Write(FileOf(last.Account), last.Save);
-            beforeLastMove = null;
-            return true;
-        }
-    }
+            lock (gate)
+            {
+                if (beforeLastMove is not { } last)
+                    return false;
+                folder.Write(FileOf(last.Account), last.Save);
+                beforeLastMove = null;
+                return true;
+            }
+        });
 
-    public void Found(int account, string village)
-    {
-        lock (gate)
+    public void Found(int account, string village) =>
+        thread.Run(() =>
         {
-            var player = Open(new() { Id = account });
-            player.Announce(new VillageFounded(library.Village(village)));
-            player.User.StartVillage = village;
-            folder.Write(FileOf(account), player.Save);
-        }
-    }
+            lock (gate)
+            {
+                var player = Open(new() { Id = account });
+                player.Announce(new VillageFounded(library.Village(village)));
+                player.User.StartVillage = village;
+                folder.Write(FileOf(account), player.Save);
+            }
+        });
 
     public bool Exists(int account) => folder.Has(FileOf(account));
 
     /// <summary>A copy of the save; changing it has no effect.</summary>
-    public Player Read(int account)
-    {
-        lock (gate)
-            return Open(folder.Read<Save>(FileOf(account)));
-    }
+    public Player Read(int account) =>
+        thread.Run(() =>
+        {
+            lock (gate)
+                return Open(folder.Read<Save>(FileOf(account)));
+        });
 
     public JsonObject LogIn(int account, string? token = null) => Transact(account, Welcome, "auth", token);
 
@@ -143,7 +147,10 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
             token
         );
 
-    public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null)
+    public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>
+        thread.Run(() => Run(account, request, name, token));
+
+    T Run<T>(int account, Func<Player, T> request, string name, string? token)
     {
         lock (gate)
         {
@@ -199,4 +206,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder)
         new(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random);
 
     static string FileOf(int account) => $"{SavePrefix}{account}";
+
+    /// <summary>Lets the requests under way finish.</summary>
+    public void Dispose() => thread.Dispose();
 }

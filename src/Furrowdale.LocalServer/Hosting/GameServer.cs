@@ -163,6 +163,7 @@ public sealed class GameServer : IAsyncDisposable
                 await app.StopAsync();
                 await app.DisposeAsync();
                 listener.Dispose();
+                Realm?.Dispose();
                 folder.Dispose();
             })
         );
