@@ -80,4 +80,31 @@ public class PathTests
         strategy.ClearEngagedPoint(points[1]);
         Assert.Equal(1, Next());
     }
+
+    [Fact]
+    public void Searches_that_overlap_leave_one_search_s_memory_behind()
+    {
+        // A full-size location: a search's memory of it is ~440 kB.
+        const int side = 192;
+        Cell[][] grid =
+        [
+            .. Enumerable
+                .Range(0, side)
+                .Select(x => Enumerable.Range(0, side).Select(y => new Cell(x, y, 14)).ToArray()),
+        ];
+        List<IPoint>? Search() => AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0);
+        Search();
+        var before = HeapAfterCollecting();
+
+        Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => Search());
+
+        Assert.InRange(HeapAfterCollecting() - before, long.MinValue, 600_000);
+    }
+
+    static long HeapAfterCollecting()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 }

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Furrowdale.World;
 
 /// <summary>
@@ -13,15 +11,18 @@ public static class AStar
 
     const float DIAGONAL = 1.4142135f;
 
-    static readonly ConcurrentBag<AStarCollectionSet> collectionSetPool = [];
+    // One search's working memory, as large as the largest grid searched, is kept for the next. Searches run on the
+    // thread pool, and those that overlap it make their own and let it go: keeping one for each would keep as many
+    // grids' worth as were ever searched at once.
+    static AStarCollectionSet? kept;
 
     /// <summary>The cells from the start to the goal, both included; null when there is no way.</summary>
     public static List<IPoint>? FindPath(Cell[][] grid, Cell start, Cell goal, int ignoreLockedAreaId)
     {
-        var set = collectionSetPool.TryTake(out var pooled) ? pooled : new();
+        var set = Interlocked.Exchange(ref kept, null) ?? new();
         set.Clear(grid.Length * grid[0].Length);
         var path = Search(set, grid, start, goal, ignoreLockedAreaId);
-        collectionSetPool.Add(set);
+        Volatile.Write(ref kept, set);
         return path;
     }
 
