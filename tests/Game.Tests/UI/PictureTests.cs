@@ -101,5 +101,25 @@ public class PictureTests : ContentTest
         Assert.Equal(new(60, 80), player.image.UiNode.Size);
     }
 
+    // A frame keeps its shape and stays inside its box on both sides, such as a show's nearly square stage in a wide
+    // box, which used to follow the frame's longer side out of the box.
+    [Theory]
+    [InlineData(390, 377, 400, 280, 289.7f, 280)]
+    [InlineData(200, 100, 400, 280, 400, 200)]
+    [InlineData(100, 200, 92, 92, 46, 92)]
+    [InlineData(50, 50, 400, 280, 280, 280)]
+    public void A_fitted_frame_stays_inside_its_box(
+        int width,
+        int height,
+        int boxWidth,
+        int boxHeight,
+        float shownWidth,
+        float shownHeight
+    )
+    {
+        var shown = UISpriteAnimation.Fit(new(width, height), new(boxWidth, boxHeight));
+        Assert.Equal(0, Vector2.Distance(new(shownWidth, shownHeight), shown), 1);
+    }
+
     static void Show(UiNode node) => Ui.Canvas(0, node).SetParent(null);
 }

@@ -58,6 +58,14 @@ public class OrderSetJourneys : Journey
         game.Label(set.GetPerformanceTitle(), window);
         game.Label("The show will take", window);
         game.Screenshot("special/order-set-show");
+        // The show's picture fits its box, clear of the show's description above and of the takings below.
+        var stage = game.Find<UISpriteAnimation>(within: window).image.UiNode.WorldRect;
+        var text = game.Label(set.GetPerformanceDescription(), window).UiNode.WorldRect;
+        var takings = game.Label("The show will take", window).UiNode.WorldRect;
+        Assert.True(
+            stage.YMax < text.Y && stage.Y > takings.YMax,
+            $"the stage {stage}, the text {text}, the takings {takings}"
+        );
 
         var gems = game.Save.Amount("gems");
         game.Click(game.Find<PremiumButtonBig>(within: window));

@@ -25,7 +25,7 @@ public class UISpriteAnimation : UiElement
 
     /// <summary>Scales a size until its longer side is that of the box.</summary>
     public static Vector2 Fit(Vector2 size, Vector2 box) =>
-        size == default ? size : size * (size.X > size.Y ? box.X / size.X : box.Y / size.Y);
+        size == default ? size : size * MathF.Min(box.X / size.X, box.Y / size.Y);
 
     public void Setup(Sprite[] sprites, float framerate, bool isFitSize) =>
         (this.sprites, this.framerate, this.isFitSize) = (sprites, framerate, isFitSize);

@@ -146,5 +146,5 @@ public class OrderSetNextOrderItem : BaseRenderableItem<OrderSetOrderModel>
     }
 
     [Template("Prefabs/Items/OrderSetNextOrderItem")]
-    Node Build() => Kit.Disc(110, Kit.Picture(out imageLoader, 80, 80));
+    Node Build() => Kit.Disc(140, Kit.Picture(out imageLoader, 104, 104));
 }

@@ -108,7 +108,7 @@ public class PerformanceView : UIComponent
         view = new();
         var node = Kit.Column(
                 14,
-                Kit.Animation(out view.performance, 400, 280),
+                Kit.Animation(out view.performance, 520, 340),
                 OrderSetBonusView.Build(out view.bonusView)
             )
             .With(view);
