@@ -134,6 +134,48 @@ public class PlacementJourney : Journey
     }
 
     [Fact]
+    public void A_lifted_object_is_carried_by_its_picture_as_by_its_ground_and_a_tap_on_the_picture_leaves_it()
+    {
+        Start();
+        var well = game.Placed("old_well");
+        game.Lift(well);
+        var home = well.GetBounds();
+        var top = PictureAboveItsGround(well);
+        var roof = Target.InWorld("the top of the well", () => top);
+        var camera = Camera.Main.Position;
+
+        game.Click(roof);
+        Assert.Equal(home, well.GetBounds());
+
+        // What was taken stays under the pointer, to within a cell, and the map stays where it was.
+        var moved = Camera.Main.ScreenToWorld(Camera.Main.WorldToScreen(top) + new Vector2(-96, -48)) - top;
+        game.Drag(roof, -96, -48);
+        var cells = new Vector2(moved.X / 32 - moved.Y / 16, -moved.Y / 16 - moved.X / 32);
+        var (x, y) = (well.GetBounds().X - home.X, well.GetBounds().Y - home.Y);
+        Assert.True(Math.Abs(x - cells.X) <= 1 && Math.Abs(y - cells.Y) <= 1, $"{x}, {y} cells for a drag of {cells}");
+        Assert.Equal(camera, Camera.Main.Position);
+        Assert.Same(well, game.InHand);
+
+        // Beside it, a drag still scrolls the map.
+        game.Drag(game.Cell((int)home.X + 6, (int)home.Y + 6), 60, 0);
+        Assert.NotEqual(camera, Camera.Main.Position);
+        game.ClickMode("Cancel");
+        Assert.Equal(home, well.GetBounds());
+        AssertAtRest();
+    }
+
+    /// <summary>A point of the lifted object's picture, in the world, that lies over no cell of its footprint.</summary>
+    static Vector2 PictureAboveItsGround(ObjectModel model)
+    {
+        var picture = LocationViewController.worldView!.movableEntity!.Node.Get<Collider>()!;
+        var bounds = picture.Bounds;
+        return Enumerable
+            .Range(2, (int)bounds.Height - 2)
+            .Select(down => new Vector2(bounds.Center.X, bounds.YMax - down))
+            .First(spot => picture.Contains(spot) && !model.IsPointInBounds(AbstractState.GetIsometricPoint(spot)));
+    }
+
+    [Fact]
     public void A_well_is_stored_restored_and_sold_after_a_question()
     {
         Start();

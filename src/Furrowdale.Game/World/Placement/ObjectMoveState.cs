@@ -1,6 +1,9 @@
 namespace Furrowdale.World;
 
-/// <summary>A placed object is in the player's hand: a drag on it moves it, a drag beside it scrolls, and a tap sends it there.</summary>
+/// <summary>
+/// A placed object is in the player's hand: a drag on it, by the ground it stands on or by its picture, moves it; a
+/// drag beside it scrolls, and a tap beside it sends it there.
+/// </summary>
 public class ObjectMoveState(
     ObjectModel targetModel,
     LocationInputDependenceLinks links,
@@ -27,6 +30,9 @@ public class ObjectMoveState(
 
     /// <summary>The press under way may still end as a tap.</summary>
     bool isObjectMovableByClick;
+
+    /// <summary>How far the pointer is from the cell by which it holds the object; nothing when it holds the ground.</summary>
+    Vector2 grip;
 
     enum MoveMode : byte
     {
@@ -79,7 +85,13 @@ public class ObjectMoveState(
             MoveTargetByIso(GetEmptySlot(view));
         }
         else if (view.model.IsPointInBounds(GetIsometricPoint(position)))
-            currentMoveMode = MoveMode.Object;
+            (currentMoveMode, grip) = (MoveMode.Object, Vector2.Zero);
+        else if (IsOnPicture(view, position))
+        {
+            // Taken by its roof or walls, it keeps that point under the pointer; a tap there leaves it where it is.
+            (currentMoveMode, grip) = (MoveMode.Object, position - IsometricUtil.WorldToScreen(HeldCell(view)));
+            isObjectMovableByClick = false;
+        }
         else
         {
             currentMoveMode = MoveMode.Map;
@@ -94,7 +106,7 @@ public class ObjectMoveState(
             return;
         isObjectMovableByClick = false;
         if (currentMoveMode == MoveMode.Object)
-            MoveTargetByPosition(position);
+            MoveTargetByPosition(position - grip);
         else
             MoveCameraByInputAndDispatch(position, isDrag);
     }
@@ -106,7 +118,7 @@ public class ObjectMoveState(
         HoldPositionInsideCenterRect(position);
         // The map slides under a pointer that rests at the edge.
         if (cameraController.isMoving)
-            MoveTargetByPosition(position);
+            MoveTargetByPosition(position - grip);
     }
 
     public override bool PressEndHandler(Vector2 position)
@@ -119,7 +131,7 @@ public class ObjectMoveState(
 
     // Or a later press that slips off a button would pass for a tap, or drag the map from nowhere.
     public override void PressEndOnInterfaceHandler() =>
-        (isObjectMovableByClick, currentMoveMode) = (false, MoveMode.Object);
+        (isObjectMovableByClick, currentMoveMode, grip) = (false, MoveMode.Object, Vector2.Zero);
 
     public override void PressLongHandler(Vector2 position) => SwitchToObjectAt(position);
 
@@ -292,4 +304,17 @@ public class ObjectMoveState(
     }
 
     static Vector2 SizeOf(LocationEntityView view) => new(view.isoWidth, view.isoHeight);
+
+    /// <summary>The middle of the cell that the pointer must be over for the object to stay where it is.</summary>
+    static Vector2 HeldCell(LocationEntityView view)
+    {
+        var size = SizeOf(view);
+        return new Vector2(view.isoX, view.isoY)
+            + new Vector2(MathF.Ceiling(size.X / 2), MathF.Ceiling(size.Y / 2))
+            + new Vector2(0.5f);
+    }
+
+    /// <summary>Whether the point is on the object's own picture, which is drawn above whatever stands behind it.</summary>
+    static bool IsOnPicture(LocationEntityView view, Vector2 position) =>
+        Collider.AtPoint(position).Any(hit => hit.Node.IsInside(view.Node));
 }
