@@ -18,6 +18,9 @@ public partial class UserInterfaceModel
 
     public void ShowInfoNotification(string message) => notificationService.ShowInfoNotification(message);
 
+    /// <inheritdoc cref="NotificationService.ShowClipboardNotification"/>
+    public void ShowClipboardNotification(string message) => notificationService.ShowClipboardNotification(message);
+
     public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) =>
         notificationService.ShowErrorNotification(message, interfacePoint, directUp);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.App;
@@ -15,6 +16,11 @@ public class SettingsTests : Journey
         Assert.Equal(LocalSetting.policy_url, game.Host.Clipboard);
         Assert.True(game.Sees("it is on the clipboard"));
         game.Screenshot("app/link-copied", midAnimation: true);
+
+        game.Back();
+        game.Click(game.Button("Copy", within: game.Window<SettingsWindow>()));
+        Assert.Equal(game.User.player.id.ToString(CultureInfo.InvariantCulture), game.Host.Clipboard);
+        Assert.True(game.Sees("Your player ID is on the clipboard"));
     }
 
     [Fact]

@@ -17,13 +17,24 @@ public class HudTests : Journey
         // The desktop shares by the clipboard, and says so.
         game.WaitUntil(() => game.Host.Clipboard?.Contains("open-graph/victory") == true, what: "the shared link");
         Assert.True(game.Sees("The link is on the clipboard"));
-        // The next chapter's word, which waited for the reward, goes first.
+        // The next chapter's word, which waited for the reward, comes up while the note that says so stays to be read.
+        game.Await("the next chapter's word", () => game.Talks().FirstOrDefault());
+        game.Wait(seconds: 1.5);
+        Assert.Equal(1, NoteStrength("The link is on the clipboard"));
         game.ReadDialog();
         game.Wait(seconds: 2);
         game.Screenshot("hud/shared");
         // Signed in with no picture of its own, the player still shows the profile icon.
         Assert.Equal(portrait, game.User.player.pictureUrl);
     }
+
+    /// <summary>The opacity of the drifting note with the text, 0 when there is none.</summary>
+    float NoteStrength(string text) =>
+        game.All<TextNotification>()
+            .Where(note => note.Node.GetInChildren<UiLabel>()?.Text.Contains(text) == true)
+            .Select(note => note.canvasGroup.Opacity)
+            .DefaultIfEmpty(0)
+            .Max();
 
     [Fact]
     public void Every_button_stands_clear_of_the_others_on_every_screen()

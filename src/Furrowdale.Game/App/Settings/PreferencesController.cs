@@ -66,6 +66,9 @@ public class PreferencesController
         settingsWindowModel.openSettingsWindowNotifications.Add(OpenSettingsWindowNotifications);
         settingsWindowModel.openSettingsWindowLanguage.Add(OpenSettingsWindowLanguage);
         settingsWindowModel.openGiftCodeWindow.Add(OpenGiftCodeWindow);
+        settingsWindowModel.playerIdCopied.Add(() =>
+            uiModel.ShowClipboardNotification(Translator.Translate("ui_notification_id_copied"))
+        );
         if (loginData != null)
             accountDeleteHandler.SetDependencies(loginData, uiModel);
     }

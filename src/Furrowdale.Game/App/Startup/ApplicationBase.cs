@@ -60,7 +60,7 @@ public class ApplicationBase : Component
 
     // A button that opens a link would otherwise seem to do nothing where no browser or mail program is set up.
     private static void SayLinkCopied(string copied) =>
-        userData?.uiModel.ShowInfoNotification(Translator.Translate("ui_notification_link_copied"));
+        userData?.uiModel.ShowClipboardNotification(Translator.Translate("ui_notification_link_copied"));
 
     private async Task Start()
     {

@@ -64,8 +64,7 @@ public partial class SharingActivity(LoginHandler loginHandler, IUserData userDa
                 + $"&description={Uri.EscapeDataString(description)}"
                 + $"&imageUrl={Uri.EscapeDataString(LocalSetting.link_static + imageUrl)}"
         );
-        // The link goes to the clipboard, which shows nothing by itself.
-        userData.uiModel.ShowInfoNotification(Translator.Translate("ui_notification_share_copied"));
+        userData.uiModel.ShowClipboardNotification(Translator.Translate("ui_notification_share_copied"));
     }
 
     FramelessRewardWindowModel ShowRewards(FramelessRewardWindowModel window, bool isModal)

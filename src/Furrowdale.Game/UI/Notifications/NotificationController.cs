@@ -35,6 +35,7 @@ public class NotificationController : UIComponent
         service.showGameNotificationSignal.Add(ShowGameNotification);
         service.showTextNotificationSignal.Add(ShowTextNotification);
         service.showNotificationWithIconSignal.Add(textNotificationController.ShowTextNotification);
+        service.showClipboardNotificationSignal.Add(textNotificationController.ShowLastingText);
         service.hideAllNotificationsSignal.Add(HideAllNotifications);
         service.timeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotification);
         service.removeTimeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotificationRemove);

@@ -10,6 +10,7 @@ public class NotificationService
     public readonly Signal<GameNotificationModel?> showGameNotificationSignal = new();
     public readonly Signal<string, Color, Point?, bool> showTextNotificationSignal = new();
     public readonly Signal<string, Color, string?, Point?, bool> showNotificationWithIconSignal = new();
+    public readonly Signal<string> showClipboardNotificationSignal = new();
     public readonly Signal hideAllNotificationsSignal = new();
     public readonly Signal<BaseTimer, string> timeLeftNotificationSignal = new();
     public readonly Signal<BaseTimer> removeTimeLeftNotificationSignal = new();
@@ -24,6 +25,12 @@ public class NotificationService
         showTextNotificationSignal.Invoke(message, color, interfacePoint, directUp);
 
     public void ShowInfoNotification(string message) => ShowTextNotification(message, NOTIFICATION_GREEN_COLOR);
+
+    /// <summary>
+    /// Says that something is on the clipboard, which shows nothing by itself: in green, like other news, but it stays
+    /// its time even when a window comes up, as the next word of the story does after a shared reward.
+    /// </summary>
+    public void ShowClipboardNotification(string message) => showClipboardNotificationSignal.Invoke(message);
 
     public void ShowErrorNotification(string message, Point? interfacePoint = null, bool directUp = true) =>
         ShowTextNotification(message, NOTIFICATION_RED_COLOR, interfacePoint, directUp);

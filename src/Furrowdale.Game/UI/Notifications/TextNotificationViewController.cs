@@ -15,6 +15,9 @@ public class TextNotificationViewController(UiNode targetLayer)
     private readonly List<UiNode> keptClear = [];
     private readonly List<TextNotification> notifications = [];
 
+    /// <summary>Texts that a window coming up leaves to go their way.</summary>
+    private readonly HashSet<TextNotification> lasting = [];
+
     /// <summary>Where each text on its way set out, and which way it goes.</summary>
     private readonly Dictionary<TextNotification, (Rect start, Vector2 way)> starts = [];
     private string? lastMessage;
@@ -29,40 +32,56 @@ public class TextNotificationViewController(UiNode targetLayer)
         string? imageUrl,
         Point? interfacePoint,
         bool directUp
-    )
+    ) => Show(message, color, imageUrl, interfacePoint, directUp);
+
+    /// <summary>A green text above the pointer that goes its way even when a window comes up.</summary>
+    public void ShowLastingText(string message)
+    {
+        if (Show(message, NotificationService.NOTIFICATION_GREEN_COLOR, null, null, directUp: true) is { } view)
+            lasting.Add(view);
+    }
+
+    private TextNotification? Show(string message, Color color, string? imageUrl, Point? interfacePoint, bool directUp)
     {
         if (targetLayer.IsDestroyed || message == lastMessage && Clock.RealTime - lastTime <= REPEAT_PAUSE)
-            return;
+            return null;
         (lastMessage, lastTime) = (message, Clock.RealTime);
         var touchYOffset = FINGER_Y_OFFSET * targetLayer.WorldRect.Height / targetLayer.Height;
-        ShowText(message, color, imageUrl, GetNotificationPoint(interfacePoint, touchYOffset).ToVector2(), directUp);
+        return ShowText(
+            message,
+            color,
+            imageUrl,
+            GetNotificationPoint(interfacePoint, touchYOffset).ToVector2(),
+            directUp
+        );
     }
 
     public void ClearAllNotification()
     {
         notifications.Clear();
+        lasting.Clear();
         starts.Clear();
         targetLayer.DestroyChildren();
     }
 
-    /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it.</summary>
+    /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it; lasting ones stay.</summary>
     public void FadeOutShown()
     {
         foreach (var view in notifications)
         {
-            if (view.UiNode.IsDestroyed)
+            if (view.UiNode.IsDestroyed || lasting.Contains(view))
                 continue;
             view.canvasGroup.KillTweens();
             view.canvasGroup.TweenAlpha(0, LEAVING).OnComplete(view.UiNode.Destroy);
+            starts.Remove(view);
         }
-        notifications.Clear();
-        starts.Clear();
+        notifications.RemoveAll(view => !lasting.Contains(view));
     }
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     public void KeepClearOf(UiNode panel) => keptClear.Add(panel);
 
-    private void ShowText(string message, Color color, string? imageUrl, Vector2 point, bool directUp)
+    private TextNotification ShowText(string message, Color color, string? imageUrl, Vector2 point, bool directUp)
     {
         var view = string.IsNullOrEmpty(imageUrl)
             ? Templates.Create<TextNotification>(targetLayer)
@@ -95,8 +114,10 @@ public class TextNotificationViewController(UiNode targetLayer)
             {
                 notifications.Remove(view);
                 starts.Remove(view);
+                lasting.Remove(view);
                 node.Destroy();
             });
+        return view;
     }
 
     /// <summary>

@@ -31,6 +31,9 @@ public class SettingsWindowModel : WindowBaseModel
     public Signal openSettingsWindowLanguage { get; } = new();
     public Signal openGiftCodeWindow { get; } = new();
 
+    /// <summary>The player's id has gone to the clipboard.</summary>
+    public Signal playerIdCopied { get; } = new();
+
     public PlayerPreferences preferences { get; }
     public int playerId { get; }
     public HelpshiftHandler helpshiftHandler { get; }
@@ -111,7 +114,7 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
         notificationsButton.onClick.Add(() => settingsModel.openSettingsWindowNotifications.Invoke());
         languageButton.onClick.Add(() => settingsModel.openSettingsWindowLanguage.Invoke());
         giftCodeButton.onClick.Add(() => settingsModel.openGiftCodeWindow.Invoke());
-        copyButton.onClick.Add(() => Host.Current.Clipboard = userIdLabel.text);
+        copyButton.onClick.Add(CopyPlayerId);
         showConfirmCheckBox.onValueChanged.Add(selected => settingsModel.preferences.confirmWindowRequired = selected);
         musicButton.Init();
         soundButton.Init();
@@ -128,6 +131,13 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
         descriptionUserID.text = Translator.Translate("ui_your_id") + ":";
         descriptionGiftCode.text = Translator.Translate("ui_settings_label_gift_code") + ":";
         showConfirmCheckBox.SetLabel(Translator.Translate("ui_additional_checkbox_premium_currency"));
+    }
+
+    // The clipboard shows nothing by itself, so the copy says where the id went.
+    private void CopyPlayerId()
+    {
+        Host.Current.Clipboard = userIdLabel.text;
+        settingsModel.playerIdCopied.Invoke();
     }
 
     protected override void AfterModelSet()
