@@ -34,6 +34,9 @@ public class LocationPopupController : UIComponent
 
     public void HideLocationList()
     {
+        // Every window that opens or closes asks, and a hit test of the whole interface is not free.
+        if (!locationList.visible)
+            return;
         if (UiSystem.HitTest(Pointer.Position)?.GetInParents<LocationsListView>() != locationList)
             RemoveLocationsListView();
     }
