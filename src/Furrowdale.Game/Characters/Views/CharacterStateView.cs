@@ -10,10 +10,21 @@ public abstract class CharacterStateView(string color, string iconTextureName) :
     public static UiNode AsFaceOf<T>(string badge)
         where T : BaseButton, new() => Ui.Box(Templates.Build(FOLDER + badge)).Sized(SIZE).AsButton(out T _);
 
+    bool recoloured;
+
     public void SetColor(string hex)
     {
         var disc = Node.Get<UiShape>()!;
         disc.Style = disc.Style with { Fill = ColorUtil.HexToColor(hex) };
+        recoloured = hex != color;
+    }
+
+    /// <summary>Shows a badge that was hidden, in its own colour.</summary>
+    public void ShowAgain()
+    {
+        if (recoloured)
+            SetColor(color);
+        visible = true;
     }
 
     protected Node BuildBadge() =>

@@ -18,6 +18,10 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     protected string hintText = "";
     Sequence? attentionTweenSequence;
 
+    // The badges shown so far, one of each kind, hidden while another is up: a list drawn again as its window opens
+    // would otherwise build each badge anew.
+    readonly Dictionary<Type, CharacterStateView> badges = [];
+
     public CharacterModel character { get; private set; } = null!;
     public int characterId => character.libraryId;
     public CharacterStateView? stateView { get; private set; }
@@ -160,7 +164,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
 
     protected virtual void RemoveCharacterStateView()
     {
-        stateView?.Node.Destroy();
+        stateView?.visible = false;
         stateView = null;
     }
 
@@ -189,9 +193,16 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     protected T LoadView<T>()
         where T : CharacterStateView
     {
-        var badge = Templates.Create<T>($"{CharacterStateView.FOLDER}{typeof(T).Name}", stateLayer);
-        stateView = badge;
-        return badge;
+        RemoveCharacterStateView();
+        if (badges.GetValueOrDefault(typeof(T)) is T { IsDestroyed: false } kept)
+        {
+            kept.ShowAgain();
+            kept.Node.MoveToLast();
+        }
+        else
+            badges[typeof(T)] = kept = Templates.Create<T>($"{CharacterStateView.FOLDER}{typeof(T).Name}", stateLayer);
+        stateView = kept;
+        return kept;
     }
 
     protected override string GetTitle() => character.name;
