@@ -25,6 +25,9 @@ static class WindowBudgets
 {
     const int FramesBeforeFirstTap = 10;
 
+    // The layer under a talk fades back in over half a second once the talk has gone.
+    const int LayerReturnFrames = 40;
+
     /// <summary>The milliseconds of the slowest window, the first time it opens.</summary>
     [Budget("window-open", 100)]
     static double First() => Math.Max(Alone.Run("windows", "first"), Alone.Run("window-routes", "first"));
@@ -168,6 +171,7 @@ static class WindowBudgets
     static double Open(PlayedGame game, SKCanvas canvas, Func<Opening> ready, out Work work)
     {
         var ui = ApplicationBase.userData.uiModel;
+        AwaitQuiet(game, canvas);
         var opening = game.Host.Run(ready);
         var start = Stopwatch.GetTimestamp();
         var before = Work.Now();
@@ -195,6 +199,25 @@ static class WindowBudgets
         game.Host.Settle();
         game.ThrowOnError();
         return time;
+    }
+
+    /// <summary>
+    /// Closes what came up after the last window had closed, as the talk that a first tap on someone's cart begins
+    /// once its window is gone, and lets the layer below come back in: a window timed under a talk, or while its
+    /// layer is faded out, is not seen opening, and its first paint would fall on its next opening.
+    /// </summary>
+    static void AwaitQuiet(PlayedGame game, SKCanvas canvas)
+    {
+        var ui = ApplicationBase.userData.uiModel;
+        if (!ui.windowObjectService.HasAnyWindow())
+            return;
+        game.Host.Run(() => ui.CloseAllWindowsAndPanels());
+        for (var frame = 0; frame < 120 && ui.windowObjectService.HasAnyWindow(); frame++)
+            Frame(game, canvas);
+        for (var frame = 0; frame < LayerReturnFrames; frame++)
+            Frame(game, canvas);
+        game.Host.Settle();
+        game.ThrowOnError();
     }
 
     static void Frame(PlayedGame game, SKCanvas canvas)
