@@ -49,7 +49,8 @@ public class CropWareItem : GeneratorWareItem
     [Template("Prefabs/Items/CropWareItem")]
     Node Build()
     {
-        var style = TextStyles.Outlined(22, Palette.WoodDark);
+        // Plain print on the white card: an outline thick enough for the map closes up the letters of print this small.
+        var style = TextStyles.Caption with { font = FontFace.Heavy, textSize = 24 };
         return Frame(
             Ui.Box(
                     Kit.Line(out cycleTimeTF, style).Pin(Place.BottomLeft),
