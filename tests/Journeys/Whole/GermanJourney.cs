@@ -169,6 +169,29 @@ public partial class GermanJourney : Journey
             .Where(text => whole.Contains(text.Trim()) || parts.Any(text.Contains) || EnglishWord().IsMatch(text))
             .ToList();
         Assert.True(english.Count == 0, $"English on screen ({screenshot ?? "a hint"}): {string.Join(" | ", english)}");
+        OneIsNoPlural(screenshot ?? "a hint");
+    }
+
+    /// <summary>German plural names of goods, by the form that follows an amount of one.</summary>
+    static readonly Dictionary<string, string> Plurals = new()
+    {
+        ["Münzen"] = "Münze",
+        ["Edelsteine"] = "Edelstein",
+        ["Beeren"] = "Beere",
+        ["Bretter"] = "Brett",
+    };
+
+    /// <summary>Fails on "1 Edelsteine" or "-1 Münzen", in a floating text or under a reward's amount of one.</summary>
+    void OneIsNoPlural(string where)
+    {
+        var plural = string.Join("|", Plurals.Keys);
+        var texts = game.Texts().Where(text => Regex.IsMatch(text, $@"(^|\s)[+-]?1\s+({plural})\b"));
+        var captions = game.All<ResourceRewardBig>()
+            .Where(reward => reward.visible && Math.Abs(reward.delta) == 1)
+            .SelectMany(reward => game.Texts(reward))
+            .Where(Plurals.ContainsKey);
+        var wrong = texts.Concat(captions).ToList();
+        Assert.True(wrong.Count == 0, $"{where}: a plural after one: {string.Join(" | ", wrong)}");
     }
 
     // German words run longer than English ones: a text may shrink a little for them, but no more than an English one

@@ -74,7 +74,12 @@ public partial class Library
     public void UpdateLanguages()
     {
         foreach (var resource in resources.Values)
+        {
             resource.name = Translate(resource.alias);
+            // Only a name that is a plural has a form of its own for one.
+            var one = resource.alias + "_one";
+            resource.oneName = Translator.HasTranslation(one) ? Translator.Translate(one) : null;
+        }
         Name(objects.Values);
         Name(characters.Values);
         Name(wares);

@@ -26,5 +26,5 @@ public class LootModel(CostModel cost) : IRenderableItem
 
     public virtual Type? GetViewType(string itemType) => cost.GetViewType(itemType);
 
-    public override string ToString() => $"{delta} {resource.GetName()}";
+    public override string ToString() => $"{delta} {resource.GetName(delta)}";
 }

@@ -42,12 +42,19 @@ public abstract partial class AbstractResourceData : TableRenderedItem, IRendera
 
     // Completed by the library once the file table, the configuration and the translations are known.
     public string name { get; set; } = "";
+
+    /// <summary>The name after an amount of one, where <see cref="name"/> is a plural ("1 gem", not "1 gems").</summary>
+    public string? oneName { get; set; }
+
     public string? iconUrl { get; set; }
     public string? shareIconFileUrl { get; set; }
     public bool isMain { get; set; }
 
     /// <summary>The resources that are made from this one.</summary>
     public List<AbstractResourceData> derivativeResources { get; } = [];
+
+    /// <summary>The name that follows the amount, plus or minus.</summary>
+    public string NameFor(int amount) => Math.Abs(amount) == 1 && oneName != null ? oneName : name;
 
     public virtual void Init(RawBaseResourceData data)
     {

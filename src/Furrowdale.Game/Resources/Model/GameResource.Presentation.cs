@@ -14,14 +14,19 @@ public partial class GameResource
 
     ResourceCollectWindowModel resourceCollectWindowModel => field ??= new(this);
 
-    public string GetName() =>
+    public string GetName() => WithDeveloperTip(name);
+
+    /// <summary>The name that follows an amount of this resource.</summary>
+    public string GetName(int amount) => WithDeveloperTip(staticModel.NameFor(amount));
+
+    string WithDeveloperTip(string shown) =>
         handler.userPreferences.developerTipsVisible
-            ? $"{name} id:{instanceId}, tags:[{staticModel.StringifyTags()}]"
-            : name;
+            ? $"{shown} id:{instanceId}, tags:[{staticModel.StringifyTags()}]"
+            : shown;
 
     public string GetDescription() => Library.Translate(staticModel.descriptionAlias);
 
-    public string GetUpdateNotificationText(int delta) => $"{(delta >= 0 ? "+" : "")}{delta} {GetName()}";
+    public string GetUpdateNotificationText(int delta) => $"{(delta >= 0 ? "+" : "")}{delta} {GetName(delta)}";
 
     public void ShowItemNotification(int delta, Point point) =>
         handler.ShowItemNotification($"+{delta}", notificationColor, point);

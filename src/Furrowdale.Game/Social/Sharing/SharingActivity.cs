@@ -55,7 +55,10 @@ public partial class SharingActivity(LoginHandler loginHandler, IUserData userDa
             : "share_rewards";
 
     public static string GetRewardsText(IEnumerable<LootModel>? rewards) =>
-        string.Join(", ", rewards?.Select(loot => $"{loot.delta} {loot.resource.name}") ?? []);
+        string.Join(
+            ", ",
+            rewards?.Select(loot => $"{loot.delta} {loot.resource.staticModel.NameFor(loot.delta)}") ?? []
+        );
 
     void Post(string title, string description, string? imageUrl)
     {

@@ -41,7 +41,7 @@ public class ResourceRewardBig : CostLineItem
         SetSize(size + AMOUNT_ROOM, size + AMOUNT_ROOM);
     }
 
-    protected override string GetTitle() => named ? resourceModel.GetName() : "";
+    protected override string GetTitle() => named ? resourceModel.GetName(delta) : "";
 
     protected override string GetDescription() => $"{delta}";
 

@@ -72,7 +72,7 @@ public class ResourceWareModel(UserData userData, ResourceWareData data) : WareM
             if (Library.Instance.GetResourceData(reward.resource_id) is { } resource)
                 Tween.After(FIRST_NOTIFICATION_DELAY + index * NOTIFICATION_INTERVAL, () =>
                     userData.uiModel.ShowTextNotification(
-                        $"+{reward.delta} {resource.name}",
+                        $"+{reward.delta} {resource.NameFor(reward.delta)}",
                         resource.notificationColor
                     )
                 );
