@@ -137,6 +137,22 @@ public class ExtractionJourney : Journey
         AssertChoiceOver();
     }
 
+    [Fact]
+    public void A_stock_that_is_gone_by_the_time_it_is_offered_is_named_so_in_the_players_language()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase);
+        PickWorker(Site());
+        game.Click(game.Button(Translator.Translate("ui_button_choose_object")));
+        Offered();
+        var panel = game.User.uiModel.panelModel.extractPanelModel;
+        var next = panel.GetStockByIndex(1)!;
+        // Another worker's site took the last of it while the player was choosing.
+        game.Do(() => game.User.locationHandler.UpdateObjects(new() { [next.instanceId] = null }));
+        game.Click(game.Button(Translator.Translate("ui_extraction_next"), game.Find<ExtractPanelView>()));
+        game.Label("Das ist nicht mehr da.");
+    }
+
     void AssertChoiceOver()
     {
         game.Gone<ExtractionHint>();

@@ -47,7 +47,7 @@ public class ExtractPanelModel() : PanelModelBase("extract")
         stockObjectIndex = (index % stockObjects.Length + stockObjects.Length) % stockObjects.Length;
         if (GetStockByIndex(stockObjectIndex) is not { } stock)
         {
-            userData.uiModel.ShowTextNotification("There are no suitable objects on the map", Color.FromRgb(0xd4470f));
+            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_extraction_stock_gone"));
             return;
         }
         userData.uiModel.HideHintView();
