@@ -76,6 +76,17 @@ public partial class GermanJourney
         Claim("first_flour");
         game.OpenQuest("carrots");
         AllGerman("german/carrots");
+
+        // Four seeds now: the arrow at the carrot, with a card on either side, points down at it from above.
+        CloseAll();
+        Show("carrots", 1);
+        game.Screenshot("german/carrots-seeds");
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.UiNode.GetInParents<BaseWareItem>() != null).UiNode;
+        var carrot = game.Ware("crop_carrot");
+        Assert.Same(carrot, arrow.GetInParents<BaseWareItem>());
+        Assert.All(game.All<BaseWareItem>().Where(card => card != carrot && card.visible), card =>
+            Assert.False(arrow.WorldRect.Overlaps(card.UiNode.WorldRect), $"the arrow covers {card}")
+        );
     }
 
     /// <summary>Opens the quest and presses the Show button of a goal, counted from 1.</summary>

@@ -12,7 +12,12 @@ public class CropWarePanelView : BaseWarePanel
     /// <summary>Screen pixels left between a plot and the board's top edge when the board would cover it.</summary>
     const float PLOT_CLEARANCE = 40;
 
-    public void Init(LocationInputStateHandler? stateHandler) => InitPanel(stateHandler);
+    public void Init(LocationInputStateHandler? stateHandler)
+    {
+        InitPanel(stateHandler);
+        // The board has no tabs: above it is the map.
+        itemLoader.clearAbove = true;
+    }
 
     public void SetModel(PanelModelBase? panelModel)
     {

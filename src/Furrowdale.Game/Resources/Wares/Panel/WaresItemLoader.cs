@@ -14,6 +14,9 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
 
     public BaseWareItem? selectedItem { get; private set; }
 
+    /// <summary>Whether nothing stands above the strip, such as category tabs, so that an arrow may point down from there.</summary>
+    public bool clearAbove { get; set; }
+
     public override void Init(string itemType)
     {
         base.Init(itemType);
@@ -49,7 +52,8 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
         foreach (var item in shown)
             item.HighlightWithDelay(0, HIGHLIGHT_REPEATS);
         // The arrow says which card is meant among many; it goes once the strip moves or a card is taken. It points
-        // from the card's side: above the card it would stand among the category tabs and seem to mean one of them.
+        // from the card's side where it can: above the card it would stand among any category tabs and seem to mean
+        // one of them.
         if (shown is [var first, ..])
             (arrow, pointedItem) = (
                 PanelArrowPointer.ShowArrowPointerAt(first, numJumps: ARROW_JUMPS, side: FreeSideOf(first)),
@@ -59,7 +63,7 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
 
     /// <summary>
     /// The side of a card that the arrow can stand on without hiding the card next to it: the right, unless a card
-    /// stands there and none on the left.
+    /// stands there and none on the left; with cards on both sides, above it where the strip is clear above.
     /// </summary>
     Place FreeSideOf(BaseWareItem item)
     {
@@ -68,7 +72,12 @@ public class WaresItemLoader : ScrollableItemLoader<BaseWareItem, WareModel>
             itemArray.Any(other =>
                 other != item && other.visible && other.UiNode.WorldRect.Overlaps(card with { X = from })
             );
-        return Taken(card.XMax) && !Taken(card.X - card.Width) ? Place.Left : Place.Right;
+        return (Taken(card.XMax), Taken(card.X - card.Width)) switch
+        {
+            (true, false) => Place.Left,
+            (true, true) when clearAbove => Place.Top,
+            _ => Place.Right,
+        };
     }
 
     protected override void AddListeners(BaseWareItem item)
