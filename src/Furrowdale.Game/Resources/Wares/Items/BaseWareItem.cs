@@ -149,7 +149,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
             Ui.Box(Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Stretch(new(-4, -6, -4, 0)))
                 .Sized(WIDTH - 24, 52),
             Ui.Box(
-                    Kit.ObjectPicture(out imageLoader, WIDTH - 24, 126, inset: 12),
+                    Kit.ObjectPicture(out imageLoader, WIDTH - 24, 126, inset: 5),
                     Kit.Icon("ui_icon_lock", 60).Ref(out imageLocked),
                     Kit.Icon("ui_icon_research", 40).Pin(Place.TopLeft).Ref(out supportResearchView),
                     facts
