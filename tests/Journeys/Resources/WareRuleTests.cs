@@ -14,12 +14,17 @@ public class WareRuleTests : Journey
             (12, [18, 16, 17, 16], [16, 16]),
             (4, [20, 16, 16, 17, 17, 17, 18, 18, 19], [16, 16, 17, 17, 17, 18, 18]),
             (3, [], []),
+            (0, [19, 18], [18, 19]),
+            (0, [], []),
         ];
         foreach (var (unlocked, lockedLevels, previewed) in cases)
         {
             var levels = lockedLevels.Concat(Enumerable.Repeat(1, unlocked));
-            var shown = Tab([.. levels.Select(level => Pack([(level, 0)]))]);
+            List<WareModel> wares = [.. levels.Select(level => Pack([(level, 0)]))];
+            var shown = Tab(wares);
             Assert.Equal([.. Enumerable.Repeat(1, unlocked), .. previewed], shown.Select(ware => ware.level));
+            // What the build panel asks of each tab before it shows it.
+            Assert.Equal(shown.Count > 0, new WareCategoryStrategy(WareCategory.RESOURCE).HasAny(wares));
         }
     }
 
@@ -39,6 +44,7 @@ public class WareRuleTests : Journey
             [WareLock.Quest, WareLock.None, WareLock.BuildLimit, WareLock.Location, WareLock.Level],
             Tab([elsewhere, soldOut, both, open, quest, vip, pastEvent]).Select(ware => ware.lockState)
         );
+        Assert.False(new WareCategoryStrategy(WareCategory.RESOURCE).HasAny([vip, pastEvent]));
 
         var grown = Pack([(1, 2), (15, 5)]);
         var fresh = Pack([(15, 0)]);

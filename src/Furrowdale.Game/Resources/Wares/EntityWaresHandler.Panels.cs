@@ -4,10 +4,9 @@ namespace Furrowdale.Resources;
 public partial class EntityWaresHandler
 {
     /// <summary>The tabs that have something to show on this location.</summary>
-    public List<WareCategoryModel> GetCategories() => Library.Instance.GetWareCategories().FindAll(HasWares);
+    public List<WareCategoryModel> GetCategories() => WithWares(Library.Instance.GetWareCategories());
 
-    public List<WareCategoryModel> GetSocialCategories() =>
-        Library.Instance.GetWareSocialCategories().FindAll(HasWares);
+    public List<WareCategoryModel> GetSocialCategories() => WithWares(Library.Instance.GetWareSocialCategories());
 
     public void OnShowBuildPanelRequest() => ShowWaresPanel(GetCategories(), null, null, false);
 
@@ -62,7 +61,12 @@ public partial class EntityWaresHandler
 
     public bool GetAnonymousGiftsFlag() => userData.userPreferences.anonymousGifts;
 
-    bool HasWares(WareCategoryModel category) => GetWaresByCategory(category.strategy, false).Count > 0;
+    // Asked as the build panel opens: each tab is only looked through, rather than sorted into the list it shows.
+    List<WareCategoryModel> WithWares(List<WareCategoryModel> categories)
+    {
+        var here = GetWares(false);
+        return categories.FindAll(category => category.strategy.HasAny(here));
+    }
 
     void ShowAlone(WarePanelModel panel)
     {

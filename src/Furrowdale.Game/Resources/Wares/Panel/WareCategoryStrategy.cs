@@ -17,6 +17,9 @@ public class WareCategoryStrategy(string category) : CategoryStrategyBase<WareMo
         return [.. unlocked, .. GetLockedWares(locked, Math.Max(1, PREVIEW_TARGET - unlocked.Count))];
     }
 
+    /// <summary>Whether <see cref="GetItems"/> lists any ware: with none unlocked, it still shows a locked one.</summary>
+    public bool HasAny(List<WareModel> data) => data.Exists(IsOffered);
+
     public override List<WareModel> GetConcreteItems(List<WareModel> data, IReadOnlyCollection<int> ids) =>
         GetItems(data).FindAll(ware => ids.Contains(ware.libraryId));
 
