@@ -20,6 +20,8 @@ public static class FrameLoop
     const int DefaultFrameRate = 60;
 
     static readonly List<Action>[] systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+
+    // The world first, under all else.
     static readonly List<Action<SKCanvas>> passes = [WorldDrawing.Draw];
 
     // The first frame is always drawn.

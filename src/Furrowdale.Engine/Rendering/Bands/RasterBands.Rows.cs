@@ -22,11 +22,15 @@ public static partial class RasterBands
         readonly Dictionary<(Pixels Pixels, int Top), (SKSurface Surface, SKCanvas Canvas, SKPixmap View)> surfaces =
         [];
 
-        /// <summary>A canvas on these pixels for the rows, which hold what the surface shows there.</summary>
-        public SKCanvas Fetch(in ShownIn shown, SKRectI rows)
+        /// <summary>
+        /// A canvas on these pixels for the rows, which hold what the surface shows there, unless what is played into
+        /// them covers them whole.
+        /// </summary>
+        public SKCanvas Fetch(in ShownIn shown, SKRectI rows, bool coveredWhole)
         {
             var canvas = Ready(shown, rows.Height, rows);
-            Copy(shown.Pixels.Address, memory - (nint)rows.Top * shown.Pixels.RowBytes, shown, rows);
+            if (!coveredWhole)
+                Copy(shown.Pixels.Address, memory - (nint)rows.Top * shown.Pixels.RowBytes, shown, rows);
             return canvas;
         }
 

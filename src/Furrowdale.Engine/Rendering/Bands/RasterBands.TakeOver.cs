@@ -137,7 +137,7 @@ public static partial class RasterBands
         }
         if (Interlocked.CompareExchange(ref bandStates[band], Fetching, Working) != Working)
             return;
-        var canvas = own.Fetch(shownIn, rows);
+        var canvas = own.Fetch(shownIn, rows, coversRows);
         Volatile.Write(ref bandStates[band], Playing);
         BeforePlayingOwnBand?.Invoke();
         Play(canvas, rows);
@@ -221,7 +221,7 @@ public static partial class RasterBands
         else
         {
             // Its thread may go on playing into its own rows; these are played apart as well.
-            Play(takenOverRows.Fetch(shownIn, rows), rows);
+            Play(takenOverRows.Fetch(shownIn, rows, coversRows), rows);
             takenOverRows.Show(shownIn, rows);
         }
     }

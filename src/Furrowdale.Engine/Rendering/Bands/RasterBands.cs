@@ -32,6 +32,7 @@ public static partial class RasterBands
     static readonly SKPixmap[] targets = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly SKPixmap[] sidePixels = [.. Enumerable.Range(0, MostNested).Select(_ => new SKPixmap())];
     static readonly BandWork?[] bandWork = new BandWork?[MostNested];
+    static readonly bool[] coveredFirst = new bool[MostNested];
     static readonly SKPaint unsharing = new() { BlendMode = SKBlendMode.Src };
     static readonly SKPaint unsharingColour = new() { BlendMode = SKBlendMode.Src };
 
@@ -44,6 +45,9 @@ public static partial class RasterBands
     static int bandHeight;
     static int nextBand;
     static BandWork? work;
+
+    // The drawing under way begins by covering all its rows with opaque paint.
+    static bool coversRows;
 
     // The canvas on the other surface of the work done before each band, for the thread that draws it.
     [ThreadStatic]
@@ -124,6 +128,19 @@ public static partial class RasterBands
     }
 
     /// <summary>
+    /// Tells the drawing in bands that is being recorded on this canvas that all it has recorded so far is opaque paint
+    /// over the whole of its rows, as a picture of the world laid first under everything else: a band that a thread
+    /// plays into rows of its own then needs no copy of what the rows held before. Nothing where the canvas is not
+    /// the recording of such a drawing.
+    /// </summary>
+    internal static void CoveredWhole(SKCanvas canvas)
+    {
+        var level = nesting - 1;
+        if (level >= 0 && recordings[level] == canvas)
+            coveredFirst[level] = true;
+    }
+
+    /// <summary>
     /// Draws on several threads when the canvas draws straight into pixels in memory, untransformed, clipped to a
     /// rectangle at most and with no layer open (see <see cref="CanvasLayers"/>); false, having drawn nothing, when
     /// it does not.
@@ -152,6 +169,7 @@ public static partial class RasterBands
         var recorder = recorders[nesting];
         // Kept with a tree of where each thing is drawn, so that a band plays only what reaches into it.
         var level = nesting;
+        coveredFirst[level] = false;
         var recording = recordings[nesting++] = recorder.BeginRecording(rows, useRTree: true);
         BandWork? before = null;
         SKPicture? picture = null;
@@ -169,7 +187,7 @@ public static partial class RasterBands
             picture = recorder.EndRecording();
 
             // The canvas draws the first row itself, before the others begin.
-            (frame, area, work) = (picture, rows, before);
+            (frame, area, work, coversRows) = (picture, rows, before, coveredFirst[level]);
             var first = SKRectI.Create(rows.Left, rows.Top, rows.Width, 1);
             before?.Draw(before.Surface.Canvas, first);
             Play(canvas, first);
@@ -194,7 +212,7 @@ public static partial class RasterBands
                 picture?.Dispose();
             }
             work = null;
-            takesOver = false;
+            (takesOver, coversRows) = (false, false);
             if (!straggling)
                 before?.Done();
         }

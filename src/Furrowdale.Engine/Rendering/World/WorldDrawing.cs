@@ -13,9 +13,12 @@ static class WorldDrawing
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();
 
+    /// <summary>Draws the world first of all on a frame's canvas.</summary>
     public static void Draw(SKCanvas canvas)
     {
-        if (!FrameLoop.IsWorldHidden)
-            WorldPicture.Draw(canvas, world, Root);
+        // Laid under everything else, a world that covers the whole frame spares the drawing threads a copy of what
+        // their rows held before.
+        if (!FrameLoop.IsWorldHidden && WorldPicture.Draw(canvas, world, Root))
+            RasterBands.CoveredWhole(canvas);
     }
 }

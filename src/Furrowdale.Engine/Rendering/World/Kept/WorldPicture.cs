@@ -52,7 +52,8 @@ static partial class WorldPicture
     public static bool IsKept { get; private set; }
 
     /// <summary>Draws the world onto a canvas, from the kept picture where the canvas can take one.</summary>
-    public static void Draw(SKCanvas canvas, WorldCanvas world, DrawList root)
+    /// <returns>Whether it laid opaque paint over every pixel of the canvas before it drew anything else.</returns>
+    public static bool Draw(SKCanvas canvas, WorldCanvas world, DrawList root)
     {
         // A drawing thread may still be playing the last frame, which shows the kept picture.
         RasterBands.AwaitStragglers();
@@ -62,7 +63,7 @@ static partial class WorldPicture
         if (!CanTake(canvas, screen))
         {
             Paint(canvas, world, root, camera);
-            return;
+            return true;
         }
 
         IsKept = true;
@@ -90,6 +91,8 @@ static partial class WorldPicture
             // The ground is still noticed in these frames, so a ground that nothing changed is kept for the next.
             holdsPicture = false;
             Paint(canvas, world, root, camera);
+            wasBusy = busy;
+            return true;
         }
         else if (!holdsPicture || busy || work.Canvas is null)
         {
@@ -99,8 +102,10 @@ static partial class WorldPicture
         else
             PaintAreas(picture, canvas, world, root, camera);
         wasBusy = busy;
-        if (holdsPicture)
-            target.DrawOn(canvas);
+        if (!holdsPicture)
+            return false;
+        target.DrawOn(canvas);
+        return target.IsOpaque;
     }
 
     // Apart from the frames that only copy the kept picture, so that they make no closures.
@@ -303,6 +308,7 @@ static partial class WorldPicture
             paint(picture);
     }
 
+    /// <summary>Paints the world straight onto a canvas, over a clear of the whole of it.</summary>
     static void Paint(SKCanvas canvas, WorldCanvas world, DrawList root, Camera camera)
     {
         canvas.Clear(camera.Background);
