@@ -33,12 +33,32 @@ public class HelperTests : HostedTest
     }
 
     [Theory]
-    [InlineData(9999, 10000, "9999")]
-    [InlineData(1099, 1000, "1K")]
-    [InlineData(999999, 1000, "999.9K")]
-    [InlineData(int.MaxValue, 1000, "2.1B")]
-    public void Amounts(int value, int threshold, string text) =>
-        Assert.Equal(text, TextUtils.AbbreviateNumber(value, threshold));
+    [InlineData(9999, 10000, "9999", "9999")]
+    [InlineData(1099, 1000, "1K", "1K")]
+    [InlineData(1550, 1000, "1.5K", "1,5K")]
+    [InlineData(999999, 1000, "999.9K", "999,9K")]
+    [InlineData(2_500_000, 1000, "2.5M", "2,5\u00a0Mio.")]
+    [InlineData(int.MaxValue, 1000, "2.1B", "2,1\u00a0Mrd.")]
+    public void Amounts_in_the_units_of_the_language(int value, int threshold, string english, string german)
+    {
+        foreach (
+            var (text, point, thousands, millions, billions) in new[]
+            {
+                (english, ".", "K", "M", "B"),
+                (german, ",", "K", "\u00a0Mio.", "\u00a0Mrd."),
+            }
+        )
+        {
+            Translator.translations = new()
+            {
+                ["ui_amount_decimal_point"] = point,
+                ["ui_amount_thousands"] = thousands,
+                ["ui_amount_millions"] = millions,
+                ["ui_amount_billions"] = billions,
+            };
+            Assert.Equal(text, TextUtils.AbbreviateNumber(value, threshold));
+        }
+    }
 
     [Fact]
     public void Colours()

@@ -136,6 +136,12 @@ public partial class GermanJourney : Journey
             AllGerman(windows.FirstOrDefault(shot.Add) is { } type ? $"german/{type}" : null);
             CloseAll();
         }
+
+        // A lifted building's panel: what a German player would call each of its buttons.
+        game.Lift(game.Placed("bakery"));
+        AllGerman("german/lifted");
+        Assert.True(game.Sees("Röntgenblick"));
+        game.ClickMode(Translator.Translate("ui_button_cancel"));
     }
 
     // A locked area is no object of its own: it is tapped on the ground, and lists what waits there.

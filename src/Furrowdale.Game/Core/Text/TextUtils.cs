@@ -5,11 +5,12 @@ namespace Furrowdale.Core;
 /// <summary>Pads texts and shortens large amounts.</summary>
 public static class TextUtils
 {
-    private static readonly (string suffix, int multiplicity)[] metricSuffix =
+    /// <summary>The texts of the shortened amounts' units, largest first, as "M" in English or " Mio." in German.</summary>
+    private static readonly (string alias, int multiplicity)[] metricSuffix =
     [
-        ("B", 1_000_000_000),
-        ("M", 1_000_000),
-        ("K", 1_000),
+        ("ui_amount_billions", 1_000_000_000),
+        ("ui_amount_millions", 1_000_000),
+        ("ui_amount_thousands", 1_000),
     ];
 
     public static string GetTextWithSpace(string? text, bool inFront = false) =>
@@ -17,16 +18,21 @@ public static class TextUtils
         : inFront ? " " + text
         : text + " ";
 
-    /// <summary>From the threshold on, 1550 becomes "1.5K": one decimal, cut off rather than rounded.</summary>
+    /// <summary>
+    /// From the threshold on, 1550 becomes "1.5K", or "1,5K" in German: one decimal, cut off rather than rounded,
+    /// with the decimal point and the units of the texts' language.
+    /// </summary>
     public static string AbbreviateNumber(int value, int roundThreshold = 1000)
     {
-        foreach (var (suffix, multiplicity) in metricSuffix)
+        foreach (var (alias, multiplicity) in metricSuffix)
         {
             if (value < roundThreshold || value < multiplicity)
                 continue;
 
             var tenths = value / (multiplicity / 10);
-            return (tenths / 10m).ToString("0.#", CultureInfo.InvariantCulture) + suffix;
+            var number = (tenths / 10m).ToString("0.#", CultureInfo.InvariantCulture);
+            return number.Replace(".", StringUtils.GetCachedTranslate("ui_amount_decimal_point"))
+                + StringUtils.GetCachedTranslate(alias);
         }
         return value.ToString(CultureInfo.InvariantCulture);
     }
