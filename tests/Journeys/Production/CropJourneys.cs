@@ -105,6 +105,51 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void A_seed_let_go_beside_the_plots_says_where_it_goes_and_when_none_is_free()
+    {
+        game.Start();
+        game.OpenWares("plants");
+        var (seed, bare) = (game.Ware("crop_carrot"), BareCellAwayFromThePlots(game.Ware("crop_carrot")));
+        game.Drag(seed, bare);
+        game.Label("Drag the seed over an empty plot to sow it.");
+        Assert.DoesNotContain("crop-plant", game.Commands);
+
+        // The panel stays open for the next seed, and this one sows every plot there is.
+        game.DragOver(game.Ware("crop_carrot"), [.. game.Plots.Where(plot => !plot.isPlanted)]);
+        Assert.All(game.Plots, plot => Assert.True(plot.isPlanted));
+        game.Find<WarePanelView>(panel => panel.isShow);
+        game.Drag(game.Ware("crop_carrot"), bare);
+        game.Label("Every plot is sown. Harvest one, or dig another.");
+    }
+
+    /// <summary>A cell of open ground with nothing on it, the way to which from the item passes no plot.</summary>
+    Target BareCellAwayFromThePlots(Target item)
+    {
+        var location = LocationViewController.locationModel!;
+        var start = item.Point();
+        var plots = game.Plots.Select(plot => game.Entity(plot).Point()).ToList();
+        var centre = IsometricUtil.ScreenToIsoVector(Camera.Main.ScreenToWorld(Screen.Size / 2));
+        return (
+            from dx in Enumerable.Range(-20, 41)
+            from dy in Enumerable.Range(-20, 41)
+            orderby Math.Abs(dx) + Math.Abs(dy)
+            let x = (int)centre.X + dx
+            let y = (int)centre.Y + dy
+            where location.IsAreaUnlockedAtPoint(x, y) && location.GetRolledEntityAt(x, y) is null
+            let cell = game.Cell(x, y)
+            where cell.IsReachedAt(cell.Point()) && plots.All(plot => DistanceToWay(plot, start, cell.Point()) > 120)
+            select cell
+        ).First();
+    }
+
+    static float DistanceToWay(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var way = to - from;
+        var along = Math.Clamp(Vector2.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + way * along);
+    }
+
+    [Fact]
     public void A_plot_resown_elsewhere_shows_and_skips_its_new_crop()
     {
         game.Start();

@@ -8,6 +8,7 @@ public class CropWarePanelState(
 ) : AbstractState(links, rolledModel)
 {
     bool isPressed;
+    bool hasSown;
 
     public override void PressStartHandler(Vector2 position, bool regularPress = true)
     {
@@ -23,7 +24,10 @@ public class CropWarePanelState(
             && GetEntityAction(plot) is { } action
             && action.mouseDragGroup == currentAction.mouseDragGroup
         )
+        {
+            hasSown = true;
             ExecuteEntityAction(action);
+        }
     }
 
     public override void PositionUpdateHandler(Vector2 position, bool isDrag)
@@ -34,13 +38,27 @@ public class CropWarePanelState(
 
     public override bool PressEndHandler(Vector2 position)
     {
+        // A seed let go on the map where it sowed nothing would otherwise vanish without a word.
+        if (!hasSown)
+            userData.uiModel.ShowErrorNotification(
+                Translator.Translate(
+                    dependenceLinks.locationHandler.hasFreePlot
+                        ? "ui_notification_sow_on_plot"
+                        : "ui_notification_no_free_plot"
+                )
+            );
+        return Finish();
+    }
+
+    // Or merely hovering would go on sowing after a drag that ended over a panel, which takes the seed back unsaid.
+    public override void PressEndOnInterfaceHandler() => Finish();
+
+    bool Finish()
+    {
         isPressed = false;
         cursorModeController.SetModeMain();
         return false;
     }
-
-    // Or merely hovering would go on sowing after a drag that ended over a panel.
-    public override void PressEndOnInterfaceHandler() => PressEndHandler(default);
 
     public override void PressLongHandler(Vector2 position) { }
 
