@@ -10,8 +10,10 @@ public class GridTests : ResourceTest
 
     readonly LocationIsometricLayout layout = new() { worldSize = SIZE };
 
+    public GridTests() => Lay(layout);
+
     // Row 3 has the tile types 1 to 5, from column 1 on.
-    public GridTests()
+    LocationIsometricLayout Lay(LocationIsometricLayout layout)
     {
         var home = Library.Instance.GetLocations().Values.First().areas[0].id;
         layout.areasHandler = new(userData);
@@ -26,6 +28,7 @@ public class GridTests : ResourceTest
             [.. cells.Select(cell => cell is { y: 3, x: <= 5 } ? cell.x : 0)],
             [.. cells.Select(cell => cell.x is 8 or 9 ? LOCKED : home)]
         );
+        return layout;
     }
 
     [Theory]
@@ -180,6 +183,26 @@ public class GridTests : ResourceTest
         Assert.Equal(["d", "a", "c", "b"], served);
     }
 
+    // A character that asks again while its first search runs has two searches running, and they end in either order.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_character_follows_its_later_search_whichever_ends_last(int endsFirst, int endsLast)
+    {
+        var finder = new HeldPathFinder();
+        var queue = new PathRequestQueueController(Lay(new(finder) { worldSize = SIZE }), 2);
+        List<Vector2> followed = [];
+        var walker = new Walker(_ => { }, path => followed.Add(new(path[^1].x, path[^1].y)));
+        host.Run(() => queue.RequestPath(walker, new(6, 6), false, 0, PathRequestPriority.Default));
+        host.Run(() => queue.RequestPath(walker, new(2, 9), false, 0, PathRequestPriority.Default));
+        Assert.Equal(2, finder.searches.Count);
+
+        host.Run(() => finder.End(endsFirst));
+        host.Run(() => finder.End(endsLast));
+        host.Settle();
+        Assert.Equal([new(2, 9)], followed);
+    }
+
     [Theory]
     [InlineData(10.2, 10.6, 1)]
     [InlineData(10.2, 11, 0)]
@@ -210,17 +233,41 @@ public class GridTests : ResourceTest
         public int passableCost => 100;
     }
 
-    class Walker(Action<string> answer) : IPathRequester
+    class Walker(Action<string> answer, Action<List<IPoint>>? follow = null) : IPathRequester
     {
         public float isoX => 1;
         public float isoY => 6;
         public int libraryId => 1;
         public int locationId => 1;
 
-        public void OnPathFound(List<IPoint> path) => answer("found");
+        public void OnPathFound(List<IPoint> path)
+        {
+            answer("found");
+            follow?.Invoke(path);
+        }
 
         public void OnPathNotFound() => answer("none");
 
         public void OnLockedPointRequest() => answer("refused");
+    }
+
+    /// <summary>Its searches end when the test says, each with the straight way to its goal.</summary>
+    sealed class HeldPathFinder : IPathFinder
+    {
+        public readonly List<(IPoint from, IPoint to, TaskCompletionSource<List<IPoint>?> end)> searches = [];
+
+        public void InitGrid(int rows, int cells, int weight) { }
+
+        public void UpdateNode(IPoint point, int weight, int lockedAreaId) { }
+
+        public void Reset() { }
+
+        public Task<List<IPoint>?> FindPath(IPoint from, IPoint to, int ignoreLockedAreaId)
+        {
+            searches.Add((from, to, new()));
+            return searches[^1].end.Task;
+        }
+
+        public void End(int search) => searches[search].end.SetResult([searches[search].from, searches[search].to]);
     }
 }

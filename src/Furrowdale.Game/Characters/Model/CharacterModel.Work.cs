@@ -128,9 +128,11 @@ public partial class CharacterModel
     {
         SetVisible(true);
         SetIdleState();
-        MoveToDwelling();
+        // The finished workplace sends whoever stands on it to its edge, the worker too; his walk home comes later,
+        // so that it is the walk he follows.
         if (isTrueWork)
             DispatchWorkCompleteSignal();
+        MoveToDwelling();
     }
 
     void ListenToWork()

@@ -1,9 +1,10 @@
 namespace Furrowdale.World;
 
 /// <summary>The cells of the loaded location. Answers questions about them and keeps the path grid in step.</summary>
-public partial class LocationIsometricLayout
+/// <param name="pathFinder">The grid's own by default.</param>
+public partial class LocationIsometricLayout(IPathFinder? pathFinder = null)
 {
-    readonly IPathFinder pathFinder = new PathFinder();
+    readonly IPathFinder pathFinder = pathFinder ?? new PathFinder();
     readonly Dictionary<int, List<IsometricGridNode>> areaNodes = [];
     readonly HashSet<IsometricGridNode> unlockedNodes = [];
     IsometricGridNode[,] layoutMatrix = new IsometricGridNode[0, 0];

@@ -4,7 +4,11 @@ namespace Furrowdale.World;
 public class PathRequestQueueController(LocationIsometricLayout isometricLayout, int workerCount)
 {
     readonly List<PathRequest> queue = [];
+
+    // Two searches of one character may overlap and end in either order: the later search is the one it follows.
+    readonly Dictionary<IPathRequester, int> latestSearches = new(ReferenceEqualityComparer.Instance);
     int currentWorks;
+    int searchCount;
 
     public void RequestPath(
         IPathRequester character,
@@ -91,6 +95,7 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
             ignoredArea = AStar.ANY_AREA;
         }
 
+        var search = latestSearches[character] = ++searchCount;
         List<IPoint>? path = null;
         try
         {
@@ -103,6 +108,9 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
                     + $"character_id =  {character.libraryId}"
             );
         }
+        if (latestSearches.GetValueOrDefault(character) != search)
+            return;
+        latestSearches.Remove(character);
         if (path != null)
         {
             character.OnPathFound(path);
