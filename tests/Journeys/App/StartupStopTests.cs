@@ -44,6 +44,10 @@ public class StartupStopTests : Journey
         game.Screenshot("app/no-server");
         // A server that is not there is not a fault of the game, so the terminal shows no stack trace.
         Assert.Contains(game.Log, line => line.StartsWith("Unable to init business logic layer. Game API error."));
+        // The terminal names the address that did not answer.
+        Assert.Contains(game.Log, line =>
+            line.StartsWith("[api] http request error.") && line.EndsWith($"Url: {LocalSetting.link_api}login")
+        );
         Assert.DoesNotContain(game.Log, line => line.Contains("\n   at "));
 
         // Nothing else can go on from here, so Escape closes the game.

@@ -70,7 +70,8 @@ public static partial class Api
         }
         catch (HttpRequestException e)
         {
-            Logger.LogError($"[api] http request error. {(e.InnerException ?? e).Message}");
+            // The address, without the token, tells a player who pointed the game at other servers which one is down.
+            Logger.LogError($"[api] http request error. {(e.InnerException ?? e).Message}. Url: {url}{path}");
             return Failure<T>("Check your internet connection or date and time settings", 0);
         }
     }
