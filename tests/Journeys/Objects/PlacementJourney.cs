@@ -343,7 +343,8 @@ public class PlacementJourney : Journey
         game.Gone<BuildWindow>();
         Assert.True(barn.isConstructed && game.Save.Amount("gems") < gems);
 
-        game.Do(barn.GetShowUpgradeWindowAction().Execute);
+        // A barn is no workshop with a window of its own: a click on it opens what is to come of it.
+        game.Click(game.Entity(barn));
         game.ChooseWorkers(2);
         game.Screenshot("objects/upgrade-window");
         game.Click(game.Button("Build", game.Window<UpgradeWindow>()));
