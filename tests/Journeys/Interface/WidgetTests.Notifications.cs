@@ -69,7 +69,8 @@ public partial class WidgetTests
         Assert.True(line.Layout.Size.X < 0.7f * line.PreferredWidth, $"{line.Layout.Size.X} of {line.PreferredWidth}");
     }
 
-    // An order's rewards rise from its button one after the other, as do three quick ones at a counter.
+    // An order's rewards rise from its button one after the other; three quick ones at a counter go down in line,
+    // all on the screen.
     [Theory]
     [InlineData(600, 400, 2)]
     [InlineData(900, 1050, 3)]
@@ -90,7 +91,10 @@ public partial class WidgetTests
                     $"two texts overlap after {second} s"
                 );
             if (second == 0)
+            {
                 game.Screenshot($"ui/notifications-in-line-{count}");
+                texts.ForEach(AssertOnScreen);
+            }
             game.Wait(seconds: 1);
         }
     }

@@ -123,28 +123,36 @@ public class TextNotificationViewController(UiNode targetLayer)
     /// <summary>
     /// A text that sets out where another is still on its way goes in line behind it: all take the same path at the
     /// same pace, so one that starts a text's height behind stays a text's height behind, and none covers another.
+    /// Where the line would reach off the screen, as at a counter of the HUD, it goes ahead of where the others are
+    /// by now instead: it sets out faster than they still go, so it only draws away from them.
     /// </summary>
     private Vector2 BehindEarlierTexts(Rect start, Vector2 drift)
     {
         var way = Vector2.Normalize(drift);
-        foreach (var (view, earlier) in starts.ToList())
-        {
-            if (view.UiNode.IsDestroyed)
-            {
-                starts.Remove(view);
-                continue;
-            }
-            var across = start with { Y = earlier.start.Y, Height = earlier.start.Height };
-            if (earlier.way != way || !across.Overlaps(earlier.start))
-                continue;
-            var (ahead, apart) = (
-                Vector2.Dot(earlier.start.Center - start.Center, way),
-                (earlier.start.Height + start.Height) / 2 + LINE_GAP
-            );
-            if (Math.Abs(ahead) < apart)
-                start = Rect.FromCenter(start.Center - way * (apart - ahead), start.Size);
-        }
+        foreach (var view in starts.Keys.Where(view => view.UiNode.IsDestroyed).ToList())
+            starts.Remove(view);
+        var earlier = starts.Where(entry => entry.Value.way == way).ToList();
+        var behind = start;
+        foreach (var (_, (from, _)) in earlier)
+            if (Gap(behind, from, way) is var (ahead, apart) && Math.Abs(ahead) < apart)
+                behind = Rect.FromCenter(behind.Center - way * (apart - ahead), behind.Size);
+        if (behind.Y >= 0 && behind.YMax <= Screen.Size.Y)
+            return behind.Center;
+        var shown = earlier.Select(entry => entry.Key.UiNode.WorldRect).OrderBy(rect => Vector2.Dot(rect.Center, way));
+        foreach (var now in shown)
+            if (Gap(start, now, way) is var (ahead, apart) && ahead > -apart)
+                start = Rect.FromCenter(start.Center + way * (ahead + apart), start.Size);
         return start.Center;
+    }
+
+    /// <summary>How far another text stands ahead along the way, and how far apart the two must keep; none if they
+    /// lie side by side.</summary>
+    private static (float ahead, float apart)? Gap(Rect text, Rect other, Vector2 way)
+    {
+        var across = text with { Y = other.Y, Height = other.Height };
+        if (!across.Overlaps(other))
+            return null;
+        return (Vector2.Dot(other.Center - text.Center, way), (other.Height + text.Height) / 2 + LINE_GAP);
     }
 
     /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
