@@ -64,6 +64,40 @@ public class FarmJourneys : Journey
     }
 
     [Fact]
+    public void A_plan_window_opened_again_shows_its_cards_and_its_figure_as_it_did_the_first_time()
+    {
+        game.Start();
+        var window = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Label("bleating");
+        var first = Cards();
+        Assert.Single(game.All<WindowCommentator>());
+        // The cards change places before the window closes, so that each comes back in another part.
+        game.Wheel(window, -1);
+        game.Wait(seconds: 1);
+        game.Back();
+        game.Gone<FarmWindow>();
+
+        window = game.OpenPlans<FarmWindow>("sheepfold");
+        game.Wheel(window, 1);
+        game.Wait(seconds: 1);
+        game.Label("bleating");
+        Assert.Equal(first, Cards());
+        Assert.Single(game.All<WindowCommentator>());
+        game.Screenshot("production/farm-window-again");
+
+        List<string> Cards() =>
+            [
+                .. game.All<PlanRewardItem>(within: window)
+                    .OrderBy(card => card.Node.WorldPosition.X)
+                    .Select(card =>
+                        FormattableString.Invariant(
+                            $"{string.Join("|", game.Texts(within: card))} {card.Node.Scale.X:0.00} {card.alpha:0.00} {card.isActive}"
+                        )
+                    ),
+            ];
+    }
+
+    [Fact]
     public void A_refused_skip_leaves_the_farm_usable()
     {
         game.Start();

@@ -31,6 +31,16 @@ public class CommentView : UIContainer
 
     public void HideCommentView() => UiNode.Scaled(0).Faded(0);
 
+    /// <summary>Hides the bubble at once, with whatever it was about to do.</summary>
+    public void Hush()
+    {
+        hiding?.Stop();
+        Node.KillTweens();
+        canvasGroup.KillTweens();
+        isCommentShowed = false;
+        HideCommentView();
+    }
+
     protected override void OnCreated() => HideCommentView();
 
     private IEnumerator HideAfter(int seconds)

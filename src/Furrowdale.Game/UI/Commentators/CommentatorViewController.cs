@@ -11,6 +11,10 @@ public class CommentatorViewController : UIContainer
 
     /// <summary>Those that have arrived, in that order.</summary>
     private readonly List<WindowCommentator> commentators = [];
+
+    // Every figure brought in so far, one for each record, out of sight while it is away: a window that opens again
+    // brings back the figures it had rather than building them anew.
+    private readonly Dictionary<IRawCommentatorData, WindowCommentator> figures = [];
     private readonly System.Collections.Generic.Queue<string> commentatorsActions = new();
 
     public IEnumerable<IRawCommentatorData>? commentatorsData { get; set; }
@@ -27,7 +31,8 @@ public class CommentatorViewController : UIContainer
     /// <summary>Actions that nobody has remarked on yet stay in the queue.</summary>
     public void ClearCommentators()
     {
-        Node.DestroyChildren();
+        foreach (var figure in figures.Values)
+            figure.Leave();
         commentators.Clear();
     }
 
@@ -46,8 +51,13 @@ public class CommentatorViewController : UIContainer
 
     private void BringIn(IRawCommentatorData data)
     {
-        var commentator = Templates.Create<WindowCommentator>(Node);
-        commentator.Init(data, commentOffset);
+        if (figures.GetValueOrDefault(data) is { IsDestroyed: false } commentator)
+            commentator.Return();
+        else
+        {
+            figures[data] = commentator = Templates.Create<WindowCommentator>(Node);
+            commentator.Init(data, commentOffset);
+        }
         commentator.x = commentatorOffset * (MathF.Truncate(Screen.Size.X / Screen.Size.Y) + 1.5f);
         var lean = commentator.horizontalSkew = -0.5f * Math.Sign(commentatorOffset);
         Tween

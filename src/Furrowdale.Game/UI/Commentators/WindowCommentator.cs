@@ -35,6 +35,22 @@ public class WindowCommentator : UIContainer, IPointerDown, IPointerUp, IPointer
 
     public void LoadImage(string? url) => commentatorView.LoadImage(url);
 
+    /// <summary>Goes out of sight, its arrival and its line broken off.</summary>
+    public void Leave()
+    {
+        this.KillTweens();
+        Node.KillTweens();
+        visible = false;
+    }
+
+    /// <summary>Comes back as it was first brought in: with nothing said yet.</summary>
+    public void Return()
+    {
+        (selectedComment, isPointerDown) = (null, false);
+        commentView.Hush();
+        visible = true;
+    }
+
     /// <summary>An action without lines changes nothing.</summary>
     public void ShowActionComment(string action)
     {

@@ -27,6 +27,8 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
 
     public virtual void Init(PlanModelBase model)
     {
+        // A card kept from an earlier drawing starts as a new one does.
+        (isActive, isProcessing) = (false, false);
         baseModel = plan = model;
         Init(plan.rewardResource, null);
         makeButton.Init(plan.actionAlias);

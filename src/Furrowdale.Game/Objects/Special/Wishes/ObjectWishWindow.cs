@@ -186,6 +186,8 @@ public class ObjectWishView : UIComponent
     {
         reward.Init("resource-reward-big");
         coin.Init("wish-tiny-reward-item");
+        // Drawn anew each time the window opens: the views of the wish and its rewards are built once.
+        (reward.keepsViews, coin.keepsViews, costLoader.keepsViews) = (true, true, true);
         costLoader.refreshSignal.Add(costChangeSignal.Invoke);
     }
 

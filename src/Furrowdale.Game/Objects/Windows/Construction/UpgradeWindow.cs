@@ -16,6 +16,8 @@ public partial class UpgradeWindow : ObjectWindow
     {
         base.Init(config);
         costsLoader.Init();
+        // The costs are drawn anew each time the window opens: their views are built once.
+        costsLoader.keepsViews = true;
         levelRequirementView.Init();
         questLoader.Init();
         characterSelector.Init();

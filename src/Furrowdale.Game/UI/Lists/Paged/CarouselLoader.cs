@@ -27,6 +27,8 @@ public class CarouselLoader : BaseItemLoader, IDragMove, IDragEnd
     {
         base.Init(itemType);
         (itemOffsetX, rowsCount, columnCount) = (10, 1, 1);
+        // Drawn anew each time its window opens, and as it turns: its cards are kept out of sight and filled again.
+        keepsViews = true;
     }
 
     /// <summary>Keeps the current page, or takes the last one if the list has become shorter than that.</summary>
