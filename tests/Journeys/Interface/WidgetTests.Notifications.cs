@@ -38,9 +38,14 @@ public partial class WidgetTests
         game.Gone<GameNotificationView>();
         game.Gone<TextNotification>();
 
-        // A note at a counter of the top bar sinks into the screen rather than rising out of it.
-        var counter = game.TopBars()[^1].Center;
-        game.Do(() => ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(counter.X, counter.Y)));
+        // A note at a counter of the top bar sinks into the screen rather than rising out of it, from just below the
+        // counter, whose amount it leaves in view.
+        var bar = game.TopBars()[^1];
+        game.Do(() =>
+            ui.ShowNotificationWithIcon("+5", IconOf("gems"), Palette.Premium, new(bar.Center.X, bar.Center.Y))
+        );
+        game.Step(1);
+        Assert.False(game.Find<TextNotification>().UiNode.WorldRect.Overlaps(bar), "The note covers its counter.");
         game.Wait(seconds: 1);
         AssertOnScreen(game.Find<TextNotification>());
         game.Gone<TextNotification>();
