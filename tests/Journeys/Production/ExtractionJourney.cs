@@ -37,7 +37,8 @@ public class ExtractionJourney : Journey
         game.Click(game.Entity(oak));
         Assert.Same(oak, Offered());
         game.Label("x8");
-        game.Label("02:00");
+        // A length of time, as a build's or a crop's, not a clock.
+        game.Label("Takes 2m");
         game.Click(game.Button("Choose", game.Find<ExtractionHint>()));
         game.Gone<ExtractionHint>();
         Assert.Equal((true, false, false), (Site().isBusy, oak.canHandleActions, IsChoosing));

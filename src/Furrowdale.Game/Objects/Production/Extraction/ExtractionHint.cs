@@ -17,6 +17,8 @@ public class ExtractionHint : CostHint
         var duration = new BaseTimer(extraction);
         duration.UpdateTime(Math.Min(extraction.capacity, stock.amount) * extraction.cycleTime);
         fullExtractionTime.SetLabel(Translator.Translate("ui_extraction_takes"));
+        // It does not tick, so it reads as a length of time, as every other duration does, not as a clock.
+        fullExtractionTime.SetUSTimeFormat();
         fullExtractionTime.SetTimer(duration);
     }
 
