@@ -163,6 +163,18 @@ public partial class GermanJourney : Journey
         Assert.All(cards, card => Assert.True(card.X >= list.X && card.XMax <= list.XMax, $"{card} cut by {list}"));
     }
 
+    // "[area_name] gehört jetzt dir!" and "Neu geöffnet: [area_name]!" want a name that is whole in the nominative,
+    // article and all, as "Die Lichtung" is: "Birkenwald gehört jetzt dir!" reads as a German would not say it.
+    [Fact]
+    public void Every_German_area_name_comes_with_its_article()
+    {
+        var names = Table("de")
+            .Where(text => Regex.IsMatch(text.Key, "^areas_[a-z_]+$") && !text.Key.EndsWith("_description"))
+            .ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.Matches("^(Der|Die|Das) ", name.Value));
+    }
+
     /// <summary>Takes a screenshot, and fails on a text that is still English or that shrinks far.</summary>
     void AllGerman(string? screenshot)
     {
