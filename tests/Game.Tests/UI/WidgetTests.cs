@@ -23,6 +23,7 @@ public class WidgetTests : HostedTest
     [Fact]
     public void Bars_write_their_values_each_in_its_way()
     {
+        Translator.translations = new() { ["ui_amount_decimal_point"] = ".", ["ui_amount_millions"] = "M" };
         Show(
             Kit.Column(
                 Kit.Progress(out BaseProgressBar plain, 300),
