@@ -54,11 +54,12 @@ sealed class RequestThread : IDisposable
     }
 
     /// <summary>Lets the requests already asked for finish, then ends the thread.</summary>
+    /// <remarks>A request that is stuck holds up the server's stop for a few seconds at most.</remarks>
     public void Dispose()
     {
         work.CompleteAdding();
         if (Thread.CurrentThread != thread)
-            thread.Join();
+            thread.Join(TimeSpan.FromSeconds(5));
     }
 
     abstract class Job
