@@ -18,7 +18,9 @@ public partial class GermanJourney : Journey
         var (english, german) = (Table("en"), Table("de"));
         var germanTexts = german.Values.ToHashSet();
         var englishOnly = english
+            // A text of no letters, such as a decimal point, belongs to no language.
             .Where(text => german[text.Key] != text.Value && !germanTexts.Contains(text.Value))
+            .Where(text => text.Value.Any(char.IsLetter))
             .Select(text => text.Value)
             .ToHashSet();
         return (englishOnly, [.. englishOnly.Where(text => text.Length >= 16)]);
