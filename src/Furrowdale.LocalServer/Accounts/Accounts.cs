@@ -37,6 +37,12 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     readonly Links links = folder.Has(FileName) ? folder.Read<Links>(FileName) : new();
     int? current;
 
+    /// <summary>
+    /// Sets up the system's random source that the tokens come from, whose first use takes some 20 ms, so that the first
+    /// login does not wait for it.
+    /// </summary>
+    public static void Prepare() => RandomNumberGenerator.GetHexString(2);
+
     /// <summary>The account that logged in last.</summary>
     public int Current => current ?? throw new InvalidOperationException("Nobody has logged in yet.");
 
@@ -64,14 +70,17 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             Link(caller, device: account, service: linked ?? account);
 
             var record = Record(account);
-            realm.Transact(account, player => player.User.NoteLogin(player.Now, language, options.Developer));
+            // The user as the login stored it, rather than the save read once more for its language.
+            var user = realm.Transact(account, player =>
+                player.User.NoteLogin(player.Now, language, options.Developer)
+            );
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             current = tokens[token] = account;
             return record.With(
                 new
                 {
                     token,
-                    language = realm.Read(account).User.Language,
+                    language = user.Language,
                     alternativeWorld = linked is { } other && other != account ? Summary(realm.Read(other)) : null,
                 }
             );

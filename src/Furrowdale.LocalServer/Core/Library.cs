@@ -12,21 +12,23 @@ public sealed class Library
     readonly ConcurrentDictionary<(int Location, string Key), int[]> maps = [];
     readonly Entry root;
 
-    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow. A value read
-    // on its own is held in arrays of its own size, where a parsed document keeps larger ones rented from the pool.
+    // Read as a document, which it is kept as, and not through the serializer, whose first use is slow.
     public Library(string contentFolder)
     {
         var json = File.ReadAllBytes(Path.Combine(contentFolder, "server.json"));
         root = new(OnAThreadOfItsOwn(() => Parse(json)));
     }
 
+    // One pass over the text. A parsed document keeps the table of its values in an array rented from the pool, larger
+    // than it needs, so the root is copied into arrays of its own size and the rented one goes back. (Reading it as a
+    // single value gives such arrays too, but goes over the text twice: once to find its end, once to parse it.)
     static JsonElement Parse(byte[] json)
     {
-        var reader = new Utf8JsonReader(json);
-        return JsonElement.ParseValue(ref reader);
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.Clone();
     }
 
-    // Reading the value still rents the arrays that it grows through from the shared pool, which keeps them in slots
+    // The arrays that a parse grows through, and the one given back, go to the shared pool, which keeps them in slots
     // of the thread that gave them back: on a pool thread they stayed for the life of the program (some 15 MB for the
     // large village's content, beside the 10 MB that the value holds), with a thread of its own they go with it.
     static T OnAThreadOfItsOwn<T>(Func<T> work)

@@ -116,6 +116,7 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 var handlers = Task.Run(Handlers.Load);
+                _ = Task.Run(Accounts.Prepare);
                 folder = new SaveFolder(options.DataFolder, options.SaveStream);
                 server = new GameServer(options, folder, listener);
                 await server.app.StartAsync();
