@@ -43,6 +43,34 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     /// </summary>
     public static void Prepare() => RandomNumberGenerator.GetHexString(2);
 
+    /// <summary>
+    /// Describes the account that played last as its login would, and throws that away: each kind of record is slow to
+    /// describe the first time, and this lets the player's own login find them ready. It changes nothing.
+    /// </summary>
+    public void Rehearse()
+    {
+        if (realm.LastPlayed() is not { } account)
+            return;
+        try
+        {
+            lock (gate)
+                _ = Record(account)
+                    .With(
+                        new
+                        {
+                            token = "",
+                            language = (string?)null,
+                            alternativeWorld = (JsonObject?)null,
+                        }
+                    )
+                    .ToJsonString();
+        }
+        catch (Exception)
+        {
+            // The login itself meets the same fault, and tells of it.
+        }
+    }
+
     /// <summary>The account that logged in last.</summary>
     public int Current => current ?? throw new InvalidOperationException("Nobody has logged in yet.");
 

@@ -71,7 +71,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     /// </summary>
     public void Rehearse()
     {
-        if (folder.Newest(SavePrefix) is not { } file || !int.TryParse(file[SavePrefix.Length..], out var account))
+        if (LastPlayed() is not { } account)
             return;
         try
         {
@@ -88,6 +88,12 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             // The login itself meets the same fault, and tells of it.
         }
     }
+
+    /// <summary>The account whose save was written last, if any.</summary>
+    public int? LastPlayed() =>
+        folder.Newest(SavePrefix) is { } file && int.TryParse(file[SavePrefix.Length..], out var account)
+            ? account
+            : null;
 
     static JsonObject Welcome(Player player)
     {

@@ -146,6 +146,7 @@ public sealed class GameServer : IAsyncDisposable
         (Realm, Library) = (realm, realm.Library);
         Accounts = new(Options, realm, folder);
         // While the game logs in, which the same work would otherwise hold up.
+        _ = Task.Run(Accounts.Rehearse);
         _ = Task.Run(realm.Rehearse);
         opened.SetResult();
     }
