@@ -96,7 +96,16 @@ static partial class WorldPicture
         }
         else if (!holdsPicture || busy || work.Canvas is null)
         {
-            PaintWhole(picture, under, world, root, camera);
+            if (holdsGround && PaintsInFrameBands(canvas))
+            {
+                // Over the ground as it is kept, the whole screen is an area like any other, painted band by band by
+                // the threads that then draw the frame's bands: the frame waits for the drawing threads once, not twice.
+                areas.Clear();
+                areas.Add(SKRectI.Create(screen));
+                PaintAreas(picture, canvas, world, root, camera);
+            }
+            else
+                PaintWhole(picture, under, world, root, camera);
             (holdsPicture, holdsGround) = (true, true);
         }
         else
@@ -147,8 +156,12 @@ static partial class WorldPicture
             var passCount = SharePasses();
             for (var index = 0; index < passCount; index++)
             {
-                // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it.
-                var recording = recorder.BeginRecording(size, useRTree: passes[index].Count > 1);
+                // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it, and
+                // the bands of the whole screen only what reaches into them.
+                var recording = recorder.BeginRecording(
+                    size,
+                    useRTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size
+                );
                 world.Begin(recording, camera);
                 world.Limit(passes[index]);
                 world.Render(root, ground: false);
@@ -279,6 +292,13 @@ static partial class WorldPicture
                 reach = Math.Max(pixels.Left, 0);
         return reach;
     }
+
+    /// <summary>
+    /// Whether the areas painted again are painted by the threads that draw the frame on this canvas, band by band, as
+    /// they go: it is the recording of a frame drawn into memory in bands, and the pictures are in memory.
+    /// </summary>
+    static bool PaintsInFrameBands(SKCanvas canvas) =>
+        work.Canvas != null && RasterBands.Records(canvas) && work.IsInMemory && ground.IsInMemory && target.IsInMemory;
 
     /// <summary>Draws with the world painted straight onto the canvas, the kept picture and its notes left alone.</summary>
     public static T Bypassed<T>(Func<T> draw)
