@@ -8,6 +8,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 {
     const string SavePrefix = "save-";
 
+    // The thread takes requests one at a time; the lock still does once the thread has ended at a stop, when they run
+    // on the threads that ask, and keeps the rehearsal's read apart from them.
     readonly Lock gate = new();
     readonly RequestThread thread = new();
     readonly Random random = options.Seed is { } seed ? new(seed) : new();
