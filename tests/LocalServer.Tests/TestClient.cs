@@ -25,7 +25,7 @@ public sealed class TestClient : IAsyncDisposable
     // Only so that a missing answer fails the test instead of hanging it.
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
 
-    public static async Task<TestClient> Start(string village = "new")
+    public static async Task<TestClient> Start(string village = "new", Func<FileStream, Stream>? saveStream = null)
     {
         var client = new TestClient();
         client.Server = await GameServer.Start(
@@ -37,6 +37,7 @@ public sealed class TestClient : IAsyncDisposable
                 Seed = 1,
                 OnFault = client.Faults.Add,
                 ChecksAnswers = true,
+                SaveStream = saveStream,
             }
         );
         await client.Enter();

@@ -183,7 +183,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             {
                 throw;
             }
-            folder.Write(FileOf(account), player.Save);
+            folder.Write(FileOf(account), player.Save, lease);
             if (onDisk is not null && before is not null && Moved(before, player.State<Wallet>().Amounts))
                 beforeLastMove = (account, onDisk);
             if (ledger is not null && before is not null)

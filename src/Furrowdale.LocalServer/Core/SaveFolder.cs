@@ -78,7 +78,7 @@ sealed class SaveFolder : IDisposable
         var document = Parsed(buffer.AsMemory(0, length));
         if (document is not null && Usual(document.RootElement) is { } save)
         {
-            lease = new Lease(document, buffer);
+            lease = new Lease(document, buffer, length);
             return save;
         }
         document?.Dispose();
@@ -131,8 +131,11 @@ sealed class SaveFolder : IDisposable
         return save;
     }
 
-    sealed class Lease(JsonDocument document, byte[] buffer) : IDisposable
+    sealed class Lease(JsonDocument document, byte[] buffer, int length) : IDisposable
     {
+        /// <summary>The file as it was read.</summary>
+        public ReadOnlyMemory<byte> Bytes => buffer.AsMemory(0, length);
+
         public void Dispose()
         {
             document.Dispose();
@@ -155,6 +158,63 @@ sealed class SaveFolder : IDisposable
             file.Flush(flushToDisk: true);
         }
         File.Move(temporary, PathOf(name), overwrite: true);
+    }
+
+    /// <summary>
+    /// Writes a save read with <see cref="ReadSave"/>, unless it comes out as the file that it was read from: a request
+    /// that changed nothing, such as the client's periodic save, then waits for no disk.
+    /// </summary>
+    public void Write(string name, Save save, IDisposable? lease)
+    {
+        if (lease is Lease read && Unchanged(save, read.Bytes))
+            return;
+        Write(name, save);
+    }
+
+    static bool Unchanged(Save save, ReadOnlyMemory<byte> before)
+    {
+        using var comparison = new Comparison(before);
+        JsonSerializer.Serialize(comparison, save, Json.Options);
+        comparison.Flush();
+        return comparison.Same;
+    }
+
+    /// <summary>Takes what is written and tells whether it is the same as the bytes given, without keeping it.</summary>
+    sealed class Comparison(ReadOnlyMemory<byte> expected) : Stream
+    {
+        int position;
+        bool differs;
+
+        public bool Same => !differs && position == expected.Length;
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (!differs)
+                differs =
+                    buffer.Length > expected.Length - position
+                    || !buffer.SequenceEqual(expected.Span.Slice(position, buffer.Length));
+            position += buffer.Length;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => position;
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 
     public void Dispose() => claim.Dispose();

@@ -15,6 +15,25 @@ public class SaveTests
         Assert.Contains("\"from_the_future\":[7]", File.ReadAllText(game.SavePath));
     }
 
+    // The client asks for a save every few minutes, and every request waits for the one before it.
+    [Fact]
+    public async Task A_request_that_changes_nothing_writes_nothing()
+    {
+        var writes = 0;
+        await using var game = await TestClient.Start("showcase", file =>
+        {
+            writes++;
+            return file;
+        });
+        var (before, written) = (writes, File.GetLastWriteTimeUtc(game.SavePath));
+        await game.Send("user/save-progress");
+        game.Wait(seconds: 300);
+        await game.Send("user/save-progress");
+        Assert.Equal((before, written), (writes, File.GetLastWriteTimeUtc(game.SavePath)));
+        await game.Send("user/set-village-name", new { name = "Elmford" });
+        Assert.Equal(before + 1, writes);
+    }
+
     [Fact]
     public async Task A_change_that_fails_halfway_leaves_nothing()
     {
