@@ -255,6 +255,26 @@ public class HudTests : Journey
     }
 
     [Fact]
+    public void A_fan_by_the_left_edge_moves_clear_of_the_quest_column()
+    {
+        game.Start();
+        var barn = game.Object("barn");
+        game.InView(barn);
+        game.Do(() => Camera.Main.Position += new Vector2(barn.Point().X - 120, 0) * Camera.Main.UnitsPerPixel);
+        game.Wait(seconds: 0.1);
+        Assert.InRange(barn.Point().X, 110, 130);
+        var menu = new Fan(game.Placed("barn"), [new(game.Resource("wheat")), new(game.Resource("corn"))]);
+        game.Do(() => game.User.uiModel.ShowPanel(menu));
+        game.Wait(seconds: 0.5);
+        game.ScreenshotEverySize("radial-menu-by-the-edge");
+        var quests = game.All<QuestPanelItem>().Select(quest => quest.UiNode.WorldRect).ToList();
+        Assert.NotEmpty(quests);
+        var fan = game.All<UiShape>(game.Find<RadialMenuView>()).Select(part => part.UiNode.WorldRect).ToList();
+        Assert.NotEmpty(fan);
+        Assert.DoesNotContain(fan, part => quests.Any(part.Overlaps));
+    }
+
+    [Fact]
     public void The_bars_follow_a_round_of_feeding_and_collecting()
     {
         game.Start();

@@ -13,6 +13,9 @@ public class RadialMenuView : UIComponent
     private const float TRAY_HEIGHT = 176;
     private const float WIDE_TRAY = 372;
 
+    // The quest column down the screen's left side, with a gap.
+    private const float LEFT_STRIP = 10 + 150 + 20;
+
     public readonly Signal closeSignal = new();
 
     private RadialMenuItemLoader loader = null!;
@@ -70,8 +73,21 @@ public class RadialMenuView : UIComponent
         // The fan opens to the left, and steps aside for a hint that would cover it.
         if (model.target.GetHintRectTransform() is { } hint)
             point.X = Math.Min(point.X, hint.WorldRect.X);
+        // Near the left edge it moves right, so that its tray stays clear of the quest column.
+        var leftReach = Node.Parent.ToWorld(new(LEFT_STRIP + TrayReach(), 0)).X - Node.Parent.WorldPosition.X;
+        point.X = Math.Max(point.X, leftReach);
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
+    }
+
+    /// <summary>How far the tray reaches to the left of the fan's point.</summary>
+    private float TrayReach()
+    {
+        var centre = RadialMenuItemLoader.PointAt(CENTER_OFFSET * MathF.Tau, RADIUS - 10);
+        var turn = (CENTER_OFFSET - 0.5f) * MathF.Tau;
+        return -centre.X
+            + triggerTransform.Width / 2 * MathF.Abs(MathF.Cos(turn))
+            + TRAY_HEIGHT / 2 * MathF.Abs(MathF.Sin(turn));
     }
 
     private void Pop(float from, float to)
