@@ -89,24 +89,58 @@ public sealed class Nature : ArtFamily
                 Mushroom(pen, (-3, 0), 1);
                 Mushroom(pen, (7, 4), .65);
             }),
-            Centred("reeds", 1, pen =>
+            Centred("reeds", 1, Reeds),
+            Centred("lily_pads", 2, LilyPads),
+            // The meadow's own picture, large enough for a window: the lily pond in its grass, with reeds and flowers.
+            Sprite("pond_meadow", pen =>
             {
-                foreach (var x in (int[])[-7, 6, 0])
-                {
-                    Spot head = (x * 1.5, Math.Abs(x) - 30);
-                    pen.Line((x, 2), head - (0, 5), Leaf.Dark(.2), 1.2);
-                    pen.Rod(head, head + (0, 6), Wood, 2.8);
-                    pen.Blade((x, 3), 21, x * 4 + 12, Leaf, .12);
-                }
-            }),
-            Centred("lily_pads", 2, pen =>
-            {
-                foreach (var pad in (Spot[])[(-12, -2), (11, -4), (2, 6)])
-                    using (pen.At(pad))
-                        pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
-                pen.Blossom((-12, -5), 5, Pink);
+                pen.Shadow(Outlines.Oval((4, 6), 84, 36));
+                pen.Oval((0, 0), 82, 34, Grass);
+                pen.Oval((0, 6), 58, 22, Sand);
+                pen.Oval((-1, 5), 52, 18.5, Water);
+                pen.Oval((-14, 1), 20, 5, Water.Light(.35), Finish.Flat);
+                using (pen.At((6, 7), 1.9))
+                    LilyPads(pen);
+                using (pen.At((-28, 12), 1.2))
+                    pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
+                using (pen.At((56, 2), 1.5))
+                    Reeds(pen);
+                using (pen.At((-58, 0), 1.2))
+                    Reeds(pen);
+                foreach (
+                    var (foot, colour) in new (Spot, Colour)[]
+                    {
+                        ((-40, -18), Gold),
+                        ((30, -20), Pink),
+                        ((68, 18), White),
+                        ((-68, 14), Gold),
+                    }
+                )
+                    pen.Flower(foot, 9, colour);
+                pen.Tuft((-20, -24), Leaf);
+                pen.Tuft((48, -16), Leaf);
+                pen.Tuft((12, 30), Leaf);
             }),
         ];
+
+    static void Reeds(Pen pen)
+    {
+        foreach (var x in (int[])[-7, 6, 0])
+        {
+            Spot head = (x * 1.5, Math.Abs(x) - 30);
+            pen.Line((x, 2), head - (0, 5), Leaf.Dark(.2), 1.2);
+            pen.Rod(head, head + (0, 6), Wood, 2.8);
+            pen.Blade((x, 3), 21, x * 4 + 12, Leaf, .12);
+        }
+    }
+
+    static void LilyPads(Pen pen)
+    {
+        foreach (var pad in (Spot[])[(-12, -2), (11, -4), (2, 6)])
+            using (pen.At(pad))
+                pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
+        pen.Blossom((-12, -5), 5, Pink);
+    }
 
     static void Boulders(Pen pen, double radius, Colour colour)
     {

@@ -58,6 +58,11 @@ public class UnlockJourney : Journey
         // The meadow's ground is no longer shaded as locked land; the forest beyond it still is.
         Assert.False(Shaded(140, 100));
         Assert.True(Shaded(156, 100));
+        // The news shows the meadow's own picture, which has the pixels for the size that it is drawn at.
+        game.Label("Pond meadow is yours now!");
+        game.Screenshot("objects/area-unlocked");
+        var picture = game.All<ImageLoader>(game.Find<UnlockLayout>()).Single(loader => loader.sprite != null);
+        Assert.InRange(picture.sprite!.Source.Width, picture.UiNode.WorldRect.Width * 0.95f, float.MaxValue);
     }
 
     bool Shaded(int x, int y) => game.All<OpenLandEdge.Shape>().Single().ShadeAt(x, y) > 0;
