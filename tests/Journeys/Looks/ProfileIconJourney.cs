@@ -32,6 +32,23 @@ public class ProfileIconJourney : Journey
         game.Screenshot("looks/portrait-in-hud");
     }
 
+    // The desktop's sign-in brings no picture of its own, so that the HUD keeps showing the default icon.
+    [Fact]
+    public void Signed_in_the_portraits_mark_the_picture_that_the_hud_shows()
+    {
+        game.Start(Village.Showcase);
+        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
+        game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in");
+        var portrait = game.Find<TopPanelPlayerItem>();
+        game.Click(portrait);
+        var window = game.Window<AvatarIconWindow>();
+        game.Screenshot("looks/portraits-signed-in");
+        var items = game.All<AvatarIconItem>(window).Where(item => item is not AvatarIconPreview).ToList();
+        var ticked = items.Where(item => item.tickVisible).ToList();
+        Assert.Equal([portrait.icon!.imageURL], ticked.Select(item => item.model?.iconUrl));
+        Assert.DoesNotContain(items, item => item.model is AvatarDefaultIconModel { selected: true });
+    }
+
     [Fact]
     public void The_name_under_the_portrait_opens_the_portraits_too()
     {

@@ -31,6 +31,8 @@ public class AvatarIconHandler
 
     PlayerModel player => userData.player;
 
+    public bool showsSocialPicture => player.showsSocialPicture;
+
     public void OnLocationInitialized() => DispatchNotificationsRedrawSignal();
 
     public void DispatchNotificationsRedrawSignal() => unlockAvatarIconSignal.Invoke();

@@ -40,6 +40,7 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
 
     public bool tickVisible
     {
+        get => tickIcon.Active;
         set => tickIcon.Active = value;
     }
 
@@ -173,6 +174,8 @@ public class AvatarDefaultIconItem : AvatarIconItem, IItemView<AvatarDefaultIcon
             base.DrawItem();
         else
             selected = false;
+        // Worn, it is ticked only while the HUD shows it: a sign-in without a picture leaves the default icon there.
+        tickVisible &= iconModel?.isShownForPlayer == true;
     }
 
     protected override string? GetIconUrl()

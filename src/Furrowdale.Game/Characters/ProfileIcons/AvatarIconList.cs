@@ -20,12 +20,15 @@ public class AvatarIconList : ScrollableItemLoader<AvatarIconItem, AvatarIconMod
 
     public AvatarIconItem? GetSelectedItem() => GetItems().Find(item => item.model?.id == selectedItemId);
 
-    /// <summary>The worn icon; for a player without one and not signed in, the tick goes on the default picture.</summary>
+    /// <summary>
+    /// The worn icon; for a player without one whom the HUD shows with the default picture (not signed in, or signed in
+    /// without a picture), the tick goes on that picture.
+    /// </summary>
     public void AutoSelectAvatarIcon()
     {
         GetItems().ForEach(item => item.tickVisible = false);
         var worn = GetItems().LastOrDefault(item => item.model?.isActive == true);
-        if (worn?.model is { } icon && (icon is not AvatarDefaultIconModel home || home.isLoggedToFacebook))
+        if (worn?.model is { } icon && (icon is not AvatarDefaultIconModel home || home.isShownForPlayer))
         {
             worn.tickVisible = true;
             OnSelectIcon(worn);

@@ -138,6 +138,9 @@ public class AvatarDefaultIconModel(AvatarIconHandler handler, LoginHandler logi
     public bool isLoggedToFacebook => loginHandler.isAuthorizedToFacebook;
     public bool isIconReady => _iconUrl != "";
 
+    /// <summary>Whether the HUD shows this picture for a player who has not chosen an icon.</summary>
+    public bool isShownForPlayer => handler.showsSocialPicture;
+
     public override string GetDescription() => Translator.Translate("avatar_icon_default_description");
 
     /// <summary>Asks once in a run; a failure leaves the picture empty.</summary>

@@ -42,8 +42,11 @@ public class PlayerModel : UserModel
     public bool hasPet => petId > 0;
     public override bool isRequiredFrame => avatarIconId == 0 && showsSocialPicture;
 
-    // A sign-in that brings no picture of its own leaves the default icon, rather than an empty portrait.
-    bool showsSocialPicture => loginHandler.isAuthorizedToFacebook && profilePictureUrl != "";
+    /// <summary>
+    /// Whether a player without a chosen icon is shown with the picture of the social sign-in. A sign-in that brings
+    /// no picture of its own leaves the default icon, rather than an empty portrait.
+    /// </summary>
+    public bool showsSocialPicture => loginHandler.isAuthorizedToFacebook && profilePictureUrl != "";
 
     public override string? GetAvatarIconUrl() =>
         avatarIconId == 0 && !showsSocialPicture ? GetDefaultAvatarIconUrl() : base.GetAvatarIconUrl();
