@@ -80,18 +80,42 @@ public sealed record Beast(Colour Coat, Colour Face, Colour Muzzle, Ears Ears) :
         }
         var rump = body + (-Length * .88, 0, Girth * .35);
         var tip = rump + (-Tail.Back, pen.Wave() * 3, Tail.Up);
+        var bend = rump + (-Tail.Back * 1.2, pen.Wave() * 1.5, Tail.Up * .3);
         rig.Add(rig.Depth(rump), () =>
         {
             if (IsWoolly)
                 pen.Shape(Outlines.Cloud(rig.Project(tip), 3.4, 3, 5, pen.Wave() * .05), Coat.Dark(.06));
+            else if (HasHorns)
+                rig.Limb(rump, tip, Patches ?? Coat, 1.4);
             else
-                rig.Limb(rump, tip, Patches ?? Coat, HasHorns ? 1.4 : 2.8);
+                Plume(pen, rig.Project(rump), rig.Project(bend), rig.Project(tip), Patches ?? Coat, 3.6);
         });
         rig.Add(body, () => Trunk(pen, width, height));
         // Walking away, a head held up shows over the back instead of hiding behind it.
         var nod = stance.Stoop * (Girth + 5 + pen.Wave() * 1.2) - Math.Max(0, -rig.Cos) * stance.Stride * 3;
         rig.Add(body + (Length * .9 + stance.Stoop * 3, 0, Girth * .75 + pen.Wave(.2) * .5 - nod), () =>
             Head(pen, rig)
+        );
+    }
+
+    /// <summary>A tail that curves on its way and is fuller in the middle, narrowing to a rounded tip.</summary>
+    static void Plume(Pen pen, Spot root, Spot bend, Spot tip, Colour colour, double width)
+    {
+        const int Steps = 8;
+        var (left, right) = (new List<Spot>(), new List<Spot>());
+        for (var step = 0; step <= Steps; step++)
+        {
+            var t = (double)step / Steps;
+            var at = root * ((1 - t) * (1 - t)) + bend * (2 * t * (1 - t)) + tip * (t * t);
+            var along = (bend - root) * (1 - t) + (tip - bend) * t;
+            var across = new Spot(-along.Y, along.X) * (1 / Math.Max(along.Length, 1e-6));
+            var half = width / 2 * (1 - .55 * t) * (1 + .35 * Math.Sin(Math.PI * t));
+            (left, right) = ([.. left, at + across * half], [at - across * half, .. right]);
+        }
+        var end = tip - bend;
+        pen.Shape(
+            Outlines.Curve([.. left, tip + end * (width * .3 / Math.Max(end.Length, 1e-6)), .. right], true),
+            colour
         );
     }
 
