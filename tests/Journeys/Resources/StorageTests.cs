@@ -27,8 +27,12 @@ public class StorageTests : Journey
         game.Click(game.Button("x1", storage));
         Assert.Equal((energy + 30, 0), (game.Resource("energy").amount, game.Save.Amount("energy_potion")));
         Assert.Empty(Listed);
+        // The grid left bare by the search says so.
+        game.Label("Nothing here has that name.", storage);
+        game.Screenshot("resources/storage-nothing-found");
 
         game.Click(game.Named("material", storage));
+        Assert.False(game.Sees("Nothing here has that name."));
         game.Click(game.Stored("planks"));
         game.Find<StorageHint>();
         game.Screenshot("resources/storage-materials");

@@ -21,7 +21,6 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
         storageLoader.closeSignal.Add(CloseButtonClickHandler);
         storageLoader.changeLocationSignal.Add((ids, item) => windowModel.ShowLocationPopup(ids, item));
         searchField.findSignal.Add(OnFoundResource);
-        emptyStorageText.text = Translator.Translate("storage_is_empty");
     }
 
     protected override void DrawContent()
@@ -40,24 +39,38 @@ public class StorageWindow : BaseWindow<StorageWindowModel>
         searchField.Clear();
         categoryName.text = activeTab?.GetButtonName() ?? "";
         OnFoundResource(searchField.data = windowModel.GetResources(activeTab));
-        emptyStorageText.visible = searchField.data.Count == 0;
     }
 
     /// <summary>Keeps the search and the scroll position.</summary>
     void OnRefreshRequest()
     {
         searchField.data = windowModel.GetResources(activeTab);
-        emptyStorageText.visible = searchField.data.Count == 0;
-        if (emptyStorageText.visible)
+        if (searchField.data.Count == 0)
+        {
+            ShowWhatIsEmpty([]);
             CloseButtonClickHandler();
-        else
-            storageLoader.Show(searchField.Matches());
+            return;
+        }
+        var found = searchField.Matches() ?? [];
+        storageLoader.Show(found);
+        ShowWhatIsEmpty(found);
     }
 
     void OnFoundResource(List<GameResource> found)
     {
         storageLoader.data = found;
         storageLoader.Redraw();
+        ShowWhatIsEmpty(found);
+    }
+
+    /// <summary>Under a bare grid, a line that says whether the tab holds nothing or the search matches nothing.</summary>
+    void ShowWhatIsEmpty(List<GameResource> found)
+    {
+        emptyStorageText.visible = found.Count == 0;
+        if (found.Count == 0)
+            emptyStorageText.text = Translator.Translate(
+                searchField.data is { Count: > 0 } ? "storage_search_found_nothing" : "storage_is_empty"
+            );
     }
 
     [Template("Prefabs/Windows/StorageWindow/StorageWindow")]
