@@ -43,6 +43,17 @@ public class PanelTests : Journey
 
         game.Click(panel.content);
         Assert.Equal(1, clicks);
+
+        // Coming in, it answers over the last stretch, where it stands all but in its place.
+        var rest = panel.content.WorldRect;
+        game.Do(() => panel.Hide(instant: true));
+        game.Host.Run(() => panel.Show());
+        while (panel.content.WorldRect.Y < rest.Y - 8)
+            game.Host.Step();
+        Assert.NotEqual(rest, panel.content.WorldRect);
+        game.Host.Click(UiSystem.ScreenCenter(panel.content));
+        game.Wait(seconds: 0.5);
+        Assert.Equal(2, clicks);
     }
 
     [Theory]

@@ -10,6 +10,10 @@ public class BasePanel : InteractiveUIComponent
     protected float hidePosition;
     protected float toggleDuration = 0.4f;
 
+    // How near its place a panel that slides in answers presses: in its last stretch, about a quarter of the slide's
+    // time, it moves less than the gap between two buttons.
+    private const float NEAR_REST = 16;
+
     private Axis axis = Axis.Vertical;
     private float? templateTop;
 
@@ -79,17 +83,18 @@ public class BasePanel : InteractiveUIComponent
         var position = GetShowPosition(show ? showPosition : hidePosition);
         visible = show || !instant;
         // A panel's buttons pass over each other's places as it slides: a press meant for the one that stands there
-        // must not open the one on its way, so they answer only once the panel is at rest.
+        // must not open the one on its way, so they answer only once the panel is at rest, or nearly so as it comes in.
         var controls = mainContainer.Node.GetOrAdd<UiGroup>();
-        controls.Interactable = instant || IsAt(position);
+        controls.Interactable = instant || IsWithin(position, 1);
         if (instant)
             mainContainer.UiNode.AnchoredPosition = position;
         else
             HideAnimation(position)
+                .OnUpdate(show ? () => controls.Interactable |= IsWithin(position, NEAR_REST) : null)
                 .OnComplete(show ? null : () => visible = false)
                 .OnKill(() => controls.Interactable = true);
     }
 
-    private bool IsAt(Vector2 position) =>
-        Math.Abs(mainContainer.UiNode.AnchoredPosition.Along(axis) - position.Along(axis)) < 1;
+    private bool IsWithin(Vector2 position, float distance) =>
+        Math.Abs(mainContainer.UiNode.AnchoredPosition.Along(axis) - position.Along(axis)) < distance;
 }
