@@ -14,7 +14,7 @@ public class SettingsTests : Journey
         game.Click(game.Button("About the game", within: game.Window<SettingsWindow>()));
         game.Click(game.Button("Privacy policy", within: game.Window<SettingsAboutWindow>()));
         Assert.Equal(LocalSetting.policy_url, game.Host.Clipboard);
-        Assert.True(game.Sees("it is on the clipboard"));
+        Assert.True(game.Sees("its address is on the clipboard"));
         game.Screenshot("app/link-copied", midAnimation: true);
 
         game.Back();

@@ -18,7 +18,11 @@ public class StartupStopTests : Journey
         game.Host.OpensUrls = false;
         game.Click(game.Button("Terms of use"));
         Assert.Equal(LocalSetting.terms_url, game.Host.Clipboard);
-        game.WaitUntil(() => game.Sees("it is on the clipboard"), what: "the word that the link is on the clipboard");
+        game.WaitUntil(
+            () => game.Sees("its address is on the clipboard"),
+            what: "the word that the link is on the clipboard"
+        );
+        Assert.True(game.Sees("please read and accept"), "the request to accept stays beside the word");
         game.Screenshot("app/terms-link-copied", midAnimation: true);
         game.Wait(minutes: 1);
         Assert.False(game.IsLoaded);

@@ -23,9 +23,11 @@ public class AppPolicyConfirmWindow : SystemNotification
         base.OnDestroyed();
     }
 
-    // Before the village there are no notices yet, so the window itself says where the link went.
+    // Before the village there are no notices yet, so the window itself says where the link went, under the request
+    // to read and accept, which the player still has to answer.
     private void SayLinkCopied(string copied) =>
-        messageTextBox.text = Translator.Translate("ui_notification_link_copied");
+        messageTextBox.text =
+            $"{Translator.Translate("ui_mobile_app_confirmation_description")}\n{Translator.Translate("ui_notification_link_copied")}";
 
     protected override void OnButtonClick()
     {
