@@ -32,6 +32,24 @@ public class FileCacheTests : ContentTest
     }
 
     [Fact]
+    public void AStoredPictureComesInTheFrameAfterItIsAskedFor()
+    {
+        Files["v1/tree@2x.png"] = Png(8);
+        Fetch("v1");
+
+        var again = host.Run(() => DataAccessLayer.GetTexture($"{Static}v1/tree@2x.png", "v1"));
+        var frames = 0;
+        for (; !again.IsCompleted; frames++)
+        {
+            // The frame takes in what work has ended by its start, and no more.
+            Assert.True(SpinWait.SpinUntil(() => MainThread.HasWork, TimeSpan.FromSeconds(30)));
+            host.Step();
+        }
+        Assert.Equal(1, frames);
+        Assert.Equal(4, again.Result!.Width);
+    }
+
+    [Fact]
     public void AFailedFetchEndsLeavesNothingAndIsTriedAgain()
     {
         Assert.StartsWith("Download texture error. ", Assert.Throws<IOException>(() => Fetch("v1")).Message);

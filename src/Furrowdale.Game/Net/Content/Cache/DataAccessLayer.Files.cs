@@ -12,36 +12,55 @@ public sealed partial class DataAccessLayer
     /// <summary>The picture at a link; null when the file is empty.</summary>
     public static async Task<Texture?> GetTexture(string url, string? hash)
     {
-        var localFile = string.IsNullOrEmpty(hash)
-            ? null
-            : await FetchFile(CacheManager.Instance.imageCachePath, url, hash);
-        var link = localFile == null ? url : "file://" + localFile;
-        byte[] content;
+        var cached = string.IsNullOrEmpty(hash) ? null : CachedFile.Of(CacheManager.Instance.imageCachePath, url, hash);
+        var link = cached == null ? url : "file://" + cached.Path;
+        Texture? texture;
         try
         {
-            content = await (localFile == null ? Downloads.GetBytes(url) : ReadFile(localFile));
+            // Each piece of work ends in a later frame, and under load a frame may take a tenth of a second: a stored
+            // picture is read and decoded in one, so that it is on show in the frame after it was asked for.
+            if (cached == null)
+            {
+                var content = await Downloads.GetBytes(url);
+                texture = await PendingWork.Run("decode " + url, () => Decoded(url, content));
+            }
+            else
+            {
+                var isStored = File.Exists(cached.Path);
+                if (!isStored)
+                    await Download(cached, url);
+                texture = await PendingWork.Run("read " + cached.Path, () => ReadStored(cached, url, isStored));
+            }
         }
         catch (Exception e) when (e is DownloadException or IOException)
         {
             throw new IOException($"Download texture error. {e.Message}. Url: {link}", e);
-        }
-
-        if (content is [])
-        {
-            Logger.LogWarn("[network] unable to download texture. Empty content. Url " + link);
-            return null;
-        }
-
-        try
-        {
-            return await PendingWork.Run("decode " + url, () => AssetDecoder.Decode<Texture>(url, content));
         }
         catch (InvalidDataException e)
         {
             Logger.LogWarn($"[network] unable to download texture. Url {link}. Error: {e.Message}");
             throw;
         }
+
+        if (texture == null)
+            Logger.LogWarn("[network] unable to download texture. Empty content. Url " + link);
+        return texture;
     }
+
+    /// <summary>Reads and decodes a picture from the cache, where it is unless its download failed.</summary>
+    /// <param name="wasStored">Whether it was found there: a hit lets the other versions of the file go.</param>
+    private static Texture? ReadStored(CachedFile cached, string url, bool wasStored)
+    {
+        var content = File.ReadAllBytes(cached.Path);
+        if (wasStored)
+            ClearOtherCachedVersions(cached.Directory, cached.Version);
+        return Decoded(url, content);
+    }
+
+    /// <summary>Null for an empty file.</summary>
+    /// <exception cref="InvalidDataException">The file is no picture.</exception>
+    private static Texture? Decoded(string url, byte[] content) =>
+        content is [] ? null : AssetDecoder.Decode<Texture>(url, content);
 
     public static async Task<string> GetFileJson(string url, string? hash)
     {
@@ -73,25 +92,34 @@ public sealed partial class DataAccessLayer
     /// <summary>A path on the content server begins with the version of its file.</summary>
     public static string VersionOf(string path) => path.Split('/')[0];
 
-    private static Task<byte[]> ReadFile(string path) => PendingWork.Run("read " + path, () => File.ReadAllBytes(path));
+    /// <summary>Where a version of a file is kept: <c>kind/file name/version/file name</c>.</summary>
+    private sealed record CachedFile(string Directory, string Version, string Path)
+    {
+        public static CachedFile Of(string kindDirectory, string url, string hash)
+        {
+            var name = AssetNames.ToFileName(url[(url.LastIndexOf('/') + 1)..]);
+            var (directory, version) = (System.IO.Path.Combine(kindDirectory, name), AssetNames.ToFileName(hash));
+            return new(directory, version, System.IO.Path.Combine(directory, version, name));
+        }
+    }
 
     /// <summary>Gives the place of a file in the cache, where it is unless its download failed.</summary>
     private static async Task<string> FetchFile(string kindDirectory, string url, string hash)
     {
-        var name = AssetNames.ToFileName(url[(url.LastIndexOf('/') + 1)..]);
-        var version = AssetNames.ToFileName(hash);
-        var fileDirectory = Path.Combine(kindDirectory, name);
-        var localFile = Path.Combine(fileDirectory, version, name);
-        if (File.Exists(localFile))
-        {
-            ClearOtherCachedVersions(fileDirectory, version);
-            return localFile;
-        }
+        var cached = CachedFile.Of(kindDirectory, url, hash);
+        if (File.Exists(cached.Path))
+            ClearOtherCachedVersions(cached.Directory, cached.Version);
+        else
+            await Download(cached, url);
+        return cached.Path;
+    }
 
-        if (runningDownloads.GetValueOrDefault(localFile) is not { IsCompleted: false } download)
-            runningDownloads[localFile] = download = DownloadFileCached(localFile, url);
-        await download;
-        return localFile;
+    /// <summary>Downloads a file into the cache; two asks for one file while it comes share the download.</summary>
+    private static Task Download(CachedFile cached, string url)
+    {
+        if (runningDownloads.GetValueOrDefault(cached.Path) is not { IsCompleted: false } download)
+            runningDownloads[cached.Path] = download = DownloadFileCached(cached.Path, url);
+        return download;
     }
 
     private static async Task DownloadFileCached(string localUrl, string url)
