@@ -97,6 +97,26 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_small_things_picture_for_windows_is_drawn_finer_than_its_world_frame()
+    {
+        var library = Build(
+            """
+            objects: { fountain: { type: decoration, art: fountain, iso_width: 3, iso_height: 3 } }
+            tutorial_slides:
+              { small: { image_file_id: fountain }, large: { image_file_id: barn }, icon: { image_file_id: slab } }
+            """
+        );
+        // The world's atlas keeps its density, so the village costs what it did; a window shows the first frame.
+        var atlas = FilePath(library, "decorations_android.bundle");
+        var world = JsonNode.Parse(Entry(atlas, "decorations.json"))!["frames"]!["fountain0000"]!["frame"]!;
+        Assert.NotEmpty(Entry(atlas, "decorations@2x.png"));
+        Assert.Equal(4 * (int)world["w"]!, PngWidth(FilePath(library, "/fountain@4x.png")));
+        // A building is as large in windows as in the world, and an icon has its own frame: both keep their density.
+        FilePath(library, "/barn@2x.png");
+        FilePath(library, "/slab@2x.png");
+    }
+
+    [Fact]
     public void Only_what_changed_gets_a_new_path_and_ids_stay()
     {
         var before = Build("");
@@ -257,6 +277,9 @@ public sealed class ContentBuildTests : IDisposable
 
     static string FilePath(JsonNode library, string name) =>
         library["files"]!.AsArray().Select(file => (string)file!["path"]!).Single(path => path.EndsWith(name));
+
+    int PngWidth(string path) =>
+        System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(File.ReadAllBytes(Static(path)).AsSpan(16, 4));
 
     byte[] Entry(string bundle, string name)
     {

@@ -17,9 +17,18 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     const string BuiltInFamily = "images";
     const string CursorFamily = "images/WorldView/iso-cursor";
 
+    /// <summary>
+    /// About the most, in screen pixels of the 1920x1080 design, that a window shows of an object's own picture (the
+    /// fountain's and the well's in their info windows): a small thing is drawn finer for windows than for the world.
+    /// </summary>
+    const int WindowSide = 320;
+
+    /// <summary>The finest that a window's picture is drawn: a 4x picture of a tuft of flowers is still small.</summary>
+    const int MaxWindowDensity = 4;
+
     readonly SortedDictionary<string, Source> files = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, SortedDictionary<string, Picture>> atlases = new(StringComparer.Ordinal);
-    readonly ConcurrentDictionary<string, Lazy<DrawnPicture>> drawn = [];
+    readonly ConcurrentDictionary<(string, int), Lazy<DrawnPicture>> drawn = [];
     readonly List<Action> waiting = [];
 
     public ArtCatalog Catalog => catalog;
@@ -80,13 +89,13 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
     public void WhenDrawn(Action work) => waiting.Add(work);
 
     public DrawnPicture Drawn(Picture picture) =>
-        drawn.GetOrAdd(picture.Name, new Lazy<DrawnPicture>(() => Draw(picture))).Value;
+        drawn.GetOrAdd((picture.Name, picture.Density), new Lazy<DrawnPicture>(() => Draw(picture))).Value;
 
     public void Write(Output output, JsonObject library)
     {
         var single = files
             .Where(file => !IsSound(file.Key) && !IsAnimation(file.Key))
-            .Select(file => Picture(file.Value));
+            .Select(file => ForWindows(Picture(file.Value)));
         var pictures = atlases.Values.SelectMany(atlas => atlas.Values).Concat(single).Concat(BuiltIn);
         Parallel.ForEach(pictures, picture => Drawn(picture));
         waiting.ForEach(work => work());
@@ -132,7 +141,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
                 framerate = 5,
                 images = frames.Select(frame => names.Ids["files"][frame.Scalar]),
                 frames = frames
-                    .Select(frame => Drawn(Picture(frame)))
+                    .Select(frame => Drawn(ForWindows(Picture(frame))))
                     .Select((frame, sheet) => new[] { 0, 0, frame.Width, frame.Height, sheet, 0, 0 }),
                 animations = new { loop = new { frames = Enumerable.Range(0, frames.Count) } },
             }
@@ -144,7 +153,7 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
             return Publish(name, $"{name}.json", DescribeAnimation(FramesOf(files[name])), output.Write);
         if (!IsSound(name))
         {
-            var picture = Drawn(Picture(files[name]));
+            var picture = Drawn(ForWindows(Picture(files[name])));
             return Publish(name, name.Replace('@', '_') + picture.Extension, picture.Frames[0], output.Write);
         }
         var sound = catalog.Sounds[name];
@@ -203,8 +212,24 @@ public sealed class Assets(ArtCatalog catalog, Names names, DrawingCache cache, 
 
     DrawnPicture Draw(Picture picture) =>
         DrawnPicture.FromBytes(
-            cache.Get(cache.Key(picture.Name, picture.Source), () => DrawnPicture.Of(picture).ToBytes())
+            cache.Get(cache.Key($"{picture.Name}{DrawnPicture.ExtensionAt(picture.Density)}", picture.Source), () =>
+                DrawnPicture.Of(picture).ToBytes()
+            )
         );
+
+    /// <summary>
+    /// The form of an object's art, trimmed to what it paints, that windows load: dense enough to stay sharp at <see
+    /// cref="WindowSide"/>, so a bush is drawn at 4x and a barn, which windows show no larger than the world does, at
+    /// its own 2x. Icons and pictures of a fixed frame are drawn for the size that they are shown at.
+    /// </summary>
+    Picture ForWindows(Picture picture)
+    {
+        if (picture is not { Bounds: null, Density: 2 })
+            return picture;
+        var whole = Drawn(picture);
+        var needed = (int)Math.Ceiling((double)WindowSide / Math.Max(whole.Width, whole.Height));
+        return needed > picture.Density ? picture with { Density = Math.Min(needed, MaxWindowDensity) } : picture;
+    }
 
     Picture Fitted(Picture whole, int side) =>
         new($"{whole.Name}@{side}", (canvas, _) => PaintFitted(canvas, Drawn(whole), side))

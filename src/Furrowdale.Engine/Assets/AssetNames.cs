@@ -3,18 +3,18 @@ namespace Furrowdale.Engine.Assets;
 /// <summary>What the name of a file says about the asset in it.</summary>
 public static class AssetNames
 {
-    internal const string DoubleDensity = "@2x";
-
-    /// <summary>The file's name without extension and density suffix.</summary>
+    /// <summary>The file's name without extension and density suffix ("@2x", "@4x").</summary>
     public static string NameOf(string file)
     {
         var name = Path.GetFileNameWithoutExtension(file);
-        return name.EndsWith(DoubleDensity, StringComparison.Ordinal) ? name[..^DoubleDensity.Length] : name;
+        return DensitySuffix(name) > 1 ? name[..^3] : name;
     }
 
     /// <summary>The texels to a logical pixel of a picture.</summary>
-    public static int DensityOf(string file) =>
-        Path.GetFileNameWithoutExtension(file).EndsWith(DoubleDensity, StringComparison.Ordinal) ? 2 : 1;
+    public static int DensityOf(string file) => DensitySuffix(Path.GetFileNameWithoutExtension(file));
+
+    private static int DensitySuffix(string name) =>
+        name is [.., '@', >= '2' and <= '9' and var digit, 'x'] ? digit - '0' : 1;
 
     /// <summary>Makes a text from outside into one path segment that cannot lead out of its folder.</summary>
     public static string ToFileName(string text)
