@@ -26,6 +26,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     readonly Dictionary<int, RecordCache> records = [];
 
+    // The accounts whose last change left experience for a further level than the one it announced.
+    readonly HashSet<int> levelsDue = [];
+
     /// <summary>
     /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
     /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
@@ -146,6 +149,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 player.Announce(new TimePassed());
                 var result = action(player);
                 player.Announce(new Answering());
+                lock (levelsDue)
+                    _ = Levels.IsDue(player) ? levelsDue.Add(account) : levelsDue.Remove(account);
                 var changes = new Snapshot(player, records: kept).Since(before, player);
                 if (plainBefore is not null)
                     Check(changes, new Snapshot(player).Since(plainBefore, player));
@@ -154,6 +159,13 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             name,
             token
         );
+
+    /// <summary>Whether the account's last change left a level to announce, which it forgets once asked.</summary>
+    public bool TakeLevelDue(int account)
+    {
+        lock (levelsDue)
+            return levelsDue.Remove(account);
+    }
 
     public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>
         thread.Run(() => Run(account, request, name, token));

@@ -86,6 +86,8 @@ sealed class Connection(GameServer server, WebSocket socket)
                     ended.Token.ThrowIfCancellationRequested();
                     Send(new() { ["token"] = request.Token, ["data"] = Answer(request) });
                 }
+                if (Account is { } account)
+                    server.PushLevelsDue(account);
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

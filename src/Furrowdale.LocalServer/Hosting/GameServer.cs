@@ -170,6 +170,16 @@ public sealed class GameServer : IAsyncDisposable
             })
         );
 
+    /// <summary>
+    /// Pushes, a level at a time, what the experience of the account's last change reached beyond the level that its
+    /// answer announced.
+    /// </summary>
+    internal void PushLevelsDue(int account)
+    {
+        while (Realm.TakeLevelDue(account))
+            Connections.Push(account, Levels.FollowUpPush, () => Realm.Change(account, _ => null, "level_up"));
+    }
+
     /// <summary>The "error" of an answer. Anything but a refusal is also reported as a fault.</summary>
     internal JsonObject ErrorOf(Exception error)
     {

@@ -78,6 +78,7 @@ sealed class HttpApi(GameServer server)
             result = server.Connections.Push(account, mark.Push, () =>
                 server.Realm.Change(account, p => handler.Answer(p, fields), path)
             );
+        server.PushLevelsDue(account);
         return mark.Bare ? Json.From(result) : Data(result ?? new { });
 
         string Field(string key) => (string?)fields[key] ?? "";

@@ -49,6 +49,7 @@ public sealed class ServerControls
     {
         var account = server.Accounts.Current;
         server.Connections.Push(account, push, () => server.Realm.Change(account, Apply));
+        server.PushLevelsDue(account);
 
         object? Apply(Player player)
         {

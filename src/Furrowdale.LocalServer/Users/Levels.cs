@@ -13,17 +13,18 @@ static class Levels
         player.Gain("start", new Cost(player.Library.Experience, level.Int("experience")));
     }
 
+    /// <summary>A push that carries nothing but the records it changed, for the levels after an answer's first.</summary>
+    public const string FollowUpPush = "piggy-bank-added";
+
     // One level an answer: the client pays out an answer's "level_up" rewards once for each level that it announces.
+    // Experience for more is announced a level a push after the answer (see GameServer.PushLevelsDue).
     [On]
     static void Advance(Player player, Answering _)
     {
         var user = player.User;
         var experience = player.Amount(player.Library.Experience);
         ReachMilestones(player, experience);
-        if (
-            player.Library.Find("levels", user.Level + 1) is not { Exists: true } next
-            || experience < next.Int("experience")
-        )
+        if (NextReached(player) is not { } next)
             return;
         (user.Level, user.MilestoneIndex) = (next.Id, -1);
         player.Gain("level_up", next.Costs("rewards"));
@@ -32,6 +33,15 @@ static class Levels
         ReachMilestones(player, experience);
         player.Raise(new LevelReached(next.Id));
     }
+
+    /// <summary>Whether the experience reaches a level beyond the player's.</summary>
+    public static bool IsDue(Player player) => NextReached(player) is not null;
+
+    static Entry? NextReached(Player player) =>
+        player.Library.Find("levels", player.User.Level + 1) is { Exists: true } next
+        && player.Amount(player.Library.Experience) >= next.Int("experience")
+            ? next
+            : null;
 
     static void ReachMilestones(Player player, int experience)
     {

@@ -42,7 +42,7 @@ public class ResourceTests
     }
 
     [Fact]
-    public async Task Levels_come_one_to_an_answer_with_rewards_and_full_energy()
+    public async Task Levels_come_one_to_a_message_with_rewards_and_full_energy()
     {
         await using var game = await TestClient.Start();
         await Tire(game, 12);
@@ -50,10 +50,13 @@ public class ResourceTests
         Assert.Equal((2, 50), ((int)first["user"]!["level"]!, game.Applied(first, "coins", "level_up")));
         Assert.Equal(12, game.Applied(first, "energy", "level_up_energy_renew"));
 
-        // The client throws this answer away, so it must not carry the next level.
-        Assert.Empty((await game.Send("user/save-progress")).AsObject());
-        var second = await game.Give("wood", 1);
+        // The next level follows at once, in a push of its own with its own rewards.
+        var second = (await game.Read())["data"]!;
         Assert.Equal((3, 75), ((int)second["user"]!["level"]!, game.Applied(second, "coins", "level_up")));
+        Assert.Equal(0, game.Applied(second, "coins", "test"));
+        // With no level left, the client's next command has only its own answer.
+        Assert.Empty((await game.Send("user/save-progress")).AsObject());
+        Assert.Equal(3, game.Save.User.Level);
     }
 
     [Fact]

@@ -37,11 +37,15 @@ public class ShopTests
         await game.Change(player => player.User.Level = 9);
         Assert.DoesNotContain(id, game.Save.RunningOffers.Keys);
 
-        var offers = (await game.Give("experience", 1_000_000))["special_offers"]!;
+        var reached = await game.Give("experience", 1_000_000);
+        var offers = reached["special_offers"]!;
         Assert.Equal(
             (10, 1, 1),
-            (game.Save.User.Level, (int)offers[$"{id}"]!["is_new"]!, (int)offers[$"{id}"]!["count"]!)
+            ((int)reached["user"]!["level"]!, (int)offers[$"{id}"]!["is_new"]!, (int)offers[$"{id}"]!["count"]!)
         );
+        // The levels after it follow in pushes of their own, and make no offer again.
+        for (var level = 11; level <= game.Save.User.Level; level++)
+            Assert.Null((await game.Read())["data"]!["special_offers"]);
         Assert.Null((await game.Give("experience", 1))["special_offers"]);
     }
 
