@@ -151,7 +151,7 @@ public class ExtractionJourney : Journey
         // Another worker's site took the last of it while the player was choosing.
         game.Do(() => game.User.locationHandler.UpdateObjects(new() { [next.instanceId] = null }));
         game.Click(game.Button(Translator.Translate("ui_extraction_next"), game.Find<ExtractPanelView>()));
-        game.Label("Das ist nicht mehr da.");
+        Assert.Equal(Color.FromRgb(0xd4470f), game.Label("Auf der Karte gibt es nichts Passendes.").Color);
     }
 
     void AssertChoiceOver()

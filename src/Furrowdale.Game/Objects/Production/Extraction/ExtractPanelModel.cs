@@ -47,7 +47,10 @@ public class ExtractPanelModel() : PanelModelBase("extract")
         stockObjectIndex = (index % stockObjects.Length + stockObjects.Length) % stockObjects.Length;
         if (GetStockByIndex(stockObjectIndex) is not { } stock)
         {
-            userData.uiModel.ShowErrorNotification(Translator.Translate("ui_extraction_stock_gone"));
+            userData.uiModel.ShowTextNotification(
+                Translator.Translate("ui_extraction_stock_gone"),
+                Color.FromRgb(0xd4470f)
+            );
             return;
         }
         userData.uiModel.HideHintView();
