@@ -26,10 +26,14 @@ public sealed partial class DataAccessLayer
             }
             else
             {
-                var isStored = File.Exists(cached.Path);
-                if (!isStored)
+                // Other versions go here rather than in the work: two asks for one picture would race to delete them.
+                if (File.Exists(cached.Path))
+                    ClearOtherCachedVersions(cached.Directory, cached.Version);
+                else
                     await Download(cached, url);
-                texture = await PendingWork.Run("read " + cached.Path, () => ReadStored(cached, url, isStored));
+                texture = await PendingWork.Run("read " + cached.Path, () =>
+                    Decoded(url, File.ReadAllBytes(cached.Path))
+                );
             }
         }
         catch (Exception e) when (e is DownloadException or IOException)
@@ -45,16 +49,6 @@ public sealed partial class DataAccessLayer
         if (texture == null)
             Logger.LogWarn("[network] unable to download texture. Empty content. Url " + link);
         return texture;
-    }
-
-    /// <summary>Reads and decodes a picture from the cache, where it is unless its download failed.</summary>
-    /// <param name="wasStored">Whether it was found there: a hit lets the other versions of the file go.</param>
-    private static Texture? ReadStored(CachedFile cached, string url, bool wasStored)
-    {
-        var content = File.ReadAllBytes(cached.Path);
-        if (wasStored)
-            ClearOtherCachedVersions(cached.Directory, cached.Version);
-        return Decoded(url, content);
     }
 
     /// <summary>Null for an empty file.</summary>
