@@ -164,6 +164,44 @@ public class PlacementJourney : Journey
         AssertAtRest();
     }
 
+    [Fact]
+    public void A_villager_being_placed_is_carried_by_her_body_and_a_tap_on_it_leaves_her()
+    {
+        Start();
+        game.OpenWares("characters");
+        game.DragWareOut("gardener", game.Cell(72, 122));
+        var gardener = game.InHand!;
+        var home = (gardener.isoX, gardener.isoY);
+        var head = HeadAboveHerCell(gardener);
+        var body = Target.InWorld("the gardener's head", () => head);
+        var camera = Camera.Main.Position;
+
+        game.Click(body);
+        Assert.Equal(home, (gardener.isoX, gardener.isoY));
+
+        // She keeps the point taken under the pointer, to within a cell, and the map stays where it was.
+        var moved = Camera.Main.ScreenToWorld(Camera.Main.WorldToScreen(head) + new Vector2(-96, -48)) - head;
+        game.Drag(body, -96, -48);
+        var cells = new Vector2(moved.X / 32 - moved.Y / 16, -moved.Y / 16 - moved.X / 32);
+        var (x, y) = (gardener.isoX - home.isoX, gardener.isoY - home.isoY);
+        Assert.True(Math.Abs(x - cells.X) <= 1 && Math.Abs(y - cells.Y) <= 1, $"{x}, {y} cells for a drag of {cells}");
+        Assert.Equal(camera, Camera.Main.Position);
+        Assert.Same(gardener, game.InHand);
+        game.Screenshot("objects/gardener-carried-by-her-body");
+        game.ClickMode("Cancel");
+        AssertAtRest();
+    }
+
+    /// <summary>A point of the carried villager's picture, in the world, well above the cell that she stands on.</summary>
+    static Vector2 HeadAboveHerCell(LocationEntityModel villager)
+    {
+        var view = LocationViewController.worldView!.movableEntity!;
+        var picture = view.Node.GetInChildren<SpriteRenderer>()!.Bounds;
+        var head = new Vector2(picture.Center.X, picture.YMax - picture.Height / 4);
+        Assert.False(villager.IsPointInBounds(AbstractState.GetIsometricPoint(head)), "the head is over her cell");
+        return head;
+    }
+
     /// <summary>A point of the lifted object's picture, in the world, that lies over no cell of its footprint.</summary>
     static Vector2 PictureAboveItsGround(ObjectModel model)
     {

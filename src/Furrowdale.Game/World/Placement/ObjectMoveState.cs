@@ -1,8 +1,8 @@
 namespace Furrowdale.World;
 
 /// <summary>
-/// A placed object is in the player's hand: a drag on it, by the ground it stands on or by its picture, moves it; a
-/// drag beside it scrolls, and a tap beside it sends it there.
+/// A placed object or villager is in the player's hand: a drag on it, by the ground it stands on or by its picture,
+/// moves it; a drag beside it scrolls, and a tap beside it sends it there.
 /// </summary>
 public class ObjectMoveState(
     ObjectModel targetModel,
@@ -315,6 +315,13 @@ public class ObjectMoveState(
     }
 
     /// <summary>Whether the point is on the object's own picture, which is drawn above whatever stands behind it.</summary>
+    /// <remarks>
+    /// A villager has no hit shape: on the map she is found by her cell, so that she never hides what stands behind
+    /// her. In the hand she is taken by the pose she is drawn in.
+    /// </remarks>
     static bool IsOnPicture(LocationEntityView view, Vector2 position) =>
-        Collider.AtPoint(position).Any(hit => hit.Node.IsInside(view.Node));
+        Collider.AtPoint(position).Any(hit => hit.Node.IsInside(view.Node))
+        || view is CharacterBaseView
+            && view.Node.GetAllInChildren<SpriteRenderer>()
+                .Exists(pose => pose is { Enabled: true, Sprite: not null } && pose.Bounds.Contains(position));
 }
