@@ -103,13 +103,19 @@ public sealed class Decorations : ArtFamily
             Centred("boat", 3, pen =>
             {
                 pen.Oval((0, 4), 36, 15, White.Faded(.3), Finish.Flat);
-                pen.Wall(Outlines.Parse("M-32-20Q-30 14 26 12L34 0Z"), Red, Surface.Logs);
-                pen.Shape("M-32-20Q18-26 34 0Q-14 12-32-20Z", White);
-                pen.Shape("M-27-18Q15-22 28-2Q-12 7-27-18Z", Wood);
-                pen.Rod((-12, -6), (0, -17), Timber, 3.6);
-                pen.Rod((5, -1), (16, -11), Timber, 3.6);
+                Boat(pen);
             }),
         ];
+
+    /// <summary>A red rowing boat with two thwarts.</summary>
+    internal static void Boat(Pen pen)
+    {
+        pen.Wall(Outlines.Parse("M-32-20Q-30 14 26 12L34 0Z"), Red, Surface.Logs);
+        pen.Shape("M-32-20Q18-26 34 0Q-14 12-32-20Z", White);
+        pen.Shape("M-27-18Q15-22 28-2Q-12 7-27-18Z", Wood);
+        pen.Rod((-12, -6), (0, -17), Timber, 3.6);
+        pen.Rod((5, -1), (16, -11), Timber, 3.6);
+    }
 
     static void Pickets(Pen pen)
     {

@@ -64,21 +64,7 @@ public sealed class Nature : ArtFamily
                 foreach (var vein in (Spot[])[(-10, -7), (2, -16), (5, -3), (12, -11)])
                     pen.Polygon(Gold, vein + (-3, 0), vein + (0, -3), vein + (3, -.5), vein + (1, 2.5));
             }),
-            Centred("weeds", 1, pen =>
-            {
-                pen.Shadow(default, 10);
-                // Darker than the grass, and with thistle heads, so that they stand out from the meadow's tufts.
-                var nettle = Leaf.Mix(Needle, .45);
-                foreach (var angle in (int[])[-62, 60, -36, 34, -12, 12])
-                    pen.Blade((angle / 14.0, 2), 24 - Math.Abs(angle) / 7.0, angle, nettle.Tone(pen.Any(-.1, .2)), .2);
-                foreach (var (x, height) in ((double, double)[])[(-5, 27), (6, 22)])
-                {
-                    Spot head = (x, -height);
-                    pen.Line((x * .3, -4), head, nettle.Dark(.2), 1.4);
-                    pen.Oval(head + (0, 2), 3, 2.4, nettle);
-                    pen.Oval(head - (0, 1.2), 2.8, 2.3, Purple);
-                }
-            }),
+            Centred("weeds", 1, Weeds),
             Centred("wildflowers", 1, pen =>
             {
                 foreach (var foot in (Spot[])[(0, -4), (-8, 0), (8, 0), (-2, 4), (4, 5)])
@@ -91,39 +77,25 @@ public sealed class Nature : ArtFamily
             }),
             Centred("reeds", 1, Reeds),
             Centred("lily_pads", 2, LilyPads),
-            // The meadow's own picture, large enough for a window: the lily pond in its grass, with reeds and flowers.
-            Sprite("pond_meadow", pen =>
-            {
-                pen.Shadow(Outlines.Oval((4, 6), 84, 36));
-                pen.Oval((0, 0), 82, 34, Grass);
-                pen.Oval((0, 6), 58, 22, Sand);
-                pen.Oval((-1, 5), 52, 18.5, Water);
-                pen.Oval((-14, 1), 20, 5, Water.Light(.35), Finish.Flat);
-                using (pen.At((6, 7), 1.9))
-                    LilyPads(pen);
-                using (pen.At((-28, 12), 1.2))
-                    pen.Shape("M0 0L9-2A10 5 0 1 0 9 2Z", Leaf);
-                using (pen.At((56, 2), 1.5))
-                    Reeds(pen);
-                using (pen.At((-58, 0), 1.2))
-                    Reeds(pen);
-                foreach (
-                    var (foot, colour) in new (Spot, Colour)[]
-                    {
-                        ((-40, -18), Gold),
-                        ((30, -20), Pink),
-                        ((68, 18), White),
-                        ((-68, 14), Gold),
-                    }
-                )
-                    pen.Flower(foot, 9, colour);
-                pen.Tuft((-20, -24), Leaf);
-                pen.Tuft((48, -16), Leaf);
-                pen.Tuft((12, 30), Leaf);
-            }),
         ];
 
-    static void Reeds(Pen pen)
+    internal static void Weeds(Pen pen)
+    {
+        pen.Shadow(default, 10);
+        // Darker than the grass, and with thistle heads, so that they stand out from the meadow's tufts.
+        var nettle = Leaf.Mix(Needle, .45);
+        foreach (var angle in (int[])[-62, 60, -36, 34, -12, 12])
+            pen.Blade((angle / 14.0, 2), 24 - Math.Abs(angle) / 7.0, angle, nettle.Tone(pen.Any(-.1, .2)), .2);
+        foreach (var (x, height) in ((double, double)[])[(-5, 27), (6, 22)])
+        {
+            Spot head = (x, -height);
+            pen.Line((x * .3, -4), head, nettle.Dark(.2), 1.4);
+            pen.Oval(head + (0, 2), 3, 2.4, nettle);
+            pen.Oval(head - (0, 1.2), 2.8, 2.3, Purple);
+        }
+    }
+
+    internal static void Reeds(Pen pen)
     {
         foreach (var x in (int[])[-7, 6, 0])
         {
@@ -134,7 +106,7 @@ public sealed class Nature : ArtFamily
         }
     }
 
-    static void LilyPads(Pen pen)
+    internal static void LilyPads(Pen pen)
     {
         foreach (var pad in (Spot[])[(-12, -2), (11, -4), (2, 6)])
             using (pen.At(pad))
@@ -142,7 +114,7 @@ public sealed class Nature : ArtFamily
         pen.Blossom((-12, -5), 5, Pink);
     }
 
-    static void Boulders(Pen pen, double radius, Colour colour)
+    internal static void Boulders(Pen pen, double radius, Colour colour)
     {
         pen.Rock((0, 1), radius, colour);
         pen.Rock((radius * .75, radius * .32), radius * .4, colour);
@@ -150,7 +122,7 @@ public sealed class Nature : ArtFamily
         pen.Tuft((-radius * .1, radius * .48), Leaf);
     }
 
-    static void Stump(Pen pen)
+    internal static void Stump(Pen pen)
     {
         pen.Shadow(default, 15);
         pen.Shape("M-9-12Q-9-2-15 2Q-9 4-6 3Q0 9 5 3Q10 5 15 2Q9-2 9-12Z", Wood);
@@ -158,7 +130,7 @@ public sealed class Nature : ArtFamily
         pen.Stroke(Outlines.Oval((0, -12), 4.6, 2.2), Timber, .8);
     }
 
-    static void Mushroom(Pen pen, Spot foot, double scale)
+    internal static void Mushroom(Pen pen, Spot foot, double scale)
     {
         using var _ = pen.At(foot, scale);
         pen.Shadow(default, 7);

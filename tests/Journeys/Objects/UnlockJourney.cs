@@ -58,11 +58,44 @@ public class UnlockJourney : Journey
         // The meadow's ground is no longer shaded as locked land; the forest beyond it still is.
         Assert.False(Shaded(140, 100));
         Assert.True(Shaded(156, 100));
-        // The news shows the meadow's own picture, which has the pixels for the size that it is drawn at.
         game.Label("Pond meadow is yours now!");
         game.Screenshot("objects/area-unlocked");
-        var picture = game.All<ImageLoader>(game.Find<UnlockLayout>()).Single(loader => loader.sprite != null);
-        Assert.InRange(picture.sprite!.Source.Width, picture.UiNode.WorldRect.Width * 0.95f, float.MaxValue);
+        AssertSharp(NewsPicture());
+    }
+
+    [Fact]
+    public void Every_areas_news_has_a_picture_of_its_own_with_the_pixels_that_it_is_drawn_at()
+    {
+        game.Start(Village.Showcase);
+        List<string?> pictures = [];
+        foreach (var area in game.Server.Library.All("areas"))
+        {
+            var model = new UserAreaModel(game.User, area.Int("id"));
+            game.Do(() => game.User.sharingActivity.ShowSharingWindow(model.GetShareModel()));
+            var picture = NewsPicture();
+            game.Screenshot($"objects/area-news-{model.staticData.alias}");
+            AssertSharp(picture, model.staticData.alias);
+            pictures.Add(model.staticData.iconUrl);
+            game.Back();
+            game.Gone<UnlockLayout>();
+        }
+        // No two areas show one picture, as three woods once showed one pine.
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
+    ImageLoader NewsPicture()
+    {
+        var layout = game.Find<UnlockLayout>();
+        game.WaitUntil(() => game.All<ImageLoader>(layout).Any(loader => loader.sprite != null));
+        return game.All<ImageLoader>(layout).Single(loader => loader.sprite != null);
+    }
+
+    /// <summary>A picture fitted into its place is drawn at no more than its own pixels, so it is not blurred.</summary>
+    static void AssertSharp(ImageLoader picture, string? name = null)
+    {
+        var (source, place) = (picture.sprite!.Source, picture.UiNode.WorldRect);
+        var enlarged = Math.Min(place.Width / source.Width, place.Height / source.Height);
+        Assert.True(enlarged <= 1.05f, $"{name} is drawn at {enlarged:0.00} times its pixels");
     }
 
     bool Shaded(int x, int y) => game.All<OpenLandEdge.Shape>().Single().ShadeAt(x, y) > 0;
