@@ -35,9 +35,14 @@ static class Launcher
         try
         {
             RootCanvas.Prepare();
-            Platform.Start(options.DataDirectory.FullName);
-            ReadSettings(options.Settings, address);
-            Play(server);
+            // The device's services and the settings are read on a worker while the window opens, which takes about as
+            // long: a tenth to a quarter of a second each on a busy machine.
+            var setUp = Task.Run(() =>
+            {
+                Platform.Start(options.DataDirectory.FullName);
+                ReadSettings(options.Settings, address);
+            });
+            Play(server, setUp);
         }
         finally
         {
@@ -104,6 +109,23 @@ static class Launcher
     static bool IsStartFault(Exception exception) =>
         exception is DataFolderException or IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Opens the window, hidden until the game runs. Where there is no display, settings that cannot be read are still
+    /// the fault told, as they were read first.
+    /// </summary>
+    static WindowHost OpenWindow(Task setUp)
+    {
+        try
+        {
+            return new WindowHost(AppInfo.NAME, AppIcon.Paint());
+        }
+        catch (LaunchException)
+        {
+            setUp.GetAwaiter().GetResult();
+            throw;
+        }
+    }
+
     static void ReadSettings(DirectoryInfo? folder, string? server)
     {
         (LocalSetting.folder, LocalSetting.localServer) = (folder?.FullName, server);
@@ -117,10 +139,11 @@ static class Launcher
         }
     }
 
-    static void Play(Task<GameServer>? server)
+    static void Play(Task<GameServer>? server, Task setUp)
     {
         EngineLog.ErrorReported += (message, exception) => Console.Error.WriteLine(exception?.ToString() ?? message);
-        using var window = new WindowHost(AppInfo.NAME, AppIcon.Paint());
+        using var window = OpenWindow(setUp);
+        setUp.GetAwaiter().GetResult();
         using var audio = AudioOutput.TryOpen();
         // A server that could not start is told of on the command line once the window has closed.
         _ = server?.ContinueWith(_ => window.Quit(), TaskContinuationOptions.OnlyOnFaulted);
