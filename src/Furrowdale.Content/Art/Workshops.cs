@@ -72,6 +72,8 @@ public sealed class Workshops : BuildingFamily
 
     public override IEnumerable<Picture> Pictures() =>
         [
+            // Floats over a roof with what is ready inside it, its point at its anchor.
+            Sprite("result_bubble", pen => pen.Shape("M0-54a23 23 0 0 1 6 45L0 0-6-9A23 23 0 0 1 0-54Z", 0xfff8e4)),
             .. Building(
                 "forge",
                 5,

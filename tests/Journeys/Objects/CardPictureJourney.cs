@@ -7,6 +7,9 @@ public class CardPictureJourney : Journey
 {
     const float Margin = 8;
 
+    // What a scaled screen's rounding may take off a margin.
+    const float Rounding = 0.01f;
+
     [Fact]
     public void The_build_panel_keeps_a_tall_picture_off_its_card_edges()
     {
@@ -51,13 +54,19 @@ public class CardPictureJourney : Journey
         Assert.True(drawn.Width > 0 && drawn.Height > 0, "no picture drawn");
         var label = name.UiNode.WorldRect;
         var gap = drawn.Y >= label.YMax ? drawn.Y - label.YMax : label.Y - drawn.YMax;
-        Assert.True(gap / scale >= Margin, $"the picture {drawn} comes within {gap / scale} of its name {label}");
+        Assert.True(
+            gap / scale >= Margin - Rounding,
+            $"the picture {drawn} comes within {gap / scale} of its name {label}"
+        );
         if (card is { } edges)
         {
             var inset =
                 new[] { drawn.X - edges.X, drawn.Y - edges.Y, edges.XMax - drawn.XMax, edges.YMax - drawn.YMax }.Min()
                 / scale;
-            Assert.True(inset >= Margin, $"the picture {drawn} comes within {inset} of its card's edge {edges}");
+            Assert.True(
+                inset >= Margin - Rounding,
+                $"the picture {drawn} comes within {inset} of its card's edge {edges}"
+            );
         }
     }
 }

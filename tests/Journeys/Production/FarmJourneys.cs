@@ -129,6 +129,8 @@ public class FarmJourneys : Journey
         game.Screenshot("production/factory-hint");
         game.Click(game.Label("Finish now", within: game.Find<FactoryHint>()));
         Assert.Empty(game.Save.WorkersAt(game.Save.ObjectsNamed("mill").Single()));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/mill-ready");
         game.Collect(mill);
         Assert.Equal(32, game.Save.Amount("flour"));
     }
