@@ -1,6 +1,16 @@
 using Furrowdale.Bench;
 using Furrowdale.Journeys;
 
+try
+{
+    args = Reopening.Take(args);
+}
+catch (ArgumentException wrong)
+{
+    Console.Error.WriteLine(wrong.Message);
+    return 2;
+}
+
 if (args is [Alone.Flag, var measure, .. var rest])
     return Alone.RunHere(measure, rest);
 

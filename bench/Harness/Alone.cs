@@ -29,7 +29,7 @@ static class Alone
         };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(Alone).Assembly.Location);
-        foreach (var argument in (string[])[Flag, measure, .. arguments])
+        foreach (var argument in (string[])[Flag, measure, .. arguments, .. Reopening.Arguments])
             start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();

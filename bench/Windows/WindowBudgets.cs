@@ -44,6 +44,7 @@ static class WindowBudgets
 
     static (double First, double Again) Slowest()
     {
+        var load = MachineLoad.Now();
         using var game = new PlayedGame("showcase");
         game.Launch();
         // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
@@ -55,6 +56,9 @@ static class WindowBudgets
         var windows = Windows(game.Host);
         if (windows.Count < 10)
             throw new InvalidOperationException($"Only {windows.Count} kinds of window were found.");
+        // The routes open the rest, in a process of their own: a name that is no window's is told here, first.
+        if (Reopening.Named.Except(windows.Keys).Except(WindowCreator.views.Keys).FirstOrDefault() is { } unknown)
+            throw new ArgumentException($"No window is of the type '{unknown}'.");
         var work = new Dictionary<string, Work>();
         var firstWork = new Dictionary<string, Work>();
         var first = windows.ToDictionary(
@@ -82,6 +86,13 @@ static class WindowBudgets
                     $"  {type}: {time:0.#} ms ({firstWork[type]}), then {again[type]:0.#} ms ({work[type]})"
                 )
             );
+        var types = windows.Keys.ToList();
+        Console.Error.Write(
+            Reopening.Run(types.ConvertAll(type => (type, again[type], work[type])), index =>
+                (Open(game, canvas, windows[types[index]], out var done), done)
+            )
+        );
+        Console.Error.WriteLine(MachineLoad.Since(load));
         return (first.Values.Max(), again.Values.Max());
     }
 

@@ -65,13 +65,14 @@ static partial class WindowRoutes
 
     static (double First, double Again) Slowest()
     {
+        var load = MachineLoad.Now();
         using var game = new GameDriver();
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Bgra8888));
         var timing = new Timing(game, surface.Canvas);
         timing.Start();
         var routes = Routes(game, timing);
-        // As for the windows of the objects: all open once, then all again. Those that the village brings about only
-        // once follow, as they change it for the others, and last the reload and the cut link.
+        // As for the windows of the objects: all open once, then all again, and again as often as asked. Those that the
+        // village brings about only once follow, as they change it for the others, and last the reload and the cut link.
         var repeated = routes.FindAll(route => !route.Once);
         var work = new Dictionary<string, Work>();
         var firstWork = new Dictionary<string, Work>();
@@ -81,15 +82,19 @@ static partial class WindowRoutes
             firstWork[route.Window] = timing.LastWork;
             return time;
         });
-        var figures = repeated
-            .Select(
-                (route, index) =>
-                {
-                    var again = timing.Open(route);
-                    work[route.Window] = timing.LastWork;
-                    return (route.Window, First: firsts[index], Again: again);
-                }
-            )
+        var seconds = repeated.ConvertAll(route =>
+        {
+            var again = timing.Open(route);
+            work[route.Window] = timing.LastWork;
+            return (route.Window, again, timing.LastWork);
+        });
+        var reopened = Reopening.Run(
+            seconds,
+            index => (timing.Open(repeated[index]), timing.LastWork),
+            recover: timing.CloseAll
+        );
+        var figures = seconds
+            .Select((second, index) => (second.Window, First: firsts[index], Again: second.again))
             .Concat(
                 routes
                     .Where(route => route.Once)
@@ -107,6 +112,8 @@ static partial class WindowRoutes
                 FormattableString.Invariant($"  {window}: {first:0.#} ms ({firstWork[window]}), then ")
                     + (again > 0 ? FormattableString.Invariant($"{again:0.#} ms ({work[window]})") : "only once")
             );
+        Console.Error.Write(reopened);
+        Console.Error.WriteLine(MachineLoad.Since(load));
         // Looked for last, so that none of their code has run before the timings.
         var covered = WindowBudgets.TypesOpenedFromObjectsAndHud(game.Host).ToList();
         var missing = WindowCreator
