@@ -65,6 +65,51 @@ public class QuestTests : Journey
     }
 
     [Fact]
+    public void The_pages_out_of_sight_are_filled_as_the_player_turns_or_drags_towards_them()
+    {
+        game.Start(Village.Showcase);
+        var first = game.OpenQuest("harvest_supper");
+        var quests = game.Find<QuestLoader>().dataList;
+        Assert.Equal(first.model, quests[0]);
+        var last = game.All<QuestWindowItem>().Single(page => page.model == quests[^1]);
+        var give = game.Find<CostItemGive>(within: game.ConditionRow("harvest_supper", 1));
+        // The window opens on the first page, and fills the last only when the player goes towards it.
+        Assert.Empty(Rows(last));
+        Assert.Empty(game.All<ResourceRewardWithX>(within: last));
+        game.Wheel(first, -1);
+        AssertFilled(last);
+        game.Back();
+        game.Gone<QuestWindow>();
+
+        // Opened again from the second page: the first and the second come into sight, the last waits for a drag.
+        first = game.OpenQuest("harvest_supper");
+        Assert.Empty(Rows(last));
+        AssertFilled(first);
+        // The give button shows its cost in the view it built the first time.
+        Assert.Same(give, game.Find<CostItemGive>(within: game.ConditionRow("harvest_supper", 1)));
+        Assert.Equal(
+            game.Resource("flour").amount,
+            int.Parse(give.Node.GetInChildren<UiLabel>()!.PlainText.Split('/')[0])
+        );
+        game.Drag(game.Label("The mayor expects"), -300, 0);
+        AssertFilled(last);
+
+        void AssertFilled(QuestWindowItem page)
+        {
+            Assert.Equal(page.model.GetConditions(), Rows(page).Select(row => row.model));
+            Assert.Equal(
+                page.model.GetRewardModels(),
+                game.All<ResourceRewardWithX>(within: page)
+                    .OrderBy(item => item.Node.SiblingIndex)
+                    .Select(item => item.cost)
+            );
+        }
+
+        List<QuestConditionItemBase> Rows(QuestWindowItem page) =>
+            [.. game.All<QuestConditionItemBase>(within: page).OrderBy(row => row.Node.SiblingIndex)];
+    }
+
+    [Fact]
     public void A_quest_is_opened_fulfilled_and_claimed_and_the_next_follows()
     {
         game.Start(Village.Showcase);

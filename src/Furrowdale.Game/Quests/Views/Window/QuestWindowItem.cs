@@ -31,13 +31,26 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
         quest.changeStateSignal.Add(DrawState);
     }
 
+    /// <summary>Whether the page was drawn without its conditions and rewards, which wait until it comes into sight.</summary>
+    public bool isWaiting { get; set; }
+
     public override void DrawItem()
     {
         backgroundImagesRenderer.DrawRenderer(model.GetBackgroundImages(), ignoreIconY: true);
         base.DrawItem();
+        QuestTimers.Draw(model, lifetimeTimerView, timerView);
+        if (isWaiting)
+            CloseIfOver();
+        else
+            Fill();
+    }
+
+    /// <summary>Draws the conditions and the rewards.</summary>
+    public void Fill()
+    {
+        isWaiting = false;
         DrawState();
         rewardsLoader.Show(model.GetRewardModels());
-        QuestTimers.Draw(model, lifetimeTimerView, timerView);
     }
 
     public override void Clear()
@@ -53,7 +66,17 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
 
     void DrawState()
     {
+        if (isWaiting)
+        {
+            Fill();
+            return;
+        }
         conditionsLoader.Show(model.GetConditions());
+        CloseIfOver();
+    }
+
+    void CloseIfOver()
+    {
         if (model.isArchived || model.isCompleted || model.isExpired)
             DispatchNeedCloseSignal();
     }

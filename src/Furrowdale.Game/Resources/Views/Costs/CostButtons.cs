@@ -45,24 +45,45 @@ public class ResourceGiveButtonSmall : ActionButtonSmall
     public void RemoveCost() => shown.Remove();
 }
 
-/// <summary>The one cost view on a button's face.</summary>
+/// <summary>
+/// The one cost view on a button's face. It is built once and shows each cost that follows, so that a button set up
+/// again at each opening of its window does not build its view again.
+/// </summary>
 sealed class ButtonCost(string itemType)
 {
+    CostItemBase? kept;
+
+    /// <summary>Null while no cost is shown.</summary>
     public CostItemBase? view { get; private set; }
 
     public void Show(CostModel cost, Node button)
     {
         Remove();
-        view = (CostItemBase)cost.Render(itemType)!;
-        view.Node.SetParent(button);
+        if (
+            kept is { IsDestroyed: false }
+            && kept.Node.Parent == button
+            && cost.GetViewType(itemType) == kept.GetType()
+        )
+        {
+            cost.ReRender(itemType, kept);
+            kept.visible = true;
+        }
+        else
+        {
+            kept?.Node.Destroy();
+            kept = (CostItemBase)cost.Render(itemType)!;
+            kept.Node.SetParent(button);
+        }
+        view = kept;
         view.DrawItem();
         view.handleMouseEvents = false;
     }
 
+    /// <summary>Lets go of the cost; its view waits on the button, out of sight, for the next.</summary>
     public void Remove()
     {
         view?.Clear();
-        view?.Node.Destroy();
+        view?.visible = false;
         view = null;
     }
 }
