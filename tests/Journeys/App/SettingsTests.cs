@@ -175,6 +175,22 @@ public class SettingsTests : Journey
     }
 
     [Fact]
+    public void A_switch_to_an_environment_whose_settings_file_is_missing_says_so_and_stays()
+    {
+        game.Start();
+        // As with --settings naming a folder that holds only live.json.
+        LocalSetting.folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Environments")).FullName;
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("developer"));
+        game.Click(game.Button("Dev", within: game.Window<DeveloperWindow>()));
+        game.Label("Unable to read the settings file");
+        game.Screenshot("app/developer-environment-missing");
+        Assert.Equal("live", LocalSetting.GetActiveEnvironmentName());
+        game.Window<DeveloperWindow>();
+        Assert.Equal(1, game.Launches);
+    }
+
+    [Fact]
     public void A_marked_level_asks_for_a_rating_and_a_decline_writes_to_support()
     {
         game.Start(Village.Showcase, save => save.User.Level = 6);

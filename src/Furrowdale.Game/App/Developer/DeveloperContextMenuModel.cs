@@ -38,8 +38,18 @@ public class DeveloperContextMenuModel(
     /// <summary>Reloads the game into another environment.</summary>
     public void OnChangeEnvironment(string name)
     {
-        if (!LocalSetting.ChangeEnvironment(name))
-            uiModel.ShowErrorNotification("Already changed environment to " + name);
+        try
+        {
+            if (!LocalSetting.ChangeEnvironment(name))
+                uiModel.ShowErrorNotification("Already changed environment to " + name);
+        }
+        // A settings folder given at launch may hold only the file of the environment the game started on; the
+        // game plays on there, rather than stopping at an error nobody caught.
+        catch (InvalidDataException e)
+        {
+            Logger.LogWarn($"[developer] {e.Message}");
+            uiModel.ShowErrorNotification(e.Message);
+        }
     }
 
     public void OnClearStocks() => Send(new DeveloperStockCleaner());
