@@ -13,8 +13,8 @@ static class Levels
         player.Gain("start", new Cost(player.Library.Experience, level.Int("experience")));
     }
 
-    /// <summary>A push that carries nothing but the records it changed, for the levels after an answer's first.</summary>
-    public const string FollowUpPush = "piggy-bank-added";
+    /// <summary>The push of each level after an answer's first; it carries the records that the level changed.</summary>
+    public const string FollowUpPush = "level-up";
 
     // One level an answer: the client pays out an answer's "level_up" rewards once for each level that it announces.
     // Experience for more is announced a level a push after the answer (see GameServer.PushLevelsDue).

@@ -171,6 +171,7 @@ public sealed partial class GameDriver
             )
             .OfType<string>(),
         "piggy-bank-added",
+        "level-up",
     ];
 
     static readonly string[] SectionNames =

@@ -24,9 +24,16 @@ public class PushNotificationFactory
         select (type.GetCustomAttribute<PushAttribute>()!.name, type)
     );
 
+    /// <summary>
+    /// The local server's push of a further level that the experience of one answer reached: an answer announces one
+    /// level, since its level rewards are paid once for each level announced.
+    /// </summary>
+    public const string LEVEL_UP = "level-up";
+
     /// <summary>Pushes that only carry sections.</summary>
     private static readonly string[] genericPushes =
     [
+        LEVEL_UP,
         CommonCommandTypes.PIGGY_BANK_ADDED,
         "group/new-members",
         "group/emblem-unlocked",
