@@ -203,6 +203,38 @@ public class GridTests : ResourceTest
         Assert.Equal([new(2, 9)], followed);
     }
 
+    // A point that cannot be walked to changes nothing: the character goes on to where it was going, the same whether
+    // the search for that had ended before the refusal or ends after it.
+    [Theory]
+    [InlineData(SIZE, 6, true, "refused")]
+    [InlineData(8, 6, true, "refused")]
+    [InlineData(4, 9, true, "")]
+    [InlineData(SIZE, 6, false, "refused")]
+    [InlineData(4, 9, false, "")]
+    public void A_refused_request_leaves_the_character_on_its_way(int x, int y, bool searchRuns, string refusal)
+    {
+        var finder = new HeldPathFinder();
+        var grid = Lay(new(finder) { worldSize = SIZE });
+        grid.EngageNodes(new Block(4, 9, 1, 1), occupy: true);
+        var queue = new PathRequestQueueController(grid, 2);
+        List<string> answers = [];
+        List<Vector2> followed = [];
+        var walker = new Walker(answers.Add, path => followed.Add(new(path[^1].x, path[^1].y)));
+        host.Run(() => queue.RequestPath(walker, new(6, 6), false, 0, PathRequestPriority.Default));
+        if (!searchRuns)
+            host.Run(() => finder.End(0));
+        host.Run(() => queue.RequestPath(walker, new(x, y), false, 0, PathRequestPriority.Default));
+        Assert.Single(finder.searches);
+
+        if (searchRuns)
+            host.Run(() => finder.End(0));
+        host.Settle();
+        Assert.Equal([new(6, 6)], followed);
+        Assert.Equal(searchRuns ? [.. Answer(refusal), "found"] : ["found", .. Answer(refusal)], answers);
+
+        static string[] Answer(string refusal) => refusal == "" ? [] : [refusal];
+    }
+
     [Theory]
     [InlineData(10.2, 10.6, 1)]
     [InlineData(10.2, 11, 0)]
