@@ -59,11 +59,14 @@ public sealed class RasterBandsTests : BandTest
         var kept = new Node("kept", null).Add<KeptPicture>();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         Host.Run(() => FrameLoop.Draw(surface.Canvas));
-
-        Assert.Equal((true, true), (kept.WasRecorded, kept.WasBanded));
-        using var frame = surface.Snapshot();
-        Assert.All((int[])[0, Height / 2, Height - 1], y => Assert.Equal(SKColors.Teal, Pixel(frame, y)));
+        using (var frame = surface.Snapshot())
+            Assert.All((int[])[0, Height / 2, Height - 1], y => Assert.Equal(SKColors.Teal, Pixel(frame, y)));
         Assert.False(RasterBands.Records(surface.Canvas));
+
+        // Not kept, the world is drawn on the frame's own recording.
+        using var straight = Host.CaptureAfresh();
+        Assert.Equal((true, true), (kept.WasRecorded, kept.WasBanded));
+        Assert.All((int[])[0, Height / 2, Height - 1], y => Assert.Equal(SKColors.Teal, Pixel(straight.Image, y)));
     }
 
     [Fact]

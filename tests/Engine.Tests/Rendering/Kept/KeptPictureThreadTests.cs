@@ -51,6 +51,41 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
     {
         var moving = Square(Color.Red);
         Square(Color.Blue.WithAlpha(0.5f)).Node.Position = new(30, -40);
+        // Moved, so that the kept picture is painted again where they were and are.
+        using (var held = HeldInTheWorldsWork(() => moving.Node.Position = new(moving.Node.X + 3, moving.Node.X / 2)))
+            AssertSameAsFresh(held, "the frame in which a thread was held up in its work");
+        AssertSameAsFresh("the next frame");
+        moving.Node.X -= 20;
+        AssertSameAsFresh("the frame after a move");
+    }
+
+    // The first frame after the camera moved paints the ground again in the same work, band by band, and keeps it:
+    // a band whose thread is held up there gets its ground and its world painted for it, and what is painted over
+    // that ground later comes out as a fresh drawing too.
+    [Fact]
+    public void AfterTheCameraMovedABandWhoseThreadStandsStillIsPaintedForItGroundAndAll()
+    {
+        var tile = Square(Color.Green);
+        (tile.SortingLayer, tile.Node.Scale) = (SortingLayer.Background, new(37, 29));
+        var moving = Square(Color.Red.WithAlpha(0.7f));
+        using (
+            var held = HeldInTheWorldsWork(
+                () => Camera.Main.Position += new Vector2(1.5f, 1),
+                // A still frame between two moves, or the next would be drawn straight.
+                betweenTries: () => Capture().Dispose()
+            )
+        )
+            AssertSameAsFresh(held, "the first frame after the camera moved, a thread held up in its work");
+        moving.Node.X += 7;
+        AssertSameAsFresh("a change painted over the ground kept in that frame");
+    }
+
+    /// <summary>
+    /// Draws frames, each after a change, until a drawing thread is held up in the work before its band, and returns
+    /// that frame while the thread is still held. What runs between two tries draws no hold.
+    /// </summary>
+    Texture HeldInTheWorldsWork(Action change, Action? betweenTries = null)
+    {
         var hold = new Hold();
         new Node("hold", null).Add(hold);
         Capture().Dispose();
@@ -69,8 +104,14 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
             while (!hold.IsTaken && clock.Elapsed < TimeSpan.FromSeconds(3))
             {
                 held?.Dispose();
-                // Moved, so that the kept picture is painted again where they were and are.
-                moving.Node.Position = new(moving.Node.X + 3, moving.Node.X / 2);
+                if (held != null && betweenTries != null)
+                {
+                    // Out of sight, so that no thread is held up in the frames between.
+                    hold.Node.Active = false;
+                    betweenTries();
+                    hold.Node.Active = true;
+                }
+                change();
                 hold.Node.Position = new(hold.Node.Position.X == 0 ? 1 : 0, 0);
                 var began = clock.Elapsed;
                 held = Capture();
@@ -80,16 +121,12 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
             Assert.True(hold.IsTaken);
             Assert.True(frame < TimeSpan.FromSeconds(2), $"The frame waited {frame} for the thread.");
             Assert.False(release.IsSet);
+            return held!;
         }
         finally
         {
             RasterBands.BeforeWorkingOwnBand = null;
             release.Set();
         }
-        using (held)
-            AssertSameAsFresh(held!, "the frame in which a thread was held up in its work");
-        AssertSameAsFresh("the next frame");
-        moving.Node.X -= 20;
-        AssertSameAsFresh("the frame after a move");
     }
 }

@@ -26,6 +26,9 @@ static partial class WorldPicture
     static readonly OffscreenTarget work = new();
     static readonly List<List<(SKRectI Area, SKRectI Reach)>> passes = [];
     static readonly List<SKPicture> recorded = [];
+
+    // The ground, where the changed areas are painted over it as it is painted again.
+    static SKPicture? recordedGround;
     static readonly SKPictureRecorder recorder = new();
     static readonly List<SKRectI> bands = [];
     static List<Sortable> groundItems = [];
@@ -96,20 +99,22 @@ static partial class WorldPicture
         }
         else if (!holdsPicture || busy || work.Canvas is null)
         {
-            if (holdsGround && PaintsInFrameBands(canvas))
+            if (PaintsInFrameBands(canvas))
             {
-                // Over the ground as it is kept, the whole screen is an area like any other, painted band by band by
-                // the threads that then draw the frame's bands: the frame waits for the drawing threads once, not twice.
+                // The whole screen is an area like any other, painted band by band by the threads that then draw the
+                // frame's bands, each band's ground first where the ground is not kept, as after the camera moved:
+                // the frame waits for the drawing threads once, not once for the ground, once for the world over it
+                // and once for itself.
                 areas.Clear();
                 areas.Add(SKRectI.Create(screen));
-                PaintAreas(picture, canvas, world, root, camera);
+                PaintAreas(picture, canvas, world, root, camera, paintsGround: !holdsGround);
             }
             else
                 PaintWhole(picture, under, world, root, camera);
             (holdsPicture, holdsGround) = (true, true);
         }
         else
-            PaintAreas(picture, canvas, world, root, camera);
+            PaintAreas(picture, canvas, world, root, camera, paintsGround: false);
         wasBusy = busy;
         if (!holdsPicture)
             return false;
@@ -140,9 +145,17 @@ static partial class WorldPicture
     /// every area within its band, in the same order, so that where two areas reach over the same pixels on the side,
     /// the later one is painted there after the earlier was copied. Where the frame itself is drawn in those bands,
     /// each band of the kept picture is painted by the thread that draws the frame's band, just before, so that the
-    /// frame waits for the drawing threads once rather than twice.
+    /// frame waits for the drawing threads once rather than twice. Painting the ground as well, the only area is the
+    /// whole screen: each band's ground is painted on the side, where the area is then painted over it, and kept.
     /// </summary>
-    static void PaintAreas(SKCanvas picture, SKCanvas shownOn, WorldCanvas world, DrawList root, Camera camera)
+    static void PaintAreas(
+        SKCanvas picture,
+        SKCanvas shownOn,
+        WorldCanvas world,
+        DrawList root,
+        Camera camera,
+        bool paintsGround
+    )
     {
         if (areas.Count == 0)
             return;
@@ -153,6 +166,12 @@ static partial class WorldPicture
         var painted = true;
         try
         {
+            if (paintsGround)
+            {
+                // Recorded as a drawing of the ground alone in bands records it, so that each band comes out the same.
+                PaintGround(recorder.BeginRecording(size, useRTree: true), world, root, camera);
+                recordedGround = recorder.EndRecording();
+            }
             var passCount = SharePasses();
             for (var index = 0; index < passCount; index++)
             {
@@ -218,6 +237,8 @@ static partial class WorldPicture
     static void ForgetDrawings()
     {
         isPaintedInBands = false;
+        recordedGround?.Dispose();
+        recordedGround = null;
         foreach (var drawn in recorded)
             drawn.Dispose();
         recorded.Clear();
@@ -246,17 +267,29 @@ static partial class WorldPicture
     static void PaintBand(SKCanvas side, SKRectI band)
     {
         var pixels = RasterBands.RowsBeside ?? work.Pixels!;
+        // The side holds the ground just painted, until the first area is painted over it.
+        var holdsGroundHere = recordedGround != null;
+        if (recordedGround != null)
+        {
+            PlayCut(side, recordedGround, band);
+            if (!ground.CopyFrom(pixels, band))
+                throw LaidOutOtherwise();
+        }
         foreach (var (area, reach, pass) in drawings)
         {
             var rows = SKRectI.Intersect(band, reach);
             if (rows.IsEmpty)
                 continue;
-            if (!ground.CopyTo(pixels, rows))
-                throw new InvalidOperationException("The side of the world's kept picture is laid out otherwise.");
+            if (!holdsGroundHere && !ground.CopyTo(pixels, rows))
+                throw LaidOutOtherwise();
+            holdsGroundHere = false;
             PlayCut(side, recorded[pass], rows);
             target.CopyFrom(pixels, SKRectI.Intersect(band, area));
         }
     }
+
+    static InvalidOperationException LaidOutOtherwise() =>
+        new("The side of the world's kept picture is laid out otherwise.");
 
     /// <summary>The same, an area at a time, where the pixels are not in memory.</summary>
     static void PaintOneByOne(SKCanvas side)
