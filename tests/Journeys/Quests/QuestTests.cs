@@ -71,28 +71,29 @@ public class QuestTests : Journey
         var first = game.OpenQuest("harvest_supper");
         var quests = game.Find<QuestLoader>().dataList;
         Assert.Equal(first.model, quests[0]);
-        var last = game.All<QuestWindowItem>().Single(page => page.model == quests[^1]);
+        var pages = quests.Select(quest => game.All<QuestWindowItem>().Single(page => page.model == quest)).ToList();
         var give = game.Find<CostItemGive>(within: game.ConditionRow("harvest_supper", 1));
-        // The window opens on the first page, and fills the last only when the player goes towards it.
-        Assert.Empty(Rows(last));
-        Assert.Empty(game.All<ResourceRewardWithX>(within: last));
-        game.Wheel(first, -1);
-        AssertFilled(last);
+        // The window opens on the first page, and fills the others only when the player goes towards them: halfway
+        // through a drag, the next page shows all that it holds.
+        Assert.All(pages.Skip(1), page => Assert.Empty(Rows(page)));
+        Assert.All(pages.Skip(1), page => Assert.Empty(game.All<ResourceRewardWithX>(within: page)));
+        game.Press(game.Label("Granny Maud is baking", within: first));
+        game.MoveTo(Furrowdale.Engine.Input.Pointer.Position - new Vector2(500, 0));
+        Assert.All(pages, AssertFilled);
+        game.Screenshot("quests/dragged-to-the-next-page", midAnimation: true);
+        game.Release();
         game.Back();
         game.Gone<QuestWindow>();
 
-        // Opened again from the second page: the first and the second come into sight, the last waits for a drag.
+        // Opened again from the first page, the last waits again, until the wheel turns the page.
         first = game.OpenQuest("harvest_supper");
-        Assert.Empty(Rows(last));
+        Assert.Empty(Rows(pages[^1]));
         AssertFilled(first);
         // The give button shows its cost in the view it built the first time.
         Assert.Same(give, game.Find<CostItemGive>(within: game.ConditionRow("harvest_supper", 1)));
-        Assert.Equal(
-            game.Resource("flour").amount,
-            int.Parse(give.Node.GetInChildren<UiLabel>()!.PlainText.Split('/')[0])
-        );
-        game.Drag(game.Label("The mayor expects"), -300, 0);
-        AssertFilled(last);
+        Assert.StartsWith($"{game.Resource("flour").amount}/", give.Node.GetInChildren<UiLabel>()!.PlainText);
+        game.Wheel(first, -1);
+        AssertFilled(pages[^1]);
 
         void AssertFilled(QuestWindowItem page)
         {
