@@ -66,6 +66,9 @@ public class NumberCard : BaseRenderableItem<Number>
     [Template("Tests/NumberCard")]
     Node Build() => Kit.Card(out card, Kit.Disc(84, Kit.Heading(out title))).Sized(144, 144);
 
+    /// <summary>The number the card shows, which is drawn from its model only when the card is drawn.</summary>
+    public string shown => title!.text;
+
     protected override string GetTitle() => $"{model.value}";
 
     protected override void DrawActiveView() => card.selected = true;

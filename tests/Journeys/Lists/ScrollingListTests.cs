@@ -62,6 +62,50 @@ public class ScrollingListTests : ListJourney
     }
 
     [Fact]
+    public void A_window_shown_again_keeps_the_cards_of_the_models_that_stayed_in_their_places()
+    {
+        UiNode window = null!;
+        NumberList list = null!;
+        var numbers = Numbers(30);
+        game.Do(() =>
+        {
+            window = Kit.Window(960, 720, Kit.List(out list, 800, 400, columns: 5));
+            window.Set<UiCanvas>(it => it.SortingOrder = 5000).SetParent(null);
+            list.Init(CARD);
+            list.Show(numbers);
+        });
+        game.Wait(seconds: 0.5);
+        var before = list.GetItems().ToDictionary(card => card.model);
+
+        // The first two change places and the fourth is another, as the window is closed and opened again.
+        List<Number> changed = [numbers[1], numbers[0], numbers[2], new(99), .. numbers[4..]];
+        game.Do(() => window.Active = false);
+        game.Step(3);
+        game.Do(() =>
+        {
+            window.Active = true;
+            list.Show(changed);
+        });
+        game.Wait(seconds: 0.5);
+        Assert.Equal([2, 1, 3, 99, 5, 6, 7, 8, 9, 10], InSight(list)[..10]);
+        var shownCards = list.Node.GetAllInChildren<NumberCard>();
+        Assert.Equal(list.GetItems().Count, shownCards.Count);
+        Assert.All(shownCards, card => Assert.Equal($"{card.model.value}", card.shown));
+        foreach (var kept in new[] { 2, 4, 5, 6, 7, 8, 9 })
+            Assert.Same(before[changed[kept]], Card(changed[kept].value));
+
+        game.Click(Card(5));
+        Assert.Same(numbers[4], list.selector.selectedItem);
+
+        // Opened again without being drawn, it shows none of the cards it had.
+        game.Do(() => window.Active = false);
+        game.Step(3);
+        game.Do(() => window.Active = true);
+        game.Step(3);
+        Assert.Empty(list.Node.GetAllInChildren<NumberCard>());
+    }
+
+    [Fact]
     public void Items_take_clicks_again_after_a_glide_is_cut_short()
     {
         Open(960, 720, Kit.List(out NumberList list, 800, 0, columns: 5));

@@ -22,6 +22,12 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     protected BaseScrollPane? scroll;
     protected ItemLoaderAxisSystem<T>? axisSystem;
 
+    // The views that stood in the list when its window closed or a draw began, by the index of their models. A draw
+    // that shows the same model at that index takes its view back where it stands, without hiding and showing it or
+    // looking it up in the pool; the rest go to the pool once the draw is done.
+    readonly Dictionary<int, T> parked = [];
+    bool parking;
+    bool drawAsked;
     bool scrollbarAutoHide;
     bool preventScrollHandler;
     Vector2 prevPosition;
@@ -80,6 +86,16 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         ClearIndexes();
     }
 
+    public override string itemTypeValue
+    {
+        set
+        {
+            if (itemType != value)
+                ReleaseParked();
+            base.itemTypeValue = value;
+        }
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -131,6 +147,48 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     {
         prevPageIndex = -1;
         CountCells();
+    }
+
+    protected override T? GetRenderableItem(IReadOnlyList<D> data, int index)
+    {
+        if (!parked.Remove(index, out var kept))
+            return base.GetRenderableItem(data, index);
+        kept.visible = true;
+        return data[index].ReRender(itemType, kept) as T;
+    }
+
+    protected override void Discard(T item)
+    {
+        if (parking && !item.Node.IsDestroyed && parked.TryAdd(item.dataIndex, item))
+            item.CallOnRemovedFromStageHandler();
+        else
+            base.Discard(item);
+    }
+
+    /// <summary>A list shown again without being drawn lets go of the views it kept, once it has been seen for a frame.</summary>
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        if (parked.Count > 0)
+            renderReady.Then(() =>
+            {
+                if (!drawAsked)
+                    ReleaseParked();
+            });
+    }
+
+    /// <summary>Leaving the stage, as its window closes, the list keeps its views in place for the next draw.</summary>
+    protected override void AfterRemovedFromStage()
+    {
+        parking = true;
+        try
+        {
+            base.AfterRemovedFromStage();
+        }
+        finally
+        {
+            parking = false;
+        }
     }
 
     protected void RenderItems(int start, int end, bool force)
@@ -199,12 +257,39 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
             columnCount = CeilDiv(totalItemCount, rowsCount);
     }
 
-    /// <summary>The first half of a draw: no views, and a content of the right size.</summary>
+    /// <summary>
+    /// The first half of a draw: no views in the list, and a content of the right size. The views of models that stay
+    /// where they were wait for the second half; the others go at once, so that none shows a model that has gone.
+    /// </summary>
     void Prepare()
     {
-        RemoveItems();
+        drawAsked = true;
+        parking = true;
+        try
+        {
+            RemoveItems();
+        }
+        finally
+        {
+            parking = false;
+        }
+        foreach (var (index, view) in parked)
+            if (index >= _data.Count || !ReferenceEquals(_data[index], view.baseModel))
+                ReleaseParked(index);
         CalcItemSize();
         UpdateContentContainer();
+    }
+
+    void ReleaseParked(int index)
+    {
+        if (parked.Remove(index, out var view))
+            base.Discard(view);
+    }
+
+    void ReleaseParked()
+    {
+        foreach (var index in parked.Keys.ToArray())
+            ReleaseParked(index);
     }
 
     void UpdateContentContainer()
@@ -240,8 +325,20 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     /// <summary>The second half of a draw, at a position of the content.</summary>
     async Task RenderLoader(Vector2 position, Action? callback = null)
     {
-        if (!itemSizeSet)
-            return;
+        try
+        {
+            if (itemSizeSet)
+                await RenderAt(position, callback);
+        }
+        finally
+        {
+            drawAsked = false;
+            ReleaseParked();
+        }
+    }
+
+    async Task RenderAt(Vector2 position, Action? callback)
+    {
         preventScrollHandler = true;
         if (!await WhenLayoutIsRendered())
             return;
@@ -254,6 +351,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         preventScrollHandler = false;
         GetVisibleIndexRange(out int start, out int end);
         RenderItems(start, end, force: false);
+        ReleaseParked();
         UpdateArrows();
         UpdatePageIndex(currentPageIndex);
         completeDrawSignal.Invoke();
