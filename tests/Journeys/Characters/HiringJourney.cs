@@ -204,6 +204,31 @@ public class HiringJourney : Journey
         game.Screenshot($"characters/strip-end-{building}-{width}x{height}");
     }
 
+    // Each opening draws the strip again: it does so with the cards of the last, each as a new one would look.
+    [Fact]
+    public void A_villager_strip_opened_again_shows_its_cards_as_new_and_one_hire_card_last()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Object("mill"));
+        var list = game.Find<CharacterGroupLoader>(loader => loader.items.Count > 0);
+        game.WaitUntil(() => game.All<RecruitButton>(list).Count == 1);
+        var first = Cards(list);
+        var chosen = list.items.First(item => item is { isLocked: false, character.canWork: true });
+        game.Click(chosen);
+        game.WaitUntil(() => chosen.isLocked);
+
+        game.Back();
+        game.Gone<CharacterGroupLoader>();
+        game.Click(game.Object("mill"));
+        game.WaitUntil(() => list.items.Count == first.Count && game.All<RecruitButton>(list).Count == 1);
+        Assert.Equal(first, Cards(list));
+        Assert.IsType<RecruitButton>(list.itemRow!.Children.Last(child => child.Active).Get<RecruitButton>());
+        Assert.Single(list.itemRow.GetAllInChildren<RecruitButton>(includeInactive: true));
+
+        static List<(BaseCharacterItem, bool, float)> Cards(CharacterGroupLoader list) =>
+            [.. list.items.Select(item => (item, item.isLocked, item.icon!.alpha))];
+    }
+
     [Fact]
     public void No_recruit_is_hired_beyond_the_limit()
     {

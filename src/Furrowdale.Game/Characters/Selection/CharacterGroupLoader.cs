@@ -1,6 +1,10 @@
 namespace Furrowdale.Characters;
 
-/// <summary>A strip of characters, group after group. Every draw makes it anew, unless it keeps its items, and hiding it empties it.</summary>
+/// <summary>
+/// A strip of characters, group after group. Hiding it empties it, but keeps it and its items out of sight: the next
+/// draw shows them again with the characters of then, so that a window drawn anew each time it opens builds its strip
+/// and its cards only once.
+/// </summary>
 public class CharacterGroupLoader : UIComponent
 {
     const float HIGHLIGHT_DELAY = 0.3f;
@@ -22,13 +26,6 @@ public class CharacterGroupLoader : UIComponent
     PeasantCharacterLoader? loader;
     bool highlightScroll = true;
     Sequence? tweenAnimation;
-
-    /// <summary>
-    /// On, hiding the strip keeps it and its items out of sight, and the next draw shows them again with the characters
-    /// of then, every item unlocked, so that a window drawn anew each time it opens builds its strip only once. For
-    /// strips whose characters can all be picked, and without a button for hiring.
-    /// </summary>
-    public bool keepsItems { get; set; }
 
     PeasantCharacterLoader? keptLoader;
 
@@ -53,11 +50,10 @@ public class CharacterGroupLoader : UIComponent
         if (characters == null || characterGroups == null)
             return;
         RemoveLoader();
-        var kept = keptLoader != null;
         loader = keptLoader ?? MakeLoader();
         keptLoader = null;
         loader.visible = true;
-        loader.keepsViews = keepsItems;
+        loader.keepsViews = true;
         loader.Init(itemType);
         loader.hireWorkerButtonVisible = hireWorkerButtonVisible;
         loader.data = [.. characterGroups.SelectMany(group => group.GetCharacters(characters))];
@@ -67,8 +63,6 @@ public class CharacterGroupLoader : UIComponent
         else
         {
             loader.DrawLoader();
-            if (kept)
-                loader.UnlockAllItems();
             OnDrawLoaderComplete();
         }
     }
@@ -178,7 +172,7 @@ public class CharacterGroupLoader : UIComponent
     {
         StopHighlight();
         loader?.Clear();
-        if (keepsItems && loader is { Node.IsDestroyed: false })
+        if (loader is { Node.IsDestroyed: false })
         {
             loader.visible = false;
             keptLoader = loader;

@@ -61,15 +61,30 @@ public class PeasantCharacterLoader : CharacterLoader
 {
     public readonly Signal showHiringWorkerWindowSignal = new();
 
+    // Made once: a strip that is drawn again shows the same button after its last item.
+    RecruitButton? recruitButton;
+
     public bool hireWorkerButtonVisible { get; set; }
 
     public override void OnDrawComplete()
     {
         base.OnDrawComplete();
-        if (hireWorkerButtonVisible)
-            Templates
-                .Create<RecruitButton>("Prefabs/Buttons/RecruitButton", content)
-                .onClick.Add(showHiringWorkerWindowSignal.Invoke);
+        if (!hireWorkerButtonVisible)
+            return;
+        if (recruitButton is null)
+        {
+            recruitButton = Templates.Create<RecruitButton>("Prefabs/Buttons/RecruitButton", content);
+            recruitButton.onClick.Add(showHiringWorkerWindowSignal.Invoke);
+        }
+        recruitButton.visible = true;
+        recruitButton.Node.MoveToLast();
+    }
+
+    /// <summary>The button for hiring goes with the items, and comes back after the last of the next draw.</summary>
+    public override void RemoveItems()
+    {
+        base.RemoveItems();
+        recruitButton?.visible = false;
     }
 
     [Template("Prefabs/Loaders/PeasantCharacterLoader")]

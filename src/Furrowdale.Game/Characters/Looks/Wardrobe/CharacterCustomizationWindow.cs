@@ -19,7 +19,6 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
     {
         base.Init(config);
         characterLoader.Init(CharacterGroup.GetCustomGroups(), CustomizationCharacterItem.TYPE);
-        characterLoader.keepsItems = true;
         characterPreview.Init(this);
         customizationLoader.Init();
     }

@@ -46,6 +46,8 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     public override void Init(IRenderableItem data)
     {
         base.Init(data ?? throw new InvalidOperationException("BaseCharacterItem. Data must be not null"));
+        // A card kept from an earlier draw of its list starts as a new one would: unlocked, its portrait undimmed.
+        (isLocked, portraitAlpha) = (false, 1);
         character = (CharacterModel)data;
         character.settleCompleteSignal.Add(OnSettle);
         character.evictSignal.Add(OnEvict);
