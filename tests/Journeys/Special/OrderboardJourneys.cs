@@ -208,6 +208,7 @@ public class OrderboardJourneys : Journey
         game.Click(game.Button("Orders"));
         var cards = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
         Assert.DoesNotContain(cards, card => card.model == order && Ticked(card));
+        var costs = game.All<CostItemWithAmount>(within: cards.Single(card => card.model == order));
         game.Back();
         game.Gone<ObjectQuickAccessWindow>();
 
@@ -227,6 +228,11 @@ public class OrderboardJourneys : Journey
             ofTheBoard.Where(Ticked).Select(card => card.model)
         );
         var ready = ofTheBoard.Single(card => card.model == order);
+        // Its cost views stand where they stood, and tell the amounts of now.
+        Assert.Equal(costs, game.All<CostItemWithAmount>(within: ready));
+        Assert.All(costs, view =>
+            Assert.StartsWith($"{view.cost.resource.amount}/", view.Node.GetInChildren<UiLabel>()!.PlainText)
+        );
         game.Click(ready);
         game.Window<OrderboardWindow>();
         game.Gone<ObjectQuickAccessWindow>();

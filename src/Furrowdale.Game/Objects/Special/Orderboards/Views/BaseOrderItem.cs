@@ -3,7 +3,7 @@ namespace Furrowdale.Objects.Special;
 /// <summary>A card that shows one slot of a board, in whichever state that is.</summary>
 public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
 {
-    protected ScrollableItemLoader costsView = null!;
+    protected StandingItemLoader costsView = null!;
     protected TextBox lockTB = null!;
     protected TextBox timerTB = null!;
     protected TickIcon tick = null!;
@@ -24,10 +24,14 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
         lockPart.Active = model is { isLockState: true, isCooldownState: false };
         if (model.isActiveState)
             DrawActiveState();
-        else if (model.isCooldownState)
-            DrawCooldownState();
         else
-            DrawLockState();
+        {
+            costsView.Clear();
+            if (model.isCooldownState)
+                DrawCooldownState();
+            else
+                DrawLockState();
+        }
         DrawTick();
         DrawAvailability();
     }
@@ -38,7 +42,6 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
         model?.changeAvailabilitySignal.Remove(DrawAvailability);
         model?.changeAmountSignal.Remove(DrawTick);
         model?.timerBehavior.timer.tickSignal.Remove(OnTimerTick);
-        costsView.Clear();
     }
 
     protected virtual void DrawActiveState()
@@ -53,15 +56,18 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
             Fill = new ColorRamp(Color.Parse(colors[^1]), Color.Parse(colors[0])),
             Stroke = model.isRare ? Palette.Orange : Palette.SandDark,
         };
-        costsView.Init(costItemType);
-        costsView.Show(model.costs);
+        costsView.ShowAgain(model.costs);
         model.changeAmountSignal.Add(DrawTick);
     }
 
-    /// <summary>A card is drawn anew for each order it shows: it builds the views of the costs once.</summary>
+    /// <summary>
+    /// A card is drawn anew for each order it shows: it builds the views of the costs once, and those of an order's
+    /// costs stay for its next drawing.
+    /// </summary>
     protected override void OnCreated()
     {
         base.OnCreated();
+        costsView.Init(costItemType);
         costsView.keepsViews = true;
     }
 

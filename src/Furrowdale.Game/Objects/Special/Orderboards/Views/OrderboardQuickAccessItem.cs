@@ -5,7 +5,7 @@ namespace Furrowdale.Objects.Special;
 public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
 {
     ObjectCardItem objectCard = null!;
-    ScrollableItemLoader orderInfoItems = null!;
+    StandingItemLoader orderInfoItems = null!;
 
     public override void DrawItem()
     {
@@ -15,13 +15,12 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         SetDescriptionText(
             model.isUnderConstruction ? Translator.Translate("ui_orderboard_construction_description") : ""
         );
-        orderInfoItems.Show(model.isUnderConstruction ? [] : model.orderController.orders);
+        orderInfoItems.ShowAgain(model.isUnderConstruction ? [] : model.orderController.orders);
         foreach (var card in orderInfoItems.GetItems().OfType<OrderInfoItem>())
             card.clickSignal.Add(OnCompleteItemClick);
     }
 
-    public override void Clear() => orderInfoItems.Clear();
-
+    /// <summary>The row keeps its cards between the openings of its window, and draws them again for the same orders.</summary>
     protected override void OnCreated()
     {
         base.OnCreated();
