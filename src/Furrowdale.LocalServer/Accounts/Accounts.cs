@@ -53,17 +53,21 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             return;
         try
         {
+            // The links are copied under the lock, and the slow rest is done outside it: the player's own login
+            // needs the lock and must not wait for this.
+            List<string> services;
             lock (gate)
-                _ = Record(account)
-                    .With(
-                        new
-                        {
-                            token = "",
-                            language = (string?)null,
-                            alternativeWorld = (JsonObject?)null,
-                        }
-                    )
-                    .ToJsonString();
+                services = ServicesOf(account);
+            _ = Record(account, services)
+                .With(
+                    new
+                    {
+                        token = "",
+                        language = (string?)null,
+                        alternativeWorld = (JsonObject?)null,
+                    }
+                )
+                .ToJsonString();
         }
         catch (Exception)
         {
@@ -182,7 +186,11 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         folder.Write(FileName, links);
     }
 
-    JsonObject Record(int account)
+    JsonObject Record(int account) => Record(account, ServicesOf(account));
+
+    List<string> ServicesOf(int account) => [.. links.Services.Where(s => s.Value == account).Select(s => s.Key)];
+
+    JsonObject Record(int account, List<string> services)
     {
         var player = realm.Read(account);
         return Summary(player)
@@ -192,9 +200,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                     developerMode = (options.Developer || player.User.Developer).Flag(),
                     isFirstSession = (player.User.LoginTime is null).Flag(),
                     previousLoginTime = player.User.LoginTime ?? player.Now,
-                    linkedServices = links
-                        .Services.Where(s => s.Value == account)
-                        .Select(s => new { name = s.Key.Split(':')[0] }),
+                    linkedServices = services.Select(service => new { name = service.Split(':')[0] }),
                 }
             )
             .With(player.Describe(new LoginRecord()));
@@ -211,7 +217,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             ["last_visit_time"] = player.User.LoginTime ?? player.Now,
         };
 
-    sealed class Links
+    internal sealed class Links
     {
         public Dictionary<string, int> Devices { get; init; } = [];
         public Dictionary<string, int> Services { get; init; } = [];

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Furrowdale.LocalServer;
 
@@ -11,7 +12,23 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new LenientFlag() },
+        // What is not made at build time, such as the records that describers make, is worked out by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StoredJson.Default, new DefaultJsonTypeInfoResolver()),
     };
+
+    /// <summary>
+    /// Sets up the readers and writers of what is stored, which takes a moment the first time, so that the first login
+    /// finds them ready. Needs no content, so it runs while that is read.
+    /// </summary>
+    public static void Prepare()
+    {
+        foreach (var made in typeof(StoredJson).GetCustomAttributesData())
+            if (
+                made.AttributeType == typeof(JsonSerializableAttribute)
+                && made.ConstructorArguments[0].Value is Type type
+            )
+                Options.GetTypeInfo(type);
+    }
 
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);
 
