@@ -34,6 +34,9 @@ sealed class SaveFolder : IDisposable
             ? Path.GetFileNameWithoutExtension(file.Name)
             : null;
 
+    /// <summary>The file as it stands.</summary>
+    public byte[] Bytes(string name) => File.ReadAllBytes(PathOf(name));
+
     public T Read<T>(string name)
     {
         try
