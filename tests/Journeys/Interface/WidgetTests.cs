@@ -227,6 +227,36 @@ public partial class WidgetTests : Journey
         game.Gone<ArrowPointer>();
     }
 
+    // The arrow points at the map, and a window dims the map: the arrow goes dim with it rather than glow over the shade.
+    [Fact]
+    public void The_arrow_on_the_map_is_dimmed_with_the_map_under_a_window()
+    {
+        // A cell near the top of the screen, above the board's window.
+        game.Do(() => game.Find<PresentationLayer>().locationController.ShowPointerArrow(new(80, 75)));
+        var arrow = game.Find<ArrowPointer>();
+        var before = Brightness(ArrowTail());
+        Assert.True(before > 400, $"the arrow is drawn at {before} of 765");
+
+        game.Click(game.Object("orderboard"));
+        game.Window<OrderboardWindow>();
+        game.Wait(seconds: 0.6);
+        Assert.True(arrow.visible);
+        var under = Brightness(ArrowTail());
+        Assert.True(under < before / 2, $"under the window the arrow is drawn at {under}, as bright as {before}");
+
+        // The top of its tail, which the window's ribbon leaves in sight.
+        Vector2 ArrowTail() => arrow.UiNode.WorldRect is var rect ? new(rect.Center.X, rect.YMax - 12) : default;
+    }
+
+    /// <summary>The sum of a screen pixel's red, green and blue, from a point from the bottom left.</summary>
+    int Brightness(Vector2 point)
+    {
+        using var shown = game.Host.Capture();
+        using var pixels = shown.Image.PeekPixels();
+        var colour = pixels.GetPixelColor((int)point.X, Screen.Height - 1 - (int)point.Y);
+        return colour.Red + colour.Green + colour.Blue;
+    }
+
     [Fact]
     public void A_downloaded_animation_fits_its_place_and_plays()
     {

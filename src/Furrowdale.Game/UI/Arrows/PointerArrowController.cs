@@ -10,7 +10,9 @@ public class PointerArrowController
     /// <param name="layer">It goes under whatever else the layer holds.</param>
     public PointerArrowController(Node layer)
     {
-        anchor = layer.AddChild(Ui.Box("Pointer arrow")).Add<MapAnchor>();
+        // It belongs to the map, so the shade that dims the map under a window dims it too.
+        var drawnWithTheMap = new UiCanvas { SortingOrder = WindowOverlay.SORTING_ORDER - 1 };
+        anchor = layer.AddChild(Ui.Box("Pointer arrow").With(drawnWithTheMap)).Add<MapAnchor>();
         anchor.Node.MoveToFirst();
         arrow = Templates.Create<ArrowPointer>(anchor.Node);
         arrow.visible = false;
