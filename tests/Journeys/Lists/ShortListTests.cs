@@ -62,13 +62,17 @@ public class ShortListTests : ListJourney
         row.keepsViews = grid.keepsViews = true;
 
         Fill(row, Numbers(3));
-        var cards = row.items.ToHashSet();
-        Fill(row, Numbers(2));
-        Assert.Subset(cards, row.items.ToHashSet());
-        Assert.Equal(["1", "2"], game.Texts(row));
+        var placed = row.items;
+        List<Number> others = [new(7), new(8)];
+        Fill(row, others);
+        // Each place keeps its card, which shows the model that came there; the one left over goes out of sight.
+        Assert.Equal(placed[..2], row.items);
+        Assert.Equal(others, row.items.Select(card => card.baseModel));
+        Assert.False(placed[2].Node.Active);
+        Assert.Equal(["7", "8"], game.Texts(row));
 
         Fill(grid, Numbers(4));
-        cards = [.. grid.GetItems()];
+        var cards = grid.GetItems().ToHashSet<BaseRenderableItem>();
         Fill(grid, Numbers(4));
         Assert.True(cards.SetEquals(grid.GetItems()));
         grid.keepsViews = false;

@@ -32,7 +32,12 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
     /// <summary>Changes the look of the views that are made from now on.</summary>
     public virtual string itemTypeValue
     {
-        set => itemType = value;
+        set
+        {
+            if (itemType != value)
+                ReleaseParked();
+            itemType = value;
+        }
     }
 
     /// <summary>
@@ -42,6 +47,12 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
     public bool keepsViews { get; set; }
 
     ItemLoaderPool<T, D>? keptViews;
+
+    // The views that a draw took out of the list, by the index of their models: the draw that shows a model at that
+    // index takes the view standing there back, without hiding it, showing it or looking it up among the kept ones.
+    // Only a list that reuses its views parks them.
+    Dictionary<int, T>? parked;
+    bool parking;
 
     /// <summary>Reaches only the views that are placed at that moment.</summary>
     public bool useItemButtonCursor
@@ -93,13 +104,58 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
 
     public void DispatchCloseSignal() => closeSignal.Invoke();
 
-    protected virtual T? GetRenderableItem(IReadOnlyList<D> data, int index) =>
-        RenderItem(
-            data[index]
-                ?? throw new InvalidOperationException(
-                    $"{GetType().Name}. Render item error. Data must implement IRenderableItem"
-                )
-        );
+    protected virtual T? GetRenderableItem(IReadOnlyList<D> data, int index)
+    {
+        var model = data[index]
+            ?? throw new InvalidOperationException(
+                $"{GetType().Name}. Render item error. Data must implement IRenderableItem"
+            );
+        if (parked is not null && parked.Remove(index, out var kept))
+        {
+            if (ShowsInPlace(kept, model))
+            {
+                kept.visible = true;
+                return model.ReRender(itemType, kept) as T;
+            }
+            Discard(kept);
+        }
+        return RenderItem(model);
+    }
+
+    protected bool hasParkedViews => parked is { Count: > 0 };
+
+    /// <summary>Whether a parked view is taken back for the model drawn at its index: by default, its own model.</summary>
+    protected virtual bool ShowsInPlace(T view, D model) => ReferenceEquals(view.baseModel, model);
+
+    /// <summary>Empties the list for a draw, leaving the views that it reuses where they stand for it to take back.</summary>
+    protected void ParkItems()
+    {
+        parking = true;
+        try
+        {
+            RemoveItems();
+        }
+        finally
+        {
+            parking = false;
+        }
+    }
+
+    /// <summary>
+    /// Disposes of the parked views that no draw took back; given the models of the coming draw, only of those that
+    /// will not be shown where they stand.
+    /// </summary>
+    protected void ReleaseParked(IReadOnlyList<D>? models = null)
+    {
+        if (parked is null)
+            return;
+        foreach (var (index, view) in parked)
+            if (models is null || index >= models.Count || !ShowsInPlace(view, models[index]))
+            {
+                parked.Remove(index);
+                Discard(view);
+            }
+    }
 
     /// <summary>A view kept from an earlier drawing when there is one, or else a new one.</summary>
     protected virtual T? RenderItem(D model) => keptViews?.GetItemInstance(model) ?? model.Render(itemType) as T;
@@ -118,7 +174,16 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
         item.Clear();
         RemoveListeners(item);
         itemArray.Remove(item);
-        Discard(item);
+        if (!Park(item))
+            Discard(item);
+    }
+
+    bool Park(T item)
+    {
+        if (!parking || item.Node.IsDestroyed || !KeepsView(item) || !(parked ??= []).TryAdd(item.dataIndex, item))
+            return false;
+        item.CallOnRemovedFromStageHandler();
+        return true;
     }
 
     /// <summary>Keeps or disposes of a view that has left the list.</summary>

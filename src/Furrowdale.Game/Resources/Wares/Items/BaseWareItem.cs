@@ -31,6 +31,9 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     LongTapUI longTapUI = null!;
     bool wasLongTap;
 
+    // Whether this draw shows the prices: their row is switched once the draw is done, rather than off and on again.
+    bool showsCosts;
+
     public Signal<List<int>, IRenderableItem> changeLocationSignal { get; } = new();
     public WareModel wareModel { get; private set; } = null!;
     public bool canUse => wareModel.lockState == WareLock.None;
@@ -114,7 +117,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     {
         (useButtonCursor, card.locked, icon!.alpha) = (false, false, UnlockedItemAlpha);
         imageLocked?.Active = false;
-        costLoader?.visible = false;
+        showsCosts = false;
         questView?.visible = false;
         researchView?.visible = false;
         description?.visible = false;
@@ -129,7 +132,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
 
     protected virtual void DrawCosts()
     {
-        costLoader?.visible = true;
+        showsCosts = true;
         costLoader?.Show(wareModel.GetBuildCostModels());
     }
 
@@ -224,6 +227,7 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
                 DrawUnlockedView();
                 break;
         }
+        costLoader?.visible = showsCosts;
     }
 
     void DrawLocked(string reason, bool forGood = false)

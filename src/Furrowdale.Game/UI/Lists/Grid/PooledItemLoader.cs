@@ -21,6 +21,7 @@ public class PooledItemLoader<T, D> : SimpleItemLoader<T, D>
             if (itemType == value)
                 return;
             RemoveItems();
+            ReleaseParked();
             pool?.Clear();
             (itemType, pool, itemSizeSet) = (value, null, false);
         }
@@ -61,6 +62,8 @@ public class PooledItemLoader<T, D> : SimpleItemLoader<T, D>
     }
 
     protected override void Discard(T item) => views.StoreItemInstance(item);
+
+    protected override bool KeepsView(T item) => true;
 
     protected override void OnDestroyed()
     {

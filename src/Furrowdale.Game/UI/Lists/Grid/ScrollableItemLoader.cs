@@ -22,11 +22,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     protected BaseScrollPane? scroll;
     protected ItemLoaderAxisSystem<T>? axisSystem;
 
-    // The views that stood in the list when its window closed or a draw began, by the index of their models. A draw
-    // that shows the same model at that index takes its view back where it stands, without hiding and showing it or
-    // looking it up in the pool; the rest go to the pool once the draw is done.
-    readonly Dictionary<int, T> parked = [];
-    bool parking;
+    // Whether a draw waits for its second half, which takes back the views parked for it.
     bool drawAsked;
     bool scrollbarAutoHide;
     bool preventScrollHandler;
@@ -86,16 +82,6 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         ClearIndexes();
     }
 
-    public override string itemTypeValue
-    {
-        set
-        {
-            if (itemType != value)
-                ReleaseParked();
-            base.itemTypeValue = value;
-        }
-    }
-
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -149,27 +135,11 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         CountCells();
     }
 
-    protected override T? GetRenderableItem(IReadOnlyList<D> data, int index)
-    {
-        if (!parked.Remove(index, out var kept))
-            return base.GetRenderableItem(data, index);
-        kept.visible = true;
-        return data[index].ReRender(itemType, kept) as T;
-    }
-
-    protected override void Discard(T item)
-    {
-        if (parking && !item.Node.IsDestroyed && parked.TryAdd(item.dataIndex, item))
-            item.CallOnRemovedFromStageHandler();
-        else
-            base.Discard(item);
-    }
-
     /// <summary>A list shown again without being drawn lets go of the views it kept, once it has been seen for a frame.</summary>
     protected override void OnActivated()
     {
         base.OnActivated();
-        if (parked.Count > 0)
+        if (hasParkedViews)
             renderReady.Then(() =>
             {
                 if (!drawAsked)
@@ -180,15 +150,8 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     /// <summary>Leaving the stage, as its window closes, the list keeps its views in place for the next draw.</summary>
     protected override void AfterRemovedFromStage()
     {
-        parking = true;
-        try
-        {
-            base.AfterRemovedFromStage();
-        }
-        finally
-        {
-            parking = false;
-        }
+        ParkItems();
+        base.AfterRemovedFromStage();
     }
 
     protected void RenderItems(int start, int end, bool force)
@@ -264,32 +227,10 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     void Prepare()
     {
         drawAsked = true;
-        parking = true;
-        try
-        {
-            RemoveItems();
-        }
-        finally
-        {
-            parking = false;
-        }
-        foreach (var (index, view) in parked)
-            if (index >= _data.Count || !ReferenceEquals(_data[index], view.baseModel))
-                ReleaseParked(index);
+        ParkItems();
+        ReleaseParked(_data);
         CalcItemSize();
         UpdateContentContainer();
-    }
-
-    void ReleaseParked(int index)
-    {
-        if (parked.Remove(index, out var view))
-            base.Discard(view);
-    }
-
-    void ReleaseParked()
-    {
-        foreach (var index in parked.Keys.ToArray())
-            ReleaseParked(index);
     }
 
     void UpdateContentContainer()

@@ -66,8 +66,15 @@ public class SimpleItemLoader : AbstractItemLoader
     /// <summary>Draws anew. The range is for subclasses: this class always draws every model.</summary>
     protected virtual void RenderItems(int startIndex, int endIndex)
     {
-        RemoveItems();
-        Render();
+        ParkItems();
+        try
+        {
+            Render();
+        }
+        finally
+        {
+            ReleaseParked();
+        }
     }
 
     protected virtual void Render()
@@ -83,6 +90,7 @@ public class SimpleItemLoader : AbstractItemLoader
         {
             if (content is null || CreateView(index) is not { } item)
                 return;
+            item.dataIndex = index;
             var isKept = item.Node.Parent == content;
             item.Node.SetParent(content);
             // Kept views stay among the content's children: each goes after those drawn before it.
@@ -119,6 +127,10 @@ public class SimpleItemLoader : AbstractItemLoader
 
     // A view made from the template is made anew each time.
     protected override bool KeepsView(BaseRenderableItem item) => base.KeepsView(item) && itemPrefab is null;
+
+    // As the kept views stand in for each other, the view at an index shows whatever model of its kind comes there.
+    protected override bool ShowsInPlace(BaseRenderableItem view, IRenderableItem model) =>
+        model.GetViewType(itemType) == view.GetType();
 
     protected override void OnDestroyed()
     {
