@@ -121,10 +121,20 @@ public sealed class Decorations : ArtFamily
     {
         pen.BoxShadow(0, .45, 2, .1, 14);
         using var _ = pen.OnFront((0, .5, 0));
-        pen.Rect(0, -13, 32, 2.4, Cream);
-        pen.Rect(0, -6, 32, 2.4, Cream);
+        // White paint on a white card would leave only hairlines: the rails behind the pickets lie in their shade, and
+        // each picket has a shaded edge and a firmer outline.
+        pen.OutlineWidth = 1.5;
+        foreach (var y in (double[])[-13, -6])
+            pen.Rect(0, y, 32, 2.4, Cream.Dark(.3));
         for (var x = 1.0; x < 32; x += 6.4)
+        {
             pen.Polygon(White, (x, 0), (x, -16), (x + 2.2, -20), (x + 4.4, -16), (x + 4.4, 0));
+            pen.Shape(
+                Outlines.Polygon((x + 2.9, 0), (x + 2.9, -18.3), (x + 3.7, -16.9), (x + 3.7, 0)),
+                White.Dark(.3),
+                Finish.Flat
+            );
+        }
     }
 
     static void StoneWall(Pen pen)

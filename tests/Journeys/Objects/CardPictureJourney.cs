@@ -25,6 +25,30 @@ public class CardPictureJourney : Journey
     }
 
     [Fact]
+    public void A_building_whose_name_takes_one_line_gives_the_second_lines_room_to_its_picture()
+    {
+        game.Start(Village.Showcase);
+        game.OpenWares("buildings");
+        game.Wait(seconds: 1);
+        game.Screenshot("objects/card-picture-buildings");
+        foreach (var (ware, name) in new[] { ("mill", "Mill 1/2"), ("henhouse", "Henhouse 2/3") })
+        {
+            var card = game.Ware(ware);
+            var picture = card.icon!;
+            var scale = picture.UiNode.WorldRect.Width / picture.UiNode.Size.X;
+            Assert.True(
+                picture.image.UiNode.WorldRect.Height / scale > 130,
+                $"the {ware} is drawn {picture.image.UiNode.WorldRect.Height / scale} high"
+            );
+            AssertInset(picture, game.Label(name, card));
+        }
+        game.Back();
+        game.OpenWares("decorations");
+        game.Wait(seconds: 1);
+        game.Screenshot("objects/card-picture-decorations");
+    }
+
+    [Fact]
     public void An_unlock_window_keeps_the_pictures_of_what_waits_there_off_their_card_edges()
     {
         game.Start(Village.New);

@@ -14,6 +14,11 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
 
     const float WIDTH = 232;
 
+    // The name takes up to two lines; a name of one line leaves the second line's room to the picture.
+    const float NAME_HEIGHT = 52;
+    const float PICTURE_HEIGHT = 126;
+    const float PICTURE_INSET = 5;
+
     public readonly Signal<BaseWareItem> onLongTapWrapper = new();
 
     /// <summary>Raised when the hint of a selected item closes.</summary>
@@ -23,6 +28,9 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     protected WareHint? wareHint;
 
     CardFrame card = null!;
+    UiNode? nameBox;
+    UiNode? pictureArea;
+    UiNode? pictureFrame;
     UiNode? imageLocked;
     LockedQuestWareView? questView;
     LockedResearchView? researchView;
@@ -76,6 +84,22 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     }
 
     protected override string GetTitle() => wareModel.GetName();
+
+    protected override void SetTitleText(string text)
+    {
+        base.SetTitleText(text);
+        // Only the full card has a name above its picture; a seed's tile has neither.
+        if ((nameBox, pictureArea, pictureFrame) is not ({ } name, { } area, { } frame))
+            return;
+        var lines = title!.textField.MeasureText(text, WIDTH - 16).Y;
+        var oneLine = title.textField.MeasureText("A").Y;
+        var nameHeight = lines > oneLine * 1.5f ? NAME_HEIGHT : MathF.Min(NAME_HEIGHT, MathF.Ceiling(oneLine));
+        var pictureHeight = PICTURE_HEIGHT + NAME_HEIGHT - nameHeight;
+        name.Sized(WIDTH - 24, nameHeight);
+        area.Sized(WIDTH - 24, pictureHeight);
+        frame.Sized(WIDTH - 24, pictureHeight);
+        imageLoader!.UiNode.Sized(WIDTH - 24 - 2 * PICTURE_INSET, pictureHeight - 2 * PICTURE_INSET);
+    }
 
     protected override string? GetIconUrl() => wareModel.iconUrl;
 
@@ -150,14 +174,16 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
             // A long name with its count, such as "Woodcutter's camp 1/2", takes a second line rather than shrinking,
             // and may reach into the card's margins for it.
             Ui.Box(Kit.Text(out title, TextStyles.CardName(TextStyles.Small)).Stretch(new(-4, -6, -4, 0)))
-                .Sized(WIDTH - 24, 52),
+                .Sized(WIDTH - 24, NAME_HEIGHT)
+                .Ref(out nameBox),
             Ui.Box(
-                    Kit.ObjectPicture(out imageLoader, WIDTH - 24, 126, inset: 5),
+                    Kit.ObjectPicture(out imageLoader, WIDTH - 24, PICTURE_HEIGHT, PICTURE_INSET).Ref(out pictureFrame),
                     Kit.Icon("ui_icon_lock", 60).Ref(out imageLocked),
                     Kit.Icon("ui_icon_research", 40).Pin(Place.TopLeft).Ref(out supportResearchView),
                     facts
                 )
-                .Sized(WIDTH - 24, 126),
+                .Sized(WIDTH - 24, PICTURE_HEIGHT)
+                .Ref(out pictureArea),
             Kit.Column(
                     0,
                     Kit.Text(out description, TextStyles.Caption with { textSize = 22 }).Sized(WIDTH - 24, 58),
