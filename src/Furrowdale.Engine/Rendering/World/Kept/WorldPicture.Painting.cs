@@ -1,0 +1,208 @@
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Rendering;
+
+// Painting the changed areas of the kept picture again, band by band.
+static partial class WorldPicture
+{
+    static readonly List<List<(SKRectI Area, SKRectI Reach)>> passes = [];
+    static readonly List<SKPicture> recorded = [];
+
+    // The ground, where the changed areas are painted over it as it is painted again.
+    static SKPicture? recordedGround;
+    static readonly SKPictureRecorder recorder = new();
+    static readonly List<SKRectI> bands = [];
+    static readonly List<(SKRectI Area, SKRectI Reach, int Pass)> drawings = new(MostAreas);
+    static int nextBand;
+
+    /// <summary>
+    /// Paints the changed areas again. A scaled sprite works out where in its picture each pixel falls by steps from
+    /// the left of what it paints, so one that an area cuts on its left is painted from its own left: on the side,
+    /// from the ground up, and only the area is copied over. The areas are recorded, and each is played cut to the
+    /// bands that a straight drawing is cut into for its threads, so that edges come out as there. Areas whose reaches
+    /// do not overlap are recorded together, each cut to its own reach, so that a frame records a picture or two
+    /// rather than one for each thing that moves. In memory, the drawing threads share the bands out: each paints
+    /// every area within its band, in the same order, so that where two areas reach over the same pixels on the side,
+    /// the later one is painted there after the earlier was copied. Where the frame itself is drawn in those bands,
+    /// each band of the kept picture is painted by the thread that draws the frame's band, just before, so that the
+    /// frame waits for the drawing threads once rather than twice. Painting the ground as well, the only area is the
+    /// whole screen: each band's ground is painted on the side, where the area is then painted over it, and kept.
+    /// </summary>
+    static void PaintAreas(
+        SKCanvas picture,
+        SKCanvas shownOn,
+        WorldCanvas world,
+        DrawList root,
+        Camera camera,
+        bool paintsGround
+    )
+    {
+        if (areas.Count == 0)
+            return;
+        var whole = SKRectI.Create(picture.DeviceClipBounds.Size);
+        RasterBands.CutIntoBands(whole, bands);
+        var side = work.Canvas!;
+        var size = SKRect.Create(side.DeviceClipBounds.Size);
+        var painted = true;
+        try
+        {
+            if (paintsGround)
+            {
+                // Recorded as a drawing of the ground alone in bands records it, so that each band comes out the same.
+                PaintGround(recorder.BeginRecording(size, useRTree: true), world, root, camera);
+                recordedGround = recorder.EndRecording();
+            }
+            var passCount = SharePasses();
+            for (var index = 0; index < passCount; index++)
+            {
+                // Kept with a tree of where each thing is drawn, so that an area plays only what reaches into it, and
+                // the bands of the whole screen only what reaches into them.
+                var recording = recorder.BeginRecording(
+                    size,
+                    useRTree: passes[index].Count > 1 || passes[index][0].Area.Size == whole.Size
+                );
+                world.Begin(recording, camera);
+                world.Limit(passes[index]);
+                world.Render(root, ground: false);
+                recorded.Add(recorder.EndRecording());
+            }
+            nextBand = 0;
+            if (!work.IsInMemory || !ground.IsInMemory || !target.IsInMemory)
+                PaintOneByOne(side);
+            else if (RasterBands.TryWorkBeforeEachBand(shownOn, whole, work.Surface!, PaintRows, ForgetDrawings))
+                (painted, isPaintedInBands) = (false, true);
+            else if (!RasterBands.TryShare(work.Surface!, PaintBands))
+                PaintBands(side);
+        }
+        finally
+        {
+            if (painted)
+                ForgetDrawings();
+        }
+    }
+
+    /// <summary>
+    /// Puts each area, in order, into the first pass in which its reach overlaps no other's, and notes it among the
+    /// drawings; the number of passes.
+    /// </summary>
+    static int SharePasses()
+    {
+        var count = 0;
+        foreach (var area in areas)
+        {
+            var reach = area with { Left = Reach(area) };
+            var index = 0;
+            while (index < count && Overlaps(passes[index], reach))
+                index++;
+            if (index == count)
+            {
+                if (passes.Count == count)
+                    passes.Add(new(MostAreas));
+                passes[count++].Clear();
+            }
+            passes[index].Add((area, reach));
+            drawings.Add((area, reach, index));
+        }
+        return count;
+
+        static bool Overlaps(List<(SKRectI Area, SKRectI Reach)> pass, SKRectI reach)
+        {
+            foreach (var (_, other) in pass)
+                if (other.IntersectsWith(reach))
+                    return true;
+            return false;
+        }
+    }
+
+    static void ForgetDrawings()
+    {
+        isPaintedInBands = false;
+        recordedGround?.Dispose();
+        recordedGround = null;
+        foreach (var drawn in recorded)
+            drawn.Dispose();
+        recorded.Clear();
+        drawings.Clear();
+    }
+
+    /// <summary>Takes bands in turn until none is left, and paints each area again within them.</summary>
+    static void PaintBands(SKCanvas side)
+    {
+        for (int index; (index = Interlocked.Increment(ref nextBand) - 1) < bands.Count; )
+            PaintBand(side, bands[index]);
+    }
+
+    /// <summary>Paints the areas again within some rows, cut to the bands as ever.</summary>
+    static void PaintRows(SKCanvas side, SKRectI rows)
+    {
+        foreach (var band in bands)
+            if (SKRectI.Intersect(band, rows) is { IsEmpty: false } part)
+                PaintBand(side, part);
+    }
+
+    /// <remarks>
+    /// A band whose drawing thread stands still in the middle of it is painted again by another on rows of its own,
+    /// while the first may still go on in the side's pixels later: both copy the same pixels into the kept picture.
+    /// </remarks>
+    static void PaintBand(SKCanvas side, SKRectI band)
+    {
+        var pixels = RasterBands.RowsBeside ?? work.Pixels!;
+        // The side holds the ground just painted, until the first area is painted over it.
+        var holdsGroundHere = recordedGround != null;
+        if (recordedGround != null)
+        {
+            PlayCut(side, recordedGround, band);
+            if (!ground.CopyFrom(pixels, band))
+                throw LaidOutOtherwise();
+        }
+        foreach (var (area, reach, pass) in drawings)
+        {
+            var rows = SKRectI.Intersect(band, reach);
+            if (rows.IsEmpty)
+                continue;
+            if (!holdsGroundHere && !ground.CopyTo(pixels, rows))
+                throw LaidOutOtherwise();
+            holdsGroundHere = false;
+            PlayCut(side, recorded[pass], rows);
+            target.CopyFrom(pixels, SKRectI.Intersect(band, area));
+        }
+    }
+
+    static InvalidOperationException LaidOutOtherwise() =>
+        new("The side of the world's kept picture is laid out otherwise.");
+
+    /// <summary>The same, an area at a time, where the pixels are not in memory.</summary>
+    static void PaintOneByOne(SKCanvas side)
+    {
+        foreach (var (area, reach, pass) in drawings)
+        {
+            ground.CopyTo(work, reach);
+            foreach (var band in bands)
+                if (SKRectI.Intersect(band, reach) is { IsEmpty: false } rows)
+                    PlayCut(side, recorded[pass], rows);
+            work.CopyTo(target, area);
+        }
+    }
+
+    /// <summary>
+    /// Plays what was recorded within a part of a band and of an area's reach: what each area paints is cut to its
+    /// reach as it is recorded, so within its reach an area comes out as it would alone.
+    /// </summary>
+    static void PlayCut(SKCanvas canvas, SKPicture drawn, SKRectI part)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(part);
+        canvas.DrawPicture(drawn);
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The leftmost pixel of the scaled sprites that an area cuts on its left, or its own left.</summary>
+    static int Reach(SKRectI area)
+    {
+        var reach = area.Left;
+        foreach (var (pixels, cut) in pieces)
+            if (cut == Cut.NotAtLeft && pixels.Left < reach && pixels.IntersectsWith(area))
+                reach = Math.Max(pixels.Left, 0);
+        return reach;
+    }
+}
