@@ -118,6 +118,14 @@ public class QuestLoader : BaseItemLoader
         base.ShowPageHandler(pageNumber, render, isHolding);
     }
 
+    // The opening turns to its first page once the pages are drawn: the page that drawing starts on is neither shown
+    // nor slid to.
+    protected override void AfterShowPage(int pageNumber)
+    {
+        if (!isDrawingPages)
+            base.AfterShowPage(pageNumber);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
