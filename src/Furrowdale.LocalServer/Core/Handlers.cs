@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
+using System.Text.Json.Serialization;
 
 namespace Furrowdale.LocalServer;
 
@@ -48,7 +49,10 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
 /// <summary>All marked methods of the server.</summary>
 static class Handlers
 {
-    static readonly Handler[] All = Scan(typeof(Handlers).Assembly.GetTypes());
+    // The generated readers and writers are many members and mark none.
+    static readonly Handler[] All = Scan(
+        typeof(Handlers).Assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(JsonSerializerContext)))
+    );
 
     public static readonly Dictionary<string, Handler> Commands = ByName<CommandAttribute>();
     public static readonly Dictionary<string, Handler> Triggers = ByName<TriggerAttribute>();

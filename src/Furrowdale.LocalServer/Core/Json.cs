@@ -16,20 +16,6 @@ public static class Json
         TypeInfoResolver = JsonTypeInfoResolver.Combine(StoredJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>
-    /// Sets up the readers and writers of what is stored, which takes a moment the first time, so that the first login
-    /// finds them ready. Needs no content, so it runs while that is read.
-    /// </summary>
-    public static void Prepare()
-    {
-        foreach (var made in typeof(StoredJson).GetCustomAttributesData())
-            if (
-                made.AttributeType == typeof(JsonSerializableAttribute)
-                && made.ConstructorArguments[0].Value is Type type
-            )
-                Options.GetTypeInfo(type);
-    }
-
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);
 
     /// <summary>Sets the members of another object on this one.</summary>

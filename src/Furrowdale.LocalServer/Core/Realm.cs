@@ -71,14 +71,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     public JsonObject LogIn(int account, string? token = null) => Transact(account, Welcome, "auth", token);
 
     /// <summary>
-    /// Logs the account that played last in on copies of its save, and throws the answers away. Each handler and each
+    /// Logs the account that played last in on a copy of its save, and throws the answer away. Each handler and each
     /// shape of record is slow the first time, and this lets the player's own login find them ready.
     /// </summary>
-    /// <remarks>
-    /// The parts of a login are rehearsed side by side as well as in turn, each on a copy and a thread of its own: the
-    /// login that the player sends meanwhile catches up with the rehearsal and then goes at its pace, so the sooner all
-    /// has been met once, the sooner it is answered.
-    /// </remarks>
     public void Rehearse()
     {
         if (LastPlayed() is not { } account)
@@ -89,28 +84,17 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             byte[] stored;
             lock (gate)
                 stored = folder.Bytes(FileOf(account));
-            Parallel.Invoke(
-                () => Rehearse(stored, player => _ = Welcome(player).ToJsonString()),
-                () => Rehearse(stored, player => _ = new Snapshot(player, atLogin: true).Whole().ToJsonString()),
-                () => Rehearse(stored, player => player.Announce(new TimePassed())),
-                () => Rehearse(stored, player => player.Announce(new LoggedIn())),
-                () => Rehearse(stored, player => player.Announce(new Answering()))
-            );
+            var save = JsonSerializer.Deserialize<Save>(stored, Json.Options)
+                ?? throw new JsonException("The save is empty.");
+            // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
+            var player = Open(save, new Random());
+            _ = Welcome(player).ToJsonString();
+            player.Deliver();
         }
         catch (Exception)
         {
             // The login itself meets the same fault, and tells of it.
         }
-    }
-
-    void Rehearse(byte[] stored, Action<Player> part)
-    {
-        var save = JsonSerializer.Deserialize<Save>(stored, Json.Options)
-            ?? throw new JsonException("The save is empty.");
-        // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
-        var player = Open(save, new Random());
-        part(player);
-        player.Deliver();
     }
 
     /// <summary>The account whose save was written last, if any.</summary>

@@ -117,7 +117,6 @@ public sealed class GameServer : IAsyncDisposable
             {
                 var handlers = Task.Run(Handlers.Load);
                 _ = Task.Run(Accounts.Prepare);
-                _ = Task.Run(Json.Prepare);
                 folder = new SaveFolder(options.DataFolder, options.SaveStream);
                 server = new GameServer(options, folder, listener);
                 await server.app.StartAsync();
