@@ -235,6 +235,31 @@ public class GridTests : ResourceTest
         static string[] Answer(string refusal) => refusal == "" ? [] : [refusal];
     }
 
+    // A character that stops (the avatar dropping her jobs) is walked nowhere by what it asked for before: neither by
+    // a search that ends after, nor by a request still waiting; what it asks for next is followed.
+    [Fact]
+    public void A_character_that_forgets_its_way_follows_no_search_asked_before()
+    {
+        var finder = new HeldPathFinder();
+        var queue = new PathRequestQueueController(Lay(new(finder) { worldSize = SIZE }), 1);
+        List<string> followed = [];
+        Walker Follower(string name) => new(_ => { }, path => followed.Add($"{name} {path[^1].x},{path[^1].y}"));
+        var (walker, waiting) = (Follower("walker"), Follower("waiting"));
+        host.Run(() => queue.RequestPath(walker, new(6, 6), false, 0, PathRequestPriority.Default));
+        host.Run(() => queue.RequestPath(waiting, new(2, 9), false, 0, PathRequestPriority.Default));
+        host.Run(() => queue.Forget(walker));
+        host.Run(() => queue.Forget(waiting));
+        host.Run(() => finder.End(0));
+        host.Settle();
+        Assert.Single(finder.searches);
+        Assert.Empty(followed);
+
+        host.Run(() => queue.RequestPath(walker, new(2, 9), false, 0, PathRequestPriority.Default));
+        host.Run(() => finder.End(1));
+        host.Settle();
+        Assert.Equal(["walker 2,9"], followed);
+    }
+
     [Theory]
     [InlineData(10.2, 10.6, 1)]
     [InlineData(10.2, 11, 0)]

@@ -21,7 +21,7 @@ public class AvatarQueueJourney : Journey
         Assert.Equal([1, 0, 0], Chopped);
         game.WaitUntil(() => Chopped[1] == 1);
 
-        game.Click(game.Named("Stop work"));
+        game.Click(game.Named("Stop"));
         game.Wait(5);
         Assert.Equal([1, 1, 0], Chopped);
         Assert.Equal("idle", game.Avatar.stateName);
@@ -44,15 +44,35 @@ public class AvatarQueueJourney : Journey
         game.Do(() => avatar.MoveToPosition(avatar.isoX + 8, avatar.isoY));
         game.WaitUntil(() => avatar.stateName?.StartsWith("Go") ?? false);
         game.Screenshot("characters/walking");
-        var caption = game.Named("Stop work")
-            .GetAllInChildren<UiLabel>()
-            .Single(label => label.PlainText == "Stop work");
+        var caption = game.Named("Stop").GetAllInChildren<UiLabel>().Single(label => label.PlainText == "Stop");
         var toggle = (UiNode)game.Named("Unroll left");
         Assert.False(caption.UiNode.WorldRect.Overlaps(toggle.WorldRect), "the caption runs into the list's arrow");
-        game.Click(game.Named("Stop work"));
+        game.Click(game.Named("Stop"));
         var stopped = avatar.worldPosition;
         game.Wait(3);
         Assert.Equal(("idle", stopped), (avatar.stateName, avatar.worldPosition));
+    }
+
+    // Her jobs are dropped while the way to the first is still being found (as when a job's point is refused): she
+    // stays where she stands, and the search that comes in after does not walk her to a tree with no job there.
+    [Fact]
+    public void Jobs_dropped_while_their_way_is_found_leave_her_standing()
+    {
+        Start();
+        var avatar = game.Avatar;
+        var stood = avatar.worldPosition;
+        game.OpenStock(trees[1]);
+        game.Do(() =>
+        {
+            trees[1].ExtractStock(1);
+            Assert.True(avatar.HasGoal());
+            avatar.OnLockedPointRequest();
+        });
+        game.Label("There is no way to get there.");
+        game.Wait(5);
+        Assert.Equal(("idle", stood), (avatar.stateName, avatar.worldPosition));
+        Assert.False(trees[1].isInUseQueue);
+        Assert.False(avatar.HasGoal());
     }
 
     [Fact]

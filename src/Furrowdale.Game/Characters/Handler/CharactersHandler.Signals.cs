@@ -21,12 +21,14 @@ public partial class CharactersHandler
     {
         model.entityEffectSignal.Add(OnCharacterVisualEffect);
         model.pathRequestSignal.Add(OnCharacterPathRequest);
+        model.pathForgetSignal.Add(pathRequestQueueController.Forget);
     }
 
     void ClearCharacterSignals(CharacterModel model)
     {
         model.entityEffectSignal.Remove(OnCharacterVisualEffect);
         model.pathRequestSignal.Remove(OnCharacterPathRequest);
+        model.pathForgetSignal.Remove(pathRequestQueueController.Forget);
         model.unloadAtlases.Remove(OnCharacterUnloadAtlases);
         model.settleSignal.Remove(CharacterSettleHandler);
         model.evictSignal.Remove(CharacterEvictHandler);

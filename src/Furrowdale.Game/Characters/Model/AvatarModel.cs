@@ -53,8 +53,10 @@ public class AvatarModel : CharacterModel, IModifiableEntity
 
     public bool HasGoal() => workBehavior.HasGoal();
 
+    /// <summary>Every job is dropped and she stops where she stands, even with the way to a job still being found.</summary>
     public void ClearGoals()
     {
+        pathForgetSignal.Invoke(this);
         moveBehavior.Clear();
         workBehavior.StopWork();
         petBehavior.ClearPetGoals();

@@ -26,6 +26,9 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
 
     public Signal<CharacterModelBase, Vector2, bool, PathRequestPriority, int> pathRequestSignal { get; } = new();
 
+    /// <summary>Raised when the character gives up the way it asked for, so that no search still running walks it on.</summary>
+    public Signal<CharacterModelBase> pathForgetSignal { get; } = new();
+
     /// <summary>The atlases that a change of skin has freed.</summary>
     public Signal<CharacterModelBase, List<int>?> unloadAtlases { get; } = new();
     public Signal<StateEffectModel> addStateEffectSignal => stateEffectHandler.addStateEffectSignal;
@@ -176,7 +179,11 @@ public class CharacterModelBase : LocationEntityModel, IInteractiveEntity, IHint
 
     protected override void BeforeRemove() => PlayEffect(AbstractCharacterData.EFFECT_REMOVE_ID);
 
-    protected override void ClearSpecifiedSignals() => pathRequestSignal.RemoveAll();
+    protected override void ClearSpecifiedSignals()
+    {
+        pathRequestSignal.RemoveAll();
+        pathForgetSignal.RemoveAll();
+    }
 
     protected override void ClearBehaviors()
     {

@@ -25,6 +25,16 @@ public class PathRequestQueueController(LocationIsometricLayout isometricLayout,
             AddToQueue(request);
     }
 
+    /// <summary>
+    /// The character has stopped where it stands: its waiting request is dropped, and a search of its that is still
+    /// running ends unheard, so that nothing walks it on to a place it no longer means to go to.
+    /// </summary>
+    public void Forget(IPathRequester character)
+    {
+        queue.RemoveAll(request => request.character == character);
+        latestSearches.Remove(character);
+    }
+
     // A character waits with its latest request only. Walked by hand: characters ask for paths all the time.
     void AddToQueue(PathRequest request)
     {

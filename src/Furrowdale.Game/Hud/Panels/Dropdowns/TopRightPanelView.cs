@@ -73,7 +73,7 @@ public class RightPanelDropDown : BaseDropdownPanel
                                 "ui_hud_stop_work",
                                 BUTTON_SIZE
                             )
-                            .Named("Stop work")
+                            .Named("Stop")
                             .Hidden(),
                         Unrolling(
                             Place.Left,
