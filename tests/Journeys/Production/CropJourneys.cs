@@ -55,6 +55,27 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void The_basket_harvests_the_ripe_crops_it_is_dragged_over_before_it_reaches_its_own()
+    {
+        game.Start();
+        var plots = game.Plots.Where(each => !each.isPlanted).Take(2).ToArray();
+        game.Sow("crop_wheat", plots);
+        game.Wait(seconds: 25);
+        Assert.All(plots, plot => Assert.True(plot.isFull));
+        var wheat = game.Save.Amount("wheat");
+
+        // The basket comes from the second plot's menu, and passes over the first on its way there.
+        game.Click(game.Entity(plots[1]));
+        game.Press(game.Find<GeneratorMenuItem>());
+        game.MoveTo(game.Entity(plots[0]));
+        game.MoveTo(game.Entity(plots[1]));
+        game.Release();
+        game.WaitForLoot();
+        Assert.All(plots, plot => Assert.False(plot.isPlanted));
+        Assert.True(game.Save.Amount("wheat") > wheat + 1, $"{game.Save.Amount("wheat") - wheat} wheat harvested");
+    }
+
+    [Fact]
     public void A_plot_tapped_low_on_the_screen_rises_clear_of_the_seeds_that_come_up_for_it()
     {
         game.Start(Village.New);

@@ -1,8 +1,8 @@
 namespace Furrowdale.World;
 
 /// <summary>
-/// One drag from a menu uses many objects: first the one that the menu belongs to, and then every other of its type
-/// that is ready when the pointer reaches it.
+/// One drag from a menu uses many objects: the one that the menu belongs to, and every other of its type that is ready
+/// when the pointer reaches it, whichever the pointer reaches first.
 /// </summary>
 public abstract class AbstractMultiUseObjectState<T>(
     T target,
@@ -12,6 +12,7 @@ public abstract class AbstractMultiUseObjectState<T>(
     where T : ObjectModel
 {
     IEntityAction? useAction;
+    bool targetUsed;
 
     public bool isMultiUseStarted => useAction != null;
 
@@ -58,18 +59,25 @@ public abstract class AbstractMultiUseObjectState<T>(
 
     protected abstract bool IsObjectReadyToUse(T model);
 
+    // A player drags the basket over the crops nearest to it, which need not be the one whose menu it came from: the
+    // first of them starts the use as the menu's own object would, and that object is used when the pointer gets there.
     protected override void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
     {
-        if (model == target && !isMultiUseStarted)
-            ExecuteEntityAction(useAction = GetEntityAction(target));
-        else if (
-            isMultiUseStarted
-            && model is T other
-            && other != target
-            && other.type == target.type
-            && IsObjectReadyToUse(other)
-        )
-            base.HandleModelRollOver(other);
+        if (model == target && !targetUsed)
+        {
+            targetUsed = true;
+            if (isMultiUseStarted)
+                base.HandleModelRollOver(target);
+            else
+                ExecuteEntityAction(useAction = GetEntityAction(target));
+        }
+        else if (model is T other && other != target && other.type == target.type && IsObjectReadyToUse(other))
+        {
+            if (isMultiUseStarted)
+                base.HandleModelRollOver(other);
+            else
+                ExecuteEntityAction(useAction = GetEntityAction(other));
+        }
     }
 }
 
