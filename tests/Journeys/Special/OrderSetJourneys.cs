@@ -66,6 +66,13 @@ public class OrderSetJourneys : Journey
             stage.YMax < text.Y && stage.Y > takings.YMax,
             $"the stage {stage}, the text {text}, the takings {takings}"
         );
+        // Opened again during the show, the takings are shown in the views of the last opening.
+        var shown = game.LookOf(window);
+        game.Back();
+        game.Gone<OrderSetWindow>();
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label("The show will take", window);
+        game.ShowsAsBefore(shown, window);
 
         var gems = game.Save.Amount("gems");
         game.Click(game.Find<PremiumButtonBig>(within: window));
@@ -98,6 +105,23 @@ public class OrderSetJourneys : Journey
         Assert.Equal(set.orders, cards.Select(card => card.model));
         Assert.False(game.Sees("Delivered!", window));
         Assert.Equal(6 - set.orders.Count, game.All<EmptyOrderItem>(window).Count);
+    }
+
+    // The orders' cards, what each pays and the coins of the whole set are filled again, not built anew.
+    [Fact]
+    public void A_window_opened_again_shows_its_orders_and_rewards_in_the_views_of_the_first_opening()
+    {
+        game.Start();
+        var window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label("What the show needs", window);
+        var look = game.LookOf(window);
+        game.Back();
+        game.Gone<OrderSetWindow>();
+
+        window = game.OpenOrders<OrderSetWindow>("fair_stage");
+        game.Label("What the show needs", window);
+        game.ShowsAsBefore(look, window);
+        game.Screenshot("special/order-set-window-again");
     }
 
     [Fact]

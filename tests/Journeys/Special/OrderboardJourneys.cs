@@ -83,9 +83,11 @@ public class OrderboardJourneys : Journey
     {
         game.Start();
         var board = (OrderboardModel)game.Placed("orderboard");
-        game.OpenOrders<OrderboardWindow>("orderboard");
+        var first = game.OpenOrders<OrderboardWindow>("orderboard");
         var cards = game.All<OrderItem>().OrderBy(card => card.model.index).ToList();
         Assert.Equal(board.orderController.orders.Count, cards.Count);
+        // The bonus's rewards, and what each card asks and pays, are in the views of the first opening too.
+        var look = game.LookOf(first);
         game.Back();
         game.Gone<OrderboardWindow>();
 
@@ -93,6 +95,7 @@ public class OrderboardJourneys : Journey
         var again = game.All<OrderItem>().OrderBy(card => card.model.index).ToList();
         Assert.Equal(cards, again);
         Assert.Equal(board.orderController.orders, again.Select(card => card.model));
+        game.ShowsAsBefore(look, window);
         // Each card comes in the board's order, and a tap on a refilled card is sent once.
         Assert.Equal(again, again.OrderBy(card => card.Node.SiblingIndex));
         game.CompleteOrder(0);

@@ -88,6 +88,7 @@ public class OrderActiveView : OrderInfoActiveView
     {
         base.Init();
         rewardLoader.Init("wish-tiny-reward-item");
+        rewardLoader.keepsViews = true;
         actionButton.SetLabel(Translator.Translate("ui_button_label_order_complete"));
     }
 

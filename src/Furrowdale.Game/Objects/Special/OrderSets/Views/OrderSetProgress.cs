@@ -153,7 +153,7 @@ public class OrderSetProgressView : UIComponent
     public static UiNode Build(out OrderSetProgressView view)
     {
         view = new();
-        return Kit.Panel(
+        var node = Kit.Panel(
                 Ui.Box(
                         "Base",
                         Kit.Picture(out view.baseView, 200, 130).Stretch(),
@@ -165,5 +165,7 @@ public class OrderSetProgressView : UIComponent
                 Kit.Rewards(out view.coinRewardItem)
             )
             .With(view);
+        view.coinRewardItem.keepsViews = true;
+        return node;
     }
 }

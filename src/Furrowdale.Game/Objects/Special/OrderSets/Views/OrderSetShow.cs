@@ -80,7 +80,10 @@ public class OrderSetBonusView : UIComponent
     public static UiNode Build(out OrderSetBonusView view)
     {
         view = new();
-        return Kit.Panel(Kit.Column(10, Kit.Heading(out view.title), Kit.Rewards(out view.rewardLoader))).With(view);
+        var node = Kit.Panel(Kit.Column(10, Kit.Heading(out view.title), Kit.Rewards(out view.rewardLoader)))
+            .With(view);
+        view.rewardLoader.keepsViews = true;
+        return node;
     }
 }
 

@@ -29,6 +29,7 @@ public class OrderSetWindow : ObjectWindow
         ordersView.Init();
         timerView.Init();
         skipButton.Init(Translator.Translate("ui_button_skip"));
+        randomView.itemLoader.keepsViews = true;
     }
 
     public override void OnAnimationEnd()

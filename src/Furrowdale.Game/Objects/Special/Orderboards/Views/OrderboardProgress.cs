@@ -61,6 +61,8 @@ public class OrderboardProgress : UIContainer
             .With(view);
         // The holder's frame goes round however many rewards the bonus has, rather than keeping its own shape.
         view.rewardHolder.preserveAspect = false;
+        // Drawn at every opening: the same views are filled again.
+        view.rewardView.keepsViews = true;
         return node;
     }
 

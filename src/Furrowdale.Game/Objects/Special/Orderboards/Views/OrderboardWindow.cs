@@ -20,8 +20,10 @@ public class OrderboardWindow : UpgradableObjectWindow
         config.commentatorOffset = commentatorController.commentatorOffset;
         base.Init(config);
         slotContainer.Init("order-item");
-        // The board's cards are drawn anew at each opening: they are built once and then refilled.
+        // The board's cards and what they may bring by chance are drawn anew at each opening: they are built once and
+        // then refilled.
         slotContainer.keepsViews = true;
+        randomView.itemLoader.keepsViews = true;
     }
 
     public override void OnAnimationEnd()
