@@ -1,33 +1,68 @@
 using System.Globalization;
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Furrowdale.Bench;
 
 /// <summary>
 /// What the calling thread did between two points: bytes allocated, processor time, collections and frames. Unlike
-/// the time on the clock it hardly moves with the load of the machine, so old and new builds compare by it.
+/// the time on the clock it hardly moves with the load of the machine, so old and new builds compare by it. Beside
+/// them, the time that the runtime's compiler took, on this thread and on the others, to tell compiling from drawing.
 /// </summary>
-readonly record struct Work(long Bytes, double CpuMilliseconds, int Collections, int Frames)
+/// <param name="CompileMilliseconds">
+/// The runtime's own count of the time that its compiler took on this thread: the clock's time inside it, so on a
+/// busy machine it holds waits too, and can even exceed the processor time.
+/// </param>
+/// <param name="CompiledMethods">The methods that the runtime's compiler compiled on this thread.</param>
+/// <param name="OthersCompileMilliseconds">
+/// The same time on every other thread of the process: the background compiler's recompiling of code that runs
+/// often, and the other threads' own first calls.
+/// </param>
+readonly record struct Work(
+    long Bytes,
+    double CpuMilliseconds,
+    int Collections,
+    int Frames,
+    double CompileMilliseconds,
+    long CompiledMethods,
+    double OthersCompileMilliseconds
+)
 {
     /// <summary>The frames that the bench has played on this thread.</summary>
     [ThreadStatic]
     public static int FramesPlayed;
 
-    public static Work Now() =>
-        new(GC.GetAllocatedBytesForCurrentThread(), ThreadCpu(), GC.CollectionCount(0), FramesPlayed);
+    public static Work Now()
+    {
+        var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+        return new(
+            GC.GetAllocatedBytesForCurrentThread(),
+            ThreadCpu(),
+            GC.CollectionCount(0),
+            FramesPlayed,
+            compiling,
+            JitInfo.GetCompiledMethodCount(currentThread: true),
+            JitInfo.GetCompilationTime().TotalMilliseconds - compiling
+        );
+    }
 
     public static Work operator -(Work after, Work before) =>
         new(
             after.Bytes - before.Bytes,
             after.CpuMilliseconds - before.CpuMilliseconds,
             after.Collections - before.Collections,
-            after.Frames - before.Frames
+            after.Frames - before.Frames,
+            after.CompileMilliseconds - before.CompileMilliseconds,
+            after.CompiledMethods - before.CompiledMethods,
+            after.OthersCompileMilliseconds - before.OthersCompileMilliseconds
         );
 
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{Bytes / 1024.0:0} kB, {CpuMilliseconds:0.#} ms of processor, {Collections} collections, {Frames} frames"
+            $"{Bytes / 1024.0:0} kB, {CpuMilliseconds:0.#} ms of processor, compiling {CompileMilliseconds:0.#} ms "
+                + $"({CompiledMethods} methods) and {OthersCompileMilliseconds:0.#} ms on other threads, "
+                + $"{Collections} collections, {Frames} frames"
         );
 
     const int ThreadCpuClock = 3;
