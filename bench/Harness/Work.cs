@@ -7,16 +7,18 @@ namespace Furrowdale.Bench;
 /// <summary>
 /// What the calling thread did between two points: bytes allocated, processor time, collections and frames. Unlike
 /// the time on the clock it hardly moves with the load of the machine, so old and new builds compare by it. Beside
-/// them, the time that the runtime's compiler took, on this thread and on the others, to tell compiling from drawing.
+/// them, the time that the runtime's compiler took, on this thread and in the whole process, to tell compiling from
+/// drawing.
 /// </summary>
 /// <param name="CompileMilliseconds">
 /// The runtime's own count of the time that its compiler took on this thread: the clock's time inside it, so on a
 /// busy machine it holds waits too, and can even exceed the processor time.
 /// </param>
 /// <param name="CompiledMethods">The methods that the runtime's compiler compiled on this thread.</param>
-/// <param name="OthersCompileMilliseconds">
-/// The same time on every other thread of the process: the background compiler's recompiling of code that runs
-/// often, and the other threads' own first calls.
+/// <param name="ProcessCompileMilliseconds">
+/// The same time on every thread of the process, this one's included: beside this thread's own first calls, the
+/// background compiler's recompiling of code that runs often, and the first calls of the drawing threads and the local
+/// server's.
 /// </param>
 readonly record struct Work(
     long Bytes,
@@ -25,26 +27,23 @@ readonly record struct Work(
     int Frames,
     double CompileMilliseconds,
     long CompiledMethods,
-    double OthersCompileMilliseconds
+    double ProcessCompileMilliseconds
 )
 {
     /// <summary>The frames that the bench has played on this thread.</summary>
     [ThreadStatic]
     public static int FramesPlayed;
 
-    public static Work Now()
-    {
-        var compiling = JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
-        return new(
+    public static Work Now() =>
+        new(
             GC.GetAllocatedBytesForCurrentThread(),
             ThreadCpu(),
             GC.CollectionCount(0),
             FramesPlayed,
-            compiling,
+            JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
             JitInfo.GetCompiledMethodCount(currentThread: true),
-            JitInfo.GetCompilationTime().TotalMilliseconds - compiling
+            JitInfo.GetCompilationTime().TotalMilliseconds
         );
-    }
 
     public static Work operator -(Work after, Work before) =>
         new(
@@ -54,15 +53,15 @@ readonly record struct Work(
             after.Frames - before.Frames,
             after.CompileMilliseconds - before.CompileMilliseconds,
             after.CompiledMethods - before.CompiledMethods,
-            after.OthersCompileMilliseconds - before.OthersCompileMilliseconds
+            after.ProcessCompileMilliseconds - before.ProcessCompileMilliseconds
         );
 
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
             $"{Bytes / 1024.0:0} kB, {CpuMilliseconds:0.#} ms of processor, compiling {CompileMilliseconds:0.#} ms "
-                + $"({CompiledMethods} methods) and {OthersCompileMilliseconds:0.#} ms on other threads, "
-                + $"{Collections} collections, {Frames} frames"
+                + $"({CompiledMethods} methods; all threads {ProcessCompileMilliseconds:0.#}), {Collections} collections, "
+                + $"{Frames} frames"
         );
 
     const int ThreadCpuClock = 3;
