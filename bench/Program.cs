@@ -3,7 +3,7 @@ using Furrowdale.Journeys;
 
 try
 {
-    args = Reopening.Take(args);
+    args = WindowLaunch.TakeDisplay(Reopening.Take(args));
 }
 catch (ArgumentException wrong)
 {

@@ -1,10 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Furrowdale.Bench;
 
 /// <summary>
 /// The built window program as a player starts it, on a virtual display of its own: launched, its window found and
-/// sized, its log read, and its pixels looked at through the display's frame buffer file.
+/// sized, its log read, and its pixels looked at through the display's frame buffer file. The display takes a free
+/// number, or the one that <c>--display :N</c> gives, for a developer who keeps to a number of their own on a shared
+/// machine.
 /// </summary>
 sealed class WindowLaunch : IDisposable
 {
@@ -13,6 +16,8 @@ sealed class WindowLaunch : IDisposable
         Gl,
         Cpu,
     }
+
+    const string DisplayOption = "--display";
 
     const int Width = 1280;
     const int Height = 720;
@@ -23,6 +28,30 @@ sealed class WindowLaunch : IDisposable
     readonly Process game;
     readonly StringWriter log = new();
     readonly long started;
+
+    /// <summary>The display number that <c>--display</c> gives; without it, the display picks a free one.</summary>
+    static int? givenDisplay;
+
+    /// <summary>Takes <c>--display :N</c> (or <c>N</c>) out of the command line, and gives what is left.</summary>
+    /// <exception cref="ArgumentException">The option lacks its value, or the value is no display number.</exception>
+    public static string[] TakeDisplay(string[] args)
+    {
+        var rest = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] != DisplayOption)
+            {
+                rest.Add(args[i]);
+                continue;
+            }
+            if (++i == args.Length)
+                throw new ArgumentException($"{DisplayOption} wants a display number after it, such as :44.");
+            if (!int.TryParse(args[i].TrimStart(':'), NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+                throw new ArgumentException($"{DisplayOption} wants a display number such as :44, not '{args[i]}'.");
+            givenDisplay = number;
+        }
+        return [.. rest];
+    }
 
     WindowLaunch(Process display, string screen, uint bare, Process game, long started)
     {
@@ -64,9 +93,11 @@ sealed class WindowLaunch : IDisposable
                 $"{Program} is missing: build it with dotnet build src/Furrowdale.Desktop -c Release."
             );
         var displayStart = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
+        // Given a number, the display still writes it once it is ready; taken, it ends and says so.
         foreach (
             var argument in (string[])
                 [
+                    .. givenDisplay is { } given ? [$":{given}"] : Array.Empty<string>(),
                     "-displayfd",
                     "1",
                     "-screen",
@@ -81,9 +112,21 @@ sealed class WindowLaunch : IDisposable
         )
             displayStart.ArgumentList.Add(argument);
         var display = Process.Start(displayStart)!;
-        display.ErrorDataReceived += (_, _) => { };
+        var said = new StringWriter();
+        display.ErrorDataReceived += (_, line) =>
+        {
+            lock (said)
+                said.WriteLine(line.Data);
+        };
         display.BeginErrorReadLine();
-        var number = display.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.");
+        if (display.StandardOutput.ReadLine() is not { } number)
+        {
+            display.WaitForExit();
+            lock (said)
+                throw new InvalidOperationException(
+                    $"Xvfb did not start{(givenDisplay is { } n ? $" on :{n}" : "")}:\n{said}"
+                );
+        }
         var screen = Path.Combine(work, "Xvfb_screen0");
         var bare = Pixel(screen, Width - 1, 0);
 
