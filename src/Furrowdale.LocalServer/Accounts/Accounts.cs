@@ -217,7 +217,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             ["last_visit_time"] = player.User.LoginTime ?? player.Now,
         };
 
-    internal sealed class Links
+    sealed class Links
     {
         public Dictionary<string, int> Devices { get; init; } = [];
         public Dictionary<string, int> Services { get; init; } = [];

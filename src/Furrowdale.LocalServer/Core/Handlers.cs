@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
-using System.Text.Json.Serialization;
 
 namespace Furrowdale.LocalServer;
 
@@ -49,10 +48,7 @@ sealed class Handler(HandlerAttribute mark, MethodInfo method)
 /// <summary>All marked methods of the server.</summary>
 static class Handlers
 {
-    // The generated readers and writers are many members and mark none.
-    static readonly Handler[] All = Scan(
-        typeof(Handlers).Assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(JsonSerializerContext)))
-    );
+    static readonly Handler[] All = Scan(typeof(Handlers).Assembly.GetTypes());
 
     public static readonly Dictionary<string, Handler> Commands = ByName<CommandAttribute>();
     public static readonly Dictionary<string, Handler> Triggers = ByName<TriggerAttribute>();

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Furrowdale.LocalServer;
 
@@ -12,8 +11,6 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new LenientFlag() },
-        // What is not made at build time, such as the records that describers make, is worked out by reflection.
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(StoredJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);

@@ -80,7 +80,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             return;
         try
         {
-            // Read once, and only the reading under the lock: the player's requests take it for all they do.
+            // Only the reading under the lock, which the player's requests take for all that they do.
             byte[] stored;
             lock (gate)
                 stored = folder.Bytes(FileOf(account));

@@ -9,7 +9,7 @@ namespace Furrowdale.LocalServer;
 public abstract class Stateful
 {
     [JsonInclude, JsonExtensionData]
-    internal Dictionary<string, object> States { get; set; } = [];
+    Dictionary<string, object> States { get; set; } = [];
 
     public T State<T>()
         where T : class, new()

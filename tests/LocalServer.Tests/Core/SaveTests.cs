@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Furrowdale.LocalServer.Tests;
 
@@ -98,38 +97,6 @@ public class SaveTests
                 return error.Message;
             }
         }
-    }
-
-    // Saves written before the writers were generated must read the same, and be written back byte for byte.
-    [Fact]
-    public async Task The_generated_readers_and_writers_treat_a_save_as_reflection_does()
-    {
-        await using var game = await TestClient.Start("showcase");
-        game.Wait(seconds: 600);
-        var player = game.Save;
-        // A login's answer asks every feature for its part of the save, and so reads each into its own type.
-        _ = new Snapshot(player, atLogin: true).Whole();
-        var reflection = new JsonSerializerOptions(Json.Options)
-        {
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-        };
-
-        var written = JsonSerializer.Serialize(player.Save, reflection);
-        Assert.Equal(written, JsonSerializer.Serialize(player.Save, Json.Options));
-        var typed = player
-            .Save.Parts.Concat(player.State<VillageObjects>().All.Values.SelectMany(owned => owned.Parts))
-            .Where(part => part.Value is not JsonElement)
-            .DistinctBy(part => part.Value.GetType())
-            .ToList();
-        Assert.True(typed.Count > 30, $"Only {typed.Count} kinds of part were read into their types.");
-        foreach (var (key, part) in typed)
-        {
-            var text = JsonSerializer.Serialize(part, reflection);
-            var read = JsonSerializer.Deserialize(text, part.GetType(), Json.Options);
-            Assert.True(text == JsonSerializer.Serialize(read, reflection), $"\"{key}\" reads differently.");
-        }
-        var whole = JsonSerializer.Deserialize<Save>(written, Json.Options);
-        Assert.Equal(written, JsonSerializer.Serialize(whole, reflection));
     }
 
     [Fact]
