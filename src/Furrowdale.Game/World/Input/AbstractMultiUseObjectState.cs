@@ -1,8 +1,8 @@
 namespace Furrowdale.World;
 
 /// <summary>
-/// One drag from a menu uses many objects: the one that the menu belongs to, and every other of its type that is ready
-/// when the pointer reaches it, whichever the pointer reaches first.
+/// One drag from a menu uses many objects: first the one that the menu belongs to, and then every other of its type
+/// that is ready when the pointer reaches it. A collecting drag takes what is ready in whichever order it comes.
 /// </summary>
 public abstract class AbstractMultiUseObjectState<T>(
     T target,
@@ -59,8 +59,9 @@ public abstract class AbstractMultiUseObjectState<T>(
 
     protected abstract bool IsObjectReadyToUse(T model);
 
-    // A player drags the basket over the crops nearest to it, which need not be the one whose menu it came from: the
-    // first of them starts the use as the menu's own object would, and that object is used when the pointer gets there.
+    /// <summary>Whether a ready object reached before the menu's own starts the use as that one would.</summary>
+    protected virtual bool usesWhatComesFirst => false;
+
     protected override void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
     {
         if (model == target && !targetUsed)
@@ -71,7 +72,13 @@ public abstract class AbstractMultiUseObjectState<T>(
             else
                 ExecuteEntityAction(useAction = GetEntityAction(target));
         }
-        else if (model is T other && other != target && other.type == target.type && IsObjectReadyToUse(other))
+        else if (
+            model is T other
+            && other != target
+            && other.type == target.type
+            && IsObjectReadyToUse(other)
+            && (isMultiUseStarted || usesWhatComesFirst)
+        )
         {
             if (isMultiUseStarted)
                 base.HandleModelRollOver(other);
@@ -84,6 +91,9 @@ public abstract class AbstractMultiUseObjectState<T>(
 public class CollectState(ObjectModel target, LocationInputDependenceLinks links, IInteractiveEntity? rolledModel)
     : AbstractMultiUseObjectState<ObjectModel>(target, links, rolledModel)
 {
+    // A player drags the basket over the ripe crops nearest to it, which need not be the one whose menu it came from.
+    protected override bool usesWhatComesFirst => true;
+
     protected override bool IsObjectReadyToUse(ObjectModel model) => model.canUse;
 }
 
