@@ -177,13 +177,16 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         return account;
     }
 
+    /// <remarks>Every login links its device again, and most change nothing, which then waits for no disk.</remarks>
     void Link(Caller caller, int? device, int service)
     {
-        if (device is not null)
-            links.Devices[caller.DeviceId] = device.Value;
-        if (caller.Service is { } key)
-            links.Services[key] = service;
-        folder.Write(FileName, links);
+        var changed = !folder.Has(FileName);
+        if (device is { } played && !(links.Devices.TryGetValue(caller.DeviceId, out var was) && was == played))
+            (links.Devices[caller.DeviceId], changed) = (played, true);
+        if (caller.Service is { } key && !(links.Services.TryGetValue(key, out var had) && had == service))
+            (links.Services[key], changed) = (service, true);
+        if (changed)
+            folder.Write(FileName, links);
     }
 
     JsonObject Record(int account) => Record(account, ServicesOf(account));

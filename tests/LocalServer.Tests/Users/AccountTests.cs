@@ -21,6 +21,21 @@ public class AccountTests
     }
 
     [Fact]
+    public async Task A_login_that_links_nothing_new_leaves_the_accounts_file_alone()
+    {
+        await using var game = await TestClient.Start();
+        var file = Path.Combine(game.Folder, "accounts.json");
+        File.SetLastWriteTimeUtc(file, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        var before = File.ReadAllText(file);
+
+        await game.LogIn();
+        Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(file));
+        await game.LogIn(SignIn[1..]);
+        Assert.NotEqual(before, File.ReadAllText(file));
+        Assert.Contains("facebook:", File.ReadAllText(file));
+    }
+
+    [Fact]
     public async Task The_player_may_switch_only_to_the_account_of_the_sign_in()
     {
         await using var game = await TestClient.Start();
