@@ -59,6 +59,26 @@ public class TallScreenTests : Journey
         Assert.Empty(Spills(tall));
     }
 
+    [Theory]
+    [InlineData(800, 1200)]
+    [InlineData(1024, 768)]
+    public void The_wardrobe_and_its_column_of_villagers_stay_on_the_screen(int width, int height)
+    {
+        game.Start(Village.Showcase);
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        var wardrobe = game.OpenWardrobe();
+        game.Wait(seconds: 1);
+        game.Screenshot($"ui/wardrobe-{width}x{height}");
+        Assert.Empty(Spills(wardrobe));
+        // Made on a wide screen, it fits again when the screen narrows under it.
+        game.Host.Resize(1920, 1080);
+        game.Wait(seconds: 0.5);
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        Assert.Empty(Spills(wardrobe));
+    }
+
     /// <summary>Where the window's figure stands: "beside" its frame, "under" it, or where it is.</summary>
     static string Stands(BaseWindow window)
     {
@@ -84,7 +104,12 @@ public class TallScreenTests : Journey
             .Select(part => (part, rect: part.UiNode.WorldRect))
             .Where(each =>
                 each.rect.Width > 0
-                && (each.rect.X < -1 || each.rect.Y < -1 || each.rect.XMax > 801 || each.rect.YMax > 1201)
+                && (
+                    each.rect.X < -1
+                    || each.rect.Y < -1
+                    || each.rect.XMax > Screen.Width + 1
+                    || each.rect.YMax > Screen.Height + 1
+                )
             )
             .Select(each => $"{each.part.Node.Name} at {each.rect}");
 }

@@ -76,13 +76,19 @@ public static partial class Kit
             .Do(column =>
             {
                 column.Pivot = new(1, 0.5f);
-                column.X = 16;
+                column.X = COLUMN_TUCK;
             });
+
+    /// <summary>How far a character column stands in under its parent's frame.</summary>
+    const float COLUMN_TUCK = 16;
 
     public const float CHARACTER_COLUMN_WIDTH = BaseCharacterItem.WIDTH + 2 * LIST_MARGIN + 40;
 
     /// <summary>How far a window's frame moves right when a character column stands beside it.</summary>
     public const float CHARACTER_COLUMN_SHIFT = CHARACTER_COLUMN_WIDTH * 0.5f - 42;
+
+    /// <summary>How far a character column reaches beyond the left edge of its parent's frame.</summary>
+    public const float CHARACTER_COLUMN_REACH = CHARACTER_COLUMN_WIDTH - COLUMN_TUCK;
 
     /// <summary>A full-length figure on the scenery of its location.</summary>
     public static UiNode CharacterStage<T>(out T scenery, out ImageLoader figure, float width = 360, float height = 430)

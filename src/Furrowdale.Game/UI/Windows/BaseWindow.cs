@@ -18,6 +18,7 @@ public class BaseWindow : UIComponent
     protected WindowConfigData config = null!;
     private Vector2? framePlace;
     private (UiNode box, Vector2 place)? commentators;
+    private (float shift, float reach) roomOnTheLeft;
 
     public WindowBaseModel model { get; private set; } = null!;
     public bool canClose => model.canClose;
@@ -170,6 +171,17 @@ public class BaseWindow : UIComponent
         - Math.Abs(config?.commentatorOffset ?? 0)
         - 2 * SCREEN_MARGIN.X;
 
+    /// <summary>
+    /// Moves the frame right by <paramref name="shift"/> for something that stands up to <paramref name="reach"/>
+    /// beyond its left edge, and fits the window to the screen again with it.
+    /// </summary>
+    protected void MakeRoomOnTheLeft(float shift, float reach)
+    {
+        roomOnTheLeft = (shift, reach);
+        windowFrame.X = shift;
+        FitToScreen();
+    }
+
     /// <summary>Widens the design size to hold the whole window, which then fits a screen of any size.</summary>
     private void FitToScreen()
     {
@@ -181,7 +193,10 @@ public class BaseWindow : UIComponent
         var under = side != 0 && Screen.Height > Screen.Width;
         var frameY = side == 0 ? windowFrame.AnchoredPosition.Y : (framePlace ??= windowFrame.AnchoredPosition).Y;
         // The window stands centred, so what sticks out on one side needs as much room on the other.
-        var overhang = new Vector2(2 * (closeButton?.halfWidth ?? 0), (header?.height ?? 0) + 2 * frameY);
+        // So does what stands beside the frame, with the frame moved across for it.
+        var (shift, reach) = roomOnTheLeft;
+        var across = 2 * Math.Max(reach - shift, shift + Math.Abs(closeButton?.halfWidth ?? 0));
+        var overhang = new Vector2(across, (header?.height ?? 0) + 2 * frameY);
         var commentator = under ? new Vector2(0, ROOM_UNDER) : new Vector2(Math.Abs(side), 0);
         var needed = layout.UiNode.Size + Vector2.Abs(overhang) + commentator + 2 * SCREEN_MARGIN;
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
@@ -189,12 +204,12 @@ public class BaseWindow : UIComponent
         // or as large as its own size allows, whichever is smaller.
         scaler.PortraitSize = Vector2.Max(UiScaler.PortraitDesignSize, needed);
         // Where half the screen cannot hold the window and the commentator beside it, the pair stands centred.
-        var across = Math.Min(UiScaler.DesignSize.X, Screen.Width / scaler.Factor);
+        var room = Math.Min(UiScaler.DesignSize.X, Screen.Width / scaler.Factor);
         // Measured again whenever the screen changes size: the frame goes back beside its commentator where there is room.
         if (side == 0 || Node.GetInChildren<CommentatorViewController>(true)?.UiNode is not { } box)
             return;
         commentators ??= (box, box.AnchoredPosition);
-        var centred = !under && layout.UiNode.Width / 2 + Math.Abs(side) > across / 2;
+        var centred = !under && layout.UiNode.Width / 2 + Math.Abs(side) > room / 2;
         // Under the window the figure stands inside the frame's width, with room over its head for what it says, and
         // the pair is centred from top to bottom.
         windowFrame.AnchoredPosition =

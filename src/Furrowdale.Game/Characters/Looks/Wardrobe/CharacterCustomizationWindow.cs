@@ -27,7 +27,7 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
     public void ShowCharacterSelector(bool show)
     {
         characterColumn.Active = show;
-        windowFrame.X = show ? Kit.CHARACTER_COLUMN_SHIFT : 0;
+        MakeRoomOnTheLeft(show ? Kit.CHARACTER_COLUMN_SHIFT : 0, show ? Kit.CHARACTER_COLUMN_REACH : 0);
     }
 
     public void SetAppearanceModeButtonNotification() { }
