@@ -79,6 +79,25 @@ public class TallScreenTests : Journey
         Assert.Empty(Spills(wardrobe));
     }
 
+    [Fact]
+    public void The_arrow_at_an_empty_worker_slot_bounces_inside_a_narrow_screen()
+    {
+        game.Start(Village.Showcase);
+        game.Host.Resize(900, 1200);
+        game.Wait(seconds: 0.5);
+        game.Click(game.Object("quarry"));
+        game.Window<ExtractionWindow>();
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene && arrow.visible);
+        var reach = arrow.UiNode.WorldRect;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step(1);
+            reach = reach.Union(arrow.UiNode.WorldRect);
+        }
+        game.Screenshot("ui/narrow-worker-arrow");
+        Assert.True(reach.X >= -1 && reach.XMax <= Screen.Width + 1 && reach.YMax <= Screen.Height + 1, $"{reach}");
+    }
+
     /// <summary>Where the window's figure stands: "beside" its frame, "under" it, or where it is.</summary>
     static string Stands(BaseWindow window)
     {

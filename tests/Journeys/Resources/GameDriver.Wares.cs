@@ -12,7 +12,22 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A ware's card in the open panel. Drag it to a cell to build it.</summary>
-    public BaseWareItem Ware(string name) => Find<BaseWareItem>(item => item.wareModel.libraryId == Id("wares", name));
+    public BaseWareItem Ware(string name)
+    {
+        var id = Id("wares", name);
+        bool IsIt(BaseWareItem item) => item.wareModel.libraryId == id;
+        // The strip makes cards only around what it shows, and a narrow screen shows fewer: turn the wheel over it,
+        // towards its end and then back, until the card is made.
+        var shown = Find<BaseWareItem>(item => item.Node.IsActiveInScene);
+        if (shown.Node.GetInParents<ScrollView>()?.Viewport is { } viewport)
+            foreach (var way in (int[])[-1, 1])
+                for (var notch = 0; notch < 60 && !All<BaseWareItem>().Exists(IsIt); notch++)
+                {
+                    Host.Scroll(viewport.WorldRect.Center, way);
+                    Wait(0.1);
+                }
+        return Find<BaseWareItem>(IsIt);
+    }
 
     /// <summary>Drags a ware's card up out of the open panel, and lets it go over the target or where it left the panel.</summary>
     public void DragWareOut(string name, Target? onto = null)

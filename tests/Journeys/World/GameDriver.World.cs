@@ -145,7 +145,12 @@ public sealed partial class GameDriver
     /// <summary>Drags the map by screen pixels, and rests before letting go, so that it does not glide on.</summary>
     public void DragMap(Vector2 pixels)
     {
-        var start = Screen.Size / 2 - pixels / 2;
+        // A drag begins where it takes the map: on a screen wide enough to show the whole village, a hint or a
+        // window's fan may stand in the middle.
+        var middle = Screen.Size / 2 - pixels / 2;
+        var start = ((Vector2[])[default, new(0, 120), new(0, -120), new(160, 0), new(-160, 0)])
+            .Select(step => middle + step * Screen.Height / 1080)
+            .FirstOrDefault(point => UiSystem.HitTest(point) is null, middle);
         Press(Target.InWorld("the map", () => Camera.Main.ScreenToWorld(start)));
         MoveTo(start + pixels);
         Wait(0.4);

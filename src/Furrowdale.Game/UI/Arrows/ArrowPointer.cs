@@ -13,6 +13,7 @@ public class ArrowPointer : UIComponent, IRotatable
 
     public float verticalOffset { get; set; }
     public float horizontalOffset { get; set; }
+    public float bounce => JUMP_POWER;
 
     public bool isTop => away.Y > 0;
     public bool isBottom => away.Y < 0;

@@ -7,6 +7,9 @@ public interface IRotatable
     float verticalOffset { get; set; }
     float horizontalOffset { get; set; }
 
+    /// <summary>How much farther from the target it moves while shown, as an arrow does that bounces.</summary>
+    float bounce => 0;
+
     /// <summary>Prepares to stand on the target's left; likewise the others.</summary>
     void DrawLeft();
     void DrawRight();
@@ -20,6 +23,9 @@ public interface IRotatable
 /// </summary>
 public static class ScreenSpaceDeterminant
 {
+    /// <summary>How much larger a target may grow while it pulses.</summary>
+    const float TARGET_PULSE = 1.06f;
+
     /// <param name="prefer">Left, right or bottom to stand on that side of the target wherever the screen leaves room.</param>
     public static void RotateRelativeToScreen(Node target, IRotatable positionedObject, Place prefer = Place.Top)
     {
@@ -28,22 +34,27 @@ public static class ScreenSpaceDeterminant
         var scale = (node.ToWorld(Vector2.UnitX) - node.WorldPosition).Length();
         var (size, center) = (node.Size * scale, bounds.Center);
         var offset = new Vector2(positionedObject.horizontalOffset, positionedObject.verticalOffset) * scale;
+        // How far from its tip it reaches, bounces included (they move it in its parent's units); turned to point
+        // sideways, its height lies along the x axis.
+        var reach = size.Y + positionedObject.bounce * Math.Abs(node.Parent?.WorldScale.X ?? scale);
 
-        // Turned to point sideways, the object's height lies along the x axis.
-        if (prefer == Place.Left && bounds.XMin - offset.X - size.Y >= 0)
+        if (prefer == Place.Left && Far(center.X, bounds.XMin - offset.X - reach) >= 0)
             Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
-        else if (prefer == Place.Right && bounds.XMax + offset.X + size.Y <= Screen.Size.X)
+        else if (prefer == Place.Right && Far(center.X, bounds.XMax + offset.X + reach) <= Screen.Size.X)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
-        else if (prefer == Place.Bottom && bounds.YMin - offset.Y - size.Y >= 0)
+        else if (prefer == Place.Bottom && Far(center.Y, bounds.YMin - offset.Y - reach) >= 0)
             Put(positionedObject.DrawBottom, center.X, bounds.YMin - offset.Y);
         else if (center.X - size.X / 2 < 0)
             Put(positionedObject.DrawRight, bounds.XMax + offset.X, center.Y);
         else if (center.X + size.X / 2 > Screen.Size.X)
             Put(positionedObject.DrawLeft, bounds.XMin - offset.X, center.Y);
-        else if (bounds.YMax + offset.Y + size.Y > Screen.Size.Y)
+        else if (Far(center.Y, bounds.YMax + offset.Y + reach) > Screen.Size.Y)
             Put(positionedObject.DrawBottom, center.X, bounds.YMin - offset.Y);
         else
             Put(positionedObject.DrawTop, center.X, bounds.YMax + offset.Y);
+
+        // A target may pulse to draw the eye, and what points at it grows with it about the target's centre.
+        static float Far(float center, float end) => center + TARGET_PULSE * (end - center);
 
         void Put(Action turn, float x, float y)
         {
