@@ -5,7 +5,8 @@ namespace Furrowdale.Bench;
 /// <summary>
 /// The window budgets' options for telling a slow window from a noisy run. <c>--again N</c> opens every window N times
 /// after its first, or only the windows named by <c>--window TYPE</c>, and tells each one's median and spread, of the
-/// clock and of the main thread's processor. The budget's figure stays the slowest second opening.
+/// clock, of the main thread's processor and of the whole process's compiling. The budget's figure stays the slowest
+/// second opening.
 /// </summary>
 static class Reopening
 {
@@ -107,9 +108,10 @@ static class Reopening
         {
             var wall = times.ConvertAll(opening => opening.Milliseconds);
             var processor = times.ConvertAll(opening => opening.Work.CpuMilliseconds);
+            var compiling = times.ConvertAll(opening => opening.Work.ProcessCompileMilliseconds);
             report.WriteLine(
                 FormattableString.Invariant(
-                    $"    {seconds[index].Window}: {Median(wall):0.#} ms, {wall.Min():0.#}-{wall.Max():0.#}; main thread's processor {Median(processor):0.#} ms, {processor.Min():0.#}-{processor.Max():0.#}"
+                    $"    {seconds[index].Window}: {Median(wall):0.#} ms, {wall.Min():0.#}-{wall.Max():0.#}; main thread's processor {Median(processor):0.#} ms, {processor.Min():0.#}-{processor.Max():0.#}; the process's compiling {Median(compiling):0.#} ms, {compiling.Min():0.#}-{compiling.Max():0.#}"
                 ) + (stopped.TryGetValue(index, out var why) ? $"; only {times.Count} times: {why}" : "")
             );
         }
