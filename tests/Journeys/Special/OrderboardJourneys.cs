@@ -128,6 +128,66 @@ public class OrderboardJourneys : Journey
         Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_an_order_lacks_is_bought_and_the_windows_button_completes_it_once(bool buyRefused)
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard");
+        var order = board.orderController.orders[0];
+        var (good, pay) = (order.costs[0], order.rewards[0].delta);
+        // One short of the order, so that a gem or so makes it up.
+        game.Supply(order.costs.Skip(1));
+        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
+        game.Change(save =>
+        {
+            if (shortOf > 0)
+                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
+            else
+                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
+        });
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        var (gems, coins) = (game.Save.Amount("gems"), game.Save.Amount("coins"));
+        if (buyRefused)
+        {
+            game.Controls.Refuse("resource-buy");
+            game.ExpectErrors("resource-buy", "Failed to purchase");
+        }
+
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Label("This is still missing for the order.", purchase);
+        var price = ((PurchaseWindowModel)purchase.model!).GetSummaryPurchasePrice();
+        Assert.True(price > 0);
+        game.Click(game.Label("Buy for", purchase));
+        game.Wait(seconds: 1);
+        if (buyRefused)
+        {
+            Assert.False(order.isReadyToComplete);
+            Assert.Equal(gems, game.Save.Amount("gems"));
+            game.Back();
+            game.Gone<PurchaseResourceWindow>();
+            Assert.DoesNotContain("orderboard-complete", game.Commands);
+            Assert.False(order.isProcessing);
+            game.Button("Complete", within: game.OrderCard(0));
+            return;
+        }
+        game.Screenshot("special/orderboard-bought-what-was-missing");
+        game.Click(game.Button("OK", purchase));
+        game.Wait(seconds: 1);
+        if (game.All<FramelessRewardWindow>().Any())
+        {
+            game.Wait(seconds: 2);
+            game.Back();
+        }
+        Assert.Single(game.Commands, name => name == "orderboard-complete");
+        Assert.Single(game.Commands, name => name == "resource-buy");
+        Assert.Equal((gems - price, coins + pay), (game.Save.Amount("gems"), game.Save.Amount("coins")));
+        Assert.Equal(game.Save.Amount(good.resourceId), good.resource.amount);
+        game.Label("1/5", window);
+    }
+
     // A cooldown that has run out, though the server refused its end, is not paid for.
     [Fact]
     public void A_cooldown_that_ran_out_is_not_skipped()

@@ -69,7 +69,15 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
     public string purchaseButtonText => Translator.Translate("ui_btn_ok");
     public int spinnerMaxCount => 1;
 
-    public void OnPurchaseComplete() { }
+    /// <summary>
+    /// The purchase window's button finishes what Complete began: once what was missing is bought, the order goes,
+    /// once, and a purchase that did not come through leaves it where it was.
+    /// </summary>
+    public void OnPurchaseComplete()
+    {
+        if (isReadyToComplete && !isProcessing && enabled)
+            HandleComplete(null);
+    }
 
     public void Update(RawSlotLocationData? data, int upgradeIndex)
     {
