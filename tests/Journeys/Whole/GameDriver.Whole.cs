@@ -9,9 +9,10 @@ public sealed partial class GameDriver
         // Unturned, the arrow stands above its target and points down; its pivot is its tip.
         var turn = arrow.Node.WorldRotation * MathF.PI / 180;
         var beyond = new Vector2(MathF.Sin(turn), -MathF.Cos(turn)) * 24;
-        Vector2 Tip() => arrow.Node.WorldPosition + beyond;
+        // On the screen the arrow and what it points at are drawn in the interface's units.
+        Vector2 Tip() => arrow.Node.WorldPosition + beyond * Math.Abs(arrow.Node.WorldScale.X);
         return arrow.Node.GetInParents<UiWorldCanvas>() is null
             ? new Target("the arrow's tip", Tip)
-            : Target.InWorld("the arrow's tip", Tip);
+            : Target.InWorld("the arrow's tip", () => arrow.Node.WorldPosition + beyond);
     }
 }
