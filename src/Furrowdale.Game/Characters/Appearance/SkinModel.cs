@@ -61,13 +61,12 @@ public class SkinModel(SkinData staticModel, IUserData userData)
     public EventModel? eventModel { get; set; }
     public EpisodeModel? episode { get; set; }
     public SeasonModel? season { get; set; }
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
-    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
-    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
+    public bool alive => TimeLimitedEntityUtil.IsAlive(this);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerViewRequired(this);
 
     protected override string viewName => "skin-item";
-    bool isInSeason => season is { enableEntities: true };
 
     public override void ShareAction(List<LootModel>? rewards) =>
         userData.sharingActivity.ShareOutfitUnlock(GetName(), shareIconUrl);

@@ -27,4 +27,27 @@ public static class TimeLimitedEntityUtil
     /// <summary>Whether its event has started, its episode's content is on, or its season lets it in.</summary>
     public static bool IsOn(EventModel? eventModel, EpisodeModel? episode, bool isInSeason) =>
         eventModel is { isStarted: true } || episode is { enableEntities: true } || isInSeason;
+
+    /// <summary>Whether it belongs to an event, an episode or a season at all.</summary>
+    public static bool IsTimeLimited<T>(T entity)
+        where T : IEventEntity, IEpisodeEntity, ISeasonEntity =>
+        entity.eventId > 0 || entity.episodeId > 0 || entity.seasonId > 0;
+
+    /// <summary><see cref="IsAlive(bool, EventModel?, EpisodeModel?, bool)"/> of the entity's own links.</summary>
+    public static bool IsAlive<T>(T entity)
+        where T : IEventEntity, IEpisodeEntity, ISeasonEntity =>
+        IsAlive(IsTimeLimited(entity), entity.eventModel, entity.episode, IsInSeason(entity));
+
+    /// <summary>Whether a countdown is drawn for it: only for something time-limited, while its countdown is shown.</summary>
+    public static bool IsTimerViewRequired<T>(T entity)
+        where T : IEventEntity, IEpisodeEntity, ISeasonEntity =>
+        IsTimeLimited(entity) && IsTimerShown(entity.eventModel, entity.episode, IsInSeason(entity));
+
+    /// <summary><see cref="GetTemporaryTarget(EventModel?, EpisodeModel?, SeasonModel?)"/> of the entity's own links.</summary>
+    public static ITemporary? GetTemporaryTarget<T>(T entity)
+        where T : IEventEntity, IEpisodeEntity, ISeasonEntity =>
+        GetTemporaryTarget(entity.eventModel, entity.episode, entity.season);
+
+    /// <summary>Its season is set and lets its content in.</summary>
+    public static bool IsInSeason(ISeasonEntity entity) => entity.season is { enableEntities: true };
 }

@@ -70,12 +70,10 @@ public partial class QuestModel
     public EventModel? eventModel { get; set; }
     public EpisodeModel? episode { get; set; }
     public SeasonModel? season { get; set; }
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
-    public bool isTimerViewRequired =>
-        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
-    bool isInSeason => season is { enableEntities: true };
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
+    public bool alive => TimeLimitedEntityUtil.IsAlive(this);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerViewRequired(this);
 
     /// <summary>The quest order: those of one platform, then the time-limited ones, then by the library's indexes.</summary>
     public static int SortByIndexes(QuestModel questA, QuestModel questB) =>

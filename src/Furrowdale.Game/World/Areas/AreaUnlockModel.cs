@@ -2,7 +2,7 @@ namespace Furrowdale.World;
 
 /// <summary>A sign or gate that opens an area. When the area is on another location, it then serves as the way there.</summary>
 public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlocker, IUserData player)
-    : EntityUnlockModel(data, unlocker, player)
+    : EntityUnlockModel<AreaUnlockAttributes>(data, unlocker, player)
 {
     public AreaData areaData { get; } =
         Library.Instance.GetAreaData(unlocker.GetUnlockAreaId())
@@ -10,6 +10,8 @@ public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlock
     public bool isLocationUnlock => locationId != areaData.locationId;
     public bool needShowMapWindowAfterUnlock => isLocationUnlock && GetUserLocation().isNavigationEnabled;
     protected override float socialUseAlphaValue => 1;
+    protected override AreaUnlockAttributes terms => unlocker.attributes;
+    protected override string unlockCostTarget => CostTarget.AREA_UNLOCK;
 
     IEntityAction showChangeLocationWindowAction => field ??= new ShowChangeLocationWindowAction(this, userData);
 
@@ -31,21 +33,6 @@ public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlock
     public override string GetWindowType() => ObjectType.TYPE_AREA_UNLOCK;
 
     public override string GetQuestDescriptionAlias() => "ui_area_unlocker_required_quest_descr";
-
-    public override string GetUnlockButtonAlias() => unlocker.attributes.unlockDescription;
-
-    public override string GetBuildButtonAlias() => unlocker.attributes.buildDescription;
-
-    public override string? GetDescriptionAlias() => unlocker.attributes.descriptionAlias;
-
-    public override string? GetUnlockIconFileUrl() => unlocker.attributes.iconUrl;
-
-    public override int GetRequiredLevel() => unlocker.attributes.level;
-
-    public override List<int> GetRequiredQuestIds() => unlocker.attributes.requiredQuestIds;
-
-    public override List<CostModel>? GetUnlockCosts() =>
-        userData.resourcesHandler.CreateCostModels(unlocker.attributes.costs, CostTarget.AREA_UNLOCK);
 
     public override List<object>? GetUnlockEntities() => areaData.GetUnlockEntities();
 

@@ -16,28 +16,23 @@ public class AreaUnlockObjectData : AbstractObjectData<AreaUnlockAttributes>, IA
 }
 
 /// <summary>Which area the object opens, and on what terms.</summary>
-public class AreaUnlockAttributes : AbstractObjectAttributes
+public class AreaUnlockAttributes : UnlockAttributes
 {
     public int areaId { get; private set; }
-    public GraphicStateData state { get; private set; } = null!;
-    public List<CostData> costs { get; private set; } = [];
-    public int level { get; private set; }
-    public List<int> requiredQuestIds { get; private set; } = [];
-    public string? descriptionAlias { get; private set; }
-    public string buildDescription { get; private set; } = "";
-    public string unlockDescription { get; private set; } = "";
 
     public override void Apply(object attributes)
     {
         base.Apply(attributes);
         var data = (RawAreaUnlockObjectAttributes)attributes;
         areaId = data.area_id ?? 0;
-        state = GetHideableState(data.state_id);
-        costs = CostData.CreateCosts(data.costs);
-        level = data.level;
-        requiredQuestIds = [.. data.required_quest_ids ?? []];
-        descriptionAlias = data.description_alias;
-        buildDescription = OrDefault(data.build_button_description, "ui_button_build");
-        unlockDescription = OrDefault(data.unlock_button_description, "ui_button_unlock");
+        ApplyTerms(
+            data.state_id,
+            data.costs,
+            data.level,
+            data.required_quest_ids,
+            data.description_alias,
+            data.build_button_description,
+            data.unlock_button_description
+        );
     }
 }

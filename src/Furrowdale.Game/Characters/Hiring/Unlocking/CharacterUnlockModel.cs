@@ -1,7 +1,7 @@
 namespace Furrowdale.Characters;
 
 /// <summary>An object that, once built and paid for, brings a character to the village. It may tell a story first.</summary>
-public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
+public class CharacterUnlockModel : EntityUnlockModel<CharacterUnlockAttributes>, IDialogModel
 {
     bool _isDialogViewed;
 
@@ -16,28 +16,14 @@ public class CharacterUnlockModel : EntityUnlockModel, IDialogModel
     /// <summary>Tells the player why not.</summary>
     public override bool isEnabledToUnlock =>
         !isTemporaryWorkerUnlocker || isEventCharacter || workerController!.CheckTemporaryWorkerLimitAndNotify();
-    CharacterUnlockAttributes terms => (CharacterUnlockAttributes)objectAttributes;
+    protected override CharacterUnlockAttributes terms => (CharacterUnlockAttributes)objectAttributes;
+    protected override string unlockCostTarget => CostTarget.CHARACTER_UNLOCK;
 
     public AbstractCharacterData? GetCharacter() => Library.Instance.GetCharacterData(terms.characterId);
 
     public override string GetWindowType() => "entity_unlock";
 
-    public override List<CostModel> GetUnlockCosts() =>
-        resourcesHandler.CreateCostModels(terms.costs, CostTarget.CHARACTER_UNLOCK);
-
-    public override int GetRequiredLevel() => terms.level;
-
-    public override List<int> GetRequiredQuestIds() => terms.requiredQuestIds;
-
-    public override string? GetDescriptionAlias() => terms.descriptionAlias;
-
-    public override string GetBuildButtonAlias() => terms.buildDescription;
-
-    public override string GetUnlockButtonAlias() => terms.unlockDescription;
-
     public override string GetQuestDescriptionAlias() => "ui_character_unlocker_required_quest_descr";
-
-    public override string? GetUnlockIconFileUrl() => terms.iconUrl;
 
     public override void Unlock() => CreateUnlockAction().Execute();
 

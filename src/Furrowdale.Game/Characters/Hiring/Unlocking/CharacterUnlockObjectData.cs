@@ -19,18 +19,11 @@ public class CharacterUnlockObjectData : AbstractObjectData<CharacterUnlockAttri
 }
 
 /// <summary>Whom the object brings, and on what terms.</summary>
-public class CharacterUnlockAttributes : AbstractObjectAttributes
+public class CharacterUnlockAttributes : UnlockAttributes
 {
     public int characterId { get; private set; }
     public int temporaryWorkerCycleTime { get; private set; }
     public bool disableSharingWindow { get; private set; }
-    public GraphicStateData state { get; private set; } = null!;
-    public List<CostData> costs { get; private set; } = [];
-    public int level { get; private set; }
-    public List<int> requiredQuestIds { get; private set; } = [];
-    public string? descriptionAlias { get; private set; }
-    public string buildDescription { get; private set; } = "";
-    public string unlockDescription { get; private set; } = "";
 
     public override void Apply(object attributes)
     {
@@ -39,12 +32,14 @@ public class CharacterUnlockAttributes : AbstractObjectAttributes
         characterId = data.character_id;
         temporaryWorkerCycleTime = data.temporary_worker_cycle;
         disableSharingWindow = data.disable_sharing_window == 1;
-        state = GetHideableState(data.state_id);
-        costs = CostData.CreateCosts(data.costs);
-        level = data.level;
-        requiredQuestIds = [.. data.required_quest_ids ?? []];
-        descriptionAlias = data.description_alias;
-        buildDescription = OrDefault(data.build_button_description, "ui_button_build");
-        unlockDescription = OrDefault(data.unlock_button_description, "ui_button_unlock");
+        ApplyTerms(
+            data.state_id,
+            data.costs,
+            data.level,
+            data.required_quest_ids,
+            data.description_alias,
+            data.build_button_description,
+            data.unlock_button_description
+        );
     }
 }

@@ -46,12 +46,11 @@ public abstract partial class WareModel : IEventEntity, IEpisodeEntity, ISeasonE
     public EpisodeModel? episode { get; set; }
     public SeasonModel? season { get; set; }
 
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
-    public bool isEnabledForSeason => season is { enableEntities: true };
-    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isEnabledForSeason);
-    public bool isTimerViewRequired =>
-        isTimeLimited && TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isEnabledForSeason);
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
+    public bool isEnabledForSeason => TimeLimitedEntityUtil.IsInSeason(this);
+    public bool alive => TimeLimitedEntityUtil.IsAlive(this);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerViewRequired(this);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
 
     public bool IsLockedBySeasonStage() =>
         seasonId != 0 && isEnabledForSeason && season!.activeStageIndex < staticModel.seasonStageIndex;
