@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Net;
 using Furrowdale.LocalServer;
 
@@ -58,6 +59,26 @@ public class StartupStopTests : Journey
         Assert.False(game.Host.QuitRequested);
         game.PressKey(Key.Escape);
         Assert.True(game.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("link_api")]
+    [InlineData("link_static")]
+    [InlineData("link_websocket")]
+    public void A_settings_file_without_a_server_link_names_the_missing_setting(string key)
+    {
+        game.ExpectErrors($"The setting \"{key}\" is empty", "Unable to init business logic layer.");
+        game.StartServer();
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Environments")).FullName;
+        var links = JsonNode.Parse(BuiltIn.Load<DataAsset>(LocalSetting.live.path)!.Text)!.AsObject();
+        links.Remove(key);
+        File.WriteAllText(Path.Combine(folder, "live.json"), links.ToJsonString());
+        game.Launch(() => LocalSetting.folder = folder);
+        // The screen, as the terminal, names the setting to add.
+        game.Label($"The game could not start. The setting \"{key}\" is empty");
+        game.Screenshot($"app/settings-without-{key}");
+        Assert.Contains(game.Log, line => line.Contains($"The setting \"{key}\" is empty"));
+        Assert.DoesNotContain(game.Log, line => line.Contains("\n   at ") || line.Contains("invalid request URI"));
     }
 
     [Fact]

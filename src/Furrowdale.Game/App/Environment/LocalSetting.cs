@@ -81,15 +81,40 @@ public static class LocalSetting
     public static string GetTranslationAssetUrl(string locale) =>
         link_static + path_translation + locale + PLATFORM_POSTFIX;
 
+    /// <summary>
+    /// A settings file may leave links out, but the way to the village needs the game's, the content's and the live
+    /// link's servers.
+    /// </summary>
+    /// <exception cref="MissingSettingException">One of them is empty; it is named.</exception>
+    public static void CheckServerLinks()
+    {
+        (string key, string link)[] needed =
+        [
+            (nameof(RawEnv.link_api), link_api),
+            (nameof(RawEnv.link_static), link_static),
+            (nameof(RawEnv.link_websocket), link_websocket),
+        ];
+        foreach (var (key, link) in needed)
+            if (string.IsNullOrWhiteSpace(link))
+                throw MissingLink(key);
+    }
+
+    /// <summary>The fault of a link that the settings file leaves empty, named with the file.</summary>
+    public static MissingSettingException MissingLink(string key) =>
+        new($"The setting \"{key}\" is empty in the settings file {FileOf(activeEnv ?? live)}.");
+
     public static VersionInfo GetVersionInfo() =>
         VersionInfo.Of(
             typeof(LocalSetting).Assembly.GetName().Version
                 ?? throw new InvalidOperationException("Unable to load version info")
         );
 
+    private static string FileOf(EnvironmentData env) =>
+        folder == null ? env.path : Path.Combine(folder, $"{env.name}.json");
+
     private static RawEnv Read(EnvironmentData env)
     {
-        var file = folder == null ? env.path : Path.Combine(folder, $"{env.name}.json");
+        var file = FileOf(env);
         try
         {
             var text =

@@ -119,8 +119,9 @@ public class ApplicationBase : Component
         catch (Exception e) when (!IsDestroyed && e is not (NotEnoughSpaceException or NetworkUnreachableException))
         {
             var message = $"Unable to init business logic layer. {e.Message}";
-            // The server's own refusal reads as one line; anything else is a fault here and keeps its trace.
-            Logger.LogError(e is GameApiException ? message : $"{message}\n{e}");
+            // The server's own refusal and a link the settings leave out read as one line; anything else is a fault
+            // here and keeps its trace.
+            Logger.LogError(e is GameApiException or MissingSettingException ? message : $"{message}\n{e}");
             ExternalLogger.LogError(message);
             user.uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_MODELS_ERROR, e.Message);
             return false;

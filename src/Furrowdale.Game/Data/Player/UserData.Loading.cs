@@ -20,6 +20,7 @@ public partial class UserData
     public async Task<bool> InitLayer()
     {
         uiModel.SetNextState(PreloaderPhases.PRELOADER_CONNECTING);
+        LocalSetting.CheckServerLinks();
         if (await appUpdateHandler.CheckForNewVersion())
             return false;
 

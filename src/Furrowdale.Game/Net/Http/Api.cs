@@ -20,6 +20,10 @@ public static partial class Api
 
     private static HttpClient client => httpClient ?? throw new InvalidOperationException("The API is not initialised");
 
+    /// <summary>The server's address; a settings file may leave it out, and then nothing can be asked.</summary>
+    private static string address =>
+        string.IsNullOrWhiteSpace(url) ? throw LocalSetting.MissingLink(nameof(RawEnv.link_api)) : url;
+
     /// <summary>A restart of the scene keeps the HTTP client, so that requests under way can finish.</summary>
     public static void Init(string apiBaseUrl, HttpMessageHandler? handler = null)
     {
@@ -48,7 +52,7 @@ public static partial class Api
     public static async Task<RawApiResponseData<T>> Post<T>(string path, Dictionary<string, string?> paramValues)
     {
         using var work = PendingWork.Begin(path);
-        var link = string.IsNullOrEmpty(_token) ? url + path : $"{url}{path}?token={_token}";
+        var link = string.IsNullOrEmpty(_token) ? address + path : $"{address}{path}?token={_token}";
         // A device logs in by its id alone, so the id is as secret as a token.
         var logged = paramValues.ToDictionary(
             field => field.Key,
@@ -85,7 +89,7 @@ public static partial class Api
             WithToken(paramValues)
                 .Select(field => $"{WebUtility.UrlEncode(field.Key)}={WebUtility.UrlEncode(field.Value)}")
         );
-        using var response = await client.GetAsync(query == "" ? url + path : $"{url}{path}?{query}");
+        using var response = await client.GetAsync(query == "" ? address + path : $"{address}{path}?{query}");
         return WireJson.Read<T>(await response.Content.ReadAsStringAsync());
     }
 
@@ -93,7 +97,10 @@ public static partial class Api
     public static async Task<JToken?> Post(string path, Dictionary<string, string?> paramValues)
     {
         using var work = PendingWork.Begin(path);
-        using var response = await client.PostAsync(url + path, new FormUrlEncodedContent(WithToken(paramValues)!));
+        using var response = await client.PostAsync(
+            address + path,
+            new FormUrlEncodedContent(WithToken(paramValues)!)
+        );
         return WireJson.Read<JToken>(await response.Content.ReadAsStringAsync());
     }
 
