@@ -33,6 +33,7 @@ public class AppearanceTests : LibraryTest
                 state_idle = 2,
             },
         ];
+        raw.outfits = [new() { id = SUNDAY_BEST, season_id = 4 }];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR), villager];
         userData = BuildWithAvatar();
     }
@@ -63,5 +64,32 @@ public class AppearanceTests : LibraryTest
 
         Assert.Equal((SUNDAY_BEST, 1, "idle"), (behavior.skin.outfitId, swaps, behavior.stateName));
         Assert.Same(behavior.skin.stateIdle, behavior.GetGraphicState());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_an_outfit_of_a_season_counts_down_while_its_season_is_on(bool eventStarted, bool seasonOn)
+    {
+        var appearance = Library.Instance.GetCharacterData(VILLAGER)!.appearances[0];
+        var (everyday, sundayBest) = host.Run(() =>
+        {
+            var skins = new AppearanceModel(appearance, userData).allSkins;
+            return (skins.Single(skin => skin.outfitId == 0), skins.Single(skin => skin.outfitId == SUNDAY_BEST));
+        });
+        foreach (var skin in new[] { everyday, sundayBest })
+        {
+            // Links that a handler could set on any skin: only those that belong to one may show a countdown.
+            skin.eventModel = new(new BaseTimer(null!)) { isStarted = eventStarted };
+            skin.season = new(new BaseTimer(null!)) { enableEntities = seasonOn };
+        }
+
+        Assert.False(everyday.isTimeLimited);
+        Assert.False(everyday.isTimerViewRequired);
+        Assert.True(everyday.alive);
+        Assert.True(sundayBest.isTimeLimited);
+        Assert.Equal(eventStarted || seasonOn, sundayBest.isTimerViewRequired);
+        Assert.Equal(eventStarted || seasonOn, sundayBest.alive);
     }
 }

@@ -97,10 +97,7 @@ public static partial class Api
     public static async Task<JToken?> Post(string path, Dictionary<string, string?> paramValues)
     {
         using var work = PendingWork.Begin(path);
-        using var response = await client.PostAsync(
-            address + path,
-            new FormUrlEncodedContent(WithToken(paramValues)!)
-        );
+        using var response = await client.PostAsync(address + path, new FormUrlEncodedContent(WithToken(paramValues)!));
         return WireJson.Read<JToken>(await response.Content.ReadAsStringAsync());
     }
 
