@@ -102,6 +102,23 @@ public class SocketFacadeTests : HostedTest
         Assert.Equal(slow ? ("a", milliseconds) : null, reported);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(5_000)]
+    public void An_answer_is_logged_with_its_command_and_the_start_of_its_text_as_it_came(int length)
+    {
+        var command = Send("a");
+        var text = $"{{\"data\": 1, \"token\": \"{command.token}\", \"note\": \"{new string('x', length)}\"}}";
+
+        socket.onMessage(text);
+
+        var line = logLines.Single(line => line.Contains("[socket] <<"));
+        Assert.EndsWith($"[socket] << a {command.token} {Logger.Excerpt(text)}", line);
+        Assert.Equal(["a=1"], outcomes);
+        if (length > Logger.EXCERPT_LENGTH)
+            Assert.EndsWith($"... ({text.Length:N0} characters)", line);
+    }
+
     [Fact]
     public void Pushes_wait_for_initialisation_and_an_unknown_one_stops_no_other()
     {

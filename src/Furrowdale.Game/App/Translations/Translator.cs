@@ -8,10 +8,16 @@ public static class Translator
 
     private static Dictionary<string, Func<string?>>? replacementConfig;
 
+    /// <summary>Counts the loads begun, so that one overtaken by a later load (a start given up while its texts were
+    /// on the way, then begun again in another language) does not put its texts over the later ones.</summary>
+    private static int loads;
+
     static Translator() =>
         Statics.OnReset(() =>
-            (translations, replacementConfig, showAliases, Missed, language) = (null, null, false, null, null)
-        );
+        {
+            (translations, replacementConfig, showAliases, Missed, language) = (null, null, false, null, null);
+            loads++;
+        });
 
     /// <summary>Raised with every alias that is asked for and has no text.</summary>
     public static event Action<string>? Missed;
@@ -34,7 +40,11 @@ public static class Translator
 
     public static async Task Load(string language)
     {
-        translations = await TranslationLoadManager.Load(LocalSetting.GetTranslationAssetUrl(language));
+        var load = ++loads;
+        var loaded = await TranslationLoadManager.Load(LocalSetting.GetTranslationAssetUrl(language));
+        if (load != loads)
+            return;
+        translations = loaded;
         Translator.language = language;
     }
 

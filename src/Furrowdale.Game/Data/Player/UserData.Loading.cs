@@ -29,6 +29,9 @@ public partial class UserData
         var library = Quietly(Library.Read());
         var login = await Login();
         preferencesController.SetLoginData(login);
+        // The login settles the language, so its texts load while the socket connects and authenticates; a
+        // failure is told at the language's own step.
+        var translations = Quietly(Translator.Load(language));
         fbLogger.SetPreferences(userPreferences);
         if (StopForMaintenance(login))
             return false;
@@ -45,7 +48,7 @@ public partial class UserData
         var user = answer.user ?? throw new InvalidDataException("Data must be not null");
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LANGUAGE);
-        await LoadTranslations();
+        await LoadTranslations(translations);
         // The terms window is the first to look into the library, so it waits for the building to end, but a
         // failure is told at the library's own step.
         await Task.WhenAny(built);
@@ -150,11 +153,11 @@ public partial class UserData
         }
     }
 
-    private async Task LoadTranslations()
+    private async Task LoadTranslations(Task loading)
     {
         try
         {
-            await Translator.Load(language);
+            await loading;
         }
         catch (Exception e)
         {

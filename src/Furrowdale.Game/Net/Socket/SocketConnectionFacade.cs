@@ -169,7 +169,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             if (message == null)
                 Logger.LogError("[socket] socket message is null");
             else if (!string.IsNullOrEmpty(message.token))
-                ProcessAnswer(message, message.token);
+                ProcessAnswer(message, message.token, text);
             else if (message.error != null)
                 Logger.LogError($"[socket] error without token. {message.error.message}");
             else if (initialized)
@@ -183,12 +183,14 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
     }
 
-    private void ProcessAnswer(Message message, string token)
+    /// <param name="text">The answer as it came: the log shows its start, and writing the read answer back out
+    /// would cost as much as reading it.</param>
+    private void ProcessAnswer(Message message, string token, string text)
     {
         var command = TakeAwaiting(token);
         try
         {
-            Logger.LogInfo($"[socket] << {command?.name} {token} {Logger.Excerpt(message.ToString())}");
+            Logger.LogInfo($"[socket] << {command?.name} {token} {Logger.Excerpt(text)}");
             if (command?.GetResponseTime() is >= SlowResponseTime and var responseTime)
                 slowResponseSignal.Invoke(command.name, responseTime);
             Deliver(command, message);
