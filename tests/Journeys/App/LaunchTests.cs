@@ -48,6 +48,27 @@ public partial class LaunchTests : Journey
         Assert.Equal("Robin", game.User.player.name);
     }
 
+    // The texts load while the socket logs in, so a link lost then leaves their load to end in a start that stopped.
+    [Fact]
+    public void The_texts_load_during_the_socket_login_and_a_link_lost_then_stops_only_that_start()
+    {
+        game.ExpectErrors("[network] disconnected");
+        game.StartServer(Village.New);
+        var release = game.Controls.Hold("auth");
+        game.Launch();
+        game.Label("Opening the gate");
+        game.WaitUntil(() => Translator.language == "en");
+
+        game.Controls.Drop();
+        release();
+        game.Label("The connection to the server was lost.");
+        game.Relaunch();
+
+        Assert.Equal("en", Translator.language);
+        Assert.Equal("Robin", game.User.player.name);
+        game.Label("Robin");
+    }
+
     [Fact]
     public void The_loading_screen_stays_until_the_objects_of_the_village_have_their_pictures()
     {
