@@ -65,9 +65,10 @@ public class QuestStoryTests
             await game.Send("object/use", new { user_object_id = plot, count = 1 });
         await Claim(game, "carrots");
 
+        // The board takes orders as soon as it stands, before its quest's rewards are taken: that order counts.
         var board = await Build("orderboard", 78, 102);
-        await Claim(game, "noticeboard");
         await FillOrder(game, board);
+        await Claim(game, "noticeboard");
         await Claim(game, "first_order");
 
         await game.Send(
