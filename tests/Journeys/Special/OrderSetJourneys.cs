@@ -143,6 +143,38 @@ public class OrderSetJourneys : Journey
     }
 
     [Fact]
+    public void What_an_order_lacks_is_bought_and_the_windows_button_delivers_it_once()
+    {
+        game.Start();
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        var order = set.orders[0];
+        var good = order.cost!;
+        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
+        game.Change(save =>
+        {
+            if (shortOf > 0)
+                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
+            else
+                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
+        });
+        game.OpenOrders<OrderSetWindow>("fair_stage");
+        var gems = game.Save.Amount("gems");
+        var item = game.Find<OrderSetOrderItem>(item => item.model == order);
+        game.Click(game.Button("Deliver", within: item));
+        var purchase = game.Window<PurchaseResourceWindow>();
+        game.Label("This is still missing for the show.", purchase);
+        var price = ((PurchaseWindowModel)purchase.model).GetSummaryPurchasePrice();
+        game.Click(game.Label("Buy for", purchase));
+        game.Wait(seconds: 1);
+        game.Click(game.Button("OK", purchase));
+        game.Wait(seconds: 4);
+        game.Label("Delivered!", item);
+        Assert.Single(game.Commands, name => name == "order-set-order-complete");
+        Assert.Equal(gems - price, game.Save.Amount("gems"));
+        Assert.Equal(game.Save.Amount(good.resourceId), good.resource.amount);
+    }
+
+    [Fact]
     public void A_refused_start_leaves_the_stage_ready_for_another_try()
     {
         game.Start(Village.Showcase, save =>

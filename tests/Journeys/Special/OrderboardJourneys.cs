@@ -158,7 +158,7 @@ public class OrderboardJourneys : Journey
         game.Click(game.Button("Complete", within: game.OrderCard(0)));
         var purchase = game.Window<PurchaseResourceWindow>();
         game.Label("This is still missing for the order.", purchase);
-        var price = ((PurchaseWindowModel)purchase.model!).GetSummaryPurchasePrice();
+        var price = ((PurchaseWindowModel)purchase.model).GetSummaryPurchasePrice();
         Assert.True(price > 0);
         game.Click(game.Label("Buy for", purchase));
         game.Wait(seconds: 1);

@@ -61,7 +61,12 @@ public class OrderSetOrderModel : IRenderableItem, IPurchaseResource
     public string purchaseButtonText => Translator.Translate("ui_btn_ok");
     public int spinnerMaxCount => 1;
 
-    public void OnPurchaseComplete() { }
+    /// <summary>The purchase window's button delivers the order whose missing goods were just bought, once.</summary>
+    public void OnPurchaseComplete()
+    {
+        if (isEnableToComplete)
+            HandleComplete();
+    }
 
     public void Update(RawOrderOrderSetResponse data)
     {
