@@ -176,6 +176,12 @@ public class OrderboardJourneys : Journey
         game.Screenshot("special/orderboard-bought-what-was-missing");
         game.Click(game.Button("OK", purchase));
         game.Wait(seconds: 1);
+        // The pay rises from the order's card, as when its own button completes it.
+        var card = game.OrderCard(0).UiNode.WorldRect;
+        Assert.Contains(game.All<TextNotificationWithIcon>(), pill =>
+            Math.Abs(pill.UiNode.WorldRect.Center.X - card.Center.X) < card.Width
+        );
+        game.Screenshot("special/orderboard-completed-from-the-purchase");
         if (game.All<FramelessRewardWindow>().Any())
         {
             game.Wait(seconds: 2);

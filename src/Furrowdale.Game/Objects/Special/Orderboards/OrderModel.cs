@@ -10,6 +10,7 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
     int upgradeIndex;
     int difficulty;
     bool wasReadyToComplete;
+    Point? purchasePoint;
 
     /// <summary>With the point of the screen at which the rewards are to be announced.</summary>
     public Signal<OrderModel, Point?> completeSignal { get; } = new();
@@ -76,7 +77,7 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
     public void OnPurchaseComplete()
     {
         if (isReadyToComplete && !isProcessing && enabled)
-            HandleComplete(null);
+            HandleComplete(purchasePoint);
     }
 
     public void Update(RawSlotLocationData? data, int upgradeIndex)
@@ -110,7 +111,11 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
         if (isReadyToComplete)
             completeSignal.Invoke(this, screenPoint);
         else
+        {
+            // The rewards of an order completed from the purchase window rise from the card, as from its button.
+            purchasePoint = screenPoint;
             userData.resourcesHandler.OpenPurchaseWindow(this);
+        }
     }
 
     /// <summary>Only while the cooldown runs: one that has run out has nothing left to pay for.</summary>
