@@ -24,7 +24,9 @@ public sealed partial class GameDriver
         Press(Target.InWorld("the lifted object", () => IsometricUtil.WorldToScreen(model.worldPosition + hold)));
         MoveTo(Screen.Size / 2 + new Vector2(0, 60));
         MoveTo(Screen.Size / 2 - new Vector2(0, 60));
-        var cell = Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(new Vector2(x, y) + grip));
+        var aim = () => IsometricUtil.WorldToScreen(new Vector2(x, y) + grip);
+        var cell = Target.InWorld($"cell {x}, {y}", aim);
+        BringIntoView(aim);
         MoveTo(cell);
         // Near the screen's edge the map slides under the pointer, and the cell with it: follow it until it rests.
         for (
@@ -38,6 +40,35 @@ public sealed partial class GameDriver
         }
         Release();
         Assert.Equal(new(x, y), model.worldPosition);
+    }
+
+    /// <summary>
+    /// Rests the pointer, with something in the hand, just past the edge beyond which the map slides, on the side of a
+    /// world point, until the point has come well inside that edge: as a player would, who cannot aim at a cell
+    /// off the screen, and lets the map slide only so far.
+    /// </summary>
+    void BringIntoView(Func<Vector2> worldPoint)
+    {
+        const float inside = 20;
+        const float past = 10;
+        const int stillFrames = 10;
+        var camera = Location.cameraController;
+        var centre = camera.GetCameraCenterRect();
+        if (centre.Inflate(-inside).Contains(worldPoint()))
+            return;
+        MoveTo(Camera.Main.WorldToScreen(Nearest(centre.Inflate(past), worldPoint())));
+        // At the world's edge the map stops short, and the point is then as far in as it comes.
+        for (var (still, last) = (0, camera.cameraPosition); still < stillFrames; )
+        {
+            if (camera.GetCameraCenterRect().Inflate(-inside).Contains(worldPoint()))
+                return;
+            var edge = camera.GetCameraCenterRect().Inflate(past);
+            Host.MoveTo(Camera.Main.WorldToScreen(Nearest(edge, worldPoint())));
+            Settle();
+            (still, last) = (last == camera.cameraPosition ? still + 1 : 0, camera.cameraPosition);
+        }
+
+        static Vector2 Nearest(Rect rect, Vector2 point) => Vector2.Clamp(point, rect.Min, rect.Max);
     }
 
     /// <summary>Takes a barn from the shop to the meadow at 78, 121 and sets it down: its site, not yet built.</summary>
