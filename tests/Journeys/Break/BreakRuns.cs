@@ -212,9 +212,10 @@ public static partial class BreakRuns
         {
             if (!Game.CloseWindows())
                 Failures.Add(
-                    Game.InHand is { } held
-                        ? $"Escape does not put back {held.GetType().Name} {held.instanceId}"
-                        : $"A window stays open: {string.Join(", ", Game.OpenWindows().Select(w => w.Node.Name))}"
+                    Game.InHand is { } held ? $"Escape does not put back {held.GetType().Name} {held.instanceId}"
+                    : Game.OpenWindows() is [_, ..] and var open
+                        ? $"A window stays open: {string.Join(", ", open.Select(w => w.Node.Name))}"
+                    : "Escape does not put an object's bubble away"
                 );
             if (!Game.MapDrags())
             {

@@ -146,4 +146,16 @@ public class CheckTests : Journey
             ruin.UpgradeIndex = lastStep ? steps[^2].Int("index") : 0;
             ruin.ConstructionEnd = save.Now + 20;
         });
+
+    // A stock's bubble opens with the camera on the stock, in the middle of the screen, where the end of a run drags:
+    // Escape puts it away as a player backs out, and the map drags.
+    [Fact]
+    public void The_end_of_a_run_puts_away_a_stock_s_bubble_before_it_drags_the_map()
+    {
+        var birch = game.StartWithStocks(Village.New, ("tree_birch", 108, 106))[0];
+        game.OpenStock(birch);
+        Assert.True(game.CloseWindows());
+        game.Gone<StockHint>();
+        Assert.True(game.MapDrags());
+    }
 }

@@ -68,22 +68,27 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Closes every window with Escape, and puts back what is in the hand, as a player backs out; false if a window
-    /// stays or the hand stays full. A window that opens a moment later, as the rare reward of an order does, is
-    /// closed too: until then what it shows is not yet the player's.
+    /// Closes every window and an object's bubble with Escape, and puts back what is in the hand, as a player backs
+    /// out; false if a window or the bubble stays or the hand stays full. A window that opens a moment later, as the
+    /// rare reward of an order does, is closed too: until then what it shows is not yet the player's.
     /// </summary>
     public bool CloseWindows()
     {
         for (var round = 0; round < 10; round++)
         {
-            for (var i = 0; i < 30 && (OpenWindows() is [_, ..] || InHand != null); i++)
+            for (var i = 0; i < 30 && !BackedOut(); i++)
                 Back();
             Wait(seconds: 1);
-            if (OpenWindows() is [] && InHand == null)
+            if (BackedOut())
                 return true;
         }
         return false;
+
+        bool BackedOut() => OpenWindows() is [] && InHand == null && !ShowsABubble;
     }
+
+    /// <summary>Whether an object's bubble is open, which takes the presses where it stands.</summary>
+    public bool ShowsABubble => User.cursorModesController.inputStateHandler?.state is HintState;
 
     /// <summary>The windows and the alerts that are open.</summary>
     public List<Component> OpenWindows() => [.. All<BaseWindow>(), .. All<EscapeWindow>()];
