@@ -14,22 +14,6 @@ namespace Furrowdale.Bench;
 /// </summary>
 static partial class WindowRoutes
 {
-    /// <summary>Windows that the showcase village cannot bring up, and why.</summary>
-    static readonly Dictionary<string, string> untimed = new()
-    {
-        ["account_switch"] =
-            "asked only when a sign-in finds the account already linked to another village, and a data folder holds "
-            + "one village",
-        ["frameless"] = "the base of the frameless windows, which show as their own kinds",
-        [FramelessInteractiveRewardWindowModel.TYPE] =
-            "shown when an exploring party, a target search or a trading post of the trading map is collected, which "
-            + "the village has not yet",
-        ["resource_selector"] = "asked by the caravans of the trading map, which the village has not yet",
-        ["reward_one_line"] =
-            "registered beside the inbox windows, but nothing opens one: rewards that are not in the inbox show in the "
-            + "frameless reward window",
-    };
-
     /// <param name="Window">The type of the window that must come up.</param>
     /// <param name="Ready">Brings the game to the moment before the player asks; untimed, and run before each opening.</param>
     /// <param name="Ask">
@@ -119,7 +103,7 @@ static partial class WindowRoutes
         var missing = WindowCreator
             .views.Keys.Except(figures.Select(figure => figure.Window))
             .Except(covered)
-            .Except(untimed.Keys)
+            .Except(ShowcaseWindows.Unreachable.Keys)
             .Order()
             .ToList();
         if (missing.Count > 0)

@@ -8,20 +8,9 @@ namespace Furrowdale.Journeys.Whole;
 /// </summary>
 public partial class ShowcaseWindowsJourney : Journey
 {
-    /// <summary>Windows that the showcase village cannot bring up, and why.</summary>
-    static readonly Dictionary<string, string> Elsewhere = new()
+    /// <summary>The windows that the showcase village cannot bring up, and the one that another journey plays.</summary>
+    static readonly Dictionary<string, string> Elsewhere = new(ShowcaseWindows.Unreachable)
     {
-        ["account_switch"] =
-            "asked only when a sign-in finds the account already linked to another village, and a new data folder "
-            + "holds one village",
-        ["frameless"] = "the base of the frameless windows, which show as their own kinds",
-        ["interactive_frameless_reward"] =
-            "shown when an exploring party, a target search or a trading post of the trading map is collected, "
-            + "which the village has not yet",
-        ["resource_selector"] = "asked by the caravans of the trading map, which the village has not yet",
-        ["reward_one_line"] =
-            "registered beside the inbox windows, but nothing opens one: rewards that are not in the inbox show in "
-            + "the frameless reward window",
         ["disconnect"] = "shown when the link drops, which the journey of the session plays",
     };
 
