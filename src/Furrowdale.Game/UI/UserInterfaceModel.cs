@@ -177,9 +177,11 @@ public partial class UserInterfaceModel
     /// <summary>Nothing else opens after the disconnect window.</summary>
     public void OnSocketDisconnect()
     {
+        // Whatever was loading cannot go on without the link, so the loading screen tells of it as of a stop, with its
+        // way to try again.
         if (preloadScreenModel.visible)
         {
-            SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
+            SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_DISCONNECT);
             return;
         }
         // A hint hangs above the windows, where it would cover the only way out.

@@ -84,7 +84,14 @@ sealed class Connection(GameServer server, WebSocket socket)
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();
-                    Send(new() { ["token"] = request.Token, ["data"] = Answer(request) });
+                    var answer = Answer(request);
+                    Send(
+                        new()
+                        {
+                            ["token"] = request.Token,
+                            ["data"] = server.Controls.TakeSpoilt(request.Name) ?? answer,
+                        }
+                    );
                 }
                 if (Account is { } account)
                     server.PushLevelsDue(account);

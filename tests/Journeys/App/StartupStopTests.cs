@@ -55,7 +55,8 @@ public class StartupStopTests : Journey
         );
         Assert.DoesNotContain(game.Log, line => line.Contains("\n   at "));
 
-        // Nothing else can go on from here, so Escape closes the game.
+        // The player may start the server and try again, or close the game with Escape.
+        game.Button("Try again");
         Assert.False(game.Host.QuitRequested);
         game.PressKey(Key.Escape);
         Assert.True(game.Host.QuitRequested);
@@ -95,14 +96,71 @@ public class StartupStopTests : Journey
         game.WaitUntilLoaded();
     }
 
-    [Fact]
-    public void A_refused_socket_login_shows_the_reason()
+    [Theory]
+    [InlineData("the link is lost while the socket logs in", "The connection to the server was lost.")]
+    [InlineData("the socket's login is refused", "The game could not start. Not today")]
+    [InlineData("the socket's login is answered with garbage", "The game could not start.")]
+    [InlineData("the login is refused", "The game could not start.")]
+    [InlineData("the link is lost while the texts load", "The connection to the server was lost.")]
+    [InlineData("the link is lost while the library loads", "The connection to the server was lost.")]
+    public void A_start_that_stops_on_the_way_offers_to_try_again(string stop, string told)
     {
-        game.ExpectErrors("Not today");
-        game.StartServer();
-        game.Controls.Refuse("auth", "Not today");
+        game.StartServer(Village.New);
+        var during = Arrange(stop);
         game.Launch();
-        game.Label("The game could not start. Not today");
+        during();
+        game.Label(told);
+        Assert.False(game.Sees("Loading the texts") || game.Sees("Reading the almanac"), "the loading went on");
+        game.Screenshot($"app/stopped-{stop.Replace(' ', '-').Replace("'", "")}");
+
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+        Assert.True(game.User.dataAccessLayer.connected);
+    }
+
+    Action Arrange(string stop)
+    {
+        switch (stop)
+        {
+            case "the link is lost while the socket logs in":
+                game.ExpectErrors("[network] disconnected");
+                var dropped = 0;
+                game.Controls.Received += (name, _) =>
+                {
+                    if (name == "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
+                        game.Controls.Drop();
+                };
+                return () => { };
+            case "the socket's login is refused":
+                game.ExpectErrors("Not today", "Unable to init business logic layer.");
+                game.Controls.Refuse("auth", "Not today");
+                return () => { };
+            case "the socket's login is answered with garbage":
+                game.ExpectErrors("Error converting value", "Unable to init business logic layer.");
+                game.Controls.Spoil("auth", "nothing like a village");
+                return () => { };
+            case "the login is refused":
+                game.ExpectErrors("Unable to init business logic layer.");
+                game.Controls.Refuse("login", "Not today");
+                return () => { };
+            case "the link is lost while the texts load":
+                return DropWhileHeld("static/translations/en_android.manifest");
+            default:
+                return DropWhileHeld("static/library/library_android.manifest");
+        }
+
+        // The file is kept back until the socket has logged in, and the link is lost before it comes.
+        Action DropWhileHeld(string file)
+        {
+            game.ExpectErrors("[network] disconnected");
+            var release = game.Controls.Hold(file);
+            return () =>
+            {
+                game.WaitUntil(() => game.Sees("Loading the texts"), what: "the socket's login");
+                game.Controls.Drop();
+                release();
+            };
+        }
     }
 
     [Fact]
@@ -165,6 +223,11 @@ public class StartupStopTests : Journey
         game.Label("The game could not start.");
         game.Screenshot("app/corrupt-library");
         Assert.Contains("[library] load error.", File.ReadAllText(Path.Combine(game.DataFolder, "Server/client.log")));
+
+        // What was spoilt on the way is not kept: a second try fetches it again.
+        Downloads.Intercept = null;
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
 
         static HttpResponseMessage Serve(HttpRequestMessage request)
         {

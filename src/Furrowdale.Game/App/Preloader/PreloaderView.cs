@@ -1,6 +1,6 @@
 namespace Furrowdale.App;
 
-/// <summary>The loading screen: a picture, a progress bar and what is being done.</summary>
+/// <summary>The loading screen: a picture, a progress bar and what is being done, or why it stopped and a way to try again.</summary>
 public class PreloaderView : UiElement
 {
     private const float BAR_SECONDS = 0.3f;
@@ -28,6 +28,7 @@ public class PreloaderView : UiElement
     private UiLabel versionLabel = null!;
     private UiShape progressFill = null!;
     private UiShape errorPlate = null!;
+    private ActionButtonBig retryButton = null!;
 
     // Shown only while loading: its texels are let go the rest of the time.
     private Sprite? picture;
@@ -36,6 +37,9 @@ public class PreloaderView : UiElement
     private Tween? progressTweener;
     private uint dotsInterval;
     private bool failed;
+
+    // An alert stands in front of the screen instead, with buttons of its own.
+    private bool progressHidden;
 
     /// <summary>What the bar shows at this moment.</summary>
     public float percentage
@@ -50,10 +54,15 @@ public class PreloaderView : UiElement
         progressTweener = Tween.To(() => percentage, shown => percentage = shown, value, BAR_SECONDS);
     }
 
-    /// <summary>Shows what is being done, or why the game stopped: then Escape closes it, as nothing else can go on.</summary>
+    /// <summary>
+    /// Shows what is being done, or why the game stopped: then the bar gives way to "Try again", which starts the game
+    /// over, and Escape closes it.
+    /// </summary>
     public void SetMessage(string? value, bool isError)
     {
         failed = isError;
+        progressContainer.Active = !isError && !progressHidden;
+        retryButton.Node.Active = isError && !progressHidden;
         var drawDots = !isError;
         Ticker.ClearInterval(dotsInterval);
         dotsInterval = drawDots ? Ticker.SetInterval(AddDots, DOT_INTERVAL_MS) : 0;
@@ -62,7 +71,11 @@ public class PreloaderView : UiElement
         errorPlate.Enabled = isError;
     }
 
-    public void HideProgress() => progressContainer.Active = progressTextContainer.Active = false;
+    public void HideProgress()
+    {
+        progressHidden = true;
+        progressContainer.Active = progressTextContainer.Active = retryButton.Node.Active = false;
+    }
 
     protected override void OnCreated()
     {
@@ -70,6 +83,9 @@ public class PreloaderView : UiElement
         versionLabel.Text = $"v{build.version} ({build.androidBundleVersionCode})";
         preloaderLabel.MaxWidth = 1500;
         errorPlate.Enabled = false;
+        retryButton.SetLabel(PreloaderTranslator.Translate("not_connected_button_retry"));
+        retryButton.onClick.Add(ApplicationBase.Reload);
+        retryButton.Node.Active = false;
         percentage = 0;
     }
 
@@ -99,6 +115,7 @@ public class PreloaderView : UiElement
                     .Ref(out progressContainer)
                     .Sized(1000, 58)
                     .Pin(Place.Bottom, y: 70),
+                Kit.Button(out retryButton).Pin(Place.Bottom, y: 36),
                 Ui.Row(
                         0,
                         Outlined(out preloaderLabel, "", 40)

@@ -9,6 +9,10 @@ public partial class UserData
     private DailyBonusHandler dailyBonusHandler = null!;
     private DailyTaskHandler dailyTaskHandler = null!;
 
+    // There is no reconnect: once the link is lost, nothing that the loading goes on to build could be played, so it
+    // stops at the next step, and the loading screen's word of the loss stays with its way to try again.
+    private readonly TaskCompletionSource linkLost = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public AuthResponse? authData { get; private set; }
     public ProductsHandler productsController { get; private set; } = null!;
     public PlayerModel player { get; private set; } = null!;
@@ -37,14 +41,15 @@ public partial class UserData
             return false;
         if (!await Connect())
         {
-            uiModel.SetPreloaderText(PreloaderPhases.PRELOADER_DISCONNECT);
+            uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_DISCONNECT);
             return false;
         }
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_AUTHENTICATION);
         // Built while the server answers and its answer is read.
         var built = Quietly(Library.Build(library));
-        var answer = await Authenticate(login.token);
+        if (await Authenticate(login.token) is not { } answer)
+            return false;
         var user = answer.user ?? throw new InvalidDataException("Data must be not null");
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LANGUAGE);
@@ -53,9 +58,13 @@ public partial class UserData
         // failure is told at the library's own step.
         await Task.WhenAny(built);
         await appPolicyHandler.CheckPolicyAgreement(user.terms_and_privacy_confirmed);
+        if (isLinkLost)
+            return false;
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_LIBRARY);
         await LoadLibrary(built);
+        if (isLinkLost)
+            return false;
         Ticker.SetInterval(KeepAlive, KEEP_ALIVE_INTERVAL_MS);
         productsController = new ProductsHandler(this);
 
@@ -63,6 +72,8 @@ public partial class UserData
         Library.Instance.UpdateLanguages();
         await AssetsBase.LoadAtlases(Library.Instance.GetBasicAtlases());
         await ParticleController.Instance.LoadBundle();
+        if (isLinkLost)
+            return false;
 
         InitState(answer);
         return true;
@@ -135,7 +146,10 @@ public partial class UserData
         }
     }
 
-    private async Task<AuthResponse> Authenticate(string? token)
+    private bool isLinkLost => linkLost.Task.IsCompleted;
+
+    /// <summary>The answer, or null when the link is lost before it comes.</summary>
+    private async Task<AuthResponse?> Authenticate(string? token)
     {
         var answer = new TaskCompletionSource<AuthResponse>();
         SendCommand(
@@ -143,6 +157,8 @@ public partial class UserData
         );
         try
         {
+            if (await Task.WhenAny(answer.Task, linkLost.Task) != answer.Task)
+                return null;
             return authData = await answer.Task;
         }
         catch (Exception e)

@@ -151,6 +151,7 @@ public partial class UserData : IUserData
 
     public void OnSocketDisconnect()
     {
+        linkLost.TrySetResult();
         StopActivity();
         uiModel.OnSocketDisconnect();
         helpshiftHandler.OnSocketDisconnect();
