@@ -20,7 +20,7 @@ sealed unsafe class WindowHost : IHost, IDisposable
         surface = WindowSurface.Open(title);
         input = new(surface.Window);
         SetIcon(icon);
-        SDL_SetWindowMinimumSize(surface.Window, 640, 360);
+        KeepToTheLeastSize();
     }
 
     public string Clipboard
@@ -101,6 +101,8 @@ sealed unsafe class WindowHost : IHost, IDisposable
         {
             if (e.Type == SDL_EventType.SDL_EVENT_QUIT)
                 Quit();
+            else if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED)
+                KeepToTheLeastSize();
             else
                 input.Handle(e);
         }
@@ -117,6 +119,14 @@ sealed unsafe class WindowHost : IHost, IDisposable
         var (width, height) = (0, 0);
         if (SDL_GetWindowSizeInPixels(surface.Window, &width, &height))
             Screen.Resize(width, height, BaseDpi * Math.Max(1, SDL_GetWindowDisplayScale(surface.Window)));
+    }
+
+    // At the scale of the desktop the window is on, which may change as it is moved to another.
+    void KeepToTheLeastSize()
+    {
+        var display = SDL_GetDisplayForWindow(surface.Window);
+        var (width, height) = WindowSizes.Least(SDL_GetDisplayContentScale(display), WindowSurface.RoomOn(display));
+        SDL_SetWindowMinimumSize(surface.Window, width, height);
     }
 
     void SetIcon(Texture icon)

@@ -1,11 +1,10 @@
+using Furrowdale.Engine.Device;
+
 namespace Furrowdale.Desktop;
 
 /// <summary>A native window with a canvas on it.</summary>
 abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
-    const int PreferredWidth = 1600;
-    const int PreferredHeight = 900;
-
     public SDL_Window* Window { get; } = window;
 
     /// <summary>Opens a window that draws with OpenGL, or on the CPU where that is not to be had.</summary>
@@ -21,14 +20,18 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
     protected static SDL_Window* CreateWindow(string title, SDL_WindowFlags flags)
     {
         var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
-        SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, 0.9f * Math.Min((float)room.w / PreferredWidth, (float)room.h / PreferredHeight));
+        var (width, height) = WindowSizes.Opening(SDL_GetDisplayContentScale(display), RoomOn(display));
         flags |=
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow(title, (int)(PreferredWidth * scale), (int)(PreferredHeight * scale), flags);
+        return SDL_CreateWindow(title, width, height, flags);
+    }
+
+    /// <summary>The part of the display that windows may take, in window units.</summary>
+    public static (int Width, int Height)? RoomOn(SDL_DisplayID display)
+    {
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) ? (room.w, room.h) : null;
     }
 }
