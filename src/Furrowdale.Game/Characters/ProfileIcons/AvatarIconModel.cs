@@ -73,7 +73,7 @@ public class AvatarIconModel : IRenderableItem, IEventEntity, IEpisodeEntity, IS
     public virtual bool isTimeLimited => seasonId > 0 || eventId > 0 || episodeId > 0;
     public bool alive => !isTimeLimited || HasActiveTemporality();
     public bool isTimerViewRequired => !isUnlocked && !isResourceHeld && HasActiveTemporality();
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
 
     /// <summary>Whether it deserves the HUD's attention.</summary>
     public bool isMustBeNotify => IsNew() || (!isUnlocked && isResourceHeld);

@@ -3,6 +3,8 @@ using MessagePack;
 
 namespace Furrowdale.Data;
 
+// Each reader walks its own record's map: a walk shared through a delegate for each field made reading the library a
+// fifth slower.
 /// <summary>The steps that the hand-written readers share.</summary>
 static class RecordReading
 {

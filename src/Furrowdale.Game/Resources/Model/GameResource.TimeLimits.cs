@@ -11,13 +11,13 @@ public partial class GameResource : IEventEntity, IEpisodeEntity, ISeasonEntity
     public EpisodeModel? episode { get; set; }
     public SeasonModel? season { get; set; }
 
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
     public bool isEnableByEvent => eventId == 0 || eventModel is not null;
-    public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isInSeason);
+    public bool alive => TimeLimitedEntityUtil.IsAlive(this);
     public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerShown(eventModel, episode, isInSeason);
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
 
-    bool isInSeason => season is { enableEntities: true };
+    bool isInSeason => TimeLimitedEntityUtil.IsInSeason(this);
 
     public bool Saleable() =>
         !isTimeLimited

@@ -59,8 +59,8 @@ public class PlanModelBase : IRenderableItem, IEventEntity, IEpisodeEntity, ISea
     public EventModel? eventModel { get; set; }
     public EpisodeModel? episode { get; set; }
     public SeasonModel? season { get; set; }
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
     public bool isEnabledForSeason =>
         season is { enableEntities: true } && season.activeStageIndex >= planData.seasonStageIndex;
     public bool alive => TimeLimitedEntityUtil.IsAlive(isTimeLimited, eventModel, episode, isEnabledForSeason);
