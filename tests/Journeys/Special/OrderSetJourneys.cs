@@ -149,14 +149,7 @@ public class OrderSetJourneys : Journey
         var set = (OrderSetObjectModel)game.Placed("fair_stage");
         var order = set.orders[0];
         var good = order.cost!;
-        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
-        game.Change(save =>
-        {
-            if (shortOf > 0)
-                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
-            else
-                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
-        });
+        game.LeaveOneShortOf(good);
         game.OpenOrders<OrderSetWindow>("fair_stage");
         var gems = game.Save.Amount("gems");
         var item = game.Find<OrderSetOrderItem>(item => item.model == order);

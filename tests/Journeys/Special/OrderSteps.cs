@@ -13,6 +13,19 @@ public sealed partial class GameDriver
 
     public OrderItem OrderCard(int slot) => Find<OrderItem>(card => card.model.index == slot);
 
+    /// <summary>Leaves the player one short of what the cost asks for.</summary>
+    public void LeaveOneShortOf(CostModel good)
+    {
+        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
+        Change(save =>
+        {
+            if (shortOf > 0)
+                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
+            else
+                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
+        });
+    }
+
     /// <summary>Gives the player just what the costs ask for.</summary>
     public void Supply(IEnumerable<CostModel> costs)
     {

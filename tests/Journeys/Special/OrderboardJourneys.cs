@@ -139,14 +139,7 @@ public class OrderboardJourneys : Journey
         var (good, pay) = (order.costs[0], order.rewards[0].delta);
         // One short of the order, so that a gem or so makes it up.
         game.Supply(order.costs.Skip(1));
-        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
-        game.Change(save =>
-        {
-            if (shortOf > 0)
-                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
-            else
-                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
-        });
+        game.LeaveOneShortOf(good);
         var window = game.OpenOrders<OrderboardWindow>("orderboard");
         var (gems, coins) = (game.Save.Amount("gems"), game.Save.Amount("coins"));
         if (buyRefused)
