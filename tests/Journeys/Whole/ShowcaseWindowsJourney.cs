@@ -222,6 +222,14 @@ public partial class ShowcaseWindowsJourney : Journey
         Assert.True(!outside.Any(), $"{window.model.type}: {string.Join(", ", outside)} beyond {frame.WorldRect}");
     }
 
+    // No text is drawn over another or cut where nothing scrolls, and no row or column lays out more than its room,
+    // which would set its last parts on the frame or on their neighbours.
+    void AssertLegible(BaseWindow window)
+    {
+        var faults = game.IllegibleTexts(window).Concat(game.OverflowingParts(window));
+        Assert.True(!faults.Any(), $"{window.model.type}: {string.Join("; ", faults)}");
+    }
+
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
     void CloseAll()
     {
@@ -233,6 +241,7 @@ public partial class ShowcaseWindowsJourney : Journey
                     game.Screenshot($"showcase/{window.model.type}");
                     AssertNoTextShrinksFar(window);
                     AssertContentInsideFrame(window);
+                    AssertLegible(window);
                 }
             game.Back();
             game.Wait(seconds: 0.5);

@@ -263,7 +263,8 @@ public class PetDetailedView : InteractiveUIComponent
                         Ui.Spacer(),
                         Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Large)
                     )
-                    .Sized(600, 700)
+                    .Sized(600, 0)
+                    .MinSized(600, 700)
             )
             .With(this);
     }

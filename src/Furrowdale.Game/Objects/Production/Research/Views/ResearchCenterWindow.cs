@@ -8,7 +8,9 @@ namespace Furrowdale.Objects.Production;
 public class ResearchCenterWindow : UpgradableObjectWindow
 {
     public const float CONTENT_WIDTH = 1460;
-    public const float CONTENT_HEIGHT = 700;
+
+    /// <summary>The carousel's 322 and the detail pane's 384, 8 apart.</summary>
+    public const float CONTENT_HEIGHT = 714;
 
     CategoryLoader categoryLoader = null!;
     UiNode _containerActiveCategoryView = null!;

@@ -1,0 +1,88 @@
+namespace Furrowdale.Journeys;
+
+// What spoils a window whatever it shows: a text drawn over another, an edge that cuts a text where nothing scrolls,
+// and a row or column given less room than it lays out, whose last parts then stand over its neighbours or its frame.
+public sealed partial class GameDriver
+{
+    /// <summary>A text as it is drawn on the screen, and what of it the clips above it leave in sight.</summary>
+    public readonly record struct DrawnText(UiLabel Label, Rect Bounds, Rect Shown, bool Scrolls)
+    {
+        public override string ToString() => $"\"{Label.PlainText}\" at {Show(Bounds)}";
+    }
+
+    /// <summary>The texts in sight under a view.</summary>
+    public List<DrawnText> DrawnTexts(Component? within = null) =>
+        [
+            .. Labels(within)
+                .Where(label => label.Text.Length > 0 && Opacity(label) > 0.5f)
+                .Select(label =>
+                {
+                    var bounds = label.TextBounds.Transform(label.UiNode.WorldMatrix);
+                    var (shown, scrolls) = (bounds, false);
+                    for (var node = label.Node.Parent; node != null; node = node.Parent)
+                        if (node is UiNode clip && node.Get<UiClip>() is { Enabled: true })
+                        {
+                            shown = shown.Intersect(clip.WorldRect);
+                            scrolls |= node.GetInParents<ScrollView>() is not null;
+                        }
+                    return new DrawnText(label, bounds, shown, scrolls);
+                })
+                .Where(text => !text.Shown.IsEmpty),
+        ];
+
+    /// <summary>
+    /// Texts drawn over each other by more than a sliver (the letters' side bearings and the gaps between lines may
+    /// touch), and texts that an edge cuts where no scrolling brings the rest into sight.
+    /// </summary>
+    public List<string> IllegibleTexts(Component? within = null, float slack = 2)
+    {
+        var texts = DrawnTexts(within);
+        var found = new List<string>();
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+            if (!texts[i].Shown.Inflate(-slack).Intersect(texts[j].Shown.Inflate(-slack)).IsEmpty)
+                found.Add($"{texts[i]} over {texts[j]}");
+        foreach (var text in texts.Where(text => !text.Scrolls))
+            if (text.Shown.Width < text.Bounds.Width - slack || text.Shown.Height < text.Bounds.Height - slack)
+                found.Add($"{text} cut to {Show(text.Shown)}");
+        return found;
+    }
+
+    /// <summary>
+    /// Parts that a row, column or grid places beyond its own edges, having less room than they take. A part that
+    /// pulses (scaled for the moment) is left alone.
+    /// </summary>
+    public List<string> OverflowingParts(Component? within = null) =>
+        [
+            .. Visible(within?.Node)
+                .OfType<UiNode>()
+                .Where(part => part.ParentGroup is { Enabled: true } && part.Scale == Vector2.One)
+                .Where(part => part.WorldRect is { IsEmpty: false } rect && !Inside(rect, part.UiParent!.WorldRect))
+                .Select(part => $"{NodePath(part)} at {Show(part.WorldRect)} beyond {Show(part.UiParent!.WorldRect)}"),
+        ];
+
+    static bool Inside(Rect part, Rect room, float slack = 2) =>
+        part.X >= room.X - slack
+        && part.XMax <= room.XMax + slack
+        && part.Y >= room.Y - slack
+        && part.YMax <= room.YMax + slack;
+
+    static string Show(Rect rect) => $"({rect.X:F0}, {rect.Y:F0}, {rect.Width:F0}x{rect.Height:F0})";
+
+    static string NodePath(Node node)
+    {
+        var names = new List<string>();
+        for (Node? at = node; at != null && names.Count < 5; at = at.Parent)
+            names.Insert(0, at.Name);
+        return string.Join("/", names);
+    }
+
+    static float Opacity(UiLabel label)
+    {
+        var opacity = label.Alpha;
+        for (Node? node = label.Node; node != null; node = node.Parent)
+            if (node.Get<UiGroup>() is { Enabled: true } group)
+                opacity *= group.Opacity;
+        return opacity;
+    }
+}
