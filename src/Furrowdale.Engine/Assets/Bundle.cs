@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.Assets;
@@ -13,8 +14,11 @@ public sealed class Bundle
     private readonly string path;
     private readonly (string File, int Length)[] files;
 
-    /// <summary>Opens the bundle stored at a path, and reads each of its files through once to see that it is whole.</summary>
-    /// <exception cref="InvalidDataException">The file is no whole zip.</exception>
+    /// <summary>
+    /// Opens the bundle stored at a path, and reads each of its files through once to see that it is whole: the zip
+    /// reader does not compare a file with its checksum, so a spoilt byte would pass unseen.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is no whole zip, or one of its files is spoilt.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
     public Bundle(string path)
     {
@@ -53,19 +57,24 @@ public sealed class Bundle
         return null;
     }
 
-    /// <summary>Unpacks a file to its end: the length that its header claims is not trusted.</summary>
+    /// <summary>
+    /// Unpacks a file to its end and checks it against its checksum: the length that its header claims is not trusted.
+    /// </summary>
     private static int LengthOf(ZipArchiveEntry entry, byte[] buffer)
     {
         using var packed = entry.Open();
-        var length = 0;
+        var (length, checksum) = (0, new Crc32());
         while (packed.Read(buffer) is > 0 and var count)
         {
             length +=
                 count < Array.MaxLength - length
                     ? count
                     : throw new InvalidDataException($"{entry.FullName} is too long to be unpacked");
+            checksum.Append(buffer.AsSpan(0, count));
         }
-        return length;
+        return checksum.GetCurrentHashAsUInt32() == entry.Crc32
+            ? length
+            : throw new InvalidDataException($"{entry.FullName} does not match its checksum");
     }
 
     /// <summary>Reads a file into an array of its own size, with no copies left behind for the collector.</summary>

@@ -147,6 +147,44 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(expected.GetPixelSpan().ToArray(), Texels(texture));
     }
 
+    // Skia makes what it can of a file that is cut short or has a spoilt byte, and calls that a picture: shown, it
+    // was a torn one, and a spoilt copy in the cache stayed so without a word.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a spoilt byte")]
+    public void AFileCutShortOrSpoiltIsNoPicture(string damage)
+    {
+        var random = new Random(3);
+        var file = Texture
+            .Paint(64, 48, canvas =>
+            {
+                using var paint = new SKPaint();
+                for (var i = 0; i < 400; i++)
+                {
+                    paint.Color = new SKColor((uint)random.Next() | 0xff000000);
+                    canvas.DrawRect(random.Next(64), random.Next(48), 3, 3, paint);
+                }
+            })
+            .EncodePng();
+        var data = file.AsSpan().IndexOf("IDAT"u8) + 4;
+        if (damage == "cut short")
+            file = file[..(data + (file.Length - data) / 2)];
+        else
+            file[data + (file.Length - data) / 2] ^= 0x10;
+        var warnings = new List<string>();
+        ConsoleLog.Written += entry => warnings.Add(entry.PlainText);
+
+        Assert.Throws<InvalidDataException>(() => AssetDecoder.Decode<Texture>("tile.png", file));
+        var later = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        later.Name = "tile";
+        Assert.False(later.DecodeNow());
+        // Drawn before it is readied, it draws as nothing, and says so.
+        later = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
+        later.Name = "tile";
+        Assert.Equal(0, later.GetPixel(5, 5).A);
+        Assert.Equal(["The picture tile cannot be decoded"], warnings);
+    }
+
     [Fact]
     public void WorkOnTheTexelsOnAnotherThreadIsPendingUntilItsEndHasReachedTheMainThread()
     {

@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Furrowdale.Tests.Net;
 
 public class BundleTests : ContentTest
@@ -41,6 +43,26 @@ public class BundleTests : ContentTest
             CacheManager.Instance.InitFileCache();
             Assert.Equal(left, StoredFiles().Length);
         }
+    }
+
+    // Pictures are stored in their bundle unpacked, where a spoilt byte leaves the zip readable and only the file's
+    // checksum tells: such a copy is fetched again.
+    [Fact]
+    public void AStoredCopyWithASpoiltByteIsFetchedAgain()
+    {
+        var zip = new MemoryStream();
+        using (var archive = new ZipArchive(zip, ZipArchiveMode.Create))
+        using (var entry = archive.CreateEntry("en.json", CompressionLevel.NoCompression).Open())
+            entry.Write(Utf8("first"));
+        Files["en_android"] = zip.ToArray();
+        LoadAfterRestart();
+        var stored = Path.Combine(Platform.DataDirectory, StoredFiles()[0]);
+        var bytes = File.ReadAllBytes(stored);
+        bytes[bytes.AsSpan().IndexOf("first"u8)] ^= 0x20;
+        File.WriteAllBytes(stored, bytes);
+
+        Assert.Equal("first", LoadAfterRestart());
+        Assert.Equal(["GET en_android.manifest", "GET en_android"], Requests);
     }
 
     [Fact]

@@ -60,12 +60,8 @@ public sealed partial class Texture
     static SKImage? Decoded(SKImage file)
     {
         using var encoded = file.EncodedData;
-        if (encoded != null && SKBitmap.Decode(encoded, ForCard(file.Info)) is { } texels)
-            using (texels)
-            {
-                texels.SetImmutable();
-                return SKImage.FromBitmap(texels);
-            }
+        if (encoded != null)
+            return Whole(encoded, ForCard(file.Info));
         return file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
     }
 
@@ -82,15 +78,23 @@ public sealed partial class Texture
             return null;
         }
         using (encoded)
-        {
-            if (SKBitmap.Decode(encoded, info) is not { } texels)
-                return null;
-            using (texels)
-            {
-                texels.SetImmutable();
-                return SKImage.FromBitmap(texels);
-            }
-        }
+            return Whole(encoded, info);
+    }
+
+    // Only a file read to its end makes a picture: Skia hands back what it could make of one that is cut short or
+    // spoilt, the rest blank or garbled, which would be shown as a torn picture without a word.
+    static SKImage? Whole(SKData encoded, SKImageInfo info)
+    {
+        using var codec = SKCodec.Create(encoded);
+        using var texels = new SKBitmap();
+        if (
+            codec == null
+            || !texels.TryAllocPixels(info)
+            || codec.GetPixels(info, texels.GetPixels()) != SKCodecResult.Success
+        )
+            return null;
+        texels.SetImmutable();
+        return SKImage.FromBitmap(texels);
     }
 
     // Texels in the order that the graphics card keeps them go there as they are: in the system's order each one is

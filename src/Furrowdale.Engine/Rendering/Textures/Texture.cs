@@ -59,12 +59,19 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
                 image = (unpacking ?? Task.FromResult(Unpack(packed!, info))).GetAwaiter().GetResult();
                 unpacking = null;
             }
-            // A file that reads as a picture but cannot be decoded after all stays as it is, and draws as nothing.
-            if (!isDecoded && (decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is { } decoded)
+            if (!isDecoded)
             {
-                file = image;
-                image = decoded;
-                info = decoded.Info;
+                // A file that reads as a picture but cannot be decoded after all draws as nothing: drawn as it is, it
+                // would show what Skia could make of it.
+                if ((decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is { } decoded)
+                    (file, image) = (image, decoded);
+                else
+                {
+                    ConsoleLog.Write(LogLevel.Warning, $"The picture {Name} cannot be decoded");
+                    image.Dispose();
+                    image = Blank();
+                }
+                info = image.Info;
             }
             (decoding, isDecoded) = (null, true);
             return image;
