@@ -61,24 +61,8 @@ static class WindowBudgets
             throw new ArgumentException($"No window is of the type '{unknown}'.");
         var work = new Dictionary<string, Work>();
         var firstWork = new Dictionary<string, Work>();
-        var first = windows.ToDictionary(
-            window => window.Key,
-            window =>
-            {
-                var time = Open(game, canvas, window.Value, out var done);
-                firstWork[window.Key] = done;
-                return time;
-            }
-        );
-        var again = windows.ToDictionary(
-            window => window.Key,
-            window =>
-            {
-                var time = Open(game, canvas, window.Value, out var done);
-                work[window.Key] = done;
-                return time;
-            }
-        );
+        var first = OpenEach(firstWork);
+        var again = OpenEach(work);
         // Every window, as the routes tell theirs, so that two builds compare window by window.
         foreach (var (type, time) in first.OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(
@@ -94,6 +78,18 @@ static class WindowBudgets
         );
         Console.Error.WriteLine(MachineLoad.Since(load));
         return (first.Values.Max(), again.Values.Max());
+
+        // Opens every window once, in turn, and notes what each opening did.
+        Dictionary<string, double> OpenEach(Dictionary<string, Work> noted) =>
+            windows.ToDictionary(
+                window => window.Key,
+                window =>
+                {
+                    var time = Open(game, canvas, window.Value, out var done);
+                    noted[window.Key] = done;
+                    return time;
+                }
+            );
     }
 
     /// <summary>What the player does to open a window, and how to tell that it stands on the screen.</summary>

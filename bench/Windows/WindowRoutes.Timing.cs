@@ -5,7 +5,6 @@ using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Input;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Journeys;
-using Furrowdale.LocalServer;
 using Furrowdale.Net;
 using Furrowdale.UI;
 using SkiaSharp;
@@ -23,19 +22,10 @@ static partial class WindowRoutes
 
         UserInterfaceModel ui => ApplicationBase.userData.uiModel;
 
-        /// <summary>
-        /// The showcase village as <c>ShowcaseWindowsJourney</c> has it: the meadow by the shore cleared for a new
-        /// barn, the sheep short of hay, the dough about to rise and a journeyman with five minutes of his hire left.
-        /// </summary>
+        /// <summary>The showcase village as the journey that opens every window has it.</summary>
         public void Start()
         {
-            game.StartServer(Village.Showcase, save =>
-            {
-                save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
-                save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
-                save.StartQuest("rising_dough");
-                save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
-            });
+            game.StartServer(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
             // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
             game.Launch(() => AssetDecoder.KeepsAssets = false);
             game.WaitUntilLoaded();

@@ -1,5 +1,3 @@
-using Furrowdale.LocalServer;
-
 namespace Furrowdale.Journeys.Whole;
 
 /// <summary>
@@ -28,15 +26,7 @@ public partial class ShowcaseWindowsJourney : Journey
     [Fact]
     public void Every_window_opens_with_its_own_view()
     {
-        // The meadow by the shore is cleared for a new barn, the sheep are short of hay, and a journeyman has five
-        // minutes of his hire left.
-        game.Start(Village.Showcase, save =>
-        {
-            save.Objects.Values.Where(owned => owned is { X: < 88, Y: > 111 }).ToList().ForEach(save.RemoveObject);
-            save.State<Wallet>().Amounts[game.Id("resources", "hay")] = 1;
-            save.StartQuest("rising_dough");
-            save.AddVillager(game.Id("characters", "journeyman"), save.User.LocationId).HiredUntil = save.Now + 300;
-        });
+        game.Start(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
         NoteWhatOpens();
 
         ClickEveryKindOfObject();
