@@ -85,9 +85,14 @@ static class StartBudgets
     /// <summary>
     /// A warm launch: the location is ready, and the corner shows neither the bare display nor the loading picture. A
     /// warm village may be ready before its window is first looked at, so the loading picture is known beforehand.
+    /// Like a player's, it reads the start-up profile that the launch before it left in the data folder.
     /// </summary>
     static double LaunchWindow(string work, string data, uint loading)
     {
+        var profile = new FileInfo(Path.Combine(data, StartupProfile));
+        if (!profile.Exists)
+            throw new InvalidOperationException($"The launch before left no {StartupProfile} in {data}.");
+        var profiled = profile.Length;
         using var launch = WindowLaunch.Start(work, data);
         launch.FitWindow();
         var shown = launch.Elapsed.TotalSeconds;
@@ -102,13 +107,16 @@ static class StartBudgets
         // Where the time goes, for whoever cuts the start: the first two are as late as the bench noticed them.
         Console.Error.WriteLine(
             FormattableString.Invariant(
-                $"  window shown {shown:0.00} s, location ready {ready:0.00} s, drawn {drawn:0.00} s"
+                $"  window shown {shown:0.00} s, location ready {ready:0.00} s, drawn {drawn:0.00} s; start-up profile {profiled / 1024} kB"
             )
         );
         return drawn;
     }
 
     const string LocationReady = "the location is ready";
+
+    /// <summary>What the window program keeps in its data folder of the methods that its last launch compiled.</summary>
+    const string StartupProfile = "startup.jitprofile";
 
     /// <summary>
     /// The most megabytes resident at any moment in the built window program playing the large village, with GL and

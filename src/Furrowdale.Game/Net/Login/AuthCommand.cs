@@ -1,24 +1,33 @@
+using System.Diagnostics;
+
 namespace Furrowdale.Net;
 
 /// <summary>Signs the socket in with the login token. Its answer holds the player's whole state.</summary>
 public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, Action<SocketCommandError> onAuthError)
     : AbstractCommand(CommonCommandTypes.AUTH, ("token", authToken))
 {
-    private const string TIMING_LABEL = "auth command deserialization";
+    /// <summary>
+    /// The player's whole state is read on a worker, which takes tens of milliseconds that the main thread spends
+    /// drawing the loading screen. Nothing else holds the answer's data, and the loading sends no other command
+    /// before this one is answered, so no answer or push is applied out of turn meanwhile.
+    /// </summary>
+    public override void HandleResponse(SocketCommandResponse response) => ReadAndHandOver(response).Forget();
 
-    public override void HandleResponse(SocketCommandResponse response)
+    private async Task ReadAndHandOver(SocketCommandResponse response)
     {
+        var started = Stopwatch.GetTimestamp();
         AuthResponse answer;
-        long milliseconds;
-        Logger.Time(TIMING_LABEL);
         try
         {
-            answer = response.Read<AuthResponse>()!;
+            answer = await PendingWork.Run("read the login answer", () => response.Read<AuthResponse>()!);
         }
-        finally
+        catch (UnreadableAnswerException e)
         {
-            milliseconds = Logger.TimeEnd(TIMING_LABEL);
+            Logger.LogError($"[socket] unable to process response. {e.Message}");
+            HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, e.Message));
+            return;
         }
+        var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         ExternalLogger.LogInfo($"[AuthCommand] deserialization time {milliseconds}ms");
         onAuthSuccess(answer);
     }
