@@ -18,15 +18,7 @@ public abstract class AbstractMultiUseObjectState<T>(
 
     public override void AfterStateSet() => target.OnRollOver();
 
-    public override void MoveHandler(Vector2 position, bool isDrag)
-    {
-        isDragged = isDrag && isPressed;
-        var before = rolledModel;
-        if (HandleRollCalls(position) is not { } entity || entity == before || useAction == null)
-            return;
-        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == useAction.mouseDragGroup)
-            ExecuteEntityAction(action);
-    }
+    public override void MoveHandler(Vector2 position, bool isDrag) => UseAlongTheDrag(position, isDrag, useAction);
 
     public override bool PressEndHandler(Vector2 position)
     {

@@ -68,6 +68,20 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
         HideHintView();
     }
 
+    /// <summary>
+    /// What a drag that has begun to use something does as it moves: each thing that it newly passes gets its own action,
+    /// if that is of the same kind as the one begun.
+    /// </summary>
+    protected void UseAlongTheDrag(Vector2 position, bool isDrag, IEntityAction? begun)
+    {
+        isDragged = isDrag && isPressed;
+        var before = rolledModel;
+        if (HandleRollCalls(position) is not { } entity || entity == before || begun == null)
+            return;
+        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == begun.mouseDragGroup)
+            ExecuteEntityAction(action);
+    }
+
     protected void HandleEntityClick(IInteractiveEntity? entity)
     {
         if (entity == null)

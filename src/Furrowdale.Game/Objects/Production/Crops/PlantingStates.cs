@@ -99,12 +99,7 @@ public class PlotPlantState : DefaultState
             base.MoveHandler(position, isDrag);
             return;
         }
-        isDragged = isDrag && isPressed;
-        var before = rolledModel;
-        if (HandleRollCalls(position) is not { } entity || entity == before || plantAction == null)
-            return;
-        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == plantAction.mouseDragGroup)
-            ExecuteEntityAction(action);
+        UseAlongTheDrag(position, isDrag, plantAction);
     }
 
     public override bool PressEndHandler(Vector2 position)
