@@ -113,7 +113,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 {
                     token,
                     language = user.Language,
-                    alternativeWorld = linked is { } other && other != account ? Summary(realm.Read(other)) : null,
+                    alternativeWorld = linked is { } other && other != account ? realm.Read(other, Summary) : null,
                 }
             );
         }
@@ -126,7 +126,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         lock (gate)
         {
             if (Linked(caller) is { } other && other != account)
-                return Record(other).With(new { alternativeWorld = Summary(realm.Read(account)) });
+                return Record(other).With(new { alternativeWorld = realm.Read(account, Summary) });
             Link(caller, device: null, service: account);
             return null;
         }
@@ -193,10 +193,10 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     List<string> ServicesOf(int account) => [.. links.Services.Where(s => s.Value == account).Select(s => s.Key)];
 
-    JsonObject Record(int account, List<string> services)
-    {
-        var player = realm.Read(account);
-        return Summary(player)
+    JsonObject Record(int account, List<string> services) => realm.Read(account, player => Record(player, services));
+
+    JsonObject Record(Player player, List<string> services) =>
+        Summary(player)
             .With(
                 new
                 {
@@ -207,7 +207,6 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 }
             )
             .With(player.Describe(new LoginRecord()));
-    }
 
     static JsonObject Summary(Player player) =>
         new()

@@ -68,6 +68,23 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 return Open(folder.Read<Save>(FileOf(account)));
         });
 
+    /// <summary>
+    /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
+    /// when it is first asked for, so one that cannot be read fails here, and is told as the file that holds it.
+    /// </summary>
+    public T Read<T>(int account, Func<Player, T> look)
+    {
+        var player = Read(account);
+        try
+        {
+            return look(player);
+        }
+        catch (JsonException error)
+        {
+            throw folder.Unreadable(FileOf(account), error);
+        }
+    }
+
     public JsonObject LogIn(int account, string? token = null) => Transact(account, Welcome, "auth", token);
 
     /// <summary>

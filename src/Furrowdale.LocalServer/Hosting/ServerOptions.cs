@@ -29,6 +29,12 @@ public sealed record ServerOptions
     /// </summary>
     public bool ChecksAnswers { get; init; }
 
-    /// <summary>Hears of faults of the server itself, but not of refused requests.</summary>
-    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+    /// <summary>Hears of faults of the server itself, but not of refused requests; by default the terminal does.</summary>
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(Describe(fault));
+
+    /// <summary>
+    /// A fault as the terminal shows it: with its stack, but for a data folder that cannot be used, whose message is
+    /// meant for the player and names the file; a stack of the serializer's insides would bury it.
+    /// </summary>
+    public static string Describe(Exception fault) => fault is DataFolderException ? fault.Message : fault.ToString();
 }

@@ -53,6 +53,10 @@ public class SaveTests
         Assert.NotNull((await game.LogIn())["error"]);
         Assert.Contains("cannot be read", await game.Refused("user/set-village-name", new { name = "Elmford" }));
         Assert.Equal(damaged, File.ReadAllText(game.SavePath));
+        // The terminal names the file and what is wrong with it in one line, not under the serializer's stack.
+        var told = ServerOptions.Describe(Assert.IsType<DataFolderException>(game.Faults[0]));
+        Assert.StartsWith($"{game.SavePath} cannot be read", told);
+        Assert.DoesNotContain('\n', told);
         game.Faults.Clear();
     }
 
