@@ -84,14 +84,8 @@ sealed class Connection(GameServer server, WebSocket socket)
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();
-                    var answer = Answer(request);
-                    Send(
-                        new()
-                        {
-                            ["token"] = request.Token,
-                            ["data"] = server.Controls.TakeSpoilt(request.Name) ?? answer,
-                        }
-                    );
+                    var answer = new JsonObject { ["token"] = request.Token, ["data"] = Answer(request) };
+                    SendText(server.Controls.Spoilt(request.Name, JsonSerializer.SerializeToUtf8Bytes(answer)));
                 }
                 if (Account is { } account)
                     server.PushLevelsDue(account);

@@ -13,7 +13,7 @@ public sealed class ServerControls
     const string PlainPush = "piggy-bank-added";
 
     readonly ConcurrentDictionary<string, string> refusals = [];
-    readonly ConcurrentDictionary<string, JsonNode> spoilt = [];
+    readonly ConcurrentDictionary<string, Func<byte[], byte[]>> spoilt = [];
     readonly ConcurrentDictionary<string, Task> delays = [];
     readonly ConcurrentDictionary<string, Task> holding = [];
     readonly GameServer server;
@@ -63,12 +63,13 @@ public sealed class ServerControls
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
 
     /// <summary>
-    /// Runs the next socket command of that name, but answers it with this data in place of its own: a server at
-    /// fault, for a test to catch.
+    /// Runs the next socket command of that name, but sends what <paramref name="spoil"/> makes of its answer's text in
+    /// place of it: a server at fault, for a test to catch.
     /// </summary>
-    public void Spoil(string name, JsonNode data) => spoilt[name] = data;
+    public void Spoil(string name, Func<byte[], byte[]> spoil) => spoilt[name] = spoil;
 
-    internal JsonNode? TakeSpoilt(string name) => spoilt.TryRemove(name, out var data) ? data.DeepClone() : null;
+    internal byte[] Spoilt(string name, byte[] answer) =>
+        spoilt.TryRemove(name, out var spoil) ? spoil(answer) : answer;
 
     /// <summary>From now on refuses each socket command by a seeded chance; a share of 0 stops it.</summary>
     public void RefuseAtRandom(double share, int seed = 1)

@@ -87,6 +87,25 @@ public class SocketFacadeTests : HostedTest
         Assert.Contains("unable to process response", log);
     }
 
+    // A command that was never answered would wait for ever, and two such would stop every command behind them.
+    [Theory]
+    [InlineData("{\"token\": \"[a]\", \"data\": {\"amount\": 1", "a!unreadable_answer")]
+    [InlineData("{token: '[a]', data: ]", "a!unreadable_answer")]
+    [InlineData("{\"data\": {\"token\": \"[a]\"}, \"tok", "")]
+    [InlineData("<html>Bad gateway</html>", "")]
+    public void An_answer_that_cannot_be_read_fails_the_command_whose_token_it_begins_with(string text, string outcome)
+    {
+        var first = Send("a");
+        Send("b");
+        Send("c");
+
+        socket.onMessage(text.Replace("[a]", first.token));
+
+        Assert.Equal(outcome == "" ? [] : [outcome], outcomes);
+        Assert.Equal(outcome == "" ? ["a", "b"] : ["a", "b", "c"], sentNames);
+        Assert.Contains("unable to process response", log);
+    }
+
     [Theory]
     [InlineData(2999, false)]
     [InlineData(3000, true)]

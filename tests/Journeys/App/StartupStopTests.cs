@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
 
@@ -100,6 +101,7 @@ public class StartupStopTests : Journey
     [InlineData("the link is lost while the socket logs in", "The connection to the server was lost.")]
     [InlineData("the socket's login is refused", "The game could not start. Not today")]
     [InlineData("the socket's login is answered with garbage", "The game could not start.")]
+    [InlineData("the socket's login answer is cut short", "The game could not start.")]
     [InlineData("the login is refused", "The game could not start.")]
     [InlineData("the link is lost while the texts load", "The connection to the server was lost.")]
     [InlineData("the link is lost while the library loads", "The connection to the server was lost.")]
@@ -137,7 +139,16 @@ public class StartupStopTests : Journey
                 return () => { };
             case "the socket's login is answered with garbage":
                 game.ExpectErrors("Error converting value", "Unable to init business logic layer.");
-                game.Controls.Spoil("auth", "nothing like a village");
+                game.Controls.Spoil("auth", answer => WithData(answer, "nothing like a village"));
+                return () => { };
+            case "the socket's login answer is cut short":
+                game.ExpectErrors(
+                    "[socket] unable to process response.",
+                    "Unable to init business logic layer.",
+                    "Unterminated"
+                );
+                // Cut inside the name of the state's first section.
+                game.Controls.Spoil("auth", answer => answer[..(answer.AsSpan().IndexOf("\"data\":{\""u8) + 10)]);
                 return () => { };
             case "the login is refused":
                 game.ExpectErrors("Unable to init business logic layer.");
@@ -147,6 +158,13 @@ public class StartupStopTests : Journey
                 return DropWhileHeld("static/translations/en_android.manifest");
             default:
                 return DropWhileHeld("static/library/library_android.manifest");
+        }
+
+        static byte[] WithData(byte[] answer, string data)
+        {
+            var message = JsonNode.Parse(answer)!;
+            message["data"] = data;
+            return Encoding.UTF8.GetBytes(message.ToJsonString());
         }
 
         // The file is kept back until the socket has logged in, and the link is lost before it comes.

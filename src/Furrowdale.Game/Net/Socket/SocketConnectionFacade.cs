@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Net;
@@ -163,9 +164,19 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     private void OnMessage(string text)
     {
         receivedCount++;
+        Message? message;
         try
         {
-            var message = WireJson.Read<Message>(text);
+            message = WireJson.Read<Message>(text);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[socket] unable to process response. {e.Message}");
+            RefuseUnreadable(text, e);
+            return;
+        }
+        try
+        {
             if (message == null)
                 Logger.LogError("[socket] socket message is null");
             else if (!string.IsNullOrEmpty(message.token))
@@ -181,6 +192,41 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         {
             Logger.LogError($"[socket] unable to process response. {e.Message}");
         }
+    }
+
+    /// <summary>
+    /// An answer that is cut short or spoilt may still name its command, which would otherwise wait for ever, and two
+    /// such would stop every command after them: it fails as an answer of the wrong shape does.
+    /// </summary>
+    private void RefuseUnreadable(string text, Exception failure)
+    {
+        if (TokenOf(text) is not { } token || TakeAwaiting(token) is not { } command)
+            return;
+        try
+        {
+            command.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, failure.Message));
+        }
+        finally
+        {
+            SendNext();
+        }
+    }
+
+    /// <summary>The token at the top of a message, read as far as the text can be read; null where it cannot.</summary>
+    private static string? TokenOf(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text));
+        try
+        {
+            while (reader.Read())
+                if (reader is { TokenType: JsonToken.PropertyName, Depth: 1, Value: "token" })
+                    return reader.ReadAsString();
+        }
+        catch (JsonException)
+        {
+            // Read up to the fault, and the token was not before it.
+        }
+        return null;
     }
 
     /// <param name="text">The answer as it came: the log shows its start, and writing the read answer back out
