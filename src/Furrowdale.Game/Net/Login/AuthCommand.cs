@@ -15,11 +15,11 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
 
     private async Task ReadAndHandOver(SocketCommandResponse response)
     {
-        var started = Stopwatch.GetTimestamp();
         AuthResponse answer;
+        long milliseconds;
         try
         {
-            answer = await PendingWork.Run("read the login answer", () => response.Read<AuthResponse>()!);
+            (answer, milliseconds) = await PendingWork.Run("read the login answer", () => Read(response));
         }
         catch (UnreadableAnswerException e)
         {
@@ -27,9 +27,15 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
             HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, e.Message));
             return;
         }
-        var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         ExternalLogger.LogInfo($"[AuthCommand] deserialization time {milliseconds}ms");
         onAuthSuccess(answer);
+    }
+
+    private static (AuthResponse, long) Read(SocketCommandResponse response)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var answer = response.Read<AuthResponse>()!;
+        return (answer, (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
     }
 
     /// <summary>Works out ahead how the answer is read, which is slow the first time; safe on any thread.</summary>
