@@ -4,19 +4,25 @@ namespace Furrowdale.Journeys;
 public sealed partial class GameDriver
 {
     /// <summary>The button that shows exactly this text. Of several, one that nothing covers.</summary>
-    public Node Button(string text, Component? within = null) =>
-        Await($"a button \"{text}\"", () =>
+    public Node Button(string text, Component? within = null)
+    {
+        var shown = InLanguage(text);
+        return Await($"a button \"{shown}\"", () =>
             Foremost(
                 Labels(within)
-                    .Where(label => label.PlainText == text)
+                    .Where(label => label.PlainText == shown)
                     .Select(label => (label.Node.GetInParents<IPointerClick>() as Component)?.Node)
                     .OfType<Node>()
             )
         );
+    }
 
     /// <summary>The label whose text contains this one: the way to say that the player sees it.</summary>
-    public UiLabel Label(string text, Component? within = null) =>
-        Await($"the text \"{text}\"", () => Labels(within).FindLast(label => label.PlainText.Contains(text)));
+    public UiLabel Label(string text, Component? within = null)
+    {
+        var shown = InLanguage(text);
+        return Await($"the text \"{shown}\"", () => Labels(within).FindLast(label => label.PlainText.Contains(shown)));
+    }
 
     /// <summary>The node of that name, for buttons without a text.</summary>
     public Node Named(string name, Component? within = null) =>

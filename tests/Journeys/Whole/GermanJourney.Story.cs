@@ -178,7 +178,7 @@ public partial class GermanJourney
     /// <summary>The German of an English text of the game, which all its aliases must agree on.</summary>
     static string De(string english)
     {
-        var (en, de) = (Table("en"), Table("de"));
+        var (en, de) = (GameDriver.TextsIn("en"), GameDriver.TextsIn("de"));
         var germans = en.Where(text => text.Value == english).Select(text => de[text.Key]).Distinct().ToList();
         Assert.True(germans.Count == 1, $"\"{english}\" reads in German as: {string.Join(" | ", germans)}");
         return germans[0];

@@ -1,5 +1,3 @@
-using System.IO.Compression;
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Furrowdale.LocalServer;
 using QuestState = Furrowdale.LocalServer.QuestState;
@@ -15,7 +13,7 @@ public partial class GermanJourney : Journey
     /// <summary>English texts that read otherwise in German, whole or, when long, as part of a longer text.</summary>
     static readonly Lazy<(HashSet<string> Whole, string[] Parts)> English = new(() =>
     {
-        var (english, german) = (Table("en"), Table("de"));
+        var (english, german) = (GameDriver.TextsIn("en"), GameDriver.TextsIn("de"));
         var germanTexts = german.Values.ToHashSet();
         var englishOnly = english
             // A text of no letters, such as a decimal point, belongs to no language.
@@ -170,7 +168,8 @@ public partial class GermanJourney : Journey
     [Fact]
     public void Every_German_area_name_comes_with_its_article()
     {
-        var names = Table("de")
+        var names = GameDriver
+            .TextsIn("de")
             .Where(text => Regex.IsMatch(text.Key, "^areas_[a-z_]+$") && !text.Key.EndsWith("_description"))
             .ToList();
         Assert.NotEmpty(names);
@@ -242,14 +241,6 @@ public partial class GermanJourney : Journey
             game.Wait(seconds: 0.5);
         }
         Assert.Empty(game.All<BaseWindow>());
-    }
-
-    static Dictionary<string, string> Table(string language)
-    {
-        var bundle = Path.Combine(ContentFolder.Find(), "static", "translations", $"{language}_android");
-        using var zip = ZipFile.OpenRead(bundle);
-        using var json = zip.GetEntry($"{language}.json")!.Open();
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(json)!;
     }
 
     /// <summary>Small English words that no German text has, to catch a text that the game writes itself.</summary>

@@ -86,7 +86,7 @@ public partial class ShowcaseWindowsJourney
         game.Click(
             game.Bubble("hourglass", () => game.Find<CharacterProlongIndicator>(within: game.ViewOf(journeyman)))
         );
-        game.Screenshot("characters/prolong-by-tap");
+        Shot("characters/prolong-by-tap");
         // Closing the window means sending him away, and a player who thinks better of it leaves him waiting.
         game.Click(game.Window<ProlongWindow>().closeButton!);
         game.Click(game.Window<ConfirmWindow>().closeButton!);
@@ -162,8 +162,11 @@ public partial class ShowcaseWindowsJourney
         if (!selector.characterLoader.visible)
             game.Click(selector.slotLoader.GetVacantSlot()!);
         game.Click(game.Find<WorkerCharacterItem>(item => item.character == villager));
-        game.Label("has a wish, and will forget it at work", within: game.Window<ConfirmWithDeclineWindow>());
-        game.Screenshot("whole/wish-before-work");
+        game.Label(
+            $"{villager.name} has a wish, and will forget it at work.",
+            within: game.Window<ConfirmWithDeclineWindow>()
+        );
+        Shot("whole/wish-before-work");
         CloseAll();
         Assert.True(villager.hasActiveWish);
     }
@@ -207,14 +210,14 @@ public partial class ShowcaseWindowsJourney
         game.Click(game.Find<PremiumButtonSmall>(within: game.ConditionRow("rising_dough", 2)));
         game.Label("Granny Maud has gone");
         game.Window<SimpleInfoWindow>();
-        game.Screenshot("whole/granny-away");
+        Shot("whole/granny-away");
         CloseAll();
 
         // The gardener's bucket brought up an old key, which has a window of its own as it is picked up.
         game.Click(game.QuestIcon("rising_dough"));
         game.Click(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
         game.Label("You have found an old key", within: game.Window<ResourceCollectWindow>());
-        game.Screenshot("whole/old-key");
+        Shot("whole/old-key");
         CloseAll();
         Assert.Equal(1, game.Save.Amount("old_key"));
     }
@@ -225,7 +228,7 @@ public partial class ShowcaseWindowsJourney
         game.Lift(game.Placed("old_well"));
         game.ClickMode("Sell");
         game.Window<ConfirmPurchaseWindow>();
-        game.Screenshot("whole/sell-question");
+        Shot("whole/sell-question");
         CloseAll();
         Assert.Single(game.Save.ObjectsNamed("old_well"));
     }
@@ -239,7 +242,7 @@ public partial class ShowcaseWindowsJourney
         game.ReachExperience(3520); // the showcase's next level
         game.TakeLevelUp();
         game.Window<RateAppWindow>(); // the level asks for a rating
-        game.Screenshot("whole/rate-app");
+        Shot("whole/rate-app");
         CloseAll();
     }
 }

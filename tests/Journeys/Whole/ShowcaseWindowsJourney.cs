@@ -2,7 +2,8 @@ namespace Furrowdale.Journeys.Whole;
 
 /// <summary>
 /// Every window the client has a view for is opened in the showcase village, the way a player comes to it. A window
-/// type without a view would stand in as "coming soon" and leave an error line, which fails the journey unasked.
+/// type without a view would stand in as "coming soon" and leave an error line, which fails the journey unasked. It
+/// plays in English and in German, and each window must hold its texts legibly in both.
 /// </summary>
 public partial class ShowcaseWindowsJourney : Journey
 {
@@ -23,9 +24,16 @@ public partial class ShowcaseWindowsJourney : Journey
 
     UserInterfaceModel ui => game.User.uiModel;
 
-    [Fact]
-    public void Every_window_opens_with_its_own_view()
+    string language = "en";
+
+    // German texts run longer than the English: every window must hold them too.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void Every_window_opens_with_its_own_view(string device)
     {
+        game.Device.Language = device;
+        language = device[..2];
         game.Start(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
         NoteWhatOpens();
 
@@ -74,7 +82,7 @@ public partial class ShowcaseWindowsJourney : Journey
                 game.Wait(seconds: 1);
             }
             if (game.All<InfoWindowV2>() is not [])
-                game.Screenshot("whole/fountain");
+                Shot("whole/fountain");
             if (game.All<ComingSoonWindow>() is not [])
                 Assert.Equal(ObjectType.TYPE_COMING_SOON, model.type);
             CloseAll();
@@ -111,7 +119,7 @@ public partial class ShowcaseWindowsJourney : Journey
 
         game.Click(game.Find<TopPanelView>().buyEnergyButton);
         game.Window<BoosterWindow>();
-        game.Screenshot("whole/energy-boosters");
+        Shot("whole/energy-boosters");
         CloseAll();
     }
 
@@ -151,7 +159,7 @@ public partial class ShowcaseWindowsJourney : Journey
             game.Gone<GiftCodeWindow>();
             var accept = game.Button(code == "springbox" ? "Open" : "Accept");
             // Each gift comes under its own caption, which its window makes room for on the ribbon.
-            game.Screenshot($"showcase/gift-{code}");
+            Shot($"showcase/gift-{code}");
             game.All<BaseWindow>().ForEach(AssertNoTextShrinksFar);
             game.Click(accept);
             game.Wait(seconds: 1);
@@ -220,6 +228,9 @@ public partial class ShowcaseWindowsJourney : Journey
         Assert.True(!faults.Any(), $"{window.model.type}: {string.Join("; ", faults)}");
     }
 
+    /// <summary>English screenshots under their own names, the others under their language's folder.</summary>
+    void Shot(string name) => game.Screenshot(language == "en" ? name : $"{language}/{name}");
+
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
     void CloseAll()
     {
@@ -228,7 +239,7 @@ public partial class ShowcaseWindowsJourney : Journey
             foreach (var window in game.All<BaseWindow>())
                 if (shot.Add(window.model.type))
                 {
-                    game.Screenshot($"showcase/{window.model.type}");
+                    Shot($"showcase/{window.model.type}");
                     AssertNoTextShrinksFar(window);
                     AssertContentInsideFrame(window);
                     AssertLegible(window);

@@ -19,7 +19,8 @@ public abstract class ActionStorageItem(string labelAlias) : StorageItem
     protected UiNode ActionButton() => CardButton(out actionButton, ButtonStyle.Green);
 
     protected static UiNode CardButton<T>(out T button, ButtonStyle style, string? alias = null)
-        where T : LabelButton, new() => Kit.Button(out button, style, alias, ButtonSize.Small).Sized(WIDTH - 10, 62);
+        where T : LabelButton, new() =>
+        Kit.Button(out button, style, alias, ButtonSize.Small).Snug().Sized(WIDTH - 10, 62);
 }
 
 /// <summary>A fertilizer, which leads to something that can take it.</summary>

@@ -53,6 +53,16 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>
+    /// A button that a card holds at its own width: half the usual room at the sides, so that a longer label, as
+    /// German ones are, keeps its full size.
+    /// </summary>
+    public static UiNode Snug(this UiNode button)
+    {
+        var padding = button.Get<LayoutGroup>()!.Padding;
+        return button.Padded(padding with { Left = padding.Left / 2, Right = padding.Right / 2 });
+    }
+
     /// <summary>A blue button for a price in the premium currency.</summary>
     public static UiNode PriceButton<T>(out T button, ButtonSize size = ButtonSize.Auto)
         where T : PremiumButtonExtraSmall, new() => Button(out button, ButtonStyle.Blue, size: size);

@@ -7,10 +7,10 @@ public static partial class Kit
     private static readonly ShapeStyle Field = new(Palette.Paper, 18) { Stroke = Palette.SandDark, StrokeWidth = 3 };
 
     /// <summary>A count on a corner of its parent, hidden until it is set.</summary>
-    public static UiNode Counter(out NotificationCircle badge, Place corner = Place.TopRight)
+    public static UiNode Counter(out NotificationCircle badge, Place corner = Place.TopRight, float inset = 10)
     {
         badge = new();
-        return Badge(out badge.titleTF, corner).Hidden().With(badge);
+        return Badge(out badge.titleTF, corner, inset).Hidden().With(badge);
     }
 
     /// <summary>A box and its label; the box is round for radio buttons.</summary>

@@ -47,13 +47,13 @@ public static partial class Kit
     /// <summary>A line across a column.</summary>
     public static UiNode Divider() => Ui.Shape(new(Palette.SandDark, 2)).Sized(0, 4).Flexible();
 
-    /// <summary>A red count on a corner of its parent.</summary>
-    public static UiNode Badge(out TextBox count, Place corner = Place.TopRight) =>
+    /// <summary>A red count on a corner of its parent, its middle moved inwards by the inset (outwards if negative).</summary>
+    public static UiNode Badge(out TextBox count, Place corner = Place.TopRight, float inset = 10) =>
         Row(Line(out count, TextStyles.Outlined(24, Palette.AlertDark)))
             .Padded(new(11, 3, 11, 5))
             .MinSized(44, 44)
             .Background(Shapes.Glossy(Palette.Alert, lip: 0))
-            .OnCorner(corner, 10)
+            .OnCorner(corner, inset)
             .NoHits();
 
     /// <summary>A line sign from <see cref="Glyphs"/>; white unless told otherwise.</summary>

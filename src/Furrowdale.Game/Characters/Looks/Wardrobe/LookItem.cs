@@ -159,7 +159,7 @@ public abstract class LookItem : CharacterNotificationItem
                                 [
                                     Kit.LockedLevel(out levelView),
                                     LockedResearchView.Build(out researchView, WIDTH - 30),
-                                    Kit.CostButton(out buyButton, "ui_button_buy", size: ButtonSize.Small),
+                                    Kit.CostButton(out buyButton, "ui_button_buy", size: ButtonSize.Small).Snug(),
                                     Kit.Button(out selectButton, ButtonStyle.Yellow),
                                     .. status,
                                 ]

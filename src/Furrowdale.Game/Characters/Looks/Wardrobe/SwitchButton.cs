@@ -74,6 +74,9 @@ public class SwitchButton : InteractiveUIComponent
         button.TweenAnchoredX(x, MOVE_TIME).WithTarget(button).OnComplete(() => moving = false);
     }
 
+    // A name as long as "Männlich" fits its half at full size, and the badges sit out on the corners, clear of it.
+    static readonly TextFormat LABEL = TextStyles.Heading with { textSize = 30 };
+
     public static UiNode Build(out SwitchButton view)
     {
         view = new();
@@ -86,13 +89,13 @@ public class SwitchButton : InteractiveUIComponent
                 knob.Ref(out view.button),
                 Kit.Row(
                         0,
-                        Kit.Line(out view.maleTextField, TextStyles.Heading).Sized(STEP, 64),
-                        Kit.Line(out view.femaleTextField, TextStyles.Heading).Sized(STEP, 64)
+                        Kit.Line(out view.maleTextField, LABEL).Sized(STEP, 64),
+                        Kit.Line(out view.femaleTextField, LABEL).Sized(STEP, 64)
                     )
                     .Pin(Place.Left, 8)
                     .NoHits(),
-                Kit.Counter(out view.maleNotification, Place.TopLeft),
-                Kit.Counter(out view.femaleNotification)
+                Kit.Counter(out view.maleNotification, Place.TopLeft, inset: -8),
+                Kit.Counter(out view.femaleNotification, inset: -8)
             )
             .Sized(2 * STEP + 20, 72)
             .Hittable()
