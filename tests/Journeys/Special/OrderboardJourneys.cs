@@ -346,9 +346,15 @@ public class OrderboardJourneys : Journey
         game.Click(game.Button("Upgrade"));
         var upgrade = game.Window<UpgradeWindow>();
         game.Click(game.Button("Build", within: upgrade));
-        // A tap that reaches the board's window as it goes asks nothing of the server.
-        game.Do(() => ready.HandleComplete(null));
-        Assert.DoesNotContain("orderboard-complete", game.Commands);
+        // A tap that reaches the board's window as it goes asks nothing of the server, which takes no orders, cancels
+        // none and skips no cooldown on a board that is being rebuilt.
+        game.Do(() =>
+        {
+            ready.HandleComplete(null);
+            ready.HandleCancel();
+            ready.HandleSkip();
+        });
+        Assert.DoesNotContain(game.Commands, name => name.StartsWith("orderboard-"));
         game.Wait(seconds: 35);
         game.OpenOrders<OrderboardWindow>("orderboard");
         game.Button("Complete", within: game.OrderCard(4));

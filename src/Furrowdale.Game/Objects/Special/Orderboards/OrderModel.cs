@@ -105,8 +105,7 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
 
     public void HandleComplete(Point? screenPoint)
     {
-        // A board that is being rebuilt takes no orders, though its window may still be on its way out.
-        if (orderboardModel.isUnderConstruction)
+        if (isBoardRebuilt)
             return;
         if (isReadyToComplete)
             completeSignal.Invoke(this, screenPoint);
@@ -121,11 +120,20 @@ public class OrderModel(int index, IUserData userData, BaseOrderboardModel order
     /// <summary>Only while the cooldown runs: one that has run out has nothing left to pay for.</summary>
     public void HandleSkip()
     {
-        if (timerBehavior.running)
+        if (timerBehavior.running && !isBoardRebuilt)
             skipSignal.Invoke(this, timerBehavior.GetSkipPrice());
     }
 
-    public void HandleCancel() => cancelSignal.Invoke(this);
+    public void HandleCancel()
+    {
+        if (!isBoardRebuilt)
+            cancelSignal.Invoke(this);
+    }
+
+    /// <summary>
+    /// A board that is being rebuilt takes, cancels and skips no orders, though its window may still be on its way out.
+    /// </summary>
+    bool isBoardRebuilt => orderboardModel.isUnderConstruction;
 
     public void Clear()
     {
