@@ -50,13 +50,15 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Parts that a row, column or grid places beyond its own edges, having less room than they take. A part that
-    /// pulses (scaled for the moment) is left alone.
+    /// pulses (scaled for the moment) and the content of a scrolling list are left alone.
     /// </summary>
     public List<string> OverflowingParts(Component? within = null) =>
         [
             .. Visible(within?.Node)
                 .OfType<UiNode>()
                 .Where(part => part.ParentGroup is { Enabled: true } && part.Scale == Vector2.One)
+                // What a list scrolls stands beyond its viewport by design.
+                .Where(part => part.GetInParents<ScrollView>() is null)
                 .Where(part => part.WorldRect is { IsEmpty: false } rect && !Inside(rect, part.UiParent!.WorldRect))
                 .Select(part => $"{NodePath(part)} at {Show(part.WorldRect)} beyond {Show(part.UiParent!.WorldRect)}"),
         ];

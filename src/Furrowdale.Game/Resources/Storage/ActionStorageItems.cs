@@ -165,12 +165,13 @@ public class EnergeticStorageItem : StorageItem
         Frame(
             Kit.Row(8, Kit.Button(out useOneButton).Sized(92, 62), Kit.Button(out useAllButton).Sized(92, 62)),
             Ui.Box(
-                    Kit.Row(
+                    // Stacked, what one gives stands in the room beside the picture rather than over it.
+                    Kit.Column(
                             0,
-                            Kit.Line(out energyText, TextStyles.Outlined(24, Palette.WoodDark)),
-                            Kit.Picture(out energyIcon, 32)
+                            Kit.Picture(out energyIcon, 32),
+                            Kit.Line(out energyText, TextStyles.Outlined(24, Palette.WoodDark))
                         )
-                        .Pin(Place.TopLeft),
+                        .Pin(Place.TopLeft, 2, -4),
                     Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, -8, 0)
                 )
                 .Stretch()
