@@ -271,6 +271,11 @@ public class OrderboardJourneys : Journey
         var cards = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
         Assert.DoesNotContain(cards, card => card.model == order && Ticked(card));
         var costs = game.All<CostItemWithAmount>(within: cards.Single(card => card.model == order));
+        // The player looks down the boards before closing the window.
+        var boards = game.Window<ObjectQuickAccessWindow>().Node.GetAllInChildren<ScrollView>()[0];
+        game.Wheel(UiSystem.ScreenCenter(boards.UiNode), -3);
+        game.Wait(seconds: 1);
+        Assert.NotEqual(0, boards.Content.AnchoredPosition.Y);
         game.Back();
         game.Gone<ObjectQuickAccessWindow>();
 
@@ -278,6 +283,10 @@ public class OrderboardJourneys : Journey
         game.Click(game.Button("Orders"));
         var again = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
         game.Screenshot("special/quick-access-again");
+        // It opens on the first boards and their first orders again.
+        Assert.All(game.Window<ObjectQuickAccessWindow>().Node.GetAllInChildren<ScrollView>(), view =>
+            Assert.Equal(default, view.Content.AnchoredPosition)
+        );
         Assert.Equal(cards.ToHashSet(), again.ToHashSet());
         var ofTheBoard = again
             .Where(card => card.model.orderboardModel == board)

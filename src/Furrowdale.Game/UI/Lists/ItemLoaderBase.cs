@@ -54,6 +54,12 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
     Dictionary<int, T>? parked;
     bool parking;
 
+    /// <summary>
+    /// While a draw takes back views that stand as they were left: each shows the very model that comes to its place,
+    /// so that it is neither looked up nor moved.
+    /// </summary>
+    protected bool takingBack { get; set; }
+
     /// <summary>Reaches only the views that are placed at that moment.</summary>
     public bool useItemButtonCursor
     {
@@ -91,7 +97,12 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
 
     public void RefreshItems() => itemArray.ForEach(item => item.Refresh());
 
-    public virtual void Clear() => RemoveItems();
+    /// <summary>Empties the list, of the views that wait for a draw too.</summary>
+    public virtual void Clear()
+    {
+        RemoveItems();
+        ReleaseParked();
+    }
 
     public virtual void RemoveItems()
     {
@@ -112,17 +123,58 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
             );
         if (parked is not null && parked.Remove(index, out var kept))
         {
-            if (ShowsInPlace(kept, model))
+            if (takingBack || ShowsInPlace(kept, model))
             {
                 kept.visible = true;
-                return model.ReRender(itemType, kept) as T;
+                var shown = ReRender(model, itemType, kept, out var taken);
+                if (!taken)
+                    Unpark(kept);
+                return shown;
             }
-            Discard(kept);
+            Unpark(kept);
         }
         return RenderItem(model);
     }
 
-    protected bool hasParkedViews => parked is { Count: > 0 };
+    /// <summary>
+    /// Shows a model in a view that showed another. A model shows itself in the view it is given, in a view of its own,
+    /// or in none, when it takes no view of that class: it then makes a new one. Whether the given view was taken is
+    /// told apart, so that one it passed over can be put away.
+    /// </summary>
+    internal static T? ReRender(D model, string itemType, T view, out bool taken)
+    {
+        var shown = model.ReRender(itemType, view) ?? model.Render(itemType);
+        taken = ReferenceEquals(shown, view);
+        // A view of another class than the list's shows nothing in it.
+        return shown as T;
+    }
+
+    protected int parkedCount => parked?.Count ?? 0;
+
+    protected bool hasParkedViews => parkedCount > 0;
+
+    /// <summary>
+    /// Whether the list keeps its views in place as it leaves the stage, when its window closes, for the draw that
+    /// shows it again to take them back; otherwise it empties itself.
+    /// </summary>
+    protected virtual bool parksOnLeaving => false;
+
+    /// <summary>Whether a draw has begun that takes the parked views back later.</summary>
+    protected virtual bool drawPending => false;
+
+    /// <summary>
+    /// Whether the parked views are those of the places from <paramref name="start"/> on, each showing the very model
+    /// that comes to its place again: a draw of those places then takes them back as they stand.
+    /// </summary>
+    protected bool StandAsBefore(int start)
+    {
+        if (parked is not { Count: > 0 } || start + parked.Count > _data.Count)
+            return false;
+        for (var i = start; i < start + parked.Count; i++)
+            if (!parked.TryGetValue(i, out var view) || view.IsDestroyed || !ReferenceEquals(view.baseModel, _data[i]))
+                return false;
+        return true;
+    }
 
     /// <summary>Whether a parked view is taken back for the model drawn at its index: by default, its own model.</summary>
     protected virtual bool ShowsInPlace(T view, D model) => ReferenceEquals(view.baseModel, model);
@@ -153,37 +205,57 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
             if (models is null || index >= models.Count || !ShowsInPlace(view, models[index]))
             {
                 parked.Remove(index);
-                Discard(view);
+                if (!view.IsDestroyed)
+                    Unpark(view);
             }
     }
 
     /// <summary>A view kept from an earlier drawing when there is one, or else a new one.</summary>
     protected virtual T? RenderItem(D model) => keptViews?.GetItemInstance(model) ?? model.Render(itemType) as T;
 
-    protected void ForwardSignals(T item)
+    /// <summary>Passes the view's requests on as the list's own. A view that is there already is passed on once.</summary>
+    protected virtual void ForwardSignals(T item)
     {
-        item.refreshSignal.Add(DispatchRefreshSignal);
-        item.closeSignal.Add(DispatchCloseSignal);
+        item.refreshSignal.Add(forwardRefresh);
+        item.closeSignal.Add(forwardClose);
     }
 
+    protected virtual void StopForwarding(T item)
+    {
+        item.refreshSignal.Remove(forwardRefresh);
+        item.closeSignal.Remove(forwardClose);
+    }
+
+    // Made once: a draw hands them to each of its views.
+    Action forwardRefresh => field ??= DispatchRefreshSignal;
+    Action forwardClose => field ??= DispatchCloseSignal;
+
+    /// <summary>A view that is parked stays forwarded, for the draw that takes it back.</summary>
     protected virtual void RemoveItem(T item)
     {
         BeforeRemoveFromLoader(item);
-        item.refreshSignal.Remove(DispatchRefreshSignal);
-        item.closeSignal.Remove(DispatchCloseSignal);
+        var parks = Parks(item);
+        if (!parks)
+            StopForwarding(item);
         item.Clear();
         RemoveListeners(item);
         itemArray.Remove(item);
-        if (!Park(item))
+        if (!parks)
             Discard(item);
+        else
+        {
+            parked!.Add(item.dataIndex, item);
+            item.CallOnRemovedFromStageHandler();
+        }
     }
 
-    bool Park(T item)
+    bool Parks(T item) =>
+        parking && !item.Node.IsDestroyed && KeepsView(item) && !(parked ??= []).ContainsKey(item.dataIndex);
+
+    void Unpark(T view)
     {
-        if (!parking || item.Node.IsDestroyed || !KeepsView(item) || !(parked ??= []).TryAdd(item.dataIndex, item))
-            return false;
-        item.CallOnRemovedFromStageHandler();
-        return true;
+        StopForwarding(view);
+        Discard(view);
     }
 
     /// <summary>Keeps or disposes of a view that has left the list.</summary>
@@ -210,7 +282,21 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
 
     protected virtual void AlignItemsContainer() { }
 
-    protected override void AfterRemovedFromStage() => Clear();
+    /// <summary>A list shown again without being drawn lets go of the views it kept as it comes on the stage, a frame on.</summary>
+    protected override void OnAddedToStage()
+    {
+        base.OnAddedToStage();
+        if (hasParkedViews && !drawPending)
+            ReleaseParked();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        if (parksOnLeaving)
+            ParkItems();
+        else
+            Clear();
+    }
 
     protected override void OnDestroyed()
     {

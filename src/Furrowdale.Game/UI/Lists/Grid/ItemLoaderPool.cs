@@ -3,7 +3,7 @@ namespace Furrowdale.UI;
 /// <summary>Keeps the views that a loader no longer shows, in one queue for each class, and hands them out again.</summary>
 public sealed class ItemLoaderPool<T, D>(string itemType, bool hideItemsInPool)
     where T : BaseRenderableItem
-    where D : IRenderableItem
+    where D : class, IRenderableItem
 {
     readonly Dictionary<Type, System.Collections.Generic.Queue<T>> itemsPool = [];
 
@@ -15,7 +15,10 @@ public sealed class ItemLoaderPool<T, D>(string itemType, bool hideItemsInPool)
         else if (QueueOf(viewType).TryDequeue(out var item) && !item.Node.IsDestroyed)
         {
             item.visible = true;
-            return model.ReRender(itemType, item) as T;
+            var shown = ItemLoaderBase<T, D>.ReRender(model, itemType, item, out var taken);
+            if (!taken)
+                StoreItemInstance(item);
+            return shown;
         }
         return model.Render(itemType) as T;
     }

@@ -24,6 +24,9 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
 
     // Whether a draw waits for its second half, which takes back the views parked for it.
     bool drawAsked;
+
+    // The places and the number of models that the list showed as it left the stage.
+    (int start, int end, int count) left;
     bool scrollbarAutoHide;
     bool preventScrollHandler;
     Vector2 prevPosition;
@@ -43,7 +46,10 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
 
     RenderReady renderReady => field ??= Node.Add(new RenderReady { async = true });
 
-    /// <summary>Keeps the scroll position. The views appear once the list has been shown for a frame.</summary>
+    /// <summary>
+    /// Keeps the scroll position. The views appear once the list has been shown for a frame, but at once when it shows
+    /// again the models that it showed as it left the stage.
+    /// </summary>
     public override void DrawLoader()
     {
         if (axisSystem is null)
@@ -51,6 +57,8 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
             base.DrawLoader();
             return;
         }
+        if (TakeBackAsLeft())
+            return;
         Prepare();
         RenderLoader(content!.AnchoredPosition).Forget();
     }
@@ -135,22 +143,13 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         CountCells();
     }
 
-    /// <summary>A list shown again without being drawn lets go of the views it kept, once it has been seen for a frame.</summary>
-    protected override void OnActivated()
-    {
-        base.OnActivated();
-        if (hasParkedViews)
-            renderReady.Then(() =>
-            {
-                if (!drawAsked)
-                    ReleaseParked();
-            });
-    }
+    protected override bool parksOnLeaving => true;
 
-    /// <summary>Leaving the stage, as its window closes, the list keeps its views in place for the next draw.</summary>
+    protected override bool drawPending => drawAsked;
+
     protected override void AfterRemovedFromStage()
     {
-        ParkItems();
+        left = (startIndex, endIndex, totalItemCount);
         base.AfterRemovedFromStage();
     }
 
@@ -218,6 +217,44 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
             rowsCount = CeilDiv(totalItemCount, columnCount);
         else
             columnCount = CeilDiv(totalItemCount, rowsCount);
+    }
+
+    /// <summary>
+    /// A draw of the very models that the list showed as it left the stage, with nothing moved since: it takes back
+    /// their views where they stand, with no setting up of the content or wait for its layout.
+    /// </summary>
+    bool TakeBackAsLeft()
+    {
+        if (drawAsked || looped || !itemSizeSet || itemArray.Count > 0 || totalItemCount != left.count)
+            return false;
+        if (!StandAsBefore(left.start) || left.end - left.start != parkedCount)
+            return false;
+        takingBack = true;
+        try
+        {
+            RenderItems(left.start, left.end, force: true);
+        }
+        finally
+        {
+            takingBack = false;
+            ReleaseParked();
+        }
+        UpdateArrows();
+        UpdatePageIndex(currentPageIndex);
+        completeDrawSignal.Invoke();
+        // A window that was resized while it was closed gets its list fitted to the new room once it is laid out.
+        renderReady.Then(FitToViewport);
+        return true;
+    }
+
+    void FitToViewport()
+    {
+        if (scroll is null || prevViewportSize == scroll.viewport.Size)
+            return;
+        UpdateContentContainer();
+        UpdateViewportItems();
+        foreach (var item in itemArray)
+            UpdateItemPosition(item.renderIndex, startIndex, item);
     }
 
     /// <summary>
@@ -329,12 +366,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
         var velocity = content!.AnchoredPosition - prevPosition;
         prevPosition = content.AnchoredPosition;
         if (prevViewportSize != scroll!.viewport.Size)
-        {
-            UpdateContentContainer();
-            UpdateViewportItems();
-            foreach (var item in itemArray)
-                UpdateItemPosition(item.renderIndex, startIndex, item);
-        }
+            FitToViewport();
         else if (axisSystem!.ScrollValueChangedHandler(velocity) is var (start, end))
             RenderItems(start, end, force: false);
         UpdateArrows();

@@ -195,6 +195,9 @@ public class BaseItemLoader : SimpleItemLoader, IPointerWheel
         arrows?.stopShiftIndexes.Add(StopShiftIndexesHandler);
     }
 
+    // Its pages are drawn anew as it is shown again.
+    protected override bool parksOnLeaving => false;
+
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();

@@ -13,11 +13,11 @@ public abstract class AbstractItemLoader : ItemLoaderBase<BaseRenderableItem, IR
     /// <summary>Holds the views.</summary>
     public UiNode? content { get; set; }
 
-    /// <summary>The loader keeps a copy of what is written.</summary>
+    /// <summary>The loader keeps a copy of what is written: the one it has, when that holds the same models.</summary>
     [AllowNull]
     public override IReadOnlyList<IRenderableItem> data
     {
-        set => base.data = dataList = [.. value ?? []];
+        set => base.data = dataList = Holds(value ?? []) ? dataList : [.. value ?? []];
     }
 
     public List<IRenderableItem> dataList { get; private set; } = [];
@@ -37,6 +37,16 @@ public abstract class AbstractItemLoader : ItemLoaderBase<BaseRenderableItem, IR
     {
         PreventRender();
         base.RemoveItems();
+    }
+
+    bool Holds(IReadOnlyList<IRenderableItem> models)
+    {
+        if (models.Count != dataList.Count)
+            return false;
+        for (var i = 0; i < models.Count; i++)
+            if (!ReferenceEquals(models[i], dataList[i]))
+                return false;
+        return true;
     }
 
     public void UseItemButtonCursor(bool value) => useItemButtonCursor = value;

@@ -67,12 +67,15 @@ public class SimpleItemLoader : AbstractItemLoader
     protected virtual void RenderItems(int startIndex, int endIndex)
     {
         ParkItems();
+        // Shown the models that its views showed as its window closed, the list takes them back as they stand.
+        takingBack = StandAsBefore(0);
         try
         {
             Render();
         }
         finally
         {
+            takingBack = false;
             ReleaseParked();
         }
     }
@@ -93,14 +96,13 @@ public class SimpleItemLoader : AbstractItemLoader
             item.dataIndex = index;
             var isKept = item.Node.Parent == content;
             item.Node.SetParent(content);
-            // Kept views stay among the content's children: each goes after those drawn before it.
-            if (isKept)
+            // Kept views stay among the content's children: each goes after those drawn before it, as all do already
+            // when they are taken back as they stood.
+            if (isKept && !takingBack)
                 item.Node.MoveToLast();
             item.DrawItem();
             item.RefreshUI();
             ForwardSignals(item);
-            item.refreshItemSignal.Add(DispatchRefreshSignal);
-            item.pressedItemSignal.Add(OnPressItem);
             AddListeners(item);
             itemArray.Add(item);
             if (isKept)
@@ -119,14 +121,33 @@ public class SimpleItemLoader : AbstractItemLoader
 
     protected void OnPressItem(IHintTarget hintTarget) => selectItem.Invoke(hintTarget);
 
-    protected override void RemoveListeners(BaseRenderableItem item)
+    protected override void ForwardSignals(BaseRenderableItem item)
     {
-        item.refreshItemSignal.Remove(DispatchRefreshSignal);
-        item.pressedItemSignal.Remove(OnPressItem);
+        base.ForwardSignals(item);
+        item.refreshItemSignal.Add(forwardRefreshItem);
+        item.pressedItemSignal.Add(forwardPress);
     }
+
+    protected override void StopForwarding(BaseRenderableItem item)
+    {
+        base.StopForwarding(item);
+        item.refreshItemSignal.Remove(forwardRefreshItem);
+        item.pressedItemSignal.Remove(forwardPress);
+    }
+
+    Action<IRenderableItem> forwardRefreshItem => field ??= DispatchRefreshSignal;
+    Action<IHintTarget> forwardPress => field ??= OnPressItem;
 
     // A view made from the template is made anew each time.
     protected override bool KeepsView(BaseRenderableItem item) => base.KeepsView(item) && itemPrefab is null;
+
+    protected override bool parksOnLeaving => keepsViews && itemPrefab is null;
+
+    protected override void AfterRemovedFromStage()
+    {
+        StopDrawing();
+        base.AfterRemovedFromStage();
+    }
 
     // As the kept views stand in for each other, the view at an index shows whatever model of its kind comes there.
     protected override bool ShowsInPlace(BaseRenderableItem view, IRenderableItem model) =>

@@ -3,7 +3,7 @@ namespace Furrowdale.Objects.Special;
 /// <summary>A card that shows one slot of a board, in whichever state that is.</summary>
 public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
 {
-    protected StandingItemLoader costsView = null!;
+    protected ScrollableItemLoader costsView = null!;
     protected TextBox lockTB = null!;
     protected TextBox timerTB = null!;
     protected TickIcon tick = null!;
@@ -56,7 +56,7 @@ public abstract class BaseOrderItem : BaseRenderableItem<OrderModel>
             Fill = new ColorRamp(Color.Parse(colors[^1]), Color.Parse(colors[0])),
             Stroke = model.isRare ? Palette.Orange : Palette.SandDark,
         };
-        costsView.ShowAgain(model.costs);
+        costsView.Show(model.costs);
         model.changeAmountSignal.Add(DrawTick);
     }
 

@@ -5,7 +5,7 @@ namespace Furrowdale.Objects.Special;
 public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
 {
     ObjectCardItem objectCard = null!;
-    StandingItemLoader orderInfoItems = null!;
+    ScrollableItemLoader orderInfoItems = null!;
 
     public override void DrawItem()
     {
@@ -15,7 +15,7 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         SetDescriptionText(
             model.isUnderConstruction ? Translator.Translate("ui_orderboard_construction_description") : ""
         );
-        orderInfoItems.ShowAgain(model.isUnderConstruction ? [] : model.orderController.orders);
+        orderInfoItems.Show(model.isUnderConstruction ? [] : model.orderController.orders);
         foreach (var card in orderInfoItems.GetItems().OfType<OrderInfoItem>())
             card.clickSignal.Add(OnCompleteItemClick);
     }
@@ -27,6 +27,13 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         orderInfoItems.Init("order-info-item");
         orderInfoItems.keepsViews = true;
         objectCard.closeSignal.Add(DispatchNeedCloseSignal);
+    }
+
+    // Its cards wait in place for the next opening, which shows the board's first orders again.
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        orderInfoItems.ResetScrollPosition();
     }
 
     void OnCompleteItemClick()
