@@ -105,11 +105,11 @@ public class ReopenedListTests : ListJourney
         Assert.Empty(game.Texts(row));
     }
 
-    /// <summary>A model that shows itself in a view of its own, or refuses a view that it did not make.</summary>
-    public static TheoryData<string> Lists => ["row", "list"];
-
+    // A model may show itself in a view of its own, or refuse a view that it did not make: in a simple row that keeps
+    // its views, and in a typed list, which takes its views from its pool.
     [Theory]
-    [MemberData(nameof(Lists))]
+    [InlineData("row")]
+    [InlineData("list")]
     public void A_model_that_shows_itself_in_another_view_or_in_none_leaves_no_card_of_an_earlier_model_behind(
         string kind
     )

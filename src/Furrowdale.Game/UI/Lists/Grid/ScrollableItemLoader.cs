@@ -27,6 +27,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
 
     // The places and the number of models that the list showed as it left the stage.
     (int start, int end, int count) left;
+
     bool scrollbarAutoHide;
     bool preventScrollHandler;
     Vector2 prevPosition;
