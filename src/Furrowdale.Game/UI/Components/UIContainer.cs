@@ -78,6 +78,7 @@ public class UIContainer : UiElement
     /// <summary>Enters the stage now, without the wait, as for a pooled view that is shown again.</summary>
     public void CallOnAddedToStageHandler()
     {
+        isEntering = false;
         if (isAddedToStage)
             return;
         OnAddedToStage();
@@ -109,12 +110,23 @@ public class UIContainer : UiElement
     // Counts the activations, so that an entry asked for by an earlier one is let go.
     private int activation;
 
-    protected override void OnActivated() => StageEntry.Queue(this, ++activation);
+    /// <summary>Whether the view has come into the scene and waits to enter the stage, as every view does a frame on.</summary>
+    public bool isEntering { get; private set; }
+
+    protected override void OnActivated()
+    {
+        isEntering = true;
+        StageEntry.Queue(this, ++activation);
+    }
 
     /// <summary>Whether the entry asked for at that activation is still due: the view has stayed in the scene since.</summary>
     internal bool AwaitsEntry(int asked) => asked == activation && !IsDestroyed && Node.IsActiveInScene;
 
-    protected override void OnDeactivated() => CallOnRemovedFromStageHandler();
+    protected override void OnDeactivated()
+    {
+        isEntering = false;
+        CallOnRemovedFromStageHandler();
+    }
 
     protected override void OnDestroyed() => CallOnRemovedFromStageHandler();
 }

@@ -120,7 +120,8 @@ public class SimpleItemLoader<T, D> : AbstractItemLoader<T, D>
         if (indexX == 0)
             CalculateContainerHeight(item, indexY);
         itemArray.Add(item);
-        if (isReused)
+        // A view taken back with its window enters the stage with the window's others.
+        if (isReused && !(takingBack && item.isEntering))
             item.CallOnAddedToStageHandler();
         item.Node.Position = new(GetItemXPosition(item, positionX, indexX, i), GetItemYPosition(item, startIndex, i));
         if (addItemToBottom)

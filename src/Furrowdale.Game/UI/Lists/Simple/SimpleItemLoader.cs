@@ -105,7 +105,8 @@ public class SimpleItemLoader : AbstractItemLoader
             ForwardSignals(item);
             AddListeners(item);
             itemArray.Add(item);
-            if (isKept)
+            // A view taken back with its window enters the stage with the window's others.
+            if (isKept && !(takingBack && item.isEntering))
                 item.CallOnAddedToStageHandler();
             AddedToLoader(item);
             AlignItemsContainer();
