@@ -25,8 +25,8 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     // Whether a draw waits for its second half, which takes back the views parked for it.
     bool drawAsked;
 
-    // The places and the number of models that the list showed as it left the stage.
-    (int start, int end, int count) left;
+    // The places, the number of models and the scroll position of the list as it left the stage.
+    (int start, int end, int count, Vector2 position) left;
 
     bool scrollbarAutoHide;
     bool preventScrollHandler;
@@ -150,7 +150,7 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
 
     protected override void AfterRemovedFromStage()
     {
-        left = (startIndex, endIndex, totalItemCount);
+        left = (startIndex, endIndex, totalItemCount, content?.AnchoredPosition ?? default);
         base.AfterRemovedFromStage();
     }
 
@@ -221,12 +221,15 @@ public partial class ScrollableItemLoader<T, D> : PooledItemLoader<T, D>
     }
 
     /// <summary>
-    /// A draw of the very models that the list showed as it left the stage, with nothing moved since: it takes back
+    /// A draw of the very models that the list showed as it left the stage, and at the same place: it takes back
     /// their views where they stand, with no setting up of the content or wait for its layout.
     /// </summary>
     bool TakeBackAsLeft()
     {
         if (drawAsked || looped || !itemSizeSet || itemArray.Count > 0 || totalItemCount != left.count)
+            return false;
+        // Scrolled elsewhere in the meantime, it shows other places.
+        if (content!.AnchoredPosition != left.position)
             return false;
         if (!StandAsBefore(left.start) || left.end - left.start != parkedCount)
             return false;
