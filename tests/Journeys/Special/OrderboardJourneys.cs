@@ -275,7 +275,8 @@ public class OrderboardJourneys : Journey
         var boards = game.Window<ObjectQuickAccessWindow>().Node.GetAllInChildren<ScrollView>()[0];
         game.Wheel(UiSystem.ScreenCenter(boards.UiNode), -3);
         game.Wait(seconds: 1);
-        Assert.NotEqual(0, boards.Content.AnchoredPosition.Y);
+        var looked = boards.Content.AnchoredPosition;
+        Assert.NotEqual(0, looked.Y);
         game.Back();
         game.Gone<ObjectQuickAccessWindow>();
 
@@ -283,8 +284,9 @@ public class OrderboardJourneys : Journey
         game.Click(game.Button("Orders"));
         var again = game.All<OrderInfoItem>(within: game.Window<ObjectQuickAccessWindow>());
         game.Screenshot("special/quick-access-again");
-        // It opens on the first boards and their first orders again.
-        Assert.All(game.Window<ObjectQuickAccessWindow>().Node.GetAllInChildren<ScrollView>(), view =>
+        // It opens where the player left it, each board's orders from the first.
+        Assert.Equal(looked, boards.Content.AnchoredPosition);
+        Assert.All(game.Window<ObjectQuickAccessWindow>().Node.GetAllInChildren<ScrollView>()[1..], view =>
             Assert.Equal(default, view.Content.AnchoredPosition)
         );
         Assert.Equal(cards.ToHashSet(), again.ToHashSet());

@@ -38,15 +38,8 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
 
     protected override void AfterAddedToStage() => orderboardScroll.closeSignal.Add(DispatchNeedCloseSignal);
 
-    /// <summary>
-    /// The list keeps its rows in place as it leaves the stage, for the next opening to take back, and shows them from
-    /// the first board again: each opening is a fresh look at the boards.
-    /// </summary>
-    protected override void AfterRemovedFromStage()
-    {
-        orderboardScroll.closeSignal.Remove(DispatchNeedCloseSignal);
-        orderboardScroll.ResetScrollPosition();
-    }
+    // The list keeps its rows in place as it leaves the stage, for the next opening to take back where it was left.
+    protected override void AfterRemovedFromStage() => orderboardScroll.closeSignal.Remove(DispatchNeedCloseSignal);
 
     protected UiNode Listing() =>
         Ui.Box(

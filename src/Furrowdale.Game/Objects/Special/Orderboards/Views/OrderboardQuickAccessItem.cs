@@ -29,13 +29,6 @@ public class OrderboardQuickAccessItem : BaseRenderableItem<OrderboardModel>
         objectCard.closeSignal.Add(DispatchNeedCloseSignal);
     }
 
-    // Its cards wait in place for the next opening, which shows the board's first orders again.
-    protected override void AfterRemovedFromStage()
-    {
-        base.AfterRemovedFromStage();
-        orderInfoItems.ResetScrollPosition();
-    }
-
     void OnCompleteItemClick()
     {
         model.GetMainAction().Execute();
