@@ -30,6 +30,8 @@ public class StartupStopTests : Journey
         Assert.False(game.IsLoaded);
         Assert.Equal(1, FrameLoop.DrawEvery);
         game.Screenshot("app/terms");
+        // The window's ribbon clears the name over the loading picture.
+        Assert.Empty(game.IllegibleTexts());
 
         game.Click(game.Button("Confirm"));
         game.WaitUntilLoaded();
@@ -91,6 +93,7 @@ public class StartupStopTests : Journey
         game.Launch();
         game.Label("There is no connection");
         game.Screenshot("app/no-network");
+        Assert.Empty(game.IllegibleTexts());
 
         game.Device.Reachability = Reachability.LocalNetwork;
         game.Click(game.Button("Try again"));
@@ -189,6 +192,7 @@ public class StartupStopTests : Journey
         game.Launch();
         game.Label("We are mending a few fences");
         game.Screenshot("app/maintenance");
+        Assert.Empty(game.IllegibleTexts());
         game.Click(game.Button("Community"));
         Assert.Equal([LocalSetting.community_url], game.Host.OpenedUrls);
         Assert.Empty(game.Commands);

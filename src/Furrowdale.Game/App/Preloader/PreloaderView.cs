@@ -110,7 +110,8 @@ public class PreloaderView : UiElement
     private Node Build() =>
         Ui.Box(
                 Ui.Image(picture = BuiltIn.Load<Sprite>("images/Preloader/loading_picture"), ImageMode.Cover).Stretch(),
-                Outlined(out _, AppInfo.NAME, 190).Pin(Place.Top, y: -70),
+                // High enough that the ribbon of a window shown over the loading, such as the terms, clears it.
+                Outlined(out _, AppInfo.NAME, 160).Pin(Place.Top, y: -20),
                 Ui.Shape(Track, Ui.Shape(out progressFill, Fill).Stretch(10))
                     .Ref(out progressContainer)
                     .Sized(1000, 58)
