@@ -135,6 +135,27 @@ public class FarmJourneys : Journey
         Assert.Equal(32, game.Save.Amount("flour"));
     }
 
+    // The upgrade's slots are for its builders: the two millers at work on a plan did not fit its one slot, and the
+    // window did not open.
+    [Fact]
+    public void The_upgrade_of_a_mill_at_work_shows_its_slots_free()
+    {
+        game.Start();
+        var window = game.OpenPlans<FactoryWindow>("mill");
+        game.Click(game.Label("Flour", within: window));
+        game.ChooseWorkers(2);
+        game.Click(game.Button("Grind", within: window));
+        game.Gone<FactoryWindow>();
+
+        game.Click(game.Button("Upgrade", within: game.OpenPlans<FactoryWindow>("mill")));
+        var upgrade = game.Window<UpgradeWindow>();
+        game.Screenshot("production/upgrade-of-a-mill-at-work");
+        Assert.All(
+            game.All<CharacterSlotItem>().Where(slot => slot.Node.GetInParents<UpgradeWindow>() == upgrade),
+            slot => Assert.True(slot.isVacant)
+        );
+    }
+
     [Fact]
     public void The_forge_smelts_ore_with_coal_into_iron()
     {

@@ -81,7 +81,12 @@ public partial class UpgradeWindow
         if (!characterSelector.visible)
             return;
         characterSelector.SetWorkCycleTime(GetConstructionTime());
-        characterSelector.DrawSlotLoader(unlockTarget.GetWorkingCharacters(), GetRequiredWorkerCount());
+        // The slots are the builders': those at work on a building that is busy otherwise, such as two millers on
+        // a plan, are not theirs, nor would they fit.
+        characterSelector.DrawSlotLoader(
+            isBusyViewShown ? unlockTarget.GetWorkingCharacters() : null,
+            GetRequiredWorkerCount()
+        );
         if (isBusyViewShown)
             characterSelector.Lock();
         else
