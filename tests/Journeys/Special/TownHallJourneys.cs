@@ -61,6 +61,14 @@ public class TownHallJourneys : Journey
         game.Gone<TownHallWindow>();
         Assert.Equal("Applegarth Meadows", game.Save.User.VillageName);
         Assert.Equal("Applegarth Meadows", game.User.player.GetVillageName());
+
+        // The village's tab goes by the name just given, not by the game's.
+        game.Click(game.Object("town_hall"));
+        window = game.Window<TownHallWindow>();
+        var renamed = game.Texts(game.Find<CategoryListView>(within: window));
+        Assert.Equal(tabs.Count, renamed.Count);
+        Assert.Contains("Applegarth Meadows", renamed);
+        Assert.DoesNotContain("Furrowdale", renamed);
     }
 
     [Fact]

@@ -62,6 +62,10 @@ public static class Translator
             ["user_name"] = () => userData.player.name,
         };
 
+    /// <summary>A translated text with the player's own names filled in, once they are known.</summary>
+    public static string WithPlayerNames(string text) =>
+        replacementConfig == null || !text.Contains(leftSeparator) ? text : ReplaceAll(text, replacementConfig);
+
     public static bool HasTranslation(string? text) => text != null && translations?.ContainsKey(text) == true;
 
     public static string Translate(

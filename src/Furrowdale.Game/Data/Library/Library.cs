@@ -88,8 +88,14 @@ public partial class Library
             (quest.name, quest.description) = (Translate(quest.alias), Translate(quest.descriptionAlias));
         Name(collections);
         Name(achievements);
+        // A location's name may stand for one of the player's, which it fills in when it is read.
         foreach (var location in _locations.Values)
-            (location.name, location.description) = (Translate(location.alias), Translate(location.descriptionAlias));
+            (location.name, location.description) = (
+                string.IsNullOrEmpty(location.alias)
+                    ? ""
+                    : Translator.Translate(location.alias, useReplacements: false),
+                Translate(location.descriptionAlias)
+            );
         Name(products.Values);
         foreach (var data in objects.Values)
             Attempt.OrLog($"[library] object {data.id} upgrade names error. ", () =>

@@ -19,7 +19,17 @@ public class LocationData(RawLocation data)
     public string alias { get; } = data.alias;
     public string? descriptionAlias { get; } = data.description_alias;
     public RawLocationEntourageData[] entourage { get; } = data.entourage ?? [];
-    public string name { get; set; } = "";
+
+    /// <summary>
+    /// The name in the current language. The player's own village is named by what the player calls it, which changes
+    /// while the game runs, so its name is read each time.
+    /// </summary>
+    public string name
+    {
+        get => Translator.WithPlayerNames(nameText);
+        set => nameText = value;
+    }
+    string nameText = "";
     public string description { get; set; } = "";
     public int layoutSize { get; } = data.layout_size;
 

@@ -13,7 +13,7 @@ public class TownHallCategoryModel(LocationData location, TownHallModel townHall
     /// <summary>Those shown for the location when its button was last asked for.</summary>
     public List<CharacterModel> locationCharacters { get; private set; } = [];
 
-    public override string GetButtonName() => Library.Translate(location.alias);
+    public override string GetButtonName() => location.name;
 
     /// <summary>The tab's button, made again when the window that showed it last has destroyed it on closing.</summary>
     // Each location keeps its own button.
@@ -23,6 +23,9 @@ public class TownHallCategoryModel(LocationData location, TownHallModel townHall
     {
         if (button is not { Node.IsDestroyed: false })
             button = base.GetButton();
+        else
+            // The village may have been renamed since.
+            ((LabelButton)button).SetLabel(GetButtonName());
         locationCharacters = townHallModel.GetCharactersByCategory((TownHallCategoryStrategy)strategy!);
         return button;
     }
