@@ -87,22 +87,32 @@ public class SocketFacadeTests : HostedTest
         Assert.Contains("unable to process response", log);
     }
 
-    // A command that was never answered would wait for ever, and two such would stop every command behind them.
+    // A command that was never answered would wait for ever, and two such would stop every command behind them. One
+    // that names no command may have been a push once the game is ready; before that, the start waits on every
+    // command that awaits, and any of them might have been answered.
     [Theory]
-    [InlineData("{\"token\": \"[a]\", \"data\": {\"amount\": 1", "a!unreadable_answer")]
-    [InlineData("{token: '[a]', data: ]", "a!unreadable_answer")]
-    [InlineData("{\"data\": {\"token\": \"[a]\"}, \"tok", "")]
-    [InlineData("<html>Bad gateway</html>", "")]
-    public void An_answer_that_cannot_be_read_fails_the_command_whose_token_it_begins_with(string text, string outcome)
+    [InlineData("{\"token\": \"[a]\", \"data\": {\"amount\": 1", false, "a!unreadable_answer")]
+    [InlineData("{\"token\": \"[a]\", \"data\": {\"amount\": 1", true, "a!unreadable_answer")]
+    [InlineData("{token: '[a]', data: ]", true, "a!unreadable_answer")]
+    [InlineData("{\"data\": {\"token\": \"[a]\"}, \"tok", true, "")]
+    [InlineData("<html>Bad gateway</html>", true, "")]
+    [InlineData("{\"data\": {\"token\": \"[a]\"}, \"tok", false, "a!unreadable_answer b!unreadable_answer")]
+    [InlineData("<html>Bad gateway</html>", false, "a!unreadable_answer b!unreadable_answer")]
+    public void An_answer_that_cannot_be_read_fails_the_commands_it_may_answer(string text, bool ready, string failed)
     {
+        if (ready)
+            facade.Initialize();
         var first = Send("a");
         Send("b");
         Send("c");
+        Send("d");
 
         socket.onMessage(text.Replace("[a]", first.token));
 
-        Assert.Equal(outcome == "" ? [] : [outcome], outcomes);
-        Assert.Equal(outcome == "" ? ["a", "b"] : ["a", "b", "c"], sentNames);
+        string[] outcome = failed == "" ? [] : failed.Split(' ');
+        Assert.Equal(outcome, outcomes);
+        // Each slot that a failure frees takes the next command.
+        Assert.Equal(new[] { "a", "b", "c", "d" }[..(2 + outcome.Length)], sentNames);
         Assert.Contains("unable to process response", log);
     }
 

@@ -105,9 +105,11 @@ public class StartupStopTests : Journey
     [InlineData("the socket's login is refused", "The game could not start. Not today")]
     [InlineData("the socket's login is answered with garbage", "The game could not start.")]
     [InlineData("the socket's login answer is cut short", "The game could not start.")]
+    [InlineData("the socket's login is answered with a page that names no command", "The game could not start.")]
     [InlineData("the login is refused", "The game could not start.")]
     [InlineData("the link is lost while the texts load", "The connection to the server was lost.")]
     [InlineData("the link is lost while the library loads", "The connection to the server was lost.")]
+    [InlineData("the link is lost while the village's pictures load", "The connection to the server was lost.")]
     public void A_start_that_stops_on_the_way_offers_to_try_again(string stop, string told)
     {
         game.StartServer(Village.New);
@@ -116,6 +118,7 @@ public class StartupStopTests : Journey
         during();
         game.Label(told);
         Assert.False(game.Sees("Loading the texts") || game.Sees("Reading the almanac"), "the loading went on");
+        Assert.False(game.User.uiModel.preloadScreenModel.visible is false, "a village opened on a dead link");
         game.Screenshot($"app/stopped-{stop.Replace(' ', '-').Replace("'", "")}");
 
         game.Click(game.Button("Try again"));
@@ -153,14 +156,34 @@ public class StartupStopTests : Journey
                 // Cut inside the name of the state's first section.
                 game.Controls.Spoil("auth", answer => answer[..(answer.AsSpan().IndexOf("\"data\":{\""u8) + 10)]);
                 return () => { };
+            case "the socket's login is answered with a page that names no command":
+                game.ExpectErrors(
+                    "[socket] unable to process response.",
+                    "Unable to init business logic layer.",
+                    "Unexpected character"
+                );
+                game.Controls.Spoil("auth", _ => "<html><body>502 Bad Gateway</body></html>"u8.ToArray());
+                return () => { };
             case "the login is refused":
                 game.ExpectErrors("Unable to init business logic layer.");
                 game.Controls.Refuse("login", "Not today");
                 return () => { };
             case "the link is lost while the texts load":
                 return DropWhileHeld("static/translations/en_android.manifest");
-            default:
+            case "the link is lost while the library loads":
                 return DropWhileHeld("static/library/library_android.manifest");
+            default:
+                // After the loading sequence, the village waits on the pictures of what stands in it.
+                game.ExpectErrors("[network] disconnected");
+                var pictures = game.HoldPictures("weeds");
+                return () =>
+                {
+                    game.WaitUntil(() => game.Controls.Held is [_, ..], what: "the village's pictures");
+                    game.Controls.Drop();
+                    pictures();
+                    game.WaitUntil(() => game.Controls.Held is [], what: "the pictures let go");
+                    game.Wait(seconds: 5);
+                };
         }
 
         static byte[] WithData(byte[] answer, string data)

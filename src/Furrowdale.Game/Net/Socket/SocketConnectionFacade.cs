@@ -196,19 +196,39 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     /// <summary>
     /// An answer that is cut short or spoilt may still name its command, which would otherwise wait for ever, and two
-    /// such would stop every command after them: it fails as an answer of the wrong shape does.
+    /// such would stop every command after them: it fails as an answer of the wrong shape does. One that names none
+    /// may have been a push once the game is ready, and reaches nothing; before that, the start waits on the commands
+    /// that await, and it may be the answer of any of them: they all fail, so that the start stops where it can be
+    /// tried again.
     /// </summary>
     private void RefuseUnreadable(string text, Exception failure)
     {
-        if (TokenOf(text) is not { } token || TakeAwaiting(token) is not { } command)
-            return;
-        try
+        List<AbstractCommand> refused = TokenOf(text) switch
         {
-            command.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, failure.Message));
-        }
-        finally
+            { } token => TakeAwaiting(token) is { } named ? [named] : [],
+            null when initialized => [],
+            null => TakeAllAwaiting(),
+        };
+        foreach (var command in refused)
+            try
+            {
+                command.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, failure.Message));
+            }
+            finally
+            {
+                // Each step sends one command, into the slot that this one leaves.
+                SendNext();
+            }
+    }
+
+    private List<AbstractCommand> TakeAllAwaiting()
+    {
+        lock (processingQueue)
         {
-            SendNext();
+            List<AbstractCommand> awaiting = [.. processingQueue];
+            processingQueue.Clear();
+            TrackAnswersDue();
+            return awaiting;
         }
     }
 

@@ -215,12 +215,12 @@ public partial class LocationsHandler : ILocationHandler
         Host.Current.ReturnMemory();
         ui.ShowWorld();
         await tiles;
-        if (isLocationLoading)
+        // A link lost while the pictures came in has stopped the loading screen with its word of the loss and its
+        // way to try again: a village on a dead link could not be played.
+        if (isLocationLoading || !userData.dataAccessLayer.connected)
             return;
         ui.RemovePreloader();
         ui.Show();
-        if (!userData.dataAccessLayer.connected)
-            userData.OnSocketDisconnect();
     }
 
     // The ground's tiles near the screen only spare the first frames a bare meadow: a decode that fails or never ends
