@@ -98,7 +98,13 @@ public class SocketFacadeTests : HostedTest
     [InlineData("<html>Bad gateway</html>", true, "")]
     [InlineData("{\"data\": {\"token\": \"[a]\"}, \"tok", false, "a!unreadable_answer b!unreadable_answer")]
     [InlineData("<html>Bad gateway</html>", false, "a!unreadable_answer b!unreadable_answer")]
-    public void An_answer_that_cannot_be_read_fails_the_commands_it_may_answer(string text, bool ready, string failed)
+    [InlineData("{error: {type: 'busy', message: 'Try later'}}", false, "a!busy b!busy")]
+    [InlineData("{error: {type: 'busy', message: 'Try later'}}", true, "")]
+    public void An_answer_that_cannot_be_read_or_names_no_command_fails_the_commands_it_may_answer(
+        string text,
+        bool ready,
+        string failed
+    )
     {
         if (ready)
             facade.Initialize();
@@ -113,7 +119,7 @@ public class SocketFacadeTests : HostedTest
         Assert.Equal(outcome, outcomes);
         // Each slot that a failure frees takes the next command.
         Assert.Equal(new[] { "a", "b", "c", "d" }[..(2 + outcome.Length)], sentNames);
-        Assert.Contains("unable to process response", log);
+        Assert.Matches("unable to process response|error without token", log);
     }
 
     [Theory]

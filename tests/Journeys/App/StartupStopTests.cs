@@ -106,6 +106,10 @@ public class StartupStopTests : Journey
     [InlineData("the socket's login is answered with garbage", "The game could not start.")]
     [InlineData("the socket's login answer is cut short", "The game could not start.")]
     [InlineData("the socket's login is answered with a page that names no command", "The game could not start.")]
+    [InlineData(
+        "the socket's login is answered with an error that names no command",
+        "The game could not start. Try later"
+    )]
     [InlineData("the login is refused", "The game could not start.")]
     [InlineData("the link is lost while the texts load", "The connection to the server was lost.")]
     [InlineData("the link is lost while the library loads", "The connection to the server was lost.")]
@@ -163,6 +167,10 @@ public class StartupStopTests : Journey
                     "Unexpected character"
                 );
                 game.Controls.Spoil("auth", _ => "<html><body>502 Bad Gateway</body></html>"u8.ToArray());
+                return () => { };
+            case "the socket's login is answered with an error that names no command":
+                game.ExpectErrors("[socket] error without token.", "Unable to init business logic layer.", "Try later");
+                game.Controls.Spoil("auth", _ => """{"error":{"type":"busy","message":"Try later"}}"""u8.ToArray());
                 return () => { };
             case "the login is refused":
                 game.ExpectErrors("Unable to init business logic layer.");

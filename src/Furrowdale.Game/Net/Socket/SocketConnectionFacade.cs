@@ -181,8 +181,12 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                 Logger.LogError("[socket] socket message is null");
             else if (!string.IsNullOrEmpty(message.token))
                 ProcessAnswer(message, message.token, text);
-            else if (message.error != null)
-                Logger.LogError($"[socket] error without token. {message.error.message}");
+            else if (message.error is { } error)
+            {
+                Logger.LogError($"[socket] error without token. {error.message}");
+                if (!initialized)
+                    Fail(TakeAllAwaiting(), command => command.OnRefused(new(error.type, error.message)));
+            }
             else if (initialized)
                 ProcessPush(message);
             else
@@ -199,7 +203,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     /// such would stop every command after them: it fails as an answer of the wrong shape does. One that names none
     /// may have been a push once the game is ready, and reaches nothing; before that, the start waits on the commands
     /// that await, and it may be the answer of any of them: they all fail, so that the start stops where it can be
-    /// tried again.
+    /// tried again. An error that names no command is taken so too.
     /// </summary>
     private void RefuseUnreadable(string text, Exception failure)
     {
@@ -209,10 +213,15 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             null when initialized => [],
             null => TakeAllAwaiting(),
         };
-        foreach (var command in refused)
+        Fail(refused, command => command.HandleError(new(SocketCommandError.UNREADABLE_ANSWER, failure.Message)));
+    }
+
+    private void Fail(List<AbstractCommand> commands, Action<AbstractCommand> fail)
+    {
+        foreach (var command in commands)
             try
             {
-                command.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, failure.Message));
+                fail(command);
             }
             finally
             {
