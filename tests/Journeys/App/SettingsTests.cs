@@ -23,6 +23,23 @@ public class SettingsTests : Journey
         Assert.True(game.Sees("Your player ID is on the clipboard"));
     }
 
+    // The desktop has no social network: its sign-in makes up an account, and the button says so before and after.
+    [Fact]
+    public void The_sign_in_button_says_that_the_account_it_links_is_simulated()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        var settings = game.Window<SettingsWindow>();
+        game.Click(game.Button("Link a simulated social account", within: settings));
+        game.WaitUntil(() => game.User.loginHandler.isFacebookLinked, what: "the link");
+        game.Button("Simulated social account linked", within: settings);
+        game.Screenshot("app/settings-simulated-link");
+
+        game.Relaunch();
+        game.Click(game.Named("Settings"));
+        game.Button("Simulated social account linked", within: game.Window<SettingsWindow>());
+    }
+
     [Fact]
     public void Music_off_and_the_low_frame_rate_survive_a_relaunch()
     {

@@ -159,9 +159,18 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
         UpdateAppleLabel();
     }
 
+    // Where no real network stands behind the sign-in, the button says that the account is made up.
     private void UpdateFacebookLabel() =>
         facebookButton.SetLabel(
-            Translator.Translate(settingsModel.isFacebookLinked ? "ui_btn_facebook_linked" : "ui_btn_connect_facebook")
+            Translator.Translate(
+                (settingsModel.isFacebookLinked, Platform.SignIn.IsSimulated) switch
+                {
+                    (true, false) => "ui_btn_facebook_linked",
+                    (false, false) => "ui_btn_connect_facebook",
+                    (true, true) => "ui_btn_simulated_linked",
+                    (false, true) => "ui_btn_connect_simulated",
+                }
+            )
         );
 
     private void UpdateAppleLabel()
