@@ -3,7 +3,6 @@ using Furrowdale.App;
 using Furrowdale.Characters.Looks;
 using Furrowdale.Data;
 using Furrowdale.Engine;
-using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Engine.UI;
 using Furrowdale.Objects;
@@ -48,8 +47,6 @@ static class WindowBudgets
         var load = MachineLoad.Now();
         using var game = new PlayedGame("showcase");
         game.Launch();
-        // As the window's cpu drawing does, drawing threads are woken only where the machine has processors to spare.
-        RasterBands.FollowsIdleProcessors = true;
         // Drawn in memory as the window's cpu drawing does, so that laying out the pixels of a first paint counts too.
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Bgra8888));
         var canvas = surface.Canvas;

@@ -3,7 +3,6 @@ using Furrowdale.App;
 using Furrowdale.Engine;
 using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Input;
-using Furrowdale.Engine.Rendering;
 using Furrowdale.Engine.Scene;
 using Furrowdale.Journeys;
 using Furrowdale.Net;
@@ -27,9 +26,8 @@ static partial class WindowRoutes
         public void Start()
         {
             game.StartServer(Village.Showcase, save => ShowcaseWindows.Arrange(game, save));
-            // Pictures are let go once drawn, as the program does (the journeys keep them for their screenshots), and
-            // drawing threads are woken only where the machine has processors to spare, as the window's cpu drawing does.
-            game.Launch(() => (AssetDecoder.KeepsAssets, RasterBands.FollowsIdleProcessors) = (false, true));
+            // Pictures are let go once drawn, as the program does; the journeys keep them for their screenshots.
+            game.Launch(() => AssetDecoder.KeepsAssets = false);
             game.WaitUntilLoaded();
             containers = [.. Named(Stage.Root, "UIContainer")];
             foreach (

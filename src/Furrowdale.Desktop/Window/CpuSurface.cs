@@ -19,8 +19,6 @@ sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(window)
         if (SDL_GetCurrentVideoDriver() == "x11")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = CreateWindow(title, 0);
-        // A player's machine may be busy with other programs, whose processors drawing threads would only queue for.
-        RasterBands.FollowsIdleProcessors = true;
         return window != null
             ? new CpuSurface(window)
             : throw new LaunchException($"cannot open a window: {SDL_GetError()}");

@@ -68,12 +68,7 @@ public static partial class RasterBands
     /// <summary>The same, as it begins the work before a band of a frame that has such work.</summary>
     public static Action? BeforeWorkingOwnBand { get; set; }
 
-    static RasterBands() =>
-        Statics.OnReset(() =>
-        {
-            AwaitStragglers();
-            ForgetIdleProcessors();
-        });
+    static RasterBands() => Statics.OnReset(AwaitStragglers);
 
     /// <summary>Whether a drawing thread's clock can be read here, so that one that stands still can be told.</summary>
     static readonly bool canTellStill = ThreadClock.Works();

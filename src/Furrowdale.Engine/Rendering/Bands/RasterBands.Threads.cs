@@ -46,15 +46,14 @@ public static partial class RasterBands
     {
         if (helpers.Length == 0)
             helpers = [.. Enumerable.Range(1, threadCount - 1).Select(number => new Band(number))];
-        // Every one is aimed: one woken for an earlier drawing may wake only now, and join this one.
         foreach (var helper in helpers)
             helper.Aim(surface, target, beside);
         side = beside?.Surface.Canvas;
         (failure, shared) = (null, work);
         lastLeft.Reset();
         Volatile.Write(ref atWork, 0);
-        for (int helper = 0, woken = HelpersToWake(); helper < woken; helper++)
-            helpers[helper].Start();
+        foreach (var helper in helpers)
+            helper.Start();
         Run(canvas);
         // On a busy machine a thread may wake long after the work is shared out; once this one has found nothing
         // left, only those that took a piece are waited for, or, for bands that may be taken over, only until each
