@@ -47,6 +47,12 @@ public class ProfileIconJourney : Journey
         var ticked = items.Where(item => item.tickVisible).ToList();
         Assert.Equal([portrait.icon!.imageURL], ticked.Select(item => item.model?.iconUrl));
         Assert.DoesNotContain(items, item => item.model is AvatarDefaultIconModel { selected: true });
+
+        // The made-up account has no picture, and the first portrait says so rather than asking to sign in.
+        game.Click(items.Single(item => item.model is AvatarDefaultIconModel));
+        Assert.True(game.Sees("Your account has no picture to show here.", window));
+        Assert.False(game.Sees("once you have signed in", window));
+        game.Screenshot("looks/portraits-no-picture");
     }
 
     [Fact]

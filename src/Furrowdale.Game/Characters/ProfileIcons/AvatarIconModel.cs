@@ -141,7 +141,13 @@ public class AvatarDefaultIconModel(AvatarIconHandler handler, LoginHandler logi
     /// <summary>Whether the HUD shows this picture for a player who has not chosen an icon.</summary>
     public bool isShownForPlayer => handler.showsSocialPicture;
 
-    public override string GetDescription() => Translator.Translate("avatar_icon_default_description");
+    /// <summary>Signed in to an account without a picture (as the desktop's made-up one is), it says so.</summary>
+    public override string GetDescription() =>
+        Translator.Translate(
+            isLoggedToFacebook && !isIconReady
+                ? "avatar_icon_no_picture_description"
+                : "avatar_icon_default_description"
+        );
 
     /// <summary>Asks once in a run; a failure leaves the picture empty.</summary>
     public void RequestFacebookProfilePicture() => profilePictureRequest ??= FetchPicture();
