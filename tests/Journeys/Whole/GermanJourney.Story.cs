@@ -64,6 +64,10 @@ public partial class GermanJourney
 
         Show("first_flour", 1);
         AllGerman("german/first_flour-mill");
+        // Anheuern, the longest label of the card, keeps clear of its rounded edges.
+        var hire = game.Find<RecruitButton>();
+        var (label, face) = (hire.labelTB!.textField.UiNode.WorldRect, hire.UiNode.WorldRect);
+        Assert.True(label.X >= face.X + 6 && label.XMax <= face.XMax - 6, $"{label} on the edges of {face}");
         game.Click(game.Label("Daisy"));
         var grind = game.Button(De("Grind")).Get<Furrowdale.UI.BaseButton>()!;
         game.WaitUntil(() => grind.interactable, what: "the grind button to light up");
