@@ -226,6 +226,21 @@ public partial class ShowcaseWindowsJourney : Journey
     {
         var faults = game.IllegibleTexts(window).Concat(game.OverflowingParts(window));
         Assert.True(!faults.Any(), $"{window.model.type}: {string.Join("; ", faults)}");
+        // A villager's name on a card of a strip, in one line or two (a German title and name), keeps off the card's
+        // rim and the lip under it.
+        foreach (var item in game.All<BaseCharacterItem>(window))
+        foreach (var label in game.All<UiLabel>(item))
+            if (label.Node.Parent is UiNode card && card.Get<UiShape>()?.Style is { Lip: > 0 } face)
+            {
+                var (text, scale) = (
+                    label.TextBounds.Transform(label.UiNode.WorldMatrix),
+                    card.WorldRect.Height / card.Height
+                );
+                Assert.True(
+                    text.Y >= card.WorldRect.Y + (face.StrokeWidth + face.Lip - 1) * scale,
+                    $"{window.model.type}: \"{label.PlainText}\" at {text.Y:F1} on the rim of its card at {card.WorldRect.Y:F1}"
+                );
+            }
     }
 
     /// <summary>English screenshots under their own names, the others under their language's folder.</summary>

@@ -232,9 +232,9 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                         Kit.Picture(out imageLoader, 94).At(0, 19),
                         // A long name takes a second line rather than shrinking below the others; a long word, such
                         // as "Bürgermeister", may reach to the card's edges.
-                        Kit.Text(out title, TextStyles.CardName(TextStyles.Small with { textSize = 19 }))
+                        Kit.Text(out title, TextStyles.Small with { textSize = 19, leading = 0.8f })
                             .Sized(WIDTH - 2, 42)
-                            .At(0, -46)
+                            .At(0, -42)
                     )
                     .Stretch()
                     .Holding(parts)
