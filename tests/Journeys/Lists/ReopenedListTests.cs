@@ -105,6 +105,27 @@ public class ReopenedListTests : ListJourney
         Assert.Empty(game.Texts(row));
     }
 
+    // The row takes back the cards of its first two models where they stand; the third card comes from those it put
+    // away, which wait hidden among its children before them.
+    [Fact]
+    public void A_row_that_takes_back_its_cards_shows_a_model_added_after_them_last()
+    {
+        SimpleItemLoader row = null!;
+        Open(1100, 400, Kit.ItemRow(out row));
+        game.Do(() => row.keepsViews = true);
+        var numbers = Numbers(4);
+        Fill<BaseRenderableItem, IRenderableItem>(row, numbers[..3]);
+        Fill<BaseRenderableItem, IRenderableItem>(row, numbers[..2]);
+        Fill<BaseRenderableItem, IRenderableItem>(row, [numbers[0], numbers[1], numbers[3]]);
+
+        var shown = row
+            .Node.GetAllInChildren<NumberCard>()
+            .Where(card => card.visible)
+            .OrderBy(card => card.Node.WorldPosition.X)
+            .Select(card => card.model.value);
+        Assert.Equal([1, 2, 4], shown);
+    }
+
     // A model may show itself in a view of its own, or refuse a view that it did not make: in a simple row that keeps
     // its views, and in a typed list, which takes its views from its pool.
     [Theory]

@@ -10,6 +10,9 @@ public class SimpleItemLoader : AbstractItemLoader
 
     Routine? drawCoroutine;
 
+    // While a draw takes back views as they stood: how many, from the first place on.
+    int standing;
+
     public int rowsCount { get; set; } = 2;
     public int columnCount { get; set; } = 5;
     public bool isCentered { get; set; }
@@ -69,13 +72,14 @@ public class SimpleItemLoader : AbstractItemLoader
         ParkItems();
         // Shown the models that its views showed as its window closed, the list takes them back as they stand.
         takingBack = StandAsBefore(0);
+        standing = takingBack ? parkedCount : 0;
         try
         {
             Render();
         }
         finally
         {
-            takingBack = false;
+            (takingBack, standing) = (false, 0);
             ReleaseParked();
         }
     }
@@ -96,9 +100,9 @@ public class SimpleItemLoader : AbstractItemLoader
             item.dataIndex = index;
             var isKept = item.Node.Parent == content;
             item.Node.SetParent(content);
-            // Kept views stay among the content's children: each goes after those drawn before it, as all do already
-            // when they are taken back as they stood.
-            if (isKept && !takingBack)
+            // Kept views stay among the content's children: each goes after those drawn before it, as those taken
+            // back as they stood do already. One from the pool may stand anywhere among them, hidden.
+            if (isKept && index >= standing)
                 item.Node.MoveToLast();
             item.DrawItem();
             item.RefreshUI();
