@@ -18,11 +18,26 @@ public partial class InterfaceView
         var systemLayer = AddLayer<SystemNotificationLayer>(notificationLayer);
         notificationController.Init(
             AddLayer<TextNotificationLayer>(notificationLayer),
+            AddCounterTextLayer(),
             systemLayer,
             model.notificationService
         );
         model.windowObjectService.windowService.openWindowSignal.Add(notificationController.OnWindowShown);
         model.windowObjectService.dialogService.openWindowSignal.Add(notificationController.OnWindowShown);
+    }
+
+    /// <summary>
+    /// Drawn with the map, under a window's shade, as the arrow is, in the units of the other texts: the counters that
+    /// these texts speak of go away under a window.
+    /// </summary>
+    private TextNotificationLayer AddCounterTextLayer()
+    {
+        var layer = Ui.Box("Counter texts")
+            .Stretch()
+            .With(new UiCanvas { SortingOrder = WindowOverlay.SORTING_ORDER - 1 })
+            .With(new UiScaler { PortraitSize = UiScaler.PortraitDesignSize });
+        uiLayer.Node.AddChild(layer).SiblingIndex = 1;
+        return layer.Add<TextNotificationLayer>();
     }
 
     private static T AddLayer<T>(UIContainer parent)

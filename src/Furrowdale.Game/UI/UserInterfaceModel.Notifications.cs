@@ -16,6 +16,10 @@ public partial class UserInterfaceModel
     public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) =>
         notificationService.ShowTextNotification(message, color, interfacePoint, directUp);
 
+    /// <inheritdoc cref="NotificationService.ShowCounterNotification"/>
+    public void ShowCounterNotification(string message, Color color, Point point, bool directUp = true) =>
+        notificationService.ShowCounterNotification(message, color, point, directUp);
+
     public void ShowInfoNotification(string message) => notificationService.ShowInfoNotification(message);
 
     /// <inheritdoc cref="NotificationService.ShowClipboardNotification"/>

@@ -43,4 +43,53 @@ public class LevelUpSourcesTests : Journey
         game.TakeLevelUp();
         Assert.Equal((5, 5), (game.User.resourcesHandler.GetLevel(), game.Save.User.Level));
     }
+
+    // The work that brings a level spends energy: the energy counter's "-1 Energy" and the experience's "+1" go with
+    // their counters, under the window's shade, and leave its header to be read.
+    [Fact]
+    public void The_counters_texts_of_the_work_that_brings_a_level_stay_under_its_window()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        game.ReachExperience(game.User.resourcesHandler.GetLevelModel().GetNextLevelExperience() - 1);
+        game.OpenStock(oak);
+        game.Click(game.Entity(oak));
+        game.Await("the level's window", () => game.All<LevelUpWindow>().FirstOrDefault());
+        game.Wait(seconds: 1);
+        game.Screenshot("hud/level-up-after-work");
+        var told = game.All<TextNotification>();
+        Assert.Contains(told, note => game.Texts(note).Contains("-1 Energy"));
+        Assert.Contains(told, note => game.Texts(note).Contains("+1"));
+        foreach (var note in told)
+        {
+            var seen = HowMuchItShows(note);
+            Assert.True(seen < 250, $"{string.Join(" ", game.Texts(note))} shows over the window by {seen} of 765");
+        }
+    }
+
+    /// <summary>The most that a text changes a pixel of the screen: how much of it is seen.</summary>
+    int HowMuchItShows(TextNotification note)
+    {
+        var rect = note.UiNode.WorldRect;
+        using var with = game.Host.Capture();
+        var opacity = note.canvasGroup.Opacity;
+        game.Host.Run(() => note.canvasGroup.Opacity = 0);
+        using var without = game.Host.Capture();
+        game.Host.Run(() => note.canvasGroup.Opacity = opacity);
+        using var shown = with.Image.PeekPixels();
+        using var bare = without.Image.PeekPixels();
+        var most = 0;
+        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(Screen.Width, (int)rect.XMax); x++)
+        for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(Screen.Height, (int)rect.YMax); y++)
+        {
+            var (one, other) = (
+                shown.GetPixelColor(x, Screen.Height - 1 - y),
+                bare.GetPixelColor(x, Screen.Height - 1 - y)
+            );
+            most = Math.Max(
+                most,
+                Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue)
+            );
+        }
+        return most;
+    }
 }

@@ -156,7 +156,10 @@ public partial class PanelController
     {
         var (top, left, list) = (panelModel.topPanelModel, panelModel.leftPanelModel, topPanel.topPanelDropdown);
         topPanel.Init(top);
-        topPanel.showNotificationTextSignal.Add((text, point) => uiModel.ShowErrorNotification(text, point, false));
+        topPanel.showNotificationTextSignal.Add(
+            (text, point) =>
+                uiModel.ShowCounterNotification(text, NotificationService.NOTIFICATION_RED_COLOR, point, false)
+        );
         topPanel.buyEnergyButton.onClick.Add(ShowBoosterWindow);
         topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
 

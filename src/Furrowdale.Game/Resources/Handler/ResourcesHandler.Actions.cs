@@ -104,5 +104,8 @@ public partial class ResourcesHandler
     public void ShowItemNotification(string message, Color color, Point point) =>
         ui.ShowTextNotification(message, color, point);
 
+    public void ShowCounterNotification(string message, Color color, Point point) =>
+        ui.ShowCounterNotification(message, color, point);
+
     void ShowError(string alias) => ui.ShowErrorNotification(Translator.Translate(alias));
 }

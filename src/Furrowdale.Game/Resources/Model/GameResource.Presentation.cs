@@ -31,6 +31,10 @@ public partial class GameResource
     public void ShowItemNotification(int delta, Point point) =>
         handler.ShowItemNotification($"+{delta}", notificationColor, point);
 
+    /// <summary>The amount that has reached this resource's counter of the HUD, told beside it.</summary>
+    public void ShowCounterNotification(int delta, Point point) =>
+        handler.ShowCounterNotification($"+{delta}", notificationColor, point);
+
     /// <summary>Loads the loot picture at that position of <see cref="nominalTextures"/>.</summary>
     public async Task<Sprite?> GetNominalTexture(int count)
     {

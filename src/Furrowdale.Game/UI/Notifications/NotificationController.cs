@@ -28,12 +28,18 @@ public class NotificationController : UIComponent
     public static int CalculateNotificationCount(float freeHeight) =>
         Math.Clamp((int)(freeHeight / (NOTIFICATION_HEIGHT + OFFSET_Y)), 0, MAX_COUNT);
 
-    public void Init(TextNotificationLayer textLayer, SystemNotificationLayer systemLayer, NotificationService service)
+    public void Init(
+        TextNotificationLayer textLayer,
+        TextNotificationLayer counterTextLayer,
+        SystemNotificationLayer systemLayer,
+        NotificationService service
+    )
     {
-        textNotificationController = new(textLayer.UiNode);
+        textNotificationController = new(textLayer.UiNode, counterTextLayer.UiNode);
         service.initializeSignal.Add(Initialize);
         service.showGameNotificationSignal.Add(ShowGameNotification);
         service.showTextNotificationSignal.Add(ShowTextNotification);
+        service.showCounterNotificationSignal.Add(textNotificationController.ShowCounterNotification);
         service.showNotificationWithIconSignal.Add(textNotificationController.ShowTextNotification);
         service.showClipboardNotificationSignal.Add(textNotificationController.ShowLastingText);
         service.hideAllNotificationsSignal.Add(HideAllNotifications);

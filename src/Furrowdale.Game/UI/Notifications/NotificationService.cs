@@ -10,6 +10,7 @@ public class NotificationService
     public readonly Signal<GameNotificationModel?> showGameNotificationSignal = new();
     public readonly Signal<string, Color, Point?, bool> showTextNotificationSignal = new();
     public readonly Signal<string, Color, string?, Point?, bool> showNotificationWithIconSignal = new();
+    public readonly Signal<string, Color, Point, bool> showCounterNotificationSignal = new();
     public readonly Signal<string> showClipboardNotificationSignal = new();
     public readonly Signal hideAllNotificationsSignal = new();
     public readonly Signal<BaseTimer, string> timeLeftNotificationSignal = new();
@@ -23,6 +24,13 @@ public class NotificationService
 
     public void ShowTextNotification(string message, Color color, Point? interfacePoint = null, bool directUp = true) =>
         showTextNotificationSignal.Invoke(message, color, interfacePoint, directUp);
+
+    /// <summary>
+    /// A text at a counter of the HUD, which every window puts away: it is drawn with the map, under a window's shade,
+    /// so that an amount told as a window comes up does not cross the window.
+    /// </summary>
+    public void ShowCounterNotification(string message, Color color, Point point, bool directUp) =>
+        showCounterNotificationSignal.Invoke(message, color, point, directUp);
 
     public void ShowInfoNotification(string message) => ShowTextNotification(message, NOTIFICATION_GREEN_COLOR);
 

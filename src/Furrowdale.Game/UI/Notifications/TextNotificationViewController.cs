@@ -1,7 +1,11 @@
 namespace Furrowdale.UI;
 
 /// <summary>Short texts that drift away from a point of the screen and fade as they go.</summary>
-public class TextNotificationViewController(UiNode targetLayer)
+/// <param name="targetLayer">Above everything, as the words of a window's own buttons.</param>
+/// <param name="counterLayer">
+/// Under a window's shade: the texts told at the HUD's counters, which every window puts away, belong with the map.
+/// </param>
+public class TextNotificationViewController(UiNode targetLayer, UiNode counterLayer)
 {
     private const float FINGER_Y_OFFSET = 50;
     private const float EDGE_GAP = 10;
@@ -34,6 +38,10 @@ public class TextNotificationViewController(UiNode targetLayer)
         bool directUp
     ) => Show(message, color, imageUrl, interfacePoint, directUp);
 
+    /// <summary>A text at a counter of the HUD: a window that stands over the HUD stands over its text too.</summary>
+    public void ShowCounterNotification(string message, Color color, Point point, bool directUp) =>
+        Show(message, color, null, point, directUp, counterLayer);
+
     /// <summary>A green text above the pointer that goes its way even when a window comes up.</summary>
     public void ShowLastingText(string message)
     {
@@ -41,13 +49,22 @@ public class TextNotificationViewController(UiNode targetLayer)
             lasting.Add(view);
     }
 
-    private TextNotification? Show(string message, Color color, string? imageUrl, Point? interfacePoint, bool directUp)
+    private TextNotification? Show(
+        string message,
+        Color color,
+        string? imageUrl,
+        Point? interfacePoint,
+        bool directUp,
+        UiNode? layer = null
+    )
     {
-        if (targetLayer.IsDestroyed || message == lastMessage && Clock.RealTime - lastTime <= REPEAT_PAUSE)
+        layer ??= targetLayer;
+        if (layer.IsDestroyed || message == lastMessage && Clock.RealTime - lastTime <= REPEAT_PAUSE)
             return null;
         (lastMessage, lastTime) = (message, Clock.RealTime);
         var touchYOffset = FINGER_Y_OFFSET * targetLayer.WorldRect.Height / targetLayer.Height;
         return ShowText(
+            layer,
             message,
             color,
             imageUrl,
@@ -62,6 +79,7 @@ public class TextNotificationViewController(UiNode targetLayer)
         lasting.Clear();
         starts.Clear();
         targetLayer.DestroyChildren();
+        counterLayer.DestroyChildren();
     }
 
     /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it; lasting ones stay.</summary>
@@ -81,11 +99,18 @@ public class TextNotificationViewController(UiNode targetLayer)
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     public void KeepClearOf(UiNode panel) => keptClear.Add(panel);
 
-    private TextNotification ShowText(string message, Color color, string? imageUrl, Vector2 point, bool directUp)
+    private TextNotification ShowText(
+        UiNode layer,
+        string message,
+        Color color,
+        string? imageUrl,
+        Vector2 point,
+        bool directUp
+    )
     {
         var view = string.IsNullOrEmpty(imageUrl)
-            ? Templates.Create<TextNotification>(targetLayer)
-            : Templates.Create<TextNotificationWithIcon>(targetLayer);
+            ? Templates.Create<TextNotification>(layer)
+            : Templates.Create<TextNotificationWithIcon>(layer);
         view.Init(message, color);
         (view as TextNotificationWithIcon)?.SetImage(imageUrl);
 

@@ -291,7 +291,7 @@ public class LootRenderer : Component
                 if (landing.TryGetValue(resource, out var landed) && landed.landings == landings)
                 {
                     landing.Remove(resource);
-                    resource.ShowItemNotification(landed.amount, new(landed.point.X, landed.point.Y));
+                    resource.ShowCounterNotification(landed.amount, new(landed.point.X, landed.point.Y));
                 }
             })
             .WithTarget(this);
