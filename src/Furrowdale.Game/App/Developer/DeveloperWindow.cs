@@ -73,13 +73,17 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
     private TextBox deviceId = null!;
     private ContextMenuViewItem[] environmentButtons = [];
     private DeveloperContextMenuModel? menuModel;
+    private CaptionGroup gridCaptions = null!;
+    private CaptionGroup environmentCaptions = null!;
 
     // The test errors go on after the window closes, until the game reloads.
     private static uint m_spawnErrorIntervalId;
 
     static DeveloperWindow() => Statics.OnReset(() => m_spawnErrorIntervalId = 0);
 
-    private IEnumerable<ContextMenuViewItem> items =>
+    private IEnumerable<ContextMenuViewItem> items => [.. gridItems, .. environmentButtons];
+
+    private IEnumerable<ContextMenuViewItem> gridItems =>
         [
             speedModeItem,
             clearStockItem,
@@ -99,7 +103,6 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
             inGameConsoleItem,
             nextSeasonLevelItem,
             seasonDeveloperModeItem,
-            .. environmentButtons,
         ];
 
     protected override void OnCreated()
@@ -107,6 +110,8 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
         base.OnCreated();
         environmentButtons = [devButton, stageButton, liveButton];
         (devButton.data, stageButton.data, liveButton.data) = ("dev", "stage", "live");
+        gridCaptions = new(gridItems.Select(item => item._button.labelTB!));
+        environmentCaptions = new(environmentButtons.Select(item => item._button.labelTB!));
     }
 
     protected override void AfterModelSet()
@@ -118,6 +123,14 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
         menuModel.changePropertySignal.Add(ChangeProperty);
         AddItems(menuModel);
         HighlightActiveEnvironment();
+        FitCaptions();
+    }
+
+    /// <summary>The grid's captions read at one size, and so do the environments'.</summary>
+    private void FitCaptions()
+    {
+        gridCaptions.Fit(UiNode);
+        environmentCaptions.Fit(UiNode);
     }
 
     protected override void AfterRemovedFromStage()
@@ -174,6 +187,7 @@ public class DeveloperWindow : BaseWindow<DeveloperWindowModel>
         speedModeItem.caption = "Speed mode:\n" + menuModel.speedModeName;
         developerTipsItem.caption = "Developer tips:\n" + menuModel.developerTipsVisible;
         seasonDeveloperModeItem.caption = "Season developer mode: " + menuModel.seasonDeveloperMode;
+        FitCaptions();
     }
 
     /// <summary>Nobody catches this, so that the error screen shows both logs.</summary>
