@@ -173,4 +173,26 @@ public partial class HudTests : Journey
         game.Click(game.Button("Home"));
         Assert.Equal((true, true, false), (game.Sees("Build"), game.Sees("Robin"), game.Sees("Home")));
     }
+
+    // The showcase's winter quest has years left, so its ribbon is wider than its icon's cell: it grows towards the
+    // map, not past the edge of the screen that the strip stands beside, and still hangs under its icon.
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-GB")]
+    public void A_quest_s_time_of_many_days_stays_on_the_screen_under_its_icon(string device)
+    {
+        game.Device.Language = device;
+        game.Start(Village.Showcase);
+        var ribbon = game.Find<RibbonSmallLifetimeTimerView>(timer => timer.Node.IsActiveInScene);
+        Assert.Matches(@"^\d{3,4}\W*[dT]\W+\d+\W*h$", ribbon.timerTF.text);
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1280, 720), (1024, 768)])
+        {
+            game.Host.Resize(width, height);
+            game.Wait(seconds: 0.5);
+            var (shown, icon) = (ribbon.UiNode.WorldRect, ribbon.UiNode.UiParent!.WorldRect);
+            Assert.True(shown.XMin >= icon.XMin - 0.5f, $"at {width}x{height} the ribbon {shown} reaches past {icon}");
+            Assert.InRange(icon.Center.X, shown.XMin, shown.XMax);
+        }
+        game.Screenshot($"hud/quest-ribbon-{device}");
+    }
 }

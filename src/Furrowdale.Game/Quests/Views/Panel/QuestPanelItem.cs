@@ -109,7 +109,26 @@ public class QuestPanelItem : DrawableCellView<QuestModel>
     static UiNode TimerRibbon(UiNode ribbon)
     {
         ribbon.Scale = new(0.8f);
-        return ribbon.NoHits().At(0, -54);
+        return ribbon.NoHits().At(0, RIBBON_Y).With(new RibbonUnderTheIcon());
+    }
+
+    const float RIBBON_Y = -54;
+
+    /// <summary>
+    /// A ribbon wider than the icon's cell, as a time of many days is, grows to the right, towards the map, rather than
+    /// past the screen's edge, which the strip stands beside.
+    /// </summary>
+    sealed class RibbonUnderTheIcon : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var ribbon = (UiNode)Node;
+            if (ribbon.UiParent is not { } cell)
+                return;
+            var beyond = Math.Max(0, ribbon.Width * ribbon.Scale.X - cell.Width) / 2;
+            if (ribbon.AnchoredPosition.X != beyond)
+                ribbon.AnchoredPosition = new(beyond, RIBBON_Y);
+        }
     }
 
     [Template(TEMPLATE)]
