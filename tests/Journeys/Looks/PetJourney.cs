@@ -103,6 +103,7 @@ public class PetJourney : Journey
         var window = game.Window<PetHouseWindow>();
         game.Label("A meal costs");
         game.Screenshot("looks/pet-window-hungry");
+        var hungrySize = window.GetChild().WorldRect.Size;
         // The pictures of a pet's card, its house or its lock among them, stay inside the card.
         Assert.All(game.All<BaseRenderableItem>(window).Where(item => item is PetItem or EmptyPetItem), card =>
             Assert.All(game.All<UiImage>(card).SelectMany(picture => picture.UiNode.GetWorldCorners()), corner =>
@@ -116,6 +117,9 @@ public class PetJourney : Journey
         game.WaitUntil(() => !rex.isHungry);
         game.Label("would love to come along");
         game.Screenshot("looks/pet-window-fed");
+        // Hungry or fed, the frame keeps its size, so that Feed does not make the window jump.
+        game.Wait(1);
+        Assert.Equal(hungrySize, window.GetChild().WorldRect.Size);
         game.Back();
         game.Wait(12);
         game.Window<PetLevelUpWindow>();

@@ -248,7 +248,7 @@ public class PetDetailedView : InteractiveUIComponent
                     )
                 ),
                 Kit.Column(
-                        18,
+                        14,
                         Kit.Row(
                             16,
                             Kit.Heading(out petNameTB),
@@ -264,7 +264,7 @@ public class PetDetailedView : InteractiveUIComponent
                         Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Large)
                     )
                     .Sized(600, 0)
-                    .MinSized(600, 700)
+                    .MinSized(600, 750)
             )
             .With(this);
     }

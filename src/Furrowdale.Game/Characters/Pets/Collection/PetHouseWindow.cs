@@ -136,11 +136,13 @@ public class PetHouseWindow : ObjectWindow
         return node;
     }
 
+    // One height for a hungry pet's meal and a fed pet's timer, that of a window that fits the screen unscaled: a
+    // window that followed its content would shrink to fit while the pet is hungry and grow when it is fed.
     [Template("Prefabs/Windows/ObjectWindow/PetHouseWindow")]
     Node Build() =>
         Kit.Window(
             1700,
-            0,
+            920,
             Kit.Row(
                 16,
                 Kit.Column(
