@@ -31,10 +31,20 @@ public class OrderSetJourneys : Journey
         {
             var item = game.Find<OrderSetOrderItem>(item => item.model == order);
             game.Click(game.Button("Deliver", within: item));
-            game.Wait(seconds: 4);
+            // The customer's remark comes first, whole inside the list, where the card's order stood.
+            game.Wait(seconds: 1);
+            var remark = (UiNode)game.Find<HintArrow>(within: item).UiNode.Parent!;
+            Assert.True(remark.IsActiveInScene);
+            var list = game.Find<OrderSetOrderItemLoader>(within: window).UiNode.WorldRect;
+            Assert.True(Holds(list, remark.WorldRect), $"the remark at {remark.WorldRect} leaves the list {list}");
+            Assert.True(Holds(item.UiNode.WorldRect, remark.WorldRect), $"the remark leaves its card");
+            game.Screenshot("special/order-set-remark-" + set.completeOrdersCount);
+            game.Wait(seconds: 3);
             game.Label("Delivered!", item);
         }
         Assert.Equal(4, set.completeOrdersCount);
+        static bool Holds(Rect outer, Rect inner) =>
+            outer.Inflate(1).Contains(inner.Min) && outer.Inflate(1).Contains(inner.Max);
         Assert.Equal(coins + orderPay, game.Save.Amount("coins"));
         // Opened again, the window shows its kept cards as their orders stand, with the empty places after them.
         var built = game.All<OrderSetOrderItem>(window);

@@ -14,6 +14,7 @@ public class OrderCommentatorView : UIComponent
     public const float SHOW_DURATION = 3;
     const float FADE_IN_DURATION = 0.4f;
     const float FADE_OUT_DURATION = 0.3f;
+    const float ARROW_OVERLAP = 8;
 
     public readonly Signal hideCommentSignal = new();
 
@@ -78,21 +79,25 @@ public class OrderCommentatorView : UIComponent
         (showTimeout, hideTimeout) = (null, null);
     }
 
-    public static UiNode Build(out OrderCommentatorView view, float size = 96)
+    /// <summary>
+    /// The portrait, and under it the bubble of its remark, centred <paramref name="bubbleShift"/> to the portrait's
+    /// side and at most <paramref name="textWidth"/> wide, with its arrow pointing up at the portrait.
+    /// </summary>
+    public static UiNode Build(out OrderCommentatorView view, float size, float bubbleShift, float textWidth)
     {
         view = new();
-        return Ui.Box(
-                "Commentator",
-                Kit.Disc(size, Kit.Picture(out view.image, size - 12, size - 12)),
-                Kit.Bubble(Kit.HintText(out view.commentTF, TextStyles.Small))
-                    .Ref(out view.comment)
-                    .With(out view.commentCanvasGroup)
-                    .AnchorAt(Place.Top)
-                    .PivotAt(Place.Bottom)
-                    .At(40, 6)
-                    .IgnoreLayout()
-                    .NoHits()
-            )
+        var bubble = Kit.Bubble(Kit.HintText(out view.commentTF, TextStyles.Small))
+            .Ref(out view.comment)
+            .With(out view.commentCanvasGroup)
+            .AnchorAt(Place.Bottom)
+            .PivotAt(Place.Top)
+            .At(bubbleShift, -4)
+            .IgnoreLayout()
+            .NoHits();
+        view.commentTF.textField.MaxWidth = textWidth;
+        var arrow = bubble.GetInChildren<HintArrow>()!.UiNode.OnCorner(Place.Top, ARROW_OVERLAP).Rotated(180);
+        arrow.AnchoredPosition += new Vector2(-bubbleShift, 0);
+        return Ui.Box("Commentator", Kit.Disc(size, Kit.Picture(out view.image, size - 12, size - 12)), bubble)
             .Sized(size)
             .With(view);
     }

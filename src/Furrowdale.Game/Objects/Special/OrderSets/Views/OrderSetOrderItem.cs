@@ -7,6 +7,12 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
     public const float WIDTH = 280;
     public const float HEIGHT = 250;
 
+    const float PORTRAIT = 84;
+
+    // How far the portrait stands out past the card's right edge. Its remark hangs under it in the card, which is
+    // empty while the customer speaks: above the portrait it would leave the list and be cut off.
+    const float PORTRAIT_OUT = 10;
+
     protected OrderInfoActiveView activeView = null!;
     protected OrderCommentatorView commentator = null!;
     protected UiNode completeView = null!;
@@ -101,7 +107,11 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
         var active = OrderActiveView.Build(out var view, WIDTH, HEIGHT).Stretch();
         activeView = view;
         return Ui.Box("Order", active, Done())
-            .Holding(OrderCommentatorView.Build(out commentator, 84).Pin(Place.TopRight, 10, 24))
+            .Holding(
+                OrderCommentatorView
+                    .Build(out commentator, PORTRAIT, PORTRAIT / 2 - PORTRAIT_OUT - WIDTH / 2, WIDTH - 80)
+                    .Pin(Place.TopRight, PORTRAIT_OUT, 24)
+            )
             .Sized(WIDTH, HEIGHT);
     }
 }
@@ -124,7 +134,9 @@ public class OrderSetOrderInfoItem : OrderSetOrderItem
         var active = OrderInfoActiveView.Build(out var view, 200, 130).Stretch();
         activeView = view;
         return Ui.Box("Order", active, Done())
-            .Holding(OrderCommentatorView.Build(out commentator, 60).Pin(Place.TopRight, 4, 10))
+            .Holding(
+                OrderCommentatorView.Build(out commentator, 60, 60 / 2 - 4 - 200 / 2, 120).Pin(Place.TopRight, 4, 10)
+            )
             .Sized(200, 130);
     }
 }
