@@ -83,7 +83,12 @@ public class OrderCommentatorView : UIComponent
     /// The portrait, and under it the bubble of its remark, centred <paramref name="bubbleShift"/> to the portrait's
     /// side and at most <paramref name="textWidth"/> wide, with its arrow pointing up at the portrait.
     /// </summary>
-    public static UiNode Build(out OrderCommentatorView view, float size, float bubbleShift, float textWidth)
+    public static UiNode Build(
+        out OrderCommentatorView view,
+        float size = 96,
+        float bubbleShift = 0,
+        float textWidth = HintBaseView.TEXT_WIDTH
+    )
     {
         view = new();
         var bubble = Kit.Bubble(Kit.HintText(out view.commentTF, TextStyles.Small))
