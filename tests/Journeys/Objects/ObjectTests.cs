@@ -198,7 +198,8 @@ public class ObjectTests : Journey
 
         game.Do(shop.GetShowUpgradeWindowAction().Execute);
         var window = game.Window<UpgradeWindow>();
-        game.Label("The harvest supper", within: window);
+        // The first order is some way off in a new village: the window names the quest on the way to it.
+        game.Label("Finish \"Weeds, begone\" before you upgrade.", within: window);
         game.Screenshot("objects/upgrade-quest-lock");
         var upgrades = game.Commands.Count(name => name == "object/upgrade");
         game.Click(game.Button("Build", window));

@@ -64,9 +64,9 @@ public class ObjectTests
         Assert.Equal(4, game.Applied(done, "experience"));
         await game.Refused("object/skip-upgrade", target);
 
-        // The upgrade waits for the harvest supper.
+        // The upgrade waits for the first order filled.
         await game.Refused("object/upgrade", target);
-        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "harvest_supper")));
+        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "first_order")));
         await game.Send("object/upgrade", target);
         var skipped = await game.Send("object/skip-upgrade", target);
         Assert.Equal(2, (int)Record(skipped, id)!["upgrade_index"]!);
@@ -129,7 +129,7 @@ public class ObjectTests
         await using var game = await Start("showcase");
         await game.Send("object/build", Ware(game, "farm_shop"));
         var target = new { user_object_id = game.ObjectId("farm_shop") };
-        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "harvest_supper")));
+        await game.Change(player => player.State<Accomplishments>().Quests.Add(game.Id("quests", "first_order")));
         for (var step = 0; step < 2; step++)
         {
             await game.Send("object/upgrade", target);

@@ -250,6 +250,29 @@ public class QuestStoryTests
         await game.Send("orderboard-complete", slot);
     }
 
+    [Fact]
+    public async Task What_a_building_asks_for_before_an_upgrade_is_a_quest_that_a_new_village_comes_to()
+    {
+        await using var game = await TestClient.Start("new");
+        var library = game.Server.Library;
+        // The story: the quests that a new village begins with, and those that follow them.
+        var story = library.Village("new").Ints("quest_ids").ToHashSet();
+        while (
+            library
+                .All("quests")
+                .Where(quest => story.Contains(quest.Int("parent_id")))
+                .Count(quest => story.Add(quest.Id)) > 0
+        ) { }
+        var unreachable =
+            from building in library.All("objects")
+            from step in building.List("upgrades")
+            from quest in step.Ints("required_quest_ids")
+            where !story.Contains(quest)
+            select $"{building.Text("alias")} waits for {library.Get("quests", quest).Text("alias")}";
+        Assert.Contains(game.Id("quests", "home_again"), story);
+        Assert.Empty(unreachable);
+    }
+
     static async Task Claim(TestClient game, string quest)
     {
         Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
