@@ -100,12 +100,16 @@ public class StartupStopTests : Journey
         game.WaitUntilLoaded();
     }
 
+    // The reader's account of what it could not read, with the names of its types, stays in the log.
+    const string UnreadableAnswer = "The server's answer could not be read.";
+    const string Unreadable = "The game could not start. " + UnreadableAnswer;
+
     [Theory]
     [InlineData("the link is lost while the socket logs in", "The connection to the server was lost.")]
     [InlineData("the socket's login is refused", "The game could not start. Not today")]
-    [InlineData("the socket's login is answered with garbage", "The game could not start.")]
-    [InlineData("the socket's login answer is cut short", "The game could not start.")]
-    [InlineData("the socket's login is answered with a page that names no command", "The game could not start.")]
+    [InlineData("the socket's login is answered with garbage", Unreadable)]
+    [InlineData("the socket's login answer is cut short", Unreadable)]
+    [InlineData("the socket's login is answered with a page that names no command", Unreadable)]
     [InlineData(
         "the socket's login is answered with an error that names no command",
         "The game could not start. Try later"
@@ -148,14 +152,15 @@ public class StartupStopTests : Journey
                 game.Controls.Refuse("auth", "Not today");
                 return () => { };
             case "the socket's login is answered with garbage":
-                game.ExpectErrors("Error converting value", "Unable to init business logic layer.");
+                game.ExpectErrors("Error converting value", "Unable to init business logic layer.", UnreadableAnswer);
                 game.Controls.Spoil("auth", answer => WithData(answer, "nothing like a village"));
                 return () => { };
             case "the socket's login answer is cut short":
                 game.ExpectErrors(
                     "[socket] unable to process response.",
                     "Unable to init business logic layer.",
-                    "Unterminated"
+                    "Unterminated",
+                    UnreadableAnswer
                 );
                 // Cut inside the name of the state's first section.
                 game.Controls.Spoil("auth", answer => answer[..(answer.AsSpan().IndexOf("\"data\":{\""u8) + 10)]);
@@ -164,7 +169,8 @@ public class StartupStopTests : Journey
                 game.ExpectErrors(
                     "[socket] unable to process response.",
                     "Unable to init business logic layer.",
-                    "Unexpected character"
+                    "Unexpected character",
+                    UnreadableAnswer
                 );
                 game.Controls.Spoil("auth", _ => "<html><body>502 Bad Gateway</body></html>"u8.ToArray());
                 return () => { };

@@ -152,9 +152,7 @@ public partial class UserData
     private async Task<AuthResponse?> Authenticate(string? token)
     {
         var answer = new TaskCompletionSource<AuthResponse>();
-        SendCommand(
-            new AuthCommand(token, answer.SetResult, error => answer.SetException(new Exception(error.message)))
-        );
+        SendCommand(new AuthCommand(token, answer.SetResult, error => answer.SetException(new Exception(Told(error)))));
         try
         {
             if (await Task.WhenAny(answer.Task, linkLost.Task) != answer.Task)
@@ -168,6 +166,13 @@ public partial class UserData
             throw;
         }
     }
+
+    // The server's own words, or the game's where its answer could not be read: the reader's account of that, with
+    // the names of the types it read into, is for the log, which has it already.
+    private static string? Told(SocketCommandError error) =>
+        error.type == SocketCommandError.UNREADABLE_ANSWER
+            ? PreloaderTranslator.Translate("preloader_unreadable_answer")
+            : error.message;
 
     private async Task LoadTranslations(Task loading)
     {
