@@ -90,6 +90,32 @@ public class WardrobeJourney : Journey
         Assert.Equal([other], again.Where(item => item.isLocked));
     }
 
+    // The last character chosen stands at the foot of the column: opened again, the column brings her wholly into view.
+    [Fact]
+    public void The_wardrobe_opened_again_on_its_last_character_shows_her_whole()
+    {
+        game.Start(Village.Showcase);
+        var window = game.OpenWardrobe();
+        var scroll = game.Find<CustomizationCharacterItem>(within: window).Node.GetInParents<ScrollView>()!;
+        game.Wheel(scroll, -20);
+        game.Wait(1);
+        var last = game.All<CustomizationCharacterItem>(window)[^1];
+        game.Click(last);
+        game.WaitUntil(() => window.selectedCharacter == last.character);
+        game.Back();
+        game.Gone<CharacterCustomizationWindow>();
+
+        game.Click(game.Named("appearance"));
+        window = game.Window<CharacterCustomizationWindow>();
+        game.Wait(1);
+        Assert.Same(last.character, window.selectedCharacter);
+        var marked = game.All<CustomizationCharacterItem>(window).Single(item => item.isLocked);
+        var shown = scroll.Viewport.WorldRect.Inflate(1);
+        var card = marked.UiNode.WorldRect;
+        Assert.True(shown.Contains(card.Min) && shown.Contains(card.Max), $"{card} out of {shown}");
+        game.Screenshot("looks/wardrobe-again-on-the-last");
+    }
+
     [Fact]
     public void A_cards_figure_stands_tall_between_its_name_and_its_buttons()
     {

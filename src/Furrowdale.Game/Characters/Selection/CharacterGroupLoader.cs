@@ -98,6 +98,35 @@ public class CharacterGroupLoader : UIComponent
 
     public BaseCharacterItem? GetConcreteItem(CharacterModel? character) => loader?.GetConcreteItem(character);
 
+    /// <summary>Scrolls the strip, once it is drawn, just far enough for the character's item to stand wholly in view.</summary>
+    public void ScrollToConcreteItem(CharacterModel character) =>
+        WhenDrawn(() =>
+        {
+            if (GetConcreteItem(character) is not { } item)
+                return;
+            item.UiNode.LayoutNow();
+            // Measured in the viewport's own space: a window that opens grows from nothing on the screen.
+            var toViewport = Matrix3x2.Identity;
+            Node? node = item.UiNode;
+            for (; node != null && node != scrollRect.Viewport; node = node.Parent)
+                toViewport *= node.LocalMatrix;
+            if (node == null)
+                return;
+            var (shown, card) = (scrollRect.Viewport.Rect, item.UiNode.Rect.Transform(toViewport));
+            var shift = new Vector2(
+                scrollRect.Horizontal ? IntoView(card.X, card.XMax, shown.X, shown.XMax) : 0,
+                scrollRect.Vertical ? IntoView(card.Y, card.YMax, shown.Y, shown.YMax) : 0
+            );
+            scrollRect.StopMovement();
+            scrollRect.Content.AnchoredPosition += shift;
+        });
+
+    // How far a span must move to lie between the ends of the view: its near end first when it is longer than the view.
+    static float IntoView(float start, float end, float viewStart, float viewEnd) =>
+        end > viewEnd ? Math.Max(viewEnd - end, viewStart - start)
+        : start < viewStart ? viewStart - start
+        : 0;
+
     /// <summary>Picks a character as the player would. A new recruit has to wait for its item.</summary>
     public void TrySelectCharacter(CharacterModel worker) =>
         WhenDrawn(() =>

@@ -91,6 +91,8 @@ public class CharacterCustomizationWindow : BaseWindow<CharacterCustomizationWin
         if (selectedCharacter == null)
             return;
         characterLoader.LockConcreteItem(selectedCharacter);
+        UiNode.LayoutNow();
+        characterLoader.ScrollToConcreteItem(selectedCharacter);
         DrawCharacterPreview();
     }
 
