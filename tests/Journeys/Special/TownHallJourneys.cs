@@ -90,6 +90,25 @@ public class TownHallJourneys : Journey
                 $"\"{title.text}\" shrinks to {title.textField.Layout.Options.Shrink:P0}."
             )
         );
+
+        // Cards with a home's figures and without (the player's own) hold their portraits at one height, and their
+        // buttons above the card's lower rim.
+        var cards = game.All<TownHallCharacterItem>(within: window);
+        Assert.Contains(cards, card => card.model is AvatarModel);
+        var tops = cards.Select(card => game.All<InteractiveImageLoader>(within: card).Single().UiNode.WorldRect.YMax);
+        Assert.True(
+            tops.Max() - tops.Min() < 0.5f,
+            $"portraits' tops at {string.Join(", ", tops.Select(top => $"{top:F1}"))}"
+        );
+        foreach (var card in cards)
+        {
+            var (rim, scale) = (card.UiNode.WorldRect, card.UiNode.WorldRect.Height / card.UiNode.Height);
+            foreach (var button in game.All<BaseButton>(within: card).Where(button => button.Node.IsActiveInScene))
+                Assert.True(
+                    button.UiNode.WorldRect.Y >= rim.Y + 18 * scale,
+                    $"{card.model.name}'s button at {button.UiNode.WorldRect.Y:F1}, {(button.UiNode.WorldRect.Y - rim.Y) / scale:F1} over the card's lower edge"
+                );
+        }
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     public const string TYPE = "dweller-item";
     public const float WIDTH = 230;
     public const float HEIGHT = 390;
-    const float TITLE_HEIGHT = 84;
+    const float TITLE_HEIGHT = 76;
 
     public const string NAME_INPUT = "townhall-character-input";
 
