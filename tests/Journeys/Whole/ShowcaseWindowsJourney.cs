@@ -240,6 +240,18 @@ public partial class ShowcaseWindowsJourney : Journey
                     text.Y >= card.WorldRect.Y + (face.StrokeWidth + face.Lip - 1) * scale,
                     $"{window.model.type}: \"{label.PlainText}\" at {text.Y:F1} on the rim of its card at {card.WorldRect.Y:F1}"
                 );
+                // It keeps clear of the card's sides, and of a hired hand's time left over it.
+                float air = (face.StrokeWidth + 3) * scale;
+                Assert.True(
+                    text.X >= card.WorldRect.X + air && text.XMax <= card.WorldRect.XMax - air,
+                    $"{window.model.type}: \"{label.PlainText}\" from {text.X:F1} to {text.XMax:F1} on the sides of its card from {card.WorldRect.X:F1} to {card.WorldRect.XMax:F1}"
+                );
+                foreach (var plate in game.All<UiShape>(item).Where(shape => shape.Style == Shapes.Plate))
+                    if (plate.UiNode.IsActiveInScene && plate.UiNode.WorldRect is var over)
+                        Assert.True(
+                            text.YMax <= over.Y - 2 * scale,
+                            $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} under a time plate from {over.Y:F1}"
+                        );
             }
     }
 

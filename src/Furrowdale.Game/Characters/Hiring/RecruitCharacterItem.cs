@@ -53,7 +53,7 @@ public class RecruitCharacterItem : WorkerCharacterItem
     protected virtual void ShowAvailable(bool value) => timePlate.Active = value;
 
     protected UiNode RecruitFrame(Node? decoration = null) =>
-        WorkerFrame(decoration, Kit.TimePlate(out description, 48).Ref(out timePlate));
+        WorkerFrame(decoration, Kit.TimePlate(out description, 56).Ref(out timePlate));
 
     void DrawProlongView() => ShowAvailable(false);
 

@@ -6,6 +6,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     // Wide enough for a two-word name such as "Mayor Aldous" at the card's own size.
     public const float WIDTH = 138;
     public const float HEIGHT = 140;
+    const float NAME_WIDTH = WIDTH - 14;
     protected const float DIMMED = 0.5f;
 
     /// <summary>The character was picked.</summary>
@@ -230,10 +231,11 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                 Ui.Shape(
                         Shapes.Card,
                         Kit.Picture(out imageLoader, 94).At(0, 19),
-                        // A long name takes a second line rather than shrinking below the others; a long word, such
-                        // as "Bürgermeister", may reach to the card's edges.
-                        Kit.Text(out title, TextStyles.Small with { textSize = 19, leading = 0.8f })
-                            .Sized(WIDTH - 2, 42)
+                        // A long name takes a second line rather than shrinking below the others; only a word too
+                        // long for a line, such as "Bürgermeister", shrinks, so that no name runs onto the card's
+                        // rounded sides.
+                        Kit.Text(out title, TextStyles.Small with { textSize = 18, leading = 0.8f })
+                            .Sized(NAME_WIDTH, 42)
                             .At(0, -42)
                     )
                     .Stretch()
