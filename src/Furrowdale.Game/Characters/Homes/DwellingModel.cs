@@ -11,6 +11,14 @@ public class DwellingModel(RawUserObjectData data, AbstractObjectData staticMode
 
     public bool hasFreeSlot => settledCharacters.Count < capacity;
     public bool hasSettlers => settledCharacters.Count > 0;
+
+    /// <summary>Moves a villager in by one of her moves, while there is room and the house is not being upgraded.</summary>
+    public void MoveIn(Action<int> move)
+    {
+        if (hasFreeSlot && !isUnderConstruction)
+            move(instanceId);
+    }
+
     public DwellingSlotBonusData settleBonus => dwelling.settleBonus;
     public int townHallBonusAmount =>
         dwelling.townHallBonusAmount + (userData.locationHandler.GetTownHall()?.characterExtraBonus ?? 0);

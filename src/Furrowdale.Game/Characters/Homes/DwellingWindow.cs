@@ -18,8 +18,8 @@ public class DwellingWindow : UpgradableObjectWindow
     {
         base.Init(config);
         characterSelector.Init();
-        characterSelector.selectCharacterSignal.Add(character => MoveIn(character.Settle));
-        characterSelector.resettleCharacterSignal.Add(character => MoveIn(character.Resettle));
+        characterSelector.selectCharacterSignal.Add(character => dwelling.MoveIn(character.Settle));
+        characterSelector.resettleCharacterSignal.Add(character => dwelling.MoveIn(character.Resettle));
         characterSelector.removeCharacterSignal.Add(LockSettled);
         pageTurnerView.Init();
         pageTurnerView.prevClickSignal.Add(shift => PageTurnerHandler(shift));
@@ -76,12 +76,6 @@ public class DwellingWindow : UpgradableObjectWindow
         watched.AddRange(settlers);
         watched.ForEach(settler => settler.commandRefusedSignal.Add(DrawWindow));
         return settlers;
-    }
-
-    void MoveIn(Action<int> into)
-    {
-        if (dwelling.hasFreeSlot)
-            into(dwelling.instanceId);
     }
 
     void LockSettled() => characterSelector.LockSettledCharacters(dwelling.GetSettledCharacters());

@@ -146,13 +146,15 @@ public class ExtractionModel : ObjectModel, IPurchaseResource, IResourceSpendObj
 
     public void StopExtraction()
     {
+        if (isUnderConstruction)
+            return;
         (actionStopExtraction ??= new ExtractionStopAction(this, userData)).Execute();
         extractionBusinessSignal.Invoke(false);
     }
 
     public void SkipWork()
     {
-        if (!isProcessing)
+        if (!isProcessing && !isUnderConstruction)
             new ExtractionSkipAction(this, userData).Execute();
     }
 

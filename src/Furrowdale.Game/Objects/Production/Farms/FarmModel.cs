@@ -81,7 +81,7 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
 
     public virtual void SkipPlan(PlanModelBase plan)
     {
-        if (!isProcessing && activePlanId != 0)
+        if (!isProcessing && !isUnderConstruction && activePlanId != 0)
             CreateSkipPlanAction(plan).Execute();
     }
 
@@ -191,8 +191,13 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
     }
 
     /// <summary>Asks first if the plan's event, or the building itself, will be gone before a cycle is over.</summary>
+    /// <summary>
+    /// A building being upgraded starts nothing until it is finished, though its window may still be on its way out.
+    /// </summary>
     protected void ExecuteIfInTime(IAction start, PlanModelBase plan)
     {
+        if (isUnderConstruction)
+            return;
         if (plan.enoughEventTimeToStart && IsEnoughTimeForWork(plan.cycleTime))
             start.Execute();
         else

@@ -65,9 +65,18 @@ public partial class GeneratorModel : FertilizableObjectModel, IGenerator
     public override IEntityAction GetFertilizerGeneratorEntityAction() =>
         generatorBehavior.GetFertilizerGeneratorAction(this);
 
-    public virtual void Skip() => new GeneratorSkipAction(this, userData).Execute();
+    /// <summary>A generator being upgraded is neither hurried nor recharged until it is finished.</summary>
+    public virtual void Skip()
+    {
+        if (!isUnderConstruction)
+            new GeneratorSkipAction(this, userData).Execute();
+    }
 
-    public void StartRecharge(List<int> workerIds) => new GeneratorRechargeAction(this, userData, workerIds).Execute();
+    public void StartRecharge(List<int> workerIds)
+    {
+        if (!isUnderConstruction)
+            new GeneratorRechargeAction(this, userData, workerIds).Execute();
+    }
 
     public void StartRecycle()
     {

@@ -40,7 +40,7 @@ public class LocalWorkerObjectModel(RawUserObjectData record, LocalWorkerObjectD
 
     public override void StartPlan(PlanModelBase plan)
     {
-        if (!plan.alive || isProcessing || activePlanId > 0)
+        if (!plan.alive || isProcessing || isUnderConstruction || activePlanId > 0)
             return;
         if (plan.IsEnoughResourceToStart())
             base.StartPlan(plan);

@@ -71,7 +71,7 @@ public partial class QueueFactoryObjectModel : FarmModel
         new QueueFactoryShowWindowAction(this, userData, isRequireWorkers ? "queue_factory" : "queue_farm");
 
     public IEntityAction? GetTakeResultAction(int slotIndex) =>
-        isProcessing ? null : new QueueFactoryTakeResultAction(this, userData, slotIndex);
+        isProcessing || isUnderConstruction ? null : new QueueFactoryTakeResultAction(this, userData, slotIndex);
 
     public override IAction? GetProductionAction(List<GameResource> resources) =>
         holdsProducts && resources.Exists(resource => slotQueue.HasResourceInResult(resource.instanceId))
@@ -80,7 +80,7 @@ public partial class QueueFactoryObjectModel : FarmModel
 
     public override void StartPlan(PlanModelBase plan)
     {
-        if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing)
+        if (plan is not QueueFactoryPlanModel { alive: true } queued || isProcessing || isUnderConstruction)
             return;
         // The ingredients come first: a slot bought for a plan that cannot be paid for would be refused its plan.
         if (!plan.IsEnoughResourceToStart())
@@ -211,9 +211,10 @@ public partial class QueueFactoryObjectModel : FarmModel
         commandHandleCompleteSignal.RemoveAll();
     }
 
+    /// <summary>Nor while the building is being upgraded: its slots wait until it is finished.</summary>
     void ExecuteUnlessProcessing(IAction action)
     {
-        if (!isProcessing)
+        if (!isProcessing && !isUnderConstruction)
             action.Execute();
     }
 }

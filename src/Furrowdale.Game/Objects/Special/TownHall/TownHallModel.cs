@@ -74,16 +74,25 @@ public partial class TownHallModel : FakeWorkTargetModel
 
     public int GetSkipPrice() => timerBehavior.GetSkipPrice();
 
-    public void CollectTaxes() => (collectAction ??= new(this, userData)).Execute();
+    /// <summary>A hall being upgraded collects nothing, and is named again only once it stands.</summary>
+    public void CollectTaxes()
+    {
+        if (!isUnderConstruction)
+            (collectAction ??= new(this, userData)).Execute();
+    }
 
     public void Skip()
     {
-        if (isProcessing)
+        if (isProcessing || isUnderConstruction)
             return;
         (skipAction ??= new(this, userData)).Execute();
     }
 
-    public void RenameVillage(string name) => new VillageNameSetAction(this, userData, name).Execute();
+    public void RenameVillage(string name)
+    {
+        if (!isUnderConstruction)
+            new VillageNameSetAction(this, userData, name).Execute();
+    }
 
     public TownHallShowWindowAction GetShowWindowAction() => new(this, userData);
 
