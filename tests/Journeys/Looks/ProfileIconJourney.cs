@@ -52,6 +52,12 @@ public class ProfileIconJourney : Journey
         game.Click(items.Single(item => item.model is AvatarDefaultIconModel));
         Assert.True(game.Sees("Your account has no picture to show here.", window));
         Assert.False(game.Sees("once you have signed in", window));
+        // Shown large, it bears no tick of its own: the one tick stays on the portrait that the HUD shows.
+        Assert.False(game.Find<AvatarIconPreview>(within: window).tickVisible);
+        Assert.Equal(
+            [portrait.icon!.imageURL],
+            ticked.Where(item => item.tickVisible).Select(item => item.model?.iconUrl)
+        );
         game.Screenshot("looks/portraits-no-picture");
     }
 

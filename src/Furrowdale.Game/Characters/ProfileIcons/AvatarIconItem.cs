@@ -55,14 +55,18 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
         (paidIndicator.Active, timerView.visible) = (false, false);
         notificationNew?.Active = false;
         selected = model?.selected ?? false;
-        tickVisible = model?.isActive ?? false;
+        tickVisible = isWornInSight;
     }
+
+    // Worn, an icon is ticked only while the HUD shows it: a sign-in without a picture leaves the default icon there,
+    // and the portrait the HUD falls back on bears the tick.
+    bool isWornInSight => model is { isActive: true } and not AvatarDefaultIconModel { isShownForPlayer: false };
 
     public override bool HasEqualData(object? data) => ReferenceEquals(data, model);
 
     public override void DrawItem()
     {
-        tickVisible = model?.isActive ?? false;
+        tickVisible = isWornInSight;
         SetIconUrl(GetIconUrl());
         DrawLockState();
         DrawTemporary();
@@ -174,8 +178,6 @@ public class AvatarDefaultIconItem : AvatarIconItem, IItemView<AvatarDefaultIcon
             base.DrawItem();
         else
             selected = false;
-        // Worn, it is ticked only while the HUD shows it: a sign-in without a picture leaves the default icon there.
-        tickVisible &= iconModel?.isShownForPlayer == true;
     }
 
     protected override string? GetIconUrl()
