@@ -201,6 +201,20 @@ public class ObjectTests : Journey
         // The first order is some way off in a new village: the window names the quest on the way to it.
         game.Label("Finish \"Weeds, begone\" before you upgrade.", within: window);
         game.Screenshot("objects/upgrade-quest-lock");
+
+        // A long chain keeps to its row, and no medal hides more than a sliver of the next one's picture.
+        var row = window.Node.GetInChildren<RequiredQuestItemLoader>()!;
+        var medals = row.GetItems().Take(row.GetMaxItemCount()).Select(item => item.UiNode).ToList();
+        Assert.True(medals.Count > 5, $"{medals.Count} medals");
+        var room = row.content!.WorldRect;
+        foreach (var (above, below) in medals.Zip(medals.Skip(1)))
+        {
+            var picture = below.GetInChildren<ImageLoader>()!.UiNode.WorldRect;
+            var hidden = Math.Max(0, above.WorldRect.XMax - picture.XMin);
+            Assert.True(hidden <= picture.Width / 10, $"{hidden:F0} of {picture.Width:F0} hidden");
+        }
+        Assert.InRange(medals.Min(medal => medal.WorldRect.XMin), room.XMin - 1, room.XMax);
+        Assert.InRange(medals.Max(medal => medal.WorldRect.XMax), room.XMin, room.XMax + 1);
         var upgrades = game.Commands.Count(name => name == "object/upgrade");
         game.Click(game.Button("Build", window));
         Assert.Equal(upgrades, game.Commands.Count(name => name == "object/upgrade"));

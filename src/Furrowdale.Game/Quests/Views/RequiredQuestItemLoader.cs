@@ -32,6 +32,13 @@ public class RequiredQuestItemLoader : SimpleItemLoader
             MAX_ITEM_OFFSET_X
         );
 
+    /// <summary>
+    /// How far a long chain's medals shrink so that each overlaps the next no more than a short chain's do: at the
+    /// closest spacing a full-sized medal would hide the picture of the one beneath it.
+    /// </summary>
+    public static float MedalScaleFor(int count) =>
+        Math.Min(1f, (ITEM_WIDTH + GapFor(count)) / (float)(ITEM_WIDTH + MAX_ITEM_OFFSET_X));
+
     public override void Init() => itemType = ITEM_TYPE;
 
     public override int GetMaxItemCount() => Math.Min(MAX_ITEM_COUNT, totalItemCount);
@@ -41,10 +48,16 @@ public class RequiredQuestItemLoader : SimpleItemLoader
     protected override void Render()
     {
         var count = GetMaxItemCount();
+        var scale = MedalScaleFor(count);
+        // The closest spacing would run the row past its width by a part of the medal; draw it in a little instead.
+        var step = Math.Min(
+            ITEM_WIDTH + GapFor(count),
+            (CONTAINER_MAX_WIDTH - ITEM_WIDTH * scale) / Math.Max(1, count - 1)
+        );
         for (var i = 0; i < count; i++)
         {
             RenderItem(i);
-            itemArray[i].UiNode.At((i - (count - 1) / 2f) * (ITEM_WIDTH + GapFor(count)), 0).MoveToFirst();
+            itemArray[i].UiNode.At((i - (count - 1) / 2f) * step, 0).Scaled(scale).MoveToFirst();
         }
         description.text = dataList is [IQuestLocker { name: [_, ..] name }, ..]
             ? Translator.Translate(descriptionAlias, new() { ["quest_name"] = name })
