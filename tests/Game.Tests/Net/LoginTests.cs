@@ -43,6 +43,8 @@ public class LoginTests : HostedTest
     public void A_service_is_linked_only_if_the_server_accepts_it(string answer, bool linked)
     {
         LogIn();
+        // Signed in to the network already, as after the question that a made-up account first asks.
+        Assert.NotNull(Platform.SignIn.LogIn([]).Result);
         api.body = answer;
         var succeeded = false;
 

@@ -30,7 +30,17 @@ public class SettingsTests : Journey
         game.Start();
         game.Click(game.Named("Settings"));
         var settings = game.Window<SettingsWindow>();
+        // Told that the account is made up, the player may back out, which is no failure and links nothing.
         game.Click(game.Button("Link a simulated social account", within: settings));
+        game.Window<ConfirmWindow>();
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        game.Wait(1);
+        Assert.False(game.User.loginHandler.isFacebookLinked);
+        Assert.False(game.Sees("did not work"));
+        game.Click(game.Button("Link a simulated social account", within: settings));
+        game.Label("Simulated sign-in", game.Window<ConfirmWindow>());
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
         game.WaitUntil(() => game.User.loginHandler.isFacebookLinked, what: "the link");
         game.Button("Simulated social account linked", within: settings);
         game.Screenshot("app/settings-simulated-link");

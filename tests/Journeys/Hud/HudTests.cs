@@ -13,6 +13,12 @@ public partial class HudTests : Journey
 
         game.Click(game.QuestIcon("stone"));
         game.Click(game.Button("Share"));
+        // Sharing signs in first, and the desktop says that the account it signs in with is made up.
+        var question = game.Window<ConfirmWindow>();
+        game.Label("Simulated sign-in", question);
+        game.Label("a made-up account", question);
+        game.Screenshot("hud/share-sign-in");
+        game.Click(game.Button("OK", question));
         game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in for sharing");
         // The desktop shares by the clipboard, and says so.
         game.WaitUntil(() => game.Host.Clipboard?.Contains("open-graph/victory") == true, what: "the shared link");

@@ -38,6 +38,7 @@ public class ProfileIconJourney : Journey
     {
         game.Start(Village.Showcase);
         game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
         game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in");
         var portrait = game.Find<TopPanelPlayerItem>();
         game.Click(portrait);

@@ -35,7 +35,11 @@ public class AccountSwitchTests : Journey
     int LinkToAnotherAccount()
     {
         var other = game.Controls.AddAccount("facebook", ((SimulatedSignIn)Platform.SignIn).Account, "showcase");
+        var asks = Platform.SignIn.Token == null;
         game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
+        // Only a sign-in still to be made is told that its account is made up.
+        if (asks)
+            game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
         game.Window<AccountSwitchWindow>();
         return other;
     }

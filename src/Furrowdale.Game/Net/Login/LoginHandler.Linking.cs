@@ -31,9 +31,11 @@ public partial class LoginHandler
             ShowError("ui_button_wait");
             return;
         }
-        if (await SignInInteractively(service) is not { } signIn)
+        var (signIn, declined) = await SignInInteractively(service);
+        if (signIn == null)
         {
-            onError?.Invoke();
+            if (!declined)
+                onError?.Invoke();
             return;
         }
 
@@ -90,17 +92,29 @@ public partial class LoginHandler
         Platform.Settings.Remove(AuthStorageDataKey.AuthType);
     }
 
-    private async Task<AuthServiceResponse?> SignInInteractively(IAuthService service)
+    /// <summary>
+    /// Where no real network stands behind the sign-in, the player is told, as before a simulated purchase, and may back
+    /// out: that is no failure.
+    /// </summary>
+    private async Task<(AuthServiceResponse? signIn, bool declined)> SignInInteractively(IAuthService service)
     {
         isAnyAuthARequested = true;
         try
         {
-            return await service.SignIn(force: true);
+            if (
+                service is FacebookAuthService { isAuthorized: false }
+                && Platform.SignIn.IsSimulated
+                && !await SimulationWindowModel.Ask(userData.uiModel, "ui_simulated_sign_in_header", (yes, no) =>
+                    new ConfirmData(Translator.Translate("ui_simulated_sign_in_note"), yes, no)
+                )
+            )
+                return (null, true);
+            return (await service.SignIn(force: true), false);
         }
         catch (Exception e)
         {
             Logger.LogError($"[login handler] auth failed. {e.Message}");
-            return null;
+            return (null, false);
         }
         finally
         {

@@ -20,15 +20,12 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
 
     public async Task<string?> Buy(ProductModel product)
     {
-        var agreed = new TaskCompletionSource<bool>();
-        var question = new Question(
-            product,
-            $"{product.name}: {GetPrice(product)}\n{Translator.Translate("ui_simulated_purchase_note")}",
-            () => agreed.TrySetResult(true),
-            () => agreed.TrySetResult(false)
-        );
-        ui.ShowWindow(new CheckoutWindowModel(question), isModal: true);
-        if (!await agreed.Task)
+        var text = $"{product.name}: {GetPrice(product)}\n{Translator.Translate("ui_simulated_purchase_note")}";
+        if (
+            !await SimulationWindowModel.Ask(ui, "ui_simulated_purchase_header", (yes, no) =>
+                new Question(product, text, yes, no)
+            )
+        )
             return null;
 
         var answer = await Api.Post<object>(
@@ -46,17 +43,5 @@ public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
             IConfirmData
     {
         public Signal? goneSignal => (product as SpecialOfferModel)?.GetTimer().triggerSignal;
-    }
-
-    sealed class CheckoutWindowModel : ConfirmWindowBaseModel
-    {
-        public CheckoutWindowModel(IConfirmData question)
-            : base(question)
-        {
-            headerText = Translator.Translate("ui_simulated_purchase_header");
-
-            // An offer's window closes as soon as its button is pressed.
-            canCloseByParent = false;
-        }
     }
 }
