@@ -143,6 +143,18 @@ public partial class QuestTests : Journey
         Assert.Equal([game.Id("quests", "harvest_supper")], tapped);
     }
 
+    [Fact]
+    public void A_page_sets_a_one_line_description_where_it_sets_a_longer_one()
+    {
+        game.Start(Village.Showcase);
+        game.OpenQuest("village_pride");
+        var description = game.Label("The mayor expects");
+        var left = description.UiNode.WorldRect.XMin;
+        game.Do(() => description.UiNode.Get<TextBox>()!.text = "Guests are coming.");
+        game.Wait(seconds: 0.1);
+        Assert.Equal(left, description.UiNode.WorldRect.XMin, 1);
+    }
+
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 

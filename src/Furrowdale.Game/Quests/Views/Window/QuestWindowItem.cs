@@ -97,7 +97,8 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
                         ),
                         Kit.Column(
                                 8,
-                                Kit.Text(out title, align: Place.Left),
+                                // Across the whole column, so that a one-line description starts where a longer one does.
+                                Kit.Text(out title, align: Place.Left).Sized(560, 0),
                                 Kit.Lifetime(out lifetimeTimerView),
                                 Kit.Lifetime(out timerView)
                             )
