@@ -123,10 +123,14 @@ public partial class HudTests
         Assert.True(caption.IsActiveInScene);
         game.Label("Drag it onto the building", feed);
         game.Screenshot("hud/feed-click-caption", midAnimation: true);
+        // The hand's stroke, to and fro, passes by the caption and covers none of its letters.
+        var words = game.DrawnTexts(feed).Single(text => text.Label.PlainText == "Drag it onto the building").Bounds;
+        for (var frame = 0; frame < 25; frame++, game.Step(1))
+            Assert.False(hand.WorldRect.Overlaps(words), $"the hand over the caption in frame {frame}");
         game.Wait(seconds: 3);
         Assert.False(hand.IsActiveInScene);
         Assert.False(caption.IsActiveInScene);
-        Assert.Equal(Vector2.Zero, hand.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 24), hand.AnchoredPosition);
         game.Find<RadialMenuView>();
         game.Drag(feed, game.Entity(henhouse));
         game.Gone<RadialMenuView>();

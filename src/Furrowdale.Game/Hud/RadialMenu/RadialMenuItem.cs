@@ -39,9 +39,11 @@ public class RadialMenuItem : BaseRenderableItem
                     .NoHits()
                     .Hidden()
                     .Ref(out dragCaption),
+                // On the rim, high enough that the stroke ends above the caption rather than across its words.
                 Kit.Icon("ui_icon_hand", 64)
                     .Named("Hand")
-                    .OnCorner(Place.BottomRight)
+                    .OnCorner(Place.Right)
+                    .At(0, 24)
                     .NoHits()
                     .Hidden()
                     .Ref(out helperArrow)
