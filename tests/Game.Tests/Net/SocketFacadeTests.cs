@@ -123,6 +123,22 @@ public class SocketFacadeTests : HostedTest
     }
 
     [Theory]
+    [InlineData("<html>Bad gateway</html>", "throwing!unreadable_answer b!unreadable_answer")]
+    [InlineData("{error: {type: 'busy', message: 'Try later'}}", "throwing!busy b!busy")]
+    public void A_command_whose_error_handler_throws_leaves_the_others_still_answered(string text, string failed)
+    {
+        Send("throwing");
+        Send("b");
+        Send("c");
+
+        socket.onMessage(text);
+
+        Assert.Equal(failed.Split(' '), outcomes);
+        Assert.Equal(["throwing", "b", "c"], sentNames);
+        Assert.Contains("unable to fail throwing", log);
+    }
+
+    [Theory]
     [InlineData(2999, false)]
     [InlineData(3000, true)]
     public void An_answer_is_slow_from_three_seconds(int milliseconds, bool slow)
@@ -208,7 +224,12 @@ public class SocketFacadeTests : HostedTest
                 throw new InvalidOperationException();
         }
 
-        public override void HandleError(SocketCommandError error) => outcomes.Add($"{name}!{error.type}");
+        public override void HandleError(SocketCommandError error)
+        {
+            outcomes.Add($"{name}!{error.type}");
+            if (name == "throwing")
+                throw new InvalidOperationException();
+        }
 
         protected override void GetParams()
         {

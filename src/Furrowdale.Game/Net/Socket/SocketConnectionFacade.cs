@@ -218,10 +218,15 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void Fail(List<AbstractCommand> commands, Action<AbstractCommand> fail)
     {
+        // Each is answered whatever the others do: one whose handler throws leaves the rest still to be told.
         foreach (var command in commands)
             try
             {
                 fail(command);
+            }
+            catch (Exception e)
+            {
+                Logger.LogError($"[socket] unable to fail {command.name}. {e.Message}");
             }
             finally
             {
