@@ -63,6 +63,37 @@ public class ProfileIconJourney : Journey
     }
 
     [Fact]
+    public void While_the_picture_is_on_its_way_the_first_portrait_does_not_say_that_there_is_none()
+    {
+        game.Start(Village.Showcase);
+        var picture = new TaskCompletionSource<string>();
+        Platform.SignIn = new SlowPictures(Platform.SignIn, picture.Task);
+        game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in");
+        game.Click(game.Find<TopPanelPlayerItem>());
+        var window = game.Window<AvatarIconWindow>();
+
+        game.Click(game.Find<AvatarIconItem>(item => item.model is AvatarDefaultIconModel, window));
+        game.Wait(seconds: 1);
+        Assert.False(game.Sees("Your account has no picture to show here.", window));
+        Assert.True(game.Sees("Your own picture", window));
+        picture.SetException(new NotSupportedException("No profile"));
+    }
+
+    private sealed class SlowPictures(ISignIn inner, Task<string> picture) : ISignIn
+    {
+        public bool IsSimulated => inner.IsSimulated;
+        public AccessToken? Token => inner.Token;
+
+        public Task<AccessToken?> LogIn(IReadOnlyList<string> permissions) => inner.LogIn(permissions);
+
+        public void LogOut() => inner.LogOut();
+
+        public Task<string> Query(string query) => picture;
+    }
+
+    [Fact]
     public void The_name_under_the_portrait_opens_the_portraits_too()
     {
         game.Start(Village.Showcase);

@@ -141,10 +141,13 @@ public class AvatarDefaultIconModel(AvatarIconHandler handler, LoginHandler logi
     /// <summary>Whether the HUD shows this picture for a player who has not chosen an icon.</summary>
     public bool isShownForPlayer => handler.showsSocialPicture;
 
-    /// <summary>Signed in to an account without a picture (as the desktop's made-up one is), it says so.</summary>
+    /// <summary>
+    /// Signed in to an account without a picture (as the desktop's made-up one is), it says so; not while the picture
+    /// is still on its way. A fetch that fails leaves it without one.
+    /// </summary>
     public override string GetDescription() =>
         Translator.Translate(
-            isLoggedToFacebook && !isIconReady
+            isLoggedToFacebook && profilePictureRequest is { IsCompleted: true } && !isIconReady
                 ? "avatar_icon_no_picture_description"
                 : "avatar_icon_default_description"
         );
