@@ -190,9 +190,9 @@ public partial class FarmModel : ObjectModel, ITemporaryPlansHost
         DispatchChangeStateEffectSignal(force: true);
     }
 
-    /// <summary>Asks first if the plan's event, or the building itself, will be gone before a cycle is over.</summary>
     /// <summary>
-    /// A building being upgraded starts nothing until it is finished, though its window may still be on its way out.
+    /// Asks first if the plan's event, or the building itself, will be gone before a cycle is over. A building being
+    /// upgraded starts nothing until it is finished, though its window may still be on its way out.
     /// </summary>
     protected void ExecuteIfInTime(IAction start, PlanModelBase plan)
     {

@@ -211,7 +211,10 @@ public partial class QueueFactoryObjectModel : FarmModel
         commandHandleCompleteSignal.RemoveAll();
     }
 
-    /// <summary>Nor while the building is being upgraded: its slots wait until it is finished.</summary>
+    /// <summary>
+    /// Runs the action unless the building awaits the server's word on a timer that has run out, or is being upgraded:
+    /// its slots wait until it is finished.
+    /// </summary>
     void ExecuteUnlessProcessing(IAction action)
     {
         if (!isProcessing && !isUnderConstruction)
