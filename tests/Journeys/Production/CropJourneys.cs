@@ -95,6 +95,24 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void A_click_on_the_tops_of_a_ripe_crop_offers_the_basket()
+    {
+        game.Start(Village.New);
+        var plot = game.Plots[0];
+        game.Entity(plot).Point();
+        var view = game.All<ObjectView>().Single(each => each.GetObjectModel() == plot);
+        // The crop stands taller than its soil: a click among its upper stalks is a click on the plot.
+        var drawn = view
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Select(sprite => sprite.Bounds)
+            .Aggregate((a, b) => a.Union(b));
+        var tops = new Vector2(drawn.Center.X, drawn.YMax - 6);
+        Assert.Contains(view.Node.Get<PolygonCollider>(), Collider.AtPoint(tops));
+        game.Click(Target.InWorld("the crop's tops", () => tops));
+        game.Find<GeneratorMenuItem>();
+    }
+
+    [Fact]
     public void The_first_harvest_counts_only_as_its_pickups_are_collected()
     {
         game.Start(Village.New);

@@ -9,16 +9,32 @@ public class ObjectView : ObjectViewBase
 
     public ObjectModel GetObjectModel() => (ObjectModel)model;
 
+    /// <summary>Points beyond the state's own hit area, in the view's space, that take taps too.</summary>
+    Vector2[] overPoints = [];
+
     public override void RenderState(bool forceRender = false)
     {
         base.RenderState(forceRender);
         SetHitPolygon(baseModel.state?.hitPolygon);
     }
 
+    /// <summary>
+    /// Widens the state's hit area over points of the world, such as the tops of a crop that stands over its soil;
+    /// none narrows it back.
+    /// </summary>
+    public void TakeHitsOver(IEnumerable<Vector2> worldPoints)
+    {
+        if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+            return;
+        overPoints = [.. worldPoints.Select(point => Vector2.Transform(point, toLocal))];
+        SetHitPolygon(baseModel.state?.hitPolygon);
+    }
+
     public override void SetHitPolygon(Vector2[]? data)
     {
-        _collider.Enabled = data is { Length: > 0 };
-        _collider.Points = data ?? [];
+        var points = overPoints.Length == 0 ? data ?? [] : Polygon.Hull([.. data ?? [], .. overPoints]);
+        _collider.Enabled = points.Length > 0;
+        _collider.Points = points;
     }
 
     protected override void AddSpecifiedModelListeners() =>
@@ -31,6 +47,7 @@ public class ObjectView : ObjectViewBase
     {
         base.OnEntityRemove();
         RemoveSpecifiedModelListeners();
+        overPoints = [];
         SetHitPolygon(null);
     }
 

@@ -36,7 +36,45 @@ public class CropStateRenderer : ObjectStateRenderer
 
     public void SetCropState(GraphicStateData state) => stateData = state;
 
+    public override void Clear()
+    {
+        (target as ObjectView)?.TakeHitsOver([]);
+        base.Clear();
+    }
+
     public void RenderCrop() => RenderNow();
+
+    /// <summary>A click on the stalks that stand above the soil is a click on the plot.</summary>
+    public CropStateRenderer() => renderCompleteSignal.Add(TakeHitsOnStalks);
+
+    // The area is the soil's diamond and the crop's top edge, and not the crop's lower corners, which stand over the
+    // neighbouring plots.
+    void TakeHitsOnStalks()
+    {
+        if (target is not ObjectView view)
+            return;
+        var crop = layers.SelectMany(layer => layer.GetAllInChildren<SpriteRenderer>()).ToList();
+        if (crop.Count == 0)
+        {
+            view.TakeHitsOver([]);
+            return;
+        }
+        var soil = view.Node.GetAllInChildren<SpriteRenderer>().Except(crop).Select(sprite => sprite.Bounds).ToList();
+        var tops = crop.Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b));
+        view.TakeHitsOver([
+            new(tops.XMin, tops.YMax),
+            new(tops.XMax, tops.YMax),
+            .. soil.SelectMany(area =>
+                (Vector2[])
+                    [
+                        new(area.XMin, area.Center.Y),
+                        new(area.Center.X, area.YMin),
+                        new(area.XMax, area.Center.Y),
+                        new(area.Center.X, area.YMax),
+                    ]
+            ),
+        ]);
+    }
 
     public override void AnimateOnRollOver()
     {
