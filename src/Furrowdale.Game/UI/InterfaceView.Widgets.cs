@@ -27,18 +27,27 @@ public partial class InterfaceView
     }
 
     /// <summary>
-    /// Drawn with the map, under a window's shade, as the arrow is, in the units of the other texts: the counters that
-    /// these texts speak of go away under a window.
+    /// Over the HUD's panels, where the counters that these texts speak of stand; while a window is open, with the map
+    /// under its shade, as the arrow is, since every window puts those counters away. In the units of the other texts.
     /// </summary>
     private TextNotificationLayer AddCounterTextLayer()
     {
+        counterTextsCanvas = new UiCanvas { SortingOrder = COUNTER_TEXTS_OVER_THE_HUD };
         var layer = Ui.Box("Counter texts")
             .Stretch()
-            .With(new UiCanvas { SortingOrder = WindowOverlay.SORTING_ORDER - 1 })
+            .With(counterTextsCanvas)
             .With(new UiScaler { PortraitSize = UiScaler.PortraitDesignSize });
         uiLayer.Node.AddChild(layer).SiblingIndex = 1;
         return layer.Add<TextNotificationLayer>();
     }
+
+    /// <summary>Just over the HUD, which is drawn with the interface's own order, and under the hints.</summary>
+    private const int COUNTER_TEXTS_OVER_THE_HUD = 1;
+
+    private UiCanvas? counterTextsCanvas;
+
+    private void OrderCounterTexts(bool anyWindow) =>
+        counterTextsCanvas?.SortingOrder = anyWindow ? WindowOverlay.SORTING_ORDER - 1 : COUNTER_TEXTS_OVER_THE_HUD;
 
     private static T AddLayer<T>(UIContainer parent)
         where T : Component, new() => parent.Node.AddChild(Ui.Box(typeof(T).Name).Stretch()).Add<T>();

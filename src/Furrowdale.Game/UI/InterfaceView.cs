@@ -72,14 +72,16 @@ public partial class InterfaceView : UiElement
             userData?.uiModel.preloadScreenModel.visible == true && systemAlertLayer.Node.ChildCount == 0
                 ? LOADING_SCREEN_DRAW_EVERY
                 : 1;
-        if (initialized)
-            quietCollection.AfterFrame(
-                activeWindow != null
-                    || model.windowObjectService.HasAnyWindow()
-                    || model.windowObjectService.isAnythingOnScreen
-                    || model.panelModel.hasActivePanel(),
-                Pointer.IsDown || !InputQueue.IsEmpty
-            );
+        if (!initialized)
+            return;
+        OrderCounterTexts(model.windowObjectService.HasAnyWindow());
+        quietCollection.AfterFrame(
+            activeWindow != null
+                || model.windowObjectService.HasAnyWindow()
+                || model.windowObjectService.isAnythingOnScreen
+                || model.panelModel.hasActivePanel(),
+            Pointer.IsDown || !InputQueue.IsEmpty
+        );
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

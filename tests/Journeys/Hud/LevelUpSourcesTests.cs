@@ -66,6 +66,21 @@ public class LevelUpSourcesTests : Journey
         }
     }
 
+    // With no window open, the experience's "+1" is told at its counter, over the player's picture and the level's star.
+    [Fact]
+    public void The_counters_texts_stand_over_the_hud_s_panels_with_no_window_open()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        game.OpenStock(oak);
+        game.Click(game.Entity(oak));
+        var told = game.Await("the experience's text", () =>
+            game.All<TextNotification>().FirstOrDefault(note => game.Texts(note).Contains("+1"))
+        );
+        game.Screenshot("hud/counter-text-over-the-panel");
+        var seen = HowMuchItShows(told);
+        Assert.True(seen >= 450, $"the experience's text shows by only {seen} of 765 over its counter");
+    }
+
     /// <summary>The most that a text changes a pixel of the screen: how much of it is seen.</summary>
     int HowMuchItShows(TextNotification note)
     {
