@@ -13,6 +13,15 @@ sealed class Connections
     /// <summary>The socket opened last of those still open. Read without the gate, which a change may hold for long.</summary>
     public Connection? Newest => Volatile.Read(ref newest);
 
+    public int Count
+    {
+        get
+        {
+            lock (Gate)
+                return open.Count;
+        }
+    }
+
     public void Add(Connection connection)
     {
         lock (Gate)

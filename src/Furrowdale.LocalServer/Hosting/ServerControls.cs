@@ -33,6 +33,9 @@ public sealed class ServerControls
     /// <summary>The requests that are being kept waiting, so that the client will not become idle.</summary>
     public List<string> Held => [.. holding.Where(hold => !hold.Value.IsCompleted).Select(hold => hold.Key)];
 
+    /// <summary>How many sockets are open.</summary>
+    public int OpenSockets => server.Connections.Count;
+
     /// <summary>How many answers and pushes the newest socket has been sent; null when none is open.</summary>
     public int? SentCount => server.Connections.Newest?.SentCount;
 

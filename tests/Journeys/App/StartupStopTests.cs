@@ -221,6 +221,45 @@ public class StartupStopTests : Journey
         }
     }
 
+    // The stop comes once the player's timers have started, before the village's view exists: the save names a
+    // villager that the library does not have, and the village cannot be built without its avatar.
+    [Fact]
+    public void A_start_that_stops_after_the_timers_start_leaves_nothing_running_for_each_try()
+    {
+        game.ExpectErrors("Library data must be not null", "Unable to init business logic layer.");
+        game.StartServer(Village.New);
+        game.Launch();
+        game.WaitUntilLoaded();
+        var playing = Ticker.updateSignal.numListeners;
+        game.Quit();
+
+        void Spoil() => game.Controls.Spoil("auth", answer =>
+            {
+                var message = JsonNode.Parse(answer)!;
+                foreach (var (_, record) in message["data"]!["characters"]!.AsObject())
+                    record!["character_id"] = 1_999_999_999;
+                return Encoding.UTF8.GetBytes(message.ToJsonString());
+            });
+        Spoil();
+        game.Launch();
+        for (var tries = 0; tries < 4; tries++)
+        {
+            game.Label("The game could not start.");
+            // Only the socket's watch on the network is left: no timer ticks behind the error, nor one more for each
+            // try, and the socket of the try before is closed.
+            Assert.Equal(playing - 1, Ticker.updateSignal.numListeners);
+            Assert.Equal(1, game.Controls.OpenSockets);
+            Spoil();
+            game.Click(game.Button("Try again"));
+        }
+        game.Label("The game could not start.");
+        game.Controls.Spoil("auth", answer => answer);
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+        Assert.Equal(playing, Ticker.updateSignal.numListeners);
+        Assert.Equal(1, game.Controls.OpenSockets);
+    }
+
     [Fact]
     public void Maintenance_leaves_only_the_way_to_the_community()
     {

@@ -73,13 +73,14 @@ public class ApplicationBase : Component
         Ticker.Init();
         VibrationController.Instance.Init(user);
 
+        var started = false;
         try
         {
             if (!await LoadModels(user) || IsDestroyed)
                 return;
             SoundManager.Initialize(user.userPreferences);
             user.SetEntryLocation();
-            presentationLayer.InitLayer();
+            started = presentationLayer.InitLayer();
         }
         catch (Exception) when (IsDestroyed)
         {
@@ -92,6 +93,13 @@ public class ApplicationBase : Component
         catch (NetworkUnreachableException)
         {
             user.HandleNotConnected();
+        }
+        finally
+        {
+            // Only the village's view stops the timers as it goes, so a start that stopped short of it would leave
+            // them ticking behind its error screen, and one more set for each "Try again".
+            if (!started)
+                user.timerController.OnDisconnect();
         }
     }
 

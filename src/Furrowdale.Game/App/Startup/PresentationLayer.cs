@@ -17,12 +17,14 @@ public class PresentationLayer : Component
         interfaceView.SetModel(userData);
     }
 
-    /// <summary>Starts the world and the HUD. The first step that fails ends it, with the loading screen still up.</summary>
-    public void InitLayer() =>
-        _ =
-            Try(SetDependencies, PreloaderPhases.CONTROLLER_ERROR, "Set location controller dependencies error {0}")
-            && Try(InitInterface, PreloaderPhases.INTERFACE_ERROR, "Init interface view error {0}")
-            && Try(locationController.Init, PreloaderPhases.INTERFACE_ERROR, "Init location controller {0} ");
+    /// <summary>
+    /// Starts the world and the HUD, and tells whether it did: the first step that fails ends it, with the loading screen
+    /// still up.
+    /// </summary>
+    public bool InitLayer() =>
+        Try(SetDependencies, PreloaderPhases.CONTROLLER_ERROR, "Set location controller dependencies error {0}")
+        && Try(InitInterface, PreloaderPhases.INTERFACE_ERROR, "Init interface view error {0}")
+        && Try(locationController.Init, PreloaderPhases.INTERFACE_ERROR, "Init location controller {0} ");
 
     private void SetDependencies() => locationController.SetDependencies(userData);
 
