@@ -12,7 +12,6 @@ public partial class InterfaceView : UiElement
     private UIContainer uiLayer = null!;
     private UIContainer rootLayer = null!;
     private UIContainer notificationLayer = null!;
-    private UIContainer mouseLayer = null!;
     private UIContainer preloaderLayer = null!;
     private UIContainer systemAlertLayer = null!;
     private PanelController panelController = null!;
@@ -98,7 +97,6 @@ public partial class InterfaceView : UiElement
             Layer("Notifications", out notificationLayer)
                 .With(new UiCanvas { SortingOrder = 200 })
                 .With(new UiScaler { PortraitSize = UiScaler.PortraitDesignSize }),
-            Layer("Cursor", out mouseLayer).With(new UiCanvas { SortingOrder = 300 }).NoHits(),
             Layer("Loading screen", out preloaderLayer).With(new UiCanvas { SortingOrder = 400 }),
             Layer("Alerts", out systemAlertLayer).With(new UiCanvas { SortingOrder = 500 })
         );

@@ -116,7 +116,6 @@ public class PetItemTimerView : SimpleTimerView
 /// <summary>A pet that the player does not keep yet, which its house would bring.</summary>
 public class EmptyPetItem : BaseRenderableItem
 {
-    UiNode supportIcon = null!;
     PetData? petData;
 
     public void Init(PetData data)
@@ -136,7 +135,7 @@ public class EmptyPetItem : BaseRenderableItem
     Node Build() =>
         Ui.Shape(
                 Shapes.LockedCard,
-                Kit.Picture(out imageLoader, 104).Pin(Place.Left, 14).Do(picture => picture.Get<UiGroup>()),
+                Kit.Picture(out imageLoader, 104).Pin(Place.Left, 14),
                 Kit.Column(
                         4,
                         Kit.Line(out title, TextStyles.Heading with { textSize = 30 }, Place.Left),
@@ -144,7 +143,7 @@ public class EmptyPetItem : BaseRenderableItem
                     )
                     .Aligned(Place.Left)
                     .Stretch(new(132, 10, 80, 10)),
-                Kit.Icon("ui_icon_lock", 52).Pin(Place.Right, -18).Ref(out supportIcon)
+                Kit.Icon("ui_icon_lock", 52).Pin(Place.Right, -18)
             )
             .Sized(PetItem.WIDTH, PetItem.HEIGHT)
             .With(out button);
