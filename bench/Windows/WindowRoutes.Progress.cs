@@ -19,6 +19,8 @@ static partial class WindowRoutes
             yield return new("area_build", () =>
             {
                 game.LookAt(96, 60);
+                // A mouse comes to rest over the locked land, which lights it, before it presses there.
+                game.MoveTo(game.Cell(96, 55));
                 Press(game.Cell(96, 55));
             });
             // A new outfit is there to share once it is paid for.

@@ -55,7 +55,7 @@ public class KeptPictureJourney : Journey
     {
         game.Start(Village.Showcase);
         // A still thing at the top left of the screen, in the locked land, far from the village's walkers.
-        var still = new Node("still", LocationViewController.worldView!.GetAreaBoundsLayer()).Add<CountingRenderer>();
+        var still = AboveTheGround("still");
         var corner = Camera.Main.VisibleRect;
         still.Node.Position = new(corner.XMin + 40, corner.YMax - 40);
         for (var frame = 0; frame < 30; frame++)
@@ -66,6 +66,36 @@ public class KeptPictureJourney : Journey
         Assert.True(still.Count <= 3, $"painted again in {still.Count} of 30 frames");
         AssertAsDrawnAfresh("after the frames");
     }
+
+    [Fact]
+    public void What_moves_over_the_lit_locked_area_under_the_pointer_is_painted_again_where_it_is_and_not_over_the_area()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(96, 60);
+        game.MoveTo(game.Cell(96, 55));
+        var lit = Assert.Single(LocationViewController.worldView!.GetAreaBoundsLayer().Children, area => area.Active);
+        // Two things in the lit area, at opposite corners of what is on the screen of it: one stands, one walks.
+        var seen = lit.Get<Renderer>()!.Bounds.Intersect(Camera.Main.VisibleRect);
+        var still = AboveTheGround("still");
+        var walker = AboveTheGround("walker");
+        still.Node.Position = new(seen.XMin + 40, seen.YMax - 40);
+        walker.Node.Position = new(seen.XMax - 80, seen.YMin + 40);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            walker.Node.Position += new Vector2(1, 0);
+            game.Step();
+            game.Host.Capture().Dispose();
+        }
+        Assert.True(walker.Count >= 30, $"the walker painted again in {walker.Count} of 30 frames");
+        Assert.True(still.Count <= 3, $"painted again in {still.Count} of 30 frames");
+        AssertAsDrawnAfresh("after the frames");
+    }
+
+    /// <summary>A renderer among the things over the ground, which are painted again where something changed.</summary>
+    static CountingRenderer AboveTheGround(string name) =>
+        new Node(name, LocationViewController.worldView!.Node).Add(
+            new CountingRenderer { SortingLayer = SortingLayer.BelowObjects }
+        );
 
     sealed class CountingRenderer : Renderer
     {

@@ -121,8 +121,9 @@ public partial class WorldView : Component
         openLandEdgeLayer = CreateLayer("OpenLandEdgeLayer", SortingLayer.Background);
         belowObjectsLayer = CreateLayer("BelowObjectsLayer", SortingLayer.BelowObjects);
         objectLayer = CreateLayer("ObjectLayer", SortingLayer.Default);
-        // The outline lies on the ground: the objects that stand on its border hide it.
-        areaBoundsLayer = CreateLayer("AreaBoundsLayer", SortingLayer.BelowObjects);
+        // The outline of the locked area under the pointer lies on the ground, kept with it as the shade is: the
+        // objects that stand on its border hide it, and what moves over it is painted again only where it is.
+        areaBoundsLayer = CreateLayer("AreaBoundsLayer", SortingLayer.Background);
         aboveObjectsLayer = CreateLayer("AboveObjectsLayer", SortingLayer.AboveObjects);
         particleRenderer = belowObjectsLayer.Add(
             new VisualEffectRenderer(belowObjectsLayer, aboveObjectsLayer, WorldViewConfig.TILE_SIZE)
