@@ -19,10 +19,13 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     /// <summary>Notes each request against a save, when a test keeps account of them.</summary>
     public CommandLedger? Ledger { get; set; }
 
-    /// <summary>Whether the save from before the last request but a login that moved an amount is kept, for a test.</summary>
-    public bool KeepsBeforeLastMove { get; set; }
+    /// <summary>
+    /// Of which requests the save from before the first one is kept, for a test: those of this name, or with "" any
+    /// but a login that moved an amount; none while null.
+    /// </summary>
+    public string? KeepsBeforeFirst { get; set; }
 
-    (int Account, Save Save)? beforeLastMove;
+    (int Account, Save Save)? beforeFirst;
 
     readonly Dictionary<int, RecordCache> records = [];
 
@@ -30,18 +33,19 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     readonly HashSet<int> levelsDue = [];
 
     /// <summary>
-    /// Stores the save as it was before the last request but a login that moved an amount, though that was answered and
-    /// noted as run: a server that lost a write, for a test to catch. False if there is none to go back to.
+    /// Stores the save as it was before the first request that <see cref="KeepsBeforeFirst"/> names, though that and
+    /// all after it were answered and noted as run: a server that lost its writes, for a test to catch. False if there
+    /// is none to go back to.
     /// </summary>
-    public bool LoseLastMove() =>
+    public bool LoseSinceFirst() =>
         thread.Run(() =>
         {
             lock (gate)
             {
-                if (beforeLastMove is not { } last)
+                if (beforeFirst is not { } first)
                     return false;
-                folder.Write(FileOf(last.Account), last.Save);
-                beforeLastMove = null;
+                folder.Write(FileOf(first.Account), first.Save);
+                (beforeFirst, KeepsBeforeFirst) = (null, null);
                 return true;
             }
         });
@@ -198,9 +202,13 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             var player = Open(folder.ReadSave(FileOf(account), out var lease));
             using var _ = lease;
             var ledger = Ledger;
-            var keep = KeepsBeforeLastMove && name != "auth";
+            var keep =
+                name != "auth" && beforeFirst is null && KeepsBeforeFirst is { } kept && (kept == "" || kept == name);
             var onDisk = keep ? folder.Read<Save>(FileOf(account)) : null;
             var before = ledger is null && !keep ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
+            // Read from a copy of its own, as reading a part that a save lacks would give it one.
+            var facts = ledger?.Facts;
+            var factsBefore = facts?.Invoke(Open(folder.Read<Save>(FileOf(account))));
             T result;
             try
             {
@@ -216,10 +224,21 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 throw;
             }
             folder.Write(FileOf(account), player.Save, lease);
-            if (onDisk is not null && before is not null && Moved(before, player.State<Wallet>().Amounts))
-                beforeLastMove = (account, onDisk);
+            if (
+                onDisk is not null
+                && before is not null
+                && (KeepsBeforeFirst != "" || Moved(before, player.State<Wallet>().Amounts))
+            )
+                beforeFirst = (account, onDisk);
             if (ledger is not null && before is not null)
-                ledger.Note(name, token, refused: false, before, player.State<Wallet>().Amounts);
+                ledger.Note(
+                    name,
+                    token,
+                    refused: false,
+                    before,
+                    player.State<Wallet>().Amounts,
+                    factsBefore is null ? null : (factsBefore, facts!(Open(folder.Read<Save>(FileOf(account)))))
+                );
             return result;
         }
 

@@ -5,7 +5,14 @@ namespace Furrowdale.LocalServer;
 /// <param name="Token">The token under which a socket command came; null for the rest.</param>
 /// <param name="Refused">Whether the request failed, so that nothing of it may have been stored.</param>
 /// <param name="Charged">By resource id, how much the stored amount moved: negative for a payment.</param>
-public sealed record LedgerEntry(string Name, string? Token, bool Refused, IReadOnlyDictionary<int, int> Charged);
+public sealed record LedgerEntry(string Name, string? Token, bool Refused, IReadOnlyDictionary<int, int> Charged)
+{
+    /// <summary>
+    /// What the request changed of the facts that <see cref="CommandLedger.Facts"/> reads of the save, by key: the new
+    /// value, or null for a fact gone. Empty while the ledger reads none.
+    /// </summary>
+    public IReadOnlyDictionary<string, string?> Changed { get; init; } = new Dictionary<string, string?>();
+}
 
 /// <summary>
 /// What the server ran, for a test to account for: every request against a save, in order, with what it paid or
@@ -15,6 +22,12 @@ public sealed class CommandLedger
 {
     readonly List<LedgerEntry> entries = [];
     readonly Lock gate = new();
+
+    /// <summary>
+    /// What a test reads of a save, by key, to note what each request that succeeds changed of it; null for nothing
+    /// but the amounts. It is given a copy of the save as stored before the request and after it.
+    /// </summary>
+    public Func<Player, IReadOnlyDictionary<string, string>>? Facts { get; set; }
 
     public int Count
     {
@@ -65,12 +78,23 @@ public sealed class CommandLedger
         return total;
     }
 
+    /// <summary>What the entries from that position on left of the facts that they changed: the last value of each.</summary>
+    public Dictionary<string, string?> ChangedSince(int position)
+    {
+        var changed = new Dictionary<string, string?>();
+        foreach (var entry in Since(position))
+        foreach (var (key, value) in entry.Changed)
+            changed[key] = value;
+        return changed;
+    }
+
     internal void Note(
         string name,
         string? token,
         bool refused,
         IReadOnlyDictionary<int, int> before,
-        IReadOnlyDictionary<int, int> after
+        IReadOnlyDictionary<int, int> after,
+        (IReadOnlyDictionary<string, string> Before, IReadOnlyDictionary<string, string> After)? facts = null
     )
     {
         var charged = before
@@ -78,8 +102,17 @@ public sealed class CommandLedger
             .Select(id => (id, delta: after.GetValueOrDefault(id) - before.GetValueOrDefault(id)))
             .Where(change => change.delta != 0)
             .ToDictionary(change => change.id, change => change.delta);
+        var changed = new Dictionary<string, string?>();
+        if (facts is var (was, now))
+        {
+            foreach (var (key, value) in now)
+                if (was.GetValueOrDefault(key) != value)
+                    changed[key] = value;
+            foreach (var key in was.Keys.Where(key => !now.ContainsKey(key)))
+                changed[key] = null;
+        }
         lock (gate)
-            entries.Add(new(name, token, refused, charged));
+            entries.Add(new(name, token, refused, charged) { Changed = changed });
     }
 
     static string Paid(LedgerEntry entry) =>

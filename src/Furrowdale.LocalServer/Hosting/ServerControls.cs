@@ -110,19 +110,20 @@ public sealed class ServerControls
         && Interlocked.CompareExchange(ref runTwice, null, which) == which;
 
     /// <summary>
-    /// As the link is next cut, after a request but a login has moved an amount, stores the save as it was before that
-    /// request, though it was answered: a server that lost a write, for a test to catch.
+    /// As the link is next cut, stores the save as it was before the first request from now on of that name (a socket
+    /// command's, an API path's, or "change" for <see cref="Change"/>), or with none before the first but a login that
+    /// moved an amount, though it and all after it were answered: a server that lost its writes, for a test to catch.
     /// </summary>
-    public void LoseAWriteOnTheNextDrop()
+    public void LoseAWriteOnTheNextDrop(string? request = null)
     {
-        server.Realm.KeepsBeforeLastMove = true;
+        server.Realm.KeepsBeforeFirst = request ?? "";
         Volatile.Write(ref loseOnDrop, 1);
     }
 
     /// <summary>Cuts every socket without a goodbye.</summary>
     public void Drop()
     {
-        if (Volatile.Read(ref loseOnDrop) == 1 && server.Realm.LoseLastMove())
+        if (Volatile.Read(ref loseOnDrop) == 1 && server.Realm.LoseSinceFirst())
             Volatile.Write(ref loseOnDrop, 0);
         server.Connections.DropAll();
     }

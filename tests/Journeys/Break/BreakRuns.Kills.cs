@@ -122,6 +122,7 @@ public static partial class BreakRuns
         game.Launch();
         game.WaitUntilLoaded();
         found.AddRange(game.Disagreements());
+        found.AddRange(game.FactsUnlikeTheServer());
         return found;
     }
 }

@@ -47,6 +47,7 @@ public static partial class BreakRuns
         var run = new Run($"link-drops-seed{seed}");
         var random = new Random(seed);
         var game = run.Game;
+        game.NotesFacts = true;
         run.Start(meddle);
         game.ExpectErrors("[network] disconnected");
         // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
@@ -112,6 +113,7 @@ public static partial class BreakRuns
         return
         [
             .. game.Disagreements().Select(line => $"after: {line}"),
+            .. game.FactsUnlikeTheServer().Select(line => $"after: {line}"),
             // The command that the drop cut was run once or not at all, as was every other.
             .. game.PaidTwice().Select(line => $"paid twice: {line}"),
             // What the command cut short, and a login since, may have changed is in the server's ledger; the rest of
@@ -119,8 +121,9 @@ public static partial class BreakRuns
             .. (
                 stored is null || game.DroppedOnACommand
                     ? game.LostSince(shown, ran)
-                    : GameDriver.LostFrom(stored, shown)
+                    : GameDriver.AmountsLostFrom(stored, shown)
             ).Select(line => $"lost: {line}"),
+            .. game.FactsLostSince(shown, ran).Select(line => $"lost: {line}"),
         ];
     }
 

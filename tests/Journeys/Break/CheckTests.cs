@@ -7,6 +7,8 @@ public class CheckTests : Journey
 {
     readonly SaveKiller killer = new();
 
+    public CheckTests() => game.NotesFacts = true;
+
     // The ruin's last clearing comes due, and the server dies as it writes the answer to the client's trigger. The
     // login after that finishes the clearing and takes the ruin away, which is no loss: the stored save has the ruin.
     [Fact]

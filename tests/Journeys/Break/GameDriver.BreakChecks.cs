@@ -5,7 +5,7 @@ using Furrowdale.LocalServer;
 namespace Furrowdale.Journeys;
 
 // What must hold after the break runs' random input: the client agrees with the server, nothing stays busy, nothing
-// is paid twice, and no answered command is lost.
+// is paid twice.
 public sealed partial class GameDriver
 {
     /// <summary>
@@ -121,77 +121,4 @@ public sealed partial class GameDriver
                 found.Add($"The client {what} command {command} {count} times");
         return found;
     }
-
-    /// <summary>
-    /// Where the server's amounts are not what they were then and what it has run since made of them: a write that
-    /// it lost, or an answered command that is no longer there.
-    /// </summary>
-    public List<string> LostSince(Holdings before, int ledgerPosition)
-    {
-        var charged = Ledger.ChargedSince(ledgerPosition);
-        var save = Save;
-        return
-        [
-            .. before
-                .Amounts.Select(was => (id: was.Key, expected: was.Value + charged.GetValueOrDefault(was.Key)))
-                .Where(resource => save.Amount(resource.id) != resource.expected)
-                .Select(resource =>
-                    $"resource {resource.id} was {before.Amounts[resource.id]}, and with what the server ran since "
-                    + $"should be {resource.expected}; the server has {save.Amount(resource.id)}"
-                ),
-        ];
-    }
-
-    /// <summary>
-    /// What the client shows of the resources, and of the objects that the server has answered for, with the step and
-    /// the name of each object.
-    /// </summary>
-    public sealed record Holdings(Dictionary<int, long> Amounts, Dictionary<int, (int Step, string Name)> Objects);
-
-    /// <remarks>
-    /// The objects are those that the client lists in the location shown. An answer that brings objects of another
-    /// location, as the unlocking of a far area does, lists them there too until the next load.
-    /// </remarks>
-    public Holdings Shown() =>
-        new(
-            Server
-                .Library.All("resources")
-                .Select(r => User.resourcesHandler.GetResource(r.Id))
-                .OfType<GameResource>()
-                .ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
-            User.locationHandler.locationModel.objectsHandler.GetLocationObjects()
-                .Where(model => model.isActive)
-                .ToDictionary(
-                    model => model.instanceId,
-                    model =>
-                        (
-                            model.upgradeIndex,
-                            Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
-                        )
-                )
-        );
-
-    /// <summary>
-    /// Where a save holds less than the client was told of: a smaller amount, an object that is gone or a step back;
-    /// and, unless only losses count, a larger amount, which is a credit paid twice. The save to look at is the one
-    /// that the server stored, before a login hands over what came due meanwhile (a unit of energy, the pay of a
-    /// buildup) and so changes it by right, or takes an object away (a ruin whose clearing is done).
-    /// </summary>
-    public static List<string> LostFrom(Player save, Holdings told, bool onlyLess = false) =>
-        [
-            .. told
-                .Amounts.Where(was =>
-                    save.Amount(was.Key) is var stored && (onlyLess ? stored < was.Value : stored != was.Value)
-                )
-                .Select(was => $"resource {was.Key} was {was.Value}, the save has {save.Amount(was.Key)}"),
-            .. told
-                .Objects.Select(was =>
-                    save.Objects.GetValueOrDefault(was.Key) is not { } owned
-                        ? $"object {was.Key} ({was.Value.Name}) is gone"
-                    : owned.UpgradeIndex < was.Value.Step
-                        ? $"object {was.Key} ({was.Value.Name}) was at step {was.Value.Step}, is at {owned.UpgradeIndex}"
-                    : null
-                )
-                .OfType<string>(),
-        ];
 }

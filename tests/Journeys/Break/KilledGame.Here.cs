@@ -46,6 +46,7 @@ public static partial class KilledGame
             try
             {
                 game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
+                game.FactsUnlikeTheServer().ForEach(line => Tell($"failure after the kill: {line}"));
             }
             finally
             {
@@ -120,12 +121,7 @@ public static partial class KilledGame
             MainThread.RunQueued();
             Thread.Sleep(1);
         }
-        var shown = game.Shown();
-        return new(
-            game.User.player.id,
-            shown.Amounts,
-            shown.Objects.ToDictionary(o => o.Key, o => new ToldObject(o.Value.Step, o.Value.Name))
-        );
+        return new(game.User.player.id, game.Shown());
 
         bool AllTakenIn() =>
             game.User.dataAccessLayer is DataAccessLayer link

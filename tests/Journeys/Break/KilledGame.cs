@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Furrowdale.Journeys;
 
@@ -46,15 +45,8 @@ public static partial class KilledGame
         Preferences,
     }
 
-    /// <summary>The amounts and objects that the client showed, by id, and the account that it played.</summary>
-    public sealed record Told(int Account, Dictionary<int, long> Amounts, Dictionary<int, ToldObject> Objects)
-    {
-        [JsonIgnore]
-        public GameDriver.Holdings Holdings =>
-            new(Amounts, Objects.ToDictionary(o => o.Key, o => (o.Value.Step, o.Value.Name)));
-    }
-
-    public sealed record ToldObject(int Step, string Name);
+    /// <summary>What the client showed, and the account that it played.</summary>
+    public sealed record Told(int Account, GameDriver.Holdings Holdings);
 
     /// <summary>What one process came to.</summary>
     public sealed class Ending

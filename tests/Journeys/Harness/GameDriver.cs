@@ -109,7 +109,7 @@ public sealed partial class GameDriver : IDisposable
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         server.Controls.Received += (name, _) => commands.Enqueue(name);
-        server.Controls.KeepLedger();
+        server.Controls.KeepLedger().Facts = NotesFacts ? FactsOf : null;
         address = server.Address;
     }
 

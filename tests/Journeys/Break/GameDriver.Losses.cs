@@ -1,0 +1,325 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Furrowdale.LocalServer;
+using Newtonsoft.Json.Linq;
+
+namespace Furrowdale.Journeys;
+
+// What a cut link or a kill must not lose: every command that the client had an answer for, in what the server holds
+// and in what the client shows.
+public sealed partial class GameDriver
+{
+    /// <summary>
+    /// What the client shows of the resources, and of what commands set: where each object of the location stands and
+    /// at which step, what grows on a plot and what a queue makes, the state of each quest, the settings and the
+    /// village's name. Each object has its name, to tell of it by.
+    /// </summary>
+    /// <param name="LocationId">The location shown, whose objects are all listed.</param>
+    /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
+    /// <param name="SettingDefaults">The value that the client gives each setting that its record lacks.</param>
+    public sealed record Holdings(
+        int LocationId,
+        Dictionary<int, long> Amounts,
+        Dictionary<string, string> Facts,
+        Dictionary<int, string> Names,
+        Dictionary<string, string> SettingDefaults
+    );
+
+    /// <remarks>
+    /// The objects are those that the client lists in the location shown. An answer that brings objects of another
+    /// location, as the unlocking of a far area does, lists them there too until the next load.
+    /// </remarks>
+    public Holdings Shown()
+    {
+        var location = User.locationHandler.locationModel;
+        var objects = location.objectsHandler.GetLocationObjects().Where(model => model.isActive).ToList();
+        return new(
+            location.id,
+            Server
+                .Library.All("resources")
+                .Select(r => User.resourcesHandler.GetResource(r.Id))
+                .OfType<GameResource>()
+                .ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
+            FactsShown(objects),
+            objects.ToDictionary(
+                model => model.instanceId,
+                model => Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
+            ),
+            settingDefaults ??= SettingDefaults()
+        );
+    }
+
+    Dictionary<string, string>? settingDefaults;
+
+    /// <summary>
+    /// The settings of preferences filled from an empty record. Filling them hands them to the particles and sets the
+    /// frame rate, which the player's own preferences take back at once.
+    /// </summary>
+    Dictionary<string, string> SettingDefaults()
+    {
+        var empty = new PlayerPreferences();
+        empty.InitSettings(null);
+        var own = User.userPreferences;
+        ParticleController.Instance.SetPlayerPreferences(own);
+        own.UpdateApplicationFps(own.fps);
+        return SettingsOf(empty);
+    }
+
+    static Dictionary<string, string> SettingsOf(PlayerPreferences preferences)
+    {
+        var settings = new Dictionary<string, string>();
+        foreach (var (key, value) in JObject.FromObject(preferences.GetSettingsData()))
+            if (SettingOf(value) is { } setting)
+                settings[$"setting {key}"] = setting;
+        return settings;
+    }
+
+    Dictionary<string, string> FactsShown(List<ObjectModel> objects)
+    {
+        var facts = new Dictionary<string, string>();
+        foreach (var model in objects)
+        {
+            var at = $"location {model.locationId} object {model.instanceId}";
+            facts[at] = Place(model.isoX, model.isoY, model.flipped);
+            facts[$"{at} step"] = Text(model.upgradeIndex);
+            if (model is PlotModel plot)
+                facts[$"{at} crop"] = plot.isPlanted ? Text(plot.libraryId) : None;
+            if (model is QueueFactoryObjectModel queue)
+                facts[$"{at} queue"] = Plans(queue.GetSlots().Select(slot => slot.planModel?.libraryId));
+        }
+        foreach (var quest in Server.Library.All("quests"))
+            if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
+                facts[$"quest {quest.Id}"] =
+                    model.isArchived ? Furrowdale.LocalServer.QuestState.Archived
+                    : model.isCompleted ? Furrowdale.LocalServer.QuestState.Completed
+                    : Furrowdale.LocalServer.QuestState.Active;
+        foreach (var (key, value) in SettingsOf(User.userPreferences))
+            facts[key] = value;
+        // The name that the village goes by until one is given stands for none.
+        var player = User.player;
+        facts["village name"] =
+            player.GetVillageName() is var name && name != player.GetDefaultVillageName() ? name : "";
+        return facts;
+    }
+
+    /// <summary>What a save holds of what <see cref="Shown"/> tells of, by the same keys, for every location.</summary>
+    public static IReadOnlyDictionary<string, string> FactsOf(Player save)
+    {
+        var facts = new Dictionary<string, string>();
+        foreach (var owned in save.Objects.Values)
+        {
+            var at = $"location {owned.LocationId} object {owned.Id}";
+            facts[at] = Place(owned.X, owned.Y, owned.Flipped);
+            facts[$"{at} step"] = Text(owned.UpgradeIndex);
+            switch (save.TypeOf(owned).Type)
+            {
+                case "plot":
+                    facts[$"{at} crop"] = owned.State<Growth>().CropId is var crop and > 0 ? Text(crop) : None;
+                    break;
+                case "queue_factory" or "local_worker_queue_factory":
+                    facts[$"{at} queue"] = Plans(owned.State<PlanQueue>().Plans.Select(plan => (int?)plan.PlanId));
+                    break;
+            }
+        }
+        foreach (var (id, quest) in save.Quests)
+            facts[$"quest {id}"] = quest.State;
+        foreach (var (key, value) in save.State<Settings>().Record ?? [])
+            if (SettingOf(value) is { } setting)
+                facts[$"setting {key}"] = setting;
+        facts["village name"] = save.User.VillageName ?? "";
+        return facts;
+    }
+
+    const string None = "none";
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static string Place(double x, double y, bool flipped) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Math.Round(x, 2)}, {Math.Round(y, 2)}{(flipped ? ", flipped" : "")}"
+        );
+
+    static string Plans(IEnumerable<int?> ids) =>
+        ids.OfType<int>().ToList() is [_, ..] and var all ? string.Join(", ", all.Select(Text)) : None;
+
+    // A setting as the client sends it and the save keeps it: a switch, a number (a volume read as a float on one side
+    // and a double on the other) or a text; one that is not set is no setting.
+    static string? SettingOf(JToken? value) =>
+        value switch
+        {
+            null or { Type: JTokenType.Null or JTokenType.Undefined } => null,
+            { Type: JTokenType.Boolean } => value.Value<bool>() ? "true" : "false",
+            { Type: JTokenType.Integer or JTokenType.Float } => Number(value.Value<double>()),
+            _ => value.ToString(),
+        };
+
+    static string? SettingOf(JsonNode? value) =>
+        value?.GetValueKind() switch
+        {
+            null or JsonValueKind.Null => null,
+            JsonValueKind.True => "true",
+            JsonValueKind.False => "false",
+            JsonValueKind.Number => Number(value.GetValue<double>()),
+            _ => value.ToString(),
+        };
+
+    static string Number(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Where <paramref name="held"/> is not what <paramref name="seen"/> has: a fact changed or gone, an object gone
+    /// or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village starts with only
+    /// some, is what the client makes of it.
+    /// </summary>
+    static List<string> Unlike(
+        IReadOnlyDictionary<string, string> seen,
+        IReadOnlyDictionary<string, string> held,
+        Holdings shown,
+        Func<string, string> subject,
+        Words words
+    )
+    {
+        var found = new List<string>();
+        var gone = seen.Keys.Where(key => IsObject(key) && !held.ContainsKey(key)).ToHashSet();
+        foreach (var key in gone)
+            found.Add(words.Gone(subject(key)));
+        foreach (var (key, value) in seen)
+        {
+            var other = held.GetValueOrDefault(key) ?? shown.SettingDefaults.GetValueOrDefault(key);
+            // A setting of the developer's, which plain preferences lack, is known only once it has been sent.
+            if (other is null && key.StartsWith("setting ", StringComparison.Ordinal))
+                continue;
+            if (other != value && !gone.Contains(ObjectOf(key)))
+                found.Add($"{subject(key)}: {words.Seen} {value}, {words.Held} {other ?? None}");
+        }
+        var here = $"location {shown.LocationId} object ";
+        foreach (var (key, value) in held)
+            if (!seen.ContainsKey(key) && !seen.ContainsKey(ObjectOf(key)))
+                if (IsObject(key) && key.StartsWith(here, StringComparison.Ordinal))
+                    found.Add(words.There(subject(key), value));
+                else if (key.StartsWith("quest ", StringComparison.Ordinal))
+                    found.Add($"{subject(key)}: {words.Seen} none, {words.Held} {value}");
+        return found;
+
+        static bool IsObject(string key) =>
+            key.StartsWith("location ", StringComparison.Ordinal) && key.Count(c => c == ' ') == 3;
+
+        // The key of the object that a fact is of, or the key itself.
+        static string ObjectOf(string key) =>
+            key.StartsWith("location ", StringComparison.Ordinal) ? string.Join(' ', key.Split(' ').Take(4)) : key;
+    }
+
+    /// <summary>How <see cref="Unlike"/> tells of what it finds.</summary>
+    sealed record Words(string Seen, string Held, Func<string, string> Gone, Func<string, string, string> There)
+    {
+        public static readonly Words Lost = new(
+            "was",
+            "the save has",
+            what => $"{what} is gone",
+            (what, place) => $"{what} is back, at {place}"
+        );
+
+        public static readonly Words Unshown = new(
+            "the client shows",
+            "the server has",
+            what => $"the client shows {what}, which the server does not have",
+            (what, place) => $"the client does not show {what}, which the server has at {place}"
+        );
+    }
+
+    /// <summary>An object's fact by its id and name, with what the fact is; any other key as it stands.</summary>
+    static Func<string, string> Subjects(Holdings shown, Player? save) =>
+        key =>
+        {
+            var words = key.Split(' ');
+            if (words is not ["location", _, "object", var number, ..] || !int.TryParse(number, out var id))
+                return key;
+            var name = shown.Names.GetValueOrDefault(id)
+                ?? (save?.Objects.GetValueOrDefault(id) is { } owned ? save.TypeOf(owned).Text("name") : null);
+            return $"object {id} ({name}){(words.Length > 4 ? $" {words[4]}" : "")}";
+        };
+
+    /// <summary>
+    /// Where the server's amounts are not what they were then and what it has run since made of them: a write that
+    /// it lost, or an answered command that is no longer there.
+    /// </summary>
+    public List<string> LostSince(Holdings before, int ledgerPosition)
+    {
+        var charged = Ledger.ChargedSince(ledgerPosition);
+        var save = Save;
+        return
+        [
+            .. before
+                .Amounts.Select(was => (id: was.Key, expected: was.Value + charged.GetValueOrDefault(was.Key)))
+                .Where(resource => save.Amount(resource.id) != resource.expected)
+                .Select(resource =>
+                    $"resource {resource.id} was {before.Amounts[resource.id]}, and with what the server ran since "
+                    + $"should be {resource.expected}; the server has {save.Amount(resource.id)}"
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// Where the save's facts are not what the client was shown then and what the server has run since made of them:
+    /// a place, a step, a crop, a queue, a quest, a setting or a name that a lost write took back, an object that is
+    /// gone or back. A login that runs since, as Refresh makes, hands over what came due by then, and is run too.
+    /// </summary>
+    /// <remarks>Needs <see cref="NotesFacts"/>, as the ledger tells what each request changed of the facts.</remarks>
+    public List<string> FactsLostSince(Holdings before, int ledgerPosition)
+    {
+        if (Ledger.Facts is null)
+            throw new InvalidOperationException("The ledger notes no facts: set NotesFacts before the server starts.");
+        var expected = new Dictionary<string, string>(before.Facts);
+        foreach (var (key, value) in Ledger.ChangedSince(ledgerPosition))
+            if (value is null)
+                expected.Remove(key);
+            else
+                expected[key] = value;
+        var save = Save;
+        return Unlike(expected, FactsOf(save), before, Subjects(before, save), Words.Lost);
+    }
+
+    /// <summary>Where what the client shows of the facts is not what the server has.</summary>
+    public List<string> FactsUnlikeTheServer()
+    {
+        var (shown, save) = (Shown(), Save);
+        return Unlike(shown.Facts, FactsOf(save), shown, Subjects(shown, save), Words.Unshown);
+    }
+
+    /// <summary>Whether the ledger notes what each request changed of the facts, which <see cref="FactsLostSince"/> needs.</summary>
+    public bool NotesFacts
+    {
+        get => notesFacts;
+        set
+        {
+            notesFacts = value;
+            if (HasServer)
+                Ledger.Facts = value ? FactsOf : null;
+        }
+    }
+
+    bool notesFacts;
+
+    /// <summary>
+    /// Where a save holds less than the client was told of: a smaller amount, and any fact that is not what the client
+    /// showed; and, unless only losses count, a larger amount, which is a credit paid twice. The save to look at is the
+    /// one that the server stored, before a login hands over what came due meanwhile (a unit of energy, the pay of a
+    /// buildup) and so changes it by right, or takes an object away (a ruin whose clearing is done).
+    /// </summary>
+    public static List<string> LostFrom(Player save, Holdings told, bool onlyLess = false) =>
+        [
+            .. AmountsLostFrom(save, told, onlyLess),
+            .. Unlike(told.Facts, FactsOf(save), told, Subjects(told, save), Words.Lost),
+        ];
+
+    /// <summary>Where a save's amounts are less than the client was told of, or, unless only losses count, more.</summary>
+    public static List<string> AmountsLostFrom(Player save, Holdings told, bool onlyLess = false) =>
+        [
+            .. told
+                .Amounts.Where(was =>
+                    save.Amount(was.Key) is var stored && (onlyLess ? stored < was.Value : stored != was.Value)
+                )
+                .Select(was => $"resource {was.Key} was {was.Value}, the save has {save.Amount(was.Key)}"),
+        ];
+}
