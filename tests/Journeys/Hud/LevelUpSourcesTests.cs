@@ -81,6 +81,25 @@ public class LevelUpSourcesTests : Journey
         Assert.True(seen >= 450, $"the experience's text shows by only {seen} of 765 over its counter");
     }
 
+    // A level's coins are told at their counter as the player leaves its window: when the experience reached two
+    // levels, the next one's window is open by then, and the coins' "+50" goes under its shade with the counters.
+    [Fact]
+    public void A_level_s_coins_told_while_the_next_level_s_window_is_open_stay_under_its_shade()
+    {
+        game.Start(Village.New);
+        game.ReachExperience(50);
+        var window = game.Find<LevelUpWindow>(window => ((LevelUpWindowModel)window.model).level == 2);
+        game.Click(game.Button("Collect", within: window));
+        game.Click(game.Button("Great!", within: window));
+        var told = game.Await("the coins' text", () =>
+            game.All<TextNotification>().FirstOrDefault(note => game.Texts(note).Contains("+50"))
+        );
+        game.Find<LevelUpWindow>(window => ((LevelUpWindowModel)window.model).level == 3);
+        var seen = HowMuchItShows(told);
+        game.Screenshot("hud/level-coins-under-the-next-level", midAnimation: true);
+        Assert.True(seen < 250, $"the coins' text shows over the next level's window by {seen} of 765");
+    }
+
     /// <summary>The most that a text changes a pixel of the screen: how much of it is seen.</summary>
     int HowMuchItShows(TextNotification note)
     {
