@@ -46,12 +46,14 @@ public sealed partial class GameDriver
         var shownIds = objects.GetLocationObjects().Select(model => model.instanceId);
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
             found.Add($"The client shows object {extra}, which the server does not have");
+        found.AddRange(StateDisagreements(save));
         return found;
     }
 
     /// <summary>
-    /// What still waits for an answer once every answer is in: the objects, characters, quests, areas and resources
-    /// that a command or its refusal left busy.
+    /// What still waits for an answer once every answer is in: the objects, characters, quests and their conditions,
+    /// areas, resources, orders and decorations' options that a command or its refusal left busy, and the work that
+    /// the game still waits for, such as the answer to a command.
     /// </summary>
     public List<string> Busy()
     {
@@ -80,6 +82,7 @@ public sealed partial class GameDriver
                 .All("resources")
                 .Where(resource => User.resourcesHandler.GetResource(resource.Id) is { isProcessing: true })
                 .Select(resource => $"Resource {resource.Id}"),
+            .. BusyParts(location),
         ];
     }
 

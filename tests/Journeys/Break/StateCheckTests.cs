@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>
+/// What the break runs see of a client whose objects, characters, areas or quests have drifted from the server's: one
+/// piece spoilt on either side, and the disagreement named.
+/// </summary>
+public class StateCheckTests : Journey
+{
+    /// <summary>
+    /// A piece of state spoilt in the save as read, or in a record that only the client is sent, and the start of the
+    /// line that names it.
+    /// </summary>
+    /// <param name="Spoil">Changes the save read; for the client, gives the record to push instead.</param>
+    sealed record Spoilt(Func<Player, Pushed?> Spoil, Func<Player, string> Named);
+
+    /// <summary>A record that the client is sent in a push, while the save stays as it was.</summary>
+    sealed record Pushed(string Section, int Id, JsonObject Record);
+
+    static readonly Dictionary<string, Spoilt> Spoils = new()
+    {
+        // The client's side.
+        ["a ripe field shown growing"] = new(
+            save =>
+                Client("objects", Sown(save), save.Describe(Sown(save)), record => record["crop"]!["time_left"] = 60),
+            save => $"The client's {Name(Sown(save))} has a cycle that ends in"
+        ),
+        ["a queue that the server does not have"] = new(
+            save => Client("objects", Queue(save), save.Describe(Queue(save)), record =>
+                {
+                    var queue = record["queue_factory"]!;
+                    queue["slots"]![0] = save.AttributesOf(Queue(save)).Ints("plan_ids")[0];
+                    (queue["active_slot"], queue["time_left"]) = (0, 60);
+                }),
+            save => $"The client's {Name(Queue(save))} has the queue"
+        ),
+        ["a building that the client shows under construction"] = new(
+            save =>
+                Client("objects", Farm(save), save.Describe(Farm(save)), record => record["upgrade_time_left"] = 120),
+            save => $"The client's {Name(Farm(save))} has a construction that ends in"
+        ),
+        ["a stock with more wood"] = new(
+            save =>
+                Client("objects", Stock(save), save.Describe(Stock(save)), record => record["stock"]!["amount"] = 30),
+            save => $"The client's {Name(Stock(save))} has an amount of 30"
+        ),
+        ["a villager that the client has sent away"] = new(
+            save =>
+                Client("characters", Housed(save).Id, save.Describe(Housed(save)), record =>
+                    record["status"] = "inactive"
+                ),
+            save =>
+                $"The client's character {Housed(save).Id} of type {Housed(save).CharacterId} has the status inactive"
+        ),
+        // The server's side.
+        ["a field that the server has sown"] = new(
+            save => Server(() => Sow(save, Bare(save).State<Growth>())),
+            save => $"The client's {Name(Bare(save))} has the crop 0"
+        ),
+        ["a generator that the server has emptied"] = new(
+            save => Server(() => Yielding(save).State<Growth>().Amount = 0),
+            save => $"The client's {Name(Yielding(save))} has a yield of"
+        ),
+        ["a farm that the server has at work"] = new(
+            save =>
+                Server(() =>
+                {
+                    var run = Farm(save).State<FarmRun>();
+                    (run.PlanId, run.CyclesLeft, run.CycleEnd) = (
+                        save.Library.All("plans").First(plan => plan.Int("object_id") == Farm(save).ObjectId).Id,
+                        1,
+                        save.Now + 60
+                    );
+                }),
+            save => $"The client's {Name(Farm(save))} has the plan 0"
+        ),
+        ["a villager who has moved house"] = new(
+            save =>
+                Server(() =>
+                    Housed(save).HomeId = OfType(save, "dwelling", house => house.Id != Housed(save).HomeId).Id
+                ),
+            save => $"The client's character {Housed(save).Id} of type {Housed(save).CharacterId} has a home in"
+        ),
+        ["a pet with more coins"] = new(
+            save => Server(() => Pet(save).State<Pet>().PetCoin += 5),
+            save => $"The client's character {Pet(save).Id} of type {Pet(save).CharacterId} has pet coins"
+        ),
+        ["an area cleared a stage further"] = new(
+            save => Server(() => save.State<Land>().Areas.Values.First().State<Clearing>().Index++),
+            save => $"The client's area {save.State<Land>().Areas.Values.First().Id} has its clearing at stage"
+        ),
+        ["a quest that the server has completed"] = new(
+            save => Server(() => Begun(save).State = LocalServer.QuestState.Completed),
+            save => $"The client's quest {Begun(save).Id} has the state active, the server's completed"
+        ),
+        ["a quest that has come further"] = new(
+            save => Server(() => Begun(save).Conditions[0].Progress++),
+            save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
+        ),
+    };
+
+    [Theory]
+    [InlineData("a ripe field shown growing")]
+    [InlineData("a queue that the server does not have")]
+    [InlineData("a building that the client shows under construction")]
+    [InlineData("a stock with more wood")]
+    [InlineData("a villager that the client has sent away")]
+    [InlineData("a field that the server has sown")]
+    [InlineData("a generator that the server has emptied")]
+    [InlineData("a farm that the server has at work")]
+    [InlineData("a villager who has moved house")]
+    [InlineData("a pet with more coins")]
+    [InlineData("an area cleared a stage further")]
+    [InlineData("a quest that the server has completed")]
+    [InlineData("a quest that has come further")]
+    public void A_piece_of_state_that_differs_is_named(string spoilt)
+    {
+        game.Start(Village.Showcase);
+        Assert.Empty(game.Disagreements());
+        var (spoil, named) = (Spoils[spoilt].Spoil, Spoils[spoilt].Named);
+
+        var save = game.Save;
+        List<string> found;
+        if (spoil(save) is { } pushed)
+        {
+            game.Controls.Push(
+                "piggy-bank-added",
+                new JsonObject { [pushed.Section] = new JsonObject { [$"{pushed.Id}"] = pushed.Record } }
+            );
+            found = game.Disagreements();
+        }
+        else
+            found = game.StateDisagreements(save);
+
+        var line = named(game.Save);
+        Assert.True(
+            found.Any(found => found.StartsWith(line, StringComparison.Ordinal)),
+            $"Looked for \"{line}\" in:\n{string.Join("\n", found)}"
+        );
+    }
+
+    static Pushed Client(string section, VillageObject owned, JsonObject record, Action<JsonObject> spoil) =>
+        Client(section, owned.Id, record, spoil);
+
+    static Pushed Client(string section, int id, JsonObject record, Action<JsonObject> spoil)
+    {
+        spoil(record);
+        return new(section, id, record);
+    }
+
+    static Pushed? Server(Action spoil)
+    {
+        spoil();
+        return null;
+    }
+
+    static string Name(VillageObject owned) => $"object {owned.Id} of type {owned.ObjectId}";
+
+    static VillageObject OfType(Player save, string type, Func<VillageObject, bool>? which = null) =>
+        save.Objects.Values.First(owned => save.TypeOf(owned).Type == type && (which?.Invoke(owned) ?? true));
+
+    static VillageObject Sown(Player save) => OfType(save, "plot", plot => plot.State<Growth>().CropId != 0);
+
+    static VillageObject Bare(Player save) => OfType(save, "plot", plot => plot.State<Growth>().CropId == 0);
+
+    static VillageObject Queue(Player save) => OfType(save, "queue_factory");
+
+    static VillageObject Farm(Player save) => OfType(save, "farm");
+
+    static VillageObject Stock(Player save) => OfType(save, "stock");
+
+    static VillageObject Yielding(Player save) => OfType(save, "generator", owned => owned.State<Growth>().Amount > 0);
+
+    static Villager Housed(Player save) => save.Villagers.Values.First(villager => villager.HomeId is not null);
+
+    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "pet");
+
+    static Quest Begun(Player save) =>
+        save.Quests.Values.First(quest =>
+            quest.State == LocalServer.QuestState.Active && quest.Conditions is [{ Progress: 0, Capacity: > 1 }, ..]
+        );
+
+    static void Sow(Player save, Growth growth)
+    {
+        var crop = save.Library.All("objects").First(entry => entry.Type == "crop");
+        (growth.CropId, growth.CycleEnd) = (crop.Id, save.Now + 60);
+    }
+}
