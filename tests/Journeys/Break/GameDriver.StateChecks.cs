@@ -40,6 +40,29 @@ public sealed partial class GameDriver
             if (User.locationHandler.areasHandler.GetArea(area.Id) is { } model)
                 Report(found, $"area {area.Id}", StateOf(model, save.Describe(area)));
         CompareQuests(save, found);
+        Report(found, "player", StateOf(User.player, save.Describe(save.User)));
+        var waiting = User.resourcesHandler.inboxResourceHandler;
+        Report(
+            found,
+            "inbox",
+            [
+                new(
+                    "gifts",
+                    Show(
+                        Private<List<InboxResourceModel>>(waiting, "inbox")
+                            .Concat(waiting.seasonInbox)
+                            .Select(gift => gift.id)
+                            .Order(StringComparer.Ordinal)
+                    ),
+                    Show(
+                        save.State<InboxEntries>()
+                            .All.Where(gift => !gift.IsAccepted)
+                            .Select(gift => gift.Id)
+                            .Order(StringComparer.Ordinal)
+                    )
+                ),
+            ]
+        );
         return found;
     }
 
@@ -120,6 +143,7 @@ public sealed partial class GameDriver
                 new("orders", set.ordersCount, Number(own?["order_count"])),
                 new("orders delivered", set.completeOrdersCount, Number(own?["complete_order_count"])),
             ],
+            BaseOrderboardModel board => OrdersOf(board, own),
             PetHouseModel house => [new("the pet", house.characterId, Number(own?["character_id"]))],
             CustomDecorationModel decoration =>
             [
@@ -199,6 +223,48 @@ public sealed partial class GameDriver
             yield return new("its own worker", own.characterIndex, Number(record?["character_index"]));
     }
 
+    static IEnumerable<Facet> OrdersOf(BaseOrderboardModel board, JsonNode? record)
+    {
+        var slots = (record?["slots"] as JsonArray ?? [])
+            .OfType<JsonNode>()
+            .ToDictionary(slot => Number(slot["index"]));
+        foreach (var order in board.orderController.orders)
+        {
+            var slot = slots.GetValueOrDefault(order.index);
+            yield return new(
+                $"order {order.index} cooling down",
+                order.isCooldownState,
+                slot?["time_left"] is not null
+            );
+            yield return new(
+                $"order {order.index} back in",
+                order.timerBehavior.GetTimer().secondsLeft,
+                Seconds(slot?["time_left"]),
+                TimerSlack
+            );
+            if (order.isActiveState)
+                yield return new(
+                    $"order {order.index} asking for",
+                    Show(order.costs.Select(cost => $"{Math.Abs(cost.delta)} of {cost.resourceId}")),
+                    Show(
+                        (slot?["costs"] as JsonArray ?? [])
+                            .OfType<JsonNode>()
+                            .Select(cost => $"{Math.Abs(Number(cost["delta"]))} of {Number(cost["resource_id"])}")
+                    )
+                );
+        }
+    }
+
+    static IEnumerable<Facet> StateOf(PlayerModel player, JsonObject record) =>
+        [
+            new("the level", player.level, Number(record["level"])),
+            new("the level's milestone", player.levelMilestoneIndex, Number(record["level_milestone_index"])),
+            new("the name", player.name, Text(record["name"])),
+            new("the village's name", Private<string>(player, "villageName"), Text(record["village_name"]) ?? ""),
+            new("the pet", player.petId, Number(record["pet_id"])),
+            new("the portrait", player.avatarIconId, Number(record["avatar_icon_id"])),
+        ];
+
     static IEnumerable<Facet> StateOf(UserAreaModel area, JsonObject record) =>
         [
             new("unlocked", area.unlocked, Flag(record["unlocked"])),
@@ -241,6 +307,27 @@ public sealed partial class GameDriver
                     ? $"{WorkTargetType.TYPE_WORK_TARGET_AREA} {areaId}"
                 : null
         );
+        if (record["wish"] is not null || record.ContainsKey("wish_cooldown_time_left"))
+        {
+            yield return new(
+                "a wish for",
+                model.wishCost?.resourceId ?? 0,
+                Number(record["wish"]?["wish_cost"]?["resource_id"])
+            );
+            yield return new(
+                "a wish that ends in",
+                model.wishTimer.secondsLeft,
+                Seconds(record["wish"]?["time_left"]),
+                TimerSlack
+            );
+            var cooldown = Private<TimerBehavior>(Private<object>(model, "wishBehavior"), "cdWishTimerBehavior");
+            yield return new(
+                "a wish again in",
+                cooldown.GetTimer().secondsLeft,
+                Seconds(record["wish_cooldown_time_left"]),
+                TimerSlack
+            );
+        }
         if (model is RecruitModel recruit)
             yield return new(
                 "a hire that ends in",

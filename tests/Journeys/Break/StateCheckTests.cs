@@ -95,6 +95,27 @@ public class StateCheckTests : Journey
             save => Server(() => Begun(save).State = LocalServer.QuestState.Completed),
             save => $"The client's quest {Begun(save).Id} has the state active, the server's completed"
         ),
+        ["an order that asks for more"] = new(
+            save =>
+                Server(() =>
+                {
+                    var costs = Board(save).State<Orderboard>().Slots[0].Order!.Costs;
+                    costs[0] = costs[0] with { Delta = costs[0].Delta - 1 };
+                }),
+            save => $"The client's {Name(Board(save))} has order 0 asking for"
+        ),
+        ["a player a level higher"] = new(
+            save => Server(() => save.User.Level++),
+            save => "The client's player has the level"
+        ),
+        ["a gift that waits in the inbox"] = new(
+            save =>
+                Server(() =>
+                    save.State<InboxEntries>()
+                        .All.Add(new("spoilt", "gift", null, null, [new(save.Library.Id("resources", "coins"), 5)]))
+                ),
+            save => "The client's inbox has gifts [], the server's [spoilt]"
+        ),
         ["a quest that has come further"] = new(
             save => Server(() => Begun(save).Conditions[0].Progress++),
             save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
@@ -115,6 +136,9 @@ public class StateCheckTests : Journey
     [InlineData("an area cleared a stage further")]
     [InlineData("a quest that the server has completed")]
     [InlineData("a quest that has come further")]
+    [InlineData("an order that asks for more")]
+    [InlineData("a player a level higher")]
+    [InlineData("a gift that waits in the inbox")]
     public void A_piece_of_state_that_differs_is_named(string spoilt)
     {
         game.Start(Village.Showcase);
@@ -167,6 +191,8 @@ public class StateCheckTests : Journey
 
     static VillageObject Queue(Player save) => OfType(save, "queue_factory");
 
+    static VillageObject Board(Player save) => OfType(save, "orderboard");
+
     static VillageObject Farm(Player save) => OfType(save, "farm");
 
     static VillageObject Stock(Player save) => OfType(save, "stock");
@@ -186,5 +212,48 @@ public class StateCheckTests : Journey
     {
         var crop = save.Library.All("objects").First(entry => entry.Type == "crop");
         (growth.CropId, growth.CycleEnd) = (crop.Id, save.Now + 60);
+    }
+
+    /// <summary>A busy mark left on the client's side, and the start of the line that names it.</summary>
+    static readonly Dictionary<string, (Action<GameDriver> Leave, string Named)> BusyMarks = new()
+    {
+        ["an order"] = (
+            game => ((OrderboardModel)game.Placed("orderboard_festive")).orderController.orders[0].isProcessing = true,
+            "The order 0 of object"
+        ),
+        ["a quest's condition"] = (
+            game => game.User.questsHandler.GetQuestModel(Begun(game.Save).Id)!.GetConditions()[0].isProcessing = true,
+            "Condition"
+        ),
+    };
+
+    [Theory]
+    [InlineData("an order")]
+    [InlineData("a quest's condition")]
+    public void A_busy_mark_left_behind_is_named(string left)
+    {
+        game.Start(Village.Showcase);
+        Assert.Empty(game.Busy());
+        var (leave, named) = BusyMarks[left];
+
+        game.Do(() => leave(game));
+
+        Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
+    }
+
+    // The answer to a trigger is held back: the game still waits for it when the run ends.
+    [Fact]
+    public void An_answer_still_waited_for_is_named()
+    {
+        game.Start(Village.Showcase);
+        var release = game.Controls.Hold("trigger");
+        game.WaitUntil(() => game.Commands.Contains("trigger"), seconds: 60);
+
+        Assert.Contains(game.Busy(), line =>
+            line.Contains(SocketConnectionFacade.ANSWER_WORK, StringComparison.Ordinal)
+        );
+        release();
+        game.Wait(seconds: 1);
+        Assert.Empty(game.Busy());
     }
 }
