@@ -236,9 +236,13 @@ public sealed partial class GameDriver
             if (words is not ["location", _, "object", var number, ..] || !int.TryParse(number, out var id))
                 return key;
             var name = shown.Names.GetValueOrDefault(id)
-                ?? (save?.Objects.GetValueOrDefault(id) is { } owned ? save.TypeOf(owned).Text("name") : null);
+                ?? (save?.Objects.GetValueOrDefault(id) is { } owned ? NameOf(save, owned) : null);
             return $"object {id} ({name}){(words.Length > 4 ? $" {words[4]}" : "")}";
         };
+
+    // Named as the client names it, where the client is there to ask.
+    static string NameOf(Player save, VillageObject owned) =>
+        Furrowdale.Data.Library.Instance?.GetObjectData(owned.ObjectId)?.name ?? save.TypeOf(owned).Type ?? "";
 
     /// <summary>
     /// Where the server's amounts are not what they were then and what it has run since made of them: a write that

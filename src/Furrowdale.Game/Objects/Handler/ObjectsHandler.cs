@@ -97,7 +97,10 @@ public partial class ObjectsHandler
                     $"[objects] update spawn object {id} error. Object not found (x:{record.x ?? 0}, y:{record.y ?? 0})"
                 );
             else if (TryUpdate(ghost, record, $"update spawn object {id} error"))
+            {
                 AddObject(ghost);
+                locationObjects.Add(ghost);
+            }
         }
     }
 
