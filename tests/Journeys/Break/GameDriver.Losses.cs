@@ -52,6 +52,16 @@ public sealed partial class GameDriver
 
     Dictionary<string, string>? settingDefaults;
 
+    /// <summary>Whether the client has a command of that kind still to send, or to take the answer of.</summary>
+    bool WaitsFor<T>()
+        where T : AbstractCommand
+    {
+        var socket = Private<SocketConnectionFacade>(User.dataAccessLayer, "socketConnectionFacade");
+        lock (Private<object>(socket, "processingQueue"))
+            return Private<IEnumerable<AbstractCommand>>(socket, "queue").Any(command => command is T)
+                || Private<List<AbstractCommand>>(socket, "processingQueue").Any(command => command is T);
+    }
+
     /// <summary>
     /// The settings of preferences filled from an empty record. Filling them hands them to the particles and sets the
     /// frame rate, which the player's own preferences take back at once.
@@ -81,7 +91,9 @@ public sealed partial class GameDriver
         foreach (var model in objects)
         {
             var at = $"location {model.locationId} object {model.instanceId}";
-            facts[at] = Place(model.isoX, model.isoY, model.flipped);
+            // Where the server last put it: one in the hand, or whose move is still to be answered, stands elsewhere.
+            var (place, flipped) = Private<(Vector2, bool)>(model, "confirmedPlace");
+            facts[at] = Place(place.X, place.Y, flipped);
             facts[$"{at} step"] = Text(model.upgradeIndex);
             if (model is PlotModel plot)
                 facts[$"{at} crop"] = plot.isPlanted ? Text(plot.libraryId) : None;
@@ -94,8 +106,10 @@ public sealed partial class GameDriver
                     model.isArchived ? Furrowdale.LocalServer.QuestState.Archived
                     : model.isCompleted ? Furrowdale.LocalServer.QuestState.Completed
                     : Furrowdale.LocalServer.QuestState.Active;
-        foreach (var (key, value) in SettingsOf(User.userPreferences))
-            facts[key] = value;
+        // Settings are sent as they change: while a change waits to be sent or answered, the server may not have it.
+        if (!WaitsFor<UserSetSettingsCommand>())
+            foreach (var (key, value) in SettingsOf(User.userPreferences))
+                facts[key] = value;
         // The name that the village goes by until one is given stands for none.
         var player = User.player;
         facts["village name"] =
