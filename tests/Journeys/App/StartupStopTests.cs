@@ -41,6 +41,17 @@ public class StartupStopTests : Journey
     }
 
     [Fact]
+    public void Escape_at_the_terms_closes_the_game_with_nothing_agreed_to()
+    {
+        game.StartServer(Village.New, save => save.User.TermsConfirmed = false);
+        game.Launch();
+        game.Button("Confirm");
+        game.PressKey(Key.Escape);
+        Assert.True(game.Host.QuitRequested);
+        Assert.False(game.Save.User.TermsConfirmed);
+    }
+
+    [Fact]
     public void Without_a_server_the_loading_screen_says_so()
     {
         game.ExpectErrors("[api] http request error", "Unable to init business logic layer.");

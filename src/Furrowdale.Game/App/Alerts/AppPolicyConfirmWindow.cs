@@ -23,6 +23,14 @@ public class AppPolicyConfirmWindow : SystemNotification
         base.OnDestroyed();
     }
 
+    // The loading waits on the player here, as it does where it has stopped, so Escape leaves the game here too:
+    // the terms cannot be put aside, and nothing has been agreed to yet.
+    protected override void OnUpdate()
+    {
+        if (Keyboard.BackPressed)
+            ApplicationBase.Exit();
+    }
+
     // Before the village there are no notices yet, so the window itself says where the link went, under the request
     // to read and accept, which the player still has to answer.
     private void SayLinkCopied(string copied) =>
