@@ -102,6 +102,13 @@ public partial class PlacementJourney : Journey
             game.ClickMode("Apply");
             game.Label($"It cannot stand here. {reason}");
             game.Screenshot($"objects/refused-{name}");
+            // Each note rises clear of the panel's buttons, in line with the notes before it or ahead of them.
+            foreach (var note in game.All<TextNotification>())
+            foreach (var button in game.All<ModeButton>())
+                Assert.False(
+                    note.UiNode.WorldRect.Overlaps(button.UiNode.WorldRect),
+                    $"{name}: a note at {note.UiNode.WorldRect} over {button.Node.Name} at {button.UiNode.WorldRect}"
+                );
         }
         // Right beside the road, on the grass that the ground paints there, it stands.
         game.Carry(92, 114);

@@ -16,6 +16,9 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     private const float LEAVING = 0.25f;
     private const float LINE_GAP = 6;
 
+    /// <summary>How much of the finger's offset a tall text keeps between its lower edge and the finger.</summary>
+    private const float FINGER_CLEARANCE = 0.4f;
+
     private readonly List<UiNode> keptClear = [];
     private readonly List<TextNotification> notifications = [];
 
@@ -26,9 +29,6 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     private readonly Dictionary<TextNotification, (Rect start, Vector2 way)> starts = [];
     private string? lastMessage;
     private double lastTime;
-
-    public static Point GetNotificationPoint(Point? point, float touchOffset) =>
-        point ?? new(Pointer.Position.X, Pointer.Position.Y + touchOffset);
 
     public void ShowTextNotification(
         string message,
@@ -63,14 +63,10 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             return null;
         (lastMessage, lastTime) = (message, Clock.RealTime);
         var touchYOffset = FINGER_Y_OFFSET * targetLayer.WorldRect.Height / targetLayer.Height;
-        return ShowText(
-            layer,
-            message,
-            color,
-            imageUrl,
-            GetNotificationPoint(interfacePoint, touchYOffset).ToVector2(),
-            directUp
-        );
+        // At the finger, the text stands over it; a text of two lines rises higher, so that its lower edge keeps as
+        // clear of the pressed button as a single line's does.
+        var origin = interfacePoint?.ToVector2() ?? Pointer.Position;
+        return ShowText(layer, message, color, imageUrl, origin, interfacePoint == null ? touchYOffset : 0, directUp);
     }
 
     public void ClearAllNotification()
@@ -104,7 +100,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         string message,
         Color color,
         string? imageUrl,
-        Vector2 point,
+        Vector2 origin,
+        float lift,
         bool directUp
     )
     {
@@ -118,6 +115,7 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         node.LayoutNow();
         // It sets out whole on the screen, even from a point at its edge, such as the level's star over the portrait.
         var (full, height) = (Screen.Size.Y * DRIFT, node.WorldRect.Height);
+        var point = origin + Vector2.UnitY * (lift > 0 ? MathF.Max(lift, height / 2 + lift * FINGER_CLEARANCE) : 0);
         var margin = node.WorldRect.Size / 2 + new Vector2(EDGE_GAP);
         point = Vector2.Clamp(point, margin, Vector2.Max(margin, Screen.Size - margin));
         node.WorldPosition = point;
@@ -130,7 +128,11 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         if (directUp && !rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
-        node.WorldPosition = BehindEarlierTexts(Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), drift);
+        node.WorldPosition = BehindEarlierTexts(
+            Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
+            drift,
+            origin
+        );
         starts[view] = (Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), Vector2.Normalize(drift));
         node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
         notifications.Add(view);
@@ -151,10 +153,11 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>
     /// A text that sets out where another is still on its way goes in line behind it: all take the same path at the
     /// same pace, so one that starts a text's height behind stays a text's height behind, and none covers another.
-    /// Where the line would reach off the screen, as at a counter of the HUD, it goes ahead of where the others are
-    /// by now instead: it sets out faster than they still go, so it only draws away from them.
+    /// Where the line would reach off the screen, or back over the spot the text speaks of (the button pressed, the
+    /// counter that counts), it goes ahead of where the others are by now instead: it sets out faster than they still
+    /// go, so it only draws away from them.
     /// </summary>
-    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift)
+    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift, Vector2 origin)
     {
         var way = Vector2.Normalize(drift);
         foreach (var view in starts.Keys.Where(view => view.UiNode.IsDestroyed).ToList())
@@ -164,7 +167,7 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         foreach (var (_, (from, _)) in earlier)
             if (Gap(behind, from, way) is var (ahead, apart) && Math.Abs(ahead) < apart)
                 behind = Rect.FromCenter(behind.Center - way * (apart - ahead), behind.Size);
-        if (behind.Y >= 0 && behind.YMax <= Screen.Size.Y)
+        if (behind.Y >= 0 && behind.YMax <= Screen.Size.Y && !behind.Inflate(start.Height / 2).Contains(origin))
             return behind.Center;
         var shown = earlier.Select(entry => entry.Key.UiNode.WorldRect).OrderBy(rect => Vector2.Dot(rect.Center, way));
         foreach (var now in shown)
