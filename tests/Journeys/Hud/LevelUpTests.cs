@@ -164,6 +164,13 @@ public class LevelUpTests : Journey
             .ToList();
         Assert.True(rows is [var first, var second] && first.cards > second.cards, string.Join(", ", rows));
         Assert.Equal(rows[0].middle, rows[1].middle, 1);
+
+        // The rows stand as far apart as the cards of a row, however narrow the cards.
+        var cards = game.All<UnlockedItem>(window).Select(card => card.UiNode.WorldRect).ToList();
+        var lowerTop = cards.Min(card => card.YMax);
+        var row = cards.Where(card => card.Y > lowerTop).OrderBy(card => card.X).ToList();
+        var (across, down) = (row[1].X - row[0].XMax, row.Min(card => card.Y) - lowerTop);
+        Assert.True(Math.Abs(down - across) <= 2, $"rows {down:F0} apart, cards of a row {across:F0}");
     }
 
     [Fact]

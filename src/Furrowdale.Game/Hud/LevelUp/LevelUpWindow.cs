@@ -98,12 +98,19 @@ public class LevelUpWindow : UnlockedItemWindow
         // A list that scrolls keeps whole columns; one that fits centres its short second row under the first.
         grid.CenterLastLine = !scrolls;
         unlockedContainerScrollDelta = 3f / entries.Count;
+        var tallest = 0f;
         foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
         {
             var scale = grid.CellSize / item.UiNode.Size;
-            unlockedContainer.AddChild(Ui.Box(item.UiNode.Scaled(Math.Min(scale.X, scale.Y))));
+            var fit = Math.Min(scale.X, scale.Y);
+            tallest = Math.Max(tallest, item.UiNode.Height * fit);
+            unlockedContainer.AddChild(Ui.Box(item.UiNode.Scaled(fit)));
             item.DrawItem();
         }
+        // Narrow cells shrink their cards, and the rows close up with them: the rows stand as far apart as the cards
+        // of a row.
+        if (tallest > 0)
+            grid.CellSize = grid.CellSize with { Y = MathF.Ceiling(tallest) };
         fade = Tween
             .Sequence()
             .Append(canvasGroupRewardItems.TweenAlpha(0, FADE_TIME))
