@@ -29,7 +29,23 @@ public sealed partial class GameDriver
             throw Failure($"A text has no alias: \"{untranslated}\".");
         Host.Screenshot(Path.Combine(Artifacts, "screens", $"{name}.png"));
         ThrowOnProblems();
+        if (!midAnimation && IllegibleWindows() is { Count: > 0 } faults)
+            throw Failure($"{name}: {string.Join("; ", faults)}");
     }
+
+    /// <summary>
+    /// What spoils the open windows as they stand, whatever state they show (an empty list or a full one, a busy
+    /// building, a long name): texts over each other or cut, and rows laid out beyond their room.
+    /// </summary>
+    List<string> IllegibleWindows() =>
+        [
+            .. All<BaseWindow>()
+                .SelectMany(window =>
+                    IllegibleTexts(window)
+                        .Concat(OverflowingParts(window))
+                        .Select(fault => $"{window.model.type}: {fault}")
+                ),
+        ];
 
     /// <summary>Ends the game, and fails on what it reported that no journey expected.</summary>
     public void Finish()

@@ -122,7 +122,7 @@ public class CostViewTests : Journey
         var (item, fraction) = (Render(RandomRewardItem.ITEM_TYPE), Render(FractionRandomRewardItem.ITEM_TYPE));
         var hint = Templates.Create<CostHint>();
         game.OpenSample("Chances", () =>
-            Kit.Window(1240, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, fraction.Node, hint.Node))
+            Kit.Window(1400, 0, Kit.Row(60, Kit.Randoms(out chances), item.Node, fraction.Node, hint.Node))
         );
         game.Do(() =>
         {

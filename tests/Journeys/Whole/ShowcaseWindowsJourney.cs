@@ -220,14 +220,11 @@ public partial class ShowcaseWindowsJourney : Journey
         Assert.True(!outside.Any(), $"{window.model.type}: {string.Join(", ", outside)} beyond {frame.WorldRect}");
     }
 
-    // No text is drawn over another or cut where nothing scrolls, and no row or column lays out more than its room,
-    // which would set its last parts on the frame or on their neighbours.
-    void AssertLegible(BaseWindow window)
+    // Beyond what every screenshot checks (texts over each other or cut, rows beyond their room): a villager's name
+    // on a card of a strip, in one line or two (a German title and name), keeps off the card's rim and the lip under
+    // it.
+    void AssertNamesClearOfTheirCards(BaseWindow window)
     {
-        var faults = game.IllegibleTexts(window).Concat(game.OverflowingParts(window));
-        Assert.True(!faults.Any(), $"{window.model.type}: {string.Join("; ", faults)}");
-        // A villager's name on a card of a strip, in one line or two (a German title and name), keeps off the card's
-        // rim and the lip under it.
         foreach (var item in game.All<BaseCharacterItem>(window))
         foreach (var label in game.All<UiLabel>(item))
             if (label.Node.Parent is UiNode card && card.Get<UiShape>()?.Style is { Lip: > 0 } face)
@@ -269,7 +266,7 @@ public partial class ShowcaseWindowsJourney : Journey
                     Shot($"showcase/{window.model.type}");
                     AssertNoTextShrinksFar(window);
                     AssertContentInsideFrame(window);
-                    AssertLegible(window);
+                    AssertNamesClearOfTheirCards(window);
                 }
             game.Back();
             game.Wait(seconds: 0.5);
