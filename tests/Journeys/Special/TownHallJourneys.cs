@@ -72,6 +72,24 @@ public class TownHallJourneys : Journey
     }
 
     [Fact]
+    public void A_villager_without_a_home_is_shown_a_house_with_room_from_the_town_hall()
+    {
+        game.Start();
+        game.Click(game.Object("town_hall"));
+        var window = game.Window<TownHallWindow>();
+        var robin = game.Find<TownHallCharacterItem>(item => item.model is AvatarModel, within: window);
+        // The house is red while there is none, and the button still takes the press.
+        game.Click(game.Named("Home", within: robin));
+        game.Gone<TownHallWindow>();
+
+        // It points at a house that has room, or that an upgrade gives room, as every one in the showcase does.
+        game.WaitForCamera();
+        game.Click(game.PointedAt());
+        var house = ((ObjectWindowModel)game.Window<DwellingWindow>().model).target;
+        Assert.True(FindDwellingHelper.HasRoom(house));
+    }
+
+    [Fact]
     public void A_long_German_title_on_a_taxpayer_card_takes_two_lines_rather_than_shrinking()
     {
         game.Device.Language = "de-DE";

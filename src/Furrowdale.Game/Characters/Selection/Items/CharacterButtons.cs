@@ -18,7 +18,10 @@ public class RemoveCharacterButton : LabelButton
 
 public class EditCharacterButton : UseButtonExtraSmall;
 
-/// <summary>Leads to a character's home. Its house is red while there is none; it can be clicked either way.</summary>
+/// <summary>
+/// Leads to a character's home. While there is none its house bears a warning mark, and it still takes the press,
+/// which looks for a home with room.
+/// </summary>
 public class ShowHomeButton : UseButtonExtraSmall
 {
     public CharacterModel? character { get; private set; }
@@ -26,13 +29,12 @@ public class ShowHomeButton : UseButtonExtraSmall
     public void SetModel(CharacterModel model)
     {
         character = model;
-        SetIcon(UIAssets.GetFrame("ui_ico_unsettled"));
         EnabledParams();
     }
 
-    public override void EnabledParams() => iconLoader?.imageIcon.SetColor("#4b2923");
+    public override void EnabledParams() => SetIcon(UIAssets.GetFrame("ui_icon_home"));
 
-    public override void DisabledParams() => iconLoader?.imageIcon.SetColor("#e11b22");
+    public override void DisabledParams() => SetIcon(UIAssets.GetFrame("ui_ico_unsettled"));
 
     public override void DisabledBaseParams() => RefreshUI();
 }

@@ -15,7 +15,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
     BaseButton editNameButton = null!;
     BaseButton editButton = null!;
     TownHallCharacterNameInput nameInput = null!;
-    BaseButton showHomeButton = null!;
+    ShowHomeButton showHomeButton = null!;
     BaseButton showWorkObjectButton = null!;
     UiImage exclamation = null!;
     InteractiveImageLoader portrait = null!;
@@ -31,6 +31,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         editButton.visible = model.canChangeAppearance || model.canChangeSkin;
         nameInput.Init();
         nameInput.Clear();
+        showHomeButton.SetModel(model);
     }
 
     public override void DrawItem()
@@ -183,7 +184,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                 Ui.Spacer(),
                 Kit.Row(
                     12,
-                    Kit.IconButton(out showHomeButton, "ui_icon_home", size: 64),
+                    Kit.IconButton(out showHomeButton, size: 64).Named("Home"),
                     Kit.IconButton(out showWorkObjectButton, "ui_icon_worker", size: 64),
                     Kit.IconButton(out editButton, "ui_icon_outfit", size: 64)
                 )
