@@ -37,14 +37,19 @@ public static class BundleCache
     public static void Expire(TimeSpan lifetime) =>
         Remove(Root, file => Clock.UtcNow.UtcDateTime - File.GetLastWriteTimeUtc(file) > lifetime);
 
+    /// <summary>The stored copy, or null when there is none or it fails its check, which the log tells.</summary>
     private static Bundle? ReadStored(string path)
     {
         try
         {
             return File.Exists(path) ? new Bundle(path) : null;
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
+            ConsoleLog.Write(
+                LogLevel.Warning,
+                $"The stored bundle {path} cannot be read, and is fetched again: {e.Message}"
+            );
             return null;
         }
     }

@@ -46,7 +46,7 @@ public class BundleTests : ContentTest
     }
 
     // Pictures are stored in their bundle unpacked, where a spoilt byte leaves the zip readable and only the file's
-    // checksum tells: such a copy is fetched again.
+    // checksum tells: such a copy is fetched again, and the log names it.
     [Fact]
     public void AStoredCopyWithASpoiltByteIsFetchedAgain()
     {
@@ -63,6 +63,9 @@ public class BundleTests : ContentTest
 
         Assert.Equal("first", LoadAfterRestart());
         Assert.Equal(["GET en_android.manifest", "GET en_android"], Requests);
+        Assert.Contains(host.Log, entry =>
+            entry.Level == LogLevel.Warning && entry.PlainText.StartsWith($"The stored bundle {stored} cannot be read")
+        );
     }
 
     [Fact]
