@@ -65,6 +65,51 @@ public class FileCacheTests : ContentTest
         Assert.Equal(["Cache/Json/walk.json/v1/walk.json"], StoredFiles());
     }
 
+    // A stored copy that no longer reads, whether cut short or scribbled over, is what the cache kept badly, not what
+    // the server serves: it is fetched again, once, and the log names it.
+    [Theory]
+    [InlineData("v1/tree@2x.png", "Images")]
+    [InlineData("v1/moo.wav", "Sounds")]
+    [InlineData("v1/walk.json", "Json")]
+    public void AStoredCopyThatCannotBeReadIsFetchedAgainAndNamed(string path, string kind)
+    {
+        var name = path[3..];
+        Files[path] = kind switch
+        {
+            "Images" => Png(8),
+            "Sounds" => Wav,
+            _ => Utf8("""{"fps":4}"""),
+        };
+        int read() =>
+            kind switch
+            {
+                "Images" => host.Await(() => DataAccessLayer.GetTexture(Static + path, "v1"))!.Width,
+                "Sounds" => host.Await(() => DataAccessLayer.GetAudioClip(path))!.FrameCount,
+                _ => (int)host.Await(() => DataAccessLayer.GetFileJson(Static + path, "v1"))["fps"]!,
+            };
+        Assert.Equal(4, read());
+        var stored = $"Cache/{kind}/{name}/v1/{name}";
+        var file = Path.Combine(Platform.DataDirectory, stored);
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..(Files[path].Length / 2)]);
+        Requests.Clear();
+
+        Assert.Equal(4, read());
+        Assert.Equal([$"HEAD {path}", $"GET {path}"], Requests);
+        Assert.Contains(logLines, line => line.StartsWith($"[cache] the stored copy of {Static}{path} cannot be read"));
+        Assert.Equal([stored], StoredFiles());
+    }
+
+    /// <summary>Four frames of silence, in 16 bits at 44.1 kHz.</summary>
+    private static readonly byte[] Wav =
+    [
+        .. "RIFF"u8,
+        .. BitConverter.GetBytes(36 + 8),
+        .. "WAVEfmt "u8,
+        .. Convert.FromHexString("100000000100010044AC0000885801000200100064617461"),
+        .. BitConverter.GetBytes(8),
+        .. new byte[8],
+    ];
+
     [Fact]
     public void LinksAreNotStoredAndPathsStayInsideTheCache()
     {

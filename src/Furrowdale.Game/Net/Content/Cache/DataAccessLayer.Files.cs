@@ -1,3 +1,6 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace Furrowdale.Net;
 
 // Single pictures, JSON files and sounds. A file with a version hash goes through the device's cache.
@@ -25,16 +28,7 @@ public sealed partial class DataAccessLayer
                 texture = await PendingWork.Run("decode " + url, () => Decoded(url, content));
             }
             else
-            {
-                // Other versions go here rather than in the work: two asks for one picture would race to delete them.
-                if (File.Exists(cached.Path))
-                    ClearOtherCachedVersions(cached.Directory, cached.Version);
-                else
-                    await Download(cached, url);
-                texture = await PendingWork.Run("read " + cached.Path, () =>
-                    Decoded(url, File.ReadAllBytes(cached.Path))
-                );
-            }
+                texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.Path)));
         }
         catch (Exception e) when (e is DownloadException or IOException)
         {
@@ -56,13 +50,27 @@ public sealed partial class DataAccessLayer
     private static Texture? Decoded(string url, byte[] content) =>
         content is [] ? null : AssetDecoder.Decode<Texture>(url, content);
 
-    public static async Task<string> GetFileJson(string url, string? hash)
+    /// <summary>The JSON object at a link.</summary>
+    /// <exception cref="InvalidDataException">The file is no JSON object.</exception>
+    public static async Task<JObject> GetFileJson(string url, string? hash)
     {
         if (string.IsNullOrEmpty(hash))
-            return await Downloads.GetText(url);
+            return ParsedJson(url, await Downloads.GetText(url));
 
-        var localFile = await FetchFile(CacheManager.Instance.jsonCachePath, url, hash);
-        return await PendingWork.Run("read " + localFile, () => File.ReadAllText(localFile));
+        var cached = CachedFile.Of(CacheManager.Instance.jsonCachePath, url, hash);
+        return await ReadCached(cached, url, () => ParsedJson(url, File.ReadAllText(cached.Path)));
+    }
+
+    private static JObject ParsedJson(string url, string text)
+    {
+        try
+        {
+            return JObject.Parse(text);
+        }
+        catch (JsonReaderException e)
+        {
+            throw new InvalidDataException($"{url} is no JSON object. {e.Message}", e);
+        }
     }
 
     /// <summary>The sound at a path of the content server; null for an empty path.</summary>
@@ -72,14 +80,39 @@ public sealed partial class DataAccessLayer
             return null;
 
         var url = LocalSetting.link_static + filePath;
-        var localFile = await FetchFile(CacheManager.Instance.soundCachePath, url, VersionOf(filePath));
+        var cached = CachedFile.Of(CacheManager.Instance.soundCachePath, url, VersionOf(filePath));
         try
         {
-            return await PendingWork.Run("decode " + url, () => AssetDecoder.DecodeSound(url, localFile));
+            return await ReadCached(cached, url, () => AssetDecoder.DecodeSound(url, cached.Path));
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new IOException($"Download audio error. {e.Message}. URL: {localFile}", e);
+            throw new IOException($"Download audio error. {e.Message}. URL: {cached.Path}", e);
+        }
+    }
+
+    /// <summary>
+    /// Reads a file through the cache. A stored copy that cannot be read is fetched again once, and the log names it;
+    /// what a fresh download cannot be read as fails.
+    /// </summary>
+    private static async Task<T> ReadCached<T>(CachedFile cached, string url, Func<T> read)
+    {
+        // Other versions go here rather than in the work: two asks for one file would race to delete them.
+        var stored = File.Exists(cached.Path);
+        if (stored)
+            ClearOtherCachedVersions(cached.Directory, cached.Version);
+        else
+            await Download(cached, url);
+        try
+        {
+            return await PendingWork.Run("read " + cached.Path, read);
+        }
+        catch (InvalidDataException e) when (stored)
+        {
+            Logger.LogWarn($"[cache] the stored copy of {url} cannot be read, and is fetched again. {e.Message}");
+            File.Delete(cached.Path);
+            await Download(cached, url);
+            return await PendingWork.Run("read " + cached.Path, read);
         }
     }
 
@@ -95,17 +128,6 @@ public sealed partial class DataAccessLayer
             var (directory, version) = (System.IO.Path.Combine(kindDirectory, name), AssetNames.ToFileName(hash));
             return new(directory, version, System.IO.Path.Combine(directory, version, name));
         }
-    }
-
-    /// <summary>Gives the place of a file in the cache, where it is unless its download failed.</summary>
-    private static async Task<string> FetchFile(string kindDirectory, string url, string hash)
-    {
-        var cached = CachedFile.Of(kindDirectory, url, hash);
-        if (File.Exists(cached.Path))
-            ClearOtherCachedVersions(cached.Directory, cached.Version);
-        else
-            await Download(cached, url);
-        return cached.Path;
     }
 
     /// <summary>Downloads a file into the cache; two asks for one file while it comes share the download.</summary>

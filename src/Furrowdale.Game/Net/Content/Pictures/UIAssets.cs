@@ -33,8 +33,7 @@ public static class UIAssets
     /// <inheritdoc cref="LoadImage"/>
     public static Task<Texture?> LoadImagePromise(string url) => LoadImage(url);
 
-    public static Task<JObject> LoadJsonPromise(string url) =>
-        Load(cachedJSON, url, async (link, hash) => JObject.Parse(await DataAccessLayer.GetFileJson(link, hash)));
+    public static Task<JObject> LoadJsonPromise(string url) => Load(cachedJSON, url, DataAccessLayer.GetFileJson);
 
     private static Task<T> Load<T>(Dictionary<string, Task<T>> cache, string url, Func<string, string?, Task<T>> fetch)
     {
