@@ -19,6 +19,12 @@ internal static class WavReader
         var (format, data, length) = Chunks(file);
         if (format.Length < 16)
             throw new InvalidDataException("The WAV file has no format.");
+        if (data == 0)
+            throw new InvalidDataException("The WAV file has no data.");
+        // Writers that stream leave the size open as 0, and such files are read as far as they go; one that gives its
+        // size and holds less was cut short.
+        if (DeclaredLength(file) is > 0 and var declared && declared > file.Length)
+            throw new InvalidDataException($"The WAV file is cut short: {file.Length} of its {declared} bytes.");
 
         int kind = ReadUInt16LittleEndian(format);
         if (kind == Extensible && format.Length >= 26)
@@ -36,6 +42,18 @@ internal static class WavReader
         else
             ReadConverted(file, samples, kind, size);
         return new(name, samples, channels, rate);
+    }
+
+    /// <summary>The file's length as its header gives it; 0 where it gives none.</summary>
+    private static long DeclaredLength(Stream file)
+    {
+        Span<byte> size = stackalloc byte[4];
+        file.Position = 4;
+        return
+            file.ReadAtLeast(size, size.Length, throwOnEndOfStream: false) == size.Length
+            && ReadUInt32LittleEndian(size) is > 0 and var rest
+            ? rest + 8L
+            : 0;
     }
 
     /// <summary>The format chunk, and where the data starts and how long it is, cut to what the file holds.</summary>

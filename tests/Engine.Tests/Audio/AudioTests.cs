@@ -83,6 +83,21 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([0.5f, -1, 0], MixLeft(3));
     }
 
+    // A file that gives its size and holds less was cut short; one without data has nothing to play.
+    [Theory]
+    [InlineData("RIFF2C000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000" + "data08000000" + "0040")]
+    [InlineData("RIFF00000000WAVE" + "fmt 10000000" + "0100010044AC00008858010002001000")]
+    public void AWavFileCutShortOrWithoutDataIsNoSound(string hex)
+    {
+        var wav = Convert.FromHexString(
+            hex.Replace("RIFF", "52494646")
+                .Replace("WAVE", "57415645")
+                .Replace("data", "64617461")
+                .Replace("fmt ", "666D7420")
+        );
+        Assert.Throws<InvalidDataException>(() => AudioClip.Decode("cut", wav));
+    }
+
     [Fact]
     public void OneShotsOverlapAtTheSourcesVolumeWhilePlayRestarts()
     {
