@@ -120,6 +120,8 @@ public class SocketFacadeTests : HostedTest
         // Each slot that a failure frees takes the next command.
         Assert.Equal(new[] { "a", "b", "c", "d" }[..(2 + outcome.Length)], sentNames);
         Assert.Matches("unable to process response|error without token", log);
+        // The log shows what came, for whoever has to find out why.
+        Assert.Contains(text.Replace("[a]", first.token), log);
     }
 
     [Theory]

@@ -171,7 +171,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
         catch (Exception e)
         {
-            Logger.LogError($"[socket] unable to process response. {e.Message}");
+            Logger.LogError($"[socket] unable to process response. {e.Message} {Logger.Excerpt(text)}");
             RefuseUnreadable(text, e);
             return;
         }
@@ -183,7 +183,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                 ProcessAnswer(message, message.token, text);
             else if (message.error is { } error)
             {
-                Logger.LogError($"[socket] error without token. {error.message}");
+                Logger.LogError($"[socket] error without token. {error.message} {Logger.Excerpt(text)}");
                 if (!initialized)
                     Fail(TakeAllAwaiting(), command => command.OnRefused(new(error.type, error.message)));
             }
@@ -194,7 +194,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
         catch (Exception e)
         {
-            Logger.LogError($"[socket] unable to process response. {e.Message}");
+            Logger.LogError($"[socket] unable to process response. {e.Message} {Logger.Excerpt(text)}");
         }
     }
 
