@@ -60,7 +60,10 @@ public sealed class GameServer : IAsyncDisposable
         if (context.Request.Path.StartsWithSegments("/static"))
             try
             {
-                await Controls.Admit(context.Request.Path.Value!.TrimStart('/'), context.RequestAborted);
+                var name = context.Request.Path.Value!.TrimStart('/');
+                if (HttpMethods.IsGet(context.Request.Method))
+                    Controls.NoteFetched(name);
+                await Controls.Admit(name, context.RequestAborted);
             }
             catch (OperationCanceledException)
             {

@@ -30,6 +30,9 @@ public sealed class ServerControls
     /// <summary>Raised on a server thread as each socket command arrives, with its name and parameters.</summary>
     public event Action<string, JsonObject>? Received;
 
+    /// <summary>Raised on a server thread as a content file is asked for, with its path from "static/" on.</summary>
+    public event Action<string>? Fetched;
+
     /// <summary>The requests that are being kept waiting, so that the client will not become idle.</summary>
     public List<string> Held => [.. holding.Where(hold => !hold.Value.IsCompleted).Select(hold => hold.Key)];
 
@@ -145,6 +148,8 @@ public sealed class ServerControls
         server.Accounts.AddLinked(new("", authType, authToken), village);
 
     internal void Note(string name, JsonObject parameters) => Received?.Invoke(name, parameters.DeepClone().AsObject());
+
+    internal void NoteFetched(string name) => Fetched?.Invoke(name);
 
     internal async Task Admit(string name, CancellationToken ended)
     {

@@ -129,11 +129,14 @@ public static partial class BreakRuns
 
     /// <summary>
     /// Spoilt files and messages: the save, the files in the client's cache, the served bundles and library, and
-    /// pushes. Each must end in the village, the game's own error screen or an error in its log; never in an
-    /// exception that nobody caught, nor in a wait without end.
+    /// pushes. Each must end in the game's own error screen, a line of its log that names what was spoilt, or a fresh
+    /// copy fetched; or be one that the game's readers take whole. Never in an exception that nobody caught, nor in a
+    /// wait without end.
     /// </summary>
-    public static List<string> BadInput(int mutations, int seed = 1)
+    /// <param name="outcomes">Gets what became of each mutation.</param>
+    public static List<string> BadInput(int mutations, int seed = 1, List<SpoilOutcome>? outcomes = null)
     {
+        outcomes ??= [];
         var run = new Run($"bad-input-seed{seed}");
         var (game, random) = (run.Game, new Random(seed));
         using var content = new ContentCopy();
@@ -142,9 +145,34 @@ public static partial class BreakRuns
         for (var i = 0; i < mutations; i++)
         {
             var kind = (BadInputKind)random.Next(Enum.GetValues<BadInputKind>().Length);
-            run.Try($"mutation {i} ({kind})", () => run.Failures.AddRange(game.Spoil(kind, random, content)));
+            run.Try($"mutation {i} ({kind})", () =>
+            {
+                var (outcome, caught) = game.Spoil(kind, random, content);
+                outcomes.Add(outcome);
+                if (outcome.Failure is { } failure)
+                    run.Failures.Add($"mutation {i}: {failure}");
+                run.Failures.AddRange(caught);
+            });
         }
+        Console.Error.WriteLine($"bad-input-seed{seed}, what became of each mutation:\n{Table(outcomes)}");
         return run.Finish();
+    }
+
+    /// <summary>How many mutations of each sort ended in each outcome, as a table.</summary>
+    public static string Table(IReadOnlyCollection<SpoilOutcome> outcomes)
+    {
+        var columns = outcomes.Select(o => o.Outcome).Distinct().Order().ToList();
+        var rows = outcomes.GroupBy(o => $"{o.Kind} {o.Sort}").OrderBy(row => row.Key);
+        var lines = new List<string> { $"| mutation | {string.Join(" | ", columns)} | all |" };
+        lines.Add($"|---|{string.Concat(columns.Select(_ => "---|"))}---|");
+        foreach (var row in rows)
+            lines.Add(
+                $"| {row.Key} | {string.Join(" | ", columns.Select(c => row.Count(o => o.Outcome == c)))} | {row.Count()} |"
+            );
+        lines.Add(
+            $"| all | {string.Join(" | ", columns.Select(c => outcomes.Count(o => o.Outcome == c)))} | {outcomes.Count} |"
+        );
+        return string.Join('\n', lines);
     }
 
     /// <summary>How many socket commands of each kind the server received, the most sent first.</summary>

@@ -24,6 +24,32 @@ public class BreakTests
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));
 
+    // What nothing told of is a failure unless the game's readers take the spoilt file whole, which the run judges by
+    // the files as they were built.
+    [Theory]
+    [InlineData("picture", "cut", false)]
+    [InlineData("picture", "appended", true)]
+    [InlineData("bundle", "flipped", false)]
+    [InlineData("manifest", "cut", false)]
+    [InlineData("manifest", "appended", true)]
+    [InlineData("sound", "cut", false)]
+    [InlineData("sound", "flipped", true)]
+    public void Spoilt_input_is_read_whole_only_if_the_game_reads_all_of_it(string sort, string spoil, bool whole)
+    {
+        var file = Directory
+            .GetFiles(Path.Combine(ContentFolder.Find(), "static"), "*", SearchOption.AllDirectories)
+            .First(path => BadInput.SortOf(Path.GetFileName(path), File.ReadAllBytes(path)) == sort);
+        var original = File.ReadAllBytes(file);
+        var spoilt = spoil switch
+        {
+            "cut" => original[..(original.Length / 2)],
+            "appended" => [.. original, .. "\n\n"u8],
+            // A byte two thirds in, which is past any header.
+            _ => [.. original.Select((value, at) => at == original.Length * 2 / 3 ? (byte)~value : value)],
+        };
+        Assert.Equal(whole, BadInput.ReadsWhole(sort, Path.GetFileName(file), spoilt, original));
+    }
+
     // A server that runs one command twice under its token is seen by both runs that look for payments made twice.
     [Fact]
     public void A_command_run_twice_is_seen()

@@ -1,51 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
+using static Furrowdale.Journeys.SpoilOutcome;
 
 namespace Furrowdale.Journeys;
-
-/// <summary>What a bad-input run spoils.</summary>
-public enum BadInputKind
-{
-    Save,
-    CachedFile,
-    Bundle,
-    Library,
-    Message,
-}
-
-/// <summary>A copy of the built content, which may be spoilt without harm to other runs.</summary>
-public sealed class ContentCopy : IDisposable
-{
-    public string Folder { get; } = Directory.CreateTempSubdirectory("furrowdale-content-").FullName;
-
-    public ContentCopy()
-    {
-        var source = LocalServer.ContentFolder.Find();
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(Folder, Path.GetRelativePath(source, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-    }
-
-    string Static => Path.Combine(Folder, "static");
-
-    /// <summary>The bundles, manifests and pictures that the server hands out.</summary>
-    public string[] Served => Directory.GetFiles(Static, "*", SearchOption.AllDirectories);
-
-    /// <summary>The served files among those links; all of them if none is.</summary>
-    public string[] ServedOf(IReadOnlyCollection<string> links)
-    {
-        var found = Served
-            .Where(file => links.Contains($"static/{Path.GetRelativePath(Static, file).Replace('\\', '/')}"))
-            .ToArray();
-        return found is [] ? Served : found;
-    }
-
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
-}
 
 // Spoilt files and messages, and what the game must make of them.
 public sealed partial class GameDriver
@@ -53,6 +11,19 @@ public sealed partial class GameDriver
     public bool HasServer => server != null;
 
     readonly ConcurrentDictionary<string, bool> fetched = [];
+
+    /// <summary>The content files that the server has handed out, by their paths from "static/" on, in order.</summary>
+    readonly ConcurrentQueue<string> served = [];
+
+    /// <summary>What the server reported as its faults.</summary>
+    readonly ConcurrentQueue<string> serverFaults = [];
+
+    /// <summary>The files of the cache that a launch into the village reads, as the first spoiling found them.</summary>
+    string[]? cachedAtLaunch;
+
+    /// <summary>The content files that a launch into the village asks for, as the first spoiling found them: what is
+    /// asked for later, such as the particles of a level reached, a launch would not read.</summary>
+    string[]? fetchedAtLaunch;
 
     /// <summary>The paths on the server, from "static/" on, of the content files that the game has fetched.</summary>
     public IReadOnlyCollection<string> Fetched => [.. fetched.Keys];
@@ -63,19 +34,22 @@ public sealed partial class GameDriver
             fetched[url[(at + 1)..]] = true;
     }
 
-    /// <summary>Spoils one thing, plays on, and tells what went wrong beyond what the game reports itself.</summary>
-    public List<string> Spoil(BadInputKind kind, Random random, ContentCopy content)
+    /// <summary>
+    /// Spoils one thing and plays on: the game must show its error screen, name the file or message in its log at a
+    /// warning or above, or fetch a spoilt copy again, unless its readers take the spoilt input whole. Exceptions that
+    /// nobody caught are noted too.
+    /// </summary>
+    public (SpoilOutcome Outcome, List<string> Caught) Spoil(BadInputKind kind, Random random, ContentCopy content)
     {
         var caught = new List<string>();
-        var logged = false;
-        // Errors are what the game should make of these; the ones that count are noted apart.
+        cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
+        fetchedAtLaunch ??= [.. Fetched];
+        SpoilOutcome outcome;
+        // Errors are what the game should make of these; the ones that count are judged apart.
         expectedErrors[""] = true;
         try
         {
-            if (kind == BadInputKind.Message)
-                SpoilAMessage();
-            else
-                SpoilAFile();
+            outcome = kind == BadInputKind.Message ? SpoilAMessage() : SpoilAFile();
         }
         finally
         {
@@ -83,37 +57,65 @@ public sealed partial class GameDriver
         }
         Launch();
         WaitUntilLoaded();
-        return caught;
+        return (outcome, caught);
 
-        void SpoilAMessage()
+        SpoilOutcome SpoilAMessage()
         {
-            var text = random.Next(2) == 0 ? Mutate(Encoding.UTF8.GetBytes(SomeMessage(random)), random) : null;
+            var text =
+                random.Next(2) == 0 ? BadInput.Mutate(Encoding.UTF8.GetBytes(SomeMessage(random)), random) : null;
             Listen();
+            var (logged, faults) = (Host.Log.Count, serverFaults.Count);
+            string name;
             if (text != null)
-                Controls.PushText(Encoding.UTF8.GetString(text));
+            {
+                name = Encoding.UTF8.GetString(text);
+                Controls.PushText(name);
+            }
             else
-                Controls.Push(PushNames[random.Next(PushNames.Length)], RandomRecord(random, depth: 0));
+            {
+                name = PushNames[random.Next(PushNames.Length)];
+                Controls.Push(name, BadInput.RandomRecord(random, depth: 0, SectionNames));
+            }
             Wait(seconds: 2);
+            // A record is named by its command; a short text by any word of the game about it, a longer by its start.
+            var what =
+                text == null ? name
+                : name.Length < 8 ? ""
+                : name[..Math.Min(name.Length, 40)];
+            var outcome = Judge(
+                kind,
+                text == null ? "record" : "text",
+                what,
+                Told(logged, faults, what),
+                fetchedAgain: false,
+                readsWhole: text == null || ReadsAsAMessage(name)
+            );
             Quit();
+            return outcome;
         }
 
-        void SpoilAFile()
+        SpoilOutcome SpoilAFile()
         {
             Quit();
             var file = kind switch
             {
                 BadInputKind.Save => SaveFile(),
-                BadInputKind.CachedFile => Pick(
-                    Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories)
-                ),
+                BadInputKind.CachedFile => Pick(cachedAtLaunch.Where(File.Exists).ToArray()),
                 BadInputKind.Library => content.Served.First(path => Path.GetFileName(path) == "library_android"),
                 // One that the game has asked for, and will ask for again once its copy is gone.
-                _ => Pick(content.ServedOf(Fetched)),
+                _ => Pick(content.ServedOf(fetchedAtLaunch)),
             };
+            // A bundle is kept as its name's folder, with a file for each version.
+            var name =
+                kind == BadInputKind.CachedFile && file.Contains($"{Path.DirectorySeparatorChar}Bundles")
+                    ? Path.GetFileName(Path.GetDirectoryName(file)!)
+                    : Path.GetFileName(file);
             var original = File.ReadAllBytes(file);
-            File.WriteAllBytes(file, Mutate(original, random));
+            var spoilt = BadInput.Mutate(original, random);
+            var sort = BadInput.SortOf(name, original);
+            File.WriteAllBytes(file, spoilt);
             if (kind is BadInputKind.Bundle or BadInputKind.Library)
-                ForgetCached(Path.GetFileName(file));
+                ForgetCached(name);
             try
             {
                 if (kind == BadInputKind.Save)
@@ -126,19 +128,33 @@ public sealed partial class GameDriver
                     catch (LocalServer.DataFolderException)
                     {
                         // The program shows this to the player, and keeps the file as it is.
-                        return;
+                        return new(kind, sort, name, ErrorScreen);
                     }
                 }
+                var (logged, faults, fetches) = (0, serverFaults.Count, served.Count);
                 Launch(Listen);
-                if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || logged, seconds: 60))
-                    caught.Add($"{kind} {Path.GetFileName(file)}: neither the village, an error nor a word in the log");
+                if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
+                    return new(kind, sort, name, Hang, $"{kind} {name}: neither the village nor an error screen");
+                // What the village asks for once it shows, such as the ground's tiles near the screen, comes in too.
+                if (IsLoaded)
+                    Wait(seconds: 1);
+                return Judge(
+                    kind,
+                    sort,
+                    name,
+                    // A manifest is told of as the bundle that it is for.
+                    Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
+                    fetchedAgain: kind == BadInputKind.CachedFile
+                        && served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal)),
+                    readsWhole: BadInput.ReadsWhole(sort, name, spoilt, original)
+                );
             }
             finally
             {
                 Quit();
                 File.WriteAllBytes(file, original);
                 if (kind is BadInputKind.Bundle or BadInputKind.Library)
-                    ForgetCached(Path.GetFileName(file));
+                    ForgetCached(name);
                 if (kind == BadInputKind.Save)
                 {
                     StopServer();
@@ -147,11 +163,7 @@ public sealed partial class GameDriver
             }
         }
 
-        void Listen()
-        {
-            EngineLog.ErrorReported += Caught;
-            ConsoleLog.Written += entry => logged |= entry.Level == LogLevel.Error;
-        }
+        void Listen() => EngineLog.ErrorReported += Caught;
 
         T Pick<T>(T[] items) => items[random.Next(items.Length)];
 
@@ -159,6 +171,59 @@ public sealed partial class GameDriver
         {
             if (exception != null)
                 caught.Add($"{kind}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        }
+    }
+
+    /// <summary>The error screen, or else the words of the client's log at a warning or above and the server's faults
+    /// since the marks that name the spoilt thing.</summary>
+    (bool Shown, bool Named, string? Unnamed) Told(int logged, int faults, string what)
+    {
+        var words = Host
+            .Log.Skip(logged)
+            .Where(entry => entry.Level >= LogLevel.Warning)
+            .Select(entry => entry.PlainText)
+            .Concat(serverFaults.Skip(faults))
+            .ToList();
+        return (ShowsAnAlert || ShowsAStop, words.Exists(line => line.Contains(what)), words.FirstOrDefault());
+    }
+
+    static SpoilOutcome Judge(
+        BadInputKind kind,
+        string sort,
+        string what,
+        (bool Shown, bool Named, string? Unnamed) told,
+        bool fetchedAgain,
+        bool readsWhole
+    )
+    {
+        var ways = new[] { (told.Shown, ErrorScreen), (told.Named, SpoilOutcome.Named), (fetchedAgain, FetchedAgain) }
+            .Where(way => way.Item1)
+            .Select(way => way.Item2)
+            .ToList();
+        if (ways is not [])
+            return new(kind, sort, what, string.Join(" + ", ways));
+        if (readsWhole)
+            return new(kind, sort, what, ReadWhole);
+        var said = told.Unnamed is { } line ? $"; the log said only \"{Logger.Excerpt(line)}\"" : "";
+        return new(
+            kind,
+            sort,
+            what,
+            Unseen,
+            $"{kind} {sort} {what}: neither an error screen, a word naming it, nor fetched again{said}"
+        );
+    }
+
+    /// <summary>Whether the client's reader takes the text as a message.</summary>
+    static bool ReadsAsAMessage(string text)
+    {
+        try
+        {
+            return WireJson.Read<Message>(text) is { };
+        }
+        catch (Exception)
+        {
+            return false;
         }
     }
 
@@ -197,6 +262,11 @@ public sealed partial class GameDriver
 
     bool ShowsAnAlert => Visible(null).Exists(node => node.Name == "Alerts" && node.ChildCount > 0);
 
+    /// <summary>The loading screen has stopped, and offers to try again.</summary>
+    bool ShowsAStop =>
+        User?.uiModel.preloadScreenModel.visible == true
+        && Sees(PreloaderTranslator.Translate("not_connected_button_retry"));
+
     string SaveFile() => Directory.GetFiles(Path.Combine(DataFolder, "Server"), "save-*.json").Single();
 
     /// <summary>A message as the server would send it, to be spoilt.</summary>
@@ -204,57 +274,8 @@ public sealed partial class GameDriver
         new JsonObject
         {
             ["command"] = PushNames[random.Next(PushNames.Length)],
-            ["data"] = RandomRecord(random, depth: 0),
+            ["data"] = BadInput.RandomRecord(random, depth: 0, SectionNames),
         }.ToJsonString();
-
-    static JsonNode? RandomRecord(Random random, int depth)
-    {
-        if (depth > 3 || random.Next(3) == 0)
-            return random.Next(7) switch
-            {
-                0 => null,
-                1 => random.Next(-5, 1_000_000),
-                2 => long.MaxValue,
-                3 => -1.5e300,
-                4 => $"{random.Next(100)}",
-                5 => random.Next(2) == 0,
-                _ => "",
-            };
-        if (random.Next(4) == 0)
-            return new JsonArray([.. Enumerable.Range(0, random.Next(4)).Select(_ => RandomRecord(random, depth + 1))]);
-        var record = new JsonObject();
-        for (var i = random.Next(5); i > 0; i--)
-            record[SectionNames[random.Next(SectionNames.Length)]] = RandomRecord(random, depth + 1);
-        return record;
-    }
-
-    /// <summary>Flips, cuts, repeats or blanks bytes.</summary>
-    static byte[] Mutate(byte[] original, Random random)
-    {
-        var bytes = new List<byte>(original);
-        var at = bytes.Count == 0 ? 0 : random.Next(bytes.Count);
-        switch (random.Next(5))
-        {
-            case 0:
-                for (var i = random.Next(1, 9); i > 0 && bytes.Count > 0; i--)
-                    bytes[random.Next(bytes.Count)] ^= (byte)(1 << random.Next(8));
-                break;
-            case 1:
-                bytes.RemoveRange(at, bytes.Count - at);
-                break;
-            case 2:
-                bytes.InsertRange(at, bytes.Skip(at).Take(random.Next(1, 64)).ToList());
-                break;
-            case 3:
-                for (var i = at; i < Math.Min(bytes.Count, at + random.Next(1, 256)); i++)
-                    bytes[i] = 0;
-                break;
-            default:
-                bytes.InsertRange(at, Enumerable.Range(0, random.Next(1, 16)).Select(_ => (byte)random.Next(256)));
-                break;
-        }
-        return [.. bytes];
-    }
 
     /// <summary>Drops the client's copies of a served file, so that the next launch fetches it.</summary>
     void ForgetCached(string name)

@@ -102,13 +102,18 @@ public sealed partial class GameDriver : IDisposable
             Seed = Seed,
             Developer = developer,
             Arrange = (save => save.User.TermsConfirmed = true) + arrange,
-            OnFault = fault => problems.Enqueue($"Server fault: {fault}"),
+            OnFault = fault =>
+            {
+                serverFaults.Enqueue($"{fault}");
+                problems.Enqueue($"Server fault: {fault}");
+            },
             SaveStream = SaveStream,
             ChecksAnswers = true,
             ContentFolder = ContentFolder ?? LocalServer.ContentFolder.Find(),
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
         server.Controls.Received += (name, _) => commands.Enqueue(name);
+        server.Controls.Fetched += served.Enqueue;
         server.Controls.KeepLedger().Facts = NotesFacts ? FactsOf : null;
         address = server.Address;
     }
