@@ -37,16 +37,4 @@ public sealed class ColliderTests : IDisposable
         loot.Node.Active = false;
         Assert.Empty(Collider.AtPoint(default, layer: 9));
     }
-
-    [Fact]
-    public void A_hull_keeps_the_outer_points_anticlockwise_and_drops_inner_and_repeated_ones()
-    {
-        Vector2[] square = [new(0, 0), new(4, 0), new(4, 4), new(0, 4)];
-        Assert.Equal(
-            square,
-            Polygon.Hull([new(2, 2), new(4, 4), new(0, 4), new(4, 0), new(2, 0), new(0, 0), new(4, 4)])
-        );
-        Assert.Equal([new(0, 0), new(1, 1)], Polygon.Hull([new(1, 1), new(0, 0), new(1, 1)]));
-        Assert.Empty(Polygon.Hull([]));
-    }
 }

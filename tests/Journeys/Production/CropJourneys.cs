@@ -107,9 +107,80 @@ public class CropJourneys : Journey
             .Select(sprite => sprite.Bounds)
             .Aggregate((a, b) => a.Union(b));
         var tops = new Vector2(drawn.Center.X, drawn.YMax - 6);
-        Assert.Contains(view.Node.Get<PolygonCollider>(), Collider.AtPoint(tops));
+        Assert.Same(plot, AbstractState.HitTestAtPoint(tops));
         game.Click(Target.InWorld("the crop's tops", () => tops));
         game.Find<GeneratorMenuItem>();
+    }
+
+    // A crop in front takes the clicks on the plots behind it only where its stalks are drawn over them: the soil
+    // beside them, where the box around the crop would reach, is the plot's behind.
+    [Fact]
+    public void A_click_on_a_plot_beside_the_crop_in_front_of_it_is_a_click_on_that_plot()
+    {
+        game.Start();
+        var views = game.All<ObjectView>().Where(view => view.GetObjectModel() is PlotModel).ToList();
+        game.Entity(views[0].GetObjectModel()).Point();
+        using var shown = game.Host.CaptureAfresh();
+        var without = views.ToDictionary(
+            view => view.GetObjectModel(),
+            view =>
+            {
+                game.Host.Run(() => view.Node.Active = false);
+                var picture = game.Host.CaptureAfresh();
+                game.Host.Run(() => view.Node.Active = true);
+                return picture;
+            }
+        );
+        const int Slack = 5;
+        var (inFront, beside) = (0, new List<string>());
+        foreach (var view in views)
+        {
+            var soil = view
+                .baseModel.state!.hitPolygon!.Select(p => Vector2.Transform(p, view.Node.WorldMatrix))
+                .ToArray();
+            var area = Polygon.Bounds(soil);
+            for (var x = area.XMin; x <= area.XMax; x += 3)
+            for (var y = area.YMin; y <= area.YMax; y += 3)
+            {
+                var point = new Vector2(x, y);
+                if (
+                    !Polygon.Contains(soil, point)
+                    || AbstractState.HitTestAtPoint(point) is not PlotModel other
+                    || other == view.GetObjectModel()
+                )
+                    continue;
+                if (DrawnNear(without[other], Camera.Main.WorldToScreen(point)))
+                    inFront++;
+                else
+                    beside.Add($"{point} of plot {view.GetObjectModel().instanceId} to {other.instanceId}");
+            }
+        }
+        foreach (var picture in without.Values)
+            picture.Dispose();
+        Assert.True(inFront > 100, $"the crops in front took {inFront} clicks over the plots behind");
+        Assert.Empty(beside);
+
+        // Within a few pixels of what the plot's picture changes: a crop's outline passes straight from one of its
+        // tallest stalks to the next, over the gap between them.
+        bool DrawnNear(Texture bare, Vector2 at)
+        {
+            using var with = shown.Image.PeekPixels();
+            using var withoutIt = bare.Image.PeekPixels();
+            for (var dx = -Slack; dx <= Slack; dx++)
+            for (var dy = -Slack; dy <= Slack; dy++)
+            {
+                var (px, py) = ((int)at.X + dx, Screen.Height - 1 - (int)at.Y + dy);
+                if (
+                    px >= 0
+                    && py >= 0
+                    && px < Screen.Width
+                    && py < Screen.Height
+                    && with.GetPixelColor(px, py) != withoutIt.GetPixelColor(px, py)
+                )
+                    return true;
+            }
+            return false;
+        }
     }
 
     [Fact]

@@ -6,31 +6,6 @@ public static class Polygon
     public static Rect Bounds(IReadOnlyList<Vector2> points) =>
         points.Count == 0 ? default : Rect.FromMinMax(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
 
-    /// <summary>The smallest convex polygon around the points, anticlockwise.</summary>
-    public static Vector2[] Hull(IEnumerable<Vector2> points)
-    {
-        var sorted = points.Distinct().OrderBy(point => point.X).ThenBy(point => point.Y).ToArray();
-        if (sorted.Length < 3)
-            return sorted;
-        var hull = new Vector2[sorted.Length * 2];
-        var count = 0;
-        // The lower chain left to right, then the upper chain back, each turning left only.
-        for (var pass = 0; pass < 2; pass++)
-        {
-            var floor = pass == 0 ? 2 : count + 1;
-            foreach (var point in pass == 0 ? sorted : sorted.Reverse().Skip(1))
-            {
-                while (count >= floor && Cross(hull[count - 2], hull[count - 1], point) <= 0)
-                    count--;
-                hull[count++] = point;
-            }
-        }
-        return hull[..(count - 1)];
-    }
-
-    static float Cross(Vector2 origin, Vector2 a, Vector2 b) =>
-        (a.X - origin.X) * (b.Y - origin.Y) - (a.Y - origin.Y) * (b.X - origin.X);
-
     public static bool Contains(ReadOnlySpan<Vector2> points, Vector2 point)
     {
         var inside = false;

@@ -9,8 +9,8 @@ public class ObjectView : ObjectViewBase
 
     public ObjectModel GetObjectModel() => (ObjectModel)model;
 
-    /// <summary>Points beyond the state's own hit area, in the view's space, that take taps too.</summary>
-    Vector2[] overPoints = [];
+    /// <summary>A second area, beside the state's own, that takes taps: the crop that stands over a plot's soil.</summary>
+    PolygonCollider? _overCollider;
 
     public override void RenderState(bool forceRender = false)
     {
@@ -19,22 +19,23 @@ public class ObjectView : ObjectViewBase
     }
 
     /// <summary>
-    /// Widens the state's hit area over points of the world, such as the tops of a crop that stands over its soil;
-    /// none narrows it back.
+    /// Takes taps over an area of the view's space besides the state's own, such as the crop that stands over its
+    /// soil; none takes them over nothing more. The two are kept apart rather than joined in one outline, which would
+    /// reach over the neighbours in between.
     /// </summary>
-    public void TakeHitsOver(IEnumerable<Vector2> worldPoints)
+    public void TakeHitsOver(Vector2[]? localPoints)
     {
-        if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+        if (localPoints is not { Length: > 0 } && _overCollider is null)
             return;
-        overPoints = [.. worldPoints.Select(point => Vector2.Transform(point, toLocal))];
-        SetHitPolygon(baseModel.state?.hitPolygon);
+        _overCollider ??= Node.Add<PolygonCollider>();
+        _overCollider.Points = localPoints ?? [];
+        _overCollider.Enabled = _overCollider.Points.Length > 0;
     }
 
     public override void SetHitPolygon(Vector2[]? data)
     {
-        var points = overPoints.Length == 0 ? data ?? [] : Polygon.Hull([.. data ?? [], .. overPoints]);
-        _collider.Enabled = points.Length > 0;
-        _collider.Points = points;
+        _collider.Enabled = data is { Length: > 0 };
+        _collider.Points = data ?? [];
     }
 
     protected override void AddSpecifiedModelListeners() =>
@@ -47,7 +48,7 @@ public class ObjectView : ObjectViewBase
     {
         base.OnEntityRemove();
         RemoveSpecifiedModelListeners();
-        overPoints = [];
+        TakeHitsOver(null);
         SetHitPolygon(null);
     }
 

@@ -38,7 +38,7 @@ public class CropStateRenderer : ObjectStateRenderer
 
     public override void Clear()
     {
-        (target as ObjectView)?.TakeHitsOver([]);
+        (target as ObjectView)?.TakeHitsOver(null);
         base.Clear();
     }
 
@@ -47,34 +47,9 @@ public class CropStateRenderer : ObjectStateRenderer
     /// <summary>A click on the stalks that stand above the soil is a click on the plot.</summary>
     public CropStateRenderer() => renderCompleteSignal.Add(TakeHitsOnStalks);
 
-    // The area is the soil's diamond and the crop's top edge, and not the crop's lower corners, which stand over the
-    // neighbouring plots.
-    void TakeHitsOnStalks()
-    {
-        if (target is not ObjectView view)
-            return;
-        var crop = layers.SelectMany(layer => layer.GetAllInChildren<SpriteRenderer>()).ToList();
-        if (crop.Count == 0)
-        {
-            view.TakeHitsOver([]);
-            return;
-        }
-        var soil = view.Node.GetAllInChildren<SpriteRenderer>().Except(crop).Select(sprite => sprite.Bounds).ToList();
-        var tops = crop.Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b));
-        view.TakeHitsOver([
-            new(tops.XMin, tops.YMax),
-            new(tops.XMax, tops.YMax),
-            .. soil.SelectMany(area =>
-                (Vector2[])
-                    [
-                        new(area.XMin, area.Center.Y),
-                        new(area.Center.X, area.YMin),
-                        new(area.XMax, area.Center.Y),
-                        new(area.Center.X, area.YMax),
-                    ]
-            ),
-        ]);
-    }
+    // The crop's own outline, in the plot's space as its layers are: the stalks that stand over the neighbours behind
+    // take their clicks, and the ground beside them, which a box around the crop would take too, does not.
+    void TakeHitsOnStalks() => (target as ObjectView)?.TakeHitsOver(layers.Count > 0 ? stateData?.hitPolygon : null);
 
     public override void AnimateOnRollOver()
     {
