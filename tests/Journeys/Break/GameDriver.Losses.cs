@@ -12,8 +12,8 @@ public sealed partial class GameDriver
 {
     /// <summary>
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
-    /// at which step, what grows on a plot and what a queue makes, the state of each quest, the settings and the
-    /// village's name. Each object has its name, to tell of it by.
+    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, the
+    /// state of each quest, the settings and the village's name. Each object has its name, to tell of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -99,7 +99,14 @@ public sealed partial class GameDriver
                 facts[$"{at} crop"] = plot.isPlanted ? Text(plot.libraryId) : None;
             if (model is QueueFactoryObjectModel queue)
                 facts[$"{at} queue"] = Plans(queue.GetSlots().Select(slot => slot.planModel?.libraryId));
+            else if (model is FarmModel farm)
+                facts[$"{at} plan"] = farm.activePlanId is > 0 and var plan ? Text(plan) : None;
+            if (model is CustomDecorationModel decoration)
+                facts[$"{at} look"] = $"{decoration.stateIndex}, {decoration.layerIndex}";
         }
+        foreach (var character in User.locationHandler.GetAllCharacters())
+            facts[$"location {character.locationId} character {character.instanceId}"] =
+                $"{character.libraryId} at home in {character.dwellingId}";
         foreach (var quest in Server.Library.All("quests"))
             if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
                 facts[$"quest {quest.Id}"] =
@@ -134,8 +141,18 @@ public sealed partial class GameDriver
                 case "queue_factory" or "local_worker_queue_factory":
                     facts[$"{at} queue"] = Plans(owned.State<PlanQueue>().Plans.Select(plan => (int?)plan.PlanId));
                     break;
+                case "farm" or "factory" or "local_worker_object":
+                    facts[$"{at} plan"] = owned.State<FarmRun>().PlanId is > 0 and var plan ? Text(plan) : None;
+                    break;
+                case "custom_decoration":
+                    var look = owned.State<ChosenLook>();
+                    facts[$"{at} look"] = $"{look.StateIndex}, {look.LayerIndex}";
+                    break;
             }
         }
+        foreach (var villager in save.Villagers.Values)
+            facts[$"location {villager.LocationId} character {villager.Id}"] =
+                $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
         foreach (var (id, quest) in save.Quests)
             facts[$"quest {id}"] = quest.State;
         foreach (var (key, value) in save.State<Settings>().Record ?? [])
@@ -182,8 +199,8 @@ public sealed partial class GameDriver
     static string Number(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Where <paramref name="held"/> is not what <paramref name="seen"/> has: a fact changed or gone, an object gone
-    /// or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village starts with only
+    /// Where <paramref name="held"/> is not what <paramref name="seen"/> has: a fact changed or gone, an object or a
+    /// character gone or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village starts with only
     /// some, is what the client makes of it.
     /// </summary>
     static List<string> Unlike(
@@ -207,7 +224,7 @@ public sealed partial class GameDriver
             if (other != value && !gone.Contains(ObjectOf(key)))
                 found.Add($"{subject(key)}: {words.Seen} {value}, {words.Held} {other ?? None}");
         }
-        var here = $"location {shown.LocationId} object ";
+        var here = $"location {shown.LocationId} ";
         foreach (var (key, value) in held)
             if (!seen.ContainsKey(key) && !seen.ContainsKey(ObjectOf(key)))
                 if (IsObject(key) && key.StartsWith(here, StringComparison.Ordinal))
@@ -247,6 +264,8 @@ public sealed partial class GameDriver
         key =>
         {
             var words = key.Split(' ');
+            if (words is ["location", _, "character", var character, ..])
+                return $"character {character}";
             if (words is not ["location", _, "object", var number, ..] || !int.TryParse(number, out var id))
                 return key;
             var name = shown.Names.GetValueOrDefault(id)
