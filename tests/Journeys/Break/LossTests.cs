@@ -25,23 +25,85 @@ public class LossTests : Journey
             "claim" => Claim(),
             _ => TurnTheMusicOff(),
         };
+        Assert.Contains(lost, Lost(killed));
+    }
+
+    // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
+    // look chosen, a character turned out of its home, a name given.
+    [Theory]
+    [InlineData("crop", false)]
+    [InlineData("crop", true)]
+    [InlineData("look", false)]
+    [InlineData("look", true)]
+    [InlineData("home", false)]
+    [InlineData("home", true)]
+    [InlineData("name", false)]
+    [InlineData("name", true)]
+    public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
+    {
+        game.Start(Village.Showcase);
+        var (change, lost) = kind switch
+        {
+            "crop" => TakeACrop(game.Save),
+            "look" => PaintTheGazebo(game.Save),
+            "home" => TurnOut(game.Save),
+            _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
+        };
+        game.Controls.LoseAWriteOnTheNextDrop("change");
+        game.Change(change);
+
+        Assert.Contains(Lost(killed), line =>
+            line.StartsWith("lost: ", StringComparison.Ordinal) && line.EndsWith(lost, StringComparison.Ordinal)
+        );
+    }
+
+    static (Action<Player>, string) TakeACrop(Player save)
+    {
+        var plot = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "plot" && owned.State<Growth>().CropId != 0
+        );
+        return (
+            now => now.Objects[plot.Id].State<Growth>().CropId = 0,
+            $"crop: was none, the save has {plot.State<Growth>().CropId}"
+        );
+    }
+
+    static (Action<Player>, string) PaintTheGazebo(Player save)
+    {
+        var gazebo = save.ObjectsNamed("gazebo").Single();
+        return (
+            now => now.Objects[gazebo.Id].State<ChosenLook>().StateIndex = 1,
+            $"object {gazebo.Id} (Gazebo) look: was 1, 0, the save has 0, 0"
+        );
+    }
+
+    static (Action<Player>, string) TurnOut(Player save)
+    {
+        var settler = save.Villagers.Values.First(villager => villager.HomeId is not null);
+        return (
+            now => now.Villagers[settler.Id].HomeId = null,
+            $"character {settler.Id}: was {settler.CharacterId} at home in 0, the save has "
+                + $"{settler.CharacterId} at home in {settler.HomeId}"
+        );
+    }
+
+    /// <summary>
+    /// What the checks find once the link is cut and the village has loaded again, or once the server has been killed
+    /// and started again, as it would after a kill that took the writes with it.
+    /// </summary>
+    List<string> Lost(bool killed)
+    {
         Assert.True(game.CloseWindows());
         Assert.Empty(game.Disagreements());
         game.Tolerate("[network] disconnected");
-        List<string> found;
         if (killed)
         {
-            // The kill takes the write with it, as it would from a server that answered before it wrote.
             game.Controls.Drop();
-            found = BreakRuns.BackFromAKill(game, new SaveKiller());
+            return BreakRuns.BackFromAKill(game, new SaveKiller());
         }
-        else
-        {
-            var (shown, ran) = (game.Shown(), game.Ledger.Count);
-            game.DropNow();
-            found = BreakRuns.BackFromADrop(game, shown, ran);
-        }
-        Assert.Contains(lost, found);
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+        return BreakRuns.BackFromADrop(game, shown, ran);
     }
 
     string Move()
