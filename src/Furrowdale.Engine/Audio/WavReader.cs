@@ -21,8 +21,8 @@ internal static class WavReader
             throw new InvalidDataException("The WAV file has no format.");
         if (data == 0)
             throw new InvalidDataException("The WAV file has no data.");
-        // Writers that stream leave the size open as 0, and such files are read as far as they go; one that gives its
-        // size and holds less was cut short.
+        // Writers that stream leave the size open, as 0 or all ones, and such files are read as far as they go; one
+        // that gives its size and holds less was cut short.
         if (DeclaredLength(file) is > 0 and var declared && declared > file.Length)
             throw new InvalidDataException($"The WAV file is cut short: {file.Length} of its {declared} bytes.");
 
@@ -51,7 +51,7 @@ internal static class WavReader
         file.Position = 4;
         return
             file.ReadAtLeast(size, size.Length, throwOnEndOfStream: false) == size.Length
-            && ReadUInt32LittleEndian(size) is > 0 and var rest
+            && ReadUInt32LittleEndian(size) is > 0 and < uint.MaxValue and var rest
             ? rest + 8L
             : 0;
     }

@@ -68,13 +68,16 @@ public sealed class AudioTests : IDisposable
     [Theory]
     // The data before the format.
     [InlineData("data04000000" + "00400080" + "fmt 10000000" + "0100010044AC00008858010002001000")]
-    // The data last, claiming more than the file holds.
+    // The data last, claiming more than the file holds, as a writer that streams leaves it.
     [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFF000000" + "00400080")]
-    public void AWavFileIsReadWhateverTheOrderOfItsChunksAndCutToItsLength(string chunks)
+    [InlineData("fmt 10000000" + "0100010044AC00008858010002001000" + "dataFFFFFFFF" + "00400080", 0xFFFFFFFF)]
+    public void AWavFileIsReadWhateverTheOrderOfItsChunksAndCutToItsLength(string chunks, uint size = 0)
     {
         byte[] wav =
         [
-            .. "RIFF\0\0\0\0WAVE"u8,
+            .. "RIFF"u8,
+            .. BitConverter.GetBytes(size),
+            .. "WAVE"u8,
             .. Convert.FromHexString(chunks.Replace("data", "64617461").Replace("fmt ", "666D7420")),
         ];
         source.Clip = AudioClip.Decode("mono", wav);
