@@ -201,4 +201,40 @@ public partial class HudTests : Journey
         }
         game.Screenshot($"hud/quest-ribbon-{device}");
     }
+
+    // On a smaller screen the coins' counter stands over the edge of the column of cards: what is paid there sinks
+    // beside a card, rather than behind it.
+    [Fact]
+    public void A_cost_told_at_a_counter_goes_by_a_card_rather_than_under_it()
+    {
+        game.Start(Village.New);
+        game.Host.Resize(1280, 720);
+        game.Wait(seconds: 0.5);
+        game.Do(() => game.User.uiModel.ShowGameNotification(new Note()));
+        game.Wait(seconds: 0.6);
+        var card = game.Find<GameNotificationView>().UiNode.WorldRect;
+        var coins = game.TopBars().Find(bar => bar.XMax > card.XMin && bar.XMin < card.XMin);
+        Assert.False(coins.IsEmpty, "no counter stands over the edge of the cards");
+        game.Do(() =>
+            game.User.uiModel.ShowCounterNotification("-3 Coins", Palette.Alert, new(coins.Center.X, coins.YMin), false)
+        );
+        var text = game.Find<TextNotification>();
+        for (var frame = 0; frame < 60 * 2; frame += 6)
+        {
+            if (frame == 30)
+                game.Screenshot("hud/cost-beside-a-card");
+            Assert.False(
+                text.UiNode.WorldRect.Overlaps(card),
+                $"the cost at {text.UiNode.WorldRect} goes under {card}"
+            );
+            game.Step(6);
+        }
+    }
+
+    sealed class Note : GameNotificationModel
+    {
+        public Note() => notificationText = "One step closer!";
+
+        public override void ExecuteButtonAction() { }
+    }
 }

@@ -125,13 +125,21 @@ public class NotificationController : UIComponent
 
     private GameNotificationView GetNotificationRender(GameNotificationModel model)
     {
-        var card = pooledNotifications.Find(view => view.GetType() == model.GetNotificationType())
-            ?? model.CreateView();
+        var card = pooledNotifications.Find(view => view.GetType() == model.GetNotificationType()) ?? MakeCard(model);
         pooledNotifications.Remove(card);
         card.UiNode.Pin(Place.TopRight).SetParent(notificationContainer);
         card.Init(model);
         card.visible = true;
         card.SetAlpha(1);
+        return card;
+    }
+
+    // Where a counter of the HUD stands over the column, as on a smaller screen, what it tells goes by the cards
+    // rather than under them. A card is never destroyed, and counts only while it is on the screen.
+    private GameNotificationView MakeCard(GameNotificationModel model)
+    {
+        var card = model.CreateView();
+        textNotificationController.KeepClearOf(card.UiNode);
         return card;
     }
 
