@@ -28,8 +28,18 @@ public static partial class BreakRuns
             run.Game.Tolerate("Failed to purchase");
             run.Game.Controls.RefuseAtRandom(refusedShare, seed);
         }
-        for (var i = 0; i < actions; i++)
-            run.Try($"action {i}", () => run.Game.Mash(random));
+        // What a relaunch would set right is looked at first: what the client showed until the player quit must have
+        // agreed with the server too.
+        // The server refuses nothing meanwhile, so that what a refusal left to be sent again is answered.
+        var action = 0;
+        run.Game.BeforeRelaunch = () =>
+        {
+            run.Game.Controls.RefuseAtRandom(0);
+            run.Failures.AddRange(run.WhatTheQuitLeaves().Select(line => $"action {action}, as the game quit: {line}"));
+            run.Game.Controls.RefuseAtRandom(refusedShare, seed + action);
+        };
+        for (; action < actions; action++)
+            run.Try($"action {action}", () => run.Game.Mash(random));
         run.Game.Controls.RefuseAtRandom(0);
         run.Try("the end", () => run.CheckTheEnd());
         return run.Finish();
@@ -258,9 +268,13 @@ public static partial class BreakRuns
             Failures.AddRange(Game.PaidTwice());
         }
 
+        /// <summary>What the client that the player has just quit disagrees with, and what it left busy.</summary>
+        public List<string> WhatTheQuitLeaves() =>
+            [.. Game.Disagreements(), .. Game.Busy().Select(what => $"{what} stays busy"), .. Game.PaidTwice()];
+
         public List<string> Finish()
         {
-            Console.Error.WriteLine($"{name}: {Tally(Game.Commands)}");
+            Console.Error.WriteLine($"{name}: {Tally(Game.Commands)}; {Game.Launches} launches");
             using (Game)
                 try
                 {

@@ -63,6 +63,21 @@ public class BreakTests
         );
     }
 
+    // The client is told that a decoration is gone, which the server still has. Seed 7 quits the game after a few
+    // actions, and the launch after it shows the decoration again: what the client showed until then is seen.
+    [Fact]
+    public void A_disagreement_that_a_relaunch_sets_right_is_seen_as_the_game_quits() =>
+        Assert.Contains(
+            BreakRuns.Monkey(actions: 20, seed: 7, meddle: server =>
+                server.Push("piggy-bank-added", new { objects = new Dictionary<string, object?> { ["3"] = null } })
+            ),
+            failure =>
+                failure.EndsWith(
+                    "as the game quit: The client has no object 3 of type 272725609",
+                    StringComparison.Ordinal
+                )
+        );
+
     // A server that, as the link drops, goes back to the save from before a change that it answered is seen by the
     // amounts: the client was told of more than the server has. Coins are given first, so that there is a change to
     // lose whatever the random input does.

@@ -58,8 +58,14 @@ public sealed partial class GameDriver
         }
         Step(3);
         if (Host.QuitRequested)
+        {
+            BeforeRelaunch?.Invoke();
             Relaunch();
+        }
     }
+
+    /// <summary>Looks at the game that random input has quit, before it is opened again.</summary>
+    public Action? BeforeRelaunch { get; set; }
 
     Vector2 Aim(Random random)
     {

@@ -16,6 +16,8 @@ public sealed partial class GameDriver
     {
         Wait(seconds: 5);
         var found = new List<string>();
+        if (!TryWaitUntil(() => !TriggersSentAgain().Any(), seconds: 70))
+            found.Add($"Triggers wait to be sent again: {string.Join(", ", TriggersSentAgain())}");
         if (!TryWaitUntil(() => Pickups.Count == 0, seconds: 30))
             found.Add($"{Pickups.Count} pieces of loot stay on the map");
         var save = Save;

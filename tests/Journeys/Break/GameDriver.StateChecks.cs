@@ -377,6 +377,15 @@ public sealed partial class GameDriver
         );
     }
 
+    /// <summary>
+    /// The timers whose trigger the server refused, and which send it again after a wait that doubles with each
+    /// refusal: until then, what they stand for is not yet as the server has it.
+    /// </summary>
+    IEnumerable<string> TriggersSentAgain() =>
+        Private<List<BaseTimer?>>(User.timerController, "_timers")
+            .Where(timer => timer is { retrying: true, sleep: false })
+            .Select(timer => timer!.id);
+
     /// <summary>The timer of an owner that keeps it to itself.</summary>
     static BaseTimer TimerOf(object owner) => Private<TimerBehavior>(owner, "timerBehavior").GetTimer();
 
