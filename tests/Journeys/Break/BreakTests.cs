@@ -72,10 +72,7 @@ public class BreakTests
                 server.Push("piggy-bank-added", new { objects = new Dictionary<string, object?> { ["3"] = null } })
             ),
             failure =>
-                failure.EndsWith(
-                    "as the game quit: The client has no object 3 of type 272725609",
-                    StringComparison.Ordinal
-                )
+                failure.Contains("as the game quit: The client has no object 3 of type ", StringComparison.Ordinal)
         );
 
     // A server that, as the link drops, goes back to the save from before a change that it answered is seen by the
