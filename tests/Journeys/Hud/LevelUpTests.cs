@@ -92,9 +92,17 @@ public class LevelUpTests : Journey
         game.Click(game.Find<ExperienceProgressBar>().experienceProgressBarButton);
         game.Label("2920/3520 XP");
         Assert.Equal([false, false], game.All<LevelMilestone>().Select(chest => chest.isOpened));
-        game.Click(game.All<MilestoneBoxImage>()[1]);
+        var next = game.All<MilestoneBoxImage>()[1];
+        game.Click(next);
         game.Label("150");
         game.HintKeepsClearOf(game.Label("Your progress"), game.Label("2920/3520 XP"));
+        // On a screen of another shape the window refits, and the hint goes along with its chest.
+        foreach (var (width, height) in new[] { (2560, 1080), (1024, 768) })
+        {
+            game.Host.Resize(width, height);
+            game.Wait(seconds: 0.5);
+            game.HintStandsBeside(next);
+        }
         game.ScreenshotEverySize("milestone-hint");
         game.Back();
         game.Gone<MilestoneLevelUpWindow>();

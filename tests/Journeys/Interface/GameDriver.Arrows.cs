@@ -40,6 +40,17 @@ public sealed partial class GameDriver
         Assert.DoesNotContain(places, place => hint.UiNode.WorldRect.Overlaps(place));
     }
 
+    /// <summary>The hint shown stands beside the target, clear of it and no farther off than the target is tall.</summary>
+    public void HintStandsBeside(Component target)
+    {
+        var (hint, place) = (WaitUntilShown().UiNode.WorldRect, ((UiNode)target.Node).WorldRect);
+        var gap = Vector2.Max(Vector2.Max(place.Min - hint.Max, hint.Min - place.Max), Vector2.Zero);
+        Assert.True(
+            !hint.Overlaps(place) && gap.Length() <= place.Height,
+            $"A hint at {hint} for its target at {place}, on a screen of {Screen.Size}"
+        );
+    }
+
     private IHintView WaitUntilShown()
     {
         IHintView? hint = null;

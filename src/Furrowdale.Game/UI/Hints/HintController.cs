@@ -9,8 +9,14 @@ public class HintController : Singleton<HintController>
     private const float FADE_DURATION = 0.3f;
     private const int SORTING_ORDER = 150;
 
+    /// <summary>How far a target may move before its hint moves with it.</summary>
+    private const float MOVED = 6;
+
     private IHintTarget? target;
     private bool isPlaced;
+
+    /// <summary>What the hint points at, and where its middle stood when the hint was put beside it.</summary>
+    private (Node node, Vector2 at)? anchor;
 
     public IHintView? hintView { get; private set; }
 
@@ -43,7 +49,7 @@ public class HintController : Singleton<HintController>
     public void RemoveHint(bool removeTarget = false)
     {
         var view = hintView;
-        (hintView, isPlaced) = (null, false);
+        (hintView, isPlaced, anchor) = (null, false, null);
         if (view is { IsDestroyed: false })
         {
             view.closeSignal.Remove(RemoveHint);
@@ -65,6 +71,10 @@ public class HintController : Singleton<HintController>
             RemoveHint(removeTarget: true);
         else if (isPlaced && Pointer.WasPressed)
             RemoveView();
+        // A target that has moved since, as a window refitted to a resized screen moves its parts, takes its hint
+        // along; one that only nods or pulses in place leaves it be.
+        else if (hintView is { } view && anchor is (var node, var at) && !node.IsDestroyed && Moved(node, at))
+            PutBeside(view, node);
     }
 
     /// <summary>
@@ -83,13 +93,23 @@ public class HintController : Singleton<HintController>
     private void ShowBeside(IHintView view, Node at)
     {
         isPlaced = true;
+        PutBeside(view, at);
+        AnimateHint(view);
+    }
+
+    private void PutBeside(IHintView view, Node at)
+    {
         view.UiNode.LayoutNow();
         // Above the target by choice, else the first side that hides none of its window's texts, else above after all.
         var texts = TextsAround(at);
         if (!SIDES.Any(side => !Covers(view, at, side, texts)))
             Covers(view, at, SIDES[0], texts);
-        AnimateHint(view);
+        anchor = (at, Middle(at));
     }
+
+    private static bool Moved(Node node, Vector2 from) => Vector2.Distance(Middle(node), from) > MOVED;
+
+    private static Vector2 Middle(Node node) => ScreenSpaceDeterminant.CalculateTargetWorldCorners(node).Center;
 
     private static readonly Place[] SIDES = [Place.Top, Place.Right, Place.Left, Place.Bottom];
 
