@@ -152,6 +152,29 @@ public class StockJourney : Journey
         Assert.Equal(wood + 5, game.Resource("wood").amount);
     }
 
+    // Holding the stock queues a use at every beat, as taps do, and the avatar's strokes send them. The uses queued
+    // before the press are sent once, even while the first stroke waits for its answer: never more than the oak holds.
+    [Fact]
+    public void Holding_a_stock_whose_uses_are_queued_sends_them_once()
+    {
+        var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
+        game.Change(save => save.Gain("gift", new LocalServer.Cost(save.Library.Id("resources", "energy"), 20)));
+        var wood = game.Save.Amount("wood");
+        game.OpenStock(oak);
+        var release = game.Controls.Hold("object/use");
+        for (var tap = 0; tap < 5; tap++)
+            game.Click(game.Entity(oak));
+        game.Hold(game.Entity(oak));
+        game.WaitUntil(() => game.Log.Count(line => line.Contains("\"cmd\":\"object/use\"")) == 2, seconds: 20);
+        release();
+        game.Wait(seconds: 5);
+        game.WaitForLoot();
+        var save = game.Save;
+        var left = save.Objects.TryGetValue(oak.instanceId, out var stock) ? save.UnitsIn(stock) : 0;
+        Assert.Equal(wood + 8 - left, game.Resource("wood").amount);
+        Assert.Empty(game.Disagreements());
+    }
+
     [Fact]
     public void Holding_a_stock_queues_uses_and_only_those_that_can_be_paid_are_sent()
     {

@@ -56,13 +56,17 @@ public partial class StockModel : ObjectModel
 
     public IEntityAction GetExtractAction() => extractAction ??= new StockExtractAction(this, userData);
 
-    public override IAction GetLongPressAction()
+    /// <summary>
+    /// Opens the hint, whose state then queues a use at every beat of the press. Nothing is struck from here: a stroke
+    /// is the avatar's, which sends the queued uses and takes them out of the queue, and striking besides would send
+    /// the same uses twice.
+    /// </summary>
+    public override IAction? GetLongPressAction()
     {
         if (!isShowHint)
             ShowStockHint();
-        var action = GetMainAction();
         onHintLongPressSignal.Invoke();
-        return action;
+        return null;
     }
 
     public IEntityAction? GetExtractByWorkerAction(ExtractStockCursorParams parameters) =>
