@@ -138,11 +138,12 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Plays on until the client sends a command, and cuts the link as the server receives it; false if none came
-    /// within a few actions, and the link is still up.
+    /// within a few actions, and the link is still up. A launch that the random input makes, by quitting, is left to
+    /// load: its first commands are not the ones waited for.
     /// </summary>
     public bool DropOnTheNextCommand(Random random)
     {
-        var dropped = 0;
+        var (dropped, launch) = (0, Launches);
         Controls.Received += DropOnce;
         try
         {
@@ -157,7 +158,7 @@ public sealed partial class GameDriver
 
         void DropOnce(string name, System.Text.Json.Nodes.JsonObject _)
         {
-            if (name != "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
+            if (name != "auth" && Launches == launch && Interlocked.Exchange(ref dropped, 1) == 0)
             {
                 Volatile.Write(ref launchesAtTheDrop, Launches);
                 Controls.Drop();
