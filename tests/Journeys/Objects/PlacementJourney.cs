@@ -219,4 +219,29 @@ public partial class PlacementJourney : Journey
             .Select(down => new Vector2(bounds.Center.X, bounds.YMax - down))
             .First(spot => picture.Contains(spot) && !model.IsPointInBounds(AbstractState.GetIsometricPoint(spot)));
     }
+
+    // The energy spent as a building is picked is told at its counter, which is put away while the price stands in its
+    // place: the text goes by the price rather than over it.
+    [Fact]
+    public void What_a_counter_tells_while_a_building_is_placed_goes_by_its_price()
+    {
+        Start();
+        var bars = game.TopBars();
+        PickWare("farm_shop");
+        game.Wait(seconds: 1);
+        var price = game.Find<ModeBuildView>().board.WorldRect;
+        var bar = bars.Find(bar => bar.XMax > price.XMin && bar.XMin < price.XMax);
+        Assert.False(bar.IsEmpty, "no counter stands where the price does");
+        game.Do(() =>
+            game.User.uiModel.ShowCounterNotification("-2 Energy", Palette.Alert, new(bar.Center.X, bar.YMin), false)
+        );
+        var text = game.Find<TextNotification>();
+        for (var frame = 0; frame < 60 * 2; frame += 6)
+        {
+            if (frame == 30)
+                game.Screenshot("objects/told-beside-the-price");
+            Assert.False(text.UiNode.WorldRect.Overlaps(price), $"the text at {text.UiNode.WorldRect} covers {price}");
+            game.Step(6);
+        }
+    }
 }

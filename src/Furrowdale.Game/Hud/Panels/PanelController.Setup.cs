@@ -33,7 +33,11 @@ public partial class PanelController
     /// <summary>The panels are made here, not with the template: they need the library and the player's language.</summary>
     public void Init(UserData userData, NotificationController notificationController)
     {
-        (this.userData, inputHandler) = (userData, userData.cursorModesController.inputStateHandler);
+        (this.userData, inputHandler, notifications) = (
+            userData,
+            userData.cursorModesController.inputStateHandler,
+            notificationController
+        );
         CreatePanels();
         Subscribe();
         InitTopPanel();

@@ -8,6 +8,7 @@ public partial class PanelController : UIComponent
     private UIContainer? activePanel;
     private ModeView? modeView;
     private ChatView? chatView;
+    private NotificationController notifications = null!;
     private bool ignoreCloseAllActivePanelSignal;
 
     // The window layers whose overlays are up: the HUD comes back when the last of them goes.
@@ -115,6 +116,8 @@ public partial class PanelController : UIComponent
         if ((modeView = mode.RenderModeView()) == null)
             return;
         modeView.Node.SetParent(safeAreaTransform);
+        // It stands where the counters stood, and what they still tell, such as the energy a pick costs, goes by it.
+        notifications.KeepTextsClearOf(modeView.board);
         ChangeModeViewVisible(true);
         modeView.UpdateUI();
     }

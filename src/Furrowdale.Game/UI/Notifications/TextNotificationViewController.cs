@@ -93,7 +93,11 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     }
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
-    public void KeepClearOf(UiNode panel) => keptClear.Add(panel);
+    public void KeepClearOf(UiNode panel)
+    {
+        if (!keptClear.Contains(panel))
+            keptClear.Add(panel);
+    }
 
     private TextNotification ShowText(
         UiNode layer,

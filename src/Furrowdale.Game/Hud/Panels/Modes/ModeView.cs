@@ -21,6 +21,9 @@ public class ModeView : BasePanel
             Hide(instant);
     }
 
+    /// <summary>The strip itself, without the room that it slides through.</summary>
+    public UiNode board => mainContainer.UiNode;
+
     public virtual void UpdateUI() => UpdateViewText();
 
     public virtual void UpdateViewText() => caption.text = mode.GetModeViewCaptionText();
