@@ -41,6 +41,9 @@ public sealed partial class GameDriver
                 Report(found, $"area {area.Id}", StateOf(model, save.Describe(area)));
         CompareQuests(save, found);
         Report(found, "player", StateOf(User.player, save.Describe(save.User)));
+        foreach (var resource in save.Library.All("resources"))
+            if (User.resourcesHandler.GetResource(resource.Id) is { } shown)
+                Report(found, $"resource {resource.Id}", StateOf(shown, save, resource.Id));
         var waiting = User.resourcesHandler.inboxResourceHandler;
         Report(
             found,
@@ -133,6 +136,7 @@ public sealed partial class GameDriver
             ],
             OrderSetObjectModel set =>
             [
+                .. OrdersOf(set, own),
                 new("the order set timer", set.timerType, Text(own?["timer_type"])),
                 new(
                     "an order set timer that ends in",
@@ -255,6 +259,27 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>The orders of a set that is taking them; those it previews while it waits are its own guess.</summary>
+    static IEnumerable<Facet> OrdersOf(OrderSetObjectModel set, JsonNode? record)
+    {
+        if (!set.isActiveState)
+            yield break;
+        var orders = (record?["orders"] as JsonArray ?? [])
+            .OfType<JsonNode>()
+            .ToDictionary(order => Number(order["index"]));
+        foreach (var order in set.orders)
+        {
+            var kept = orders.GetValueOrDefault(order.index);
+            yield return new($"order {order.index} delivered", order.completed, Flag(kept?["completed"]));
+            if (!order.completed && kept?["cost"] is { } cost)
+                yield return new(
+                    $"order {order.index} asking for",
+                    order.cost is { } asked ? $"{Math.Abs(asked.delta)} of {asked.resourceId}" : null,
+                    $"{Math.Abs(Number(cost["delta"]))} of {Number(cost["resource_id"])}"
+                );
+        }
+    }
+
     static IEnumerable<Facet> StateOf(PlayerModel player, JsonObject record) =>
         [
             new("the level", player.level, Number(record["level"])),
@@ -264,6 +289,20 @@ public sealed partial class GameDriver
             new("the pet", player.petId, Number(record["pet_id"])),
             new("the portrait", player.avatarIconId, Number(record["avatar_icon_id"])),
         ];
+
+    /// <summary>How much a resource can hold, and when a resource that renews itself gives its next unit.</summary>
+    static IEnumerable<Facet> StateOf(GameResource shown, Player save, int id)
+    {
+        if (save.Capacity(id) is { } capacity)
+            yield return new("room for", shown.capacity, capacity);
+        if (shown is RenewableResource renewing)
+            yield return new(
+                "its next unit in",
+                renewing.GetTimer().secondsLeft,
+                save.State<Renewals>().Next.TryGetValue(id, out var next) ? save.TimeLeft(next) ?? 1 : 0,
+                TimerSlack
+            );
+    }
 
     static IEnumerable<Facet> StateOf(UserAreaModel area, JsonObject record) =>
         [

@@ -116,6 +116,19 @@ public class StateCheckTests : Journey
                 ),
             save => "The client's inbox has gifts [], the server's [spoilt]"
         ),
+        ["an order of a set that the server has delivered"] = new(
+            save =>
+                Server(() =>
+                {
+                    var orders = OfType(save, "order_set").State<OrderSet>().Orders;
+                    orders[0] = orders[0] with { Completed = true };
+                }),
+            save => $"The client's {Name(OfType(save, "order_set"))} has order 0 delivered no, the server's yes"
+        ),
+        ["energy that renews sooner"] = new(
+            save => Server(() => save.State<Renewals>().Next[save.Library.Id("resources", "energy")] = save.Now + 100),
+            save => $"The client's resource {save.Library.Id("resources", "energy")} has its next unit in"
+        ),
         ["a quest that has come further"] = new(
             save => Server(() => Begun(save).Conditions[0].Progress++),
             save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
@@ -139,6 +152,8 @@ public class StateCheckTests : Journey
     [InlineData("an order that asks for more")]
     [InlineData("a player a level higher")]
     [InlineData("a gift that waits in the inbox")]
+    [InlineData("an order of a set that the server has delivered")]
+    [InlineData("energy that renews sooner")]
     public void A_piece_of_state_that_differs_is_named(string spoilt)
     {
         game.Start(Village.Showcase);
