@@ -13,7 +13,7 @@ public sealed partial class GameDriver
     /// <summary>
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
     /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, the
-    /// state of each quest, the settings and the village's name. Each object has its name, to tell of it by.
+    /// state of each quest and how far each of its goals has come, the settings and the village's name. Each object has its name, to tell of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -109,10 +109,15 @@ public sealed partial class GameDriver
                 $"{character.libraryId} at home in {character.dwellingId}";
         foreach (var quest in Server.Library.All("quests"))
             if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
+            {
                 facts[$"quest {quest.Id}"] =
                     model.isArchived ? Furrowdale.LocalServer.QuestState.Archived
                     : model.isCompleted ? Furrowdale.LocalServer.QuestState.Completed
                     : Furrowdale.LocalServer.QuestState.Active;
+                // Only the goals that a quest shows; the save has the rest too.
+                foreach (var condition in model.GetConditions())
+                    facts[$"condition {condition.id} of quest {quest.Id}"] = Text(condition.GetProgress());
+            }
         // Settings are sent as they change: while a change waits to be sent or answered, the server may not have it.
         if (!WaitsFor<UserSetSettingsCommand>())
             foreach (var (key, value) in SettingsOf(User.userPreferences))
@@ -154,7 +159,11 @@ public sealed partial class GameDriver
             facts[$"location {villager.LocationId} character {villager.Id}"] =
                 $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
         foreach (var (id, quest) in save.Quests)
+        {
             facts[$"quest {id}"] = quest.State;
+            foreach (var condition in quest.Conditions)
+                facts[$"condition {condition.Id} of quest {id}"] = Text(condition.Progress);
+        }
         foreach (var (key, value) in save.State<Settings>().Record ?? [])
             if (SettingOf(value) is { } setting)
                 facts[$"setting {key}"] = setting;

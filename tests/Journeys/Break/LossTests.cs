@@ -29,7 +29,7 @@ public class LossTests : Journey
     }
 
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
-    // look chosen, a character turned out of its home, a name given.
+    // look chosen, a character turned out of its home, a name given, a step towards a quest's goal.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -39,6 +39,8 @@ public class LossTests : Journey
     [InlineData("home", true)]
     [InlineData("name", false)]
     [InlineData("name", true)]
+    [InlineData("goal", false)]
+    [InlineData("goal", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
         game.Start(Village.Showcase);
@@ -47,6 +49,7 @@ public class LossTests : Journey
             "crop" => TakeACrop(game.Save),
             "look" => PaintTheGazebo(game.Save),
             "home" => TurnOut(game.Save),
+            "goal" => GetOn(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
         game.Controls.LoseAWriteOnTheNextDrop("change");
@@ -84,6 +87,20 @@ public class LossTests : Journey
             now => now.Villagers[settler.Id].HomeId = null,
             $"character {settler.Id}: was {settler.CharacterId} at home in 0, the save has "
                 + $"{settler.CharacterId} at home in {settler.HomeId}"
+        );
+    }
+
+    static (Action<Player>, string) GetOn(Player save)
+    {
+        var (quest, goal) = save
+            .Quests.Values.Where(quest => quest.State == Furrowdale.LocalServer.QuestState.Active)
+            .SelectMany(quest =>
+                quest.Conditions.Where(goal => goal.Progress + 1 < goal.Capacity).Select(goal => (quest, goal))
+            )
+            .First();
+        return (
+            now => now.Quests[quest.Id].Conditions.Single(kept => kept.Id == goal.Id).Advance(1),
+            $"condition {goal.Id} of quest {quest.Id}: was {goal.Progress + 1}, the save has {goal.Progress}"
         );
     }
 
