@@ -130,7 +130,7 @@ public static partial class BreakRuns
             // what was shown before the drop must still be there.
             .. (
                 stored is null || game.DroppedOnACommand
-                    ? game.LostSince(shown, ran)
+                    ? game.AmountsLostSince(shown, ran)
                     : GameDriver.AmountsLostFrom(stored, shown)
             ).Select(line => $"lost: {line}"),
             .. game.FactsLostSince(shown, ran).Select(line => $"lost: {line}"),

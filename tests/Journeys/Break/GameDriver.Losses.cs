@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Furrowdale.LocalServer;
-using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Journeys;
 
@@ -11,206 +7,9 @@ namespace Furrowdale.Journeys;
 public sealed partial class GameDriver
 {
     /// <summary>
-    /// What the client shows of the resources, and of what commands set: where each object of the location stands and
-    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, the
-    /// state of each quest and how far each of its goals has come, the settings and the village's name. Each object has its name, to tell of it by.
-    /// </summary>
-    /// <param name="LocationId">The location shown, whose objects are all listed.</param>
-    /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
-    /// <param name="SettingDefaults">The value that the client gives each setting that its record lacks.</param>
-    public sealed record Holdings(
-        int LocationId,
-        Dictionary<int, long> Amounts,
-        Dictionary<string, string> Facts,
-        Dictionary<int, string> Names,
-        Dictionary<string, string> SettingDefaults
-    );
-
-    /// <remarks>
-    /// The objects are those that the client lists in the location shown. An answer that brings objects of another
-    /// location, as the unlocking of a far area does, lists them there too until the next load.
-    /// </remarks>
-    public Holdings Shown()
-    {
-        var location = User.locationHandler.locationModel;
-        var objects = location.objectsHandler.GetLocationObjects().Where(model => model.isActive).ToList();
-        return new(
-            location.id,
-            Server
-                .Library.All("resources")
-                .Select(r => User.resourcesHandler.GetResource(r.Id))
-                .OfType<GameResource>()
-                .ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
-            FactsShown(objects),
-            objects.ToDictionary(
-                model => model.instanceId,
-                model => Furrowdale.Data.Library.Instance.GetObjectData(model.libraryId)?.name ?? model.type
-            ),
-            settingDefaults ??= SettingDefaults()
-        );
-    }
-
-    Dictionary<string, string>? settingDefaults;
-
-    /// <summary>Whether the client has a command of that kind still to send, or to take the answer of.</summary>
-    bool WaitsFor<T>()
-        where T : AbstractCommand
-    {
-        var socket = Private<SocketConnectionFacade>(User.dataAccessLayer, "socketConnectionFacade");
-        lock (Private<object>(socket, "processingQueue"))
-            return Private<IEnumerable<AbstractCommand>>(socket, "queue").Any(command => command is T)
-                || Private<List<AbstractCommand>>(socket, "processingQueue").Any(command => command is T);
-    }
-
-    /// <summary>
-    /// The settings of preferences filled from an empty record. Filling them hands them to the particles and sets the
-    /// frame rate, which the player's own preferences take back at once.
-    /// </summary>
-    Dictionary<string, string> SettingDefaults()
-    {
-        var empty = new PlayerPreferences();
-        empty.InitSettings(null);
-        var own = User.userPreferences;
-        ParticleController.Instance.SetPlayerPreferences(own);
-        own.UpdateApplicationFps(own.fps);
-        return SettingsOf(empty);
-    }
-
-    static Dictionary<string, string> SettingsOf(PlayerPreferences preferences)
-    {
-        var settings = new Dictionary<string, string>();
-        foreach (var (key, value) in JObject.FromObject(preferences.GetSettingsData()))
-            if (SettingOf(value) is { } setting)
-                settings[$"setting {key}"] = setting;
-        return settings;
-    }
-
-    Dictionary<string, string> FactsShown(List<ObjectModel> objects)
-    {
-        var facts = new Dictionary<string, string>();
-        foreach (var model in objects)
-        {
-            var at = $"location {model.locationId} object {model.instanceId}";
-            // Where the server last put it: one in the hand, or whose move is still to be answered, stands elsewhere.
-            var (place, flipped) = Private<(Vector2, bool)>(model, "confirmedPlace");
-            facts[at] = Place(place.X, place.Y, flipped);
-            facts[$"{at} step"] = Text(model.upgradeIndex);
-            if (model is PlotModel plot)
-                facts[$"{at} crop"] = plot.isPlanted ? Text(plot.libraryId) : None;
-            if (model is QueueFactoryObjectModel queue)
-                facts[$"{at} queue"] = Plans(queue.GetSlots().Select(slot => slot.planModel?.libraryId));
-            else if (model is FarmModel farm)
-                facts[$"{at} plan"] = farm.activePlanId is > 0 and var plan ? Text(plan) : None;
-            if (model is CustomDecorationModel decoration)
-                facts[$"{at} look"] = $"{decoration.stateIndex}, {decoration.layerIndex}";
-        }
-        foreach (var character in User.locationHandler.GetAllCharacters())
-            facts[$"location {character.locationId} character {character.instanceId}"] =
-                $"{character.libraryId} at home in {character.dwellingId}";
-        foreach (var quest in Server.Library.All("quests"))
-            if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
-            {
-                facts[$"quest {quest.Id}"] =
-                    model.isArchived ? Furrowdale.LocalServer.QuestState.Archived
-                    : model.isCompleted ? Furrowdale.LocalServer.QuestState.Completed
-                    : Furrowdale.LocalServer.QuestState.Active;
-                // Only the goals that a quest shows; the save has the rest too.
-                foreach (var condition in model.GetConditions())
-                    facts[$"condition {condition.id} of quest {quest.Id}"] = Text(condition.GetProgress());
-            }
-        // Settings are sent as they change: while a change waits to be sent or answered, the server may not have it.
-        if (!WaitsFor<UserSetSettingsCommand>())
-            foreach (var (key, value) in SettingsOf(User.userPreferences))
-                facts[key] = value;
-        // The name that the village goes by until one is given stands for none.
-        var player = User.player;
-        facts["village name"] =
-            player.GetVillageName() is var name && name != player.GetDefaultVillageName() ? name : "";
-        return facts;
-    }
-
-    /// <summary>What a save holds of what <see cref="Shown"/> tells of, by the same keys, for every location.</summary>
-    public static IReadOnlyDictionary<string, string> FactsOf(Player save)
-    {
-        var facts = new Dictionary<string, string>();
-        foreach (var owned in save.Objects.Values)
-        {
-            var at = $"location {owned.LocationId} object {owned.Id}";
-            facts[at] = Place(owned.X, owned.Y, owned.Flipped);
-            facts[$"{at} step"] = Text(owned.UpgradeIndex);
-            switch (save.TypeOf(owned).Type)
-            {
-                case "plot":
-                    facts[$"{at} crop"] = owned.State<Growth>().CropId is var crop and > 0 ? Text(crop) : None;
-                    break;
-                case "queue_factory" or "local_worker_queue_factory":
-                    facts[$"{at} queue"] = Plans(owned.State<PlanQueue>().Plans.Select(plan => (int?)plan.PlanId));
-                    break;
-                case "farm" or "factory" or "local_worker_object":
-                    facts[$"{at} plan"] = owned.State<FarmRun>().PlanId is > 0 and var plan ? Text(plan) : None;
-                    break;
-                case "custom_decoration":
-                    var look = owned.State<ChosenLook>();
-                    facts[$"{at} look"] = $"{look.StateIndex}, {look.LayerIndex}";
-                    break;
-            }
-        }
-        foreach (var villager in save.Villagers.Values)
-            facts[$"location {villager.LocationId} character {villager.Id}"] =
-                $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
-        foreach (var (id, quest) in save.Quests)
-        {
-            facts[$"quest {id}"] = quest.State;
-            foreach (var condition in quest.Conditions)
-                facts[$"condition {condition.Id} of quest {id}"] = Text(condition.Progress);
-        }
-        foreach (var (key, value) in save.State<Settings>().Record ?? [])
-            if (SettingOf(value) is { } setting)
-                facts[$"setting {key}"] = setting;
-        facts["village name"] = save.User.VillageName ?? "";
-        return facts;
-    }
-
-    const string None = "none";
-
-    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    static string Place(double x, double y, bool flipped) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Math.Round(x, 2)}, {Math.Round(y, 2)}{(flipped ? ", flipped" : "")}"
-        );
-
-    static string Plans(IEnumerable<int?> ids) =>
-        ids.OfType<int>().ToList() is [_, ..] and var all ? string.Join(", ", all.Select(Text)) : None;
-
-    // A setting as the client sends it and the save keeps it: a switch, a number (a volume read as a float on one side
-    // and a double on the other) or a text; one that is not set is no setting.
-    static string? SettingOf(JToken? value) =>
-        value switch
-        {
-            null or { Type: JTokenType.Null or JTokenType.Undefined } => null,
-            { Type: JTokenType.Boolean } => value.Value<bool>() ? "true" : "false",
-            { Type: JTokenType.Integer or JTokenType.Float } => Number(value.Value<double>()),
-            _ => value.ToString(),
-        };
-
-    static string? SettingOf(JsonNode? value) =>
-        value?.GetValueKind() switch
-        {
-            null or JsonValueKind.Null => null,
-            JsonValueKind.True => "true",
-            JsonValueKind.False => "false",
-            JsonValueKind.Number => Number(value.GetValue<double>()),
-            _ => value.ToString(),
-        };
-
-    static string Number(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>
     /// Where <paramref name="held"/> is not what <paramref name="seen"/> has: a fact changed or gone, an object or a
-    /// character gone or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village starts with only
-    /// some, is what the client makes of it.
+    /// character gone or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village
+    /// starts with only some, is what the client makes of it.
     /// </summary>
     static List<string> Unlike(
         IReadOnlyDictionary<string, string> seen,
@@ -268,7 +67,10 @@ public sealed partial class GameDriver
         );
     }
 
-    /// <summary>An object's fact by its id and name, with what the fact is; any other key as it stands.</summary>
+    /// <summary>
+    /// A fact of an object by the object's id and name, with what the fact is; of a character by its id; any other key
+    /// as it stands.
+    /// </summary>
     static Func<string, string> Subjects(Holdings shown, Player? save) =>
         key =>
         {
@@ -290,7 +92,7 @@ public sealed partial class GameDriver
     /// Where the server's amounts are not what they were then and what it has run since made of them: a write that
     /// it lost, or an answered command that is no longer there.
     /// </summary>
-    public List<string> LostSince(Holdings before, int ledgerPosition)
+    public List<string> AmountsLostSince(Holdings before, int ledgerPosition)
     {
         var charged = Ledger.ChargedSince(ledgerPosition);
         var save = Save;
