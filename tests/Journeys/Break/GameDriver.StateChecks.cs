@@ -41,6 +41,25 @@ public sealed partial class GameDriver
                 Report(found, $"area {area.Id}", StateOf(model, save.Describe(area)));
         CompareQuests(save, found);
         Report(found, "player", StateOf(User.player, save.Describe(save.User)));
+        var studied = save.State<ResearchBook>().All;
+        foreach (var research in save.Library.All("research"))
+            if (User.researchHandler.GetResearchModel(research.Id) is { } model)
+                Report(
+                    found,
+                    $"research {research.Id}",
+                    [
+                        new(
+                            "its stages done",
+                            model.stageIndex,
+                            studied.GetValueOrDefault(research.Id)?.StageIndex ?? 0
+                        ),
+                        new(
+                            "it completed",
+                            model.isCompleted,
+                            studied.GetValueOrDefault(research.Id)?.Completed ?? false
+                        ),
+                    ]
+                );
         foreach (var resource in save.Library.All("resources"))
             if (User.resourcesHandler.GetResource(resource.Id) is { } shown)
                 Report(found, $"resource {resource.Id}", StateOf(shown, save, resource.Id));

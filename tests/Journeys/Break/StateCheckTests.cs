@@ -129,6 +129,18 @@ public class StateCheckTests : Journey
             save => Server(() => save.State<Renewals>().Next[save.Library.Id("resources", "energy")] = save.Now + 100),
             save => $"The client's resource {save.Library.Id("resources", "energy")} has its next unit in"
         ),
+        ["a research a stage further"] = new(
+            save =>
+                Server(() =>
+                {
+                    var book = save.State<ResearchBook>().All;
+                    book[Studied(save)] = new()
+                    {
+                        StageIndex = (book.GetValueOrDefault(Studied(save))?.StageIndex ?? 0) + 1,
+                    };
+                }),
+            save => $"The client's research {Studied(save)} has its stages done"
+        ),
         ["a quest that has come further"] = new(
             save => Server(() => Begun(save).Conditions[0].Progress++),
             save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
@@ -154,6 +166,7 @@ public class StateCheckTests : Journey
     [InlineData("a gift that waits in the inbox")]
     [InlineData("an order of a set that the server has delivered")]
     [InlineData("energy that renews sooner")]
+    [InlineData("a research a stage further")]
     public void A_piece_of_state_that_differs_is_named(string spoilt)
     {
         game.Start(Village.Showcase);
@@ -205,6 +218,8 @@ public class StateCheckTests : Journey
     static VillageObject Bare(Player save) => OfType(save, "plot", plot => plot.State<Growth>().CropId == 0);
 
     static VillageObject Queue(Player save) => OfType(save, "queue_factory");
+
+    static int Studied(Player save) => save.Library.All("research").First().Id;
 
     static VillageObject Board(Player save) => OfType(save, "orderboard");
 
