@@ -99,6 +99,24 @@ public class FileCacheTests : ContentTest
         Assert.Equal([stored], StoredFiles());
     }
 
+    // The reader of JSON passes over zero characters, so that a run of them, which a torn write leaves, would read as
+    // a shorter list.
+    [Fact]
+    public void AStoredJsonFileWithARunOfZerosIsFetchedAgain()
+    {
+        Files["v1/walk.json"] = Utf8("""{"frames":[1,2,3,4]}""");
+        var read = () =>
+            host.Await(() => DataAccessLayer.GetFileJson(Static + "v1/walk.json", "v1"))["frames"]!.Count();
+        Assert.Equal(4, read());
+        var file = Path.Combine(Platform.DataDirectory, "Cache/Json/walk.json/v1/walk.json");
+        File.WriteAllText(file, File.ReadAllText(file).Replace("1,2,", "\0\0\0\0"));
+
+        Assert.Equal(4, read());
+        Assert.Contains(logLines, line =>
+            line.StartsWith($"[cache] the stored copy of {Static}v1/walk.json cannot be read")
+        );
+    }
+
     /// <summary>Four frames of silence, in 16 bits at 44.1 kHz.</summary>
     private static readonly byte[] Wav =
     [

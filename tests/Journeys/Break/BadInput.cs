@@ -135,7 +135,8 @@ public static class BadInput
 
     /// <summary>
     /// Whether the game's readers take the spoilt file in full: a picture decodes to its end, a sound reads as far as
-    /// its data says, a bundle holds the same files under the same names, a manifest names a version, JSON parses.
+    /// its data says, a bundle holds the same files under the same names, a manifest names a version, JSON parses
+    /// (the client's without zero characters).
     /// </summary>
     public static bool ReadsWhole(string sort, string name, byte[] spoilt, byte[] original)
     {
@@ -151,14 +152,19 @@ public static class BadInput
                     return OpensAsBundle(spoilt) && Files(spoilt).SequenceEqual(Files(original), FileComparer);
                 case "manifest":
                     return NamesAVersion(spoilt);
-                case "save" or "JSON":
+                // The server reads its saves strictly, the client its files as the wire's lenient reader does.
+                case "save":
                     using (JsonDocument.Parse(spoilt))
                         return true;
+                case "JSON":
+                    return !spoilt.Contains((byte)0)
+                        && Newtonsoft.Json.Linq.JObject.Parse(System.Text.Encoding.UTF8.GetString(spoilt)) is { };
                 default:
                     return false;
             }
         }
-        catch (Exception error) when (error is InvalidDataException or JsonException or IOException)
+        catch (Exception error)
+            when (error is InvalidDataException or JsonException or Newtonsoft.Json.JsonException or IOException)
         {
             return false;
         }

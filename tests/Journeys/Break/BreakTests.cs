@@ -34,6 +34,8 @@ public class BreakTests
     [InlineData("manifest", "appended", true)]
     [InlineData("sound", "cut", false)]
     [InlineData("sound", "flipped", true)]
+    [InlineData("JSON", "cut", false)]
+    [InlineData("JSON", "appended", true)]
     public void Spoilt_input_is_read_whole_only_if_the_game_reads_all_of_it(string sort, string spoil, bool whole)
     {
         var file = Directory

@@ -61,8 +61,12 @@ public sealed partial class DataAccessLayer
         return await ReadCached(cached, url, () => ParsedJson(url, File.ReadAllText(cached.Path)));
     }
 
+    /// <remarks>The reader passes over zero characters as if they were spaces; a run of them is what a torn write leaves
+    /// in a file, and no JSON text holds one.</remarks>
     private static JObject ParsedJson(string url, string text)
     {
+        if (text.Contains('\0'))
+            throw new InvalidDataException($"{url} is no JSON object. It holds zero characters.");
         try
         {
             return JObject.Parse(text);
