@@ -8,14 +8,20 @@ internal sealed class TextDrawing : IDisposable
     const float UnderlineDepth = 0.1f;
     const float UnderlineThickness = 0.07f;
 
-    // The masks of glyphs drawn at each size are kept in this cache. The default holds little more than the HUD's,
-    // so the texts of an open window, and every size of a window's texts while it grows, were rasterized again and
-    // again, on every drawing thread. Opening every window of the showcase fills about 10 MB: with less, a window
-    // opened again had the outlined glyphs of its first sizes stroked anew, a few milliseconds for each band of rows
-    // it covers, and the frame waited for those bands.
-    const long GlyphCacheBytes = 16 << 20;
+    // The masks of glyphs drawn at each size are kept in this cache, a set of them for each font, size and scale. The
+    // default holds little more than the HUD's, so the texts of an open window, and every size of a window's texts
+    // while it grows, were rasterized again and again, on every drawing thread. Opening every window of the showcase
+    // once keeps some 28 MB, in more sets than the default 2,048: with room for less, by bytes or by sets, the oldest
+    // go, and a window opened again after the others had its texts rasterized anew in each band of rows that it
+    // covers, a few milliseconds of the frame that shows it.
+    const long GlyphCacheBytes = 64 << 20;
+    const int GlyphCacheSets = 16384;
 
-    static TextDrawing() => SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+    static TextDrawing()
+    {
+        SKGraphics.SetFontCacheLimit(GlyphCacheBytes);
+        SKGraphics.SetFontCacheCountLimit(GlyphCacheSets);
+    }
 
     readonly List<Piece> pieces = [];
 
