@@ -104,6 +104,27 @@ public partial class WidgetTests
         }
     }
 
+    // Energy spent twice in quick turn is told under its bar, the second text ahead of the first rather than on the
+    // bar.
+    [Fact]
+    public void Texts_told_at_a_bar_of_the_top_sink_clear_of_it()
+    {
+        var bar = game.Find<EnergyProgressBar>();
+        game.Do(() => bar.notificationSignal.Invoke(bar, "-5 Energy"));
+        game.Wait(seconds: 0.3);
+        game.Do(() => bar.notificationSignal.Invoke(bar, "-1 Energy"));
+        for (var second = 0; second < 4; second++, game.Wait(seconds: 1))
+        {
+            var texts = game.All<TextNotification>();
+            Assert.Equal(2, texts.Count);
+            Assert.All(texts, text =>
+                Assert.False(text.UiNode.WorldRect.Overlaps(bar.UiNode.WorldRect), $"{second} s")
+            );
+            if (second == 0)
+                game.Screenshot("ui/notifications-at-a-bar");
+        }
+    }
+
     [Fact]
     public void In_a_tall_window_a_card_stands_below_the_bars_at_the_size_of_the_HUD()
     {

@@ -128,8 +128,9 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
         var rises = directUp && room >= height;
         var drift = Vector2.UnitY * (rises ? Math.Min(full, room) : -full);
-        // One that sinks for want of room sets out just below its point, so as not to cover the counter it speaks of.
-        if (directUp && !rises)
+        // One that sinks, by choice or for want of room, sets out just below its point, so as not to cover the counter
+        // it speaks of.
+        if (!rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
         node.WorldPosition = BehindEarlierTexts(

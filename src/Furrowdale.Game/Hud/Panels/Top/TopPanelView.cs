@@ -136,10 +136,11 @@ public class TopPanelView : BasePanel
         return bar.animationPointRectTransform;
     }
 
+    /// <summary>The text sinks from the bar's middle, and sets out below the bar.</summary>
     private void IndicateBarDataUpdate(ResourceProgressBar bar, string text)
     {
-        var place = bar.UiNode.WorldRect;
-        showNotificationTextSignal.Invoke(text, new(place.Center.X, place.Center.Y - place.Height));
+        var middle = bar.UiNode.WorldRect.Center;
+        showNotificationTextSignal.Invoke(text, new(middle.X, middle.Y));
     }
 
     private void OnNeighbourVisitPanelChangeVisible(bool show)
