@@ -67,7 +67,8 @@ public partial class GermanJourney
         // Anheuern, the longest label of the card, keeps clear of its rounded edges.
         var hire = game.Find<RecruitButton>();
         var (label, face) = (hire.labelTB!.textField.UiNode.WorldRect, hire.UiNode.WorldRect);
-        Assert.True(label.X >= face.X + 6 && label.XMax <= face.XMax - 6, $"{label} on the edges of {face}");
+        var air = 6 * face.Height / hire.UiNode.Height;
+        Assert.True(label.X >= face.X + air && label.XMax <= face.XMax - air, $"{label} on the edges of {face}");
         game.Click(game.Label("Daisy"));
         var grind = game.Button(De("Grind")).Get<Furrowdale.UI.BaseButton>()!;
         game.WaitUntil(() => grind.interactable, what: "the grind button to light up");
