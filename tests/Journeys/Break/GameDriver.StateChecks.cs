@@ -36,6 +36,22 @@ public sealed partial class GameDriver
             )
                 Report(found, $"object {owned.Id} of type {owned.ObjectId}", StateOf(model, save.Describe(owned)));
         CompareCharacters(save, location.id, found);
+        var worn = Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances")
+            .ToDictionary(look => look.characterId);
+        foreach (var (kind, look) in save.State<Population>().Looks)
+            if (worn.GetValueOrDefault(kind) is { } shown)
+                Report(
+                    found,
+                    $"look of characters of type {kind}",
+                    [
+                        new(
+                            "the appearance",
+                            shown.appearanceId,
+                            look.AppearanceId is 0 ? shown.appearanceId : look.AppearanceId
+                        ),
+                        new("the outfit", shown.outfitId, look.OutfitId ?? 0),
+                    ]
+                );
         foreach (var area in save.State<Land>().Areas.Values)
             if (User.locationHandler.areasHandler.GetArea(area.Id) is { } model)
                 Report(found, $"area {area.Id}", StateOf(model, save.Describe(area)));

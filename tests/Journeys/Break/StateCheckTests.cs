@@ -141,6 +141,11 @@ public class StateCheckTests : Journey
                 }),
             save => $"The client's research {Studied(save)} has its stages done"
         ),
+        ["an outfit that the server has put on"] = new(
+            save => Server(() => save.State<Population>().Looks.Values.First().OutfitId = 1),
+            save =>
+                $"The client's look of characters of type {save.State<Population>().Looks.Keys.First()} has the outfit"
+        ),
         ["a quest that has come further"] = new(
             save => Server(() => Begun(save).Conditions[0].Progress++),
             save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
@@ -167,6 +172,7 @@ public class StateCheckTests : Journey
     [InlineData("an order of a set that the server has delivered")]
     [InlineData("energy that renews sooner")]
     [InlineData("a research a stage further")]
+    [InlineData("an outfit that the server has put on")]
     public void A_piece_of_state_that_differs_is_named(string spoilt)
     {
         game.Start(Village.Showcase);
