@@ -11,9 +11,9 @@ public sealed partial class GameDriver
 {
     /// <summary>
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
-    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, the
-    /// state of each quest and how far each of its goals has come, the settings and the village's name. Each object has
-    /// its name, to tell of it by.
+    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, which
+    /// areas are open and at which stage of their clearing, the state of each quest and how far each of its goals has
+    /// come, the settings and the village's name. Each object has its name, to tell of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -107,6 +107,9 @@ public sealed partial class GameDriver
         foreach (var character in User.locationHandler.GetAllCharacters())
             facts[$"location {character.locationId} character {character.instanceId}"] =
                 $"{character.libraryId} at home in {character.dwellingId}";
+        foreach (var area in Server.Library.All("areas"))
+            if (User.locationHandler.areasHandler.GetArea(area.Id) is { } model)
+                facts[$"area {area.Id}"] = Area(model.unlocked, model.buildupIndex);
         foreach (var quest in Server.Library.All("quests"))
             if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
             {
@@ -158,6 +161,8 @@ public sealed partial class GameDriver
         foreach (var villager in save.Villagers.Values)
             facts[$"location {villager.LocationId} character {villager.Id}"] =
                 $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
+        foreach (var area in save.State<Land>().Areas.Values)
+            facts[$"area {area.Id}"] = Area(area.Unlocked, area.State<Clearing>().Index);
         foreach (var (id, quest) in save.Quests)
         {
             facts[$"quest {id}"] = quest.State;
@@ -172,6 +177,8 @@ public sealed partial class GameDriver
     }
 
     const string None = "none";
+
+    static string Area(bool unlocked, int stage) => $"{(unlocked ? "unlocked" : "locked")} at stage {stage}";
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -29,7 +29,7 @@ public class LossTests : Journey
     }
 
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
-    // look chosen, a character turned out of its home, a name given, a step towards a quest's goal.
+    // look chosen, a character turned out of its home, a name given, a step towards a quest's goal, a stage of an area's clearing.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -41,6 +41,8 @@ public class LossTests : Journey
     [InlineData("name", true)]
     [InlineData("goal", false)]
     [InlineData("goal", true)]
+    [InlineData("stage", false)]
+    [InlineData("stage", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
         game.Start(Village.Showcase);
@@ -50,6 +52,7 @@ public class LossTests : Journey
             "look" => PaintTheGazebo(game.Save),
             "home" => TurnOut(game.Save),
             "goal" => GetOn(game.Save),
+            "stage" => ClearAStage(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
         game.Controls.LoseAWriteOnTheNextDrop("change");
@@ -101,6 +104,16 @@ public class LossTests : Journey
         return (
             now => now.Quests[quest.Id].Conditions.Single(kept => kept.Id == goal.Id).Advance(1),
             $"condition {goal.Id} of quest {quest.Id}: was {goal.Progress + 1}, the save has {goal.Progress}"
+        );
+    }
+
+    static (Action<Player>, string) ClearAStage(Player save)
+    {
+        var areas = save.State<Land>().Areas;
+        var area = save.Library.All("areas").First(area => !areas.ContainsKey(area.Id)).Id;
+        return (
+            now => now.Area(area).State<Clearing>().Index = 1,
+            $"area {area}: was locked at stage 1, the save has none"
         );
     }
 
