@@ -127,7 +127,7 @@ public sealed partial class GameDriver
             Seconds(record["life_time_left"]),
             TimerSlack
         );
-        yield return new("removable", model.removable, Flag(record["removable"]));
+        yield return new("removable", Private<bool>(model, "_removable"), Flag(record["removable"]));
         yield return new("movable", Private<bool>(model, "_movable"), Flag(record["movable"]));
         var own = record[OwnMember(model, record)];
         var facets = model switch

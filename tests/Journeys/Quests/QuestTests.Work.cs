@@ -81,6 +81,8 @@ public partial class QuestTests
         game.Gone<DialogWindow>();
         game.Label("What a cake!");
         game.WaitUntil(() => game.Quest("laying_the_table")!.isCompleted);
+        // The answer that completes the quest is the one that its choice waited for.
+        Assert.DoesNotContain(game.Quest("laying_the_table")!.GetConditions(), condition => condition.isProcessing);
         Assert.Equal((coins - 300, 1), (game.Save.Amount("coins"), game.Save.Amount("cake")));
         Assert.All(game.Save.Villagers.Values, villager => Assert.Equal("active", villager.Status));
         var granny = game.Character("granny");

@@ -111,9 +111,13 @@ public class QuestConditionModel : IRenderableItem
         changeStateSignal.Invoke();
     }
 
-    /// <summary>Completes the condition without a signal, because its quest is done.</summary>
+    /// <summary>
+    /// Completes the condition without a signal, because its quest is done: the record that says so is also the answer
+    /// that a choice, skip or gift for it waited for.
+    /// </summary>
     public virtual void ForceComplete()
     {
+        isProcessing = false;
         if (!completed)
             completed = true;
         stateData ??= new();
