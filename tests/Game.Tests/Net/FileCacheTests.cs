@@ -74,19 +74,8 @@ public class FileCacheTests : ContentTest
     public void AStoredCopyThatCannotBeReadIsFetchedAgainAndNamed(string path, string kind)
     {
         var name = path[3..];
-        Files[path] = kind switch
-        {
-            "Images" => Png(8),
-            "Sounds" => Wav,
-            _ => Utf8("""{"fps":4}"""),
-        };
-        int read() =>
-            kind switch
-            {
-                "Images" => host.Await(() => DataAccessLayer.GetTexture(Static + path, "v1"))!.Width,
-                "Sounds" => host.Await(() => DataAccessLayer.GetAudioClip(path))!.FrameCount,
-                _ => (int)host.Await(() => DataAccessLayer.GetFileJson(Static + path, "v1"))["fps"]!,
-            };
+        Files[path] = Good(kind);
+        int read() => Read(path, kind);
         Assert.Equal(4, read());
         var stored = $"Cache/{kind}/{name}/v1/{name}";
         var file = Path.Combine(Platform.DataDirectory, stored);
@@ -116,6 +105,41 @@ public class FileCacheTests : ContentTest
             line.StartsWith($"[cache] the stored copy of {Static}v1/walk.json cannot be read")
         );
     }
+
+    // A file that the server itself serves spoilt fails on the read of its download, which is not fetched a second
+    // time; a later ask finds the spoilt copy stored and fetches once more, so nothing goes round for ever.
+    [Theory]
+    [InlineData("v1/tree@2x.png", "Images")]
+    [InlineData("v1/moo.wav", "Sounds")]
+    [InlineData("v1/walk.json", "Json")]
+    public void AFileThatTheServerServesSpoiltIsFetchedOncePerAsk(string path, string kind)
+    {
+        Files[path] = Good(kind)[..(Good(kind).Length / 2)];
+        for (var ask = 0; ask < 2; ask++)
+        {
+            Requests.Clear();
+            var failure = Assert.ThrowsAny<Exception>(() => Read(path, kind));
+            Assert.True(failure is IOException or InvalidDataException, failure.ToString());
+            Assert.Equal([$"HEAD {path}", $"GET {path}"], Requests);
+        }
+    }
+
+    private static byte[] Good(string kind) =>
+        kind switch
+        {
+            "Images" => Png(8),
+            "Sounds" => Wav,
+            _ => Utf8("""{"fps":4}"""),
+        };
+
+    /// <summary>The width, frame count or "fps" of the file, each 4 in a good one.</summary>
+    private int Read(string path, string kind) =>
+        kind switch
+        {
+            "Images" => host.Await(() => DataAccessLayer.GetTexture(Static + path, "v1"))!.Width,
+            "Sounds" => host.Await(() => DataAccessLayer.GetAudioClip(path))!.FrameCount,
+            _ => (int)host.Await(() => DataAccessLayer.GetFileJson(Static + path, "v1"))["fps"]!,
+        };
 
     /// <summary>Four frames of silence, in 16 bits at 44.1 kHz.</summary>
     private static readonly byte[] Wav =
