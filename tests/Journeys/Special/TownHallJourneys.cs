@@ -78,7 +78,7 @@ public class TownHallJourneys : Journey
         game.Click(game.Object("town_hall"));
         var window = game.Window<TownHallWindow>();
         var robin = game.Find<TownHallCharacterItem>(item => item.model is AvatarModel, within: window);
-        // The house is red while there is none, and the button still takes the press.
+        // The house bears a warning mark while there is none, and the button still takes the press.
         game.Click(game.Named("Home", within: robin));
         game.Gone<TownHallWindow>();
 
