@@ -35,7 +35,7 @@ public static partial class BreakRuns
         run.Game.BeforeRelaunch = () =>
         {
             run.Game.Controls.RefuseAtRandom(0);
-            run.Failures.AddRange(run.WhatTheQuitLeaves().Select(line => $"action {action}, as the game quit: {line}"));
+            run.LookAtTheQuit($"action {action}");
             run.Game.Controls.RefuseAtRandom(refusedShare, seed + action);
         };
         for (; action < actions; action++)
@@ -268,9 +268,20 @@ public static partial class BreakRuns
             Failures.AddRange(Game.PaidTwice());
         }
 
-        /// <summary>What the client that the player has just quit disagrees with, and what it left busy.</summary>
-        public List<string> WhatTheQuitLeaves() =>
-            [.. Game.Disagreements(), .. Game.Busy().Select(what => $"{what} stays busy"), .. Game.PaidTwice()];
+        /// <summary>Notes what the client that the player has just quit disagrees with, and what it left busy.</summary>
+        public void LookAtTheQuit(string step)
+        {
+            List<string> found =
+            [
+                .. Game.Disagreements(),
+                .. Game.Busy().Select(what => $"{what} stays busy"),
+                .. Game.PaidTwice(),
+            ];
+            if (found is [])
+                return;
+            Failures.AddRange(found.Select(line => $"{step}, as the game quit: {line}"));
+            Game.KeepEvidence($"{name}-{Failures.Count}");
+        }
 
         public List<string> Finish()
         {

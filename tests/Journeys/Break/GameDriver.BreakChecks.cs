@@ -35,10 +35,14 @@ public sealed partial class GameDriver
                 found.Add($"The client has no {name}");
             else if (model.upgradeIndex != owned.UpgradeIndex)
                 found.Add($"The client's {name} is at step {model.upgradeIndex}, the server's at {owned.UpgradeIndex}");
+            // One that the player holds, as the game is quit, stands where it was put only once that is confirmed.
             else if (
-                Math.Abs(model.isoX - owned.X) > 0.01
-                || Math.Abs(model.isoY - owned.Y) > 0.01
-                || model.flipped != owned.Flipped
+                model != InHand
+                && (
+                    Math.Abs(model.isoX - owned.X) > 0.01
+                    || Math.Abs(model.isoY - owned.Y) > 0.01
+                    || model.flipped != owned.Flipped
+                )
             )
                 found.Add(
                     $"The client's {name} stands at {model.isoX}, {model.isoY}{(model.flipped ? " flipped" : "")}, "
@@ -48,7 +52,13 @@ public sealed partial class GameDriver
         var shownIds = objects.GetLocationObjects().Select(model => model.instanceId);
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
             found.Add($"The client shows object {extra}, which the server does not have");
-        found.AddRange(StateDisagreements(save));
+        // A timer may run out on the server a second before the client's triggers, and the state that it changes
+        // differs for that moment: only what still differs a little later counts.
+        if (StateDisagreements(save) is [_, ..])
+        {
+            Wait(seconds: 3);
+            found.AddRange(StateDisagreements(Save));
+        }
         return found;
     }
 
