@@ -14,7 +14,7 @@ public class PetDetailedView : InteractiveUIComponent
     FeedCostsView feedCosts = null!;
     ObjectTimerView timeLeftView = null!;
     ObjectTimerView timerView = null!;
-    BaseButton skinButton = null!;
+    EditCharacterButton skinButton = null!;
     PetHomeButton showHomeButton = null!;
     PetWorkingButton showWorkingObjectButton = null!;
     TextBox petNameTB = null!;

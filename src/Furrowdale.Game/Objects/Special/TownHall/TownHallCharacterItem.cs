@@ -13,10 +13,10 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
 
     SettledCharacterInfoView settledCharacterInfoView = null!;
     BaseButton editNameButton = null!;
-    BaseButton editButton = null!;
+    EditCharacterButton editButton = null!;
     TownHallCharacterNameInput nameInput = null!;
     ShowHomeButton showHomeButton = null!;
-    BaseButton showWorkObjectButton = null!;
+    ShowWorkObjectButton showWorkObjectButton = null!;
     UiImage exclamation = null!;
     InteractiveImageLoader portrait = null!;
     Tween? exclamationTween;
@@ -32,6 +32,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         nameInput.Init();
         nameInput.Clear();
         showHomeButton.SetModel(model);
+        showWorkObjectButton.SetModel(model);
     }
 
     public override void DrawItem()
