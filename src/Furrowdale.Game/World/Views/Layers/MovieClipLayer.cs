@@ -25,13 +25,13 @@ public class MovieClipLayer(RawObjectLayer data) : AbstractLayerData(data)
     {
         var frames = GetAnimationFrames(atlas);
         var clip = Templates.Build(MovieClipLayerController.TEMPLATE).Get<MovieClipLayerController>()!;
-        var animator = clip.spriteAnimator;
         clip.spriteRenderer.SortingOrder = depth;
-        animator.Init(clip.spriteRenderer, frames);
-        animator.loop = loop;
+        var animation = new SpriteAnimation();
+        animation.Init(clip.spriteAnimator, clip.spriteRenderer, frames);
+        animation.loop = loop;
         if (hasSound)
-            animator.onFrameChange.Add(PlayFrameSound);
-        animator.StartAnimation(randomStartFrame ? MathUtils.Random.Next(frames.Count - 1) : 0);
+            animation.onFrameChange.Add(PlayFrameSound);
+        animation.StartAnimation(randomStartFrame ? MathUtils.Random.Next(frames.Count - 1) : 0);
         return clip.Node;
     }
 
