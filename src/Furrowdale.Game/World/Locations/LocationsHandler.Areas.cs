@@ -17,7 +17,10 @@ public partial class LocationsHandler
     /// <summary>The area's unlocker nearest to the avatar: one that the player owns, or else one in a locked area.</summary>
     public BaseObjectModel? GetOptimalAreaUnlocker(int areaId) =>
         FilterAndFindOptimal<BaseObjectModel>(GetObjectsByType(ObjectType.TYPE_AREA_UNLOCK), areaId)
-        ?? FilterAndFindOptimal(GetDefaultObjects(), areaId);
+        ?? FilterAndFindOptimal(
+            new ObjectTypeStrategy<DefaultObjectModel>([ObjectType.TYPE_AREA_UNLOCK]).GetObjects(GetDefaultObjects()),
+            areaId
+        );
 
     public T? FilterAndFindOptimal<T>(IEnumerable<T>? unlockers, int areaId)
         where T : BaseObjectModel =>
