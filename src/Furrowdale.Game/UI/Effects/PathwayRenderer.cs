@@ -44,7 +44,7 @@ public class PathwayRenderer : UIContainer
         }
         return path;
 
-        Vector2 OnCircle(float angle) => radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        Vector2 OnCircle(float angle) => ObjectUtil.Polar(radius, angle);
     }
 
     /// <summary>A dot on each point, measured from the top left of the path's parent.</summary>
