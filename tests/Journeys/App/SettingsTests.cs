@@ -65,7 +65,10 @@ public class SettingsTests : Journey
         game.Screenshot("app/settings-graphics");
         game.Back();
         game.Click(game.Button("Notifications", within: settings));
-        game.Click(game.Label("Quests", within: game.Window<SettingsNotificationsWindow>()));
+        var notifications = game.Window<SettingsNotificationsWindow>();
+        // A line of its own, rather than one and a last word.
+        Assert.Equal(1, game.Label("Choose what the village tells you about", within: notifications).Layout.LineCount);
+        game.Click(game.Label("Quests", within: notifications));
         game.Screenshot("app/settings-notifications");
 
         var saved = game.Save.State<Settings>().Record!;
@@ -210,7 +213,9 @@ public class SettingsTests : Journey
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("developer"));
         game.Click(game.Button("Dev", within: game.Window<DeveloperWindow>()));
-        game.Label("Unable to read the settings file");
+        var bubble = game.Label("Unable to read the settings file");
+        // It names the file once, so that its bubble stays small over the menu's buttons.
+        Assert.EndsWith("Environments/dev.json. It is missing.", bubble.PlainText);
         game.Screenshot("app/developer-environment-missing");
         Assert.Equal("live", LocalSetting.GetActiveEnvironmentName());
         game.Window<DeveloperWindow>();

@@ -261,7 +261,7 @@ public static partial class BreakRuns
             if (!Game.MapDrags())
             {
                 Failures.Add("The map does not drag.");
-                Game.Screenshot("break/map-stuck");
+                Game.Screenshot("break/map-stuck", midAnimation: true);
             }
             Failures.AddRange(Game.Disagreements());
             Failures.AddRange(Game.Busy().Select(what => $"{what} stays busy"));

@@ -120,13 +120,15 @@ public static class LocalSetting
             var text =
                 folder != null
                     ? File.ReadAllText(file)
-                    : BuiltIn.Load<DataAsset>(file)?.Text ?? throw new FileNotFoundException("It is missing.");
+                    : BuiltIn.Load<DataAsset>(file)?.Text ?? throw new FileNotFoundException();
             return WireJson.Read<RawEnv>(text.Replace(LOCAL_SERVER, localServer))
                 ?? throw new JsonException("It is empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            throw new InvalidDataException($"Unable to read the settings file {file}. {e.Message}", e);
+            // The runtime's own words for a missing file name the path a second time.
+            var why = e is FileNotFoundException or DirectoryNotFoundException ? "It is missing." : e.Message;
+            throw new InvalidDataException($"Unable to read the settings file {file}. {why}", e);
         }
     }
 }
