@@ -108,8 +108,11 @@ public sealed partial class GameDriver
             facts[$"location {character.locationId} character {character.instanceId}"] =
                 $"{character.libraryId} at home in {character.dwellingId}";
         foreach (var area in Server.Library.All("areas"))
-            if (User.locationHandler.areasHandler.GetArea(area.Id) is { } model)
-                facts[$"area {area.Id}"] = Area(model.unlocked, model.buildupIndex);
+            if (
+                User.locationHandler.areasHandler.GetArea(area.Id) is { } model
+                && Area(model.unlocked, model.buildupIndex) is { } state
+            )
+                facts[$"area {area.Id}"] = state;
         foreach (var quest in Server.Library.All("quests"))
             if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
             {
@@ -162,7 +165,8 @@ public sealed partial class GameDriver
             facts[$"location {villager.LocationId} character {villager.Id}"] =
                 $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
         foreach (var area in save.State<Land>().Areas.Values)
-            facts[$"area {area.Id}"] = Area(area.Unlocked, area.State<Clearing>().Index);
+            if (Area(area.Unlocked, area.State<Clearing>().Index) is { } state)
+                facts[$"area {area.Id}"] = state;
         foreach (var (id, quest) in save.Quests)
         {
             facts[$"quest {id}"] = quest.State;
@@ -178,7 +182,9 @@ public sealed partial class GameDriver
 
     const string None = "none";
 
-    static string Area(bool unlocked, int stage) => $"{(unlocked ? "unlocked" : "locked")} at stage {stage}";
+    // An area that is locked and whose clearing has not begun is as good as one that the save does not name.
+    static string? Area(bool unlocked, int stage) =>
+        unlocked || stage > 0 ? $"{(unlocked ? "unlocked" : "locked")} at stage {stage}" : null;
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
