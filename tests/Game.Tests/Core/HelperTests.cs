@@ -60,6 +60,20 @@ public class HelperTests : HostedTest
         }
     }
 
+    [Theory]
+    [InlineData(4.99f, "0.00", "4.99 USD", "4,99 USD")]
+    [InlineData(10f, "0.00", "10.00 USD", "10,00 USD")]
+    [InlineData(10f, "0.##", "10 USD", "10 USD")]
+    [InlineData(19.5f, "0.##", "19.5 USD", "19,5 USD")]
+    public void Prices_in_the_decimal_point_of_the_language(float price, string format, string english, string german)
+    {
+        foreach (var (text, point) in new[] { (english, "."), (german, ",") })
+        {
+            Translator.translations = new() { ["ui_amount_decimal_point"] = point };
+            Assert.Equal(text, TextUtils.FormatPrice(price, "USD", format));
+        }
+    }
+
     [Fact]
     public void Colours()
     {

@@ -36,4 +36,12 @@ public static class TextUtils
         }
         return value.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>A price and its currency, as "4.99 USD", or "4,99 USD" in German.</summary>
+    public static string FormatPrice(float price, string currency, string format = "0.##") =>
+        price
+            .ToString(format, CultureInfo.InvariantCulture)
+            .Replace(".", StringUtils.GetCachedTranslate("ui_amount_decimal_point"))
+        + " "
+        + currency;
 }

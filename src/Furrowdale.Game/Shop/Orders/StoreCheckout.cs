@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Furrowdale.Shop;
 
 /// <summary>The store that takes the money for a product. It tells the server, which delivers the goods.</summary>
@@ -15,8 +13,7 @@ public interface IStoreCheckout
 /// <summary>The desktop has no store: this one asks, takes no money, and has the local server record the purchase.</summary>
 public sealed class SimulatedCheckout(UserInterfaceModel ui) : IStoreCheckout
 {
-    public string GetPrice(ProductModel product) =>
-        string.Create(CultureInfo.InvariantCulture, $"{product.price:0.00} USD");
+    public string GetPrice(ProductModel product) => TextUtils.FormatPrice(product.price, "USD", "0.00");
 
     public async Task<string?> Buy(ProductModel product)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Furrowdale.Shop;
 
 /// <summary>An offer's countdown, buy button and VIP sticker, under the goods that a subclass draws.</summary>
@@ -34,7 +32,7 @@ public class SpecialOfferLayoutView : UIComponent
     protected static string timeLeftText => Translator.Translate("ui_time_left") + ":";
 
     protected static string FormatPrice(float price) =>
-        string.Create(CultureInfo.InvariantCulture, $"{price} {Translator.Translate("ui_usd").ToUpperInvariant()}");
+        TextUtils.FormatPrice(price, Translator.Translate("ui_usd").ToUpperInvariant());
 
     protected override void AfterAddedToStage()
     {
