@@ -21,10 +21,16 @@ public sealed partial class GameDriver
         if (!TryWaitUntil(() => Pickups.Count == 0, seconds: 30))
             found.Add($"{Pickups.Count} pieces of loot stay on the map");
         var save = Save;
+        var held = RewardsHeldInWindows();
         foreach (var resource in save.Library.All("resources"))
-            if (User.resourcesHandler.GetResource(resource.Id) is { } shown && shown.amount != save.Amount(resource.Id))
+            if (
+                User.resourcesHandler.GetResource(resource.Id) is { } shown
+                && shown.amount + held.GetValueOrDefault(resource.Id) != save.Amount(resource.Id)
+            )
                 found.Add(
-                    $"Resource {resource.Id}: the client has {shown.amount}, the server {save.Amount(resource.Id)}"
+                    $"Resource {resource.Id}: the client has {shown.amount}"
+                        + (held.TryGetValue(resource.Id, out var more) ? $" and {more} in a reward window" : "")
+                        + $", the server {save.Amount(resource.Id)}"
                 );
         var location = User.locationHandler.locationModel;
         var objects = location.objectsHandler;

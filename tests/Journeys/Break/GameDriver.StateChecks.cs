@@ -460,6 +460,29 @@ public sealed partial class GameDriver
             .Where(timer => timer is { retrying: true, sleep: false })
             .Select(timer => timer!.id);
 
+    /// <summary>
+    /// By resource, what reward windows that are open or waiting their turn will credit once they are closed, as a
+    /// rare reward of an order is: the server has it already. Only a game that is quit leaves them open.
+    /// </summary>
+    Dictionary<int, int> RewardsHeldInWindows()
+    {
+        var windows = User.uiModel.windowObjectService.windowService;
+        return windows
+            .openModels.Concat(Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
+            .OfType<FramelessRewardWindowModel>()
+            // Those that rewards are dropped in; a shared one shows what was credited already.
+            .Where(window =>
+                window.shareModel is null
+                && (
+                    window.GetType() == typeof(FramelessRewardWindowModel)
+                    || window is FramelessInteractiveRewardWithOpenBoxWindowModel
+                )
+            )
+            .SelectMany(window => window.rewards)
+            .GroupBy(reward => reward.resource.instanceId)
+            .ToDictionary(rewards => rewards.Key, rewards => rewards.Sum(reward => reward.delta));
+    }
+
     /// <summary>The timer of an owner that keeps it to itself.</summary>
     static BaseTimer TimerOf(object owner) => Private<TimerBehavior>(owner, "timerBehavior").GetTimer();
 

@@ -277,6 +277,25 @@ public class StateCheckTests : Journey
         Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
+    // The rare reward of an order waits in a window of its own until that is closed, as it still does when the player
+    // quits: the server has it already, and the client's amounts agree with it once it is counted.
+    [Fact]
+    public void A_reward_held_in_its_window_is_counted_as_the_client_s()
+    {
+        game.Start();
+        var board = (OrderboardModel)game.Placed("orderboard_festive");
+        var snack = game.Id("resources", "energy_snack");
+        var order = board.orderController.orders.First(order => order.rewards.Any(line => line.resourceId == snack));
+        game.Supply(order.costs);
+        game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
+        game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+
+        Assert.Empty(game.Disagreements());
+        Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
+            window is FramelessRewardWindowModel
+        );
+    }
+
     // The answer to a trigger is held back: the game still waits for it when the run ends.
     [Fact]
     public void An_answer_still_waited_for_is_named()
