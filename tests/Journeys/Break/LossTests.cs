@@ -29,12 +29,14 @@ public class LossTests : Journey
     }
 
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
-    // look chosen, a character turned out of its home, a name given, a step towards a quest's goal, a stage of an area's clearing.
+    // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a stage of an area's clearing.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
     [InlineData("look", false)]
     [InlineData("look", true)]
+    [InlineData("plan", false)]
+    [InlineData("plan", true)]
     [InlineData("home", false)]
     [InlineData("home", true)]
     [InlineData("name", false)]
@@ -50,6 +52,7 @@ public class LossTests : Journey
         {
             "crop" => TakeACrop(game.Save),
             "look" => PaintTheGazebo(game.Save),
+            "plan" => SetToWork(game.Save),
             "home" => TurnOut(game.Save),
             "goal" => GetOn(game.Save),
             "stage" => ClearAStage(game.Save),
@@ -80,6 +83,22 @@ public class LossTests : Journey
         return (
             now => now.Objects[gazebo.Id].State<ChosenLook>().StateIndex = 1,
             $"object {gazebo.Id} (Gazebo) look: was 1, 0, the save has 0, 0"
+        );
+    }
+
+    static (Action<Player>, string) SetToWork(Player save)
+    {
+        var farm = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "farm" && owned.State<FarmRun>().PlanId == 0
+        );
+        var plan = save.Library.All("plans").First(plan => plan.Int("object_id") == farm.ObjectId).Id;
+        return (
+            now =>
+            {
+                var run = now.Objects[farm.Id].State<FarmRun>();
+                (run.PlanId, run.CyclesLeft, run.CycleEnd) = (plan, 1, now.Now + 60);
+            },
+            $"plan: was {plan}, the save has none"
         );
     }
 
