@@ -49,6 +49,24 @@ public sealed partial class GameDriver
                 .Select(bar => bar.UiNode.WorldRect),
         ];
 
+    /// <summary>
+    /// Has the counter that stands at <paramref name="bar"/> tell <paramref name="told"/>, and fails in any frame of
+    /// the two seconds its text rises where it covers <paramref name="kept"/>; leaves a screenshot halfway.
+    /// </summary>
+    public void AssertToldClearOf(string told, Rect bar, Rect kept, string screenshot)
+    {
+        Do(() => User.uiModel.ShowCounterNotification(told, Palette.Alert, new(bar.Center.X, bar.YMin), false));
+        var text = Find<TextNotification>();
+        for (var frame = 0; frame < 60 * 2; frame += 6)
+        {
+            if (frame == 30)
+                Screenshot(screenshot);
+            if (text.UiNode.WorldRect.Overlaps(kept))
+                throw Failure($"\"{told}\" at {text.UiNode.WorldRect} covers {kept}.");
+            Step(6);
+        }
+    }
+
     void AssertClear(Component view, int width, int height)
     {
         var places = All<BaseButton>(view)

@@ -215,20 +215,7 @@ public partial class HudTests : Journey
         var card = game.Find<GameNotificationView>().UiNode.WorldRect;
         var coins = game.TopBars().Find(bar => bar.XMax > card.XMin && bar.XMin < card.XMin);
         Assert.False(coins.IsEmpty, "no counter stands over the edge of the cards");
-        game.Do(() =>
-            game.User.uiModel.ShowCounterNotification("-3 Coins", Palette.Alert, new(coins.Center.X, coins.YMin), false)
-        );
-        var text = game.Find<TextNotification>();
-        for (var frame = 0; frame < 60 * 2; frame += 6)
-        {
-            if (frame == 30)
-                game.Screenshot("hud/cost-beside-a-card");
-            Assert.False(
-                text.UiNode.WorldRect.Overlaps(card),
-                $"the cost at {text.UiNode.WorldRect} goes under {card}"
-            );
-            game.Step(6);
-        }
+        game.AssertToldClearOf("-3 Coins", coins, card, "hud/cost-beside-a-card");
     }
 
     sealed class Note : GameNotificationModel

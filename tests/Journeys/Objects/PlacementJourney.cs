@@ -232,16 +232,6 @@ public partial class PlacementJourney : Journey
         var price = game.Find<ModeBuildView>().board.WorldRect;
         var bar = bars.Find(bar => bar.XMax > price.XMin && bar.XMin < price.XMax);
         Assert.False(bar.IsEmpty, "no counter stands where the price does");
-        game.Do(() =>
-            game.User.uiModel.ShowCounterNotification("-2 Energy", Palette.Alert, new(bar.Center.X, bar.YMin), false)
-        );
-        var text = game.Find<TextNotification>();
-        for (var frame = 0; frame < 60 * 2; frame += 6)
-        {
-            if (frame == 30)
-                game.Screenshot("objects/told-beside-the-price");
-            Assert.False(text.UiNode.WorldRect.Overlaps(price), $"the text at {text.UiNode.WorldRect} covers {price}");
-            game.Step(6);
-        }
+        game.AssertToldClearOf("-2 Energy", bar, price, "objects/told-beside-the-price");
     }
 }
