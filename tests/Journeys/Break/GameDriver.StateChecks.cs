@@ -461,26 +461,35 @@ public sealed partial class GameDriver
             .Select(timer => timer!.id);
 
     /// <summary>
-    /// By resource, what reward windows that are open or waiting their turn will credit once they are closed, as a
-    /// rare reward of an order is: the server has it already. Only a game that is quit leaves them open.
+    /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
+    /// reward of an order or a new level's and milestone's rewards are: the server has it already. Only a game that is
+    /// quit leaves them.
     /// </summary>
     Dictionary<int, int> RewardsHeldInWindows()
     {
         var windows = User.uiModel.windowObjectService.windowService;
         return windows
             .openModels.Concat(Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
-            .OfType<FramelessRewardWindowModel>()
-            // Those that rewards are dropped in; a shared one shows what was credited already.
-            .Where(window =>
-                window.shareModel is null
-                && (
-                    window.GetType() == typeof(FramelessRewardWindowModel)
-                    || window is FramelessInteractiveRewardWithOpenBoxWindowModel
-                )
+            .SelectMany(window =>
+                window switch
+                {
+                    // Of those that show rewards, the ones that they are dropped in: a shared one shows what came before.
+                    FramelessRewardWindowModel { shareModel: null } dropped
+                        when dropped.GetType() == typeof(FramelessRewardWindowModel)
+                            || dropped is FramelessInteractiveRewardWithOpenBoxWindowModel => dropped.rewards.Select(
+                        reward => (reward.resource.instanceId, reward.delta)
+                    ),
+                    LevelUpWindowModel level => level.rewards.Select(reward =>
+                        (reward.resource.instanceId, reward.delta)
+                    ),
+                    VipLevelUpWindowModel vip => vip.rewards.Select(reward => (reward.resourceId, reward.GetDelta())),
+                    _ => [],
+                }
             )
-            .SelectMany(window => window.rewards)
-            .GroupBy(reward => reward.resource.instanceId)
-            .ToDictionary(rewards => rewards.Key, rewards => rewards.Sum(reward => reward.delta));
+            // A passed milestone's rewards wait in the game itself until its window takes them.
+            .Concat(User.milestoneLevelUpHandler.waitingRewards.Select(reward => (reward.resource_id, reward.delta)))
+            .GroupBy(reward => reward.Item1)
+            .ToDictionary(rewards => rewards.Key, rewards => rewards.Sum(reward => reward.Item2));
     }
 
     /// <summary>The timer of an owner that keeps it to itself.</summary>

@@ -277,22 +277,33 @@ public class StateCheckTests : Journey
         Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
-    // The rare reward of an order waits in a window of its own until that is closed, as it still does when the player
-    // quits: the server has it already, and the client's amounts agree with it once it is counted.
-    [Fact]
-    public void A_reward_held_in_its_window_is_counted_as_the_client_s()
+    // A rare reward of an order, and the rewards of a new level, wait in a window of their own until it is closed, as
+    // they still do when the player quits: the server has them already, and the client's amounts agree with them
+    // counted.
+    [Theory]
+    [InlineData("an order's rare reward")]
+    [InlineData("a new level's rewards")]
+    public void Rewards_held_in_their_window_are_counted_as_the_client_s(string held)
     {
         game.Start();
-        var board = (OrderboardModel)game.Placed("orderboard_festive");
-        var snack = game.Id("resources", "energy_snack");
-        var order = board.orderController.orders.First(order => order.rewards.Any(line => line.resourceId == snack));
-        game.Supply(order.costs);
-        game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
-        game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+        if (held == "a new level's rewards")
+            game.ReachExperience(game.User.resourcesHandler.GetLevelModel().GetNextLevelExperience());
+        else
+        {
+            var board = (OrderboardModel)game.Placed("orderboard_festive");
+            var snack = game.Id("resources", "energy_snack");
+            var order = board.orderController.orders.First(order =>
+                order.rewards.Any(line => line.resourceId == snack)
+            );
+            game.Supply(order.costs);
+            game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
+            game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+        }
 
-        Assert.Empty(game.Disagreements());
+        var found = game.Disagreements();
+        Assert.True(found is [], string.Join("\n", found));
         Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
-            window is FramelessRewardWindowModel
+            window is FramelessRewardWindowModel or LevelUpWindowModel
         );
     }
 
