@@ -1,0 +1,282 @@
+using System.Text.Json.Nodes;
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// The rest of what the break runs hold against the server: the player, characters and their looks, quests, areas,
+// researches, resources and gifts; what stays busy; and what the client holds back until a window is closed.
+public sealed partial class GameDriver
+{
+    static IEnumerable<Facet> StateOf(PlayerModel player, JsonObject record) =>
+        [
+            new("the level", player.level, Number(record["level"])),
+            new("the level's milestone", player.levelMilestoneIndex, Number(record["level_milestone_index"])),
+            new("the name", player.name, Text(record["name"])),
+            new("the village's name", Private<string>(player, "villageName"), Text(record["village_name"]) ?? ""),
+            new("the pet", player.petId, Number(record["pet_id"])),
+            new("the portrait", player.avatarIconId, Number(record["avatar_icon_id"])),
+        ];
+
+    /// <summary>How much a resource can hold, and when a resource that renews itself gives its next unit.</summary>
+    static IEnumerable<Facet> StateOf(GameResource shown, Player save, int id)
+    {
+        if (save.Capacity(id) is { } capacity)
+            yield return new("room for", shown.capacity, capacity);
+        if (shown is RenewableResource renewing)
+            yield return new(
+                "its next unit in",
+                renewing.GetTimer().secondsLeft,
+                save.State<Renewals>().Next.TryGetValue(id, out var next) ? save.TimeLeft(next) ?? 1 : 0,
+                TimerSlack
+            );
+    }
+
+    static IEnumerable<Facet> StateOf(UserAreaModel area, JsonObject record) =>
+        [
+            new("unlocked", area.unlocked, Flag(record["unlocked"])),
+            new("its clearing at stage", Private<int>(area, "buildupIndex"), Number(record["buildup_index"])),
+            new("a clearing that ends in", TimerOf(area).secondsLeft, Seconds(record["buildup_time_left"]), TimerSlack),
+        ];
+
+    /// <summary>
+    /// The characters, both ways: who they are, where they live and work. Those of the location must be shown; others,
+    /// such as the avatar on a visit, may be too.
+    /// </summary>
+    void CompareCharacters(Player save, BaseLocationModel location, List<string> found)
+    {
+        var shown = User.locationHandler.GetAllCharacters().ToDictionary(model => model.instanceId);
+        foreach (var villager in save.Villagers.Values)
+        {
+            var name = $"character {villager.Id} of type {villager.CharacterId}";
+            if (shown.Remove(villager.Id, out var model))
+                Report(found, name, StateOf(model, save.Describe(villager)));
+            else if (villager.LocationId == location.id)
+                found.Add($"The client has no {name}");
+        }
+        found.AddRange(shown.Keys.Select(id => $"The client shows character {id}, which the server does not have"));
+        var worn = Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances")
+            .ToDictionary(look => look.characterId);
+        foreach (var (kind, look) in save.State<Population>().Looks)
+            if (worn.GetValueOrDefault(kind) is { } wearing)
+                Report(
+                    found,
+                    $"look of characters of type {kind}",
+                    [
+                        new(
+                            "the appearance",
+                            wearing.appearanceId,
+                            look.AppearanceId is 0 ? wearing.appearanceId : look.AppearanceId
+                        ),
+                        new("the outfit", wearing.outfitId, look.OutfitId ?? 0),
+                    ]
+                );
+    }
+
+    static IEnumerable<Facet> StateOf(CharacterModel model, JsonObject record)
+    {
+        yield return new("the type", model.libraryId, Number(record["character_id"]));
+        yield return new("the status", model.GetStatus(), Text(record["status"]));
+        yield return new("a home in", model.dwellingId, Number(record["home_id"]));
+        if (Text(record["name"]) is { } name)
+            yield return new("the name", model.name, name);
+        var work = Private<WorkerBehaviorBase>(model, "workBehavior");
+        yield return new(
+            "work at",
+            work.GetWorkObjectId() is var target and not 0 ? $"{work.GetWorkTargetType()} {target}" : null,
+            Number(record["work_object_id"]) is not 0 and var objectId
+                    ? $"{WorkTargetType.TYPE_WORK_TARGET_OBJECT} {objectId}"
+                : Number(record["work_area_id"]) is not 0 and var areaId
+                    ? $"{WorkTargetType.TYPE_WORK_TARGET_AREA} {areaId}"
+                : null
+        );
+        if (record["wish"] is not null || record.ContainsKey("wish_cooldown_time_left"))
+        {
+            yield return new(
+                "a wish for",
+                model.wishCost?.resourceId ?? 0,
+                Number(record["wish"]?["wish_cost"]?["resource_id"])
+            );
+            yield return new(
+                "a wish that ends in",
+                model.wishTimer.secondsLeft,
+                Seconds(record["wish"]?["time_left"]),
+                TimerSlack
+            );
+            var cooldown = Private<TimerBehavior>(Private<object>(model, "wishBehavior"), "cdWishTimerBehavior");
+            yield return new(
+                "a wish again in",
+                cooldown.GetTimer().secondsLeft,
+                Seconds(record["wish_cooldown_time_left"]),
+                TimerSlack
+            );
+        }
+        if (model is RecruitModel recruit)
+            yield return new(
+                "a hire that ends in",
+                TimerOf(recruit).secondsLeft,
+                Seconds(record["time_left"]),
+                TimerSlack
+            );
+        if (model is PetModel pet)
+        {
+            yield return new("pet coins", pet.petCoinAmount, Number(record["petcoin"]));
+            yield return new("a meal that lasts", TimerOf(pet).secondsLeft, Seconds(record["time_left"]), TimerSlack);
+        }
+    }
+
+    /// <summary>The quests both ways: their state, and each condition's progress.</summary>
+    void CompareQuests(Player save, List<string> found)
+    {
+        var quests = save.State<QuestLog>().All;
+        foreach (var quest in quests.Values)
+        {
+            var name = $"quest {quest.Id}";
+            if (User.questsHandler.GetQuestModel(quest.Id) is not { } model)
+            {
+                found.Add($"The client has no {name}");
+                continue;
+            }
+            var state =
+                model.isActive ? LocalServer.QuestState.Active
+                : model.isCompleted ? LocalServer.QuestState.Completed
+                : model.isArchived ? LocalServer.QuestState.Archived
+                : null;
+            var facets = new List<Facet> { new("the state", state, quest.State) };
+            foreach (var condition in model.GetConditions())
+                if (quest.Conditions.Find(kept => kept.Id == condition.id) is { } kept)
+                    facets.Add(new($"condition {condition.id} at", condition.GetProgress(), kept.Progress));
+                else
+                    found.Add($"The client's {name} has condition {condition.id}, which the server's does not");
+            Report(found, name, facets);
+        }
+        found.AddRange(
+            Server
+                .Library.All("quests")
+                .Where(quest =>
+                    !quests.ContainsKey(quest.Id) && User.questsHandler.GetQuestModel(quest.Id) is { isArchived: false }
+                )
+                .Select(quest => $"The client has quest {quest.Id}, which the server does not")
+        );
+    }
+
+    /// <summary>The researches' stages, the resources' room and renewal, and the gifts that wait in the inbox.</summary>
+    void CompareHoldings(Player save, List<string> found)
+    {
+        var studied = save.State<ResearchBook>().All;
+        foreach (var research in save.Library.All("research"))
+            if (User.researchHandler.GetResearchModel(research.Id) is { } model)
+                Report(
+                    found,
+                    $"research {research.Id}",
+                    [
+                        new(
+                            "its stages done",
+                            model.stageIndex,
+                            studied.GetValueOrDefault(research.Id)?.StageIndex ?? 0
+                        ),
+                        new(
+                            "it completed",
+                            model.isCompleted,
+                            studied.GetValueOrDefault(research.Id)?.Completed ?? false
+                        ),
+                    ]
+                );
+        foreach (var resource in save.Library.All("resources"))
+            if (User.resourcesHandler.GetResource(resource.Id) is { } shown)
+                Report(found, $"resource {resource.Id}", StateOf(shown, save, resource.Id));
+        var waiting = User.resourcesHandler.inboxResourceHandler;
+        Report(
+            found,
+            "inbox",
+            [
+                new(
+                    "gifts",
+                    Show(
+                        Private<List<InboxResourceModel>>(waiting, "inbox")
+                            .Concat(waiting.seasonInbox)
+                            .Select(gift => gift.id)
+                            .Order(StringComparer.Ordinal)
+                    ),
+                    Show(
+                        save.State<InboxEntries>()
+                            .All.Where(gift => !gift.IsAccepted)
+                            .Select(gift => gift.Id)
+                            .Order(StringComparer.Ordinal)
+                    )
+                ),
+            ]
+        );
+    }
+
+    /// <summary>
+    /// The timers whose trigger the server refused, and which send it again after a wait that doubles with each
+    /// refusal: until then, what they stand for is not yet as the server has it.
+    /// </summary>
+    IEnumerable<string> TriggersSentAgain() =>
+        Private<List<BaseTimer?>>(User.timerController, "_timers")
+            .Where(timer => timer is { retrying: true, sleep: false })
+            .Select(timer => timer!.id);
+
+    /// <summary>
+    /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
+    /// reward of an order or a new level's and milestone's rewards are: the server has it already. Only a game that is
+    /// quit leaves them.
+    /// </summary>
+    Dictionary<int, int> RewardsHeldInWindows()
+    {
+        var windows = User.uiModel.windowObjectService.windowService;
+        return windows
+            .openModels.Concat(Private<Queue<WindowBaseModel>>(windows, "windowParamsQueue"))
+            .SelectMany(window =>
+                window switch
+                {
+                    // Of those that show rewards, the ones that they are dropped in: a shared one shows what came before.
+                    FramelessRewardWindowModel { shareModel: null } dropped
+                        when dropped.GetType() == typeof(FramelessRewardWindowModel)
+                            || dropped is FramelessInteractiveRewardWithOpenBoxWindowModel => dropped.rewards.Select(
+                        reward => (reward.resource.instanceId, reward.delta)
+                    ),
+                    LevelUpWindowModel level => level.rewards.Select(reward =>
+                        (reward.resource.instanceId, reward.delta)
+                    ),
+                    VipLevelUpWindowModel vip => vip.rewards.Select(reward => (reward.resourceId, reward.GetDelta())),
+                    _ => [],
+                }
+            )
+            // A passed milestone's rewards wait in the game itself until its window takes them.
+            .Concat(User.milestoneLevelUpHandler.waitingRewards.Select(reward => (reward.resource_id, reward.delta)))
+            .GroupBy(reward => reward.Item1)
+            .ToDictionary(rewards => rewards.Key, rewards => rewards.Sum(reward => reward.Item2));
+    }
+
+    /// <summary>The parts of objects and quests that wait for an answer of their own, and the work still waited for.</summary>
+    IEnumerable<string> BusyParts(BaseLocationModel location)
+    {
+        foreach (var model in location.objectsHandler.GetLocationObjects())
+        {
+            var name = $"object {model.instanceId} of type {model.libraryId}";
+            var parts = model switch
+            {
+                BaseOrderboardModel board => board
+                    .orderController.orders.Where(order => order.isProcessing)
+                    .Select(order => $"order {order.index}"),
+                OrderSetObjectModel set => set
+                    .orders.Where(order => order.isProcessing)
+                    .Select(order => $"order {order.index}"),
+                CustomDecorationModel decoration => decoration
+                    .stateModels.Concat(decoration.layerModels)
+                    .Where(option => option.isProcessing)
+                    .Select(option => $"option {option.index}"),
+                _ => [],
+            };
+            foreach (var part in parts)
+                yield return $"The {part} of {name}";
+        }
+        foreach (var quest in Server.Library.All("quests"))
+            if (User.questsHandler.GetQuestModel(quest.Id) is { } model)
+                foreach (var condition in model.GetConditions().Where(condition => condition.isProcessing))
+                    yield return $"Condition {condition.id} of quest {quest.Id}";
+        foreach (var work in PendingWork.Names)
+            yield return $"The game's wait for {work}";
+    }
+}
