@@ -21,7 +21,7 @@ public class GraphicsTests : UiTest
     }
 
     [Fact]
-    public void AGlowsRimIsBlurredOnceAndShowsAsBlurredAfresh()
+    public void AGlowsRimIsBlurredOnceItHoldsStillAndShowsAsBlurredAfresh()
     {
         var node = Show(Block(100, 100));
         node.Add(
@@ -32,7 +32,15 @@ public class GraphicsTests : UiTest
                 Glows = true,
             }
         );
-        Host.Step(2);
+        node.Scale = new(0.5f, 0.5f);
+        Host.Step(1);
+        // Scaled from one frame to the next, as in a window's opening, the rim is blurred where it is drawn.
+        Host.Capture().Dispose();
+        node.Scale = Vector2.One;
+        Host.Step(1);
+        using var moving = Host.Capture();
+        // Held still, it comes from the mask kept from the frame before.
+        Host.Step(1);
         using var kept = Host.Capture();
         // Turned upside down, the square looks the same, but its rim can no longer come from the kept mask.
         node.Rotation = 180;
@@ -41,17 +49,18 @@ public class GraphicsTests : UiTest
 
         var rim = kept.GetPixel(912, 540);
         Assert.True(rim.G < 0.9f && rim.R > 0.99f, $"the rim is {rim}");
-        for (var y = 470; y < 610; y++)
-        for (var x = 890; x < 1030; x++)
-        {
-            SKColor a = kept.GetPixel(x, y),
-                b = fresh.GetPixel(x, y);
-            var error = Math.Max(
-                Math.Abs(a.Red - b.Red),
-                Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
-            );
-            Assert.True(error <= 2, $"({x}, {y}) is {a} kept, {b} blurred afresh");
-        }
+        foreach (var (shown, how) in new[] { (kept, "kept"), (moving, "while it scaled") })
+            for (var y = 470; y < 610; y++)
+            for (var x = 890; x < 1030; x++)
+            {
+                SKColor a = shown.GetPixel(x, y),
+                    b = fresh.GetPixel(x, y);
+                var error = Math.Max(
+                    Math.Abs(a.Red - b.Red),
+                    Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
+                );
+                Assert.True(error <= 2, $"({x}, {y}) is {a} {how}, {b} blurred afresh");
+            }
     }
 
     [Fact]

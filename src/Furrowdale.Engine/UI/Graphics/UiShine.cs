@@ -141,6 +141,9 @@ public class UiShine : UiElement
     sealed class RimMask
     {
         (SKSize Size, float Rim, float ScaleX, float ScaleY, float SubX, float SubY) key;
+
+        // Where the graphic stood in the last frame that drew its glow.
+        (SKSize Size, float Rim, float ScaleX, float ScaleY, float SubX, float SubY) lastSeen;
         SKPoint offset;
 
         public SKImage? Image { get; private set; }
@@ -148,8 +151,8 @@ public class UiShine : UiElement
         public int Top { get; private set; }
 
         /// <summary>
-        /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, or blurs on the graphics
-        /// card, which blurs in a way of its own and at little cost.
+        /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, blurs on the graphics
+        /// card, which blurs in a way of its own and at little cost, or where the graphic has not held still.
         /// </summary>
         public RimMask? Fit(SKCanvas canvas, SKRect box, float rim)
         {
@@ -162,7 +165,18 @@ public class UiShine : UiElement
             var (left, top) = (MathF.Floor(corner.X), MathF.Floor(corner.Y));
             var now = (box.Size, rim, m.ScaleX, m.ScaleY, corner.X - left, corner.Y - top);
             if (Image == null || now != key)
+            {
+                // A graphic that has moved or scaled since the last frame, as in a window's opening or closing, is
+                // likely to do so again in the next: its rim is blurred where it is drawn, at the cost of its pixels,
+                // rather than into a mask on this thread in every frame. The mask is made once it holds still.
+                if (now != lastSeen)
+                {
+                    lastSeen = now;
+                    Release();
+                    return null;
+                }
                 Paint(now, box, rim);
+            }
             (Left, Top) = ((int)(left + offset.X), (int)(top + offset.Y));
             return this;
         }
