@@ -13,7 +13,8 @@ public sealed partial class GameDriver
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
     /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, which
     /// areas are open and at which stage of their clearing, the state of each quest and how far each of its goals has
-    /// come, the settings and the village's name. Each object has its name, to tell of it by.
+    /// come, how far each research has gone, the characters' names and what each kind wears, the pet that follows, the
+    /// title, the settings and the village's name. Each object has its name, to tell of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -88,6 +89,7 @@ public sealed partial class GameDriver
     Dictionary<string, string> FactsShown(List<ObjectModel> objects)
     {
         var facts = new Dictionary<string, string>();
+        var location = User.locationHandler.locationModel;
         foreach (var model in objects)
         {
             var at = $"location {model.locationId} object {model.instanceId}";
@@ -105,8 +107,23 @@ public sealed partial class GameDriver
                 facts[$"{at} look"] = $"{decoration.stateIndex}, {decoration.layerIndex}";
         }
         foreach (var character in User.locationHandler.GetAllCharacters())
-            facts[$"location {character.locationId} character {character.instanceId}"] =
-                $"{character.libraryId} at home in {character.dwellingId}";
+        {
+            var at = $"location {character.locationId} character {character.instanceId}";
+            facts[at] = $"{character.libraryId} at home in {character.dwellingId}";
+            // One that was never named goes by the name of its kind, which the save does not hold.
+            if (character.name != Furrowdale.Data.Library.Instance.GetCharacterData(character.libraryId)?.name)
+                facts[$"{at} name"] = character.name;
+        }
+        foreach (var look in Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances"))
+            facts[$"outfit of characters {look.characterId}"] = Text(look.outfitId);
+        facts["pet following"] = Text(User.player.petId);
+        facts["title"] = User.player.title is var title && title != User.player.GetDefaultTitle() ? title : "";
+        foreach (var research in Server.Library.All("research"))
+            if (
+                User.researchHandler.GetResearchModel(research.Id) is { } model
+                && Research(model.stageIndex, model.isCompleted) is { } state
+            )
+                facts[$"research {research.Id}"] = state;
         foreach (var area in Server.Library.All("areas"))
             if (
                 User.locationHandler.areasHandler.GetArea(area.Id) is { } model
@@ -162,8 +179,19 @@ public sealed partial class GameDriver
             }
         }
         foreach (var villager in save.Villagers.Values)
-            facts[$"location {villager.LocationId} character {villager.Id}"] =
-                $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
+        {
+            var at = $"location {villager.LocationId} character {villager.Id}";
+            facts[at] = $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
+            if (villager.Name is { } name)
+                facts[$"{at} name"] = name;
+        }
+        foreach (var (kind, look) in save.State<Population>().Looks)
+            facts[$"outfit of characters {kind}"] = Text(look.OutfitId ?? 0);
+        facts["pet following"] = Text(save.State<Follower>().PetId ?? 0);
+        facts["title"] = save.State<Profile>().Title ?? "";
+        foreach (var (id, research) in save.State<ResearchBook>().All)
+            if (Research(research.StageIndex, research.Completed) is { } state)
+                facts[$"research {id}"] = state;
         foreach (var area in save.State<Land>().Areas.Values)
             if (Area(area.Unlocked, area.State<Clearing>().Index) is { } state)
                 facts[$"area {area.Id}"] = state;
@@ -185,6 +213,10 @@ public sealed partial class GameDriver
     // An area that is locked and whose clearing has not begun is as good as one that the save does not name.
     static string? Area(bool unlocked, int stage) =>
         unlocked || stage > 0 ? $"{(unlocked ? "unlocked" : "locked")} at stage {stage}" : null;
+
+    // A research that has not begun is as good as one that the save does not name.
+    static string? Research(int stage, bool completed) =>
+        stage > 0 || completed ? $"{(completed ? "completed" : "at")} stage {stage}" : null;
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 

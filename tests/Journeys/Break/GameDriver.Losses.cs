@@ -76,7 +76,7 @@ public sealed partial class GameDriver
         {
             var words = key.Split(' ');
             if (words is ["location", _, "character", var character, ..])
-                return $"character {character}";
+                return $"character {character}{(words.Length > 4 ? $" {words[4]}" : "")}";
             if (words is not ["location", _, "object", var number, ..] || !int.TryParse(number, out var id))
                 return key;
             var name = shown.Names.GetValueOrDefault(id)

@@ -29,7 +29,8 @@ public class LossTests : Journey
     }
 
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
-    // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a stage of an area's clearing.
+    // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a
+    // stage of an area's clearing, a pet named, an outfit worn, a pet taken out, a title taken, a stage of a research.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -45,6 +46,16 @@ public class LossTests : Journey
     [InlineData("goal", true)]
     [InlineData("stage", false)]
     [InlineData("stage", true)]
+    [InlineData("pet's name", false)]
+    [InlineData("pet's name", true)]
+    [InlineData("outfit", false)]
+    [InlineData("outfit", true)]
+    [InlineData("follower", false)]
+    [InlineData("follower", true)]
+    [InlineData("title", false)]
+    [InlineData("title", true)]
+    [InlineData("research", false)]
+    [InlineData("research", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
         game.Start(Village.Showcase);
@@ -56,6 +67,11 @@ public class LossTests : Journey
             "home" => TurnOut(game.Save),
             "goal" => GetOn(game.Save),
             "stage" => ClearAStage(game.Save),
+            "pet's name" => NameThePet(game.Save),
+            "outfit" => DressThePet(game.Save),
+            "follower" => TakeThePetOut(game.Save),
+            "title" => (now => now.State<Profile>().Title = "Beekeeper", "title: was Beekeeper, the save has "),
+            "research" => Study(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
         game.Controls.LoseAWriteOnTheNextDrop("change");
@@ -135,6 +151,63 @@ public class LossTests : Journey
             $"area {area}: was locked at stage 1, the save has none"
         );
     }
+
+    static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "pet");
+
+    static (Action<Player>, string) NameThePet(Player save)
+    {
+        var pet = Pet(save);
+        return (
+            now => now.Villagers[pet.Id].Name = "Biscuit",
+            $"character {pet.Id} name: was Biscuit, the save has {pet.Name ?? None}"
+        );
+    }
+
+    static (Action<Player>, string) DressThePet(Player save)
+    {
+        var kind = Pet(save).CharacterId;
+        var look = save.State<Population>().Looks[kind];
+        var other = save.TypeOf(Pet(save))
+            .List("appearances")
+            .SelectMany(appearance => appearance.List("skins"))
+            .Select(skin => skin.Int("outfit_id"))
+            .First(outfit => outfit != 0 && outfit != (look.OutfitId ?? 0));
+        return (
+            now => now.State<Population>().Looks[kind].OutfitId = other,
+            $"outfit of characters {kind}: was {other}, the save has {look.OutfitId ?? 0}"
+        );
+    }
+
+    static (Action<Player>, string) TakeThePetOut(Player save)
+    {
+        var pet = Pet(save);
+        Assert.Null(save.State<Follower>().PetId);
+        return (
+            now =>
+            {
+                now.Villagers[pet.Id].State<Pet>().FedUntil = now.Now + 300;
+                now.State<Follower>().PetId = pet.Id;
+            },
+            $"pet following: was {pet.Id}, the save has 0"
+        );
+    }
+
+    static (Action<Player>, string) Study(Player save)
+    {
+        var research = save.Library.All("research").First().Id;
+        var stage = save.State<ResearchBook>().All.GetValueOrDefault(research)?.StageIndex ?? 0;
+        return (
+            now =>
+            {
+                var book = now.State<ResearchBook>().All;
+                book.TryAdd(research, new());
+                book[research].StageIndex = stage + 1;
+            },
+            $"research {research}: was at stage {stage + 1}, the save has {(stage > 0 ? $"at stage {stage}" : None)}"
+        );
+    }
+
+    const string None = "none";
 
     /// <summary>
     /// What the checks find once the link is cut and the village has loaded again, or once the server has been killed
