@@ -5,7 +5,9 @@ namespace Furrowdale.Engine.UI;
 /// <summary>A vector shape that fills its node. Equal shapes share one cached picture.</summary>
 public sealed partial class UiShape : FillableGraphic
 {
-    const long CachePixelLimit = 24_000_000;
+    // Every window and card of the game opened three times over holds 24 to 32 million pixels of shapes: at 24 a long
+    // play let go of a hundred pictures and painted some of them again as their windows came back; at 32 none.
+    const long CachePixelLimit = 32_000_000;
     const float MaxSide = 4096;
     const int DensitySteps = 24;
     const int FramesToSettle = 6;
