@@ -38,6 +38,26 @@ public class UpgradeGuardJourney : Journey
         Assert.NotNull(game.Save.Objects[target.instanceId].ConstructionEnd);
     }
 
+    [Fact]
+    public void The_window_that_counts_an_upgrade_down_closes_when_it_is_done()
+    {
+        game.Start(Village.Showcase);
+        var cottage = game.Placed("cottage");
+        game.Do(() => cottage.GetShowUpgradeWindowAction().Execute());
+        var upgrade = game.Window<UpgradeWindow>();
+        game.ChooseWorkers(cottage.GetUpgradeWorkerCount());
+        game.Click(game.Button("Build", within: upgrade));
+        game.WaitUntil(() => cottage.isUnderConstruction && !cottage.isProcessing, what: "the cottage's upgrade");
+        var step = cottage.upgradeIndex;
+
+        game.Gone<UpgradeWindow>();
+        game.Click(game.Object("cottage"));
+        game.Label("The upgrade is ready in", game.Window<UpgradeWindow>());
+        game.Wait(seconds: cottage.GetUpgradeTimer().secondsLeft + 2);
+        game.Gone<UpgradeWindow>();
+        Assert.Equal((step + 1, false), (cottage.upgradeIndex, cottage.isProcessing));
+    }
+
     /// <summary>What the buttons of the building's window ask of its model.</summary>
     void AskEverything(ObjectModel target)
     {

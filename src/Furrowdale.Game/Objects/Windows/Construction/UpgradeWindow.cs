@@ -103,8 +103,12 @@ public partial class UpgradeWindow : ObjectWindow
 
     protected override void OnObjectStateChange()
     {
+        // The upgrade that the busy view counted down is over, as after a skip: drawn again, the window would show
+        // the finished step as the next one, waiting for an answer that has come.
+        if (isBusyViewShown && !unlockTarget.isUnderConstruction)
+            Close();
         // An idle view is left alone, or the player would lose the workers chosen.
-        if (!IsEnableToDraw() || unlockTarget.isUnderConstruction || isBusyViewShown)
+        else if (!IsEnableToDraw() || unlockTarget.isUnderConstruction)
             Redraw();
     }
 
