@@ -33,6 +33,9 @@ public class BuildWindow : UpgradeWindow
 
     protected override void AfterSkip() { }
 
+    // The bar moves on to the next stage once the server has answered, and draws it.
+    protected override void AfterStepDone() => Redraw();
+
     protected virtual int GetProgressSegmentCount() => unlockTarget.GetBuildupCount() + 1;
 
     protected virtual int GetProgressIndex() =>

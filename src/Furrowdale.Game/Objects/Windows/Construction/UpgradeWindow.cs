@@ -103,14 +103,18 @@ public partial class UpgradeWindow : ObjectWindow
 
     protected override void OnObjectStateChange()
     {
-        // The upgrade that the busy view counted down is over, as after a skip: drawn again, the window would show
-        // the finished step as the next one, waiting for an answer that has come.
         if (isBusyViewShown && !unlockTarget.isUnderConstruction)
-            Close();
+            AfterStepDone();
         // An idle view is left alone, or the player would lose the workers chosen.
         else if (!IsEnableToDraw() || unlockTarget.isUnderConstruction)
             Redraw();
     }
+
+    /// <summary>
+    /// The step that the busy view counted down is over. The upgrade is done, as after a skip: drawn again, the
+    /// window would offer the finished step, waiting for an answer that has come.
+    /// </summary>
+    protected virtual void AfterStepDone() => Close();
 
     protected virtual void AfterSkip()
     {
