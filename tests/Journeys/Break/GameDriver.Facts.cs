@@ -11,10 +11,11 @@ public sealed partial class GameDriver
 {
     /// <summary>
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
-    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, who lives where, which
-    /// areas are open and at which stage of their clearing, the state of each quest and how far each of its goals has
-    /// come, how far each research has gone, the characters' names and what each kind wears, the pet that follows, the
-    /// title, the settings and the village's name. Each object has its name, to tell of it by.
+    /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, what each open slot of a
+    /// board asks for, who lives where, which areas are open and at which stage of their clearing, the state of each
+    /// quest and how far each of its goals has come, how far each research has gone, the characters' names and what
+    /// each kind wears, the pet that follows, the title, the settings and the village's name. Each object has its name,
+    /// to tell of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -105,6 +106,11 @@ public sealed partial class GameDriver
                 facts[$"{at} plan"] = farm.activePlanId is > 0 and var plan ? Text(plan) : None;
             if (model is CustomDecorationModel decoration)
                 facts[$"{at} look"] = $"{decoration.stateIndex}, {decoration.layerIndex}";
+            if (model is BaseOrderboardModel board)
+                foreach (var order in board.orderController.orders.Where(order => !order.isLockState))
+                    facts[$"{at} order {order.index}"] = Order(
+                        order.isCooldownState ? null : order.costs.Select(cost => (cost.resourceId, cost.delta))
+                    );
         }
         foreach (var character in User.locationHandler.GetAllCharacters())
         {
@@ -176,6 +182,13 @@ public sealed partial class GameDriver
                     var look = owned.State<ChosenLook>();
                     facts[$"{at} look"] = $"{look.StateIndex}, {look.LayerIndex}";
                     break;
+                case "orderboard" or "phase_orderboard":
+                    var slots = owned.State<Orderboard>().Slots;
+                    for (var index = 0; index < slots.Count; index++)
+                        facts[$"{at} order {index}"] = Order(
+                            slots[index].Order?.Costs.Select(cost => (cost.ResourceId, cost.Delta))
+                        );
+                    break;
             }
         }
         foreach (var villager in save.Villagers.Values)
@@ -213,6 +226,12 @@ public sealed partial class GameDriver
     // An area that is locked and whose clearing has not begun is as good as one that the save does not name.
     static string? Area(bool unlocked, int stage) =>
         unlocked || stage > 0 ? $"{(unlocked ? "unlocked" : "locked")} at stage {stage}" : null;
+
+    // What an open slot of a board asks for; none while it waits for its next order.
+    static string Order(IEnumerable<(int Resource, int Delta)>? costs) =>
+        costs is null
+            ? "waiting"
+            : string.Join(", ", costs.Select(cost => $"{Math.Abs(cost.Delta)} of {cost.Resource}").Order());
 
     // A research that has not begun is as good as one that the save does not name.
     static string? Research(int stage, bool completed) =>

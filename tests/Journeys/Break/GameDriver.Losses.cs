@@ -76,12 +76,12 @@ public sealed partial class GameDriver
         {
             var words = key.Split(' ');
             if (words is ["location", _, "character", var character, ..])
-                return $"character {character}{(words.Length > 4 ? $" {words[4]}" : "")}";
+                return string.Join(' ', ["character", character, .. words.Skip(4)]);
             if (words is not ["location", _, "object", var number, ..] || !int.TryParse(number, out var id))
                 return key;
             var name = shown.Names.GetValueOrDefault(id)
                 ?? (save?.Objects.GetValueOrDefault(id) is { } owned ? NameOf(save, owned) : null);
-            return $"object {id} ({name}){(words.Length > 4 ? $" {words[4]}" : "")}";
+            return string.Join(' ', [$"object {id} ({name})", .. words.Skip(4)]);
         };
 
     // Named as the client names it, where the client is there to ask.

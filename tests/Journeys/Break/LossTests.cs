@@ -30,7 +30,8 @@ public class LossTests : Journey
 
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
     // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a
-    // stage of an area's clearing, a pet named, an outfit worn, a pet taken out, a title taken, a stage of a research.
+    // stage of an area's clearing, a pet named, an outfit worn, a pet taken out, a title taken, a stage of a
+    // research, an order taken down.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -56,6 +57,8 @@ public class LossTests : Journey
     [InlineData("title", true)]
     [InlineData("research", false)]
     [InlineData("research", true)]
+    [InlineData("order", false)]
+    [InlineData("order", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
         game.Start(Village.Showcase);
@@ -72,11 +75,11 @@ public class LossTests : Journey
             "follower" => TakeThePetOut(game.Save),
             "title" => (now => now.State<Profile>().Title = "Beekeeper", "title: was Beekeeper, the save has "),
             "research" => Study(game.Save),
+            "order" => TakeDownAnOrder(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
         game.Controls.LoseAWriteOnTheNextDrop("change");
         game.Change(change);
-
         Assert.Contains(Lost(killed), line =>
             line.StartsWith("lost: ", StringComparison.Ordinal) && line.EndsWith(lost, StringComparison.Ordinal)
         );
@@ -204,6 +207,21 @@ public class LossTests : Journey
                 book[research].StageIndex = stage + 1;
             },
             $"research {research}: was at stage {stage + 1}, the save has {(stage > 0 ? $"at stage {stage}" : None)}"
+        );
+    }
+
+    static (Action<Player>, string) TakeDownAnOrder(Player save)
+    {
+        var board = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "orderboard"
+            && owned.LocationId == save.User.LocationId
+            && owned.State<Orderboard>().Slots is [{ Order: not null }, ..]
+        );
+        var asked = board.State<Orderboard>().Slots[0].Order!.Costs;
+        return (
+            now => now.Objects[board.Id].State<Orderboard>().Slots[0] = new(CooldownEnd: now.Now + 600),
+            $"order 0: was waiting, the save has "
+                + string.Join(", ", asked.Select(cost => $"{Math.Abs(cost.Delta)} of {cost.ResourceId}").Order())
         );
     }
 
