@@ -20,11 +20,14 @@ public class GraphicsTests : UiTest
         );
     }
 
+    // A glowing card that scales from frame to frame, as in its window's opening or closing, has its rim blurred where
+    // it is drawn rather than into a mask on the main thread in every frame. Once it holds still the mask is made, once,
+    // and kept; it shows as the rim blurred afresh, and the card does not change as the mask takes over.
     [Fact]
-    public void AGlowsRimIsBlurredOnceItHoldsStillAndShowsAsBlurredAfresh()
+    public void AMovingGlowsRimIsBlurredWhereItIsDrawnAndMaskedOnceItHoldsStill()
     {
         var node = Show(Block(100, 100));
-        node.Add(
+        var shine = node.Add(
             new UiShine
             {
                 Color = Color.Red,
@@ -32,34 +35,46 @@ public class GraphicsTests : UiTest
                 Glows = true,
             }
         );
-        node.Scale = new(0.5f, 0.5f);
-        Host.Step(1);
-        // Scaled from one frame to the next, as in a window's opening, the rim is blurred where it is drawn.
-        Host.Capture().Dispose();
+        Texture Frame()
+        {
+            Host.Step(1);
+            return Host.Capture();
+        }
+        foreach (var scale in (float[])[0.5f, 0.6f, 0.7f, 0.8f, 0.9f])
+        {
+            node.Scale = new(scale, scale);
+            Frame().Dispose();
+        }
         node.Scale = Vector2.One;
-        Host.Step(1);
-        using var moving = Host.Capture();
-        // Held still, it comes from the mask kept from the frame before.
-        Host.Step(1);
-        using var kept = Host.Capture();
-        // Turned upside down, the square looks the same, but its rim can no longer come from the kept mask.
+        using var moving = Frame();
+        Assert.Equal(0, shine.RimMasksPainted);
+        Frame().Dispose();
+        Frame().Dispose();
+        using var kept = Frame();
+        Assert.Equal(1, shine.RimMasksPainted);
+        // Turned upside down, the square looks the same, but a turned rim is always blurred where it is drawn.
         node.Rotation = 180;
-        Host.Step(1);
-        using var fresh = Host.Capture();
+        using var fresh = Frame();
 
         var rim = kept.GetPixel(912, 540);
         Assert.True(rim.G < 0.9f && rim.R > 0.99f, $"the rim is {rim}");
-        foreach (var (shown, how) in new[] { (kept, "kept"), (moving, "while it scaled") })
+        foreach (
+            var (shown, reference, how) in new[]
+            {
+                (kept, fresh, "kept and blurred afresh"),
+                (moving, kept, "moving and kept"),
+            }
+        )
             for (var y = 470; y < 610; y++)
             for (var x = 890; x < 1030; x++)
             {
                 SKColor a = shown.GetPixel(x, y),
-                    b = fresh.GetPixel(x, y);
+                    b = reference.GetPixel(x, y);
                 var error = Math.Max(
                     Math.Abs(a.Red - b.Red),
                     Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))
                 );
-                Assert.True(error <= 2, $"({x}, {y}) is {a} {how}, {b} blurred afresh");
+                Assert.True(error <= 2, $"({x}, {y}) is {a} and {b} as {how}");
             }
     }
 

@@ -53,6 +53,10 @@ public class UiShine : UiElement
 
     internal bool IsGlowing => (Glows && IsSweeping) || fading > 0;
 
+    /// <summary>How many times the glow's rim has been blurred into a mask kept for the frames after, each a blur on
+    /// the main thread.</summary>
+    public int RimMasksPainted => rimMask.Painted;
+
     public void Play() => (IsPlaying, Position, wait) = (true, 0, InitialDelay);
 
     public void Stop() => (IsPlaying, Position) = (false, 0);
@@ -149,6 +153,7 @@ public class UiShine : UiElement
         public SKImage? Image { get; private set; }
         public int Left { get; private set; }
         public int Top { get; private set; }
+        public int Painted { get; private set; }
 
         /// <summary>
         /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, blurs on the graphics
@@ -219,6 +224,7 @@ public class UiShine : UiElement
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
             PaintRim(surface.Canvas, box, rim, paint);
             Image = surface.Snapshot();
+            Painted++;
         }
     }
 }
