@@ -219,8 +219,8 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// By resource, what the windows that are open or wait their turn will credit once they are closed, as a rare
-    /// reward of an order or a new level's and milestone's rewards are: the server has it already. Only a game that is
-    /// quit leaves them.
+    /// reward of an order or the rewards of a new level, VIP level or milestone are: the server has it already. Only a
+    /// game that is quit leaves them.
     /// </summary>
     Dictionary<int, int> RewardsHeldInWindows()
     {

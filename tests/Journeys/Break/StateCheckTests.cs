@@ -277,33 +277,41 @@ public class StateCheckTests : Journey
         Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
-    // A rare reward of an order, and the rewards of a new level, wait in a window of their own until it is closed, as
-    // they still do when the player quits: the server has them already, and the client's amounts agree with them
-    // counted.
+    // A rare reward of an order, and the rewards of a new level or VIP level, wait in a window of their own until it
+    // is closed, as they still do when the player quits: the server has them already, and the client's amounts agree
+    // with them counted.
     [Theory]
     [InlineData("an order's rare reward")]
     [InlineData("a new level's rewards")]
+    [InlineData("a new VIP level's rewards")]
     public void Rewards_held_in_their_window_are_counted_as_the_client_s(string held)
     {
         game.Start();
-        if (held == "a new level's rewards")
-            game.ReachExperience(game.User.resourcesHandler.GetLevelModel().GetNextLevelExperience());
-        else
+        switch (held)
         {
-            var board = (OrderboardModel)game.Placed("orderboard_festive");
-            var snack = game.Id("resources", "energy_snack");
-            var order = board.orderController.orders.First(order =>
-                order.rewards.Any(line => line.resourceId == snack)
-            );
-            game.Supply(order.costs);
-            game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
-            game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+            case "a new level's rewards":
+                game.ReachExperience(game.User.resourcesHandler.GetLevelModel().GetNextLevelExperience());
+                break;
+            case "a new VIP level's rewards":
+                game.Change(save => save.Gain("test", new LocalServer.Cost(game.Id("resources", "vip_points"), 60)));
+                game.Label("500", within: game.Window<VipLevelUpWindow>());
+                break;
+            default:
+                var board = (OrderboardModel)game.Placed("orderboard_festive");
+                var snack = game.Id("resources", "energy_snack");
+                var order = board.orderController.orders.First(order =>
+                    order.rewards.Any(line => line.resourceId == snack)
+                );
+                game.Supply(order.costs);
+                game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
+                game.Click(game.Button("Complete", within: game.OrderCard(order.index)));
+                break;
         }
 
         var found = game.Disagreements();
         Assert.True(found is [], string.Join("\n", found));
         Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
-            window is FramelessRewardWindowModel or LevelUpWindowModel
+            window is FramelessRewardWindowModel or LevelUpWindowModel or VipLevelUpWindowModel
         );
     }
 
