@@ -82,11 +82,13 @@ public class TownHallJourneys : Journey
         game.Click(game.Named("Home", within: robin));
         game.Gone<TownHallWindow>();
 
-        // It points at a house that has room, or that an upgrade gives room, as every one in the showcase does.
+        // It points at a house that has room, or that an upgrade gives room, as every one in the showcase does; one
+        // that is full says so.
         game.WaitForCamera();
+        game.Label("This house is full. Upgrade it to make room.");
         game.Click(game.PointedAt());
         var house = ((ObjectWindowModel)game.Window<DwellingWindow>().model).target;
-        Assert.True(FindDwellingHelper.HasRoom(house));
+        Assert.True(house is DwellingModel { hasFreeSlot: false } && FindDwellingHelper.HasRoom(house));
     }
 
     [Fact]

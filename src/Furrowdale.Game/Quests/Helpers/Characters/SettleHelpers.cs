@@ -125,7 +125,11 @@ public class ConcreteCharacterSettleHelper(List<int> characterInstanceIds, UserD
         ANY
     )
 {
-    protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => null;
+    // The camera comes to the house; one that is full says so, since only its upgrade makes room.
+    protected override IAction? GetShowObjectAction(ObjectModel optimalObject) =>
+        optimalObject is DwellingModel { hasFreeSlot: false } home
+            ? new CustomAction(() => home.ShowObjectNotification(Translator.Translate("ui_notification_dwelling_full")))
+            : null;
 }
 
 /// <summary>Opens the home of one of the characters.</summary>
