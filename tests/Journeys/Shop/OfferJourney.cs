@@ -36,6 +36,23 @@ public class OfferJourney : Journey
         Assert.Equal(Offers.Select(offer => offer.id).Order(), game.Save.RunningOffers.Keys.Order());
     }
 
+    // The button's offer brings its pictures along as it arrives, so that its window opens with them in place.
+    [Fact]
+    public void The_offer_of_the_button_opens_with_its_pictures_at_once()
+    {
+        game.Start(Village.Showcase);
+        var first = Offers[0];
+        string?[] pictures = [first.bannerUrl, first.characterUrl];
+        var releases = pictures.Select(url => game.Controls.Hold($"static/{url}")).ToList();
+        game.Click(game.Find<QuickAccessSOButton>());
+        var page = game.Find<SpecialOfferItem>(item => item.model == first);
+        Assert.All(game.All<ImageLoader>(page).Where(loader => pictures.Contains(loader.imageURL)), loader =>
+            Assert.True(loader.hasIcon, $"{loader.imageURL} is not on show")
+        );
+        Assert.Equal(2, game.All<ImageLoader>(page).Count(loader => pictures.Contains(loader.imageURL)));
+        releases.ForEach(release => release());
+    }
+
     [Fact]
     public void A_new_offer_shows_alone_and_leaves_when_it_is_sold_out()
     {

@@ -50,7 +50,13 @@ public partial class ProductsHandler
     public void DispatchSOChangeSignal(SpecialOfferModel? offer) =>
         ui.panelModel.specialOffersChangeSignal.Invoke(offer);
 
-    void ShowSpecialOfferButton() => DispatchSOChangeSignal(specialOffers.FirstOrDefault());
+    // The button's window opens on that offer's page: its pictures are fetched now rather than as it opens.
+    void ShowSpecialOfferButton()
+    {
+        var first = specialOffers.FirstOrDefault();
+        first?.FetchPictures();
+        DispatchSOChangeSignal(first);
+    }
 
     void ShowNewSpecialOffers()
     {
