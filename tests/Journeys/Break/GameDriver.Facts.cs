@@ -12,10 +12,12 @@ public sealed partial class GameDriver
     /// <summary>
     /// What the client shows of the resources, and of what commands set: where each object of the location stands and
     /// at which step, what grows on a plot, what a queue or a farm makes, a decoration's look, what each open slot of a
-    /// board asks for, who lives where, which areas are open and at which stage of their clearing, the state of each
-    /// quest and how far each of its goals has come, how far each research has gone, the characters' names and what
-    /// each kind wears, the pet that follows, the title, the settings and the village's name. Each object has its name,
-    /// to tell of it by.
+    /// board asks for, what a generator holds, a town hall's taxes, which stock an extraction site works and what it
+    /// holds, whether an object wishes and its wishes' level, an order set's phase and orders, who lives where and what
+    /// each wishes for until when, which areas are open and at which stage of their clearing, the state of each quest
+    /// and how far each of its goals has come, how far each research has gone, the characters' names and what each kind
+    /// wears, the pet that follows, the title, the settings and the village's name. Each object has its name, to tell
+    /// of it by.
     /// </summary>
     /// <param name="LocationId">The location shown, whose objects are all listed.</param>
     /// <param name="Facts">By key, as <see cref="FactsOf"/> reads them of a save.</param>
@@ -111,6 +113,39 @@ public sealed partial class GameDriver
                     facts[$"{at} order {order.index}"] = Order(
                         order.isCooldownState ? null : order.costs.Select(cost => (cost.resourceId, cost.delta))
                     );
+            switch (model)
+            {
+                case GeneratorModel generator and not CropModel:
+                    var growth = Private<GeneratorBehavior>(generator, "generatorBehavior");
+                    facts[$"{at} growth"] = Growth(
+                        growth.amount,
+                        growth.cyclesLeft,
+                        Private<bool>(growth, "fertilized")
+                    );
+                    break;
+                case TownHallModel hall:
+                    facts[$"{at} taxes"] = Text(hall.resourceAmount);
+                    break;
+                case ExtractionModel site:
+                    facts[$"{at} extraction"] = Extraction(Private<int>(site, "extractionTargetId"));
+                    facts[$"{at} extracted"] = Text(site.amount);
+                    break;
+                case ObjectWishModel wishing:
+                    facts[$"{at} wish"] = ObjectWish(wishing.timerType == ObjectWishModel.TIMER_TYPE_ACTIVE);
+                    facts[$"{at} wish level"] = WishLevel(wishing.level, wishing.wishExp);
+                    break;
+                case OrderSetObjectModel set:
+                    facts[$"{at} order set"] = OrderSet(
+                        set.timerType ?? "",
+                        set.orders.OrderBy(order => order.index)
+                            .Select(order =>
+                                order.completed || order.cost is not { } cost
+                                    ? null
+                                    : ((int, int)?)(cost.resourceId, cost.delta)
+                            )
+                    );
+                    break;
+            }
         }
         foreach (var character in User.locationHandler.GetAllCharacters())
         {
@@ -119,6 +154,12 @@ public sealed partial class GameDriver
             // One that was never named goes by the name of its kind, which the save does not hold.
             if (character.name != Furrowdale.Data.Library.Instance.GetCharacterData(character.libraryId)?.name)
                 facts[$"{at} name"] = character.name;
+            // The end that the server last told of; a wish that has run out here is over there too.
+            if (
+                Private<DateTimeOffset?>(Private<object>(character, "wishBehavior"), "wishEnd") is { } end
+                && character.wishCost is { } wish
+            )
+                facts[$"{at} wish"] = CharacterWish(wish.resourceId, wish.delta, end.ToUnixTimeSeconds());
         }
         foreach (var look in Private<List<CharacterAppearanceHandler>>(location.charactersHandler, "appearances"))
             facts[$"outfit of characters {look.characterId}"] = Text(look.outfitId);
@@ -189,6 +230,32 @@ public sealed partial class GameDriver
                             slots[index].Order?.Costs.Select(cost => (cost.ResourceId, cost.Delta))
                         );
                     break;
+                case "generator":
+                    var growth = owned.State<Growth>();
+                    facts[$"{at} growth"] = Growth(growth.Amount, growth.CyclesLeft, growth.Fertilized);
+                    break;
+                case "town_hall":
+                    facts[$"{at} taxes"] = Text(owned.State<TaxChest>().Amount);
+                    break;
+                case "extraction":
+                    var work = owned.State<Extraction>();
+                    facts[$"{at} extraction"] = Extraction(work.StockId ?? 0);
+                    facts[$"{at} extracted"] = Text(work.Amount);
+                    break;
+                case "object_wish":
+                    var wish = owned.State<WishingObject>();
+                    facts[$"{at} wish"] = ObjectWish(wish.IsActive);
+                    facts[$"{at} wish level"] = WishLevel(wish.Level, wish.Experience);
+                    break;
+                case "order_set":
+                    var set = owned.State<OrderSet>();
+                    facts[$"{at} order set"] = OrderSet(
+                        set.Phase,
+                        set.Orders.Select(order =>
+                            order.Completed ? null : ((int, int)?)(order.Cost.ResourceId, order.Cost.Delta)
+                        )
+                    );
+                    break;
             }
         }
         foreach (var villager in save.Villagers.Values)
@@ -197,6 +264,8 @@ public sealed partial class GameDriver
             facts[at] = $"{villager.CharacterId} at home in {villager.HomeId ?? 0}";
             if (villager.Name is { } name)
                 facts[$"{at} name"] = name;
+            if (villager.State<CharacterWish>() is { End: { } end, Price: var price })
+                facts[$"{at} wish"] = CharacterWish(price.ResourceId, price.Delta, end);
         }
         foreach (var (kind, look) in save.State<Population>().Looks)
             facts[$"outfit of characters {kind}"] = Text(look.OutfitId ?? 0);
@@ -223,6 +292,9 @@ public sealed partial class GameDriver
 
     const string None = "none";
 
+    /// <summary>Where a fact ends with the time at which it runs out, in Unix seconds, as a wish does.</summary>
+    const string Until = " until ";
+
     // An area that is locked and whose clearing has not begun is as good as one that the save does not name.
     static string? Area(bool unlocked, int stage) =>
         unlocked || stage > 0 ? $"{(unlocked ? "unlocked" : "locked")} at stage {stage}" : null;
@@ -232,6 +304,24 @@ public sealed partial class GameDriver
         costs is null
             ? "waiting"
             : string.Join(", ", costs.Select(cost => $"{Math.Abs(cost.Delta)} of {cost.Resource}").Order());
+
+    static string Growth(int amount, int cyclesLeft, bool fertilized) =>
+        $"{amount} held, {cyclesLeft} cycles left{(fertilized ? ", fertilized" : "")}";
+
+    static string Extraction(int stock) => stock > 0 ? $"working stock {stock}" : "idle";
+
+    static string ObjectWish(bool wishing) => wishing ? "wishing" : "resting";
+
+    static string WishLevel(int level, int experience) => $"level {level}, {experience} experience";
+
+    // The orders count only while the set takes them: during the wait the client makes its own preview of the next.
+    static string OrderSet(string phase, IEnumerable<(int Resource, int Delta)?> orders) =>
+        phase == "active"
+            ? $"{phase}: {string.Join(", ", orders.Select(order => order is var (resource, delta) ? $"{Math.Abs(delta)} of {resource}" : "delivered"))}"
+            : phase;
+
+    static string CharacterWish(int resource, int delta, long end) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Math.Abs(delta)} of {resource}{Until}{end}");
 
     // A research that has not begun is as good as one that the save does not name.
     static string? Research(int stage, bool completed) =>

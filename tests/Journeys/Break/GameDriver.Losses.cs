@@ -1,3 +1,4 @@
+using System.Globalization;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
@@ -8,17 +9,20 @@ public sealed partial class GameDriver
 {
     /// <summary>
     /// Where <paramref name="held"/> is not what <paramref name="seen"/> has: a fact changed or gone, an object or a
-    /// character gone or there though it was not seen, and a quest likewise. A setting that a save lacks, as a village
-    /// starts with only some, is what the client makes of it.
+    /// character gone or there though it was not seen, and a quest or a character's wish likewise. A setting that a
+    /// save lacks, as a village starts with only some, is what the client makes of it. A fact that runs out is as of
+    /// <paramref name="now"/>.
     /// </summary>
     static List<string> Unlike(
         IReadOnlyDictionary<string, string> seen,
         IReadOnlyDictionary<string, string> held,
         Holdings shown,
         Func<string, string> subject,
-        Words words
+        Words words,
+        long now
     )
     {
+        (seen, held) = (Current(seen, now), Current(held, now));
         var found = new List<string>();
         var gone = seen.Keys.Where(key => IsObject(key) && !held.ContainsKey(key)).ToHashSet();
         foreach (var key in gone)
@@ -29,17 +33,35 @@ public sealed partial class GameDriver
             // A setting of the developer's, which plain preferences lack, is known only once it has been sent.
             if (other is null && key.StartsWith("setting ", StringComparison.Ordinal))
                 continue;
-            if (other != value && !gone.Contains(ObjectOf(key)))
+            if (!Same(other, value) && !gone.Contains(ObjectOf(key)))
                 found.Add($"{subject(key)}: {words.Seen} {value}, {words.Held} {other ?? None}");
         }
         var here = $"location {shown.LocationId} ";
         foreach (var (key, value) in held)
-            if (!seen.ContainsKey(key) && !seen.ContainsKey(ObjectOf(key)))
+            if (seen.ContainsKey(key))
+                continue;
+            else if (!seen.ContainsKey(ObjectOf(key)))
+            {
                 if (IsObject(key) && key.StartsWith(here, StringComparison.Ordinal))
                     found.Add(words.There(subject(key), value));
                 else if (key.StartsWith("quest ", StringComparison.Ordinal))
                     found.Add($"{subject(key)}: {words.Seen} none, {words.Held} {value}");
+            }
+            // A character's wish is named only while it runs.
+            else if (key.EndsWith(" wish", StringComparison.Ordinal) && key.Split(' ') is [_, _, "character", ..])
+                found.Add($"{subject(key)}: {words.Seen} none, {words.Held} {value}");
         return found;
+
+        // Two facts that run out are the same if they end within the slack of the two sides' clocks.
+        static bool Same(string? one, string? other) =>
+            one == other
+            || one is not null
+                && other is not null
+                && EndOf(one) is { } end
+                && EndOf(other) is { } otherEnd
+                && Math.Abs(end - otherEnd) <= TimerSlack
+                && one[..one.LastIndexOf(Until, StringComparison.Ordinal)]
+                    == other[..other.LastIndexOf(Until, StringComparison.Ordinal)];
 
         static bool IsObject(string key) =>
             key.StartsWith("location ", StringComparison.Ordinal) && key.Count(c => c == ' ') == 3;
@@ -48,6 +70,19 @@ public sealed partial class GameDriver
         static string ObjectOf(string key) =>
             key.StartsWith("location ", StringComparison.Ordinal) ? string.Join(' ', key.Split(' ').Take(4)) : key;
     }
+
+    /// <summary>
+    /// The facts without those that have run out, or are within the slack of the two sides' clocks of running out: the
+    /// save keeps a wish's end after it, and one side may see it over a moment before the other.
+    /// </summary>
+    static Dictionary<string, string> Current(IReadOnlyDictionary<string, string> facts, long now) =>
+        facts.Where(fact => EndOf(fact.Value) is not { } end || end > now + TimerSlack).ToDictionary();
+
+    static long? EndOf(string fact) =>
+        fact.LastIndexOf(Until, StringComparison.Ordinal) is >= 0 and var at
+        && long.TryParse(fact.AsSpan(at + Until.Length), CultureInfo.InvariantCulture, out var end)
+            ? end
+            : null;
 
     /// <summary>How <see cref="Unlike"/> tells of what it finds.</summary>
     sealed record Words(string Seen, string Held, Func<string, string> Gone, Func<string, string, string> There)
@@ -125,14 +160,14 @@ public sealed partial class GameDriver
             else
                 expected[key] = value;
         var save = Save;
-        return Unlike(expected, FactsOf(save), before, Subjects(before, save), Words.Lost);
+        return Unlike(expected, FactsOf(save), before, Subjects(before, save), Words.Lost, save.Now);
     }
 
     /// <summary>Where what the client shows of the facts is not what the server has.</summary>
     public List<string> FactsUnlikeTheServer()
     {
         var (shown, save) = (Shown(), Save);
-        return Unlike(shown.Facts, FactsOf(save), shown, Subjects(shown, save), Words.Unshown);
+        return Unlike(shown.Facts, FactsOf(save), shown, Subjects(shown, save), Words.Unshown, save.Now);
     }
 
     /// <summary>Whether the ledger notes what each request changed of the facts, which <see cref="FactsLostSince"/> needs.</summary>
@@ -158,7 +193,7 @@ public sealed partial class GameDriver
     public static List<string> LostFrom(Player save, Holdings told, bool onlyLess = false) =>
         [
             .. AmountsLostFrom(save, told, onlyLess),
-            .. Unlike(told.Facts, FactsOf(save), told, Subjects(told, save), Words.Lost),
+            .. Unlike(told.Facts, FactsOf(save), told, Subjects(told, save), Words.Lost, save.Now),
         ];
 
     /// <summary>Where a save's amounts are less than the client was told of, or, unless only losses count, more.</summary>

@@ -31,7 +31,8 @@ public class LossTests : Journey
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
     // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a
     // stage of an area's clearing, a pet named, an outfit worn, a pet taken out, a title taken, a stage of a
-    // research, an order taken down.
+    // research, an order taken down, a generator's yield, taxes, an extraction site's load, an object's wish
+    // fulfilled, an order of a set delivered, a character's wish.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -59,9 +60,31 @@ public class LossTests : Journey
     [InlineData("research", true)]
     [InlineData("order", false)]
     [InlineData("order", true)]
+    [InlineData("growth", false)]
+    [InlineData("growth", true)]
+    [InlineData("taxes", false)]
+    [InlineData("taxes", true)]
+    [InlineData("extraction", false)]
+    [InlineData("extraction", true)]
+    [InlineData("object's wish", false)]
+    [InlineData("object's wish", true)]
+    [InlineData("order set", false)]
+    [InlineData("order set", true)]
+    [InlineData("character's wish", false)]
+    [InlineData("character's wish", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
-        game.Start(Village.Showcase);
+        // What time would change by itself in the few minutes of the check is held still first, as a login that
+        // changes it again would have the last word.
+        game.Start(
+            Village.Showcase,
+            kind switch
+            {
+                "growth" => save => StopTheGenerators(save),
+                "taxes" => save => SlowTheTaxes(save),
+                _ => null,
+            }
+        );
         var (change, lost) = kind switch
         {
             "crop" => TakeACrop(game.Save),
@@ -76,6 +99,12 @@ public class LossTests : Journey
             "title" => (now => now.State<Profile>().Title = "Beekeeper", "title: was Beekeeper, the save has "),
             "research" => Study(game.Save),
             "order" => TakeDownAnOrder(game.Save),
+            "growth" => Ripen(game.Save),
+            "taxes" => Tax(game.Save),
+            "extraction" => Extract(game.Save),
+            "object's wish" => FulfilAWish(game.Save),
+            "order set" => DeliverAnOrder(game.Save),
+            "character's wish" => Wish(game.Save),
             _ => (now => now.User.VillageName = "Elmsworth", "village name: was Elmsworth, the save has Furrowdale"),
         };
         game.Controls.LoseAWriteOnTheNextDrop("change");
@@ -222,6 +251,104 @@ public class LossTests : Journey
             now => now.Objects[board.Id].State<Orderboard>().Slots[0] = new(CooldownEnd: now.Now + 600),
             $"order 0: was waiting, the save has "
                 + string.Join(", ", asked.Select(cost => $"{Math.Abs(cost.Delta)} of {cost.ResourceId}").Order())
+        );
+    }
+
+    static void StopTheGenerators(Player save)
+    {
+        foreach (var generator in save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "generator"))
+        {
+            var growth = generator.State<Growth>();
+            (growth.Amount, growth.CycleEnd, growth.Spent) = (0, null, false);
+        }
+    }
+
+    static (Action<Player>, string) Ripen(Player save)
+    {
+        var generator = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "generator");
+        var cycles = generator.State<Growth>().CyclesLeft;
+        return (
+            now => now.Objects[generator.Id].State<Growth>().Amount = 1,
+            $"growth: was 1 held, {cycles} cycles left, the save has 0 held, {cycles} cycles left"
+        );
+    }
+
+    static void SlowTheTaxes(Player save)
+    {
+        foreach (var hall in save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "town_hall"))
+            hall.State<TaxChest>().CycleEnd = save.Now + 3600;
+    }
+
+    static (Action<Player>, string) Tax(Player save)
+    {
+        var hall = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "town_hall");
+        var taxes = hall.State<TaxChest>().Amount;
+        return (
+            now => now.Objects[hall.Id].State<TaxChest>().Amount = taxes + 7,
+            $"taxes: was {taxes + 7}, the save has {taxes}"
+        );
+    }
+
+    static (Action<Player>, string) Extract(Player save)
+    {
+        var site = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "extraction" && owned.State<Extraction>().StockId is null
+        );
+        var amount = site.State<Extraction>().Amount;
+        return (
+            now => now.Objects[site.Id].State<Extraction>().Amount = amount + 1,
+            $"extracted: was {amount + 1}, the save has {amount}"
+        );
+    }
+
+    static (Action<Player>, string) FulfilAWish(Player save)
+    {
+        var well = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "object_wish");
+        var wish = well.State<WishingObject>();
+        return (
+            now => now.Objects[well.Id].State<WishingObject>().Experience += 3,
+            $"wish level: was level {wish.Level}, {wish.Experience + 3} experience, the save has level {wish.Level}, "
+                + $"{wish.Experience} experience"
+        );
+    }
+
+    static (Action<Player>, string) DeliverAnOrder(Player save)
+    {
+        var stage = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "order_set"
+            && owned.State<OrderSet>() is { Phase: "active", Orders: [{ Completed: false }, ..] }
+        );
+        var orders = stage.State<OrderSet>().Orders;
+        string Asked(int index) =>
+            orders[index].Completed
+                ? "delivered"
+                : $"{Math.Abs(orders[index].Cost.Delta)} of {orders[index].Cost.ResourceId}";
+        var rest = string.Concat(Enumerable.Range(1, orders.Count - 1).Select(index => $", {Asked(index)}"));
+        return (
+            now => now.Objects[stage.Id].State<OrderSet>().Orders[0] = orders[0] with { Completed = true },
+            $"order set: was active: delivered{rest}, the save has active: {Asked(0)}{rest}"
+        );
+    }
+
+    static (Action<Player>, string) Wish(Player save)
+    {
+        var wisher = save.Villagers.Values.First(villager =>
+            save.TypeOf(villager)["wish"].Flag("enabled")
+            && villager.LocationId == save.User.LocationId
+            && villager.State<CharacterWish>().End is null
+        );
+        var (end, wood, coins) = (
+            save.Now + 600,
+            save.Library.Id("resources", "wood"),
+            save.Library.Id("resources", "coins")
+        );
+        return (
+            now =>
+            {
+                var wish = now.Villagers[wisher.Id].State<CharacterWish>();
+                (wish.End, wish.CooldownEnd, wish.Price, wish.Coins) = (end, end + 60, new(wood, -4), new(coins, 20));
+            },
+            $"character {wisher.Id} wish: was 4 of {wood} until {end}, the save has none"
         );
     }
 
