@@ -307,6 +307,30 @@ public class HiringJourney : Journey
         game.WaitUntil(() => savedRecruits.Any(), what: "the hire");
     }
 
+    // The middle of the screen is often where the player's own stands, as at the crossroads of a new village.
+    [Fact]
+    public void A_recruit_who_comes_where_the_player_stands_is_put_beside_him()
+    {
+        game.Start(Village.New, save => save.User.Level = 5);
+        var avatar = game.Avatar;
+        game.Do(() => Camera.Main.Position = IsometricUtil.WorldToScreen(avatar.isoX + 0.5f, avatar.isoY + 0.5f));
+        game.Step();
+        game.OpenWares("characters");
+        game.Drag(game.Ware("journeyman"), 0, 400);
+        game.Click(game.Button("Hire", within: game.All<HiringPlanItem>()[0]));
+        game.Wait(seconds: 1);
+        var carried = game.Find<WorldView>().movableEntity!;
+        var apart = Vector2.Abs(
+            IsometricUtil.WorldToScreen(carried.isoX, carried.isoY)
+                - IsometricUtil.WorldToScreen(avatar.isoX, avatar.isoY)
+        );
+        Assert.True(apart.X >= 40 || apart.Y >= 64, $"he stands {apart} from the player's own");
+        Assert.True(game.User.locationHandler.isometricLayout.CanPlaceObject(carried));
+        game.ClickMode("Apply");
+        game.WaitUntil(() => savedRecruits.Any(), what: "the hire");
+        game.Screenshot("characters/recruit-beside-the-player");
+    }
+
     [Fact]
     public void A_long_name_takes_a_second_line_under_its_portrait()
     {

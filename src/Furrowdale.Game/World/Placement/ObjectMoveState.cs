@@ -25,6 +25,10 @@ public class ObjectMoveState(
     /// <summary>How many cells out a free place is looked for, beyond the eight neighbours.</summary>
     const int FREE_SLOT_REACH = 8;
 
+    /// <summary>How far apart, in world units across and up, two villagers stand clear of each other.</summary>
+    const float PERSON_WIDTH = 40;
+    const float PERSON_HEIGHT = 64;
+
     readonly bool startFlip = targetModel.flipped;
     MoveMode currentMoveMode;
 
@@ -80,7 +84,7 @@ public class ObjectMoveState(
         isObjectMovableByClick = true;
         if (!regularPress)
         {
-            if (isObjectMovableByClick = CanPlaceObject(view))
+            if (isObjectMovableByClick = CanSetDown(view))
                 return;
             MoveTargetByIso(GetEmptySlot(view));
         }
@@ -266,7 +270,27 @@ public class ObjectMoveState(
     /// </summary>
     Vector2 GetEmptySlot(LocationEntityView view) =>
         new Vector2(view.isoX, view.isoY)
-        + SlotOffsets(SizeOf(view)).FirstOrDefault(offset => CanPlaceObject(view, offset));
+        + SlotOffsets(SizeOf(view)).FirstOrDefault(offset => CanSetDown(view, offset));
+
+    /// <summary>
+    /// Where something that has just come into the hand may stay: a villager also keeps clear of the people there, so
+    /// that one who comes in the middle of the screen does not stand in front of the player's own, who is often there.
+    /// </summary>
+    bool CanSetDown(LocationEntityView view, Vector2 offset = default) =>
+        CanPlaceObject(view, offset) && (view is not CharacterBaseView || !StandsOnSomebody(view, offset));
+
+    bool StandsOnSomebody(LocationEntityView view, Vector2 offset)
+    {
+        var spot = IsometricUtil.WorldToScreen(new Vector2(view.isoX, view.isoY) + offset);
+        return locationModel
+            .GetLocationCharacters()
+            .Exists(other =>
+                other != view.entityModel
+                && Vector2.Abs(IsometricUtil.WorldToScreen(other.isoX, other.isoY) - spot) is var apart
+                && apart.X < PERSON_WIDTH
+                && apart.Y < PERSON_HEIGHT
+            );
+    }
 
     /// <summary>The eight neighbours in their order, then ring after ring of places a footprint apart, nearest first.</summary>
     static IEnumerable<Vector2> SlotOffsets(Vector2 size)
