@@ -109,6 +109,37 @@ public class CheckTests : Journey
         Assert.True(game.Save.Amount("stone") > stone);
     }
 
+    // A character's wish runs out while the link is down. The save keeps its end, and the village that loads after
+    // Refresh shows none: it is over on both sides, which is no loss.
+    [Fact]
+    public void A_character_s_wish_that_runs_out_while_the_link_is_down_is_no_loss()
+    {
+        game.Start(Village.Showcase);
+        var save = game.Save;
+        var wisher = save.Villagers.Values.First(villager =>
+            save.TypeOf(villager)["wish"].Flag("enabled") && villager.LocationId == save.User.LocationId
+        );
+        game.Change(now =>
+        {
+            var wish = now.Villagers[wisher.Id].State<CharacterWish>();
+            var (wood, coins) = (now.Library.Id("resources", "wood"), now.Library.Id("resources", "coins"));
+            (wish.End, wish.CooldownEnd, wish.Price, wish.Coins) = (
+                now.Now + 12,
+                now.Now + 600,
+                new(wood, -4),
+                new(coins, 20)
+            );
+        });
+        Assert.Contains($"location {wisher.LocationId} character {wisher.Id} wish", game.Shown().Facts.Keys);
+        game.Tolerate("[network] disconnected");
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+        game.Wait(seconds: 30);
+
+        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.NotNull(game.Save.Villagers[wisher.Id].State<CharacterWish>().End);
+    }
+
     // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is
     // shown, and the village that loaded again is checked as it is.
     [Fact]
