@@ -273,6 +273,21 @@ public class QuestStoryTests
         Assert.Empty(unreachable);
     }
 
+    // Quests that follow one quest come to the player's quest buttons together, where only their pictures tell them
+    // apart.
+    [Fact]
+    public async Task Quests_that_begin_together_wear_pictures_of_their_own()
+    {
+        await using var game = await TestClient.Start("new");
+        var alike =
+            from quest in game.Server.Library.All("quests")
+            where quest.Int("parent_id") != 0
+            group quest by (quest.Int("parent_id"), quest.Int("icon_file_id")) into twins
+            where twins.Count() > 1
+            select string.Join(" and ", twins.Select(quest => quest.Text("alias")));
+        Assert.Empty(alike);
+    }
+
     static async Task Claim(TestClient game, string quest)
     {
         Assert.Equal(QuestState.Completed, game.Save.QuestNamed(quest).State);
