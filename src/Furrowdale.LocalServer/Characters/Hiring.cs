@@ -22,7 +22,7 @@ public static class Hiring
             .Library.All("wares")
             .FirstOrDefault(ware => ware.Type == "character" && ware["attributes"].Int("character_id") == characterId);
         Refusal.Unless(ware.Exists && kind.Type == "peasant", "That character is not for sale.");
-        player.BuyWare(ware, player.Villagers.Values.Count(villager => villager.CharacterId == characterId));
+        player.BuyWare(ware);
         var names = kind["server"].Texts("names");
         Join(player, kind).Name = names is [] ? null : names[player.Random.Next(names.Length)];
     }

@@ -94,7 +94,7 @@ public static class Placement
         var ware = player.Library.Get("wares", wareId);
         Refusal.Unless(ware.Type == "object", "That is not something to build.");
         var objectId = ware["attributes"].Int("object_id");
-        player.BuyWare(ware, player.Objects.Values.Count(owned => CountsAs(player, owned, objectId)));
+        player.BuyWare(ware);
         var built = player.AddObject(objectId, player.User.LocationId, x, y);
         player.Announce(new ObjectBuying(built, ware));
         player.Put(built, x, y, flipped == 1);
@@ -189,7 +189,7 @@ public static class Placement
         owned.UnplacedIn is null ? null : new { is_not_placed = 1, area_ids = owned.UnplacedIn };
 
     // An object that has evolved may still count towards the limit of what it was.
-    static bool CountsAs(Player player, VillageObject owned, int objectId) =>
+    internal static bool CountsAs(Player player, VillageObject owned, int objectId) =>
         owned.ObjectId == objectId
         || player.Library.Find("objects", objectId)["evolution"] is var evolution
             && evolution.Flag("affect_ware_limit")

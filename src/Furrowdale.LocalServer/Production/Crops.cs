@@ -19,7 +19,7 @@ static class Crops
         var crop = player.Library.Find("objects", ware["attributes"].Int("object_id"));
         Refusal.Unless(crop.Type == Crop, "That is no seed.");
         Refusal.Unless(plot.State<Growth>().CropId == 0, "Something grows there already.");
-        player.BuyWare(ware, player.Objects.Values.Count(other => CropOn(player, other) == crop.Id));
+        player.BuyWare(ware);
         Sow(player, plot, crop.Id);
         player.Raise(new CropPlanted(crop.Id, wareId));
     }
@@ -95,7 +95,7 @@ static class Crops
         };
     }
 
-    static int CropOn(Player player, VillageObject owned) =>
+    internal static int CropOn(Player player, VillageObject owned) =>
         player.TypeOf(owned).Type is Plot or Crop ? owned.State<Growth>().CropId : 0;
 
     static bool IsGrowing(Player player, Growth growth) => player.TimeLeft(growth.CycleEnd) is not null;

@@ -15,7 +15,7 @@ static class ResourceWares
     {
         var (ware, counts) = (player.Library.Get("wares", wareId), player.State<BoughtWares>().Counts);
         Refusal.Unless(ware.Type == "resource", "That ware holds no resources.");
-        player.BuyWare(ware, counts.GetValueOrDefault(wareId));
+        player.BuyWare(ware);
         player.Gain("ware_resource_buy", ware["attributes"].Costs("resource_costs"));
         counts[wareId] = counts.GetValueOrDefault(wareId) + 1;
     }

@@ -7,9 +7,33 @@ public static class WareRules
 {
     extension(Player player)
     {
-        /// <summary>Pays for one more of a ware of which the player has so many, and gives its rewards.</summary>
-        public void BuyWare(Entry ware, int owned)
+        /// <summary>
+        /// How many of what a ware sells the player has: the count that its price and limit go by. An object counts
+        /// its copies kept in storage, and what has evolved from it where the evolution says so; a seed counts the
+        /// plots that it grows on.
+        /// </summary>
+        public int CopiesOf(Entry ware)
         {
+            if (ware.Type == "resource")
+                return player.State<BoughtWares>().Counts.GetValueOrDefault(ware.Id);
+            if (ware.Type == "character")
+                return player.Villagers.Values.Count(one => one.CharacterId == ware["attributes"].Int("character_id"));
+            var objectId = ware["attributes"].Int("object_id");
+            return player.Library.Find("objects", objectId).Type == Crops.Crop
+                ? player.Objects.Values.Count(owned => Crops.CropOn(player, owned) == objectId)
+                : player.Objects.Values.Count(owned => Placement.CountsAs(player, owned, objectId))
+                    + player
+                        .Library.All("resources")
+                        .Where(stored =>
+                            stored.Type is "stored_object" or "stock_destroyer" && stored.Int("object_id") == objectId
+                        )
+                        .Sum(stored => player.Amount(stored.Id));
+        }
+
+        /// <summary>Pays for one more of a ware, and gives its rewards.</summary>
+        public void BuyWare(Entry ware)
+        {
+            var owned = player.CopiesOf(ware);
             // TODO(seasons): sell the wares of a running event, episode or season.
             Refusal.Unless(
                 ware.Flag("enabled")

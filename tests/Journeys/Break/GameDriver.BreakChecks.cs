@@ -34,7 +34,8 @@ public sealed partial class GameDriver
                 );
         var location = User.locationHandler.locationModel;
         var objects = location.objectsHandler;
-        foreach (var owned in save.Objects.Values.Where(owned => owned.LocationId == location.id))
+        // The objects of every location: those of the places the player is not at are kept, and change, too.
+        foreach (var owned in save.Objects.Values)
         {
             var name = $"object {owned.Id} of type {owned.ObjectId}";
             if (objects.GetObjectInstance(owned.Id) is not { } model)
@@ -55,7 +56,7 @@ public sealed partial class GameDriver
                         + $"the server's at {owned.X}, {owned.Y}{(owned.Flipped ? " flipped" : "")}"
                 );
         }
-        var shownIds = objects.GetLocationObjects().Select(model => model.instanceId);
+        var shownIds = Private<List<ObjectModel>>(objects, "objects").Select(model => model.instanceId);
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
             found.Add($"The client shows object {extra}, which the server does not have");
         // A timer may run out on the server a second before the client's triggers, and the state that it changes

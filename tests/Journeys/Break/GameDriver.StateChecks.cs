@@ -27,7 +27,7 @@ public sealed partial class GameDriver
     {
         var found = new List<string>();
         var location = User.locationHandler.locationModel;
-        foreach (var owned in save.Objects.Values.Where(owned => owned.LocationId == location.id))
+        foreach (var owned in save.Objects.Values)
             if (
                 location.objectsHandler.GetObjectInstance(owned.Id) is { } model
                 && model.upgradeIndex == owned.UpgradeIndex
@@ -40,6 +40,7 @@ public sealed partial class GameDriver
         CompareQuests(save, found);
         Report(found, "player", StateOf(User.player, save.Describe(save.User)));
         CompareHoldings(save, found);
+        CompareOffers(save, found);
         return found;
     }
 
@@ -75,6 +76,12 @@ public sealed partial class GameDriver
             GeneratorModel generator => GrowthOf(generator, own),
             QueueFactoryObjectModel queue => QueueOf(queue, own),
             FarmModel farm => RunOf(farm, own),
+            // A free charge lights itself as it is drawn, and one that is blasting waits for the blast's answer.
+            StockDestroyerObjectModel charge
+                when charge.destroyerAttributes.startCosts.Count > 0 && !Private<bool>(charge, "isBlasting") =>
+            [
+                new("a fuse that burns down in", TimerOf(charge).secondsLeft, Seconds(own?["time_left"]), TimerSlack),
+            ],
             StockModel stock =>
             [
                 new("an amount of", stock.amount, Number(own?["amount"])),

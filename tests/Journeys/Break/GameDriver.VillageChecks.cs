@@ -121,6 +121,17 @@ public sealed partial class GameDriver
         {
             yield return new("pet coins", pet.petCoinAmount, Number(record["petcoin"]));
             yield return new("a meal that lasts", TimerOf(pet).secondsLeft, Seconds(record["time_left"]), TimerSlack);
+            // The pet shows the first of its modifiers whose reward waits.
+            yield return new(
+                "a reward waiting at modifier",
+                pet.petRewardBehavior.rewardedModifierIndex,
+                (record["modifiers"] as JsonObject ?? [])
+                    .Select(modifier => modifier.Value)
+                    .FirstOrDefault(modifier => Number(modifier?["state_reward"]) == 1)
+                    is { } waiting
+                    ? Number(waiting["index"])
+                    : 0
+            );
         }
     }
 
@@ -141,7 +152,15 @@ public sealed partial class GameDriver
                 : model.isCompleted ? LocalServer.QuestState.Completed
                 : model.isArchived ? LocalServer.QuestState.Archived
                 : null;
-            var facets = new List<Facet> { new("the state", state, quest.State) };
+            var facets = new List<Facet>
+            {
+                new("the state", state, quest.State),
+                new(
+                    "the dialogs seen",
+                    Private<List<string>>(model, "viewedDialogs").Order(StringComparer.Ordinal),
+                    quest.ViewedDialogs.Order(StringComparer.Ordinal)
+                ),
+            };
             foreach (var condition in model.GetConditions())
                 if (quest.Conditions.Find(kept => kept.Id == condition.id) is { } kept)
                     facets.Add(new($"condition {condition.id} at", condition.GetProgress(), kept.Progress));

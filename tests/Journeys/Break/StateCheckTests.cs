@@ -14,7 +14,8 @@ public class StateCheckTests : Journey
     /// line that names it.
     /// </summary>
     /// <param name="Spoil">Changes the save read; for the client, gives the record to push instead.</param>
-    sealed record Spoilt(Func<Player, Pushed?> Spoil, Func<Player, string> Named);
+    /// <param name="Arrange">Changes the new save before the game starts, for a piece that the showcase lacks.</param>
+    sealed record Spoilt(Func<Player, Pushed?> Spoil, Func<Player, string> Named, Action<Player>? Arrange = null);
 
     /// <summary>A record that the client is sent in a push, while the save stays as it was.</summary>
     sealed record Pushed(string Section, int Id, JsonObject Record);
@@ -146,6 +147,58 @@ public class StateCheckTests : Journey
             save =>
                 $"The client's look of characters of type {save.State<Population>().Looks.Keys.First()} has the outfit"
         ),
+        ["a special offer shown to end later"] = new(
+            save =>
+                Client("special_offers", Offered(save), SpecialOffer(save, Offered(save)), record =>
+                    record["time_left"] = save.TimeLeft(save.RunningOffers[Offered(save)].End) + 600
+                ),
+            save => $"The client's special offer {Offered(save)} has an end in"
+        ),
+        ["a stock on another place with less wood"] = new(
+            save =>
+                Client("objects", Elsewhere(save), save.Describe(Elsewhere(save)), record =>
+                    record["stock"]!["amount"] = 1
+                ),
+            save => $"The client's {Name(Elsewhere(save))} has an amount of 1"
+        ),
+        ["a pet whose reward the server holds"] = new(
+            save => Server(() => Pet(save).State<Pet>().Rewards.Add(FirstModifier(save))),
+            save =>
+                $"The client's character {Pet(save).Id} of type {Pet(save).CharacterId} has a reward waiting at "
+                + $"modifier 0, the server's {FirstModifier(save)}"
+        ),
+        ["a powder keg that the server has lit"] = new(
+            save => Server(() => Keg(save).State<Fuse>().End = save.Now + 60),
+            save => $"The client's {Name(Keg(save))} has a fuse that burns down in 0",
+            Arrange: save => save.AddObject(save.Library.Id("objects", "powder_keg"), save.User.LocationId, 77, 114)
+        ),
+        ["a special offer bought once more on the server"] = new(
+            save =>
+                Server(() =>
+                    save.RunningOffers[Offered(save)] = save.RunningOffers[Offered(save)] with
+                    {
+                        Count = save.RunningOffers[Offered(save)].Count - 1,
+                    }
+                ),
+            save => $"The client's special offer {Offered(save)} has purchases left"
+        ),
+        ["a perk in force on the server"] = new(
+            save =>
+                Server(() =>
+                {
+                    var perk = save.Library.All("resources").First(resource => resource.Type == "perk");
+                    save.State<ActiveModifiers>().All.Add(new(4242, perk.Int("modifier_id"), perk.Id, save.Now + 600));
+                }),
+            save => "The client has no boost 4242"
+        ),
+        ["a pack bought once more on the server"] = new(
+            save => Server(() => save.State<BoughtWares>().Counts[save.Library.Id("wares", "wood_bundle")] = 1),
+            save => $"The client's ware {save.Library.Id("wares", "wood_bundle")} has a price count of 0"
+        ),
+        ["a quest whose dialog the server has seen"] = new(
+            save => Server(() => Begun(save).ViewedDialogs.Add(Unseen(Begun(save)))),
+            save => $"The client's quest {Begun(save).Id} has the dialogs seen"
+        ),
         ["a quest that has come further"] = new(
             save => Server(() => Begun(save).Conditions[0].Progress++),
             save => $"The client's quest {Begun(save).Id} has condition {Begun(save).Conditions[0].Id} at"
@@ -173,11 +226,19 @@ public class StateCheckTests : Journey
     [InlineData("energy that renews sooner")]
     [InlineData("a research a stage further")]
     [InlineData("an outfit that the server has put on")]
+    [InlineData("a special offer shown to end later")]
+    [InlineData("a stock on another place with less wood")]
+    [InlineData("a pet whose reward the server holds")]
+    [InlineData("a powder keg that the server has lit")]
+    [InlineData("a special offer bought once more on the server")]
+    [InlineData("a perk in force on the server")]
+    [InlineData("a pack bought once more on the server")]
+    [InlineData("a quest whose dialog the server has seen")]
     public void A_piece_of_state_that_differs_is_named(string spoilt)
     {
-        game.Start(Village.Showcase);
+        var (spoil, named, arrange) = Spoils[spoilt];
+        game.Start(Village.Showcase, arrange);
         Assert.Empty(game.Disagreements());
-        var (spoil, named) = (Spoils[spoilt].Spoil, Spoils[spoilt].Named);
 
         var save = game.Save;
         List<string> found;
@@ -218,6 +279,32 @@ public class StateCheckTests : Journey
 
     static VillageObject OfType(Player save, string type, Func<VillageObject, bool>? which = null) =>
         save.Objects.Values.First(owned => save.TypeOf(owned).Type == type && (which?.Invoke(owned) ?? true));
+
+    static VillageObject Elsewhere(Player save) =>
+        OfType(save, "stock", stock => stock.LocationId != save.User.LocationId);
+
+    static VillageObject Keg(Player save) => save.ObjectsNamed("powder_keg").First();
+
+    /// <summary>The offer that runs out first.</summary>
+    static int Offered(Player save) => save.RunningOffers.MinBy(offer => offer.Value.End).Key;
+
+    static JsonObject SpecialOffer(Player save, int id) =>
+        new()
+        {
+            ["id"] = id,
+            ["product_id"] = id,
+            ["count"] = save.RunningOffers[id].Count,
+            ["time_left"] = save.TimeLeft(save.RunningOffers[id].End),
+            ["is_new"] = save.RunningOffers[id].IsNew ? 1 : 0,
+        };
+
+    static int FirstModifier(Player save) =>
+        Number((save.Describe(Pet(save))["modifiers"] as JsonObject)!.First().Value!["index"]);
+
+    static string Unseen(Quest quest) =>
+        new[] { "start", "view", "end" }.First(dialog => !quest.ViewedDialogs.Contains(dialog));
+
+    static int Number(JsonNode? node) => (int)node!.GetValue<double>();
 
     static VillageObject Sown(Player save) => OfType(save, "plot", plot => plot.State<Growth>().CropId != 0);
 

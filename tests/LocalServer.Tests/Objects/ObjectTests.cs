@@ -96,6 +96,17 @@ public class ObjectTests
             await game.Refused("object/upgrade", new { user_object_id = game.ObjectId("barn"), worker_ids });
     }
 
+    // The client counts the copies in storage as built, and prices and limits the ware by that count.
+    [Fact]
+    public async Task Copies_kept_in_storage_count_towards_a_ware_s_limit()
+    {
+        await using var game = await Start("showcase");
+        var placed = game.Save.ObjectsNamed("lamp").Count();
+        await game.Give("stored_lamp", 5 - placed);
+        await game.Send("object/build", Ware(game, "lamp"));
+        await game.Refused("object/build", Ware(game, "lamp", x: 70));
+    }
+
     [Fact]
     public async Task A_decoration_is_moved_stored_restored_and_sold()
     {

@@ -28,7 +28,7 @@ public class WareTests
             JsonSerializer.Deserialize<JsonElement>("""{ "id": 9999, "type": "object", "enabled": true }""")
         );
         Exception? failure = null;
-        await game.Change(player => failure = Record.Exception(() => player.BuyWare(ware, 0)));
+        await game.Change(player => failure = Record.Exception(() => player.BuyWare(ware)));
         Assert.Equal("That is not for sale.", Assert.IsType<Refusal>(failure).Message);
     }
 

@@ -1,0 +1,75 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// What the break runs hold against the server of what the player is offered and pays: the special offers and their
+// timers, the perks in force, and the counts that the wares' prices and limits go by.
+public sealed partial class GameDriver
+{
+    /// <summary>The special offers both ways, the boosts that perks keep in force, and the wares' price counts.</summary>
+    void CompareOffers(Player save, List<string> found)
+    {
+        var offers = User.productsController.GetSpecialOffers().ToDictionary(offer => offer.id);
+        foreach (var (id, offer) in save.RunningOffers)
+        {
+            if (save.TimeLeft(offer.End) is not { } left)
+                continue;
+            if (!offers.Remove(id, out var shown))
+            {
+                found.Add($"The client has no special offer {id}");
+                continue;
+            }
+            Report(
+                found,
+                $"special offer {id}",
+                [
+                    new("purchases left", shown.count, offer.Count),
+                    new("new", shown.isNew, offer.IsNew),
+                    new("an end in", shown.GetTimer().secondsLeft, left, TimerSlack),
+                ]
+            );
+        }
+        // One whose time has run out goes with its trigger's answer; until then it cannot be bought.
+        found.AddRange(
+            offers
+                .Values.Where(offer => offer.isEnableToBuy)
+                .Select(offer => $"The client offers special offer {offer.id}, which the server does not")
+        );
+
+        var boosts = User.modifiersHandler.modifiers.ToDictionary(boost => boost.instanceId);
+        foreach (var active in save.State<ActiveModifiers>().All)
+        {
+            if (save.TimeLeft(active.End) is not { } left)
+                continue;
+            if (!boosts.Remove(active.Id, out var shown))
+            {
+                found.Add($"The client has no boost {active.Id} of perk {active.ResourceId}");
+                continue;
+            }
+            Report(
+                found,
+                $"boost {active.Id}",
+                [
+                    new("the modifier", shown.libraryId, active.ModifierId),
+                    new("the perk", shown.resource?.instanceId ?? 0, active.ResourceId),
+                    new("an end in", shown.GetTimer().secondsLeft, left, TimerSlack),
+                ]
+            );
+        }
+        found.AddRange(
+            boosts
+                .Values.Where(boost => boost.GetTimer().running)
+                .Select(boost => $"The client keeps boost {boost.instanceId} in force, which the server does not")
+        );
+
+        // A recruit's ware is priced by its hiring plan, not by how many have been hired.
+        var wares = Private<Dictionary<int, WareModel>>(User.entityWaresHandler, "wareById");
+        foreach (var ware in save.Library.All("wares"))
+            if (wares.GetValueOrDefault(ware.Id) is { } shown and not RecruitWareModel)
+                Report(
+                    found,
+                    $"ware {ware.Id}",
+                    [new("a price count of", shown.GetBuildObjectCount(), save.CopiesOf(ware))]
+                );
+    }
+}
