@@ -62,9 +62,10 @@ public sealed partial class GameDriver
                 .Select(boost => $"The client keeps boost {boost.instanceId} in force, which the server does not")
         );
 
-        // A recruit's ware is priced by its hiring plan, not by how many have been hired.
+        // Only a ware with a limit, or with prices by tiers, goes by its count: a seed's count follows the plots' kinds
+        // as they were when they were drawn. A recruit's ware is priced by its hiring plan, not by how many came.
         var wares = Private<Dictionary<int, WareModel>>(User.entityWaresHandler, "wareById");
-        foreach (var ware in save.Library.All("wares"))
+        foreach (var ware in save.Library.All("wares").Where(GoesByCount))
             if (wares.GetValueOrDefault(ware.Id) is { } shown and not RecruitWareModel)
                 Report(
                     found,
@@ -72,4 +73,7 @@ public sealed partial class GameDriver
                     [new("a price count of", shown.GetBuildObjectCount(), save.CopiesOf(ware))]
                 );
     }
+
+    static bool GoesByCount(Entry ware) =>
+        ware.List("level_limits") is var tiers && (tiers.Length > 1 || tiers.Any(tier => tier.Int("limit") > 0));
 }

@@ -192,8 +192,8 @@ public class StateCheckTests : Journey
             save => "The client has no boost 4242"
         ),
         ["a pack bought once more on the server"] = new(
-            save => Server(() => save.State<BoughtWares>().Counts[save.Library.Id("wares", "wood_bundle")] = 1),
-            save => $"The client's ware {save.Library.Id("wares", "wood_bundle")} has a price count of 0"
+            save => Server(() => save.State<BoughtWares>().Counts[save.Library.Id("wares", "builders_kit")] = 1),
+            save => $"The client's ware {save.Library.Id("wares", "builders_kit")} has a price count of 0"
         ),
         ["a quest whose dialog the server has seen"] = new(
             save => Server(() => Begun(save).ViewedDialogs.Add(Unseen(Begun(save)))),
