@@ -83,6 +83,28 @@ public class WorldInputTests : HostedTest
         Assert.Equal(50 + glide, camera.cameraPosition.X, 0.5f);
     }
 
+    // The world's rectangle reaches past the corners of the ground, where the middle of the view would show nothing of
+    // the village. On this row the ground's upper left edge is at x -2000.
+    [Fact]
+    public void A_glide_ends_at_the_edge_of_the_ground_and_runs_its_length_back_onto_it()
+    {
+        float Glide(int land, float from, float way)
+        {
+            var camera = new LocationCameraController(Camera.Main, 300, 500) { landSize = land };
+            camera.JumpTo(new(from, -1000));
+            host.Step();
+            camera.StartMoveCameraByInput(new(0, -1000));
+            camera.MoveCameraByInput(new(-50 * way, -1000));
+            camera.InertiaMoveCamera();
+            host.Advance(0.5);
+            return camera.cameraPosition.X;
+        }
+
+        Assert.Equal(-2030, Glide(0, -1800, -1), 0.5f);
+        Assert.InRange(Glide(192, -1800, -1), -2000, -1850);
+        Assert.Equal(-1920, Glide(192, -2150, 1), 0.5f);
+    }
+
     [Fact]
     public void A_move_runs_its_action_on_arrival_but_not_when_it_is_stopped()
     {

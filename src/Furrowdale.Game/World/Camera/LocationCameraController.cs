@@ -36,6 +36,9 @@ public class LocationCameraController
     public Vector2 cameraStartDragPosition { get; private set; }
 
     public Vector2 cameraPosition => camera.Position;
+
+    /// <summary>The cells across the location's ground; 0 while none is shown.</summary>
+    public int landSize { get; set; }
     public bool isMoving => moveTween is { IsAlive: true };
 
     /// <summary>The zoom delta for a notch of the wheel: ten of them cover the range.</summary>
@@ -80,14 +83,27 @@ public class LocationCameraController
         var end = camera.Position + Vector2.Normalize(dragVector) * distance;
         moveTween = Tween.To(() => camera.Position, Glide, end, duration);
 
+        // The world's rectangle reaches beyond the corners of the ground, where nothing of the village is seen: a
+        // glide ends where its next step would carry the middle of the view off the ground, or farther off it.
         void Glide(Vector2 position)
         {
             var allowed = Clamp(position);
-            if (allowed == camera.Position && allowed != position)
+            if (allowed == camera.Position && allowed != position || OffLand(allowed) > OffLand(camera.Position))
                 StopCameraMoveAnimation();
             else
                 MoveTo(allowed);
         }
+    }
+
+    /// <summary>How many cells a scene point lies beyond the ground's edges; 0 on it, or with no ground shown.</summary>
+    float OffLand(Vector2 point)
+    {
+        if (landSize <= 0)
+            return 0;
+        var (across, down) = (point.X / IsometricUtil.TILE_WIDTH, -point.Y / IsometricUtil.TILE_HEIGHT);
+        return Beyond(across + down) + Beyond(down - across);
+
+        float Beyond(float cell) => Math.Max(0, Math.Max(-cell, cell - landSize));
     }
 
     public void StopCameraMoveAnimation()

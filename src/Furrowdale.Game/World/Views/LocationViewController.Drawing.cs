@@ -28,6 +28,7 @@ public partial class LocationViewController
             worldView = new Node(nameof(WorldView), Node).Add<WorldView>();
             worldView.Init(layout, userData);
             openLandEdge.Show(worldView.GetOpenLandEdgeLayer(), layout);
+            cameraController.landSize = layout.worldSize;
             areaHighlightController.SetContainer(worldView.GetAreaBoundsLayer(), layout);
             if (layout.startPoints is [var start, ..])
                 cameraController.JumpTo(IsometricUtil.WorldToScreen(start.x, start.y));
