@@ -218,6 +218,38 @@ public partial class HudTests : Journey
         game.AssertToldClearOf("-3 Coins", coins, card, "hud/cost-beside-a-card");
     }
 
+    // As the first seeds are sown, the quest's card slides in while "-1 Coin" still sinks from the coins' counter, which
+    // stands over the edge of the column on the common screen too: the text steps aside, rather than go under the card.
+    [Fact]
+    public void A_card_that_slides_in_over_a_told_cost_sends_it_aside()
+    {
+        game.Start(Village.New);
+        game.Do(() => game.User.uiModel.ShowGameNotification(new Note()));
+        game.Wait(seconds: 0.6);
+        var place = game.Find<GameNotificationView>().UiNode.WorldRect;
+        game.Wait(seconds: 6);
+        Assert.Empty(game.All<GameNotificationView>().Where(card => card.UiNode.WorldRect.Overlaps(place)));
+        var coins = game.TopBars().Find(bar => bar.XMax > place.XMin && bar.XMin < place.XMin);
+        Assert.False(coins.IsEmpty, "no counter stands over the edge of the cards");
+
+        game.Do(() =>
+            game.User.uiModel.ShowCounterNotification("-1 Coin", Palette.Alert, new(coins.Center.X, coins.YMin), false)
+        );
+        var text = game.Find<TextNotification>();
+        game.Step(6);
+        game.Do(() => game.User.uiModel.ShowGameNotification(new Note()));
+        var card = game.Find<GameNotificationView>(view => view.UiNode.IsActiveInScene);
+        for (var frame = 6; frame < 60 * 3; frame += 6)
+        {
+            if (frame == 36)
+                game.Screenshot("hud/cost-beside-a-card-that-came");
+            var (told, under) = (text.UiNode.WorldRect, card.UiNode.WorldRect);
+            Assert.False(frame >= 30 && told.Overlaps(under), $"\"-1 Coin\" at {told} lies under the card at {under}.");
+            game.Step(6);
+        }
+        Assert.InRange(text.UiNode.WorldRect.XMin, 0, Screen.Size.X);
+    }
+
     sealed class Note : GameNotificationModel
     {
         public Note() => notificationText = "One step closer!";

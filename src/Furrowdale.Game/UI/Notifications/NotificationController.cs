@@ -117,7 +117,10 @@ public class NotificationController : UIComponent
         var card = GetNotificationRender(model);
         card.closeSignal.Add(HideGameNotification);
         card.Render(NOTIFICATION_LIFETIME * (indexCount + 1));
-        card.UiNode.At(NOTIFICATION_WIDTH + EDGE_GAP, SlotOf(card, notifications.Count)).MoveToFirst();
+        // What is told at a counter over the column already, as a cost at the coins, steps aside for the card.
+        var slot = SlotOf(card, notifications.Count);
+        textNotificationController.MakeWayFor(card.UiNode.At(0, slot).WorldRect);
+        card.UiNode.At(NOTIFICATION_WIDTH + EDGE_GAP, slot).MoveToFirst();
         card.UiNode.TweenAnchoredX(0, 0.4f).WithEase(Ease.OutBack);
         notifications.Add(card);
         indexCount = Math.Min(indexCount + 1, notificationCount - 1);

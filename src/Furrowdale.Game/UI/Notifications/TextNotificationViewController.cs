@@ -15,6 +15,7 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     private const double REPEAT_PAUSE = 0.2;
     private const float LEAVING = 0.25f;
     private const float LINE_GAP = 6;
+    private const float STEP_ASIDE = 0.25f;
 
     /// <summary>How much of the finger's offset a tall text keeps between its lower edge and the finger.</summary>
     private const float FINGER_CLEARANCE = 0.4f;
@@ -92,6 +93,35 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         notifications.RemoveAll(view => !lasting.Contains(view));
     }
 
+    /// <summary>
+    /// Texts already on their way step sideways, away from the middle of the screen, off the place where a panel is
+    /// coming to stand, as a card that slides in at the right while a cost is still told at the coins' counter.
+    /// </summary>
+    public void MakeWayFor(Rect place)
+    {
+        foreach (var (view, (start, way)) in starts.ToList())
+        {
+            var node = view.UiNode;
+            if (node.IsDestroyed)
+                continue;
+            var size = node.WorldRect.Size;
+            var now = Rect.FromCenter(node.WorldPosition, size);
+            var ahead = now.Union(Rect.FromCenter(node.WorldPosition + way * Screen.Size.Y * DRIFT, size));
+            if (!ahead.Overlaps(place))
+                continue;
+            var x = Aside(place, size.X);
+            Tween
+                .To(
+                    () => node.WorldPosition.X,
+                    value => node.WorldPosition = node.WorldPosition with { X = value },
+                    x,
+                    STEP_ASIDE
+                )
+                .WithTarget(node);
+            starts[view] = (start with { X = x - size.X / 2 }, way);
+        }
+    }
+
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     public void KeepClearOf(UiNode panel)
     {
@@ -139,7 +169,16 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             origin
         );
         starts[view] = (Rect.FromCenter(node.WorldPosition, node.WorldRect.Size), Vector2.Normalize(drift));
-        node.TweenWorldPosition(node.WorldPosition + drift, DURATION).WithEase(Ease.OutQuart);
+        // Its way is straight up or down, so that a panel coming to stand over it can send it aside without a jump.
+        Tween
+            .To(
+                () => node.WorldPosition.Y,
+                y => node.WorldPosition = node.WorldPosition with { Y = y },
+                node.WorldPosition.Y + drift.Y,
+                DURATION
+            )
+            .WithTarget(node)
+            .WithEase(Ease.OutQuart);
         notifications.Add(view);
         // It keeps its full strength while it rises clear of what it set out from, and fades once nearly there.
         view.canvasGroup.TweenAlpha(0, DURATION * (1 - HOLD))
@@ -201,13 +240,14 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             var bounds = panel.WorldRect;
             if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
                 continue;
-            center.X =
-                bounds.Center.X < Screen.Size.X / 2
-                    ? bounds.XMax + EDGE_GAP + size.X / 2
-                    : bounds.XMin - EDGE_GAP - size.X / 2;
+            center.X = Aside(bounds, size.X);
         }
         return center;
     }
+
+    /// <summary>Where a text of that width stands beside a panel, on the side away from the middle of the screen.</summary>
+    private static float Aside(Rect panel, float width) =>
+        panel.Center.X < Screen.Size.X / 2 ? panel.XMax + EDGE_GAP + width / 2 : panel.XMin - EDGE_GAP - width / 2;
 }
 
 /// <summary>The layer of the drifting texts.</summary>
