@@ -20,11 +20,10 @@ public class LevelUpWindow : UnlockedItemWindow
     private ActionButtonLarge actionButton = null!;
     private Arrows unlockedArrows = null!;
     private UiNode unlockedContainer = null!;
-    private ScrollView unlockedContainerScroll = null!;
+    private WholeItemStrip unlockedContainerScroll = null!;
     private UiGroup canvasGroupRewardItems = null!;
     private UiGroup canvasGroupUnlockedItems = null!;
     private Tween? fade;
-    private float unlockedContainerScrollDelta = 1;
     private UiNode frame = null!;
     private UiNode pages = null!;
     private UiNode discoveries = null!;
@@ -37,8 +36,8 @@ public class LevelUpWindow : UnlockedItemWindow
         itemTypeValue = "resource-reward-LARGE";
         base.Init(config);
         actionButton.onClick.Add(OnActionButtonClick);
-        unlockedArrows.showPreviousPage.Add(() => Scroll(-unlockedContainerScrollDelta));
-        unlockedArrows.showNextPage.Add(() => Scroll(unlockedContainerScrollDelta));
+        unlockedArrows.showPreviousPage.Add(() => unlockedContainerScroll.Page(-1));
+        unlockedArrows.showNextPage.Add(() => unlockedContainerScroll.Page(1));
     }
 
     protected override void InitHeader() => header = Templates.Create<LevelUpHeader>();
@@ -97,7 +96,6 @@ public class LevelUpWindow : UnlockedItemWindow
         grid.CellSize = new(grid.Columns <= ROOMY_COLUMNS || scrolls ? 200 : 156, 214);
         // A list that scrolls keeps whole columns; one that fits centres its short second row under the first.
         grid.CenterLastLine = !scrolls;
-        unlockedContainerScrollDelta = 3f / entries.Count;
         var tallest = 0f;
         foreach (var item in entries.Select(entry => entry.Render("unlocked-item-big")).OfType<BaseRenderableItem>())
         {
@@ -138,12 +136,6 @@ public class LevelUpWindow : UnlockedItemWindow
         (frame.Width, pages.Width, discoveries.Width) = (across, across, listWidth);
         unlockedContainer.MinSized(listWidth, 0);
     }
-
-    private void Scroll(float delta) =>
-        unlockedContainerScroll.NormalizedPosition = new(
-            Math.Clamp(unlockedContainerScroll.NormalizedPosition.X + delta, 0, 1),
-            1
-        );
 
     private void SetTexts(string titleAlias, string buttonAlias)
     {

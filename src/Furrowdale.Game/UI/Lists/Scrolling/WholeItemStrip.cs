@@ -19,6 +19,41 @@ public sealed class WholeItemStrip : ScrollView
     /// <summary>The width of the room that the window leaves out.</summary>
     public float cut { get; private set; }
 
+    /// <summary>
+    /// Scrolls by as many items as the window shows, forwards or back, to where the first of them begins; so a page
+    /// cuts no item in two either, and the last page ends on the last item.
+    /// </summary>
+    public void Page(int direction)
+    {
+        UiNode.LayoutNow();
+        Fit();
+        var scale = Math.Abs(Content.Scale.X);
+        var range = Content.Width * scale - Viewport.Width;
+        if (range < TOLERANCE || itemRow() is not { } row)
+            return;
+        // Where each column of items begins, from the first, in the viewport's units.
+        var starts = row
+            .Children.OfType<UiNode>()
+            .Where(item => item.Active)
+            .Select(item => item.BoundsIn(Content))
+            .Select(bounds => (Start: bounds.X, End: bounds.X + bounds.Width))
+            .DistinctBy(column => MathF.Round(column.Start))
+            .OrderBy(column => column.Start)
+            .ToList();
+        if (starts.Count == 0)
+            return;
+        var first = starts[0].Start;
+        var at = HorizontalPosition * range;
+        var shown = starts.FindIndex(column => (column.Start - first) * scale > at - TOLERANCE);
+        shown = shown < 0 ? starts.Count - 1 : shown;
+        var perPage = Math.Max(
+            1,
+            starts.Count(column => (column.End - first) * scale - at <= Viewport.Width + TOLERANCE) - shown
+        );
+        var next = Math.Clamp(shown + direction * perPage, 0, starts.Count - 1);
+        HorizontalPosition = Math.Clamp((starts[next].Start - first) * scale / range, 0, 1);
+    }
+
     protected override void OnScrolled(Vector2 normalizedPosition)
     {
         Fit();
