@@ -87,6 +87,9 @@ public class SettingsTests : Journey
     public void Another_language_reloads_the_game_translated()
     {
         game.Start();
+        game.Label("Buildings", game.OpenWares("buildings"));
+        game.PressKey(Key.Escape);
+        game.Gone<WarePanelView>();
         game.Click(game.Named("Settings"));
         game.Click(game.Named("ui_settings_language", within: game.Window<SettingsWindow>()));
         var languages = game.Window<SettingsLanguageWindow>();
@@ -105,6 +108,9 @@ public class SettingsTests : Journey
         game.Label("Einstellungen", within: game.Window<SettingsWindow>());
         game.Label("Musik");
         game.Screenshot("app/settings-german");
+        game.PressKey(Key.Escape);
+        // The tabs, made once with the library, are named in the new language too.
+        game.Label("Gebäude", game.OpenWares("buildings"));
     }
 
     [Fact]

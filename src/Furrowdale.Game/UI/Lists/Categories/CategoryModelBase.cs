@@ -16,8 +16,10 @@ public class CategoryModelBase : ICategoryModel
     protected string hintAlias;
 
     IReadOnlyCollection<int>? _notifierIds;
-    string? buttonLabel;
-    string? buttonHint;
+
+    // Kept with the texts they were read from: a tab outlives a change of language.
+    (object? texts, string text) buttonLabel;
+    (object? texts, string text) buttonHint;
 
     public CategoryModelBase(string? name = null, string? _iconTextureName = null)
     {
@@ -55,9 +57,9 @@ public class CategoryModelBase : ICategoryModel
         return kept;
     }
 
-    public virtual string GetButtonName() => buttonLabel ??= Translator.Translate(nameAlias);
+    public virtual string GetButtonName() => Translated(ref buttonLabel, nameAlias);
 
-    public string GetButtonHint() => buttonHint ??= Translator.Translate(hintAlias);
+    public string GetButtonHint() => Translated(ref buttonHint, hintAlias);
 
     public virtual string GetIconTextureName() => iconTextureName;
 
@@ -85,6 +87,13 @@ public class CategoryModelBase : ICategoryModel
             : notificationCount;
 
     protected virtual string GetCategoryName() => "";
+
+    static string Translated(ref (object? texts, string text) kept, string alias)
+    {
+        if (kept.text == null || kept.texts != Translator.translations)
+            kept = (Translator.translations, Translator.Translate(alias));
+        return kept.text;
+    }
 
     protected virtual object? GetStrategy() => null;
 
