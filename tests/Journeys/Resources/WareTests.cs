@@ -176,6 +176,16 @@ public class WareTests : Journey
         Assert.Single(game.All<BaseWareItem>());
         game.Wait(seconds: 1);
         game.Screenshot("resources/one-ware");
+        // The card's hint stands over some of the tabs; a press on one of them still chooses it, and puts the hint away.
+        game.Click(game.Ware("fence"));
+        var hint = game.Find<WareHint>().UiNode.WorldRect;
+        game.Screenshot("resources/one-ware-hint");
+        var under = ((string[])["buildings", "plants", "trees", "pets", "characters", "nature", "premium", "resources"])
+            .Select(name => game.Named(name))
+            .First(tab => hint.Contains(((UiNode)tab).WorldRect.Center));
+        game.Click(under);
+        game.Gone<WareHint>();
+        Assert.True(game.All<BaseWareItem>().Count > 1);
         game.Click(game.Named("buildings"));
         game.Ware("barn");
     }

@@ -9,20 +9,24 @@ public class WareHint : HintBaseView
 
     public void ShowTooltipArrow(bool show) => tipArrow.Active = show;
 
-    /// <summary>For templates: the parts, over the invitation to drag.</summary>
+    /// <summary>
+    /// For templates: the parts, over the invitation to drag. The hint only tells, so a press goes through it to the
+    /// tab or card that it stands over.
+    /// </summary>
     protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
         Kit.Hint(
-            this,
-            [
-                .. parts,
-                Kit.Row(
-                        8,
-                        Kit.Glyph(Glyphs.UP, 28, Palette.GoodInk),
-                        Kit.Text("ui_ware_drag_tip", TextStyles.Enough with { textSize = 24 })
-                    )
-                    .Ref(out tipArrow),
-            ]
-        );
+                this,
+                [
+                    .. parts,
+                    Kit.Row(
+                            8,
+                            Kit.Glyph(Glyphs.UP, 28, Palette.GoodInk),
+                            Kit.Text("ui_ware_drag_tip", TextStyles.Enough with { textSize = 24 })
+                        )
+                        .Ref(out tipArrow),
+                ]
+            )
+            .NoHits();
 
     [Template("Prefabs/Hints/WareHint")]
     Node Build() => Frame();
