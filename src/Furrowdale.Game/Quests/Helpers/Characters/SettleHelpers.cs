@@ -125,11 +125,22 @@ public class ConcreteCharacterSettleHelper(List<int> characterInstanceIds, UserD
         ANY
     )
 {
-    // The camera comes to the house; one that is full says so, since only its upgrade makes room.
-    protected override IAction? GetShowObjectAction(ObjectModel optimalObject) =>
+    protected override IAction? GetShowObjectAction(ObjectModel optimalObject) => null;
+
+    // A house that is full says so as the camera comes to it, since only its upgrade makes room.
+    protected override IAction? UpdateShowReadyObjectAction(ObjectModel optimalObject) =>
         optimalObject is DwellingModel { hasFreeSlot: false } home
-            ? new CustomAction(() => home.ShowObjectNotification(Translator.Translate("ui_notification_dwelling_full")))
-            : null;
+            ? CloseAllAnd(new ShowObjectOnMapAction(home, onCompleteAction: new CustomAction(() => TellFull(home))))
+            : base.UpdateShowReadyObjectAction(optimalObject);
+
+    void TellFull(DwellingModel home)
+    {
+        var middle = Camera.Main.WorldToScreen(IsometricUtil.WorldToScreen(home.GetBounds().Center));
+        userData.uiModel.ShowErrorNotification(
+            Translator.Translate("ui_notification_dwelling_full"),
+            new Point(middle.X, middle.Y)
+        );
+    }
 }
 
 /// <summary>Opens the home of one of the characters.</summary>
