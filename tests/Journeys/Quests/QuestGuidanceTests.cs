@@ -121,9 +121,15 @@ public class QuestGuidanceTests : Journey
     {
         game.Start(Village.Showcase);
         game.OpenQuest("harvest_supper");
+        var rows = game.All<QuestConditionItemBase>(within: game.Window<QuestWindow>());
         game.Click(game.Find<Furrowdale.UI.TutorialButton>());
         var slides = game.Window<TutorialWindow>();
         game.Label("Every quest asks for a few things");
+        // It tells of a goal's line what the line shows: a bar only where the lines have one.
+        Assert.Equal(
+            rows.Exists(row => game.All<Furrowdale.UI.BaseProgressBar>(within: row).Count > 0),
+            game.Label("Each line is one goal", slides).PlainText.Contains(" bar ")
+        );
         game.Wait(seconds: 2);
         var decoration = game.Find<TutorialDecoration>(within: slides);
         var picture = game.All<Furrowdale.UI.ImageLoader>(within: slides).First(loader => loader.UiNode.Width >= 400);
