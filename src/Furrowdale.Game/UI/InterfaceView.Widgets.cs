@@ -22,8 +22,20 @@ public partial class InterfaceView
             systemLayer,
             model.notificationService
         );
+        notificationController.KeepCounterTextsBeside(OpenWindowCover);
         model.windowObjectService.windowService.openWindowSignal.Add(notificationController.OnWindowShown);
         model.windowObjectService.dialogService.openWindowSignal.Add(notificationController.OnWindowShown);
+    }
+
+    /// <summary>The frame of the window on top, with its close button, while one is open.</summary>
+    private Rect? OpenWindowCover()
+    {
+        if (activeWindow is not { } window || !window.Node.IsActiveInScene)
+            return null;
+        var frame = window.GetChild().WorldRect;
+        return window.closeButton is { } close && close.Node.IsActiveInScene
+            ? frame.Union(close.UiNode.WorldRect)
+            : frame;
     }
 
     /// <summary>

@@ -250,6 +250,20 @@ public partial class HudTests : Journey
         Assert.InRange(text.UiNode.WorldRect.XMin, 0, Screen.Size.X);
     }
 
+    // A portrait bought in its window is paid at the gems' counter, under the window's shade: the cost sinks beside the
+    // window, rather than half behind its frame and close button.
+    [Fact]
+    public void A_cost_told_while_a_window_is_open_goes_beside_the_window()
+    {
+        game.Start();
+        var gems = game.TopBars()[^1];
+        game.Click(game.Find<TopPanelPlayerItem>());
+        var window = game.Window<AvatarIconWindow>();
+        var cover = window.GetChild().WorldRect.Union(window.closeButton!.UiNode.WorldRect);
+        Assert.True(cover.XMax > gems.XMin, "the window does not reach under the gems' counter");
+        game.AssertToldClearOf("-30 Gems", gems, cover, "hud/cost-beside-a-window");
+    }
+
     sealed class Note : GameNotificationModel
     {
         public Note() => notificationText = "One step closer!";

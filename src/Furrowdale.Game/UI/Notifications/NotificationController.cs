@@ -52,6 +52,9 @@ public class NotificationController : UIComponent
     /// <summary>A window that comes up sends the drifting texts already on the screen away.</summary>
     public void OnWindowShown(WindowBaseModel window) => textNotificationController.FadeOutShown();
 
+    /// <inheritdoc cref="TextNotificationViewController.KeepCounterTextsBeside"/>
+    public void KeepCounterTextsBeside(Func<Rect?> window) => textNotificationController.KeepCounterTextsBeside(window);
+
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
     public void KeepTextsClearOf(UiNode panel) => textNotificationController.KeepClearOf(panel);
 

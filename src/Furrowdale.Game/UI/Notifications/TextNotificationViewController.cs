@@ -21,6 +21,9 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     private const float FINGER_CLEARANCE = 0.4f;
 
     private readonly List<UiNode> keptClear = [];
+
+    /// <summary>What the window open over the HUD covers, if one is: its frame and its close button.</summary>
+    private Func<Rect?> openWindow = () => null;
     private readonly List<TextNotification> notifications = [];
 
     /// <summary>Texts that a window coming up leaves to go their way.</summary>
@@ -122,6 +125,12 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         }
     }
 
+    /// <summary>
+    /// A text told at a counter while a window is open sinks under the window's shade, with the counter: it goes beside
+    /// the window, on the nearer side that has room, rather than half behind its frame.
+    /// </summary>
+    public void KeepCounterTextsBeside(Func<Rect?> window) => openWindow = window;
+
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     public void KeepClearOf(UiNode panel)
     {
@@ -163,6 +172,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         if (!rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
+        if (layer == counterLayer && openWindow() is { } window)
+            node.WorldPosition = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
             drift,
@@ -243,6 +254,17 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             center.X = Aside(bounds, size.X);
         }
         return center;
+    }
+
+    private static Vector2 BesideTheWindow(Rect window, Vector2 center, Vector2 size, Vector2 drift)
+    {
+        var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
+        if (!way.Overlaps(window))
+            return center;
+        var (least, most) = (size.X / 2 + EDGE_GAP, Screen.Size.X - size.X / 2 - EDGE_GAP);
+        float[] sides = [window.XMin - EDGE_GAP - size.X / 2, window.XMax + EDGE_GAP + size.X / 2];
+        var room = sides.Where(x => x >= least && x <= most).OrderBy(x => Math.Abs(x - center.X)).ToList();
+        return room is [var x, ..] ? center with { X = x } : center;
     }
 
     /// <summary>Where a text of that width stands beside a panel, on the side away from the middle of the screen.</summary>
