@@ -103,6 +103,7 @@ public static partial class BreakRuns
     public static List<string> BackFromADrop(GameDriver game, GameDriver.Holdings shown, int ran)
     {
         Player? stored = null;
+        int? storedAt = null;
         if (!game.RelaunchedSinceTheDrop)
         {
             // A story that was being told is read to its end first, as a player would.
@@ -112,7 +113,10 @@ public static partial class BreakRuns
             game.Window<DisconnectedWindow>();
             // What was shown is looked for in the save as the server stored it, before the login after Refresh hands
             // over what came due meanwhile, such as the pay of a buildup whose time ran out while the link was down.
+            // Where the ledger had come to then, unless a request ran as it was read.
+            var at = game.Ledger.Count;
             stored = game.Save;
+            storedAt = game.Ledger.Count == at ? at : null;
             // The question whether to leave may have been asked just before.
             if (game.All<EscapeWindow>() is [_, ..])
                 game.Back();
@@ -133,7 +137,10 @@ public static partial class BreakRuns
                     ? game.AmountsLostSince(shown, ran)
                     : GameDriver.AmountsLostFrom(stored, shown)
             ).Select(line => $"lost: {line}"),
-            .. game.FactsLostSince(shown, ran).Select(line => $"lost: {line}"),
+            // As the server stored them before the login, and since: a loss is told once, though both see it.
+            .. (stored is not null && storedAt is { } readAt ? game.FactsLostFrom(stored, shown, ran, readAt) : [])
+                .Union(game.FactsLostSince(shown, ran))
+                .Select(line => $"lost: {line}"),
         ];
     }
 

@@ -149,17 +149,25 @@ public sealed partial class GameDriver
     /// gone or back. A login that runs since, as Refresh makes, hands over what came due by then, and is run too.
     /// </summary>
     /// <remarks>Needs <see cref="NotesFacts"/>, as the ledger tells what each request changed of the facts.</remarks>
-    public List<string> FactsLostSince(Holdings before, int ledgerPosition)
+    public List<string> FactsLostSince(Holdings before, int ledgerPosition) =>
+        FactsLostFrom(Save, before, ledgerPosition, int.MaxValue);
+
+    /// <summary>
+    /// Like <see cref="FactsLostSince"/>, of a save read when the ledger had come to <paramref name="readAt"/>: one
+    /// stored before the login after Refresh, which notes the whole of each fact that it changes, and so could make a
+    /// fact that a lost write took back what is expected again.
+    /// </summary>
+    public List<string> FactsLostFrom(Player save, Holdings before, int ledgerPosition, int readAt)
     {
         if (Ledger.Facts is null)
             throw new InvalidOperationException("The ledger notes no facts: set NotesFacts before the server starts.");
         var expected = new Dictionary<string, string>(before.Facts);
-        foreach (var (key, value) in Ledger.ChangedSince(ledgerPosition))
+        foreach (var entry in Ledger.Since(ledgerPosition).Take(readAt - ledgerPosition))
+        foreach (var (key, value) in entry.Changed)
             if (value is null)
                 expected.Remove(key);
             else
                 expected[key] = value;
-        var save = Save;
         return Unlike(expected, FactsOf(save), before, Subjects(before, save), Words.Lost, save.Now);
     }
 

@@ -74,17 +74,7 @@ public class LossTests : Journey
     [InlineData("character's wish", true)]
     public void A_pushed_change_that_the_server_forgets_is_seen(string kind, bool killed)
     {
-        // What time would change by itself in the few minutes of the check is held still first, as a login that
-        // changes it again would have the last word.
-        game.Start(
-            Village.Showcase,
-            kind switch
-            {
-                "growth" => save => StopTheGenerators(save),
-                "taxes" => save => SlowTheTaxes(save),
-                _ => null,
-            }
-        );
+        game.Start(Village.Showcase);
         var (change, lost) = kind switch
         {
             "crop" => TakeACrop(game.Save),
@@ -254,15 +244,6 @@ public class LossTests : Journey
         );
     }
 
-    static void StopTheGenerators(Player save)
-    {
-        foreach (var generator in save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "generator"))
-        {
-            var growth = generator.State<Growth>();
-            (growth.Amount, growth.CycleEnd, growth.Spent) = (0, null, false);
-        }
-    }
-
     static (Action<Player>, string) Ripen(Player save)
     {
         var generator = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "generator");
@@ -271,12 +252,6 @@ public class LossTests : Journey
             now => now.Objects[generator.Id].State<Growth>().Amount = 1,
             $"growth: was 1 held, {cycles} cycles left, the save has 0 held, {cycles} cycles left"
         );
-    }
-
-    static void SlowTheTaxes(Player save)
-    {
-        foreach (var hall in save.Objects.Values.Where(owned => save.TypeOf(owned).Type == "town_hall"))
-            hall.State<TaxChest>().CycleEnd = save.Now + 3600;
     }
 
     static (Action<Player>, string) Tax(Player save)
@@ -350,6 +325,32 @@ public class LossTests : Journey
             },
             $"character {wisher.Id} wish: was 4 of {wood} until {end}, the save has none"
         );
+    }
+
+    // A generator's cycle ends while the link is down, and the login after Refresh adds its yield to what the lost
+    // write left: the fact that it notes is the one expected after it, but the save as stored before it tells.
+    [Fact]
+    public void A_loss_that_the_login_after_Refresh_changes_again_is_seen()
+    {
+        var id = 0;
+        game.Start(Village.Showcase, save =>
+        {
+            var generator = save.ObjectsNamed("pump_well").First();
+            var growth = generator.State<Growth>();
+            (growth.Amount, growth.CycleEnd, growth.Spent, id) = (0, save.Now + 20, false, generator.Id);
+        });
+        game.Controls.LoseAWriteOnTheNextDrop("change");
+        game.Change(now => now.Objects[id].State<Growth>().Amount = 2);
+        Assert.True(game.CloseWindows());
+        game.Tolerate("[network] disconnected");
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+        game.Wait(seconds: 30);
+
+        Assert.Contains(BreakRuns.BackFromADrop(game, shown, ran), line =>
+            line.StartsWith($"lost: object {id} ", StringComparison.Ordinal) && line.Contains("growth: was 2 held")
+        );
+        Assert.NotEqual(0, game.Save.Objects[id].State<Growth>().Amount);
     }
 
     const string None = "none";
