@@ -246,11 +246,13 @@ public class LossTests : Journey
 
     static (Action<Player>, string) Ripen(Player save)
     {
-        var generator = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "generator");
-        var cycles = generator.State<Growth>().CyclesLeft;
+        var generator = save.Objects.Values.First(owned =>
+            save.TypeOf(owned).Type == "generator" && !owned.State<Growth>().Fertilized
+        );
+        var (held, cycles) = (generator.State<Growth>().Amount, generator.State<Growth>().CyclesLeft);
         return (
-            now => now.Objects[generator.Id].State<Growth>().Amount = 1,
-            $"growth: was 1 held, {cycles} cycles left, the save has 0 held, {cycles} cycles left"
+            now => now.Objects[generator.Id].State<Growth>().Amount = held + 1,
+            $"growth: was {held + 1} held, {cycles} cycles left, the save has {held} held, {cycles} cycles left"
         );
     }
 
