@@ -50,6 +50,21 @@ public class KeptPictureJourney : Journey
         AssertAsDrawnAfresh("under the storage, two frames on");
     }
 
+    // Pickups are drawn over the kept picture in every frame, and the village under them is left as it was.
+    [Fact]
+    public void Pickups_flying_over_the_village_show_as_a_fresh_drawing_shows_them()
+    {
+        game.Start(Village.New);
+        game.DragFromMenu<GeneratorMenuItem>(game.Plots[0]);
+        Assert.NotEmpty(game.Pickups);
+        for (var frame = 0; game.Pickups.Count > 0; frame += 3)
+        {
+            game.Step(3);
+            AssertAsDrawnAfresh($"frame {frame} of the pickups' flight");
+        }
+        AssertAsDrawnAfresh("the pickups collected");
+    }
+
     [Fact]
     public void What_moves_in_the_village_is_painted_again_where_it_is_and_not_over_the_whole_shaded_land()
     {

@@ -156,11 +156,11 @@ public sealed class WorldCanvas
                     item.Render(this);
     }
 
-    /// <summary>Draws what of a list lies on the ground layer, or all the rest: the ground comes first.</summary>
-    internal void Render(DrawList list, bool ground)
+    /// <summary>Draws what of a list lies on some layers, from the lowest to the highest of them.</summary>
+    internal void Render(DrawList list, SortingLayer lowest, SortingLayer highest)
     {
         foreach (var item in list.InOrder)
-            if ((item.SortingLayer == SortingLayer.Background) == ground)
+            if (item.SortingLayer >= lowest && item.SortingLayer <= highest)
                 item.Render(this);
     }
 

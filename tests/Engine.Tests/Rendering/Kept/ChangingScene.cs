@@ -127,10 +127,11 @@ sealed class ChangingScene
     }
 
     SortingLayer Layer() =>
-        random.Next(5) switch
+        random.Next(6) switch
         {
             0 => SortingLayer.AboveObjects,
             1 => SortingLayer.Background,
+            2 => SortingLayer.Loot,
             _ => SortingLayer.Default,
         };
 

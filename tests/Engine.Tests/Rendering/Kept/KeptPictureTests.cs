@@ -53,6 +53,30 @@ public sealed class KeptPictureTests : KeptPictureTest
         AssertSameAsFresh("after the camera moved");
     }
 
+    // Pickups fly over the village a hundred at a time: they are drawn over the kept picture, and what lies under
+    // them is not painted again.
+    [Fact]
+    public void LootFlyingOverTheWorldLeavesWhatIsUnderItAsItWas()
+    {
+        var still = new Node("still", null).Add<CountingRenderer>();
+        var under = Square(Color.Green);
+        under.Node.Position = new(10, 10);
+        var loot = Square(Color.Red);
+        loot.SortingLayer = SortingLayer.Loot;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            loot.Node.Position = new(-30 + 10 * frame, 5 * frame);
+            loot.Color = frame % 2 == 0 ? Color.Red : Color.Blue;
+            Host.Step(1);
+            Capture().Dispose();
+        }
+        Assert.Equal(1, still.Count);
+        AssertSameAsFresh("in its flight");
+        loot.Node.Destroy();
+        Host.Step(1);
+        AssertSameAsFresh("after it landed");
+    }
+
     // A UI tree in the world tells nothing of its changes, as the arrows around a carried building: it is painted again
     // in every frame where its shapes are, and the rest of the world is left as it was.
     [Fact]

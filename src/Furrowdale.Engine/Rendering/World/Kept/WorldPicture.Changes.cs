@@ -8,7 +8,7 @@ static partial class WorldPicture
     /// <summary>Something joined, left or changed places in a list: where it was shown must be painted again.</summary>
     public static void Moved(Sortable item)
     {
-        if (!IsKept)
+        if (!IsKept || TopOf(item).SortingLayer >= OverKept)
             return;
         isGroundChanged |= IsOnGround(item);
         if (isAllChanged)
@@ -37,9 +37,16 @@ static partial class WorldPicture
     /// </summary>
     static bool IsOnGround(Sortable item)
     {
+        item = TopOf(item);
+        return item.List == WorldDrawing.Root && item.SortingLayer == SortingLayer.Background;
+    }
+
+    /// <summary>The sorting group in the world's own list that something is drawn in, or itself.</summary>
+    static Sortable TopOf(Sortable item)
+    {
         while (item.List?.Owner is { } group)
             item = group;
-        return item.List == WorldDrawing.Root && item.SortingLayer == SortingLayer.Background;
+        return item;
     }
 
     /// <summary>
@@ -52,6 +59,9 @@ static partial class WorldPicture
         groundItems.Clear();
         foreach (var item in root.InOrder)
         {
+            // Drawn over the kept picture, what lies this high leaves nothing in it to paint again.
+            if (item.SortingLayer >= OverKept)
+                continue;
             var onGround = item.SortingLayer == SortingLayer.Background;
             if (onGround)
                 groundItems.Add(item);

@@ -63,7 +63,7 @@ static partial class WorldPicture
                 );
                 world.Begin(recording, camera);
                 world.Limit(passes[index]);
-                world.Render(root, ground: false);
+                RenderKeptAboveGround(world, root);
                 recorded.Add(recorder.EndRecording());
             }
             nextBand = 0;

@@ -5,8 +5,10 @@ namespace Furrowdale.Engine.Rendering;
 /// <summary>
 /// The world as last drawn, kept between frames, so that a frame paints it again only where something moved, turned
 /// up, went away or changed its looks: a frame in which only a window changed copies the kept picture and no more.
-/// The ground is kept apart as well, so that painting again where something moved starts from a copy of it. While
-/// the camera moves, or most of the screen changes twice running, the world is drawn straight onto the screen.
+/// The ground is kept apart as well, so that painting again where something moved starts from a copy of it. The loot
+/// and what lies above it are drawn over the kept picture in every frame instead: pickups fly over the village for a
+/// second or two, a hundred at a time, and would have the village under them painted again in every frame. While the
+/// camera moves, or most of the screen changes twice running, the world is drawn straight onto the screen.
 /// </summary>
 static partial class WorldPicture
 {
@@ -16,6 +18,9 @@ static partial class WorldPicture
 
     // Above this share of the screen, painting parts of it costs as much as all of it.
     const float BusyShare = 0.5f;
+
+    // The layers of the world that are drawn over the kept picture, in every frame, rather than kept in it.
+    const SortingLayer OverKept = SortingLayer.Loot;
 
     // A change shows a pixel or so beyond the box of what changed, and in a glowing group as far as the glow.
     const float Margin = 1;
@@ -110,6 +115,8 @@ static partial class WorldPicture
         if (!holdsPicture)
             return false;
         target.DrawOn(canvas);
+        world.Begin(canvas, camera);
+        world.Render(root, OverKept, SortingLayer.Overlay);
         return target.IsOpaque;
     }
 
@@ -122,7 +129,7 @@ static partial class WorldPicture
         {
             ground.DrawOn(canvas);
             world.Begin(canvas, camera);
-            world.Render(root, ground: false);
+            RenderKeptAboveGround(world, root);
         });
     }
 
@@ -151,8 +158,12 @@ static partial class WorldPicture
     {
         under.Clear(camera.Background);
         world.Begin(under, camera);
-        world.Render(root, ground: true);
+        world.Render(root, SortingLayer.Background, SortingLayer.Background);
     }
+
+    /// <summary>What the kept picture holds over the kept ground.</summary>
+    static void RenderKeptAboveGround(WorldCanvas world, DrawList root) =>
+        world.Render(root, SortingLayer.Background + 1, OverKept - 1);
 
     /// <summary>Paints a kept picture on several threads where that can be done, else on this one.</summary>
     static void InBands(SKCanvas picture, Action<SKCanvas> paint)
