@@ -316,9 +316,11 @@ public sealed partial class GameDriver
 
     // The orders count only while the set takes them: during the wait the client makes its own preview of the next.
     static string OrderSet(string phase, IEnumerable<(int Resource, int Delta)?> orders) =>
-        phase == "active"
-            ? $"{phase}: {string.Join(", ", orders.Select(order => order is var (resource, delta) ? $"{Math.Abs(delta)} of {resource}" : "delivered"))}"
-            : phase;
+        phase == "active" ? $"{phase}: {string.Join(", ", orders.Select(SetOrder))}" : phase;
+
+    // What an order of a set asks for; none once it is delivered.
+    static string SetOrder((int Resource, int Delta)? order) =>
+        order is var (resource, delta) ? $"{Math.Abs(delta)} of {resource}" : "delivered";
 
     static string CharacterWish(int resource, int delta, long end) =>
         string.Create(CultureInfo.InvariantCulture, $"{Math.Abs(delta)} of {resource}{Until}{end}");
