@@ -31,8 +31,8 @@ public class LossTests : Journey
     // The rest of what the client is shown comes as changes of the server's own, which it pushes: a crop taken, a
     // look chosen, a farm set to work, a character turned out of its home, a name given, a step towards a quest's goal, a
     // stage of an area's clearing, a pet named, an outfit worn, a pet taken out, a title taken, a stage of a
-    // research, an order taken down, a generator's yield, taxes, an extraction site's load, an object's wish
-    // fulfilled, an order of a set delivered, a character's wish.
+    // research, an order taken down, a generator's yield, taxes, a stock that an extraction site works and its load,
+    // an object's wish fulfilled, an order of a set delivered, a character's wish.
     [Theory]
     [InlineData("crop", false)]
     [InlineData("crop", true)]
@@ -66,6 +66,8 @@ public class LossTests : Journey
     [InlineData("taxes", true)]
     [InlineData("extraction", false)]
     [InlineData("extraction", true)]
+    [InlineData("load", false)]
+    [InlineData("load", true)]
     [InlineData("object's wish", false)]
     [InlineData("object's wish", true)]
     [InlineData("order set", false)]
@@ -91,7 +93,8 @@ public class LossTests : Journey
             "order" => TakeDownAnOrder(game.Save),
             "growth" => Ripen(game.Save),
             "taxes" => Tax(game.Save),
-            "extraction" => Extract(game.Save),
+            "extraction" => SetToExtract(game.Save),
+            "load" => Extract(game.Save),
             "object's wish" => FulfilAWish(game.Save),
             "order set" => DeliverAnOrder(game.Save),
             "character's wish" => Wish(game.Save),
@@ -263,6 +266,35 @@ public class LossTests : Journey
         return (
             now => now.Objects[hall.Id].State<TaxChest>().Amount = taxes + 7,
             $"taxes: was {taxes + 7}, the save has {taxes}"
+        );
+    }
+
+    static (Action<Player>, string) SetToExtract(Player save)
+    {
+        var (site, stock) = save
+            .Objects.Values.Where(owned =>
+                save.TypeOf(owned).Type == "extraction" && owned.State<Extraction>().StockId is null
+            )
+            .SelectMany(site =>
+                save.Objects.Values.Where(stock =>
+                        save.TypeOf(stock).Type == "stock"
+                        && stock.LocationId == site.LocationId
+                        && stock.State<Stock>().SiteId is null
+                        && save.AttributesOf(stock).Int("resource_id") == save.AttributesOf(site).Int("resource_id")
+                    )
+                    .Select(stock => (site, stock))
+            )
+            .First();
+        var worker = save.FreeWorkers(site.LocationId).First().Id;
+        return (
+            now =>
+            {
+                var work = now.Objects[site.Id].State<Extraction>();
+                (work.StockId, work.End) = (stock.Id, now.Now + 3600);
+                now.Objects[stock.Id].State<Stock>().SiteId = site.Id;
+                now.Villagers[worker].WorkObjectId = site.Id;
+            },
+            $"extraction: was working stock {stock.Id}, the save has idle"
         );
     }
 
