@@ -17,11 +17,23 @@ public class UiLabel : UiGraphic, ILayoutSource
     static readonly SKPaint Ink = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKPaint TagInk = new() { IsAntialias = true };
 
+    // The glyph cache keeps a set of masks for every size at which a font is drawn. A text whose scale changes, as in
+    // a window that grows open or shrinks closed, passes through sizes that the frames' moments choose, other ones at
+    // each opening, and every opening left some hundreds of kilobytes of new masks behind, until the cache was full.
+    // While it changes, it is drawn at the nearest of a fixed set of scales, the one it last rested at among them, so
+    // that it comes back to the masks it has; at rest, at its own.
+    const int ScaleSteps = 32;
+    const int FramesToSettle = 6;
+
     ShapedText? shaped;
     TextLayout? unwrapped;
     TextLayout? wrapped;
     (TextLayout Full, Vector2 Box, float MinSize, TextLayout Result)? fitted;
     (TextLayout Layout, float Align, TextDrawing Glyphs)? drawing;
+    Vector2 lastScale;
+    int scaledSince;
+    int lastDrawn;
+    Vector2 restScale;
 
     public UiLabel() => TakesHits = false;
 
@@ -170,6 +182,7 @@ public class UiLabel : UiGraphic, ILayoutSource
         Ink.ColorFilter = TagInk.ColorFilter = paint.ColorFilter;
         canvas.Save();
         canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
+        DrawAtAStep(canvas, bounds.Size / 2);
         if (Effect is { } effect)
         {
             Ink.StrokeWidth = effect.Outline.A > 0 ? 2 * effect.OutlineWidth * FontSize * layout.Options.Shrink : 0;
@@ -187,6 +200,39 @@ public class UiLabel : UiGraphic, ILayoutSource
             if (color.A > 0)
                 glyphs.Draw(canvas, Ink, offset.X, -offset.Y);
         }
+    }
+
+    /// <summary>Scales the canvas about the middle of the text to the step nearest to its scale, while that changes.</summary>
+    void DrawAtAStep(SKCanvas canvas, Vector2 middle)
+    {
+        var matrix = canvas.TotalMatrix;
+        var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        // Only a change seen from one drawn frame to the next is a text in motion: one drawn now and then, as for a
+        // picture of the screen, is drawn as it stands.
+        if (Clock.Frame - lastDrawn > FrameLoop.DrawEvery)
+            scaledSince = Clock.Frame - FramesToSettle;
+        else if (scale != lastScale)
+            scaledSince = Clock.Frame;
+        (lastScale, lastDrawn) = (scale, Clock.Frame);
+        if (restScale == default)
+            restScale = new(UiScaler.DesignFactor);
+        if (Clock.Frame - scaledSince >= FramesToSettle)
+        {
+            if (scale is { X: > 0, Y: > 0 })
+                restScale = scale;
+            return;
+        }
+        if (scale.X <= 0 || scale.Y <= 0)
+            return;
+        var stepped = new Vector2(Step(scale.X, restScale.X), Step(scale.Y, restScale.Y));
+        canvas.Scale(stepped.X / scale.X, stepped.Y / scale.Y, middle.X, middle.Y);
+        // On whole pixels too: the glyphs of a text that moves as it scales would fall between pixels in new ways.
+        matrix = canvas.TotalMatrix;
+        (matrix.TransX, matrix.TransY) = (MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
+        canvas.SetMatrix(matrix);
+
+        static float Step(float scale, float rest) =>
+            rest * Math.Max(1, MathF.Round(scale / rest * ScaleSteps)) / ScaleSteps;
     }
 
     ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
