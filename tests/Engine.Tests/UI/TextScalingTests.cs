@@ -38,10 +38,18 @@ public class TextScalingTests : UiTest
                 Host.Step(1);
                 Host.Capture().Dispose();
             }
+            // Open a moment, drawn in every frame.
             node.Scale = Vector2.One;
-            Host.Step(10);
-            Host.Capture().Dispose();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
             kept.Add(SKGraphics.GetFontCacheUsed());
+            // Closed, and out of sight until it opens again.
+            node.Active = false;
+            Host.Step(20);
+            node.Active = true;
         }
         var lastTen = kept[^1] - kept[^11];
         Assert.True(lastTen < kept[0] / 10, $"The glyph cache held {string.Join(", ", kept)} bytes.");

@@ -33,6 +33,8 @@ public class UiLabel : UiGraphic, ILayoutSource
     Vector2 lastScale;
     int scaledSince;
     int lastDrawn;
+    bool moving;
+    bool returning;
     Vector2 restScale;
 
     public UiLabel() => TakesHits = false;
@@ -207,24 +209,21 @@ public class UiLabel : UiGraphic, ILayoutSource
     {
         var matrix = canvas.TotalMatrix;
         var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
-        // Only a change seen from one drawn frame to the next is a text in motion: one drawn now and then, as for a
-        // picture of the screen, is drawn as it stands.
-        if (Clock.Frame - lastDrawn > FrameLoop.DrawEvery)
-            scaledSince = Clock.Frame - FramesToSettle;
-        else if (scale != lastScale)
-            scaledSince = Clock.Frame;
+        // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
+        // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
+        // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame.
+        var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
+        if (!seen || scale != lastScale)
+            (scaledSince, moving) = (Clock.Frame, seen || (returning && restScale != default));
         (lastScale, lastDrawn) = (scale, Clock.Frame);
-        if (restScale == default)
-            restScale = new(UiScaler.DesignFactor);
-        if (Clock.Frame - scaledSince >= FramesToSettle)
-        {
-            if (scale is { X: > 0, Y: > 0 })
-                restScale = scale;
+        if (Clock.Frame - scaledSince >= FramesToSettle && scale is { X: > 0, Y: > 0 })
+            (restScale, moving, returning) = (scale, false, false);
+        if (!moving || scale.X <= 0 || scale.Y <= 0)
             return;
-        }
-        if (scale.X <= 0 || scale.Y <= 0)
+        var rest = restScale == default ? new Vector2(UiScaler.DesignFactor) : restScale;
+        var stepped = new Vector2(Step(scale.X, rest.X), Step(scale.Y, rest.Y));
+        if (stepped == scale)
             return;
-        var stepped = new Vector2(Step(scale.X, restScale.X), Step(scale.Y, restScale.Y));
         canvas.Scale(stepped.X / scale.X, stepped.Y / scale.Y, middle.X, middle.Y);
         // On whole pixels too: the glyphs of a text that moves as it scales would fall between pixels in new ways.
         matrix = canvas.TotalMatrix;
@@ -233,6 +232,12 @@ public class UiLabel : UiGraphic, ILayoutSource
 
         static float Step(float scale, float rest) =>
             rest * Math.Max(1, MathF.Round(scale / rest * ScaleSteps)) / ScaleSteps;
+    }
+
+    protected override void OnDeactivated()
+    {
+        returning = true;
+        base.OnDeactivated();
     }
 
     ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
