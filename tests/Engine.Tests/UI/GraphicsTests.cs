@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
 
@@ -76,6 +77,49 @@ public class GraphicsTests : UiTest
                 );
                 Assert.True(error <= 2, $"({x}, {y}) is {a} and {b} as {how}");
             }
+    }
+
+    // Blurred where it is drawn while it grows, a rim left a blurred mask of each frame's size in the drawing library's
+    // cache, other sizes at each opening, until the cache was full: some megabytes at each opening of the shop.
+    [Fact]
+    public void AGlowThatGrowsOpenAgainAndAgainComesBackToTheBlursItHas()
+    {
+        var node = Show(Block(300, 400));
+        node.Add(
+            new UiShine
+            {
+                Color = Color.Red,
+                Position = 0.5f,
+                Glows = true,
+            }
+        );
+        var random = new Random(5);
+        SKGraphics.PurgeResourceCache();
+        var kept = new List<long>();
+        for (var opening = 0; opening < 30; opening++)
+        {
+            for (
+                var time = (float)random.NextDouble() / 18;
+                time < 1;
+                time += (0.7f + 0.6f * (float)random.NextDouble()) / 18
+            )
+            {
+                node.Scale = new(Ease.OutBack.At(time));
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
+            node.Scale = Vector2.One;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
+            kept.Add(SKGraphics.GetResourceCacheTotalBytesUsed());
+            node.Active = false;
+            Host.Step(20);
+            node.Active = true;
+        }
+        Assert.True(kept[^1] - kept[^11] < kept[0] / 10, $"The cache held {string.Join(", ", kept)} bytes.");
     }
 
     [Fact]

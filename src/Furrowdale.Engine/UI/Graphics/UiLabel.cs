@@ -17,12 +17,7 @@ public class UiLabel : UiGraphic, ILayoutSource
     static readonly SKPaint Ink = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     static readonly SKPaint TagInk = new() { IsAntialias = true };
 
-    // The glyph cache keeps a set of masks for every size at which a font is drawn. A text whose scale changes, as in
-    // a window that grows open or shrinks closed, passes through sizes that the frames' moments choose, other ones at
-    // each opening, and every opening left some hundreds of kilobytes of new masks behind, until the cache was full.
-    // While it changes, it is drawn at the nearest of a fixed set of scales, the one it last rested at among them, so
-    // that it comes back to the masks it has; at rest, at its own.
-    const int ScaleSteps = 32;
+    // Frames of one scale after which a text is at rest, and drawn at its own scale rather than at a step.
     const int FramesToSettle = 6;
 
     ShapedText? shaped;
@@ -204,11 +199,10 @@ public class UiLabel : UiGraphic, ILayoutSource
         }
     }
 
-    /// <summary>Scales the canvas about the middle of the text to the step nearest to its scale, while that changes.</summary>
+    /// <summary>Draws the text at a step of its scale while that changes (<see cref="ScaleSteps"/>).</summary>
     void DrawAtAStep(SKCanvas canvas, Vector2 middle)
     {
-        var matrix = canvas.TotalMatrix;
-        var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        var scale = ScaleSteps.Of(canvas);
         // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
         // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
         // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame.
@@ -218,20 +212,12 @@ public class UiLabel : UiGraphic, ILayoutSource
         (lastScale, lastDrawn) = (scale, Clock.Frame);
         if (Clock.Frame - scaledSince >= FramesToSettle && scale is { X: > 0, Y: > 0 })
             (restScale, moving, returning) = (scale, false, false);
-        if (!moving || scale.X <= 0 || scale.Y <= 0)
-            return;
-        var rest = restScale == default ? new Vector2(UiScaler.DesignFactor) : restScale;
-        var stepped = new Vector2(Step(scale.X, rest.X), Step(scale.Y, rest.Y));
-        if (stepped == scale)
-            return;
-        canvas.Scale(stepped.X / scale.X, stepped.Y / scale.Y, middle.X, middle.Y);
-        // On whole pixels too: the glyphs of a text that moves as it scales would fall between pixels in new ways.
-        matrix = canvas.TotalMatrix;
-        (matrix.TransX, matrix.TransY) = (MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
-        canvas.SetMatrix(matrix);
-
-        static float Step(float scale, float rest) =>
-            rest * Math.Max(1, MathF.Round(scale / rest * ScaleSteps)) / ScaleSteps;
+        if (moving)
+            ScaleSteps.Take(
+                canvas,
+                restScale == default ? new(UiScaler.DesignFactor) : restScale,
+                new(middle.X, middle.Y)
+            );
     }
 
     protected override void OnDeactivated()

@@ -118,14 +118,28 @@ public class UiShine : UiElement
         paint.Color = color with { A = strength };
         if (rimMask.Fit(canvas, box, rim) is { Image: { } mask } fitted)
         {
-            // Only the brightness pulses: the blurred rim stays the same from frame to frame, and is blurred once.
+            // Only the brightness pulses: the blurred rim stays the same from frame to frame, and is blurred once. One
+            // that moves, as in a window opening again, is drawn from the mask it rested with, to the scale it has.
             var saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+            if (fitted.Moving)
+                canvas.DrawImage(mask, fitted.Across(box), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            else
+            {
+                canvas.ResetMatrix();
+                canvas.DrawImage(mask, fitted.Left, fitted.Top, SKSamplingOptions.Default, paint);
+            }
             canvas.RestoreToCount(saved);
         }
         else
+        {
+            // Moving with no mask to draw from, it is blurred at a step of its scale, so that the blurs that the
+            // drawing library keeps are the ones it kept for the last opening.
+            var saved = canvas.Save();
+            if (rimMask.Moving)
+                ScaleSteps.Take(canvas, rimMask.RestScale ?? new(UiScaler.DesignFactor), new(box.MidX, box.MidY));
             PaintRim(canvas, box, rim, paint);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     static void PaintRim(SKCanvas canvas, SKRect box, float rim, SKPaint paint)
@@ -151,6 +165,12 @@ public class UiShine : UiElement
         SKPoint offset;
 
         public SKImage? Image { get; private set; }
+
+        /// <summary>Whether the graphic moved or scaled since the last frame, on a canvas where it could be kept.</summary>
+        public bool Moving { get; private set; }
+
+        /// <summary>The scale of the canvas when the mask was last made.</summary>
+        public Vector2? RestScale => key.Size.IsEmpty ? null : new(key.ScaleX, key.ScaleY);
         public int Left { get; private set; }
         public int Top { get; private set; }
         public int Painted { get; private set; }
@@ -162,6 +182,7 @@ public class UiShine : UiElement
         public RimMask? Fit(SKCanvas canvas, SKRect box, float rim)
         {
             var m = canvas.TotalMatrix;
+            Moving = false;
             if (canvas.Context != null)
                 return null;
             if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
@@ -176,7 +197,9 @@ public class UiShine : UiElement
                 // rather than into a mask on this thread in every frame. The mask is made once it holds still.
                 if (now != lastSeen)
                 {
-                    lastSeen = now;
+                    (lastSeen, Moving) = (now, true);
+                    if (Image != null && (now.Size, now.rim) == (key.Size, key.Rim))
+                        return this;
                     Release();
                     return null;
                 }
@@ -185,6 +208,15 @@ public class UiShine : UiElement
             (Left, Top) = ((int)(left + offset.X), (int)(top + offset.Y));
             return this;
         }
+
+        /// <summary>Where the mask covers the graphic of the box on the canvas, which may have moved or scaled since it was made.</summary>
+        public SKRect Across(SKRect box) =>
+            SKRect.Create(
+                box.Left + (offset.X - key.SubX) / key.ScaleX,
+                box.Top + (offset.Y - key.SubY) / key.ScaleY,
+                Image!.Width / key.ScaleX,
+                Image.Height / key.ScaleY
+            );
 
         public void Release()
         {
