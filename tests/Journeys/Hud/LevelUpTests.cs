@@ -38,7 +38,6 @@ public class LevelUpTests : Journey
             game.User.resourcesHandler.GetLevelUnlockedEntities(2).Count,
             game.All<UnlockedItem>(window).Count
         );
-        TurnsWholePages(window);
         Assert.Equal(200, coins.amount);
         game.Click(game.Button("Great!"));
 
@@ -49,34 +48,6 @@ public class LevelUpTests : Journey
         Assert.Contains("325", game.Texts(panel));
         Assert.Contains("3", game.Texts(panel));
         game.WaitUntil(() => Math.Abs(game.Find<ExperienceProgressBar>().barFill.percentValue - 0.1f) < 0.001f);
-    }
-
-    /// <summary>
-    /// The arrows turn the discoveries a page at a time to the last one and back: after each turn no card is cut at
-    /// either end of the list.
-    /// </summary>
-    void TurnsWholePages(LevelUpWindow window)
-    {
-        var strip = window.Node.GetAllInChildren<WholeItemStrip>().Single();
-        var arrows = game.All<Arrows>(window).Single();
-        Assert.True(strip.CanScroll);
-        foreach (var (arrow, end) in new[] { (arrows.rightArrow, 1f), (arrows.leftArrow, 0f) })
-        {
-            for (var turn = 0; turn < 10 && strip.HorizontalPosition != end; turn++)
-            {
-                game.Click(arrow);
-                game.Wait(seconds: 0.2);
-                var room = strip.Viewport.WorldRect;
-                foreach (var card in game.All<UnlockedItem>(window))
-                {
-                    var place = card.UiNode.WorldRect;
-                    var across = Math.Min(place.XMax, room.XMax) - Math.Max(place.X, room.X);
-                    Assert.True(across < 1 || across > place.Width - 1, $"a card cut to {across:0} of {place.Width:0}");
-                }
-            }
-            Assert.Equal(end, strip.HorizontalPosition);
-            game.Screenshot($"hud/level-up-discoveries-turned-{end}");
-        }
     }
 
     // The player clicks in a quick beat, or reads each slide for a moment before clicking on.
@@ -174,15 +145,26 @@ public class LevelUpTests : Journey
             Assert.True(card.Node.GetInChildren<ImageLoader>()!.UiNode.Width >= 0.55f * card.UiNode.Width)
         );
         Assert.Contains(cards, card => !card.WorldRect.Overlaps(list.Viewport.WorldRect));
-        game.Click(game.Find<Arrows>(within: window).rightArrow);
-        Assert.Equal(3.0 / resources.GetLevelUnlockedEntities(10).Count, list.NormalizedPosition.X, 3);
-
-        // At its other end too it shows whole cards, and the last of them.
-        game.Do(() => list.NormalizedPosition = new(1, 1));
-        game.Step();
-        Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
-        Assert.True(list.Viewport.WorldRect.Contains(cards[^1].WorldRect.Center));
-        game.Screenshot("hud/level-up-many-end");
+        // The arrows turn a page at a time, to the end and back, and each page shows whole cards; the last page ends
+        // on the last card.
+        var arrows = game.Find<Arrows>(within: window);
+        foreach (var (arrow, end) in new[] { (arrows.rightArrow, 1f), (arrows.leftArrow, 0f) })
+        {
+            for (var page = 0; page < 10 && list.NormalizedPosition.X != end; page++)
+            {
+                var before = list.NormalizedPosition.X;
+                game.Click(arrow);
+                game.Step();
+                Assert.NotEqual(before, list.NormalizedPosition.X);
+                Assert.Empty(GameDriver.CutAtTheEnds(list, cards));
+            }
+            Assert.Equal(end, list.NormalizedPosition.X);
+            if (end == 1)
+            {
+                Assert.True(list.Viewport.WorldRect.Contains(cards[^1].WorldRect.Center));
+                game.Screenshot("hud/level-up-many-end");
+            }
+        }
     }
 
     [Fact]
