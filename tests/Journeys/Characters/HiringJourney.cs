@@ -25,6 +25,8 @@ public class HiringJourney : Journey
         ClickEmptySlot(selector);
         var window = game.Window<RecruitWindow>();
         game.Label("0 of 3", window);
+        // Each card says how long its hand stays.
+        game.Label("For 5m", window);
         game.Screenshot("characters/hire-window");
         game.Click(game.Button("Hire", window));
         game.Gone<RecruitWindow>();

@@ -30,7 +30,12 @@ public class HiringPlanItem : BaseRenderableItem<HiringPlanModel>
         model.changeButtonStateSignal.Remove(UpdateButtonState);
     }
 
-    protected override string GetTitle() => StringUtils.TimeInUSFormat(model.time, 2, " ");
+    /// <summary>How long the hand stays: "For 5m", so that it does not read as a wait before he comes.</summary>
+    protected override string GetTitle() =>
+        Translator.Translate(
+            "ui_hiring_plan_time",
+            new() { ["time"] = StringUtils.TimeInUSFormat(model.time, 2, " ") }
+        );
 
     protected override string? GetIconUrl() => model.characterPreviewUrl;
 
