@@ -7,7 +7,7 @@ namespace Furrowdale.Journeys;
 public sealed partial class GameDriver
 {
     /// <summary>The special offers both ways, the boosts that perks keep in force, and the wares' price counts.</summary>
-    void CompareOffers(Player save, List<string> found)
+    void CompareOffersAndPrices(Player save, List<string> found)
     {
         var offers = User.productsController.GetSpecialOffers().ToDictionary(offer => offer.id);
         foreach (var (id, offer) in save.RunningOffers)

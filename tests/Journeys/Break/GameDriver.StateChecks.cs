@@ -40,7 +40,7 @@ public sealed partial class GameDriver
         CompareQuests(save, found);
         Report(found, "player", StateOf(User.player, save.Describe(save.User)));
         CompareHoldings(save, found);
-        CompareOffers(save, found);
+        CompareOffersAndPrices(save, found);
         return found;
     }
 
