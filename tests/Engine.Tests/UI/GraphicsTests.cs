@@ -1,4 +1,3 @@
-using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
 
@@ -36,11 +35,6 @@ public class GraphicsTests : UiTest
                 Glows = true,
             }
         );
-        Texture Frame()
-        {
-            Host.Step(1);
-            return Host.Capture();
-        }
         foreach (var scale in (float[])[0.5f, 0.6f, 0.7f, 0.8f, 0.9f])
         {
             node.Scale = new(scale, scale);
@@ -79,6 +73,49 @@ public class GraphicsTests : UiTest
             }
     }
 
+    // A glow that moves once it has rested, as in its window opening again, is drawn from the mask it rested with, to
+    // the scale and place it has: it shows where, and nearly as, its rim blurred afresh there would.
+    [Theory]
+    [InlineData(1, 0.4f, 0.8f, 0.3f)]
+    [InlineData(1.1f, 0.3f, 1.25f, -0.6f)]
+    public void AGlowThatMovesAfterItRestedIsDrawnFromItsMaskWhereItsRimIs(
+        float restScale,
+        float restShift,
+        float scale,
+        float shift
+    )
+    {
+        var node = Show(Block(100, 100));
+        (node.Scale, node.AnchoredPosition) = (new(restScale), node.AnchoredPosition + new Vector2(restShift));
+        var shine = node.Add(
+            new UiShine
+            {
+                Color = Color.Red,
+                Position = 0.5f,
+                Glows = true,
+            }
+        );
+        for (var frame = 0; frame < 3; frame++)
+            Frame().Dispose();
+        Assert.Equal(1, shine.RimMasksPainted);
+        (node.Scale, node.AnchoredPosition) = (new(scale), node.AnchoredPosition + new Vector2(shift));
+        using var moving = Frame();
+        Assert.Equal(1, shine.RimMasksPainted);
+        // Turned upside down, the square looks the same, and its rim is blurred afresh where it is drawn.
+        node.Rotation = 180;
+        using var fresh = Frame();
+
+        var worst = 0;
+        for (var y = 450; y < 630; y++)
+        for (var x = 870; x < 1050; x++)
+        {
+            SKColor a = moving.GetPixel(x, y),
+                b = fresh.GetPixel(x, y);
+            worst = Math.Max(worst, Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+        }
+        Assert.True(worst <= 8, $"the moving rim is up to {worst} away from one blurred afresh");
+    }
+
     // Blurred where it is drawn while it grows, a rim left a blurred mask of each frame's size in the drawing library's
     // cache, other sizes at each opening, until the cache was full: some megabytes at each opening of the shop.
     [Fact]
@@ -93,33 +130,16 @@ public class GraphicsTests : UiTest
                 Glows = true,
             }
         );
-        var random = new Random(5);
         SKGraphics.PurgeResourceCache();
-        var kept = new List<long>();
-        for (var opening = 0; opening < 30; opening++)
-        {
-            for (
-                var time = (float)random.NextDouble() / 18;
-                time < 1;
-                time += (0.7f + 0.6f * (float)random.NextDouble()) / 18
-            )
-            {
-                node.Scale = new(Ease.OutBack.At(time));
-                Host.Step(1);
-                Host.Capture().Dispose();
-            }
-            node.Scale = Vector2.One;
-            for (var frame = 0; frame < 10; frame++)
-            {
-                Host.Step(1);
-                Host.Capture().Dispose();
-            }
-            kept.Add(SKGraphics.GetResourceCacheTotalBytesUsed());
-            node.Active = false;
-            Host.Step(20);
-            node.Active = true;
-        }
+        var kept = OpenAgainAndAgain(node, 5, SKGraphics.GetResourceCacheTotalBytesUsed);
         Assert.True(kept[^1] - kept[^11] < kept[0] / 10, $"The cache held {string.Join(", ", kept)} bytes.");
+    }
+
+    /// <summary>The next frame, drawn.</summary>
+    Texture Frame()
+    {
+        Host.Step(1);
+        return Host.Capture();
     }
 
     [Fact]

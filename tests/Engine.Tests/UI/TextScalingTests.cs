@@ -1,4 +1,3 @@
-using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
 
@@ -7,8 +6,6 @@ namespace Furrowdale.Engine.Tests.UI;
 /// <summary>Texts in a window that grows open again and again, its frames falling at other moments each time.</summary>
 public class TextScalingTests : UiTest
 {
-    const int Openings = 30;
-
     // Each opening drew the texts at sizes of its own, and the glyph cache kept the masks of every one: some hundreds
     // of kilobytes a window, at each opening, until the cache was full. Drawn at the same few sizes while they grow,
     // the openings after the first few find the masks they need already there; at rest they look as they always did.
@@ -26,31 +23,8 @@ public class TextScalingTests : UiTest
         );
         Host.Step(10);
         using var still = Host.Capture();
-        var random = new Random(17);
         SKGraphics.PurgeFontCache();
-        var kept = new List<long>();
-        for (var opening = 0; opening < Openings; opening++)
-        {
-            var time = (float)random.NextDouble() / 18;
-            for (; time < 1.2f; time += 1 / 18f * (0.7f + 0.6f * (float)random.NextDouble()))
-            {
-                node.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
-                Host.Step(1);
-                Host.Capture().Dispose();
-            }
-            // Open a moment, drawn in every frame.
-            node.Scale = Vector2.One;
-            for (var frame = 0; frame < 10; frame++)
-            {
-                Host.Step(1);
-                Host.Capture().Dispose();
-            }
-            kept.Add(SKGraphics.GetFontCacheUsed());
-            // Closed, and out of sight until it opens again.
-            node.Active = false;
-            Host.Step(20);
-            node.Active = true;
-        }
+        var kept = OpenAgainAndAgain(node, 17, SKGraphics.GetFontCacheUsed);
         var lastTen = kept[^1] - kept[^11];
         Assert.True(lastTen < kept[0] / 10, $"The glyph cache held {string.Join(", ", kept)} bytes.");
 

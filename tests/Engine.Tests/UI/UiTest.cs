@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 
 namespace Furrowdale.Engine.Tests.UI;
@@ -20,6 +21,37 @@ public abstract class UiTest : IDisposable
         node.SetParent(Root);
         Host.Step(2);
         return node;
+    }
+
+    /// <summary>
+    /// Grows a node open again and again, as a window does, its frames falling at other moments of the growth each
+    /// time; after each opening it is drawn at rest a moment, measured, and put out of sight. What each measure read.
+    /// </summary>
+    protected List<long> OpenAgainAndAgain(UiNode node, int seed, Func<long> measure, int openings = 30)
+    {
+        var random = new Random(seed);
+        var kept = new List<long>();
+        for (var opening = 0; opening < openings; opening++)
+        {
+            var time = (float)random.NextDouble() / 18;
+            for (; time < 1.2f; time += 1 / 18f * (0.7f + 0.6f * (float)random.NextDouble()))
+            {
+                node.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
+            node.Scale = Vector2.One;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
+            kept.Add(measure());
+            node.Active = false;
+            Host.Step(20);
+            node.Active = true;
+        }
+        return kept;
     }
 
     public void Dispose()
