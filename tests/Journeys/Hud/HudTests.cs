@@ -219,9 +219,14 @@ public partial class HudTests : Journey
     }
 
     // As the first seeds are sown, the quest's card slides in while "-1 Coin" still sinks from the coins' counter, which
-    // stands over the edge of the column on the common screen too: the text steps aside, rather than go under the card.
-    [Fact]
-    public void A_card_that_slides_in_over_a_told_cost_sends_it_aside()
+    // stands over the edge of the column on the common screen too; a hired hand is paid for as the card still slides
+    // in; or as the HUD comes back after a placing with the card in its column. Each time the text goes beside where
+    // the card comes to rest, rather than under it.
+    [Theory]
+    [InlineData("told-before-the-card")]
+    [InlineData("told-as-the-card-comes")]
+    [InlineData("told-as-the-column-comes-back")]
+    public void A_card_that_slides_in_by_a_told_cost_leaves_it_in_sight(string when)
     {
         game.Start(Village.New);
         game.Do(() => game.User.uiModel.ShowGameNotification(new Note()));
@@ -232,17 +237,44 @@ public partial class HudTests : Journey
         var coins = game.TopBars().Find(bar => bar.XMax > place.XMin && bar.XMin < place.XMin);
         Assert.False(coins.IsEmpty, "no counter stands over the edge of the cards");
 
-        game.Do(() =>
-            game.User.uiModel.ShowCounterNotification("-1 Coin", Palette.Alert, new(coins.Center.X, coins.YMin), false)
-        );
+        var column = game.Find<NotificationController>();
+        void Tell() =>
+            game.User.uiModel.ShowCounterNotification("-1 Coin", Palette.Alert, new(coins.Center.X, coins.YMin), false);
+        void Slide() => game.User.uiModel.ShowGameNotification(new Note());
+        switch (when)
+        {
+            case "told-before-the-card":
+                game.Do(Tell);
+                game.Step(6);
+                game.Do(Slide);
+                break;
+            case "told-as-the-card-comes":
+                game.Do(() =>
+                {
+                    Slide();
+                    Tell();
+                });
+                break;
+            default:
+                game.Do(() =>
+                {
+                    column.Hide(0);
+                    Slide();
+                });
+                game.Step(30);
+                game.Do(() =>
+                {
+                    column.Show(0.3f);
+                    Tell();
+                });
+                break;
+        }
         var text = game.Find<TextNotification>();
-        game.Step(6);
-        game.Do(() => game.User.uiModel.ShowGameNotification(new Note()));
         var card = game.Find<GameNotificationView>(view => view.UiNode.IsActiveInScene);
         for (var frame = 6; frame < 60 * 3; frame += 6)
         {
             if (frame == 36)
-                game.Screenshot("hud/cost-beside-a-card-that-came");
+                game.Screenshot($"hud/cost-{when}");
             var (told, under) = (text.UiNode.WorldRect, card.UiNode.WorldRect);
             Assert.False(frame >= 30 && told.Overlaps(under), $"\"-1 Coin\" at {told} lies under the card at {under}.");
             game.Step(6);

@@ -22,6 +22,9 @@ public class NotificationController : UIComponent
     private UiNode notificationContainer = null!;
     private TextNotificationViewController textNotificationController = null!;
     private int notificationCount;
+
+    /// <summary>Where the column is sliding to: 0 on the screen, or off it while the HUD is away.</summary>
+    private float slideEnd;
     private int indexCount;
     private bool initialized;
 
@@ -83,8 +86,14 @@ public class NotificationController : UIComponent
 
     private void Slide(float end, float duration, Ease ease)
     {
+        slideEnd = end;
         Node.KillTweens();
         UiNode.TweenAnchoredX(end, duration).WithEase(ease);
+        // The column comes back with its cards, as when the HUD returns after a placing: what is told meanwhile at a
+        // counter over it steps aside, as for a card that slides in.
+        if (end == 0)
+            foreach (var card in notifications)
+                textNotificationController.MakeWayFor(RestingPlace(card.UiNode));
     }
 
     private void Initialize()
@@ -145,8 +154,18 @@ public class NotificationController : UIComponent
     private GameNotificationView MakeCard(GameNotificationModel model)
     {
         var card = model.CreateView();
-        textNotificationController.KeepClearOf(card.UiNode);
+        textNotificationController.KeepClearOf(card.UiNode, () => RestingPlace(card.UiNode));
         return card;
+    }
+
+    /// <summary>
+    /// Where a card stands once it, and the column, have slid where they are going, as a text told meanwhile must know.
+    /// </summary>
+    private Rect RestingPlace(UiNode card)
+    {
+        var place = card.WorldRect;
+        var away = card.AnchoredPosition.X + UiNode.AnchoredPosition.X - slideEnd;
+        return place with { X = place.X - away * place.Width / card.Width };
     }
 
     private void HideGameNotification(GameNotificationView card) =>

@@ -20,7 +20,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>How much of the finger's offset a tall text keeps between its lower edge and the finger.</summary>
     private const float FINGER_CLEARANCE = 0.4f;
 
-    private readonly List<UiNode> keptClear = [];
+    /// <summary>The panels that texts go round, each with where it stands or, as a card sliding in, comes to rest.</summary>
+    private readonly List<(UiNode panel, Func<Rect> place)> keptClear = [];
 
     /// <summary>What the window open over the HUD covers, if one is: its frame and its close button.</summary>
     private Func<Rect?> openWindow = () => null;
@@ -132,10 +133,11 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     public void KeepCounterTextsBeside(Func<Rect?> window) => openWindow = window;
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
-    public void KeepClearOf(UiNode panel)
+    /// <param name="place">Where it stands, or comes to rest; by default where it is.</param>
+    public void KeepClearOf(UiNode panel, Func<Rect>? place = null)
     {
-        if (!keptClear.Contains(panel))
-            keptClear.Add(panel);
+        if (!keptClear.Exists(kept => kept.panel == panel))
+            keptClear.Add((panel, place ?? (() => panel.WorldRect)));
     }
 
     private TextNotification ShowText(
@@ -244,11 +246,11 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
     private Vector2 ClearOfPanels(Vector2 center, Vector2 size, Vector2 drift)
     {
-        keptClear.RemoveAll(panel => panel.IsDestroyed);
-        foreach (var panel in keptClear)
+        keptClear.RemoveAll(kept => kept.panel.IsDestroyed);
+        foreach (var (panel, place) in keptClear)
         {
             var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
-            var bounds = panel.WorldRect;
+            var bounds = place();
             if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
                 continue;
             center.X = Aside(bounds, size.X);
