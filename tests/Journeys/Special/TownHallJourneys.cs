@@ -85,8 +85,11 @@ public class TownHallJourneys : Journey
         // It points at a house that has room, or that an upgrade gives room, as every one in the showcase does; one
         // that is full says so.
         game.WaitForCamera();
-        game.Label("This house is full. Upgrade it to make room.");
-        game.Click(game.PointedAt());
+        var told = game.Label("This house is full. Upgrade it to make room.").UiNode.WorldPosition;
+        // It rises from the house, under the arrow that points at it, not from where the town hall's button was.
+        var pointed = game.PointedAt();
+        Assert.True(Math.Abs(told.X - pointed.Point().X) < 100, $"told at {told}, the house at {pointed.Point()}");
+        game.Click(pointed);
         var house = ((ObjectWindowModel)game.Window<DwellingWindow>().model).target;
         Assert.True(house is DwellingModel { hasFreeSlot: false } && FindDwellingHelper.HasRoom(house));
     }
