@@ -112,6 +112,22 @@ public class UnlockJourney : Journey
     }
 
     [Fact]
+    public void A_newcomer_sees_what_a_wood_gives_and_costs_before_its_level()
+    {
+        game.Start(Village.New);
+        game.LookAt(96, 60);
+        game.Click(game.Cell(96, 55));
+        var window = game.Window<AreaBuildWindow>();
+        // What waits there stands beside the level asked for; the price and the workers come with the level.
+        game.Label("Requires level 2", window);
+        game.Label("Waiting there", window);
+        Assert.Empty(game.All<CostItemLoader>(window).Where(costs => costs.visible && costs.data.Count > 0));
+        game.Screenshot("objects/area-build-window-locked");
+        game.Click(game.Button("Unlock"));
+        Assert.DoesNotContain("area-build", game.Commands);
+    }
+
+    [Fact]
     public void The_ruin_is_cleared_away_and_its_window_goes_with_it()
     {
         game.Start(Village.Showcase);

@@ -58,7 +58,7 @@ public partial class UpgradeWindow
         var preview = ObjectPreview.Build(out objectPreview, onPicture);
         var terms = Kit.Column(
                 Kit.Costs(out costsLoader),
-                Kit.LockedLevel(out levelRequirementView),
+                LevelPlate(out levelRequirementView),
                 RequiredQuestItemLoader.Build(out questLoader, 640),
                 ConstructionTimerView.Build(out timeLeftView)
             )
@@ -72,6 +72,17 @@ public partial class UpgradeWindow
             Kit.Workers(out characterSelector),
             Kit.Row(Kit.TimerRow(out timerView), Kit.Button(out buildButton), Kit.PriceButton(out skipButton))
         );
+    }
+
+    // Where the price stands once the level is reached: a plate as large as the list of what waits beside it, so
+    // that what is asked reads at a glance and the middle of the window is not left bare.
+    static UiNode LevelPlate(out LevelRequirementView view)
+    {
+        view = new();
+        return Kit.Column(14, Kit.Icon("ui_icon_lock", 96), Kit.Line(out view.labelTF, TextStyles.Heading))
+            .Padded(new(48, 30))
+            .Background(Shapes.Panel)
+            .With(view);
     }
 
     void DrawWorkerLoader()
