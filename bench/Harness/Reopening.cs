@@ -1,4 +1,5 @@
 using System.Globalization;
+using Furrowdale.Engine;
 
 namespace Furrowdale.Bench;
 
@@ -6,12 +7,18 @@ namespace Furrowdale.Bench;
 /// The window budgets' options for telling a slow window from a noisy run. <c>--again N</c> opens every window N times
 /// after its first, or only the windows named by <c>--window TYPE</c>, and tells each one's median and spread, of the
 /// clock, of the main thread's processor and of the whole process's compiling. The budget's figure stays the slowest
-/// second opening.
+/// second opening. <c>--kept</c> with them tells instead what each window leaves behind (<see cref="Leftovers"/>).
 /// </summary>
 static class Reopening
 {
     const string TimesOption = "--again";
     const string WindowOption = "--window";
+    const string KeptOption = "--kept";
+
+    // A second, as a player looks at a window before closing it.
+    const int FramesHeldOpen = 60;
+
+    static readonly Random moments = new(1);
 
     /// <summary>How many times each window opens after its first.</summary>
     public static int Times { get; private set; } = 1;
@@ -20,6 +27,18 @@ static class Reopening
 
     /// <summary>The windows that <c>--window</c> names; empty for all.</summary>
     public static IReadOnlyList<string> Named => named;
+
+    /// <summary>Whether <c>--kept</c> asks what the openings leave behind rather than how long they take.</summary>
+    public static bool Kept { get; private set; }
+
+    /// <summary>The frames to play with a window open once it stands on the screen, before it is closed.</summary>
+    public static int HeldOpen => Kept ? FramesHeldOpen : 0;
+
+    /// <summary>
+    /// The time of the next frame: a 60th of a second, or, when <c>--kept</c> asks, a little more or less, as a real
+    /// clock has it, so that the frames of each opening fall at other moments of its growth.
+    /// </summary>
+    public static TimeSpan NextFrame() => TimeSpan.FromSeconds((Kept ? 0.7 + 0.6 * moments.NextDouble() : 1) / 60);
 
     /// <summary>Takes the options out of the command line, and gives what is left.</summary>
     /// <exception cref="ArgumentException">
@@ -31,6 +50,11 @@ static class Reopening
         for (var i = 0; i < args.Length; i++)
         {
             var option = args[i];
+            if (option == KeptOption)
+            {
+                Kept = true;
+                continue;
+            }
             if (option is not (TimesOption or WindowOption))
             {
                 rest.Add(option);
@@ -49,14 +73,16 @@ static class Reopening
             throw new ArgumentException(
                 $"{WindowOption} names the windows that {TimesOption} N opens again: give N too."
             );
+        if (Kept && Times == 1)
+            throw new ArgumentException($"{KeptOption} tells what {TimesOption} N openings leave: give N too.");
         return [.. rest];
     }
 
     /// <summary>The options again, for a process of the bench that measures alone.</summary>
     public static IEnumerable<string> Arguments =>
-        (Times > 1 ? [TimesOption, Times.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>()).Concat(
-            named.SelectMany(window => new[] { WindowOption, window })
-        );
+        (Times > 1 ? [TimesOption, Times.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>())
+            .Concat(named.SelectMany(window => new[] { WindowOption, window }))
+            .Concat(Kept ? [KeptOption] : []);
 
     /// <summary>
     /// Opens each window that the options ask for again, after its second opening, until it has opened
@@ -71,10 +97,12 @@ static class Reopening
     /// thread did.
     /// </param>
     /// <param name="recover">Brings the game back to rest after an opening that failed.</param>
+    /// <param name="host">The game's host, whose log <c>--kept</c> clears before each count.</param>
     /// <returns>The lines to report, or nothing if no window is asked for.</returns>
     public static string Run(
         IReadOnlyList<(string Window, double Milliseconds, Work Work)> seconds,
         Func<int, (double Milliseconds, Work Work)> open,
+        HeadlessHost host,
         Action? recover = null
     )
     {
@@ -84,6 +112,8 @@ static class Reopening
             .ToList();
         if (asked.Count == 0)
             return "";
+        if (Kept)
+            return Leftovers.Run(asked.ConvertAll(index => seconds[index].Window), asked, open, host, recover);
         var openings = asked.ToDictionary(
             index => index,
             index => new List<(double Milliseconds, Work Work)> { (seconds[index].Milliseconds, seconds[index].Work) }

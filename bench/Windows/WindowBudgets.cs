@@ -72,8 +72,10 @@ static class WindowBudgets
             );
         var types = windows.Keys.ToList();
         Console.Error.Write(
-            Reopening.Run(types.ConvertAll(type => (type, again[type], work[type])), index =>
-                (Open(game, canvas, windows[types[index]], out var done), done)
+            Reopening.Run(
+                types.ConvertAll(type => (type, again[type], work[type])),
+                index => (Open(game, canvas, windows[types[index]], out var done), done),
+                game.Host
             )
         );
         Console.Error.WriteLine(MachineLoad.Since(load));
@@ -196,6 +198,8 @@ static class WindowBudgets
             Frame(game, canvas);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
+        for (var frame = 0; frame < Reopening.HeldOpen; frame++)
+            Frame(game, canvas);
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());
         for (
             var frame = 0;
@@ -229,7 +233,7 @@ static class WindowBudgets
 
     static void Frame(PlayedGame game, SKCanvas canvas)
     {
-        game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+        game.Time.Advance(Reopening.NextFrame());
         FrameLoop.Step(canvas);
         Work.FramesPlayed++;
     }

@@ -87,6 +87,8 @@ static partial class WindowRoutes
                 Frame();
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LastWork = Work.Now() - before;
+            for (var frame = 0; frame < Reopening.HeldOpen; frame++)
+                Frame();
             CloseAll();
             return time;
         }
@@ -198,7 +200,7 @@ static partial class WindowRoutes
 
         void Frame()
         {
-            game.Time.Advance(TimeSpan.FromSeconds(1.0 / 60));
+            game.Time.Advance(Reopening.NextFrame());
             FrameLoop.Step(canvas);
             Work.FramesPlayed++;
         }

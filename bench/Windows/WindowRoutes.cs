@@ -75,7 +75,8 @@ static partial class WindowRoutes
         var reopened = Reopening.Run(
             seconds,
             index => (timing.Open(repeated[index]), timing.LastWork),
-            recover: timing.CloseAll
+            game.Host,
+            timing.CloseAll
         );
         var figures = seconds
             .Select((second, index) => (second.Window, First: firsts[index], Again: second.again))
