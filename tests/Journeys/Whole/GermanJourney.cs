@@ -140,7 +140,7 @@ public partial class GermanJourney : Journey
         // A lifted building's panel: what a German player would call each of its buttons.
         game.Lift(game.Placed("bakery"));
         AllGerman("german/lifted");
-        Assert.True(game.Sees("Röntgenblick"));
+        Assert.True(game.Sees("Röntgen"));
         game.ClickMode(Translator.Translate("ui_button_cancel"));
     }
 

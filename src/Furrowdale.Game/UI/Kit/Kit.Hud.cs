@@ -88,7 +88,7 @@ public static partial class Kit
     {
         if (alias == null)
             return null;
-        // A caption may reach a little past its ring, so that a long one such as "Röntgenblick" keeps its size.
+        // A caption may reach a little past its ring, so that a long one such as "Verkaufen" keeps its size.
         var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark))
             .Sized(size + 2 * CAPTION_OVERHANG, 40);
         caption.text = Translator.Translate(alias);
