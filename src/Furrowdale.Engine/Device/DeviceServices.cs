@@ -40,6 +40,9 @@ public enum Vibration
 
 public interface IVibrator
 {
+    /// <summary>Whether the device has anything to vibrate: where it has not, nothing offers to switch it.</summary>
+    bool CanVibrate { get; }
+
     void Vibrate(Vibration kind);
 }
 

@@ -50,6 +50,26 @@ public class SettingsTests : Journey
         game.Button("Simulated social account linked", within: game.Window<SettingsWindow>());
     }
 
+    // The desktop has no motor, so its settings offer no switch that does nothing; a device with one keeps it.
+    [Fact]
+    public void The_vibration_switch_is_offered_only_where_something_vibrates()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        var settings = game.Window<SettingsWindow>();
+        Assert.False(game.Sees("Vibration", within: settings));
+        game.Label("Music", within: settings);
+        game.Screenshot("app/settings-without-vibration");
+        game.Back();
+        game.Gone<SettingsWindow>();
+
+        game.Device.CanVibrate = true;
+        game.Click(game.Named("Settings"));
+        settings = game.Window<SettingsWindow>();
+        game.Click(game.Named("ui_settings_vibration", within: settings));
+        Assert.False(game.User.userPreferences.vibrationEnabled);
+    }
+
     [Fact]
     public void Music_off_and_the_low_frame_rate_survive_a_relaunch()
     {

@@ -22,6 +22,9 @@ public sealed class FakeDevice
     /// <summary>The newest build that the store offers.</summary>
     public int? StoreBuild { get; set; }
 
+    /// <summary>As on the desktop, nothing vibrates unless a journey gives the device a motor.</summary>
+    public bool CanVibrate { get; set; }
+
     public List<Vibration> Vibrations { get; } = [];
     public List<(string Name, IReadOnlyDictionary<string, object?>? Parameters)> Events { get; } = [];
     public Dictionary<int, (string Body, DateTimeOffset Time)> Notifications { get; } = [];

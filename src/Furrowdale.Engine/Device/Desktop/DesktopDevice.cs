@@ -34,6 +34,8 @@ internal sealed class DesktopDevice(string dataDirectory, SettingsStore identity
 
     public Reachability Reachability => Reachability.LocalNetwork;
 
+    public bool CanVibrate => false;
+
     public void Vibrate(Vibration kind) { }
 
     public Task<int?> GetAvailableBuild() => Task.FromResult<int?>(null);

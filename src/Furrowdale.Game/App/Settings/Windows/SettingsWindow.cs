@@ -42,6 +42,7 @@ public class SettingsWindowModel : WindowBaseModel
     public bool isAppleLinked => _loginHandler.isAppleLinked;
     public bool isGoogleLinked => _loginHandler.isGoogleLinked;
     public bool isAppleAuthSupported => _loginHandler.isAppleAuthSupported;
+    public bool isVibrationSupported => Platform.Vibrator.CanVibrate;
     public bool isAuthorizedToFacebook => _loginHandler.isAuthorizedToFacebook;
     public bool isAuthorizedToApple => _loginHandler.isAuthorizedToApple;
 
@@ -149,6 +150,8 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
         showConfirmCheckBox.toggle.SetSilently(settings.preferences.confirmWindowRequired);
         userIdLabel.text = settings.playerId.ToString(CultureInfo.InvariantCulture);
         signInWithAppleButton.visible = settings.isAppleAuthSupported;
+        // A switch for a motor that the computer lacks would change nothing that the player can feel.
+        vibrationButton.visible = settings.isVibrationSupported;
         UpdateSupportBadge();
         UpdateAppleLabel();
     }
