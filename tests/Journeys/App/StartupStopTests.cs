@@ -111,6 +111,18 @@ public class StartupStopTests : Journey
         game.WaitUntilLoaded();
     }
 
+    [Fact]
+    public void Without_a_network_Escape_closes_the_game()
+    {
+        game.StartServer();
+        game.Device.Reachability = Reachability.None;
+        game.Launch();
+        game.Label("There is no connection");
+        Assert.False(game.Host.QuitRequested);
+        game.PressKey(Key.Escape);
+        Assert.True(game.Host.QuitRequested);
+    }
+
     // The reader's account of what it could not read, with the names of its types, stays in the log.
     const string UnreadableAnswer = "The server's answer could not be read.";
     const string Unreadable = "The game could not start. " + UnreadableAnswer;

@@ -16,6 +16,14 @@ public class NotConnectedWindow : UIComponent
         button.onClick.Add(ApplicationBase.Reload);
     }
 
+    // As on a loading screen that has stopped, the start waits on the player here, and there is nothing to go back
+    // to: Escape leaves the game.
+    protected override void OnUpdate()
+    {
+        if (Keyboard.BackPressed)
+            ApplicationBase.Exit();
+    }
+
     [Template("Prefabs/Windows/NotConnectedWindow")]
     private Node Build() =>
         Kit.Alert(
