@@ -58,6 +58,7 @@ public static partial class BreakRuns
         var random = new Random(seed);
         var game = run.Game;
         game.NotesFacts = true;
+        game.RunsErrands = true;
         run.Start(meddle);
         game.ExpectErrors("[network] disconnected");
         // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on

@@ -14,48 +14,51 @@ public sealed partial class GameDriver
     public void Mash(Random random)
     {
         var roll = random.Next(100);
-        switch (roll)
-        {
-            case < 46:
-                Host.Press(Aim(random));
-                // One press in eight is held long enough to lift a building or ask a character.
-                Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
-                Host.Release();
-                break;
-            case < 60:
-                var from = Aim(random);
-                // An icon out of a menu is dragged onto the map, most often onto what the menu came from.
-                var to =
-                    pressedAMenu || random.Next(2) == 0
-                        ? SomethingToClick(random, onTheMap: pressedAMenu) ?? Anywhere(random)
-                        : Anywhere(random);
-                Host.Press(from);
-                if (random.Next(4) == 0)
-                    Step(random.Next(45, 75));
-                for (var i = 1; i <= DragFrames; i++)
-                {
-                    Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
-                    Settle();
-                }
-                Host.Release();
-                break;
-            case < 68:
-                Host.Scroll(Aim(random), random.Next(-3, 4));
-                break;
-            case < 76:
-                Host.PressKey(Key.Escape);
-                break;
-            case < 78:
-                var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
-                Host.Resize(width, height);
-                break;
-            case < 96:
-                Step(random.Next(1, 30));
-                break;
-            default:
-                Wait(seconds: random.Next(2, 120));
-                break;
-        }
+        if (RunsErrands && random.Next(10) == 0 && WayToAnErrand(random) is { } way)
+            PanTheMap(way);
+        else
+            switch (roll)
+            {
+                case < 46:
+                    Host.Press(Aim(random));
+                    // One press in eight is held long enough to lift a building or ask a character.
+                    Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
+                    Host.Release();
+                    break;
+                case < 60:
+                    var from = Aim(random);
+                    // An icon out of a menu is dragged onto the map, most often onto what the menu came from.
+                    var to =
+                        pressedAMenu || random.Next(2) == 0
+                            ? SomethingToClick(random, onTheMap: pressedAMenu) ?? Anywhere(random)
+                            : Anywhere(random);
+                    Host.Press(from);
+                    if (random.Next(4) == 0)
+                        Step(random.Next(45, 75));
+                    for (var i = 1; i <= DragFrames; i++)
+                    {
+                        Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
+                        Settle();
+                    }
+                    Host.Release();
+                    break;
+                case < 68:
+                    Host.Scroll(Aim(random), random.Next(-3, 4));
+                    break;
+                case < 76:
+                    Host.PressKey(Key.Escape);
+                    break;
+                case < 78:
+                    var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
+                    Host.Resize(width, height);
+                    break;
+                case < 96:
+                    Step(random.Next(1, 30));
+                    break;
+                default:
+                    Wait(seconds: random.Next(2, 120));
+                    break;
+            }
         Step(3);
         if (Host.QuitRequested)
         {
@@ -64,14 +67,82 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// How far to drag the map to bring an object of the errands towards the middle, at most a good part of the
+    /// screen at a time; null while one is in sight already, or a window or the hand would take the drag.
+    /// </summary>
+    Vector2? WayToAnErrand(Random random)
+    {
+        if (!IsLoaded || OpenWindows() is [_, ..] || InHand != null || ShowsABubble)
+            return null;
+        var errands = LocationViewController
+            .locationModel?.GetLocationObjects()
+            .Where(model => ErrandKinds.Contains(model.GetType().Name))
+            .ToList();
+        if (errands is null or [])
+            return null;
+        var errand = errands[random.Next(errands.Count)];
+        var point = Camera.Main.WorldToScreen(
+            errand.screenPosition + IsometricUtil.WorldToScreen(errand.isoCenterPoint)
+        );
+        var middle = Screen.Size / 2;
+        var margin = Screen.Size * 0.15f;
+        if (Rect.FromMinMax(margin, Screen.Size - margin).Contains(point))
+            return null;
+        var way = middle - point;
+        var most = Math.Min(Screen.Width, Screen.Height) * 0.4f;
+        return way.Length() > most ? way / way.Length() * most : way;
+    }
+
+    void PanTheMap(Vector2 way)
+    {
+        var start = ((Vector2[])[default, new(0, 120), new(0, -120), new(160, 0), new(-160, 0)])
+            .Select(step => Screen.Size / 2 - way / 2 + step * Screen.Height / 1080)
+            .FirstOrDefault(point => UiSystem.HitTest(point) is null);
+        if (start == default)
+            return;
+        Host.Press(start);
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Host.MoveTo(start + way * i / DragFrames);
+            Settle();
+        }
+        Host.Release();
+    }
+
     /// <summary>Looks at the game that random input has quit, before it is opened again.</summary>
     public Action? BeforeRelaunch { get; set; }
 
     Vector2 Aim(Random random)
     {
         pressedAMenu = false;
+        if (RunsErrands && random.Next(5) == 0 && SomethingToClick(random, errand: true) is { } errand)
+            return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
     }
+
+    /// <summary>
+    /// Whether one press in five goes to the few things whose work takes several presses, which random presses
+    /// rarely string together: the town hall's taxes, the fair stage's orders and an extraction site's worker and
+    /// the place it is sent to.
+    /// </summary>
+    public bool RunsErrands { get; set; }
+
+    static readonly HashSet<string> ErrandPlaces =
+    [
+        nameof(TownHallWindow),
+        nameof(OrderSetWindow),
+        nameof(ExtractionWindow),
+        nameof(ConfirmWindow),
+        "hint",
+    ];
+
+    static readonly HashSet<string> ErrandKinds =
+    [
+        nameof(TownHallModel),
+        nameof(OrderSetObjectModel),
+        nameof(ExtractionModel),
+    ];
 
     /// <summary>
     /// Closes every window and an object's bubble with Escape, and puts back what is in the hand, as a player backs
@@ -182,7 +253,8 @@ public sealed partial class GameDriver
     /// many decorations its few fields. Null where there is nothing.
     /// </summary>
     /// <param name="onTheMap">Only the map, as a drag out of a menu ends: on the kind last pressed, half the time.</param>
-    Vector2? SomethingToClick(Random random, bool onTheMap = false)
+    /// <param name="errand">Only the windows, hints and objects of the errands: see <see cref="RunsErrands"/>.</param>
+    Vector2? SomethingToClick(Random random, bool onTheMap = false, bool errand = false)
     {
         // Each candidate is looked at only once picked: the point where a press would take it, or null if covered.
         var places = new Dictionary<string, Dictionary<string, List<Func<Vector2?>>>>();
@@ -219,6 +291,8 @@ public sealed partial class GameDriver
 
         void Add(string place, string kind, Func<Vector2?> candidate)
         {
+            if (errand && (place == "map" ? !ErrandKinds.Contains(kind) : !ErrandPlaces.Contains(place)))
+                return;
             if (!places.TryGetValue(place, out var kinds))
                 places[place] = kinds = [];
             if (!kinds.TryGetValue(kind, out var candidates))

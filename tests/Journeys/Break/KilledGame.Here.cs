@@ -54,6 +54,7 @@ public static partial class KilledGame
             }
         });
         var random = new Random(life.Seed * 7919 + life.Index);
+        game.RunsErrands = true;
         for (var i = 0; i < life.Actions && !broken; i++)
             Try($"action {i}", () => game.Mash(random));
         // No write was stopped: the game closes as a player closes it, and what it reported last counts too.
