@@ -83,6 +83,9 @@ public class PremiumJourney : Journey
         Assert.DoesNotContain(costs, cost => cost.isProcessing);
 
         game.Click(game.Find<PremiumButtonBig>(within: window));
+        // What asked for more now says that nothing is missing.
+        game.Label("Now you have all it needs.");
+        Assert.DoesNotContain("This needs more.", game.Texts(window));
         game.Click(game.Button("OK"));
         game.Gone<PurchaseResourceWindow>();
         foreach (var name in (string[])["gems", "wood", "stone", "clay"])

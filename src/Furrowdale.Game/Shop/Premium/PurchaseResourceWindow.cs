@@ -16,6 +16,7 @@ public class PurchaseResourceWindow : BaseWindow<PurchaseWindowModel>
     UiNode arrow = null!;
     UiNode cardDecorations = null!;
     PreloaderSmall preloader = null!;
+    bool wasMissing;
 
     public override void Init(WindowConfigData config)
     {
@@ -46,6 +47,7 @@ public class PurchaseResourceWindow : BaseWindow<PurchaseWindowModel>
             spinner.ResetCounter();
             spinner.UpdateView();
         }
+        wasMissing = windowModel.GetSummaryPurchasePrice() != 0;
         DrawButtons();
     }
 
@@ -72,6 +74,9 @@ public class PurchaseResourceWindow : BaseWindow<PurchaseWindowModel>
         var price = windowModel.GetSummaryPurchasePrice();
         buyAllButton.SetPrice(price);
         (buyAllButton.visible, actionButton.visible) = (price != 0, price == 0);
+        // Once what was missing has been bought, the text that asked for more would now mislead.
+        textBox.text =
+            wasMissing && price == 0 ? Translator.Translate("ui_purchase_all_held") : windowModel.purchaseDescription;
         actionButton.interactable = windowModel.IsActionButtonEnabled();
         if (windowModel.IsAnyCostProcessing())
             preloader.Show();
