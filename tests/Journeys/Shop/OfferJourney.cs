@@ -40,16 +40,24 @@ public class OfferJourney : Journey
     [Fact]
     public void The_offer_of_the_button_opens_with_its_pictures_at_once()
     {
-        game.Start(Village.Showcase);
+        // Pictures that another journey of this process decoded would be shared, as they are kept for the process.
+        game.StartServer(Village.Showcase);
+        game.Launch(() => AssetDecoder.KeepsAssets = false);
+        game.WaitUntilLoaded();
         var first = Offers[0];
         string?[] pictures = [first.bannerUrl, first.characterUrl];
         var releases = pictures.Select(url => game.Controls.Hold($"static/{url}")).ToList();
+        // Until then only their files are kept: the banner's texels alone are some 12 MB.
+        var fetched = pictures.Select(url => UIAssets.LoadImage(url!)).ToList();
+        Assert.All(fetched, load => Assert.True(load.Result is { IsLetGo: true }, "a picture was decoded ahead"));
         game.Click(game.Find<QuickAccessSOButton>());
         var page = game.Find<SpecialOfferItem>(item => item.model == first);
         Assert.All(game.All<ImageLoader>(page).Where(loader => pictures.Contains(loader.imageURL)), loader =>
             Assert.True(loader.hasIcon, $"{loader.imageURL} is not on show")
         );
         Assert.Equal(2, game.All<ImageLoader>(page).Count(loader => pictures.Contains(loader.imageURL)));
+        game.Screenshot("shop/offer-fetched-first-frame");
+        Assert.All(fetched, load => Assert.False(load.Result!.IsLetGo, "a picture was not drawn"));
         releases.ForEach(release => release());
     }
 

@@ -44,14 +44,17 @@ public class SpecialOfferModel : FeaturedProductModel, ITriggerable
     public void OnTrigger() => isReporting = true;
 
     /// <summary>
-    /// Starts the loads of the pictures that its page shows first, so that a window opened later has them at once. A
-    /// load that fails is tried again, and told, by the page that asks for it.
+    /// Starts the loads of the pictures that its page shows first, so that a window opened later has them at once. Only
+    /// their files are kept until then: the banner alone is some 12 MB decoded. A load that fails is tried again, and
+    /// told, by the page that asks for it.
     /// </summary>
     public void FetchPictures()
     {
         foreach (var url in (string?[])[bannerUrl, characterUrl, iconUrl])
             if (!string.IsNullOrEmpty(url))
-                _ = UIAssets.LoadImage(url).ContinueWith(load => load.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                _ = UIAssets
+                    .FetchImage(url)
+                    .ContinueWith(load => load.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     public virtual int GetResourceAmountForSmallItem() => resourceAmount;

@@ -125,6 +125,9 @@ public class ImageLoader : UIComponent
 
         if (!IsWanted(ticket))
             return null;
+        // A picture fetched ahead, still in its file, starts decoding now, on another thread, while the rest of the
+        // frame is made: its first drawing waits for what is left of that.
+        _ = loaded?.Prepare();
         Render(loaded);
         DispatchComplete();
         return loaded;

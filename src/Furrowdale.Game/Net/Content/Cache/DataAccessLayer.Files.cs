@@ -13,7 +13,11 @@ public sealed partial class DataAccessLayer
     public void InitFileCache() => CacheManager.Instance.InitFileCache();
 
     /// <summary>The picture at a link; null when the file is empty.</summary>
-    public static async Task<Texture?> GetTexture(string url, string? hash)
+    /// <param name="decodeNow">
+    /// False to keep only the file until the picture is readied or first drawn: for a large picture fetched ahead of
+    /// the window that shows it, which would otherwise hold its texels from then on.
+    /// </param>
+    public static async Task<Texture?> GetTexture(string url, string? hash, bool decodeNow = true)
     {
         var cached = string.IsNullOrEmpty(hash) ? null : CachedFile.Of(CacheManager.Instance.imageCachePath, url, hash);
         var link = cached == null ? url : "file://" + cached.Path;
@@ -25,10 +29,10 @@ public sealed partial class DataAccessLayer
             if (cached == null)
             {
                 var content = await Downloads.GetBytes(url);
-                texture = await PendingWork.Run("decode " + url, () => Decoded(url, content));
+                texture = await PendingWork.Run("decode " + url, () => Decoded(url, content, decodeNow));
             }
             else
-                texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.Path)));
+                texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.Path), decodeNow));
         }
         catch (Exception e) when (e is DownloadException or IOException)
         {
@@ -47,8 +51,8 @@ public sealed partial class DataAccessLayer
 
     /// <summary>Null for an empty file.</summary>
     /// <exception cref="InvalidDataException">The file is no picture.</exception>
-    private static Texture? Decoded(string url, byte[] content) =>
-        content is [] ? null : AssetDecoder.Decode<Texture>(url, content);
+    private static Texture? Decoded(string url, byte[] content, bool decodeNow) =>
+        content is [] ? null : AssetDecoder.Decode<Texture>(url, content, decodeNow);
 
     /// <summary>The JSON object at a link.</summary>
     /// <exception cref="InvalidDataException">The file is no JSON object.</exception>

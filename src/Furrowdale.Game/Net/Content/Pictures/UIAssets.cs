@@ -28,7 +28,15 @@ public static class UIAssets
     public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
 
     /// <summary>Null when the file is empty. After a failure, the next call fetches again.</summary>
-    public static Task<Texture?> LoadImage(string url) => Load(cachedTextures, url, DataAccessLayer.GetTexture);
+    public static Task<Texture?> LoadImage(string url) =>
+        Load(cachedTextures, url, (link, hash) => DataAccessLayer.GetTexture(link, hash));
+
+    /// <summary>
+    /// As <see cref="LoadImage"/>, for a picture wanted later: only its file is kept, and decoded as the picture is
+    /// first shown. A load of it under way or done is shared with later calls of either.
+    /// </summary>
+    public static Task<Texture?> FetchImage(string url) =>
+        Load(cachedTextures, url, (link, hash) => DataAccessLayer.GetTexture(link, hash, decodeNow: false));
 
     /// <inheritdoc cref="LoadImage"/>
     public static Task<Texture?> LoadImagePromise(string url) => LoadImage(url);
