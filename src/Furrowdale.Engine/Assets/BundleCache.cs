@@ -13,6 +13,7 @@ public static class BundleCache
     public static bool Contains(string url, UInt128 version) => File.Exists(PathOf(url, version));
 
     /// <summary>Opens a version of a bundle, downloading it first unless a readable copy is stored.</summary>
+    /// <exception cref="DamagedDownloadException">What was downloaded is no whole bundle.</exception>
     public static async Task<Bundle> Load(string url, UInt128 version)
     {
         var path = PathOf(url, version);
@@ -60,11 +61,11 @@ public static class BundleCache
         {
             return new Bundle(path);
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException e)
         {
             // A download that is no whole zip is not kept, so that the next load asks for it again.
             File.Delete(path);
-            throw;
+            throw new DamagedDownloadException(Path.GetFileName(Path.GetDirectoryName(path)!), e);
         }
     }
 

@@ -284,6 +284,34 @@ public class StartupStopTests : Journey
     }
 
     [Fact]
+    public void A_damaged_download_is_told_in_the_games_words_and_fetched_again_on_the_next_try()
+    {
+        game.ExpectErrors("[AssetBundle] Load error.", "[library] load error.", "Unable to init business logic layer.");
+        using var content = new ContentCopy();
+        game.ContentFolder = content.Folder;
+        var library = content.Served.First(path => Path.GetFileName(path) == "library_android");
+        var whole = File.ReadAllBytes(library);
+        // Cut short, as a download that broke off: no zip reader finds its directory.
+        File.WriteAllBytes(library, whole[..(whole.Length / 2)]);
+        game.StartServer(Village.New);
+        game.Launch();
+        game.Label("The game could not start. A download arrived damaged.");
+        game.Screenshot("app/damaged-download");
+        Assert.False(game.Sees("Central Directory"), "the zip reader's words reached the screen");
+        Assert.Empty(game.IllegibleTexts());
+        // The log keeps what was damaged, and how.
+        Assert.Contains(game.Log, line =>
+            line.StartsWith("Unable to init business logic layer.")
+            && line.Contains("library_android")
+            && line.Contains("Central Directory")
+        );
+
+        File.WriteAllBytes(library, whole);
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+    }
+
+    [Fact]
     public void Maintenance_leaves_only_the_way_to_the_community()
     {
         game.StartServer(Village.New);

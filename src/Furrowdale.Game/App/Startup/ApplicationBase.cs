@@ -129,9 +129,17 @@ public class ApplicationBase : Component
             var message = $"Unable to init business logic layer. {e.Message}";
             // The server's own refusal and a link the settings leave out read as one line; anything else is a fault
             // here and keeps its trace.
-            Logger.LogError(e is GameApiException or MissingSettingException ? message : $"{message}\n{e}");
+            Logger.LogError(
+                e is GameApiException or MissingSettingException or DamagedDownloadException
+                    ? message
+                    : $"{message}\n{e}"
+            );
             ExternalLogger.LogError(message);
-            user.uiModel.SetPreloaderErrorMessage(PreloaderPhases.PRELOADER_MODELS_ERROR, e.Message);
+            // A damaged download is told in the game's words: the zip reader's account of it is for the log.
+            user.uiModel.SetPreloaderErrorMessage(
+                PreloaderPhases.PRELOADER_MODELS_ERROR,
+                e is DamagedDownloadException ? PreloaderTranslator.Translate("preloader_damaged_download") : e.Message
+            );
             return false;
         }
     }
