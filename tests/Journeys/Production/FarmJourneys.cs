@@ -109,6 +109,16 @@ public class FarmJourneys : Journey
     }
 
     [Fact]
+    public void The_grey_grind_button_says_that_it_waits_for_a_worker()
+    {
+        game.Start();
+        var window = game.OpenPlans<FactoryWindow>("mill");
+        game.Click(game.Button("Grind", within: window));
+        game.Label("Choose a worker first");
+        Assert.Empty(game.Save.WorkersAt(game.Save.ObjectsNamed("mill").Single()));
+    }
+
+    [Fact]
     public void Two_millers_grind_two_sacks_and_the_hint_skips_their_work()
     {
         game.Start();

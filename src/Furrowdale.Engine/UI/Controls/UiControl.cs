@@ -23,14 +23,17 @@ public abstract class UiControl : UiElement, IPointerDown, IPointerUp, IPointerE
     }
 
     /// <summary>Whether neither the control nor a group above it is switched off.</summary>
-    public bool CanInteract
+    public bool CanInteract => Interactable && GroupsAllow;
+
+    /// <summary>Whether no group above the control switches it off, whatever the control itself is.</summary>
+    public bool GroupsAllow
     {
         get
         {
             for (Node? node = Node; node is not null; node = node.Parent)
                 if (node.Get<UiGroup>() is { Enabled: true, Interactable: false })
                     return false;
-            return Interactable;
+            return true;
         }
     }
 

@@ -18,6 +18,19 @@ public class BaseButton : InteractiveUIComponent
     /// <summary>A listener that is added twice runs once.</summary>
     public Signal onClick => button.onClick;
 
+    /// <summary>
+    /// Pressed while it is switched off and nothing above it is: a grey button can then say what it waits for, where
+    /// it would otherwise take the press in silence.
+    /// </summary>
+    public readonly Signal onRefusedClick = new();
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        if (pointer.IsPrimary && !button.Interactable && button.GroupsAllow)
+            onRefusedClick.Invoke();
+    }
+
     /// <summary>Whether the button is down.</summary>
     public bool isActive
     {
@@ -150,6 +163,7 @@ public class BaseButton : InteractiveUIComponent
     protected override void OnDestroyed()
     {
         onClick.RemoveAll();
+        onRefusedClick.RemoveAll();
         base.OnDestroyed();
     }
 

@@ -74,6 +74,7 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
     {
         base.OnCreated();
         makeButton.onClick.Add(OnItemClick);
+        makeButton.onRefusedClick.Add(OnRefusedMake);
         skipButton.onClick.Add(OnSkipButtonClick);
         researchView.onClickSignal.Add(OnComponentMouseClick);
     }
@@ -171,6 +172,13 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
             plan.StartPlan();
         else
             ShowHint();
+    }
+
+    /// <summary>The grey button says what the plan waits for: a worker, or what it lacks.</summary>
+    void OnRefusedMake()
+    {
+        if (isActive && plan.isResearchCompleted && !isProcessing && plan.CheckWorkerSelected())
+            plan.IsPossibleToStartWork(true);
     }
 
     void OnSkipButtonClick()
