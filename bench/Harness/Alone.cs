@@ -14,7 +14,7 @@ static class Alone
     static readonly Dictionary<string, Func<string[], double>> measures = new()
     {
         ["launch"] = arguments => StartBudgets.LaunchHere(arguments[0]),
-        ["memory"] = _ => StartBudgets.MemoryHere(),
+        ["memory"] = _ => MemoryBudgets.MemoryHere(),
         ["windows"] = arguments => WindowBudgets.SlowestHere(arguments[0]),
         ["window-routes"] = arguments => WindowRoutes.SlowestHere(arguments[0]),
     };

@@ -151,6 +151,9 @@ sealed class WindowLaunch : IDisposable
 
     public string Display => game.StartInfo.Environment["DISPLAY"]!;
 
+    /// <summary>Whether the program has ended, as it would if a click fell on Quit.</summary>
+    public bool HasEnded => game.HasExited;
+
     /// <summary>Time since the program was started.</summary>
     public TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
 
@@ -215,6 +218,9 @@ sealed class WindowLaunch : IDisposable
     }
 
     public void Click(int x, int y) => Tool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>Presses and lets go of a key, by its X name such as Escape.</summary>
+    public void Key(string name) => Tool("key", name);
 
     /// <summary>Drags the map by (<paramref name="dx"/>, <paramref name="dy"/>), holding still before letting go so that it does not glide on.</summary>
     public void Drag(int dx, int dy)

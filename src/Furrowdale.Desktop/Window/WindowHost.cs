@@ -9,6 +9,7 @@ sealed unsafe class WindowHost : IHost, IDisposable
     const ulong NanosecondsPerSecond = 1_000_000_000;
     const float BaseDpi = 96;
     const ulong GiveBackEvery = 5 * NanosecondsPerSecond;
+    const long GrowthWorthCollecting = 24 << 20;
 
     readonly WindowSurface surface;
     readonly WindowInput input;
@@ -57,10 +58,27 @@ sealed unsafe class WindowHost : IHost, IDisposable
             {
                 giveBack = SDL_GetTicksNS() + GiveBackEvery;
                 Task.Run(NativeHeap.GiveBackFreePages);
+                CollectWhatWindowsLeft();
             }
             due = SleepUntil(due + NanosecondsPerSecond / (ulong)Math.Max(1, FrameLoop.TargetFrameRate));
         }
         Host.Stop();
+    }
+
+    /// <summary>
+    /// Starts a background collection of the whole heap once it holds much more than the last one left. What a window
+    /// builds lives until the window is gone and so outlives the young collections; left to the runtime, a long play
+    /// of the large village grew the heap by some 60 MB of dead windows before the first full collection came, and
+    /// a collection gives little of that back to the system once it is there. Collected in the background, it costs
+    /// the frames a few milliseconds on another core.
+    /// </summary>
+    static void CollectWhatWindowsLeft()
+    {
+        var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var background = GC.GetGCMemoryInfo(GCKind.Background);
+        var last = blocking.Index > background.Index ? blocking : background;
+        if (GC.GetTotalMemory(forceFullCollection: false) - last.HeapSizeBytes > GrowthWorthCollecting)
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     public void Dispose()

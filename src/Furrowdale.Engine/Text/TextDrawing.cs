@@ -8,14 +8,15 @@ internal sealed class TextDrawing : IDisposable
     const float UnderlineDepth = 0.1f;
     const float UnderlineThickness = 0.07f;
 
-    // The masks of glyphs drawn at each size are kept in this cache, a set of them for each font, size and scale. The
-    // default holds little more than the HUD's, so the texts of an open window, and every size of a window's texts
-    // while it grows, were rasterized again and again, on every drawing thread. Opening every window of the showcase
-    // once keeps some 28 MB, in more sets than the default 2,048: with room for less, by bytes or by sets, the oldest
-    // go, and a window opened again after the others had its texts rasterized anew in each band of rows that it
-    // covers, a few milliseconds of the frame that shows it.
-    const long GlyphCacheBytes = 64 << 20;
-    const int GlyphCacheSets = 16384;
+    // The masks of glyphs drawn at each size are kept in this cache, a set of them for each font, size and scale, and
+    // with each set FreeType keeps some 30 kB of its own that the cache does not count. The default holds little more
+    // than the HUD's, so the texts of an open window, and every size of a window's texts while it grows, were
+    // rasterized again and again, on every drawing thread. A label in motion takes a few steps of scale only (see
+    // UiLabel): the HUD and an open window take some 100 sets, the steps of a window's growth a few dozen more, and
+    // the oldest go beyond these, some 17 MB with FreeType's part. Without a limit on the scales, a long play of the
+    // large village filled 3,000 sets and went on; with it, some 800 after a long play, most of them not drawn again.
+    const long GlyphCacheBytes = 16 << 20;
+    const int GlyphCacheSets = 512;
 
     static TextDrawing()
     {

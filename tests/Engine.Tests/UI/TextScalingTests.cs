@@ -33,4 +33,36 @@ public class TextScalingTests : UiTest
         for (var x = 500; x < 1420; x++)
             Assert.Equal(still.GetPixel(x, y), rested.GetPixel(x, y));
     }
+
+    // A window is built anew at each opening, so its texts are first seen in the first frame of its growth, at a
+    // scale of that opening's own: they are drawn at a step from that frame on too.
+    [Fact]
+    public void TextsOfAWindowBuiltAnewAtEachOpeningComeBackToTheGlyphsTheyHave()
+    {
+        var random = new Random(23);
+        SKGraphics.PurgeFontCache();
+        var kept = new List<int>();
+        for (var opening = 0; opening < 12; opening++)
+        {
+            var window = Ui.Column(
+                    8,
+                    Ui.Label(out _, "Storage of the village barn", 44),
+                    Ui.Label(out _, "Time left: 29m 33s", 26)
+                )
+                .Sized(900, 200);
+            window.Scale = new(0.05f + 0.025f * (float)random.NextDouble());
+            Show(window);
+            Host.Capture().Dispose();
+            for (var time = 0.1f; time < 1; time += 0.1f)
+            {
+                window.Scale = new(Ease.OutBack.At(time));
+                Host.Step(1);
+                Host.Capture().Dispose();
+            }
+            window.Destroy();
+            Host.Step(1);
+            kept.Add(SKGraphics.GetFontCacheCountUsed());
+        }
+        Assert.True(kept[^1] == kept[0], $"The glyph cache held {string.Join(", ", kept)} sets.");
+    }
 }

@@ -7,8 +7,10 @@ static class WorldDrawing
 {
     static readonly WorldCanvas world = new();
 
-    // Drawing on the CPU keeps its mipmaps in this cache, and the default holds only one or two atlases.
-    static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(256 << 20);
+    // Drawing on the CPU keeps its mipmaps in this cache, with the masks of blurred shapes: the default holds only one
+    // or two atlases. The large village's atlases take some 25 MB of it, and a window's pictures drawn smaller a few
+    // more: at 256 MB, a long play kept the mipmaps of every window's pictures, which were never drawn again.
+    static WorldDrawing() => SKGraphics.SetResourceCacheTotalByteLimit(40 << 20);
 
     /// <summary>All that is in no sorting group.</summary>
     public static DrawList Root { get; } = new();

@@ -205,10 +205,15 @@ public class UiLabel : UiGraphic, ILayoutSource
         var scale = ScaleSteps.Of(canvas);
         // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
         // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
-        // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame.
+        // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame. A window is
+        // built anew at each opening, so a text first seen scaled within its canvas is taken to be growing too: drawn
+        // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own.
         var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
         if (!seen || scale != lastScale)
-            (scaledSince, moving) = (Clock.Frame, seen || (returning && restScale != default));
+            (scaledSince, moving) = (
+                Clock.Frame,
+                seen || (returning && restScale != default) || (lastDrawn == 0 && IsScaledInCanvas())
+            );
         (lastScale, lastDrawn) = (scale, Clock.Frame);
         if (Clock.Frame - scaledSince >= FramesToSettle && scale is { X: > 0, Y: > 0 })
             (restScale, moving, returning) = (scale, false, false);
@@ -218,6 +223,15 @@ public class UiLabel : UiGraphic, ILayoutSource
                 restScale == default ? new(UiScaler.DesignFactor) : restScale,
                 new(middle.X, middle.Y)
             );
+    }
+
+    // By itself or by the nodes between it and its canvas, whose own scale fits the canvas to the screen.
+    bool IsScaledInCanvas()
+    {
+        for (var node = Node; node != null && node.Get<UiCanvas>() == null; node = node.Parent)
+            if (node.Scale != Vector2.One)
+                return true;
+        return false;
     }
 
     protected override void OnDeactivated()

@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Furrowdale.Bench;
+
+/// <summary>The memory that the game holds over a long play in the large village.</summary>
+static class MemoryBudgets
+{
+    /// <summary>Rounds of the heavy windows: the caches of the drawing fill for the first few, then hold.</summary>
+    const int Rounds = 3;
+
+    /// <summary>
+    /// The most megabytes resident at any moment in the built window program playing the large village, with GL and
+    /// with its own pixels: from its launch, through loading, the map dragged over the whole village, and rounds of
+    /// opening and closing the heavy windows of the HUD (a cottage and the next ones, the storage's tabs, the build
+    /// panel's tabs, the settings and their graphics, the offer, the shop and the portraits) with the map dragged
+    /// between them, as a long play opens them again and again.
+    /// </summary>
+    [Budget("memory", 600)]
+    static double Memory() =>
+        new[] { WindowLaunch.Drawing.Gl, WindowLaunch.Drawing.Cpu }.Max(drawing => MemoryInWindow(drawing));
+
+    /// <summary>
+    /// The same village inside the bench's own process, drawn headless: no window, GL or drawing threads, but its
+    /// managed heap and pictures can be looked at here while finding where the memory goes.
+    /// </summary>
+    [Budget("memory-in-process", 600)]
+    static double MemoryInProcess() => Alone.Run("memory");
+
+    static double MemoryInWindow(WindowLaunch.Drawing drawing)
+    {
+        var work = Directory.CreateTempSubdirectory("furrowdale-bench-");
+        try
+        {
+            using var launch = WindowLaunch.Start(
+                drawing,
+                work.FullName,
+                Path.Combine(work.FullName, "data"),
+                "--start",
+                "large"
+            );
+            launch.FitWindow();
+            AwaitVillage(launch);
+            if (launch.DrawsWithGl != (drawing == WindowLaunch.Drawing.Gl))
+                throw new InvalidOperationException($"The program did not draw with {drawing}.");
+            // The kernel keeps the peak, loading's included; the figures between only tell where it came.
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            var figures = new List<string> { Figures("settled", launch) };
+            // The windows first, while the map shows where the village opens and its first cottage is where it is.
+            for (var round = 1; round <= Rounds; round++)
+            {
+                OpenHeavyWindows(launch);
+                figures.Add(Figures($"round {round}", launch));
+            }
+            PanOverVillage(launch);
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+            figures.Add(Figures("after the pan", launch));
+            var peak = launch.PeakResidentMegabytes();
+            Console.Error.WriteLine(
+                FormattableString.Invariant($"  {drawing}: {peak:0} MB at the most; ") + string.Join(", ", figures)
+            );
+            return peak;
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    static string Figures(string when, WindowLaunch launch) =>
+        launch.HasEnded
+            ? throw new InvalidOperationException($"The window program ended before {when}.")
+            : FormattableString.Invariant(
+                $"{when} {launch.ResidentMegabytes():0} MB (the most {launch.PeakResidentMegabytes():0})"
+            );
+
+    /// <summary>
+    /// Accepts the terms of a new village if they are asked, clicking no more once it is ready so as to open nothing on
+    /// the map, and waits until a frame after the loading picture has been drawn.
+    /// </summary>
+    static void AwaitVillage(WindowLaunch launch)
+    {
+        var asked = TimeSpan.Zero;
+        var loading = launch.LoadingCorner();
+        launch.Await("the village was drawn", () =>
+        {
+            if (launch.HasLogged(StartBudgets.LocationReady))
+                return launch.Corner() != loading;
+            // The terms' Accept button, in the middle of the window.
+            if (launch.Elapsed - asked > TimeSpan.FromSeconds(0.5))
+            {
+                asked = launch.Elapsed;
+                launch.Click(640, 450);
+            }
+            return false;
+        });
+    }
+
+    /// <summary>
+    /// One round of the windows that hold most, each opened by its button where the large village's HUD has it in the
+    /// 1280x720 window, looked through, and closed with Escape; then the map dragged two screens left and back, which
+    /// leaves it where it was. Each window is given a second or so: the time to open and to be looked at.
+    /// </summary>
+    static void OpenHeavyWindows(WindowLaunch launch)
+    {
+        const double Open = 1;
+        const double Look = 0.3;
+        // The cottage above the crossroads where the village opens, and the four after it by the window's arrow.
+        Window(launch, (560, 170), [.. Enumerable.Repeat((1066, 376), 4)], Open);
+        // The storage and each of its tabs.
+        Window(
+            launch,
+            (1098, 660),
+            [(204, 176), (274, 176), (344, 176), (414, 176), (484, 176), (554, 176), (626, 176)],
+            Look
+        );
+        // The build panel and each of its tabs.
+        Window(
+            launch,
+            (1207, 650),
+            [
+                (110, 426),
+                (184, 426),
+                (256, 426),
+                (326, 426),
+                (396, 426),
+                (466, 426),
+                (536, 426),
+                (606, 426),
+                (678, 426),
+            ],
+            Look
+        );
+        // The settings, and their graphics over them.
+        Window(launch, (1235, 42), [(780, 336)], Open);
+        launch.Key("Escape");
+        Thread.Sleep(TimeSpan.FromSeconds(Open));
+        // The offer, the shop and the portraits.
+        Window(launch, (1218, 190), [], Open);
+        Window(launch, (1007, 42), [], Open);
+        Window(launch, (58, 58), [], Open);
+        for (var way = -1; way <= 1; way += 2)
+        {
+            launch.Drag(way * 1200, 0);
+            launch.Drag(way * 1200, 0);
+        }
+    }
+
+    /// <summary>Seconds for a window to open or close, under load too.</summary>
+    const double WindowOpens = 1.2;
+
+    static void Window(WindowLaunch launch, (int X, int Y) button, (int X, int Y)[] then, double look)
+    {
+        launch.Click(button.X, button.Y);
+        Thread.Sleep(TimeSpan.FromSeconds(WindowOpens));
+        foreach (var (x, y) in then)
+        {
+            launch.Click(x, y);
+            Thread.Sleep(TimeSpan.FromSeconds(look));
+        }
+        launch.Key("Escape");
+        Thread.Sleep(TimeSpan.FromSeconds(WindowOpens));
+    }
+
+    /// <summary>
+    /// Drags the map from where the village opens to the top left of the large village, then sweeps it row by row to
+    /// the other side and back, a screen at a time, so that every part of the village has been on the screen. The
+    /// village reaches about 5,600 pixels to either side of where it opens and half that up and down.
+    /// </summary>
+    static void PanOverVillage(WindowLaunch launch)
+    {
+        const int Across = 1200;
+        const int Down = 600;
+        const int Rows = 10;
+        const int Columns = 10;
+        for (var drag = 0; drag < Rows / 2; drag++)
+            launch.Drag(Across, Down);
+        for (var row = 0; row < Rows; row++)
+        {
+            var way = row % 2 == 0 ? -1 : 1;
+            for (var drag = 0; drag < Columns; drag++)
+                launch.Drag(way * Across, 0);
+            launch.Drag(0, -Down);
+        }
+    }
+
+    public static double MemoryHere()
+    {
+        using var village = new LargeVillage();
+        using var surface = SKSurface.Create(new SKImageInfo(Engine.Screen.Width, Engine.Screen.Height));
+        using var process = Process.GetCurrentProcess();
+        var most = 0L;
+        for (var frame = 0; frame < 20 * 60; frame++)
+        {
+            village.Frame(surface.Canvas);
+            if (frame % 60 == 0)
+            {
+                process.Refresh();
+                most = Math.Max(most, process.WorkingSet64);
+            }
+        }
+        return most / 1024.0 / 1024.0;
+    }
+}
