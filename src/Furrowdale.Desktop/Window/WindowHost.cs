@@ -67,10 +67,10 @@ sealed unsafe class WindowHost : IHost, IDisposable
 
     /// <summary>
     /// Starts a background collection of the whole heap once it holds much more than the last one left. What a window
-    /// builds lives until the window is gone and so outlives the young collections; left to the runtime, a long play
-    /// of the large village grew the heap by some 60 MB of dead windows before the first full collection came, and
-    /// a collection gives little of that back to the system once it is there. Collected in the background, it costs
-    /// the frames a few milliseconds on another core.
+    /// builds lives until the window is gone and so outlives the young collections; left to the runtime, three rounds
+    /// of the heavy windows in the large village grew the heap by some 40 MB of dead windows before a full collection
+    /// came, and a collection gives little of that back to the system once the heap has taken it. A background
+    /// collection runs beside the frames, on another core.
     /// </summary>
     static void CollectWhatWindowsLeft()
     {

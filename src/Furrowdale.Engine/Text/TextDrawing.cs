@@ -12,11 +12,11 @@ internal sealed class TextDrawing : IDisposable
     // with each set FreeType keeps some 30 kB of its own that the cache does not count. The default holds little more
     // than the HUD's, so the texts of an open window, and every size of a window's texts while it grows, were
     // rasterized again and again, on every drawing thread. A label in motion takes a few steps of scale only (see
-    // UiLabel): the HUD and an open window take some 100 sets, the steps of a window's growth a few dozen more, and
-    // the oldest go beyond these, some 17 MB with FreeType's part. Without a limit on the scales, a long play of the
-    // large village filled 3,000 sets and went on; with it, some 800 after a long play, most of them not drawn again.
-    const long GlyphCacheBytes = 16 << 20;
-    const int GlyphCacheSets = 512;
+    // ScaleSteps): the HUD and an open window take some 100 sets, the steps of a window's growth some dozens more, and
+    // the oldest go beyond room for the growths of the windows that a player goes between, some 35 MB with FreeType's
+    // part. Without a limit on the scales, a long play of the large village filled 3,000 sets and went on.
+    const long GlyphCacheBytes = 24 << 20;
+    const int GlyphCacheSets = 1024;
 
     static TextDrawing()
     {
