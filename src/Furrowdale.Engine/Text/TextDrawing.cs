@@ -13,10 +13,11 @@ internal sealed class TextDrawing : IDisposable
     // than the HUD's, so the texts of an open window, and every size of a window's texts while it grows, were
     // rasterized again and again, on every drawing thread. A label in motion takes a few steps of scale only (see
     // ScaleSteps): the HUD and an open window take some 100 sets, the steps of a window's growth some dozens more, and
-    // the oldest go beyond room for the growths of the windows that a player goes between, some 35 MB with FreeType's
-    // part. Without a limit on the scales, a long play of the large village filled 3,000 sets and went on.
-    const long GlyphCacheBytes = 24 << 20;
-    const int GlyphCacheSets = 1024;
+    // the oldest go beyond room for the growths of the windows that a player goes between, some 17 MB with FreeType's
+    // part; the windows opened again took no longer at 512 than at 16,384. Without a limit on the scales, a long play
+    // of the large village filled 3,000 sets and went on.
+    const long GlyphCacheBytes = 16 << 20;
+    const int GlyphCacheSets = 512;
 
     static TextDrawing()
     {
