@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Tweens;
 using Furrowdale.Engine.UI;
 using SkiaSharp;
 
