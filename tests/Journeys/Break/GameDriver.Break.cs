@@ -116,13 +116,20 @@ public sealed partial class GameDriver
     Vector2 Aim(Random random)
     {
         pressedAMenu = false;
-        if (RunsErrands && random.Next(5) == 0 && SomethingToClick(random, errand: true) is { } errand)
+        // Once an errand's window or hint is open, one press in two goes on with it, as a player sees it through.
+        var share =
+            OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
+            || ShowsABubble
+            || All<ExtractPanelView>().Any(panel => panel.isShow)
+                ? 2
+                : 5;
+        if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
             return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
     }
 
     /// <summary>
-    /// Whether one press in five goes to the few things whose work takes several presses, which random presses
+    /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several presses, which random presses
     /// rarely string together: the town hall's taxes, the fair stage's orders and an extraction site's worker and
     /// the place it is sent to.
     /// </summary>
@@ -134,8 +141,20 @@ public sealed partial class GameDriver
         nameof(OrderSetWindow),
         nameof(ExtractionWindow),
         nameof(ConfirmWindow),
+        nameof(PurchaseResourceWindow),
+        nameof(ConfirmPurchaseWindow),
+        nameof(ExtractPanelView),
         "hint",
     ];
+
+    // The buttons that do an errand's work, or buy what it lacks: among a window's many controls, half the errand's
+    // presses go to one of these.
+    static readonly string[] ErrandWords = ["Deliver", "Collect", "Choose", "Buy", "Confirm", "Unlock"];
+
+    // An empty slot of a worker takes one, as an extraction site needs before it can be sent.
+    static bool DoesAnErrand(Node control) =>
+        control.GetInParents<CharacterSlotItem>() is { isVacant: true }
+        || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word));
 
     static readonly HashSet<string> ErrandKinds =
     [
@@ -261,7 +280,7 @@ public sealed partial class GameDriver
         if (!onTheMap)
             foreach (var node in Visible(null))
                 if (node is UiNode ui && node.Get<IPointerClick>() is Component { Enabled: true } control)
-                    Add(PlaceOf(node), control.Node.Name, () =>
+                    Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
                         UiSystem.ScreenCenter(ui) is var center && ((Target)node).IsReachedAt(center) ? center : null
                     );
         if (IsLoaded)
@@ -271,9 +290,9 @@ public sealed partial class GameDriver
         {
             var (place, kinds) = places.ElementAt(random.Next(places.Count));
             var kind =
-                onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0
-                    ? last
-                    : kinds.Keys.ElementAt(random.Next(kinds.Count));
+                onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0 ? last
+                : errand && kinds.ContainsKey("errand") && random.Next(2) == 0 ? "errand"
+                : kinds.Keys.ElementAt(random.Next(kinds.Count));
             var candidates = kinds[kind];
             var index = random.Next(candidates.Count);
             if (candidates[index]() is { } point)
