@@ -67,19 +67,26 @@ public class FileCacheTests : ContentTest
 
     // A stored copy that no longer reads, whether cut short or scribbled over, is what the cache kept badly, not what
     // the server serves: it is fetched again, once, and the log names it.
+    // A picture fetched ahead and left in its file until it is shown is checked as it is read too.
     [Theory]
     [InlineData("v1/tree@2x.png", "Images")]
+    [InlineData("v1/tree@2x.png", "Images", true)]
     [InlineData("v1/moo.wav", "Sounds")]
     [InlineData("v1/walk.json", "Json")]
-    public void AStoredCopyThatCannotBeReadIsFetchedAgainAndNamed(string path, string kind)
+    public void AStoredCopyThatCannotBeReadIsFetchedAgainAndNamed(string path, string kind, bool ahead = false)
     {
         var name = path[3..];
         Files[path] = Good(kind);
-        int read() => Read(path, kind);
+        int read() => ahead ? FetchAhead(path) : Read(path, kind);
         Assert.Equal(4, read());
         var stored = $"Cache/{kind}/{name}/v1/{name}";
         var file = Path.Combine(Platform.DataDirectory, stored);
-        File.WriteAllBytes(file, File.ReadAllBytes(file)[..(Files[path].Length / 2)]);
+        // The picture fetched ahead is read as far as its size before it is decoded: its end is scribbled over instead.
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(
+            file,
+            ahead ? [.. bytes[..^20], .. new byte[8], .. bytes[^12..]] : bytes[..(bytes.Length / 2)]
+        );
         Requests.Clear();
 
         Assert.Equal(4, read());
@@ -140,6 +147,13 @@ public class FileCacheTests : ContentTest
             "Sounds" => host.Await(() => DataAccessLayer.GetAudioClip(path))!.FrameCount,
             _ => (int)host.Await(() => DataAccessLayer.GetFileJson(Static + path, "v1"))["fps"]!,
         };
+
+    private int FetchAhead(string path)
+    {
+        var texture = host.Await(() => DataAccessLayer.GetTexture(Static + path, "v1", decodeNow: false))!;
+        Assert.True(texture.IsLetGo, "the picture was decoded as it was fetched");
+        return texture.Width;
+    }
 
     /// <summary>Four frames of silence, in 16 bits at 44.1 kHz.</summary>
     private static readonly byte[] Wav =

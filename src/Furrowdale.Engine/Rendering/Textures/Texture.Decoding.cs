@@ -31,6 +31,19 @@ public sealed partial class Texture
         return texture;
     }
 
+    /// <summary>
+    /// Whether the file decodes whole, found by decoding it on this thread into texels that go at once: a picture left
+    /// in its file until first drawn is checked as it is read, not found blank on the screen.
+    /// </summary>
+    public bool DecodesWhole()
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        if (isDecoded)
+            return true;
+        using var texels = image != null ? Decoded(image) : Reread(stored!, info, Name);
+        return texels != null;
+    }
+
     /// <summary>Decodes the texels now, on this thread, unless that has been done; false if the file cannot be.</summary>
     public bool DecodeNow()
     {

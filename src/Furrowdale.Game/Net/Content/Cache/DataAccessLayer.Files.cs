@@ -51,8 +51,16 @@ public sealed partial class DataAccessLayer
 
     /// <summary>Null for an empty file.</summary>
     /// <exception cref="InvalidDataException">The file is no picture.</exception>
-    private static Texture? Decoded(string url, byte[] content, bool decodeNow) =>
-        content is [] ? null : AssetDecoder.Decode<Texture>(url, content, decodeNow);
+    private static Texture? Decoded(string url, byte[] content, bool decodeNow)
+    {
+        if (content is [])
+            return null;
+        var texture = AssetDecoder.Decode<Texture>(url, content, decodeNow);
+        // Left in its file, it is still decoded once here, so that a spoilt stored copy is fetched again.
+        return decodeNow || texture.DecodesWhole()
+            ? texture
+            : throw new InvalidDataException($"{url} is no whole picture");
+    }
 
     /// <summary>The JSON object at a link.</summary>
     /// <exception cref="InvalidDataException">The file is no JSON object.</exception>
