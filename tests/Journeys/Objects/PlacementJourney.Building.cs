@@ -20,6 +20,10 @@ public partial class PlacementJourney
         game.OpenStorage();
         game.Click(game.Button("Place 1", game.Stored("stored_old_well")));
         game.Label("Left in storage: 1");
+        // The well that went in was told at the storage button, under the window's shade; placing one puts the button
+        // away, and the word goes with it rather than stand bare where the button stood.
+        game.Wait(seconds: 0.5);
+        Assert.DoesNotContain(game.All<TextNotification>(), told => told.canvasGroup.Opacity > 0);
         game.Screenshot("objects/restoring");
         game.Carry(75, 122);
         game.ClickMode("Apply");

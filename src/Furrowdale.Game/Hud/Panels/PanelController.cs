@@ -205,6 +205,10 @@ public partial class PanelController : UIComponent
     {
         activePanel = panel;
         ClosePanels(replaced);
+        // The amounts' counters stand at the top, the storage button at the bottom.
+        var (top, bottom) = (replaced.Contains("top"), replaced.Contains("right"));
+        if (top || bottom)
+            notifications.OnCountersPutAway(place => place.Center.Y > Screen.Size.Y / 2 ? top : bottom);
     }
 
     private void Release(UIContainer panel)

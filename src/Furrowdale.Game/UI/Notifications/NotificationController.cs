@@ -55,6 +55,9 @@ public class NotificationController : UIComponent
     /// <summary>A window that comes up sends the drifting texts already on the screen away.</summary>
     public void OnWindowShown(WindowBaseModel window) => textNotificationController.FadeOutShown();
 
+    /// <inheritdoc cref="TextNotificationViewController.FadeOutCounterTexts"/>
+    public void OnCountersPutAway(Func<Rect, bool> putAway) => textNotificationController.FadeOutCounterTexts(putAway);
+
     /// <inheritdoc cref="TextNotificationViewController.KeepCounterTextsBeside"/>
     public void KeepCounterTextsBeside(Func<Rect?> window) => textNotificationController.KeepCounterTextsBeside(window);
 

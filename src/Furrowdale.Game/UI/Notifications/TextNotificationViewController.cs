@@ -84,17 +84,30 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     }
 
     /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it; lasting ones stay.</summary>
-    public void FadeOutShown()
+    public void FadeOutShown() => FadeOut(view => !lasting.Contains(view));
+
+    /// <summary>
+    /// Texts told at the HUD's counters leave quickly once a mode puts those counters away, rather than stand bare where
+    /// a counter stood.
+    /// </summary>
+    /// <param name="putAway">Whether the counter by the place where a text set out has gone.</param>
+    public void FadeOutCounterTexts(Func<Rect, bool> putAway) =>
+        FadeOut(view =>
+            view.UiNode.Parent == counterLayer && starts.TryGetValue(view, out var start) && putAway(start.start)
+        );
+
+    private void FadeOut(Predicate<TextNotification> leaves)
     {
-        foreach (var view in notifications)
+        var leaving = notifications.FindAll(leaves);
+        foreach (var view in leaving)
         {
-            if (view.UiNode.IsDestroyed || lasting.Contains(view))
+            notifications.Remove(view);
+            starts.Remove(view);
+            if (view.UiNode.IsDestroyed)
                 continue;
             view.canvasGroup.KillTweens();
             view.canvasGroup.TweenAlpha(0, LEAVING).OnComplete(view.UiNode.Destroy);
-            starts.Remove(view);
         }
-        notifications.RemoveAll(view => !lasting.Contains(view));
     }
 
     /// <summary>
