@@ -15,7 +15,17 @@ public class SettingsTests : Journey
         game.Click(game.Button("Privacy policy", within: game.Window<SettingsAboutWindow>()));
         Assert.Equal(LocalSetting.policy_url, game.Host.Clipboard);
         Assert.True(game.Sees("its address is on the clipboard"));
-        game.Screenshot("app/link-copied", midAnimation: true);
+        // The word keeps off the window's text along its whole way, rather than rise from the pointer across it.
+        var about = game.Window<SettingsAboutWindow>();
+        var cover = about.GetChild().WorldRect.Union(about.closeButton!.UiNode.WorldRect);
+        var told = game.Find<TextNotification>();
+        for (var frame = 0; frame < 60 * 3; frame += 6)
+        {
+            if (frame == 30)
+                game.Screenshot("app/link-copied", midAnimation: true);
+            Assert.False(told.UiNode.WorldRect.Overlaps(cover), $"the word at {told.UiNode.WorldRect} covers {cover}");
+            game.Step(6);
+        }
 
         game.Back();
         game.Click(game.Button("Copy", within: game.Window<SettingsWindow>()));

@@ -50,7 +50,10 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>A green text above the pointer that goes its way even when a window comes up.</summary>
     public void ShowLastingText(string message)
     {
-        if (Show(message, NotificationService.NOTIFICATION_GREEN_COLOR, null, null, directUp: true) is { } view)
+        if (
+            Show(message, NotificationService.NOTIFICATION_GREEN_COLOR, null, null, true, clearOfWindow: true) is
+            { } view
+        )
             lasting.Add(view);
     }
 
@@ -60,7 +63,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         string? imageUrl,
         Point? interfacePoint,
         bool directUp,
-        UiNode? layer = null
+        UiNode? layer = null,
+        bool clearOfWindow = false
     )
     {
         layer ??= targetLayer;
@@ -71,7 +75,16 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         // At the finger, the text stands over it; a text of two lines rises higher, so that its lower edge keeps as
         // clear of the pressed button as a single line's does.
         var origin = interfacePoint?.ToVector2() ?? Pointer.Position;
-        return ShowText(layer, message, color, imageUrl, origin, interfacePoint == null ? touchYOffset : 0, directUp);
+        return ShowText(
+            layer,
+            message,
+            color,
+            imageUrl,
+            origin,
+            interfacePoint == null ? touchYOffset : 0,
+            directUp,
+            clearOfWindow
+        );
     }
 
     public void ClearAllNotification()
@@ -160,7 +173,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         string? imageUrl,
         Vector2 origin,
         float lift,
-        bool directUp
+        bool directUp,
+        bool clearOfWindow
     )
     {
         var view = string.IsNullOrEmpty(imageUrl)
@@ -189,6 +203,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
         if (layer == counterLayer && openWindow() is { } window)
             node.WorldPosition = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
+        else if (clearOfWindow && openWindow() is { } covered)
+            (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
             drift,
@@ -280,6 +296,29 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         float[] sides = [window.XMin - EDGE_GAP - size.X / 2, window.XMax + EDGE_GAP + size.X / 2];
         var room = sides.Where(x => x >= least && x <= most).OrderBy(x => Math.Abs(x - center.X)).ToList();
         return room is [var x, ..] ? center with { X = x } : center;
+    }
+
+    /// <summary>
+    /// A word about what a window's button did, such as a link put on the clipboard, which would rise from the pointer
+    /// across the window's text: it sinks from under the window instead, or rises from over it where there is no room.
+    /// </summary>
+    private static (Vector2 center, Vector2 drift) OffTheWindow(
+        Rect window,
+        Vector2 center,
+        Vector2 size,
+        Vector2 drift,
+        float full
+    )
+    {
+        var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
+        if (!way.Overlaps(window))
+            return (center, drift);
+        var below = window.YMin - EDGE_GAP - size.Y / 2;
+        if (below - size.Y / 2 - full >= EDGE_GAP)
+            return (center with { Y = below }, -Vector2.UnitY * full);
+        var above = window.YMax + EDGE_GAP + size.Y / 2;
+        var room = Screen.Size.Y - EDGE_GAP - above - size.Y / 2;
+        return (center with { Y = above }, Vector2.UnitY * Math.Max(0, Math.Min(full, room)));
     }
 
     /// <summary>Where a text of that width stands beside a panel, on the side away from the middle of the screen.</summary>
