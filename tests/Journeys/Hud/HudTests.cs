@@ -220,8 +220,8 @@ public partial class HudTests : Journey
 
     // As the first seeds are sown, the quest's card slides in while "-1 Coin" still sinks from the coins' counter, which
     // stands over the edge of the column on the common screen too; a hired hand is paid for as the card still slides
-    // in; or as the HUD comes back after a placing with the card in its column. Each time the text goes beside where
-    // the card comes to rest, rather than under it.
+    // in; or while the HUD is away for a placing, so that the column comes back with the card over the text. Each time
+    // the text goes beside where the card comes to rest, rather than under it.
     [Theory]
     [InlineData("told-before-the-card")]
     [InlineData("told-as-the-card-comes")]
@@ -262,11 +262,9 @@ public partial class HudTests : Journey
                     Slide();
                 });
                 game.Step(30);
-                game.Do(() =>
-                {
-                    column.Show(0.3f);
-                    Tell();
-                });
+                game.Do(Tell);
+                game.Step(6);
+                game.Do(() => column.Show(0.3f));
                 break;
         }
         var text = game.Find<TextNotification>();
