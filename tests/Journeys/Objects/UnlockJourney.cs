@@ -119,12 +119,29 @@ public class UnlockJourney : Journey
         game.Click(game.Cell(96, 55));
         var window = game.Window<AreaBuildWindow>();
         // What waits there stands beside the level asked for; the price and the workers come with the level.
-        game.Label("Requires level 2", window);
-        game.Label("Waiting there", window);
+        var waiting = game.Label("Waiting there", window).UiNode.WorldRect;
         Assert.Empty(game.All<CostItemLoader>(window).Where(costs => costs.visible && costs.data.Count > 0));
+        // The level asked for stands where the price will: on a plate of its own, between the picture and what waits
+        // there, with a large padlock over its words.
+        var level = game.Find<LevelRequirementView>(within: window);
+        var plate = level.UiNode;
+        var (place, picture) = (plate.WorldRect, game.Find<ObjectPreview>(within: window).UiNode.WorldRect);
+        Assert.Same(Shapes.Panel, plate.Get<UiShape>()?.Style);
+        Assert.True(place.XMin > picture.XMax && place.XMax < waiting.XMin, $"the plate at {place} is not between");
+        Assert.True(place.YMax > picture.YMin && place.YMin < picture.YMax, $"the plate at {place} is not beside");
+        var words = game.Label("Requires level 2", level).UiNode.WorldRect;
+        Assert.True(Holds(place, words), $"the words at {words} are off the plate at {place}");
+        var padlock = Assert.Single(game.All<UiImage>(level)).UiNode.WorldRect;
+        Assert.True(padlock.Height >= 90 && Holds(place, padlock), $"the padlock at {padlock} is small or off");
         game.Screenshot("objects/area-build-window-locked");
         game.Click(game.Button("Unlock"));
         Assert.DoesNotContain("area-build", game.Commands);
+
+        static bool Holds(Rect outer, Rect inner) =>
+            inner.XMin >= outer.XMin
+            && inner.XMax <= outer.XMax
+            && inner.YMin >= outer.YMin
+            && inner.YMax <= outer.YMax;
     }
 
     [Fact]
