@@ -9,6 +9,9 @@ public class StockJourney : Journey
     {
         var oak = game.StartWithStocks(Village.New, ("tree_oak", 108, 106))[0];
         var (wood, energy) = (game.Save.Amount("wood"), game.Save.Amount("energy"));
+        var layer = game.ViewOf(oak).Node.Parent!;
+        int OaksOnTheMap() => layer.Children.Count(node => node.Get<LocationEntityView>()?.entityModel == oak);
+        Assert.Equal(1, OaksOnTheMap());
         var hint = game.OpenStock(oak);
         game.Label("0/8", hint);
         game.Screenshot("production/stock-hint");
@@ -34,6 +37,8 @@ public class StockJourney : Journey
         game.WaitUntil(() => !game.Save.Objects.ContainsKey(oak.instanceId));
         game.WaitForLoot();
         Assert.Equal((wood + 8, energy - 8), (game.Resource("wood").amount, game.Save.Amount("energy")));
+        // The felled tree's view goes with it, rather than staying on the map empty and holding the tree.
+        Assert.Equal(0, OaksOnTheMap());
     }
 
     [Theory]

@@ -30,13 +30,6 @@ public class CharacterBaseView : LocationEntityView
 
     protected override void RemoveSpecifiedModelListeners() => entityModel.changeStateSignal.Remove(OnStateChange);
 
-    // Birds and passers-by come and go all the time, and nobody else clears up after them.
-    protected override void OnEntityRemove()
-    {
-        base.OnEntityRemove();
-        Node.Destroy();
-    }
-
     void OnStateChange() => RenderState();
 
     [Template("Prefabs/Isometric/CharacterBaseView")]

@@ -93,7 +93,7 @@ public class LocationEntityView : IsoObjectView
     {
         entityModel.rollOutSignal.Add(ClearFilter);
         entityModel.rollOverSignal.Add(OnViewRollOver);
-        entityModel.removeEntitySignal.Add(OnEntityRemove);
+        entityModel.removeEntitySignal.Add(OnEntityGone);
         entityModel.setMovableViewSignal.Add(OnStartMove);
         entityModel.changePositionSignal.Add(OnModelMoved);
     }
@@ -102,9 +102,17 @@ public class LocationEntityView : IsoObjectView
     {
         entityModel.rollOutSignal.Remove(ClearFilter);
         entityModel.rollOverSignal.Remove(OnViewRollOver);
-        entityModel.removeEntitySignal.Remove(OnEntityRemove);
+        entityModel.removeEntitySignal.Remove(OnEntityGone);
         entityModel.setMovableViewSignal.Remove(OnStartMove);
         entityModel.changePositionSignal.Remove(OnModelMoved);
+    }
+
+    // The view goes with its entity: a house taken down, a crop harvested or a passer-by gone leaves no empty node
+    // behind on the map, holding the old model.
+    void OnEntityGone()
+    {
+        OnEntityRemove();
+        Node.Destroy();
     }
 
     void OnModelMoved()
