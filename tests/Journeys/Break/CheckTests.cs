@@ -1,3 +1,4 @@
+using Furrowdale.Engine.Device;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
@@ -138,6 +139,49 @@ public class CheckTests : Journey
 
         Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
         Assert.NotNull(game.Save.Villagers[wisher.Id].State<CharacterWish>().End);
+    }
+
+    // One push brings the town hall, whose reminder the game writes to its settings as it takes the hall in, and a
+    // character's new wish, taken in after it. What the client shows in the middle of that is half the push: a kill
+    // there is held to nothing the client showed, rather than miss the wish that the save has by right.
+    [Fact]
+    public void What_shows_while_an_answer_is_half_taken_in_is_not_held_against_the_save()
+    {
+        game.Start(Village.Showcase);
+        var save = game.Save;
+        var wisher = save.Villagers.Values.First(villager =>
+            save.TypeOf(villager)["wish"].Flag("enabled")
+            && villager.LocationId == save.User.LocationId
+            && villager.State<CharacterWish>().End is null
+        );
+        var hall = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "town_hall");
+        var (writes, lost) = (0, new List<string>());
+        AtomicFile.WriteStream = file =>
+        {
+            if (Path.GetFileName(AtomicFile.Destination(file.Name)) == "settings.json")
+            {
+                writes++;
+                if (KilledGame.Shown(game, onTheClient: true, onTheMainThread: false) is { } told)
+                    lost.AddRange(GameDriver.LostFrom(game.Save, told.Holdings, onlyLess: true));
+            }
+            return file;
+        };
+        game.Change(now =>
+        {
+            now.Objects[hall.Id].State<TaxChest>().Amount++;
+            var wish = now.Villagers[wisher.Id].State<CharacterWish>();
+            var (wood, coins) = (now.Library.Id("resources", "wood"), now.Library.Id("resources", "coins"));
+            (wish.End, wish.CooldownEnd, wish.Price, wish.Coins) = (
+                now.Now + 300,
+                now.Now + 600,
+                new(wood, -4),
+                new(coins, 20)
+            );
+        });
+
+        Assert.True(writes > 0);
+        Assert.Empty(lost);
+        Assert.Contains($"location {wisher.LocationId} character {wisher.Id} wish", game.Shown().Facts.Keys);
     }
 
     // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is

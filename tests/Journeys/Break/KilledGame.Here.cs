@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Furrowdale.LocalServer;
 
@@ -107,12 +108,15 @@ public static partial class KilledGame
 
     /// <summary>
     /// What the client shows once it has taken in every answer that the server has sent; null where that cannot be
-    /// known: while the village loads, or in the middle of a frame with answers still to take in. When a file of the
-    /// game itself is held, the commands that it still waits for are waited for too, as the server goes on with them.
+    /// known: while the village loads, halfway through a message, or in the middle of a frame with answers still to
+    /// take in. When a file of the game itself is held, the commands that it still waits for are waited for too, as
+    /// the server goes on with them.
     /// </summary>
-    static Told? Shown(GameDriver game, bool onTheClient, bool onTheMainThread)
+    internal static Told? Shown(GameDriver game, bool onTheClient, bool onTheMainThread)
     {
-        if (!game.IsLoaded)
+        // A file written as the link takes in a message, as the town hall's reminder is, comes before the rest of that
+        // message: its answered command is in the save, and not yet in what the client shows.
+        if (!game.IsLoaded || TakingInAMessage())
             return null;
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!AllTakenIn())
@@ -123,6 +127,11 @@ public static partial class KilledGame
             Thread.Sleep(1);
         }
         return new(game.User.player.id, game.Shown());
+
+        static bool TakingInAMessage() =>
+            new StackTrace()
+                .GetFrames()
+                .Any(frame => frame.GetMethod()?.DeclaringType == typeof(SocketConnectionFacade));
 
         bool AllTakenIn() =>
             game.User.dataAccessLayer is DataAccessLayer link
