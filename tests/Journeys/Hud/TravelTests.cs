@@ -43,8 +43,7 @@ public class TravelTests : Journey
             game.All<LocationListItem>().OrderByDescending(item => item.y).Select(item => item.model.name)
         );
         game.ScreenshotEverySize("location-popup");
-        // The lake, where a press does nothing else, on a screen of any size.
-        var elsewhere = game.Cell(93, 126);
+        var elsewhere = BareLake();
         game.Click(elsewhere);
         game.Gone<LocationsListView>();
 
@@ -61,6 +60,23 @@ public class TravelTests : Journey
         game.Gone<LocationsListView>();
         game.WaitUntil(() => arrived);
         Assert.True(Place("woods").isActive);
+    }
+
+    // The lake, where a press does nothing else: the nearest cell of it to one in view that no window or popup
+    // covers, as the window stands over that cell on a squarer screen.
+    Target BareLake()
+    {
+        var layout = game.User.locationHandler.isometricLayout;
+        var inner = Screen.Bounds.Inflate(-Screen.Height / 10f);
+        var bare =
+            from x in Enumerable.Range(63, 61)
+            from y in Enumerable.Range(96, 61)
+            orderby Math.Abs(x - 93) + Math.Abs(y - 126)
+            where layout.isWaterAtCords(x, y)
+            let cell = Target.InWorld($"cell {x}, {y}", () => IsometricUtil.WorldToScreen(x + 0.5f, y + 0.5f))
+            where inner.Contains(cell.Point()) && cell.IsReachedAt(cell.Point())
+            select cell;
+        return bare.FirstOrDefault() ?? game.Cell(93, 126);
     }
 
     [Fact]

@@ -9,7 +9,10 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
+            var controller = game.Find<InterfaceView>().notificationController;
+            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
+            controller.Resize(520, 800, new(0, -40), new(-120, below));
             foreach (var resource in (string[])["wood", "stone", "clay", "coins"])
                 ui.ShowGameNotification(new Ready(resource, shown.Add) { iconUrl = IconOf(resource) });
             ui.ShowErrorNotification("Not enough energy", new(3, 400));
@@ -149,7 +152,10 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
+            var controller = game.Find<InterfaceView>().notificationController;
+            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
+            controller.Resize(520, 800, new(0, -40), new(-120, below));
             ui.ShowGameNotification(new Ready("wood", shown.Add));
         });
         var card = game.Find<GameNotificationView>();
@@ -172,7 +178,10 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            game.Find<InterfaceView>().notificationController.Resize(520, 800, new(0, -40), new(-120, 240));
+            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
+            var controller = game.Find<InterfaceView>().notificationController;
+            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
+            controller.Resize(520, 800, new(0, -40), new(-120, below));
             ui.ShowGameNotification(new Ready("wood", shown.Add));
         });
         var card = game.Find<GameNotificationView>();

@@ -140,10 +140,10 @@ public class WardrobeJourney : Journey
                     .Where(button => button.Height < card.UiNode.WorldRect.Height / 2);
                 var nameBounds = name.TextBounds.Transform(name.UiNode.WorldMatrix);
                 Assert.False(figure.Overlaps(nameBounds), $"{tab}: a name");
-                // A name keeps clear of the frame's rim, a selected card's thick one too.
+                // A name keeps clear of the frame's rim, a selected card's thick one too: 8 units of the window's.
                 var frame = card.Node.GetInChildren<CardFrame>()!.UiNode.WorldRect;
                 Assert.True(
-                    frame.YMax - nameBounds.YMax >= 8,
+                    frame.YMax - nameBounds.YMax >= 8 * card.Node.GetInParents<UiCanvas>()!.ScaleFactor,
                     $"{tab}: \"{name.Text}\" {frame.YMax - nameBounds.YMax:F1} px under the top"
                 );
                 // A name of two lines, such as "Shepherd's smock", keeps the size of its neighbours' names.
