@@ -185,7 +185,8 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
             0,
             Kit.Row(
                 36,
-                Kit.List(out iconList, 3 * AvatarIconItem.SIZE + 60, 2 * AvatarIconItem.SIZE + 40, columns: 3),
+                // Three rows hold the village's portraits whole, so that a new one is not hidden below the fold.
+                Kit.List(out iconList, 3 * AvatarIconItem.SIZE + 60, 3 * AvatarIconItem.SIZE + 60, columns: 3),
                 Kit.Column(
                         20,
                         AvatarIconPreview.Build(out selectedIconView),
