@@ -51,7 +51,8 @@ public sealed partial class GameDriver
         );
     }
 
-    private IHintView WaitUntilShown()
+    /// <summary>The hint on the screen, once it has come and stands still.</summary>
+    public IHintView WaitUntilShown()
     {
         IHintView? hint = null;
         WaitUntil(() => (hint = HintController.Instance.hintView) is { visible: true }, what: "a hint");

@@ -95,6 +95,9 @@ public class HintController : Singleton<HintController>
         isPlaced = true;
         PutBeside(view, at);
         AnimateHint(view);
+        // A press that is refused tells why above the pointer, and may bring up the hint over that text: the text
+        // steps aside, so that the two are read side by side.
+        ApplicationBase.userData?.uiModel.notificationService.MakeWayFor(view.UiNode.WorldRect);
     }
 
     private void PutBeside(IHintView view, Node at)

@@ -46,6 +46,7 @@ public class NotificationController : UIComponent
         service.showNotificationWithIconSignal.Add(textNotificationController.ShowTextNotification);
         service.showClipboardNotificationSignal.Add(textNotificationController.ShowLastingText);
         service.hideAllNotificationsSignal.Add(HideAllNotifications);
+        service.makeWaySignal.Add(textNotificationController.MakeWayFor);
         service.timeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotification);
         service.removeTimeLeftNotificationSignal.Add(systemLayer.OnTimeLeftNotificationRemove);
         service.addDeleteAccountNotificationSignal.Add(systemLayer.OnAddAccountDeleteNotification);

@@ -13,6 +13,7 @@ public class NotificationService
     public readonly Signal<string, Color, Point, bool> showCounterNotificationSignal = new();
     public readonly Signal<string> showClipboardNotificationSignal = new();
     public readonly Signal hideAllNotificationsSignal = new();
+    public readonly Signal<Rect> makeWaySignal = new();
     public readonly Signal<BaseTimer, string> timeLeftNotificationSignal = new();
     public readonly Signal<BaseTimer> removeTimeLeftNotificationSignal = new();
     public readonly Signal<Action, string> addDeleteAccountNotificationSignal = new();
@@ -47,6 +48,9 @@ public class NotificationService
         showNotificationWithIconSignal.Invoke(message, color, iconUrl, interfacePoint, true);
 
     public void HideAllNotifications() => hideAllNotificationsSignal.Invoke();
+
+    /// <summary>Texts on their way step aside from a place that something has just come to cover, as a hint.</summary>
+    public void MakeWayFor(Rect place) => makeWaySignal.Invoke(place);
 
     public void ShowTimeLeftNotification(BaseTimer timer, string notificationMessage) =>
         timeLeftNotificationSignal.Invoke(timer, notificationMessage);

@@ -118,7 +118,7 @@ public class PlanRewardItem : ResourceItem, IItemView<PlanModelBase>
         (hint as PlanRewardHint)?.Init(
             GetTitle(),
             $"+{plan.additionalRewardAmount}XP",
-            $"{Translator.Translate("ui_hint_storage_resource_amount")} : {resourceModel.amount}",
+            $"{Translator.Translate("ui_hint_storage_resource_amount")}: {resourceModel.amount}",
             -10
         );
 
