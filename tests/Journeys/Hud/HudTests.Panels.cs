@@ -35,6 +35,9 @@ public partial class HudTests
         game.LookAt(100, 91);
         game.OpenWares("buildings");
         Assert.False(game.Sees("Orders") || game.Sees("Robin"));
+        // The tab's name stands over the map, on a plate of its own that keeps it legible there.
+        var title = game.Label("Buildings", game.Find<WarePanelView>());
+        Assert.Equal(Shapes.Plate, title.Node.GetInParents<UiShape>()?.Style);
         game.ScreenshotEverySize("build-panel");
         // A tall window has the strip show fewer wares, and its close button stays on the screen.
         game.ScreenshotEverySize("build-panel", (800, 1200), (1080, 1920));

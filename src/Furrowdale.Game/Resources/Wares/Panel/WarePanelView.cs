@@ -6,8 +6,9 @@ public class WarePanelView : BaseWarePanel
     const float WIDTH = 1760;
     const float STRIP_INSET = 80;
 
-    // What the header keeps beside its tabs and title: its padding, and the gaps around the spacer between them.
-    const float BESIDE_TABS = 40 + 90 + 2 * Kit.GAP;
+    // What the header keeps beside its tabs and title: its padding, the gaps around the spacer between them, and the
+    // title's plate.
+    const float BESIDE_TABS = 40 + 90 + 2 * Kit.GAP + 40;
 
     // The smallest that the tabs grow in a header too narrow for them and the tab's name.
     const float SMALLEST_TABS = 0.7f;
@@ -125,7 +126,8 @@ public class WarePanelView : BaseWarePanel
                     Kit.Row(
                             Ui.Box(Kit.Categories(out categoryLoader).Pin(Place.Left).Ref(out tabs)).Ref(out tabsPlace),
                             Ui.Spacer(),
-                            Kit.Line(out categoryName, TextStyles.LightLarge)
+                            // Over the map, the title stands on a plate of its own, as light text does elsewhere.
+                            Kit.Plate(Kit.Line(out categoryName, TextStyles.LightLarge))
                         )
                         .Padded(new(40, 0, 90, 0))
                         .Sized(WIDTH, 0)
