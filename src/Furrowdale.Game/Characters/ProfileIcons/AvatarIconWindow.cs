@@ -190,7 +190,7 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
                 Kit.Column(
                         20,
                         AvatarIconPreview.Build(out selectedIconView),
-                        Kit.Text(out description, TextStyles.Body).Sized(420, 110),
+                        Kit.Text(out description, TextStyles.Body).Sized(420, 150),
                         Ui.Box(
                                 "Action",
                                 Kit.Button(out saveButton),
