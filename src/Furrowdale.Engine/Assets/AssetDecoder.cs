@@ -33,14 +33,18 @@ public static class AssetDecoder
     /// Whether a picture's texels are decoded now, on this thread, which also finds a file spoilt within; if not, they
     /// are when it is readied or first drawn.
     /// </param>
+    /// <param name="checkWhole">
+    /// Whether a picture left in its file is still decoded once, here, into texels that go at once, so that a file
+    /// spoilt within is found as it is read and not blank on the screen.
+    /// </param>
     /// <exception cref="InvalidDataException">The content is not of that type.</exception>
-    public static T Decode<T>(string file, byte[] content, bool decodeNow = true)
+    public static T Decode<T>(string file, byte[] content, bool decodeNow = true, bool checkWhole = false)
         where T : class
     {
         if (typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite))
         {
             using var picture = SKData.CreateCopy(content);
-            return DecodePicture<T>(file, picture, decodeNow);
+            return DecodePicture<T>(file, picture, decodeNow, checkWhole: checkWhole);
         }
         var name = AssetNames.NameOf(file);
         object asset =
@@ -56,15 +60,21 @@ public static class AssetDecoder
     /// memory while its texels are not.
     /// </param>
     /// <exception cref="InvalidDataException">The content is no picture.</exception>
-    internal static T DecodePicture<T>(string file, SKData content, bool decodeNow = true, Func<SKData>? stored = null)
+    internal static T DecodePicture<T>(
+        string file,
+        SKData content,
+        bool decodeNow = true,
+        Func<SKData>? stored = null,
+        bool checkWhole = false
+    )
         where T : class
     {
         // Pictures kept for the life of the process outlive the bundles that they were read from.
         stored = decodeNow || KeepsAssets ? null : stored;
         object asset =
             typeof(T) == typeof(Texture)
-                ? Reuse(file, content.AsSpan(), () => DecodeTexture(file, content, decodeNow, stored))
-                : new Sprite(DecodeTexture(file, content, decodeNow, stored));
+                ? Reuse(file, content.AsSpan(), () => DecodeTexture(file, content, decodeNow, stored, checkWhole))
+                : new Sprite(DecodeTexture(file, content, decodeNow, stored, checkWhole));
         return (T)asset;
     }
 
@@ -107,11 +117,18 @@ public static class AssetDecoder
         return Kept.GetOrAdd((Path.GetFileName(file), content.Length, hash.ToHashCode()), _ => decode());
     }
 
-    private static Texture DecodeTexture(string file, SKData content, bool decodeNow, Func<SKData>? stored)
+    private static Texture DecodeTexture(
+        string file,
+        SKData content,
+        bool decodeNow,
+        Func<SKData>? stored,
+        bool checkWhole = false
+    )
     {
         var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file), stored);
-        // Decoded here, on a loading thread, and not in the middle of a frame.
-        if (texture != null && (!decodeNow || texture.DecodeNow()))
+        // Decoded here, on a loading thread, and not in the middle of a frame. A picture that fails is let go here
+        // too, before anything keeps it: it holds its file's bytes on the native heap.
+        if (texture != null && (decodeNow ? texture.DecodeNow() : !checkWhole || texture.DecodesWhole()))
             return texture;
         texture?.Dispose();
         throw new InvalidDataException("Not a readable picture");

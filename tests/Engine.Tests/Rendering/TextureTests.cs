@@ -175,6 +175,19 @@ public sealed class TextureTests : IDisposable
         ConsoleLog.Written += entry => warnings.Add(entry.PlainText);
 
         Assert.Throws<InvalidDataException>(() => AssetDecoder.Decode<Texture>("tile.png", file));
+        // Left in its file but checked as it is read, it fails there too, and nothing keeps it when assets are kept.
+        AssetDecoder.KeepsAssets = true;
+        try
+        {
+            for (var read = 0; read < 2; read++)
+                Assert.Throws<InvalidDataException>(() =>
+                    AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false, checkWhole: true)
+                );
+        }
+        finally
+        {
+            AssetDecoder.KeepsAssets = false;
+        }
         var later = AssetDecoder.Decode<Texture>("tile.png", file, decodeNow: false);
         later.Name = "tile";
         Assert.False(later.DecodeNow());

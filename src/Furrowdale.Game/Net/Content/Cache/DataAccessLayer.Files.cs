@@ -55,11 +55,8 @@ public sealed partial class DataAccessLayer
     {
         if (content is [])
             return null;
-        var texture = AssetDecoder.Decode<Texture>(url, content, decodeNow);
         // Left in its file, it is still decoded once here, so that a spoilt stored copy is fetched again.
-        return decodeNow || texture.DecodesWhole()
-            ? texture
-            : throw new InvalidDataException($"{url} is no whole picture");
+        return AssetDecoder.Decode<Texture>(url, content, decodeNow, checkWhole: true);
     }
 
     /// <summary>The JSON object at a link.</summary>
