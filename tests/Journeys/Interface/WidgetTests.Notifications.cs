@@ -9,10 +9,7 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
-            var controller = game.Find<InterfaceView>().notificationController;
-            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
-            controller.Resize(520, 800, new(0, -40), new(-120, below));
+            FitNotificationPanel();
             foreach (var resource in (string[])["wood", "stone", "clay", "coins"])
                 ui.ShowGameNotification(new Ready(resource, shown.Add) { iconUrl = IconOf(resource) });
             ui.ShowErrorNotification("Not enough energy", new(3, 400));
@@ -152,10 +149,7 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
-            var controller = game.Find<InterfaceView>().notificationController;
-            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
-            controller.Resize(520, 800, new(0, -40), new(-120, below));
+            FitNotificationPanel();
             ui.ShowGameNotification(new Ready("wood", shown.Add));
         });
         var card = game.Find<GameNotificationView>();
@@ -178,10 +172,7 @@ public partial class WidgetTests
         var shown = new List<string>();
         game.Do(() =>
         {
-            // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
-            var controller = game.Find<InterfaceView>().notificationController;
-            var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
-            controller.Resize(520, 800, new(0, -40), new(-120, below));
+            FitNotificationPanel();
             ui.ShowGameNotification(new Ready("wood", shown.Add));
         });
         var card = game.Find<GameNotificationView>();
@@ -280,6 +271,14 @@ public partial class WidgetTests
         game.Click(game.Find<WindowCommentator>().Node.GetInChildren<UiImage>()!);
         Assert.True(bubble.isCommentShowed);
         game.Gone<ArrowPointer>();
+    }
+
+    // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
+    void FitNotificationPanel()
+    {
+        var controller = game.Find<InterfaceView>().notificationController;
+        var below = controller.Node.GetInParents<UiCanvas>()!.UiNode.Height - 840;
+        controller.Resize(520, 800, new(0, -40), new(-120, below));
     }
 
     sealed class Ready : GameNotificationModel
