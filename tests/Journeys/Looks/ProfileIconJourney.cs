@@ -49,6 +49,13 @@ public class ProfileIconJourney : Journey
             .Where(item => item is not AvatarIconPreview && item.model?.IsNew() == true)
             .ToList();
         Assert.Equal(2, fresh.Count);
+        // The sparkle of a new one, the tick and the price stay on their own tile, clear of its neighbours'.
+        var tiles = game.All<AvatarIconItem>(window).Where(item => item is not AvatarIconPreview).ToList();
+        foreach (var tile in tiles)
+        foreach (var mark in tile.Node.GetAllInChildren<UiGraphic>().Where(mark => mark.Node.IsActiveInScene))
+            Assert.DoesNotContain(tiles, other =>
+                other != tile && ((UiNode)other.Node).WorldRect.Overlaps(mark.UiNode.WorldRect)
+            );
         // Without a turn of the wheel, what the badge counts is in sight.
         var viewport = fresh[0].Node.GetInParents<ScrollView>()!.Viewport.WorldRect;
         Assert.All(fresh, item => Assert.True(viewport.Contains(((UiNode)item.Node).WorldRect.Center)));

@@ -140,10 +140,11 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
             )
             .Holding(extra)
             .Holding(
-                // What it costs: a gem, a coin, or the first of several.
+                // What it costs: a gem, a coin, or the first of several. The marks on the corners reach no further
+                // out than the gap between tiles, so that none lies on a neighbour's.
                 Kit.Picture(out priceIcon, 48).OnCorner(Place.BottomLeft, 10).Ref(out paidIndicator).NoHits(),
-                Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 8).Ref(out tickIcon).NoHits(),
-                Kit.Icon("ui_ico_ctg_new", 56).OnCorner(Place.TopLeft, 6).Ref(out var isNew).NoHits(),
+                Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 22).Ref(out tickIcon).NoHits(),
+                Kit.Icon("ui_ico_ctg_new", 56).OnCorner(Place.TopLeft, 24).Ref(out var isNew).NoHits(),
                 Kit.Counter(out var count),
                 Kit.Lifetime(out timerView).OnCorner(Place.Bottom, -10).NoHits()
             )
