@@ -13,7 +13,11 @@ public sealed record VillageFounded(Entry Village) : GameEvent;
 public sealed record LoggedIn : GameEvent;
 
 /// <summary>Raised before every command and login: the moment to finish what has run out.</summary>
-public sealed record TimePassed : GameEvent;
+/// <param name="AtLogin">
+/// Before a login, whose answer may leave a countdown that ran out while the game was closed for the client to
+/// trigger, so that it tells the player what came of it as it does in play.
+/// </param>
+public sealed record TimePassed(bool AtLogin = false) : GameEvent;
 
 /// <summary>Raised after every command and login, when all its other events have been heard.</summary>
 public sealed record Answering : GameEvent;

@@ -126,7 +126,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     static JsonObject Welcome(Player player)
     {
-        player.Announce(new TimePassed());
+        player.Announce(new TimePassed(AtLogin: true));
         player.Announce(new LoggedIn());
         player.Announce(new Answering());
         return new Snapshot(player, atLogin: true).Whole();

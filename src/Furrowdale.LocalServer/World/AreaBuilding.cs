@@ -96,9 +96,12 @@ static class AreaBuilding
                 player.RemoveObject(owned);
     }
 
+    // Not at login: the stage is sent as due, and the client's trigger finishes it, whose answer tells the player.
     [On]
-    static void FinishDue(Player player, TimePassed _)
+    static void FinishDue(Player player, TimePassed passed)
     {
+        if (passed.AtLogin)
+            return;
         foreach (
             var area in player
                 .State<Land>()
@@ -113,7 +116,10 @@ static class AreaBuilding
         new
         {
             buildup_index = area.State<Clearing>().Index,
-            buildup_time_left = player.TimeLeft(area.State<Clearing>().End),
+            // 0 for a stage that is due: only a login leaves one so, and the client then sends its trigger at once.
+            buildup_time_left = player.IsOver(area.State<Clearing>().End)
+                ? 0
+                : player.TimeLeft(area.State<Clearing>().End),
         };
 
     static void FinishStage(Player player, Area area)

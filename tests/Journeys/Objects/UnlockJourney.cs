@@ -44,6 +44,40 @@ public class UnlockJourney : Journey
     }
 
     [Fact]
+    public void A_stage_that_ran_out_while_the_game_was_closed_is_finished_with_its_news_on_the_next_launch()
+    {
+        game.Start(Village.Showcase);
+        var area = game.Id("areas", "birch_wood");
+        StartStage();
+        game.Relaunch(minutesLater: 2);
+        // The first stage leaves the wood locked, with its second stage offered, and nothing to tell.
+        Assert.Equal(1, Stage());
+        Assert.Empty(game.All<UnlockLayout>());
+        Assert.False(World.areasHandler.IsAreaUnlocked(area));
+        Assert.True(Shaded(96, 55));
+
+        StartStage();
+        game.Relaunch(minutesLater: 2);
+        game.Label("Birch wood is yours now!");
+        Assert.True(World.areasHandler.IsAreaUnlocked(area));
+        Assert.True(game.Save.HasArea(area));
+        Assert.False(Shaded(96, 55));
+        game.Screenshot("objects/area-opened-while-away");
+
+        int Stage() => World.areasHandler.GetArea(area)!.buildupIndex;
+
+        void StartStage()
+        {
+            game.LookAt(96, 60);
+            game.Click(game.Cell(96, 55));
+            game.Window<AreaBuildWindow>();
+            game.ChooseWorkers(1);
+            game.Click(game.Button("Unlock"));
+            game.Gone<AreaBuildWindow>();
+        }
+    }
+
+    [Fact]
     public void A_sign_sells_its_meadow_once_the_level_is_reached()
     {
         game.Start(Village.Showcase);

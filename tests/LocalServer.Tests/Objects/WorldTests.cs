@@ -29,7 +29,15 @@ public class WorldTests
         await game.Send("area-build", Stage());
         game.Wait(seconds: 30);
         await game.Restart();
-        Assert.Equal(1, (int)game.Auth["areas"]![$"{id}"]!["unlocked"]!);
+        // The stage that ran out while the game was closed waits for the client's trigger, whose answer opens the
+        // area, so that the client can tell the player as it does in play; that answer has no time left to trigger on.
+        var due = game.Auth["areas"]![$"{id}"]!;
+        Assert.Equal(
+            (0, 1, 0),
+            ((int?)due["unlocked"] ?? 0, (int)due["buildup_index"]!, (int)due["buildup_time_left"]!)
+        );
+        var opened = (await game.Send("trigger", new { id, type = "area" }))["areas"]![$"{id}"]!;
+        Assert.Equal((1, null), ((int)opened["unlocked"]!, (int?)opened["buildup_time_left"]));
         Assert.Contains(game.Save.ObjectsNamed("tree_birch"), birch => birch.Y < 64);
         Assert.Empty(game.Save.ObjectsNamed("windfall"));
         await game.Refused("area-build", wood);
