@@ -92,7 +92,7 @@ public class UnlockJourney : Journey
         // The meadow's ground is no longer shaded as locked land; the forest beyond it still is.
         Assert.False(Shaded(140, 100));
         Assert.True(Shaded(156, 100));
-        game.Label("Pond meadow is yours now!");
+        game.Label("The pond meadow is yours now!");
         game.Screenshot("objects/area-unlocked");
         AssertSharp(NewsPicture());
     }

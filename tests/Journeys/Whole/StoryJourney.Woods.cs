@@ -43,7 +43,7 @@ public partial class StoryJourney
         game.Gone<AreaBuildWindow>();
         SeeAtWork("collect");
         game.Wait(seconds: 30);
-        game.Label("Birch wood is yours now!");
+        game.Label("The birch wood is yours now!");
         game.Screenshot("whole/birch_wood-open");
         CloseWindows();
         Claim("birch_wood");
