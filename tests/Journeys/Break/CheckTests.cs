@@ -141,20 +141,13 @@ public class CheckTests : Journey
         Assert.NotNull(game.Save.Villagers[wisher.Id].State<CharacterWish>().End);
     }
 
-    // One push brings the town hall, whose reminder the game writes to its settings as it takes the hall in, and a
-    // character's new wish, taken in after it. What the client shows in the middle of that is half the push: a kill
-    // there is held to nothing the client showed, rather than miss the wish that the save has by right.
+    // One push brings the town hall and a character's new wish. A file that the game writes while it takes the push
+    // in comes before the wish: what the client shows then is part of the push, and a kill there is held to nothing
+    // the client showed, rather than miss the wish that the save has by right.
     [Fact]
     public void What_shows_while_an_answer_is_half_taken_in_is_not_held_against_the_save()
     {
         game.Start(Village.Showcase);
-        var save = game.Save;
-        var wisher = save.Villagers.Values.First(villager =>
-            save.TypeOf(villager)["wish"].Flag("enabled")
-            && villager.LocationId == save.User.LocationId
-            && villager.State<CharacterWish>().End is null
-        );
-        var hall = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "town_hall");
         var (writes, lost) = (0, new List<string>());
         AtomicFile.WriteStream = file =>
         {
@@ -166,6 +159,61 @@ public class CheckTests : Journey
             }
             return file;
         };
+        // As the push is read, before any of it is taken in.
+        ConsoleLog.Written += entry =>
+        {
+            if (entry.PlainText.StartsWith("[socket notification] <<", StringComparison.Ordinal))
+                Platform.Settings.Set("break_check_write", writes);
+        };
+        var wisher = PushTaxesAndAWish();
+
+        Assert.True(writes > 0);
+        Assert.Empty(lost);
+        Assert.Contains($"location {wisher.LocationId} character {wisher.Id} wish", game.Shown().Facts.Keys);
+    }
+
+    // The same push: the hall's reminder goes to the settings once the whole push is taken in, so a kill as it is
+    // written is held against what the client showed, and the reminder counts the taxes as they now stand.
+    [Fact]
+    public void The_town_hall_s_reminder_is_written_once_the_push_that_changed_the_hall_is_taken_in()
+    {
+        game.Start(Village.Showcase);
+        var (held, lost) = (0, new List<string>());
+        AtomicFile.WriteStream = file =>
+        {
+            if (Path.GetFileName(AtomicFile.Destination(file.Name)) == "settings.json")
+                if (KilledGame.Shown(game, onTheClient: true, onTheMainThread: false) is { } told)
+                {
+                    held++;
+                    lost.AddRange(GameDriver.LostFrom(game.Save, told.Holdings, onlyLess: true));
+                }
+            return file;
+        };
+        PushTaxesAndAWish();
+
+        Assert.True(held > 0);
+        Assert.Empty(lost);
+        var hall = (TownHallModel)game.Placed("town_hall");
+        var due =
+            (float)(hall.capacity - hall.resourceAmount) / hall.GetTotalTaxesAmountInCycleTime() * hall.cycleTime
+            - hall.cycleTime
+            + hall.timer.secondsLeft;
+        var reminder = game.Device.Notifications[Platform.Settings.GetInt(TownHallModel.NOTIFICATION_KEY)];
+        Assert.InRange((reminder.Time - game.Time.GetUtcNow()).TotalSeconds, due - 2, due + 2);
+    }
+
+    /// <summary>
+    /// Pushes a tax more in the town hall and a new wish of a character, in one push; gives the character.
+    /// </summary>
+    Villager PushTaxesAndAWish()
+    {
+        var save = game.Save;
+        var wisher = save.Villagers.Values.First(villager =>
+            save.TypeOf(villager)["wish"].Flag("enabled")
+            && villager.LocationId == save.User.LocationId
+            && villager.State<CharacterWish>().End is null
+        );
+        var hall = save.Objects.Values.First(owned => save.TypeOf(owned).Type == "town_hall");
         game.Change(now =>
         {
             now.Objects[hall.Id].State<TaxChest>().Amount++;
@@ -178,10 +226,7 @@ public class CheckTests : Journey
                 new(coins, 20)
             );
         });
-
-        Assert.True(writes > 0);
-        Assert.Empty(lost);
-        Assert.Contains($"location {wisher.LocationId} character {wisher.Id} wish", game.Shown().Facts.Keys);
+        return wisher;
     }
 
     // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is

@@ -114,8 +114,8 @@ public static partial class KilledGame
     /// </summary>
     internal static Told? Shown(GameDriver game, bool onTheClient, bool onTheMainThread)
     {
-        // A file written as the link takes in a message, as the town hall's reminder is, comes before the rest of that
-        // message: its answered command is in the save, and not yet in what the client shows.
+        // A file written as the link takes in a message comes before the rest of that message: its answered command is
+        // in the save, and not yet in what the client shows.
         if (!game.IsLoaded || TakingInAMessage())
             return null;
         var deadline = DateTime.UtcNow.AddSeconds(30);

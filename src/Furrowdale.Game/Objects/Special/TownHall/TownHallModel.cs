@@ -12,6 +12,7 @@ public partial class TownHallModel : FakeWorkTargetModel
     TaxesCollectAction? collectAction;
     TownHallSkipAction? skipAction;
     List<TownHallCategoryModel>? categories;
+    Routine? notificationUpdate;
 
     public TownHallModel(RawUserObjectData data, TownHallObjectData staticModel, IUserData userData)
         : base(data, staticModel, userData)
@@ -106,8 +107,18 @@ public partial class TownHallModel : FakeWorkTargetModel
 
     public override IAction GetProductionAction(List<GameResource> resources) => GetWindowGuidanceAction();
 
-    /// <summary>Tells the device when the hall will be full, unless it is full already.</summary>
+    /// <summary>
+    /// Tells the device when the hall will be full, unless it is full already: in the next frame, once. The taxes come
+    /// from the dwellings, whose records may follow the hall's in the same answer, and the reminder's key goes to the
+    /// settings file, which is not to be written while an answer is only half taken in.
+    /// </summary>
     public void UpdateNotification()
+    {
+        if (notificationUpdate is not { IsRunning: true })
+            notificationUpdate = Ticker.CallOnNextFrame(RescheduleNotification);
+    }
+
+    void RescheduleNotification()
     {
         if (userData.visitHandler.isVisiting)
             return;
@@ -153,5 +164,6 @@ public partial class TownHallModel : FakeWorkTargetModel
     {
         base.ClearBehaviors();
         timerBehavior.Clear();
+        notificationUpdate?.Stop();
     }
 }
