@@ -1,3 +1,4 @@
+using System.Reflection;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
@@ -201,6 +202,26 @@ public static partial class BreakRuns
             + string.Join(", ", kinds.Select(kind => $"{kind.Key} {kind.Value}"));
     }
 
+    /// <summary>
+    /// The server's commands that none of these is, in the order of their names: what a run never reached. The
+    /// developer's menu is left out, as the runs play without it.
+    /// </summary>
+    public static List<string> NeverSent(IEnumerable<string> commands)
+    {
+        var sent = commands.ToHashSet();
+        return
+        [
+            .. typeof(CommandAttribute)
+                .Assembly.GetTypes()
+                .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+                .SelectMany(method => method.GetCustomAttributes<CommandAttribute>())
+                .Select(mark => mark.Name)
+                .Where(name => !sent.Contains(name) && !name.StartsWith("developer/", StringComparison.Ordinal))
+                .Distinct()
+                .Order(StringComparer.Ordinal),
+        ];
+    }
+
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
     sealed class Run(string name)
     {
@@ -293,7 +314,10 @@ public static partial class BreakRuns
 
         public List<string> Finish()
         {
-            Console.Error.WriteLine($"{name}: {Tally(Game.Commands)}; {Game.Launches} launches");
+            Console.Error.WriteLine(
+                $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches; never sent: "
+                    + string.Join(", ", NeverSent(Game.Commands))
+            );
             using (Game)
                 try
                 {
