@@ -27,15 +27,15 @@ public partial class InterfaceView
         model.windowObjectService.dialogService.openWindowSignal.Add(notificationController.OnWindowShown);
     }
 
-    /// <summary>The frame of the window on top, with its close button, while one is open.</summary>
-    private Rect? OpenWindowCover()
+    /// <summary>The frame of the window on top, and the frame with its close button, while one is open.</summary>
+    private (Rect frame, Rect cover)? OpenWindowCover()
     {
         if (activeWindow is not { } window || !window.Node.IsActiveInScene)
             return null;
         var frame = window.GetChild().WorldRect;
         return window.closeButton is { } close && close.Node.IsActiveInScene
-            ? frame.Union(close.UiNode.WorldRect)
-            : frame;
+            ? (frame, frame.Union(close.UiNode.WorldRect))
+            : (frame, frame);
     }
 
     /// <summary>

@@ -150,7 +150,10 @@ public class QuestGuidanceTests : Journey
         game.Wait(seconds: 2);
         Assert.Single(Decorations());
         game.Click(next);
-        game.Label("This is the last page");
+        // Told at the arrow on the board's edge, it stands within the board, not across its edge.
+        var last = game.Label("This is the last page").UiNode.WorldRect;
+        var board = slides.GetChild().WorldRect;
+        Assert.True(last.XMin >= board.XMin && last.XMax <= board.XMax, $"{last} stands across the edge of {board}");
         game.Screenshot("quests/help-last-slide");
         game.Back();
 

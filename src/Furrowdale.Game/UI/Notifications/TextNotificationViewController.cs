@@ -23,8 +23,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>The panels that texts go round, each with where it stands or, as a card sliding in, comes to rest.</summary>
     private readonly List<(UiNode panel, Func<Rect> place)> keptClear = [];
 
-    /// <summary>What the window open over the HUD covers, if one is: its frame and its close button.</summary>
-    private Func<Rect?> openWindow = () => null;
+    /// <summary>The frame of the window open over the HUD, if one is, and what it covers: the frame and its close button.</summary>
+    private Func<(Rect frame, Rect cover)?> openWindow = () => null;
     private readonly List<TextNotification> notifications = [];
 
     /// <summary>Texts that a window coming up leaves to go their way.</summary>
@@ -154,9 +154,10 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
 
     /// <summary>
     /// A text told at a counter while a window is open sinks under the window's shade, with the counter: it goes beside
-    /// the window, on the nearer side that has room, rather than half behind its frame.
+    /// the window, on the nearer side that has room, rather than half behind its frame. One told at the pointer over
+    /// the window's edge stays within its frame, rather than stand across the edge.
     /// </summary>
-    public void KeepCounterTextsBeside(Func<Rect?> window) => openWindow = window;
+    public void KeepCounterTextsBeside(Func<(Rect frame, Rect cover)?> window) => openWindow = window;
 
     /// <summary>Texts go round this panel rather than across it, while it is on the screen.</summary>
     /// <param name="place">Where it stands, or comes to rest; by default where it is.</param>
@@ -201,10 +202,12 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         if (!rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
-        if (layer == counterLayer && openWindow() is { } window)
+        if (layer == counterLayer && openWindow() is var (_, window))
             node.WorldPosition = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
-        else if (clearOfWindow && openWindow() is { } covered)
+        else if (clearOfWindow && openWindow() is var (_, covered))
             (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
+        else if (openWindow() is var (frame, _))
+            node.WorldPosition = WithinTheFrame(frame, node.WorldPosition, node.WorldRect.Size);
         node.WorldPosition = BehindEarlierTexts(
             Rect.FromCenter(node.WorldPosition, node.WorldRect.Size),
             drift,
@@ -296,6 +299,18 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         float[] sides = [window.XMin - EDGE_GAP - size.X / 2, window.XMax + EDGE_GAP + size.X / 2];
         var room = sides.Where(x => x >= least && x <= most).OrderBy(x => Math.Abs(x - center.X)).ToList();
         return room is [var x, ..] ? center with { X = x } : center;
+    }
+
+    /// <summary>
+    /// A word that would stand across a side of the open window's frame, as one told at the arrow on its edge that finds
+    /// no further page: it moves along to stand within the frame, where it belongs, unless it is wider than the frame.
+    /// </summary>
+    private static Vector2 WithinTheFrame(Rect frame, Vector2 center, Vector2 size)
+    {
+        var text = Rect.FromCenter(center, size);
+        var (least, most) = (frame.XMin + EDGE_GAP + size.X / 2, frame.XMax - EDGE_GAP - size.X / 2);
+        var across = text.Overlaps(frame) && (text.XMin < frame.XMin || text.XMax > frame.XMax);
+        return !across || least > most ? center : center with { X = Math.Clamp(center.X, least, most) };
     }
 
     /// <summary>
