@@ -326,7 +326,7 @@ public class StateCheckTests : Journey
 
     static Villager Pet(Player save) => save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "pet");
 
-    static Quest Begun(Player save) =>
+    internal static Quest Begun(Player save) =>
         save.Quests.Values.First(quest =>
             quest.State == LocalServer.QuestState.Active && quest.Conditions is [{ Progress: 0, Capacity: > 1 }, ..]
         );
@@ -335,33 +335,6 @@ public class StateCheckTests : Journey
     {
         var crop = save.Library.All("objects").First(entry => entry.Type == "crop");
         (growth.CropId, growth.CycleEnd) = (crop.Id, save.Now + 60);
-    }
-
-    /// <summary>A busy mark left on the client's side, and the start of the line that names it.</summary>
-    static readonly Dictionary<string, (Action<GameDriver> Leave, string Named)> BusyMarks = new()
-    {
-        ["an order"] = (
-            game => ((OrderboardModel)game.Placed("orderboard_festive")).orderController.orders[0].isProcessing = true,
-            "The order 0 of object"
-        ),
-        ["a quest's condition"] = (
-            game => game.User.questsHandler.GetQuestModel(Begun(game.Save).Id)!.GetConditions()[0].isProcessing = true,
-            "Condition"
-        ),
-    };
-
-    [Theory]
-    [InlineData("an order")]
-    [InlineData("a quest's condition")]
-    public void A_busy_mark_left_behind_is_named(string left)
-    {
-        game.Start(Village.Showcase);
-        Assert.Empty(game.Busy());
-        var (leave, named) = BusyMarks[left];
-
-        game.Do(() => leave(game));
-
-        Assert.Contains(game.Busy(), line => line.StartsWith(named, StringComparison.Ordinal));
     }
 
     // A rare reward of an order, and the rewards of a new level or VIP level, wait in a window of their own until it
@@ -400,21 +373,5 @@ public class StateCheckTests : Journey
         Assert.Contains(game.User.uiModel.windowObjectService.windowService.openModels, window =>
             window is FramelessRewardWindowModel or LevelUpWindowModel or VipLevelUpWindowModel
         );
-    }
-
-    // The answer to a trigger is held back: the game still waits for it when the run ends.
-    [Fact]
-    public void An_answer_still_waited_for_is_named()
-    {
-        game.Start(Village.Showcase);
-        var release = game.Controls.Hold("trigger");
-        game.WaitUntil(() => game.Commands.Contains("trigger"), seconds: 60);
-
-        Assert.Contains(game.Busy(), line =>
-            line.Contains(SocketConnectionFacade.ANSWER_WORK, StringComparison.Ordinal)
-        );
-        release();
-        game.Wait(seconds: 1);
-        Assert.Empty(game.Busy());
     }
 }
