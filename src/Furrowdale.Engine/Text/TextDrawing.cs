@@ -27,6 +27,9 @@ internal sealed class TextDrawing : IDisposable
 
     readonly List<Piece> pieces = [];
 
+    /// <summary>All that the glyphs may cover, without outline or shadow.</summary>
+    public SKRect Bounds { get; private set; } = SKRect.Empty;
+
     /// <param name="layout">The lines to draw.</param>
     /// <param name="align">Where shorter lines stand in the block: 0 left, 0.5 centred, 1 right.</param>
     public TextDrawing(TextLayout layout, float align)
@@ -89,8 +92,11 @@ internal sealed class TextDrawing : IDisposable
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(ids.AsSpan(0, count), font, places.AsSpan(0, count));
         var underline = SKRect.Create(left, pen.Y + size * UnderlineDepth, pen.X - left, size * UnderlineThickness);
-        if (builder.Build() is { } blob)
-            pieces.Add(new Piece(blob, style.Color, style.Underline ? underline : null));
+        if (builder.Build() is not { } blob)
+            return;
+        pieces.Add(new Piece(blob, style.Color, style.Underline ? underline : null));
+        var covers = style.Underline ? SKRect.Union(blob.Bounds, underline) : blob.Bounds;
+        Bounds = Bounds.IsEmpty ? covers : SKRect.Union(Bounds, covers);
     }
 
     readonly record struct Piece(SKTextBlob Blob, SKColor? Color, SKRect? Underline)

@@ -66,4 +66,76 @@ public class TextScalingTests : UiTest
         }
         Assert.True(kept[^1] == kept[0], $"The glyph cache held {string.Join(", ", kept)} sets.");
     }
+
+    // A reward that beckons grows and shrinks a little, slowly: drawn at the steps of its scale, some 3% apart, its
+    // text stood still for frames while its plate grew, then jumped some pixels at once, twice each way. It keeps pace
+    // with its plate, and pulsing again, at other moments, it comes back to the glyphs it has.
+    [Theory]
+    [InlineData(1.05f, 0.8f)]
+    [InlineData(1.5f, 1)]
+    public void ALabelInASlowPulseGrowsWithItsPlate(float largest, float seconds)
+    {
+        var plate = Show(
+            Ui.Shape(new(Color.Red), Ui.Label(out _, "Storage of the village barn", 36, Color.Blue)).Sized(560, 90)
+        );
+        Host.Step(10);
+        var rest = Measure();
+        var frames = (int)(seconds * FrameLoop.TargetFrameRate);
+        var first = Pulse(0);
+        var sets = SKGraphics.GetFontCacheCountUsed();
+        var again = Pulse(0.5f);
+        Assert.True(Math.Abs(first.Pixels) <= 1.5f, $"In frame {first.Frame} the text was {first.Pixels} px off.");
+        Assert.True(Math.Abs(again.Pixels) <= 1.5f, $"In frame {again.Frame} the text was {again.Pixels} px off.");
+        Assert.Equal(sets, SKGraphics.GetFontCacheCountUsed());
+
+        // The frame in which the text was furthest from the width it would have at the scale its plate is drawn at.
+        (int Frame, float Pixels) Pulse(float phase)
+        {
+            var worst = (Frame: 0, Pixels: 0f);
+            for (var frame = 1; frame <= 2 * frames; frame++)
+            {
+                var way = MathF.Sin(MathF.PI * Math.Min(frame + phase, 2 * frames) / (2 * frames));
+                plate.Scale = new(1 + (largest - 1) * way * way);
+                Host.Step(1);
+                var now = Measure();
+                var off = (now.Text / rest.Text * rest.Plate / now.Plate - 1) * rest.Width * plate.Scale.X;
+                if (Math.Abs(off) > Math.Abs(worst.Pixels))
+                    worst = (frame, off);
+            }
+            return worst;
+        }
+
+        // How far the ink of the text and of the plate spreads from side to side, and how wide the text is.
+        (float Text, float Plate, float Width) Measure()
+        {
+            using var picture = Host.Capture();
+            using var pixels = picture.Image.PeekPixels();
+            var (text, box) = (new Spread(), new Spread());
+            var (left, right) = (int.MaxValue, 0);
+            for (var y = 440; y < 640; y++)
+            for (var x = 480; x < 1440; x++)
+            {
+                var color = pixels.GetPixelColor(x, y);
+                text.Add(x, color.Blue / 255.0);
+                box.Add(x, (color.Red + color.Blue) / 255.0);
+                if (color.Blue > 127)
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+            return (text.Deviation, box.Deviation, right - left + 1);
+        }
+    }
+
+    // The spread of ink along a row of pixels, which grows with what is drawn, and unlike its area is not swayed by
+    // how the edges of small letters are darkened.
+    sealed class Spread
+    {
+        double weight,
+            sum,
+            squares;
+
+        public float Deviation => (float)Math.Sqrt(squares / weight - sum * sum / (weight * weight));
+
+        public void Add(int x, double ink) =>
+            (weight, sum, squares) = (weight + ink, sum + ink * x, squares + ink * x * x);
+    }
 }

@@ -11,7 +11,7 @@ namespace Furrowdale.Engine.UI;
 internal static class ScaleSteps
 {
     // A step is at most a 64th away, too little to see in a growth that lasts a few frames.
-    const int PerRest = 32;
+    public const int PerRest = 32;
 
     /// <summary>The scale of a canvas along each axis.</summary>
     public static Vector2 Of(SKCanvas canvas)
@@ -30,7 +30,7 @@ internal static class ScaleSteps
         var scale = Of(canvas);
         if (scale.X <= 0 || scale.Y <= 0 || rest.X <= 0 || rest.Y <= 0)
             return;
-        var stepped = new Vector2(Step(scale.X, rest.X), Step(scale.Y, rest.Y));
+        var stepped = Nearest(scale, rest);
         if (stepped == scale)
             return;
         canvas.Scale(stepped.X / scale.X, stepped.Y / scale.Y, about.X, about.Y);
@@ -38,6 +38,9 @@ internal static class ScaleSteps
         (matrix.TransX, matrix.TransY) = (MathF.Round(matrix.TransX), MathF.Round(matrix.TransY));
         canvas.SetMatrix(matrix);
     }
+
+    /// <summary>The step nearest to a scale, along each axis.</summary>
+    public static Vector2 Nearest(Vector2 scale, Vector2 rest) => new(Step(scale.X, rest.X), Step(scale.Y, rest.Y));
 
     static float Step(float scale, float rest) => rest * Math.Max(1, MathF.Round(scale / rest * PerRest)) / PerRest;
 }

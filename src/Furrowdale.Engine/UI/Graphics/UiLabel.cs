@@ -31,6 +31,9 @@ public class UiLabel : UiGraphic, ILayoutSource
     bool moving;
     bool returning;
     Vector2 restScale;
+    SteppedPicture? picture;
+    (TextDrawing Glyphs, TextEffect? Effect, Color Color, float Opacity, SKColorFilter? Filter) pictured;
+    Action<SKCanvas>? paintGlyphs;
 
     public UiLabel() => TakesHits = false;
 
@@ -173,23 +176,39 @@ public class UiLabel : UiGraphic, ILayoutSource
             drawing?.Glyphs.Dispose();
             drawing = (layout, LineAlign, new TextDrawing(layout, LineAlign));
         }
+        var look = (drawing.Value.Glyphs, Effect, Color, paint.ColorF.Alpha, paint.ColorFilter);
+        if (look != pictured)
+        {
+            pictured = look;
+            picture?.Forget();
+        }
 
-        var glyphs = drawing.Value.Glyphs;
-        float opacity = paint.ColorF.Alpha;
-        Ink.ColorFilter = TagInk.ColorFilter = paint.ColorFilter;
         canvas.Save();
         canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
-        DrawAtAStep(canvas, bounds.Size / 2);
-        if (Effect is { } effect)
+        var motion = MotionOf(canvas);
+        if (motion != Motion.Slow || !picture!.Draw(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs))
         {
-            Ink.StrokeWidth = effect.Outline.A > 0 ? 2 * effect.OutlineWidth * FontSize * layout.Options.Shrink : 0;
+            if (motion != Motion.None)
+                ScaleSteps.Take(canvas, StepsRest, new(bounds.Width / 2, bounds.Height / 2));
+            PaintGlyphs(canvas);
+        }
+        canvas.Restore();
+    }
+
+    /// <summary>Paints the glyphs as <see cref="pictured"/>, their outline and shadow behind them.</summary>
+    void PaintGlyphs(SKCanvas canvas)
+    {
+        var (glyphs, effect, _, opacity, filter) = pictured;
+        Ink.ColorFilter = TagInk.ColorFilter = filter;
+        if (effect is not null)
+        {
+            Ink.StrokeWidth = OutlineWidth;
             Ink.Style = Ink.StrokeWidth > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
             DrawBehind(effect.Shadow, effect.ShadowOffset);
             DrawBehind(effect.Outline, default);
         }
         (Ink.Style, Ink.Color) = (SKPaintStyle.Fill, Color.WithAlpha(opacity));
         glyphs.DrawColored(canvas, Ink, TagInk);
-        canvas.Restore();
 
         void DrawBehind(Color color, Vector2 offset)
         {
@@ -199,8 +218,28 @@ public class UiLabel : UiGraphic, ILayoutSource
         }
     }
 
-    /// <summary>Draws the text at a step of its scale while that changes (<see cref="ScaleSteps"/>).</summary>
-    void DrawAtAStep(SKCanvas canvas, Vector2 middle)
+    float OutlineWidth =>
+        Effect is { Outline.A: > 0 } effect ? 2 * effect.OutlineWidth * FontSize * Layout.Options.Shrink : 0;
+
+    // All that the glyphs, their outline and their shadow cover.
+    SKRect Reach()
+    {
+        var reach = SKRect.Inflate(pictured.Glyphs.Bounds, OutlineWidth, OutlineWidth);
+        if (Effect is { Shadow.A: > 0, ShadowOffset: var offset })
+            reach = SKRect.Union(
+                reach,
+                SKRect.Create(reach.Left + offset.X, reach.Top - offset.Y, reach.Width, reach.Height)
+            );
+        return reach;
+    }
+
+    /// <summary>
+    /// Whether the text's scale changes, and how fast. At rest it is drawn as it stands. While it changes it is drawn
+    /// at a step of its scale (<see cref="ScaleSteps"/>): when it changes by a step or more from frame to frame, the
+    /// step itself, which keeps pace closely enough; when slowly, from a picture painted at the step, drawn at the scale
+    /// it has, so that it does not stand still and then jump.
+    /// </summary>
+    Motion MotionOf(SKCanvas canvas)
     {
         var scale = ScaleSteps.Of(canvas);
         // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
@@ -209,6 +248,7 @@ public class UiLabel : UiGraphic, ILayoutSource
         // built anew at each opening, so a text first seen scaled within its canvas is taken to be growing too: drawn
         // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own.
         var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
+        var change = seen ? Vector2.Abs(scale - lastScale) / StepsRest : new(float.PositiveInfinity);
         if (!seen || scale != lastScale)
             (scaledSince, moving) = (
                 Clock.Frame,
@@ -217,13 +257,22 @@ public class UiLabel : UiGraphic, ILayoutSource
         (lastScale, lastDrawn) = (scale, Clock.Frame);
         if (Clock.Frame - scaledSince >= FramesToSettle && scale is { X: > 0, Y: > 0 })
             (restScale, moving, returning) = (scale, false, false);
-        if (moving)
-            ScaleSteps.Take(
-                canvas,
-                restScale == default ? new(UiScaler.DesignFactor) : restScale,
-                new(middle.X, middle.Y)
-            );
+        if (!moving)
+        {
+            picture?.Forget();
+            return Motion.None;
+        }
+        if (Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest)
+            return Motion.Fast;
+        // At a step already, it is drawn as it stands, as it will be once at rest there.
+        if (ScaleSteps.Nearest(scale, StepsRest) == scale)
+            return Motion.Fast;
+        picture ??= new();
+        return Motion.Slow;
     }
+
+    // What the steps of its scale are parts of: the scale it last rested at, or the one that texts are designed at.
+    Vector2 StepsRest => restScale == default ? new(UiScaler.DesignFactor) : restScale;
 
     // By itself or by the nodes between it and its canvas, whose own scale fits the canvas to the screen.
     bool IsScaledInCanvas()
@@ -237,7 +286,15 @@ public class UiLabel : UiGraphic, ILayoutSource
     protected override void OnDeactivated()
     {
         returning = true;
+        picture?.Forget();
         base.OnDeactivated();
+    }
+
+    enum Motion
+    {
+        None,
+        Slow,
+        Fast,
     }
 
     ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
