@@ -36,6 +36,28 @@ public class WareTests : Journey
         game.Screenshot("resources/build-decorations");
     }
 
+    // Over the first and last cards in sight, the hint stands within the list's sides: past them it stood over the
+    // panel's edge and its close button.
+    [Fact]
+    public void The_hints_of_the_cards_at_the_ends_stay_within_the_panel()
+    {
+        game.Start(Village.Showcase);
+        var panel = game.OpenWares("plants");
+        var list = game.Ware("crop_carrot").Node.GetInParents<ScrollView>()!.Viewport.WorldRect;
+        var cards = game.All<BaseWareItem>(panel)
+            .Where(card => list.Overlaps(card.UiNode.WorldRect))
+            .OrderBy(card => card.UiNode.WorldRect.X)
+            .ToList();
+        foreach (var card in new[] { cards[0], cards[^1] })
+        {
+            game.Click(card);
+            var hint = game.Find<WareHint>().UiNode.WorldRect;
+            Assert.True(hint.XMin >= list.XMin && hint.XMax <= list.XMax, $"{hint} stands past the sides of {list}");
+            game.Click(card);
+            game.Gone<WareHint>();
+        }
+    }
+
     [Fact]
     public void A_card_dragged_up_out_of_the_panel_at_a_shallow_angle_lifts_its_ware()
     {

@@ -116,11 +116,16 @@ public class HintController : Singleton<HintController>
 
     private static readonly Place[] SIDES = [Place.Top, Place.Right, Place.Left, Place.Bottom];
 
-    /// <summary>Stands the hint on that side of the target and tells whether it hides any of these texts.</summary>
+    /// <summary>
+    /// Stands the hint on that side of the target and tells whether it hides any of these texts. Above or below an item
+    /// of a list, it keeps within the list's sides, as over the first and last cards of the build panel, where it would
+    /// stand past the panel's edge and over its close button.
+    /// </summary>
     private static bool Covers(IHintView view, Node at, Place side, List<Rect> texts)
     {
         ScreenSpaceDeterminant.RotateRelativeToScreen(at, view, side);
-        view.KeepOnScreen();
+        var list = side is Place.Top or Place.Bottom ? at.GetInParents<ScrollView>() : null;
+        view.KeepOnScreen(list?.Viewport.WorldRect);
         var place = view.UiNode.WorldRect;
         return texts.Exists(place.Overlaps);
     }

@@ -40,9 +40,14 @@ public abstract class IHintView : UIComponent, IRotatable
     public void DispatchCloseSignal(bool removeTarget = false) => closeSignal.Invoke(removeTarget);
 
     /// <summary>Slides the bubble back onto the screen, and leaves the arrow at the target as far as it can.</summary>
-    public void KeepOnScreen()
+    /// <param name="sides">Where the bubble has room for it, it slides within these sides too.</param>
+    public void KeepOnScreen(Rect? sides = null)
     {
         var tip = arrow?.WorldPosition ?? default;
+        if (sides is { } within && ScreenSpaceDeterminant.CalculateTargetWorldCorners(Node) is var bounds)
+            if (bounds.Width <= within.Width)
+                UiNode.WorldPosition +=
+                    Vector2.UnitX * Math.Max(within.XMin - bounds.XMin, Math.Min(0, within.XMax - bounds.XMax));
         UiNode.WorldPosition -= ScreenSpaceDeterminant.GetTargetBoundsOffsetRelativeToScreen(UiNode);
         if (arrow == null)
             return;
