@@ -78,16 +78,6 @@ public sealed class CommandLedger
         return total;
     }
 
-    /// <summary>What the entries from that position on left of the facts that they changed: the last value of each.</summary>
-    public Dictionary<string, string?> ChangedSince(int position)
-    {
-        var changed = new Dictionary<string, string?>();
-        foreach (var entry in Since(position))
-        foreach (var (key, value) in entry.Changed)
-            changed[key] = value;
-        return changed;
-    }
-
     internal void Note(
         string name,
         string? token,
