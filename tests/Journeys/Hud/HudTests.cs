@@ -168,6 +168,31 @@ public partial class HudTests : Journey
         Assert.Equal((storage, storage), (Target("wood"), game.Panels.GetPetCoinAnimationPoint()));
     }
 
+    // Experience lands on the level's star, low on the portrait: what it brought is told beside the face, and sinks
+    // clear of the bar that counts it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 1024)]
+    public void The_experience_told_at_its_star_keeps_off_the_portrait_and_its_bar(int width, int height)
+    {
+        game.Start(Village.Showcase);
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        var portrait = game.Find<TopPanelPlayerItem>().UiNode.WorldRect;
+        var bar = game.Find<ExperienceProgressBar>().UiNode.WorldRect;
+        game.Do(() =>
+        {
+            var star = game.Panels.GetAnimationPoint(game.Id("resources", "experience"));
+            game.Resource("experience").ShowCounterNotification(25, new((int)star.X, (int)star.Y));
+        });
+        var told = game.Find<TextNotification>(text => game.Sees("+25", text));
+        for (var frame = 0; frame < 120; frame += 10, game.Step(10))
+        {
+            var text = told.UiNode.WorldRect;
+            Assert.False(text.Overlaps(portrait) || text.Overlaps(bar), $"{text} at frame {frame}");
+        }
+    }
+
     [Fact]
     public void A_visit_swaps_the_buttons_and_the_way_home_swaps_them_back()
     {

@@ -81,6 +81,8 @@ public partial class PanelController
         rightBottomPanel.quickAccessButton.onClick.Add(OnQuickAccessButtonClick);
         questPanel.Init(panelModel.questPanelModel);
         notificationController.KeepTextsClearOf(questPanel.strip);
+        // The experience told at its counter, the level's star on the portrait, stands beside the face, under the bar.
+        notificationController.KeepTextsClearOf(topPanel.portrait);
         uiModel.hintService.hudTopStrip = topPanel.UiNode;
         rightPanelView.Init(
             notificationController,

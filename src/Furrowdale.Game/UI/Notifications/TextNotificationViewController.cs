@@ -194,14 +194,16 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         node.WorldPosition = point;
         // Near the top of the screen, as over a window's upper cards, it rises as far as the screen lets it, which
         // still takes it clear of where it set out. One with no room for that, as at the counters of the HUD, sinks.
+        // A counter of the top strip is not crossed by its own amount: the text sinks from it, room or not, as from
+        // the experience's star low on the portrait.
         var room = Screen.Size.Y - EDGE_GAP - point.Y - height / 2;
-        var rises = directUp && room >= height;
+        var rises = directUp && room >= height && !(layer == counterLayer && point.Y > Screen.Size.Y / 2);
         var drift = Vector2.UnitY * (rises ? Math.Min(full, room) : -full);
         // One that sinks, by choice or for want of room, sets out just below its point, so as not to cover the counter
         // it speaks of.
         if (!rises)
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
-        node.WorldPosition = ClearOfPanels(node.WorldPosition, node.WorldRect.Size, drift);
+        node.WorldPosition = ClearOfPanels(point, node.WorldPosition, node.WorldRect.Size, drift);
         if (layer == counterLayer && openWindow() is var (_, window))
             node.WorldPosition = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
         else if (clearOfWindow && openWindow() is var (_, covered))
@@ -275,13 +277,18 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         return (Vector2.Dot(other.Center - text.Center, way), (other.Height + text.Height) / 2 + LINE_GAP);
     }
 
-    /// <summary>Moves a text sideways, away from the middle of the screen, off each panel that its way would cross.</summary>
-    private Vector2 ClearOfPanels(Vector2 center, Vector2 size, Vector2 drift)
+    /// <summary>
+    /// Moves a text sideways, away from the middle of the screen, off each panel that its way would cross, or that it
+    /// would set out from.
+    /// </summary>
+    private Vector2 ClearOfPanels(Vector2 point, Vector2 center, Vector2 size, Vector2 drift)
     {
         keptClear.RemoveAll(kept => kept.panel.IsDestroyed);
         foreach (var (panel, place) in keptClear)
         {
-            var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
+            var way = Rect.FromCenter(center, size)
+                .Union(Rect.FromCenter(center + drift, size))
+                .Union(Rect.FromCenter(point with { X = center.X }, size));
             var bounds = place();
             if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
                 continue;

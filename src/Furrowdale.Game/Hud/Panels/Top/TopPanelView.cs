@@ -39,6 +39,9 @@ public class TopPanelView : BasePanel
 
     public ResourceBuyButton buyEnergyButton => energyProgressBar.resourceBuyButton!;
 
+    /// <summary>The player's portrait, with the level's star on it, beside the experience bar.</summary>
+    public UiNode portrait => playerItemView.UiNode;
+
     public void Init(TopPanelModel model)
     {
         this.model = model;
