@@ -70,14 +70,8 @@ public static class Construction
             FinishIfDue(player, player.Object(id));
     }
 
-    [On]
-    static void CatchUp(Player player, LoggedIn _)
-    {
-        foreach (var owned in player.Objects.Values.ToList())
-            FinishIfDue(player, owned);
-    }
-
-    // An overdue step shows a last second, so that the client's timer still runs out and triggers.
+    // An overdue step shows a last second, so that the client's timer still runs out and triggers. So does one that
+    // ran out while the game was closed: the answer to its trigger brings the step's rewards to be collected, as in play.
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         owned.ConstructionEnd is null ? null : new { upgrade_time_left = player.TimeLeft(owned.ConstructionEnd) ?? 1 };

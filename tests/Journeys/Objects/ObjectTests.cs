@@ -99,6 +99,31 @@ public class ObjectTests : Journey
     }
 
     [Fact]
+    public void A_stage_built_while_the_game_was_closed_gives_its_experience_as_it_does_in_play()
+    {
+        Start();
+        var barn = PutDown("barn", 66, 116, ghost => ghost.GetBuildAction());
+        game.Entity(barn);
+        var experience = game.Save.Amount("experience");
+        game.Do(() => barn.Upgrade([game.Save.FreeWorkers(barn.locationId).First().Id], true));
+        game.Relaunch(minutesLater: 1);
+        var id = barn.instanceId;
+        barn = Location.GetLocationObjects().Single(model => model.instanceId == id);
+        // The barn's own trigger finishes the stage once the village is on the screen, and its experience falls there.
+        game.WaitUntil(() => barn.upgradeIndex == 1, seconds: 3, "the stage finished");
+        var screen = new Rect(0, 0, GameDriver.ScreenSize.Width, GameDriver.ScreenSize.Height);
+        var pickups = game.Pickups.Select(pickup => Camera.Main.WorldToScreen(pickup.Node.WorldPosition)).ToList();
+        Assert.NotEmpty(pickups);
+        Assert.All(pickups, at => Assert.True(screen.Contains(at), $"a pickup at {at} is off the screen"));
+        game.Screenshot("objects/built-while-away", midAnimation: true);
+        game.WaitForLoot();
+        Assert.Equal(
+            (experience + 5, experience + 5, false),
+            (Resource("experience").amount, game.Save.Amount("experience"), barn.isUnderConstruction)
+        );
+    }
+
+    [Fact]
     public void A_moved_and_flipped_object_stays_there_and_a_refused_move_is_undone()
     {
         Start();

@@ -57,8 +57,18 @@ public class UnlockJourney : Journey
         Assert.True(Shaded(96, 55));
 
         StartStage();
+        // The trigger waits for the village to be on the screen, so that the news is told over it.
+        var triggeredUnder = new List<bool>();
+        game.Controls.Received += (name, _) =>
+        {
+            if (name == "trigger")
+                lock (triggeredUnder)
+                    triggeredUnder.Add(game.User.uiModel.preloadScreenModel.visible);
+        };
         game.Relaunch(minutesLater: 2);
         game.Label("Birch wood is yours now!");
+        lock (triggeredUnder)
+            Assert.Equal([false], triggeredUnder);
         Assert.True(World.areasHandler.IsAreaUnlocked(area));
         Assert.True(game.Save.HasArea(area));
         Assert.False(Shaded(96, 55));

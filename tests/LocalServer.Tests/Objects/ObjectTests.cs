@@ -160,7 +160,7 @@ public class ObjectTests
     }
 
     [Fact]
-    public async Task A_campfire_burns_out_and_a_cleared_ruin_is_gone_at_the_next_login()
+    public async Task A_campfire_burns_out_and_a_ruin_cleared_while_the_game_was_closed_goes_at_its_trigger()
     {
         await using var game = await Start("showcase");
         var built = await game.Send("object/build", Ware(game, "campfire"));
@@ -176,6 +176,10 @@ public class ObjectTests
         await game.Send("object/upgrade", ruin);
         game.Wait(30);
         await game.Restart();
+        // Its last second, so that the client triggers it and hears what the clearing gave, as in play.
+        Assert.Equal(1, (int)Record(game.Auth, ruin.user_object_id)!["upgrade_time_left"]!);
+        var cleared = await game.Send("trigger", new { id = ruin.user_object_id, type = "upgrade" });
+        Assert.True(game.Applied(cleared, "experience") > 0);
         Assert.Empty(game.Save.ObjectsNamed("old_ruin"));
     }
 

@@ -75,6 +75,8 @@ public partial class UserData
         if (isLinkLost)
             return false;
 
+        // What runs out as the state is built is told once the village is on the screen.
+        timerController.HoldTriggers();
         InitState(answer);
         return true;
     }
@@ -283,6 +285,12 @@ public partial class UserData
     /// <summary>Runs once, when the entry location has been drawn.</summary>
     private void OnLocationHandlerInitialized()
     {
+        // Once the loading screen has gone; a link lost on the way leaves nothing to tell.
+        uiModel.preloadScreenModel.hidePreloaderSignal.AddOnce(() =>
+        {
+            if (dataAccessLayer.connected)
+                timerController.SendHeldTriggers();
+        });
         UpdatePetPanelView();
         newsHandler.OnLocationInitialized();
         eventsHandler.OnLocationInitialized();

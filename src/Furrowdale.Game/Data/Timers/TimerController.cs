@@ -10,6 +10,9 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
     private int nextTickSeconds;
     private double startTime;
 
+    // Null while triggers go out as their timers run out.
+    private List<BaseTimer>? heldTriggers;
+
     public void Start()
     {
         startTime = Clock.RealTime;
@@ -51,9 +54,30 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
 
     public virtual void TriggerTarget(ITriggerable target) => target.OnTrigger();
 
+    /// <summary>
+    /// Keeps the triggers of timers that run out back until <see cref="SendHeldTriggers"/>. A countdown that ended
+    /// while the game was closed runs out as the login is read, and the answer to its trigger tells the player what
+    /// came of it: an area that is theirs now, the rewards of a building. That needs the village on the screen.
+    /// </summary>
+    public void HoldTriggers() => heldTriggers ??= [];
+
+    /// <summary>Sends the triggers held back, in the order in which their timers ran out, and holds no more.</summary>
+    public void SendHeldTriggers()
+    {
+        var held = heldTriggers;
+        heldTriggers = null;
+        foreach (var timer in held ?? [])
+            SendTrigger(timer);
+    }
+
     /// <summary>A trigger that the server refuses is sent again a little later, unless the timer has been set since.</summary>
     public virtual void SendTrigger(BaseTimer timer)
     {
+        if (heldTriggers != null)
+        {
+            heldTriggers.Add(timer);
+            return;
+        }
         try
         {
             var command = timer.GetTriggerCommand();

@@ -49,6 +49,27 @@ public class TimerTests : HostedTest
     }
 
     [Fact]
+    public void Held_triggers_tell_their_owners_at_once_and_the_server_when_let_go_in_their_order()
+    {
+        controller.HoldTriggers();
+        var (first, second) = (Add(7), Add(8));
+        second.UpdateTime(0);
+        first.UpdateTime(1);
+        Pass(1.5);
+        Assert.Equal([8, 7], triggered);
+        Assert.Empty(link.sent);
+
+        controller.SendHeldTriggers();
+        Assert.Collection(
+            link.sent,
+            sent => Assert.Contains("\"id\":8,", sent.ToJson()),
+            sent => Assert.Contains("\"id\":7,", sent.ToJson())
+        );
+        Add(9).UpdateTime(0);
+        Assert.Equal(3, link.sent.Count);
+    }
+
+    [Fact]
     public void Timers_may_be_added_and_removed_during_a_tick()
     {
         TimerBehavior first = null!,
