@@ -50,8 +50,17 @@ public class UnlockJourney : Journey
         var area = game.Id("areas", "birch_wood");
         StartStage();
         game.Relaunch(minutesLater: 2);
-        // The first stage leaves the wood locked, with its second stage offered, and nothing to tell.
-        Assert.Equal(1, Stage());
+        // The first stage leaves the wood locked, with its second stage offered and the fallen birch sawn into a
+        // pile, and nothing to tell.
+        game.WaitUntil(() => Stage() == 1, seconds: 2, "the first stage finished");
+        game.WaitUntil(
+            () =>
+                game.Find<AreaLockObjectView>(view =>
+                    view.baseModel.libraryId == game.Id("objects", "windfall")
+                ).baseModel.state?.id == game.Id("states", "log_pile"),
+            seconds: 2,
+            "the timber sawn"
+        );
         Assert.Empty(game.All<UnlockLayout>());
         Assert.False(World.areasHandler.IsAreaUnlocked(area));
         Assert.True(Shaded(96, 55));

@@ -61,13 +61,17 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
     /// </summary>
     public void HoldTriggers() => heldTriggers ??= [];
 
-    /// <summary>Sends the triggers held back, in the order in which their timers ran out, and holds no more.</summary>
+    /// <summary>
+    /// Sends the triggers held back, in the order in which their timers ran out, and holds no more. A timer that has
+    /// been removed since, or set again by an answer, has nothing left to ask.
+    /// </summary>
     public void SendHeldTriggers()
     {
         var held = heldTriggers;
         heldTriggers = null;
         foreach (var timer in held ?? [])
-            SendTrigger(timer);
+            if (_timers.Contains(timer) && timer.sleep)
+                SendTrigger(timer);
     }
 
     /// <summary>A trigger that the server refuses is sent again a little later, unless the timer has been set since.</summary>

@@ -49,14 +49,18 @@ public class TimerTests : HostedTest
     }
 
     [Fact]
-    public void Held_triggers_tell_their_owners_at_once_and_the_server_when_let_go_in_their_order()
+    public void Held_triggers_tell_their_owners_at_once_and_the_server_when_let_go_unless_their_timers_moved_on()
     {
         controller.HoldTriggers();
-        var (first, second) = (Add(7), Add(8));
+        var (first, second, removed, setAgain) = (Add(7), Add(8), Add(5), Add(6));
         second.UpdateTime(0);
         first.UpdateTime(1);
+        removed.UpdateTime(0);
+        setAgain.UpdateTime(0);
         Pass(1.5);
-        Assert.Equal([8, 7], triggered);
+        removed.Clear();
+        setAgain.UpdateTime(30);
+        Assert.Equal([8, 5, 6, 7], triggered);
         Assert.Empty(link.sent);
 
         controller.SendHeldTriggers();
