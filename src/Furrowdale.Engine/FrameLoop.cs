@@ -101,6 +101,7 @@ public static class FrameLoop
     {
         if (!RasterBands.TryDraw(canvas, DrawPasses))
             DrawPasses(canvas);
+        Texture.FrameDrawn();
     }
 
     static void DrawPasses(SKCanvas canvas)

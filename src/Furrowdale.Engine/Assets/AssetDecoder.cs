@@ -37,14 +37,23 @@ public static class AssetDecoder
     /// Whether a picture left in its file is still decoded once, here, into texels that go at once, so that a file
     /// spoilt within is found as it is read and not blank on the screen.
     /// </param>
+    /// <param name="keepFile">
+    /// Whether a picture decoded now keeps its file, to go back to when it is let go rather than be packed.
+    /// </param>
     /// <exception cref="InvalidDataException">The content is not of that type.</exception>
-    public static T Decode<T>(string file, byte[] content, bool decodeNow = true, bool checkWhole = false)
+    public static T Decode<T>(
+        string file,
+        byte[] content,
+        bool decodeNow = true,
+        bool checkWhole = false,
+        bool keepFile = false
+    )
         where T : class
     {
         if (typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite))
         {
             using var picture = SKData.CreateCopy(content);
-            return DecodePicture<T>(file, picture, decodeNow, checkWhole: checkWhole);
+            return DecodePicture<T>(file, picture, decodeNow, checkWhole: checkWhole, keepFile: keepFile);
         }
         var name = AssetNames.NameOf(file);
         object asset =
@@ -65,7 +74,8 @@ public static class AssetDecoder
         SKData content,
         bool decodeNow = true,
         Func<SKData>? stored = null,
-        bool checkWhole = false
+        bool checkWhole = false,
+        bool keepFile = false
     )
         where T : class
     {
@@ -73,8 +83,10 @@ public static class AssetDecoder
         stored = decodeNow || KeepsAssets ? null : stored;
         object asset =
             typeof(T) == typeof(Texture)
-                ? Reuse(file, content.AsSpan(), () => DecodeTexture(file, content, decodeNow, stored, checkWhole))
-                : new Sprite(DecodeTexture(file, content, decodeNow, stored, checkWhole));
+                ? Reuse(file, content.AsSpan(), () =>
+                    DecodeTexture(file, content, decodeNow, stored, checkWhole, keepFile)
+                )
+                : new Sprite(DecodeTexture(file, content, decodeNow, stored, checkWhole, keepFile));
         return (T)asset;
     }
 
@@ -122,13 +134,14 @@ public static class AssetDecoder
         SKData content,
         bool decodeNow,
         Func<SKData>? stored,
-        bool checkWhole = false
+        bool checkWhole = false,
+        bool keepFile = false
     )
     {
         var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file), stored);
         // Decoded here, on a loading thread, and not in the middle of a frame. A picture that fails is let go here
         // too, before anything keeps it: it holds its file's bytes on the native heap.
-        if (texture != null && (decodeNow ? texture.DecodeNow() : !checkWhole || texture.DecodesWhole()))
+        if (texture != null && (decodeNow ? texture.DecodeNow(keepFile) : !checkWhole || texture.DecodesWhole()))
             return texture;
         texture?.Dispose();
         throw new InvalidDataException("Not a readable picture");

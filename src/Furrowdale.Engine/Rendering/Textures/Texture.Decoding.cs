@@ -45,7 +45,10 @@ public sealed partial class Texture
     }
 
     /// <summary>Decodes the texels now, on this thread, unless that has been done; false if the file cannot be.</summary>
-    public bool DecodeNow()
+    /// <param name="keepFile">
+    /// Whether a picture decoded from a file in memory keeps it, to go back to when let go rather than be packed.
+    /// </param>
+    public bool DecodeNow(bool keepFile = false)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (isDecoded)
@@ -62,7 +65,10 @@ public sealed partial class Texture
         if ((decoding ?? Task.FromResult(Decoded(image))).GetAwaiter().GetResult() is not { } decoded)
             return false;
         decoding = null;
-        image.Dispose();
+        if (keepFile)
+            file = image;
+        else
+            image.Dispose();
         (image, info, isDecoded) = (decoded, decoded.Info, true);
         return true;
     }

@@ -54,6 +54,17 @@ public class UiImage : FillableGraphic, ILayoutSource
             ? SizeRequest.Exactly(Border.Total(axis))
             : new SizeRequest(0, Sprite?.Size.Along(axis) ?? 0);
 
+    /// <summary>
+    /// Starts decoding, on other threads, the pictures let go that the images under a node show, as a window that opens
+    /// again would otherwise decode them one after another in its first frame, which now waits only for the slowest.
+    /// </summary>
+    public static void PrepareUnder(Node root)
+    {
+        foreach (var image in root.GetAllInChildren<UiImage>())
+            if (image.Sprite?.Texture is { IsLetGo: true } texture)
+                _ = texture.Prepare();
+    }
+
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize(float factor = 1)
     {

@@ -216,6 +216,7 @@ public partial class PanelController : UIComponent
         if (activePanel == panel)
             activePanel = null;
         ShowDefaultPanel();
+        Texture.LetGoUndrawn();
     }
 
     private void ClosePanels(ReadOnlySpan<string> types)

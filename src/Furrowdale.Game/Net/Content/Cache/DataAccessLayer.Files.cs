@@ -55,8 +55,11 @@ public sealed partial class DataAccessLayer
     {
         if (content is [])
             return null;
-        // Left in its file, it is still decoded once here, so that a spoilt stored copy is fetched again.
-        return AssetDecoder.Decode<Texture>(url, content, decodeNow, checkWhole: true);
+        // Left in its file, it is still decoded once here, so that a spoilt stored copy is fetched again. Either way
+        // it keeps the file, to go back to once no window shows it.
+        var texture = AssetDecoder.Decode<Texture>(url, content, decodeNow, checkWhole: true, keepFile: true);
+        texture.LetGoWhenUndrawn();
+        return texture;
     }
 
     /// <summary>The JSON object at a link.</summary>

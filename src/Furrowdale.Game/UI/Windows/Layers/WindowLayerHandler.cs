@@ -152,6 +152,7 @@ public class WindowLayerHandler
         shown.Add(window);
         window.Node.SetParent(windowContainer);
         (window.canvasGroup.Opacity, window.canvasGroup.Interactable, window.visible) = (1, true, true);
+        UiImage.PrepareUnder(window.Node);
         ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
     }
 
@@ -218,6 +219,8 @@ public class WindowLayerHandler
             SoundManager.WindowSoundVolumeChange(false);
             windowService.ShowNextWindow();
         }
+        // What they alone showed goes from memory, and from the graphics card, until they open again.
+        Texture.LetGoUndrawn();
         onCloseWindowHandler.Invoke();
     }
 

@@ -1,0 +1,89 @@
+using Furrowdale.Engine.Assets;
+using Furrowdale.Engine.Device;
+using Furrowdale.Engine.UI;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests.UI;
+
+// A window's pictures, which go from memory once it has closed and come back as they were when it opens again.
+public class UndrawnPictureTests : UiTest
+{
+    [Fact]
+    public void PicturesThatTheFramesAfterAClosingLeaveUndrawnGoBackToTheirFilesAndDrawAsBeforeWhenShownAgain()
+    {
+        var (closed, closedPicture) = Image(Picture(new SKColor(200, 120, 40), marked: true), -300);
+        var (_, staying) = Image(Picture(new SKColor(40, 90, 220), marked: true), 0);
+        var (unmarked, unmarkedPicture) = Image(Picture(new SKColor(90, 200, 60), marked: false), 300);
+        var (late, latePicture) = Image(Picture(new SKColor(230, 60, 180), marked: true), 600);
+        Host.Step(2);
+        using var before = Host.Capture();
+
+        closed.Active = unmarked.Active = false;
+        Texture.LetGoUndrawn();
+        Frames(Texture.LetGoAfterFrames - 3);
+        // Still on the screen in the last frames before the pictures go, as a panel sliding away is.
+        late.Active = false;
+        Frames(2);
+        Assert.False(closedPicture.IsLetGo, "a picture went before its time");
+        Frames(1);
+
+        Assert.True(closedPicture.IsLetGo, "the picture that no frame drew stayed");
+        Assert.True(PendingWork.IsIdle, "the picture was packed rather than put back in its file");
+        Assert.False(staying.IsLetGo, "the picture on show went");
+        Assert.False(unmarkedPicture.IsLetGo, "a picture not marked to go went");
+        Assert.False(latePicture.IsLetGo, "a picture drawn in the last frames went");
+
+        closed.Active = unmarked.Active = late.Active = true;
+        Host.Step(1);
+        using var again = Host.Capture();
+        Assert.False(closedPicture.IsLetGo);
+        foreach (var x in (int[])[660, 960, 1260, 1560])
+            Assert.Equal(before.GetPixel(x, 540), again.GetPixel(x, 540));
+    }
+
+    [Fact]
+    public void OpeningAgainDecodesWhatItsImagesShowOnOtherThreadsBeforeTheFirstFrame()
+    {
+        var (window, picture) = Image(Picture(new SKColor(200, 120, 40), marked: true), 0);
+        Host.Step(1);
+        Host.Capture().Dispose();
+        window.Active = false;
+        Texture.LetGoUndrawn();
+        Frames(Texture.LetGoAfterFrames);
+        Assert.True(picture.IsLetGo);
+
+        window.Active = true;
+        UiImage.PrepareUnder(window);
+        Assert.False(PendingWork.IsIdle, "nothing is being decoded");
+        Host.Settle();
+        Assert.True(picture.Prepare().IsCompleted, "the picture was not decoded ahead");
+        Assert.False(picture.IsLetGo);
+    }
+
+    (UiNode Node, Texture Picture) Image(Texture picture, float x)
+    {
+        var node = Ui.Image(new Sprite(picture)).Sized(200, 200);
+        node.AnchoredPosition = new(x, 0);
+        node.SetParent(Root);
+        return (node, picture);
+    }
+
+    // A window's picture keeps its file, to go back to.
+    static Texture Picture(SKColor color, bool marked)
+    {
+        using var painted = Texture.Paint(64, 64, canvas => canvas.Clear(color));
+        var picture = AssetDecoder.Decode<Texture>("picture.png", painted.EncodePng(), keepFile: marked);
+        if (marked)
+            picture.LetGoWhenUndrawn();
+        return picture;
+    }
+
+    void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+    }
+}
