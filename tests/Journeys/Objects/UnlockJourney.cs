@@ -75,7 +75,7 @@ public class UnlockJourney : Journey
                     triggeredUnder.Add(game.User.uiModel.preloadScreenModel.visible);
         };
         game.Relaunch(minutesLater: 2);
-        game.Label("Birch wood is yours now!");
+        game.Label("The birch wood is yours now!");
         lock (triggeredUnder)
             Assert.Equal([false], triggeredUnder);
         Assert.True(World.areasHandler.IsAreaUnlocked(area));
