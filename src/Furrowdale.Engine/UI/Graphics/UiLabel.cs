@@ -31,6 +31,7 @@ public class UiLabel : UiGraphic, ILayoutSource
     bool moving;
     bool returning;
     Vector2 restScale;
+    Motion motion;
     SteppedPicture? picture;
     (TextDrawing Glyphs, TextEffect? Effect, Color Color, float Opacity, SKColorFilter? Filter) pictured;
     Action<SKCanvas>? paintGlyphs;
@@ -242,6 +243,14 @@ public class UiLabel : UiGraphic, ILayoutSource
     Motion MotionOf(SKCanvas canvas)
     {
         var scale = ScaleSteps.Of(canvas);
+        // Drawn again in the same frame, as for a picture of the screen, it is drawn as it was.
+        if (Clock.Frame == lastDrawn && scale == lastScale)
+            return motion;
+        return motion = MotionAt(scale);
+    }
+
+    Motion MotionAt(Vector2 scale)
+    {
         // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
         // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
         // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame. A window is
