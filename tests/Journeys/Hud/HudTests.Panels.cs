@@ -88,24 +88,46 @@ public partial class HudTests
         Assert.Empty(game.All<DraggableIcon>());
     }
 
-    [Fact]
-    public void A_fan_by_the_left_edge_moves_clear_of_the_quest_column()
+    // By the left edge the fan opens to the right: moved right to clear the quest column, it stood over the building,
+    // and a basket dragged out of it found only what the tray left of the building to be dropped on.
+    [Theory]
+    [InlineData(120, 2)]
+    [InlineData(300, 1)]
+    public void A_fan_by_the_left_edge_moves_clear_of_the_quest_column_and_of_its_building(int x, int items)
     {
         game.Start();
         var barn = game.Object("barn");
         game.InView(barn);
-        game.Do(() => Camera.Main.Position += new Vector2(barn.Point().X - 120, 0) * Camera.Main.UnitsPerPixel);
+        game.Do(() => Camera.Main.Position += new Vector2(barn.Point().X - x, 0) * Camera.Main.UnitsPerPixel);
         game.Wait(seconds: 0.1);
-        Assert.InRange(barn.Point().X, 110, 130);
-        var menu = new Fan(game.Placed("barn"), [new(game.Resource("wheat")), new(game.Resource("corn"))]);
+        Assert.InRange(barn.Point().X, x - 10, x + 10);
+        List<Feed> feeds = [new(game.Resource("wheat")), new(game.Resource("corn"))];
+        var menu = new Fan(game.Placed("barn"), feeds[..items]);
         game.Do(() => game.User.uiModel.ShowPanel(menu));
         game.Wait(seconds: 0.5);
-        game.ScreenshotEverySize("radial-menu-by-the-edge");
+        game.ScreenshotEverySize($"radial-menu-by-the-edge-{items}");
         var quests = game.All<QuestPanelItem>().Select(quest => quest.UiNode.WorldRect).ToList();
         Assert.NotEmpty(quests);
         var fan = game.All<UiShape>(game.Find<RadialMenuView>()).Select(part => part.UiNode.WorldRect).ToList();
         Assert.NotEmpty(fan);
         Assert.DoesNotContain(fan, part => quests.Any(part.Overlaps));
+
+        var drawn = game.ViewOf(game.Placed("barn"))
+            .Node.GetAllInChildren<Renderer>()
+            .Select(part => part.Bounds)
+            .Aggregate((all, part) => all.Union(part));
+        var building = Rect.FromMinMax(
+            Vector2.Min(Camera.Main.WorldToScreen(drawn.Min), Camera.Main.WorldToScreen(drawn.Max)),
+            Vector2.Max(Camera.Main.WorldToScreen(drawn.Min), Camera.Main.WorldToScreen(drawn.Max))
+        );
+        var tray = fan.MaxBy(part => part.Width * part.Height);
+        var covered = Rect.FromMinMax(Vector2.Max(tray.Min, building.Min), Vector2.Min(tray.Max, building.Max));
+        var share =
+            covered.Width > 0 && covered.Height > 0
+                ? covered.Width * covered.Height / (building.Width * building.Height)
+                : 0;
+        // Its bounds are those of the turned tray, a square about the round one, so they reach over a corner of the barn.
+        Assert.True(share < 0.33f, $"the tray {tray} covers {share:P0} of the building {building}");
     }
 
     [Fact]

@@ -26,6 +26,13 @@ public class RadialMenuItemLoader : SimpleItemLoader<BaseRenderableItem, IRender
 
     public void SetItemType(string value) => itemType = value;
 
+    /// <summary>Turns the arc about its middle to another place on the circle, its items with it.</summary>
+    public void TurnTo(float centerOffset)
+    {
+        this.centerOffset = centerOffset;
+        AlignItemsContainer();
+    }
+
     protected override void AddedToLoader(BaseRenderableItem item, IRenderableItem? model) =>
         onItemAdded.Invoke((RadialMenuItem)item);
 

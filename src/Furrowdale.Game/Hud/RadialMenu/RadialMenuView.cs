@@ -20,6 +20,10 @@ public class RadialMenuView : UIComponent
 
     private RadialMenuItemLoader loader = null!;
     private UiNode triggerTransform = null!;
+
+    // The dots that lead out to the tray, each with its distance from the fan's point.
+    private readonly List<(UiNode dot, float distance)> dots = [];
+    private bool opensRight;
     private LocationInputStateHandler? inputStateHandler;
     private RadialPanelModel? model;
 
@@ -70,24 +74,43 @@ public class RadialMenuView : UIComponent
         // Near the screen's upper edge it comes down, below the object if need be, to stay clear of the top panel.
         var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;
         point.Y = Math.Min(point.Y, Screen.Size.Y - reach);
-        // The fan opens to the left, and steps aside for a hint that would cover it.
-        if (model.target.GetHintRectTransform() is { } hint)
-            point.X = Math.Min(point.X, hint.WorldRect.X);
-        // Near the left edge it moves right, so that its tray stays clear of the quest column.
-        var leftReach = Node.Parent.ToWorld(new(LEFT_STRIP + TrayReach(), 0)).X - Node.Parent.WorldPosition.X;
-        point.X = Math.Max(point.X, leftReach);
+        // The fan opens to the left, and steps aside for a hint that would cover it. Its tray is to stay clear of the
+        // quest column down the left edge: near that, it opens to the right instead, rather than stand over the object
+        // it is for, where a basket dragged out of it would find only what the tray leaves of the building.
+        var hint = model.target.GetHintRectTransform()?.WorldRect;
+        var left = hint is { } beside ? Math.Min(point.X, beside.X) : point.X;
+        Open(right: left < ClearOfTheQuests(right: false));
+        point.X = opensRight ? Math.Max(point.X, hint?.XMax ?? point.X) : left;
+        point.X = Math.Max(point.X, ClearOfTheQuests(opensRight));
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
     }
 
-    /// <summary>How far the tray reaches to the left of the fan's point.</summary>
-    private float TrayReach()
+    /// <summary>The least that the fan's point may stand from the screen's left edge, opening that way.</summary>
+    private float ClearOfTheQuests(bool right) =>
+        Node.Parent!.ToWorld(new(LEFT_STRIP + TrayReach(right), 0)).X - Node.Parent.WorldPosition.X;
+
+    /// <summary>How far the tray reaches to the left of the fan's point; below 0 when it lies wholly to the right.</summary>
+    private float TrayReach(bool right)
     {
         var centre = RadialMenuItemLoader.PointAt(CENTER_OFFSET * MathF.Tau, RADIUS - 10);
         var turn = (CENTER_OFFSET - 0.5f) * MathF.Tau;
-        return -centre.X
+        return (right ? centre.X : -centre.X)
             + triggerTransform.Width / 2 * MathF.Abs(MathF.Cos(turn))
             + TRAY_HEIGHT / 2 * MathF.Abs(MathF.Sin(turn));
+    }
+
+    /// <summary>Lays the dots, the tray and the items out to open up to the left, or mirrored, up to the right.</summary>
+    private void Open(bool right)
+    {
+        if (right == opensRight)
+            return;
+        opensRight = right;
+        var offset = right ? 1 - CENTER_OFFSET : CENTER_OFFSET;
+        foreach (var (dot, distance) in dots)
+            Along(dot, distance, offset);
+        Along(triggerTransform, RADIUS - 10, offset).Rotated(offset * 360 - 180);
+        loader.TurnTo(offset);
     }
 
     private void Pop(float from, float to)
@@ -118,19 +141,26 @@ public class RadialMenuView : UIComponent
 
     private void OnItemDragEnd(RadialMenuItem item) => closeSignal.Invoke();
 
-    private static UiNode Along(UiNode node, float distance)
+    private static UiNode Along(UiNode node, float distance, float offset = CENTER_OFFSET)
     {
-        var place = RadialMenuItemLoader.PointAt(CENTER_OFFSET * MathF.Tau, distance);
+        var place = RadialMenuItemLoader.PointAt(offset * MathF.Tau, distance);
         return node.At(place.X, place.Y);
+    }
+
+    private UiNode Dot(float size, float distance)
+    {
+        var dot = Along(Ui.Shape(Kit.Gauge).Sized(size).NoHits(), distance);
+        dots.Add((dot, distance));
+        return dot;
     }
 
     [Template("Prefabs/Panels/RadialMenuView")]
     private Node Build() =>
         Ui.Box(
             "Radial menu",
-            Along(Ui.Shape(Kit.Gauge).Sized(18).NoHits(), 30),
-            Along(Ui.Shape(Kit.Gauge).Sized(26).NoHits(), 70),
-            Along(Ui.Shape(Kit.Gauge).Sized(34).NoHits(), 118),
+            Dot(18, 30),
+            Dot(26, 70),
+            Dot(34, 118),
             Along(Ui.Shape(Kit.Gauge).Sized(WIDE_TRAY, TRAY_HEIGHT), RADIUS - 10)
                 .Rotated(CENTER_OFFSET * 360 - 180)
                 .Ref(out triggerTransform),
