@@ -42,4 +42,22 @@ public class PictureCacheTests
         cache.Add("huge", "huge", 500);
         Assert.Equal((500, false, true), (cache.Pixels, cache.Contains("a"), cache.Contains("huge")));
     }
+
+    // Each picture let go is handed on once, to be freed when nothing draws it any more: those pushed out and one
+    // replaced under its key, not one added again as it was.
+    [Fact]
+    public void WhatItLetsGoOfIsHandedOn()
+    {
+        var letGo = new List<string>();
+        var cache = new PictureCache<string, string>(100, letGo.Add);
+        cache.Add("a", "a", 40);
+        cache.Add("b", "b", 40);
+        cache.Add("a", "a", 40);
+        cache.Add("b", "b2", 40);
+        Assert.Equal(["b"], letGo);
+        cache.Add("c", "c", 40);
+        cache.PixelLimit = 50;
+        cache.Add("d", "d", 40);
+        Assert.Equal(["b", "a", "b2", "c"], letGo);
+    }
 }

@@ -155,10 +155,10 @@ public sealed class FrameTests : IDisposable
 
     sealed class Phases(List<string> log) : Component
     {
-        protected override void OnFixedUpdate() => log.Add("fixed");
+        protected internal override void OnFixedUpdate() => log.Add("fixed");
 
-        protected override void OnUpdate() => log.Add("update");
+        protected internal override void OnUpdate() => log.Add("update");
 
-        protected override void OnLateUpdate() => log.Add("late");
+        protected internal override void OnLateUpdate() => log.Add("late");
     }
 }

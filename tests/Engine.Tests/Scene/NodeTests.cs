@@ -153,7 +153,7 @@ public sealed class NodeTests : IDisposable
 
         protected override void OnFirstFrame() => log.Add($"{Node.Name} first");
 
-        protected override void OnUpdate() => log.Add($"{Node.Name} update");
+        protected internal override void OnUpdate() => log.Add($"{Node.Name} update");
 
         protected override void OnDeactivated() => log.Add($"{Node.Name} off");
 

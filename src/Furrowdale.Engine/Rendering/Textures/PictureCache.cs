@@ -2,9 +2,9 @@ namespace Furrowdale.Engine.Rendering;
 
 /// <summary>
 /// Pictures kept for whoever asks for the same one again, within a number of pixels. When they hold more, the one used
-/// longest ago is let go; whoever still holds it keeps drawing it, and the collector frees it once nobody does.
+/// longest ago is let go, and handed to <paramref name="letGo"/>: whoever still holds it keeps drawing it.
 /// </summary>
-public sealed class PictureCache<TKey, TValue>(long pixelLimit)
+public sealed class PictureCache<TKey, TValue>(long pixelLimit, Action<TValue>? letGo = null)
     where TKey : notnull
     where TValue : class
 {
@@ -14,6 +14,9 @@ public sealed class PictureCache<TKey, TValue>(long pixelLimit)
     readonly LinkedList<Entry> recency = [];
 
     public long Pixels { get; private set; }
+
+    /// <summary>The pixels it may hold: beyond them, the next picture added lets go of the oldest.</summary>
+    public long PixelLimit { get; set; } = pixelLimit;
 
     public bool Contains(TKey key) => entries.ContainsKey(key);
 
@@ -37,16 +40,19 @@ public sealed class PictureCache<TKey, TValue>(long pixelLimit)
         {
             recency.Remove(old);
             Pixels -= old.Value.Pixels;
+            if (old.Value.Value != value)
+                letGo?.Invoke(old.Value.Value);
         }
         var node = recency.AddFirst(new Entry(key, value) { Pixels = pixels });
         entries[key] = node;
         Pixels += pixels;
-        while (Pixels > pixelLimit && recency.Count > 1)
+        while (Pixels > PixelLimit && recency.Count > 1)
         {
             var oldest = recency.Last!;
             recency.RemoveLast();
             entries.Remove(oldest.Value.Key);
             Pixels -= oldest.Value.Pixels;
+            letGo?.Invoke(oldest.Value.Value);
         }
         return new Handle(node);
     }

@@ -53,6 +53,34 @@ public sealed partial class Texture
         return drawn;
     }
 
+    /// <summary>The graphics card that pictures are kept on, if any.</summary>
+    internal static GRContext? Card => card;
+
+    /// <summary>Whether a canvas draws on the graphics card that pictures are kept on, from the thread that draws there.</summary>
+    internal static bool DrawsOnCard(SKCanvas canvas) =>
+        card != null && Environment.CurrentManagedThreadId == cardThread && canvas.Context?.Handle == card.Handle;
+
+    /// <summary>
+    /// Moves a picture in memory to the graphics card that pictures are kept on, as drawing it there would copy it, and
+    /// lets the copy in memory go; one that cannot go there stays as it is.
+    /// </summary>
+    internal static SKImage MoveToCard(SKImage picture)
+    {
+        if (card == null || picture.IsTextureBacked)
+            return picture;
+        if (picture.ToTextureImage(card, mipmapped: false, budgeted: true) is not { } uploaded || uploaded == picture)
+            return picture;
+        picture.Dispose();
+        return uploaded;
+    }
+
+    /// <summary>Frees a picture, on the thread that draws on the card where it is kept there.</summary>
+    internal static void Free(SKImage picture)
+    {
+        isCardLetGo |= picture.IsTextureBacked;
+        picture.Dispose();
+    }
+
     bool ReadFromCard(SKRectI part, SKBitmap pixels)
     {
         if (card == null || Environment.CurrentManagedThreadId != cardThread)

@@ -18,10 +18,11 @@ public sealed partial class UiShape
     /// </summary>
     static void DrawPicture(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
-        var picture = pictured.Image;
         if (DrawnToWholePixels(canvas, pictured, look, area, paint))
             return;
-        var (shown, halvings, exact) = Halved(pictured, look.Density, canvas.TotalMatrix);
+        var (halvings, exact) = Halved(pictured, look.Density, canvas.TotalMatrix);
+        var shown = pictured.ToDraw(canvas, halvings);
+        var picture = pictured.Image;
         var sampling = exact ? WholePixels : Sampling;
         float shrink = 1 << halvings;
         if (NarrowWidth(look) is not { } narrow)
@@ -53,7 +54,7 @@ public sealed partial class UiShape
             paint
         );
         var middle = new SKRect(area.Left + endWidth, area.Top, area.Right - endWidth, area.Bottom);
-        if (!exact || !DrawnAsRows(canvas, pictured.MiddleOf(shown, (int)((left + right) / 2)), bottom, middle, paint))
+        if (!exact || !DrawnAsRows(canvas, pictured.MiddleOf(halvings), bottom, middle, paint))
             canvas.DrawImage(shown, new SKRect(left, top, right, bottom), middle, sampling, paint);
         canvas.DrawImage(
             shown,
@@ -75,7 +76,6 @@ public sealed partial class UiShape
     /// </summary>
     static bool DrawnToWholePixels(SKCanvas canvas, Pictured pictured, Look look, SKRect area, SKPaint paint)
     {
-        var picture = pictured.Image;
         var m = canvas.TotalMatrix;
         if (
             m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
@@ -86,6 +86,7 @@ public sealed partial class UiShape
         float left = MathF.Round(area.Left * m.ScaleX + m.TransX);
         float top = MathF.Round(area.Top * m.ScaleY + m.TransY);
         float right = MathF.Round(area.Right * m.ScaleX + m.TransX);
+        var picture = pictured.ToDraw(canvas, 0);
         canvas.Save();
         canvas.ResetMatrix();
         if (NarrowWidth(look) is null)
@@ -102,7 +103,7 @@ public sealed partial class UiShape
                 paint
             );
             var middle = new SKRect(left + end, top, right - end, top + height);
-            if (!DrawnAsRows(canvas, pictured.MiddleOf(picture, picture.Width / 2), height, middle, paint))
+            if (!DrawnAsRows(canvas, pictured.MiddleOf(0), height, middle, paint))
                 canvas.DrawImage(picture, new SKRect(end, 0, picture.Width - end, height), middle, WholePixels, paint);
             canvas.DrawImage(
                 picture,

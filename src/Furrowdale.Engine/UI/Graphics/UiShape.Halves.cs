@@ -19,43 +19,41 @@ public sealed partial class UiShape
     static long pixelsHalved;
 
     /// <summary>
-    /// The copy of a picture to draw it from where a canvas shows it, how often it was halved for that, and whether
-    /// each screen pixel may take the copy's pixel under it: not where it is seen larger than painted, or turned, nor
-    /// while the copy is larger than it should be, as its smaller copies wait for a later frame.
+    /// How often a picture is to be halved to be drawn where a canvas shows it, and whether each screen pixel may take
+    /// the copy's pixel under it: not where it is seen larger than painted, or turned, nor while the copy is larger
+    /// than it should be, as its smaller copies wait for a later frame.
     /// </summary>
-    static (SKImage Shown, int Halvings, bool Exact) Halved(Pictured pictured, float density, SKMatrix m)
+    static (int Halvings, bool Exact) Halved(Pictured pictured, float density, SKMatrix m)
     {
-        var picture = pictured.Image;
         if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
-            return (picture, 0, false);
+            return (0, false);
         float seen = Math.Max(Math.Abs(m.ScaleX), Math.Abs(m.ScaleY));
         if (seen <= 0 || seen > density * 1.0001f)
-            return (picture, 0, false);
-        var halves = pictured.Halves;
-        var (shown, halvings) = (picture, 0);
+            return (0, false);
+        var (shown, halvings) = (pictured.Image, 0);
         while (seen * (2 << halvings) <= density * 1.0001f && Math.Min(shown.Width, shown.Height) >= 2 * SmallestHalf)
         {
-            if (halves.Count == halvings)
+            if (pictured.HalfCount == halvings)
             {
                 if (!MayHalve(shown))
-                    return (shown, halvings, false);
+                    return (halvings, false);
                 AddHalf(pictured);
             }
-            (shown, halvings) = (halves[halvings], halvings + 1);
+            shown = pictured.Halved(++halvings);
         }
-        return (shown, halvings, true);
+        return (halvings, true);
     }
 
     /// <summary>Whether the smallest copy of a picture so far is large enough to be halved once more.</summary>
     static bool CanHalve(Pictured pictured) =>
-        (pictured.Halves.Count > 0 ? pictured.Halves[^1] : pictured.Image) is var smallest
+        pictured.Halved(pictured.HalfCount) is var smallest
         && Math.Min(smallest.Width, smallest.Height) >= 2 * SmallestHalf;
 
     /// <summary>Paints the next smaller copy of a picture.</summary>
     static void AddHalf(Pictured pictured)
     {
-        var half = Paint(pictured.Look, pictured.Size, pictured.Halves.Count + 1);
-        pictured.Halves.Add(half);
+        var half = Paint(pictured.Look, pictured.Size, pictured.HalfCount + 1);
+        pictured.AddHalf(half);
         Cache.Grow(pictured.Kept, (long)half.Width * half.Height);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class UiShape
 {
     static Pictured PictureOf(Look look)
     {
-        if (Cache.TryGet(look, out var known, out _))
+        if (Cache.TryGet(look, out var known, out _) && !known.IsOnAnotherCard)
             return known;
         var size = NarrowWidth(look) is { } narrow ? look.Size with { Width = narrow } : look.Size;
         var painted = new Pictured(Paint(look, size), look, size);
@@ -69,28 +69,85 @@ public sealed partial class UiShape
     /// <summary>Rows of a picture's column that are all of one colour.</summary>
     readonly record struct MiddleRun(int Start, int End, SKColorF Colour);
 
-    /// <summary>A painted picture, its halved copies painted so far, and its place among those kept.</summary>
+    /// <summary>
+    /// A painted picture and its halved copies painted so far, each moved to the graphics card when first drawn there,
+    /// and its place among those kept.
+    /// </summary>
     sealed class Pictured(SKImage image, Look look, SKSize size)
     {
-        public SKImage Image { get; } = image;
+        // The picture first, then its copies, each half the one before. They are the ones the shape draws: in memory
+        // until first drawn on the card, and only there after that.
+        readonly List<SKImage> images = [image];
+
+        readonly Dictionary<int, MiddleRun[]?> middles = [];
+
+        public SKImage Image => images[0];
 
         /// <summary>What was painted, at what size: a narrow picture is narrower than its shape.</summary>
         public Look Look { get; } = look;
 
         public SKSize Size { get; } = size;
 
-        public List<SKImage> Halves { get; } = [];
+        /// <summary>The picture and its copies, the same list as long as it lives, to be freed when nothing draws it.</summary>
+        public List<SKImage> Images => images;
 
-        readonly Dictionary<SKImage, MiddleRun[]?> middles = [];
+        public int HalfCount => images.Count - 1;
 
-        /// <summary>The runs of one colour down a column of the picture or of a copy; null where its pixels cannot be read.</summary>
-        public MiddleRun[]? MiddleOf(SKImage image, int column)
+        // The card that some of the images are on.
+        GRContext? card;
+
+        /// <summary>
+        /// Whether some of the images are on a graphics card that pictures are no longer kept on, where they cannot be
+        /// drawn: the picture is to be painted again.
+        /// </summary>
+        public bool IsOnAnotherCard => card != null && card != Texture.Card;
+
+        /// <summary>The picture halved so often: the copy that was painted for that.</summary>
+        public SKImage Halved(int halvings) => images[halvings];
+
+        public void AddHalf(SKImage half) => images.Add(half);
+
+        /// <summary>Whether a canvas can draw the picture and its copies: one in memory cannot draw what is on the card.</summary>
+        public bool CanBeDrawnOn(SKCanvas canvas) =>
+            card == null || card == Texture.Card && Texture.DrawsOnCard(canvas);
+
+        /// <summary>
+        /// The picture or a copy, halved so often, to draw on a canvas: moved to the graphics card first where the
+        /// canvas draws there, as drawing it would copy it there anyway, so that it is not kept in memory as well.
+        /// </summary>
+        public SKImage ToDraw(SKCanvas canvas, int halvings)
         {
-            if (middles.TryGetValue(image, out var known))
+            var shown = images[halvings];
+            if (shown.IsTextureBacked || !Texture.DrawsOnCard(canvas))
+                return shown;
+            // Its runs are read while its pixels are at hand.
+            if (NarrowWidth(Look) != null)
+                _ = MiddleOf(halvings);
+            images[halvings] = shown = Texture.MoveToCard(shown);
+            if (shown.IsTextureBacked)
+                card = Texture.Card;
+            return shown;
+        }
+
+        /// <summary>
+        /// The runs of one colour down the middle column of the picture halved so often, halfway between the ends that
+        /// are drawn from it; null where its pixels cannot be read.
+        /// </summary>
+        public MiddleRun[]? MiddleOf(int halvings)
+        {
+            if (middles.TryGetValue(halvings, out var known))
                 return known;
+            float shrink = 1 << halvings;
+            int cut = Image.Width / 2 - 1;
+            int column = (int)((cut / shrink + (Image.Width - cut) / shrink) / 2);
             using var pixels = new SKPixmap();
-            if (!image.PeekPixels(pixels) || pixels.BytesPerPixel != 4 || column < 0 || column >= pixels.Width)
-                return middles[image] = null;
+            if (
+                !images[halvings].PeekPixels(pixels)
+                || pixels.BytesPerPixel != 4
+                || column < 0
+                || column >= pixels.Width
+            )
+                return middles[halvings] = null;
             var texels = pixels.GetPixelSpan<uint>();
             int stride = pixels.RowBytes / 4;
             var runs = new List<MiddleRun>();
@@ -103,7 +160,7 @@ public sealed partial class UiShape
                 runs.Add(new(start, end, pixels.GetPixelColorF(column, start)));
                 start = end;
             }
-            return middles[image] = [.. runs];
+            return middles[halvings] = [.. runs];
         }
 
         public PictureCache<Look, Pictured>.Handle Kept { get; set; }

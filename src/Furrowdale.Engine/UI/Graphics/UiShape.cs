@@ -12,7 +12,7 @@ public sealed partial class UiShape : FillableGraphic
     const int DensitySteps = 24;
     const int FramesToSettle = 6;
 
-    static readonly PictureCache<Look, Pictured> Cache = new(CachePixelLimit);
+    static readonly PictureCache<Look, Pictured> Cache = new(CachePixelLimit, FreeOnceUndrawn);
     static readonly SKPaint FlatPaint = new() { IsAntialias = true };
 
     Look lastAsked;
@@ -44,6 +44,8 @@ public sealed partial class UiShape : FillableGraphic
             return;
         }
 
+        if (picture is { IsOnAnotherCard: true })
+            (picture, pictured) = (null, default);
         var area = SKRect.Inflate(box, Style.Reach, Style.Reach);
         var scale = ScaleOn(canvas);
         if (scale != lastScale)
@@ -53,7 +55,7 @@ public sealed partial class UiShape : FillableGraphic
         PictureOnceSettled(look, atRest);
 
         // While the node is being scaled the last picture serves; while it is being resized none is worth keeping.
-        if (pictured == look with { Density = pictured.Density })
+        if (pictured == look with { Density = pictured.Density } && picture!.CanBeDrawnOn(canvas))
         {
             DrawPicture(canvas, picture!, pictured, area, paint);
             return;
@@ -112,7 +114,7 @@ public sealed partial class UiShape : FillableGraphic
         (lastScale, returning) = (0, true);
         if (picture is null)
             return;
-        while (picture.Halves.Count < HalvingsWhenGrowing && CanHalve(picture))
+        while (picture.HalfCount < HalvingsWhenGrowing && CanHalve(picture))
             AddHalf(picture);
     }
 
