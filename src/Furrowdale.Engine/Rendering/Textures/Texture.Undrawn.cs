@@ -12,33 +12,32 @@ public sealed partial class Texture
     /// <summary>The last frames that must have left a picture undrawn for it to go.</summary>
     const int UndrawnFrames = 10;
 
-    static readonly List<WeakReference<Texture>> goingWhenUndrawn = ClearedOnReset([]);
+    // Kept through a reset, as the pictures kept for the process are: those of a game gone are dropped as they go.
+    static readonly List<WeakReference<Texture>> goingWhenUndrawn = [];
     static int framesDrawn;
     static int? letGoAt;
+
+    bool goesWhenUndrawn;
 
     // The frame, counted by FrameDrawn, that last drew the picture.
     int drawnIn = -1;
 
-    static List<WeakReference<Texture>> ClearedOnReset(List<WeakReference<Texture>> marked)
-    {
-        Statics.OnReset(() =>
-        {
-            lock (marked)
-                marked.Clear();
-            letGoAt = null;
-        });
-        return marked;
-    }
-
     /// <summary>
     /// Has the picture let go when <see cref="LetGoUndrawn"/> finds it undrawn: one that a window shows, which would
     /// otherwise stay decoded, and with GL on the graphics card, for the rest of the run. It should keep its file, so
-    /// that letting it go costs nothing and it is decoded again as it is next readied or drawn. Any thread may call it.
+    /// that letting it go costs nothing and it is decoded again as it is next readied or drawn. Any thread may call it,
+    /// as often as it likes.
     /// </summary>
     public void LetGoWhenUndrawn()
     {
+        if (goesWhenUndrawn)
+            return;
         lock (goingWhenUndrawn)
-            goingWhenUndrawn.Add(new(this));
+            if (!goesWhenUndrawn && this != White)
+            {
+                goesWhenUndrawn = true;
+                goingWhenUndrawn.Add(new(this));
+            }
     }
 
     /// <summary>

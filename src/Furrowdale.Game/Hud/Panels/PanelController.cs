@@ -193,6 +193,7 @@ public partial class PanelController : UIComponent
         {
             Claim(panel, replaced);
             panel.Show();
+            UiImage.PrepareUnder(panel.Node);
         }
         else
         {
