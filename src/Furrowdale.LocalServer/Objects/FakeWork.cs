@@ -24,17 +24,11 @@ public static class FakeWorkRules
     static void Trigger(Player player, int userObjectId) => FinishIfDue(player, player.Object(userObjectId));
 
     [On]
-    static void CatchUp(Player player, LoggedIn _)
-    {
-        foreach (var owned in player.Objects.Values)
-            FinishIfDue(player, owned);
-    }
-
-    [On]
     static void Guard(Player player, ObjectChanging changing) =>
         Refusal.Unless(changing.Object.FakeWork?.ConditionId is null, "Somebody is working there.");
 
-    // Overdue work shows a last second, so that the client still sends its trigger.
+    // Overdue work shows a last second, so that the client still sends its trigger; so does work that ended while the
+    // game was closed, whose quest then moves on in that trigger's answer, told as in play.
     [Describe]
     static object? Record(Player player, VillageObject owned) =>
         owned.FakeWork is { } work

@@ -51,8 +51,12 @@ public partial class QuestTests
         game.Back();
         StartDrawingWater();
 
+        // The work that ended while the game was closed is finished by the well's own trigger once the village is
+        // shown, and the quest's end is told as in play.
         game.Relaunch(minutesLater: 3);
         game.Label("Granny Maud has gone");
+        game.Label("Quest complete!");
+        Assert.Single(game.Commands, name => name == "fake-work-trigger");
         game.Relaunch(minutesLater: 1);
         game.Wait(seconds: 2);
         Assert.False(game.Sees("Granny Maud has gone"));
