@@ -27,6 +27,7 @@ public sealed record SpoilOutcome(BadInputKind Kind, string Sort, string What, s
     public const string FetchedAgain = "fetched again";
     public const string ReadWhole = "read whole";
     public const string Unseen = "taken without a word";
+    public const string NotRead = "not read by a launch any more";
     public const string Hang = "hang";
 }
 

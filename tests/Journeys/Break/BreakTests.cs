@@ -52,6 +52,32 @@ public class BreakTests
         Assert.Equal(whole, BadInput.ReadsWhole(sort, Path.GetFileName(file), spoilt, original));
     }
 
+    // The gem sale runs out after half an hour, and a launch no longer reads its pictures, which the cache and the
+    // first launch's fetches still hold: a spoilt copy of one is no failure. One that every launch shows is still
+    // judged by what the game made of it.
+    [Theory]
+    [InlineData(BadInputKind.CachedFile, "icon_gems_sack@2x.png", true)]
+    [InlineData(BadInputKind.Bundle, "banner_dusk@2x.png", true)]
+    [InlineData(BadInputKind.CachedFile, "icon_xp@2x.png", false)]
+    public void A_file_that_the_village_no_longer_reads_is_no_failure_when_spoilt(
+        BadInputKind kind,
+        string name,
+        bool gone
+    )
+    {
+        using var game = new GameDriver();
+        using var content = new ContentCopy();
+        game.ContentFolder = content.Folder;
+        game.Start(Village.Showcase, save => save.User.Developer = false);
+        game.Wait(minutes: 31);
+
+        var (outcome, caught) = game.Spoil(kind, new Random(2), content, path => Path.GetFileName(path) == name);
+
+        Assert.Empty(caught);
+        Assert.Null(outcome.Failure);
+        Assert.Equal(gone, outcome.Outcome == SpoilOutcome.NotRead);
+    }
+
     // A server that runs one command twice under its token is seen by both runs that look for payments made twice.
     [Fact]
     public void A_command_run_twice_is_seen()

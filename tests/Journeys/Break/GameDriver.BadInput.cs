@@ -39,7 +39,13 @@ public sealed partial class GameDriver
     /// warning or above, or fetch a spoilt copy again, unless its readers take the spoilt input whole. Exceptions that
     /// nobody caught are noted too.
     /// </summary>
-    public (SpoilOutcome Outcome, List<string> Caught) Spoil(BadInputKind kind, Random random, ContentCopy content)
+    /// <param name="among">Only the files whose paths it takes are picked from.</param>
+    public (SpoilOutcome Outcome, List<string> Caught) Spoil(
+        BadInputKind kind,
+        Random random,
+        ContentCopy content,
+        Func<string, bool>? among = null
+    )
     {
         var caught = new List<string>();
         cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
@@ -138,7 +144,7 @@ public sealed partial class GameDriver
                 // What the village asks for once it shows, such as the ground's tiles near the screen, comes in too.
                 if (IsLoaded)
                     Wait(seconds: 1);
-                return Judge(
+                var outcome = Judge(
                     kind,
                     sort,
                     name,
@@ -148,6 +154,13 @@ public sealed partial class GameDriver
                         && served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal)),
                     readsWhole: BadInput.ReadsWhole(sort, name, spoilt, original)
                 );
+                return outcome.Outcome == Unseen && !ReadByALaunch(file, name, fetches)
+                    ? outcome with
+                    {
+                        Outcome = NotRead,
+                        Failure = null,
+                    }
+                    : outcome;
             }
             finally
             {
@@ -163,9 +176,30 @@ public sealed partial class GameDriver
             }
         }
 
+        // The files were found as the first spoiling looked, and the village may have moved on since, as a special
+        // offer that has run out takes its pictures with it. A launch that reads a file asks for it once its stored
+        // copy is gone: a file of the server's is gone from the cache already, a cached one goes now.
+        bool ReadByALaunch(string file, string name, int fetches)
+        {
+            if (kind == BadInputKind.CachedFile)
+            {
+                Quit();
+                File.Delete(file);
+                fetches = served.Count;
+                Launch();
+                WaitUntilLoaded();
+                Wait(seconds: 1);
+            }
+            return served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal));
+        }
+
         void Listen() => EngineLog.ErrorReported += Caught;
 
-        T Pick<T>(T[] items) => items[random.Next(items.Length)];
+        string Pick(string[] items)
+        {
+            string[] from = among is null ? items : [.. items.Where(among)];
+            return from[random.Next(from.Length)];
+        }
 
         void Caught(string message, Exception? exception)
         {
