@@ -21,6 +21,7 @@ public static partial class BreakRuns
     {
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
+        run.Game.RunsErrands = true;
         run.Start(meddle);
         if (refusedShare > 0)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Furrowdale.Journeys;
 
 // A player who presses whatever is there: the random input of the break runs, the cut links,
@@ -7,40 +9,37 @@ public sealed partial class GameDriver
     static readonly (int Width, int Height)[] WindowSizes = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>
-    /// One random action: a click, a hold, a drag, a turn of the wheel, Escape, a resize or a wait. Three in four
+    /// One random action: a click, a hold, a drag, a turn of the wheel, Escape, a resize, a wait, a few words typed
+    /// into a field that has the keyboard, or a drag of the map towards something of the village. Three in four
     /// presses aim at something that takes them, and half the drags end on such a thing; the rest go anywhere.
     /// Unlike the steps of a journey, nothing here waits for a target or minds what covers it.
     /// </summary>
     public void Mash(Random random)
     {
         var roll = random.Next(100);
-        if (RunsErrands && random.Next(10) == 0 && WayToAnErrand(random) is { } way)
+        if (random.Next(10) == 0 && WayToSomething(random, errand: RunsErrands && random.Next(2) == 0) is { } way)
             PanTheMap(way);
+        // A field that has the keyboard is written in, as a player names a village or a pet there.
+        else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
+            Host.Type(SomeWords(random));
         else
             switch (roll)
             {
                 case < 46:
-                    Host.Press(Aim(random));
+                    var at = Aim(random);
+                    // A card that carries something out is there to be dragged, more than pressed.
+                    if (pressedACarrier && random.Next(3) != 0)
+                    {
+                        DragFrom(at, random);
+                        break;
+                    }
+                    Host.Press(at);
                     // One press in eight is held long enough to lift a building or ask a character.
                     Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
                     Host.Release();
                     break;
                 case < 60:
-                    var from = Aim(random);
-                    // An icon out of a menu is dragged onto the map, most often onto what the menu came from.
-                    var to =
-                        pressedAMenu || random.Next(2) == 0
-                            ? SomethingToClick(random, onTheMap: pressedAMenu) ?? Anywhere(random)
-                            : Anywhere(random);
-                    Host.Press(from);
-                    if (random.Next(4) == 0)
-                        Step(random.Next(45, 75));
-                    for (var i = 1; i <= DragFrames; i++)
-                    {
-                        Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
-                        Settle();
-                    }
-                    Host.Release();
+                    DragFrom(Aim(random), random);
                     break;
                 case < 68:
                     Host.Scroll(Aim(random), random.Next(-3, 4));
@@ -67,32 +66,77 @@ public sealed partial class GameDriver
         }
     }
 
+    static readonly string[] WordsToType = ["Mill", "brook", "Oak", "ü", "-", " ", "'", "Hollow", "9", "ß", "森", "🙂"];
+
+    static string SomeWords(Random random) =>
+        string.Concat(Enumerable.Range(0, random.Next(1, 6)).Select(_ => WordsToType[random.Next(WordsToType.Length)]));
+
+    void DragFrom(Vector2 from, Random random)
+    {
+        // An icon out of a menu is dragged onto the map, most often onto what the menu came from, else onto bare
+        // ground, as a building is put down.
+        var to =
+            pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
+            : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
+            : Anywhere(random);
+        Host.Press(from);
+        if (random.Next(4) == 0)
+            Step(random.Next(45, 75));
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
+            Settle();
+        }
+        Host.Release();
+    }
+
     /// <summary>
-    /// How far to drag the map to bring an object of the errands towards the middle, at most a good part of the
-    /// screen at a time; null while one is in sight already, or a window or the hand would take the drag.
+    /// How far to drag the map to bring an object towards the middle, at most a good part of the screen at a time: one
+    /// of the errands, or of a kind that random presses have seldom reached, as a player looks round the village for
+    /// what it offers. Null while that one is in sight already, or a window or the hand would take the drag.
     /// </summary>
-    Vector2? WayToAnErrand(Random random)
+    Vector2? WayToSomething(Random random, bool errand)
     {
         if (!IsLoaded || OpenWindows() is [_, ..] || InHand != null || ShowsABubble)
             return null;
-        var errands = LocationViewController
-            .locationModel?.GetLocationObjects()
-            .Where(model => ErrandKinds.Contains(model.GetType().Name))
-            .ToList();
-        if (errands is null or [])
+        var objects = LocationViewController.locationModel?.GetLocationObjects();
+        if (objects is null or [])
             return null;
-        var errand = errands[random.Next(errands.Count)];
+        // The map is dragged towards one object until it is in sight, or the camera can go no nearer.
+        if (heading is not { } target || !objects.Contains(target) || pansToGo-- <= 0)
+        {
+            var kinds = objects
+                .Where(model => !errand || ErrandKinds.Contains(model.GetType().Name))
+                .GroupBy(model => model.GetType().Name)
+                .ToDictionary(kind => kind.Key, kind => kind.ToList());
+            if (kinds.Count == 0)
+                return null;
+            var ofTheKind = kinds[Fresh(random, "map", kinds.Keys)];
+            (heading, pansToGo) = (target = ofTheKind[random.Next(ofTheKind.Count)], 6);
+        }
         var point = Camera.Main.WorldToScreen(
-            errand.screenPosition + IsometricUtil.WorldToScreen(errand.isoCenterPoint)
+            target.screenPosition + IsometricUtil.WorldToScreen(target.isoCenterPoint)
         );
         var middle = Screen.Size / 2;
         var margin = Screen.Size * 0.15f;
         if (Rect.FromMinMax(margin, Screen.Size - margin).Contains(point))
+        {
+            // Found, it is pressed next, more often than not.
+            (heading, sought) = (null, target.GetType().Name);
             return null;
+        }
         var way = middle - point;
         var most = Math.Min(Screen.Width, Screen.Height) * 0.4f;
         return way.Length() > most ? way / way.Length() * most : way;
     }
+
+    /// <summary>The kind of object that the map was last dragged to, which the presses on the map look for.</summary>
+    string? sought;
+
+    /// <summary>The object that the map is being dragged towards, and how many drags it may take yet.</summary>
+    ObjectModel? heading;
+
+    int pansToGo;
 
     void PanTheMap(Vector2 way)
     {
@@ -123,10 +167,16 @@ public sealed partial class GameDriver
             || All<ExtractPanelView>().Any(panel => panel.isShow)
                 ? 2
                 : 5;
+        // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
+        if (random.Next(2) == 0 && SomethingToClick(random, justOpened: true) is { } opened)
+            return opened;
         if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
             return errand;
         return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
     }
+
+    /// <summary>The windows, menus and hints that the last look for something to press found.</summary>
+    HashSet<string> placesAtTheLastLook = [];
 
     /// <summary>
     /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several presses, which random presses
@@ -273,33 +323,60 @@ public sealed partial class GameDriver
     /// </summary>
     /// <param name="onTheMap">Only the map, as a drag out of a menu ends: on the kind last pressed, half the time.</param>
     /// <param name="errand">Only the windows, hints and objects of the errands: see <see cref="RunsErrands"/>.</param>
-    Vector2? SomethingToClick(Random random, bool onTheMap = false, bool errand = false)
+    /// <param name="justOpened">Only the windows, menus and hints that the last look did not find.</param>
+    Vector2? SomethingToClick(Random random, bool onTheMap = false, bool errand = false, bool justOpened = false)
     {
         // Each candidate is looked at only once picked: the point where a press would take it, or null if covered.
         var places = new Dictionary<string, Dictionary<string, List<Func<Vector2?>>>>();
+        var placesNow = new HashSet<string>();
         if (!onTheMap)
             foreach (var node in Visible(null))
-                if (node is UiNode ui && node.Get<IPointerClick>() is Component { Enabled: true } control)
+                // A field is pressed too, to be written in; a card that carries something is dragged out onto the map.
+                if (
+                    node is UiNode ui
+                    && ((object?)node.Get<IPointerClick>() ?? node.Get<IFocusable>())
+                        is Component { Enabled: true } control
+                )
+                {
+                    var carries = node.GetInParents<Draggable>() is { Enabled: true };
                     Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
-                        UiSystem.ScreenCenter(ui) is var center && ((Target)node).IsReachedAt(center) ? center : null
-                    );
+                    {
+                        var center = UiSystem.ScreenCenter(ui);
+                        if (!((Target)node).IsReachedAt(center))
+                            return null;
+                        pressedACarrier = carries;
+                        return center;
+                    });
+                }
         if (IsLoaded)
             foreach (var (kind, point) in OnTheMap(random))
                 Add("map", kind, point);
+        pressedACarrier = false;
+        if (!onTheMap)
+            placesAtTheLastLook = placesNow;
         while (places.Count > 0)
         {
             var (place, kinds) = places.ElementAt(random.Next(places.Count));
             var kind =
                 onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0 ? last
+                : place == "map" && sought is { } kindSought && kinds.ContainsKey(kindSought) && random.Next(2) == 0
+                    ? kindSought
                 : errand && kinds.ContainsKey("errand") && random.Next(2) == 0 ? "errand"
-                : kinds.Keys.ElementAt(random.Next(kinds.Count));
+                : Fresh(random, place, kinds.Keys);
             var candidates = kinds[kind];
             var index = random.Next(candidates.Count);
             if (candidates[index]() is { } point)
             {
+                CollectionsMarshal.GetValueRefOrAddDefault(pressedKinds, $"{place} {kind}", out _)++;
                 if (place == "map")
+                {
                     lastPressedOnTheMap = kind;
-                pressedAMenu = place is nameof(WarePanelView) or nameof(CropWarePanelView) or nameof(ExtractPanelView);
+                    if (kind == sought)
+                        sought = null;
+                }
+                pressedAMenu =
+                    pressedACarrier
+                    || place is nameof(WarePanelView) or nameof(CropWarePanelView) or nameof(ExtractPanelView);
                 return point;
             }
             candidates.RemoveAt(index);
@@ -310,7 +387,11 @@ public sealed partial class GameDriver
 
         void Add(string place, string kind, Func<Vector2?> candidate)
         {
+            if (!onTheMap)
+                placesNow.Add(place);
             if (errand && (place == "map" ? !ErrandKinds.Contains(kind) : !ErrandPlaces.Contains(place)))
+                return;
+            if (justOpened && (place is "map" or "interface" || placesAtTheLastLook.Contains(place)))
                 return;
             if (!places.TryGetValue(place, out var kinds))
                 places[place] = kinds = [];
@@ -320,11 +401,34 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// One of the kinds of control or object in a place, the less pressed so far the likelier: a window's one rare
+    /// button, or the village's one quarry, is soon pressed as often as its common ones.
+    /// </summary>
+    string Fresh(Random random, string place, IEnumerable<string> kinds)
+    {
+        var weights = kinds
+            .Select(kind => (kind, 1.0 / (1 + pressedKinds.GetValueOrDefault($"{place} {kind}"))))
+            .ToList();
+        var roll = random.NextDouble() * weights.Sum(weight => weight.Item2);
+        foreach (var (kind, weight) in weights)
+            if ((roll -= weight) < 0)
+                return kind;
+        return weights[^1].kind;
+    }
+
+    /// <summary>How often random presses have gone to each kind of control or object in each place.</summary>
+    readonly Dictionary<string, int> pressedKinds = [];
+
     /// <summary>The kind of object, bubble or loot that a random press last aimed at on the map.</summary>
     string? lastPressedOnTheMap;
 
     /// <summary>Whether the last random press aimed at a menu whose icons are dragged onto the map.</summary>
     bool pressedAMenu;
+
+    /// <summary>Whether the control that the last random press aimed at carries something out when dragged, as a
+    /// fertiliser out of a crop's hint does.</summary>
+    bool pressedACarrier;
 
     // The window, alert or menu that holds a control; a hint, or else the rest of the interface.
     static string PlaceOf(Node node)
