@@ -69,7 +69,8 @@ public class TextScalingTests : UiTest
 
     // A reward that beckons grows and shrinks a little, slowly: drawn at the steps of its scale, some 3% apart, its
     // text stood still for frames while its plate grew, then jumped some pixels at once, twice each way. It keeps pace
-    // with its plate, and pulsing again, at other moments, it comes back to the glyphs it has.
+    // with its plate, and pulsing again and again, its frames at other moments each time, it is drawn at no more
+    // sizes than there are steps between its least and its largest scale.
     [Theory]
     [InlineData(1.05f, 0.8f)]
     [InlineData(1.5f, 1)]
@@ -80,13 +81,15 @@ public class TextScalingTests : UiTest
         );
         Host.Step(10);
         var rest = Measure();
-        var frames = (int)(seconds * FrameLoop.TargetFrameRate);
-        var first = Pulse(0);
         var sets = SKGraphics.GetFontCacheCountUsed();
-        var again = Pulse(0.5f);
-        Assert.True(Math.Abs(first.Pixels) <= 1.5f, $"In frame {first.Frame} the text was {first.Pixels} px off.");
-        Assert.True(Math.Abs(again.Pixels) <= 1.5f, $"In frame {again.Frame} the text was {again.Pixels} px off.");
-        Assert.Equal(sets, SKGraphics.GetFontCacheCountUsed());
+        var frames = (int)(seconds * FrameLoop.TargetFrameRate);
+        foreach (var phase in (float[])[0, 0.5f, 0.25f, 0.75f])
+        {
+            var (frame, pixels) = Pulse(phase);
+            Assert.True(Math.Abs(pixels) <= 1.5f, $"In frame {frame} of a pulse the text was {pixels} px off.");
+        }
+        var steps = (int)MathF.Ceiling((largest - 1) * 32) + 2;
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed() - sets, 0, steps);
 
         // The frame in which the text was furthest from the width it would have at the scale its plate is drawn at.
         (int Frame, float Pixels) Pulse(float phase)

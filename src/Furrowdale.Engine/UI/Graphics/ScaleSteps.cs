@@ -40,7 +40,13 @@ internal static class ScaleSteps
     }
 
     /// <summary>The step nearest to a scale, along each axis.</summary>
-    public static Vector2 Nearest(Vector2 scale, Vector2 rest) => new(Step(scale.X, rest.X), Step(scale.Y, rest.Y));
+    public static Vector2 Nearest(Vector2 scale, Vector2 rest) =>
+        new(Step(scale.X, rest.X, MathF.Round), Step(scale.Y, rest.Y, MathF.Round));
 
-    static float Step(float scale, float rest) => rest * Math.Max(1, MathF.Round(scale / rest * PerRest)) / PerRest;
+    /// <summary>The step at a scale or the nearest above it, along each axis.</summary>
+    public static Vector2 AtOrAbove(Vector2 scale, Vector2 rest) =>
+        new(Step(scale.X, rest.X, MathF.Ceiling), Step(scale.Y, rest.Y, MathF.Ceiling));
+
+    static float Step(float scale, float rest, Func<float, float> toWhole) =>
+        rest * Math.Max(1, toWhole(scale / rest * PerRest)) / PerRest;
 }

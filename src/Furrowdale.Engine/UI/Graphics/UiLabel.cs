@@ -20,6 +20,9 @@ public class UiLabel : UiGraphic, ILayoutSource
     // Frames of one scale after which a text is at rest, and drawn at its own scale rather than at a step.
     const int FramesToSettle = 6;
 
+    // Pixels that a text may grow or shrink by from one step of its scale to the next without being seen to jump.
+    const float UnseenJump = 1.5f;
+
     ShapedText? shaped;
     TextLayout? unwrapped;
     TextLayout? wrapped;
@@ -31,7 +34,8 @@ public class UiLabel : UiGraphic, ILayoutSource
     bool moving;
     bool returning;
     Vector2 restScale;
-    Motion motion;
+    Way way;
+    bool shrinking;
     SteppedPicture? picture;
     (TextDrawing Glyphs, TextEffect? Effect, Color Color, float Opacity, SKColorFilter? Filter) pictured;
     Action<SKCanvas>? paintGlyphs;
@@ -186,10 +190,13 @@ public class UiLabel : UiGraphic, ILayoutSource
 
         canvas.Save();
         canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
-        var motion = MotionOf(canvas);
-        if (motion != Motion.Slow || !picture!.Draw(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs))
+        var way = WayToDraw(canvas, bounds.Size);
+        if (
+            way != Way.FromAPicture
+            || !picture!.Draw(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs, shrinking)
+        )
         {
-            if (motion != Motion.None)
+            if (way != Way.AsItStands)
                 ScaleSteps.Take(canvas, StepsRest, new(bounds.Width / 2, bounds.Height / 2));
             PaintGlyphs(canvas);
         }
@@ -235,21 +242,23 @@ public class UiLabel : UiGraphic, ILayoutSource
     }
 
     /// <summary>
-    /// Whether the text's scale changes, and how fast. At rest it is drawn as it stands. While it changes it is drawn
-    /// at a step of its scale (<see cref="ScaleSteps"/>): when it changes by a step or more from frame to frame, the
-    /// step itself, which keeps pace closely enough; when slowly, from a picture painted at the step, drawn at the scale
-    /// it has, so that it does not stand still and then jump.
+    /// How the text is drawn at the canvas's scale. At rest, as it stands. While its scale changes, at a step of it
+    /// (<see cref="ScaleSteps"/>) where the step keeps pace closely enough: in a change of a step or more from frame
+    /// to frame, or in a text so small that a step is a pixel or so. Else, in a slow change, from a picture painted at
+    /// the step and drawn at the scale it has, so that it does not stand still and then jump.
     /// </summary>
-    Motion MotionOf(SKCanvas canvas)
+    /// <param name="canvas">Where it is to be drawn.</param>
+    /// <param name="size">The text's size in the canvas's units.</param>
+    Way WayToDraw(SKCanvas canvas, Vector2 size)
     {
         var scale = ScaleSteps.Of(canvas);
         // Drawn again in the same frame, as for a picture of the screen, it is drawn as it was.
         if (Clock.Frame == lastDrawn && scale == lastScale)
-            return motion;
-        return motion = MotionAt(scale);
+            return way;
+        return way = WayAt(scale, size);
     }
 
-    Motion MotionAt(Vector2 scale)
+    Way WayAt(Vector2 scale, Vector2 size)
     {
         // A change seen from one drawn frame to the next is a text in motion; so is one that comes back into sight,
         // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
@@ -258,6 +267,8 @@ public class UiLabel : UiGraphic, ILayoutSource
         // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own.
         var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
         var change = seen ? Vector2.Abs(scale - lastScale) / StepsRest : new(float.PositiveInfinity);
+        if (seen && scale != lastScale)
+            shrinking = scale.X + scale.Y < lastScale.X + lastScale.Y;
         if (!seen || scale != lastScale)
             (scaledSince, moving) = (
                 Clock.Frame,
@@ -269,15 +280,18 @@ public class UiLabel : UiGraphic, ILayoutSource
         if (!moving)
         {
             picture?.Forget();
-            return Motion.None;
+            return Way.AsItStands;
         }
-        if (Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest)
-            return Motion.Fast;
-        // At a step already, it is drawn as it stands, as it will be once at rest there.
-        if (ScaleSteps.Nearest(scale, StepsRest) == scale)
-            return Motion.Fast;
+        // A text at a step already is drawn as it stands there.
+        var pixels = size * scale;
+        if (
+            Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest
+            || Math.Max(pixels.X, pixels.Y) / ScaleSteps.PerRest <= UnseenJump
+            || ScaleSteps.Nearest(scale, StepsRest) == scale
+        )
+            return Way.AtAStep;
         picture ??= new();
-        return Motion.Slow;
+        return Way.FromAPicture;
     }
 
     // What the steps of its scale are parts of: the scale it last rested at, or the one that texts are designed at.
@@ -299,11 +313,11 @@ public class UiLabel : UiGraphic, ILayoutSource
         base.OnDeactivated();
     }
 
-    enum Motion
+    enum Way
     {
-        None,
-        Slow,
-        Fast,
+        AsItStands,
+        AtAStep,
+        FromAPicture,
     }
 
     ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
