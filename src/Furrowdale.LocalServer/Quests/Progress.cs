@@ -17,7 +17,6 @@ static class Progress
                 new("return_home"),
             ],
             LocationEntered entered => [new("location_change") { Detail = ("location_id", entered.LocationId) }],
-            VillageNamed => [new("set_village_name")],
             // Only a product on offer is an offer bought; the rest of the shop sells without one.
             ProductBought bought when player.Library.Find("products", bought.ProductId).Type != "basic" =>
             [
@@ -98,6 +97,8 @@ static class Progress
             "object_have_ready" => Objects().Count(player.IsBuilt),
             "object_have_upgraded" => Objects().Count(owned => owned.UpgradeIndex >= asks.Int("upgrade_index")),
             "area_unlock" when asks.Ints("area_ids") is [_, ..] areas => Whole(areas.All(player.HasArea)),
+            // A village that the player named before being asked has its name already.
+            "set_village_name" => Whole(!string.IsNullOrEmpty(player.User.VillageName)),
             "level_get" => Whole(player.User.Level >= rule.Int("level")),
             "vip_level_have" => Whole(player.User.VipLevel >= Math.Max(rule.Int("level"), condition.Capacity)),
             "research_complete" => Whole(player.State<Accomplishments>().Researches.Contains(asks.Int("research_id"))),

@@ -29,8 +29,6 @@ public sealed class User
     }
 }
 
-public sealed record VillageNamed(string Name) : PlayerAction;
-
 /// <summary>The "user" section, and the requests about the account itself.</summary>
 public static class Users
 {
@@ -83,7 +81,6 @@ public static class Users
         Refusal.Unless(name.Length is > 0 and <= MaxNameLength && !name.Any(char.IsControl), "That name will not do.");
         player.User.VillageName = name;
         player.Echo("user");
-        player.Raise(new VillageNamed(name));
     }
 
     // Every request is on disk before it is answered, and tokens last as long as the server runs.

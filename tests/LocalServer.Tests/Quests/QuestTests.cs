@@ -125,6 +125,21 @@ public class QuestTests
     }
 
     [Fact]
+    public async Task A_village_named_before_it_is_asked_for_a_name_has_one_and_an_unnamed_one_has_none()
+    {
+        await using var game = await TestClient.Start("new");
+        await game.Change(save => save.StartQuest("a_name"));
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("a_name").State);
+        await game.Send("user/set-village-name", new { name = "Elmford" });
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("a_name").State);
+
+        await using var named = await TestClient.Start("new");
+        await named.Send("user/set-village-name", new { name = "Elmford" });
+        await named.Change(save => save.StartQuest("a_name"));
+        Assert.Equal(QuestState.Completed, named.Save.QuestNamed("a_name").State);
+    }
+
+    [Fact]
     public async Task Buying_an_offer_letting_one_pass_and_a_spawn_that_grows_are_counted()
     {
         await using var game = await TestClient.Start("showcase");
