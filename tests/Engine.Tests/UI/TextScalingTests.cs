@@ -128,6 +128,34 @@ public class TextScalingTests : UiTest
         }
     }
 
+    // A picture of the screen is drawn once more in a frame that the screen has drawn, and must match it: a text that
+    // grows by a step or more a frame is drawn at a step in both, not from a picture the second time, as though the
+    // frame had not changed its scale; one that grows slowly is drawn from the same picture both times.
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.004f)]
+    public void AScalingTextDrawnTwiceInOneFrameLooksTheSameBothTimes(float growthPerFrame)
+    {
+        var plate = Show(
+            Ui.Shape(new(Color.Red), Ui.Label(out _, "Storage of the village barn", 36, Color.Blue)).Sized(560, 90)
+        );
+        Host.Step(10);
+        Host.Capture().Dispose();
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            plate.Scale = new(1.013f + growthPerFrame * frame);
+            Host.Step(1);
+            using var screen = Host.Capture();
+            using var afresh = Host.CaptureAfresh();
+            for (var y = 400; y < 680; y++)
+            for (var x = 440; x < 1480; x++)
+                Assert.True(
+                    screen.GetPixel(x, y) == afresh.GetPixel(x, y),
+                    $"In frame {frame} the pixel at {x}, {y} was drawn two ways."
+                );
+        }
+    }
+
     // The spread of ink along a row of pixels, which grows with what is drawn, and unlike its area is not swayed by
     // how the edges of small letters are darkened.
     sealed class Spread
