@@ -68,9 +68,9 @@ public class TextScalingTests : UiTest
     }
 
     // A reward that beckons grows and shrinks a little, slowly: drawn at the steps of its scale, some 3% apart, its
-    // text stood still for frames while its plate grew, then jumped some pixels at once, twice each way. It keeps pace
-    // with its plate, and pulsing again and again, its frames at other moments each time, it is drawn at no more
-    // sizes than there are steps between its least and its largest scale.
+    // text stood still for frames while its plate grew, then jumped a step, some 15 pixels, at once, twice each way.
+    // It keeps pace with its plate, and pulsing again and again, its frames at other moments each time, it is drawn at
+    // no more sizes than there are steps between its least and its largest scale.
     [Theory]
     [InlineData(1.05f, 0.8f)]
     [InlineData(1.5f, 1)]
@@ -85,16 +85,20 @@ public class TextScalingTests : UiTest
         var frames = (int)(seconds * FrameLoop.TargetFrameRate);
         foreach (var phase in (float[])[0, 0.5f, 0.25f, 0.75f])
         {
-            var (frame, pixels) = Pulse(phase);
-            Assert.True(Math.Abs(pixels) <= 1.5f, $"In frame {frame} of a pulse the text was {pixels} px off.");
+            var (off, jump) = Pulse(phase);
+            // Letters drawn at another size are not quite the same letters made larger: drawn at its own scale in
+            // every frame, the text reads up to 1.5 px off its plate's width, and a pixel from frame to frame.
+            Assert.True(Math.Abs(off.Pixels) <= 3, $"In frame {off.Frame} the text was {off.Pixels} px off.");
+            Assert.True(Math.Abs(jump.Pixels) <= 2, $"In frame {jump.Frame} the text jumped {jump.Pixels} px.");
         }
         var steps = (int)MathF.Ceiling((largest - 1) * 32) + 2;
         Assert.InRange(SKGraphics.GetFontCacheCountUsed() - sets, 0, steps);
 
-        // The frame in which the text was furthest from the width it would have at the scale its plate is drawn at.
-        (int Frame, float Pixels) Pulse(float phase)
+        // The frames in which the text was furthest from the width it would have at the scale its plate is drawn at,
+        // and in which that changed the most.
+        ((int Frame, float Pixels) Off, (int Frame, float Pixels) Jump) Pulse(float phase)
         {
-            var worst = (Frame: 0, Pixels: 0f);
+            var (worst, jump, last) = ((Frame: 0, Pixels: 0f), (Frame: 0, Pixels: 0f), 0f);
             for (var frame = 1; frame <= 2 * frames; frame++)
             {
                 var way = MathF.Sin(MathF.PI * Math.Min(frame + phase, 2 * frames) / (2 * frames));
@@ -104,8 +108,11 @@ public class TextScalingTests : UiTest
                 var off = (now.Text / rest.Text * rest.Plate / now.Plate - 1) * rest.Width * plate.Scale.X;
                 if (Math.Abs(off) > Math.Abs(worst.Pixels))
                     worst = (frame, off);
+                if (frame > 1 && Math.Abs(off - last) > Math.Abs(jump.Pixels))
+                    jump = (frame, off - last);
+                last = off;
             }
-            return worst;
+            return (worst, jump);
         }
 
         // How far the ink of the text and of the plate spreads from side to side, and how wide the text is.
