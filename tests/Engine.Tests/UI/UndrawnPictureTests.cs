@@ -21,8 +21,10 @@ public class UndrawnPictureTests : UiTest
         closed.Active = unmarked.Active = false;
         Texture.LetGoUndrawn();
         Frames(Texture.LetGoAfterFrames - 3);
-        // Still on the screen in the last frames before the pictures go, as a panel sliding away is.
+        // Still on the screen in the last frames before the pictures go, as a panel sliding away is; its closing
+        // does not put off the pictures of the one before.
         late.Active = false;
+        Texture.LetGoUndrawn();
         Frames(2);
         Assert.False(closedPicture.IsLetGo, "a picture went before its time");
         Frames(1);
@@ -32,6 +34,8 @@ public class UndrawnPictureTests : UiTest
         Assert.False(staying.IsLetGo, "the picture on show went");
         Assert.False(unmarkedPicture.IsLetGo, "a picture not marked to go went");
         Assert.False(latePicture.IsLetGo, "a picture drawn in the last frames went");
+        Frames(Texture.LetGoAfterFrames);
+        Assert.True(latePicture.IsLetGo, "the picture closed last stayed");
 
         closed.Active = unmarked.Active = late.Active = true;
         Host.Step(1);

@@ -16,6 +16,7 @@ public sealed partial class Texture
     static readonly List<WeakReference<Texture>> goingWhenUndrawn = [];
     static int framesDrawn;
     static int? letGoAt;
+    static bool askedAgain;
 
     bool goesWhenUndrawn;
 
@@ -44,9 +45,16 @@ public sealed partial class Texture
     /// Lets go, <see cref="LetGoAfterFrames"/> frames later, of the pictures marked with
     /// <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/> of them did not draw: called as a
     /// window or panel closes, whose pictures then go unless what stays on the screen shows them too. A call while one
-    /// waits puts it off, so that what closed last has gone from the screen by then too.
+    /// waits has another follow it, for what closed just before it may still be on the screen in those last frames;
+    /// putting it off instead let the pictures of windows closed one after another pile up.
     /// </summary>
-    public static void LetGoUndrawn() => letGoAt = framesDrawn + LetGoAfterFrames;
+    public static void LetGoUndrawn()
+    {
+        if (letGoAt == null)
+            letGoAt = framesDrawn + LetGoAfterFrames;
+        else
+            askedAgain = true;
+    }
 
     /// <summary>Counts a frame drawn, and lets go of the pictures that the last ones left undrawn if it is time.</summary>
     internal static void FrameDrawn()
@@ -54,7 +62,7 @@ public sealed partial class Texture
         framesDrawn++;
         if (letGoAt is not { } due || framesDrawn < due)
             return;
-        letGoAt = null;
+        (letGoAt, askedAgain) = (askedAgain ? framesDrawn + LetGoAfterFrames : null, false);
         var drawnSince = framesDrawn - UndrawnFrames;
         lock (goingWhenUndrawn)
             goingWhenUndrawn.RemoveAll(marked =>
