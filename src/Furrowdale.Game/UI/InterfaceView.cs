@@ -17,6 +17,7 @@ public partial class InterfaceView : UiElement
     private PanelController panelController = null!;
     private UserData userData = null!;
     private readonly QuietCollection quietCollection = new();
+    private readonly ClosedWindowPictures closedWindowPictures = new();
 
     public WindowController? windowController { get; private set; }
     public DialogController? dialogController { get; private set; }
@@ -74,13 +75,13 @@ public partial class InterfaceView : UiElement
         if (!initialized)
             return;
         OrderCounterTexts(model.windowObjectService.HasAnyWindow());
-        quietCollection.AfterFrame(
+        var busy =
             activeWindow != null
-                || model.windowObjectService.HasAnyWindow()
-                || model.windowObjectService.isAnythingOnScreen
-                || model.panelModel.hasActivePanel(),
-            Pointer.IsDown || !InputQueue.IsEmpty
-        );
+            || model.windowObjectService.HasAnyWindow()
+            || model.windowObjectService.isAnythingOnScreen
+            || model.panelModel.hasActivePanel();
+        quietCollection.AfterFrame(busy, Pointer.IsDown || !InputQueue.IsEmpty);
+        closedWindowPictures.AfterFrame(busy);
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

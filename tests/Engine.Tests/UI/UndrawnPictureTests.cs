@@ -19,22 +19,19 @@ public class UndrawnPictureTests : UiTest
         using var before = Host.Capture();
 
         closed.Active = unmarked.Active = false;
-        Texture.LetGoUndrawn();
-        Frames(Texture.LetGoAfterFrames - 3);
-        // Still on the screen in the last frames before the pictures go, as a panel sliding away is; its closing
-        // does not put off the pictures of the one before.
+        Frames(Texture.UndrawnFrames - 2);
+        // Still on the screen in the last frames, as a panel sliding away is.
         late.Active = false;
-        Texture.LetGoUndrawn();
         Frames(2);
-        Assert.False(closedPicture.IsLetGo, "a picture went before its time");
-        Frames(1);
+        Texture.LetGoUndrawn();
 
         Assert.True(closedPicture.IsLetGo, "the picture that no frame drew stayed");
         Assert.True(PendingWork.IsIdle, "the picture was packed rather than put back in its file");
         Assert.False(staying.IsLetGo, "the picture on show went");
         Assert.False(unmarkedPicture.IsLetGo, "a picture not marked to go went");
         Assert.False(latePicture.IsLetGo, "a picture drawn in the last frames went");
-        Frames(Texture.LetGoAfterFrames);
+        Frames(Texture.UndrawnFrames);
+        Texture.LetGoUndrawn();
         Assert.True(latePicture.IsLetGo, "the picture closed last stayed");
 
         closed.Active = unmarked.Active = late.Active = true;
@@ -52,8 +49,8 @@ public class UndrawnPictureTests : UiTest
         Host.Step(1);
         Host.Capture().Dispose();
         window.Active = false;
+        Frames(Texture.UndrawnFrames);
         Texture.LetGoUndrawn();
-        Frames(Texture.LetGoAfterFrames);
         Assert.True(picture.IsLetGo);
 
         window.Active = true;

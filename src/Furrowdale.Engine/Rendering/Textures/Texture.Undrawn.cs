@@ -3,20 +3,12 @@ namespace Furrowdale.Engine.Rendering;
 // Pictures let go once the frames have stopped drawing them, as those of a window that has closed.
 public sealed partial class Texture
 {
-    /// <summary>
-    /// The frames drawn after <see cref="LetGoUndrawn"/> before it lets pictures go: a second at the usual rate, by
-    /// which a panel has slid away.
-    /// </summary>
-    public const int LetGoAfterFrames = 60;
-
-    /// <summary>The last frames that must have left a picture undrawn for it to go.</summary>
-    const int UndrawnFrames = 10;
+    /// <summary>The last frames drawn that must have left a picture undrawn for <see cref="LetGoUndrawn"/>.</summary>
+    public const int UndrawnFrames = 10;
 
     // Kept through a reset, as the pictures kept for the process are: those of a game gone are dropped as they go.
     static readonly List<WeakReference<Texture>> goingWhenUndrawn = [];
     static int framesDrawn;
-    static int? letGoAt;
-    static bool askedAgain;
 
     bool goesWhenUndrawn;
 
@@ -42,27 +34,11 @@ public sealed partial class Texture
     }
 
     /// <summary>
-    /// Lets go, <see cref="LetGoAfterFrames"/> frames later, of the pictures marked with
-    /// <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/> of them did not draw: called as a
-    /// window or panel closes, whose pictures then go unless what stays on the screen shows them too. A call while one
-    /// waits has another follow it, for what closed just before it may still be on the screen in those last frames;
-    /// putting it off instead let the pictures of windows closed one after another pile up.
+    /// Lets go of the pictures marked with <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/>
+    /// frames drawn did not draw: once the windows have closed, those that only they showed.
     /// </summary>
     public static void LetGoUndrawn()
     {
-        if (letGoAt == null)
-            letGoAt = framesDrawn + LetGoAfterFrames;
-        else
-            askedAgain = true;
-    }
-
-    /// <summary>Counts a frame drawn, and lets go of the pictures that the last ones left undrawn if it is time.</summary>
-    internal static void FrameDrawn()
-    {
-        framesDrawn++;
-        if (letGoAt is not { } due || framesDrawn < due)
-            return;
-        (letGoAt, askedAgain) = (askedAgain ? framesDrawn + LetGoAfterFrames : null, false);
         var drawnSince = framesDrawn - UndrawnFrames;
         lock (goingWhenUndrawn)
             goingWhenUndrawn.RemoveAll(marked =>
@@ -74,4 +50,6 @@ public sealed partial class Texture
                 return false;
             });
     }
+
+    internal static void FrameDrawn() => framesDrawn++;
 }

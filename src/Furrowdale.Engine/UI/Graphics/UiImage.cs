@@ -74,7 +74,12 @@ public class UiImage : FillableGraphic, ILayoutSource
 
     protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
     {
-        if (Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite)
+        // A picture that an opening window readied is left out until it is decoded, as one still on its way is, rather
+        // than waited for: the window grows open from nothing, and shows it a frame or two later.
+        if (
+            Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite
+            || sprite.Texture.IsBeingDecoded
+        )
             return;
         if (Mode == ImageMode.Contain)
             box = box.AspectFit(new SKSize(size.X, size.Y));

@@ -217,7 +217,6 @@ public partial class PanelController : UIComponent
         if (activePanel == panel)
             activePanel = null;
         ShowDefaultPanel();
-        Texture.LetGoUndrawn();
     }
 
     private void ClosePanels(ReadOnlySpan<string> types)

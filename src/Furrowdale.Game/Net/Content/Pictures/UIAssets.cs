@@ -22,13 +22,8 @@ public static class UIAssets
         });
 
     /// <summary>A built-in sprite, or the placeholder when there is none of that name.</summary>
-    public static Sprite GetFrame(string? textureName)
-    {
-        var frame = BuiltIn.Load<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
-        // Read again from its file once no window shows it.
-        frame.Texture.LetGoWhenUndrawn();
-        return frame;
-    }
+    public static Sprite GetFrame(string? textureName) =>
+        BuiltIn.Load<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
 
     public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
 

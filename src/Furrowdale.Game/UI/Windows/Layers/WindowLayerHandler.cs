@@ -219,8 +219,6 @@ public class WindowLayerHandler
             SoundManager.WindowSoundVolumeChange(false);
             windowService.ShowNextWindow();
         }
-        // What they alone showed goes from memory, and from the graphics card, until they open again.
-        Texture.LetGoUndrawn();
         onCloseWindowHandler.Invoke();
     }
 
