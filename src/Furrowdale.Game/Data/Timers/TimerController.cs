@@ -10,8 +10,8 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
     private int nextTickSeconds;
     private double startTime;
 
-    // Null while triggers go out as their timers run out.
-    private List<BaseTimer>? heldTriggers;
+    // Null while triggers go out as their timers run out; else each timer held, with its settings as it ran out.
+    private List<(BaseTimer timer, int settings)>? heldTriggers;
 
     public void Start()
     {
@@ -63,14 +63,15 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
 
     /// <summary>
     /// Sends the triggers held back, in the order in which their timers ran out, and holds no more. A timer that has
-    /// been removed since, or set again by an answer, has nothing left to ask.
+    /// been removed since, or set again or stopped by an answer, has nothing left to ask; one that ran out twice asks
+    /// once, for the last time.
     /// </summary>
     public void SendHeldTriggers()
     {
         var held = heldTriggers;
         heldTriggers = null;
-        foreach (var timer in held ?? [])
-            if (_timers.Contains(timer) && timer.sleep)
+        foreach (var (timer, settings) in held ?? [])
+            if (_timers.Contains(timer) && timer.settings == settings)
                 SendTrigger(timer);
     }
 
@@ -79,7 +80,7 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
     {
         if (heldTriggers != null)
         {
-            heldTriggers.Add(timer);
+            heldTriggers.Add((timer, timer.settings));
             return;
         }
         try

@@ -53,24 +53,30 @@ public class TimerTests : HostedTest
     {
         controller.HoldTriggers();
         var (first, second, removed, setAgain) = (Add(7), Add(8), Add(5), Add(6));
+        var (stopped, twice) = (Add(4), Add(3));
         second.UpdateTime(0);
+        twice.UpdateTime(0);
         first.UpdateTime(1);
         removed.UpdateTime(0);
         setAgain.UpdateTime(0);
+        stopped.UpdateTime(0);
         Pass(1.5);
         removed.Clear();
         setAgain.UpdateTime(30);
-        Assert.Equal([8, 5, 6, 7], triggered);
+        stopped.UpdateTime(null);
+        twice.UpdateTime(0);
+        Assert.Equal([8, 3, 5, 6, 4, 7, 3], triggered);
         Assert.Empty(link.sent);
 
         controller.SendHeldTriggers();
         Assert.Collection(
             link.sent,
             sent => Assert.Contains("\"id\":8,", sent.ToJson()),
-            sent => Assert.Contains("\"id\":7,", sent.ToJson())
+            sent => Assert.Contains("\"id\":7,", sent.ToJson()),
+            sent => Assert.Contains("\"id\":3,", sent.ToJson())
         );
         Add(9).UpdateTime(0);
-        Assert.Equal(3, link.sent.Count);
+        Assert.Equal(4, link.sent.Count);
     }
 
     [Fact]
