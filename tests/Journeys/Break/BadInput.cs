@@ -171,6 +171,40 @@ public static class BadInput
         }
     }
 
+    /// <summary>
+    /// Whether the client takes the text whole as a message: an answer or an error, or a push whose command it knows.
+    /// A push of a command it has none for reads, but is dropped, and that the game must tell of.
+    /// </summary>
+    public static bool ReadsAsAMessage(string text)
+    {
+        try
+        {
+            return WireJson.Read<Message>(text) switch
+            {
+                null => false,
+                { token: { Length: > 0 } } or { error: { } } => true,
+                var push => new PushNotificationFactory().CreateCommand(push) is { },
+            };
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The text as a push, if the client reads it as one.</summary>
+    public static Message? AsAPush(string text)
+    {
+        try
+        {
+            return WireJson.Read<Message>(text) is { token: null or "", error: null } push ? push : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The sixth line of a manifest holds the version of its bundle, after a colon, in hexadecimal.</summary>
     static bool NamesAVersion(byte[] manifest) =>
         System.Text.Encoding.UTF8.GetString(manifest).Split('\n').ElementAtOrDefault(5)?.Split(':')

@@ -52,6 +52,17 @@ public class BreakTests
         Assert.Equal(whole, BadInput.ReadsWhole(sort, Path.GetFileName(file), spoilt, original));
     }
 
+    // A push whose command the game has none for is dropped, and must be told of: it is not taken whole.
+    [Theory]
+    [InlineData("""{"command":"level-up","data":{}}""", true)]
+    [InlineData("""{"command":"levelup","data":{}}""", false)]
+    [InlineData("""{"data":{"user":{}}}""", false)]
+    [InlineData("""{"token":"12","data":{}}""", true)]
+    [InlineData("""{"error":{"type":"x"}}""", true)]
+    [InlineData("null", false)]
+    public void A_spoilt_message_is_read_whole_only_if_the_game_takes_it(string text, bool whole) =>
+        Assert.Equal(whole, BadInput.ReadsAsAMessage(text));
+
     // The gem sale runs out after half an hour, and a launch no longer reads its pictures, which the cache and the
     // first launch's fetches still hold: a spoilt copy of one is no failure. One that every launch shows is still
     // judged by what the game made of it.

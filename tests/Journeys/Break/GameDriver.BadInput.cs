@@ -83,18 +83,17 @@ public sealed partial class GameDriver
                 Controls.Push(name, BadInput.RandomRecord(random, depth: 0, SectionNames));
             }
             Wait(seconds: 2);
-            // A record is named by its command; a short text by any word of the game about it, a longer by its start.
-            var what =
-                text == null ? name
-                : name.Length < 8 ? ""
-                : name[..Math.Min(name.Length, 40)];
+            // A record is named by its command, and so is a push that the game has no command for; a short text by
+            // any word of the game about it, a longer by its start.
+            var unknown = text == null ? null : UnknownPush(name);
+            var what = text == null ? name : unknown ?? (name.Length < 8 ? "" : name[..Math.Min(name.Length, 40)]);
             var outcome = Judge(
                 kind,
                 text == null ? "record" : "text",
                 what,
                 Told(logged, faults, what),
                 fetchedAgain: false,
-                readsWhole: text == null || ReadsAsAMessage(name)
+                readsWhole: text == null || BadInput.ReadsAsAMessage(name)
             );
             Quit();
             return outcome;
@@ -248,18 +247,12 @@ public sealed partial class GameDriver
         );
     }
 
-    /// <summary>Whether the client's reader takes the text as a message.</summary>
-    static bool ReadsAsAMessage(string text)
-    {
-        try
-        {
-            return WireJson.Read<Message>(text) is { };
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
+    /// <summary>
+    /// The command of a push that reads as a message but that the game makes nothing of, or "" where it names none;
+    /// null for any other text.
+    /// </summary>
+    static string? UnknownPush(string text) =>
+        BadInput.AsAPush(text) is { } push && !BadInput.ReadsAsAMessage(text) ? push.command ?? "" : null;
 
     static readonly string[] PushNames =
     [
