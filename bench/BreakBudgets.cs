@@ -16,8 +16,10 @@ static class BreakBudgets
     [Budget("refusals", 0)]
     static double Refusals() => Report(BreakRuns.Monkey(actions: 100_000, seed, refusedShare: 0.2));
 
+    // A cut link costs a Refresh and a load: twelve actions between two cuts reach more of the village's commands for a
+    // third more time.
     [Budget("link-drops", 0)]
-    static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200, seed));
+    static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200, seed, actionsBetween: 12));
 
     [Budget("kills", 0)]
     static double Kills() => Report(BreakRuns.Kills(kills: 100, seed));
