@@ -229,6 +229,21 @@ public class CheckTests : Journey
         return wisher;
     }
 
+    // The experience passes a milestone of the level, whose wood the server gives at once and the game keeps for the
+    // milestone's window: the link is cut before the window takes it, and the wood is no credit paid twice.
+    [Fact]
+    public void A_milestone_s_reward_that_waits_for_its_window_is_no_credit_paid_twice_after_a_cut()
+    {
+        game.Start();
+        game.Tolerate("[network] disconnected");
+        game.ReachExperience(3150);
+        Assert.NotEmpty(game.User.milestoneLevelUpHandler.waitingRewards);
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        game.DropNow();
+
+        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+    }
+
     // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is
     // shown, and the village that loaded again is checked as it is.
     [Fact]

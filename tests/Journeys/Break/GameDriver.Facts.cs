@@ -38,13 +38,18 @@ public sealed partial class GameDriver
     {
         var location = User.locationHandler.locationModel;
         var objects = location.objectsHandler.GetLocationObjects().Where(model => model.isActive).ToList();
+        // What windows hold, or a passed milestone keeps for its window, the server has given already.
+        var held = RewardsHeldInWindows();
         return new(
             location.id,
             Server
                 .Library.All("resources")
                 .Select(r => User.resourcesHandler.GetResource(r.Id))
                 .OfType<GameResource>()
-                .ToDictionary(resource => resource.instanceId, resource => (long)resource.amount),
+                .ToDictionary(
+                    resource => resource.instanceId,
+                    resource => (long)resource.amount + held.GetValueOrDefault(resource.instanceId)
+                ),
             FactsShown(objects),
             objects.ToDictionary(
                 model => model.instanceId,
