@@ -32,6 +32,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     // The accounts whose last change left experience for a further level than the one it announced.
     readonly HashSet<int> levelsDue = [];
 
+    // The accounts whose last change put gifts in the inbox that the client has not been told of.
+    readonly HashSet<int> inboxNewsDue = [];
+
     /// <summary>
     /// Stores the save as it was before the first request that <see cref="KeepsBeforeFirst"/> names, though that and
     /// all after it were answered and noted as run: a server that lost its writes, for a test to catch. False if there
@@ -174,7 +177,10 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 var result = action(player);
                 player.Announce(new Answering());
                 lock (levelsDue)
+                {
                     _ = Levels.IsDue(player) ? levelsDue.Add(account) : levelsDue.Remove(account);
+                    _ = Inbox.HasNews(player) ? inboxNewsDue.Add(account) : inboxNewsDue.Remove(account);
+                }
                 var changes = new Snapshot(player, records: kept).Since(before, player);
                 if (plainBefore is not null)
                     Check(changes, new Snapshot(player).Since(plainBefore, player));
@@ -189,6 +195,13 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     {
         lock (levelsDue)
             return levelsDue.Remove(account);
+    }
+
+    /// <summary>Whether the account's last change left gifts in the inbox to tell of, which it forgets once asked.</summary>
+    public bool TakeInboxNewsDue(int account)
+    {
+        lock (levelsDue)
+            return inboxNewsDue.Remove(account);
     }
 
     public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>

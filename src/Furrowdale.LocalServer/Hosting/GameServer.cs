@@ -175,12 +175,14 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <summary>
     /// Pushes, a level at a time, what the experience of the account's last change reached beyond the level that its
-    /// answer announced.
+    /// answer announced; then the gifts that it put in the inbox, which only their own push tells the client of.
     /// </summary>
     internal void PushLevelsDue(int account)
     {
         while (Realm.TakeLevelDue(account))
             Connections.Push(account, Levels.FollowUpPush, () => Realm.Change(account, _ => null, "level_up"));
+        if (Realm.TakeInboxNewsDue(account))
+            Connections.Push(account, Inbox.NewsPush, () => Realm.Transact(account, Inbox.TellNews, Inbox.NewsPush));
     }
 
     /// <summary>The "error" of an answer. Anything but a refusal is also reported as a fault.</summary>

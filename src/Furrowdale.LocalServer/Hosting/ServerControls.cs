@@ -61,6 +61,8 @@ public sealed class ServerControls
         object? Apply(Player player)
         {
             change(player);
+            if (push == Inbox.NewsPush)
+                Inbox.MarkTold(player);
             return null;
         }
     }

@@ -9,11 +9,17 @@ public sealed class InboxEntries
 {
     public List<InboxEntry> All { get; init; } = [];
     public long? LastSeen { get; set; }
+
+    /// <summary>The entries sent since the client was last told of the inbox, by their ids.</summary>
+    public List<string> Untold { get; init; } = [];
 }
 
 /// <summary>Gifts that wait until the player accepts them. The content's are sent at a level, or after an absence.</summary>
 public static class Inbox
 {
+    /// <summary>The push that tells the client of new entries: no answer but a login's is read for them.</summary>
+    public const string NewsPush = "inbox-resource-sent";
+
     /// <summary>The client learns of the entry from the push "inbox-resource-sent", or else at its next login.</summary>
     public static void SendToInbox(this Player player, string giftName) =>
         Send(player, player.Library.Rules["inbox"][giftName]);
@@ -34,21 +40,41 @@ public static class Inbox
         }
     }
 
+    public static bool HasNews(Player player) => player.State<InboxEntries>().Untold is [_, ..];
+
+    /// <summary>Marks the entries sent meanwhile as told, as a push of <see cref="NewsPush"/> that carries them does.</summary>
+    public static void MarkTold(Player player) => player.State<InboxEntries>().Untold.Clear();
+
+    /// <summary>
+    /// The push's "inbox_resources" with the entries sent since the client was last told, which are told then: the
+    /// answer that sent them had them too, but the client reads no answer but a login's for them.
+    /// </summary>
+    public static (object? Result, JsonObject Data) TellNews(Player player)
+    {
+        var untold = player.State<InboxEntries>().Untold.ToHashSet();
+        var news = Records(player).Where(record => untold.Contains(record.Key)).ToDictionary();
+        MarkTold(player);
+        return (null, new JsonObject { ["inbox_resources"] = Json.From(news) });
+    }
+
     [Section("inbox_resources")]
-    static object Section(Player player) =>
+    static object Section(Player player) => Records(player);
+
+    static Dictionary<string, object> Records(Player player) =>
         player
             .State<InboxEntries>()
             .All.ToDictionary(
                 entry => entry.Id,
-                entry => new
-                {
-                    entry.Id,
-                    entry.Type,
-                    entry.Caption,
-                    entry.Message,
-                    entry.Resources,
-                    State = entry.IsAccepted ? "accepted" : null,
-                }
+                object (entry) =>
+                    new
+                    {
+                        entry.Id,
+                        entry.Type,
+                        entry.Caption,
+                        entry.Message,
+                        entry.Resources,
+                        State = entry.IsAccepted ? "accepted" : null,
+                    }
             );
 
     [On]
@@ -58,6 +84,8 @@ public static class Inbox
         inbox.All.RemoveAll(entry => entry.IsAccepted);
         SendAll(player, gift => gift.Int("away_time") is > 0 and var away && player.Now - inbox.LastSeen >= away);
         inbox.LastSeen = player.Now;
+        // The login's answer tells of the whole inbox.
+        inbox.Untold.Clear();
     }
 
     [On]
@@ -70,16 +98,13 @@ public static class Inbox
             Send(player, gift);
     }
 
-    static void Send(Player player, Entry gift) =>
-        player
-            .State<InboxEntries>()
-            .All.Add(
-                new(
-                    $"{player.NewId()}",
-                    gift.Type ?? "gift",
-                    gift.Text("caption"),
-                    gift.Text("message"),
-                    gift.Costs("resources")
-                )
-            );
+    static void Send(Player player, Entry gift)
+    {
+        var inbox = player.State<InboxEntries>();
+        var id = $"{player.NewId()}";
+        inbox.All.Add(
+            new(id, gift.Type ?? "gift", gift.Text("caption"), gift.Text("message"), gift.Costs("resources"))
+        );
+        inbox.Untold.Add(id);
+    }
 }

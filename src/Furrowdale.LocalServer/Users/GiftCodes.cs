@@ -19,6 +19,8 @@ static class GiftCodes
             throw new Refusal("There is no such gift code.", "not_found");
         Refusal.Unless(player.State<RedeemedCodes>().All.Add(code), "This gift code has been used already.");
         player.SendToInbox(gift);
+        // The push of this request tells of it.
+        Inbox.MarkTold(player);
         return new { status = "applied" };
     }
 }

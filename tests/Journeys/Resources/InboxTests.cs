@@ -39,6 +39,37 @@ public class InboxTests : Journey
         Assert.Equal((bread + 2, jam + 2), (game.Save.Amount("bread"), game.Save.Amount("jam")));
     }
 
+    // The mayor's parcel comes with the seventh level, in the answer that brought the experience: only its own push
+    // tells the game of it, and it is shown then, not at the next start.
+    [Fact]
+    public void A_gift_that_a_level_brings_is_shown_as_the_level_is_reached()
+    {
+        game.Start(Village.New, save => save.User.Level = 6);
+        game.ReachExperience(380);
+        game.TakeLevelUp();
+
+        game.Label("The mayor thanks you");
+        Assert.Single(game.Save.State<InboxEntries>().All, gift => !gift.IsAccepted);
+    }
+
+    // The server refuses to hand over the parcel as its window closes: the game still lists it as waiting, as the
+    // server does, and shows it again with the inbox's next news.
+    [Fact]
+    public void A_gift_whose_acceptance_is_refused_waits_again()
+    {
+        game.Start(Village.Showcase);
+        game.Controls.Change(save => save.SendToInbox("mayors_parcel"), push: "inbox-resource-sent");
+        game.Label("The mayor thanks you");
+        game.Controls.Refuse("inbox-resource-accept");
+        game.Tolerate("Refused for a test.");
+        game.Click(game.Button("Accept"));
+        game.Gone<RewardWindow>();
+
+        Assert.Empty(game.Disagreements());
+        game.Controls.Change(save => save.SendToInbox("harvest_hamper"), push: "inbox-resource-sent");
+        game.Label("The mayor thanks you");
+    }
+
     /// <summary>Each reward of the window lies whole inside its strip.</summary>
     void AssertEveryRewardIsWhole(RewardWindow window, int count)
     {

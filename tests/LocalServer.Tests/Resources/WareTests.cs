@@ -38,6 +38,12 @@ public class WareTests
         await using var game = await TestClient.Start("showcase");
         var sent = await game.Change(player => player.SendToInbox("mayors_parcel"));
         var id = sent["inbox_resources"]!.AsObject().Single().Key;
+        // The client reads only the inbox's own push for it, which follows.
+        var told = await game.Read();
+        Assert.Equal(
+            ("inbox-resource-sent", id),
+            ((string?)told["command"], told["data"]!["inbox_resources"]!.AsObject().Single().Key)
+        );
         Assert.Null((await game.Give("coins", 1))["inbox_resources"]);
 
         await game.Refused("inbox-resource-accept", new { inbox_resource_ids = new[] { id, id } });

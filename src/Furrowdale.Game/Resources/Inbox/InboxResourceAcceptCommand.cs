@@ -23,6 +23,9 @@ public class InboxResourceAcceptCommand<T>(List<T> resourceInboxModels, bool for
         void UpdateInbox() => userData.resourcesHandler.UpdateInboxResources(data.inbox_resources);
     }
 
+    protected override void ProcessErrorResponse() =>
+        userData.resourcesHandler.inboxResourceHandler.Restore(plainEntries);
+
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
         if (!forceDropWindow && !NeedsWindow(appliedCosts.MergePositiveCosts() ?? []))

@@ -47,6 +47,20 @@ public class InboxResourceHandler(IUserData userData)
         inbox.Clear();
     }
 
+    /// <summary>
+    /// Plain entries whose acceptance the server refused wait again, for the inbox's next news or the next start: they
+    /// left their list as they were shown, and the server still holds them.
+    /// </summary>
+    public void Restore(IEnumerable<InboxResourceModel> entries)
+    {
+        foreach (var entry in entries)
+        {
+            var list = entry.seasonId > 0 ? seasonInbox : inbox;
+            if (!list.Exists(waiting => waiting.id == entry.id))
+                list.Add(entry);
+        }
+    }
+
     public bool HasSeasonResourceInbox(int seasonId) => seasonInbox.Exists(entry => entry.seasonId == seasonId);
 
     public void Accept<T>(List<T> entries, bool forceDropWindow)
