@@ -245,7 +245,7 @@ public class UiLabel : UiGraphic, ILayoutSource
     /// How the text is drawn at the canvas's scale. At rest, as it stands. While its scale changes, at a step of it
     /// (<see cref="ScaleSteps"/>) where the step keeps pace closely enough: in a change of a step or more from frame
     /// to frame, or in a text so small that a step is a pixel or so. Else, in a slow change, from a picture painted at
-    /// the step and drawn at the scale it has, so that it does not stand still and then jump.
+    /// a step (<see cref="SteppedPicture"/>) and drawn at the scale it has, so that it does not stand still and jump.
     /// </summary>
     /// <param name="canvas">Where it is to be drawn.</param>
     /// <param name="size">The text's size in the canvas's units.</param>
@@ -282,7 +282,7 @@ public class UiLabel : UiGraphic, ILayoutSource
             picture?.Forget();
             return Way.AsItStands;
         }
-        // A text at a step already is drawn as it stands there.
+        // A text that stands at a step already is drawn there as it stands.
         var pixels = size * scale;
         if (
             Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest
