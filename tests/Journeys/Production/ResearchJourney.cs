@@ -79,6 +79,20 @@ public class ResearchJourney : Journey
     }
 
     [Fact]
+    public void A_hall_before_any_notes_are_found_says_what_opens_its_researches()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var notes in (string[])["notes_cider", "notes_preserving", "notes_loom", "notes_smithing"])
+                save.State<Wallet>().Amounts.Remove(game.Id("resources", notes));
+        });
+        var window = OpenStudyHall();
+        var empty = game.Label("Nothing to study yet.", within: window);
+        Assert.True(empty.Layout.Options.Shrink > 0.95f);
+        game.Screenshot("production/research-none-open");
+    }
+
+    [Fact]
     public void Leading_to_a_research_without_a_study_hall_does_nothing()
     {
         game.Start(Village.Showcase, save => save.ObjectsNamed("study_hall").ToList().ForEach(save.RemoveObject));

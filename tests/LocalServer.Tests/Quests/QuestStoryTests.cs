@@ -170,6 +170,13 @@ public class QuestStoryTests
         await Claim(game, "home_again");
         Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
 
+        // A study hall built in the story's village has notes to study from the first, and Granny's jam book after.
+        Assert.Equal(1, game.Save.Amount("notes_preserving"));
+        await game.Give("planks", 4);
+        await game.Give("stone", 2);
+        await Build("study_hall", 85, 113);
+        Assert.Equal(1, game.Save.Amount("notes_cider"));
+
         async Task Farm(string crop)
         {
             var plots = game.Save.ObjectsNamed("plot").Select(plot => plot.Id).ToList();

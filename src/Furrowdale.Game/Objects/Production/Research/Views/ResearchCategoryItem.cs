@@ -25,6 +25,8 @@ public class ResearchCategoryItem : BaseRenderableItem
         researchScrollLoader.Init(ResearchScrollLoader.ITEM_TYPE);
         researchScrollLoader.showDetailedViewSignal.Add(DrawDetailedView);
         detailedItem.Init(this.model.researchObject!);
+        // Before any notes are found the carousel stands empty; it says what fills it.
+        emptyText.text = Translator.Translate("ui_research_none_open");
     }
 
     public override void DrawItem()
@@ -89,7 +91,7 @@ public class ResearchCategoryItem : BaseRenderableItem
                         ),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Left, 250, 40).Ref(out decorationOrnament1),
                         Kit.Icon("ui_icon_complete", 56).Pin(Place.Right, 250, 40).Ref(out decorationOrnament2),
-                        Kit.Text(out emptyText, TextStyles.Body).Pin(Place.Center)
+                        Kit.Text(out emptyText, TextStyles.Body).Sized(900, 0).Pin(Place.Center)
                     )
                     .Sized(ResearchCenterWindow.CONTENT_WIDTH - 60, CAROUSEL_HEIGHT),
                 ResearchCenterDetailedView.Build(out detailedItem)
