@@ -154,13 +154,26 @@ public class TextScalingTests : UiTest
             Host.Step(1);
             using var screen = Host.Capture();
             using var afresh = Host.CaptureAfresh();
-            for (var y = 400; y < 680; y++)
-            for (var x = 440; x < 1480; x++)
-                Assert.True(
-                    screen.GetPixel(x, y) == afresh.GetPixel(x, y),
-                    $"In frame {frame} the pixel at {x}, {y} was drawn two ways."
-                );
+            Assert.Null(FirstPixelDrawnTwoWays(screen, afresh, new SKRectI(440, 400, 1480, 680), frame));
         }
+    }
+
+    // Rows are compared whole: reading the box a pixel at a time took most of half a minute.
+    static string? FirstPixelDrawnTwoWays(Texture one, Texture other, SKRectI box, int frame)
+    {
+        using var a = one.Image.PeekPixels();
+        using var b = other.Image.PeekPixels();
+        var first = a.GetPixelSpan<uint>();
+        var second = b.GetPixelSpan<uint>();
+        var (firstWidth, secondWidth) = (a.RowBytes / a.BytesPerPixel, b.RowBytes / b.BytesPerPixel);
+        for (var y = box.Top; y < box.Bottom; y++)
+        {
+            var row = first.Slice(y * firstWidth + box.Left, box.Width);
+            var at = row.CommonPrefixLength(second.Slice(y * secondWidth + box.Left, box.Width));
+            if (at < box.Width)
+                return $"In frame {frame} the pixel at {box.Left + at}, {y} was drawn two ways.";
+        }
+        return null;
     }
 
     // The spread of ink along a row of pixels, which grows with what is drawn, and unlike its area is not swayed by
