@@ -43,7 +43,7 @@ public class UndrawnPictureTests : UiTest
     }
 
     [Fact]
-    public void OpeningAgainDecodesWhatItsImagesShowOnOtherThreadsBeforeTheFirstFrame()
+    public void OpeningAgainDecodesWhatItsImagesShowOnOtherThreads()
     {
         var (window, picture) = Image(Picture(new SKColor(200, 120, 40), marked: true), 0);
         Host.Step(1);

@@ -55,8 +55,9 @@ public class UiImage : FillableGraphic, ILayoutSource
             : new SizeRequest(0, Sprite?.Size.Along(axis) ?? 0);
 
     /// <summary>
-    /// Starts decoding, on other threads, the pictures let go that the images under a node show, as a window that opens
-    /// again would otherwise decode them one after another in its first frame, which now waits only for the slowest.
+    /// Starts decoding, on other threads, the pictures let go that the images under a node show: a window that opens
+    /// again would otherwise decode them one after another on the main thread, in its first frame. Each shows once it
+    /// is decoded.
     /// </summary>
     public static void PrepareUnder(Node root)
     {
