@@ -25,6 +25,7 @@ public class UiImage : FillableGraphic, ILayoutSource
     static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
 
     SKRoundRect? corners;
+    bool showsOnceDecoded;
 
     public Sprite? Sprite
     {
@@ -63,7 +64,10 @@ public class UiImage : FillableGraphic, ILayoutSource
     {
         foreach (var image in root.GetAllInChildren<UiImage>())
             if (image.Sprite?.Texture is { IsLetGo: true } texture)
+            {
                 _ = texture.Prepare();
+                image.showsOnceDecoded = true;
+            }
     }
 
     /// <summary>Gives the node the sprite's own size.</summary>
@@ -75,13 +79,13 @@ public class UiImage : FillableGraphic, ILayoutSource
 
     protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
     {
+        if (Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite)
+            return;
         // A picture that an opening window readied is left out until it is decoded, as one still on its way is, rather
         // than waited for: the window grows open from nothing, and shows it a frame or two later.
-        if (
-            Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite
-            || sprite.Texture.IsBeingDecoded
-        )
+        if (showsOnceDecoded && sprite.Texture.IsBeingDecoded)
             return;
+        showsOnceDecoded = false;
         if (Mode == ImageMode.Contain)
             box = box.AspectFit(new SKSize(size.X, size.Y));
         canvas.Save();

@@ -125,8 +125,8 @@ public class ImageLoader : UIComponent
 
         if (!IsWanted(ticket))
             return null;
-        // A picture fetched ahead, or let go since, starts decoding now, on another thread, and shows once it is
-        // decoded: in a window that grows open, a frame or two into its growth.
+        // A picture fetched ahead, still in its file, starts decoding now, on another thread, while the rest of the
+        // frame is made: its first drawing waits for what is left of that.
         _ = loaded?.Prepare();
         Render(loaded);
         DispatchComplete();
