@@ -81,7 +81,7 @@ public partial class InterfaceView : UiElement
             || model.windowObjectService.isAnythingOnScreen
             || model.panelModel.hasActivePanel();
         quietCollection.AfterFrame(busy, Pointer.IsDown || !InputQueue.IsEmpty);
-        closedWindowPictures.AfterFrame(busy);
+        closedWindowPictures.AfterFrame(busy, Clock.RealDelta);
     }
 
     private void ChangeVisible() => panelController.Node.Active = model.visibleLayer;

@@ -28,7 +28,7 @@ public class WindowPicturesJourney : Journey
                     texels[picture] = picture.EncodePng();
             game.Back();
             game.Gone<AvatarIconWindow>();
-            Draw(ClosedWindowPictures.QUIET_FRAMES + 1);
+            Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
             held.Add(texels.Keys.Where(picture => !picture.IsLetGo).Sum(Bytes));
         }
 
