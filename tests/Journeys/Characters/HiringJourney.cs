@@ -66,6 +66,8 @@ public class HiringJourney : Journey
         var late = recruits.Single(recruit => !recruit.canProlong);
         Assert.Empty(game.All<CharacterProlongIndicator>(within: game.ViewOf(late)));
         game.Label("2 days", window);
+        var description = game.All<TextBox>(within: window).Single(text => text.text == late.GetProlongDescription());
+        Assert.Equal((576f, 136f), (description.UiNode.Width, description.UiNode.Height));
         game.Screenshot("characters/prolong-window");
         game.Click(game.Button("15", window));
         if (game.Sees("Confirm"))

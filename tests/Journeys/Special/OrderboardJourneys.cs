@@ -260,6 +260,22 @@ public class OrderboardJourneys : Journey
     }
 
     [Fact]
+    public void Quick_access_logs_a_tab_that_cannot_show_and_stays_open()
+    {
+        game.Start();
+        game.Click(game.Button("Orders"));
+        var window = game.Window<ObjectQuickAccessWindow>();
+        const string line =
+            "[quick access window] Render category error. [quick access window] Category  must implement IRenderable";
+        game.ExpectErrors(line);
+
+        game.Do(() => game.Find<CategoryLoader>(within: window).changeCategorySignal.Invoke(new("stray")));
+
+        Assert.Contains(line, game.Log);
+        Assert.Same(window, game.Window<ObjectQuickAccessWindow>());
+    }
+
+    [Fact]
     public void Quick_access_opened_again_refills_the_rows_and_cards_of_its_first_opening()
     {
         game.Start();

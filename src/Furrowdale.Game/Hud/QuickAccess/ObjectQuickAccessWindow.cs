@@ -46,16 +46,14 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         }
         catch (Exception e)
         {
-            Logger.LogError($"[quick access window] Render category error. {e}");
+            Logger.LogError($"[quick access window] Render category error. {e.Message}");
         }
     }
 
     private void RenderCategory(CategoryModelBase? category)
     {
         if (category is not QuickAccessWindowCategoryModel tab)
-            throw new InvalidOperationException(
-                $"[quick access window] Category {category?.name} must implement IRenderable"
-            );
+            throw new InvalidOperationException("[quick access window] Category " + " must implement IRenderable");
         RemoveCategoryView();
         activeCategory = tab;
         if ((activeCategoryView = tab.Render("quick-access-window-category-item")) == null)

@@ -30,6 +30,10 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
     BaseTimer? timer;
     List<ProlongHiringPlanModel> plans = [];
 
+    const float DESCRIPTION_WIDTH = 576;
+    const float DESCRIPTION_HEIGHT = 136;
+    const float DESCRIPTION_HEIGHT_UNTIMED = 202;
+
     IProlongTarget target => windowModel.target;
 
     public override void Init(WindowConfigData config)
@@ -48,6 +52,8 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
         timerView.visible = timer != null;
         UpdateTimerView();
         description.text = target.GetProlongDescription();
+        // Without a timer the description takes the timer's room too.
+        description.UiNode.Height = timer != null ? DESCRIPTION_HEIGHT : DESCRIPTION_HEIGHT_UNTIMED;
         contextImage.SetContextImage(target.GetLocationContextImageUrl());
         characterImage.Reload(target.GetProlongCharacterPreviewUrl());
         planLoader.Show(plans);
@@ -100,7 +106,7 @@ public class ProlongWindow : BaseWindow<ProlongWindowModel>
                 Kit.CharacterStage(out contextImage, out characterImage, height: 500),
                 Kit.Column(
                     16,
-                    Kit.Text(out description).Sized(740, 130),
+                    Kit.Text(out description).Sized(DESCRIPTION_WIDTH, DESCRIPTION_HEIGHT),
                     Kit.TimerRow(out timerView),
                     Kit.ScrollItems(out planLoader, 770, 276, Axis.Horizontal)
                 )
