@@ -90,6 +90,12 @@ public class ResearchJourney : Journey
         var empty = game.Label("Nothing to study yet.", within: window);
         Assert.True(empty.Layout.Options.Shrink > 0.95f);
         game.Screenshot("production/research-none-open");
+
+        // A locked card on the shelves opens nothing, and says which find would.
+        game.Click(game.Button("Shelves", within: window));
+        game.Click(game.Label("Cider pressing", within: window));
+        game.Label("Notes on cider open this research.");
+        Assert.Empty(game.All<ResearchCenterDetailedView>());
     }
 
     [Fact]

@@ -38,6 +38,16 @@ public class BaseResearchModel
     public bool isCompleted => _completed;
     public bool isUnlocked => unlockResource is { amount: > 0 } && !isCompleted;
     public bool isLocked => !isCompleted && unlockResource is not { amount: >= 1 };
+
+    /// <summary>A press on a locked research says which find opens it, rather than nothing.</summary>
+    public void TellWhatOpensIt()
+    {
+        if (isLocked && unlockResource is { } notes)
+            userData.uiModel.ShowInfoNotification(
+                Translator.Translate("ui_research_opened_by", new() { ["resource_name"] = notes.name })
+            );
+    }
+
     public int cycleTime => rawStage?.time ?? 0;
     public int workerCount => rawStage?.worker_count ?? 0;
     public int stagesCount => staticModel.stages.Count;

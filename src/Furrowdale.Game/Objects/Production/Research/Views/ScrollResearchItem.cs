@@ -136,7 +136,7 @@ public class ScrollResearchItem : BaseRenderableItem, IItemView<ResearchModel>
     Node Build() => ResearchCard(270, 256);
 }
 
-/// <summary>A research in a group's row. A locked one does not react to clicks.</summary>
+/// <summary>A research in a group's row. A locked one opens nothing, and says what would open it.</summary>
 [ItemView<ResearchModel>(ScrollResearchGroupItem.ITEM_TYPE)]
 public class ScrollResearchGroupItem : ScrollResearchItem
 {
@@ -159,7 +159,10 @@ public class ScrollResearchGroupItem : ScrollResearchItem
     protected override void OnMouseClickHandler()
     {
         if (!clickEventEnabled)
+        {
+            researchModel.TellWhatOpensIt();
             return;
+        }
         base.OnMouseClickHandler();
         showDetailedView.Invoke(researchModel);
     }
