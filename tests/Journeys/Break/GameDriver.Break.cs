@@ -19,9 +19,14 @@ public sealed partial class GameDriver
         var roll = random.Next(100);
         if (random.Next(10) == 0 && WayToSomething(random, errand: RunsErrands && random.Next(2) == 0) is { } way)
             PanTheMap(way);
-        // A field that has the keyboard is written in, as a player names a village or a pet there.
+        // A field that has the keyboard is written in, as a player names a village or a pet there. A gift code made up
+        // so is unknown: the server says so by the status 404, which the game's link logs as it logs every failed
+        // status.
         else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
+        {
+            Tolerate("[api] http request error. StatusCode: 404,");
             Host.Type(SomeWords(random));
+        }
         else
             switch (roll)
             {
