@@ -2,6 +2,7 @@ using Furrowdale.App;
 using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Resources;
+using Furrowdale.UI;
 
 namespace Furrowdale.Bench;
 
@@ -71,6 +72,19 @@ static partial class WindowRoutes
                 game.Click(game.Button("Redeem", within: Redeem("springbox")));
                 Press(game.Button("Open"));
             }));
+        // Linking the social account finds the showcase player's other village there, the first time only.
+        routes.Add(
+            new(
+                "account_switch",
+                () =>
+                {
+                    game.Click(game.Button("Link a simulated social account", within: Settings()));
+                    Press(game.Button("OK", within: game.Window<ConfirmWindow>()));
+                },
+                Request: "check-alternative-world",
+                Once: true
+            )
+        );
         return routes;
     }
 }

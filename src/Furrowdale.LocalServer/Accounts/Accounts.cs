@@ -125,6 +125,11 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         Refusal.Unless(caller.Checked().Service is not null, "The sign-in is missing.");
         lock (gate)
         {
+            if (Linked(caller) is null && NeighbourOf(account) is { } village)
+            {
+                links.Neighbours[account] = Found(village, arranged: false);
+                Link(caller, device: null, service: links.Neighbours[account]);
+            }
             if (Linked(caller) is { } other && other != account)
                 return Record(other).With(new { alternativeWorld = realm.Read(account, Summary) });
             Link(caller, device: null, service: account);
@@ -160,15 +165,26 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         }
     }
 
+    /// <summary>
+    /// The village that a start village says its player also keeps elsewhere, on the first social account that they
+    /// link: the showcase's, so that linking one shows the choice between two villages. It is founded once.
+    /// </summary>
+    string? NeighbourOf(int account) =>
+        links.Neighbours.ContainsKey(account)
+            ? null
+            : realm.Read(account, player =>
+                player.User.StartVillage is { } start ? player.Library.Village(start).Text("neighbour") : null
+            );
+
     int? Linked(Caller caller) => caller.Service is { } key && links.Services.TryGetValue(key, out var id) ? id : null;
 
-    int Found(string village)
+    int Found(string village, bool arranged = true)
     {
         var account = links.Devices.Values.Concat(links.Services.Values).DefaultIfEmpty().Max() + 1;
         while (realm.Exists(account))
             account++;
         realm.Found(account, village);
-        if (options.Arrange is { } arrange)
+        if (arranged && options.Arrange is { } arrange)
             realm.Transact(account, player =>
             {
                 arrange(player);
@@ -223,6 +239,9 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     {
         public Dictionary<string, int> Devices { get; init; } = [];
         public Dictionary<string, int> Services { get; init; } = [];
+
+        /// <summary>The village that each account's player keeps elsewhere, once it is founded.</summary>
+        public Dictionary<int, int> Neighbours { get; init; } = [];
     }
 }
 

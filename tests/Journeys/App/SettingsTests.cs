@@ -51,7 +51,11 @@ public class SettingsTests : Journey
         game.Click(game.Button("Link a simulated social account", within: settings));
         game.Label("Simulated sign-in", game.Window<ConfirmWindow>());
         game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
-        game.WaitUntil(() => game.User.loginHandler.isFacebookLinked, what: "the link");
+        // The showcase's player has a second village on the account: keeping this one closes the windows.
+        game.KeepTheVillageOnThisDevice();
+        Assert.True(game.User.loginHandler.isFacebookLinked);
+        game.Click(game.Named("Settings"));
+        settings = game.Window<SettingsWindow>();
         game.Button("Simulated social account linked", within: settings);
         game.Screenshot("app/settings-simulated-link");
 

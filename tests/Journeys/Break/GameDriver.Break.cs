@@ -228,7 +228,11 @@ public sealed partial class GameDriver
         for (var round = 0; round < 10; round++)
         {
             for (var i = 0; i < 30 && !BackedOut(); i++)
-                Back();
+                // What stands over the choice goes first.
+                if (OpenWindows() is [AccountSwitchWindow])
+                    KeepTheVillageOnThisDevice();
+                else
+                    Back();
             Wait(seconds: 1);
             if (BackedOut())
                 return true;
@@ -236,6 +240,20 @@ public sealed partial class GameDriver
         return false;
 
         bool BackedOut() => OpenWindows() is [] && InHand == null && !ShowsABubble;
+    }
+
+    /// <summary>
+    /// Answers the choice between two villages, which has no way out but a choice, as a player who wants to go on with
+    /// the village they play.
+    /// </summary>
+    public void KeepTheVillageOnThisDevice()
+    {
+        var device = InLanguage("On this device");
+        Click(Find<AccountSwitchDataView>(card => Sees(device, card)).actionButton);
+        Click(Find<UiInputField>());
+        Type("confirm");
+        Click(Button("Confirm"));
+        Gone<AccountSwitchWindow>();
     }
 
     /// <summary>Whether an object's bubble is open, which takes the presses where it stands.</summary>

@@ -76,6 +76,7 @@ public class ProfileIconJourney : Journey
         game.Start(Village.Showcase);
         game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
         game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.KeepTheVillageOnThisDevice();
         game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in");
         var portrait = game.Find<TopPanelPlayerItem>();
         game.Click(portrait);
@@ -107,6 +108,7 @@ public class ProfileIconJourney : Journey
         Platform.SignIn = new SlowPictures(Platform.SignIn, picture.Task);
         game.Do(() => game.User.loginHandler.HandleFacebookSignIn(null, checkLinkedState: false));
         game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.KeepTheVillageOnThisDevice();
         game.WaitUntil(() => game.User.loginHandler.isAuthorizedToFacebook, what: "the sign-in");
         game.Click(game.Find<TopPanelPlayerItem>());
         var window = game.Window<AvatarIconWindow>();

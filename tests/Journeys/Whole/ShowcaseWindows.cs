@@ -23,9 +23,6 @@ public static class ShowcaseWindows
     /// <summary>The window types that the showcase village cannot bring up, and why.</summary>
     public static readonly IReadOnlyDictionary<string, string> Unreachable = new Dictionary<string, string>
     {
-        ["account_switch"] =
-            "asked only when a sign-in finds the account already linked to another village, and a data folder holds "
-            + "one village",
         ["frameless"] = "the base of the frameless windows, which show as their own kinds",
         [FramelessInteractiveRewardWindowModel.TYPE] =
             "shown when an exploring party, a target search or a trading post of the trading map is collected, which "

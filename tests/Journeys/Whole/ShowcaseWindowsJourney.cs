@@ -147,6 +147,16 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Window<SettingsLanguageWindow>();
         CloseAll();
 
+        // The showcase's player keeps a second village on their social account: linking it asks which one to play.
+        Settings();
+        game.Click(game.Button("Link a simulated social account", within: game.Window<SettingsWindow>()));
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.Window<AccountSwitchWindow>();
+        Shot("showcase/account_switch");
+        game.KeepTheVillageOnThisDevice();
+        Assert.True(game.User.loginHandler.isFacebookLinked);
+        CloseAll();
+
         // A few goods come in a one-line inbox window, many in the large one; a box is opened at once.
         foreach (var code in new[] { "harvest2025", "fairbasket", "springbox" })
         {

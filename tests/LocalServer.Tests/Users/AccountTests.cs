@@ -51,6 +51,34 @@ public class AccountTests
         Assert.Equal(other, $"{game.Auth["user"]!["id"]}");
     }
 
+    // The showcase's player keeps a new village on the first social account they link, and only there.
+    [Fact]
+    public async Task The_first_link_from_the_showcase_finds_its_other_village_once()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var choice = (await game.Post("check-alternative-world", SignIn))["data"]!;
+        var other = (string?)choice["id"];
+        Assert.Equal(("1", 1), ((string?)choice["alternativeWorld"]!["id"], (int)choice["level"]!));
+        Assert.NotEqual("1", other);
+        Assert.Equal(other, (string?)(await game.LogIn(SignIn[1..]))["data"]!["alternativeWorld"]!["id"]);
+
+        // Kept, the showcase takes the link, and neither sign-in finds another village again.
+        Assert.NotNull((await game.Post("user/switch-world", [.. SignIn, ("switchToId", "1")]))["data"]);
+        Assert.Null((await game.Post("check-alternative-world", SignIn))["data"]);
+        Assert.Null(
+            (
+                await game.Post(
+                    "check-alternative-world",
+                    ("deviceId", "desk"),
+                    ("authType", "apple"),
+                    ("authToken", "x")
+                )
+            )["data"]
+        );
+        await game.Restart();
+        Assert.Equal("1", $"{game.Auth["user"]!["id"]}");
+    }
+
     [Fact]
     public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
     {
