@@ -91,7 +91,16 @@ public class GeneratorJourneys : Journey
         Assert.Single(apiary.GetWorkingCharacters());
 
         game.Click(game.Entity(apiary));
-        game.Click(game.Find<PremiumButtonBig>(within: game.Window<GeneratorRechargeWindow>()));
+        var skip = game.Find<PremiumButtonBig>(within: game.Window<GeneratorRechargeWindow>());
+        // While an answer about the bees is awaited, the skip says that it waits, and takes no press.
+        game.Do(() => apiary.isProcessing = true);
+        game.Wait(seconds: 1);
+        Assert.Equal((false, "Please wait"), (skip.interactable, skip.label));
+        game.Do(() => apiary.isProcessing = false);
+        game.Wait(seconds: 1);
+        Assert.True(skip.interactable);
+        Assert.Equal($"Finish now {apiary.GetSkipPrice()}", skip.label);
+        game.Click(skip);
         Assert.True(apiary is { isBusy: true, rechargeCosts: null, cyclesLeft: 3 });
         Assert.Empty(apiary.GetWorkingCharacters());
     }

@@ -107,8 +107,21 @@ public class GeneratorRechargeWindow : ObjectWindow
     void UpdateTimeLeft()
     {
         timeLeftView.SetTimerText(repairTimer!.GetTimeActiveFormat());
-        skipButton.visible = timeLeftView.visible && repairTimer.canSkip;
-        skipButton.interactable = !generator.isProcessing;
+        DrawSkipButton();
+    }
+
+    /// <remarks>While an answer about the generator is awaited the skip waits for it, so that it is not paid twice.</remarks>
+    void DrawSkipButton()
+    {
+        var canSkip = repairTimer!.canSkip;
+        skipButton.visible = timeLeftView.visible && canSkip;
+        skipButton.interactable = canSkip && !generator.isProcessing;
+        if (generator.isProcessing)
+        {
+            skipButton.SetStateWait();
+            return;
+        }
+        skipButton.SetLabel(Translator.Translate("ui_button_skip"));
         skipButton.SetPrice(generator.GetSkipPrice());
     }
 
