@@ -116,6 +116,34 @@ public class WardrobeJourney : Journey
         game.Screenshot("looks/wardrobe-again-on-the-last");
     }
 
+    // The gold knob is the plate of the chosen name: the longer German names stand on it whole, at their own size,
+    // with room to its rims, on either side.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_gender_switch_holds_either_name_on_its_knob(string language)
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase);
+        var window = game.OpenWardrobe();
+        var switcher = game.Find<SwitchButton>(within: window);
+        foreach (var chosen in new[] { switcher.maleTextField, switcher.femaleTextField })
+        {
+            if (chosen == switcher.femaleTextField)
+                game.Click(game.Named("Gender switch", window));
+            game.Wait(seconds: 1);
+            var label = chosen.Node.GetInChildren<UiLabel>()!;
+            var text = label.TextBounds.Transform(label.UiNode.WorldMatrix);
+            var knob = switcher.button.WorldRect;
+            var room = 10 * window.Node.GetInParents<UiCanvas>()!.ScaleFactor;
+            Assert.True(
+                text.X - knob.X >= room && knob.XMax - text.XMax >= room,
+                $"\"{label.Text}\" at {text.X:F0}..{text.XMax:F0} on a knob at {knob.X:F0}..{knob.XMax:F0}"
+            );
+            Assert.True(label.Layout.Options.Shrink > 0.95f, $"\"{label.Text}\" at {label.Layout.Options.Shrink}");
+        }
+    }
+
     [Fact]
     public void A_cards_figure_stands_tall_between_its_name_and_its_buttons()
     {

@@ -4,6 +4,9 @@ namespace Furrowdale.Characters.Looks;
 public class SwitchButton : InteractiveUIComponent
 {
     const float STEP = 143.6f;
+
+    // The knob's left edge at rest, so that it stands centred under the name it marks.
+    const float INSET = 5;
     const float MOVE_TIME = 0.2f;
 
     public readonly Signal<string> changeStateSignal = new();
@@ -64,7 +67,7 @@ public class SwitchButton : InteractiveUIComponent
 
     void SetButtonPositionByValueIndex(int index, bool withTween)
     {
-        var x = index * STEP;
+        var x = INSET + index * STEP;
         if (!withTween)
         {
             button.AnchoredPosition = button.AnchoredPosition with { X = x };
@@ -74,13 +77,14 @@ public class SwitchButton : InteractiveUIComponent
         button.TweenAnchoredX(x, MOVE_TIME).WithTarget(button).OnComplete(() => moving = false);
     }
 
-    // A name as long as "Männlich" fits its half at full size, and the badges sit out on the corners, clear of it.
-    static readonly TextFormat LABEL = TextStyles.Heading with { textSize = 30 };
+    // A name as long as "Männlich" stands on the knob whole, with room to its rims; the switch is no wider, so that
+    // the badges on its corners keep clear of the window's title ribbon.
+    static readonly TextFormat LABEL = TextStyles.Heading with { textSize = 26 };
 
     public static UiNode Build(out SwitchButton view)
     {
         view = new();
-        var knob = Ui.Shape(Shapes.Glossy(Palette.Gold, 28)).Sized(STEP + 6, 64).Pin(Place.Left, 4).NoHits();
+        var knob = Ui.Shape(Shapes.Glossy(Palette.Gold, 28)).Sized(STEP + 6, 64).Pin(Place.Left, INSET).NoHits();
         return Ui.Shape(
                 Shapes.Panel with
                 {
