@@ -208,6 +208,10 @@ public class OrderSetJourneys : Journey
         game.Click(game.Button("Fairground stage"));
         Assert.Equal(4, game.All<OrderSetOrderInfoItem>().Count);
         game.Screenshot("special/order-set-quick-access");
+        // The page's one item leaves no empty half of the window under it.
+        var frame = game.Window<ObjectQuickAccessWindow>().Node.GetInChildren<LayoutComponentsWindow>()!.UiNode;
+        var page = game.Find<OrderSetQuickAccessItem>().UiNode;
+        Assert.InRange(page.WorldRect.YMin - frame.WorldRect.YMin, 0, page.WorldRect.Height / 3);
         game.Back();
 
         game.Change(save =>

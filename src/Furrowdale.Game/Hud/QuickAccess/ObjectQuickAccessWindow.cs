@@ -63,7 +63,7 @@ public class ObjectQuickAccessWindow : BaseWindow<QuickAccessWindowModel>
         if (activeCategoryView.Node.Parent != content)
             activeCategoryView.Node.SetParent(content);
         activeCategoryView.DrawItem();
-        content.Height = activeCategoryView is QuickAccessCategoryItem list ? list.listHeight : CONTENT_HEIGHT;
+        content.Height = activeCategoryView is IQuickAccessPage page ? page.pageHeight : CONTENT_HEIGHT;
     }
 
     /// <summary>Hides the page of the tab: each tab keeps its page, which it fills anew when it shows again.</summary>

@@ -1,7 +1,7 @@
 namespace Furrowdale.Hud;
 
 /// <summary>The usual content of a tab: a list of its objects, with an ornament under a single one.</summary>
-public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCategoryModel>
+public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCategoryModel>, IQuickAccessPage
 {
     // Room under a single row for its ornament.
     const float ORNAMENT_ROOM = 80;
@@ -13,7 +13,7 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
     /// <summary>
     /// How tall the tab wants the window's content: a single row and its ornament, or the whole list's height.
     /// </summary>
-    public float listHeight { get; private set; } = ObjectQuickAccessWindow.CONTENT_HEIGHT;
+    public float pageHeight { get; private set; } = ObjectQuickAccessWindow.CONTENT_HEIGHT;
 
     public override void Init(OrderboardWindowCategoryModel model)
     {
@@ -31,7 +31,7 @@ public class QuickAccessCategoryItem : BaseRenderableItem<OrderboardWindowCatego
         // One row leaves no empty half of a window under it.
         var rows = single != null ? single.UiNode.Height + 2 * Kit.LIST_MARGIN : ObjectQuickAccessWindow.CONTENT_HEIGHT;
         scrollNode.Height = rows;
-        listHeight = single != null ? rows + ORNAMENT_ROOM : ObjectQuickAccessWindow.CONTENT_HEIGHT;
+        pageHeight = single != null ? rows + ORNAMENT_ROOM : ObjectQuickAccessWindow.CONTENT_HEIGHT;
     }
 
     protected virtual void InitLoader() => orderboardScroll.Init(model.GetItemType());

@@ -42,9 +42,12 @@ public class OrderSetWindowCategoryModel : QuickAccessWindowCategoryModel, IRend
 }
 
 /// <summary>The page of an order-set tab: the set's quick-access item.</summary>
-public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryModel>
+public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryModel>, IQuickAccessPage
 {
     const string ITEM_TYPE = "order-set-object-quick-access-item";
+
+    // The set's item stands this far down the page, with as much room under it.
+    const float ITEM_MARGIN = 8;
 
     UiNode holder = null!;
     BaseRenderableItem? item;
@@ -57,12 +60,18 @@ public class OrderSetCategoryItem : BaseRenderableItem<OrderSetWindowCategoryMod
             return;
         item = rendered;
         item.Node.SetParent(holder);
-        item.UiNode.Pin(Place.Top, 0, -8);
+        item.UiNode.Pin(Place.Top, 0, -ITEM_MARGIN);
         if (isAddedToStage)
             item.closeSignal.Add(DispatchNeedCloseSignal);
     }
 
     public override void DrawItem() => item?.DrawItem();
+
+    /// <summary>The one item of the set, rather than the whole height of the window.</summary>
+    public float pageHeight =>
+        item == null
+            ? ObjectQuickAccessWindow.CONTENT_HEIGHT
+            : Math.Min(item.UiNode.Height + 2 * ITEM_MARGIN, ObjectQuickAccessWindow.CONTENT_HEIGHT);
 
     protected override void AfterAddedToStage() => item?.closeSignal.Add(DispatchNeedCloseSignal);
 
