@@ -170,8 +170,12 @@ public class QuestStoryTests
         await Claim(game, "home_again");
         Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
 
-        // A study hall built in the story's village has notes to study from the first, and Granny's jam book after.
-        Assert.Equal(1, game.Save.Amount("notes_preserving"));
+        // A study hall built in the story's village has notes to study from the first, and every other research's
+        // notes have come with the story: under its first broken rock, with the gardener, and Granny's jam book.
+        Assert.Equal(
+            (1, 1, 1),
+            (game.Save.Amount("notes_smithing"), game.Save.Amount("notes_loom"), game.Save.Amount("notes_preserving"))
+        );
         await game.Give("planks", 4);
         await game.Give("stone", 2);
         await Build("study_hall", 85, 113);
