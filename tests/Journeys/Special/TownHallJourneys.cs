@@ -154,7 +154,10 @@ public class TownHallJourneys : Journey
         Assert.False(game.Sees("Furrowdale"));
         // The sentence on why no taxes come in leaves the collect button its label on one line at full size.
         var collect = game.Label("Collect 0/120", window);
-        Assert.True(collect.Layout.Options.Shrink > 0.95f, $"shrunk to {collect.Layout.Options.Shrink:F2}");
+        Assert.True(
+            collect.Layout.Options.Shrink > 0.95f,
+            $"shrunk to {collect.Layout.Options.Shrink:F2} on {collect.Layout.LineCount} lines"
+        );
         Assert.Equal(1, collect.Layout.LineCount);
         game.ArrowKeepsClearOf(
             game.Label("The name of the village", window),
@@ -164,6 +167,31 @@ public class TownHallJourneys : Journey
 
         game.Click(game.Find<VillageNameTextInput>(within: window));
         game.WaitUntil(() => !game.All<ArrowPointer>().Exists(arrow => arrow.visible), what: "the arrow to go");
+    }
+
+    // A full treasury says why no taxes come in, and still leaves the collect button, with the longer German word and
+    // a full count, its label on one line at full size.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_full_treasury_leaves_the_collect_button_its_label_on_one_line(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var hall = (TownHallModel)game.Placed("town_hall");
+        game.Wait(minutes: 10);
+        Assert.Equal(hall.capacity, hall.resourceAmount);
+        game.Click(game.Object("town_hall"));
+        var window = game.Window<TownHallWindow>();
+        game.Wait(seconds: 1);
+        game.Screenshot($"special/town-hall-full-{language}");
+        var collect = game.All<UiLabel>(window)
+            .Single(label => label.Text.EndsWith($" {hall.capacity}/{hall.capacity}"));
+        Assert.True(
+            collect.Layout.Options.Shrink > 0.95f,
+            $"\"{collect.Text}\" shrunk to {collect.Layout.Options.Shrink:F2} on {collect.Layout.LineCount} lines"
+        );
+        Assert.Equal(1, collect.Layout.LineCount);
     }
 
     [Fact]

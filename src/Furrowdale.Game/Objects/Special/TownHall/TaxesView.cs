@@ -38,8 +38,9 @@ public class TaxesView : UIComponent
                     )
                     .Aligned(Place.Left)
                     .Ref(out view.activeViewContainer),
-                // Narrow enough to leave the collect button beside it its label on one line, even when it is full.
-                Kit.Text(out view.description, TextStyles.Body).Sized(580, 0)
+                // Narrow enough to leave the collect button beside it its label on one line at full size, even when it is
+                // full and the label is the German one.
+                Kit.Text(out view.description, TextStyles.Body).Sized(420, 0)
             )
             .With(view);
     }
