@@ -1,8 +1,8 @@
 namespace Furrowdale.Journeys.World;
 
 /// <summary>
-/// The ground's tiles hold their texels only near the screen, are decoded as it first comes near them, and are whole
-/// again when the map comes back to them.
+/// The ground's tiles hold their texels only on the screen or just ahead of a moving map, are decoded as it first comes
+/// to them, and are whole again when the map comes back to them.
 /// </summary>
 public class GroundJourney : Journey
 {
@@ -57,6 +57,43 @@ public class GroundJourney : Journey
         game.Release();
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void A_village_standing_still_holds_the_texels_of_the_tiles_on_the_screen_and_a_moving_one_those_it_heads_for()
+    {
+        game.Start();
+        var tiles = game.All<BackgroundRenderer>().Single().Node.GetAllInChildren<SpriteRenderer>().ToList();
+        List<string> Held() => [.. tiles.Where(tile => tile.Sprite!.Texture.HoldsTexels).Select(Name).Order()];
+        List<string> Seen() =>
+            [.. tiles.Where(tile => tile.Bounds.Overlaps(Camera.Main.VisibleRect)).Select(Name).Order()];
+
+        Assert.Equal(Seen(), Held());
+        game.Wait(1);
+        Assert.Equal(Seen(), Held());
+
+        // Dragged a little at a time, the map readies the tiles ahead of it before they come on the screen.
+        var seen = Camera.Main.VisibleRect;
+        var ahead = tiles
+            .Where(tile =>
+                tile.Bounds.XMin >= seen.XMax && tile.Bounds.YMax > seen.YMin && tile.Bounds.YMin < seen.YMax
+            )
+            .MinBy(tile => tile.Bounds.XMin)!;
+        var middle = Screen.Size / 2;
+        game.Press(Target.InWorld("the map", () => Camera.Main.ScreenToWorld(middle)));
+        var moved = 0f;
+        while (!ahead.Sprite!.Texture.HoldsTexels && moved < Screen.Width / 2)
+        {
+            moved += 8;
+            game.Host.MoveTo(middle - new Vector2(moved, 0));
+            game.Wait(1 / 60f);
+        }
+        Assert.True(ahead.Sprite!.Texture.HoldsTexels, "the tile ahead was not readied");
+        Assert.False(ahead.Bounds.Overlaps(Camera.Main.VisibleRect), "the tile ahead was readied only once seen");
+        game.Release();
+        Assert.Empty(game.Host.Errors);
+    }
+
+    static string Name(SpriteRenderer tile) => tile.Sprite!.Texture.Name;
 
     static byte[] Texels(Texture texture)
     {

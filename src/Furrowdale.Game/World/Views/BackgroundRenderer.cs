@@ -2,29 +2,36 @@ namespace Furrowdale.World;
 
 /// <summary>
 /// Lays a location's ground tiles on the node that carries it. A tile's texels are in memory only while it is on the
-/// screen or near it: they are decoded from its file as the camera comes near, and let go as soon as it is left
-/// farther away, all in the frame that leaves them, for a tile goes back to its file at no cost: let go one a frame,
-/// those behind a map dragged a screen or more at a time were still held while those ahead of it were decoded. The gap
-/// between the two margins spares a tile at the edge of the screen from being decoded again and again as the map moves
-/// a little to and fro; tiles kept a while longer piled up as the map was dragged across the village, to three times
-/// those on the screen.
+/// screen or just ahead of a moving map: they are decoded from its file as the screen comes to it, or as the map heads
+/// for it, and let go as soon as it is left farther away, all in the frame that leaves them, for a tile goes back to
+/// its file at no cost: let go one a frame, those behind a map dragged a screen or more at a time were still held while
+/// those ahead of it were decoded. A margin all round the screen held the tiles on each side of a map standing still,
+/// as many again as those on it and never drawn. The gap between what is readied and the margin that lets go spares a
+/// tile at the edge of the screen from being decoded again and again as the map moves a little to and fro; tiles kept
+/// a while longer piled up as the map was dragged across the village, to three times those on the screen.
 /// </summary>
 public class BackgroundRenderer : Component
 {
     const float WORLD_HEIGHT = 3072;
 
-    // World units beyond the screen: a tile nearer than this is readied, one farther than the second is let go.
-    const float NEAR = 320;
+    // A tile farther than this beyond the screen, in world units, is let go.
     const float FAR = 480;
 
-    // The ground being laid or shown, whose tiles near the screen the loading screen waits for.
+    // How many frames of its last step ahead of the screen a moving or zooming map readies the tiles it heads for:
+    // about as long as a tile takes to be decoded on a busy machine, so that a tile coming in is drawn whole.
+    const float LEAD_FRAMES = 12;
+
+    // The ground being laid or shown, whose tiles on the screen the loading screen waits for.
     static BackgroundRenderer? current;
 
     readonly List<TilePicture> tiles = [];
 
+    // Where the screen stood in the last frame, to tell which way the map is moving.
+    Rect? lastSeen;
+
     static BackgroundRenderer() => Statics.OnReset(() => current = null);
 
-    /// <summary>Ends once the tiles near the screen, as the camera stands now, have their texels.</summary>
+    /// <summary>Ends once the tiles on the screen, as the camera stands now, have their texels.</summary>
     public static Task WhenNearTilesReady() =>
         current is { IsDestroyed: false } ground ? ground.ReadyNearTiles() : Task.CompletedTask;
 
@@ -63,7 +70,8 @@ public class BackgroundRenderer : Component
     protected override void OnLateUpdate()
     {
         var seen = Camera.Main.VisibleRect;
-        var (near, far) = (seen.Inflate(NEAR), seen.Inflate(FAR));
+        var (near, far) = (Ahead(seen, lastSeen ?? seen), seen.Inflate(FAR));
+        lastSeen = seen;
         foreach (var tile in tiles)
         {
             var texture = tile.Sprite.Texture;
@@ -75,10 +83,23 @@ public class BackgroundRenderer : Component
         }
     }
 
+    /// <summary>
+    /// The screen, and where it will stand some frames on if it goes on moving, or growing as the map is zoomed out, as
+    /// it did since the last frame: no farther than what is kept, so that a map that jumps readies nothing on the way.
+    /// </summary>
+    static Rect Ahead(Rect seen, Rect last) =>
+        seen.Union(Rect.FromMinMax(seen.Min + Lead(seen.Min - last.Min), seen.Max + Lead(seen.Max - last.Max)));
+
+    static Vector2 Lead(Vector2 step)
+    {
+        var lead = step * LEAD_FRAMES;
+        return lead.Length() > FAR ? lead * (FAR / lead.Length()) : lead;
+    }
+
     async Task ReadyNearTiles()
     {
-        var near = Camera.Main.VisibleRect.Inflate(NEAR);
-        var nearTiles = tiles.FindAll(tile => tile.Bounds.Overlaps(near));
+        var seen = Camera.Main.VisibleRect;
+        var nearTiles = tiles.FindAll(tile => tile.Bounds.Overlaps(seen));
         await Task.WhenAll(nearTiles.ConvertAll(tile => tile.Sprite.Texture.Prepare()));
         // Taken in now, so that the first frame without the loading screen has them all.
         foreach (var tile in nearTiles)
