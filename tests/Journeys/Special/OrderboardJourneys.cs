@@ -24,18 +24,8 @@ public class OrderboardJourneys : Journey
         Assert.Equal((coins + pay, coins + pay), (game.Save.Amount("coins"), game.Resource("coins").amount));
         game.Label("1/5", window);
         game.Label("Another happy customer!");
-        // The pills of the pay rise clear of the card that they came from, and are still plain to read there.
-        game.Wait(seconds: 1);
-        var card = game.OrderCard(0).UiNode.WorldRect;
-        var pills = game.All<TextNotificationWithIcon>();
-        Assert.NotEmpty(pills);
-        Assert.All(pills, pill =>
-            Assert.True(
-                pill.canvasGroup.Opacity > 0.9f && !pill.UiNode.WorldRect.Overlaps(card),
-                $"a pill at {pill.UiNode.WorldRect} of opacity {pill.canvasGroup.Opacity}, over the card at {card}"
-            )
-        );
-        game.Screenshot("special/orderboard-window");
+        // The pills of the pay rise within the card that they came from, under the window's title and close button.
+        PillsKeepOffTheTitleAndCloseButton(window, game.OrderCard(0), "special/orderboard-window");
 
         // A second tap while the cancel is under way must not throw away the order that replaces it.
         var gems = game.Save.Amount("gems");
@@ -58,6 +48,40 @@ public class OrderboardJourneys : Journey
         game.Wait(seconds: 31);
         game.Button("Complete", within: game.OrderCard(0));
         Assert.False(board.isProcessing);
+    }
+
+    [Fact]
+    public void On_a_small_screen_the_pay_of_the_right_hand_order_keeps_off_the_close_button()
+    {
+        game.Start();
+        game.Host.Resize(1366, 768);
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        var card = game.OrderCard(2);
+        game.Supply(card.model.costs);
+        game.Click(game.Button("Complete", within: card));
+        PillsKeepOffTheTitleAndCloseButton(window, card, "special/orderboard-pay-small-screen");
+    }
+
+    /// <summary>Follows the pills of an order's pay until they have gone, and finds each on the card it came from.</summary>
+    void PillsKeepOffTheTitleAndCloseButton(OrderboardWindow window, OrderItem card, string screenshot)
+    {
+        var (title, close) = (window.header!.UiNode.WorldRect, window.closeButton!.UiNode.WorldRect);
+        var seen = 0;
+        for (var step = 0; step < 22; step++)
+        {
+            foreach (var pill in game.All<TextNotificationWithIcon>().Where(pill => pill.canvasGroup.Opacity > 0.05f))
+            {
+                var place = pill.UiNode.WorldRect;
+                Assert.False(place.Overlaps(title), $"a pill at {place} over the title at {title}");
+                Assert.False(place.Overlaps(close), $"a pill at {place} over the close button at {close}");
+                Assert.True(place.Overlaps(card.UiNode.WorldRect), $"a pill at {place} away from its card");
+                seen++;
+            }
+            if (step == 4)
+                game.Screenshot(screenshot);
+            game.Wait(seconds: 0.25);
+        }
+        Assert.True(seen > 20, $"the pills were seen {seen} times");
     }
 
     [Fact]

@@ -7,6 +7,9 @@ public class OrderItem : BaseOrderItem
     public const float WIDTH = 350;
     public const float HEIGHT = 270;
 
+    /// <summary>How high on the card the rewards' notes set out, as a share of its height.</summary>
+    const float NOTES_START = 0.2f;
+
     SimpleItemLoader rewardsView = null!;
     ActionButton completeButton = null!;
     PremiumButtonBig skipButton = null!;
@@ -33,13 +36,13 @@ public class OrderItem : BaseOrderItem
     }
 
     /// <summary>
-    /// The rewards' notes rise from the card's top edge: from the button, they would run across the cooldown that takes
-    /// the order's place at once.
+    /// The rewards' notes rise from low on the card and fade before they leave it: from its top edge they would run over
+    /// the window's title, or the close button above the last card, for as long as they are told.
     /// </summary>
     Point RewardNotesPoint()
     {
         var card = UiNode.WorldRect;
-        return new(card.Center.X, card.YMax);
+        return new(card.Center.X, card.YMin + card.Height * NOTES_START);
     }
 
     protected override void DrawActiveState()
