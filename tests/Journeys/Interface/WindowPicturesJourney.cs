@@ -21,6 +21,8 @@ public class WindowPicturesJourney : Journey
                 game.All<ImageLoader>(window).All(loader => loader.texture != null || !loader.hasIcon)
             );
             Draw(frames: 1);
+            if (opening == 2)
+                game.Screenshot("interface/portraits-opened-again");
             foreach (var picture in Pictures(window))
                 if (texels.TryGetValue(picture, out var first))
                     Assert.True(first.SequenceEqual(picture.EncodePng()), $"{picture.Name} came back otherwise");
