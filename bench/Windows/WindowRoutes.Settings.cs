@@ -72,7 +72,8 @@ static partial class WindowRoutes
                 game.Click(game.Button("Redeem", within: Redeem("springbox")));
                 Press(game.Button("Open"));
             }));
-        // Linking the social account finds the showcase player's other village there, the first time only.
+        // Linking the social account finds the showcase player's other village there, the first time only. The answer
+        // comes by the web rather than the socket, so the opening is timed from the press.
         routes.Add(
             new(
                 "account_switch",
@@ -81,7 +82,6 @@ static partial class WindowRoutes
                     game.Click(game.Button("Link a simulated social account", within: Settings()));
                     Press(game.Button("OK", within: game.Window<ConfirmWindow>()));
                 },
-                Request: "check-alternative-world",
                 Once: true
             )
         );

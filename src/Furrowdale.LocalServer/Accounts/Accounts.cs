@@ -125,11 +125,8 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         Refusal.Unless(caller.Checked().Service is not null, "The sign-in is missing.");
         lock (gate)
         {
-            if (Linked(caller) is null && NeighbourOf(account) is { } village)
-            {
-                links.Neighbours[account] = Found(village, arranged: false);
-                Link(caller, device: null, service: links.Neighbours[account]);
-            }
+            if (Linked(caller) is null && links.Neighbours.Remove(account, out var neighbour))
+                Link(caller, device: null, service: neighbour);
             if (Linked(caller) is { } other && other != account)
                 return Record(other).With(new { alternativeWorld = realm.Read(account, Summary) });
             Link(caller, device: null, service: account);
@@ -165,17 +162,6 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         }
     }
 
-    /// <summary>
-    /// The village that a start village says its player also keeps elsewhere, on the first social account that they
-    /// link: the showcase's, so that linking one shows the choice between two villages. It is founded once.
-    /// </summary>
-    string? NeighbourOf(int account) =>
-        links.Neighbours.ContainsKey(account)
-            ? null
-            : realm.Read(account, player =>
-                player.User.StartVillage is { } start ? player.Library.Village(start).Text("neighbour") : null
-            );
-
     int? Linked(Caller caller) => caller.Service is { } key && links.Services.TryGetValue(key, out var id) ? id : null;
 
     int Found(string village, bool arranged = true)
@@ -190,6 +176,13 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 arrange(player);
                 return player;
             });
+        // The village that the start village says its player also keeps elsewhere: the showcase's, so that linking
+        // a social account shows the choice between two villages. The first social account linked finds it.
+        if (realm.Read(account, player => player.Library.Village(village).Text("neighbour")) is { } neighbour)
+        {
+            links.Neighbours[account] = Found(neighbour, arranged: false);
+            folder.Write(FileName, links);
+        }
         return account;
     }
 
@@ -240,7 +233,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         public Dictionary<string, int> Devices { get; init; } = [];
         public Dictionary<string, int> Services { get; init; } = [];
 
-        /// <summary>The village that each account's player keeps elsewhere, once it is founded.</summary>
+        /// <summary>The village that each account's player keeps elsewhere, until a social account they link finds it.</summary>
         public Dictionary<int, int> Neighbours { get; init; } = [];
     }
 }

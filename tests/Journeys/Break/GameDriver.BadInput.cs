@@ -294,7 +294,8 @@ public sealed partial class GameDriver
         User?.uiModel.preloadScreenModel.visible == true
         && Sees(PreloaderTranslator.Translate("not_connected_button_retry"));
 
-    string SaveFile() => Directory.GetFiles(Path.Combine(DataFolder, "Server"), "save-*.json").Single();
+    // The village played: the showcase's player keeps another beside it.
+    string SaveFile() => Path.Combine(DataFolder, "Server", $"save-{Save.Id}.json");
 
     /// <summary>A message as the server would send it, to be spoilt.</summary>
     string SomeMessage(Random random) =>
