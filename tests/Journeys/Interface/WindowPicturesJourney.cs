@@ -49,6 +49,79 @@ public class WindowPicturesJourney : Journey
         Assert.All(held, after => Assert.Equal(held[0], after));
     }
 
+    [Fact]
+    public void A_window_opened_again_after_its_pictures_went_shows_them_from_the_first_frame_in_which_it_is_seen()
+    {
+        game.Start(Village.Showcase);
+        var portrait = game.Find<TopPanelPlayerItem>();
+        game.Click(portrait);
+        var window = game.Window<AvatarIconWindow>();
+        game.WaitUntil(() => game.All<ImageLoader>(window).All(loader => loader.texture != null || !loader.hasIcon));
+        Draw(frames: 1);
+        var pictures = Pictures(window).ToHashSet();
+        game.Back();
+        game.Gone<AvatarIconWindow>();
+        Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
+        var gone = pictures.Where(picture => picture.IsLetGo).ToHashSet();
+        Assert.True(gone.Count >= 3, $"{gone.Count} of the window's pictures went");
+
+        // Decoding that lags, as on a busy machine: the workers are all held while the window is asked for, and until
+        // it is seen, or else until it has stood a frame unseen.
+        var busy = new HeldWorkers();
+        List<string> blank;
+        try
+        {
+            game.Host.Press(((Target)portrait).Point());
+            game.Host.Release();
+            var frame = window.GetChild();
+            if (frame.Scale.X <= 0)
+                busy.Dispose();
+            for (var step = 0; frame.Scale.X <= 0; step++)
+            {
+                Assert.True(step < FrameLoop.TargetFrameRate, "the window never grew open");
+                game.Host.Step();
+            }
+            game.Host.Capture().Dispose();
+            blank = game.All<UiImage>(window)
+                .Where(image => image.Sprite?.Texture is { } picture && gone.Contains(picture) && InSight(image))
+                .Where(image => image.Sprite!.Texture.IsLetGo)
+                .Select(image => image.Sprite!.Texture.Name)
+                .ToList();
+        }
+        finally
+        {
+            busy.Dispose();
+        }
+        Assert.True(blank.Count == 0, $"The first frame showing the window drew no {string.Join(", ", blank)}");
+    }
+
+    // On the screen and inside every clip above it.
+    static bool InSight(UiImage image)
+    {
+        if (!image.Node.IsActiveInScene)
+            return false;
+        var shown = image.UiNode.WorldRect.Intersect(new Rect(0, 0, Screen.Width, Screen.Height));
+        for (var node = image.Node.Parent; node != null && !shown.IsEmpty; node = node.Parent)
+            if (node is UiNode clip && node.Get<UiClip>() is { Enabled: true })
+                shown = shown.Intersect(clip.WorldRect);
+        return !shown.IsEmpty;
+    }
+
+    // Holds every worker thread until disposed, so that work handed to them waits.
+    sealed class HeldWorkers : IDisposable
+    {
+        readonly ManualResetEventSlim released = new();
+
+        // Queued first, they are taken before anything queued after them, by every worker there is or comes.
+        public HeldWorkers()
+        {
+            for (var i = 0; i < 512; i++)
+                ThreadPool.UnsafeQueueUserWorkItem(_ => released.Wait(), null);
+        }
+
+        public void Dispose() => released.Set();
+    }
+
     IEnumerable<Texture> Pictures(Component window) =>
         game.All<ImageLoader>(window).Select(loader => loader.texture).OfType<Texture>().Distinct();
 

@@ -25,7 +25,6 @@ public class UiImage : FillableGraphic, ILayoutSource
     static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
 
     SKRoundRect? corners;
-    bool showsOnceDecoded;
 
     public Sprite? Sprite
     {
@@ -57,17 +56,16 @@ public class UiImage : FillableGraphic, ILayoutSource
 
     /// <summary>
     /// Starts decoding, on other threads, the pictures let go that the images under a node show: a window that opens
-    /// again would otherwise decode them one after another on the main thread, in its first frame. Each shows once it
-    /// is decoded.
+    /// again would otherwise decode them one after another on the main thread, in its first frame.
     /// </summary>
-    public static void PrepareUnder(Node root)
+    /// <returns>Ends when they are all decoded: a picture drawn before that waits for what is left of its decoding.</returns>
+    public static Task PrepareUnder(Node root)
     {
+        List<Task>? decoding = null;
         foreach (var image in root.GetAllInChildren<UiImage>())
-            if (image.Sprite?.Texture is { IsLetGo: true } texture)
-            {
-                _ = texture.Prepare();
-                image.showsOnceDecoded = true;
-            }
+            if (image.Sprite?.Texture is { IsLetGo: true } texture && texture.Prepare() is { IsCompleted: false } task)
+                (decoding ??= []).Add(task);
+        return decoding == null ? Task.CompletedTask : Task.WhenAll(decoding);
     }
 
     /// <summary>Gives the node the sprite's own size.</summary>
@@ -81,11 +79,6 @@ public class UiImage : FillableGraphic, ILayoutSource
     {
         if (Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite)
             return;
-        // A picture that an opening window readied is left out until it is decoded, as one still on its way is, rather
-        // than waited for: the window grows open from nothing, and shows it a frame or two later.
-        if (showsOnceDecoded && sprite.Texture.IsBeingDecoded)
-            return;
-        showsOnceDecoded = false;
         if (Mode == ImageMode.Contain)
             box = box.AspectFit(new SKSize(size.X, size.Y));
         canvas.Save();
