@@ -167,6 +167,65 @@ public partial class WidgetTests
     }
 
     [Fact]
+    public void A_card_that_the_pointer_reaches_as_it_fades_comes_back_and_a_press_on_it_stays_off_the_map()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            FitNotificationPanel();
+            ui.ShowGameNotification(new Ready("wood", shown.Add));
+        });
+        var card = game.Find<GameNotificationView>();
+        var (avatar, before) = Avatar();
+        game.WaitUntil(() => card.canvasGroup.Opacity < 0.9f, what: "the card to start fading");
+        game.MoveTo(card.notificationText);
+        game.Wait(seconds: 1);
+        Assert.True(card.visible && card.canvasGroup.Opacity > 0.99f, "the fading card comes back for the pointer");
+
+        game.Click(card.notificationText);
+        game.Wait(seconds: 2);
+        Assert.True(card.visible, "the card stays while the pointer is on it");
+        NothingHappenedOnTheMap(avatar, before, shown);
+
+        game.MoveTo(new Vector2(Screen.Size.X / 2, Screen.Size.Y / 2));
+        game.Wait(seconds: 1.5);
+        game.Gone<GameNotificationView>();
+    }
+
+    [Fact]
+    public void A_press_on_a_card_put_away_before_the_release_does_nothing_to_the_map()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            FitNotificationPanel();
+            ui.ShowGameNotification(new Ready("wood", shown.Add));
+        });
+        var card = game.Find<GameNotificationView>();
+        var (avatar, before) = Avatar();
+        game.Wait(seconds: 0.5);
+        game.Press(card.notificationText);
+        game.Do(() => ui.notificationService.HideAllNotifications());
+        Assert.False(card.visible);
+        game.Release();
+        game.Wait(seconds: 2);
+        NothingHappenedOnTheMap(avatar, before, shown);
+    }
+
+    static (AvatarModel avatar, Vector2 before) Avatar()
+    {
+        var avatar = LocationViewController.locationModel!.avatar;
+        return (avatar, avatar.worldPosition);
+    }
+
+    void NothingHappenedOnTheMap(AvatarModel avatar, Vector2 before, List<string> shown)
+    {
+        Assert.Equal(before, avatar.worldPosition);
+        Assert.DoesNotContain(game.All<BaseWindow>(), window => window.Node.IsActiveInScene);
+        Assert.Empty(shown);
+    }
+
+    [Fact]
     public void A_card_under_the_pointer_waits_for_it_to_leave()
     {
         var shown = new List<string>();

@@ -3,7 +3,7 @@ namespace Furrowdale.UI;
 /// <summary>
 /// A card of the notification column. It asks once to be closed: by either button, or when its time is up. A card
 /// whose time is up while the pointer rests on it stays until the pointer has left it, so that a player who is on the
-/// way to its button still finds it there.
+/// way to its button still finds it there; one that the pointer reaches as it fades away comes back for it.
 /// </summary>
 public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
 {
@@ -25,9 +25,12 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
     private bool isPointerOver;
     private bool isTimeUp;
 
+    /// <summary>Whether it is fading because its time is up, rather than because the player closed it.</summary>
+    private bool isLeavingByTime;
+
     public virtual void Init(GameNotificationModel model)
     {
-        (this.model, isProcessing, isActionTaken, isTimeUp) = (model, false, false, false);
+        (this.model, isProcessing, isActionTaken, isTimeUp, isLeavingByTime) = (model, false, false, false, false);
         // A card brought back from the pool under a pointer that has not left it is told of no entry.
         isPointerOver = UiSystem.Hovered?.IsInside(Node) == true;
         InitImageLoader();
@@ -61,16 +64,23 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
     public void OnPointerEnter(PointerEvent pointer)
     {
         isPointerOver = true;
-        // Back before the card has gone: it waits again until the pointer leaves.
+        // Back before the card has gone: it waits again until the pointer leaves. A press aimed at a card that is
+        // fading would otherwise land on the map behind it, once it has gone a moment later.
         if (isTimeUp)
             Ticker.ClearTimeout(timeout);
+        if (isLeavingByTime)
+        {
+            canvasGroup.KillTweens();
+            SetAlpha(1);
+            (isProcessing, isLeavingByTime) = (false, false);
+        }
     }
 
     public void OnPointerExit(PointerEvent pointer)
     {
         isPointerOver = false;
         if (isTimeUp)
-            timeout = Ticker.SetTimeout(Close, LINGER);
+            timeout = Ticker.SetTimeout(LeaveByTime, LINGER);
     }
 
     protected virtual void InitImageLoader() => notificationIcon.onLoadErrorCallback.Add(LoadFallbackIcon);
@@ -94,7 +104,15 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
     {
         isTimeUp = true;
         if (!isPointerOver)
-            Close();
+            LeaveByTime();
+    }
+
+    private void LeaveByTime()
+    {
+        if (isProcessing)
+            return;
+        isLeavingByTime = true;
+        Close();
     }
 
     private void Close()
