@@ -27,6 +27,8 @@ static class BreakBudgets
     [Budget("bad-input", 0)]
     static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000, seed));
 
+    static BreakBudgets() => BreakRuns.ListsWhatItNeverSent = true;
+
     static double Report(List<string> failures)
     {
         failures.ForEach(Console.Error.WriteLine);

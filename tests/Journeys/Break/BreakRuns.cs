@@ -204,6 +204,12 @@ public static partial class BreakRuns
     }
 
     /// <summary>
+    /// Whether a run ends by naming the commands it never sent: set at full size, where the list says what the random
+    /// input misses; a short run misses most of them, and the list would only bury its other lines.
+    /// </summary>
+    public static bool ListsWhatItNeverSent { get; set; }
+
+    /// <summary>
     /// The server's commands that none of these is, in the order of their names: what a run never reached. The
     /// developer's menu is left out, as the runs play without it.
     /// </summary>
@@ -316,8 +322,8 @@ public static partial class BreakRuns
         public List<string> Finish()
         {
             Console.Error.WriteLine(
-                $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches; never sent: "
-                    + string.Join(", ", NeverSent(Game.Commands))
+                $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches"
+                    + (ListsWhatItNeverSent ? "; never sent: " + string.Join(", ", NeverSent(Game.Commands)) : "")
             );
             using (Game)
                 try

@@ -64,7 +64,7 @@ public static partial class Api
             using var response = await client.PostAsync(link, new FormUrlEncodedContent(paramValues!));
             if (!response.IsSuccessStatusCode)
             {
-                Logger.LogError($"[api] http request error. {response}");
+                Logger.LogError($"[api] http request error. {response}. Url: {url}{path}");
                 return Failure<T>($"Http error. Status code: {StatusName(response.StatusCode)}", response.StatusCode);
             }
             var body = await response.Content.ReadAsStringAsync();

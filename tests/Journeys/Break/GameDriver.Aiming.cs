@@ -1,0 +1,301 @@
+using System.Runtime.InteropServices;
+
+namespace Furrowdale.Journeys;
+
+// Where the break runs' random input aims: what takes a press on the screen, the kinds of control or object that it
+// has seldom pressed, the errands, and the map dragged towards what the village offers.
+public sealed partial class GameDriver
+{
+    /// <summary>
+    /// How far to drag the map to bring an object towards the middle, at most a good part of the screen at a time: one
+    /// of the errands, or of a kind that random presses have seldom reached, as a player looks round the village for
+    /// what it offers. Null while that one is in sight already, or a window or the hand would take the drag.
+    /// </summary>
+    Vector2? WayToSomething(Random random, bool errand)
+    {
+        if (!IsLoaded || OpenWindows() is [_, ..] || InHand != null || ShowsABubble)
+            return null;
+        var objects = LocationViewController.locationModel?.GetLocationObjects();
+        if (objects is null or [])
+            return null;
+        // The map is dragged towards one object until it is in sight, or the camera can go no nearer.
+        if (heading is not { } target || !objects.Contains(target) || pansToGo-- <= 0)
+        {
+            var kinds = objects
+                .Where(model => !errand || ErrandKinds.Contains(model.GetType().Name))
+                .GroupBy(model => model.GetType().Name)
+                .ToDictionary(kind => kind.Key, kind => kind.ToList());
+            if (kinds.Count == 0)
+                return null;
+            var ofTheKind = kinds[Fresh(random, "map", kinds.Keys)];
+            (heading, pansToGo) = (target = ofTheKind[random.Next(ofTheKind.Count)], 6);
+        }
+        var point = Camera.Main.WorldToScreen(
+            target.screenPosition + IsometricUtil.WorldToScreen(target.isoCenterPoint)
+        );
+        var middle = Screen.Size / 2;
+        var margin = Screen.Size * 0.15f;
+        if (Rect.FromMinMax(margin, Screen.Size - margin).Contains(point))
+        {
+            // Found, it is pressed next, more often than not.
+            (heading, sought) = (null, target.GetType().Name);
+            return null;
+        }
+        var way = middle - point;
+        var most = Math.Min(Screen.Width, Screen.Height) * 0.4f;
+        return way.Length() > most ? way / way.Length() * most : way;
+    }
+
+    /// <summary>The kind of object that the map was last dragged to, which the presses on the map look for.</summary>
+    string? sought;
+
+    /// <summary>The object that the map is being dragged towards, and how many drags it may take yet.</summary>
+    ObjectModel? heading;
+
+    int pansToGo;
+
+    void PanTheMap(Vector2 way)
+    {
+        var start = ((Vector2[])[default, new(0, 120), new(0, -120), new(160, 0), new(-160, 0)])
+            .Select(step => Screen.Size / 2 - way / 2 + step * Screen.Height / 1080)
+            .FirstOrDefault(point => UiSystem.HitTest(point) is null);
+        if (start == default)
+            return;
+        Host.Press(start);
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            Host.MoveTo(start + way * i / DragFrames);
+            Settle();
+        }
+        Host.Release();
+    }
+
+    Vector2 Aim(Random random)
+    {
+        pressedAMenu = false;
+        // Once an errand's window or hint is open, one press in two goes on with it, as a player sees it through.
+        var share =
+            OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
+            || ShowsABubble
+            || All<ExtractPanelView>().Any(panel => panel.isShow)
+                ? 2
+                : 5;
+        // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
+        if (random.Next(2) == 0 && SomethingToClick(random, justOpened: true) is { } opened)
+            return opened;
+        if (RunsErrands && random.Next(share) == 0 && SomethingToClick(random, errand: true) is { } errand)
+            return errand;
+        return random.Next(4) != 0 ? SomethingToClick(random) ?? Anywhere(random) : Anywhere(random);
+    }
+
+    /// <summary>The windows, menus and hints that the last look for something to press found.</summary>
+    HashSet<string> placesAtTheLastLook = [];
+
+    /// <summary>
+    /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several presses, which random presses
+    /// rarely string together: the town hall's taxes, the fair stage's orders and an extraction site's worker and
+    /// the place it is sent to.
+    /// </summary>
+    public bool RunsErrands { get; set; }
+
+    static readonly HashSet<string> ErrandPlaces =
+    [
+        nameof(TownHallWindow),
+        nameof(OrderSetWindow),
+        nameof(ExtractionWindow),
+        nameof(ConfirmWindow),
+        nameof(PurchaseResourceWindow),
+        nameof(ConfirmPurchaseWindow),
+        nameof(ExtractPanelView),
+        "hint",
+    ];
+
+    // The buttons that do an errand's work, or buy what it lacks: among a window's many controls, half the errand's
+    // presses go to one of these.
+    static readonly string[] ErrandWords = ["Deliver", "Collect", "Choose", "Buy", "Confirm", "Unlock"];
+
+    // An empty slot of a worker takes one, as an extraction site needs before it can be sent.
+    static bool DoesAnErrand(Node control) =>
+        control.GetInParents<CharacterSlotItem>() is { isVacant: true }
+        || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word));
+
+    static readonly HashSet<string> ErrandKinds =
+    [
+        nameof(TownHallModel),
+        nameof(OrderSetObjectModel),
+        nameof(ExtractionModel),
+    ];
+
+    Vector2 Anywhere(Random random) => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+
+    /// <summary>
+    /// A point that takes a press, of those the scene can list: a control of the interface that nothing covers, or,
+    /// where the interface leaves the map bare, an object, a bubble, loot or a character. First one of the places
+    /// is picked (each open window, menu or hint, the rest of the interface, the map), then a kind of control or
+    /// object there, then one of its kind: so a window's many items do not hide its one button, nor the village's
+    /// many decorations its few fields. Null where there is nothing.
+    /// </summary>
+    /// <param name="onTheMap">Only the map, as a drag out of a menu ends: on the kind last pressed, half the time.</param>
+    /// <param name="errand">Only the windows, hints and objects of the errands: see <see cref="RunsErrands"/>.</param>
+    /// <param name="justOpened">Only the windows, menus and hints that the last look did not find.</param>
+    Vector2? SomethingToClick(Random random, bool onTheMap = false, bool errand = false, bool justOpened = false)
+    {
+        // Each candidate is looked at only once picked: the point where a press would take it, or null if covered.
+        var places = new Dictionary<string, Dictionary<string, List<Func<Vector2?>>>>();
+        var placesNow = new HashSet<string>();
+        if (!onTheMap)
+            foreach (var node in Visible(null))
+                // A field is pressed too, to be written in; a card that carries something is dragged out onto the map.
+                if (
+                    node is UiNode ui
+                    && ((object?)node.Get<IPointerClick>() ?? node.Get<IFocusable>())
+                        is Component { Enabled: true } control
+                )
+                {
+                    var carries = node.GetInParents<Draggable>() is { Enabled: true };
+                    Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
+                    {
+                        var center = UiSystem.ScreenCenter(ui);
+                        if (!((Target)node).IsReachedAt(center))
+                            return null;
+                        pressedACarrier = carries;
+                        return center;
+                    });
+                }
+        if (IsLoaded)
+            foreach (var (kind, point) in OnTheMap(random))
+                Add("map", kind, point);
+        pressedACarrier = false;
+        if (!onTheMap)
+            placesAtTheLastLook = placesNow;
+        while (places.Count > 0)
+        {
+            var (place, kinds) = places.ElementAt(random.Next(places.Count));
+            var kind =
+                onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0 ? last
+                : place == "map" && sought is { } kindSought && kinds.ContainsKey(kindSought) && random.Next(2) == 0
+                    ? kindSought
+                : errand && kinds.ContainsKey("errand") && random.Next(2) == 0 ? "errand"
+                : Fresh(random, place, kinds.Keys);
+            var candidates = kinds[kind];
+            var index = random.Next(candidates.Count);
+            if (candidates[index]() is { } point)
+            {
+                CollectionsMarshal.GetValueRefOrAddDefault(pressedKinds, $"{place} {kind}", out _)++;
+                if (place == "map")
+                {
+                    lastPressedOnTheMap = kind;
+                    if (kind == sought)
+                        sought = null;
+                }
+                pressedAMenu =
+                    pressedACarrier
+                    || place is nameof(WarePanelView) or nameof(CropWarePanelView) or nameof(ExtractPanelView);
+                return point;
+            }
+            candidates.RemoveAt(index);
+            if (candidates.Count == 0 && kinds.Remove(kind) && kinds.Count == 0)
+                places.Remove(place);
+        }
+        return null;
+
+        void Add(string place, string kind, Func<Vector2?> candidate)
+        {
+            if (!onTheMap)
+                placesNow.Add(place);
+            if (errand && (place == "map" ? !ErrandKinds.Contains(kind) : !ErrandPlaces.Contains(place)))
+                return;
+            if (justOpened && (place is "map" or "interface" || placesAtTheLastLook.Contains(place)))
+                return;
+            if (!places.TryGetValue(place, out var kinds))
+                places[place] = kinds = [];
+            if (!kinds.TryGetValue(kind, out var candidates))
+                kinds[kind] = candidates = [];
+            candidates.Add(candidate);
+        }
+    }
+
+    /// <summary>
+    /// One of the kinds of control or object in a place, the less pressed so far the likelier: a window's one rare
+    /// button, or the village's one quarry, is soon pressed as often as its common ones.
+    /// </summary>
+    string Fresh(Random random, string place, IEnumerable<string> kinds)
+    {
+        var weights = kinds
+            .Select(kind => (kind, 1.0 / (1 + pressedKinds.GetValueOrDefault($"{place} {kind}"))))
+            .ToList();
+        var roll = random.NextDouble() * weights.Sum(weight => weight.Item2);
+        foreach (var (kind, weight) in weights)
+            if ((roll -= weight) < 0)
+                return kind;
+        return weights[^1].kind;
+    }
+
+    /// <summary>How often random presses have gone to each kind of control or object in each place.</summary>
+    readonly Dictionary<string, int> pressedKinds = [];
+
+    /// <summary>The kind of object, bubble or loot that a random press last aimed at on the map.</summary>
+    string? lastPressedOnTheMap;
+
+    /// <summary>Whether the last random press aimed at a menu whose icons are dragged onto the map.</summary>
+    bool pressedAMenu;
+
+    /// <summary>Whether the control that the last random press aimed at carries something out when dragged, as a
+    /// fertiliser out of a crop's hint does.</summary>
+    bool pressedACarrier;
+
+    // The window, alert or menu that holds a control; a hint, or else the rest of the interface.
+    static string PlaceOf(Node node)
+    {
+        var owner = node.GetInParents<BaseWindow>()
+            ?? node.GetInParents<EscapeWindow>()
+            ?? node.GetInParents<BaseWarePanel>()
+            ?? node.GetInParents<ExtractPanelView>()
+            ?? (Component?)node.GetInParents<MovePanelView>();
+        if (owner != null)
+            return owner.GetType().Name;
+        return node.Path.StartsWith("Main/InterfaceView/Windows/", StringComparison.Ordinal) ? "interface" : "hint";
+    }
+
+    /// <summary>
+    /// What lies on the map within the screen, each with its kind (the class of an object, a bubble, loot, or a
+    /// character) and where a press would take it, if the interface leaves that bare.
+    /// </summary>
+    IEnumerable<(string Kind, Func<Vector2?> Point)> OnTheMap(Random random)
+    {
+        var camera = Camera.Main;
+        var seen = camera.VisibleRect;
+        foreach (var collider in Collider.InCircle(seen.Center, seen.Size.Length() / 2))
+        {
+            if (!collider.Bounds.Overlaps(seen) || collider.Node.GetInParents<UiWorldCanvas>() != null)
+                continue;
+            var kind =
+                collider.Node.Get<ObjectView>() is { } view ? view.entityModel.GetType().Name
+                : collider.Node.Get<LootView>() != null ? "loot"
+                : collider.Node.GetInParents<IBubbleInteractable>() != null ? "bubble"
+                : "other";
+            yield return (kind, () => Bare(Inside(collider)));
+        }
+        foreach (var character in User.locationHandler.GetAllCharacters())
+            if (seen.Contains(character.screenPosition))
+                yield return ("character", () => Bare(character.screenPosition));
+
+        Vector2? Bare(Vector2 world) =>
+            camera.WorldToScreen(world) is var point && Screen.Bounds.Contains(point) && UiSystem.HitTest(point) == null
+                ? point
+                : null;
+
+        // Somewhere inside the shape, for an outline rarely fills its box.
+        Vector2 Inside(Collider collider)
+        {
+            var box = collider.Bounds;
+            for (var i = 0; i < 4; i++)
+            {
+                var point = box.Min + box.Size * new Vector2(random.NextSingle(), random.NextSingle());
+                if (collider.Contains(point))
+                    return point;
+            }
+            return box.Center;
+        }
+    }
+}
