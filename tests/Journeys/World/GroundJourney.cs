@@ -62,10 +62,9 @@ public class GroundJourney : Journey
     public void A_village_standing_still_holds_the_texels_of_the_tiles_on_the_screen_and_a_moving_one_those_it_heads_for()
     {
         game.Start();
-        var tiles = game.All<BackgroundRenderer>().Single().Node.GetAllInChildren<SpriteRenderer>().ToList();
-        List<string> Held() => [.. tiles.Where(tile => tile.Sprite!.Texture.HoldsTexels).Select(Name).Order()];
-        List<string> Seen() =>
-            [.. tiles.Where(tile => tile.Bounds.Overlaps(Camera.Main.VisibleRect)).Select(Name).Order()];
+        var tiles = Tiles();
+        List<string> Held() => HeldOf(tiles);
+        List<string> Seen() => SeenOf(tiles);
 
         Assert.Equal(Seen(), Held());
         game.Wait(1);
@@ -81,17 +80,44 @@ public class GroundJourney : Journey
         var middle = Screen.Size / 2;
         game.Press(Target.InWorld("the map", () => Camera.Main.ScreenToWorld(middle)));
         var moved = 0f;
-        while (!ahead.Sprite!.Texture.HoldsTexels && moved < Screen.Width / 2)
+        while (ahead.Sprite!.Texture.IsLetGo && moved < Screen.Width / 2)
         {
             moved += 8;
             game.Host.MoveTo(middle - new Vector2(moved, 0));
             game.Wait(1 / 60f);
         }
-        Assert.True(ahead.Sprite!.Texture.HoldsTexels, "the tile ahead was not readied");
+        Assert.False(ahead.Sprite!.Texture.IsLetGo, "the tile ahead was not readied");
         Assert.False(ahead.Bounds.Overlaps(Camera.Main.VisibleRect), "the tile ahead was readied only once seen");
         game.Release();
         Assert.Empty(game.Host.Errors);
     }
+
+    // A reload lays the ground anew over the same pictures, as the last ground left them.
+    [Fact]
+    public void A_village_reloaded_holds_the_texels_of_the_tiles_on_its_screen_alone()
+    {
+        game.Start();
+        game.DragMap(new Vector2(Screen.Height * 0.4f, 0));
+        var before = Tiles();
+        var held = HeldOf(before);
+
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+        var tiles = Tiles();
+        Assert.Equal(before.Select(tile => tile.Sprite!.Texture), tiles.Select(tile => tile.Sprite!.Texture));
+        Assert.Contains(held, tile => !SeenOf(tiles).Contains(tile));
+        Assert.Equal(SeenOf(tiles), HeldOf(tiles));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    List<SpriteRenderer> Tiles() =>
+        [.. game.All<BackgroundRenderer>().Single().Node.GetAllInChildren<SpriteRenderer>()];
+
+    static List<string> HeldOf(List<SpriteRenderer> tiles) =>
+        [.. tiles.Where(tile => !tile.Sprite!.Texture.IsLetGo).Select(Name).Order()];
+
+    static List<string> SeenOf(List<SpriteRenderer> tiles) =>
+        [.. tiles.Where(tile => tile.Bounds.Overlaps(Camera.Main.VisibleRect)).Select(Name).Order()];
 
     static string Name(SpriteRenderer tile) => tile.Sprite!.Texture.Name;
 

@@ -41,18 +41,6 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
     /// <summary>Whether the texels have been let go, or not decoded yet, to be unpacked or decoded when next needed.</summary>
     public bool IsLetGo => (image == null || !isDecoded) && !IsDisposed;
 
-    /// <summary>
-    /// Whether the texels are in memory, decoded or unpacked, though perhaps not taken in yet from the thread that made
-    /// them.
-    /// </summary>
-    public bool HoldsTexels =>
-        !IsDisposed
-        && (
-            image != null && isDecoded
-            || decoding is { IsCompletedSuccessfully: true, Result: not null }
-            || unpacking is { IsCompletedSuccessfully: true }
-        );
-
     /// <summary>The texels, decoded or unpacked when needed; on the graphics card once drawn there.</summary>
     public SKImage Image
     {

@@ -3,7 +3,7 @@ namespace Furrowdale.World;
 /// <summary>Owns the player's locations, the model of their world and the grid, and applies the server's news to them.</summary>
 public partial class LocationsHandler : ILocationHandler
 {
-    static readonly TimeSpan NearTilesPatience = TimeSpan.FromSeconds(3);
+    static readonly TimeSpan TilesOnScreenPatience = TimeSpan.FromSeconds(3);
 
     readonly UserData userData;
     readonly List<UserLocationModel> locations = [];
@@ -204,14 +204,14 @@ public partial class LocationsHandler : ILocationHandler
     }
 
     // The views fetch the pictures that the location's own atlases lack as they are built. The loading screen stays
-    // until those are in, and the ground's tiles near the screen are decoded, or the village would show as a bare
+    // until those are in, and the ground's tiles on the screen are decoded, or the village would show as a bare
     // meadow for a moment before its objects pop in. Loading's memory goes back while the tiles decode, and only then
     // is the world drawn under the loading screen, which takes its pictures to the card: on top of loading's garbage,
     // that was the most the program ever held.
     async Task RemovePreloaderWhenDrawn()
     {
         await StateRenderer.WhenAtlasesLoaded();
-        var tiles = NearTilesReadyOrLate();
+        var tiles = TilesOnScreenReadyOrLate();
         Host.Current.ReturnMemory();
         ui.ShowWorld();
         await tiles;
@@ -223,18 +223,18 @@ public partial class LocationsHandler : ILocationHandler
         ui.Show();
     }
 
-    // The ground's tiles near the screen only spare the first frames a bare meadow: a decode that fails or never ends
+    // The ground's tiles on the screen only spare the first frames a bare meadow: a decode that fails or never ends
     // must not keep the village behind the loading screen. The patience is the game's time, which stands still in a
     // test while the tiles are being decoded.
-    static async Task NearTilesReadyOrLate()
+    static async Task TilesOnScreenReadyOrLate()
     {
         try
         {
-            await BackgroundRenderer.WhenNearTilesReady().WaitAsync(NearTilesPatience, Clock.Provider);
+            await BackgroundRenderer.WhenTilesOnScreenReady().WaitAsync(TilesOnScreenPatience, Clock.Provider);
         }
         catch (Exception e)
         {
-            Logger.LogWarn($"[location] the ground's tiles near the screen are not ready: {e.Message}");
+            Logger.LogWarn($"[location] the ground's tiles on the screen are not ready: {e.Message}");
         }
     }
 

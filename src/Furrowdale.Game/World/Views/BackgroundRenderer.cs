@@ -8,7 +8,9 @@ namespace Furrowdale.World;
 /// those ahead of it were decoded. A margin all round the screen held the tiles on each side of a map standing still,
 /// as many again as those on it and never drawn. The gap between what is readied and the margin that lets go spares a
 /// tile at the edge of the screen from being decoded again and again as the map moves a little to and fro; tiles kept
-/// a while longer piled up as the map was dragged across the village, to three times those on the screen.
+/// a while longer piled up as the map was dragged across the village, to three times those on the screen. Only the
+/// tiles that this ground readied are kept in that gap: a reload lays the ground anew over the same pictures, and those
+/// that the last one held beside the screen were kept for as long as the map stood still.
 /// </summary>
 public class BackgroundRenderer : Component
 {
@@ -32,8 +34,8 @@ public class BackgroundRenderer : Component
     static BackgroundRenderer() => Statics.OnReset(() => current = null);
 
     /// <summary>Ends once the tiles on the screen, as the camera stands now, have their texels.</summary>
-    public static Task WhenNearTilesReady() =>
-        current is { IsDestroyed: false } ground ? ground.ReadyNearTiles() : Task.CompletedTask;
+    public static Task WhenTilesOnScreenReady() =>
+        current is { IsDestroyed: false } ground ? ground.ReadyTilesOnScreen() : Task.CompletedTask;
 
     /// <summary>Tiles whose atlases are at hand are there when this returns.</summary>
     public async Task Draw(List<BackgroundData>? backgrounds)
@@ -74,12 +76,11 @@ public class BackgroundRenderer : Component
         lastSeen = seen;
         foreach (var tile in tiles)
         {
-            var texture = tile.Sprite.Texture;
             if (tile.Bounds.Overlaps(near))
-                texture.Prepare();
+                tile.Ready();
             // For a tile gone already, this only drops what was readied for it and not drawn.
-            else if (!tile.Bounds.Overlaps(far))
-                texture.LetGo();
+            else if (!tile.IsReadied || !tile.Bounds.Overlaps(far))
+                tile.LetGo();
         }
     }
 
@@ -96,14 +97,14 @@ public class BackgroundRenderer : Component
         return lead.Length() > FAR ? lead * (FAR / lead.Length()) : lead;
     }
 
-    async Task ReadyNearTiles()
+    async Task ReadyTilesOnScreen()
     {
         var seen = Camera.Main.VisibleRect;
-        var nearTiles = tiles.FindAll(tile => tile.Bounds.Overlaps(seen));
-        await Task.WhenAll(nearTiles.ConvertAll(tile => tile.Sprite.Texture.Prepare()));
+        var onScreen = tiles.FindAll(tile => tile.Bounds.Overlaps(seen));
+        await Task.WhenAll(onScreen.ConvertAll(tile => tile.Ready()));
         // Taken in now, so that the first frame without the loading screen has them all.
-        foreach (var tile in nearTiles)
-            _ = tile.Sprite.Texture.Prepare();
+        foreach (var tile in onScreen)
+            _ = tile.Ready();
     }
 
     void PlaceLayer(float tileWidth) => Node.Position = new(-1.5f * tileWidth, tileWidth - WORLD_HEIGHT / 2);
@@ -114,5 +115,20 @@ public class BackgroundRenderer : Component
         public Sprite Sprite { get; } = sprite;
 
         public Rect Bounds => new(Node.WorldPosition + Sprite.Bounds.Min, Sprite.Bounds.Size);
+
+        /// <summary>Whether this ground readied the tile since it last let it go.</summary>
+        public bool IsReadied { get; private set; }
+
+        public Task Ready()
+        {
+            IsReadied = true;
+            return Sprite.Texture.Prepare();
+        }
+
+        public void LetGo()
+        {
+            IsReadied = false;
+            Sprite.Texture.LetGo();
+        }
     }
 }
