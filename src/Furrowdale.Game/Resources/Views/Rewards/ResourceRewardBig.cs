@@ -7,6 +7,9 @@ public class ResourceRewardBig : CostLineItem
 {
     const float AMOUNT_ROOM = 24;
 
+    /// <summary>A name wraps within its reward's place in the rows, clear of its neighbours' names.</summary>
+    const float NAME_WIDTH = RewardRows<object>.ITEM_OFFSET_X - 16;
+
     UiNode picture = null!;
 
     public int delta => cost.GetDelta();
@@ -56,7 +59,13 @@ public class ResourceRewardBig : CostLineItem
     [Template("Prefabs/Items/Resource/ResourceRewardBig")]
     Node Build() =>
         BigIcon(110, null, Kit.Line(out description, TextStyles.Outlined(40, Palette.WoodDark)))
-            .Holding(Kit.Line(out title, TextStyles.Light).IgnoreLayout().AnchorAt(Place.Bottom).PivotAt(Place.Top));
+            .Holding(
+                Kit.Text(out title, TextStyles.Light)
+                    .Do(_ => title.textField.MaxWidth = NAME_WIDTH)
+                    .IgnoreLayout()
+                    .AnchorAt(Place.Bottom)
+                    .PivotAt(Place.Top)
+            );
 }
 
 [ItemView<CostModel>("resource-reward-middle")]
