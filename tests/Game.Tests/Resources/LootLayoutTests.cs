@@ -29,10 +29,12 @@ public class LootLayoutTests
         var rows = new RewardRows<int>();
         for (var i = 0; i < 7; i++)
             rows.Add(i);
-        Assert.Equal([(0, new(-500, 116)), (6, new(0, -116))], rows.places.Where(place => place.item % 6 == 0));
+        // Rows stand a line of names further apart than the icons need, and as many rows lift by that line, so that
+        // the names under the lowest keep within the rewards' room.
+        Assert.Equal([(0, new(-500, 158)), (6, new(0, -102))], rows.places.Where(place => place.item % 6 == 0));
 
         for (var i = 7; i < 22; i++)
             rows.Add(i);
-        Assert.Equal([18, 0, 1, 2, 3, 4, 5, 21], rows.places.Where(p => p.position.Y > 0).Select(p => p.item));
+        Assert.Equal([18, 0, 1, 2, 3, 4, 5, 21], rows.places.Where(p => p.position.Y > 200).Select(p => p.item));
     }
 }

@@ -227,7 +227,7 @@ public class FramelessRewardLoader : AbstractItemLoader
 
     void Hurry() => animations.ForEach(tween => tween.TimeScale = HURRY);
 
-    void FitRows() => UiNode.Sized(0, Math.Max(320, rows.count * RewardRows<object>.ITEM_OFFSET_Y));
+    void FitRows() => UiNode.Sized(0, Math.Max(320, rows.count * RewardRows<object>.ROW_STEP));
 
     Task Track(Tween tween)
     {

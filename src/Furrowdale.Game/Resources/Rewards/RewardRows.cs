@@ -5,12 +5,21 @@ public sealed class RewardRows<T>
 {
     public const float ITEM_OFFSET_X = 200;
     public const float ITEM_OFFSET_Y = 232;
+
+    /// <summary>
+    /// Each reward says under its amount what it is, in a second line when the name is long: rows stand that line
+    /// further apart, so that a name does not run under the icons of the row below.
+    /// </summary>
+    public const float ROW_STEP = ITEM_OFFSET_Y + ResourceRewardBig.NAME_LINE;
     const int MAX_ITEMS_IN_ROW = 6;
     const int MAX_ROWS = 3;
 
     readonly List<List<T>> rows = [];
 
     public int count => rows.Count;
+
+    /// <summary>Several rows stand in the middle of the room that they take with the names under the lowest.</summary>
+    float lift => count > 1 ? ResourceRewardBig.NAME_LINE : 0;
 
     public IEnumerable<(T item, Vector2 position)> places =>
         rows.SelectMany(
@@ -21,7 +30,7 @@ public sealed class RewardRows<T>
                             item,
                             new Vector2(
                                 (j - (row.Count - 1) / 2f) * ITEM_OFFSET_X,
-                                ((count - 1) / 2f - r) * ITEM_OFFSET_Y
+                                ((count - 1) / 2f - r) * ROW_STEP + lift
                             )
                         )
                 )

@@ -7,8 +7,11 @@ public class ResourceRewardBig : CostLineItem
 {
     const float AMOUNT_ROOM = 24;
 
-    /// <summary>A name wraps within its reward's place in the rows, clear of its neighbours' names.</summary>
-    const float NAME_WIDTH = RewardRows<object>.ITEM_OFFSET_X - 16;
+    // A name keeps within its place in a row, clear of its neighbours', and takes a second line when it is long. It is
+    // set small enough that a long German word such as "Straßenlaterne" fits a line at nearly its full size.
+    const float NAME_WIDTH = RewardRows<ResourceRewardBig>.ITEM_OFFSET_X - 16;
+    public const float NAME_LINE = 28;
+    static readonly TextFormat NAME_STYLE = TextStyles.CardName(TextStyles.Outlined(24, Palette.WoodDark));
 
     UiNode picture = null!;
 
@@ -60,8 +63,8 @@ public class ResourceRewardBig : CostLineItem
     Node Build() =>
         BigIcon(110, null, Kit.Line(out description, TextStyles.Outlined(40, Palette.WoodDark)))
             .Holding(
-                Kit.Text(out title, TextStyles.Light)
-                    .Do(_ => title.textField.MaxWidth = NAME_WIDTH)
+                Kit.Text(out title, NAME_STYLE, Place.Top)
+                    .Sized(NAME_WIDTH, 2 * NAME_LINE)
                     .IgnoreLayout()
                     .AnchorAt(Place.Bottom)
                     .PivotAt(Place.Top)
