@@ -34,7 +34,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     readonly Lock gate = new();
     readonly Dictionary<string, int> tokens = [];
-    readonly Links links = folder.Has(FileName) ? folder.Read<Links>(FileName) : new();
+    readonly Links links = folder.Has(FileName) ? folder.Read<Links>(FileName).Settled() : new();
     int? current;
 
     /// <summary>
@@ -235,6 +235,19 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
         /// <summary>The village that each account's player keeps elsewhere, until a social account they link finds it.</summary>
         public Dictionary<int, int> Neighbours { get; init; } = [];
+
+        /// <summary>
+        /// The first sign-in linked in a village takes its neighbour. An earlier form of this file kept the neighbour
+        /// after that, and would give it to the next sign-in as well: once a sign-in plays either village, the
+        /// neighbour is taken, and is forgotten here.
+        /// </summary>
+        public Links Settled()
+        {
+            foreach (var (account, neighbour) in Neighbours.ToList())
+                if (Services.ContainsValue(account) || Services.ContainsValue(neighbour))
+                    Neighbours.Remove(account);
+            return this;
+        }
     }
 }
 

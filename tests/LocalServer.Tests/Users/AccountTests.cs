@@ -79,6 +79,30 @@ public class AccountTests
         Assert.Equal("1", $"{game.Auth["user"]!["id"]}");
     }
 
+    // An accounts file of an earlier form kept the other village after the first link had found it.
+    [Theory]
+    [InlineData("1")]
+    [InlineData(null)]
+    public async Task A_second_sign_in_does_not_find_the_showcase_s_other_village_again(string? kept)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var other = (string?)(await game.Post("check-alternative-world", SignIn))["data"]!["id"];
+        if (kept is not null)
+            Assert.NotNull((await game.Post("user/switch-world", [.. SignIn, ("switchToId", kept)]))["data"]);
+        var file = Path.Combine(game.Folder, "accounts.json");
+        var links = JsonNode.Parse(File.ReadAllText(file))!;
+        Assert.Empty(links["neighbours"]!.AsObject());
+        links["neighbours"] = new JsonObject { ["1"] = int.Parse(other!) };
+        File.WriteAllText(file, links.ToJsonString());
+
+        await game.Restart();
+        var apple = (
+            await game.Post("check-alternative-world", ("deviceId", "desk"), ("authType", "apple"), ("authToken", "x"))
+        )["data"];
+        Assert.Null(apple);
+        Assert.Equal(kept ?? "1", $"{game.Auth["user"]!["id"]}");
+    }
+
     [Fact]
     public async Task Login_tells_of_maintenance_and_client_errors_are_logged()
     {
