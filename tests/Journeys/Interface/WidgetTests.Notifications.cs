@@ -146,13 +146,7 @@ public partial class WidgetTests
     [Fact]
     public void A_fading_card_still_takes_the_click_on_its_button()
     {
-        var shown = new List<string>();
-        game.Do(() =>
-        {
-            FitNotificationPanel();
-            ui.ShowGameNotification(new Ready("wood", shown.Add));
-        });
-        var card = game.Find<GameNotificationView>();
+        var (card, shown) = ShowReadyCard();
         game.WaitUntil(() => card.canvasGroup.Opacity < 0.9f, what: "the card to start fading");
         Assert.InRange(card.canvasGroup.Opacity, 0.05f, 0.95f);
         var show = (UiNode)game.Button("Show", within: card);
@@ -169,13 +163,7 @@ public partial class WidgetTests
     [Fact]
     public void A_card_that_the_pointer_reaches_as_it_fades_comes_back_and_a_press_on_it_stays_off_the_map()
     {
-        var shown = new List<string>();
-        game.Do(() =>
-        {
-            FitNotificationPanel();
-            ui.ShowGameNotification(new Ready("wood", shown.Add));
-        });
-        var card = game.Find<GameNotificationView>();
+        var (card, shown) = ShowReadyCard();
         var (avatar, before) = Avatar();
         game.WaitUntil(() => card.canvasGroup.Opacity < 0.9f, what: "the card to start fading");
         game.MoveTo(card.notificationText);
@@ -195,13 +183,7 @@ public partial class WidgetTests
     [Fact]
     public void A_press_on_a_card_put_away_before_the_release_does_nothing_to_the_map()
     {
-        var shown = new List<string>();
-        game.Do(() =>
-        {
-            FitNotificationPanel();
-            ui.ShowGameNotification(new Ready("wood", shown.Add));
-        });
-        var card = game.Find<GameNotificationView>();
+        var (card, shown) = ShowReadyCard();
         var (avatar, before) = Avatar();
         game.Wait(seconds: 0.5);
         game.Press(card.notificationText);
@@ -228,13 +210,7 @@ public partial class WidgetTests
     [Fact]
     public void A_card_under_the_pointer_waits_for_it_to_leave()
     {
-        var shown = new List<string>();
-        game.Do(() =>
-        {
-            FitNotificationPanel();
-            ui.ShowGameNotification(new Ready("wood", shown.Add));
-        });
-        var card = game.Find<GameNotificationView>();
+        var (card, shown) = ShowReadyCard();
         game.Wait(seconds: 0.5);
         game.MoveTo(card.notificationText);
         game.Wait(seconds: 6);
@@ -330,6 +306,18 @@ public partial class WidgetTests
         game.Click(game.Find<WindowCommentator>().Node.GetInChildren<UiImage>()!);
         Assert.True(bubble.isCommentShowed);
         game.Gone<ArrowPointer>();
+    }
+
+    /// <summary>A card that tells of the wood, on the fitted panel; its button notes the wood in the list.</summary>
+    (GameNotificationView card, List<string> shown) ShowReadyCard()
+    {
+        var shown = new List<string>();
+        game.Do(() =>
+        {
+            FitNotificationPanel();
+            ui.ShowGameNotification(new Ready("wood", shown.Add));
+        });
+        return (game.Find<GameNotificationView>(), shown);
     }
 
     // A panel 40 units under the screen's top whose buttons leave 520 of its 800, on a screen of any height.
