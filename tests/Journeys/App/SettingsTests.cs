@@ -33,6 +33,28 @@ public class SettingsTests : Journey
         Assert.True(game.Sees("Your player ID is on the clipboard"));
     }
 
+    // The captions of the sound and language switches hang below their rings, and the checkbox under them keeps as
+    // clear of them as the window's rows keep of each other, rather than crowd up against the words.
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_checkbox_keeps_clear_of_the_captions_over_it(string device)
+    {
+        game.Device.Language = device;
+        game.Start();
+        game.Click(game.Named("Settings"));
+        var settings = game.Window<SettingsWindow>();
+        var box = game.Find<Checkbox>(within: settings).UiNode;
+        var scale = box.WorldRect.Height / box.Height;
+        foreach (var caption in new[] { "Music", "Sounds", "Language" })
+        {
+            var label = game.Label(caption, within: settings);
+            var words = label.TextBounds.Transform(label.UiNode.WorldMatrix);
+            var air = (words.Y - box.WorldRect.YMax) / scale;
+            Assert.True(air >= Kit.GAP, $"\"{label.PlainText}\" {air:F1} units over the checkbox");
+        }
+    }
+
     // The desktop has no social network: its sign-in makes up an account, and the button says so before and after.
     [Fact]
     public void The_sign_in_button_says_that_the_account_it_links_is_simulated()

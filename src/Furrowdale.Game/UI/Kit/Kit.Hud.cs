@@ -51,6 +51,12 @@ public static partial class Kit
     /// <summary>How far a mode button's caption may reach past its ring on each side.</summary>
     public const float CAPTION_OVERHANG = 29;
 
+    /// <summary>How far a HUD button's caption hangs below its ring, which the button's own size leaves out.</summary>
+    public const float CAPTION_DROP = CAPTION_HEIGHT / 2 - CAPTION_LIFT;
+
+    private const float CAPTION_HEIGHT = 40;
+    private const float CAPTION_LIFT = 2;
+
     /// <summary>A button of a mode's panel, with a built-in sprite.</summary>
     public static UiNode ModeButton(out ModeButton button, string sprite, string? alias = null) =>
         HudButton(out button, sprite, 124, alias);
@@ -90,9 +96,9 @@ public static partial class Kit
             return null;
         // A caption may reach a little past its ring, so that a long one such as "Verkaufen" keeps its size.
         var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark))
-            .Sized(size + 2 * CAPTION_OVERHANG, 40);
+            .Sized(size + 2 * CAPTION_OVERHANG, CAPTION_HEIGHT);
         caption.text = Translator.Translate(alias);
-        return node.OnCorner(Place.Bottom, 2);
+        return node.OnCorner(Place.Bottom, CAPTION_LIFT);
     }
 }
 

@@ -224,13 +224,15 @@ public class SettingsWindow : BaseWindow<SettingsWindowModel>
             1180,
             0,
             Kit.Text(out descriptionLabel),
+            // The captions hang below the rings: the row keeps room for them above the checkbox.
             Kit.Row(
-                40,
-                Option(out musicButton, "ui_icon_music", "ui_settings_music"),
-                Option(out soundButton, "ui_icon_sound", "ui_settings_sound"),
-                Option(out vibrationButton, "ui_icon_vibration", "ui_settings_vibration"),
-                Option(out languageButton, "ui_icon_language", "ui_settings_language", switchable: false)
-            ),
+                    40,
+                    Option(out musicButton, "ui_icon_music", "ui_settings_music"),
+                    Option(out soundButton, "ui_icon_sound", "ui_settings_sound"),
+                    Option(out vibrationButton, "ui_icon_vibration", "ui_settings_vibration"),
+                    Option(out languageButton, "ui_icon_language", "ui_settings_language", switchable: false)
+                )
+                .Padded(new(0, 0, 0, Kit.CAPTION_DROP)),
             Kit.Checkbox(out showConfirmCheckBox),
             Kit.Divider(),
             // Two by two and of one width, so that a long label in another language keeps the size of the rest.
