@@ -74,7 +74,8 @@ public partial class InterfaceView : UiElement
                 : 1;
         if (!initialized)
             return;
-        OrderCounterTexts(model.windowObjectService.HasAnyWindow());
+        // Modal windows too, which the queues' business leaves out: a reward's or a building's put the counters away.
+        OrderCounterTexts(model.windowObjectService.isAnythingOnScreen);
         var busy =
             activeWindow != null
             || model.windowObjectService.HasAnyWindow()

@@ -87,4 +87,31 @@ public sealed partial class GameDriver
                 opacity *= group.Opacity;
         return opacity;
     }
+
+    /// <summary>The most that a text changes a pixel of the screen: how much of it is seen.</summary>
+    public int HowMuchItShows(TextNotification note)
+    {
+        var rect = note.UiNode.WorldRect;
+        using var with = Host.Capture();
+        var opacity = note.canvasGroup.Opacity;
+        Host.Run(() => note.canvasGroup.Opacity = 0);
+        using var without = Host.Capture();
+        Host.Run(() => note.canvasGroup.Opacity = opacity);
+        using var shown = with.Image.PeekPixels();
+        using var bare = without.Image.PeekPixels();
+        var most = 0;
+        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(Screen.Width, (int)rect.XMax); x++)
+        for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(Screen.Height, (int)rect.YMax); y++)
+        {
+            var (one, other) = (
+                shown.GetPixelColor(x, Screen.Height - 1 - y),
+                bare.GetPixelColor(x, Screen.Height - 1 - y)
+            );
+            most = Math.Max(
+                most,
+                Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue)
+            );
+        }
+        return most;
+    }
 }

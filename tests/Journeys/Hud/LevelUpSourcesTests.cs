@@ -61,7 +61,7 @@ public class LevelUpSourcesTests : Journey
         Assert.Contains(told, note => game.Texts(note).Contains("+1"));
         foreach (var note in told)
         {
-            var seen = HowMuchItShows(note);
+            var seen = game.HowMuchItShows(note);
             Assert.True(seen < 250, $"{string.Join(" ", game.Texts(note))} shows over the window by {seen} of 765");
         }
     }
@@ -77,7 +77,7 @@ public class LevelUpSourcesTests : Journey
             game.All<TextNotification>().FirstOrDefault(note => game.Texts(note).Contains("+1"))
         );
         game.Screenshot("hud/counter-text-over-the-panel");
-        var seen = HowMuchItShows(told);
+        var seen = game.HowMuchItShows(told);
         Assert.True(seen >= 450, $"the experience's text shows by only {seen} of 765 over its counter");
     }
 
@@ -95,35 +95,8 @@ public class LevelUpSourcesTests : Journey
             game.All<TextNotification>().FirstOrDefault(note => game.Texts(note).Contains("+50"))
         );
         game.Find<LevelUpWindow>(window => ((LevelUpWindowModel)window.model).level == 3);
-        var seen = HowMuchItShows(told);
+        var seen = game.HowMuchItShows(told);
         game.Screenshot("hud/level-coins-under-the-next-level", midAnimation: true);
         Assert.True(seen < 250, $"the coins' text shows over the next level's window by {seen} of 765");
-    }
-
-    /// <summary>The most that a text changes a pixel of the screen: how much of it is seen.</summary>
-    int HowMuchItShows(TextNotification note)
-    {
-        var rect = note.UiNode.WorldRect;
-        using var with = game.Host.Capture();
-        var opacity = note.canvasGroup.Opacity;
-        game.Host.Run(() => note.canvasGroup.Opacity = 0);
-        using var without = game.Host.Capture();
-        game.Host.Run(() => note.canvasGroup.Opacity = opacity);
-        using var shown = with.Image.PeekPixels();
-        using var bare = without.Image.PeekPixels();
-        var most = 0;
-        for (var x = Math.Max(0, (int)rect.X); x < Math.Min(Screen.Width, (int)rect.XMax); x++)
-        for (var y = Math.Max(0, (int)rect.Y); y < Math.Min(Screen.Height, (int)rect.YMax); y++)
-        {
-            var (one, other) = (
-                shown.GetPixelColor(x, Screen.Height - 1 - y),
-                bare.GetPixelColor(x, Screen.Height - 1 - y)
-            );
-            most = Math.Max(
-                most,
-                Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue)
-            );
-        }
-        return most;
     }
 }

@@ -226,6 +226,10 @@ public class ObjectTests : Journey
         // The first order is some way off in a new village: the window names the quest on the way to it.
         game.Label("Finish \"Weeds, begone\" before you upgrade.", within: window);
         game.Screenshot("objects/upgrade-quest-lock");
+        // The experience of the stage, told at the level's star as the window opens over everything at once, stands
+        // under its shade with the star.
+        var told = Assert.Single(game.All<TextNotification>(), note => game.Texts(note).Contains("+4"));
+        Assert.True(game.HowMuchItShows(told) < 250, $"the experience shows by {game.HowMuchItShows(told)} of 765");
 
         // A long chain keeps to its row, and no medal hides more than a sliver of the next one's picture.
         var row = window.Node.GetInChildren<RequiredQuestItemLoader>()!;
