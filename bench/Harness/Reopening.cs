@@ -130,6 +130,7 @@ static class Reopening
                     stopped[index] = failure.Message.Split('\n')[0];
                     recover?.Invoke();
                 }
+        RuntimePauses.AwaitLast();
         var report = new StringWriter(CultureInfo.InvariantCulture);
         report.WriteLine($"  opened {Times} times after the first (median, fewest-most):");
         foreach (
@@ -138,10 +139,14 @@ static class Reopening
         {
             var wall = times.ConvertAll(opening => opening.Milliseconds);
             var processor = times.ConvertAll(opening => opening.Work.CpuMilliseconds);
+            var allThreads = times.ConvertAll(opening => opening.Work.ProcessCpuMilliseconds);
             var compiling = times.ConvertAll(opening => opening.Work.ProcessCompileMilliseconds);
+            var paused = times.ConvertAll(opening =>
+                opening.Work.CollectingPauseMilliseconds + opening.Work.OtherPauseMilliseconds
+            );
             report.WriteLine(
                 FormattableString.Invariant(
-                    $"    {seconds[index].Window}: {Median(wall):0.#} ms, {wall.Min():0.#}-{wall.Max():0.#}; main thread's processor {Median(processor):0.#} ms, {processor.Min():0.#}-{processor.Max():0.#}; the process's compiling {Median(compiling):0.#} ms, {compiling.Min():0.#}-{compiling.Max():0.#}"
+                    $"    {seconds[index].Window}: {Median(wall):0.#} ms, {wall.Min():0.#}-{wall.Max():0.#}; main thread's processor {Median(processor):0.#} ms, {processor.Min():0.#}-{processor.Max():0.#}, all threads' {Median(allThreads):0.#} ms, {allThreads.Min():0.#}-{allThreads.Max():0.#}; the process's compiling {Median(compiling):0.#} ms, {compiling.Min():0.#}-{compiling.Max():0.#}; the runtime's pauses {Median(paused):0.#} ms, {paused.Min():0.#}-{paused.Max():0.#}"
                 ) + (stopped.TryGetValue(index, out var why) ? $"; only {times.Count} times: {why}" : "")
             );
         }

@@ -63,6 +63,7 @@ static class WindowBudgets
         var firstWork = new Dictionary<string, Work>();
         var first = OpenEach(firstWork);
         var again = OpenEach(work);
+        RuntimePauses.AwaitLast();
         // Every window, as the routes tell theirs, so that two builds compare window by window.
         foreach (var (type, time) in first.OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(

@@ -205,6 +205,22 @@ static partial class WindowRoutes
             Work.FramesPlayed++;
         }
 
+        /// <summary>
+        /// Plays the village alone in drawn frames, as the program's window draws every frame, until the pictures of the
+        /// windows that closed have gone. The driver's own frames draw nothing, and the game lets nothing go for them:
+        /// it would take the HUD's pictures too, for the last frames drawn were those of the window over it.
+        /// </summary>
+        void ShowVillageAlone()
+        {
+            var until = game.Time.GetUtcNow().AddSeconds(ClosedWindowPictures.QUIET_SECONDS);
+            for (var frame = 0; frame <= ClosedWindowPictures.QUIET_FRAMES || game.Time.GetUtcNow() <= until; frame++)
+            {
+                Frame();
+                game.Host.Settle();
+            }
+            game.Wait();
+        }
+
         /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
         public void CloseAll()
         {
@@ -214,7 +230,7 @@ static partial class WindowRoutes
             for (var tries = 0; tries < 8 && game.All<BaseWindow>() is not []; tries++)
                 game.Back();
             game.Host.Run(() => ui.CloseAllWindowsAndPanels());
-            game.Wait(seconds: 0.5);
+            ShowVillageAlone();
             if (game.All<BaseWindow>() is [var left, ..])
                 throw new InvalidOperationException($"The window {left.model.type} stays open.");
             if (HintController.Instance.hintView != null)

@@ -78,6 +78,7 @@ static partial class WindowRoutes
             game.Host,
             timing.CloseAll
         );
+        RuntimePauses.AwaitLast();
         var figures = seconds
             .Select((second, index) => (second.Window, First: firsts[index], Again: second.again))
             .Concat(

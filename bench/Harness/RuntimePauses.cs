@@ -1,0 +1,81 @@
+using System.Diagnostics.Tracing;
+
+namespace Furrowdale.Bench;
+
+/// <summary>
+/// The moments at which the runtime held every managed thread of this process: for a collection, and for its own
+/// work, such as putting in place the code that its background compiler has optimised. An opening that took much
+/// longer on the clock than its thread's processor time may have stood in them rather than waited for the machine.
+/// </summary>
+static class RuntimePauses
+{
+    // The runtime's own event source, its collection events (which tell of every pause, whatever it is for).
+    const string RuntimeSource = "Microsoft-Windows-DotNETRuntime";
+    const EventKeywords CollectionEvents = (EventKeywords)0x1;
+    const int SuspendBegins = 9;
+    const int RestartEnds = 3;
+
+    // The reasons that the runtime gives for a pause that is a collection's.
+    const uint ForCollection = 1;
+    const uint BeforeCollection = 6;
+
+    static readonly List<(DateTime From, DateTime To, bool Collecting)> pauses = [];
+    static Listener? listener;
+
+    // How long the runtime may take to hand on its events: it reads them in batches.
+    static readonly TimeSpan LateBy = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>Begins to note the pauses, if it has not: those before it are not known.</summary>
+    public static void Note() => listener ??= new Listener();
+
+    /// <summary>
+    /// The milliseconds between the two moments in which the runtime held the threads, as far as its events have come
+    /// in: they come a little late, on a thread of their own, so ask after the work rather than during it.
+    /// </summary>
+    /// <param name="collecting">Whether to count only the pauses of collections, or only the others.</param>
+    public static double Within(DateTime from, DateTime to, bool collecting)
+    {
+        lock (pauses)
+            return pauses
+                .Where(pause => pause.Collecting == collecting && pause.To > from && pause.From < to)
+                .Sum(pause => ((pause.To < to ? pause.To : to) - (pause.From > from ? pause.From : from)))
+                .TotalMilliseconds;
+    }
+
+    /// <summary>Gives the events of the last pauses time to come in.</summary>
+    public static void AwaitLast()
+    {
+        if (listener != null)
+            Thread.Sleep(LateBy);
+    }
+
+    static TimeSpan Sum<T>(this IEnumerable<T> items, Func<T, TimeSpan> span) =>
+        items.Aggregate(TimeSpan.Zero, (total, item) => total + span(item));
+
+    sealed class Listener : EventListener
+    {
+        DateTime? suspended;
+        bool collecting;
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == RuntimeSource)
+                EnableEvents(source, EventLevel.Informational, CollectionEvents);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.EventId == SuspendBegins)
+            {
+                suspended = written.TimeStamp.ToUniversalTime();
+                collecting = written.Payload?[0] is uint reason and (ForCollection or BeforeCollection);
+            }
+            else if (written.EventId == RestartEnds && suspended is { } from)
+            {
+                lock (pauses)
+                    pauses.Add((from, written.TimeStamp.ToUniversalTime(), collecting));
+                suspended = null;
+            }
+        }
+    }
+}
