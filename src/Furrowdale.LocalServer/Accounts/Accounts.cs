@@ -211,7 +211,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 {
                     developerMode = (options.Developer || player.User.Developer).Flag(),
                     isFirstSession = (player.User.LoginTime is null).Flag(),
-                    previousLoginTime = player.User.LoginTime ?? player.Now,
+                    previousLoginTime = player.User.LastVisit(player.Now),
                     linkedServices = services.Select(service => new { name = service.Split(':')[0] }),
                 }
             )
@@ -225,7 +225,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             ["experience"] = player.Amount(player.Library.Experience),
             ["coin"] = player.Amount(player.Library.Coins),
             ["premium"] = player.Amount(player.Library.Premium),
-            ["last_visit_time"] = player.User.LoginTime ?? player.Now,
+            ["last_visit_time"] = player.User.LastVisit(player.Now),
         };
 
     sealed class Links

@@ -12,6 +12,9 @@ public sealed class User
     public int VipLevel { get; set; }
     public int LocationId { get; set; }
     public long? LoginTime { get; set; }
+
+    /// <summary>When the village was begun: what a village never played tells as its last visit.</summary>
+    public long? FoundedTime { get; set; }
     public bool TermsConfirmed { get; set; }
 
     /// <summary>Developer accounts may send the developer commands. The showcase village is one.</summary>
@@ -19,6 +22,9 @@ public sealed class User
 
     /// <summary>The village that the save began with, and begins with again when its progress is reset.</summary>
     public string? StartVillage { get; set; }
+
+    /// <summary>The last login before this one; for a village never played, when it was begun.</summary>
+    internal long LastVisit(long now) => LoginTime ?? FoundedTime ?? now;
 
     internal User NoteLogin(long now, string language, bool developer)
     {
@@ -72,6 +78,7 @@ public static class Users
         var (user, start) = (player.User, founded.Village["user"].As<User>() ?? new());
         (user.Name, user.Gender, user.VillageName) = (start.Name, start.Gender, start.VillageName);
         (user.VipLevel, user.TermsConfirmed, user.Developer) = (start.VipLevel, start.TermsConfirmed, start.Developer);
+        user.FoundedTime = player.Now;
     }
 
     [Command("user/set-village-name")]

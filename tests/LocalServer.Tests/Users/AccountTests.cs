@@ -56,9 +56,12 @@ public class AccountTests
     public async Task The_first_link_from_the_showcase_finds_its_other_village_once()
     {
         await using var game = await TestClient.Start("showcase");
+        game.Wait(600);
         var choice = (await game.Post("check-alternative-world", SignIn))["data"]!;
         var other = (string?)choice["id"];
         Assert.Equal(("1", 1), ((string?)choice["alternativeWorld"]!["id"], (int)choice["level"]!));
+        // Never played, it was last seen when it was begun with the showcase, ten minutes ago.
+        Assert.Equal(1_800_000_000, (long)choice["previousLoginTime"]!);
         Assert.NotEqual("1", other);
         Assert.Equal(other, (string?)(await game.LogIn(SignIn[1..]))["data"]!["alternativeWorld"]!["id"]);
 
