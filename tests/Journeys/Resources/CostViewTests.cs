@@ -46,6 +46,14 @@ public class CostViewTests : Journey
         game.Wait(seconds: 1);
         game.Screenshot("resources/cost-views");
         Assert.Equal(["Required:", "Flour", "30/3", "Butter", "0/2", "4", "Old key", "0/1"], game.Texts(cards));
+        // The help on the butter that is short stands clear of the heading, over the card between them.
+        var heading = game.Label("Required:", cards);
+        var help = (UiNode)game.Named("Help", cards.GetItem(1));
+        var (helpTop, headingFoot) = (help.WorldRect.YMax, heading.TextBounds.Transform(heading.UiNode.WorldMatrix).Y);
+        Assert.True(
+            helpTop <= headingFoot,
+            $"the help's top at {helpTop:F0} stands on the heading's foot at {headingFoot:F0}"
+        );
 
         game.Do(() => costs[0].deltaMultiplier = 11);
         game.Do(() => costs[1].resource.CollectLoot(2));

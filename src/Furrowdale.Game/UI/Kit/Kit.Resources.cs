@@ -3,13 +3,18 @@ namespace Furrowdale.UI;
 // Prices and rewards. Each list comes initialised with its item type: give it models with Show.
 public static partial class Kit
 {
-    /// <summary>A row of costs under "Required:". Cards need the room below them for their buy buttons.</summary>
+    /// <summary>
+    /// A row of costs under "Required:". Cards need the room below them for their buy buttons, and above them for
+    /// their help buttons, which would otherwise stand on the heading.
+    /// </summary>
     public static UiNode Costs<T>(out T loader, string itemType = SimpleCostItemLoader.DEFAULT_ITEM, bool titled = true)
         where T : CostItemLoader, new()
     {
-        var below = itemType is SimpleCostItemLoader.DEFAULT_ITEM or "feed-cost-item" ? 34 : 0;
-        loader = new() { content = Row(20).Padded(new(0, 0, 0, below)) };
-        var node = Column(12, Heading(out loader.titleTF), loader.content).With(loader);
+        const float HEADING_GAP = 12;
+        var cards = itemType is SimpleCostItemLoader.DEFAULT_ITEM or "feed-cost-item";
+        var (above, below) = cards ? (CostItem.HELP_ABOVE - HEADING_GAP + 4, 34) : (0, 0);
+        loader = new() { content = Row(20).Padded(new(0, above, 0, below)) };
+        var node = Column(HEADING_GAP, Heading(out loader.titleTF), loader.content).With(loader);
         loader.Init(itemType);
         loader.SetTitleVisibility(titled);
         return node;

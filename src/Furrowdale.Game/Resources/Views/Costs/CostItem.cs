@@ -8,6 +8,9 @@ public class CostItem : CostItemBase
     const string CARD = "Prefabs/Items/Resource/Cost/CostItem";
     const string PURCHASE_CARD = "Prefabs/Items/Resource/Cost/PurchaseCostItem";
 
+    /// <summary>How far the help button stands over a card's top edge.</summary>
+    public const float HELP_ABOVE = 48 / 2 - 6;
+
     public readonly Signal buyResourceSignal = new();
     public readonly Signal<CostItem> onItemClickSignal = new();
 
@@ -103,7 +106,10 @@ public class CostItem : CostItemBase
         buyButton?.visible = false;
     }
 
-    /// <summary>For templates: a card of 170 by 200. The buy button hangs 34 below it.</summary>
+    /// <summary>
+    /// For templates: a card of 170 by 200. The buy button hangs 34 below it, and the help button stands
+    /// <see cref="HELP_ABOVE"/> over its top corner.
+    /// </summary>
     protected UiNode CostCard(bool canBuy) =>
         Kit.Card(
                 Kit.Backdrop(Shapes.LockedCard)
@@ -115,6 +121,7 @@ public class CostItem : CostItemBase
                 ShadowedIcon(84),
                 Kit.Line(out description, TextStyles.Number with { textSize = 30 }).Sized(146, 36),
                 Kit.RoundButton<BaseButton>(out helpButton, Glyphs.QUESTION, ButtonStyle.Orange, 48)
+                    .Named("Help")
                     .OnCorner(Place.TopRight, 6)
                     .Hidden(),
                 canBuy
