@@ -72,15 +72,26 @@ public class LootTests : Journey
         Assert.Equal(["+320", "+6"], told.Order());
     }
 
-    [Fact]
-    public void A_field_brought_in_by_one_drag_tells_its_crop_once()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    public void A_field_brought_in_by_one_drag_tells_its_crop_once(double secondsAtAPlot)
     {
         game.Start(Village.New);
         var plots = game.Plots;
         game.Sow("crop_wheat", plots[1..]);
         game.Wait(seconds: 25);
         var before = game.Save.Amount("wheat");
-        game.Collect(plots);
+        // Quickly, or as slowly as a player who follows the basket with their eyes from plot to plot.
+        game.Click(game.Entity(plots[0]));
+        game.Press(game.Find<GeneratorMenuItem>());
+        foreach (var plot in plots)
+        {
+            game.MoveTo(game.Entity(plot));
+            game.Wait(seconds: secondsAtAPlot);
+        }
+        game.Release();
+        game.WaitForLoot();
         game.Wait(seconds: 0.5);
         var gained = game.Save.Amount("wheat") - before;
         List<string> told = [.. game.All<TextNotification>().SelectMany(note => game.Texts(note))];

@@ -14,9 +14,10 @@ public class LootRenderer : Component
     const int MOST_TAPPED = 20;
 
     /// <summary>
-    /// Pickups of one resource that reach its counter with no longer pause than this between them are told as one
-    /// amount: a reward of 50 coins that falls as two pieces of 25 reads "+50", where two texts "+25" at once would show
-    /// as one, and a field brought in by one drag tells its whole crop rather than a text over another for each plot.
+    /// Pickups of one resource that reach its counter with no longer pause than this between them, or while another
+    /// piece of it is on its way there, are told as one amount: a reward of 50 coins that falls as two pieces of 25
+    /// reads "+50", where two texts "+25" at once would show as one, and a field brought in by one drag tells its whole
+    /// crop rather than a text under another for each plot, however slowly the pointer crosses the plots.
     /// </summary>
     const float LANDING_WINDOW = 0.4f;
 
@@ -284,17 +285,25 @@ public class LootRenderer : Component
             ? (earlier.amount + delta, earlier.landings + 1)
             : (delta, 1);
         landing[resource] = (amount, target, landings);
-        // Told once no other piece has come for a moment.
-        Tween
-            .After(LANDING_WINDOW, () =>
-            {
-                if (landing.TryGetValue(resource, out var landed) && landed.landings == landings)
+        TellAfterAMoment();
+
+        // Told once no other piece has come for a moment and none is on its way. A piece on its way that never lands,
+        // taken up with the rest as a window opens, holds the amount back no longer than its flight.
+        void TellAfterAMoment() =>
+            Tween
+                .After(LANDING_WINDOW, () =>
                 {
+                    if (!landing.TryGetValue(resource, out var landed) || landed.landings != landings)
+                        return;
+                    if (lootVector.Exists(piece => piece.isCollected && piece.resource == resource))
+                    {
+                        TellAfterAMoment();
+                        return;
+                    }
                     landing.Remove(resource);
                     resource.ShowCounterNotification(landed.amount, new(landed.point.X, landed.point.Y));
-                }
-            })
-            .WithTarget(this);
+                })
+                .WithTarget(this);
     }
 
     void CollectPetCoinLoot(PetCoinLootView view)
