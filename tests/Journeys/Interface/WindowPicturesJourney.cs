@@ -95,6 +95,37 @@ public class WindowPicturesJourney : Journey
         Assert.True(blank.Count == 0, $"The first frame showing the window drew no {string.Join(", ", blank)}");
     }
 
+    // Frames played without being drawn, as the journeys and the bench play theirs, draw the HUD no more than they draw
+    // the window that stood over it: letting go after them took the HUD's pictures too, and the next window's first
+    // frame decoded them again on the main thread.
+    [Fact]
+    public void Frames_played_without_being_drawn_let_nothing_go_and_the_hud_keeps_its_pictures()
+    {
+        game.Start(Village.Showcase);
+        Draw(frames: 1);
+        var hud = game.All<UiImage>()
+            .Where(InSight)
+            .Select(image => image.Sprite?.Texture)
+            .OfType<Texture>()
+            .Where(picture => !picture.IsLetGo)
+            .ToHashSet();
+        game.Click(game.Find<TopPanelPlayerItem>());
+        var window = game.Window<AvatarIconWindow>();
+        game.WaitUntil(() => game.All<ImageLoader>(window).All(loader => loader.texture != null || !loader.hasIcon));
+        // Longer over the HUD than the frames that a picture must have gone undrawn to go.
+        Draw(Texture.UndrawnFrames + 2);
+        var pictures = Pictures(window).Except(hud).ToList();
+        game.Back();
+        game.Gone<AvatarIconWindow>();
+
+        game.Wait(seconds: 2);
+        Assert.Empty(hud.Concat(pictures).Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+
+        Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
+        Assert.Empty(hud.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+        Assert.Contains(pictures, picture => picture.IsLetGo);
+    }
+
     // On the screen and inside every clip above it.
     static bool InSight(UiImage image)
     {
