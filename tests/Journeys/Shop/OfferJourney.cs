@@ -87,6 +87,27 @@ public class OfferJourney : Journey
         Assert.StartsWith("simulated-", $"{checkout[1].Parameters![FbLogger.TRANSACTION_ID]}");
     }
 
+    // A new offer tells the server that it was seen as it shows; a refused report is made again at its next showing.
+    [Fact]
+    public void A_refused_report_that_a_new_offer_was_seen_is_made_again()
+    {
+        game.Start(Village.Showcase);
+        var id = game.Id("products", "pantry_bundle");
+        game.ExpectErrors("Refused for a test");
+        game.Controls.Refuse("special-offer-view");
+        game.Controls.Change(save => save.MakeOffer(id), "special-offer-added");
+        game.Label("A little of everything");
+        game.WaitUntil(() => game.Log.Any(line => line.Contains("command error. Command: special-offer-view")));
+        Assert.True(game.Save.RunningOffers[id].IsNew);
+        game.Back();
+        game.Gone<SpecialOfferWindow>();
+
+        game.Do(() => game.User.productsController.ShowSpecialOfferWindow(Offers.Single(offer => offer.id == id)));
+        game.Label("A little of everything");
+        game.WaitUntil(() => !game.Save.RunningOffers[id].IsNew);
+        Assert.Equal(2, game.Commands.Count(name => name == "special-offer-view"));
+    }
+
     // The store asks before it takes the money; an offer that runs out meanwhile takes the question with it, as the
     // server would no longer sell it.
     [Fact]

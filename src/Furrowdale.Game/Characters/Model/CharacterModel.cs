@@ -87,6 +87,14 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
         changeStateSignal.Invoke();
     }
 
+    public void OnTriggerRefused()
+    {
+        if (!isProcessing)
+            return;
+        isProcessing = false;
+        changeStateSignal.Invoke();
+    }
+
     public void OnCommandRefused()
     {
         isProcessing = false;

@@ -53,6 +53,7 @@ public class BaseTimer(ITriggerable target, string? type = null)
     {
         if (settings != settingsAtTrigger || !sleep)
             return;
+        target.OnTriggerRefused();
         if (refusedTriggers >= MAX_TRIGGER_RETRIES)
         {
             Logger.LogWarn($"[timers] trigger refused {refusedTriggers + 1} times, given up. {GetDebugInfo()}");

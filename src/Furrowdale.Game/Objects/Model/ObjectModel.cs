@@ -88,6 +88,15 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
         DispatchChangeStateSignal();
     }
 
+    public void OnTriggerRefused()
+    {
+        // A record of the object that came in the meantime has cleared the mark and set its timers itself.
+        if (!isProcessing)
+            return;
+        isProcessing = false;
+        DispatchChangeStateSignal();
+    }
+
     public virtual void AfterAreaUnlock() { }
 
     public BaseTimer GetLifeTimer() => lifeTimer.timer;

@@ -22,12 +22,6 @@ public class ObjectTrigger(ObjectModel target, BaseTimer timer)
 {
     protected ObjectModel target { get; } = target;
 
-    protected override void ProcessErrorResponse()
-    {
-        // A record of the object that came in the meantime has cleared the mark and set its timers itself.
-        if (!target.isProcessing)
-            return;
-        target.isProcessing = false;
-        target.DispatchChangeStateSignal();
-    }
+    // Also when the answer could not be read, which the timer does not hear of.
+    protected override void ProcessErrorResponse() => target.OnTriggerRefused();
 }

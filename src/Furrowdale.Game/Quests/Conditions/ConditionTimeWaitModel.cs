@@ -15,6 +15,8 @@ public class ConditionTimeWaitModel : QuestConditionModel, ITriggerable
 
     public void OnTrigger() => isProcessing = true;
 
+    public void OnTriggerRefused() => isProcessing = false;
+
     public override void ForceComplete()
     {
         base.ForceComplete();

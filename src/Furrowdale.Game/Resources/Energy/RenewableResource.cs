@@ -39,6 +39,8 @@ public sealed class RenewableResource : GameResource, ITriggerable, IPurchaseRes
     /// <summary>The amount is about to change, so nothing may be spent until the server has answered.</summary>
     public void OnTrigger() => isProcessing = true;
 
+    public void OnTriggerRefused() => isProcessing = false;
+
     public void OpenPurchaseWindow() => handler.OpenPurchaseWindow(this);
 
     /// <summary>Buys what is missing now; a refill that came to full while its purchase was open leaves nothing.</summary>

@@ -18,5 +18,5 @@ sealed class RenewableResourceTimer(RenewableResource resource) : BaseTimer(reso
 sealed class ResourceTrigger(RenewableResource resource, string? type)
     : TriggerCommand(CommonCommandTypes.RESOURCE_TRIGGER, resource.instanceId, type)
 {
-    protected override void ProcessErrorResponse() => resource.isProcessing = false;
+    protected override void ProcessErrorResponse() => resource.OnTriggerRefused();
 }

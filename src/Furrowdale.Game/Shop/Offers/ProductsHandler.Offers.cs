@@ -33,7 +33,8 @@ public partial class ProductsHandler
         ShowSpecialOfferButton();
     }
 
-    public void UpdateSpecialOfferState(int offerId) => userData.SendCommand(new SpecialOfferViewCommand(offerId));
+    public void UpdateSpecialOfferState(SpecialOfferModel offer) =>
+        userData.SendCommand(new SpecialOfferViewCommand(offer));
 
     /// <summary>Shows that offer alone, or without one, all of them.</summary>
     public void ShowSpecialOfferWindow(SpecialOfferModel? offer) => ui.ShowWindow(GetSpecialOfferWindowModel(offer));

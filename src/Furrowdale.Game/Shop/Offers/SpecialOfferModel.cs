@@ -38,10 +38,13 @@ public class SpecialOfferModel : FeaturedProductModel, ITriggerable
         if (!isNew || isReporting)
             return;
         isReporting = true;
-        handler.UpdateSpecialOfferState(instanceId);
+        handler.UpdateSpecialOfferState(this);
     }
 
     public void OnTrigger() => isReporting = true;
+
+    /// <summary>The server has refused to hear that the offer ran out, or was seen: it is told again next time.</summary>
+    public void OnTriggerRefused() => isReporting = false;
 
     /// <summary>
     /// Starts the loads of the pictures that its page shows first, so that a window opened later has them at once. Only
@@ -84,8 +87,11 @@ public class SpecialOfferTimer(ITriggerable target) : BaseTimer(target, TimerTyp
 public class SpecialOfferTrigger(int id, string? type)
     : TriggerCommand(CommonCommandTypes.SPECIAL_OFFER_TRIGGER, id, type);
 
-public class SpecialOfferViewCommand(int offerId)
-    : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_VIEW, ("product_id", offerId));
+public class SpecialOfferViewCommand(SpecialOfferModel offer)
+    : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_VIEW, ("product_id", offer.instanceId))
+{
+    protected override void ProcessErrorResponse() => offer.OnTriggerRefused();
+}
 
 [Push(CommonCommandTypes.SPECIAL_OFFER_ADDED)]
 public class SpecialOfferAddedNotification() : BaseCommand(CommonCommandTypes.SPECIAL_OFFER_ADDED);

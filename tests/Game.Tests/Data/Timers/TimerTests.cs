@@ -5,6 +5,7 @@ public class TimerTests : HostedTest
     private readonly FakeLink link = new();
     private readonly TimerController controller;
     private readonly List<int> triggered = [];
+    private readonly List<int> freed = [];
 
     public TimerTests()
     {
@@ -122,7 +123,7 @@ public class TimerTests : HostedTest
     }
 
     [Fact]
-    public void A_refused_trigger_is_sent_again_ever_later_a_few_times_unless_an_answer_sets_the_timer_first()
+    public void A_refused_trigger_frees_its_owner_and_is_sent_again_a_few_times_unless_an_answer_sets_the_timer_first()
     {
         var timer = Add(7);
         timer.UpdateTime(1);
@@ -144,6 +145,8 @@ public class TimerTests : HostedTest
         Assert.Equal((1 + BaseTimer.MAX_TRIGGER_RETRIES, false), (link.sent.Count, timer.timer.retrying));
         Assert.Equal(link.sent.Count, triggered.Count);
         Assert.Contains(logLines, line => line.Contains("given up. id:7_object"));
+        // Each refusal freed the owner until it triggered again, the last one for good.
+        Assert.Equal(link.sent.Count, freed.Count);
 
         // A new time from the server counts the refusals afresh.
         timer.UpdateTime(1);
@@ -155,11 +158,11 @@ public class TimerTests : HostedTest
         // An answer that set the timer, or stopped it, before the refusal came is not undone by it.
         foreach (int? timeLeft in new int?[] { 30, null })
         {
-            var sent = link.sent.Count;
+            var (sent, wasFreed) = (link.sent.Count, freed.Count);
             timer.UpdateTime(timeLeft);
             RefuseTheLast();
             Pass(10);
-            Assert.Equal((sent, timeLeft is not null), (link.sent.Count, timer.running));
+            Assert.Equal((sent, timeLeft is not null, wasFreed), (link.sent.Count, timer.running, freed.Count));
         }
     }
 
@@ -168,11 +171,13 @@ public class TimerTests : HostedTest
     private void Pass(double seconds) => host.Skip(TimeSpan.FromSeconds(seconds));
 
     private Behavior Add(int id, Action? onTrigger = null) =>
-        new(new Owner(id, (() => triggered.Add(id)) + onTrigger), controller);
+        new(new Owner(id, (() => triggered.Add(id)) + onTrigger, () => freed.Add(id)), controller);
 
-    private sealed record Owner(int instanceId, Action action) : ITriggerable
+    private sealed record Owner(int instanceId, Action action, Action refused) : ITriggerable
     {
         public void OnTrigger() => action();
+
+        public void OnTriggerRefused() => refused();
     }
 
     private sealed class Behavior(ITriggerable target, TimerController timers) : TimerBehavior(target, timers)
