@@ -80,7 +80,7 @@ sealed class Connection(GameServer server, WebSocket socket)
             try
             {
                 await server.Controls.Admit(request.Name, ended.Token);
-                server.Controls.AdmitByChance(request.Name);
+                server.Controls.AdmitByChance(request.Name, request.Params);
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();

@@ -20,6 +20,9 @@ public sealed class ServerControls
     readonly Lock chanceGate = new();
     Random refusalChance = new();
     double refusedShare;
+    readonly HashSet<string> kindsMet = [];
+    int admittedByChance;
+    int refusedByChance;
     string? runTwice;
     int loseOnDrop;
 
@@ -79,11 +82,27 @@ public sealed class ServerControls
     internal byte[] Spoilt(string name, byte[] answer) =>
         spoilt.TryRemove(name, out var spoil) ? spoil(answer) : answer;
 
-    /// <summary>From now on refuses each socket command by a seeded chance; a share of 0 stops it.</summary>
+    /// <summary>
+    /// From now on refuses about that share of the socket commands; a share of 0 stops it. The first command of each
+    /// kind (its name, and a trigger's timer type) is refused: what a player's presses send, and mark busy meanwhile,
+    /// comes seldom among the timers' triggers, and a short run so refuses each kind that it reaches at least once. The
+    /// rest are refused by a seeded chance while no more than the share of all have been. The kinds met and the counts
+    /// are kept when the share changes.
+    /// </summary>
     public void RefuseAtRandom(double share, int seed = 1)
     {
         lock (chanceGate)
             (refusedShare, refusalChance) = (share, new Random(seed));
+    }
+
+    /// <summary>How many socket commands <see cref="RefuseAtRandom"/> has refused, and of how many it judged.</summary>
+    public (int Refused, int Of) RefusedAtRandom
+    {
+        get
+        {
+            lock (chanceGate)
+                return (refusedByChance, admittedByChance);
+        }
     }
 
     /// <summary>Keeps the next request of that name, and the commands behind it, until the server's clock has moved on.</summary>
@@ -172,10 +191,21 @@ public sealed class ServerControls
     }
 
     /// <summary>Whether a socket command is to be refused by chance; the login is not.</summary>
-    internal void AdmitByChance(string name)
+    internal void AdmitByChance(string name, JsonObject parameters)
     {
         lock (chanceGate)
-            if (name != "auth" && refusedShare > 0 && refusalChance.NextDouble() < refusedShare)
-                throw new Refusal("Refused by chance for a test.");
+        {
+            if (name == "auth" || refusedShare <= 0)
+                return;
+            admittedByChance++;
+            var kind = parameters["type"] is JsonValue type ? $"{name} {type}" : name;
+            if (
+                !kindsMet.Add(kind)
+                && (refusalChance.NextDouble() >= refusedShare || refusedByChance >= refusedShare * admittedByChance)
+            )
+                return;
+            refusedByChance++;
+            throw new Refusal("Refused by chance for a test.");
+        }
     }
 }

@@ -323,6 +323,11 @@ public static partial class BreakRuns
         {
             Console.Error.WriteLine(
                 $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches"
+                    + (
+                        Game.Controls.RefusedAtRandom is (var refused, > 0 and var of)
+                            ? $"; {refused} of {of} refused"
+                            : ""
+                    )
                     + (ListsWhatItNeverSent ? "; never sent: " + string.Join(", ", NeverSent(Game.Commands)) : "")
             );
             using (Game)
