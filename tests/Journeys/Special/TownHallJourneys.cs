@@ -152,6 +152,8 @@ public class TownHallJourneys : Journey
         game.Screenshot("special/town-hall-name");
         // With one place to live there is no tab to choose, and no other name stands beside "My village".
         Assert.False(game.Sees("Furrowdale"));
+        // The name shown is not taken as the village's, which the server keeps unnamed.
+        Assert.DoesNotContain(game.StateDisagreements(game.Save), line => line.Contains("the village's name"));
         // The sentence on why no taxes come in leaves the collect button its label on one line at full size.
         var collect = game.Label("Collect 0/120", window);
         Assert.True(

@@ -97,7 +97,8 @@ public class UserModel : IUser
         avatarIconId = data.avatar_icon_id ?? 0;
     }
 
-    public string GetVillageName() => villageName = NotEmpty(villageName) ?? GetDefaultVillageName();
+    /// <summary>The name shown: an unnamed village is shown by the default name, which it does not take.</summary>
+    public string GetVillageName() => NotEmpty(villageName) ?? GetDefaultVillageName();
 
     public string GetDefaultVillageName() =>
         defaultVillageName ??= Translator.Translate("default_village_name", useReplacements: false);
