@@ -61,21 +61,23 @@ static class WindowBudgets
             throw new ArgumentException($"No window is of the type '{unknown}'.");
         var work = new Dictionary<string, Work>();
         var firstWork = new Dictionary<string, Work>();
-        var first = OpenEach(firstWork);
-        var again = OpenEach(work);
+        var held = new Dictionary<string, HeldGrowth>();
+        var firstHeld = new Dictionary<string, HeldGrowth>();
+        var first = OpenEach(firstWork, firstHeld);
+        var again = OpenEach(work, held);
         RuntimePauses.AwaitLast();
         // Every window, as the routes tell theirs, so that two builds compare window by window.
         foreach (var (type, time) in first.OrderByDescending(pair => pair.Value))
             Console.Error.WriteLine(
                 FormattableString.Invariant(
-                    $"  {type}: {time:0.#} ms ({firstWork[type]}), then {again[type]:0.#} ms ({work[type]})"
+                    $"  {type}: {time:0.#} ms ({firstWork[type]}{firstHeld[type]}), then {again[type]:0.#} ms ({work[type]}{held[type]})"
                 )
             );
         var types = windows.Keys.ToList();
         Console.Error.Write(
             Reopening.Run(
                 types.ConvertAll(type => (type, again[type], work[type])),
-                index => (Open(game, canvas, windows[types[index]], out var done), done),
+                index => (Open(game, canvas, types[index], windows[types[index]], out var done, out _), done),
                 game.Host
             )
         );
@@ -83,13 +85,13 @@ static class WindowBudgets
         return (first.Values.Max(), again.Values.Max());
 
         // Opens every window once, in turn, and notes what each opening did.
-        Dictionary<string, double> OpenEach(Dictionary<string, Work> noted) =>
+        Dictionary<string, double> OpenEach(Dictionary<string, Work> noted, Dictionary<string, HeldGrowth> late) =>
             windows.ToDictionary(
                 window => window.Key,
                 window =>
                 {
-                    var time = Open(game, canvas, window.Value, out var done);
-                    noted[window.Key] = done;
+                    var time = Open(game, canvas, window.Key, window.Value, out var done, out var held);
+                    (noted[window.Key], late[window.Key]) = (done, held);
                     return time;
                 }
             );
@@ -178,7 +180,15 @@ static class WindowBudgets
 
     /// <summary>From the request to the end of the frame that first shows the window, drawn into pixels.</summary>
     /// <param name="work">What this thread did from the request on.</param>
-    static double Open(PlayedGame game, SKCanvas canvas, Func<Opening> ready, out Work work)
+    /// <param name="held">How much later the window was first drawn, if its growth was held for its pictures.</param>
+    static double Open(
+        PlayedGame game,
+        SKCanvas canvas,
+        string type,
+        Func<Opening> ready,
+        out Work work,
+        out HeldGrowth held
+    )
     {
         var ui = ApplicationBase.userData.uiModel;
         AwaitQuiet(game, canvas);
@@ -199,6 +209,7 @@ static class WindowBudgets
             Frame(game, canvas);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
+        held = HeldGrowth.Await([Stage.Root], type, () => Frame(game, canvas), start);
         for (var frame = 0; frame < Reopening.HeldOpen; frame++)
             Frame(game, canvas);
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());

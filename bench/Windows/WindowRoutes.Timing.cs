@@ -40,6 +40,9 @@ static partial class WindowRoutes
         /// <summary>What this thread did in the last opening, from the moment its clock started.</summary>
         public Work LastWork { get; private set; }
 
+        /// <summary>How much later than the timed frame the last window opened was first drawn.</summary>
+        public HeldGrowth LastHeld { get; private set; }
+
         /// <summary>Whether the window that is being timed has been taken out of its queue.</summary>
         bool shown;
         string awaited = "";
@@ -87,6 +90,7 @@ static partial class WindowRoutes
                 Frame();
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LastWork = Work.Now() - before;
+            LastHeld = HeldGrowth.Await(containers, route.Window, Frame, start);
             for (var frame = 0; frame < Reopening.HeldOpen; frame++)
                 Frame();
             CloseAll();

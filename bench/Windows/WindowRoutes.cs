@@ -60,16 +60,18 @@ static partial class WindowRoutes
         var repeated = routes.FindAll(route => !route.Once);
         var work = new Dictionary<string, Work>();
         var firstWork = new Dictionary<string, Work>();
+        var held = new Dictionary<string, HeldGrowth>();
+        var firstHeld = new Dictionary<string, HeldGrowth>();
         var firsts = repeated.ConvertAll(route =>
         {
             var time = timing.Open(route);
-            firstWork[route.Window] = timing.LastWork;
+            (firstWork[route.Window], firstHeld[route.Window]) = (timing.LastWork, timing.LastHeld);
             return time;
         });
         var seconds = repeated.ConvertAll(route =>
         {
             var again = timing.Open(route);
-            work[route.Window] = timing.LastWork;
+            (work[route.Window], held[route.Window]) = (timing.LastWork, timing.LastHeld);
             return (route.Window, again, timing.LastWork);
         });
         var reopened = Reopening.Run(
@@ -88,15 +90,21 @@ static partial class WindowRoutes
                     .Select(route =>
                     {
                         var time = timing.Open(route);
-                        firstWork[route.Window] = timing.LastWork;
+                        (firstWork[route.Window], firstHeld[route.Window]) = (timing.LastWork, timing.LastHeld);
                         return (route.Window, First: time, Again: 0.0);
                     })
             )
             .ToList();
         foreach (var (window, first, again) in figures.OrderByDescending(figure => figure.First))
             Console.Error.WriteLine(
-                FormattableString.Invariant($"  {window}: {first:0.#} ms ({firstWork[window]}), then ")
-                    + (again > 0 ? FormattableString.Invariant($"{again:0.#} ms ({work[window]})") : "only once")
+                FormattableString.Invariant(
+                    $"  {window}: {first:0.#} ms ({firstWork[window]}{firstHeld[window]}), then "
+                )
+                    + (
+                        again > 0
+                            ? FormattableString.Invariant($"{again:0.#} ms ({work[window]}{held[window]})")
+                            : "only once"
+                    )
             );
         Console.Error.Write(reopened);
         Console.Error.WriteLine(MachineLoad.Since(load));
