@@ -14,6 +14,10 @@ public abstract class BandTest : IDisposable
 
     public void Dispose() => Host.Dispose();
 
+    /// <summary>Skips a test of the drawing threads on a machine of one processor, where the frame draws alone.</summary>
+    internal static void NeedsThreads() =>
+        Assert.SkipWhen(Environment.ProcessorCount == 1, "One processor draws the frame alone, in no bands.");
+
     /// <summary>Copies some rows that a canvas drew, of a surface as wide as the others, into the same rows of pixels.</summary>
     protected static void CopyRows(SKCanvas canvas, SKPixmap to, SKRectI rows)
     {

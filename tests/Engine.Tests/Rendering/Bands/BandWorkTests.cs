@@ -10,6 +10,7 @@ public sealed class BandWorkTests : BandTest
     [Fact]
     public void WorkBeforeEachBandDoesEachRowBeforeTheFrameDrawsIt()
     {
+        BandTest.NeedsThreads();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var side = SKSurface.Create(new SKImageInfo(Width, Height));
         // The picture that the work brings up to date from the side, and that the frame shows.
@@ -69,6 +70,7 @@ public sealed class BandWorkTests : BandTest
     [Fact]
     public void AThreadThatStandsStillInTheWorkBeforeItsBandIsNotWaitedFor()
     {
+        BandTest.NeedsThreads();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var side = SKSurface.Create(new SKImageInfo(Width, Height));
         // The picture that the work brings up to date from the side, and that the frame shows.

@@ -56,6 +56,7 @@ public sealed class RasterBandsTests : BandTest
     [Fact]
     public void APictureDrawnInBandsWhileTheFrameIsRecordedShowsInTheFrame()
     {
+        BandTest.NeedsThreads();
         var kept = new Node("kept", null).Add<KeptPicture>();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         Host.Run(() => FrameLoop.Draw(surface.Canvas));
@@ -96,6 +97,7 @@ public sealed class RasterBandsTests : BandTest
     [InlineData(0x80402010u)]
     public void ASnapshotIsLeftAloneByAFrameThatDrawsNothingInItsFirstRow(uint first)
     {
+        BandTest.NeedsThreads();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         surface.Canvas.Clear(SKColors.White);
         // The pixel that is written over with itself, premultiplied as it lies in memory.
@@ -125,6 +127,7 @@ public sealed class RasterBandsTests : BandTest
     [Fact]
     public void ABandWhoseThreadStandsStillIsDrawnByTheFrameAndComesOutTheSame()
     {
+        BandTest.NeedsThreads();
         Scatter();
         var hold = new Hold();
         new Node("hold", null).Add(hold);

@@ -8,6 +8,7 @@ public sealed class SharedWorkTests : BandTest
     [Fact]
     public void SharedWorkTellsOfAFailureAndTheThreadsWorkOnAfterwards()
     {
+        BandTest.NeedsThreads();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var failure = Assert.Throws<InvalidOperationException>(() =>
             RasterBands.TryShare(surface, _ => throw new InvalidOperationException("broken"))
@@ -29,6 +30,7 @@ public sealed class SharedWorkTests : BandTest
     [Fact]
     public void SharedWorkEndsOnlyWhenEveryPieceIsDoneHoweverLateTheThreadsWake()
     {
+        BandTest.NeedsThreads();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         using var paint = new SKPaint();
         for (var round = 0; round < 200; round++)

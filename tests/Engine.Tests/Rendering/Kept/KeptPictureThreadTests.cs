@@ -49,6 +49,7 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
     [Fact]
     public void ABandWhoseThreadStandsStillInTheWorldsWorkIsPaintedForItAndComesOutTheSame()
     {
+        BandTest.NeedsThreads();
         var moving = Square(Color.Red);
         Square(Color.Blue.WithAlpha(0.5f)).Node.Position = new(30, -40);
         // Moved, so that the kept picture is painted again where they were and are.
@@ -65,6 +66,7 @@ public sealed class KeptPictureThreadTests : KeptPictureTest
     [Fact]
     public void AfterTheCameraMovedABandWhoseThreadStandsStillIsPaintedForItGroundAndAll()
     {
+        BandTest.NeedsThreads();
         var tile = Square(Color.Green);
         (tile.SortingLayer, tile.Node.Scale) = (SortingLayer.Background, new(37, 29));
         var moving = Square(Color.Red.WithAlpha(0.7f));
