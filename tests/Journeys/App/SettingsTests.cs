@@ -33,6 +33,33 @@ public class SettingsTests : Journey
         Assert.True(game.Sees("Your player ID is on the clipboard"));
     }
 
+    // On a small screen the settings fill its height, leaving no room for the word above or below them, where a line
+    // of it stood above the screen's top: it keeps whole to the screen at the window's foot, off its title.
+    [Fact]
+    public void A_word_about_a_link_from_a_window_that_fills_the_screen_is_read_whole()
+    {
+        game.Start();
+        game.Host.Resize(1280, 720);
+        game.Wait(seconds: 0.5);
+        game.Host.OpensUrls = false;
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("Community", within: game.Window<SettingsWindow>()));
+        var told = game.Find<TextNotification>();
+        game.Label("its address is on the clipboard", told);
+        var settings = game.Window<SettingsWindow>();
+        var title = game.Label("Settings", settings);
+        var top = title.TextBounds.Transform(title.UiNode.WorldMatrix).Union(settings.closeButton!.UiNode.WorldRect);
+        for (var frame = 0; frame < 60 * 3; frame += 6)
+        {
+            if (frame == 30)
+                game.Screenshot("app/link-copied-small", midAnimation: true);
+            var word = told.UiNode.WorldRect;
+            Assert.True(word.Y >= 0 && word.YMax <= Screen.Size.Y, $"the word at {word} leaves the screen");
+            Assert.False(word.Overlaps(top), $"the word at {word} covers the title and close button at {top}");
+            game.Step(6);
+        }
+    }
+
     // The captions of the sound and language switches hang below their rings, and the checkbox under them keeps as
     // clear of them as the window's rows keep of each other, rather than crowd up against the words.
     [Theory]

@@ -323,6 +323,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>
     /// A word about what a window's button did, such as a link put on the clipboard, which would rise from the pointer
     /// across the window's text: it sinks from under the window instead, or rises from over it where there is no room.
+    /// Where neither leaves it room, as under a window that fills a small screen, it stands still and whole on the
+    /// screen over the window's foot, which holds no title or close button.
     /// </summary>
     private static (Vector2 center, Vector2 drift) OffTheWindow(
         Rect window,
@@ -340,7 +342,9 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             return (center with { Y = below }, -Vector2.UnitY * full);
         var above = window.YMax + EDGE_GAP + size.Y / 2;
         var room = Screen.Size.Y - EDGE_GAP - above - size.Y / 2;
-        return (center with { Y = above }, Vector2.UnitY * Math.Max(0, Math.Min(full, room)));
+        return room >= 0
+            ? (center with { Y = above }, Vector2.UnitY * Math.Min(full, room))
+            : (center with { Y = Math.Max(below, EDGE_GAP + size.Y / 2) }, Vector2.Zero);
     }
 
     /// <summary>Where a text of that width stands beside a panel, on the side away from the middle of the screen.</summary>
