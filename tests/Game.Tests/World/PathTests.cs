@@ -81,24 +81,50 @@ public class PathTests
         Assert.Equal(1, Next());
     }
 
-    [Fact]
-    public void Searches_that_overlap_leave_one_search_s_memory_behind()
+    // A full-size location: a search's memory of it is ~440 kB.
+    static Cell[][] FullSizeGrid()
     {
-        // A full-size location: a search's memory of it is ~440 kB.
         const int side = 192;
-        Cell[][] grid =
+        return
         [
             .. Enumerable
                 .Range(0, side)
-                .Select(x => Enumerable.Range(0, side).Select(y => new Cell(x, y, 14)).ToArray()),
+                .Select(x => Enumerable.Range(0, side).Select(y => new Cell(x, y, 14) { lockedAreaId = 0 }).ToArray()),
         ];
+    }
+
+    const long SEARCH_MEMORY = 192 * 192 * 12;
+
+    [Fact]
+    public void Searches_that_overlap_leave_the_memory_of_a_few_searches_behind()
+    {
+        var grid = FullSizeGrid();
         List<IPoint>? Search() => AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0);
         Search();
         var before = HeapAfterCollecting();
 
         Parallel.For(0, 64, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => Search());
 
-        Assert.InRange(HeapAfterCollecting() - before, long.MinValue, 600_000);
+        Assert.InRange(HeapAfterCollecting() - before, long.MinValue, AStar.KEPT_SEARCHES * SEARCH_MEMORY + 150_000);
+    }
+
+    [Fact]
+    public void Searches_that_overlap_no_more_than_the_kept_ones_take_their_memory_rather_than_make_their_own()
+    {
+        var grid = FullSizeGrid();
+        // A goal that cannot be stepped on has each search go through the whole grid, long enough to overlap.
+        grid[^1][^1].weight = 0;
+        var searches = new ParallelOptions { MaxDegreeOfParallelism = AStar.KEPT_SEARCHES };
+        void Search(int _) => Assert.Null(AStar.FindPath(grid, grid[0][0], grid[^1][^1], 0));
+        Parallel.For(0, 64, searches, Search);
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+
+        Parallel.For(0, 64, searches, Search);
+
+        // Each search allocates its path, a few kB; one overlapping another that had not overlapped before may still
+        // make the memory of a search that ran alone until then.
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        Assert.True(allocated < 2 * SEARCH_MEMORY, $"64 searches, four at once, allocated {allocated >> 10} kB");
     }
 
     static long HeapAfterCollecting()

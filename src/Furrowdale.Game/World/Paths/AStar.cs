@@ -11,19 +11,39 @@ public static class AStar
 
     const float DIAGONAL = 1.4142135f;
 
-    // One search's working memory, as large as the largest grid searched, is kept for the next. Searches run on the
-    // thread pool, and those that overlap it make their own and let it go: keeping one for each would keep as many
-    // grids' worth as were ever searched at once.
-    static AStarCollectionSet? kept;
+    /// <summary>The searches at once whose working memory is kept for the next.</summary>
+    public const int KEPT_SEARCHES = 4;
+
+    // A search's working memory, as large as the largest grid searched (some 440 kB for a full-size location, on the
+    // heap of large objects), is kept for the next. Searches run on the thread pool, and the villagers of a large
+    // village often search a few at once: with one kept, those that overlapped it made their own and let it go, some
+    // 40 MB of large garbage over a few minutes of play, which only a full collection takes back. Those beyond the
+    // few kept still do: keeping one for each would keep as many grids' worth as were ever searched at once.
+    static readonly AStarCollectionSet?[] kept = new AStarCollectionSet?[KEPT_SEARCHES];
 
     /// <summary>The cells from the start to the goal, both included; null when there is no way.</summary>
     public static List<IPoint>? FindPath(Cell[][] grid, Cell start, Cell goal, int ignoreLockedAreaId)
     {
-        var set = Interlocked.Exchange(ref kept, null) ?? new();
+        var set = Take() ?? new();
         set.Clear(grid.Length * grid[0].Length);
         var path = Search(set, grid, start, goal, ignoreLockedAreaId);
-        Volatile.Write(ref kept, set);
+        GiveBack(set);
         return path;
+    }
+
+    static AStarCollectionSet? Take()
+    {
+        for (var slot = 0; slot < kept.Length; slot++)
+            if (Interlocked.Exchange(ref kept[slot], null) is { } set)
+                return set;
+        return null;
+    }
+
+    static void GiveBack(AStarCollectionSet set)
+    {
+        for (var slot = 0; slot < kept.Length; slot++)
+            if (Interlocked.CompareExchange(ref kept[slot], set, null) == null)
+                return;
     }
 
     public static bool IsPassable(Cell cell, int ignoreLockedAreaId) =>
