@@ -14,7 +14,8 @@ static class MemoryBudgets
     /// with its own pixels: from its launch, through loading, the map dragged over the whole village, and rounds of
     /// opening and closing the heavy windows of the HUD (a cottage and the next ones, the storage's tabs, the build
     /// panel's tabs, the settings and their graphics, the offer, the shop and the portraits) with the map dragged
-    /// between them, as a long play opens them again and again.
+    /// between them, as a long play opens them again and again. Each figure between tells where the resident memory
+    /// lay then (<see cref="ResidentParts"/>).
     /// </summary>
     [Budget("memory", 600)]
     static double Memory() =>
@@ -71,7 +72,7 @@ static class MemoryBudgets
         launch.HasEnded
             ? throw new InvalidOperationException($"The window program ended before {when}.")
             : FormattableString.Invariant(
-                $"{when} {launch.ResidentMegabytes():0} MB (the most {launch.PeakResidentMegabytes():0})"
+                $"{when} {launch.ResidentMegabytes():0} MB (the most {launch.PeakResidentMegabytes():0}; {ResidentParts.Of(launch.ProcessId)})"
             );
 
     /// <summary>

@@ -149,6 +149,9 @@ sealed class WindowLaunch : IDisposable
         return new WindowLaunch(display, screen, bare, Process.Start(gameStart)!, started);
     }
 
+    /// <summary>The program's process id.</summary>
+    public int ProcessId => game.Id;
+
     public string Display => game.StartInfo.Environment["DISPLAY"]!;
 
     /// <summary>Whether the program has ended, as it would if a click fell on Quit.</summary>
