@@ -12,6 +12,10 @@ public class WindowLayerHandler
     /// </summary>
     public const float PICTURES_WAIT = 0.06f;
 
+    // Icons decode in a millisecond or two on the other threads: waited for here, the window grows from this frame,
+    // where holding its growth left it out of the next one too.
+    private const int PICTURES_QUICK_WAIT_MS = 4;
+
     /// <summary>Raised after every completed close.</summary>
     public readonly Signal onCloseWindowHandler = new();
 
@@ -160,7 +164,7 @@ public class WindowLayerHandler
         (window.canvasGroup.Opacity, window.canvasGroup.Interactable, window.visible) = (1, true, true);
         var decoded = UiImage.PrepareUnder(window.Node);
         var growth = ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
-        if (!decoded.IsCompleted)
+        if (!decoded.IsCompleted && !((IAsyncResult)decoded).AsyncWaitHandle.WaitOne(PICTURES_QUICK_WAIT_MS))
             _ = GrowOnceDecoded(growth, decoded);
     }
 
