@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Furrowdale.Journeys;
 
 // A player who presses whatever is there: the random input of the break runs, the cut links,
@@ -22,19 +20,16 @@ public sealed partial class GameDriver
         // A field that has the keyboard is written in, as a player names a village or a pet there. A gift code made up
         // so is unknown: the server says so by the status 404, which the game's link logs, naming the request, as it
         // logs every failed status.
-        else if (UiSystem.Focused?.Get<UiInputField>() is { } field && random.Next(3) == 0)
+        else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
         {
             Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
-            // Half the time a field whose window quotes a word to type gets that word, in place of what it held, as a
-            // player who reads it: the choice between two villages has no way out but typing "confirm".
-            if (random.Next(2) == 0 && WordAskedFor(field) is { } asked)
-            {
-                Host.PressKey(Key.Control, Key.A);
-                Host.Type(asked);
-            }
-            else
-                Host.Type(SomeWords(random));
+            Host.Type(SomeWords(random));
         }
+        // The choice between two villages that linking an account brings has no way out but a choice confirmed with
+        // a typed word, which random presses never make: half the time the player keeps the village played, as one
+        // who linked the account by the way does. Switching villages is a journey's to play.
+        else if (All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && AloneWithTheChoice())
+            KeepTheVillageOnThisDevice();
         else
             switch (roll)
             {
@@ -78,19 +73,6 @@ public sealed partial class GameDriver
             Relaunch();
         }
     }
-
-    /// <summary>The word that the window of a field asks for in quotes, if any.</summary>
-    string? WordAskedFor(UiInputField field) =>
-        field.Node.GetInParents<BaseWindow>() is { } window
-            ? Texts(window)
-                .Select(text => QuotedWord.Match(text))
-                .FirstOrDefault(quoted => quoted.Success)
-                ?.Groups[1]
-                .Value
-            : null;
-
-    [GeneratedRegex("[\"„“]([^\"„“”]+)[\"“”]")]
-    private static partial Regex QuotedWord { get; }
 
     static readonly string[] WordsToType = ["Mill", "brook", "Oak", "ü", "-", " ", "'", "Hollow", "9", "ß", "森", "🙂"];
 
@@ -141,6 +123,14 @@ public sealed partial class GameDriver
         return false;
 
         bool BackedOut() => OpenWindows() is [] && InHand == null && !ShowsABubble;
+    }
+
+    /// <summary>Backs out of what stands over the choice between two villages; false if something stays.</summary>
+    bool AloneWithTheChoice()
+    {
+        for (var i = 0; i < 5 && OpenWindows() is not [AccountSwitchWindow]; i++)
+            Back();
+        return OpenWindows() is [AccountSwitchWindow] && InHand == null;
     }
 
     /// <summary>
