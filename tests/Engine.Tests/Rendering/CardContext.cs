@@ -49,7 +49,9 @@ sealed partial class CardContext : IDisposable
             var gl = eglCreateContext(display, config[0], 0, [None]);
             if (gl == 0 || !eglMakeCurrent(display, 0, 0, gl))
                 return Failed(out reason, "no OpenGL context");
-            var api = GRGlInterface.Create(eglGetProcAddress);
+            var api = GRGlInterface.Create(name =>
+                name == "glLinkProgram" ? CountLinks(eglGetProcAddress(name)) : eglGetProcAddress(name)
+            );
             if (api == null || GRContext.CreateGl(api) is not { } context)
                 return Failed(out reason, "no drawing context on OpenGL");
             return new CardContext(display, gl, context);
@@ -59,6 +61,30 @@ sealed partial class CardContext : IDisposable
             return Failed(out reason, exception.Message);
         }
     }
+
+    /// <summary>How many shader programs the drawing library has linked on any context: a software driver keeps a
+    /// megabyte or more for each for as long as its context lives.</summary>
+    public static int ProgramsLinked { get; private set; }
+
+    static LinkProgram? link;
+    static LinkProgram? counted;
+
+    // Kept in static fields, so that the driver's function and the one handed out in its place outlive every context.
+    static nint CountLinks(nint real)
+    {
+        if (real == 0)
+            return 0;
+        link = Marshal.GetDelegateForFunctionPointer<LinkProgram>(real);
+        counted ??= program =>
+        {
+            ProgramsLinked++;
+            link(program);
+        };
+        return Marshal.GetFunctionPointerForDelegate(counted);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Winapi)]
+    delegate void LinkProgram(uint program);
 
     static CardContext? Failed(out string reason, string why)
     {

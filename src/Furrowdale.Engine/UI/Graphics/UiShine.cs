@@ -132,8 +132,8 @@ public class UiShine : UiElement
         }
         else
         {
-            // Moving with no mask to draw from, it is blurred at a step of its scale, so that the blurs that the
-            // drawing library keeps are the ones it kept for the last opening.
+            // Moving in memory with no mask to draw from, it is blurred at a step of its scale, so that the blurs that
+            // the drawing library keeps are the ones it kept for the last opening.
             var saved = canvas.Save();
             if (rimMask.Moving)
                 ScaleSteps.Take(canvas, rimMask.RestScale ?? new(UiScaler.DesignFactor), new(box.MidX, box.MidY));
@@ -176,15 +176,13 @@ public class UiShine : UiElement
         public int Painted { get; private set; }
 
         /// <summary>
-        /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, blurs on the graphics
-        /// card, which blurs in a way of its own and at little cost, or where the graphic has not held still.
+        /// Readies the mask for a graphic on a canvas; null where the canvas turns or skews it, or where the graphic has
+        /// not held still on a canvas in memory.
         /// </summary>
         public RimMask? Fit(SKCanvas canvas, SKRect box, float rim)
         {
             var m = canvas.TotalMatrix;
             Moving = false;
-            if (canvas.Context != null)
-                return null;
             if (m is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
                 return null;
             var corner = m.MapPoint(box.Left, box.Top);
@@ -200,8 +198,18 @@ public class UiShine : UiElement
                     (lastSeen, Moving) = (now, true);
                     if (Image != null && (now.Size, now.rim) == (key.Size, key.Rim))
                         return this;
-                    Release();
-                    return null;
+                    if (canvas.Context == null)
+                    {
+                        Release();
+                        return null;
+                    }
+                    // On the graphics card each length of blur's kernel is a shader program of its own, which the
+                    // driver keeps for the life of the window, and a software driver at a megabyte or more each: the
+                    // rim is blurred here instead, once, at the scale that it is likely to rest at, and drawn to the
+                    // scale that it has until it rests.
+                    var rest = RestScale ?? new(UiScaler.DesignFactor);
+                    Paint((now.Size, now.rim, rest.X, rest.Y, 0, 0), box, rim);
+                    return Image == null ? null : this;
                 }
                 Paint(now, box, rim);
             }
