@@ -178,7 +178,7 @@ static class WindowBudgets
         return false;
     }
 
-    /// <summary>From the request to the end of the frame that first shows the window, drawn into pixels.</summary>
+    /// <summary>From the request to the end of the frame that first draws the window, into pixels.</summary>
     /// <param name="work">What this thread did from the request on.</param>
     /// <param name="held">How much later the window was first drawn, if its growth was held for its pictures.</param>
     static double Open(
@@ -207,9 +207,11 @@ static class WindowBudgets
         // slides in over the bottom edge, was drawn in that frame, which laid it out where it is seen.
         if (!opening.IsSeen || frames == 0)
             Frame(game, canvas);
+        // Counted until the window is first drawn: one standing at nothing in the timed frame is still awaited.
+        held = HeldGrowth.Await([Stage.Root], type, () => Frame(game, canvas), start);
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         work = Work.Now() - before;
-        held = HeldGrowth.Await([Stage.Root], type, () => Frame(game, canvas), start);
+        held = held.AwaitPictures([Stage.Root], type, () => Frame(game, canvas), start);
         for (var frame = 0; frame < Reopening.HeldOpen; frame++)
             Frame(game, canvas);
         game.Host.Run(() => ui.CloseAllWindowsAndPanels());

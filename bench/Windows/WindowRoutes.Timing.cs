@@ -88,9 +88,11 @@ static partial class WindowRoutes
             // A window that the ask put up at once is drawn in the frame after it.
             if (frames == 0)
                 Frame();
+            // Counted until the window is first drawn: one standing at nothing in the timed frame is still awaited.
+            LastHeld = HeldGrowth.Await(containers, route.Window, Frame, start);
             var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LastWork = Work.Now() - before;
-            LastHeld = HeldGrowth.Await(containers, route.Window, Frame, start);
+            LastHeld = LastHeld.AwaitPictures(containers, route.Window, Frame, start);
             for (var frame = 0; frame < Reopening.HeldOpen; frame++)
                 Frame();
             CloseAll();

@@ -50,7 +50,7 @@ public class WindowPicturesJourney : Journey
     }
 
     [Fact]
-    public void A_window_opened_again_after_its_pictures_went_shows_them_from_the_first_frame_in_which_it_is_seen()
+    public void A_window_opened_again_while_its_pictures_are_decoded_is_drawn_in_its_first_frame_and_they_fade_in()
     {
         game.Start(Village.Showcase);
         var portrait = game.Find<TopPanelPlayerItem>();
@@ -65,34 +65,68 @@ public class WindowPicturesJourney : Journey
         var gone = pictures.Where(picture => picture.IsLetGo).ToHashSet();
         Assert.True(gone.Count >= 3, $"{gone.Count} of the window's pictures went");
 
-        // Decoding that lags, as on a busy machine: the workers are all held while the window is asked for, and until
-        // it is seen, or else until it has stood a frame unseen.
-        var busy = new HeldWorkers();
-        List<string> blank;
-        try
+        // Decoding that lags, as on a busy machine: the workers are all held while the window opens and grows.
+        var frame = window.GetChild();
+        List<UiImage> late;
+        using (new HeldWorkers())
         {
             game.Host.Press(((Target)portrait).Point());
             game.Host.Release();
-            var frame = window.GetChild();
-            if (frame.Scale.X <= 0)
-                busy.Dispose();
-            for (var step = 0; frame.Scale.X <= 0; step++)
+            game.Host.Step();
+            game.Host.Capture().Dispose();
+            Assert.True(frame.Scale.X > 0, "the window was not drawn in the first frame after the press");
+            late = game.All<UiImage>(window)
+                .Where(image => image.Sprite?.Texture is { } picture && gone.Contains(picture) && InSight(image))
+                .ToList();
+            Assert.NotEmpty(late);
+            Assert.All(late, image => Assert.True(image.IsAwaitingPicture, "a picture being decoded was waited for"));
+            for (var step = 0; Tween.IsTweening(frame); step++)
             {
-                Assert.True(step < FrameLoop.TargetFrameRate, "the window never grew open");
+                Assert.True(step < FrameLoop.TargetFrameRate, "the window never stood open");
                 game.Host.Step();
             }
-            game.Host.Capture().Dispose();
-            blank = game.All<UiImage>(window)
-                .Where(image => image.Sprite?.Texture is { } picture && gone.Contains(picture) && InSight(image))
-                .Where(image => image.Sprite!.Texture.IsLetGo)
-                .Select(image => image.Sprite!.Texture.Name)
-                .ToList();
+        }
+
+        // Once in, each comes up over some frames, from the window behind it to itself, never whole in one frame.
+        game.Host.Settle();
+        var shots = new List<Texture>();
+        try
+        {
+            for (var step = 0; step == 0 || late.Any(image => image.IsAwaitingPicture); step++)
+            {
+                Assert.True(step < FrameLoop.TargetFrameRate, "the late pictures never came in whole");
+                shots.Add(game.Host.Capture());
+                game.Host.Step();
+            }
+            shots.Add(game.Host.Capture());
+            var image = late[0].UiNode.WorldRect;
+            var distances = shots.ConvertAll(shot => Distance(shot, shots[^1], image));
+            Assert.True(distances[0] > 0, "the late picture was drawn before it was in");
+            Assert.True(
+                distances.Count(distance => distance > 0 && distance < distances[0]) >= 3,
+                $"the late picture came in over too few frames: {string.Join(", ", distances)}"
+            );
+            for (var i = 1; i < distances.Count; i++)
+                Assert.True(distances[i] <= distances[i - 1], $"the fade went back: {string.Join(", ", distances)}");
         }
         finally
         {
-            busy.Dispose();
+            shots.ForEach(shot => shot.Dispose());
         }
-        Assert.True(blank.Count == 0, $"The first frame showing the window drew no {string.Join(", ", blank)}");
+    }
+
+    // How far apart two screens are within a rectangle, in levels of 255 summed over a grid of points.
+    static int Distance(Texture one, Texture other, Rect area)
+    {
+        var sum = 0f;
+        for (var i = 1; i < 8; i++)
+        for (var j = 1; j < 8; j++)
+        {
+            var (x, y) = (area.X + area.Width * i / 8, area.Y + area.Height * j / 8);
+            var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+            sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+        }
+        return (int)MathF.Round(sum * 255);
     }
 
     // Frames played without being drawn, as the journeys and the bench play theirs, draw the HUD no more than they draw

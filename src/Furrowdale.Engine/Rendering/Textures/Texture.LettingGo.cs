@@ -17,6 +17,7 @@ public sealed partial class Texture
     {
         if (IsDisposed || this == White)
             return;
+        CameBackAt = float.NaN;
         if (!isDecoded)
             ForgetDecoding();
         else if (image == null)
@@ -104,17 +105,33 @@ public sealed partial class Texture
     /// <summary>Whether its file is being decoded on another thread: the world leaves it out until then, not to wait.</summary>
     internal bool IsBeingDecoded => decoding is { IsCompleted: false };
 
+    /// <summary>
+    /// Whether its texels are on their way back on another thread, decoded or unpacked: the interface leaves it out
+    /// until they are in, and fades it in from <see cref="CameBackAt"/>, rather than wait for them in a frame.
+    /// </summary>
+    internal bool IsComingBack => decoding is { IsCompleted: false } || unpacking is { IsCompleted: false };
+
+    /// <summary>The game time at which texels that came back on another thread reached the main thread; NaN if not yet.</summary>
+    internal float CameBackAt { get; private set; } = float.NaN;
+
     // Apart from the calls that use them, so that what the threads are handed is captured only when they start: a
     // frame asks for many pictures that are there already, or gone already.
     Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
-        OffTheMainThread($"unpack {Name}", () => Unpack(packed, info));
+        OffTheMainThread($"unpack {Name}", () => Unpack(packed, info), TakeCameBack);
 
-    Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file));
+    Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file), TakeCameBack);
 
     Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
-        OffTheMainThread($"decode {Name}", () => Reread(stored, info, Name));
+        OffTheMainThread($"decode {Name}", () => Reread(stored, info, Name), TakeCameBack);
+
+    // Once: a picture let go again before its texels came in starts afresh.
+    void TakeCameBack()
+    {
+        if (float.IsNaN(CameBackAt) && isWanted && !IsDisposed)
+            CameBackAt = Clock.Time;
+    }
 
     /// <summary>
     /// Runs work on the texels on another thread, as pending work until its end has reached the main thread: a clock

@@ -24,7 +24,14 @@ public class UiImage : FillableGraphic, ILayoutSource
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
 
+    /// <summary>How long a picture that was still coming back when first to be drawn takes to fade in once it is in.</summary>
+    public const float FADE_IN_SECONDS = 0.15f;
+
     SKRoundRect? corners;
+
+    // The picture that this image was to draw while its texels were still being decoded, left out until they came in,
+    // and faded in since.
+    Texture? awaited;
 
     public Sprite? Sprite
     {
@@ -59,14 +66,30 @@ public class UiImage : FillableGraphic, ILayoutSource
     /// again would otherwise decode them one after another on the main thread, in its first frame.
     /// </summary>
     /// <returns>Ends when they are all decoded: a picture drawn before that waits for what is left of its decoding.</returns>
+    /// <remarks>
+    /// The largest are started first, for they take longest: the window's frame and small pictures are drawn from its
+    /// first frame, and a large one that is not yet in is left out and fades in as it comes.
+    /// </remarks>
     public static Task PrepareUnder(Node root)
     {
         List<Task>? decoding = null;
-        foreach (var image in root.GetAllInChildren<UiImage>())
-            if (image.Sprite?.Texture is { IsLetGo: true } texture && texture.Prepare() is { IsCompleted: false } task)
+        var letGo = root.GetAllInChildren<UiImage>()
+            .Select(image => image.Sprite?.Texture)
+            .OfType<Texture>()
+            .Where(texture => texture.IsLetGo)
+            .Distinct()
+            .OrderByDescending(texture => (long)texture.Width * texture.Height * texture.Density * texture.Density);
+        foreach (var texture in letGo)
+            if (texture.Prepare() is { IsCompleted: false } task)
                 (decoding ??= []).Add(task);
         return decoding == null ? Task.CompletedTask : Task.WhenAll(decoding);
     }
+
+    /// <summary>
+    /// Whether its picture is still being decoded, or fading in after it came: left out of a frame, it would otherwise
+    /// have held the frame until decoded.
+    /// </summary>
+    public bool IsAwaitingPicture => awaited != null && awaited == Sprite?.Texture;
 
     /// <summary>Gives the node the sprite's own size.</summary>
     public void SetNativeSize(float factor = 1)
@@ -78,6 +101,8 @@ public class UiImage : FillableGraphic, ILayoutSource
     protected override void DrawWhole(SKCanvas canvas, SKRect box, SKPaint paint)
     {
         if (Sprite is not { Texture.IsDisposed: false, Size: { X: > 0, Y: > 0 } size } sprite)
+            return;
+        if (!Shows(sprite.Texture, paint))
             return;
         if (Mode == ImageMode.Contain)
             box = box.AspectFit(new SKSize(size.X, size.Y));
@@ -102,6 +127,31 @@ public class UiImage : FillableGraphic, ILayoutSource
             canvas.DrawImage(sprite.Texture.ToDraw(Smooth), sprite.Source, target, Smooth, paint);
         }
         canvas.Restore();
+    }
+
+    // A picture on its way back is left out, and faded in over a few frames once in, rather than popping in whole.
+    bool Shows(Texture texture, SKPaint paint)
+    {
+        if (texture.IsComingBack)
+        {
+            awaited = texture;
+            return false;
+        }
+        if (awaited == null)
+            return true;
+        if (awaited != texture)
+        {
+            awaited = null;
+            return true;
+        }
+        var since = float.IsNaN(texture.CameBackAt) ? 0 : Clock.Time - texture.CameBackAt;
+        // Counted from the frame before, so that the first frame it is in draws something of it.
+        var shown = Math.Clamp((since + Math.Max(Clock.Delta, 1 / 60f)) / FADE_IN_SECONDS, 0, 1);
+        if (shown >= 1)
+            awaited = null;
+        else
+            paint.ColorF = paint.ColorF.WithAlpha(paint.ColorF.Alpha * shown);
+        return true;
     }
 
     static void DrawTiled(SKCanvas canvas, Sprite sprite, SKRect box, SKPaint paint)

@@ -6,16 +6,6 @@ public class WindowLayerHandler
     private const float OPEN_TIME = 0.3f;
     private const float CLOSE_TIME = 0.2f;
 
-    /// <summary>
-    /// How long a window whose pictures were let go waits, before it grows open, for them to be decoded: a few
-    /// frames, so that it shows whole from the first, and a slow decoding is waited for by its first frame instead.
-    /// </summary>
-    public const float PICTURES_WAIT = 0.06f;
-
-    // Icons decode in a millisecond or two on the other threads: waited for here, the window grows from this frame,
-    // where holding its growth left it out of the next one too.
-    private const int PICTURES_QUICK_WAIT_MS = 4;
-
     /// <summary>Raised after every completed close.</summary>
     public readonly Signal onCloseWindowHandler = new();
 
@@ -162,21 +152,10 @@ public class WindowLayerHandler
         shown.Add(window);
         window.Node.SetParent(windowContainer);
         (window.canvasGroup.Opacity, window.canvasGroup.Interactable, window.visible) = (1, true, true);
-        var decoded = UiImage.PrepareUnder(window.Node);
-        var growth = ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
-        if (!decoded.IsCompleted && !((IAsyncResult)decoded).AsyncWaitHandle.WaitOne(PICTURES_QUICK_WAIT_MS))
-            _ = GrowOnceDecoded(growth, decoded);
-    }
-
-    // Growing open at once, a window drew its pictures' places empty while they were decoded: the offer without its
-    // banner for half its growth. Held at nothing, it still stands as opening, for presses beside it and closing.
-    private static async Task GrowOnceDecoded(Tween growth, Task decoded)
-    {
-        growth.IsPaused = true;
-        var waited = Tween.After(PICTURES_WAIT, () => { });
-        await Task.WhenAny(decoded, waited.Finished);
-        waited.Kill();
-        growth.IsPaused = false;
+        // Pictures that went while it was closed are decoded on other threads and fade in as they come: the window
+        // grows from its first frame, where holding it for them kept the player waiting for a frame or more.
+        UiImage.PrepareUnder(window.Node);
+        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
     }
 
     // A click beside a window counts only when its press began while the window stood fully on screen. A press made
