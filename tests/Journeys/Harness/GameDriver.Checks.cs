@@ -43,6 +43,7 @@ public sealed partial class GameDriver
                 .SelectMany(window =>
                     IllegibleTexts(window)
                         .Concat(OverflowingParts(window))
+                        .Concat(PartsOffTheScreen(window))
                         .Select(fault => $"{window.model.type}: {fault}")
                 ),
         ];

@@ -63,6 +63,28 @@ public sealed partial class GameDriver
                 .Select(part => $"{NodePath(part)} at {Show(part.WorldRect)} beyond {Show(part.UiParent!.WorldRect)}"),
         ];
 
+    /// <summary>
+    /// Pictures, shapes and texts of a window that the screen's edges cut, such as a picture over its ribbon: the
+    /// window is fitted to the screen with all that it draws. What a clip holds is cut by it; a glow fades out before
+    /// its edges, sparks fly freely, and a cover or blocker spreads over the whole screen.
+    /// </summary>
+    public List<string> PartsOffTheScreen(Component window) =>
+        [
+            .. Visible(window.Node)
+                .Where(node => node.GetInParents<UiClip>() is null && node.GetInParents<ShineEffectView>() is null)
+                .SelectMany(node => node.GetAll<UiGraphic>())
+                .Where(graphic => graphic is { Enabled: true, Alpha: > 0 } and not (UiParticles or UiHitArea))
+                .Where(graphic => graphic is not UiImage { Sprite: null } and not UiLabel { Text: "" })
+                .Select(graphic =>
+                    graphic is UiLabel label
+                        ? (graphic, rect: label.TextBounds.Transform(label.UiNode.WorldMatrix))
+                        : (graphic, rect: graphic.UiNode.WorldRect)
+                )
+                .Where(part => !part.rect.IsEmpty && !Inside(part.rect, Screen.Bounds))
+                .Where(part => !Inside(Screen.Bounds, part.rect))
+                .Select(part => $"{NodePath(part.graphic.Node)} at {Show(part.rect)} leaves the screen"),
+        ];
+
     static bool Inside(Rect part, Rect room, float slack = 2) =>
         part.X >= room.X - slack
         && part.XMax <= room.XMax + slack

@@ -9,6 +9,9 @@ public class BaseWindow : UIComponent
     /// <summary>The least room between a window, its ribbon and close button included, and the screen's edges.</summary>
     private static readonly Vector2 SCREEN_MARGIN = new(32, 64);
 
+    /// <summary>The least room between all else that a window draws, such as a picture over its ribbon, and the screen's edges.</summary>
+    private const float EDGE_ROOM = 16;
+
     /// <summary>What a commentator under a window takes: its figure and the bubble over it.</summary>
     private const float ROOM_UNDER = WindowCommentator.HEIGHT + WindowCommentator.SPEECH_ROOM;
 
@@ -196,9 +199,12 @@ public class BaseWindow : UIComponent
         // So does what stands beside the frame, with the frame moved across for it.
         var (shift, reach) = roomOnTheLeft;
         var across = 2 * Math.Max(reach - shift, shift + Math.Abs(closeButton?.halfWidth ?? 0));
-        var overhang = new Vector2(across, (header?.height ?? 0) + 2 * frameY);
+        var framed = layout.UiNode.Height + Math.Abs((header?.height ?? 0) + 2 * frameY) + 2 * SCREEN_MARGIN.Y;
+        var (top, bottom) = ReachAboveAndBelow();
+        var drawn = 2 * Math.Max(frameY + top, -(frameY + bottom)) + 2 * EDGE_ROOM;
         var commentator = under ? new Vector2(0, ROOM_UNDER) : new Vector2(Math.Abs(side), 0);
-        var needed = layout.UiNode.Size + Vector2.Abs(overhang) + commentator + 2 * SCREEN_MARGIN;
+        var needed =
+            new Vector2(layout.UiNode.Width + across + 2 * SCREEN_MARGIN.X, Math.Max(framed, drawn)) + commentator;
         scaler.ReferenceSize = Vector2.Max(UiScaler.DesignSize, needed);
         // A tall screen would shrink the window to fit the full design width: it is drawn in the HUD's units there,
         // or as large as its own size allows, whichever is smaller.
@@ -215,6 +221,37 @@ public class BaseWindow : UIComponent
         windowFrame.AnchoredPosition =
             framePlace!.Value + new Vector2(centred ? -side / 2 : 0, under ? ROOM_UNDER / 2 : 0);
         box.AnchoredPosition = commentators.Value.place + (under ? new Vector2(-side, -ROOM_UNDER) : default);
+    }
+
+    /// <summary>
+    /// How far the window draws above and below the frame's pivot: the frame, and all that stands free on it, such as
+    /// the header's ribbon with the picture over it, the corner buttons and badges. Parts laid out inside the frame's
+    /// rows and columns keep within it, and what a clip holds is drawn within the clip. Commentators have room of
+    /// their own.
+    /// </summary>
+    private (float top, float bottom) ReachAboveAndBelow()
+    {
+        var frame = windowFrame;
+        var reach = (top: frame.Rect.YMax, bottom: frame.Rect.Y);
+        foreach (var child in frame.Children)
+            if (
+                child is UiNode { Active: true, ParentGroup: null } part
+                && part.Get<CommentatorViewController>() is null
+            )
+                Extend(part, part.LocalMatrix);
+        return reach;
+
+        // In the frame's own space, which the opening animation scales from nothing.
+        void Extend(UiNode part, Matrix3x2 toFrame)
+        {
+            if (part.Rect.Transform(toFrame) is { IsEmpty: false } bounds)
+                reach = (Math.Max(reach.top, bounds.YMax), Math.Min(reach.bottom, bounds.Y));
+            if (part.Get<UiClip>() is { Enabled: true })
+                return;
+            foreach (var child in part.Children)
+                if (child is UiNode { Active: true } inner)
+                    Extend(inner, inner.LocalMatrix * toFrame);
+        }
     }
 }
 

@@ -12,6 +12,12 @@ public class WindowArtHeader : WindowHeaderBase
     {
         headerImage.onLoadComplete.Remove(onImage);
         headerImage.ClearImage();
+        // The window makes room on the screen for the picture's place from the moment it is asked for, and only then.
+        if (headerImage.visible != (headerImageFileUrl != null))
+        {
+            headerImage.visible = headerImageFileUrl != null;
+            Node.GetInParents<LayoutComponentsWindow>()?.OnResized();
+        }
         if (headerImageFileUrl == null)
         {
             callback?.Invoke();
@@ -27,7 +33,7 @@ public class WindowArtHeader : WindowHeaderBase
     /// <summary>For templates.</summary>
     protected UiNode ArtRibbon(Color? color = null) =>
         Kit.Row(
-            Kit.Picture(out headerImage, 520, 150).IgnoreLayout().At(0, 105).NoHits(),
+            Kit.Picture(out headerImage, 520, 150).IgnoreLayout().At(0, 105).NoHits().Hidden(),
             Kit.Ribbon(out labelTF, color)
         );
 }
