@@ -231,8 +231,8 @@ public partial class ShowcaseWindowsJourney : Journey
     }
 
     // Beyond what every screenshot checks (texts over each other or cut, rows beyond their room): a villager's name
-    // on a card of a strip, in one line or two (a German title and name), keeps off the card's rim and the lip under
-    // it.
+    // on a card of a strip, in one line or two (a German title and name), stands with air of its own between the
+    // portrait's foot and the card's rim and lip under it.
     void AssertNamesClearOfTheirCards(BaseWindow window)
     {
         foreach (var item in game.All<BaseCharacterItem>(window))
@@ -244,9 +244,14 @@ public partial class ShowcaseWindowsJourney : Journey
                     card.WorldRect.Height / card.Height
                 );
                 Assert.True(
-                    text.Y >= card.WorldRect.Y + (face.StrokeWidth + face.Lip - 1) * scale,
+                    text.Y >= card.WorldRect.Y + (face.StrokeWidth + face.Lip + 3) * scale,
                     $"{window.model.type}: \"{label.PlainText}\" at {text.Y:F1} on the rim of its card at {card.WorldRect.Y:F1}"
                 );
+                if (item.icon?.UiNode.WorldRect is { } portrait)
+                    Assert.True(
+                        text.YMax <= portrait.Y - scale,
+                        $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} over its portrait's foot at {portrait.Y:F1}"
+                    );
                 // It keeps clear of the card's sides, and of a hired hand's time left over it.
                 float air = (face.StrokeWidth + 3) * scale;
                 Assert.True(
@@ -260,6 +265,20 @@ public partial class ShowcaseWindowsJourney : Journey
                             $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} under a time plate from {over.Y:F1}"
                         );
             }
+    }
+
+    // A badge that counts something new keeps off the window's ribbon and its tails, which a long German title
+    // stretches towards the parts beside it.
+    void AssertBadgesClearOfTheRibbon(BaseWindow window)
+    {
+        if (window.header is not { } header || !header.Node.IsActiveInScene)
+            return;
+        var ribbon = game.All<UiShape>(header).Select(shape => shape.UiNode.WorldRect).ToList();
+        foreach (var badge in game.All<NotificationCircle>(window).Where(badge => badge.Node.IsActiveInScene))
+            if (ribbon.Find(badge.UiNode.WorldRect.Overlaps) is { IsEmpty: false } touched)
+                Assert.Fail(
+                    $"{window.model.type}: a badge at {badge.UiNode.WorldRect.Min} touches the ribbon from {touched.Min} to {touched.Max}"
+                );
     }
 
     /// <summary>English screenshots under their own names, the others under their language's folder.</summary>
@@ -277,6 +296,7 @@ public partial class ShowcaseWindowsJourney : Journey
                     AssertNoTextShrinksFar(window);
                     AssertContentInsideFrame(window);
                     AssertNamesClearOfTheirCards(window);
+                    AssertBadgesClearOfTheRibbon(window);
                 }
             game.Back();
             game.Wait(seconds: 0.5);

@@ -77,8 +77,8 @@ public class SwitchButton : InteractiveUIComponent
         button.TweenAnchoredX(x, MOVE_TIME).WithTarget(button).OnComplete(() => moving = false);
     }
 
-    // A name as long as "Männlich" stands on the knob whole, with room to its rims; the switch is no wider, so that
-    // the badges on its corners keep clear of the window's title ribbon.
+    // A name as long as "Männlich" stands on the knob whole, with room to its rims. The badges stand at the switch's
+    // ends, where the tails of a long title's ribbon ("KLEIDERSCHRANK") do not reach down.
     static readonly TextFormat LABEL = TextStyles.Heading with { textSize = 26 };
 
     public static UiNode Build(out SwitchButton view)
@@ -98,8 +98,8 @@ public class SwitchButton : InteractiveUIComponent
                     )
                     .Pin(Place.Left, 8)
                     .NoHits(),
-                Kit.Counter(out view.maleNotification, Place.TopLeft, inset: -8),
-                Kit.Counter(out view.femaleNotification, inset: -8)
+                Kit.Counter(out view.maleNotification, Place.Left, inset: -12),
+                Kit.Counter(out view.femaleNotification, Place.Right, inset: -12)
             )
             .Sized(2 * STEP + 20, 72)
             .Hittable()

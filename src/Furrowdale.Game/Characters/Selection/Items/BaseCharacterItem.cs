@@ -224,19 +224,39 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
         base.OnDestroyed();
     }
 
+    /// <summary>
+    /// A name of two lines, such as a German title and name, would run under the portrait's foot and down to the
+    /// card's lip: the portrait gives it room, smaller under the same top.
+    /// </summary>
+    protected override void AlignTitle()
+    {
+        if (title is null || imageLoader is null)
+            return;
+        var (portrait, name) = title.textField.Layout.LineCount > 1 ? TWO_LINES : ONE_LINE;
+        imageLoader.UiNode.SizeDelta = new(portrait, portrait);
+        imageLoader.UiNode.Y = PORTRAIT_TOP - portrait / 2;
+        title.UiNode.Y = name;
+    }
+
+    /// <summary>The portrait's size and the name's middle, for a name of one line and of two.</summary>
+    static readonly (float portrait, float name) ONE_LINE = (94, -42),
+        TWO_LINES = (82, -39);
+
+    const float PORTRAIT_TOP = 66;
+
     /// <summary>For templates: the card, with any more parts over the portrait.</summary>
     protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
         Ui.Box(
                 "Character",
                 Ui.Shape(
                         Shapes.Card,
-                        Kit.Picture(out imageLoader, 94).At(0, 19),
+                        Kit.Picture(out imageLoader, ONE_LINE.portrait).At(0, PORTRAIT_TOP - ONE_LINE.portrait / 2),
                         // A long name takes a second line rather than shrinking below the others; only a word too
                         // long for a line, such as "Bürgermeister", shrinks, so that no name runs onto the card's
                         // rounded sides.
                         Kit.Text(out title, TextStyles.Small with { textSize = 18, leading = 0.8f })
                             .Sized(NAME_WIDTH, 42)
-                            .At(0, -42)
+                            .At(0, ONE_LINE.name)
                     )
                     .Stretch()
                     .Holding(parts)
