@@ -12,8 +12,13 @@ public class ObjectWishJourneys : Journey
         game.Wait(seconds: 6);
         Assert.True(well is { hasActiveWish: true, level: 1 });
         game.Supply(well.wishCost!);
-        game.LookAt(102, 89);
+        game.LookAt(119, 88);
         game.Screenshot("special/wishing-well");
+        // It stands in the open, where a player sees it, rather than behind the orderboards.
+        Assert.True(
+            GameDriver.ShareInTheOpen(well) > 0.95,
+            $"{GameDriver.ShareInTheOpen(well):P0} of the well in the open"
+        );
 
         game.Click(game.Object("wishing_well"));
         var window = game.Window<ObjectWishWindow>();

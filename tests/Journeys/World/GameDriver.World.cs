@@ -160,6 +160,24 @@ public sealed partial class GameDriver
     public void WaitForCamera() => TryWaitUntil(() => !Location.cameraController.isMoving, seconds: 2);
 
     // Bubbles and loot have colliders too, and would take the press.
+    /// <summary>
+    /// The share of the points that an object's own picture takes presses at where a press reaches that object, rather
+    /// than something standing in front of it.
+    /// </summary>
+    public static double ShareInTheOpen(ObjectModel model)
+    {
+        var own = ((LocationEntityView)model.GetRenderer().target!).Node.GetAllInChildren<Collider>();
+        var middle = model.screenPosition + IsometricUtil.WorldToScreen(model.isoCenterPoint);
+        var points = (
+            from x in Enumerable.Range(-50, 101)
+            from y in Enumerable.Range(-25, 101)
+            let point = middle + new Vector2(x, y) * 4
+            where Collider.AtPoint(point).Any(own.Contains)
+            select point
+        ).ToList();
+        return (double)points.Count(point => AbstractState.HitTestAtPoint(point) == model) / points.Count;
+    }
+
     static bool IsBare(LocationEntityModel entity, Vector2 world) =>
         AbstractState.HitTestAtPoint(world) == entity
         && Collider.AtPoint(world).All(hit => hit.Node.Get<ObjectView>() != null)
