@@ -64,6 +64,18 @@ public abstract partial class Tween
 
     public void Complete() => Kill(complete: true);
 
+    /// <summary>
+    /// Plays this frame's step at once where the frame's tween phase has passed already, as for a tween made in a
+    /// callback of that phase or after it: it would first play in the next frame, and what it moves would stand still
+    /// in the frame drawn between, as a window growing open from nothing stands unseen.
+    /// </summary>
+    public Tween PlayThisFrame()
+    {
+        if (TweenPlayer.HasPlayedThisFrame && IsIndependent)
+            Advance(Clock.Delta);
+        return this;
+    }
+
     /// <summary>Ends the tween without any callback.</summary>
     internal void Abandon() => IsAlive = false;
 

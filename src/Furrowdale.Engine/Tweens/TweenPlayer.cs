@@ -5,9 +5,14 @@ internal static class TweenPlayer
 {
     private static readonly List<Tween> Tweens = [];
 
+    // Between this frame's tween phase and its end: a tween made then plays from the next frame. Code run between
+    // frames, as a test's, comes before the next frame's tweens.
+    private static bool played;
+
     static TweenPlayer()
     {
         FrameLoop.Add(FramePhase.Tweens, Update);
+        FrameLoop.Add(FramePhase.EndOfFrame, () => played = false);
         Stage.OnUnload(EndScene);
         Statics.OnReset(() => Tweens.ForEach(tween => tween.Abandon()));
     }
@@ -33,11 +38,15 @@ internal static class TweenPlayer
 
     public static void Add(Tween tween) => Tweens.Add(tween);
 
+    /// <summary>Whether this frame's tween phase has begun, so that a tween made now first plays in the next frame.</summary>
+    public static bool HasPlayedThisFrame => played;
+
     public static bool IsGone(object? target) =>
         target is Node { IsDestroyed: true } or Component { IsDestroyed: true };
 
     private static void Update()
     {
+        played = true;
         for (int i = 0, count = Tweens.Count; i < count; i++)
         {
             var tween = Tweens[i];

@@ -33,6 +33,26 @@ public sealed class TweenTests : IDisposable
         Assert.True(finished.IsCompleted);
     }
 
+    // A window that opens from a tween's callback, as one queued behind another's closing does, grew from the next
+    // frame only, and the frame drawn between showed it at nothing.
+    [Fact]
+    public void PlayingThisFrameMovesATweenMadeAfterTheFramesTweensInTheFrameItWasMade()
+    {
+        Node other = new("Other", Stage.Root);
+        Tween.After(0.1f, () => other.TweenX(100, 1).WithEase(Ease.Linear).PlayThisFrame());
+        Tween.After(0.1f, () => node.TweenX(100, 1).WithEase(Ease.Linear));
+        Play(0.25);
+        Assert.Equal(25, other.X, 0.01);
+        Assert.Equal(0, node.X);
+
+        // Made between frames, or before the frame's tweens, it plays with them once.
+        Node third = new("Third", Stage.Root);
+        third.TweenX(100, 1).WithEase(Ease.Linear).PlayThisFrame();
+        Assert.Equal(0, third.X);
+        Play(0.25);
+        Assert.Equal(25, third.X, 0.01);
+    }
+
     [Theory]
     [InlineData(LoopMode.Restart, 25, 100)]
     [InlineData(LoopMode.Yoyo, 75, 0)]

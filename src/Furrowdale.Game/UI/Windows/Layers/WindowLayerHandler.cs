@@ -155,7 +155,7 @@ public class WindowLayerHandler
         // Pictures that went while it was closed are decoded on other threads and fade in as they come: the window
         // grows from its first frame, where holding it for them kept the player waiting for a frame or more.
         UiImage.PrepareUnder(window.Node);
-        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd);
+        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd).PlayThisFrame();
     }
 
     // A click beside a window counts only when its press began while the window stood fully on screen. A press made
