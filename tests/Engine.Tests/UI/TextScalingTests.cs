@@ -67,6 +67,36 @@ public class TextScalingTests : UiTest
         Assert.True(kept[^1] == kept[0], $"The glyph cache held {string.Join(", ", kept)} sets.");
     }
 
+    // A window's growth passes a dozen steps of scale in a few frames: drawn at each, its texts made glyphs at every
+    // one, and a window opened again after others had filled the cache made them all again. Painted once as they
+    // rest and drawn from there, smaller and at the overshoot a little larger, they are made at their rest alone.
+    [Fact]
+    public void TextsOfAWindowGrowingOpenMakeGlyphsAtTheirRestAlone()
+    {
+        var window = Ui.Column(
+                8,
+                Ui.Label(out _, "Storage of the village barn", 44),
+                Ui.Label(out _, "Time left: 29m 33s", 26)
+            )
+            .Sized(900, 200);
+        window.Scale = new(0.06f);
+        Show(window);
+        SKGraphics.PurgeFontCache();
+        Host.Capture().Dispose();
+        for (var time = 0.1f; time < 1.05f; time += 0.1f)
+        {
+            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
+    }
+
     // A reward that beckons grows and shrinks a little, slowly: drawn at the steps of its scale, some 3% apart, its
     // text stood still for frames while its plate grew, then jumped a step, some 15 pixels, at once, twice each way.
     // It keeps pace with its plate, and pulsing again and again, its frames at other moments each time, it is drawn at

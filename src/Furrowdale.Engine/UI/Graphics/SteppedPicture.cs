@@ -11,10 +11,16 @@ internal sealed class SteppedPicture : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
 
+    // Drawn far smaller than it was painted, early in a growth, its letters would shimmer without the smaller levels.
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
     // A picture is painted at the step at or above the scale, a step higher where it grows, and drawn only smaller,
     // as far as this part of its own scale: it serves some steps, so that the texts of a window settling after its
     // growth are painted once, and those of a reward that grows by half a few times, rather than at every step.
     const float Shrinks = 1 / 8f;
+
+    // As far as a window's growth overshoots, where its texts are soft for a frame or two.
+    const float Enlarged = 1 / 8f;
 
     // Room around the area for the smoothed edges of what is drawn at its rim.
     const int Margin = 2;
@@ -36,29 +42,65 @@ internal sealed class SteppedPicture : IDisposable
     public bool Draw(SKCanvas canvas, Vector2 rest, SKRect reach, Action<SKCanvas> paint, bool shrinking)
     {
         var scale = ScaleSteps.Of(canvas);
-        if (image == null || reach != area || !Serves(scale))
-        {
-            Forget();
-            var stepped = ScaleSteps.AtOrAbove(shrinking ? scale : scale * (1 + 1f / ScaleSteps.PerRest), rest);
-            var (width, height) = (Pixels(reach.Width, stepped.X), Pixels(reach.Height, stepped.Y));
-            if (width <= 2 * Margin || height <= 2 * Margin || (long)width * height > MostPixels)
-                return false;
-            using var surface = SKSurface.Create(new SKImageInfo(width, height));
-            if (surface == null)
-                return false;
-            surface.Canvas.Translate(Margin, Margin);
-            surface.Canvas.Scale(stepped.X, stepped.Y);
-            surface.Canvas.Translate(-reach.Left, -reach.Top);
-            paint(surface.Canvas);
-            (image, step, area) = (surface.Snapshot(), stepped, reach);
-        }
+        if (
+            (image == null || reach != area || !Serves(scale))
+            && !Paint(
+                ScaleSteps.AtOrAbove(shrinking ? scale : scale * (1 + 1f / ScaleSteps.PerRest), rest),
+                reach,
+                paint
+            )
+        )
+            return false;
+        DrawImage(canvas, reach, Smooth);
+        return true;
+    }
 
+    /// <summary>
+    /// Draws on the canvas at its scale from a picture painted once at a fixed scale, as it rests, up to an eighth
+    /// larger: a text growing fast, as in a window that grows open, painted with the glyphs that it rests with rather
+    /// than at each step that it passes, for every step's glyphs had to be made again once the cache had let them go.
+    /// </summary>
+    /// <param name="at">The scale that the picture is painted at.</param>
+    /// <returns>False where the picture would be too large or too small, or the canvas too far above its scale.</returns>
+    public bool DrawFrom(SKCanvas canvas, Vector2 at, SKRect reach, Action<SKCanvas> paint)
+    {
+        var scale = ScaleSteps.Of(canvas);
+        if (!Enlarges(scale, at))
+            return false;
+        if ((image == null || reach != area || step != at) && !Paint(at, reach, paint))
+            return false;
+        DrawImage(canvas, reach, Shrunk);
+        return true;
+    }
+
+    /// <summary>Whether a picture painted at one scale may be drawn at another, at most a little larger.</summary>
+    public static bool Enlarges(Vector2 scale, Vector2 at) =>
+        scale.X <= at.X * (1 + Enlarged) && scale.Y <= at.Y * (1 + Enlarged);
+
+    bool Paint(Vector2 at, SKRect reach, Action<SKCanvas> paint)
+    {
+        Forget();
+        var (width, height) = (Pixels(reach.Width, at.X), Pixels(reach.Height, at.Y));
+        if (width <= 2 * Margin || height <= 2 * Margin || (long)width * height > MostPixels)
+            return false;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        if (surface == null)
+            return false;
+        surface.Canvas.Translate(Margin, Margin);
+        surface.Canvas.Scale(at.X, at.Y);
+        surface.Canvas.Translate(-reach.Left, -reach.Top);
+        paint(surface.Canvas);
+        (image, step, area) = (surface.Snapshot(), at, reach);
+        return true;
+    }
+
+    void DrawImage(SKCanvas canvas, SKRect reach, in SKSamplingOptions sampling)
+    {
         canvas.Save();
         canvas.Translate(reach.Left, reach.Top);
         canvas.Scale(1 / step.X, 1 / step.Y);
-        canvas.DrawImage(image, -Margin, -Margin, Smooth);
+        canvas.DrawImage(image, -Margin, -Margin, sampling);
         canvas.Restore();
-        return true;
     }
 
     /// <summary>Lets go of the picture, as when what it shows has changed or holds still.</summary>

@@ -192,8 +192,12 @@ public class UiLabel : UiGraphic, ILayoutSource
         canvas.Translate(bounds.X, -bounds.Y - bounds.Height);
         var way = WayToDraw(canvas, bounds.Size);
         if (
-            way != Way.FromAPicture
-            || !picture!.Draw(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs, shrinking)
+            way switch
+            {
+                Way.FromAPicture => !picture!.Draw(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs, shrinking),
+                Way.FromRest => !picture!.DrawFrom(canvas, StepsRest, Reach(), paintGlyphs ??= PaintGlyphs),
+                _ => true,
+            }
         )
         {
             if (way != Way.AsItStands)
@@ -243,9 +247,11 @@ public class UiLabel : UiGraphic, ILayoutSource
 
     /// <summary>
     /// How the text is drawn at the canvas's scale. At rest, as it stands. While its scale changes, at a step of it
-    /// (<see cref="ScaleSteps"/>) where the step keeps pace closely enough: in a change of a step or more from frame
-    /// to frame, or in a text so small that a step is a pixel or so. Else, in a slow change, from a picture painted at
-    /// a step (<see cref="SteppedPicture"/>) and drawn at the scale it has, so that it does not stand still and jump.
+    /// (<see cref="ScaleSteps"/>) where the step keeps pace closely enough: in a text so small that a step is a pixel or
+    /// so, or in a change of a step or more from frame to frame well above its rest. A fast change up to a little
+    /// above its rest, as a window's growth, is drawn from one picture painted at its rest, with the glyphs that it
+    /// rests with, rather than at each step. Else, in a slow change, from a picture painted at a step
+    /// (<see cref="SteppedPicture"/>) and drawn at the scale it has, so that it does not stand still and jump.
     /// </summary>
     /// <param name="canvas">Where it is to be drawn.</param>
     /// <param name="size">The text's size in the canvas's units.</param>
@@ -284,11 +290,17 @@ public class UiLabel : UiGraphic, ILayoutSource
         }
         // A text that stands at a step already is drawn there as it stands.
         var pixels = size * scale;
-        if (
-            Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest
-            || Math.Max(pixels.X, pixels.Y) / ScaleSteps.PerRest <= UnseenJump
-            || ScaleSteps.Nearest(scale, StepsRest) == scale
-        )
+        if (ScaleSteps.Nearest(scale, StepsRest) == scale)
+            return Way.AtAStep;
+        // A growth slows down about its overshoot: drawn from its rest to the end, it is not painted again there.
+        if (Math.Max(change.X, change.Y) >= 1f / ScaleSteps.PerRest || way == Way.FromRest)
+        {
+            if (!SteppedPicture.Enlarges(scale, StepsRest))
+                return Way.AtAStep;
+            picture ??= new();
+            return Way.FromRest;
+        }
+        if (Math.Max(pixels.X, pixels.Y) / ScaleSteps.PerRest <= UnseenJump)
             return Way.AtAStep;
         picture ??= new();
         return Way.FromAPicture;
@@ -317,7 +329,12 @@ public class UiLabel : UiGraphic, ILayoutSource
     {
         AsItStands,
         AtAStep,
+
+        /// <summary>From a picture painted at a step above the scale, in a slow change.</summary>
         FromAPicture,
+
+        /// <summary>From a picture painted at its rest, in a fast change about that, as in a window's growth.</summary>
+        FromRest,
     }
 
     ShapedText Shape(string text) => ShapedText.Of(text, Bold ? Font.Bolder : Font, RichText);
