@@ -11,7 +11,37 @@ public enum BadInputKind
     CachedFile,
     Bundle,
     Library,
-    Message,
+
+    /// <summary>A message that the server sends unasked.</summary>
+    Push,
+
+    /// <summary>The answer to the login, which holds the whole village.</summary>
+    Answer,
+
+    /// <summary>An error that names no command.</summary>
+    Error,
+}
+
+/// <summary>How a file or message is spoilt: its bytes, or the values of a record sent in place of its own.</summary>
+public enum Spoilage
+{
+    Cut,
+    Flipped,
+    Repeated,
+    Blanked,
+    Inserted,
+    Emptied,
+    WrongTypes,
+    HugeValues,
+    EmptyValues,
+}
+
+/// <summary>What one mutation spoils: a kind, and for the served files the sort among them.</summary>
+public sealed record SpoilTarget(BadInputKind Kind, string? Sort = null)
+{
+    public bool IsMessage => Kind is BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error;
+
+    public override string ToString() => Sort is null ? $"{Kind}" : $"{Kind} {Sort}";
 }
 
 /// <summary>
@@ -67,26 +97,82 @@ public sealed class ContentCopy : IDisposable
 /// <summary>How input is spoilt, and whether the game's own readers can still take it whole.</summary>
 public static class BadInput
 {
-    /// <summary>Flips, cuts, repeats or blanks bytes.</summary>
-    public static byte[] Mutate(byte[] original, Random random)
+    /// <summary>Record spoilages, which only a message can carry.</summary>
+    public static bool OfRecords(Spoilage how) => how >= Spoilage.WrongTypes;
+
+    /// <summary>
+    /// The mutations of a run: each target and each spoilage at least once, in that order, then the rest by chance up
+    /// to <paramref name="count"/> in all. Records are spoilt only in messages.
+    /// </summary>
+    public static List<(SpoilTarget Target, Spoilage How)> Plan(
+        IReadOnlyList<SpoilTarget> targets,
+        int count,
+        Random random
+    )
+    {
+        var plan = new List<(SpoilTarget, Spoilage)>();
+        var left = Enum.GetValues<Spoilage>().ToList();
+        var messages = targets.Where(target => target.IsMessage).ToArray();
+        foreach (var target in targets)
+            plan.Add((target, Take(target)));
+        while (left is [var how, ..])
+            plan.Add((OfRecords(how) ? messages[random.Next(messages.Length)] : Pick(targets), Take(null, how)));
+        while (plan.Count < count)
+        {
+            var target = Pick(targets);
+            plan.Add((target, Any(target)));
+        }
+        return plan;
+
+        Spoilage Take(SpoilTarget? target, Spoilage? wanted = null)
+        {
+            var how = wanted ?? left.FirstOrDefault(how => target!.IsMessage || !OfRecords(how), Any(target!));
+            left.Remove(how);
+            return how;
+        }
+
+        Spoilage Any(SpoilTarget target)
+        {
+            var all = Enum.GetValues<Spoilage>().Where(how => target.IsMessage || !OfRecords(how)).ToArray();
+            return all[random.Next(all.Length)];
+        }
+
+        T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+    }
+
+    /// <summary>Cuts, flips, repeats, blanks, inserts or empties bytes; by chance where no way is given.</summary>
+    public static byte[] Mutate(byte[] original, Random random, Spoilage? how = null)
     {
         var bytes = new List<byte>(original);
         var at = bytes.Count == 0 ? 0 : random.Next(bytes.Count);
-        switch (random.Next(5))
+        switch (
+            how
+            ?? random.Next(5) switch
+            {
+                0 => Spoilage.Flipped,
+                1 => Spoilage.Cut,
+                2 => Spoilage.Repeated,
+                3 => Spoilage.Blanked,
+                _ => Spoilage.Inserted,
+            }
+        )
         {
-            case 0:
+            case Spoilage.Flipped:
                 for (var i = random.Next(1, 9); i > 0 && bytes.Count > 0; i--)
                     bytes[random.Next(bytes.Count)] ^= (byte)(1 << random.Next(8));
                 break;
-            case 1:
+            case Spoilage.Cut:
                 bytes.RemoveRange(at, bytes.Count - at);
                 break;
-            case 2:
+            case Spoilage.Repeated:
                 bytes.InsertRange(at, bytes.Skip(at).Take(random.Next(1, 64)).ToList());
                 break;
-            case 3:
+            case Spoilage.Blanked:
                 for (var i = at; i < Math.Min(bytes.Count, at + random.Next(1, 256)); i++)
                     bytes[i] = 0;
+                break;
+            case Spoilage.Emptied:
+                bytes.Clear();
                 break;
             default:
                 bytes.InsertRange(at, Enumerable.Range(0, random.Next(1, 16)).Select(_ => (byte)random.Next(256)));
@@ -95,28 +181,59 @@ public static class BadInput
         return [.. bytes];
     }
 
-    public static JsonNode? RandomRecord(Random random, int depth, string[] names)
+    /// <summary>
+    /// A record of the names given, nested up to four deep, whose values are of every sort; or, for a record
+    /// spoilage, of the wrong types (texts, truths and fractions where counts are read), huge, or empty.
+    /// </summary>
+    public static JsonNode? RandomRecord(Random random, int depth, string[] names, Spoilage? how = null)
     {
         if (depth > 3 || random.Next(3) == 0)
-            return random.Next(7) switch
+            return how switch
             {
-                0 => null,
-                1 => random.Next(-5, 1_000_000),
-                2 => long.MaxValue,
-                3 => -1.5e300,
-                4 => $"{random.Next(100)}",
-                5 => random.Next(2) == 0,
-                _ => "",
+                Spoilage.WrongTypes => random.Next(4) switch
+                {
+                    0 => $"{random.Next(100)}",
+                    1 => random.Next(2) == 0,
+                    2 => random.Next(100) + 0.5,
+                    _ => "x",
+                },
+                Spoilage.HugeValues => random.Next(4) switch
+                {
+                    0 => long.MaxValue,
+                    1 => -1.5e300,
+                    2 => int.MinValue,
+                    _ => new string('9', 400),
+                },
+                Spoilage.EmptyValues => random.Next(4) switch
+                {
+                    0 => null,
+                    1 => "",
+                    2 => new JsonObject(),
+                    _ => new JsonArray(),
+                },
+                _ => random.Next(7) switch
+                {
+                    0 => null,
+                    1 => random.Next(-5, 1_000_000),
+                    2 => long.MaxValue,
+                    3 => -1.5e300,
+                    4 => $"{random.Next(100)}",
+                    5 => random.Next(2) == 0,
+                    _ => "",
+                },
             };
         if (random.Next(4) == 0)
             return new JsonArray([
-                .. Enumerable.Range(0, random.Next(4)).Select(_ => RandomRecord(random, depth + 1, names)),
+                .. Enumerable.Range(0, random.Next(4)).Select(_ => RandomRecord(random, depth + 1, names, how)),
             ]);
         var record = new JsonObject();
         for (var i = random.Next(5); i > 0; i--)
-            record[names[random.Next(names.Length)]] = RandomRecord(random, depth + 1, names);
+            record[names[random.Next(names.Length)]] = RandomRecord(random, depth + 1, names, how);
         return record;
     }
+
+    /// <summary>The sort of the content file at that path.</summary>
+    public static string SortOf(string path) => SortOf(Path.GetFileName(path), File.ReadAllBytes(path));
 
     /// <summary>The sort of a content file, by its name and first bytes.</summary>
     public static string SortOf(string name, byte[] original) =>
@@ -172,8 +289,9 @@ public static class BadInput
     }
 
     /// <summary>
-    /// Whether the client takes the text whole as a message: an answer or an error, or a push whose command it knows.
-    /// A push of a command it has none for reads, but is dropped, and that the game must tell of.
+    /// Whether the client takes the text whole as a message: an answer or an error to a command, or a push whose command
+    /// it knows. A push of a command it has none for reads, but is dropped, and so is an error that names no command
+    /// once the village is shown: that the game must tell of.
     /// </summary>
     public static bool ReadsAsAMessage(string text)
     {
@@ -182,7 +300,8 @@ public static class BadInput
             return WireJson.Read<Message>(text) switch
             {
                 null => false,
-                { token: { Length: > 0 } } or { error: { } } => true,
+                { token: { Length: > 0 } } => true,
+                { error: { } } => false,
                 var push => new PushNotificationFactory().CreateCommand(push) is { },
             };
         }

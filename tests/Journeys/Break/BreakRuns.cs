@@ -1,5 +1,6 @@
 using System.Reflection;
 using Furrowdale.LocalServer;
+using Spoils = Furrowdale.Journeys.BadInput;
 
 namespace Furrowdale.Journeys;
 
@@ -162,18 +163,48 @@ public static partial class BreakRuns
         using var content = new ContentCopy();
         game.ContentFolder = content.Folder;
         run.Start();
-        for (var i = 0; i < mutations; i++)
+        // Each sort of file that a launch fetches is a target of its own.
+        SpoilTarget[] targets =
+        [
+            new(BadInputKind.Push),
+            new(BadInputKind.Answer),
+            new(BadInputKind.Error),
+            new(BadInputKind.Save),
+            new(BadInputKind.CachedFile),
+            new(BadInputKind.Library),
+            .. content
+                .ServedOf(game.Fetched)
+                .Select(Spoils.SortOf)
+                .Where(sort => sort != "library")
+                .Distinct()
+                .Order()
+                .Select(sort => new SpoilTarget(BadInputKind.Bundle, sort)),
+        ];
+        var plan = Spoils.Plan(targets, mutations, random);
+        for (var i = 0; i < plan.Count; i++)
         {
-            var kind = (BadInputKind)random.Next(Enum.GetValues<BadInputKind>().Length);
-            run.Try($"mutation {i} ({kind})", () =>
+            var (target, how) = plan[i];
+            run.Try($"mutation {i} ({target}, {how})", () =>
             {
-                var (outcome, caught) = game.Spoil(kind, random, content);
+                var (outcome, caught) = game.Spoil(
+                    target.Kind,
+                    random,
+                    content,
+                    target.Sort is { } sort ? path => Spoils.SortOf(path) == sort : null,
+                    how
+                );
                 outcomes.Add(outcome);
                 if (outcome.Failure is { } failure)
                     run.Failures.Add($"mutation {i}: {failure}");
                 run.Failures.AddRange(caught);
             });
         }
+        Console.Error.WriteLine(
+            $"bad-input-seed{seed}: {plan.Count} mutations; by target: "
+                + string.Join(", ", plan.CountBy(step => step.Target.ToString()).Select(c => $"{c.Key} {c.Value}"))
+                + "; by spoilage: "
+                + string.Join(", ", plan.CountBy(step => step.How).Select(c => $"{c.Key} {c.Value}"))
+        );
         Console.Error.WriteLine($"bad-input-seed{seed}, what became of each mutation:\n{Table(outcomes)}");
         return run.Finish();
     }

@@ -21,8 +21,33 @@ public class BreakTests
     [InlineData(36)]
     public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed));
 
+    // Each target and each way of spoiling comes first, however few are asked for: 15 mutations on seed 1.
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(7, 40)]
+    public void A_bad_input_run_spoils_each_target_each_way_and_records_only_in_messages(int seed, int count)
+    {
+        SpoilTarget[] targets =
+        [
+            new(BadInputKind.Push),
+            new(BadInputKind.Answer),
+            new(BadInputKind.Save),
+            new(BadInputKind.Bundle, "picture"),
+            new(BadInputKind.Bundle, "sound"),
+        ];
+
+        var plan = BadInput.Plan(targets, count, new Random(seed));
+
+        var first = BadInput.Plan(targets, 0, new Random(seed));
+        Assert.Equal(first, plan.Take(first.Count));
+        Assert.Equal(targets, first.Take(targets.Length).Select(step => step.Target));
+        Assert.Equal(Enum.GetValues<Spoilage>(), first.Select(step => step.How).Distinct().Order());
+        Assert.Equal(Math.Max(count, first.Count), plan.Count);
+        Assert.All(plan, step => Assert.True(step.Target.IsMessage || !BadInput.OfRecords(step.How), $"{step}"));
+    }
 
     // What nothing told of is a failure unless the game's readers take the spoilt file whole, which the run judges by
     // the files as they were built.
@@ -52,13 +77,15 @@ public class BreakTests
         Assert.Equal(whole, BadInput.ReadsWhole(sort, Path.GetFileName(file), spoilt, original));
     }
 
-    // A push whose command the game has none for is dropped, and must be told of: it is not taken whole.
+    // A push whose command the game has none for is dropped, and so is an error that names none: each must be told of,
+    // and is not taken whole.
     [Theory]
     [InlineData("""{"command":"level-up","data":{}}""", true)]
     [InlineData("""{"command":"levelup","data":{}}""", false)]
     [InlineData("""{"data":{"user":{}}}""", false)]
     [InlineData("""{"token":"12","data":{}}""", true)]
-    [InlineData("""{"error":{"type":"x"}}""", true)]
+    [InlineData("""{"token":"12","error":{"type":"x"}}""", true)]
+    [InlineData("""{"error":{"type":"x"}}""", false)]
     [InlineData("null", false)]
     public void A_spoilt_message_is_read_whole_only_if_the_game_takes_it(string text, bool whole) =>
         Assert.Equal(whole, BadInput.ReadsAsAMessage(text));

@@ -40,13 +40,21 @@ public sealed partial class GameDriver
     /// nobody caught are noted too.
     /// </summary>
     /// <param name="among">Only the files whose paths it takes are picked from.</param>
+    /// <param name="how">How to spoil it; by chance where none is given.</param>
     public (SpoilOutcome Outcome, List<string> Caught) Spoil(
         BadInputKind kind,
         Random random,
         ContentCopy content,
-        Func<string, bool>? among = null
+        Func<string, bool>? among = null,
+        Spoilage? how = null
     )
     {
+        if (
+            how is { } spoilage
+            && BadInput.OfRecords(spoilage)
+            && kind is not (BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error)
+        )
+            throw new ArgumentException($"Only a message carries a spoilt record, not {kind}.", nameof(how));
         var caught = new List<string>();
         cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
         fetchedAtLaunch ??= [.. Fetched];
@@ -55,7 +63,13 @@ public sealed partial class GameDriver
         expectedErrors[""] = true;
         try
         {
-            outcome = kind == BadInputKind.Message ? SpoilAMessage() : SpoilAFile();
+            outcome = kind switch
+            {
+                BadInputKind.Push => SpoilAPush(),
+                BadInputKind.Error => SpoilAnError(),
+                BadInputKind.Answer => SpoilTheLogin(),
+                _ => SpoilAFile(),
+            };
         }
         finally
         {
@@ -65,10 +79,13 @@ public sealed partial class GameDriver
         WaitUntilLoaded();
         return (outcome, caught);
 
-        SpoilOutcome SpoilAMessage()
+        bool AsRecord() => how is { } spoilage ? BadInput.OfRecords(spoilage) : random.Next(2) != 0;
+
+        JsonNode? Record(string[] names) => BadInput.RandomRecord(random, depth: 0, names, how);
+
+        SpoilOutcome SpoilAPush()
         {
-            var text =
-                random.Next(2) == 0 ? BadInput.Mutate(Encoding.UTF8.GetBytes(SomeMessage(random)), random) : null;
+            var text = AsRecord() ? null : BadInput.Mutate(Encoding.UTF8.GetBytes(SomeMessage(random)), random, how);
             Listen();
             var (logged, faults) = (Host.Log.Count, serverFaults.Count);
             string name;
@@ -80,7 +97,7 @@ public sealed partial class GameDriver
             else
             {
                 name = PushNames[random.Next(PushNames.Length)];
-                Controls.Push(name, BadInput.RandomRecord(random, depth: 0, SectionNames));
+                Controls.Push(name, Record(SectionNames));
             }
             Wait(seconds: 2);
             // A record is named by its command, and so is a push that the game has no command for; a short text by
@@ -97,6 +114,91 @@ public sealed partial class GameDriver
             );
             Quit();
             return outcome;
+        }
+
+        // An error that names no command, its fields spoilt or its text: the game must name it by its start.
+        SpoilOutcome SpoilAnError()
+        {
+            var asRecord = AsRecord();
+            var error = new JsonObject
+            {
+                ["error"] = asRecord
+                    ? Record(["type", "message", "code"])
+                    : new JsonObject { ["type"] = "internal", ["message"] = "The server is at fault." },
+            }.ToJsonString();
+            var text = asRecord
+                ? error
+                : Encoding.UTF8.GetString(BadInput.Mutate(Encoding.UTF8.GetBytes(error), random, how));
+            Listen();
+            var (logged, faults) = (Host.Log.Count, serverFaults.Count);
+            Controls.PushText(text);
+            Wait(seconds: 2);
+            var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
+            var outcome = Judge(
+                kind,
+                asRecord ? "record" : "text",
+                what,
+                Told(logged, faults, what),
+                fetchedAgain: false,
+                readsWhole: BadInput.ReadsAsAMessage(text)
+            );
+            Quit();
+            return outcome;
+        }
+
+        // The login's answer, which the next launch waits on: some of its sections spoilt, or its text.
+        SpoilOutcome SpoilTheLogin()
+        {
+            Quit();
+            var asRecord = AsRecord();
+            string? sent = null;
+            Controls.Spoil("auth", answer =>
+            {
+                var spoilt = asRecord ? WithSpoiltSections(answer) : BadInput.Mutate(answer, random, how);
+                sent = Encoding.UTF8.GetString(spoilt);
+                return spoilt;
+            });
+            var (logged, faults) = (0, serverFaults.Count);
+            try
+            {
+                Launch(Listen);
+                if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
+                    return new(
+                        kind,
+                        asRecord ? "record" : "text",
+                        "auth",
+                        Hang,
+                        $"{kind} auth: neither the village nor an error screen"
+                    );
+                if (IsLoaded)
+                    Wait(seconds: 1);
+                var text = sent ?? "";
+                // A spoilt answer is named by its start, which holds its token; an unread one by the command it
+                // answers.
+                var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
+                var told = Told(logged, faults, what);
+                return Judge(
+                    kind,
+                    asRecord ? "record" : "text",
+                    $"auth {what}",
+                    (told.Shown, told.Named || Told(logged, faults, "auth").Named, told.Unnamed),
+                    fetchedAgain: false,
+                    readsWhole: asRecord || BadInput.ReadsAsAMessage(text)
+                );
+            }
+            finally
+            {
+                Quit();
+            }
+
+            byte[] WithSpoiltSections(byte[] answer)
+            {
+                var message = JsonNode.Parse(answer)!.AsObject();
+                if (message["data"] is JsonObject data)
+                    for (var i = random.Next(1, 4); i > 0; i--)
+                        data[SectionNames[random.Next(SectionNames.Length)]] = Record(SectionNames);
+                return Encoding.UTF8.GetBytes(message.ToJsonString());
+            }
         }
 
         SpoilOutcome SpoilAFile()
@@ -116,7 +218,7 @@ public sealed partial class GameDriver
                     ? Path.GetFileName(Path.GetDirectoryName(file)!)
                     : Path.GetFileName(file);
             var original = File.ReadAllBytes(file);
-            var spoilt = BadInput.Mutate(original, random);
+            var spoilt = BadInput.Mutate(original, random, how);
             var sort = BadInput.SortOf(name, original);
             File.WriteAllBytes(file, spoilt);
             if (kind is BadInputKind.Bundle or BadInputKind.Library)
