@@ -9,10 +9,9 @@ namespace Furrowdale.Engine.Tests.UI;
 public class GlowsOnCardTests : UiTest
 {
     // While it grows the rim is drawn from one mask blurred at the scale it is likely to rest at; at rest, from the mask
-    // that the processor draws, copied onto the same pixels.
+    // that the processor draws, copied onto the same pixels (blurred on the card, it was up to 10 levels away). One
+    // that rests at the scale its first mask was blurred at keeps that mask; one that rests at another is blurred again.
     [Theory]
-    // One that rests at the scale its first mask was blurred at keeps that mask; one that rests at another is blurred
-    // again once.
     [InlineData(100, 100, 1f, 1)]
     [InlineData(300, 200, 1.1f, 2)]
     public void AGlowOnTheCardShowsAsInMemory(int width, int height, float restScale, int masks)
