@@ -133,6 +133,7 @@ public class StartupStopTests : Journey
     [InlineData("the socket's login is answered with garbage", Unreadable)]
     [InlineData("the socket's login answer is cut short", Unreadable)]
     [InlineData("the socket's login is answered with a page that names no command", Unreadable)]
+    [InlineData("the socket's login is answered with nothing", Unreadable)]
     [InlineData(
         "the socket's login is answered with an error that names no command",
         "The game could not start. Try later"
@@ -196,6 +197,15 @@ public class StartupStopTests : Journey
                     UnreadableAnswer
                 );
                 game.Controls.Spoil("auth", _ => "<html><body>502 Bad Gateway</body></html>"u8.ToArray());
+                return () => { };
+            case "the socket's login is answered with nothing":
+                game.ExpectErrors(
+                    "[socket] unable to process response.",
+                    "Unable to init business logic layer.",
+                    "The message is empty.",
+                    UnreadableAnswer
+                );
+                game.Controls.Spoil("auth", _ => []);
                 return () => { };
             case "the socket's login is answered with an error that names no command":
                 game.ExpectErrors("[socket] error without token.", "Unable to init business logic layer.", "Try later");

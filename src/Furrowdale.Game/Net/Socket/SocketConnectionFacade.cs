@@ -167,7 +167,8 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         Message? message;
         try
         {
-            message = WireJson.Read<Message>(text);
+            // An empty text, or "null", reads as no message: it may be what became of the answer that the start awaits.
+            message = WireJson.Read<Message>(text) ?? throw new InvalidDataException("The message is empty.");
         }
         catch (Exception e)
         {
@@ -177,9 +178,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
         try
         {
-            if (message == null)
-                Logger.LogError("[socket] socket message is null");
-            else if (!string.IsNullOrEmpty(message.token))
+            if (!string.IsNullOrEmpty(message.token))
                 ProcessAnswer(message, message.token, text);
             else if (message.error is { } error)
             {
