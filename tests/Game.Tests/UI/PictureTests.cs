@@ -121,5 +121,26 @@ public class PictureTests : ContentTest
         Assert.Equal(0, Vector2.Distance(new(shownWidth, shownHeight), shown), 1);
     }
 
+    // The interface's own pictures go back to their files once no frame draws them, as those of a closed window, and
+    // draw as before when shown again.
+    [Fact]
+    public void A_built_in_picture_that_the_frames_leave_undrawn_goes_and_comes_back()
+    {
+        var shown = UIAssets.GetFrame("ui_icon_lock");
+        var hidden = UIAssets.GetFrame("ui_icon_key");
+        Show(Ui.Row(10, Ui.Image(shown).Sized(100, 100), Ui.Image(out var later, hidden).Sized(100, 100)));
+        later.Node.Active = false;
+        for (var frame = 0; frame <= Texture.UndrawnFrames; frame++)
+            host.Capture().Dispose();
+
+        Texture.LetGoUndrawn();
+
+        Assert.True(hidden.Texture.IsLetGo, "the picture that no frame drew stayed");
+        Assert.False(shown.Texture.IsLetGo, "the picture on show went");
+        later.Node.Active = true;
+        using var again = host.Capture();
+        Assert.False(hidden.Texture.IsLetGo);
+    }
+
     static void Show(UiNode node) => Ui.Canvas(0, node).SetParent(null);
 }

@@ -22,8 +22,17 @@ public static class UIAssets
         });
 
     /// <summary>A built-in sprite, or the placeholder when there is none of that name.</summary>
-    public static Sprite GetFrame(string? textureName) =>
-        BuiltIn.Load<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
+    /// <remarks>
+    /// Its picture goes back to its file once the windows that showed it have closed, as theirs fetched from the
+    /// content server do, and is decoded again as it is next readied or drawn: kept, the large village held some 5 MB
+    /// of them decoded that no frame had drawn since it loaded.
+    /// </remarks>
+    public static Sprite GetFrame(string? textureName)
+    {
+        var frame = BuiltIn.Load<Sprite>(UI_ATLAS + textureName) ?? GetUnknownBitmapTexture();
+        frame.Texture.LetGoWhenUndrawn();
+        return frame;
+    }
 
     public static Sprite GetUnknownBitmapTexture() => BuiltIn.Load<Sprite>(UNKNOWN_TEXTURE) ?? BuiltIn.Blank;
 
