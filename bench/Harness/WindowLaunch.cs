@@ -137,7 +137,10 @@ sealed class WindowLaunch : IDisposable
             Environment = { ["DISPLAY"] = $":{number.Trim()}" },
         };
         gameStart.Environment.Remove("WAYLAND_DISPLAY");
-        if (drawing == Drawing.Cpu)
+        // Where the only OpenGL is a software one, the window draws on the processor unless asked for GL.
+        if (drawing == Drawing.Gl)
+            gameStart.Environment["FURROWDALE_DRAWING"] = "gl";
+        else
         {
             // With no GL library to load, the window falls back to drawing its pixels itself.
             gameStart.Environment["SDL_OPENGL_LIBRARY"] = "none";

@@ -7,8 +7,13 @@ abstract unsafe class WindowSurface(SDL_Window* window) : IDisposable
 {
     public SDL_Window* Window { get; } = window;
 
-    /// <summary>Opens a window that draws with OpenGL, or on the CPU where that is not to be had.</summary>
-    public static WindowSurface Open(string title) => GlSurface.TryOpen(title) ?? CpuSurface.OpenPlain(title);
+    /// <summary>
+    /// Opens a window that draws with OpenGL, or on the CPU where that is not to be had, where it is a software
+    /// rasterizer or where the environment asks for it (<see cref="DrawingPath"/>).
+    /// </summary>
+    public static WindowSurface Open(string title) =>
+        GlSurface.TryOpen(title, Environment.GetEnvironmentVariable(DrawingPath.Variable))
+        ?? CpuSurface.OpenPlain(title);
 
     /// <summary>The canvas for one frame of a size in pixels; null while there is nothing to draw on.</summary>
     public abstract SKCanvas? BeginFrame(int width, int height);
