@@ -23,6 +23,7 @@ public class WindowHeapJourney : Journey
             ("offer", () => Open<SpecialOfferWindow>(game.Find<QuickAccessSOButton>())),
         ];
         var grown = new List<string>();
+        long firstOpenings = 0;
         foreach (var (name, open) in windows)
         {
             var beforeFirst = Heap();
@@ -33,14 +34,19 @@ public class WindowHeapJourney : Journey
                 OpenAndClose(open);
                 heaps.Add(Heap());
             }
-            // The first opening builds the window: were it to build nothing, the check would prove nothing.
-            Assert.True(heaps[0] - beforeFirst > 2 * MostPerOpening, $"the {name}'s first opening kept little");
+            firstOpenings += heaps[0] - beforeFirst;
             // Each opening against the one before, the middle of them: what the village does meanwhile, such as a
             // walker's search keeping its memory, falls between two openings and not in every pair.
             var kept = heaps.Zip(heaps.Skip(1), (before, after) => after - before).Order().ElementAt(Openings / 2);
             if (kept > MostPerOpening)
                 grown.Add($"the {name} {kept >> 10} kB an opening");
         }
+        // The first openings build the windows: were the heap to show nothing of that, the check would prove nothing.
+        // Together, for what one of them builds depends on what journeys before it left in the process's caches.
+        Assert.True(
+            firstOpenings > 2 * MostPerOpening * windows.Length,
+            $"the first openings kept {firstOpenings >> 10} kB in all"
+        );
         Assert.True(grown.Count == 0, $"Each opening after the first kept more: {string.Join(", ", grown)}.");
     }
 
