@@ -171,6 +171,7 @@ public partial class ShowcaseWindowsJourney : Journey
             // Each gift comes under its own caption, which its window makes room for on the ribbon.
             Shot($"showcase/gift-{code}");
             game.All<BaseWindow>().ForEach(AssertNoTextShrinksFar);
+            game.All<BaseWindow>().ForEach(AssertPlatesHugEvenLines);
             game.Click(accept);
             game.Wait(seconds: 1);
             CloseAll();
@@ -265,6 +266,25 @@ public partial class ShowcaseWindowsJourney : Journey
                             $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} under a time plate from {over.Y:F1}"
                         );
             }
+    }
+
+    // A message of two lines or more on a plate wraps into lines of about one length, not leaving a word alone on the
+    // last, and the plate is no wider than they are.
+    void AssertPlatesHugEvenLines(BaseWindow window)
+    {
+        foreach (var plate in game.All<UiShape>(window).Where(shape => shape.Style == Shapes.Plate))
+        foreach (var label in game.All<UiLabel>(plate).Where(label => label.Layout.LineCount > 1))
+        {
+            var (widest, lines) = (label.Layout.Size.X, label.Layout.LineCount);
+            Assert.True(
+                widest * lines <= 1.25f * label.PreferredWidth,
+                $"{window.model.type}: \"{label.PlainText}\" wraps into {lines} lines up to {widest:F0} wide of {label.PreferredWidth:F0} in all"
+            );
+            Assert.True(
+                plate.UiNode.Width <= widest + 2 * 36 + 4,
+                $"{window.model.type}: \"{label.PlainText}\" {widest:F0} wide on a plate {plate.UiNode.Width:F0} wide"
+            );
+        }
     }
 
     // A badge that counts something new keeps off the window's ribbon and its tails, which a long German title

@@ -12,6 +12,8 @@ public class FramelessRewardWindow : FramelessWindow
     ShareButton shareButton = null!;
     ActionButtonBig getButton = null!;
 
+    const float MESSAGE_WIDTH = 1000;
+
     protected FramelessRewardWindowModel windowModel => (FramelessRewardWindowModel)model;
 
     public override void Init(WindowConfigData config)
@@ -35,8 +37,11 @@ public class FramelessRewardWindow : FramelessWindow
         windowModel.rewardMessage = null;
     }
 
-    protected void DrawMessage(string? text) =>
+    protected void DrawMessage(string? text)
+    {
         (messageTB.text, messageBackground.Active) = (text, !string.IsNullOrEmpty(text));
+        messageTB.BalanceLines(MESSAGE_WIDTH);
+    }
 
     protected void DrawButton() => (shareButton.visible, getButton.visible) = (windowModel.shareModel != null, true);
 
@@ -63,7 +68,7 @@ public class FramelessRewardWindow : FramelessWindow
             FramelessRewardLoader.Build(out rewardLoader, [RewardShineEffectView.Build(out shine), .. boxes]),
             Kit.Plate(Kit.HintText(out messageTB, TextStyles.Light))
                 .Padded(new(36, 10))
-                .Do(_ => messageTB.textField.MaxWidth = 1000)
+                .Do(_ => messageTB.textField.MaxWidth = MESSAGE_WIDTH)
                 .Ref(out messageBackground),
             Kit.Row(
                     Kit.Button(out shareButton, ButtonStyle.Blue),

@@ -129,6 +129,24 @@ public class TextBox : HintItem, IResizeHandler
 
     public float GetPreferredHeight(string text) => textField.MeasureText(text, width).Y;
 
+    /// <summary>
+    /// Asks for the narrowest width up to <paramref name="widest"/> at which the text takes no more lines than there,
+    /// so that a text of two lines or more wraps into lines of even length instead of leaving a word alone on the last.
+    /// </summary>
+    public void BalanceLines(float widest)
+    {
+        var label = textField;
+        var tall = label.MeasureText(label.Text, widest).Y;
+        var (low, high) = (0f, widest);
+        if (label.MeasureText(label.Text).X > widest)
+            while (high - low > 2)
+                if (label.MeasureText(label.Text, (low + high) / 2).Y > tall + 0.5f)
+                    low = (low + high) / 2;
+                else
+                    high = (low + high) / 2;
+        label.MaxWidth = MathF.Ceiling(high);
+    }
+
     public void ChangeOutline(TextEffect? outline) => textField.Effect = outline;
 
     public void RefreshSize()
