@@ -35,6 +35,12 @@ public class PhaseOrderboardJourneys : Journey
         var order = game.OrderCard(0).model;
         game.Supply(order.costs);
         game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        // The pay is told in one column on the order's card before the prize's window covers the board, none of it
+        // across the prize.
+        game.WaitUntil(() => game.All<FramelessRewardWindow>() is not []);
+        var pay = game.All<TextNotification>().ConvertAll(text => text.UiNode.WorldRect.Center.X);
+        Assert.Equal(3, pay.Count);
+        Assert.All(pay, x => Assert.Equal(pay[0], x, 1));
         game.Label("Congratulations!");
         game.Label("100");
         game.Wait(seconds: 2);

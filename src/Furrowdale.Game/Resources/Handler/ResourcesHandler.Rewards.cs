@@ -6,6 +6,12 @@ public partial class ResourcesHandler
     const int ORDER_NOTIFICATION_STEP = 300;
     const int ORDER_WINDOW_DELAY = 700;
 
+    /// <summary>The beat between the last line of an order's pay told on its card and a window that covers the board.</summary>
+    const int AFTER_THE_PAY = 100;
+
+    /// <summary>Done once every line of the last order's pay has set out from its card, and a beat more.</summary>
+    public Task orderPayTold { get; private set; } = Task.CompletedTask;
+
     /// <summary>Shows the lines, merged, and credits them when the window closes. No lines give no window.</summary>
     public FramelessRewardWindowModel? ProcessDropWindowLoot(IReadOnlyCollection<Cost>? costs, string? message = null)
     {
@@ -65,7 +71,14 @@ public partial class ResourcesHandler
 
     public void UpdateCommonOrderRewards(IEnumerable<Cost>? rewards, Point? point)
     {
-        foreach (var (index, line) in MergeCostsForLoot(rewards ?? []).Index())
+        var lines = MergeCostsForLoot(rewards ?? []);
+        if (lines.Count > 0)
+        {
+            var told = new TaskCompletionSource();
+            Ticker.SetTimeout(told.SetResult, (lines.Count - 1) * ORDER_NOTIFICATION_STEP + AFTER_THE_PAY);
+            orderPayTold = told.Task;
+        }
+        foreach (var (index, line) in lines.Index())
         {
             if (GetResource(line.resource_id) is not { } resource)
             {

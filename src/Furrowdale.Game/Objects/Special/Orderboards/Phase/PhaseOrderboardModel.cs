@@ -57,6 +57,14 @@ public class PhaseOrderboardModel : BaseOrderboardModel
     public override void BonusProcess(List<Cost> bonus)
     {
         base.BonusProcess(bonus);
+        ShowPrize().Forget();
+    }
+
+    // The prize's window covers the board: it waits, as an order's rare rewards do, until the order's pay has been
+    // told on its card, rather than have the rest of the pay told across the prize.
+    async Task ShowPrize()
+    {
+        await resourcesHandler.orderPayTold;
         UpdateBonus();
     }
 
