@@ -200,9 +200,8 @@ public class StartupStopTests : Journey
                 return () => { };
             case "the socket's login is answered with nothing":
                 game.ExpectErrors(
-                    "[socket] unable to process response.",
+                    "[socket] socket message is null",
                     "Unable to init business logic layer.",
-                    "The message is empty.",
                     UnreadableAnswer
                 );
                 game.Controls.Spoil("auth", _ => []);

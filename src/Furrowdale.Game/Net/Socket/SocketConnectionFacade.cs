@@ -167,13 +167,19 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         Message? message;
         try
         {
-            // An empty text, or "null", reads as no message: it may be what became of the answer that the start awaits.
-            message = WireJson.Read<Message>(text) ?? throw new InvalidDataException("The message is empty.");
+            message = WireJson.Read<Message>(text);
         }
         catch (Exception e)
         {
             Logger.LogError($"[socket] unable to process response. {e.Message} {Logger.Excerpt(text)}");
             RefuseUnreadable(text, e);
+            return;
+        }
+        // An empty text, or "null", reads as no message: it may be what became of the answer that the start awaits.
+        if (message == null)
+        {
+            Logger.LogError("[socket] socket message is null");
+            RefuseUnreadable(text, new InvalidDataException("The message is empty."));
             return;
         }
         try
