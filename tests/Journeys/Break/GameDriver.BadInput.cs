@@ -133,7 +133,8 @@ public sealed partial class GameDriver
             var (logged, faults) = (Host.Log.Count, serverFaults.Count);
             Controls.PushText(text);
             Wait(seconds: 2);
-            var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
+            // One spoilt so far that it reads as a push is named as a push is.
+            var what = UnknownPush(text) ?? (text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)]);
             var outcome = Judge(
                 kind,
                 asRecord ? "record" : "text",
