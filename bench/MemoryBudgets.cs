@@ -17,9 +17,19 @@ static class MemoryBudgets
     /// between them, as a long play opens them again and again. Each figure between tells where the resident memory
     /// lay then (<see cref="ResidentParts"/>).
     /// </summary>
+    /// <remarks>
+    /// The window as the program chooses to draw it and on the processor count. Where the only OpenGL is a software
+    /// rasterizer the program draws on the processor, as it is smoother there; asked for GL there all the same, it
+    /// holds the rasterizer's code, compiled programs and textures too, some 90 MB more, which is told beside the
+    /// figure but not counted, for no player gets it unasked.
+    /// </remarks>
     [Budget("memory", 600)]
-    static double Memory() =>
-        new[] { WindowLaunch.Drawing.Gl, WindowLaunch.Drawing.Cpu }.Max(drawing => MemoryInWindow(drawing));
+    static double Memory()
+    {
+        var counted = new[] { WindowLaunch.Drawing.AsItChooses, WindowLaunch.Drawing.Cpu }.Max(MemoryInWindow);
+        MemoryInWindow(WindowLaunch.Drawing.Gl);
+        return counted;
+    }
 
     /// <summary>
     /// The same village inside the bench's own process, drawn headless: no window, GL or drawing threads, but its
@@ -42,7 +52,10 @@ static class MemoryBudgets
             );
             launch.FitWindow();
             AwaitVillage(launch);
-            if (launch.DrawsWithGl != (drawing == WindowLaunch.Drawing.Gl))
+            if (
+                drawing != WindowLaunch.Drawing.AsItChooses
+                && launch.DrawsWithGl != (drawing == WindowLaunch.Drawing.Gl)
+            )
                 throw new InvalidOperationException($"The program did not draw with {drawing}.");
             // The kernel keeps the peak, loading's included; the figures between only tell where it came.
             Thread.Sleep(TimeSpan.FromSeconds(3));
@@ -57,8 +70,16 @@ static class MemoryBudgets
             Thread.Sleep(TimeSpan.FromSeconds(3));
             figures.Add(Figures("after the pan", launch));
             var peak = launch.PeakResidentMegabytes();
+            var name = drawing switch
+            {
+                WindowLaunch.Drawing.AsItChooses => launch.HasLogged("[window] drawing with OpenGL")
+                    ? "As it chooses (GL)"
+                    : "As it chooses (Cpu)",
+                WindowLaunch.Drawing.Gl => "Gl, asked for (not counted)",
+                _ => $"{drawing}",
+            };
             Console.Error.WriteLine(
-                FormattableString.Invariant($"  {drawing}: {peak:0} MB at the most; ") + string.Join(", ", figures)
+                FormattableString.Invariant($"  {name}: {peak:0} MB at the most; ") + string.Join(", ", figures)
             );
             return peak;
         }

@@ -15,6 +15,9 @@ sealed class WindowLaunch : IDisposable
     {
         Gl,
         Cpu,
+
+        /// <summary>Nothing asked: the program chooses as it would on a player's machine.</summary>
+        AsItChooses,
     }
 
     const string DisplayOption = "--display";
@@ -140,7 +143,7 @@ sealed class WindowLaunch : IDisposable
         // Where the only OpenGL is a software one, the window draws on the processor unless asked for GL.
         if (drawing == Drawing.Gl)
             gameStart.Environment["FURROWDALE_DRAWING"] = "gl";
-        else
+        else if (drawing == Drawing.Cpu)
         {
             // With no GL library to load, the window falls back to drawing its pixels itself.
             gameStart.Environment["SDL_OPENGL_LIBRARY"] = "none";
