@@ -22,7 +22,7 @@ sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRCont
     /// <param name="asked">The path that the environment asks for, if any.</param>
     public static WindowSurface? TryOpen(string title, string? asked)
     {
-        if (DrawingPath.Choose(renderer: null, asked) is (false, var refused))
+        if (DrawingPath.Choose(renderer: null, asked, DrawingPath.MayHaveGraphicsDevice()) is (false, var refused))
         {
             Logger.LogInfo($"[window] drawing on the processor: {refused}");
             return null;

@@ -17,13 +17,34 @@ public static class DrawingPath
     public static bool IsSoftware(string? renderer) =>
         renderer != null && softwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>
+    /// Whether the machine may have a device that a hardware OpenGL draws with. On Linux one shows as a node in the
+    /// devices folder (a render node, or the devices of a vendor's own driver or a virtual machine's passed-through
+    /// card); where there is none the only OpenGL is a software rasterizer, which is then not even loaded: making a
+    /// context to ask it touched some 60 MB of its library that stayed resident. Elsewhere it may always.
+    /// </summary>
+    public static bool MayHaveGraphicsDevice(string devices = "/dev")
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var rendering = Path.Combine(devices, "dri");
+        return (Directory.Exists(rendering) && Directory.EnumerateFileSystemEntries(rendering).Any())
+            || File.Exists(Path.Combine(devices, "nvidia0"))
+            || File.Exists(Path.Combine(devices, "dxg"));
+    }
+
     /// <summary>Whether to draw with an OpenGL context of this renderer, and why, in words for the log.</summary>
     /// <param name="asked">The value of <see cref="Variable"/>, if set.</param>
-    public static (bool UseGl, string Why) Choose(string? renderer, string? asked) =>
+    /// <param name="graphicsDevice">Whether the machine may have a device for a hardware OpenGL.</param>
+    public static (bool UseGl, string Why) Choose(string? renderer, string? asked, bool graphicsDevice = true) =>
         asked?.Trim().ToLowerInvariant() switch
         {
             "gl" => (true, $"asked for by {Variable}=gl"),
             "cpu" => (false, $"asked for by {Variable}=cpu"),
+            _ when !graphicsDevice => (
+                false,
+                $"there is no graphics device here, so the only OpenGL would be a software rasterizer ({Variable}=gl draws with it anyway)"
+            ),
             _ when IsSoftware(renderer) => (
                 false,
                 $"the only OpenGL here is a software rasterizer ({Variable}=gl draws with it anyway)"

@@ -35,6 +35,51 @@ public class DrawingPathTests
         Assert.NotEmpty(why);
     }
 
+    [Theory]
+    // asked, draws with GL: without a graphics device only GL asked for is tried.
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("gl", true)]
+    [InlineData("cpu", false)]
+    public void Without_a_graphics_device_no_OpenGL_is_tried_unless_asked_for(string? asked, bool usesGl)
+    {
+        var (useGl, why) = DrawingPath.Choose(renderer: null, asked, graphicsDevice: false);
+
+        Assert.Equal(usesGl, useGl);
+        Assert.NotEmpty(why);
+    }
+
+    [Theory]
+    // the device nodes there are, whether a hardware OpenGL may draw
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "null", "shm/" }, false)]
+    [InlineData(new[] { "dri/" }, false)]
+    [InlineData(new[] { "dri/renderD128" }, true)]
+    [InlineData(new[] { "dri/card0" }, true)]
+    [InlineData(new[] { "nvidia0" }, true)]
+    [InlineData(new[] { "dxg" }, true)]
+    public void A_graphics_device_is_told_by_the_nodes_of_the_devices_folder(string[] nodes, bool mayHave)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere a device is always taken to be there.");
+        var devices = Directory.CreateTempSubdirectory("furrowdale-devices-");
+        try
+        {
+            foreach (var node in nodes)
+                if (node.EndsWith('/'))
+                    Directory.CreateDirectory(Path.Combine(devices.FullName, node));
+                else
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(devices.FullName, node))!);
+                    File.WriteAllText(Path.Combine(devices.FullName, node), "");
+                }
+            Assert.Equal(mayHave, DrawingPath.MayHaveGraphicsDevice(devices.FullName));
+        }
+        finally
+        {
+            devices.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void The_log_says_how_to_draw_with_a_software_rasterizer_anyway() =>
         Assert.Contains(
