@@ -127,6 +127,38 @@ public class LevelUpTests : Journey
     }
 
     [Fact]
+    public void A_milestone_passed_just_before_a_reload_opens_its_window_after_it()
+    {
+        game.Start();
+        game.Controls.Change(save =>
+            save.Gain(
+                "gift",
+                new LocalServer.Cost(game.Id("resources", "experience"), 3150 - save.Amount("experience"))
+            )
+        );
+        var handler = game.User.milestoneLevelUpHandler;
+        game.WaitUntil(() => handler.waitingRewards.Count > 0, seconds: 10, "the milestone's answer");
+        var rewards = handler.waitingRewards.ToList();
+        Assert.Empty(game.All<MilestoneLevelUpWindow>());
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+
+        var saved = rewards.ConvertAll(line => game.Save.Amount(line.resource_id));
+        Assert.Equal(
+            rewards.Select((line, i) => saved[i] - line.delta),
+            rewards.Select(line => game.User.resourcesHandler.GetResource(line.resource_id)!.amount)
+        );
+        game.Window<MilestoneLevelUpWindow>();
+        game.Label("You reached a milestone!");
+        var chest = game.Window<FramelessInteractiveRewardWindow>();
+        game.Click(game.Find<InteractiveImageLoader>(within: chest).Node);
+        game.Click(game.Button("Collect", within: chest));
+        game.Gone<FramelessInteractiveRewardWindow>();
+        game.WaitForLoot();
+        Assert.Equal(saved, rewards.Select(line => game.User.resourcesHandler.GetResource(line.resource_id)!.amount));
+    }
+
+    [Fact]
     public void A_long_list_of_discoveries_scrolls_by_its_arrows()
     {
         game.Start(Village.New, save => save.User.Level = 9);

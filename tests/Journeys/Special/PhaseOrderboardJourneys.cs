@@ -7,19 +7,7 @@ public class PhaseOrderboardJourneys : Journey
     [Fact]
     public void Orders_win_ribbons_until_a_milestone_pays_its_prize_and_dresses_the_board_up()
     {
-        game.Start(Village.Showcase, save =>
-        {
-            var harvest = save.ObjectsNamed("harvest_board").Single().State<Orderboard>();
-            harvest.MilestoneAmount = 25;
-            var slot = harvest.Slots[0].Order!;
-            harvest.Slots[0] = new(
-                slot with
-                {
-                    IsRare = false,
-                    Rewards = [.. slot.Rewards.Where(line => line.ResourceId != save.Library.Premium)],
-                }
-            );
-        });
+        game.Start(Village.Showcase, ArrangeAPrize);
         var board = (PhaseOrderboardModel)game.Placed("harvest_board");
         var progress = board.progressController;
         Assert.Equal([40, 120, 240], progress.milestones.Select(milestone => milestone.amount));
@@ -57,6 +45,89 @@ public class PhaseOrderboardJourneys : Journey
         Assert.True(game.Find<PhaseOrderboardMilestoneView>(view => view.milestone.amount == 40).ticked);
         Assert.False(game.Find<PhaseOrderboardMilestoneView>(view => view.milestone.amount == 120).ticked);
         Assert.Equal(40, progress.GetCurrentMilestone()?.amount);
+    }
+
+    [Fact]
+    public void A_prize_won_just_before_a_reload_is_shown_after_it()
+    {
+        game.Start(Village.Showcase, ArrangeAPrize);
+        var board = (PhaseOrderboardModel)game.Placed("harvest_board");
+        game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        var order = game.OrderCard(0).model;
+        game.Supply(order.costs);
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        // The answer is in, and the prize waits for the order's pay to be told: a reload (a Refresh after a lost
+        // link, a language change) comes now.
+        game.WaitUntil(() => board.isBonusProcessStarted, seconds: 10, "the prize's answer");
+        Assert.Empty(game.All<FramelessRewardWindow>());
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+        game.Label("Congratulations!");
+        game.Label("100");
+        game.Screenshot("special/phase-board-prize-after-reload");
+        // The prize's coins come from its window, as they would have without the reload.
+        var coins = game.Save.Amount("coins");
+        Assert.Equal(coins - 100, game.Resource("coins").amount);
+        game.Back();
+        game.WaitForLoot();
+        Assert.Equal(coins, game.Resource("coins").amount);
+        // Shown once: the next reload finds the coins counted.
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 2);
+        Assert.Empty(game.All<FramelessRewardWindow>());
+        Assert.Equal(coins, game.Resource("coins").amount);
+    }
+
+    [Fact]
+    public void A_rare_reward_and_a_prize_still_to_show_at_a_reload_come_after_it_in_their_order()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            ArrangeAPrize(save);
+            var slots = save.ObjectsNamed("harvest_board").Single().State<Orderboard>().Slots;
+            var order = slots[0].Order!;
+            slots[0] = slots[0] with
+            {
+                Order = order with { IsRare = true, Rewards = [.. order.Rewards, new(save.Library.Premium, 3)] },
+            };
+        });
+        var gems = game.Save.Amount("gems");
+        game.OpenOrders<PhaseOrderboardWindow>("harvest_board");
+        game.Supply(game.OrderCard(0).model.costs);
+        game.Click(game.Button("Complete", within: game.OrderCard(0)));
+        game.WaitUntil(() => game.Save.Amount("gems") == gems + 3, seconds: 10, "the order's answer");
+        Assert.Empty(game.All<FramelessRewardWindow>());
+        game.Do(ApplicationBase.Reload);
+        game.WaitUntilLoaded();
+
+        var coins = game.Save.Amount("coins");
+        Assert.Equal((gems, coins - 100), (game.Resource("gems").amount, game.Resource("coins").amount));
+        var rare = game.Window<FramelessRewardWindow>();
+        game.Label("3", rare);
+        Assert.Single(game.All<FramelessRewardWindow>());
+        Assert.False(game.Sees("Coins", within: rare));
+        game.Click(game.Button("Collect", within: rare));
+        game.Label("Coins", game.Window<FramelessRewardWindow>());
+        game.Label("100");
+        game.Back();
+        game.WaitForLoot();
+        Assert.Equal((gems + 3, coins), (game.Resource("gems").amount, game.Resource("coins").amount));
+    }
+
+    // The first order's ribbons pass the first milestone, and its pay has no gem, which would come in a window first.
+    static void ArrangeAPrize(Player save)
+    {
+        var harvest = save.ObjectsNamed("harvest_board").Single().State<Orderboard>();
+        harvest.MilestoneAmount = 25;
+        var slot = harvest.Slots[0].Order!;
+        harvest.Slots[0] = new(
+            slot with
+            {
+                IsRare = false,
+                Rewards = [.. slot.Rewards.Where(line => line.ResourceId != save.Library.Premium)],
+            }
+        );
     }
 
     [Fact]

@@ -297,6 +297,8 @@ public partial class UserData
         questsHandler.OnLocationInit();
         customizationHandler?.OnLocationInit();
         resourcesHandler.ShowResourceInbox();
+        resourcesHandler.ShowUntoldRewards();
+        milestoneLevelUpHandler.ShowUntold();
         collectionsHandler.InitNotifications();
         socialIntegration.UpdateInboxNotification();
         neighboursHandler.InitNeighboursPanel();

@@ -52,6 +52,21 @@ public partial class ResourcesHandler
         return window;
     }
 
+    /// <summary>An order's common rewards, which are credited at once, and its rare and random ones, shown in a window.</summary>
+    public static (List<Cost> common, List<Cost> windowed) SplitOrderRewards(
+        int rareRewardResourceId,
+        Dictionary<string, List<Cost>> positiveCosts
+    )
+    {
+        var isRare = (positiveCosts.GetValueOrDefault("orderboard_rewards") ?? []).ToLookup(line =>
+            line.resource_id == rareRewardResourceId
+        );
+        return (
+            [.. isRare[false]],
+            [.. isRare[true], .. positiveCosts.GetValueOrDefault("orderboard_random_rewards") ?? []]
+        );
+    }
+
     /// <summary>Credits an order's common rewards at once, and shows its rare and random ones a moment later.</summary>
     public Task<FramelessRewardWindowModel?> ProcessDropOrderLoot(
         int rareRewardResourceId,
@@ -59,14 +74,9 @@ public partial class ResourcesHandler
         Point? notificationPosition
     )
     {
-        var isRare = (positiveCosts.GetValueOrDefault("orderboard_rewards") ?? []).ToLookup(line =>
-            line.resource_id == rareRewardResourceId
-        );
-        UpdateCommonOrderRewards(isRare[false], notificationPosition);
-        return DropWindowOrderRewards([
-            .. isRare[true],
-            .. positiveCosts.GetValueOrDefault("orderboard_random_rewards") ?? [],
-        ]);
+        var (common, windowed) = SplitOrderRewards(rareRewardResourceId, positiveCosts);
+        UpdateCommonOrderRewards(common, notificationPosition);
+        return DropWindowOrderRewards(UntoldReward.Hold(userData, windowed));
     }
 
     public void UpdateCommonOrderRewards(IEnumerable<Cost>? rewards, Point? point)
@@ -94,14 +104,55 @@ public partial class ResourcesHandler
         }
     }
 
-    public Task<FramelessRewardWindowModel?> DropWindowOrderRewards(IReadOnlyCollection<Cost>? rewards)
+    public Task<FramelessRewardWindowModel?> DropWindowOrderRewards(UntoldReward? rewards)
     {
         var window = new TaskCompletionSource<FramelessRewardWindowModel?>();
-        if (rewards is { Count: > 0 })
-            Ticker.SetTimeout(() => window.SetResult(ProcessDropWindowLoot(rewards)), ORDER_WINDOW_DELAY);
-        else
+        if (rewards is null)
             window.SetResult(null);
+        else
+            Ticker.SetTimeout(() => window.SetResult(ShowUntold(rewards)), ORDER_WINDOW_DELAY);
         return window.Task;
+    }
+
+    /// <summary>
+    /// Shows the rewards that the last scene had still to show, one window after the other. A passed milestone's wait
+    /// in its own handler.
+    /// </summary>
+    public void ShowUntoldRewards() =>
+        ShowUntold(
+            new Queue<UntoldReward>(UntoldReward.Of(userData.player.id).Where(reward => reward.milestones is null))
+        );
+
+    /// <summary>Keeps back from the login's amounts what the last scene had still to show: its windows credit them.</summary>
+    void HoldBackUntoldRewards()
+    {
+        foreach (var reward in UntoldReward.Of(userData.player.id))
+        foreach (var line in reward.costs)
+            GetResource(line.resource_id)?.UpdateAmount(-line.delta, false);
+    }
+
+    void ShowUntold(Queue<UntoldReward> rewards)
+    {
+        if (!rewards.TryDequeue(out var reward))
+            return;
+        WindowBaseModel? window =
+            reward.boardId is { } id && userData.locationHandler.GetObjectInstance(id) is BaseOrderboardModel board
+                ? board.ShowUntoldBonus(reward)
+                : ShowUntold(reward);
+        if (window is null)
+            ShowUntold(rewards);
+        else
+            window.closeSignal.AddOnce(() => ShowUntold(rewards));
+    }
+
+    FramelessRewardWindowModel? ShowUntold(UntoldReward rewards)
+    {
+        var window = ProcessDropWindowLoot([.. rewards.costs]);
+        if (window is null)
+            rewards.Told();
+        else
+            rewards.ToldBy(window);
+        return window;
     }
 
     /// <param name="action">What follows the window, such as trying on the outfit that was found.</param>

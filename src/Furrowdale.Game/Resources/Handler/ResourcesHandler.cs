@@ -50,6 +50,7 @@ public partial class ResourcesHandler(IUserData userData)
     {
         foreach (var resourceData in Library.Instance.resources.Values)
             AddResource(resourceData, data.resources?.GetValueOrDefault(resourceData.id));
+        HoldBackUntoldRewards();
 
         InitStorage();
         inboxResourceHandler.Init(data.inbox_resources);

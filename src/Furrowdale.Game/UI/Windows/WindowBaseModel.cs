@@ -6,6 +6,7 @@ public class WindowBaseModel(string type)
     /// <summary>Raised twice on a normal close: when the view leaves the stage, and when it is deactivated.</summary>
     public readonly Signal closeSignal = new();
 
+    public readonly Signal openSignal = new();
     public readonly Signal needCloseSignal = new();
     public readonly Signal updateViewSignal = new();
     public readonly Signal<TutorialData?, string?> tutorialSignal = new();
@@ -27,6 +28,7 @@ public class WindowBaseModel(string type)
     public void OnWidowOpen()
     {
         isOpenWindow = true;
+        openSignal.Invoke();
         AfterWindowOpened();
     }
 

@@ -6,7 +6,10 @@ public class MilestoneLevelUpHandler
     private const int SHOW_DELAY_MS = 400;
 
     private readonly IUserData userData;
-    private List<Cost> rewards = [];
+
+    /// <summary>The milestones passed since the rewards were last handed out, some perhaps before a reload.</summary>
+    private readonly List<UntoldReward> passed;
+    private List<Cost> rewards;
     private bool isShowPending;
 
     public MilestoneLevelUpHandler(IUserData userData)
@@ -14,6 +17,8 @@ public class MilestoneLevelUpHandler
         this.userData = userData;
         levelForMilestone = userData.player.level;
         milestoneIndex = userData.player.levelMilestoneIndex;
+        passed = UntoldReward.Of(userData.player.id).FindAll(reward => reward.milestones is not null);
+        rewards = AppliedCostData.Merge(passed.SelectMany(reward => reward.costs));
         userData.uiModel.panelModel.topPanelModel.showMilestoneLevelUpWindowSignal.Add(ShowMilestoneLevelUpWindow);
     }
 
@@ -44,6 +49,7 @@ public class MilestoneLevelUpHandler
         )
         {
             rewards = AppliedCostData.Merge([.. rewards, .. resources]);
+            passed.Add(UntoldReward.Hold(userData, resources, change));
             Announce(change);
         }
         milestoneIndex = change.next_milestone_index;
@@ -52,6 +58,13 @@ public class MilestoneLevelUpHandler
 
     public void ShowMilestoneLevelUpWindow(GameResource? gameResource = null) =>
         userData.uiModel.ShowWindow(milestoneLevelUpWindowModel);
+
+    /// <summary>Once the village is up, the window of milestones that were passed before a reload and not yet paid.</summary>
+    public void ShowUntold()
+    {
+        if (passed is [{ milestones: { } first }, ..] && passed[^1].milestones is { } last)
+            Announce(first with { next_level = last.next_level, next_milestone_index = last.next_milestone_index });
+    }
 
     public List<IRenderableItem> GetDiscoveredWares(int targetLevel) =>
         userData.resourcesHandler.GetLevelUnlockedEntities(targetLevel);
@@ -69,6 +82,8 @@ public class MilestoneLevelUpHandler
         var config = Library.Instance.config.milestoneLevelUpConfig;
         var taken = rewards;
         rewards = [];
+        passed.ForEach(reward => reward.Told());
+        passed.Clear();
         userData.resourcesHandler.ProcessDropInteractiveWindowLoot(
             taken,
             Translator.Translate("ui_milestone_level_up_reward"),

@@ -5,6 +5,7 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
 {
     OrderboardReadyNotificationModel? readyNotificationModel;
     List<LootModel>? orderboardBonus;
+    UntoldReward? untoldBonus;
     bool activeState;
 
     protected BaseOrderboardModel(RawUserObjectData data, BaseOrderboardObjectData staticModel, IUserData userData)
@@ -67,18 +68,28 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
 
     public GameNotificationModel GetReadyNotificationModel() => readyNotificationModel ??= new(this);
 
-    public virtual void BonusProcess(List<Cost> bonus)
+    public virtual void BonusProcess(UntoldReward bonus)
     {
         messageSignal.Invoke("order_bonus");
-        orderboardBonus = resourcesHandler.GetLootModelsForLoot(bonus, true);
-        bonusSignal.Invoke(resourcesHandler.CreateCostModels(CostData.CreateRewards(bonus)), this);
+        TakeBonus(bonus);
+        bonusSignal.Invoke(resourcesHandler.CreateCostModels(CostData.CreateRewards([.. bonus.costs])), this);
     }
 
     /// <summary>Shows the bonus in the share window, which credits it.</summary>
-    public void UpdateBonus() =>
-        userData
-            .sharingActivity.ShowSharingWindow(GetBonusSharingModel(), orderboardBonus, isModal: true)
-            .closeSignal.AddOnce(OnBonusComplete);
+    public WindowBaseModel UpdateBonus()
+    {
+        var window = userData.sharingActivity.ShowSharingWindow(GetBonusSharingModel(), orderboardBonus, isModal: true);
+        window.closeSignal.AddOnce(OnBonusComplete);
+        untoldBonus?.ToldBy(window);
+        return window;
+    }
+
+    /// <summary>After a reload, the bonus whose window the last scene had still to show.</summary>
+    public WindowBaseModel ShowUntoldBonus(UntoldReward bonus)
+    {
+        TakeBonus(bonus);
+        return UpdateBonus();
+    }
 
     protected virtual IShareModel GetBonusSharingModel() => this;
 
@@ -139,11 +150,14 @@ public abstract class BaseOrderboardModel : OrderTakerModel, IOrderSpendObject
         messageSignal.Invoke("order_cancel");
     }
 
+    void TakeBonus(UntoldReward bonus) =>
+        (untoldBonus, orderboardBonus) = (bonus, resourcesHandler.GetLootModelsForLoot(bonus.costs, true));
+
     void OnBonusComplete()
     {
         isBonusProcessStarted = false;
         DispatchChangeStateSignal();
-        orderboardBonus = null;
+        (untoldBonus, orderboardBonus) = (null, null);
     }
 }
 

@@ -26,32 +26,43 @@ public class OrderSkipCommand(BaseOrderboardModel target, OrderModel orderModel)
 public class OrderCancelCommand(BaseOrderboardModel target, OrderModel orderModel)
     : OrderCommand(CommonCommandTypes.ORDERBOARD_CANCEL, target, orderModel);
 
-/// <summary>The reward windows of one board's orders open one after the other, and a bonus comes after them all.</summary>
+/// <summary>
+/// The reward windows of one board's orders open one after the other, and a bonus comes after them all. What they are
+/// to show is held from the answer on, so that a reload before they open shows it after.
+/// </summary>
 public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderModel, Point? notificationPosition)
     : OrderCommand(CommonCommandTypes.ORDERBOARD_COMPLETE, target, orderModel)
 {
-    static readonly string[] REWARD_REASONS = ["orderboard_rewards", "orderboard_random_rewards"];
-
     bool hasBonus;
 
-    public Signal<List<Cost>> bonusSignal { get; } = new();
+    public Signal<UntoldReward> bonusSignal { get; } = new();
 
     protected virtual string GetOrderboardBonusName() => "orderboard_bonus";
 
     protected override void UpdateResources(AppliedCostData appliedCosts)
     {
-        userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);
-        var bonus = appliedCosts.SplitPositiveCosts(GetOrderboardBonusName()) ?? [];
-        var rewards = REWARD_REASONS.ToDictionary(
-            reason => reason,
-            reason => appliedCosts.SplitPositiveCosts(reason) ?? []
+        var resources = userData.resourcesHandler;
+        resources.UpdateResourceCosts(appliedCosts.negativeCosts);
+        var (common, windowed) = ResourcesHandler.SplitOrderRewards(
+            target.rareRewardResourceId,
+            new()
+            {
+                ["orderboard_rewards"] = appliedCosts.SplitPositiveCosts("orderboard_rewards") ?? [],
+                ["orderboard_random_rewards"] = appliedCosts.SplitPositiveCosts("orderboard_random_rewards") ?? [],
+            }
+        );
+        var rewards = UntoldReward.Hold(userData, windowed);
+        var bonus = UntoldReward.Hold(
+            userData,
+            appliedCosts.SplitPositiveCosts(GetOrderboardBonusName()),
+            target.instanceId
         );
         // Whatever else came with the answer, such as the pay of a hidden quest.
-        userData.resourcesHandler.UpdateResourceCosts(appliedCosts.positiveCosts);
+        resources.UpdateResourceCosts(appliedCosts.positiveCosts);
 
-        var shown = target.dropOrderLootWindowPromise = ShowRewards(target.dropOrderLootWindowPromise, rewards);
-        hasBonus = bonus.Count > 0;
-        (hasBonus ? HandOverBonus(shown, bonus) : shown).Forget();
+        var shown = target.dropOrderLootWindowPromise = ShowRewards(target.dropOrderLootWindowPromise, common, rewards);
+        hasBonus = bonus is not null;
+        (bonus is not null ? HandOverBonus(shown, bonus) : shown).Forget();
     }
 
     protected override void OnUpdateObjects(Dictionary<int, RawUserObjectData?>? objects)
@@ -61,24 +72,18 @@ public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderMo
         base.OnUpdateObjects(objects);
     }
 
-    async Task ShowRewards(Task? earlier, Dictionary<string, List<Cost>> rewards)
+    async Task ShowRewards(Task? earlier, List<Cost> common, UntoldReward? rewards)
     {
         await (earlier ?? Task.CompletedTask);
-        if (
-            await userData.resourcesHandler.ProcessDropOrderLoot(
-                target.rareRewardResourceId,
-                rewards,
-                notificationPosition
-            )
-            is not { } window
-        )
+        userData.resourcesHandler.UpdateCommonOrderRewards(common, notificationPosition);
+        if (await userData.resourcesHandler.DropWindowOrderRewards(rewards) is not { } window)
             return;
         var closed = new TaskCompletionSource();
         window.closeSignal.AddOnce(() => Ticker.SetTimeout(closed.SetResult, 0));
         await closed.Task;
     }
 
-    async Task HandOverBonus(Task rewardsShown, List<Cost> bonus)
+    async Task HandOverBonus(Task rewardsShown, UntoldReward bonus)
     {
         await rewardsShown;
         target.dropOrderLootWindowPromise = null;

@@ -55,7 +55,7 @@ public class OrderboardModel : BaseOrderboardModel, IModifiableEntity
     public void OnModifierChange(string type) => modifierChangeSignal.Invoke();
 
     /// <summary>The board's open window animates the bonus and then shows it. Without one it is shown at once.</summary>
-    public override void BonusProcess(List<Cost> bonus)
+    public override void BonusProcess(UntoldReward bonus)
     {
         var isWindowOpen = bonusSignal.hasListeners;
         base.BonusProcess(bonus);

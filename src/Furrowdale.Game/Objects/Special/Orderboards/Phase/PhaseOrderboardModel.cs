@@ -54,7 +54,7 @@ public class PhaseOrderboardModel : BaseOrderboardModel
             rewards
         );
 
-    public override void BonusProcess(List<Cost> bonus)
+    public override void BonusProcess(UntoldReward bonus)
     {
         base.BonusProcess(bonus);
         ShowPrize().Forget();
