@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using System.Text.Json.Nodes;
 using static Furrowdale.Journeys.SpoilOutcome;
 
@@ -55,259 +54,50 @@ public sealed partial class GameDriver
             && kind is not (BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error)
         )
             throw new ArgumentException($"Only a message carries a spoilt record, not {kind}.", nameof(how));
-        var caught = new List<string>();
         cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
         fetchedAtLaunch ??= [.. Fetched];
-        SpoilOutcome outcome;
-        // Errors are what the game should make of these; the ones that count are judged apart.
-        expectedErrors[""] = true;
+        var spoiling = new Spoiling(this, kind, random, how);
+        Spoilt target = kind switch
+        {
+            BadInputKind.Push => new SpoiltPush(spoiling),
+            BadInputKind.Error => new SpoiltError(spoiling),
+            BadInputKind.Answer => new SpoiltLogin(spoiling),
+            BadInputKind.Save => new SpoiltSave(spoiling),
+            BadInputKind.CachedFile => new SpoiltCachedFile(spoiling, among),
+            _ => new SpoiltServedFile(spoiling, content, among),
+        };
         try
         {
-            outcome = kind switch
+            SpoilOutcome outcome;
+            // Errors are what the game should make of these; the ones that count are judged apart.
+            expectedErrors[""] = true;
+            try
             {
-                BadInputKind.Push => SpoilAPush(),
-                BadInputKind.Error => SpoilAnError(),
-                BadInputKind.Answer => SpoilTheLogin(),
-                _ => SpoilAFile(),
-            };
+                outcome = target.Spoil();
+            }
+            finally
+            {
+                expectedErrors.Remove("");
+            }
+            Launch();
+            WaitUntilLoaded();
+            return (outcome, spoiling.Caught);
         }
         finally
         {
-            expectedErrors.Remove("");
+            spoiling.StopListening();
         }
-        Launch();
-        WaitUntilLoaded();
-        return (outcome, caught);
+    }
 
-        bool AsRecord() => how is { } spoilage ? BadInput.OfRecords(spoilage) : random.Next(2) != 0;
-
-        JsonNode? Record(string[] names) => BadInput.RandomRecord(random, depth: 0, names, how);
-
-        SpoilOutcome SpoilAPush()
-        {
-            var text = AsRecord() ? null : BadInput.Mutate(Encoding.UTF8.GetBytes(SomeMessage(random)), random, how);
-            Listen();
-            var (logged, faults) = (Host.Log.Count, serverFaults.Count);
-            string name;
-            if (text != null)
-            {
-                name = Encoding.UTF8.GetString(text);
-                Controls.PushText(name);
-            }
-            else
-            {
-                name = PushNames[random.Next(PushNames.Length)];
-                Controls.Push(name, Record(SectionNames));
-            }
-            Wait(seconds: 2);
-            // A record is named by its command, and so is a push that the game has no command for; a short text by
-            // any word of the game about it, a longer by its start.
-            var unknown = text == null ? null : UnknownPush(name);
-            var what = text == null ? name : unknown ?? (name.Length < 8 ? "" : name[..Math.Min(name.Length, 40)]);
-            var outcome = Judge(
-                kind,
-                text == null ? "record" : "text",
-                what,
-                Told(logged, faults, what),
-                fetchedAgain: false,
-                readsWhole: text == null || BadInput.ReadsAsAMessage(name)
-            );
-            Quit();
-            return outcome;
-        }
-
-        // An error that names no command, its fields spoilt or its text: the game must name it by its start.
-        SpoilOutcome SpoilAnError()
-        {
-            var asRecord = AsRecord();
-            var error = new JsonObject
-            {
-                ["error"] = asRecord
-                    ? Record(["type", "message", "code"])
-                    : new JsonObject { ["type"] = "internal", ["message"] = "The server is at fault." },
-            }.ToJsonString();
-            var text = asRecord
-                ? error
-                : Encoding.UTF8.GetString(BadInput.Mutate(Encoding.UTF8.GetBytes(error), random, how));
-            Listen();
-            var (logged, faults) = (Host.Log.Count, serverFaults.Count);
-            Controls.PushText(text);
-            Wait(seconds: 2);
-            // One spoilt so far that it reads as a push is named as a push is.
-            var what = UnknownPush(text) ?? (text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)]);
-            var outcome = Judge(
-                kind,
-                asRecord ? "record" : "text",
-                what,
-                Told(logged, faults, what),
-                fetchedAgain: false,
-                readsWhole: BadInput.ReadsAsAMessage(text)
-            );
-            Quit();
-            return outcome;
-        }
-
-        // The login's answer, which the next launch waits on: some of its sections spoilt, or its text.
-        SpoilOutcome SpoilTheLogin()
-        {
-            Quit();
-            var asRecord = AsRecord();
-            string? sent = null;
-            Controls.Spoil("auth", answer =>
-            {
-                var spoilt = asRecord ? WithSpoiltSections(answer) : BadInput.Mutate(answer, random, how);
-                sent = Encoding.UTF8.GetString(spoilt);
-                return spoilt;
-            });
-            var (logged, faults) = (0, serverFaults.Count);
-            try
-            {
-                Launch(Listen);
-                if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
-                    return new(
-                        kind,
-                        asRecord ? "record" : "text",
-                        "auth",
-                        Hang,
-                        $"{kind} auth: neither the village nor an error screen"
-                    );
-                if (IsLoaded)
-                    Wait(seconds: 1);
-                var text = sent ?? "";
-                // A spoilt answer is named by its start, which holds its token; an unread one by the command it
-                // answers.
-                var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
-                var told = Told(logged, faults, what);
-                return Judge(
-                    kind,
-                    asRecord ? "record" : "text",
-                    $"auth {what}",
-                    (told.Shown, told.Named || Told(logged, faults, "auth").Named, told.Unnamed),
-                    fetchedAgain: false,
-                    readsWhole: asRecord || BadInput.ReadsAsAMessage(text)
-                );
-            }
-            finally
-            {
-                Quit();
-            }
-
-            byte[] WithSpoiltSections(byte[] answer)
-            {
-                var message = JsonNode.Parse(answer)!.AsObject();
-                if (message["data"] is JsonObject data)
-                    for (var i = random.Next(1, 4); i > 0; i--)
-                        data[SectionNames[random.Next(SectionNames.Length)]] = Record(SectionNames);
-                return Encoding.UTF8.GetBytes(message.ToJsonString());
-            }
-        }
-
-        SpoilOutcome SpoilAFile()
-        {
-            Quit();
-            var file = kind switch
-            {
-                BadInputKind.Save => SaveFile(),
-                BadInputKind.CachedFile => Pick(cachedAtLaunch.Where(File.Exists).ToArray()),
-                BadInputKind.Library => content.Served.First(path => Path.GetFileName(path) == "library_android"),
-                // One that the game has asked for, and will ask for again once its copy is gone.
-                _ => Pick(content.ServedOf(fetchedAtLaunch)),
-            };
-            // A bundle is kept as its name's folder, with a file for each version.
-            var name =
-                kind == BadInputKind.CachedFile && file.Contains($"{Path.DirectorySeparatorChar}Bundles")
-                    ? Path.GetFileName(Path.GetDirectoryName(file)!)
-                    : Path.GetFileName(file);
-            var original = File.ReadAllBytes(file);
-            var spoilt = BadInput.Mutate(original, random, how);
-            var sort = BadInput.SortOf(name, original);
-            File.WriteAllBytes(file, spoilt);
-            if (kind is BadInputKind.Bundle or BadInputKind.Library)
-                ForgetCached(name);
-            try
-            {
-                if (kind == BadInputKind.Save)
-                {
-                    StopServer();
-                    try
-                    {
-                        StartServer();
-                    }
-                    catch (LocalServer.DataFolderException)
-                    {
-                        // The program shows this to the player, and keeps the file as it is.
-                        return new(kind, sort, name, ErrorScreen);
-                    }
-                }
-                var (logged, faults, fetches) = (0, serverFaults.Count, served.Count);
-                Launch(Listen);
-                if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
-                    return new(kind, sort, name, Hang, $"{kind} {name}: neither the village nor an error screen");
-                // What the village asks for once it shows, such as the ground's tiles near the screen, comes in too.
-                if (IsLoaded)
-                    Wait(seconds: 1);
-                var outcome = Judge(
-                    kind,
-                    sort,
-                    name,
-                    // A manifest is told of as the bundle that it is for.
-                    Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
-                    fetchedAgain: kind == BadInputKind.CachedFile
-                        && served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal)),
-                    readsWhole: BadInput.ReadsWhole(sort, name, spoilt, original)
-                );
-                return outcome.Outcome == Unseen && !ReadByALaunch(file, name, fetches)
-                    ? outcome with
-                    {
-                        Outcome = NotRead,
-                        Failure = null,
-                    }
-                    : outcome;
-            }
-            finally
-            {
-                Quit();
-                File.WriteAllBytes(file, original);
-                if (kind is BadInputKind.Bundle or BadInputKind.Library)
-                    ForgetCached(name);
-                if (kind == BadInputKind.Save)
-                {
-                    StopServer();
-                    StartServer();
-                }
-            }
-        }
-
-        // The files were found as the first spoiling looked, and the village may have moved on since, as a special
-        // offer that has run out takes its pictures with it. A launch that reads a file asks for it once its stored
-        // copy is gone: a file of the server's is gone from the cache already, a cached one goes now.
-        bool ReadByALaunch(string file, string name, int fetches)
-        {
-            if (kind == BadInputKind.CachedFile)
-            {
-                Quit();
-                File.Delete(file);
-                fetches = served.Count;
-                Launch();
-                WaitUntilLoaded();
-                Wait(seconds: 1);
-            }
-            return served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal));
-        }
-
-        void Listen() => EngineLog.ErrorReported += Caught;
-
-        string Pick(string[] items)
-        {
-            string[] from = among is null ? items : [.. items.Where(among)];
-            return from[random.Next(from.Length)];
-        }
-
-        void Caught(string message, Exception? exception)
-        {
-            if (exception != null)
-                caught.Add($"{kind}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
-        }
+    /// <summary>The village, or the error screen or the loading screen stopped, within a minute of a launch; the village
+    /// a second more, for what it asks for once shown, such as the ground's tiles near the screen.</summary>
+    bool Settles()
+    {
+        if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
+            return false;
+        if (IsLoaded)
+            Wait(seconds: 1);
+        return true;
     }
 
     /// <summary>The error screen, or else the words of the client's log at a warning or above and the server's faults
