@@ -189,6 +189,22 @@ public class SocketFacadeTests : HostedTest
         );
     }
 
+    // A push that cannot be read is dropped, and its error line names its command, however long its data.
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("{resources: {level: 1}, user: {name: 'LONG'}}")]
+    public void A_push_that_cannot_be_read_is_named_in_its_error_line(string data)
+    {
+        facade.Initialize();
+
+        socket.onMessage($"{{command: 'level-up', data: {data.Replace("LONG", new string('x', 400))}}}");
+
+        Assert.Contains(host.Log, entry =>
+            entry.Level == LogLevel.Error && entry.PlainText.Contains("command: \"level-up\"")
+        );
+    }
+
     [Fact]
     public void The_login_token_is_sent_but_not_logged()
     {

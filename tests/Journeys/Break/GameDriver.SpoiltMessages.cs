@@ -27,8 +27,11 @@ public sealed partial class GameDriver
             }
             else
             {
+                // Sent as it is: the server's push would make any value but a record an empty one.
                 name = PushNames[Spoiling.Random.Next(PushNames.Length)];
-                Game.Controls.Push(name, Spoiling.Record(SectionNames));
+                Game.Controls.PushText(
+                    new JsonObject { ["command"] = name, ["data"] = Spoiling.Record(SectionNames) }.ToJsonString()
+                );
             }
             Game.Wait(seconds: 2);
             // A record is named by its command, and so is a push that the game has no command for; a short text by

@@ -11,8 +11,10 @@ public class Message
     public string? command;
     public SocketErrorData? error;
 
+    // A push is told by its command first, as the log cuts a long message short.
     public override string ToString() =>
-        $"{{token: \"{token}\", error: {error}, data: {data?.ToString(Formatting.None)}}}";
+        (command is null ? "{" : $"{{command: \"{command}\", ")
+        + $"token: \"{token}\", error: {error}, data: {data?.ToString(Formatting.None)}}}";
 }
 
 /// <summary>The "error" member of a message.</summary>
