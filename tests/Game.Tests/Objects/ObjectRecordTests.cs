@@ -22,11 +22,15 @@ public class ObjectRecordTests
     [InlineData("""{ "12": { "type": "decoration" } }""", "Not supported type")]
     [InlineData("""{ "twelve": {} }""", "Id key parse error")]
     [InlineData("""{ "12": 3 }""", "Object data parse error")]
+    [InlineData("\"x\"", "Objects by id expected, not String")]
+    [InlineData("12", "Objects by id expected, not Integer")]
+    [InlineData("true", "Objects by id expected, not Boolean")]
+    [InlineData("[{}]", "Objects by id expected, not Array")]
     public void A_bad_entry_fails_the_section(string section, string error) =>
         Assert.Equal(error, Assert.Throws<JsonSerializationException>(() => Read(section)).Message);
 
     [Theory]
     [InlineData("null")]
     [InlineData("[]")]
-    public void A_section_that_is_no_map_is_empty(string section) => Assert.Empty(Read(section));
+    public void A_section_of_null_or_an_empty_list_is_empty(string section) => Assert.Empty(Read(section));
 }

@@ -50,7 +50,15 @@ public class RawObjectLocationDataConverter : JsonConverter
     public override object ReadJson(JsonReader reader, Type objectType, object? existing, JsonSerializer serializer)
     {
         Dictionary<int, RawUserObjectData?> records = [];
-        foreach (var (key, value) in JToken.Load(reader) as JObject ?? [])
+        // Null, and the empty list that some servers write for an empty map, read as no objects. Any other value had
+        // read so too, and a login answer so spoilt showed an empty village without a word.
+        var section = JToken.Load(reader) switch
+        {
+            JObject ids => ids,
+            { Type: JTokenType.Null } or JArray { Count: 0 } => [],
+            var other => throw new JsonSerializationException($"Objects by id expected, not {other.Type}"),
+        };
+        foreach (var (key, value) in section)
         {
             if (!int.TryParse(key, CultureInfo.InvariantCulture, out var id))
                 throw new JsonSerializationException("Id key parse error");
