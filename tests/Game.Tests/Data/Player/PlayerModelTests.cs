@@ -61,6 +61,26 @@ public class PlayerModelTests
         );
     }
 
+    // No player is below the first level: a record that says so leaves the level shown as it was, and is told of.
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2147483648")]
+    public void A_level_below_the_first_is_left_unread(string sent)
+    {
+        using var host = new HeadlessHost();
+
+        player.Update(User($"level: {sent}"), null);
+        var other = new UserModel(User($"level: {sent}"));
+
+        Assert.Equal((5, 0), (player.level, other.level));
+        Assert.Equal(
+            2,
+            host.Log.Count(entry =>
+                entry.Level == LogLevel.Warning && entry.PlainText.Contains($"level {sent}, below the first")
+            )
+        );
+    }
+
     [Fact]
     public void Joining_a_group_is_announced_once_and_uses_up_its_invitation()
     {

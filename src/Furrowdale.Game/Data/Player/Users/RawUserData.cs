@@ -1,3 +1,5 @@
+using System.Runtime.Serialization;
+
 namespace Furrowdale.Data;
 
 /// <summary>The server's record of a user. It is always sent whole, so a missing field means its default.</summary>
@@ -29,6 +31,16 @@ public class RawUserData
     public int? level_milestone_index;
     public int terms_and_privacy_confirmed;
     public int? rate_app;
+
+    // No player is below the first level: such a level is read as none, which leaves the one shown as it was.
+    [OnDeserialized]
+    void RefuseANoLevel(StreamingContext _)
+    {
+        if (level is >= 1 or null)
+            return;
+        Logger.LogWarn($"[user] user {id} sent at level {level}, below the first: the level is left unread");
+        level = null;
+    }
 }
 
 /// <summary>One of a user's locations.</summary>
