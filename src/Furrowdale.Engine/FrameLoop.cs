@@ -50,6 +50,12 @@ public static class FrameLoop
     /// </summary>
     public static bool IsWorldHidden { get; set; }
 
+    /// <summary>
+    /// Whether a frame is being drawn, as the window shows it, rather than a still of the scene as it stands, such as a
+    /// screenshot: a frame does not wait for a picture to be decoded, where a still shows everything whole.
+    /// </summary>
+    internal static bool IsDrawingFrame { get; private set; }
+
     public static void Add(FramePhase phase, Action system) => systems[(int)phase].Add(system);
 
     /// <summary>Adds drawing above the world. The canvas is in screen pixels, with y down from the top left.</summary>
@@ -84,7 +90,15 @@ public static class FrameLoop
         if (drawn)
         {
             framesSkipped = 0;
-            Draw(canvas!);
+            IsDrawingFrame = true;
+            try
+            {
+                Draw(canvas!);
+            }
+            finally
+            {
+                IsDrawingFrame = false;
+            }
         }
         else if (canvas != null && framesSkipped < int.MaxValue)
             framesSkipped++;
@@ -96,7 +110,7 @@ public static class FrameLoop
     /// <summary>Lets go of every picture kept from frame to frame; call it before the graphics card context goes.</summary>
     public static void ReleaseKeptPictures() => WorldPicture.Release();
 
-    /// <summary>Draws the scene as it stands, without advancing it.</summary>
+    /// <summary>Draws the scene as it stands, without advancing it: a still, in which every picture is drawn whole.</summary>
     public static void Draw(SKCanvas canvas)
     {
         if (!RasterBands.TryDraw(canvas, DrawPasses))

@@ -77,6 +77,20 @@ public sealed class HeadlessHost : IHost, IDisposable
             Skip(TimeSpan.FromSeconds(FrameSeconds));
     }
 
+    /// <summary>
+    /// Steps frames drawn as a window draws them, into pixels that nobody looks at: unlike a still, such as
+    /// <see cref="Capture"/>, a frame waits for no picture that is still being decoded.
+    /// </summary>
+    public void StepDrawn(int frames = 1)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        for (var i = 0; i < frames; i++)
+        {
+            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            FrameLoop.Step(surface.Canvas);
+        }
+    }
+
     /// <summary>Steps ordinary frames until the time has passed.</summary>
     public void Advance(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds));
 

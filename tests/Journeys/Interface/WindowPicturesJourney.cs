@@ -172,21 +172,6 @@ public class WindowPicturesJourney : Journey
         return !shown.IsEmpty;
     }
 
-    // Holds every worker thread until disposed, so that work handed to them waits.
-    sealed class HeldWorkers : IDisposable
-    {
-        readonly ManualResetEventSlim released = new();
-
-        // Queued first, they are taken before anything queued after them, by every worker there is or comes.
-        public HeldWorkers()
-        {
-            for (var i = 0; i < 512; i++)
-                ThreadPool.UnsafeQueueUserWorkItem(_ => released.Wait(), null);
-        }
-
-        public void Dispose() => released.Set();
-    }
-
     IEnumerable<Texture> Pictures(Component window) =>
         game.All<ImageLoader>(window).Select(loader => loader.texture).OfType<Texture>().Distinct();
 

@@ -129,9 +129,13 @@ public class UiImage : FillableGraphic, ILayoutSource
         canvas.Restore();
     }
 
-    // A picture on its way back is left out, and faded in over a few frames once in, rather than popping in whole.
+    // A picture on its way back is left out, and faded in over a few frames once in, rather than popping in whole. One
+    // let go that nothing readied, as a list's row that was recycled onto it shows it, starts back on other threads as
+    // a frame first draws it: decoded here it held up that frame by as long, on the main thread.
     bool Shows(Texture texture, SKPaint paint)
     {
+        if (texture.IsLetGo && FrameLoop.IsDrawingFrame)
+            _ = texture.Prepare();
         if (texture.IsComingBack)
         {
             awaited = texture;
