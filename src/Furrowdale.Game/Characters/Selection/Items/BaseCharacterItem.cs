@@ -254,7 +254,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                         // A long name takes a second line rather than shrinking below the others; only a word too
                         // long for a line, such as "Bürgermeister", shrinks, so that no name runs onto the card's
                         // rounded sides.
-                        Kit.Text(out title, TextStyles.Small with { textSize = 18, leading = 0.8f })
+                        Kit.Text(out title, TextStyles.Small with { textSize = 18, leading = 0.95f })
                             .Sized(NAME_WIDTH, 42)
                             .At(0, ONE_LINE.name)
                     )
