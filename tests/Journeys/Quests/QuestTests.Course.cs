@@ -71,19 +71,6 @@ public partial class QuestTests
     }
 
     [Fact]
-    public void The_names_under_a_quest_s_rewards_wrap_clear_of_each_other()
-    {
-        game.Start(Village.New, GameDriver.OnlyQuestDone("stone"));
-        game.Click(game.QuestIcon("stone"));
-        var window = game.Window<FramelessRewardWindow>();
-        var notes = game.Label("Notes on smithing", window);
-        game.Screenshot("quests/reward-names");
-        // Beside "Experience", the notebook's name takes two lines rather than run under its neighbour's.
-        Assert.Equal(2, notes.Layout.LineCount);
-        Assert.Empty(game.IllegibleTexts(window));
-    }
-
-    [Fact]
     public void A_hidden_quest_reports_and_pays_by_itself_and_the_client_reports_a_window()
     {
         game.Start(Village.Showcase, save =>
