@@ -26,9 +26,12 @@ public class PhaseOrderboardJourneys : Journey
         // The pay is told in one column on the order's card before the prize's window covers the board, none of it
         // across the prize.
         game.WaitUntil(() => game.All<FramelessRewardWindow>() is not []);
-        var pay = game.All<TextNotification>().ConvertAll(text => text.UiNode.WorldRect.Center.X);
-        Assert.Equal(3, pay.Count);
-        Assert.All(pay, x => Assert.Equal(pay[0], x, 1));
+        var told = game.All<TextNotification>().ConvertAll(text => text.UiNode.WorldRect);
+        Assert.Equal(3, told.Count);
+        Assert.All(told, line => Assert.Equal(told[0].Center.X, line.Center.X, 1));
+        // At a card of the board's lowest row, the third line too stands within the board's frame.
+        var frame = window.GetChild().WorldRect;
+        Assert.All(told, line => Assert.True(line.Y >= frame.Y, $"a line at {line} hangs under the frame at {frame}"));
         game.Label("Congratulations!");
         game.Label("100");
         game.Wait(seconds: 2);

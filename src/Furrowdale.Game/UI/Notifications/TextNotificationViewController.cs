@@ -244,12 +244,14 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
     /// <summary>
     /// A text that sets out where another is still on its way goes in line behind it: all take the same path at the
     /// same pace, so one that starts a text's height behind stays a text's height behind, and none covers another.
-    /// Where the line would reach off the screen, or back over the spot the text speaks of (the button pressed, the
-    /// counter that counts), it goes ahead of where the others are by now instead: it sets out faster than they still
-    /// go, so it only draws away from them.
+    /// Where the line would reach off the screen, out of the open window's frame that the text sets out within (as the
+    /// third line of an order's pay at a card of the board's lowest row), or back over the spot the text speaks of (the
+    /// button pressed, the counter that counts), it goes ahead of where the others are by now instead: it sets out
+    /// faster than they still go, so it only draws away from them.
     /// </summary>
     private Vector2 BehindEarlierTexts(Rect start, Vector2 drift, Vector2 origin)
     {
+        var room = openWindow() is var (frame, _) && frame.Contains(start.Center) ? frame : Screen.Bounds;
         var way = Vector2.Normalize(drift);
         foreach (var view in starts.Keys.Where(view => view.UiNode.IsDestroyed).ToList())
             starts.Remove(view);
@@ -258,7 +260,7 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         foreach (var (_, (from, _)) in earlier)
             if (Gap(behind, from, way) is var (ahead, apart) && Math.Abs(ahead) < apart)
                 behind = Rect.FromCenter(behind.Center - way * (apart - ahead), behind.Size);
-        if (behind.Y >= 0 && behind.YMax <= Screen.Size.Y && !behind.Inflate(start.Height / 2).Contains(origin))
+        if (behind.Y >= room.Y && behind.YMax <= room.YMax && !behind.Inflate(start.Height / 2).Contains(origin))
             return behind.Center;
         var shown = earlier.Select(entry => entry.Key.UiNode.WorldRect).OrderBy(rect => Vector2.Dot(rect.Center, way));
         foreach (var now in shown)
