@@ -2,6 +2,9 @@ namespace Furrowdale.UI;
 
 public static partial class Kit
 {
+    /// <summary>How round the corners of a window's pictures are.</summary>
+    public const float SCENERY_RADIUS = 24;
+
     /// <summary>A downloaded picture, kept within a box; a height of 0 makes the box square.</summary>
     public static UiNode Picture(out ImageLoader loader, float width, float height = 0) =>
         Box("Picture", width, height).With(out loader);
@@ -58,8 +61,7 @@ public static partial class Kit
         preview = new();
         var node = Picture(out preview.contextImage, width, height).With(preview);
         preview.contextImageAlign = align;
-        // Rounded as the pictures of the objects' windows are.
-        preview.contextImage.image.CornerRadius = 24;
+        preview.contextImage.image.CornerRadius = SCENERY_RADIUS;
         return node;
     }
 

@@ -29,7 +29,7 @@ public class LocalWorkerSelector : UIComponent
     public static UiNode Build(out LocalWorkerSelector view)
     {
         view = new();
-        return Ui.Shape(
+        var node = Ui.Shape(
                 Shapes.Panel,
                 Kit.Picture(out view.backgroundImage, 300, HEIGHT - 20).At(-260, 0),
                 Kit.Picture(out view.characterPreview, HEIGHT - 30).At(-260, 0).With(view.previewGroup),
@@ -45,6 +45,9 @@ public class LocalWorkerSelector : UIComponent
             .Sized(0, HEIGHT)
             .Flexible()
             .With(view);
+        // The worker's place is a window's picture too, and takes its rounded corners.
+        view.backgroundImage.image.CornerRadius = Kit.SCENERY_RADIUS;
+        return node;
     }
 
     public void Draw(IWorkerObjectInterface model)
