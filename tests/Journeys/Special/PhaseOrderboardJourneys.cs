@@ -32,6 +32,10 @@ public class PhaseOrderboardJourneys : Journey
         // At a card of the board's lowest row, the third line too stands within the board's frame.
         var frame = window.GetChild().WorldRect;
         Assert.All(told, line => Assert.True(line.Y >= frame.Y, $"a line at {line} hangs under the frame at {frame}"));
+        // The prize comes over them: they leave under its shade, with the board, rather than fade across its buttons.
+        Assert.All(game.All<TextNotification>(), line =>
+            Assert.True(game.HowMuchItShows(line) < 250, game.Texts(line)[0])
+        );
         game.Label("Congratulations!");
         game.Label("100");
         game.Wait(seconds: 2);

@@ -96,8 +96,12 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
         counterLayer.DestroyChildren();
     }
 
-    /// <summary>Texts already on their way when a window comes up leave quickly, rather than drift across it; lasting ones stay.</summary>
-    public void FadeOutShown() => FadeOut(view => !lasting.Contains(view));
+    /// <summary>
+    /// Texts already on their way when a window comes up leave quickly under its shade, with what they were told over,
+    /// rather than drift or fade across it, as an order's pay at a card where the prize's buttons come; lasting ones
+    /// stay.
+    /// </summary>
+    public void FadeOutShown() => FadeOut(view => !lasting.Contains(view), under: counterLayer);
 
     /// <summary>
     /// Texts told at the HUD's counters leave quickly once a mode puts those counters away, rather than stand bare where
@@ -109,7 +113,7 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             view.UiNode.Parent == counterLayer && starts.TryGetValue(view, out var start) && putAway(start.start)
         );
 
-    private void FadeOut(Predicate<TextNotification> leaves)
+    private void FadeOut(Predicate<TextNotification> leaves, UiNode? under = null)
     {
         var leaving = notifications.FindAll(leaves);
         foreach (var view in leaving)
@@ -118,6 +122,8 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             starts.Remove(view);
             if (view.UiNode.IsDestroyed)
                 continue;
+            if (under is { IsDestroyed: false })
+                view.Node.SetParent(under, keepWorld: true);
             view.canvasGroup.KillTweens();
             view.canvasGroup.TweenAlpha(0, LEAVING).OnComplete(view.UiNode.Destroy);
         }
