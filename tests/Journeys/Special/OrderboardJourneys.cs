@@ -231,10 +231,13 @@ public class OrderboardJourneys : Journey
         Assert.DoesNotContain("orderboard-skip", game.Commands);
     }
 
+    // During the bonus's flight to the middle of the screen, the player may stay, leave the board, or the game reload
+    // (a Refresh after a lost link): the bonus comes all the same, once.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_bonus_is_shown_once_and_the_counter_starts_again(bool leavesDuringTheAnimation)
+    [InlineData("stays")]
+    [InlineData("leaves")]
+    [InlineData("reloads")]
+    public void The_bonus_is_shown_once_and_the_counter_starts_again(string duringTheAnimation)
     {
         game.Start();
         var window = game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive");
@@ -244,8 +247,14 @@ public class OrderboardJourneys : Journey
         game.Screenshot("special/orderboard-festive");
         game.CompleteOrder(2);
         game.Label("3/3", window);
-        if (leavesDuringTheAnimation)
+        if (duringTheAnimation == "leaves")
             game.Back();
+        if (duringTheAnimation == "reloads")
+        {
+            Assert.False(game.Sees("Congratulations!"));
+            game.Do(ApplicationBase.Reload);
+            game.WaitUntilLoaded();
+        }
 
         game.Label("Congratulations!");
         game.Wait(seconds: 2);
@@ -257,7 +266,7 @@ public class OrderboardJourneys : Journey
         Assert.False(game.Sees("Congratulations!"));
         game.Label(
             "0/3",
-            leavesDuringTheAnimation ? game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive") : window
+            duringTheAnimation == "stays" ? window : game.OpenOrders<OrderboardChristmasWindow>("orderboard_festive")
         );
     }
 
