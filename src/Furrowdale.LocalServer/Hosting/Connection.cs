@@ -85,6 +85,7 @@ sealed class Connection(GameServer server, WebSocket socket)
                 {
                     ended.Token.ThrowIfCancellationRequested();
                     var answer = new JsonObject { ["token"] = request.Token, ["data"] = Answer(request) };
+                    server.Controls.NoteAnswer(request.Name);
                     SendText(server.Controls.Spoilt(request.Name, JsonSerializer.SerializeToUtf8Bytes(answer)));
                 }
                 if (Account is { } account)

@@ -33,6 +33,12 @@ public sealed class ServerControls
     /// <summary>Raised on a server thread as each socket command arrives, with its name and parameters.</summary>
     public event Action<string, JsonObject>? Received;
 
+    /// <summary>
+    /// Raised on a server thread once a socket command has run and its change is stored, as its answer is about to be
+    /// sent, with the command's name.
+    /// </summary>
+    public event Action<string>? Answering;
+
     /// <summary>Raised on a server thread as a content file is asked for, with its path from "static/" on.</summary>
     public event Action<string>? Fetched;
 
@@ -169,6 +175,8 @@ public sealed class ServerControls
         server.Accounts.AddLinked(new("", authType, authToken), village);
 
     internal void Note(string name, JsonObject parameters) => Received?.Invoke(name, parameters.DeepClone().AsObject());
+
+    internal void NoteAnswer(string name) => Answering?.Invoke(name);
 
     internal void NoteFetched(string name) => Fetched?.Invoke(name);
 

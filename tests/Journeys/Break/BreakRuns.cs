@@ -48,7 +48,10 @@ public static partial class BreakRuns
         return run.Finish();
     }
 
-    /// <summary>Random input, and the link cut now and then: between actions, or as a command arrives.</summary>
+    /// <summary>
+    /// Random input, and the link cut now and then: between actions, as a command arrives, or as its answer leaves once
+    /// the server has run it and stored its change.
+    /// </summary>
     /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
     public static List<string> LinkDrops(
         int drops,

@@ -110,6 +110,31 @@ public class CheckTests : Journey
         Assert.True(game.Save.Amount("stone") > stone);
     }
 
+    // The first clearing of the ruin comes due, and the link drops as the answer to its trigger leaves: the server has
+    // finished the clearing and paid for it, and the client never heard. After Refresh the village shows the clearing
+    // done, which is neither a loss nor a credit paid twice.
+    [Fact]
+    public void A_trigger_whose_answer_the_cut_link_lost_shows_as_stored_after_Refresh()
+    {
+        StartClearingTheRuin(lastStep: false);
+        var (ruin, stone) = (game.Save.ObjectsNamed("old_ruin").Single().Id, game.Save.Amount("stone"));
+        game.Tolerate("[network] disconnected");
+        var (shown, ran) = (game.Shown(), game.Ledger.Count);
+        var dropped = 0;
+        game.Controls.Answering += name =>
+        {
+            if (name == "trigger" && Interlocked.Exchange(ref dropped, 1) == 0)
+                game.DropOnACommand();
+        };
+        game.Wait(seconds: 30);
+
+        Assert.Equal(1, dropped);
+        var back = BreakRuns.BackFromADrop(game, shown, ran);
+        Assert.True(back is [], string.Join("\n", back));
+        Assert.True(game.Save.Amount("stone") > stone);
+        Assert.Equal(game.Save.Objects[ruin].UpgradeIndex, game.Placed("old_ruin").upgradeIndex);
+    }
+
     // A character's wish runs out while the link is down. The save keeps its end, and the village that loads after
     // Refresh shows none: it is over on both sides, which is no loss.
     [Fact]

@@ -191,14 +191,19 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Plays on until the client sends a command, and cuts the link as the server receives it; false if none came
-    /// within a few actions, and the link is still up. A launch that the random input makes, by quitting, is left to
-    /// load: its first commands are not the ones waited for.
+    /// Plays on until the client sends a command, and cuts the link as the server receives it, or, half the time, once
+    /// the server has run it and stored its change, as its answer leaves; false if none came within a few actions, and
+    /// the link is still up. A launch that the random input makes, by quitting, is left to load: its first commands are
+    /// not the ones waited for.
     /// </summary>
     public bool DropOnTheNextCommand(Random random)
     {
         var (dropped, launch) = (0, Launches);
-        Controls.Received += DropOnce;
+        var asItIsAnswered = random.Next(2) == 0;
+        if (asItIsAnswered)
+            Controls.Answering += DropOnce;
+        else
+            Controls.Received += DropAsItArrives;
         try
         {
             for (var i = 0; i < 20 && Volatile.Read(ref dropped) == 0; i++)
@@ -206,18 +211,26 @@ public sealed partial class GameDriver
         }
         finally
         {
-            Controls.Received -= DropOnce;
+            Controls.Answering -= DropOnce;
+            Controls.Received -= DropAsItArrives;
         }
         return DroppedOnACommand = dropped == 1;
 
-        void DropOnce(string name, System.Text.Json.Nodes.JsonObject _)
+        void DropAsItArrives(string name, System.Text.Json.Nodes.JsonObject _) => DropOnce(name);
+
+        void DropOnce(string name)
         {
             if (name != "auth" && Launches == launch && Interlocked.Exchange(ref dropped, 1) == 0)
-            {
-                Volatile.Write(ref launchesAtTheDrop, Launches);
-                Controls.Drop();
-            }
+                DropOnACommand();
         }
+    }
+
+    /// <summary>Cuts the link under a command that the server has received, or run: its answer may never come.</summary>
+    public void DropOnACommand()
+    {
+        DroppedOnACommand = true;
+        Volatile.Write(ref launchesAtTheDrop, Launches);
+        Controls.Drop();
     }
 
     /// <summary>From now on errors that contain this text are allowed, whether they occur or not.</summary>
