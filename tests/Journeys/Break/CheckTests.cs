@@ -126,9 +126,12 @@ public class CheckTests : Journey
             if (name == "trigger" && Interlocked.Exchange(ref dropped, 1) == 0)
                 game.DropOnACommand();
         };
-        game.Wait(seconds: 30);
+        game.WaitUntil(
+            () => Volatile.Read(ref dropped) == 1,
+            seconds: 30,
+            "the link to drop under the trigger's answer"
+        );
 
-        Assert.Equal(1, dropped);
         var back = BreakRuns.BackFromADrop(game, shown, ran);
         Assert.True(back is [], string.Join("\n", back));
         Assert.True(game.Save.Amount("stone") > stone);
