@@ -35,7 +35,7 @@ public sealed partial class Texture
     /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
     internal SKImage ToDraw(in SKSamplingOptions sampling)
     {
-        (isWanted, drawnIn) = (true, framesDrawn);
+        (isWanted, drawnIn, fullDrawnIn) = (true, framesDrawn, framesDrawn);
         var drawn = Image;
         if (card == null || Environment.CurrentManagedThreadId != cardThread)
             return drawn;

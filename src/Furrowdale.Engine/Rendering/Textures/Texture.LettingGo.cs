@@ -17,6 +17,12 @@ public sealed partial class Texture
     {
         if (IsDisposed || this == White)
             return;
+        DropHalved();
+        LetGoFull();
+    }
+
+    void LetGoFull()
+    {
         CameBackAt = float.NaN;
         if (!isDecoded)
             ForgetDecoding();
@@ -82,7 +88,10 @@ public sealed partial class Texture
     /// they are there when next drawn; a call after that has ended puts them back.
     /// </summary>
     /// <returns>Ends when the texels are at hand.</returns>
-    public Task Prepare()
+    /// <remarks>A picture that the world draws far away from its copy at half the texels readies only that.</remarks>
+    public Task Prepare() => halved != null ? Task.CompletedTask : PrepareFull();
+
+    Task PrepareFull()
     {
         isWanted = true;
         if (IsDisposed)

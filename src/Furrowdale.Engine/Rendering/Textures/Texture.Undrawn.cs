@@ -54,5 +54,5 @@ public sealed partial class Texture
     /// <summary>The frames drawn so far: a frame played without being drawn, as a headless one, shows nothing.</summary>
     public static int FramesDrawn => framesDrawn;
 
-    internal static void FrameDrawn() => framesDrawn++;
+    internal static void FrameDrawn() => (framesDrawn, movesToCardLeft) = (framesDrawn + 1, 1);
 }

@@ -123,6 +123,7 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
         DisposeOnceDecoded();
         isCardLetGo |= image is { IsTextureBacked: true };
         image?.Dispose();
+        DropHalved();
         file?.Dispose();
         file = null;
         DisposeOncePacked();

@@ -43,13 +43,18 @@ public sealed class WorldCanvas
     )
     {
         color = color.WithAlpha(color.A * Alpha);
-        if (color.A <= 0 || sprite.Texture.IsDisposed || sprite.Texture.IsBeingDecoded)
+        var texture = sprite.Texture;
+        if (color.A <= 0 || texture.IsDisposed || texture.IsBeingDecoded && !texture.IsHalved)
             return;
 
         var paint = SpritePaint.For(color, grey, blend);
         var m = localToWorld * worldToDevice;
-        var smallest = MipmapScale * sprite.Texture.Density;
-        var sampling = m.M11 * m.M11 + m.M12 * m.M12 < smallest * smallest ? far : near;
+        var smallest = MipmapScale * texture.Density;
+        var (across, up) = (m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22);
+        var sampling = across < smallest * smallest ? far : near;
+        var source = sprite.Source;
+        // Seen far away along both of its sides, the picture is drawn from its mipmaps alone.
+        var drawn = texture.ToDrawInWorld(sampling, Math.Max(across, up) < smallest * smallest, ref source);
         var box = sprite.Bounds;
         if (m is { M11: > 0, M12: 0, M21: 0, M22: < 0 })
         {
@@ -60,18 +65,12 @@ public sealed class WorldCanvas
                 box.XMax * m.M11 + m.M31,
                 box.YMin * m.M22 + m.M32
             );
-            Skia.DrawImage(sprite.Texture.ToDraw(sampling), sprite.Source, target, sampling, paint);
+            Skia.DrawImage(drawn, source, target, sampling, paint);
             return;
         }
 
         using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
-        Skia.DrawImage(
-            sprite.Texture.ToDraw(sampling),
-            sprite.Source,
-            new(box.XMin, -box.YMax, box.XMax, -box.YMin),
-            sampling,
-            paint
-        );
+        Skia.DrawImage(drawn, source, new(box.XMin, -box.YMax, box.XMax, -box.YMin), sampling, paint);
     }
 
     /// <summary>Puts <see cref="Skia"/> into a local space, y up, until the scope is disposed.</summary>

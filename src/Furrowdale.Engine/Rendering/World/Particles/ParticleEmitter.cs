@@ -29,7 +29,7 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
     protected override bool ReportsChanges => true;
 
-    internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsBeingDecoded;
+    internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsWaitingForTexels;
 
     protected override void OnActivated()
     {

@@ -1,0 +1,203 @@
+using Furrowdale.Engine.Tests.Rendering;
+using SkiaSharp;
+
+namespace Furrowdale.Engine.Tests;
+
+/// <summary>
+/// A picture that the world draws far away, from its mipmaps, kept at half its texels: it looks as the full picture
+/// drew there, and the full texels come back when it is seen near.
+/// </summary>
+public sealed class HalvedPictureTests : IDisposable
+{
+    const int Side = 200;
+
+    // Screen pixels to a world unit: far away a texel of a picture drawn at twice the density is a fifth of a pixel,
+    // near it is one.
+    const float Far = 0.4f;
+    const float Near = 2;
+
+    static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+
+    readonly HeadlessHost host = new(Side, Side);
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void SeenFarAPictureIsDrawnFromHalfItsTexelsAsFromItsMipmapsAndSeenNearFromAllOfThemAgain()
+    {
+        var (texture, full) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.True(texture.IsHalved);
+        AwaitLetGo(texture);
+        // The ground readies its tiles in every frame: only the copy that is drawn is readied.
+        texture.Prepare();
+        Assert.True(texture.IsLetGo);
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+
+        // The first frame near draws the copy, not a hole, while the full texels come back off the main thread.
+        using var half = Halved(full);
+        Assert.InRange(MostApart(Drawn(Near), Expected(half, Near, Plain)), 0, 1);
+        host.Settle();
+        Assert.Equal(0, MostApart(Drawn(Near), Expected(full, Near, Plain)));
+        Assert.False(texture.IsLetGo);
+
+        // Far again, the copy is drawn and the full texels go once more; letting the picture go takes both.
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        // The full texels go as the world next paints the picture far, as a dragged map does, frames after.
+        for (var frame = 0; frame <= Texture.FullKeptFrames + 1; frame++)
+        {
+            Camera.Main.Position = new(frame % 2, 0);
+            Drawn(Far);
+        }
+        Camera.Main.Position = default;
+        AwaitLetGo(texture);
+        texture.LetGo();
+        Assert.False(texture.IsHalved);
+        texture.Prepare();
+        host.Settle();
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+    }
+
+    [Fact]
+    public void OnTheCardAPictureSeenFarLooksAsItsFullTexelsDrawnThereAndKeepsAQuarterOfThem()
+    {
+        using var card = CardContext.TryOpen(out var reason)
+            ?? throw new InvalidOperationException($"No OpenGL to draw on: {reason}.");
+        using var surface = card.Surface();
+        var (texture, full) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        using var fullOnCard = full.ToTextureImage(card.Context, mipmapped: true, budgeted: true);
+
+        var fromCopy = OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
+        var fromFull = OnCard(surface, card.Context, () => Expected(fullOnCard, Far, Mipmapped, surface));
+
+        Assert.True(texture.IsHalved);
+        Assert.InRange(MostApart(fromCopy, fromFull), 0, 2);
+
+        // Near, the full texels come back, and go to the card too.
+        OnCard(surface, card.Context, () => Drawn(surface, card.Context, Near));
+        host.Settle();
+        var near = OnCard(surface, card.Context, () => Drawn(surface, card.Context, Near));
+        Assert.Equal(
+            0,
+            MostApart(near, OnCard(surface, card.Context, () => Expected(fullOnCard, Near, Plain, surface)))
+        );
+        Assert.True(texture.Image.IsTextureBacked);
+    }
+
+    // Fine stripes and a gradient, which sampling at the wrong level of detail would blur or alias, at twice the
+    // density, 512 texels a side.
+    static (Texture Texture, SKImage Full) Pattern()
+    {
+        var texture = Texture.Paint(
+            256,
+            256,
+            canvas =>
+            {
+                using var gradient = new SKPaint
+                {
+                    Shader = SKShader.CreateLinearGradient(
+                        new(0, 0),
+                        new(256, 256),
+                        [SKColors.Gold, SKColors.Teal],
+                        SKShaderTileMode.Clamp
+                    ),
+                };
+                canvas.DrawRect(0, 0, 256, 256, gradient);
+                using var stripe = new SKPaint { Color = SKColors.Purple };
+                for (var x = 0f; x < 256; x += 1.5f)
+                    canvas.DrawRect(x, 0, 0.5f, 128, stripe);
+            },
+            density: 2
+        );
+        return (texture, SKImage.FromBitmap(SKBitmap.FromImage(texture.Image)));
+    }
+
+    static SKImage Halved(SKImage full)
+    {
+        using var texels = new SKBitmap(full.Width / 2, full.Height / 2);
+        Assert.True(full.ScalePixels(texels.PeekPixels(), Plain));
+        return SKImage.FromBitmap(texels);
+    }
+
+    byte[] Drawn(float scale)
+    {
+        Camera.Main.HalfHeight = Side / 2 / scale;
+        using var shown = host.Capture();
+        Assert.Empty(host.Errors);
+        return Texels(shown.Image);
+    }
+
+    byte[] Drawn(SKSurface surface, GRContext context, float scale)
+    {
+        Camera.Main.HalfHeight = Side / 2 / scale;
+        host.Run(() =>
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            FrameLoop.Draw(surface.Canvas);
+            surface.Flush();
+        });
+        return Read(surface);
+    }
+
+    static byte[] OnCard(SKSurface surface, GRContext context, Func<byte[]> draw)
+    {
+        Texture.KeepOnCard(context);
+        try
+        {
+            return draw();
+        }
+        finally
+        {
+            Texture.KeepOnCard(null);
+        }
+    }
+
+    /// <summary>The full picture drawn straight where the world draws the sprite, on a black screen.</summary>
+    static byte[] Expected(SKImage full, float scale, SKSamplingOptions sampling, SKSurface? on = null)
+    {
+        using var raster = on == null ? SKSurface.Create(new SKImageInfo(Side, Side)) : null;
+        var surface = on ?? raster!;
+        var half = 128 * scale;
+        surface.Canvas.Clear(SKColors.Black);
+        surface.Canvas.DrawImage(
+            full,
+            SKRect.Create(full.Width, full.Height),
+            new SKRect(Side / 2 - half, Side / 2 - half, Side / 2 + half, Side / 2 + half),
+            sampling
+        );
+        surface.Flush();
+        return Read(surface);
+    }
+
+    static byte[] Read(SKSurface surface)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        return pixels.Bytes;
+    }
+
+    static byte[] Texels(SKImage image)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(image.ReadPixels(pixels.PeekPixels()));
+        return pixels.Bytes;
+    }
+
+    static int MostApart(byte[] seen, byte[] expected) =>
+        seen.Zip(expected).Max(pair => Math.Abs(pair.First - pair.Second));
+
+    void AwaitLetGo(Texture texture)
+    {
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!texture.IsLetGo && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+            host.Step();
+        }
+        Assert.True(texture.IsLetGo);
+    }
+}
