@@ -76,15 +76,20 @@ public sealed partial class Texture
     // drawn from there as it is, and one of odd texels would not halve into its first mipmap's texels.
     bool Halve()
     {
+        if (IsDisposed || this == White)
+            return false;
+        // Texels that came on another thread are taken in, as drawing them would: the next frame would draw the copy
+        // where this one drew the full texels, a level or so apart.
+        var isAtHand = isDecoded
+            ? image != null || unpacking is { IsCompleted: true }
+            : decoding is { IsCompleted: true };
         if (
-            IsDisposed
-            || this == White
-            || image is not { IsTextureBacked: false } full
-            || !isDecoded
-            || info.Width < LeastHalved
-            || info.Height < LeastHalved
-            || info.Width % 2 != 0
-            || info.Height % 2 != 0
+            !isAtHand
+            || Image is not { IsTextureBacked: false } full
+            || full.Width < LeastHalved
+            || full.Height < LeastHalved
+            || full.Width % 2 != 0
+            || full.Height % 2 != 0
         )
             return false;
         // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
