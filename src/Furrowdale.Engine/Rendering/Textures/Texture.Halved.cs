@@ -43,9 +43,14 @@ public sealed partial class Texture
         isHalvedDrawnNear = false;
         if (!isFar)
         {
-            // Readying the full texels puts them back once they have come. One picture a frame takes them to the card,
-            // where each costs a copy of them on the drawing thread: a map zoomed in asks for all the village's at once.
-            var isAtHand = image != null && isDecoded || PrepareFull().IsCompleted;
+            // The full texels are readied, and taken once their coming has reached the main thread, so that all that
+            // is drawn between two frames draws the same. One picture a frame takes them to the card, where each costs
+            // a copy of them on the drawing thread: a map zoomed in asks for all the village's at once.
+            var isAtHand = image != null && isDecoded;
+            if (!isAtHand && !float.IsNaN(CameBackAt))
+                isAtHand = PrepareFull().IsCompleted;
+            else if (!isAtHand && decoding == null && unpacking == null)
+                PrepareFull();
             if (isAtHand && (!DrawsOnCardHere || image is { IsTextureBacked: true } || movesToCardLeft-- > 0))
                 return ToDraw(sampling);
             isHalvedDrawnNear = true;
