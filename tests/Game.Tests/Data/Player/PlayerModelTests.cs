@@ -81,6 +81,19 @@ public class PlayerModelTests
         );
     }
 
+    [Theory]
+    [InlineData("{title: 'Mayor'}", 0)]
+    [InlineData("{id: 2, title: 'Mayor'}", 2)]
+    public void A_record_of_another_user_or_of_none_leaves_the_player_as_it_was(string record, int sent)
+    {
+        using var host = new HeadlessHost();
+
+        player.Update(WireJson.Read<RawUserData>(record), null);
+
+        Assert.Equal((5, "Dale", true, 9), (player.level, player.GetVillageName(), player.HasWish(4), player.petId));
+        Assert.Contains(host.Log, entry => entry.PlainText.Contains($"a record of user {sent} came for the player"));
+    }
+
     [Fact]
     public void Joining_a_group_is_announced_once_and_uses_up_its_invitation()
     {

@@ -57,6 +57,12 @@ public class PlayerModel : UserModel
         isShowMaintenancePersonalWindow = true;
         if (data == null)
             return;
+        // The record is whole, so one of another user, or of none, would reset the player's name, pet and looks.
+        if (data.id != id)
+        {
+            Logger.LogWarn($"[user] a record of user {data.id} came for the player, user {id}: it is left unread");
+            return;
+        }
 
         UpdateVipLevel(data.current_vip_level, appliedCosts?.SplitPositiveCosts("vip_level_up"));
         UpdateGroupData(data);
