@@ -24,6 +24,8 @@ public class OrderboardJourneys : Journey
         Assert.Equal(stock, game.Save.Amount(good.resourceId));
         Assert.Equal((coins + pay, coins + pay), (game.Save.Amount("coins"), game.Resource("coins").amount));
         game.Label("1/5", window);
+        // The first order starts the period in which the rest must follow, and the countdown says what it counts.
+        Assert.Matches(@"^Time left: 00:(29|30):\d\d$", game.Label("Time left:", window).PlainText);
         game.Label("Another happy customer!");
         // The pills of the pay rise within the card that they came from, under the window's title and close button.
         PillsKeepOffTheTitleAndCloseButton(window, game.OrderCard(0), "special/orderboard-window");

@@ -115,5 +115,9 @@ public class OrderboardProgress : UIContainer
         return flying;
     }
 
-    void OnTimerTick() => timerTB.text = timer is { running: true } ? timer.GetTimeActiveFormat() : "";
+    // Said as the time left: a bare countdown under the count does not tell that the count starts again when it ends.
+    void OnTimerTick() =>
+        timerTB.text = timer is { running: true }
+            ? $"{Translator.Translate("ui_time_left")}: {timer.GetTimeActiveFormat()}"
+            : "";
 }
