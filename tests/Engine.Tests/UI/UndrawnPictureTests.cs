@@ -61,6 +61,23 @@ public class UndrawnPictureTests : UiTest
         Assert.False(picture.IsLetGo);
     }
 
+    // Drawn smaller than it is, as in a window growing open, a picture is drawn on the processor from smaller copies
+    // of itself, which every drawing thread made at once in the first frame that drew it after it came back.
+    [Fact]
+    public void APictureThatComesBackHasItsSmallerCopiesMadeBeforeAFrameDrawsIt()
+    {
+        var (_, picture) = Image(Picture(new SKColor(200, 120, 40), marked: true, side: 512), 0);
+        picture.LetGo();
+        SKGraphics.PurgeResourceCache();
+        var before = SKGraphics.GetResourceCacheTotalBytesUsed();
+
+        picture.Prepare();
+        Host.Settle();
+        var made = SKGraphics.GetResourceCacheTotalBytesUsed() - before;
+        // The copy at half the size alone holds a quarter of the texels.
+        Assert.True(made >= 512 * 512 * 4 / 4, $"{made} bytes of smaller copies were made");
+    }
+
     (UiNode Node, Texture Picture) Image(Texture picture, float x)
     {
         var node = Ui.Image(new Sprite(picture)).Sized(200, 200);
@@ -70,9 +87,9 @@ public class UndrawnPictureTests : UiTest
     }
 
     // A window's picture keeps its file, to go back to.
-    static Texture Picture(SKColor color, bool marked)
+    static Texture Picture(SKColor color, bool marked, int side = 64)
     {
-        using var painted = Texture.Paint(64, 64, canvas => canvas.Clear(color));
+        using var painted = Texture.Paint(side, side, canvas => canvas.Clear(color));
         var picture = AssetDecoder.Decode<Texture>("picture.png", painted.EncodePng(), keepFile: marked);
         if (marked)
             picture.LetGoWhenUndrawn();

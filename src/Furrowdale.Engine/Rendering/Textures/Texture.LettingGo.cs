@@ -128,12 +128,37 @@ public sealed partial class Texture
     Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
-        OffTheMainThread($"unpack {Name}", () => Unpack(packed, info), TakeCameBack);
+        OffTheMainThread($"unpack {Name}", () => WithSmallerCopies(Unpack(packed, info)), TakeCameBack);
 
-    Task<SKImage?> StartDecoding(SKImage file) => OffTheMainThread($"decode {Name}", () => Decoded(file), TakeCameBack);
+    Task<SKImage?> StartDecoding(SKImage file) =>
+        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Decoded(file)), TakeCameBack);
 
     Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
-        OffTheMainThread($"decode {Name}", () => Reread(stored, info, Name), TakeCameBack);
+        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Reread(stored, info, Name)), TakeCameBack);
+
+    static readonly SKSamplingOptions FromSmallerCopies = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>
+    /// Has the drawing library make the smaller copies of a picture that came back, here on the thread that brought
+    /// it, as it would where the picture is first drawn smaller than it is: in a window growing open, every drawing
+    /// thread that met it in the frame made them at once, and a large banner's cost the frame some 35 ms of the
+    /// processors. The library keeps them while the picture lives, or until its cache needs the room. On a graphics
+    /// card they are made there, as the picture goes to it.
+    /// </summary>
+    static T WithSmallerCopies<T>(T image)
+        where T : SKImage?
+    {
+        if (card != null || image is not { Width: > 1, Height: > 1 })
+            return image;
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        surface?.Canvas.DrawImage(
+            image,
+            SKRect.Create(image.Width, image.Height),
+            SKRect.Create(1, 1),
+            FromSmallerCopies
+        );
+        return image;
+    }
 
     // Once: a picture let go again before its texels came in starts afresh.
     void TakeCameBack()
