@@ -97,6 +97,49 @@ public class TextScalingTests : UiTest
         Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
     }
 
+    // A window that is kept between its openings, closed before its texts came to rest, as a menu left again at once:
+    // its texts come back in the first frame of its growth, scaled within their canvas, and are drawn from their rest
+    // as they were the first time. Drawn as they stood there, at that frame's own small scale, they made glyphs of
+    // their own on every drawing thread, the most of a second opening's drawing.
+    [Fact]
+    public void TextsOfAWindowClosedBeforeTheyRestedGrowOpenAgainWithTheGlyphsOfTheirRestAlone()
+    {
+        var window = Ui.Column(
+                8,
+                Ui.Label(out _, "Storage of the village barn", 44),
+                Ui.Label(out _, "Time left: 29m 33s", 26)
+            )
+            .Sized(900, 200);
+        window.Scale = new(0.06f);
+        Show(window);
+        Host.Capture().Dispose();
+        for (var time = 0.1f; time < 0.35f; time += 0.1f)
+        {
+            window.Scale = new(Ease.OutBack.At(time));
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        window.Active = false;
+        Host.Step(30);
+
+        window.Scale = new(0.06f);
+        window.Active = true;
+        SKGraphics.PurgeFontCache();
+        Host.Capture().Dispose();
+        for (var time = 0.1f; time < 1.05f; time += 0.1f)
+        {
+            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
+    }
+
     // A reward that beckons grows and shrinks a little, slowly: drawn at the steps of its scale, some 3% apart, its
     // text stood still for frames while its plate grew, then jumped a step, some 15 pixels, at once, twice each way.
     // It keeps pace with its plate, and pulsing again and again, its frames at other moments each time, it is drawn at

@@ -270,7 +270,8 @@ public class UiLabel : UiGraphic, ILayoutSource
         // as in a window that opens again, once it has rested somewhere. One drawn now and then, as for a picture of
         // the screen, is drawn as it stands: at rest is only a text drawn at one scale frame after frame. A window is
         // built anew at each opening, so a text first seen scaled within its canvas is taken to be growing too: drawn
-        // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own.
+        // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own. So is one
+        // that comes back so, not having rested, as in a kept window that was closed again before it stood open.
         var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
         var change = seen ? Vector2.Abs(scale - lastScale) / StepsRest : new(float.PositiveInfinity);
         if (seen && scale != lastScale)
@@ -278,7 +279,7 @@ public class UiLabel : UiGraphic, ILayoutSource
         if (!seen || scale != lastScale)
             (scaledSince, moving) = (
                 Clock.Frame,
-                seen || (returning && restScale != default) || (lastDrawn == 0 && IsScaledInCanvas())
+                seen || (returning && restScale != default) || ((lastDrawn == 0 || returning) && IsScaledInCanvas())
             );
         (lastScale, lastDrawn) = (scale, Clock.Frame);
         if (Clock.Frame - scaledSince >= FramesToSettle && scale is { X: > 0, Y: > 0 })
