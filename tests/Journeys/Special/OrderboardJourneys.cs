@@ -105,6 +105,34 @@ public class OrderboardJourneys : Journey
         game.Label("Berry tonic");
     }
 
+    // A lucky quill's boost shows as a star by what orders may bring, which a press explains. The hint of any boost
+    // is titled by the boost's type, so each type of the content is named and described in each language.
+    [Fact]
+    public void A_boost_to_what_orders_bring_is_explained_by_its_star()
+    {
+        game.Start();
+        game.Change(save => save.Gain("gift", new LocalServer.Cost(game.Id("resources", "lucky_quill"), 1)));
+        var window = game.OpenOrders<OrderboardWindow>("orderboard");
+        game.Click(game.Find<UseRandomView>(within: window).modifierView!);
+        game.Label("Generous customers");
+        game.Label("The orderboard's customers tip twice as often.");
+        game.Screenshot("special/orderboard-boost-explained");
+
+        var types = Furrowdale
+            .Data.Library.Instance.modifiers!.Values.Select(modifier => modifier.type)
+            .Distinct()
+            .ToList();
+        Assert.Contains(ModifierType.ORDERBOARD_RANDOM, types);
+        foreach (var language in (string[])["en", "de"])
+        {
+            var texts = GameDriver.TextsIn(language);
+            Assert.All(
+                types.SelectMany(type => (string[])[$"{type}_modifier_name", $"{type}_modifier_description"]),
+                alias => Assert.True(texts.ContainsKey(alias), $"{language} lacks {alias}")
+            );
+        }
+    }
+
     [Fact]
     public void A_board_opened_again_refills_the_cards_it_built_at_the_first_opening()
     {
