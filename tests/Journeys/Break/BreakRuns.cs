@@ -263,6 +263,27 @@ public static partial class BreakRuns
         ];
     }
 
+    /// <summary>
+    /// The most Escapes that one stretch under open windows may gather. Each closes a window or an alert, so where
+    /// windows lie over each other, or one opens again at once, a stretch takes a few (up to four in 10,000 actions);
+    /// under windows that the input cannot leave it gathers one in every twelve actions, 11 or 12 in a run of 150.
+    /// </summary>
+    public const int MostEscapesUnderWindows = 8;
+
+    /// <summary>The most actions in a row that send no command, as when the input is stuck on a map that takes nothing.</summary>
+    public const int MostActionsWithoutACommand = 1000;
+
+    /// <summary>What says that the random input was caught where it could not get out, and so tested nothing more.</summary>
+    public static List<string> Traps(ActionTally spent)
+    {
+        var traps = new List<string>();
+        if (spent.MostEscapesUnderWindows is (> MostEscapesUnderWindows and var escapes, var stretch))
+            traps.Add($"The input pressed Escape {escapes} times and windows stayed open: {stretch}");
+        if (spent.WithoutACommand.Length > MostActionsWithoutACommand)
+            traps.Add($"No command was sent for {spent.WithoutACommand}");
+        return traps;
+    }
+
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
     sealed class Run(string name)
     {
@@ -307,10 +328,15 @@ public static partial class BreakRuns
         {
             try
             {
+                var launching = System.Diagnostics.Stopwatch.GetTimestamp();
                 Game.Quit();
                 if (!Game.HasServer)
                     Game.StartServer(Village.Showcase);
                 Game.Relaunch();
+                Game.Spent.Launched(
+                    "after a failure",
+                    System.Diagnostics.Stopwatch.GetElapsedTime(launching).TotalSeconds
+                );
             }
             catch (Exception error)
             {
@@ -355,6 +381,8 @@ public static partial class BreakRuns
 
         public List<string> Finish()
         {
+            if (Game.Spent.Actions > 0)
+                Failures.AddRange(Traps(Game.Spent));
             Console.Error.WriteLine(
                 $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches"
                     + (
@@ -364,6 +392,21 @@ public static partial class BreakRuns
                     )
                     + (ListsWhatItNeverSent ? "; never sent: " + string.Join(", ", NeverSent(Game.Commands)) : "")
             );
+            if (Game.Spent.Actions > 0)
+                Console.Error.WriteLine(
+                    $"{name}, how the actions were spent: {Game.Spent.Report()}"
+                        + (
+                            Game.HasServer && Game.Save is var save
+                                ? "\nleft at the end: "
+                                    + string.Join(
+                                        ", ",
+                                        ((string[])["coins", "gems", "energy", "wood"]).Select(r =>
+                                            $"{save.Amount(r)} {r}"
+                                        )
+                                    )
+                                : ""
+                        )
+                );
             using (Game)
                 try
                 {

@@ -171,5 +171,40 @@ public class BreakTests
         Assert.Contains("kill 1: Server/save-1.json is not what its last write left", failures);
     }
 
+    // Input caught between two windows that it cannot leave, as between the choice of a village and the field that
+    // asks to confirm it, presses Escape there again and again; input that each Escape takes back to the map, or
+    // that goes through a few windows lying over each other, is not caught. Nor is input that plays on a map that
+    // sends something now and then; a map that takes nothing for long is.
+    [Theory]
+    [InlineData("trapped", true)]
+    [InlineData("free", false)]
+    [InlineData("stacked", false)]
+    [InlineData("quiet", true)]
+    public void Input_that_cannot_leave_its_windows_or_sends_nothing_for_long_is_caught(string how, bool caught)
+    {
+        var spent = new ActionTally();
+        for (var action = 0; action < 1200; action++)
+        {
+            var escape = action % 12 == 0;
+            var (where, underAWindow) = how switch
+            {
+                "trapped" => (action % 2 == 0 ? "AccountSwitchWindow" : "ConfirmWithInputWindow", true),
+                "free" => (action % 12 == 1 ? "map" : "TownHallWindow", action % 12 != 1),
+                // Three windows over each other, one closed by each Escape, the map after the third.
+                "stacked" => (action % 48 == 47 ? "map" : "TownHallWindow", action % 48 != 47),
+                _ => ("map", false),
+            };
+            spent.Add(
+                where,
+                underAWindow,
+                escape ? "Escape" : "frames",
+                0,
+                how != "quiet" && action % 50 == 0 ? ["trigger"] : []
+            );
+        }
+
+        Assert.Equal(caught, BreakRuns.Traps(spent) is [_, ..]);
+    }
+
     static void NoFailures(List<string> failures) => Assert.True(failures is [], string.Join("\n", failures));
 }

@@ -181,7 +181,7 @@ public sealed partial class GameDriver
             var index = random.Next(candidates.Count);
             if (candidates[index]() is { } point)
             {
-                CollectionsMarshal.GetValueRefOrAddDefault(pressedKinds, $"{place} {kind}", out _)++;
+                CollectionsMarshal.GetValueRefOrAddDefault(pressedKinds, lastAimedAt = $"{place} {kind}", out _)++;
                 if (place == "map")
                 {
                     lastPressedOnTheMap = kind;
@@ -234,6 +234,9 @@ public sealed partial class GameDriver
     /// <summary>How often random presses have gone to each kind of control or object in each place.</summary>
     readonly Dictionary<string, int> pressedKinds = [];
 
+    /// <summary>The place and kind of what the input last aimed at, or "anywhere".</summary>
+    string lastAimedAt = "anywhere";
+
     /// <summary>The kind of object, bubble or loot that a random press last aimed at on the map.</summary>
     string? lastPressedOnTheMap;
 
@@ -265,7 +268,13 @@ public sealed partial class GameDriver
     {
         var camera = Camera.Main;
         var seen = camera.VisibleRect;
-        foreach (var collider in Collider.InCircle(seen.Center, seen.Size.Length() / 2))
+        // By where they stand, not in the order that they were activated, which the pictures' loading decides: so that
+        // a seed presses the same things at each run.
+        var colliders = Collider
+            .InCircle(seen.Center, seen.Size.Length() / 2)
+            .OrderBy(collider => collider.Bounds.Min.X)
+            .ThenBy(collider => collider.Bounds.Min.Y);
+        foreach (var collider in colliders)
         {
             if (!collider.Bounds.Overlaps(seen) || collider.Node.GetInParents<UiWorldCanvas>() != null)
                 continue;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Furrowdale.Journeys;
 
 // A player who presses whatever is there: the random input of the break runs, the cut links,
@@ -14,9 +16,31 @@ public sealed partial class GameDriver
     /// </summary>
     public void Mash(Random random)
     {
+        var (where, underAWindow) = (WhereTheInputIs(), OpenWindows() is [_, ..]);
+        var (started, sent) = (Stopwatch.GetTimestamp(), commands.Count);
+        var did = MashOnce(random);
+        Step(3);
+        var quit = Host.QuitRequested;
+        Spent.Add(where, underAWindow, did, Stopwatch.GetElapsedTime(started).TotalSeconds, [.. commands.Skip(sent)]);
+        if (quit)
+        {
+            var launching = Stopwatch.GetTimestamp();
+            BeforeRelaunch?.Invoke();
+            Relaunch();
+            Spent.Launched($"{did} in {where}", Stopwatch.GetElapsedTime(launching).TotalSeconds);
+        }
+    }
+
+    /// <summary>What <see cref="Mash"/> did: the kind of action, and for a press what it aimed at.</summary>
+    string MashOnce(Random random)
+    {
         var roll = random.Next(100);
+        lastAimedAt = "anywhere";
         if (random.Next(10) == 0 && WayToSomething(random, errand: RunsErrands && random.Next(2) == 0) is { } way)
+        {
             PanTheMap(way);
+            return "map panned";
+        }
         // A field that has the keyboard is written in, as a player names a village or a pet there. A gift code made up
         // so is unknown: the server says so by the status 404, which the game's link logs, naming the request, as it
         // logs every failed status.
@@ -24,53 +48,51 @@ public sealed partial class GameDriver
         {
             Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
             Host.Type(SomeWords(random));
+            return "typed";
         }
         // The choice between two villages that linking an account brings has no way out but a choice confirmed with
         // a typed word, which random presses never make: half the time the player keeps the village played, as one
         // who linked the account by the way does. Switching villages is a journey's to play.
         else if (All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && AloneWithTheChoice())
-            KeepTheVillageOnThisDevice();
-        else
-            switch (roll)
-            {
-                case < 46:
-                    var at = Aim(random);
-                    // A card that carries something out is there to be dragged, more than pressed.
-                    if (pressedACarrier && random.Next(3) != 0)
-                    {
-                        DragFrom(at, random);
-                        break;
-                    }
-                    Host.Press(at);
-                    // One press in eight is held long enough to lift a building or ask a character.
-                    Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
-                    Host.Release();
-                    break;
-                case < 60:
-                    DragFrom(Aim(random), random);
-                    break;
-                case < 68:
-                    Host.Scroll(Aim(random), random.Next(-3, 4));
-                    break;
-                case < 76:
-                    Host.PressKey(Key.Escape);
-                    break;
-                case < 78:
-                    var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
-                    Host.Resize(width, height);
-                    break;
-                case < 96:
-                    Step(random.Next(1, 30));
-                    break;
-                default:
-                    Wait(seconds: random.Next(2, 120));
-                    break;
-            }
-        Step(3);
-        if (Host.QuitRequested)
         {
-            BeforeRelaunch?.Invoke();
-            Relaunch();
+            KeepTheVillageOnThisDevice();
+            return "village kept";
+        }
+        switch (roll)
+        {
+            case < 46:
+                var (at, aimedAt) = (Aim(random), lastAimedAt);
+                // A card that carries something out is there to be dragged, more than pressed.
+                if (pressedACarrier && random.Next(3) != 0)
+                {
+                    DragFrom(at, random);
+                    return $"drag from {aimedAt}";
+                }
+                Host.Press(at);
+                // One press in eight is held long enough to lift a building or ask a character.
+                Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
+                Host.Release();
+                return $"press on {aimedAt}";
+            case < 60:
+                (at, aimedAt) = (Aim(random), lastAimedAt);
+                DragFrom(at, random);
+                return $"drag from {aimedAt}";
+            case < 68:
+                Host.Scroll(Aim(random), random.Next(-3, 4));
+                return "wheel";
+            case < 76:
+                Host.PressKey(Key.Escape);
+                return "Escape";
+            case < 78:
+                var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
+                Host.Resize(width, height);
+                return "resize";
+            case < 96:
+                Step(random.Next(1, 30));
+                return "frames";
+            default:
+                Wait(seconds: random.Next(2, 120));
+                return "wait";
         }
     }
 

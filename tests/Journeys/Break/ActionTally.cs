@@ -1,0 +1,160 @@
+using System.Runtime.InteropServices;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>
+/// How a random run spent its actions: where on the screen each was made, what it sent, why the game was opened
+/// again, and the longest stretches without a command and without a new kind of command, where a trap would show.
+/// </summary>
+public sealed class ActionTally
+{
+    sealed class Place
+    {
+        public int Actions;
+        public double Seconds;
+        public int Commands;
+        public int NewKinds;
+        public readonly Dictionary<string, int> Did = [];
+    }
+
+    /// <summary>A run of actions in a row, from its first to the one after its last, and where most of them were.</summary>
+    public readonly record struct Stretch(int From, int To, string Where)
+    {
+        public int Length => To - From;
+
+        public override string ToString() => $"{Length} actions ({From}-{To}, {Where})";
+    }
+
+    readonly Dictionary<string, Place> places = [];
+
+    /// <summary>The commands that each action sent, in order.</summary>
+    readonly List<int> sentBy = [];
+    readonly Dictionary<string, int> launches = [];
+    readonly HashSet<string> kinds = [];
+    double launchSeconds;
+
+    int actions;
+    int sinceCommand;
+    int sinceNewKind;
+    readonly Dictionary<string, int> placesSinceCommand = [];
+    readonly Dictionary<string, int> placesSinceNewKind = [];
+
+    public int Actions => actions;
+
+    /// <summary>The longest stretch of actions that sent no command.</summary>
+    public Stretch WithoutACommand { get; private set; }
+
+    /// <summary>The longest stretch of actions that sent no kind of command the run had not sent before.</summary>
+    public Stretch WithoutANewKind { get; private set; }
+
+    /// <summary>
+    /// The longest stretch of actions made in one place other than the bare map, such as one window: where the input
+    /// cannot leave, it stays.
+    /// </summary>
+    public Stretch InOnePlace { get; private set; }
+
+    /// <summary>
+    /// The most Escapes pressed in one stretch of actions made under open windows, with the stretch and the place most
+    /// of it was made in. Each Escape closes a window or an alert, so a stretch goes on past one only where windows
+    /// open again at once, or lie over each other; under windows that the input cannot leave it gathers one in every
+    /// twelve actions.
+    /// </summary>
+    public (int Escapes, Stretch Stretch) MostEscapesUnderWindows { get; private set; }
+
+    int underWindows;
+    int escapes;
+    readonly Dictionary<string, int> placesUnderWindows = [];
+
+    string? lastPlace;
+    int stay;
+
+    /// <summary>The stretch under way that has sent no command yet.</summary>
+    public Stretch CurrentlyWithoutACommand => new(actions - sinceCommand, actions, MostOf(placesSinceCommand));
+
+    /// <summary>Notes one action: where it was made, what it was, how long it took and the commands it sent.</summary>
+    /// <param name="underAWindow">Whether a window or an alert was open as the action was made.</param>
+    public void Add(string where, bool underAWindow, string did, double seconds, IReadOnlyCollection<string> sent)
+    {
+        var place = CollectionsMarshal.GetValueRefOrAddDefault(places, where, out _) ??= new();
+        place.Actions++;
+        place.Seconds += seconds;
+        place.Commands += sent.Count;
+        CollectionsMarshal.GetValueRefOrAddDefault(place.Did, did, out _)++;
+        sentBy.Add(sent.Count);
+        var fresh = sent.Count(kinds.Add);
+        place.NewKinds += fresh;
+        actions++;
+        stay = where == lastPlace ? stay + 1 : 1;
+        lastPlace = where;
+        if (!underAWindow)
+            (underWindows, escapes) = (0, 0);
+        else
+        {
+            if (underWindows++ == 0)
+                placesUnderWindows.Clear();
+            CollectionsMarshal.GetValueRefOrAddDefault(placesUnderWindows, where, out _)++;
+            if (did == "Escape" && ++escapes > MostEscapesUnderWindows.Escapes)
+                MostEscapesUnderWindows = (escapes, new(actions - underWindows, actions, MostOf(placesUnderWindows)));
+        }
+        if (where != "map" && stay > InOnePlace.Length)
+            InOnePlace = new(actions - stay, actions, $"in {where}");
+        WithoutACommand = Longer(WithoutACommand, ref sinceCommand, placesSinceCommand, sent.Count > 0, where);
+        WithoutANewKind = Longer(WithoutANewKind, ref sinceNewKind, placesSinceNewKind, fresh > 0, where);
+    }
+
+    /// <summary>Notes a launch that the run made, with why, and how long the launch and its load took.</summary>
+    public void Launched(string cause, double seconds)
+    {
+        CollectionsMarshal.GetValueRefOrAddDefault(launches, cause, out _)++;
+        launchSeconds += seconds;
+    }
+
+    Stretch Longer(Stretch longest, ref int since, Dictionary<string, int> where, bool ended, string place)
+    {
+        if (ended)
+        {
+            since = 0;
+            where.Clear();
+            return longest;
+        }
+        since++;
+        CollectionsMarshal.GetValueRefOrAddDefault(where, place, out _)++;
+        return since > longest.Length ? new(actions - since, actions, MostOf(where)) : longest;
+    }
+
+    static string MostOf(Dictionary<string, int> where) =>
+        where.Count == 0 ? "nowhere" : $"mostly {where.MaxBy(place => place.Value).Key}";
+
+    /// <summary>
+    /// The tally as lines: the longest stretches, the places by actions with what was done most there, and the
+    /// launches since the first by cause.
+    /// </summary>
+    public string Report()
+    {
+        var lines = new List<string>
+        {
+            $"{actions} actions; the longest stretch without a command {WithoutACommand}, without a new kind of "
+                + $"command {WithoutANewKind}, in one place but the map {InOnePlace}; the most Escapes under open "
+                + $"windows {MostEscapesUnderWindows.Escapes}, {MostEscapesUnderWindows.Stretch}",
+            "commands sent in each tenth of the run: "
+                + string.Join(", ", sentBy.Chunk(Math.Max(1, (sentBy.Count + 9) / 10)).Select(tenth => tenth.Sum())),
+            "| where | actions | seconds | commands | new kinds | what was done there |",
+            "|---|---|---|---|---|---|",
+        };
+        foreach (var (where, place) in places.OrderByDescending(place => place.Value.Actions))
+            lines.Add(
+                $"| {where} | {place.Actions} | {place.Seconds:0.0} | {place.Commands} | {place.NewKinds} | "
+                    + string.Join(
+                        ", ",
+                        place.Did.OrderByDescending(did => did.Value).Take(8).Select(d => $"{d.Key} {d.Value}")
+                    )
+                    + (place.Did.Count > 8 ? $", {place.Did.Count - 8} more" : "")
+                    + " |"
+            );
+        lines.Add(
+            $"{launches.Values.Sum()} launches, {launchSeconds:0} s: "
+                + string.Join(", ", launches.OrderByDescending(cause => cause.Value).Select(c => $"{c.Key} {c.Value}"))
+        );
+        return string.Join('\n', lines);
+    }
+}
