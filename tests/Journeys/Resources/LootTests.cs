@@ -220,8 +220,13 @@ public class LootTests : Journey
         game.Start();
         var rewards = Lines(("coins", 7), ("gems", 2)).Prepend(new(987654, 1)).ToList();
         game.Do(() =>
-            Handler.ProcessDropOrderLoot(game.Id("resources", "gems"), new() { ["orderboard_rewards"] = rewards }, null)
-        );
+        {
+            var (common, rare) = ResourcesHandler.SplitOrderRewards(
+                game.Id("resources", "gems"),
+                new() { ["orderboard_rewards"] = rewards }
+            );
+            Handler.ProcessDropOrderLoot(common, UntoldReward.Hold(game.User, rare), null);
+        });
         game.Window<FramelessRewardWindow>();
         Assert.Equal((50007, 2000), (game.Resource("coins").amount, game.Resource("gems").amount));
         game.Click(game.Button("Collect"));

@@ -69,14 +69,13 @@ public partial class ResourcesHandler
 
     /// <summary>Credits an order's common rewards at once, and shows its rare and random ones a moment later.</summary>
     public Task<FramelessRewardWindowModel?> ProcessDropOrderLoot(
-        int rareRewardResourceId,
-        Dictionary<string, List<Cost>> positiveCosts,
+        IReadOnlyCollection<Cost> common,
+        UntoldReward? windowed,
         Point? notificationPosition
     )
     {
-        var (common, windowed) = SplitOrderRewards(rareRewardResourceId, positiveCosts);
         UpdateCommonOrderRewards(common, notificationPosition);
-        return DropWindowOrderRewards(UntoldReward.Hold(userData, windowed));
+        return DropWindowOrderRewards(windowed);
     }
 
     public void UpdateCommonOrderRewards(IEnumerable<Cost>? rewards, Point? point)
@@ -104,7 +103,7 @@ public partial class ResourcesHandler
         }
     }
 
-    public Task<FramelessRewardWindowModel?> DropWindowOrderRewards(UntoldReward? rewards)
+    Task<FramelessRewardWindowModel?> DropWindowOrderRewards(UntoldReward? rewards)
     {
         var window = new TaskCompletionSource<FramelessRewardWindowModel?>();
         if (rewards is null)
@@ -115,8 +114,8 @@ public partial class ResourcesHandler
     }
 
     /// <summary>
-    /// Shows the rewards that the last scene had still to show, one window after the other. A passed milestone's wait
-    /// in its own handler.
+    /// Shows the rewards that the last scene had still to show, one window after the other. Those of a passed milestone
+    /// wait in its own handler.
     /// </summary>
     public void ShowUntoldRewards() =>
         ShowUntold(

@@ -75,8 +75,10 @@ public class OrderCompleteCommand(BaseOrderboardModel target, OrderModel orderMo
     async Task ShowRewards(Task? earlier, List<Cost> common, UntoldReward? rewards)
     {
         await (earlier ?? Task.CompletedTask);
-        userData.resourcesHandler.UpdateCommonOrderRewards(common, notificationPosition);
-        if (await userData.resourcesHandler.DropWindowOrderRewards(rewards) is not { } window)
+        if (
+            await userData.resourcesHandler.ProcessDropOrderLoot(common, rewards, notificationPosition)
+            is not { } window
+        )
             return;
         var closed = new TaskCompletionSource();
         window.closeSignal.AddOnce(() => Ticker.SetTimeout(closed.SetResult, 0));
