@@ -24,6 +24,7 @@ public class ObjectWishJourneys : Journey
         var window = game.Window<ObjectWishWindow>();
         game.Label("0/40", window);
         game.Screenshot("special/wishing-well-window");
+        var besideTheWish = WellPicture(well, window);
         Assert.Equal(
             game.Label("Wishes for", window).UiNode.WorldRect.YMax,
             game.Label("Gives you", window).UiNode.WorldRect.YMax,
@@ -52,6 +53,11 @@ public class ObjectWishJourneys : Journey
         var gems = game.Save.Amount("gems");
         game.Label("40/120", window);
         game.Label("The well is resting", window);
+        game.Wait(seconds: 1);
+        game.Screenshot("special/wishing-well-resting");
+        // The wish takes the room beside a small well; at rest the well stands big on its scenery.
+        var resting = WellPicture(well, window);
+        Assert.True(resting.Height > 1.4f * besideTheWish.Height, $"{resting} at rest, {besideTheWish} beside a wish");
         game.Click(game.Find<PremiumButtonBig>(within: window));
         Assert.True(game.Save.Amount("gems") < gems);
         game.WaitUntil(() => well.hasActiveWish);
@@ -108,4 +114,8 @@ public class ObjectWishJourneys : Journey
         Assert.DoesNotContain("wish-cancel", game.Commands);
         Assert.DoesNotContain("wish-complete", game.Commands);
     }
+
+    // The one picture of the well that the window shows, wherever it stands.
+    Rect WellPicture(ObjectWishModel well, ObjectWishWindow window) =>
+        game.Find<ImageLoader>(picture => picture.imageURL == well.iconUrl, window).UiNode.WorldRect;
 }

@@ -1,10 +1,15 @@
 namespace Furrowdale.Objects.Special;
 
-/// <summary>What an object wishes for and gives, or how long it rests; and how far it is to its next level.</summary>
+/// <summary>
+/// What an object wishes for and gives, or how long it rests; and how far it is to its next level. The object stands
+/// on its scenery: small beside a wish, which takes the room, and big while it rests.
+/// </summary>
 [Window("object_wish")]
 public class ObjectWishWindow : ObjectWindow
 {
-    ObjectPreview backgroundImage = null!;
+    ContextImagePreview backgroundImage = null!;
+    ImageLoader bigTargetPreview = null!;
+    ImageLoader smallTargetPreview = null!;
     ObjectWishTimerView timerView = null!;
     ObjectWishView wishView = null!;
     UiNode wishStateContainer = null!;
@@ -23,6 +28,7 @@ public class ObjectWishWindow : ObjectWindow
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
+        backgroundImage.contextImage.imageIcon.SetImageFit(Icon.ImageFit.Cover);
         timerView.DrawView(Translator.Translate("ui_time_left") + ":", "0");
         wishView.Init();
         wishView.costChangeSignal.Add(DrawCompleteButton);
@@ -53,13 +59,14 @@ public class ObjectWishWindow : ObjectWindow
         objectTimer?.tickSignal.Remove(OnTick);
         objectTimer = null;
         backgroundImage.Clear();
+        bigTargetPreview.ClearImage();
+        smallTargetPreview.ClearImage();
         PanelArrowPointer.RemoveArrow();
     }
 
     protected override void DrawContent()
     {
         backgroundImage.SetContextImage(wish.GetBackgroundImageUrl());
-        backgroundImage.SetObjectImage(wish.iconUrl);
         progress.Init(wish).Forget();
         if (wish.isOnCooldown)
             DrawCooldownState();
@@ -72,14 +79,24 @@ public class ObjectWishWindow : ObjectWindow
     {
         (wishStateContainer.Active, cooldownStateContainer.Active) = (false, true);
         DrawSkipButton();
+        ShowTarget(bigTargetPreview, smallTargetPreview);
     }
 
     void DrawWishState()
     {
         (wishStateContainer.Active, cooldownStateContainer.Active) = (true, false);
+        ShowTarget(smallTargetPreview, bigTargetPreview);
         wishDescription.text = wish.descriptionAlias;
         wishView.Draw(wish);
         DrawCompleteButton();
+    }
+
+    void ShowTarget(ImageLoader shown, ImageLoader hidden)
+    {
+        (shown.Node.Active, hidden.Node.Active) = (true, false);
+        hidden.ClearImage();
+        shown.ClearImage();
+        shown.LoadImage(wish.iconUrl).Forget();
     }
 
     void DrawCompleteButton() =>
@@ -100,6 +117,8 @@ public class ObjectWishWindow : ObjectWindow
             DrawSkipButton();
     }
 
+    static readonly Vector2 SCENE = new(400, 420);
+
     [Template("Prefabs/Windows/ObjectWindow/ObjectWish/ObjectWishWindow")]
     Node Build() =>
         Kit.Window(
@@ -107,7 +126,14 @@ public class ObjectWishWindow : ObjectWindow
             0,
             Kit.Row(
                 32,
-                ObjectPreview.Build(out backgroundImage),
+                Ui.Box(
+                        Ui.Shape(Shapes.Panel, Kit.Scenery(out backgroundImage, SCENE.X, SCENE.Y).Stretch())
+                            .Stretch()
+                            .Clipped(24),
+                        Kit.Picture(out bigTargetPreview, 340, 320).Pin(Place.Bottom, 0, 24),
+                        Kit.Picture(out smallTargetPreview, 200, 190).Pin(Place.Bottom, 0, 24).Hidden()
+                    )
+                    .Sized(SCENE.X, SCENE.Y),
                 Kit.Column(
                     Kit.Column(
                             Kit.Text(out wishDescription, TextStyles.Body).Sized(720, 0),
