@@ -88,6 +88,42 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.True(texture.Image.IsTextureBacked);
     }
 
+    // A picture still in its file and decoded on another thread: the first drawing far takes in the texels that came
+    // and halves them, rather than draw them whole once and the copy, a level or so apart, from the next frame on.
+    [Fact]
+    public void APictureDecodedOnAnotherThreadIsDrawnFarFromItsCopyFromTheFirstFrame()
+    {
+        var (painted, _) = Pattern();
+        var texture = Texture.Decode(painted.EncodePng(), density: 2)!;
+        painted.Dispose();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        texture.Prepare();
+        host.Settle();
+        Assert.True(texture.IsLetGo);
+
+        var first = Drawn(Far);
+        Assert.True(texture.IsHalved);
+        Assert.Equal(0, MostApart(Drawn(Far), first));
+    }
+
+    // Seen near, the full texels come back on another thread. Until their coming has reached the main thread, every
+    // drawing draws the copy, so that two drawings in one frame, as two areas of the world's kept picture, match.
+    [Fact]
+    public void AHalvedPictureSeenNearDrawsItsCopyUntilItsFullTexelsHaveReachedTheMainThread()
+    {
+        var (texture, full) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        Drawn(Far);
+        AwaitLetGo(texture);
+
+        var first = Drawn(Near);
+        Assert.True(SpinWait.SpinUntil(() => !texture.IsComingBack, TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, MostApart(Drawn(Near), first));
+        Assert.True(texture.IsLetGo);
+        host.Settle();
+        Assert.Equal(0, MostApart(Drawn(Near), Expected(full, Near, Plain)));
+    }
+
     // Fine stripes and a gradient, which sampling at the wrong level of detail would blur or alias, at twice the
     // density, 512 texels a side.
     static (Texture Texture, SKImage Full) Pattern()
