@@ -10,13 +10,17 @@ public static partial class BreakRuns
     /// left, the save must hold all that the client was shown, and the village must load and agree with it.
     /// </summary>
     /// <param name="meddle">Changes the data folder after each kill, given the file cut short, to see that the run notices.</param>
-    public static List<string> Kills(int kills, int seed = 1, Action<string, string>? meddle = null)
+    /// <param name="late">
+    /// How many of the last kills stop a save of the server once the village is shown and a few commands of that life
+    /// are answered, wherever the seed would have put them: a short run then still kills a save that holds answers.
+    /// </param>
+    public static List<string> Kills(int kills, int seed = 1, Action<string, string>? meddle = null, int late = 0)
     {
         var (failures, random, folder) = (new List<string>(), new Random(seed), GameDriver.CreateFolder());
         var files = new Dictionary<string, string>();
         var now = new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
         KilledGame.Told? told = null;
-        var (missed, shown) = (0, 0);
+        var (missed, shown, lateShown) = (0, 0, 0);
         try
         {
             // The last process only starts on what the last kill left, and closes.
@@ -35,8 +39,22 @@ public static partial class BreakRuns
                 );
                 if (target == KilledGame.Target.Cache && !last)
                     ClearSomeOfTheCache(folder.FullName, random, files);
+                var isLate = !last && life >= kills - late;
+                if (isLate)
+                    (target, writesFirst) = (KilledGame.Target.Server, writesFirst % 3);
                 var ending = KilledGame.Live(
-                    new(folder.FullName, seed, life, target, last ? -1 : writesFirst, cut, now, told, last ? 0 : 3000)
+                    new(
+                        folder.FullName,
+                        seed,
+                        life,
+                        target,
+                        last ? -1 : writesFirst,
+                        cut,
+                        now,
+                        told,
+                        last ? 0 : 3000,
+                        isLate ? AnsweredBeforeALateKill : 0
+                    )
                 );
                 failures.AddRange(ending.Failures.Select(line => $"life {life}: {line}"));
                 if (ending.Stopped is { } stopped)
@@ -48,7 +66,7 @@ public static partial class BreakRuns
                 if (ending.Stopped == null && !last)
                     missed++;
                 if (ending.Told != null)
-                    shown++;
+                    (shown, lateShown) = (shown + 1, lateShown + (isLate ? 1 : 0));
                 Console.Error.WriteLine(
                     $"kills-seed{seed}, life {life}: "
                         + (ending.Stopped is { } file ? $"killed writing {file} at {cut:0.00}" : "closed")
@@ -68,8 +86,12 @@ public static partial class BreakRuns
         // A kill that found no file being written tried nothing.
         if (missed > 0)
             failures.Add($"{missed} of {kills} kills found no file being written");
+        if (lateShown < late)
+            failures.Add($"only {lateShown} of {late} late kills came once the client showed the village");
         return failures;
     }
+
+    const int AnsweredBeforeALateKill = 3;
 
     /// <summary>Takes a quarter of the files of the game's cache away, as a player or the system may.</summary>
     /// <param name="files">What the finished writes left, which forgets the files taken away.</param>

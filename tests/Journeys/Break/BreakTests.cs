@@ -19,7 +19,7 @@ public class BreakTests
     [Theory]
     [InlineData(1)]
     [InlineData(36)]
-    public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed));
+    public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed, late: 2));
 
     // Each target and each way of spoiling comes first, however few are asked for: 15 mutations on seed 1.
     [Fact]

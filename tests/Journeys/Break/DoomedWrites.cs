@@ -16,6 +16,7 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
     int writesToGo = writesFirst;
     bool stopped;
     bool allThrough;
+    bool counting = true;
 
     /// <summary>Runs on the main thread once a write has stopped, and gives what the client shows then, if anything.</summary>
     public required Func<bool, KilledGame.Told?> Shown { get; init; }
@@ -40,7 +41,20 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
     bool Doom(KilledGame.Target of)
     {
         lock (gate)
-            return !allThrough && of == target && writesToGo >= 0 && writesToGo-- == 0;
+            return !allThrough && counting && of == target && writesToGo >= 0 && writesToGo-- == 0;
+    }
+
+    /// <summary>Counts the writes towards the one to stop only from <see cref="CountFromNow"/> on.</summary>
+    public void CountLater()
+    {
+        lock (gate)
+            counting = false;
+    }
+
+    public void CountFromNow()
+    {
+        lock (gate)
+            counting = true;
     }
 
     /// <summary>

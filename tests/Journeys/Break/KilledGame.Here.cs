@@ -30,6 +30,8 @@ public static partial class KilledGame
         };
         (game.SaveStream, game.WholeFileStream) = (writes.OfTheServer, writes.OfTheGame);
         var broken = false;
+        if (life.Answered > 0)
+            writes.CountLater();
 
         Try("starting", () =>
         {
@@ -56,8 +58,17 @@ public static partial class KilledGame
         });
         var random = new Random(life.Seed * 7919 + life.Index);
         game.RunsErrands = true;
+        var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);
         for (var i = 0; i < life.Actions && !broken; i++)
+        {
             Try($"action {i}", () => game.Mash(random));
+            // The answers rest on writes that went through: the kill comes after them, in a save that holds them.
+            if (waiting && Answered() - answeredAtStart >= life.Answered)
+            {
+                writes.CountFromNow();
+                waiting = false;
+            }
+        }
         // No write was stopped: the game closes as a player closes it, and what it reported last counts too.
         try
         {
@@ -72,6 +83,8 @@ public static partial class KilledGame
         Tell($"time {game.Time.GetUtcNow().ToUnixTimeMilliseconds()}");
         Tell("closed");
         return 0;
+
+        int Answered() => game.IsLoaded && game.User.dataAccessLayer is DataAccessLayer link ? link.receivedCount : 0;
 
         void Tell(string line)
         {

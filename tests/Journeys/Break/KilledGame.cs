@@ -20,6 +20,7 @@ public static partial class KilledGame
     /// <param name="Cut">Where the write stops, as a share of the file's old size; past 1, once all is written.</param>
     /// <param name="Now">The clock at the start, in milliseconds: where the last process stopped.</param>
     /// <param name="Told">What the last process showed as it was killed, to be found in the save.</param>
+    /// <param name="Answered">How many commands are answered, once the village is shown, before writes are counted.</param>
     public sealed record Life(
         string Folder,
         int Seed,
@@ -29,7 +30,8 @@ public static partial class KilledGame
         double Cut,
         long Now,
         Told? Told,
-        int Actions
+        int Actions,
+        int Answered = 0
     );
 
     /// <summary>The files of which a write is stopped.</summary>
