@@ -14,8 +14,8 @@ public class BreakTests
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 
-    // Seed 1 cuts the settings, then two saves once the village is shown; seed 36 a save as the player logs in, the
-    // settings, and a bundle of the cache, which is fetched again.
+    // The last two kills cut a save once the village is shown and three commands of that life are answered: on seed 1
+    // after the settings are cut, on seed 36 after the list of accounts as the player logs in.
     [Theory]
     [InlineData(1)]
     [InlineData(36)]
