@@ -3,8 +3,8 @@ using Furrowdale.LocalServer;
 namespace Furrowdale.Journeys.Looks;
 
 /// <summary>
-/// The wardrobe's column of characters stands left of the frame. Where the screen is wide there is room for it beside
-/// the centred frame; on a narrower screen the frame moves right to make room. Either way nothing is cut.
+/// The wardrobe's column of characters stands left of its frame, which moves right to make room for it on screens of
+/// every shape: the pair stands centred, nothing is cut, and the column stays clear of the portrait.
 /// </summary>
 public class WardrobeScreensTests : Journey
 {
@@ -17,7 +17,7 @@ public class WardrobeScreensTests : Journey
     [InlineData("de-DE", 1600, 900)]
     [InlineData("en-GB", 1920, 1080)]
     [InlineData("de-DE", 1920, 1080)]
-    public void The_column_of_characters_stands_whole_beside_the_frame(string language, int width, int height)
+    public void The_column_of_characters_and_the_frame_stand_centred_and_whole(string language, int width, int height)
     {
         game.Device.Language = language;
         game.Start(Village.Showcase);
@@ -25,5 +25,17 @@ public class WardrobeScreensTests : Journey
         var window = game.OpenWardrobe();
         game.Wait(seconds: 1);
         game.Screenshot($"looks/wardrobe-{language[..2]}-{width}x{height}");
+        var portrait = game.Find<CharacterPreview>(within: window).UiNode.WorldRect;
+        var items = game.All<CustomizationCharacterItem>(window);
+        Assert.NotEmpty(items);
+        var (left, right) = (items.Min(item => item.UiNode.WorldRect.X), window.closeButton!.UiNode.WorldRect.XMax);
+        // The frame moved aside leaves as much room on the right of the close button as on the left of the column.
+        Assert.True(
+            Math.Abs(left - (width - right)) < 0.02f * width,
+            $"{left} on the left, {width - right} on the right"
+        );
+        Assert.All(items, item =>
+            Assert.True(item.UiNode.WorldRect.XMax < portrait.X, $"{item.UiNode.WorldRect} by {portrait}")
+        );
     }
 }
