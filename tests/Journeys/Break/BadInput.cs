@@ -254,7 +254,7 @@ public static class BadInput
     /// <summary>
     /// Whether the game's readers take the spoilt file in full: a picture decodes to its end, a sound reads as far as
     /// its data says, a bundle holds the same files under the same names, a manifest names a version, JSON parses
-    /// (the client's without zero characters).
+    /// (the client's without zero characters), a library's bundle holds the same library.
     /// </summary>
     public static bool ReadsWhole(string sort, string name, byte[] spoilt, byte[] original)
     {
@@ -266,7 +266,10 @@ public static class BadInput
                     return spoilt is not [] && AssetDecoder.Decode<Texture>(name, spoilt) is { };
                 case "sound":
                     return AudioClip.Decode(name, spoilt).FrameCount == AudioClip.Decode(name, original).FrameCount;
-                case "bundle" or "library" or "texts":
+                // The library is the first file of its bundle, by whatever name.
+                case "library":
+                    return LibraryOf(spoilt).AsSpan().SequenceEqual(LibraryOf(original));
+                case "bundle" or "texts":
                     return OpensAsBundle(spoilt) && Files(spoilt).SequenceEqual(Files(original), FileComparer);
                 case "manifest":
                     return NamesAVersion(spoilt);
@@ -340,6 +343,25 @@ public static class BadInput
             File.WriteAllBytes(path, content);
             _ = new Bundle(path);
             return true;
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>What the game reads of a library's bundle: the bytes of its first file.</summary>
+    static byte[] LibraryOf(byte[] content)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, content);
+            var bundle = new Bundle(path);
+            return bundle
+                .Get<DataAsset>(bundle.Names.FirstOrDefault() ?? throw new InvalidDataException("No library"))
+                ?.Bytes
+                ?? throw new InvalidDataException("No library");
         }
         finally
         {

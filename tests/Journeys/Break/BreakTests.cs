@@ -61,6 +61,8 @@ public class BreakTests
     [InlineData("sound", "flipped", true)]
     [InlineData("JSON", "cut", false)]
     [InlineData("JSON", "appended", true)]
+    [InlineData("library", "renamed", true)]
+    [InlineData("bundle", "renamed", false)]
     public void Spoilt_input_is_read_whole_only_if_the_game_reads_all_of_it(string sort, string spoil, bool whole)
     {
         var file = Directory
@@ -71,10 +73,19 @@ public class BreakTests
         {
             "cut" => original[..(original.Length / 2)],
             "appended" => [.. original, .. "\n\n"u8],
+            // The first file's name in the zip's directory blanked after its fourth letter, as a spoilt run once did.
+            "renamed" =>
+            [
+                .. original.Select((value, at) => at - NameInDirectory(original) is >= 4 and < 7 ? (byte)0 : value),
+            ],
             // A byte two thirds in, which is past any header.
             _ => [.. original.Select((value, at) => at == original.Length * 2 / 3 ? (byte)~value : value)],
         };
         Assert.Equal(whole, BadInput.ReadsWhole(sort, Path.GetFileName(file), spoilt, original));
+
+        // A zip's directory of files follows the files, so its last entry is found from the end; an entry holds its
+        // name 46 bytes after its signature.
+        static int NameInDirectory(byte[] zip) => zip.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + 46;
     }
 
     // A push whose command the game has none for is dropped, and so is an error that names none: each must be told of,

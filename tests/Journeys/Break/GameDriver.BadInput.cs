@@ -89,8 +89,8 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>The village, or the error screen or the loading screen stopped, within a minute of a launch; the village
-    /// a second more, for what it asks for once shown, such as the ground's tiles near the screen.</summary>
+    /// <summary>The village, or the error screen or the loading screen stopped, within a minute of a launch; the
+    /// village a second more, for what it asks for once shown, such as the ground's tiles near the screen.</summary>
     bool Settles()
     {
         if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))

@@ -51,7 +51,8 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>An error that names no command, its fields spoilt or its text: the game must name it by its start.</summary>
+    /// <summary>An error that names no command, its fields spoilt or its text: the game must name it by its
+    /// start.</summary>
     sealed class SpoiltError(Spoiling spoiling) : Spoilt(spoiling)
     {
         public override SpoilOutcome Spoil()
