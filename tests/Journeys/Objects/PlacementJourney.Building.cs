@@ -134,6 +134,26 @@ public partial class PlacementJourney
     }
 
     [Fact]
+    public void The_description_under_a_site_s_picture_wraps_into_lines_of_about_one_length()
+    {
+        Start();
+        game.OpenWares("buildings");
+        game.DragWareOut("mill", Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        game.Carry(78, 121);
+        game.ClickMode("Apply");
+        game.Click(game.Entity(At(78, 121)!));
+        // "Four sails and a pair of" over "millstones." left the last word alone under a full line.
+        var label = game.Label("Four sails and a pair of millstones.", game.Window<BuildWindow>());
+        var (widest, lines) = (label.Layout.Size.X, label.Layout.LineCount);
+        Assert.Equal(2, lines);
+        Assert.True(
+            widest * lines <= 1.2f * label.PreferredWidth,
+            $"{lines} lines up to {widest:F0} wide of {label.PreferredWidth:F0} in all"
+        );
+        game.Screenshot("objects/build-window-even-lines");
+    }
+
+    [Fact]
     public void A_barn_is_placed_built_in_two_stages_with_a_skip_and_upgraded()
     {
         Start();

@@ -3,6 +3,8 @@ namespace Furrowdale.Objects;
 /// <summary>An object's picture on the scenery of its location, as its windows show it.</summary>
 public class ObjectPreview : ContextImagePreview
 {
+    const float DESCRIPTION_WIDTH = 400;
+
     public ImageLoader objectIcon = null!;
     public TextBox? description;
 
@@ -19,7 +21,7 @@ public class ObjectPreview : ContextImagePreview
                     )
                     .Sized(400, 250),
                 // Three lines, so that a description of two sentences keeps its size.
-                Kit.Text(out preview.description, TextStyles.Small).Sized(400, 100)
+                Kit.Text(out preview.description, TextStyles.Small).Sized(DESCRIPTION_WIDTH, 100)
             )
             .With(preview);
     }
@@ -32,8 +34,12 @@ public class ObjectPreview : ContextImagePreview
 
     public void SetDescriptionText(string? text)
     {
-        if (text != null)
-            description?.text = text;
+        if (text == null || description == null)
+            return;
+        description.text = text;
+        // Lines of about one length, not a word alone on the last: the lines close in and the box keeps its width.
+        description.BalanceLines(DESCRIPTION_WIDTH);
+        description.textField.Margin = new(Math.Max(0, (DESCRIPTION_WIDTH - description.textField.MaxWidth) / 2), 0);
     }
 
     public override void Clear()
