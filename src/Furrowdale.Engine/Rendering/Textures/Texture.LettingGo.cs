@@ -128,13 +128,21 @@ public sealed partial class Texture
     Task<SKData> StartPacking(SKBitmap texels) => OffTheMainThread($"pack {Name}", () => Pack(texels), TakePacked);
 
     Task<SKImage> StartUnpacking(SKData packed, SKImageInfo info) =>
-        OffTheMainThread($"unpack {Name}", () => WithSmallerCopies(Unpack(packed, info)), TakeCameBack);
+        OffTheMainThread(
+            $"unpack {Name}",
+            () => WithSmallerCopies(Unpack(packed, info), goesWhenUndrawn),
+            TakeCameBack
+        );
 
     Task<SKImage?> StartDecoding(SKImage file) =>
-        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Decoded(file)), TakeCameBack);
+        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Decoded(file), goesWhenUndrawn), TakeCameBack);
 
     Task<SKImage?> StartRereading(Func<SKData> stored, SKImageInfo info) =>
-        OffTheMainThread($"decode {Name}", () => WithSmallerCopies(Reread(stored, info, Name)), TakeCameBack);
+        OffTheMainThread(
+            $"decode {Name}",
+            () => WithSmallerCopies(Reread(stored, info, Name), goesWhenUndrawn),
+            TakeCameBack
+        );
 
     static readonly SKSamplingOptions FromSmallerCopies = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -142,13 +150,14 @@ public sealed partial class Texture
     /// Has the drawing library make the smaller copies of a picture that came back, here on the thread that brought
     /// it, as it would where the picture is first drawn smaller than it is: in a window growing open, every drawing
     /// thread that met it in the frame made them at once, and a large banner's cost the frame some 35 ms of the
-    /// processors. The library keeps them while the picture lives, or until its cache needs the room. On a graphics
-    /// card they are made there, as the picture goes to it.
+    /// processors. The library keeps them while the picture lives, or until its cache needs the room. Only for the
+    /// interface's pictures, those that go when undrawn: the ground's tiles, seen at about their size, need none. On a
+    /// graphics card they are made there, as the picture goes to it.
     /// </summary>
-    static T WithSmallerCopies<T>(T image)
+    static T WithSmallerCopies<T>(T image, bool shownSmaller)
         where T : SKImage?
     {
-        if (card != null || image is not { Width: > 1, Height: > 1 })
+        if (!shownSmaller || card != null || image is not { Width: > 1, Height: > 1 })
             return image;
         using var surface = SKSurface.Create(new SKImageInfo(1, 1));
         surface?.Canvas.DrawImage(
