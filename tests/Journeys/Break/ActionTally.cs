@@ -28,7 +28,7 @@ public sealed class ActionTally
     readonly Dictionary<string, Place> places = [];
 
     /// <summary>Each action in order: where it was made, how long it took and how many commands it sent.</summary>
-    readonly List<(string Where, double Seconds, int Sent)> made = [];
+    readonly List<(string Where, double Seconds, IReadOnlyCollection<string> Sent)> made = [];
     readonly Dictionary<string, int> launches = [];
     readonly HashSet<string> kinds = [];
     double launchSeconds;
@@ -80,7 +80,7 @@ public sealed class ActionTally
         place.Seconds += seconds;
         place.Commands += sent.Count;
         CollectionsMarshal.GetValueRefOrAddDefault(place.Did, did, out _)++;
-        made.Add((where, seconds, sent.Count));
+        made.Add((where, seconds, sent));
         var fresh = sent.Count(kinds.Add);
         place.NewKinds += fresh;
         actions++;
@@ -122,17 +122,22 @@ public sealed class ActionTally
         return since > longest.Length ? new(actions - since, actions, MostOf(where)) : longest;
     }
 
-    static string Tenth((string Where, double Seconds, int Sent)[] tenth) =>
-        $"{tenth.Sum(action => action.Sent)} in {tenth.Sum(action => action.Seconds):0} s ("
-        + string.Join(
-            ", ",
-            tenth
-                .CountBy(action => action.Where)
-                .OrderByDescending(place => place.Value)
-                .Take(3)
-                .Select(place => $"{place.Key} {100 * place.Value / tenth.Length}%")
-        )
+    static string Tenth((string Where, double Seconds, IReadOnlyCollection<string> Sent)[] tenth) =>
+        $"{tenth.Sum(action => action.Sent.Count)} ("
+        + Most(tenth.SelectMany(action => action.Sent), tenth.Sum(action => action.Sent.Count))
+        + $") in {tenth.Sum(action => action.Seconds):0} s ("
+        + Most(tenth.Select(action => action.Where), tenth.Length)
         + ")";
+
+    static string Most(IEnumerable<string> names, int of) =>
+        string.Join(
+            ", ",
+            names
+                .CountBy(name => name)
+                .OrderByDescending(name => name.Value)
+                .Take(3)
+                .Select(name => $"{name.Key} {100 * name.Value / Math.Max(1, of)}%")
+        );
 
     static string MostOf(Dictionary<string, int> where) =>
         where.Count == 0 ? "nowhere" : $"mostly {where.MaxBy(place => place.Value).Key}";
@@ -148,7 +153,7 @@ public sealed class ActionTally
             $"{actions} actions; the longest stretch without a command {WithoutACommand}, without a new kind of "
                 + $"command {WithoutANewKind}, in one place but the map {InOnePlace}; the most Escapes under open "
                 + $"windows {MostEscapesUnderWindows.Escapes}, {MostEscapesUnderWindows.Stretch}",
-            "each tenth of the run, its commands, seconds and the places where most of its actions were made: "
+            "each tenth of the run, its commands (the most sent), its seconds (where most of its actions were made): "
                 + string.Join("; ", made.Chunk(Math.Max(1, (made.Count + 9) / 10)).Select(Tenth)),
             "| where | actions | seconds | commands | new kinds | what was done there |",
             "|---|---|---|---|---|---|",
