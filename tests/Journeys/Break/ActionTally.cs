@@ -54,15 +54,24 @@ public sealed class ActionTally
     public Stretch InOnePlace { get; private set; }
 
     /// <summary>
-    /// The most Escapes pressed in one stretch of actions made under open windows, with the stretch and the place most
-    /// of it was made in. Each Escape closes a window or an alert, so a stretch goes on past one only where windows
-    /// open again at once, or lie over each other; under windows that the input cannot leave it gathers one in every
-    /// twelve actions.
+    /// The most tries to leave (an Escape, a press on a close button) in one stretch of actions made under open windows,
+    /// with the stretch and the place most of it was made in. Each try closes a window or an alert, so a stretch goes
+    /// on past one only where windows open again at once, or lie over each other; under windows that the input cannot
+    /// leave it gathers one in every six actions or so.
     /// </summary>
-    public (int Escapes, Stretch Stretch) MostEscapesUnderWindows { get; private set; }
+    public (int Tries, Stretch Stretch) MostTriesToLeaveWindows { get; private set; }
+
+    /// <summary>Whether an action tried to leave what is open: Escape, or a press on a window's close button.</summary>
+    public static bool TriesToLeave(string did) =>
+        did == "Escape"
+        || did.StartsWith("press on ", StringComparison.Ordinal)
+            && (
+                did.EndsWith(" Close", StringComparison.Ordinal)
+                || did.EndsWith(" CloseWindowButton", StringComparison.Ordinal)
+            );
 
     int underWindows;
-    int escapes;
+    int tries;
     readonly Dictionary<string, int> placesUnderWindows = [];
 
     string? lastPlace;
@@ -87,14 +96,14 @@ public sealed class ActionTally
         stay = where == lastPlace ? stay + 1 : 1;
         lastPlace = where;
         if (!underAWindow)
-            (underWindows, escapes) = (0, 0);
+            (underWindows, tries) = (0, 0);
         else
         {
             if (underWindows++ == 0)
                 placesUnderWindows.Clear();
             CollectionsMarshal.GetValueRefOrAddDefault(placesUnderWindows, where, out _)++;
-            if (did == "Escape" && ++escapes > MostEscapesUnderWindows.Escapes)
-                MostEscapesUnderWindows = (escapes, new(actions - underWindows, actions, MostOf(placesUnderWindows)));
+            if (TriesToLeave(did) && ++tries > MostTriesToLeaveWindows.Tries)
+                MostTriesToLeaveWindows = (tries, new(actions - underWindows, actions, MostOf(placesUnderWindows)));
         }
         if (where != "map" && stay > InOnePlace.Length)
             InOnePlace = new(actions - stay, actions, $"in {where}");
@@ -151,8 +160,8 @@ public sealed class ActionTally
         var lines = new List<string>
         {
             $"{actions} actions; the longest stretch without a command {WithoutACommand}, without a new kind of "
-                + $"command {WithoutANewKind}, in one place but the map {InOnePlace}; the most Escapes under open "
-                + $"windows {MostEscapesUnderWindows.Escapes}, {MostEscapesUnderWindows.Stretch}",
+                + $"command {WithoutANewKind}, in one place but the map {InOnePlace}; the most tries to leave open "
+                + $"windows {MostTriesToLeaveWindows.Tries}, {MostTriesToLeaveWindows.Stretch}",
             "each tenth of the run, its commands (the most sent), its seconds (where most of its actions were made): "
                 + string.Join("; ", made.Chunk(Math.Max(1, (made.Count + 9) / 10)).Select(Tenth)),
             "| where | actions | seconds | commands | new kinds | what was done there |",

@@ -264,11 +264,11 @@ public static partial class BreakRuns
     }
 
     /// <summary>
-    /// The most Escapes that one stretch under open windows may gather. Each closes a window or an alert, so where
-    /// windows lie over each other, or one opens again at once, a stretch takes a few (up to four in 10,000 actions);
-    /// under windows that the input cannot leave it gathers one in every twelve actions, 11 or 12 in a run of 150.
+    /// The most tries to leave (Escape, a press on a close button) that one stretch under open windows may gather. Each
+    /// closes a window or an alert, so where windows lie over each other, or one opens again at once, a stretch takes a
+    /// few; under windows that the input cannot leave it gathers one in every six actions or so.
     /// </summary>
-    public const int MostEscapesUnderWindows = 8;
+    public const int MostTriesToLeaveWindows = 14;
 
     /// <summary>The most actions in a row that send no command, as when the input is stuck on a map that takes nothing.</summary>
     public const int MostActionsWithoutACommand = 1000;
@@ -277,8 +277,8 @@ public static partial class BreakRuns
     public static List<string> Traps(ActionTally spent)
     {
         var traps = new List<string>();
-        if (spent.MostEscapesUnderWindows is (> MostEscapesUnderWindows and var escapes, var stretch))
-            traps.Add($"The input pressed Escape {escapes} times and windows stayed open: {stretch}");
+        if (spent.MostTriesToLeaveWindows is (> MostTriesToLeaveWindows and var tries, var stretch))
+            traps.Add($"The input tried {tries} times to leave, and windows stayed open: {stretch}");
         if (spent.WithoutACommand.Length > MostActionsWithoutACommand)
             traps.Add($"No command was sent for {spent.WithoutACommand}");
         return traps;

@@ -183,8 +183,8 @@ public class BreakTests
     }
 
     // Input caught between two windows that it cannot leave, as between the choice of a village and the field that
-    // asks to confirm it, presses Escape there again and again; input that each Escape takes back to the map, or
-    // that goes through a few windows lying over each other, is not caught. Nor is input that plays on a map that
+    // asks to confirm it, presses Escape and their close buttons there again and again; input that each try takes
+    // back to the map, or that goes through a few windows lying over each other, is not caught. Nor is input that plays on a map that
     // sends something now and then; a map that takes nothing for long is.
     [Theory]
     [InlineData("trapped", true)]
@@ -196,22 +196,19 @@ public class BreakTests
         var spent = new ActionTally();
         for (var action = 0; action < 1200; action++)
         {
-            var escape = action % 12 == 0;
+            var did =
+                action % 12 == 0 ? "Escape"
+                : action % 12 == 6 ? "press on TownHallWindow CloseWindowButton"
+                : "frames";
             var (where, underAWindow) = how switch
             {
                 "trapped" => (action % 2 == 0 ? "AccountSwitchWindow" : "ConfirmWithInputWindow", true),
                 "free" => (action % 12 == 1 ? "map" : "TownHallWindow", action % 12 != 1),
-                // Three windows over each other, one closed by each Escape, the map after the third.
+                // Eight windows over each other, one closed by each try, the map after the eighth.
                 "stacked" => (action % 48 == 47 ? "map" : "TownHallWindow", action % 48 != 47),
                 _ => ("map", false),
             };
-            spent.Add(
-                where,
-                underAWindow,
-                escape ? "Escape" : "frames",
-                0,
-                how != "quiet" && action % 50 == 0 ? ["trigger"] : []
-            );
+            spent.Add(where, underAWindow, did, 0, how != "quiet" && action % 50 == 0 ? ["trigger"] : []);
         }
 
         Assert.Equal(caught, BreakRuns.Traps(spent) is [_, ..]);
