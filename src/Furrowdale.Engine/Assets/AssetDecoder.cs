@@ -65,8 +65,8 @@ public static class AssetDecoder
 
     /// <summary>Decodes a picture, a texture or a sprite, from native bytes, which it may share.</summary>
     /// <param name="stored">
-    /// Reads the file again from where it is stored, for a picture not decoded now: none of its bytes then stay in
-    /// memory while its texels are not.
+    /// Reads the file again from where it is stored: a picture not decoded now keeps none of its bytes in memory
+    /// while its texels are not, and one decoded now goes back to it when its texels are let go.
     /// </param>
     /// <exception cref="InvalidDataException">The content is no picture.</exception>
     internal static T DecodePicture<T>(
@@ -80,7 +80,7 @@ public static class AssetDecoder
         where T : class
     {
         // Pictures kept for the life of the process outlive the bundles that they were read from.
-        stored = decodeNow || KeepsAssets ? null : stored;
+        stored = KeepsAssets ? null : stored;
         object asset =
             typeof(T) == typeof(Texture)
                 ? Reuse(file, content.AsSpan(), () =>
@@ -138,11 +138,20 @@ public static class AssetDecoder
         bool keepFile = false
     )
     {
-        var texture = Texture.Decode(content, AssetNames.DensityOf(file), AssetNames.NameOf(file), stored);
+        var texture = Texture.Decode(
+            content,
+            AssetNames.DensityOf(file),
+            AssetNames.NameOf(file),
+            decodeNow ? null : stored
+        );
         // Decoded here, on a loading thread, and not in the middle of a frame. A picture that fails is let go here
         // too, before anything keeps it: it holds its file's bytes on the native heap.
         if (texture != null && (decodeNow ? texture.DecodeNow(keepFile) : !checkWhole || texture.DecodesWhole()))
+        {
+            if (decodeNow && stored != null)
+                texture.GoesBackTo(stored);
             return texture;
+        }
         texture?.Dispose();
         throw new InvalidDataException("Not a readable picture");
     }

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Furrowdale.Engine.Assets;
 using Furrowdale.Engine.Device;
 using SkiaSharp;
@@ -120,6 +121,37 @@ public sealed class TextureTests : IDisposable
         finally
         {
             BuiltIn.Folder = shipped;
+            folder.Delete(recursive: true);
+        }
+    }
+
+    // Such as the village's atlases, which the world lets go as it draws them from copies at half their texels.
+    [Fact]
+    public void ABundlesPictureDecodedAsItLoadsGoesBackToTheBundleWhenLetGo()
+    {
+        var folder = Directory.CreateTempSubdirectory("furrowdale-bundle-");
+        try
+        {
+            var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(90, 40, 160)));
+            var path = Path.Combine(folder.FullName, "sheet.bundle");
+            using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
+            {
+                archive.Comment = "sheet";
+                using var entry = archive.CreateEntry("sheet.png").Open();
+                entry.Write(painted.EncodePng());
+            }
+            var texture = new Bundle(path).Get<Texture>("sheet")!;
+            Assert.False(texture.IsLetGo);
+
+            host.Settle();
+            texture.LetGo();
+            Assert.True(texture.IsLetGo);
+            Assert.True(PendingWork.IsIdle);
+            Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+            Assert.Equal(Texels(painted), Texels(texture));
+        }
+        finally
+        {
             folder.Delete(recursive: true);
         }
     }

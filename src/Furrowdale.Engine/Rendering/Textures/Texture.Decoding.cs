@@ -73,6 +73,17 @@ public sealed partial class Texture
         return true;
     }
 
+    /// <summary>
+    /// Has texels decoded from a file that stays where it is stored, such as a bundle's, go back to it when let go,
+    /// to be read and decoded again when next readied, rather than be packed: packing copies them first, on the thread
+    /// that lets them go, and keeps what it packed in memory.
+    /// </summary>
+    internal void GoesBackTo(Func<SKData> stored)
+    {
+        if (isDecoded && file == null)
+            this.stored ??= stored;
+    }
+
     // Straight from the file into texels of their own, in the layout that the picture reads as. Skia's decode of the
     // picture itself goes through a copy: for a moment each picture took twice its memory, and as the views' atlases
     // are decoded together that was the most the program held while loading.
