@@ -23,40 +23,45 @@ public class WindowHeapJourney : Journey
             ("offer", () => Open<SpecialOfferWindow>(game.Find<QuickAccessSOButton>())),
         ];
         var grown = new List<string>();
-        long firstOpenings = 0;
+        long builtFirst = 0;
         foreach (var (name, open) in windows)
         {
-            var beforeFirst = Heap();
-            OpenAndClose(open);
-            var heaps = new List<long> { Heap() };
+            var firstMade = OpenAndClose(open);
+            var (heaps, made) = (new List<long> { Heap() }, new List<long>());
             for (var opening = 0; opening < Openings; opening++)
             {
-                OpenAndClose(open);
+                made.Add(OpenAndClose(open));
                 heaps.Add(Heap());
             }
-            firstOpenings += heaps[0] - beforeFirst;
+            builtFirst += firstMade - made.Order().ElementAt(Openings / 2);
             // Each opening against the one before, the middle of them: what the village does meanwhile, such as a
             // walker's search keeping its memory, falls between two openings and not in every pair.
             var kept = heaps.Zip(heaps.Skip(1), (before, after) => after - before).Order().ElementAt(Openings / 2);
             if (kept > MostPerOpening)
                 grown.Add($"the {name} {kept >> 10} kB an opening");
         }
-        // The first openings build the windows: were the heap to show nothing of that, the check would prove nothing.
-        // Together, for what one of them builds depends on what journeys before it left in the process's caches.
+        // The first openings build the windows, the later ones only fill them: were the first to make no more than the
+        // rest, each opening would build its window anew and the check would prove nothing. Told by what the main
+        // thread made, which no collection, no other thread and no cache let go by its own clock can lower, as they
+        // did the heap across a first opening; and together, for what one builds depends on what journeys before it
+        // left in the process's caches, such as texts already shaped.
         Assert.True(
-            firstOpenings > 2 * MostPerOpening * windows.Length,
-            $"the first openings kept {firstOpenings >> 10} kB in all"
+            builtFirst > 2 * MostPerOpening * windows.Length,
+            $"the first openings made {builtFirst >> 10} kB more than the later ones"
         );
         Assert.True(grown.Count == 0, $"Each opening after the first kept more: {string.Join(", ", grown)}.");
     }
 
-    void OpenAndClose(Action open)
+    /// <returns>What the main thread made meanwhile.</returns>
+    long OpenAndClose(Action open)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         open();
         game.Wait(seconds: 1);
         game.Back();
         game.WaitUntil(() => game.All<BaseWindow>() is []);
         game.Wait(seconds: ClosedWindowPictures.QUIET_SECONDS * 2);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     // Each of the storage's tabs, as a player looks through them.
