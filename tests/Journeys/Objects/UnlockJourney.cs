@@ -103,7 +103,13 @@ public class UnlockJourney : Journey
         var (id, coins) = (game.Id("areas", "pond_meadow"), game.Save.Amount("coins"));
         Assert.True(Shaded(140, 100));
         game.Click(game.Object("pond_sign"));
-        game.Label("Waiting there", game.Window<AreaUnlockWindow>());
+        var window = game.Window<AreaUnlockWindow>();
+        game.Label("Waiting there", window);
+        // Its two new things stand in one row, and the box around them is as tall as that row.
+        var card = game.Find<AreaUnlockNewItem>(within: window).UiNode.WorldRect;
+        var list = game.Find<AreaUnlockNewItemLoader>(within: window).UiNode.WorldRect;
+        Assert.Equal(2, game.All<AreaUnlockNewItem>(window).Count);
+        Assert.InRange(list.Height / card.Height, 1, 1.3);
         game.Screenshot("objects/area-unlock-window");
         game.Click(game.Button("Unlock"));
         game.Gone<AreaUnlockWindow>();

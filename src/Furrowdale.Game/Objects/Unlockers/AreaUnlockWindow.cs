@@ -4,8 +4,13 @@ namespace Furrowdale.Objects;
 [Window("area_unlock")]
 public class AreaUnlockWindow : EntityUnlockWindow
 {
+    const int COLUMNS = 2;
+    const float GAP = 12;
+    const float MAP_SIZE = 150;
+
     AreaUnlockNewItemLoader newItemLoader = null!;
     TextBox newItemLoaderTitle = null!;
+    UiNode newItemList = null!;
 
     protected virtual List<object>? GetUnlockEntities() => unlockObject?.GetUnlockEntities();
 
@@ -17,14 +22,27 @@ public class AreaUnlockWindow : EntityUnlockWindow
             news.Count > 0 ? "ui_area_unlock_new_items" : "ui_area_unlock_empty_new_items"
         );
         newItemLoader.Show(news);
+        newItemList.Height = ListHeight(news.Count);
+    }
+
+    /// <summary>
+    /// As tall as the rows of cards, up to two, beyond which the list scrolls: a box of two rows round one row of
+    /// cards stood half empty. Without any, as tall as the map that stands in for them.
+    /// </summary>
+    static float ListHeight(int count)
+    {
+        var rows = Math.Min((count + COLUMNS - 1) / COLUMNS, 2);
+        return rows == 0
+            ? MAP_SIZE + 2 * Kit.LIST_MARGIN
+            : rows * AreaUnlockNewItem.HEIGHT + (rows - 1) * GAP + 2 * Kit.LIST_MARGIN;
     }
 
     protected UiNode AreaFrame()
     {
         // Two cards a row with their gap, and the list's margin on both sides, so that the second card stays whole.
-        const float width = 2 * AreaUnlockNewItem.WIDTH + 12 + 2 * Kit.LIST_MARGIN;
-        var list = Kit.List(out newItemLoader, width, 268, columns: 2, gap: 12);
-        list.Holding(Kit.Icon("ui_icon_map", 150).IgnoreLayout().With(out newItemLoader.decor));
+        const float width = COLUMNS * AreaUnlockNewItem.WIDTH + GAP + 2 * Kit.LIST_MARGIN;
+        var list = newItemList = Kit.List(out newItemLoader, width, ListHeight(2 * COLUMNS), COLUMNS, GAP);
+        list.Holding(Kit.Icon("ui_icon_map", MAP_SIZE).IgnoreLayout().With(out newItemLoader.decor));
         newItemLoader.Init(AreaUnlockNewItem.TYPE);
         return StagesFrame(
             Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(width, 0), list)
@@ -63,6 +81,7 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
 {
     public const string TYPE = "area-unlock-new-item";
     public const float WIDTH = 134;
+    public const float HEIGHT = 118;
 
     protected override string GetTitle() => model.name;
 
@@ -76,6 +95,6 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
                 // Room for a German name such as "Brombeeren" at the size of the others.
                 Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(126, 28)
             )
-            .Sized(WIDTH, 118)
+            .Sized(WIDTH, HEIGHT)
             .Background(Shapes.Card);
 }
