@@ -61,6 +61,25 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
     }
 
+    // The interface draws its pictures whole: taking the full texels back from their file there would hold up a frame.
+    [Fact]
+    public void APictureThatTheInterfaceDrawsTooKeepsItsFullTexels()
+    {
+        var (texture, full) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        Drawn(Far);
+        Assert.True(texture.IsHalved);
+
+        host.Run(() => texture.ToDraw(Plain));
+        Assert.False(texture.IsHalved);
+        Camera.Main.Position = new(1, 0);
+        Drawn(Far);
+        Camera.Main.Position = default;
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.False(texture.IsHalved);
+        Assert.False(texture.IsLetGo);
+    }
+
     [Fact]
     public void OnTheCardAPictureSeenFarLooksAsItsFullTexelsDrawnThereAndKeepsAQuarterOfThem()
     {

@@ -33,9 +33,18 @@ public sealed partial class Texture
     }
 
     /// <summary>The image to draw with some sampling: on the graphics card where pictures are kept there.</summary>
-    internal SKImage ToDraw(in SKSamplingOptions sampling)
+    /// <param name="inWorld">
+    /// Whether the world draws it: a picture that anything else draws, as the interface, keeps its full texels, for
+    /// that drawing would take them back from its file in the middle of a frame.
+    /// </param>
+    internal SKImage ToDraw(in SKSamplingOptions sampling, bool inWorld = false)
     {
         (isWanted, drawnIn, fullDrawnIn) = (true, framesDrawn, framesDrawn);
+        if (!inWorld)
+        {
+            isDrawnElsewhere = true;
+            DropHalved();
+        }
         var drawn = Image;
         if (card == null || Environment.CurrentManagedThreadId != cardThread)
             return drawn;

@@ -18,6 +18,7 @@ public sealed partial class Texture
     // The frame that last drew the full texels.
     int fullDrawnIn = -1;
     bool isHalvedDrawnNear;
+    bool isDrawnElsewhere;
 
     /// <summary>Whether it holds a copy at half its texels, which the world draws far away.</summary>
     internal bool IsHalved => halved != null;
@@ -39,7 +40,7 @@ public sealed partial class Texture
     internal SKImage ToDrawInWorld(in SKSamplingOptions sampling, bool isFar, ref SKRect source)
     {
         if (halved == null && (!isFar || !Halve()))
-            return ToDraw(sampling);
+            return ToDraw(sampling, inWorld: true);
         isHalvedDrawnNear = false;
         if (!isFar)
         {
@@ -52,7 +53,7 @@ public sealed partial class Texture
             else if (!isAtHand && decoding == null && unpacking == null)
                 PrepareFull();
             if (isAtHand && (!DrawsOnCardHere || image is { IsTextureBacked: true } || movesToCardLeft-- > 0))
-                return ToDraw(sampling);
+                return ToDraw(sampling, inWorld: true);
             isHalvedDrawnNear = true;
         }
         else if (image != null && isDecoded && framesDrawn - fullDrawnIn > FullKeptFrames && LetsGoWithoutReadingBack)
@@ -81,7 +82,7 @@ public sealed partial class Texture
     // drawn from there as it is, and one of odd texels would not halve into its first mipmap's texels.
     bool Halve()
     {
-        if (IsDisposed || this == White)
+        if (IsDisposed || this == White || isDrawnElsewhere)
             return false;
         // Texels that came on another thread are taken in, as drawing them would: the next frame would draw the copy
         // where this one drew the full texels, a level or so apart.
