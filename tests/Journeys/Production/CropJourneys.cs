@@ -76,6 +76,20 @@ public class CropJourneys : Journey
     }
 
     [Fact]
+    public void A_seed_sows_the_empty_plots_it_crosses_before_it_reaches_the_plot_it_came_up_for()
+    {
+        game.Start();
+        var plots = game.Plots.Where(each => !each.isPlanted).Take(3).ToArray();
+        var coins = game.Save.Amount("coins");
+        // The seeds come up for the last plot, and the one dragged up from them passes over the others first.
+        game.Click(game.Entity(plots[2]));
+        game.Wait(seconds: 1);
+        game.DragOver(game.Ware("crop_wheat"), [plots[0], plots[1], plots[2], plots[1]]);
+        Assert.All(plots, plot => Assert.True(plot.isPlanted));
+        Assert.Equal(coins - 3, game.Save.Amount("coins"));
+    }
+
+    [Fact]
     public void A_plot_tapped_low_on_the_screen_rises_clear_of_the_seeds_that_come_up_for_it()
     {
         game.Start(Village.New);

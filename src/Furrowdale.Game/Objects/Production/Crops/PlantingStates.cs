@@ -66,7 +66,7 @@ public class CropWarePanelState(
 }
 
 /// <summary>
-/// The seeds are on offer over a plot. The one dragged out is sown on that plot first, and then on each that it crosses.
+/// The seeds are on offer over a plot. The one dragged out is sown on each empty plot that it crosses, that plot too.
 /// </summary>
 public class PlotPlantState : DefaultState
 {
@@ -133,12 +133,20 @@ public class PlotPlantState : DefaultState
 
     protected override void HandleModelRollOver(LocationEntityModel? model, Type? targetType = null)
     {
-        if (model == startPlotModel)
+        if (model is not ObjectModel plot || plot.type != startPlotModel.type)
+            return;
+        if (isPlantStarted)
+            base.HandleModelRollOver(plot);
+        // The sowing begins on the first plot that the seed reaches: its own, or an empty one on the way to it, which
+        // a seed dragged up from the panel often crosses first. Its own is sown as the seed passes it later.
+        else if (isPlantMode && GetEntityAction(plot) is { } action && SowsLikeTheStartPlot(plot, action))
         {
-            if (isPlantMode && !isPlantStarted)
-                ExecuteEntityAction(plantAction = GetEntityAction(startPlotModel));
+            ExecuteEntityAction(plantAction = action);
+            if (plot != startPlotModel)
+                base.HandleModelRollOver(plot);
         }
-        else if (isPlantStarted && model is ObjectModel other && other.type == startPlotModel.type)
-            base.HandleModelRollOver(other);
     }
+
+    bool SowsLikeTheStartPlot(ObjectModel plot, IEntityAction action) =>
+        plot == startPlotModel || action.mouseDragGroup == GetEntityAction(startPlotModel)?.mouseDragGroup;
 }
