@@ -167,6 +167,25 @@ public class SettingsTests : Journey
     }
 
     [Fact]
+    public void The_frame_rate_in_use_stays_ticked_when_it_is_pressed_again()
+    {
+        game.Start();
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("Graphics", within: game.Window<SettingsWindow>()));
+        var graphics = game.Window<SettingsAdditionalWindow>();
+        var high = game.Find<Checkbox>(box => box.checkId == TargetFrameRate.HIGH_ID, within: graphics);
+        var low = game.Find<Checkbox>(box => box.checkId == TargetFrameRate.LOW_ID, within: graphics);
+
+        // The first press is handled and stores the rate; the second is of the rate just handled.
+        for (var press = 1; press <= 2; press++)
+        {
+            game.Click(game.Named("60 fps", within: graphics));
+            Assert.Equal((true, false, 60), (high.selected, low.selected, FrameLoop.TargetFrameRate));
+        }
+        Assert.Equal(60, (int)game.Save.State<Settings>().Record!["fps"]!);
+    }
+
+    [Fact]
     public void Another_language_reloads_the_game_translated()
     {
         game.Start();

@@ -11,7 +11,7 @@ public class SettingsAdditionalWindow : BaseWindow
     private TextBox graphicTitle = null!;
     private TextBox fpsLimitTitle = null!;
 
-    /// <summary>The frame rate handled last; a press of it again does nothing.</summary>
+    /// <summary>The frame rate handled last; a press of it again stores nothing.</summary>
     private string activeId = "";
     private SettingsWindowAdditionalModel? settingsWindowAdditionalModel;
 
@@ -56,12 +56,14 @@ public class SettingsAdditionalWindow : BaseWindow
         AttachGraphics();
     }
 
+    // A press of the rate in use has cleared its box: it is ticked again, and nothing is stored.
     private void OnChangeFrameRate(string id)
     {
-        if (id == activeId)
-            return;
-        activeId = id;
-        preferences?.SetFrameRate(id);
+        if (id != activeId)
+        {
+            activeId = id;
+            preferences?.SetFrameRate(id);
+        }
         DrawFrameRate();
         AttachFrameRate();
     }
