@@ -143,6 +143,31 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.Equal(0, MostApart(Drawn(Near), Expected(full, Near, Plain)));
     }
 
+    // In a small part of a larger screen the world's kept picture paints only what changed: the full texels coming in
+    // change nothing that it notes, yet it must not go on showing the copy where the picture is seen near.
+    [Fact]
+    public void TheWorldsKeptPictureShowsTheFullTexelsOnceTheyHaveComeWhereTheCopyWasDrawnNear()
+    {
+        Screen.Resize(800, 800);
+        var (texture, _) = Pattern();
+        new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
+        Camera.Main.HalfHeight = 400 / Far;
+        host.Capture().Dispose();
+        AwaitLetGo(texture);
+
+        Camera.Main.HalfHeight = 400 / 1.5f;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            host.Capture().Dispose();
+            if (frame >= 1)
+                host.Settle();
+        }
+        Assert.False(texture.IsLetGo);
+        using var kept = host.Capture();
+        using var afresh = host.CaptureAfresh();
+        Assert.Equal(0, MostApart(Texels(kept.Image, 800), Texels(afresh.Image, 800)));
+    }
+
     // Fine stripes and a gradient, which sampling at the wrong level of detail would blur or alias, at twice the
     // density, 512 texels a side.
     static (Texture Texture, SKImage Full) Pattern()
@@ -235,9 +260,9 @@ public sealed class HalvedPictureTests : IDisposable
         return pixels.Bytes;
     }
 
-    static byte[] Texels(SKImage image)
+    static byte[] Texels(SKImage image, int side = Side)
     {
-        using var pixels = new SKBitmap(new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var pixels = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
         Assert.True(image.ReadPixels(pixels.PeekPixels()));
         return pixels.Bytes;
     }

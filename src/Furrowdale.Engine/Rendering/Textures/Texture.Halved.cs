@@ -24,10 +24,10 @@ public sealed partial class Texture
     internal bool IsHalved => halved != null;
 
     /// <summary>
-    /// Whether the world leaves it out until its texels come, or last drew its copy at half the texels near while
-    /// they came: a kept picture of the world paints it again when that changes.
+    /// Whether the world last drew its copy at half the texels near, while the full texels came: the world's kept
+    /// picture paints it again in every frame until it draws them, for nothing else tells it when they are in.
     /// </summary>
-    internal bool IsWaitingForTexels => IsBeingDecoded || isHalvedDrawnNear;
+    internal bool IsDrawnFromCopyNear => isHalvedDrawnNear;
 
     /// <summary>
     /// The image to draw a part of the picture with in the world, and the part of that image to draw. Drawn from

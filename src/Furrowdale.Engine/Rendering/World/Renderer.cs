@@ -33,6 +33,12 @@ public abstract class Renderer : Sortable
     /// </summary>
     internal virtual bool IsWaitingForTexels => false;
 
+    /// <summary>
+    /// Whether it last drew a picture from a smaller copy while the picture's full texels came: their coming changes
+    /// no note, so it is painted again in every frame until it draws them.
+    /// </summary>
+    internal virtual bool IsDrawnFromCopy => false;
+
     /// <summary>Where it was when the world's kept picture last noticed it; nothing while <see cref="IsSeen"/> is false.</summary>
     internal Rect SeenBounds { get; private set; }
 
@@ -70,7 +76,14 @@ public abstract class Renderer : Sortable
         ref readonly var matrix = ref Node.WorldMatrix;
         was = IsSeen ? SeenBounds : default;
         var waiting = IsWaitingForTexels;
-        if (IsSeen && ReportsChanges && look == seenLook && matrix == seenMatrix && waiting == seenWaiting)
+        if (
+            IsSeen
+            && ReportsChanges
+            && look == seenLook
+            && matrix == seenMatrix
+            && waiting == seenWaiting
+            && !IsDrawnFromCopy
+        )
         {
             now = was;
             return false;

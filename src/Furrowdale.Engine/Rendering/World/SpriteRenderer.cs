@@ -75,7 +75,9 @@ public sealed class SpriteRenderer : Renderer
     // A mask moves and switches on its own node, so a masked sprite is painted again on every frame.
     protected override bool ReportsChanges => Mask == null;
 
-    internal override bool IsWaitingForTexels => Sprite?.Texture.IsWaitingForTexels == true;
+    internal override bool IsWaitingForTexels => Sprite?.Texture.IsBeingDecoded == true;
+
+    internal override bool IsDrawnFromCopy => Sprite?.Texture.IsDrawnFromCopyNear == true;
 
     internal override bool CutsCleanly => Mask == null && Skew == default && Node.WorldMatrix is { M12: 0, M21: 0 };
 

@@ -29,7 +29,9 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
     protected override bool ReportsChanges => true;
 
-    internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsWaitingForTexels;
+    internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsBeingDecoded;
+
+    internal override bool IsDrawnFromCopy => Cloud.Sprite.Texture.IsDrawnFromCopyNear;
 
     protected override void OnActivated()
     {
