@@ -32,6 +32,25 @@ public class ProfileIconJourney : Journey
         game.Screenshot("looks/portrait-in-hud");
     }
 
+    // A portrait that waits for a resource nobody makes offers nothing to press: before, the price of the portrait
+    // looked at last stayed on its button.
+    [Fact]
+    public void A_portrait_that_asks_for_a_resource_offers_no_price_of_another()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Find<TopPanelPlayerItem>());
+        var window = game.Window<AvatarIconWindow>();
+        AvatarIconItem Portrait(string name) =>
+            game.Find<AvatarIconItem>(item => item.model?.id == game.Id("avatar_icons", name), window);
+
+        game.Click(Portrait("baker"));
+        game.Button("Buy for 400", window);
+        game.Click(Portrait("weaver"));
+        game.Label("Yours for a golden acorn.", window);
+        Assert.False(game.Sees("Buy for", window));
+        Assert.True(game.Sees("Find me", window));
+    }
+
     // The red number on the player's portrait counts new portraits, and goes once each has been looked at.
     [Fact]
     public void Every_new_portrait_is_in_sight_and_looking_at_each_takes_the_badge_away()

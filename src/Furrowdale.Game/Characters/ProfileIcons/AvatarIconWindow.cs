@@ -108,6 +108,9 @@ public class AvatarIconWindow : BaseWindow<AvatarIconWindowModel>
             DrawCostButton(icon.GetCosts());
         else if (icon.requiredResource?.GetProductionAction() != null)
             DrawButton(helpButton, OnHelpClick);
+        else
+            // Nothing the player can do here yet: the button of the icon seen before would offer a price for this one.
+            ActivateButton(null);
     }
 
     void DrawCostButton(List<CostModel> costs)
