@@ -51,6 +51,29 @@ public class WishJourney : Journey
         Assert.False(third.hasActiveWish || third.isProcessing);
     }
 
+    // The mayor always gives some experience, and the wish drawn may add more: the window shows the sum once.
+    [Fact]
+    public void The_window_adds_up_the_experience_of_a_wish()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var mayor = save.Villagers.Values.Single(one => one.CharacterId == game.Id("characters", "mayor"));
+            var wish = mayor.State<CharacterWish>();
+            (wish.End, wish.CooldownEnd) = (save.Now + 600, null);
+            wish.Price = new(game.Id("resources", "wheat"), -5);
+            wish.Coins = new(game.Id("resources", "coins"), 40);
+            wish.Extra = new(game.Id("resources", "experience"), 4);
+        });
+        var mayor = game.Character("mayor");
+        game.WaitUntil(() => mayor.hasActiveWish, what: "the mayor's wish");
+        game.Do(() => mayor.GetShowWindowAction().Execute());
+        var window = game.Window<CharacterWishWindow>();
+
+        var experience = game.Id("resources", "experience");
+        var lines = game.All<CostLineItem>(window).Where(item => item.cost.resourceId == experience).ToList();
+        Assert.Equal(14, Assert.Single(lines).cost.GetAbsoluteDelta());
+    }
+
     [Fact]
     public void Work_costs_a_character_its_wish_after_a_question()
     {

@@ -6,8 +6,12 @@ public class CharacterWishWindowModel(IUserData userData, CharacterModel charact
     public override string? headerText => Translator.Translate("ui_window_header_wish");
     public CharacterModel characterModel { get; set; } = character;
     public bool hasOtherWishes => GetCharacterWishes().Count > 1;
+
+    /// <summary>One line a resource: a character's own experience and the extra drawn for this wish are one sum.</summary>
     public List<CostModel> rewards =>
-        userData.resourcesHandler.CreateCostModels(CostData.CreateRewards(characterModel.GetWishRewards()));
+        userData.resourcesHandler.CreateCostModels(
+            CostData.CreateRewards(AppliedCostData.Merge(characterModel.GetWishRewards()))
+        );
 
     public List<CharacterModel> GetCharacterWishes() =>
         userData.locationHandler.GetWishingCharacters().FindAll(one => one.IsOnActiveLocation());
