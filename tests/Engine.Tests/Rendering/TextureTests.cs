@@ -81,16 +81,10 @@ public sealed class TextureTests : IDisposable
         Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
         Assert.True(texture.Prepare().IsCompleted);
 
-        Assert.False(texture.IsLetGo);
         Assert.Equal(Texels(painted), Texels(texture));
 
         // Decoded, it goes back to its file at once, with nothing to pack, and is decoded from it again.
-        host.Settle();
-        texture.LetGo();
-        Assert.True(texture.IsLetGo);
-        Assert.True(PendingWork.IsIdle);
-        Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
-        Assert.Equal(Texels(painted), Texels(texture));
+        AssertGoesBackToItsFile(texture, painted);
         texture.Dispose();
         Assert.Throws<ObjectDisposedException>(() => texture.Image);
     }
@@ -109,14 +103,7 @@ public sealed class TextureTests : IDisposable
             File.WriteAllBytes(Path.Combine(folder.FullName, "images", "screen.png"), painted.EncodePng());
             BuiltIn.Folder = folder.FullName;
             var texture = BuiltIn.Load<Sprite>("images/screen")!.Texture;
-            Assert.False(texture.IsLetGo);
-
-            host.Settle();
-            texture.LetGo();
-            Assert.True(texture.IsLetGo);
-            Assert.True(PendingWork.IsIdle);
-            Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
-            Assert.Equal(Texels(painted), Texels(texture));
+            AssertGoesBackToItsFile(texture, painted);
         }
         finally
         {
@@ -141,19 +128,24 @@ public sealed class TextureTests : IDisposable
                 entry.Write(painted.EncodePng());
             }
             var texture = new Bundle(path).Get<Texture>("sheet")!;
-            Assert.False(texture.IsLetGo);
-
-            host.Settle();
-            texture.LetGo();
-            Assert.True(texture.IsLetGo);
-            Assert.True(PendingWork.IsIdle);
-            Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
-            Assert.Equal(Texels(painted), Texels(texture));
+            AssertGoesBackToItsFile(texture, painted);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // Let go, it goes back to its file at once, with nothing packed on another thread, and comes back from it whole.
+    void AssertGoesBackToItsFile(Texture texture, Texture painted)
+    {
+        Assert.False(texture.IsLetGo);
+        host.Settle();
+        texture.LetGo();
+        Assert.True(texture.IsLetGo);
+        Assert.True(PendingWork.IsIdle);
+        Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+        Assert.Equal(Texels(painted), Texels(texture));
     }
 
     [Fact]

@@ -73,28 +73,8 @@ public class TextScalingTests : UiTest
     [Fact]
     public void TextsOfAWindowGrowingOpenMakeGlyphsAtTheirRestAlone()
     {
-        var window = Ui.Column(
-                8,
-                Ui.Label(out _, "Storage of the village barn", 44),
-                Ui.Label(out _, "Time left: 29m 33s", 26)
-            )
-            .Sized(900, 200);
-        window.Scale = new(0.06f);
-        Show(window);
-        SKGraphics.PurgeFontCache();
-        Host.Capture().Dispose();
-        for (var time = 0.1f; time < 1.05f; time += 0.1f)
-        {
-            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
-            Host.Step(1);
-            Host.Capture().Dispose();
-        }
-        for (var frame = 0; frame < 10; frame++)
-        {
-            Host.Step(1);
-            Host.Capture().Dispose();
-        }
-        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
+        var window = ShownSmall();
+        AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
     // A window that is kept between its openings, closed before its texts came to rest, as a menu left again at once:
@@ -104,14 +84,7 @@ public class TextScalingTests : UiTest
     [Fact]
     public void TextsOfAWindowClosedBeforeTheyRestedGrowOpenAgainWithTheGlyphsOfTheirRestAlone()
     {
-        var window = Ui.Column(
-                8,
-                Ui.Label(out _, "Storage of the village barn", 44),
-                Ui.Label(out _, "Time left: 29m 33s", 26)
-            )
-            .Sized(900, 200);
-        window.Scale = new(0.06f);
-        Show(window);
+        var window = ShownSmall();
         Host.Capture().Dispose();
         for (var time = 0.1f; time < 0.35f; time += 0.1f)
         {
@@ -124,6 +97,26 @@ public class TextScalingTests : UiTest
 
         window.Scale = new(0.06f);
         window.Active = true;
+        AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
+    }
+
+    // A window of two texts at the small scale that its growth starts from.
+    UiNode ShownSmall()
+    {
+        var window = Ui.Column(
+                8,
+                Ui.Label(out _, "Storage of the village barn", 44),
+                Ui.Label(out _, "Time left: 29m 33s", 26)
+            )
+            .Sized(900, 200);
+        window.Scale = new(0.06f);
+        Show(window);
+        return window;
+    }
+
+    // Grown open with an overshoot and left to rest, from an empty glyph cache: its texts keep a set or two.
+    void AssertGrowsOpenWithTheGlyphsOfItsRestAlone(UiNode window)
+    {
         SKGraphics.PurgeFontCache();
         Host.Capture().Dispose();
         for (var time = 0.1f; time < 1.05f; time += 0.1f)
