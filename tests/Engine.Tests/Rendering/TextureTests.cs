@@ -121,19 +121,33 @@ public sealed class TextureTests : IDisposable
         {
             var painted = Texture.Paint(64, 48, canvas => canvas.Clear(new SKColor(90, 40, 160)));
             var path = Path.Combine(folder.FullName, "sheet.bundle");
-            using (var archive = ZipFile.Open(path, ZipArchiveMode.Create))
-            {
-                archive.Comment = "sheet";
-                using var entry = archive.CreateEntry("sheet.png").Open();
-                entry.Write(painted.EncodePng());
-            }
+            var file = painted.EncodePng();
+            Store(path, file);
             var texture = new Bundle(path).Get<Texture>("sheet")!;
             AssertGoesBackToItsFile(texture, painted);
+
+            // Spoilt where it is stored since, it comes back as nothing, and the log names it.
+            var data = file.AsSpan().IndexOf("IDAT"u8) + 4;
+            file[data + (file.Length - data) / 2] ^= 0x10;
+            Store(path, file);
+            texture.LetGo();
+            Assert.True(texture.Prepare().Wait(TimeSpan.FromSeconds(20)));
+            Assert.Equal(0, texture.GetPixel(1, 1).A);
+            Assert.Contains(host.Log, entry => entry.Level == LogLevel.Warning && entry.PlainText.Contains("sheet"));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    static void Store(string path, byte[] picture)
+    {
+        File.Delete(path);
+        using var archive = ZipFile.Open(path, ZipArchiveMode.Create);
+        archive.Comment = "sheet";
+        using var entry = archive.CreateEntry("sheet.png").Open();
+        entry.Write(picture);
     }
 
     // Let go, it goes back to its file at once, with nothing packed on another thread, and comes back from it whole.

@@ -40,7 +40,7 @@ public sealed partial class Texture
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (isDecoded)
             return true;
-        using var texels = image != null ? Decoded(image) : Reread(stored!, info, Name);
+        using var texels = image != null ? Decoded(image) : Reread(stored!, info, Name, isReadAgain: false);
         return texels != null;
     }
 
@@ -95,7 +95,7 @@ public sealed partial class Texture
         return file.ToRasterImage(ensurePixelData: true) is { } decoded && decoded != file ? decoded : null;
     }
 
-    static SKImage? Reread(Func<SKData> stored, SKImageInfo info, string name)
+    static SKImage? Reread(Func<SKData> stored, SKImageInfo info, string name, bool isReadAgain = true)
     {
         SKData encoded;
         try
@@ -108,7 +108,13 @@ public sealed partial class Texture
             return null;
         }
         using (encoded)
-            return Whole(encoded, info);
+            if (Whole(encoded, info) is { } whole)
+                return whole;
+        // Spoilt where it is stored since it was first read, as a bundle's picture read again as it is readied, it would
+        // otherwise draw as nothing without a word.
+        if (isReadAgain)
+            ConsoleLog.Write(LogLevel.Warning, $"The picture {name} can no longer be decoded");
+        return null;
     }
 
     // Only a file read to its end makes a picture: Skia hands back what it could make of one that is cut short or
