@@ -77,6 +77,37 @@ public class TextScalingTests : UiTest
         AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
+    // A window too large for the screen has a scaler of its own that fits it, and its texts rest at that scaler's
+    // scale, not the design's. Painted for their growth at the design's scale at the first opening, they made glyphs
+    // at a size they never rest at, and those that they rest at only when they first came to rest, or, in a window
+    // closed again at once, at its second opening, where they were the most of its drawing.
+    [Fact]
+    public void TextsOfAWindowFittedToTheScreenGrowOpenWithTheGlyphsOfTheirRestAlone()
+    {
+        var window = Ui.Column(
+                8,
+                Ui.Label(out _, "Storage of the village barn", 44),
+                Ui.Label(out _, "Time left: 29m 33s", 26)
+            )
+            .Sized(900, 200);
+        window.Scale = new(0.06f);
+        Show(Ui.Canvas(1, window).With(new UiScaler { ReferenceSize = new(2400, 1350) }));
+        SKGraphics.PurgeFontCache();
+        Host.Capture().Dispose();
+        for (var time = 0.1f; time < 1.05f; time += 0.1f)
+        {
+            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Host.Step(1);
+            Host.Capture().Dispose();
+        }
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
+    }
+
     // A window that is kept between its openings, closed before its texts came to rest, as a menu left again at once:
     // its texts come back in the first frame of its growth, scaled within their canvas, and are drawn from their rest
     // as they were the first time. Drawn as they stood there, at that frame's own small scale, they made glyphs of

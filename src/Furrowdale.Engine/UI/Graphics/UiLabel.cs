@@ -307,8 +307,12 @@ public class UiLabel : UiGraphic, ILayoutSource
         return Way.FromAPicture;
     }
 
-    // What the steps of its scale are parts of: the scale it last rested at, or the one that texts are designed at.
-    Vector2 StepsRest => restScale == default ? new(UiScaler.DesignFactor) : restScale;
+    // What the steps of its scale are parts of: the scale it last rested at, or before it has rested, that of the
+    // scaler it stands under, as a window's own that fits a large one to the screen. Guessed at the design's factor,
+    // such a window's texts were painted larger at its first opening than they rest at, and their glyphs at the rest
+    // were first made at the second.
+    Vector2 StepsRest =>
+        restScale != default ? restScale : new(Node?.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor);
 
     // By itself or by the nodes between it and its canvas, whose own scale fits the canvas to the screen.
     bool IsScaledInCanvas()
