@@ -1,0 +1,110 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// The link-drop run: random input, and the link cut now and then.
+public static partial class BreakRuns
+{
+    /// <summary>
+    /// Random input, and the link cut now and then: between actions, as a command arrives, or as its answer leaves once
+    /// the server has run it and stored its change.
+    /// </summary>
+    /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
+    public static List<string> LinkDrops(
+        int drops,
+        int seed = 1,
+        int actionsBetween = 4,
+        Action<ServerControls>? meddle = null
+    )
+    {
+        var run = new Run($"link-drops-seed{seed}");
+        var random = new Random(seed);
+        var game = run.Game;
+        game.NotesFacts = true;
+        game.RunsErrands = true;
+        run.Start(meddle);
+        game.ExpectErrors("[network] disconnected");
+        // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
+        // how far the send got: the socket was closed already, or closed under it.
+        game.Tolerate("[socket] unable to send");
+        game.Tolerate($"Type: {SocketCommandError.SEND_FAILED}.");
+        for (var drop = 0; drop < drops; drop++)
+        {
+            for (var i = 0; i < actionsBetween; i++)
+                run.Try($"drop {drop}, action {i}", () => game.Mash(random));
+            run.Try($"drop {drop}", () =>
+            {
+                game.CloseWindows();
+                var answered = game.Disagreements();
+                var (shown, ran) = (game.Shown(), game.Ledger.Count);
+                var dropNow = random.Next(2) == 0;
+                if (!dropNow && !game.DropOnTheNextCommand(random))
+                {
+                    // No command came, but a purchase goes by the store, not the socket: what the mashing did is
+                    // answered by now, and the drop may not lose it either.
+                    game.CloseWindows();
+                    answered.AddRange(game.Disagreements());
+                    (shown, ran) = (game.Shown(), game.Ledger.Count);
+                    dropNow = true;
+                }
+                if (dropNow)
+                    game.DropNow();
+                var back = BackFromADrop(game, shown, ran);
+                run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
+                run.Failures.AddRange(back.Select(line => $"drop {drop}, {line}"));
+            });
+        }
+        run.Try("the end", () => run.CheckTheEnd());
+        return run.Finish();
+    }
+
+    /// <summary>
+    /// What a cut link lost: once it is cut, the player presses Refresh, and the village that loads must agree with the
+    /// server, which must have run every command once at most and kept what the client was shown before the cut.
+    /// </summary>
+    /// <param name="shown">What the client showed just before the cut.</param>
+    /// <param name="ran">How far the server's ledger went then.</param>
+    public static List<string> BackFromADrop(GameDriver game, GameDriver.Holdings shown, int ran)
+    {
+        Player? stored = null;
+        int? storedAt = null;
+        if (!game.RelaunchedSinceTheDrop)
+        {
+            // A story that was being told is read to its end first, as a player would.
+            game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.Talks() is [_, ..]);
+            if (game.Talks() is [_, ..])
+                game.ReadDialog();
+            game.Window<DisconnectedWindow>();
+            // What was shown is looked for in the save as the server stored it, before the login after Refresh hands
+            // over what came due meanwhile, such as the pay of a buildup whose time ran out while the link was down.
+            // Where the ledger had come to then, unless a request ran as it was read.
+            var at = game.Ledger.Count;
+            stored = game.Save;
+            storedAt = game.Ledger.Count == at ? at : null;
+            // The question whether to leave may have been asked just before.
+            if (game.All<EscapeWindow>() is [_, ..])
+                game.Back();
+            // Found by its text in whatever language the random settings left.
+            game.Click(game.Button(Translator.Translate("ui_button_refresh")));
+        }
+        game.WaitUntilLoaded();
+        return
+        [
+            .. game.Disagreements().Select(line => $"after: {line}"),
+            .. game.FactsUnlikeTheServer().Select(line => $"after: {line}"),
+            // The command that the drop cut was run once or not at all, as was every other.
+            .. game.PaidTwice().Select(line => $"paid twice: {line}"),
+            // What the command cut short, and a login since, may have changed is in the server's ledger; the rest of
+            // what was shown before the drop must still be there.
+            .. (
+                stored is null || game.DroppedOnACommand
+                    ? game.AmountsLostSince(shown, ran)
+                    : GameDriver.AmountsLostFrom(stored, shown)
+            ).Select(line => $"lost: {line}"),
+            // As the server stored them before the login, and since: a loss is told once, though both see it.
+            .. (stored is not null && storedAt is { } readAt ? game.FactsLostFrom(stored, shown, ran, readAt) : [])
+                .Union(game.FactsLostSince(shown, ran))
+                .Select(line => $"lost: {line}"),
+        ];
+    }
+}

@@ -1,0 +1,45 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+// The random runs: random input, with or without commands refused.
+public static partial class BreakRuns
+{
+    /// <summary>Random input; afterwards the windows close, the map drags and the client agrees with the server.</summary>
+    /// <param name="refusedShare">The share of socket commands that the server refuses.</param>
+    /// <param name="meddle">Puts the server at fault once the village is loaded, to see that the run notices.</param>
+    public static List<string> Monkey(
+        int actions,
+        int seed = 1,
+        double refusedShare = 0,
+        Action<ServerControls>? meddle = null
+    )
+    {
+        var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
+        var random = new Random(seed);
+        run.Game.RunsErrands = true;
+        run.Start(meddle);
+        if (refusedShare > 0)
+        {
+            run.Game.ExpectErrors("Refused by chance for a test");
+            // Buying several missing resources at once stops at a refused one, and says so in its own error line.
+            run.Game.Tolerate("Failed to purchase");
+            run.Game.Controls.RefuseAtRandom(refusedShare, seed);
+        }
+        // What a relaunch would set right is looked at first: what the client showed until the player quit must have
+        // agreed with the server too.
+        // The server refuses nothing meanwhile, so that what a refusal left to be sent again is answered.
+        var action = 0;
+        run.Game.BeforeRelaunch = () =>
+        {
+            run.Game.Controls.RefuseAtRandom(0);
+            run.LookAtTheQuit($"action {action}");
+            run.Game.Controls.RefuseAtRandom(refusedShare, seed + action);
+        };
+        for (; action < actions; action++)
+            run.Try($"action {action}", () => run.Game.Mash(random));
+        run.Game.Controls.RefuseAtRandom(0);
+        run.Try("the end", () => run.CheckTheEnd());
+        return run.Finish();
+    }
+}
