@@ -30,6 +30,8 @@ public sealed class HalvedPictureTests : IDisposable
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
 
         Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        host.Settle();
+        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
         Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
         // The ground readies its tiles in every frame: only the copy that is drawn is readied.
@@ -67,8 +69,7 @@ public sealed class HalvedPictureTests : IDisposable
     {
         var (texture, full) = Pattern();
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
-        Drawn(Far);
-        Assert.True(texture.IsHalved);
+        DrawnFarFromCopy(texture);
 
         host.Run(() => texture.ToDraw(Plain));
         Assert.False(texture.IsHalved);
@@ -90,6 +91,9 @@ public sealed class HalvedPictureTests : IDisposable
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
         using var fullOnCard = full.ToTextureImage(card.Context, mipmapped: true, budgeted: true);
 
+        OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
+        Assert.False(texture.IsHalved);
+        host.Settle();
         var fromCopy = OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
         var fromFull = OnCard(surface, card.Context, () => Expected(fullOnCard, Far, Mipmapped, surface));
 
@@ -107,22 +111,38 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.True(texture.Image.IsTextureBacked);
     }
 
-    // A picture still in its file and decoded on another thread: the first drawing far takes in the texels that came
-    // and halves them, rather than draw them whole once and the copy, a level or so apart, from the next frame on.
-    [Fact]
-    public void APictureDecodedOnAnotherThreadIsDrawnFarFromItsCopyFromTheFirstFrame()
+    // Halving an atlas of a village cost the first frame that drew it far some 9 ms of the main thread: the copy is
+    // made on another thread, the full texels drawn until it has come, and the copy drawn from the frame after that.
+    // A picture decoded on another thread is halved from the texels that came.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstFrameThatDrawsAPictureFarDrawsItsFullTexelsWhileItsCopyIsMadeOnAnotherThread(bool isDecoded)
     {
-        var (painted, _) = Pattern();
-        var texture = Texture.Decode(painted.EncodePng(), density: 2)!;
-        painted.Dispose();
+        var (texture, full) = Pattern();
+        if (isDecoded)
+        {
+            var painted = texture;
+            texture = Texture.Decode(painted.EncodePng(), density: 2)!;
+            painted.Dispose();
+            texture.Prepare();
+            host.Settle();
+            Assert.True(texture.IsLetGo);
+        }
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
-        texture.Prepare();
-        host.Settle();
-        Assert.True(texture.IsLetGo);
 
         var first = Drawn(Far);
-        Assert.True(texture.IsHalved);
+        Assert.False(texture.IsHalved);
+        Assert.False(texture.IsLetGo);
+        Assert.Equal(0, MostApart(first, Expected(full, Far, Mipmapped)));
+        // Drawn again before the copy has reached the main thread, the full texels are drawn still.
         Assert.Equal(0, MostApart(Drawn(Far), first));
+
+        host.Settle();
+        Assert.InRange(MostApart(Drawn(Far), first), 0, 2);
+        Assert.True(texture.IsHalved);
+        AwaitLetGo(texture);
+        Assert.InRange(MostApart(Drawn(Far), first), 0, 2);
     }
 
     // Seen near, the full texels come back on another thread. Until their coming has reached the main thread, every
@@ -132,7 +152,7 @@ public sealed class HalvedPictureTests : IDisposable
     {
         var (texture, full) = Pattern();
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
-        Drawn(Far);
+        DrawnFarFromCopy(texture);
         AwaitLetGo(texture);
 
         var first = Drawn(Near);
@@ -153,6 +173,11 @@ public sealed class HalvedPictureTests : IDisposable
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
         Camera.Main.HalfHeight = 400 / Far;
         host.Capture().Dispose();
+        host.Settle();
+        Camera.Main.Position = new(1, 0);
+        host.Capture().Dispose();
+        Camera.Main.Position = default;
+        Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
 
         Camera.Main.HalfHeight = 400 / 1.5f;
@@ -269,6 +294,15 @@ public sealed class HalvedPictureTests : IDisposable
 
     static int MostApart(byte[] seen, byte[] expected) =>
         seen.Zip(expected).Max(pair => Math.Abs(pair.First - pair.Second));
+
+    // Drawn far once, and again once the copy has come: the world's kept picture paints it again for that alone.
+    void DrawnFarFromCopy(Texture texture)
+    {
+        Drawn(Far);
+        host.Settle();
+        Drawn(Far);
+        Assert.True(texture.IsHalved);
+    }
 
     void AwaitLetGo(Texture texture)
     {

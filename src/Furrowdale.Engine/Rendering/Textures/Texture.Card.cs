@@ -55,7 +55,7 @@ public sealed partial class Texture
             return drawn;
         if (drawn.ToTextureImage(card, mipmapped, budgeted: true) is { } uploaded && uploaded != drawn)
         {
-            drawn.Dispose();
+            FreeFull(drawn);
             image = drawn = uploaded;
         }
         hasMipmaps |= mipmapped;

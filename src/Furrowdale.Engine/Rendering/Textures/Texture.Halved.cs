@@ -11,9 +11,18 @@ public sealed partial class Texture
     /// </summary>
     const int LeastHalved = 256;
 
-    // The picture at half its texels a side, as the first of its mipmaps has it, made from the full texels as the
-    // world first draws it far away; from then on the full texels are let go until something draws them.
+    // The picture at half its texels a side, as the first of its mipmaps has it, made on another thread from the full
+    // texels as the world first draws it far away; from then on the full texels are let go until something draws them.
     SKImage? halved;
+
+    // The copy being made, taken in once its making has reached the main thread; the full texels are drawn meanwhile.
+    Task<SKImage?>? halving;
+
+    // The full texels that a copy is being made from: let go meanwhile, they go once it is made, not while it is read
+    // from them.
+    SKImage? halvedFrom;
+    bool isHalvedFromFreed;
+    bool isNewlyHalved;
 
     // The frame that last drew the full texels.
     int fullDrawnIn = -1;
@@ -24,23 +33,29 @@ public sealed partial class Texture
     internal bool IsHalved => halved != null;
 
     /// <summary>
-    /// Whether the world last drew its copy at half the texels near, while the full texels came: the world's kept
-    /// picture paints it again in every frame until it draws them, for nothing else tells it when they are in.
+    /// Whether the world last drew its copy at half the texels near, while the full texels came, or its full texels far
+    /// while the copy came, which is now in: the world's kept picture paints it again in every frame until it draws what
+    /// came, for nothing else tells it when that is in.
     /// </summary>
-    internal bool IsDrawnFromCopyNear => isHalvedDrawnNear;
+    internal bool IsDueRepaint => isHalvedDrawnNear || isNewlyHalved;
 
     /// <summary>
     /// The image to draw a part of the picture with in the world, and the part of that image to draw. Drawn from
     /// mipmaps at under half a screen pixel to a texel (<paramref name="isFar"/>), as a village seen whole is, the
-    /// sampling picks no texel of the full picture, only of its smaller copies: so the first such drawing makes a copy
-    /// at half the texels, with its own mipmaps, and lets the full texels go; drawn near again, the full texels are
+    /// sampling picks no texel of the full picture, only of its smaller copies: so the first such drawing has a copy at
+    /// half the texels made on another thread, with its own mipmaps, and draws the full texels until it is in, when
+    /// they go; drawn near again, the full texels are
     /// readied on another thread, and the copy is drawn until they are in. On the graphics card, that keeps a quarter
     /// of the texels of each of the village's atlases.
     /// </summary>
     internal SKImage ToDrawInWorld(in SKSamplingOptions sampling, bool isFar, ref SKRect source)
     {
-        if (halved == null && (!isFar || !Halve()))
+        if (halved == null)
+        {
+            if (isFar)
+                StartHalving();
             return ToDraw(sampling, inWorld: true);
+        }
         isHalvedDrawnNear = false;
         if (!isFar)
         {
@@ -56,8 +71,20 @@ public sealed partial class Texture
                 return ToDraw(sampling, inWorld: true);
             isHalvedDrawnNear = true;
         }
-        else if (image != null && isDecoded && framesDrawn - fullDrawnIn > FullKeptFrames && LetsGoWithoutReadingBack)
+        else if (
+            image != null
+            && isDecoded
+            && (isNewlyHalved || framesDrawn - fullDrawnIn > FullKeptFrames)
+            && LetsGoWithoutReadingBack
+        )
             LetGoFull();
+        isNewlyHalved = false;
+        if (DrawsOnCardHere && !halved!.IsTextureBacked)
+            if (halved.ToTextureImage(card, mipmapped: true, budgeted: true) is { } uploaded && uploaded != halved)
+            {
+                halved.Dispose();
+                halved = uploaded;
+            }
         drawnIn = framesDrawn;
         source = new(source.Left / 2, source.Top / 2, source.Right / 2, source.Bottom / 2);
         return halved!;
@@ -79,13 +106,14 @@ public sealed partial class Texture
         image is not { IsTextureBacked: true } || packed != null || stored != null || file != null;
 
     // The full texels must be in memory, where their first mipmap is made from: a picture already on the card is
-    // drawn from there as it is, and one of odd texels would not halve into its first mipmap's texels.
-    bool Halve()
+    // drawn from there as it is, and one of odd texels would not halve into its first mipmap's texels. The copy is made
+    // on another thread, with its own mipmaps drawn in memory, for halving an atlas of a village cost the first frame
+    // that drew it far some 9 ms of the main thread, and each drawing thread made the copy's mipmaps at once after.
+    void StartHalving()
     {
-        if (IsDisposed || this == White || isDrawnElsewhere)
-            return false;
-        // Texels that came on another thread are taken in, as drawing them would: the next frame would draw the copy
-        // where this one drew the full texels, a level or so apart.
+        if (halving != null || halvedFrom != null || IsDisposed || this == White || isDrawnElsewhere)
+            return;
+        // Texels that came on another thread are taken in, as drawing them would.
         var isAtHand = isDecoded
             ? image != null || unpacking is { IsCompleted: true }
             : decoding is { IsCompleted: true };
@@ -97,31 +125,64 @@ public sealed partial class Texture
             || full.Width % 2 != 0
             || full.Height % 2 != 0
         )
-            return false;
-        // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
-        var texels = new SKBitmap(info.WithSize(info.Width / 2, info.Height / 2));
-        if (!full.ScalePixels(texels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear)))
-        {
-            texels.Dispose();
-            return false;
-        }
+            return;
+        halvedFrom = full;
+        var layout = info.WithSize(info.Width / 2, info.Height / 2);
+        Task<SKImage?>? started = null;
+        started = OffTheMainThread(
+            $"halve {Name}",
+            () => WithSmallerCopies(Halved(full, layout), shownSmaller: true),
+            () => TakeHalved(started!)
+        );
+        halving = started;
+    }
+
+    // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
+    static SKImage? Halved(SKImage full, SKImageInfo layout)
+    {
+        using var texels = new SKBitmap();
+        if (
+            !texels.TryAllocPixels(layout)
+            || !full.ScalePixels(texels.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear))
+        )
+            return null;
         texels.SetImmutable();
-        var copy = SKImage.FromBitmap(texels);
-        texels.Dispose();
-        halved = copy;
-        if (DrawsOnCardHere)
-            if (copy.ToTextureImage(card, mipmapped: true, budgeted: true) is { } uploaded && uploaded != copy)
-            {
-                copy.Dispose();
-                halved = uploaded;
-            }
-        LetGoFull();
-        return true;
+        return SKImage.FromBitmap(texels);
+    }
+
+    // Between two frames, so that all that is drawn in one draws the same: the full texels go as the copy is first drawn.
+    void TakeHalved(Task<SKImage?> done)
+    {
+        if (isHalvedFromFreed)
+            Free(halvedFrom!);
+        (halvedFrom, isHalvedFromFreed) = (null, false);
+        var copy = done.IsCompletedSuccessfully ? done.Result : null;
+        // Gone with the texture, or the copy no longer wanted.
+        if (done != halving || IsDisposed || isDrawnElsewhere)
+        {
+            copy?.Dispose();
+            return;
+        }
+        halving = null;
+        if (copy != null)
+            (halved, isNewlyHalved) = (copy, true);
+    }
+
+    /// <summary>Frees full texels that are no longer the picture's, once no copy at half of them is read from them.</summary>
+    void FreeFull(SKImage full)
+    {
+        if (full == halvedFrom)
+            isHalvedFromFreed = true;
+        else
+            Free(full);
     }
 
     // What the full texels' letting go and disposing take with them.
     void DropHalved()
     {
+        // A copy still being made goes as it comes.
+        halving = null;
+        isNewlyHalved = false;
         if (halved == null)
             return;
         isCardLetGo |= halved.IsTextureBacked;

@@ -213,8 +213,8 @@ public sealed partial class Texture
 
     void Drop()
     {
-        isCardLetGo |= image is { IsTextureBacked: true };
-        image?.Dispose();
+        if (image != null)
+            FreeFull(image);
         (image, hasMipmaps) = (null, false);
     }
 

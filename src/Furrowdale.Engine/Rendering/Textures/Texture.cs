@@ -121,8 +121,8 @@ public sealed partial class Texture(SKImage image, float density = 1, string nam
             return;
         IsDisposed = true;
         DisposeOnceDecoded();
-        isCardLetGo |= image is { IsTextureBacked: true };
-        image?.Dispose();
+        if (image != null)
+            FreeFull(image);
         DropHalved();
         file?.Dispose();
         file = null;
