@@ -31,7 +31,7 @@ public sealed class HalvedPictureTests : IDisposable
 
         Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
         host.Settle();
-        Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
+        Assert.InRange(MostApart(DrawnAfresh(Far), Expected(full, Far, Mipmapped)), 0, 2);
         Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
         // The ground readies its tiles in every frame: only the copy that is drawn is readied.
@@ -138,11 +138,12 @@ public sealed class HalvedPictureTests : IDisposable
         // Drawn again before the copy has reached the main thread, the full texels are drawn still.
         Assert.Equal(0, MostApart(Drawn(Far), first));
 
+        // Once it has come, the full texels go, and what is painted next draws the copy, within a level or two of them.
         host.Settle();
-        Assert.InRange(MostApart(Drawn(Far), first), 0, 2);
         Assert.True(texture.IsHalved);
         AwaitLetGo(texture);
-        Assert.InRange(MostApart(Drawn(Far), first), 0, 2);
+        Assert.InRange(MostApart(DrawnAfresh(Far), first), 0, 2);
+        Assert.True(texture.IsLetGo);
     }
 
     // Seen near, the full texels come back on another thread. Until their coming has reached the main thread, every
@@ -295,13 +296,21 @@ public sealed class HalvedPictureTests : IDisposable
     static int MostApart(byte[] seen, byte[] expected) =>
         seen.Zip(expected).Max(pair => Math.Abs(pair.First - pair.Second));
 
-    // Drawn far once, and again once the copy has come: the world's kept picture paints it again for that alone.
+    // Drawn far once, and again once the copy has come.
     void DrawnFarFromCopy(Texture texture)
     {
         Drawn(Far);
         host.Settle();
-        Drawn(Far);
+        DrawnAfresh(Far);
         Assert.True(texture.IsHalved);
+    }
+
+    byte[] DrawnAfresh(float scale)
+    {
+        Camera.Main.HalfHeight = Side / 2 / scale;
+        using var shown = host.CaptureAfresh();
+        Assert.Empty(host.Errors);
+        return Texels(shown.Image);
     }
 
     void AwaitLetGo(Texture texture)

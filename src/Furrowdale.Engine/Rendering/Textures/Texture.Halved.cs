@@ -16,7 +16,7 @@ public sealed partial class Texture
     SKImage? halved;
 
     // The copy being made, taken in once its making has reached the main thread; the full texels are drawn meanwhile.
-    Task<SKImage?>? halving;
+    Task<(SKImage? Copy, SKData? Packed)>? halving;
 
     // The full texels that a copy is being made from: let go meanwhile, they go once it is made, not while it is read
     // from them.
@@ -33,11 +33,10 @@ public sealed partial class Texture
     internal bool IsHalved => halved != null;
 
     /// <summary>
-    /// Whether the world last drew its copy at half the texels near, while the full texels came, or its full texels far
-    /// while the copy came, which is now in: the world's kept picture paints it again in every frame until it draws what
-    /// came, for nothing else tells it when that is in.
+    /// Whether the world last drew its copy at half the texels near, while the full texels came: the world's kept
+    /// picture paints it again in every frame until it draws them, for nothing else tells it when they are in.
     /// </summary>
-    internal bool IsDueRepaint => isHalvedDrawnNear || isNewlyHalved;
+    internal bool IsDrawnFromCopyNear => isHalvedDrawnNear;
 
     /// <summary>
     /// The image to draw a part of the picture with in the world, and the part of that image to draw. Drawn from
@@ -128,10 +127,13 @@ public sealed partial class Texture
             return;
         halvedFrom = full;
         var layout = info.WithSize(info.Width / 2, info.Height / 2);
-        Task<SKImage?>? started = null;
+        // Texels that would be packed to be let go are packed there too, from where they lie: copied on the main thread
+        // to be packed, as the village's atlases first drawn far were, they cost that frame some 60 ms.
+        var packs = stored == null && file == null && packed == null && packing == null && !triedPacking;
+        Task<(SKImage?, SKData?)>? started = null;
         started = OffTheMainThread(
             $"halve {Name}",
-            () => WithSmallerCopies(Halved(full, layout), shownSmaller: true),
+            () => (WithSmallerCopies(Halved(full, layout), shownSmaller: true), packs ? Pack(full) : null),
             () => TakeHalved(started!)
         );
         halving = started;
@@ -151,21 +153,34 @@ public sealed partial class Texture
     }
 
     // Between two frames, so that all that is drawn in one draws the same: the full texels go as the copy is first drawn.
-    void TakeHalved(Task<SKImage?> done)
+    void TakeHalved(Task<(SKImage? Copy, SKData? Packed)> done)
     {
         if (isHalvedFromFreed)
             Free(halvedFrom!);
         (halvedFrom, isHalvedFromFreed) = (null, false);
-        var copy = done.IsCompletedSuccessfully ? done.Result : null;
+        var (copy, packedHere) = done.IsCompletedSuccessfully ? done.Result : default;
         // Gone with the texture, or the copy no longer wanted.
-        if (done != halving || IsDisposed || isDrawnElsewhere)
+        if (done != halving || IsDisposed || isDrawnElsewhere || copy == null)
         {
             copy?.Dispose();
+            packedHere?.Dispose();
+            if (done == halving)
+                halving = null;
             return;
         }
         halving = null;
-        if (copy != null)
-            (halved, isNewlyHalved) = (copy, true);
+        halved = copy;
+        if (packedHere != null && packed == null && packing == null && stored == null && file == null)
+            (packed, triedPacking) = (packedHere, true);
+        else
+            packedHere?.Dispose();
+        // The full texels go now, unless they must wait for the thread that draws on the card: the world's kept
+        // picture is not painted again for the copy, which looks as they did within a level or two, for that would
+        // paint the whole village again in one frame. What is next painted there draws the copy.
+        if (image is { IsTextureBacked: true } && !DrawsOnCardHere)
+            isNewlyHalved = true;
+        else if (image != null && isDecoded && LetsGoWithoutReadingBack)
+            LetGoFull();
     }
 
     /// <summary>Frees full texels that are no longer the picture's, once no copy at half of them is read from them.</summary>

@@ -220,17 +220,29 @@ public sealed partial class Texture
 
     // Packed as they lie in memory, so that they unpack bit for bit, and kept outside the collector's heap: a quick
     // squeeze suffices, for most pictures that are let go are large and flat.
-    static unsafe SKData Pack(SKBitmap texels)
+    static SKData Pack(SKBitmap texels)
     {
         using (texels)
-        {
-            var room = texels.ByteCount + texels.ByteCount / 8 + 1024;
-            using var space = SKData.Create(room);
-            using var into = new UnmanagedMemoryStream((byte*)space.Data, 0, room, FileAccess.Write);
-            using (var squeeze = new DeflateStream(into, CompressionLevel.Fastest, leaveOpen: true))
-                squeeze.Write(new ReadOnlySpan<byte>((void*)texels.GetPixels(), texels.ByteCount));
-            return SKData.CreateCopy(space.Data, (ulong)into.Position);
-        }
+        using (var pixels = texels.PeekPixels())
+            return Pack(pixels);
+    }
+
+    // Texels in memory packed where they lie, as the unpacking lays them out: null for those that are not.
+    static SKData? Pack(SKImage full)
+    {
+        using var pixels = full.PeekPixels();
+        return pixels != null && pixels.RowBytes == pixels.Info.RowBytes ? Pack(pixels) : null;
+    }
+
+    static unsafe SKData Pack(SKPixmap pixels)
+    {
+        var count = pixels.BytesSize;
+        var room = count + count / 8 + 1024;
+        using var space = SKData.Create(room);
+        using var into = new UnmanagedMemoryStream((byte*)space.Data, 0, room, FileAccess.Write);
+        using (var squeeze = new DeflateStream(into, CompressionLevel.Fastest, leaveOpen: true))
+            squeeze.Write(new ReadOnlySpan<byte>((void*)pixels.GetPixels(), count));
+        return SKData.CreateCopy(space.Data, (ulong)into.Position);
     }
 
     static unsafe SKImage Unpack(SKData packed, SKImageInfo info)

@@ -34,8 +34,8 @@ public abstract class Renderer : Sortable
     internal virtual bool IsWaitingForTexels => false;
 
     /// <summary>
-    /// Whether it last drew a picture from a smaller copy while the picture's full texels came, or from its full texels
-    /// while the copy came: what came changes no note, so it is painted again in every frame until it draws that.
+    /// Whether it last drew a picture from a smaller copy while the picture's full texels came: their coming changes
+    /// no note, so it is painted again in every frame until it draws them.
     /// </summary>
     internal virtual bool IsDrawnFromCopy => false;
 

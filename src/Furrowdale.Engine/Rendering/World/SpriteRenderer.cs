@@ -77,7 +77,7 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool IsWaitingForTexels => Sprite?.Texture.IsBeingDecoded == true;
 
-    internal override bool IsDrawnFromCopy => Sprite?.Texture.IsDueRepaint == true;
+    internal override bool IsDrawnFromCopy => Sprite?.Texture.IsDrawnFromCopyNear == true;
 
     internal override bool CutsCleanly => Mask == null && Skew == default && Node.WorldMatrix is { M12: 0, M21: 0 };
 

@@ -31,7 +31,7 @@ public sealed class ParticleEmitter(ParticleSettings settings) : Renderer
 
     internal override bool IsWaitingForTexels => Cloud.Sprite.Texture.IsBeingDecoded;
 
-    internal override bool IsDrawnFromCopy => Cloud.Sprite.Texture.IsDueRepaint;
+    internal override bool IsDrawnFromCopy => Cloud.Sprite.Texture.IsDrawnFromCopyNear;
 
     protected override void OnActivated()
     {
