@@ -84,28 +84,8 @@ public class TextScalingTests : UiTest
     [Fact]
     public void TextsOfAWindowFittedToTheScreenGrowOpenWithTheGlyphsOfTheirRestAlone()
     {
-        var window = Ui.Column(
-                8,
-                Ui.Label(out _, "Storage of the village barn", 44),
-                Ui.Label(out _, "Time left: 29m 33s", 26)
-            )
-            .Sized(900, 200);
-        window.Scale = new(0.06f);
-        Show(Ui.Canvas(1, window).With(new UiScaler { ReferenceSize = new(2400, 1350) }));
-        SKGraphics.PurgeFontCache();
-        Host.Capture().Dispose();
-        for (var time = 0.1f; time < 1.05f; time += 0.1f)
-        {
-            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
-            Host.Step(1);
-            Host.Capture().Dispose();
-        }
-        for (var frame = 0; frame < 10; frame++)
-        {
-            Host.Step(1);
-            Host.Capture().Dispose();
-        }
-        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 1, 2);
+        var window = ShownSmall(window => Ui.Canvas(1, window).With(new UiScaler { ReferenceSize = new(2400, 1350) }));
+        AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
     // A window that is kept between its openings, closed before its texts came to rest, as a menu left again at once:
@@ -131,8 +111,9 @@ public class TextScalingTests : UiTest
         AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
-    // A window of two texts at the small scale that its growth starts from.
-    UiNode ShownSmall()
+    // A window of two texts at the small scale that its growth starts from, shown as it stands or within what
+    // `around` puts it in.
+    UiNode ShownSmall(Func<UiNode, UiNode>? around = null)
     {
         var window = Ui.Column(
                 8,
@@ -141,7 +122,7 @@ public class TextScalingTests : UiTest
             )
             .Sized(900, 200);
         window.Scale = new(0.06f);
-        Show(window);
+        Show(around?.Invoke(window) ?? window);
         return window;
     }
 
