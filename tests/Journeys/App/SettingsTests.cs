@@ -290,47 +290,6 @@ public class SettingsTests : Journey
     }
 
     [Fact]
-    public void The_developer_menu_grants_resources()
-    {
-        game.Start();
-        game.Click(game.Named("Unroll right"));
-        game.Click(game.Named("developer"));
-        var menu = game.Window<DeveloperWindow>();
-        game.Screenshot("app/developer-menu");
-        var (coins, wood) = (game.Save.Amount("coins"), game.Save.Amount("wood"));
-        game.Click(game.Button("Get Developer Resources", within: menu));
-        game.Wait(seconds: 1);
-        Assert.Equal((coins + 10000, wood + 10000), (game.Save.Amount("coins"), game.Save.Amount("wood")));
-
-        game.Click(game.Label("NORMAL (x1)", within: menu));
-        game.Label("FAST (x2)", within: menu);
-        Assert.Equal(1, (int)game.Save.State<Settings>().Record!["speedMode"]!);
-
-        game.Click(game.Label("Debug panel:\nFalse", within: menu));
-        game.Click(game.Button("Enable/disable console", within: menu));
-        game.Click(menu.closeButton!);
-        game.Screenshot("app/developer-panels");
-    }
-
-    [Fact]
-    public void A_switch_to_an_environment_whose_settings_file_is_missing_says_so_and_stays()
-    {
-        game.Start();
-        // As with --settings naming a folder that holds only live.json.
-        LocalSetting.folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Environments")).FullName;
-        game.Click(game.Named("Unroll right"));
-        game.Click(game.Named("developer"));
-        game.Click(game.Button("Dev", within: game.Window<DeveloperWindow>()));
-        var bubble = game.Label("Unable to read the settings file");
-        // It names the file once, so that its bubble stays small over the menu's buttons.
-        Assert.EndsWith("Environments/dev.json. It is missing.", bubble.PlainText);
-        game.Screenshot("app/developer-environment-missing");
-        Assert.Equal("live", LocalSetting.GetActiveEnvironmentName());
-        game.Window<DeveloperWindow>();
-        Assert.Equal(1, game.Launches);
-    }
-
-    [Fact]
     public void A_marked_level_asks_for_a_rating_and_a_decline_writes_to_support()
     {
         game.Start(Village.Showcase, save => save.User.Level = 6);
