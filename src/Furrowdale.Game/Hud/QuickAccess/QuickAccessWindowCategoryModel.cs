@@ -24,7 +24,7 @@ public class QuickAccessWindowCategoryModel(ILocationHandler locationHandler, st
             return button;
         button = Templates.Create<QuickAccessCategoryButton>();
         button.Init(GetButtonName());
-        button.SetIcon(UIAssets.GetFrame("ui_ico_ctg_" + GetIconTextureName()));
+        button.SetIcon(UIAssets.GetFrame(UITextureNames.GetCategoryIconTextureName(GetIconTextureName())));
         return button;
     }
 

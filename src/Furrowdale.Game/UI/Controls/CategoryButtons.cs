@@ -42,7 +42,7 @@ public class TexturedCategoryButton : BaseCategoryButton
     {
         Follow(model);
         SetText("");
-        SetIcon(UIAssets.GetFrame("ui_ico_ctg_" + model.GetIconTextureName()));
+        SetIcon(UIAssets.GetFrame(UITextureNames.GetCategoryIconTextureName(model.GetIconTextureName())));
     }
 
     public void ShowLocked(bool locked) => canvasGroup.Grey = locked ? LOCKED_GREY : 0;
