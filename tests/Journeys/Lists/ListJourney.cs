@@ -15,6 +15,22 @@ public abstract class ListJourney : Journey
         game.Step(3);
     }
 
+    /// <summary>A window over the village with a list of five columns that shows the numbers.</summary>
+    protected (UiNode window, NumberList list) OpenList(List<Number> numbers)
+    {
+        UiNode window = null!;
+        NumberList list = null!;
+        game.Do(() =>
+        {
+            window = Kit.Window(960, 720, Kit.List(out list, 800, 400, columns: 5));
+            window.Set<UiCanvas>(it => it.SortingOrder = 5000).SetParent(null);
+            list.Init(CARD);
+            list.Show(numbers);
+        });
+        game.Wait(seconds: 0.5);
+        return (window, list);
+    }
+
     protected void Fill<T, D>(ItemLoaderBase<T, D> loader, IReadOnlyList<D> models)
         where T : BaseRenderableItem
         where D : class, IRenderableItem

@@ -6,17 +6,8 @@ public class ReopenedListTests : ListJourney
     [Fact]
     public void A_scrolling_list_shown_its_models_again_takes_back_its_cards_at_once_where_they_were()
     {
-        UiNode window = null!;
-        NumberList list = null!;
         var numbers = Numbers(40);
-        game.Do(() =>
-        {
-            window = Kit.Window(960, 720, Kit.List(out list, 800, 400, columns: 5));
-            window.Set<UiCanvas>(it => it.SortingOrder = 5000).SetParent(null);
-            list.Init(CARD);
-            list.Show(numbers);
-        });
-        game.Wait(seconds: 0.5);
+        var (window, list) = OpenList(numbers);
         game.Wheel(Middle(list), -2);
         game.Wait(seconds: 2);
         var seen = InSight(list);

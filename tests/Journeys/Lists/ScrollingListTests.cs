@@ -64,17 +64,8 @@ public class ScrollingListTests : ListJourney
     [Fact]
     public void A_window_shown_again_keeps_the_cards_of_the_models_that_stayed_in_their_places()
     {
-        UiNode window = null!;
-        NumberList list = null!;
         var numbers = Numbers(30);
-        game.Do(() =>
-        {
-            window = Kit.Window(960, 720, Kit.List(out list, 800, 400, columns: 5));
-            window.Set<UiCanvas>(it => it.SortingOrder = 5000).SetParent(null);
-            list.Init(CARD);
-            list.Show(numbers);
-        });
-        game.Wait(seconds: 0.5);
+        var (window, list) = OpenList(numbers);
         var before = list.GetItems().ToDictionary(card => card.model);
 
         // The first two change places and the fourth is another, as the window is closed and opened again.
