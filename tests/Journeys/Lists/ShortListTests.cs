@@ -202,6 +202,20 @@ public class ShortListTests : ListJourney
         Assert.Equal(2, game.All<EmptySlotItem>().Count);
         game.Click(slots.GetItem(1));
         Assert.Equal(1, clicks);
+
+        slots.dataLength = 5;
+        game.Do(slots.DrawLoader);
+        Assert.Empty(game.All<EmptySlotItem>());
+    }
+
+    [Fact]
+    public void Free_slots_without_a_view_to_show_them_fail_with_their_own_error()
+    {
+        Open(1100, 460, Kit.ItemGrid(out EmptySlotLoader slots, columns: 5));
+        slots.dataLength = 4;
+        game.Do(slots.Init);
+        var error = Assert.Throws<InvalidOperationException>(() => game.Do(slots.DrawLoader));
+        Assert.Equal("EmptySlotLoader. Render item error", error.Message);
     }
 
     class Tab(string name) : CategoryModelBase(name)

@@ -59,8 +59,10 @@ public partial class Library
         fertilizerGroups = [];
         fertilizerGroupHelper = new FertilizeGroupHelper(fertilizerGroups);
         foreach (var group in data ?? [])
-            Attempt.OrLog($"Create fertilizer group {group.id} error. ", () =>
-                fertilizerGroups.Add(new FertilizerGroupData(group))
+            Attempt.OrLog($"Create fertilizer group {group?.id} error. ", () =>
+                fertilizerGroups.Add(
+                    new FertilizerGroupData(group ?? throw new InvalidDataException("Record must be not null"))
+                )
             );
     }
 

@@ -150,6 +150,24 @@ public class ObjectDataTests : GoodsLibraryTest
     }
 
     [Fact]
+    public void A_fertilizer_group_that_cannot_be_built_is_logged_and_leaves_its_plants_unfertilizable()
+    {
+        raw.fertilizer_groups = [null!, new() { id = "wet" }, new() { id = "soil", resource_ids = [FLOUR] }];
+        raw.objects =
+        [
+            Object(1, "generator", new RawGeneratorAttributes { fertilizer_group_id = "wet" }),
+            Object(2, "generator", new RawGeneratorAttributes { fertilizer_group_id = "soil" }),
+        ];
+
+        var objects = Build().objects;
+
+        Assert.False(((GeneratorObjectData)objects[1]).fertilizable);
+        Assert.True(((GeneratorObjectData)objects[2]).CanUseFertilizer(FLOUR));
+        Assert.Contains("Create fertilizer group wet error. ", log);
+        Assert.Contains("Create fertilizer group  error. Record must be not null", log);
+    }
+
+    [Fact]
     public void A_stored_object_must_exist_unless_it_belongs_to_an_event()
     {
         raw.objects = [Object(1)];
