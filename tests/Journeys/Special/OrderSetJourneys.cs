@@ -223,10 +223,47 @@ public class OrderSetJourneys : Journey
         game.Click(game.Button("Orders"));
         game.Click(game.Button("Fairground stage"));
         game.Label("The takings of the show are waiting to be collected.");
+        game.Screenshot("special/order-set-quick-access-takings");
         game.Click(game.Button("Collect", within: game.Find<OrderSetQuickAccessItem>()));
         game.Label("Congratulations!");
         game.Back();
         game.WaitUntil(() => set.isWaitState);
+    }
+
+    [Fact]
+    public void The_quick_access_page_of_a_show_and_of_a_rest_stands_under_its_text()
+    {
+        game.Start(Village.Showcase, save => Phase(save, "work"));
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        game.WaitUntil(() => set.isWorkState);
+        var page = OpenPage();
+        // The countdown follows its title, with no room for the rows of orders between them.
+        var title = game.Label("The show ends in", page).UiNode.WorldRect;
+        var timer = game.Find<ConstructionTimerView>(within: page).UiNode.WorldRect;
+        Assert.InRange(Math.Abs(timer.Center.Y - title.Center.Y), 0, title.Height + timer.Height);
+        game.Screenshot("special/order-set-quick-access-show");
+        game.Back();
+
+        game.Change(save => Phase(save, "wait"));
+        game.WaitUntil(() => set.isWaitState);
+        page = OpenPage();
+        var ornament = game.Find<DecorationOrnamentView>(within: page).UiNode.WorldRect;
+        var wanted = game.Find<OrderSetSimpleWaitView>(within: page).ordersBackground.WorldRect;
+        Assert.False(wanted.Overlaps(ornament), $"the next orders {wanted} lie over the ornament {ornament}");
+        game.Screenshot("special/order-set-quick-access-rest");
+
+        static void Phase(Player save, string phase)
+        {
+            var stage = save.ObjectsNamed("fair_stage").Single().State<OrderSet>();
+            (stage.Phase, stage.End) = (phase, save.Now + 3000);
+        }
+    }
+
+    OrderSetQuickAccessItem OpenPage()
+    {
+        game.Click(game.Button("Orders"));
+        game.Click(game.Button("Fairground stage"));
+        return game.Find<OrderSetQuickAccessItem>();
     }
 
     // In the last second of its orders the stage has played no show yet, and offers no takings.

@@ -68,6 +68,13 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
         base.AfterRemovedFromStage();
     }
 
+    /// <summary>An empty text takes no room: in the states without one, what they show stands under the title.</summary>
+    protected override void SetDescriptionText(string? text)
+    {
+        base.SetDescriptionText(text);
+        description!.visible = !string.IsNullOrEmpty(text);
+    }
+
     /// <summary>Once an order is filled, the rows are left as they are until the whole item is drawn again.</summary>
     void AfterChangeState()
     {
@@ -76,7 +83,7 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
         if (model.isActiveState)
         {
             if (model.completeOrdersCount == 0)
-                orderList.Show(model.orders);
+                ShowOrders();
         }
         else
             DrawItem();
@@ -84,7 +91,7 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
 
     void DrawState()
     {
-        orderList.Clear();
+        ClearOrders();
         if (model.isFullState)
         {
             ClearWork();
@@ -107,7 +114,7 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
         else if (model.isActiveState)
         {
             ClearAll();
-            orderList.Show(model.orders);
+            ShowOrders();
         }
         else
         {
@@ -118,9 +125,22 @@ public class OrderSetQuickAccessItem : BaseRenderableItem<OrderSetObjectModel>
         }
     }
 
-    void ClearAll()
+    /// <summary>The rows take their room only in the state that shows them, so the other states' parts stand under the text.</summary>
+    void ShowOrders()
+    {
+        orderList.visible = true;
+        orderList.Show(model.orders);
+    }
+
+    void ClearOrders()
     {
         orderList.Clear();
+        orderList.visible = false;
+    }
+
+    void ClearAll()
+    {
+        ClearOrders();
         ClearWork();
         ClearWait();
         ClearFull();

@@ -36,6 +36,8 @@ public class OrderSetSimpleWaitView : UIComponent
                     .Holding(above)
                     .Padded(20)
             )
+            // As tall as its text and pictures where nothing stretches it, so that a column keeps room for it.
+            .AsColumn()
             .With(view);
 
     public static UiNode Build(out OrderSetSimpleWaitView view) => Parts(view = new());
