@@ -17,8 +17,12 @@ public static class NodeTweens
         public ValueTween<float> TweenY(float end, float duration) =>
             Tween.To(() => node.Y, value => node.Y = value, end, duration).WithTarget(node);
 
-        public ValueTween<Vector2> TweenScale(Vector2 end, float duration) =>
-            Tween.To(() => node.Scale, value => node.Scale = value, end, duration).WithTarget(node);
+        public ValueTween<Vector2> TweenScale(Vector2 end, float duration)
+        {
+            var tween = Tween.To(() => node.Scale, value => node.Scale = value, end, duration).WithTarget(node);
+            tween.Scales = node;
+            return tween;
+        }
 
         public ValueTween<Vector2> TweenScale(float end, float duration) => node.TweenScale(new Vector2(end), duration);
 

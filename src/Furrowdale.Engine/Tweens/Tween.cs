@@ -44,6 +44,9 @@ public abstract partial class Tween
     internal Action? Completed { get; set; }
     internal Action? Killed { get; set; }
 
+    /// <summary>The node whose scale it moves, if it is a tween of a scale.</summary>
+    internal object? Scales { get; set; }
+
     /// <summary>Played by the frame loop rather than by a sequence.</summary>
     internal bool IsIndependent => IsAlive && !nested;
     internal float TotalDuration => Loops == Forever ? float.PositiveInfinity : Duration * Loops;

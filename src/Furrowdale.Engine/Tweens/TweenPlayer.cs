@@ -14,7 +14,11 @@ internal static class TweenPlayer
         FrameLoop.Add(FramePhase.Tweens, Update);
         FrameLoop.Add(FramePhase.EndOfFrame, () => played = false);
         Stage.OnUnload(EndScene);
-        Statics.OnReset(() => Tweens.ForEach(tween => tween.Abandon()));
+        Statics.OnReset(() =>
+        {
+            Tweens.ForEach(tween => tween.Abandon());
+            scaleGoalsKnown = false;
+        });
     }
 
     /// <summary>Whether some living tween that no sequence holds meets the test; without garbage, as it runs often.</summary>
@@ -36,7 +40,32 @@ internal static class TweenPlayer
         return found;
     }
 
-    public static void Add(Tween tween) => Tweens.Add(tween);
+    public static void Add(Tween tween)
+    {
+        Tweens.Add(tween);
+        scaleGoalsKnown = false;
+    }
+
+    // The scales that nodes come to at the end of the tweens that scale them, found when first asked for in a frame.
+    private static readonly Dictionary<object, Vector2> ScaleGoals = [];
+    private static bool scaleGoalsKnown;
+
+    /// <summary>
+    /// The scale that a node comes to at the end of the tween that is scaling it, if one is; one that plays on and on
+    /// has no end.
+    /// </summary>
+    public static bool TryGetScaleGoal(object node, out Vector2 goal)
+    {
+        if (!scaleGoalsKnown)
+        {
+            ScaleGoals.Clear();
+            foreach (var tween in Tweens)
+                if (tween is ValueTween<Vector2> { IsIndependent: true, Loops: 1, Scales: { } scaled } scaling)
+                    ScaleGoals[scaled] = scaling.End;
+            scaleGoalsKnown = true;
+        }
+        return ScaleGoals.TryGetValue(node, out goal);
+    }
 
     /// <summary>Whether this frame's tween phase has begun, so that a tween made now first plays in the next frame.</summary>
     public static bool HasPlayedThisFrame => played;
@@ -62,6 +91,7 @@ internal static class TweenPlayer
             }
         }
         Tweens.RemoveAll(static tween => !tween.IsIndependent);
+        scaleGoalsKnown = false;
     }
 
     // Only the tweens of what outlives the scene go on.

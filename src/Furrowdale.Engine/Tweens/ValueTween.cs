@@ -21,6 +21,9 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
+    /// <summary>The value that it ends at.</summary>
+    internal T End => end;
+
     private protected override void Begin() => from ??= get();
 
     private protected override void Apply(float progress, int laps) =>

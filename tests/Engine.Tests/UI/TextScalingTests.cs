@@ -53,10 +53,10 @@ public class TextScalingTests : UiTest
                 .Sized(900, 200);
             window.Scale = new(0.05f + 0.025f * (float)random.NextDouble());
             Show(window);
+            GrowOpen(window, frames: 10);
             Host.Capture().Dispose();
-            for (var time = 0.1f; time < 1; time += 0.1f)
+            for (var frame = 1; frame < 10; frame++)
             {
-                window.Scale = new(Ease.OutBack.At(time));
                 Host.Step(1);
                 Host.Capture().Dispose();
             }
@@ -96,13 +96,14 @@ public class TextScalingTests : UiTest
     public void TextsOfAWindowClosedBeforeTheyRestedGrowOpenAgainWithTheGlyphsOfTheirRestAlone()
     {
         var window = ShownSmall();
+        GrowOpen(window, frames: 10);
         Host.Capture().Dispose();
-        for (var time = 0.1f; time < 0.35f; time += 0.1f)
+        for (var frame = 1; frame <= 3; frame++)
         {
-            window.Scale = new(Ease.OutBack.At(time));
             Host.Step(1);
             Host.Capture().Dispose();
         }
+        window.KillTweens();
         window.Active = false;
         Host.Step(30);
 
@@ -111,29 +112,48 @@ public class TextScalingTests : UiTest
         AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
     }
 
-    // A window of two texts at the small scale that its growth starts from, shown as it stands or within what
-    // `around` puts it in.
-    UiNode ShownSmall(Func<UiNode, UiNode>? around = null)
+    // Rows that scale themselves, as a list's that fit a narrow place, rest at their own scale within the window's:
+    // guessed at the window's alone before they first rested, their texts were painted for the growth at a scale that
+    // they never rest at, and the glyphs of their rest made besides.
+    [Fact]
+    public void TextsInANodeThatScalesItselfGrowOpenWithTheGlyphsOfTheirRestAlone()
     {
-        var window = Ui.Column(
+        var window = ShownSmall(inside: texts =>
+        {
+            texts.Scale = new(0.8f);
+            return Ui.Box().Sized(900, 200).Holding(texts);
+        });
+        AssertGrowsOpenWithTheGlyphsOfItsRestAlone(window);
+    }
+
+    // A window of two texts at the small scale that its growth starts from, shown as it stands or within what
+    // `around` puts it in; `inside` puts the texts in something of their own within the window.
+    UiNode ShownSmall(Func<UiNode, UiNode>? around = null, Func<UiNode, UiNode>? inside = null)
+    {
+        var texts = Ui.Column(
                 8,
                 Ui.Label(out _, "Storage of the village barn", 44),
                 Ui.Label(out _, "Time left: 29m 33s", 26)
             )
             .Sized(900, 200);
+        var window = inside?.Invoke(texts) ?? texts;
         window.Scale = new(0.06f);
         Show(around?.Invoke(window) ?? window);
         return window;
     }
 
+    // As a window's frame grows open: by a tween, with an overshoot, over some frames.
+    static void GrowOpen(UiNode window, int frames) =>
+        window.TweenScale(1, frames / (float)FrameLoop.TargetFrameRate).WithEase(Ease.OutBack);
+
     // Grown open with an overshoot and left to rest, from an empty glyph cache: its texts keep a set or two.
     void AssertGrowsOpenWithTheGlyphsOfItsRestAlone(UiNode window)
     {
         SKGraphics.PurgeFontCache();
+        GrowOpen(window, frames: 10);
         Host.Capture().Dispose();
-        for (var time = 0.1f; time < 1.05f; time += 0.1f)
+        for (var frame = 1; frame <= 10; frame++)
         {
-            window.Scale = new(Ease.OutBack.At(Math.Min(time, 1)));
             Host.Step(1);
             Host.Capture().Dispose();
         }

@@ -1,4 +1,5 @@
 using Furrowdale.Engine.Text;
+using Furrowdale.Engine.Tweens;
 using SkiaSharp;
 
 namespace Furrowdale.Engine.UI;
@@ -34,6 +35,7 @@ public class UiLabel : UiGraphic, ILayoutSource
     bool moving;
     bool returning;
     Vector2 restScale;
+    Vector2 guessedRest;
     Way way;
     bool shrinking;
     SteppedPicture? picture;
@@ -273,6 +275,8 @@ public class UiLabel : UiGraphic, ILayoutSource
         // as it stood, each opening's first frame kept the glyphs of all its texts at a scale of its own. So is one
         // that comes back so, not having rested, as in a kept window that was closed again before it stood open.
         var seen = Clock.Frame - lastDrawn <= FrameLoop.DrawEvery;
+        if (!seen || guessedRest == default)
+            guessedRest = GuessRest();
         var change = seen ? Vector2.Abs(scale - lastScale) / StepsRest : new(float.PositiveInfinity);
         if (seen && scale != lastScale)
             shrinking = scale.X + scale.Y < lastScale.X + lastScale.Y;
@@ -307,12 +311,28 @@ public class UiLabel : UiGraphic, ILayoutSource
         return Way.FromAPicture;
     }
 
-    // What the steps of its scale are parts of: the scale it last rested at, or before it has rested, that of the
-    // scaler it stands under, as a window's own that fits a large one to the screen. Guessed at the design's factor,
-    // such a window's texts were painted larger at its first opening than they rest at, and their glyphs at the rest
-    // were first made at the second.
+    // What the steps of its scale are parts of: the scale it last rested at, or before it has rested, the one it is
+    // likely to rest at, guessed as it comes into sight and kept while it moves, so that the steps stay where they are.
     Vector2 StepsRest =>
-        restScale != default ? restScale : new(Node?.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor);
+        restScale != default ? restScale
+        : guessedRest != default ? guessedRest
+        : GuessRest();
+
+    // The scale of the scaler it stands under, as a window's own that fits a large one to the screen, times those of
+    // the nodes between it and its canvas as they will stand once their tweens end, as a window's frame growing open
+    // does: guessed at the design's factor alone, the texts of such a window, or of a row that scales itself to fit,
+    // were painted for their growth at a scale that they never rest at, and the glyphs of their rest were first made
+    // as they came to it, or, in a window closed again at once, at its second opening.
+    Vector2 GuessRest()
+    {
+        var scale = new Vector2(Node?.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor);
+        for (var node = Node; node != null && node.Get<UiCanvas>() == null; node = node.Parent)
+            scale *= Vector2.Abs(TweenPlayer.TryGetScaleGoal(node, out var goal) ? goal : node.Scale);
+        // Nothing is drawn at no scale: a node that comes to none, as one shrinking away, leaves the steps as they were.
+        if (scale.X <= 0 || scale.Y <= 0)
+            scale = new(Node?.GetInParents<UiScaler>()?.Factor ?? UiScaler.DesignFactor);
+        return scale;
+    }
 
     // By itself or by the nodes between it and its canvas, whose own scale fits the canvas to the screen.
     bool IsScaledInCanvas()
