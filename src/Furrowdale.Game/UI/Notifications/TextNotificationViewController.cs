@@ -5,7 +5,7 @@ namespace Furrowdale.UI;
 /// <param name="counterLayer">
 /// Under a window's shade: the texts told at the HUD's counters, which every window puts away, belong with the map.
 /// </param>
-public class TextNotificationViewController(UiNode targetLayer, UiNode counterLayer)
+public partial class TextNotificationViewController(UiNode targetLayer, UiNode counterLayer)
 {
     private const float FINGER_Y_OFFSET = 50;
     private const float EDGE_GAP = 10;
@@ -246,118 +246,6 @@ public class TextNotificationViewController(UiNode targetLayer, UiNode counterLa
             });
         return view;
     }
-
-    /// <summary>
-    /// A text that sets out where another is still on its way goes in line behind it: all take the same path at the
-    /// same pace, so one that starts a text's height behind stays a text's height behind, and none covers another.
-    /// Where the line would reach off the screen, out of the open window's frame that the text sets out within (as the
-    /// third line of an order's pay at a card of the board's lowest row), or back over the spot the text speaks of (the
-    /// button pressed, the counter that counts), it goes ahead of where the others are by now instead: it sets out
-    /// faster than they still go, so it only draws away from them.
-    /// </summary>
-    private Vector2 BehindEarlierTexts(Rect start, Vector2 drift, Vector2 origin)
-    {
-        var room = openWindow() is var (frame, _) && frame.Contains(start.Center) ? frame : Screen.Bounds;
-        var way = Vector2.Normalize(drift);
-        foreach (var view in starts.Keys.Where(view => view.UiNode.IsDestroyed).ToList())
-            starts.Remove(view);
-        var earlier = starts.Where(entry => entry.Value.way == way).ToList();
-        var behind = start;
-        foreach (var (_, (from, _)) in earlier)
-            if (Gap(behind, from, way) is var (ahead, apart) && Math.Abs(ahead) < apart)
-                behind = Rect.FromCenter(behind.Center - way * (apart - ahead), behind.Size);
-        if (behind.Y >= room.Y && behind.YMax <= room.YMax && !behind.Inflate(start.Height / 2).Contains(origin))
-            return behind.Center;
-        var shown = earlier.Select(entry => entry.Key.UiNode.WorldRect).OrderBy(rect => Vector2.Dot(rect.Center, way));
-        foreach (var now in shown)
-            if (Gap(start, now, way) is var (ahead, apart) && ahead > -apart)
-                start = Rect.FromCenter(start.Center + way * (ahead + apart), start.Size);
-        return start.Center;
-    }
-
-    /// <summary>How far another text stands ahead along the way, and how far apart the two must keep; none if they
-    /// lie side by side.</summary>
-    private static (float ahead, float apart)? Gap(Rect text, Rect other, Vector2 way)
-    {
-        var across = text with { Y = other.Y, Height = other.Height };
-        if (!across.Overlaps(other))
-            return null;
-        return (Vector2.Dot(other.Center - text.Center, way), (other.Height + text.Height) / 2 + LINE_GAP);
-    }
-
-    /// <summary>
-    /// Moves a text sideways, away from the middle of the screen, off each panel that its way would cross, or that it
-    /// would set out from.
-    /// </summary>
-    private Vector2 ClearOfPanels(Vector2 point, Vector2 center, Vector2 size, Vector2 drift)
-    {
-        keptClear.RemoveAll(kept => kept.panel.IsDestroyed);
-        foreach (var (panel, place) in keptClear)
-        {
-            var way = Rect.FromCenter(center, size)
-                .Union(Rect.FromCenter(center + drift, size))
-                .Union(Rect.FromCenter(point with { X = center.X }, size));
-            var bounds = place();
-            if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
-                continue;
-            center.X = Aside(bounds, size.X);
-        }
-        return center;
-    }
-
-    private static Vector2 BesideTheWindow(Rect window, Vector2 center, Vector2 size, Vector2 drift)
-    {
-        var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
-        if (!way.Overlaps(window))
-            return center;
-        var (least, most) = (size.X / 2 + EDGE_GAP, Screen.Size.X - size.X / 2 - EDGE_GAP);
-        float[] sides = [window.XMin - EDGE_GAP - size.X / 2, window.XMax + EDGE_GAP + size.X / 2];
-        var room = sides.Where(x => x >= least && x <= most).OrderBy(x => Math.Abs(x - center.X)).ToList();
-        return room is [var x, ..] ? center with { X = x } : center;
-    }
-
-    /// <summary>
-    /// A word that would stand across a side of the open window's frame, as one told at the arrow on its edge that finds
-    /// no further page: it moves along to stand within the frame, where it belongs, unless it is wider than the frame.
-    /// </summary>
-    private static Vector2 WithinTheFrame(Rect frame, Vector2 center, Vector2 size)
-    {
-        var text = Rect.FromCenter(center, size);
-        var (least, most) = (frame.XMin + EDGE_GAP + size.X / 2, frame.XMax - EDGE_GAP - size.X / 2);
-        var across = text.Overlaps(frame) && (text.XMin < frame.XMin || text.XMax > frame.XMax);
-        return !across || least > most ? center : center with { X = Math.Clamp(center.X, least, most) };
-    }
-
-    /// <summary>
-    /// A word about what a window's button did, such as a link put on the clipboard, which would rise from the pointer
-    /// across the window's text: it sinks from under the window instead, or rises from over it where there is no room.
-    /// Where neither leaves it room, as under a window that fills a small screen, it stands still and whole on the
-    /// screen over the window's foot, which holds no title or close button.
-    /// </summary>
-    private static (Vector2 center, Vector2 drift) OffTheWindow(
-        Rect window,
-        Vector2 center,
-        Vector2 size,
-        Vector2 drift,
-        float full
-    )
-    {
-        var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
-        if (!way.Overlaps(window))
-            return (center, drift);
-        var below = window.YMin - EDGE_GAP - size.Y / 2;
-        if (below - size.Y / 2 - full >= EDGE_GAP)
-            return (center with { Y = below }, -Vector2.UnitY * full);
-        var above = window.YMax + EDGE_GAP + size.Y / 2;
-        var room = Screen.Size.Y - EDGE_GAP - above - size.Y / 2;
-        return room >= 0
-            ? (center with { Y = above }, Vector2.UnitY * Math.Min(full, room))
-            : (center with { Y = Math.Max(below, EDGE_GAP + size.Y / 2) }, Vector2.Zero);
-    }
-
-    /// <summary>Where a text of that width stands beside a panel, on the side away from the middle of the screen.</summary>
-    private static float Aside(Rect panel, float width) =>
-        panel.Center.X < Screen.Size.X / 2 ? panel.XMax + EDGE_GAP + width / 2 : panel.XMin - EDGE_GAP - width / 2;
 }
 
 /// <summary>The layer of the drifting texts.</summary>
