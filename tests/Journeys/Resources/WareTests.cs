@@ -27,12 +27,16 @@ public class WareTests : Journey
         game.Drag(game.Ware("iron_bars"), 0, 400);
         Assert.DoesNotContain("ware-resource-buy", game.Commands);
 
-        // A sideways drag scrolls, and builds nothing.
+        // A sideways drag scrolls, builds nothing, and lets the chosen card go with its hint.
         game.Click(game.Named("decorations"));
+        game.Click(game.Ware("hedge"));
+        game.Find<WareHint>();
         var before = game.Ware("hedge").Node.WorldPosition.X;
         game.Drag(game.Ware("hedge"), -400, 0);
         Assert.True(game.Ware("hedge").Node.WorldPosition.X < before - 300);
         Assert.Null(game.InHand);
+        game.Gone<WareHint>();
+        Assert.DoesNotContain(game.All<BaseWareItem>(), card => card.isSelected);
         game.Screenshot("resources/build-decorations");
     }
 
