@@ -152,17 +152,26 @@ public class ObjectDataTests : GoodsLibraryTest
     [Fact]
     public void A_fertilizer_group_that_cannot_be_built_is_logged_and_leaves_its_plants_unfertilizable()
     {
-        raw.fertilizer_groups = [null!, new() { id = "wet" }, new() { id = "soil", resource_ids = [FLOUR] }];
+        raw.fertilizer_groups =
+        [
+            null!,
+            new() { id = "wet" },
+            new() { resource_ids = [GRAIN] },
+            new() { id = "soil", resource_ids = [FLOUR] },
+        ];
         raw.objects =
         [
             Object(1, "generator", new RawGeneratorAttributes { fertilizer_group_id = "wet" }),
             Object(2, "generator", new RawGeneratorAttributes { fertilizer_group_id = "soil" }),
+            // A plant that names no group takes none, not one that has no name either.
+            Object(3, "generator", new RawGeneratorAttributes()),
         ];
 
         var objects = Build().objects;
 
         Assert.False(((GeneratorObjectData)objects[1]).fertilizable);
         Assert.True(((GeneratorObjectData)objects[2]).CanUseFertilizer(FLOUR));
+        Assert.False(((GeneratorObjectData)objects[3]).fertilizable);
         Assert.Contains("Create fertilizer group wet error. ", log);
         Assert.Contains("Create fertilizer group  error. Record must be not null", log);
     }

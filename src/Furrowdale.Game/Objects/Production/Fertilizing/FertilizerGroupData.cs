@@ -20,7 +20,9 @@ public class FertilizerGroupData(RawFertilizerGroup data) : INamedData
 /// <summary>Finds fertilizer groups while the library is being built.</summary>
 public class FertilizeGroupHelper(List<FertilizerGroupData> groups)
 {
-    public FertilizerGroupData? GetFertilizerGroup(string? groupId) => groups.Find(group => group.id == groupId);
+    /// <summary>No group for no name, even where a group's record lacks its own.</summary>
+    public FertilizerGroupData? GetFertilizerGroup(string? groupId) =>
+        groupId is null ? null : groups.Find(group => group.id == groupId);
 
     public FertilizerGroupData? GetFertilizerGroupByResource(int resourceId) =>
         groups.Find(group => group.HasFertilizer(resourceId));
