@@ -116,6 +116,8 @@ public class WorldDrawingTests : LibraryTest
         handler.CheckSkinEffectEnabledForStateName("swim");
         var emitter = Show(handler.stateEffect!).Node.GetInChildren<ParticleEmitter>()!;
         Assert.Equal(0, emitter.Alpha);
+        // The library names an emitter that the game lacks: the default one stands in, and the log says so.
+        Assert.Contains("[particle] map object particle emitter `no such emitter` not found.", log);
 
         handler.CheckSkinEffectEnabledForStateName("go");
         entity.Move(4, 5);

@@ -11,14 +11,16 @@ public class MapObjectParticle
             return;
         try
         {
-            emitter = ParticleAsset.GetParticle(data.atlasId, data.emitterName);
-            ParticleController.Instance.AddParticleView(emitter.Node);
+            emitter = ParticleController.HasAsset(data.emitterName)
+                ? ParticleAsset.GetParticle(data.atlasId, data.emitterName)
+                : throw new KeyNotFoundException("The game has no emitter of that name.");
         }
         catch (Exception e)
         {
-            Logger.LogError($"[particle] map object particle emitter `{data.emitterName}` not found. {e}");
+            Logger.LogError($"[particle] map object particle emitter `{data.emitterName}` not found. {e.Message}");
             emitter = ParticleController.GetAsset(ParticleController.DEFAULT_EMITTER);
         }
+        ParticleController.Instance.AddParticleView(emitter.Node);
     }
 
     /// <summary>Detached until its user gives it a parent; null when the library names no emitter.</summary>

@@ -8,10 +8,12 @@ public class ParticleController : Singleton<ParticleController>
     readonly List<Node> viewsContainer = [];
     PlayerPreferences? playerPreferences;
 
+    public static bool HasAsset(string assetName) => Templates.Exists(Emitters.FOLDER + assetName);
+
     /// <summary>A new, detached emitter; the default one for an unknown name.</summary>
     public static ParticleEmitter GetAsset(string assetName)
     {
-        var name = Templates.Exists(Emitters.FOLDER + assetName) ? assetName : DEFAULT_EMITTER;
+        var name = HasAsset(assetName) ? assetName : DEFAULT_EMITTER;
         return Templates.Build(Emitters.FOLDER + name).Get<ParticleEmitter>()!;
     }
 
