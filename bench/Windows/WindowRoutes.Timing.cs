@@ -213,8 +213,9 @@ static partial class WindowRoutes
 
         /// <summary>
         /// Plays the village alone in drawn frames, as the program's window draws every frame, until the pictures of the
-        /// windows that closed have gone. The driver's own frames draw nothing, and the game lets nothing go for them:
-        /// it would take the HUD's pictures too, for the last frames drawn were those of the window over it.
+        /// windows that closed are held, to go as the next window opens without them. The driver's own frames draw
+        /// nothing, and the game holds nothing for them: it would take the HUD's pictures too, for the last frames drawn
+        /// were those of the window over it.
         /// </summary>
         void ShowVillageAlone()
         {

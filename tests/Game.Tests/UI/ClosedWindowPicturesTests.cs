@@ -4,10 +4,11 @@ public class ClosedWindowPicturesTests
 {
     const float Frame = 1 / 60f;
 
+    int holdings;
     int lettings;
     int drawn;
 
-    ClosedWindowPictures Pictures() => new(() => lettings++, () => drawn);
+    ClosedWindowPictures Pictures() => new(() => holdings++, () => lettings++, () => drawn);
 
     /// <summary>A frame played and, unless said, drawn.</summary>
     bool Play(ClosedWindowPictures pictures, bool busy, float frame = Frame, bool draws = true)
@@ -18,13 +19,23 @@ public class ClosedWindowPicturesTests
         return letGo;
     }
 
-    /// <summary>The frames that the village alone shows before the pictures go.</summary>
+    /// <summary>The frames that the village alone shows before the pictures are held, or go.</summary>
     int QuietFrames(ClosedWindowPictures pictures, float frame = Frame, int most = 600, bool draws = true)
     {
         for (var count = 1; count <= most; count++)
             if (Play(pictures, busy: false, frame, draws))
                 return count;
         return -1;
+    }
+
+    /// <summary>A window shown and closed, and the village alone shown until its pictures are held.</summary>
+    ClosedWindowPictures Held()
+    {
+        var pictures = Pictures();
+        Play(pictures, busy: true);
+        Assert.Equal(30, QuietFrames(pictures));
+        Assert.Equal((1, 0), (holdings, lettings));
+        return pictures;
     }
 
     [Theory]
@@ -41,8 +52,30 @@ public class ClosedWindowPicturesTests
 
         Play(pictures, busy: true, frame);
         Assert.Equal(frames, QuietFrames(pictures, frame));
+        Assert.Equal((1, 0), (holdings, lettings));
+        // Held for a window opened again, until the village alone has shown a while longer.
+        var held = (int)MathF.Ceiling(ClosedWindowPictures.HELD_SECONDS / frame);
+        Assert.InRange(QuietFrames(pictures, frame), held - 1, held + 1);
         Assert.Equal(-1, QuietFrames(pictures, frame));
-        Assert.Equal(1, lettings);
+        Assert.Equal((1, 1), (holdings, lettings));
+    }
+
+    // Another window that opens within that shows what it shows: the pictures held would only add to it.
+    [Fact]
+    public void Held_pictures_go_once_another_window_has_been_drawn_some_frames()
+    {
+        var pictures = Held();
+        // Frames played without being drawn show nothing of that window yet.
+        Assert.False(Play(pictures, busy: true, draws: false));
+        for (var frame = 0; frame < ClosedWindowPictures.HELD_BUSY_FRAMES; frame++)
+            Assert.False(Play(pictures, busy: true));
+        Assert.True(Play(pictures, busy: true));
+        Assert.Equal((1, 1), (holdings, lettings));
+        Assert.False(Play(pictures, busy: true));
+
+        // Closed too, its own are held in turn.
+        Assert.Equal(30, QuietFrames(pictures));
+        Assert.Equal((2, 1), (holdings, lettings));
     }
 
     // The next window put the HUD away: letting go then would take the HUD's pictures too, to be decoded again as it
@@ -55,7 +88,7 @@ public class ClosedWindowPicturesTests
         Assert.Equal(-1, QuietFrames(pictures, most: 29));
         Assert.False(Play(pictures, busy: true));
         Assert.Equal(30, QuietFrames(pictures));
-        Assert.Equal(1, lettings);
+        Assert.Equal((1, 0), (holdings, lettings));
     }
 
     // Frames played without being drawn, as a headless host plays them, leave the last frames drawn those in which the
@@ -66,8 +99,8 @@ public class ClosedWindowPicturesTests
         var pictures = Pictures();
         Play(pictures, busy: true);
         Assert.Equal(-1, QuietFrames(pictures, draws: false));
-        Assert.Equal(0, lettings);
+        Assert.Equal(0, holdings);
         Assert.Equal(ClosedWindowPictures.QUIET_FRAMES, QuietFrames(pictures));
-        Assert.Equal(1, lettings);
+        Assert.Equal(1, holdings);
     }
 }

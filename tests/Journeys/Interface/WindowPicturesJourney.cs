@@ -30,7 +30,8 @@ public class WindowPicturesJourney : Journey
                     texels[picture] = picture.EncodePng();
             game.Back();
             game.Gone<AvatarIconWindow>();
-            Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
+            DrawVillageAlone();
+            game.Wait(seconds: ClosedWindowPictures.HELD_SECONDS);
             held.Add(texels.Keys.Where(picture => !picture.IsLetGo).Sum(Bytes));
         }
 
@@ -61,7 +62,8 @@ public class WindowPicturesJourney : Journey
         var pictures = Pictures(window).ToHashSet();
         game.Back();
         game.Gone<AvatarIconWindow>();
-        Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
+        DrawVillageAlone();
+        game.Wait(seconds: ClosedWindowPictures.HELD_SECONDS);
         var gone = pictures.Where(picture => picture.IsLetGo).ToHashSet();
         Assert.True(gone.Count >= 3, $"{gone.Count} of the window's pictures went");
 
@@ -155,10 +157,62 @@ public class WindowPicturesJourney : Journey
         game.Wait(seconds: 2);
         Assert.Empty(hud.Concat(pictures).Where(picture => picture.IsLetGo).Select(picture => picture.Name));
 
-        Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
+        DrawVillageAlone();
+        game.Wait(seconds: ClosedWindowPictures.HELD_SECONDS);
         Assert.Empty(hud.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
         Assert.Contains(pictures, picture => picture.IsLetGo);
     }
+
+    // A window opened again a moment after it closed, as a player who closed the offers and taps them once more,
+    // decoded its pictures anew: they had gone as the village alone showed, the offers' banner some 20-45 ms of another
+    // thread's processor. Held a while, they go as another window opens without them, or once that while is over.
+    [Fact]
+    public void A_window_opened_again_a_moment_after_it_closed_finds_its_pictures_which_go_as_another_opens()
+    {
+        game.Start(Village.Showcase);
+        var portrait = game.Find<TopPanelPlayerItem>();
+        Draw(frames: 1);
+        var hud = OnShow();
+        game.Click(portrait);
+        var window = game.Window<AvatarIconWindow>();
+        game.WaitUntil(() => game.All<ImageLoader>(window).All(loader => loader.texture != null || !loader.hasIcon));
+        Draw(frames: 1);
+        var pictures = Pictures(window).Except(hud).ToList();
+        Assert.True(pictures.Count >= 3, $"the portraits showed {pictures.Count} pictures of their own");
+        game.Back();
+        game.Gone<AvatarIconWindow>();
+        DrawVillageAlone();
+        game.Wait(seconds: 1);
+        Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+
+        game.Click(portrait);
+        window = game.Window<AvatarIconWindow>();
+        Draw(frames: ClosedWindowPictures.HELD_BUSY_FRAMES + 1);
+        Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+        game.Back();
+        game.Gone<AvatarIconWindow>();
+        DrawVillageAlone();
+
+        // The storage shows none of them.
+        game.Do(() => new ShowStorageWindowAction(game.User, [game.Id("resources", "wood")]).Execute());
+        var storage = game.Window<StorageWindow>();
+        var kept = pictures.Intersect(Pictures(storage)).ToList();
+        Assert.True(kept.Count < pictures.Count, "the storage shows all the portraits' pictures");
+        Assert.All(pictures.Except(kept), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
+        Assert.Empty(hud.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+    }
+
+    // The pictures on the screen that go when undrawn, as the HUD's.
+    HashSet<Texture> OnShow() =>
+        game.All<UiImage>()
+            .Where(InSight)
+            .Select(image => image.Sprite?.Texture)
+            .OfType<Texture>()
+            .Where(picture => !picture.IsLetGo)
+            .ToHashSet();
+
+    // The village alone, drawn until the pictures of the windows closed are held.
+    void DrawVillageAlone() => Draw((int)(ClosedWindowPictures.QUIET_SECONDS * FrameLoop.TargetFrameRate) + 1);
 
     // On the screen and inside every clip above it.
     static bool InSight(UiImage image)

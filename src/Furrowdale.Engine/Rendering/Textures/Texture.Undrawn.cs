@@ -10,6 +10,11 @@ public sealed partial class Texture
     static readonly List<WeakReference<Texture>> goingWhenUndrawn = [];
     static int framesDrawn;
 
+    // What the windows just closed left undrawn, kept a while for one that opens again (HoldUndrawn), and the frames
+    // drawn by then.
+    static readonly List<WeakReference<Texture>> held = [];
+    static int heldAt;
+
     bool goesWhenUndrawn;
 
     // The frame, counted by FrameDrawn, that last drew the picture.
@@ -49,6 +54,59 @@ public sealed partial class Texture
                     texture.LetGo();
                 return false;
             });
+    }
+
+    /// <summary>
+    /// Finds the pictures that <see cref="LetGoUndrawn"/> would let go, but keeps them a while: a window opened again
+    /// a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another thread's
+    /// processor. <see cref="LetGoHeld"/> lets them go, but those drawn since.
+    /// </summary>
+    public static void HoldUndrawn()
+    {
+        var drawnSince = framesDrawn - UndrawnFrames;
+        lock (goingWhenUndrawn)
+        {
+            held.Clear();
+            goingWhenUndrawn.RemoveAll(marked =>
+            {
+                if (!marked.TryGetTarget(out var texture) || texture.IsDisposed)
+                    return true;
+                if (texture.drawnIn < drawnSince && !texture.IsLetGo)
+                    held.Add(marked);
+                return false;
+            });
+            heldAt = framesDrawn;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the pictures that <see cref="HoldUndrawn"/> kept, but those drawn since and those in
+    /// <paramref name="shownAgain"/>, as a window that opens shows.
+    /// </summary>
+    public static void LetGoHeld(IReadOnlySet<Texture>? shownAgain = null)
+    {
+        lock (goingWhenUndrawn)
+        {
+            foreach (var marked in held)
+                if (
+                    marked.TryGetTarget(out var texture)
+                    && texture.drawnIn < heldAt
+                    && !texture.IsLetGo
+                    && shownAgain?.Contains(texture) != true
+                )
+                    texture.LetGo();
+            held.Clear();
+        }
+    }
+
+    /// <summary>Whether <see cref="HoldUndrawn"/> keeps pictures that have not been let go since.</summary>
+    public static bool IsHolding
+    {
+        get
+        {
+            lock (goingWhenUndrawn)
+                return held.Count > 0;
+        }
     }
 
     /// <summary>The frames drawn so far: a frame played without being drawn, as a headless one, shows nothing.</summary>

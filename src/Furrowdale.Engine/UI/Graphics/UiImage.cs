@@ -68,14 +68,17 @@ public class UiImage : FillableGraphic, ILayoutSource
     /// <returns>Ends when they are all decoded: a picture drawn before that waits for what is left of its decoding.</returns>
     /// <remarks>
     /// The largest are started first, for they take longest: the window's frame and small pictures are drawn from its
-    /// first frame, and a large one that is not yet in is left out and fades in as it comes.
+    /// first frame, and a large one that is not yet in is left out and fades in as it comes. Those that the windows
+    /// closed last left, held for a window opened again, go now, but those that this one shows
+    /// (<see cref="Texture.HoldUndrawn"/>).
     /// </remarks>
     public static Task PrepareUnder(Node root)
     {
         List<Task>? decoding = null;
-        var letGo = root.GetAllInChildren<UiImage>()
-            .Select(image => image.Sprite?.Texture)
-            .OfType<Texture>()
+        var shown = root.GetAllInChildren<UiImage>().Select(image => image.Sprite?.Texture).OfType<Texture>();
+        if (Texture.IsHolding)
+            Texture.LetGoHeld(shown.ToHashSet());
+        var letGo = shown
             .Where(texture => texture.IsLetGo)
             .Distinct()
             .OrderByDescending(texture => (long)texture.Width * texture.Height * texture.Density * texture.Density);

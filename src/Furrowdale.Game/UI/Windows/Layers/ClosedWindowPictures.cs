@@ -3,13 +3,17 @@ namespace Furrowdale.UI;
 /// <summary>
 /// Lets go of the pictures that only the windows and panels just closed showed, once the village and its HUD alone
 /// have been on the screen a moment: by then whatever stays on it has been drawn again, and keeps its pictures. Letting
-/// them go as each window closed took the HUD's too, while another window that opened at once had put it away.
+/// them go as each window closed took the HUD's too, while another window that opened at once had put it away. They
+/// are held a while first, for a window opened again a moment after it closed, and go once that is over, or as soon
+/// as another window or panel opens without them: then they would only add to what that one holds.
 /// </summary>
+/// <param name="hold">Finds what the frames drawn last left undrawn, and keeps it for now.</param>
+/// <param name="letGoHeld">Lets go of what is held, but what has been drawn since.</param>
 /// <param name="framesDrawn">
 /// The frames drawn so far. Only drawn frames count: frames played without being drawn, as a headless host plays them
 /// between its pictures, draw nothing again, and the HUD's pictures went with the windows'.
 /// </param>
-public sealed class ClosedWindowPictures(Action letGo, Func<int> framesDrawn)
+public sealed class ClosedWindowPictures(Action hold, Action letGoHeld, Func<int> framesDrawn)
 {
     /// <summary>Longer than a panel takes to slide away, or the HUD's to slide back.</summary>
     public const float QUIET_SECONDS = 0.5f;
@@ -19,31 +23,56 @@ public sealed class ClosedWindowPictures(Action letGo, Func<int> framesDrawn)
     /// </summary>
     public const int QUIET_FRAMES = Texture.UndrawnFrames + 2;
 
-    bool owed;
-    float quietSeconds;
+    /// <summary>How long after that the pictures are held for a window opened again, while the village alone shows.</summary>
+    public const float HELD_SECONDS = 5;
 
-    // The frames drawn before the last frame in which something was on the screen.
+    /// <summary>
+    /// The frames drawn with a window or panel on the screen after which the pictures held go, but those drawn in them:
+    /// a window's opening lets them go at once (<see cref="UiImage.PrepareUnder"/>), this is for the rest.
+    /// </summary>
+    public const int HELD_BUSY_FRAMES = 3;
+
+    bool owed;
+    bool holding;
+    bool wasBusy;
+    float quietSeconds;
+    float heldSeconds;
+
+    // The frames drawn before the last frame in which something was on the screen, and before the first of them.
     int drawnBeforeQuiet;
+    int drawnBeforeBusy;
 
     public ClosedWindowPictures()
-        : this(Texture.LetGoUndrawn, () => Texture.FramesDrawn) { }
+        : this(Texture.HoldUndrawn, () => Texture.LetGoHeld(), () => Texture.FramesDrawn) { }
 
     /// <summary>Called once a frame, after its work and before it is drawn.</summary>
     /// <param name="busy">Whether a window or a panel is on the screen, or still opening or closing.</param>
     /// <param name="seconds">The time since the last frame.</param>
-    /// <returns>Whether it let pictures go.</returns>
+    /// <returns>Whether it held pictures or let them go.</returns>
     public bool AfterFrame(bool busy, float seconds)
     {
         if (busy)
         {
-            (owed, quietSeconds, drawnBeforeQuiet) = (true, 0, framesDrawn());
-            return false;
+            if (!wasBusy)
+                drawnBeforeBusy = framesDrawn();
+            (wasBusy, owed, quietSeconds, drawnBeforeQuiet) = (true, true, 0, framesDrawn());
+            return holding && framesDrawn() - drawnBeforeBusy >= HELD_BUSY_FRAMES && LetGoHeld();
         }
+        wasBusy = false;
         quietSeconds += seconds;
+        if (holding && (heldSeconds += seconds) >= HELD_SECONDS)
+            return LetGoHeld();
         if (!owed || quietSeconds < QUIET_SECONDS || framesDrawn() - drawnBeforeQuiet < QUIET_FRAMES)
             return false;
-        owed = false;
-        letGo();
+        (owed, holding, heldSeconds) = (false, true, 0);
+        hold();
+        return true;
+    }
+
+    bool LetGoHeld()
+    {
+        holding = false;
+        letGoHeld();
         return true;
     }
 }
