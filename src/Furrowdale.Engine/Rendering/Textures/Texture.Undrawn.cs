@@ -109,6 +109,19 @@ public sealed partial class Texture
         }
     }
 
+    /// <summary>
+    /// Lets go of those of some pictures marked with <see cref="LetGoWhenUndrawn"/> that the last
+    /// <see cref="UndrawnFrames"/> frames drawn did not draw: those of a part of a window or panel that it no longer
+    /// shows while it stays open, as a tab of it that another has replaced. Those still drawn elsewhere stay.
+    /// </summary>
+    public static void LetGoUndrawn(IEnumerable<Texture> among)
+    {
+        var drawnSince = framesDrawn - UndrawnFrames;
+        foreach (var texture in among)
+            if (texture.goesWhenUndrawn && !texture.IsDisposed && texture.drawnIn < drawnSince && !texture.IsLetGo)
+                texture.LetGo();
+    }
+
     /// <summary>The frames drawn so far: a frame played without being drawn, as a headless one, shows nothing.</summary>
     public static int FramesDrawn => framesDrawn;
 

@@ -22,6 +22,7 @@ public class WarePanelView : BaseWarePanel
     UiNode decoration = null!;
     TextBox categoryName = null!;
     CloseWindowButton closeButton = null!;
+    readonly LeftPictures leftPictures = new();
 
     public void Init(UserInterfaceModel uiModel, LocationInputStateHandler? inputStateHandler)
     {
@@ -67,6 +68,8 @@ public class WarePanelView : BaseWarePanel
         categoryName.text = category?.GetButtonName() ?? "";
         itemLoader.isCentered = wares.Count == 1 && model.categories.Exists(tab => tab.isLocked);
         decoration.Active = itemLoader.isCentered;
+        // The tab left behind lets its pictures go once they are no longer drawn.
+        leftPictures.Leave(strip);
         itemLoader.data = wares;
         itemLoader.Redraw();
     }
@@ -74,6 +77,7 @@ public class WarePanelView : BaseWarePanel
     // A tall window gives the HUD less room across than the strip's full width: the strip then shows fewer wares.
     protected override void OnLateUpdate()
     {
+        leftPictures.AfterFrame();
         if (FitWidth() && isShow && model is not null)
             itemLoader.Redraw();
     }
