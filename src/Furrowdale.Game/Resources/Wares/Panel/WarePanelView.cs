@@ -68,13 +68,13 @@ public class WarePanelView : BaseWarePanel
         categoryName.text = category?.GetButtonName() ?? "";
         itemLoader.isCentered = wares.Count == 1 && model.categories.Exists(tab => tab.isLocked);
         decoration.Active = itemLoader.isCentered;
-        // The tab left behind lets its pictures go once they are no longer drawn.
         leftPictures.Leave(strip);
         itemLoader.data = wares;
         itemLoader.Redraw();
     }
 
-    // A tall window gives the HUD less room across than the strip's full width: the strip then shows fewer wares.
+    // A tall window gives the HUD less room across than the strip's full width: the strip then shows fewer wares. The
+    // pictures of a tab left behind go once the frames no longer draw them.
     protected override void OnLateUpdate()
     {
         leftPictures.AfterFrame();
