@@ -50,7 +50,8 @@ public class SocketFacadeTests : HostedTest
         Assert.Contains(SocketConnectionFacade.ANSWER_WORK, PendingWork.Names);
         Answer(d, "data: '4'");
 
-        Assert.Equal(["b=2", "a!locked", "d=4"], outcomes);
+        // An answer that holds nothing ends its command as an unreadable one does, so that nothing waits on it.
+        Assert.Equal(["b=2", "a!locked", "c!unreadable_answer", "d=4"], outcomes);
         Assert.Contains("Command not found", log);
         Assert.Contains("can't process empty response", log);
         Assert.DoesNotContain(SocketConnectionFacade.ANSWER_WORK, PendingWork.Names);
@@ -122,6 +123,51 @@ public class SocketFacadeTests : HostedTest
         Assert.Matches("unable to process response|error without token", log);
         // The log shows what came, for whoever has to find out why.
         Assert.Contains(text.Replace("[a]", first.token), log);
+    }
+
+    // Once the game is ready, a message that names no command may have been a push or the answer of one that awaits
+    // it, and which cannot be told: while commands await, the link is closed, as a lost link is, and the village loads
+    // again; a push that cannot be read while none awaits is only logged.
+    [Theory]
+    [InlineData("<html>Bad gateway</html>", 2, true)]
+    [InlineData("", 1, true)]
+    [InlineData("{\"to", 1, true)]
+    [InlineData("{\"data\": {\"token\": \"x\"}, \"tok", 2, true)]
+    [InlineData("{\"token\": \"never sent\", \"data\": 1}", 1, true)]
+    [InlineData("{\"token\": \"never sent\", \"data\": {\"amount\": 1", 1, true)]
+    [InlineData("<html>Bad gateway</html>", 0, false)]
+    [InlineData("", 0, false)]
+    public void Once_ready_a_message_that_names_no_command_closes_the_link_while_commands_await(
+        string text,
+        int awaiting,
+        bool closes
+    )
+    {
+        facade.Initialize();
+        for (var i = 0; i < awaiting; i++)
+            Send($"c{i}");
+
+        socket.onMessage(text);
+
+        Assert.Equal(closes ? 1 : 0, socket.disconnects);
+        Assert.Empty(outcomes);
+        Assert.Matches(closes ? "the link is closed" : "unable to process response|socket message is null", log);
+    }
+
+    // The answer of a command that was given up, as one whose send failed, may still come: it stops nothing.
+    [Fact]
+    public void A_late_answer_of_a_command_given_up_leaves_the_link_open()
+    {
+        facade.Initialize();
+        var first = Send("a");
+        Send("b");
+        Answer(first, "error: {type: 'locked', message: 'No'}");
+
+        Answer(first, "data: 1");
+
+        Assert.Equal(0, socket.disconnects);
+        Assert.Equal(["a!locked"], outcomes);
+        Assert.Contains("Command not found", log);
     }
 
     [Theory]
@@ -277,7 +323,9 @@ public class SocketFacadeTests : HostedTest
 
         public void Send(string message, Action<Exception> onFailure) => sent.Add((message, onFailure));
 
-        public void Disconnect() { }
+        public int disconnects;
+
+        public void Disconnect() => disconnects++;
 
         public void Dispose() { }
     }

@@ -24,6 +24,11 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private readonly ConcurrentQueue<AbstractCommand> queue = [];
     private readonly List<AbstractCommand> processingQueue = [];
+
+    /// <summary>The tokens of the last commands sent, whose answers may still come after they were given up.</summary>
+    private readonly Queue<string> sentTokens = [];
+
+    private const int RememberedTokens = 64;
     private readonly PushNotificationFactory pushNotificationFactory = new();
     private readonly List<Message> notificationPool = [];
     private IWebSocketClient? client;
@@ -119,6 +124,9 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             if (processingQueue.Count >= MaxRequestsCount || !queue.TryDequeue(out command))
                 return;
             processingQueue.Add(command);
+            sentTokens.Enqueue(command.token);
+            if (sentTokens.Count > RememberedTokens)
+                sentTokens.Dequeue();
         }
         TrackAnswersDue();
         try
@@ -205,20 +213,46 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     /// <summary>
     /// An answer that is cut short or spoilt may still name its command, which would otherwise wait for ever, and two
-    /// such would stop every command after them: it fails as an answer of the wrong shape does. One that names none
-    /// may have been a push once the game is ready, and reaches nothing; before that, the start waits on the commands
-    /// that await, and it may be the answer of any of them: they all fail, so that the start stops where it can be
-    /// tried again. An error that names no command is taken so too.
+    /// such would stop every command after them: it fails as an answer of the wrong shape does. Once the game is
+    /// ready, one that names no command that was sent may have been a push, or the answer of any command that awaits
+    /// (<see cref="CloseIfAnswersMayBeLost"/>); before that, the start waits on the commands that await, and it may be
+    /// the answer of any of them: they all fail, so that the start stops where it can be tried again. An error that
+    /// names no command is taken so too.
     /// </summary>
     private void RefuseUnreadable(string text, Exception failure)
     {
-        List<AbstractCommand> refused = TokenOf(text) switch
+        var token = TokenOf(text);
+        if (initialized && (token == null || !WasSent(token)))
         {
-            { } token => TakeAwaiting(token) is { } named ? [named] : [],
-            null when initialized => [],
+            CloseIfAnswersMayBeLost();
+            return;
+        }
+        List<AbstractCommand> refused = token switch
+        {
+            { } named => TakeAwaiting(named) is { } command ? [command] : [],
             null => TakeAllAwaiting(),
         };
         Fail(refused, command => command.HandleError(new(SocketCommandError.UNREADABLE_ANSWER, failure.Message)));
+    }
+
+    /// <summary>
+    /// A message that names no command, or none that was sent, once the game is ready, was a push or the answer of a
+    /// command that awaits one, and which cannot be known: were it an answer, its command would wait for ever, and two
+    /// such would stop every command after them without a word. While commands await, the link is closed, as a lost
+    /// one is, so that the player is told and the village loads again as the server has it.
+    /// </summary>
+    private void CloseIfAnswersMayBeLost()
+    {
+        string[] awaiting;
+        lock (processingQueue)
+            awaiting = [.. processingQueue.Select(command => command.name)];
+        if (awaiting is [])
+            return;
+        Logger.LogError(
+            $"[socket] a message that names no command sent came while {string.Join(", ", awaiting)} awaited an answer: "
+                + "the link is closed, as its answer may be lost"
+        );
+        Disconnect();
     }
 
     private void Fail(List<AbstractCommand> commands, Action<AbstractCommand> fail)
@@ -251,6 +285,12 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
     }
 
+    private bool WasSent(string token)
+    {
+        lock (processingQueue)
+            return sentTokens.Contains(token);
+    }
+
     /// <summary>The token at the top of a message, read as far as the text can be read; null where it cannot.</summary>
     private static string? TokenOf(string text)
     {
@@ -273,12 +313,15 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     private void ProcessAnswer(Message message, string token, string text)
     {
         var command = TakeAwaiting(token);
+        // A token that no command was sent with is a spoilt one, and the answer may be that of a command that awaits.
+        if (command == null && initialized && !WasSent(token))
+            CloseIfAnswersMayBeLost();
         try
         {
             Logger.LogInfo($"[socket] << {command?.name} {token} {Logger.Excerpt(text)}");
             if (command?.GetResponseTime() is >= SlowResponseTime and var responseTime)
                 slowResponseSignal.Invoke(command.name, responseTime);
-            Deliver(command, message);
+            Deliver(command, message, isAnswer: true);
         }
         catch (UnreadableAnswerException e)
         {
@@ -299,7 +342,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         {
             var command = pushNotificationFactory.CreateCommand(message);
             Logger.LogInfo($"[push notification] {command.name} accepted");
-            Deliver(command, message);
+            Deliver(command, message, isAnswer: false);
         }
         catch (Exception e)
         {
@@ -307,14 +350,21 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
     }
 
-    private static void Deliver(AbstractCommand? command, Message message)
+    private static void Deliver(AbstractCommand? command, Message message, bool isAnswer)
     {
         if (command == null)
             Logger.LogError($"[socket] process command response error. Command not found {message}");
         else if (message.error is { } error)
             command.OnRefused(new SocketCommandError(error.type, error.message));
         else if (message.data is null or { Type: JTokenType.Null })
+        {
             Logger.LogError($"[socket] can't process empty response {message}");
+            // The command is over, and must undo what it did ahead of an answer that brought nothing.
+            if (isAnswer)
+                command.HandleError(
+                    new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, "The answer holds no data.")
+                );
+        }
         else
             command.HandleResponse(new SocketCommandResponse(message.data));
     }
