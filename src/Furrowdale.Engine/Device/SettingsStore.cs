@@ -20,10 +20,15 @@ public sealed class SettingsStore
             if (File.Exists(path))
                 values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
             // The device's identifier may still be rescued from it by hand.
             File.Move(path!, path + ".damaged", overwrite: true);
+            ConsoleLog.Write(
+                LogLevel.Warning,
+                $"{Path.GetFileName(path)} cannot be read, and is kept as {Path.GetFileName(path)}.damaged: "
+                    + $"the game starts without it. {error.Message}"
+            );
         }
     }
 

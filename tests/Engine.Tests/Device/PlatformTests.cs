@@ -22,6 +22,10 @@ public sealed class PlatformTests : IDisposable
         Platform.Start(Platform.DataDirectory);
         Assert.Equal((false, id), (Platform.Settings.Has("volume"), Platform.Info.Id));
         Assert.Equal("{ broken", File.ReadAllText(DataFile("settings.json.damaged")));
+        // The player's settings are gone, and the log says why.
+        Assert.Contains(host.Log, entry =>
+            entry.Level == LogLevel.Warning && entry.PlainText.Contains("settings.json cannot be read")
+        );
     }
 
     // A game killed as it wrote a setting leaves its draft beside the settings, whole as they were; the next start
