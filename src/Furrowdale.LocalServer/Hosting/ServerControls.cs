@@ -13,7 +13,7 @@ public sealed class ServerControls
     const string PlainPush = "piggy-bank-added";
 
     readonly ConcurrentDictionary<string, string> refusals = [];
-    readonly ConcurrentDictionary<string, Func<byte[], byte[]>> spoilt = [];
+    readonly ConcurrentDictionary<string, Func<string, byte[], byte[]>> spoilt = [];
     readonly ConcurrentDictionary<string, Task> delays = [];
     readonly ConcurrentDictionary<string, Task> holding = [];
     readonly GameServer server;
@@ -80,13 +80,21 @@ public sealed class ServerControls
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
 
     /// <summary>
-    /// Runs the next socket command of that name, but sends what <paramref name="spoil"/> makes of its answer's text in
-    /// place of it: a server at fault, for a test to catch.
+    /// Runs the next socket command of that name, or of any name but the login where none is given, but sends what
+    /// <paramref name="spoil"/> makes of its answer's text in place of it: a server at fault, for a test to catch.
     /// </summary>
-    public void Spoil(string name, Func<byte[], byte[]> spoil) => spoilt[name] = spoil;
+    public void Spoil(string? name, Func<byte[], byte[]> spoil) => Spoil(name, (_, answer) => spoil(answer));
+
+    /// <summary>Like the other, with the name of the command whose answer is spoilt.</summary>
+    public void Spoil(string? name, Func<string, byte[], byte[]> spoil) => spoilt[name ?? AnyCommand] = spoil;
+
+    /// <summary>Forgets a spoiling that no command has met yet.</summary>
+    public void StopSpoiling(string? name = null) => spoilt.TryRemove(name ?? AnyCommand, out _);
 
     internal byte[] Spoilt(string name, byte[] answer) =>
-        spoilt.TryRemove(name, out var spoil) ? spoil(answer) : answer;
+        spoilt.TryRemove(name, out var spoil) || name != "auth" && spoilt.TryRemove(AnyCommand, out spoil)
+            ? spoil(name, answer)
+            : answer;
 
     /// <summary>
     /// From now on refuses about that share of the socket commands; a share of 0 stops it. The first command of each

@@ -15,6 +15,7 @@ public static partial class BadInput
         {
             _ when name.StartsWith("save-", StringComparison.Ordinal) => "save",
             "library_android" => "library",
+            "settings.json" or "device.json" => "settings",
             _ when name.EndsWith(".manifest", StringComparison.Ordinal) => "manifest",
             _ when name.EndsWith(".png", StringComparison.Ordinal) => "picture",
             _ when name.EndsWith(".wav", StringComparison.Ordinal) => "sound",
@@ -28,7 +29,8 @@ public static partial class BadInput
     /// <summary>
     /// Whether the game's readers take the spoilt file in full: a picture decodes to its end, a sound reads as far as
     /// its data says, a bundle holds the same files under the same names, a manifest names a version, JSON parses
-    /// (the client's without zero characters), a library's bundle holds the same library.
+    /// (the client's without zero characters), a library's bundle holds the same library, settings read as texts by
+    /// name.
     /// </summary>
     public static bool ReadsWhole(string sort, string name, byte[] spoilt, byte[] original)
     {
@@ -51,6 +53,9 @@ public static partial class BadInput
                 case "save":
                     using (JsonDocument.Parse(spoilt))
                         return true;
+                // The game's own files read as texts by name.
+                case "settings":
+                    return JsonSerializer.Deserialize<Dictionary<string, string>>(spoilt) is { };
                 case "JSON":
                     return !spoilt.Contains((byte)0)
                         && Newtonsoft.Json.Linq.JObject.Parse(System.Text.Encoding.UTF8.GetString(spoilt)) is { };

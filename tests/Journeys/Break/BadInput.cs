@@ -18,6 +18,12 @@ public enum BadInputKind
 
     /// <summary>An error that names no command.</summary>
     Error,
+
+    /// <summary>The answer to a command that the player's input sent, once the village is shown.</summary>
+    Reply,
+
+    /// <summary>The game's settings or its device's id, in its data folder.</summary>
+    Settings,
 }
 
 /// <summary>How a file or message is spoilt: its bytes, or the values of a record sent in place of its own.</summary>
@@ -37,7 +43,8 @@ public enum Spoilage
 /// <summary>What one mutation spoils: a kind, and for the served files the sort among them.</summary>
 public sealed record SpoilTarget(BadInputKind Kind, string? Sort = null)
 {
-    public bool IsMessage => Kind is BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error;
+    public bool IsMessage =>
+        Kind is BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error or BadInputKind.Reply;
 
     public override string ToString() => Sort is null ? $"{Kind}" : $"{Kind} {Sort}";
 }
@@ -57,6 +64,9 @@ public sealed record SpoilOutcome(BadInputKind Kind, string Sort, string What, s
     public const string Unseen = "taken without a word";
     public const string NotRead = "not read by a launch any more";
     public const string Hang = "hang";
+
+    /// <summary>A reply was to be spoilt, and the random input sent no command to answer.</summary>
+    public const string NoCommand = "no command sent";
 }
 
 /// <summary>A copy of the built content, which may be spoilt without harm to other runs.</summary>

@@ -26,8 +26,10 @@ public static partial class BreakRuns
             new(BadInputKind.Push),
             new(BadInputKind.Answer),
             new(BadInputKind.Error),
+            new(BadInputKind.Reply),
             new(BadInputKind.Save),
             new(BadInputKind.CachedFile),
+            new(BadInputKind.Settings),
             new(BadInputKind.Library),
             .. content
                 .ServedOf(game.Fetched)

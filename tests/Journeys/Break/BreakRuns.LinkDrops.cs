@@ -49,6 +49,11 @@ public static partial class BreakRuns
                 }
                 if (dropNow)
                     game.DropNow();
+                // Now and then the link drops again under the login that Refresh makes, as a poor network's does.
+                using var again =
+                    random.Next(AgainUnderTheLogin) == 0
+                        ? game.DropTheNextLogin(asItIsAnswered: random.Next(2) == 0)
+                        : null;
                 var back = BackFromADrop(game, shown, ran);
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
                 run.Failures.AddRange(back.Select(line => $"drop {drop}, {line}"));
@@ -58,9 +63,12 @@ public static partial class BreakRuns
         return run.Finish();
     }
 
+    /// <summary>One cut link in so many is cut again under the login after Refresh.</summary>
+    const int AgainUnderTheLogin = 6;
+
     /// <summary>
-    /// What a cut link lost: once it is cut, the player presses Refresh, and the village that loads must agree with the
-    /// server, which must have run every command once at most and kept what the client was shown before the cut.
+    /// What a cut link lost: once it is cut, the player presses Refresh (again, if the link drops under it), and the
+    /// village that loads must agree with the server, which must have run every command once at most and kept what the client was shown before the cut.
     /// </summary>
     /// <param name="shown">What the client showed just before the cut.</param>
     /// <param name="ran">How far the server's ledger went then.</param>
@@ -87,6 +95,8 @@ public static partial class BreakRuns
             // Found by its text in whatever language the random settings left.
             game.Click(game.Button(Translator.Translate("ui_button_refresh")));
         }
+        if (!game.ComeBackFromACut())
+            return ["the village did not come back after Refresh"];
         game.WaitUntilLoaded();
         return
         [

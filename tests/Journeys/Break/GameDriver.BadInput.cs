@@ -48,11 +48,7 @@ public sealed partial class GameDriver
         Spoilage? how = null
     )
     {
-        if (
-            how is { } spoilage
-            && BadInput.OfRecords(spoilage)
-            && kind is not (BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error)
-        )
+        if (how is { } spoilage && BadInput.OfRecords(spoilage) && !new SpoilTarget(kind).IsMessage)
             throw new ArgumentException($"Only a message carries a spoilt record, not {kind}.", nameof(how));
         cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
         fetchedAtLaunch ??= [.. Fetched];
@@ -62,8 +58,10 @@ public sealed partial class GameDriver
             BadInputKind.Push => new SpoiltPush(spoiling),
             BadInputKind.Error => new SpoiltError(spoiling),
             BadInputKind.Answer => new SpoiltLogin(spoiling),
+            BadInputKind.Reply => new SpoiltReply(spoiling),
             BadInputKind.Save => new SpoiltSave(spoiling),
             BadInputKind.CachedFile => new SpoiltCachedFile(spoiling, among),
+            BadInputKind.Settings => new SpoiltSettings(spoiling),
             _ => new SpoiltServedFile(spoiling, content, among),
         };
         try

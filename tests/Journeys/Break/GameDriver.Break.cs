@@ -255,6 +255,65 @@ public sealed partial class GameDriver
         Controls.Drop();
     }
 
+    /// <summary>Cuts the link once under the next login, as it arrives or as its answer leaves, until disposed.</summary>
+    public LoginDrop DropTheNextLogin(bool asItIsAnswered) => new(this, asItIsAnswered);
+
+    public sealed class LoginDrop : IDisposable
+    {
+        readonly GameDriver game;
+        int dropped;
+
+        internal LoginDrop(GameDriver game, bool asItIsAnswered)
+        {
+            this.game = game;
+            if (asItIsAnswered)
+                game.Controls.Answering += Drop;
+            else
+                game.Controls.Received += DropAsItArrives;
+        }
+
+        public bool Dropped => Volatile.Read(ref dropped) == 1;
+
+        void DropAsItArrives(string name, System.Text.Json.Nodes.JsonObject _) => Drop(name);
+
+        void Drop(string name)
+        {
+            if (name == "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
+                game.DropOnACommand();
+        }
+
+        public void Dispose()
+        {
+            game.Controls.Answering -= Drop;
+            game.Controls.Received -= DropAsItArrives;
+        }
+    }
+
+    /// <summary>
+    /// Presses Refresh on the cut link, as a player would, and whatever offers to try again after it, until the village
+    /// is back; false if nothing of that came within a minute.
+    /// </summary>
+    public bool ComeBackFromACut()
+    {
+        for (var tries = 0; tries < 4; tries++)
+        {
+            if (!TryWaitUntil(() => IsLoaded || All<DisconnectedWindow>() is [_, ..] || ShowsAStop, seconds: 60))
+                return false;
+            if (IsLoaded && All<DisconnectedWindow>() is [])
+                return true;
+            if (All<EscapeWindow>() is [_, ..])
+                Back();
+            Click(
+                Button(
+                    ShowsAStop
+                        ? PreloaderTranslator.Translate("not_connected_button_retry")
+                        : Translator.Translate("ui_button_refresh")
+                )
+            );
+        }
+        return TryWaitUntil(() => IsLoaded && All<DisconnectedWindow>() is [], seconds: 60);
+    }
+
     /// <summary>From now on errors that contain this text are allowed, whether they occur or not.</summary>
     public void Tolerate(string text) => expectedErrors[text] = true;
 

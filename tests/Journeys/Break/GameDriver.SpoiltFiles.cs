@@ -155,4 +155,23 @@ public sealed partial class GameDriver
 
         protected override void Restore(string name) => Game.ForgetCached(name);
     }
+
+    /// <summary>The game's settings or its device's id, which every launch reads.</summary>
+    sealed class SpoiltSettings(Spoiling spoiling) : SpoiltFile(spoiling)
+    {
+        protected override string Choose() =>
+            Pick(
+                [
+                    .. ((string[])["settings.json", "device.json"])
+                        .Select(name => Path.Combine(Game.DataFolder, name))
+                        .Where(File.Exists),
+                ],
+                null
+            );
+
+        protected override bool ReadByALaunch(string file, string name, int fetches) => true;
+
+        // What the game set aside goes, once the original is back.
+        protected override void Restore(string name) => File.Delete(Path.Combine(Game.DataFolder, name + ".damaged"));
+    }
 }

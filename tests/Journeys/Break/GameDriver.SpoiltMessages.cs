@@ -100,7 +100,7 @@ public sealed partial class GameDriver
             Game.Controls.Spoil("auth", answer =>
             {
                 var spoilt = asRecord
-                    ? WithSpoiltSections(answer)
+                    ? WithSpoiltSections(answer, Spoiling.Random, Spoiling.How)
                     : BadInput.Mutate(answer, Spoiling.Random, Spoiling.How);
                 sent = Encoding.UTF8.GetString(spoilt);
                 return spoilt;
@@ -136,14 +136,20 @@ public sealed partial class GameDriver
                 Game.Quit();
             }
         }
+    }
 
-        byte[] WithSpoiltSections(byte[] answer)
-        {
-            var message = JsonNode.Parse(answer)!.AsObject();
-            if (message["data"] is JsonObject data)
-                for (var i = Spoiling.Random.Next(1, 4); i > 0; i--)
-                    data[SectionNames[Spoiling.Random.Next(SectionNames.Length)]] = Spoiling.Record(SectionNames);
-            return Encoding.UTF8.GetBytes(message.ToJsonString());
-        }
+    /// <summary>An answer of the server whose data has some sections replaced by spoilt records.</summary>
+    static byte[] WithSpoiltSections(byte[] answer, Random random, Spoilage? how)
+    {
+        var message = JsonNode.Parse(answer)!.AsObject();
+        if (message["data"] is JsonObject data)
+            for (var i = random.Next(1, 4); i > 0; i--)
+                data[SectionNames[random.Next(SectionNames.Length)]] = BadInput.RandomRecord(
+                    random,
+                    depth: 0,
+                    SectionNames,
+                    how
+                );
+        return Encoding.UTF8.GetBytes(message.ToJsonString());
     }
 }
