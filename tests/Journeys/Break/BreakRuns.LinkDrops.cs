@@ -28,6 +28,7 @@ public static partial class BreakRuns
         // how far the send got: the socket was closed already, or closed under it.
         game.Tolerate("[socket] unable to send");
         game.Tolerate($"Type: {SocketCommandError.SEND_FAILED}.");
+        var cutAgain = 0;
         for (var drop = 0; drop < drops; drop++)
         {
             for (var i = 0; i < actionsBetween; i++)
@@ -55,10 +56,15 @@ public static partial class BreakRuns
                         ? game.DropTheNextLogin(asItIsAnswered: random.Next(2) == 0)
                         : null;
                 var back = BackFromADrop(game, shown, ran);
+                if (again is { Dropped: true })
+                    cutAgain++;
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
                 run.Failures.AddRange(back.Select(line => $"drop {drop}, {line}"));
             });
         }
+        Console.Error.WriteLine(
+            $"link-drops-seed{seed}: {cutAgain} of {drops} cut again under the login after Refresh"
+        );
         run.Try("the end", () => run.CheckTheEnd());
         return run.Finish();
     }
