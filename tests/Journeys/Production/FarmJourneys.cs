@@ -166,6 +166,35 @@ public class FarmJourneys : Journey
         );
     }
 
+    // The grey build button took the press in silence: the notice that the mill's work must end first came only from
+    // a button that could be pressed, and a missing builder went unsaid.
+    [Fact]
+    public void The_grey_build_button_of_an_upgrade_says_what_it_waits_for()
+    {
+        game.Start();
+        var upgrade = OpenUpgrade();
+        game.Click(game.Button("Build", within: upgrade));
+        game.Label("Choose a worker first");
+        game.Back();
+
+        // Under the upgrade, the mill's own window is still open.
+        var window = game.Window<FactoryWindow>();
+        game.Click(game.Label("Flour", within: window));
+        game.ChooseWorkers(2);
+        game.Click(game.Button("Grind", within: window));
+        game.Gone<FactoryWindow>();
+        game.Click(game.Button("Build", within: OpenUpgrade()));
+        game.Label("Wait until the work here is done");
+        game.Screenshot("production/upgrade-waits-for-the-work");
+        Assert.Null(game.Save.ObjectsNamed("mill").Single().ConstructionEnd);
+    }
+
+    UpgradeWindow OpenUpgrade()
+    {
+        game.Click(game.Button("Upgrade", within: game.OpenPlans<FactoryWindow>("mill")));
+        return game.Window<UpgradeWindow>();
+    }
+
     [Fact]
     public void The_forge_smelts_ore_with_coal_into_iron()
     {

@@ -81,6 +81,7 @@ public partial class UpgradeWindow : ObjectWindow
         costsLoader.refreshSignal.Add(CostChangeHandler);
         questLoader.showQuestWindowSignal.Add(ShowQuestWindow);
         buildButton.onClick.Add(OnBuildButtonClick);
+        buildButton.onRefusedClick.Add(OnRefusedBuild);
         skipButton.onClick.Add(SkipButtonClickHandler);
     }
 
@@ -98,6 +99,7 @@ public partial class UpgradeWindow : ObjectWindow
         costsLoader.BlockRefreshItems();
         questLoader.showQuestWindowSignal.Remove(ShowQuestWindow);
         buildButton.onClick.Remove(OnBuildButtonClick);
+        buildButton.onRefusedClick.Remove(OnRefusedBuild);
         skipButton.onClick.Remove(SkipButtonClickHandler);
     }
 
@@ -166,6 +168,21 @@ public partial class UpgradeWindow : ObjectWindow
     {
         if (IsEnableToDraw())
             BuildButtonClickHandler();
+    }
+
+    /// <summary>
+    /// The grey button says what it waits for, where it took the press in silence: the work under way in the building
+    /// (whose notice the button would give only once it could be pressed), or a worker. A level or a quest that stands
+    /// in the way is shown in the window already.
+    /// </summary>
+    void OnRefusedBuild()
+    {
+        if (!IsEnableToDraw() || isBusyViewShown || unlockTarget.isProcessing || !IsConstructionOpen())
+            return;
+        if (!unlockTarget.CanUpgrade())
+            ShowDisableWorkNotification();
+        else if (characterSelector.GetSelectedWorkerCount() < GetRequiredWorkerCount())
+            unlockTarget.userData.uiModel.ShowErrorNotification(Translator.Translate("ui_notification_select_worker"));
     }
 
     void SkipButtonClickHandler()
