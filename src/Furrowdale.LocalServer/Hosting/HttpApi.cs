@@ -8,9 +8,9 @@ sealed class HttpApi(GameServer server)
     public async Task Serve(HttpContext context)
     {
         JsonNode? body;
+        var path = context.Request.Path.Value?.TrimStart('/') ?? "";
         try
         {
-            var path = context.Request.Path.Value?.TrimStart('/') ?? "";
             var fields = await ReadFields(context.Request);
             await server.Controls.Admit(path, context.RequestAborted);
             await server.Opened.WaitAsync(context.RequestAborted);
@@ -31,7 +31,10 @@ sealed class HttpApi(GameServer server)
             };
             body = new JsonObject { ["error"] = server.ErrorOf(error) };
         }
-        await context.Response.WriteAsJsonAsync(body);
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.Body.WriteAsync(
+            server.Controls.Spoilt(path, JsonSerializer.SerializeToUtf8Bytes(body), ofACommand: false)
+        );
     }
 
     static async Task<JsonObject> ReadFields(HttpRequest request)

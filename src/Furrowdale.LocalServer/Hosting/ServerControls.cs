@@ -80,8 +80,9 @@ public sealed class ServerControls
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
 
     /// <summary>
-    /// Runs the next socket command of that name, or of any name but the login where none is given, but sends what
-    /// <paramref name="spoil"/> makes of its answer's text in place of it: a server at fault, for a test to catch.
+    /// Runs the next socket command or API request of that name, or socket command of any name but the login where
+    /// none is given, but sends what <paramref name="spoil"/> makes of its answer's text in place of it: a server at
+    /// fault, for a test to catch.
     /// </summary>
     public void Spoil(string? name, Func<byte[], byte[]> spoil) => Spoil(name, (_, answer) => spoil(answer));
 
@@ -91,8 +92,10 @@ public sealed class ServerControls
     /// <summary>Forgets a spoiling that no command has met yet.</summary>
     public void StopSpoiling(string? name = null) => spoilt.TryRemove(name ?? AnyCommand, out _);
 
-    internal byte[] Spoilt(string name, byte[] answer) =>
-        spoilt.TryRemove(name, out var spoil) || name != "auth" && spoilt.TryRemove(AnyCommand, out spoil)
+    /// <summary>What the spoiling for that name, if any, makes of an answer: of a socket command's, or an API path's,
+    /// which no spoiling of any command takes.</summary>
+    internal byte[] Spoilt(string name, byte[] answer, bool ofACommand = true) =>
+        spoilt.TryRemove(name, out var spoil) || ofACommand && name != "auth" && spoilt.TryRemove(AnyCommand, out spoil)
             ? spoil(name, answer)
             : answer;
 

@@ -93,6 +93,19 @@ public static partial class BadInput
         }
     }
 
+    /// <summary>Whether the client takes the text whole as the API's answer to its login: one with its data.</summary>
+    public static bool ReadsAsTheApisLogin(string text)
+    {
+        try
+        {
+            return WireJson.Read<RawApiResponseData<LoginData>>(text) is { data: not null };
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     /// <summary>The text as a push, if the client reads it as one.</summary>
     public static Message? AsAPush(string text)
     {

@@ -16,6 +16,9 @@ public enum BadInputKind
     /// <summary>The answer to the login, which holds the whole village.</summary>
     Answer,
 
+    /// <summary>The answer to the API's login, which each launch asks for first, and which holds the token.</summary>
+    ApiAnswer,
+
     /// <summary>An error that names no command.</summary>
     Error,
 
@@ -44,7 +47,12 @@ public enum Spoilage
 public sealed record SpoilTarget(BadInputKind Kind, string? Sort = null)
 {
     public bool IsMessage =>
-        Kind is BadInputKind.Push or BadInputKind.Answer or BadInputKind.Error or BadInputKind.Reply;
+        Kind
+            is BadInputKind.Push
+                or BadInputKind.Answer
+                or BadInputKind.ApiAnswer
+                or BadInputKind.Error
+                or BadInputKind.Reply;
 
     public override string ToString() => Sort is null ? $"{Kind}" : $"{Kind} {Sort}";
 }

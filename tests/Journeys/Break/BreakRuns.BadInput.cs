@@ -25,6 +25,7 @@ public static partial class BreakRuns
         [
             new(BadInputKind.Push),
             new(BadInputKind.Answer),
+            new(BadInputKind.ApiAnswer),
             new(BadInputKind.Error),
             new(BadInputKind.Reply),
             new(BadInputKind.Save),

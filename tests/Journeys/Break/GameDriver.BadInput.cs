@@ -58,6 +58,7 @@ public sealed partial class GameDriver
             BadInputKind.Push => new SpoiltPush(spoiling),
             BadInputKind.Error => new SpoiltError(spoiling),
             BadInputKind.Answer => new SpoiltLogin(spoiling),
+            BadInputKind.ApiAnswer => new SpoiltLogin(spoiling, "login"),
             BadInputKind.Reply => new SpoiltReply(spoiling),
             BadInputKind.Save => new SpoiltSave(spoiling),
             BadInputKind.CachedFile => new SpoiltCachedFile(spoiling, among),

@@ -57,15 +57,26 @@ public sealed partial class GameDriver
                 Game.Launch(Spoiling.Listen);
                 if (!Game.Settles())
                     return new(Kind, sort, name, Hang, $"{Kind} {name}: neither the village nor an error screen");
-                var outcome = Judge(
-                    Kind,
-                    sort,
-                    name,
-                    // A manifest is told of as the bundle that it is for.
-                    Game.Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
-                    FetchedAgain(name, fetches),
-                    readsWhole: BadInput.ReadsWhole(sort, name, spoilt, original)
-                );
+                var readsWhole = BadInput.ReadsWhole(sort, name, spoilt, original);
+                SpoilOutcome JudgeNow() =>
+                    Judge(
+                        Kind,
+                        sort,
+                        name,
+                        // A manifest is told of as the bundle that it is for.
+                        Game.Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
+                        FetchedAgain(name, fetches),
+                        readsWhole
+                    );
+                var outcome = JudgeNow();
+                // What the village asks for once shown, such as the ground's tiles, may be told of only some seconds
+                // later on a loaded machine.
+                if (
+                    outcome.Outcome == Unseen
+                    && AskedFor(name, fetches)
+                    && Game.TryWaitUntil(() => JudgeNow().Outcome != Unseen, seconds: 10)
+                )
+                    outcome = JudgeNow();
                 return outcome.Outcome == Unseen && !ReadByALaunch(file, name, fetches)
                     ? outcome with
                     {

@@ -88,8 +88,11 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>The login's answer, which the next launch waits on: some of its sections spoilt, or its text.</summary>
-    sealed class SpoiltLogin(Spoiling spoiling) : Spoilt(spoiling)
+    /// <summary>
+    /// The login's answer, which the next launch waits on: the socket's, or that of the API's request before it, which
+    /// hands over the token. Some of its sections spoilt, or its text.
+    /// </summary>
+    sealed class SpoiltLogin(Spoiling spoiling, string request = "auth") : Spoilt(spoiling)
     {
         public override SpoilOutcome Spoil()
         {
@@ -97,7 +100,7 @@ public sealed partial class GameDriver
             var asRecord = Spoiling.AsRecord();
             var sort = asRecord ? "record" : "text";
             string? sent = null;
-            Game.Controls.Spoil("auth", answer =>
+            Game.Controls.Spoil(request, answer =>
             {
                 var spoilt = asRecord
                     ? WithSpoiltSections(answer, Spoiling.Random, Spoiling.How)
@@ -113,9 +116,9 @@ public sealed partial class GameDriver
                     return new(
                         Kind,
                         sort,
-                        "auth",
+                        request,
                         SpoilOutcome.Hang,
-                        $"{Kind} auth: neither the village nor an error screen"
+                        $"{Kind} {request}: neither the village nor an error screen"
                     );
                 var text = sent ?? "";
                 // A spoilt answer is named by its start, which holds its token; an unread one by the command it
@@ -125,10 +128,11 @@ public sealed partial class GameDriver
                 return Judge(
                     Kind,
                     sort,
-                    $"auth {what}",
-                    (told.Shown, told.Named || Game.Told(logged, faults, "auth").Named, told.Unnamed),
+                    $"{request} {what}",
+                    (told.Shown, told.Named || Game.Told(logged, faults, request).Named, told.Unnamed),
                     fetchedAgain: false,
-                    readsWhole: asRecord || BadInput.ReadsAsAMessage(text)
+                    readsWhole: asRecord
+                        || (request == "auth" ? BadInput.ReadsAsAMessage(text) : BadInput.ReadsAsTheApisLogin(text))
                 );
             }
             finally
