@@ -248,8 +248,15 @@ public class OrderSetJourneys : Journey
         game.WaitUntil(() => set.isWaitState);
         page = OpenPage();
         var ornament = game.Find<DecorationOrnamentView>(within: page).UiNode.WorldRect;
-        var wanted = game.Find<OrderSetSimpleWaitView>(within: page).ordersBackground.WorldRect;
+        var rest = game.Find<OrderSetSimpleWaitView>(within: page);
+        var wanted = rest.ordersBackground.WorldRect;
         Assert.False(wanted.Overlaps(ornament), $"the next orders {wanted} lie over the ornament {ornament}");
+        // The rest's text keeps its room within the page, not up over the tabs.
+        var (text, frame) = (rest.description.UiNode.WorldRect, page.UiNode.WorldRect);
+        Assert.True(
+            text.YMin >= frame.YMin && text.YMax <= frame.YMax,
+            $"the rest's text {text} leaves the page {frame}"
+        );
         game.Screenshot("special/order-set-quick-access-rest");
 
         static void Phase(Player save, string phase)
