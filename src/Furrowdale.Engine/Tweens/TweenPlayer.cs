@@ -17,7 +17,7 @@ internal static class TweenPlayer
         Statics.OnReset(() =>
         {
             Tweens.ForEach(tween => tween.Abandon());
-            scaleGoalsKnown = false;
+            ForgetScaleGoals();
         });
     }
 
@@ -67,6 +67,13 @@ internal static class TweenPlayer
         return ScaleGoals.TryGetValue(node, out goal);
     }
 
+    // Let go at each frame's tweens, so that a node whose tween has ended is not held until someone asks again.
+    private static void ForgetScaleGoals()
+    {
+        ScaleGoals.Clear();
+        scaleGoalsKnown = false;
+    }
+
     /// <summary>Whether this frame's tween phase has begun, so that a tween made now first plays in the next frame.</summary>
     public static bool HasPlayedThisFrame => played;
 
@@ -91,7 +98,7 @@ internal static class TweenPlayer
             }
         }
         Tweens.RemoveAll(static tween => !tween.IsIndependent);
-        scaleGoalsKnown = false;
+        ForgetScaleGoals();
     }
 
     // Only the tweens of what outlives the scene go on.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Furrowdale.Engine.Tweens;
 
 namespace Furrowdale.Engine.Tests;
@@ -185,6 +186,29 @@ public sealed class TweenTests : IDisposable
         var arch = new CurvePath([new(0, 0), new(50, 50), new(100, 0)]);
         Assert.Equal(new(50, 50), Vector2.Round(arch.PointAt(0.5f)));
         Assert.True(arch.PointAt(0.25f) is var point && point.Y > point.X + 1);
+    }
+
+    // Texts ask where the scales tweened over them will end. What they were told keeps no node past its tween: a
+    // closed window's nodes were held by it until some other text next asked, in an idle village long after.
+    [Fact]
+    public void AScaleGoalIsKnownWhileItsTweenPlaysAndHoldsNoNodeAfterIt()
+    {
+        var scaled = ScaledAndAsked();
+        Play(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(scaled.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ScaledAndAsked()
+    {
+        var scaled = new Node("Scaled");
+        scaled.TweenScale(2, 0.5f);
+        Assert.True(TweenPlayer.TryGetScaleGoal(scaled, out var goal));
+        Assert.Equal(new Vector2(2), goal);
+        return new(scaled);
     }
 
     [Fact]
