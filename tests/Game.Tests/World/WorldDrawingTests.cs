@@ -118,6 +118,12 @@ public class WorldDrawingTests : LibraryTest
         Assert.Equal(0, emitter.Alpha);
         // The library names an emitter that the game lacks: the default one stands in, and the log says so.
         Assert.Contains("[particle] map object particle emitter `no such emitter` not found.", log);
+        // The stand-in follows the graphics quality as the emitter it stands for would.
+        var preferences = new PlayerPreferences();
+        ParticleController.Instance.SetPlayerPreferences(preferences);
+        preferences.SetGraphicQuality(GraphicQuality.LOW);
+        Assert.False(emitter.Node.Active);
+        preferences.SetGraphicQuality(GraphicQuality.HIGH);
 
         handler.CheckSkinEffectEnabledForStateName("go");
         entity.Move(4, 5);
