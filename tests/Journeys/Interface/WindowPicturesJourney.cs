@@ -184,11 +184,14 @@ public class WindowPicturesJourney : Journey
         DrawVillageAlone();
         game.Wait(seconds: 1);
         Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+        var texels = pictures.ToDictionary(picture => picture, picture => picture.Image);
 
         game.Click(portrait);
         window = game.Window<AvatarIconWindow>();
         Draw(frames: ClosedWindowPictures.HELD_BUSY_FRAMES + 1);
         Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+        // As they were, not let go as the window opened and decoded anew.
+        Assert.Empty(pictures.Where(picture => picture.Image != texels[picture]).Select(picture => picture.Name));
         game.Back();
         game.Gone<AvatarIconWindow>();
         DrawVillageAlone();
