@@ -23,7 +23,8 @@ public class UndrawnPictureTests : UiTest
         // Still on the screen in the last frames, as a panel sliding away is.
         late.Active = false;
         Frames(2);
-        Texture.LetGoUndrawn();
+        Texture.HoldUndrawn();
+        Texture.LetGoHeld();
 
         Assert.True(closedPicture.IsLetGo, "the picture that no frame drew stayed");
         Assert.True(PendingWork.IsIdle, "the picture was packed rather than put back in its file");
@@ -31,7 +32,8 @@ public class UndrawnPictureTests : UiTest
         Assert.False(unmarkedPicture.IsLetGo, "a picture not marked to go went");
         Assert.False(latePicture.IsLetGo, "a picture drawn in the last frames went");
         Frames(Texture.UndrawnFrames);
-        Texture.LetGoUndrawn();
+        Texture.HoldUndrawn();
+        Texture.LetGoHeld();
         Assert.True(latePicture.IsLetGo, "the picture closed last stayed");
 
         closed.Active = unmarked.Active = late.Active = true;
@@ -50,7 +52,8 @@ public class UndrawnPictureTests : UiTest
         Host.Capture().Dispose();
         window.Active = false;
         Frames(Texture.UndrawnFrames);
-        Texture.LetGoUndrawn();
+        Texture.HoldUndrawn();
+        Texture.LetGoHeld();
         Assert.True(picture.IsLetGo);
 
         window.Active = true;

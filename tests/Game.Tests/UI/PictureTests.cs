@@ -133,7 +133,8 @@ public class PictureTests : ContentTest
         for (var frame = 0; frame <= Texture.UndrawnFrames; frame++)
             host.Capture().Dispose();
 
-        Texture.LetGoUndrawn();
+        Texture.HoldUndrawn();
+        Texture.LetGoHeld();
 
         Assert.True(hidden.Texture.IsLetGo, "the picture that no frame drew stayed");
         Assert.False(shown.Texture.IsLetGo, "the picture on show went");

@@ -3,7 +3,7 @@ namespace Furrowdale.Engine.Rendering;
 // Pictures let go once the frames have stopped drawing them, as those of a window that has closed.
 public sealed partial class Texture
 {
-    /// <summary>The last frames drawn that must have left a picture undrawn for <see cref="LetGoUndrawn"/>.</summary>
+    /// <summary>The last frames drawn that must have left a picture undrawn for <see cref="HoldUndrawn"/>.</summary>
     public const int UndrawnFrames = 10;
 
     // Kept through a reset, as the pictures kept for the process are: those of a game gone are dropped as they go.
@@ -21,7 +21,7 @@ public sealed partial class Texture
     int drawnIn = -1;
 
     /// <summary>
-    /// Has the picture let go when <see cref="LetGoUndrawn"/> finds it undrawn: one that a window shows, which would
+    /// Has the picture let go when <see cref="HoldUndrawn"/> finds it undrawn: one that a window shows, which would
     /// otherwise stay decoded, and with GL on the graphics card, for the rest of the run. It should keep its file, so
     /// that letting it go costs nothing and it is decoded again as it is next readied or drawn. Any thread may call it,
     /// as often as it likes.
@@ -39,27 +39,10 @@ public sealed partial class Texture
     }
 
     /// <summary>
-    /// Lets go of the pictures marked with <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/>
-    /// frames drawn did not draw: once the windows have closed, those that only they showed.
-    /// </summary>
-    public static void LetGoUndrawn()
-    {
-        var drawnSince = framesDrawn - UndrawnFrames;
-        lock (goingWhenUndrawn)
-            goingWhenUndrawn.RemoveAll(marked =>
-            {
-                if (!marked.TryGetTarget(out var texture) || texture.IsDisposed)
-                    return true;
-                if (texture.drawnIn < drawnSince && !texture.IsLetGo)
-                    texture.LetGo();
-                return false;
-            });
-    }
-
-    /// <summary>
-    /// Finds the pictures that <see cref="LetGoUndrawn"/> would let go, but keeps them a while: a window opened again
-    /// a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another thread's
-    /// processor. <see cref="LetGoHeld"/> lets them go, but those drawn since.
+    /// Finds the pictures marked with <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/> frames
+    /// drawn did not draw (once the windows have closed, those that only they showed) and keeps them a while: a window
+    /// opened again a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another
+    /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since.
     /// </summary>
     public static void HoldUndrawn()
     {
