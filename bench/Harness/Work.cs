@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Furrowdale.Bench;
 
@@ -15,6 +16,10 @@ namespace Furrowdale.Bench;
 /// busy machine it holds waits too, and can even exceed the processor time.
 /// </param>
 /// <param name="CompiledMethods">The methods that the runtime's compiler compiled on this thread.</param>
+/// <param name="GlyphSets">
+/// The sets of glyphs (a font at a size and scale each) that the drawing library's cache holds more: those that the
+/// drawing made, while the cache is not full and lets none go.
+/// </param>
 /// <param name="ProcessCompileMilliseconds">
 /// The same time on every thread of the process, this one's included: beside this thread's own first calls, the
 /// background compiler's recompiling of code that runs often, and the first calls of the drawing threads and the local
@@ -29,6 +34,7 @@ readonly record struct Work(
     double CompileMilliseconds,
     long CompiledMethods,
     double ProcessCompileMilliseconds,
+    int GlyphSets,
     DateTime From,
     DateTime To
 )
@@ -50,6 +56,7 @@ readonly record struct Work(
             JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds,
             JitInfo.GetCompiledMethodCount(currentThread: true),
             JitInfo.GetCompilationTime().TotalMilliseconds,
+            SKGraphics.GetFontCacheCountUsed(),
             now,
             now
         );
@@ -65,6 +72,7 @@ readonly record struct Work(
             after.CompileMilliseconds - before.CompileMilliseconds,
             after.CompiledMethods - before.CompiledMethods,
             after.ProcessCompileMilliseconds - before.ProcessCompileMilliseconds,
+            after.GlyphSets - before.GlyphSets,
             before.To,
             after.To
         );
@@ -80,7 +88,7 @@ readonly record struct Work(
             CultureInfo.InvariantCulture,
             $"{Bytes / 1024.0:0} kB, {CpuMilliseconds:0.#} ms of processor (all threads {ProcessCpuMilliseconds:0.#}), compiling {CompileMilliseconds:0.#} ms "
                 + $"({CompiledMethods} methods; all threads {ProcessCompileMilliseconds:0.#}), {Collections} collections, "
-                + $"{Frames} frames, the runtime's pauses {CollectingPauseMilliseconds:0.#} ms collecting and "
+                + $"{Frames} frames, {GlyphSets} glyph sets, the runtime's pauses {CollectingPauseMilliseconds:0.#} ms collecting and "
                 + $"{OtherPauseMilliseconds:0.#} ms else"
         );
 
