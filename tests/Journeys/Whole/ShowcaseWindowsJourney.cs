@@ -233,10 +233,13 @@ public partial class ShowcaseWindowsJourney : Journey
 
     // Beyond what every screenshot checks (texts over each other or cut, rows beyond their room): a villager's name
     // on a card of a strip, in one line or two (a German title and name), stands with air of its own between the
-    // portrait's foot and the card's rim and lip under it.
+    // portrait's foot and the card's rim and lip under it; so does the name of what waits in an area.
     void AssertNamesClearOfTheirCards(BaseWindow window)
     {
-        foreach (var item in game.All<BaseCharacterItem>(window))
+        foreach (
+            var item in game.All<BaseRenderableItem>(window)
+                .Where(item => item is BaseCharacterItem or AreaUnlockNewItem)
+        )
         foreach (var label in game.All<UiLabel>(item))
             if (label.Node.Parent is UiNode card && card.Get<UiShape>()?.Style is { Lip: > 0 } face)
             {

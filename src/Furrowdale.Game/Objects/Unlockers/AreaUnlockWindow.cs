@@ -80,7 +80,7 @@ public class AreaUnlockNewItemLoader : ScrollableItemLoader<AreaUnlockNewItem, E
 public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
 {
     public const string TYPE = "area-unlock-new-item";
-    public const float WIDTH = 134;
+    public const float WIDTH = 140;
     public const float HEIGHT = 118;
 
     protected override string GetTitle() => model.name;
@@ -91,10 +91,12 @@ public class AreaUnlockNewItem : BaseRenderableItem<EntityParam>
     Node Build() =>
         Kit.Column(
                 0,
-                Kit.ObjectPicture(out imageLoader, 126, 84, inset: 8),
-                // Room for a German name such as "Brombeeren" at the size of the others.
-                Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(126, 28)
+                Kit.ObjectPicture(out imageLoader, 118, 80, inset: 8),
+                // Room for a German name such as "Brombeeren" at the size of the others, clear of the card's sides
+                // and of its rim and lip under it.
+                Kit.Line(out title, TextStyles.Small with { textSize = 20 }).Sized(118, 26)
             )
+            .Padded(new Insets(0, 2, 0, 10))
             .Sized(WIDTH, HEIGHT)
             .Background(Shapes.Card);
 }
