@@ -27,8 +27,15 @@ public sealed class ActionTally
 
     readonly Dictionary<string, Place> places = [];
 
-    /// <summary>Each action in order: where it was made, how long it took and how many commands it sent.</summary>
-    readonly List<(string Where, double Seconds, IReadOnlyCollection<string> Sent)> made = [];
+    /// <summary>
+    /// Each action in order: where it was made, how long it took, the commands it sent, and how many objects the map
+    /// held after it (0 while the village was not shown).
+    /// </summary>
+    readonly List<(string Where, double Seconds, IReadOnlyCollection<string> Sent, int Objects)> made = [];
+
+    /// <summary>The kinds of object on the map the first time that it was shown, and the last.</summary>
+    HashSet<string>? kindsAtFirst;
+    HashSet<string> kindsAtLast = [];
     readonly Dictionary<string, int> launches = [];
     readonly HashSet<string> kinds = [];
     double launchSeconds;
@@ -82,14 +89,27 @@ public sealed class ActionTally
 
     /// <summary>Notes one action: where it was made, what it was, how long it took and the commands it sent.</summary>
     /// <param name="underAWindow">Whether a window or an alert was open as the action was made.</param>
-    public void Add(string where, bool underAWindow, string did, double seconds, IReadOnlyCollection<string> sent)
+    /// <param name="village">The kind of each object on the map after the action, or null while it is not shown.</param>
+    public void Add(
+        string where,
+        bool underAWindow,
+        string did,
+        double seconds,
+        IReadOnlyCollection<string> sent,
+        IReadOnlyCollection<string>? village = null
+    )
     {
+        if (village is { Count: > 0 })
+        {
+            kindsAtLast = [.. village];
+            kindsAtFirst ??= kindsAtLast;
+        }
         var place = CollectionsMarshal.GetValueRefOrAddDefault(places, where, out _) ??= new();
         place.Actions++;
         place.Seconds += seconds;
         place.Commands += sent.Count;
         CollectionsMarshal.GetValueRefOrAddDefault(place.Did, did, out _)++;
-        made.Add((where, seconds, sent));
+        made.Add((where, seconds, sent, village?.Count ?? 0));
         var fresh = sent.Count(kinds.Add);
         place.NewKinds += fresh;
         actions++;
@@ -131,12 +151,12 @@ public sealed class ActionTally
         return since > longest.Length ? new(actions - since, actions, MostOf(where)) : longest;
     }
 
-    static string Tenth((string Where, double Seconds, IReadOnlyCollection<string> Sent)[] tenth) =>
+    static string Tenth((string Where, double Seconds, IReadOnlyCollection<string> Sent, int Objects)[] tenth) =>
         $"{tenth.Sum(action => action.Sent.Count)} ("
         + Most(tenth.SelectMany(action => action.Sent), tenth.Sum(action => action.Sent.Count))
         + $") in {tenth.Sum(action => action.Seconds):0} s ("
         + Most(tenth.Select(action => action.Where), tenth.Length)
-        + ")";
+        + $"), {tenth.LastOrDefault(action => action.Objects > 0).Objects} objects at its end";
 
     static string Most(IEnumerable<string> names, int of) =>
         string.Join(
@@ -162,8 +182,11 @@ public sealed class ActionTally
             $"{actions} actions; the longest stretch without a command {WithoutACommand}, without a new kind of "
                 + $"command {WithoutANewKind}, in one place but the map {InOnePlace}; the most tries to leave open "
                 + $"windows {MostTriesToLeaveWindows.Tries}, {MostTriesToLeaveWindows.Stretch}",
-            "each tenth of the run, its commands (the most sent), its seconds (where most of its actions were made): "
+            "each tenth of the run, its commands (the most sent), its seconds (where most of its actions were made), "
+                + "the objects on the map at its end: "
                 + string.Join("; ", made.Chunk(Math.Max(1, (made.Count + 9) / 10)).Select(Tenth)),
+            "kinds of object gone from the map by the end: "
+                + string.Join(", ", (kindsAtFirst ?? []).Except(kindsAtLast).Order(StringComparer.Ordinal)),
             "| where | actions | seconds | commands | new kinds | what was done there |",
             "|---|---|---|---|---|---|",
         };

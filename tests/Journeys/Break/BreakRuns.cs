@@ -113,6 +113,7 @@ public static partial class BreakRuns
                 if (!Game.HasServer)
                     Game.StartServer(Village.Showcase);
                 Game.Relaunch();
+                Game.WaitForCamera();
                 Game.Spent.Launched(
                     "after a failure",
                     System.Diagnostics.Stopwatch.GetElapsedTime(launching).TotalSeconds

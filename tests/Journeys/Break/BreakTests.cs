@@ -140,12 +140,13 @@ public class BreakTests
         );
     }
 
-    // The client is told that a decoration is gone, which the server still has. Seed 4 quits the game after a few
-    // actions, and the launch after it shows the decoration again: what the client showed until then is seen.
+    // The client is told that a decoration is gone, which the server still has. Seed 155 quits the game after a few
+    // actions (the quit question's answer that quits is pressed seldom), and the launch after it shows the decoration
+    // again: what the client showed until then is seen.
     [Fact]
     public void A_disagreement_that_a_relaunch_sets_right_is_seen_as_the_game_quits() =>
         Assert.Contains(
-            BreakRuns.Monkey(actions: 20, seed: 4, meddle: server =>
+            BreakRuns.Monkey(actions: 20, seed: 155, meddle: server =>
                 server.Push("piggy-bank-added", new { objects = new Dictionary<string, object?> { ["3"] = null } })
             ),
             failure =>

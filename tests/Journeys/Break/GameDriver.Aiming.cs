@@ -92,9 +92,9 @@ public sealed partial class GameDriver
     HashSet<string> placesAtTheLastLook = [];
 
     /// <summary>
-    /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several presses, which random presses
-    /// rarely string together: the town hall's taxes, the fair stage's orders and an extraction site's worker and
-    /// the place it is sent to.
+    /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several
+    /// presses, which random presses rarely string together: the town hall's taxes, the fair stage's orders, an
+    /// extraction site's worker and the place it is sent to, and a villager's wish, fulfilled in its window.
     /// </summary>
     public bool RunsErrands { get; set; }
 
@@ -107,12 +107,13 @@ public sealed partial class GameDriver
         nameof(PurchaseResourceWindow),
         nameof(ConfirmPurchaseWindow),
         nameof(ExtractPanelView),
+        nameof(CharacterWishWindow),
         "hint",
     ];
 
     // The buttons that do an errand's work, or buy what it lacks: among a window's many controls, half the errand's
     // presses go to one of these.
-    static readonly string[] ErrandWords = ["Deliver", "Collect", "Choose", "Buy", "Confirm", "Unlock"];
+    static readonly string[] ErrandWords = ["Deliver", "Collect", "Choose", "Buy", "Confirm", "Unlock", "Complete"];
 
     // An empty slot of a worker takes one, as an extraction site needs before it can be sent.
     static bool DoesAnErrand(Node control) =>
@@ -124,6 +125,7 @@ public sealed partial class GameDriver
         nameof(TownHallModel),
         nameof(OrderSetObjectModel),
         nameof(ExtractionModel),
+        "wish",
     ];
 
     Vector2 Anywhere(Random random) => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
@@ -152,6 +154,8 @@ public sealed partial class GameDriver
                         is Component { Enabled: true } control
                 )
                 {
+                    if (Spares(node, random))
+                        continue;
                     var carries = node.GetInParents<Draggable>() is { Enabled: true };
                     Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
                     {
@@ -216,13 +220,38 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
+    /// Whether a control is left alone this time: the sale or storing of an object whose loss closes off much of the
+    /// game, always, and the quit question's answer that quits, but for one time in <see cref="QuitsOneIn"/>. A player
+    /// who sold the town hall would buy one again, which random presses seldom string together; and each quit costs a
+    /// launch, which took a quarter of a long run's time.
+    /// </summary>
+    bool Spares(Node control, Random random) =>
+        control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore } && InHand is { } held
+            ? Kept.Contains(held.GetType().Name)
+            : control.Get<ActionButtonBig>() != null
+                && control.GetInParents<EscapeWindow>() != null
+                && random.Next(QuitsOneIn) != 0;
+
+    /// <summary>The objects that random input does not sell nor store.</summary>
+    static readonly HashSet<string> Kept = [nameof(TownHallModel)];
+
+    /// <summary>How seldom the quit question's answer that quits is pressed, of the times it would be picked.</summary>
+    const int QuitsOneIn = 6;
+
+    /// <summary>
     /// One of the kinds of control or object in a place, the less pressed so far the likelier: a window's one rare
     /// button, or the village's one quarry, is soon pressed as often as its common ones.
     /// </summary>
     string Fresh(Random random, string place, IEnumerable<string> kinds)
     {
         var weights = kinds
-            .Select(kind => (kind, 1.0 / (1 + pressedKinds.GetValueOrDefault($"{place} {kind}"))))
+            .Select(kind =>
+                (
+                    kind,
+                    (place == "map" && kind == "character" ? CharacterWeight : 1.0)
+                        / (1 + pressedKinds.GetValueOrDefault($"{place} {kind}"))
+                )
+            )
             .ToList();
         var roll = random.NextDouble() * weights.Sum(weight => weight.Item2);
         foreach (var (kind, weight) in weights)
@@ -230,6 +259,12 @@ public sealed partial class GameDriver
                 return kind;
         return weights[^1].kind;
     }
+
+    /// <summary>
+    /// How much less likely than another kind on the map the characters are: always in sight, they had been the most
+    /// pressed thing of the village, and a press on one mostly only shows a line of what the character does.
+    /// </summary>
+    const double CharacterWeight = 0.25;
 
     /// <summary>How often random presses have gone to each kind of control or object in each place.</summary>
     readonly Dictionary<string, int> pressedKinds = [];
@@ -281,6 +316,8 @@ public sealed partial class GameDriver
             var kind =
                 collider.Node.Get<ObjectView>() is { } view ? view.entityModel.GetType().Name
                 : collider.Node.Get<LootView>() != null ? "loot"
+                // A villager's wish is a kind of its own: among the many bubbles of the objects it was seldom pressed.
+                : collider.Node.GetInParents<CharacterWishIndicator>() != null ? "wish"
                 : collider.Node.GetInParents<IBubbleInteractable>() != null ? "bubble"
                 : "other";
             yield return (kind, () => Bare(Inside(collider)));

@@ -21,12 +21,24 @@ public sealed partial class GameDriver
         var did = MashOnce(random);
         Step(3);
         var quit = Host.QuitRequested;
-        Spent.Add(where, underAWindow, did, Stopwatch.GetElapsedTime(started).TotalSeconds, [.. commands.Skip(sent)]);
+        Spent.Add(
+            where,
+            underAWindow,
+            did,
+            Stopwatch.GetElapsedTime(started).TotalSeconds,
+            [.. commands.Skip(sent)],
+            IsLoaded && LocationViewController.locationModel?.GetLocationObjects() is { } objects
+                ? [.. objects.Select(model => model.GetType().Name)]
+                : null
+        );
         if (quit)
         {
             var launching = Stopwatch.GetTimestamp();
             BeforeRelaunch?.Invoke();
             Relaunch();
+            // The village opens with the camera gliding to the player's avatar, and where it is when the next action
+            // aims depends on how many frames the load took: a seed plays alike after a launch once it has come.
+            WaitForCamera();
             Spent.Launched($"{did} in {where}", Stopwatch.GetElapsedTime(launching).TotalSeconds);
         }
     }
