@@ -33,9 +33,12 @@ public sealed class ActionTally
     /// </summary>
     readonly List<(string Where, double Seconds, IReadOnlyCollection<string> Sent, int Objects)> made = [];
 
-    /// <summary>The kinds of object on the map the first time that it was shown, and the last.</summary>
+    /// <summary>
+    /// The kinds of object on the map of the place first shown, that time and the last time that the player was there.
+    /// </summary>
     HashSet<string>? kindsAtFirst;
     HashSet<string> kindsAtLast = [];
+    int firstPlace;
     readonly Dictionary<string, int> launches = [];
     readonly HashSet<string> kinds = [];
     double launchSeconds;
@@ -89,29 +92,31 @@ public sealed class ActionTally
 
     /// <summary>Notes one action: where it was made, what it was, how long it took and the commands it sent.</summary>
     /// <param name="underAWindow">Whether a window or an alert was open as the action was made.</param>
-    /// <param name="village">The kind of each object on the map after the action, or null while it is not shown.</param>
+    /// <param name="village">
+    /// The place shown after the action, and the kind of each object on its map; null while none is shown.
+    /// </param>
     public void Add(
         string where,
         bool underAWindow,
         string did,
         double seconds,
         IReadOnlyCollection<string> sent,
-        IReadOnlyCollection<string>? village = null
+        (int Place, IReadOnlyCollection<string> Kinds)? village = null
     )
     {
-        if (village is { Count: > 0 })
+        if (village is (var place, { Count: > 0 } shown) && (kindsAtFirst == null || place == firstPlace))
         {
-            kindsAtLast = [.. village];
-            kindsAtFirst ??= kindsAtLast;
+            kindsAtLast = [.. shown];
+            (kindsAtFirst, firstPlace) = (kindsAtFirst ?? kindsAtLast, place);
         }
-        var place = CollectionsMarshal.GetValueRefOrAddDefault(places, where, out _) ??= new();
-        place.Actions++;
-        place.Seconds += seconds;
-        place.Commands += sent.Count;
-        CollectionsMarshal.GetValueRefOrAddDefault(place.Did, did, out _)++;
-        made.Add((where, seconds, sent, village?.Count ?? 0));
+        var at = CollectionsMarshal.GetValueRefOrAddDefault(places, where, out _) ??= new();
+        at.Actions++;
+        at.Seconds += seconds;
+        at.Commands += sent.Count;
+        CollectionsMarshal.GetValueRefOrAddDefault(at.Did, did, out _)++;
+        made.Add((where, seconds, sent, village?.Kinds.Count ?? 0));
         var fresh = sent.Count(kinds.Add);
-        place.NewKinds += fresh;
+        at.NewKinds += fresh;
         actions++;
         stay = where == lastPlace ? stay + 1 : 1;
         lastPlace = where;
@@ -185,7 +190,7 @@ public sealed class ActionTally
             "each tenth of the run, its commands (the most sent), its seconds (where most of its actions were made), "
                 + "the objects on the map at its end: "
                 + string.Join("; ", made.Chunk(Math.Max(1, (made.Count + 9) / 10)).Select(Tenth)),
-            "kinds of object gone from the map by the end: "
+            "kinds of object gone by the end from the map of the place first shown: "
                 + string.Join(", ", (kindsAtFirst ?? []).Except(kindsAtLast).Order(StringComparer.Ordinal)),
             "| where | actions | seconds | commands | new kinds | what was done there |",
             "|---|---|---|---|---|---|",

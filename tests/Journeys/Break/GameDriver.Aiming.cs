@@ -226,8 +226,9 @@ public sealed partial class GameDriver
     /// launch, which took a quarter of a long run's time.
     /// </summary>
     bool Spares(Node control, Random random) =>
-        control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore } && InHand is { } held
-            ? Kept.Contains(held.GetType().Name)
+        control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore }
+            // The panel shows its object's buttons as the object is lifted, before it is in the hand.
+            ? User.uiModel.panelModel.editPanelModel.target is { } lifted && Kept.Contains(lifted.GetType().Name)
             : control.Get<ActionButtonBig>() != null
                 && control.GetInParents<EscapeWindow>() != null
                 && random.Next(QuitsOneIn) != 0;

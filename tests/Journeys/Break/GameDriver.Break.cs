@@ -27,8 +27,8 @@ public sealed partial class GameDriver
             did,
             Stopwatch.GetElapsedTime(started).TotalSeconds,
             [.. commands.Skip(sent)],
-            IsLoaded && LocationViewController.locationModel?.GetLocationObjects() is { } objects
-                ? [.. objects.Select(model => model.GetType().Name)]
+            IsLoaded && LocationViewController.locationModel is { } location
+                ? (location.id, [.. location.GetLocationObjects().Select(model => model.GetType().Name)])
                 : null
         );
         if (quit)
