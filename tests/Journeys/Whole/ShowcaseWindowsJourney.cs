@@ -233,12 +233,13 @@ public partial class ShowcaseWindowsJourney : Journey
 
     // Beyond what every screenshot checks (texts over each other or cut, rows beyond their room): a villager's name
     // on a card of a strip, in one line or two (a German title and name), stands with air of its own between the
-    // portrait's foot and the card's rim and lip under it; so does the name of what waits in an area.
+    // portrait's foot and the card's rim and lip under it; so does the name of what waits in an area. A shop card's
+    // name of two lines stays clear of the rim over it.
     void AssertNamesClearOfTheirCards(BaseWindow window)
     {
         foreach (
             var item in game.All<BaseRenderableItem>(window)
-                .Where(item => item is BaseCharacterItem or AreaUnlockNewItem)
+                .Where(item => item is BaseCharacterItem or AreaUnlockNewItem or ProductItem)
         )
         foreach (var label in game.All<UiLabel>(item))
             if (label.Node.Parent is UiNode card && card.Get<UiShape>()?.Style is { Lip: > 0 } face)
@@ -251,7 +252,11 @@ public partial class ShowcaseWindowsJourney : Journey
                     text.Y >= card.WorldRect.Y + (face.StrokeWidth + face.Lip + 3) * scale,
                     $"{window.model.type}: \"{label.PlainText}\" at {text.Y:F1} on the rim of its card at {card.WorldRect.Y:F1}"
                 );
-                if (item.icon?.UiNode.WorldRect is { } portrait)
+                Assert.True(
+                    text.YMax <= card.WorldRect.YMax - (face.StrokeWidth + 2) * scale,
+                    $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} on the rim over its card at {card.WorldRect.YMax:F1}"
+                );
+                if (item is not ProductItem && item.icon?.UiNode.WorldRect is { } portrait)
                     Assert.True(
                         text.YMax <= portrait.Y - scale,
                         $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} over its portrait's foot at {portrait.Y:F1}"

@@ -69,8 +69,10 @@ public class ProductItem : BaseProductItem
     /// <summary>For templates: a card with the name, the picture, the amount, a remark and the price.</summary>
     protected UiNode ProductCard(float width, float height, float pictureSize, Node? remark = null) =>
         Kit.Card(
-                // Room for a second line, so that a long name keeps the size of its neighbours.
-                Kit.Text(out title, TextStyles.Small with { textSize = 24 }).Sized(width - 16, 60),
+                // Room for a second line, so that a long name keeps the size of its neighbours; its lines sit close,
+                // so that two stay clear of the card's rim over them.
+                Kit.Text(out title, TextStyles.CardName(TextStyles.Small with { textSize = 24 }))
+                    .Sized(width - 16, 56),
                 Ui.Box(
                         Kit.Disc(pictureSize + 8),
                         Kit.Picture(out imageLoader, pictureSize),
@@ -82,7 +84,7 @@ public class ProductItem : BaseProductItem
                 remark,
                 Kit.Button<LabelButton>(out buyButton, size: ButtonSize.Tiny).Sized(width - 28, 52)
             )
-            .Padded(new(10, 8, 10, 16))
+            .Padded(new(10, 14, 10, 14))
             .Sized(width, height)
             .With(shiny = new UiShine());
 
