@@ -170,6 +170,25 @@ public class SocketFacadeTests : HostedTest
         Assert.Contains("Command not found", log);
     }
 
+    // An answer that cannot be read ends its command as a refusal does, so that its sender hears: a timer sends its
+    // trigger again, where its owner would otherwise wait on it for good.
+    [Theory]
+    [InlineData("{token: '[a]', data: 'not a number'}")]
+    [InlineData("{\"token\": \"[a]\", \"data\": {\"amount\": 1")]
+    [InlineData("{token: '[a]', data: null}")]
+    public void An_answer_that_cannot_be_read_ends_its_command_as_a_refusal_does(string text)
+    {
+        facade.Initialize();
+        var command = Send("a");
+        var heard = 0;
+        command.afterRefusal = () => heard++;
+
+        socket.onMessage(text.Replace("[a]", command.token));
+
+        Assert.Equal(["a!unreadable_answer"], outcomes);
+        Assert.Equal(1, heard);
+    }
+
     [Theory]
     [InlineData("<html>Bad gateway</html>", "throwing!unreadable_answer b!unreadable_answer")]
     [InlineData("{error: {type: 'busy', message: 'Try later'}}", "throwing!busy b!busy")]

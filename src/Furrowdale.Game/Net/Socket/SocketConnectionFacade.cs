@@ -232,7 +232,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             { } named => TakeAwaiting(named) is { } command ? [command] : [],
             null => TakeAllAwaiting(),
         };
-        Fail(refused, command => command.HandleError(new(SocketCommandError.UNREADABLE_ANSWER, failure.Message)));
+        Fail(refused, command => command.OnRefused(new(SocketCommandError.UNREADABLE_ANSWER, failure.Message)));
     }
 
     /// <summary>
@@ -325,8 +325,9 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
         }
         catch (UnreadableAnswerException e)
         {
-            // Nothing was applied, so the command must undo what it did ahead of the answer.
-            command?.HandleError(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, e.Message));
+            // Nothing was applied, so the command must undo what it did ahead of the answer, and its sender hears as
+            // of a refusal: a timer's trigger is sent again, or its owner would wait on it for good.
+            command?.OnRefused(new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, e.Message));
             throw;
         }
         finally
@@ -361,7 +362,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
             Logger.LogError($"[socket] can't process empty response {message}");
             // The command is over, and must undo what it did ahead of an answer that brought nothing.
             if (isAnswer)
-                command.HandleError(
+                command.OnRefused(
                     new SocketCommandError(SocketCommandError.UNREADABLE_ANSWER, "The answer holds no data.")
                 );
         }
