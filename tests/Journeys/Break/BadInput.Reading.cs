@@ -53,9 +53,9 @@ public static partial class BadInput
                 case "save":
                     using (JsonDocument.Parse(spoilt))
                         return true;
-                // The game's own files read as texts by name.
+                // The game's own files, read as texts by name from the text of the file as the system decodes it.
                 case "settings":
-                    return JsonSerializer.Deserialize<Dictionary<string, string>>(spoilt) is { };
+                    return JsonSerializer.Deserialize<Dictionary<string, string>>(AsText(spoilt)) is { };
                 case "JSON":
                     return !spoilt.Contains((byte)0)
                         && Newtonsoft.Json.Linq.JObject.Parse(System.Text.Encoding.UTF8.GetString(spoilt)) is { };
@@ -90,6 +90,21 @@ public static partial class BadInput
         catch (Exception)
         {
             return false;
+        }
+    }
+
+    /// <summary>A file's text as the game reads it, where bytes that are no text stand for a sign of their own.</summary>
+    static string AsText(byte[] file)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, file);
+            return File.ReadAllText(path);
+        }
+        finally
+        {
+            File.Delete(path);
         }
     }
 

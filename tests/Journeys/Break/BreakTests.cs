@@ -88,6 +88,19 @@ public class BreakTests
         static int NameInDirectory(byte[] zip) => zip.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + 46;
     }
 
+    // The game reads its settings as text, where a byte that is no text stands for a sign of its own: a setting's
+    // value so spoilt still reads, a cut file does not.
+    [Theory]
+    [InlineData(new byte[] { 0x65, 0x6e }, true)]
+    [InlineData(new byte[] { 0x65, 0xff, 0x6e }, true)]
+    [InlineData(new byte[] { 0x65, 0x22 }, false)]
+    public void Settings_are_read_whole_as_the_game_reads_their_text(byte[] value, bool whole)
+    {
+        byte[] original = [.. "{\"language\": \"en\"}"u8];
+        byte[] spoilt = [.. "{\"language\": \""u8, .. value, .. "\"}"u8];
+        Assert.Equal(whole, BadInput.ReadsWhole("settings", "settings.json", spoilt, original));
+    }
+
     // A push whose command the game has none for is dropped, and so is an error that names none: each must be told of,
     // and is not taken whole.
     [Theory]
