@@ -166,13 +166,15 @@ public class EnergeticStorageItem : StorageItem
             Kit.Row(8, Kit.Button(out useOneButton).Sized(92, 62), Kit.Button(out useAllButton).Sized(92, 62)),
             Ui.Box(
                     // Stacked, what one gives stands in the room beside the picture rather than over it.
+                    // In ink, as the card's other figures: a white rim round so small a text on the card's paper
+                    // swallowed its strokes where the window is scaled down.
                     Kit.Column(
                             0,
                             Kit.Picture(out energyIcon, 32),
-                            Kit.Line(out energyText, TextStyles.Outlined(24, Palette.WoodDark))
+                            Kit.Line(out energyText, TextStyles.Number with { textSize = 24 })
                         )
                         .Pin(Place.TopLeft, 2, -4),
-                    Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, -8, 0)
+                    Kit.Line(out description, TextStyles.Number with { textSize = 28 }).Pin(Place.BottomRight, -8, 0)
                 )
                 .Stretch()
         );
