@@ -84,6 +84,9 @@ public partial class StoryJourney : Journey
     {
         Show("new_neighbour", 1);
         game.Screenshot("whole/new_neighbour-ware");
+        // The villager is pointed at in the catalogue, as the cottage was.
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene).UiNode;
+        Assert.Same(game.Ware("gardener"), arrow.GetInParents<BaseWareItem>());
         game.DragWareOut("gardener", game.Cell(106, 104));
         game.ClickMode("Apply");
         Show("new_neighbour", 2);

@@ -36,9 +36,12 @@ public class CharacterUnlockHelper(List<int> characters, int[]? characterTags, U
                 .Where(ware => ware.GetLevelLimitData(level)?.level <= level)
                 .Select(ware => ware.id),
         ];
-        return wareIds.Count > 0
-            ? new ShowWaresWindowAction(userData, wareIds)
-            : PopupWhenPossible(isHere[false].Select(data => data.locationId));
+        if (wareIds.Count == 0)
+            return PopupWhenPossible(isHere[false].Select(data => data.locationId));
+        // The card of whom the quest names shines and is pointed at, as a building's is.
+        var show = new ShowWaresWindowAction(userData, wareIds);
+        show.SetHighlightWareIds(wareIds);
+        return show;
     }
 }
 
