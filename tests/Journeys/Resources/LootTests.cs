@@ -28,8 +28,12 @@ public class LootTests : Journey
         // The key's own window opens as it is collected, and sweeps up the rest.
         Drop(("old_key", 1), ("wood", 3));
         game.Do(Handler.DropSocialFakeLoot);
-        game.Window<ResourceCollectWindow>();
+        var found = game.Window<ResourceCollectWindow>();
         game.Label("You have found an old key");
+        // The village's picture fills its panel behind the key, with no bare strips at its sides.
+        var scenery = game.Find<ContextImagePreview>(within: found).contextImage;
+        game.WaitUntil(() => scenery.hasIcon, what: "the window's picture");
+        Assert.Equal(scenery.imageIcon.UiNode.Size, scenery.image.UiNode.Size);
         game.Screenshot("resources/collect-window");
         Assert.Empty(game.Pickups);
         game.Click(game.Button("Claim"));

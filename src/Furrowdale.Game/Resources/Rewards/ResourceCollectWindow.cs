@@ -56,12 +56,13 @@ public class ResourceCollectWindow : BaseWindow<ResourceCollectWindowModel>
         Kit.Window(
             860,
             0,
+            // As wide as the village's picture is at this height, which fills it without bare strips at its sides.
             Ui.Shape(
                     Shapes.Panel,
-                    Kit.Scenery(out backgroundImage, 720, 320),
+                    Kit.Scenery(out backgroundImage, 512, 320),
                     Kit.Rewards(out resourceItem, "collect-special-resource-item")
                 )
-                .Sized(720, 320)
+                .Sized(512, 320)
                 .Clipped(24),
             Kit.Text(out description),
             Kit.Button(out actionButton)
