@@ -24,6 +24,13 @@ public class ObjectWishJourneys : Journey
         var window = game.Window<ObjectWishWindow>();
         game.Label("0/40", window);
         game.Screenshot("special/wishing-well-window");
+        // What brings the well on wraps into lines of about one length, not a word or two alone on the last.
+        var told = game.Label("Fulfilled wishes", window);
+        var lines = told.Layout;
+        Assert.True(
+            lines.Size.X * lines.LineCount <= 1.25f * told.PreferredWidth,
+            $"{lines.LineCount} lines up to {lines.Size.X:F0} wide of {told.PreferredWidth:F0} in all"
+        );
         var besideTheWish = WellPicture(well, window);
         Assert.Equal(
             game.Label("Wishes for", window).UiNode.WorldRect.YMax,

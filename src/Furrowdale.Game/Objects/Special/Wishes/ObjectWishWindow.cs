@@ -39,6 +39,12 @@ public class ObjectWishWindow : ObjectWindow
         skipTimerButton.onClick.Add(() => wish.SkipCooldown());
         description.text = Translator.Translate("ui_object_wish_idle_description");
         progressBarText.text = Translator.Translate("ui_object_wish_progress_description");
+        // Lines of about one length, not a word alone on the last ("Stufe"): they close in, the box keeps its width.
+        progressBarText.BalanceLines(PROGRESS_TEXT_WIDTH);
+        progressBarText.textField.Margin = new(
+            Math.Max(0, (PROGRESS_TEXT_WIDTH - progressBarText.textField.MaxWidth) / 2),
+            0
+        );
     }
 
     public override void OnAnimationEnd()
@@ -118,6 +124,7 @@ public class ObjectWishWindow : ObjectWindow
     }
 
     static readonly Vector2 SCENE = new(400, 420);
+    const float PROGRESS_TEXT_WIDTH = 400;
 
     [Template("Prefabs/Windows/ObjectWindow/ObjectWish/ObjectWishWindow")]
     Node Build() =>
@@ -154,7 +161,10 @@ public class ObjectWishWindow : ObjectWindow
                     Kit.TimerRow(out timerView)
                 )
             ),
-            Kit.Panel(Kit.Text(out progressBarText, TextStyles.Caption), ObjectWishProgress.Build(out progress))
+            Kit.Panel(
+                Kit.Text(out progressBarText, TextStyles.Caption).Sized(PROGRESS_TEXT_WIDTH, 0),
+                ObjectWishProgress.Build(out progress)
+            )
         );
 }
 
