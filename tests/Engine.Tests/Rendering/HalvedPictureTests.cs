@@ -91,13 +91,15 @@ public sealed class HalvedPictureTests : IDisposable
         new Node("picture", null).Add(new SpriteRenderer { Sprite = new(texture) });
         using var fullOnCard = full.ToTextureImage(card.Context, mipmapped: true, budgeted: true);
 
-        OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
-        Assert.False(texture.IsHalved);
+        // The first frame waits for the copy, rather than take the full texels to the card only to let them go.
+        var first = OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
+        Assert.True(texture.IsHalved);
+        Assert.True(texture.IsLetGo);
         host.Settle();
         var fromCopy = OnCard(surface, card.Context, () => Drawn(surface, card.Context, Far));
         var fromFull = OnCard(surface, card.Context, () => Expected(fullOnCard, Far, Mipmapped, surface));
 
-        Assert.True(texture.IsHalved);
+        Assert.Equal(first, fromCopy);
         Assert.InRange(MostApart(fromCopy, fromFull), 0, 2);
 
         // Near, the full texels come back, and go to the card too.

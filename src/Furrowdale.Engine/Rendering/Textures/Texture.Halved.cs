@@ -43,13 +43,13 @@ public sealed partial class Texture
     /// mipmaps at under half a screen pixel to a texel (<paramref name="isFar"/>), as a village seen whole is, the
     /// sampling picks no texel of the full picture, only of its smaller copies: so the first such drawing has a copy at
     /// half the texels made on another thread, with its own mipmaps, and draws the full texels until it is in, when
-    /// they go; drawn near again, the full texels are
+    /// they go (on the graphics card it waits for the copy instead); drawn near again, the full texels are
     /// readied on another thread, and the copy is drawn until they are in. On the graphics card, that keeps a quarter
     /// of the texels of each of the village's atlases.
     /// </summary>
     internal SKImage ToDrawInWorld(in SKSamplingOptions sampling, bool isFar, ref SKRect source)
     {
-        if (halved == null)
+        if (halved == null && (!isFar || !HalvedInFrame()))
         {
             if (isFar)
                 StartHalving();
@@ -139,6 +139,25 @@ public sealed partial class Texture
         halving = started;
     }
 
+    // On the graphics card the copy is waited for in the frame that first draws the picture far: drawn meanwhile, the
+    // full texels went to the card with their mipmaps, only to be let go a frame or so later as the copy came, and the
+    // large village's atlases so taken there made its peak with GL as it showed (some 110 MB above the copies').
+    bool HalvedInFrame()
+    {
+        if (!DrawsOnCardHere)
+            return false;
+        StartHalving();
+        if (halving is not { } started)
+            return false;
+        ((IAsyncResult)started).AsyncWaitHandle.WaitOne();
+        TakeHalved(started);
+        halvingTaken = started;
+        return halved != null;
+    }
+
+    // A copy taken in the frame that waited for it, whose coming is still on its way to the main thread.
+    Task? halvingTaken;
+
     // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
     static SKImage? Halved(SKImage full, SKImageInfo layout)
     {
@@ -155,6 +174,11 @@ public sealed partial class Texture
     // Between two frames, so that all that is drawn in one draws the same: the full texels go as the copy is first drawn.
     void TakeHalved(Task<(SKImage? Copy, SKData? Packed)> done)
     {
+        if (done == halvingTaken)
+        {
+            halvingTaken = null;
+            return;
+        }
         if (isHalvedFromFreed)
             Free(halvedFrom!);
         (halvedFrom, isHalvedFromFreed) = (null, false);
