@@ -191,7 +191,9 @@ public class UnlockJourney : Journey
         var words = game.Label("Requires level 2", level).UiNode.WorldRect;
         Assert.True(Holds(place, words), $"the words at {words} are off the plate at {place}");
         var padlock = Assert.Single(game.All<UiImage>(level)).UiNode.WorldRect;
-        Assert.True(padlock.Height >= 90 && Holds(place, padlock), $"the padlock at {padlock} is small or off");
+        // Large in the interface's units, whatever the screen draws one of them at.
+        var unit = place.Height / plate.Height;
+        Assert.True(padlock.Height >= 90 * unit && Holds(place, padlock), $"the padlock at {padlock} is small or off");
         game.Screenshot("objects/area-build-window-locked");
         game.Click(game.Button("Unlock"));
         Assert.DoesNotContain("area-build", game.Commands);
