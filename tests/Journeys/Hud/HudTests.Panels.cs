@@ -89,13 +89,25 @@ public partial class HudTests
     }
 
     // By the left edge the fan opens to the right: moved right to clear the quest column, it stood over the building,
-    // and a basket dragged out of it found only what the tray left of the building to be dropped on.
+    // and a basket dragged out of it found only what the tray left of the building to be dropped on. At 1024x768 the
+    // interface is drawn smaller beside the map, and a tray clear of the quest column alone covered 66% of the barn.
     [Theory]
-    [InlineData(120, 2)]
-    [InlineData(300, 1)]
-    public void A_fan_by_the_left_edge_moves_clear_of_the_quest_column_and_of_its_building(int x, int items)
+    [InlineData(120, 2, 0, 0)]
+    [InlineData(300, 1, 0, 0)]
+    [InlineData(120, 2, 1024, 768)]
+    public void A_fan_by_the_left_edge_moves_clear_of_the_quest_column_and_of_its_building(
+        int x,
+        int items,
+        int width,
+        int height
+    )
     {
         game.Start();
+        if (width > 0)
+        {
+            game.Host.Resize(width, height);
+            game.Wait(seconds: 0.5);
+        }
         var barn = game.Object("barn");
         game.InView(barn);
         game.Do(() => Camera.Main.Position += new Vector2(barn.Point().X - x, 0) * Camera.Main.UnitsPerPixel);
@@ -105,7 +117,7 @@ public partial class HudTests
         var menu = new Fan(game.Placed("barn"), feeds[..items]);
         game.Do(() => game.User.uiModel.ShowPanel(menu));
         game.Wait(seconds: 0.5);
-        game.ScreenshotEverySize($"radial-menu-by-the-edge-{items}");
+        game.ScreenshotEverySize($"radial-menu-by-the-edge-{items}{(width > 0 ? $"-from-{width}" : "")}");
         var quests = game.All<QuestPanelItem>().Select(quest => quest.UiNode.WorldRect).ToList();
         Assert.NotEmpty(quests);
         var fan = game.All<UiShape>(game.Find<RadialMenuView>()).Select(part => part.UiNode.WorldRect).ToList();

@@ -82,6 +82,8 @@ public class RadialMenuView : UIComponent
         Open(right: left < ClearOfTheQuests(right: false));
         point.X = opensRight ? Math.Max(point.X, hint?.XMax ?? point.X) : left;
         point.X = Math.Max(point.X, ClearOfTheQuests(opensRight));
+        if (opensRight)
+            point.X = Math.Max(point.X, ClearOfTheObject());
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
     }
@@ -89,6 +91,19 @@ public class RadialMenuView : UIComponent
     /// <summary>The least that the fan's point may stand from the screen's left edge, opening that way.</summary>
     private float ClearOfTheQuests(bool right) =>
         Node.Parent!.ToWorld(new(LEFT_STRIP + TrayReach(right), 0)).X - Node.Parent.WorldPosition.X;
+
+    /// <summary>
+    /// The least that the fan's point may stand from the screen's left edge, opening to the right, for its tray to
+    /// stand clear of the object's picture. The object is drawn at the map's scale and the fan at the interface's: where
+    /// the interface is small beside the map (as at 1024x768), clearing the quest column alone left the tray over most
+    /// of a building.
+    /// </summary>
+    private float ClearOfTheObject()
+    {
+        var half = model!.target.GetRenderer().width / 2;
+        var past = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(half, 0)).X;
+        return past + Node.Parent!.ToWorld(new(TrayReach(right: true), 0)).X - Node.Parent.WorldPosition.X;
+    }
 
     /// <summary>How far the tray reaches to the left of the fan's point; below 0 when it lies wholly to the right.</summary>
     private float TrayReach(bool right)
