@@ -75,15 +75,16 @@ public partial class WidgetTests
     }
 
     // An order's rewards rise from its button one after the other; three quick ones at a counter go down in line,
-    // all on the screen.
+    // all on the screen. The spots are a 1920x1080 screen's, found at the same place of a screen of another size.
     [Theory]
     [InlineData(600, 400, 2)]
     [InlineData(900, 1050, 3)]
     public void Texts_that_set_out_from_one_spot_in_turn_never_cover_each_other(int x, int y, int count)
     {
+        var spot = new Point(x * Screen.Width / 1920f, y * Screen.Height / 1080f);
         for (var i = 0; i < count; i++)
         {
-            game.Do(() => ui.ShowNotificationWithIcon($"+{40 + i} Coins", IconOf("coins"), Palette.Gold, new(x, y)));
+            game.Do(() => ui.ShowNotificationWithIcon($"+{40 + i} Coins", IconOf("coins"), Palette.Gold, spot));
             game.Wait(seconds: 0.3);
         }
         var texts = game.All<TextNotification>();

@@ -10,9 +10,9 @@ public class PagedListTests : ListJourney
         Assert.Equal("*1 2 3", Strip(list));
         var dots = game.All<PageBtn>(list);
 
-        game.Drag(Middle(list), -200, 0);
+        game.Drag(Middle(list), Design(-200, 0).X, 0);
         SettlesOn("*1 2 3", first: 1);
-        game.Drag(Middle(list) + new Vector2(300, 0), -500, 0);
+        game.Drag(Middle(list) + Design(300, 0), Design(-500, 0).X, 0);
         SettlesOn("1 *2 3", first: 11);
         Assert.Equal(dots, game.All<PageBtn>(list));
         game.Screenshot("ui/list-pages");

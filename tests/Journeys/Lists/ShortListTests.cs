@@ -122,10 +122,12 @@ public class ShortListTests : ListJourney
         drag.onTriggerStart.Add(_ => events.Add("leave"));
         drag.onTriggerEnd.Add(_ => events.Add("drop"));
 
-        game.Press(card);
-        // Far enough to lift it (the lift counts screen pixels from where the drag began), not out of the strip.
+        // Far enough to lift it, not out of the strip: the lift counts 30 screen pixels from where the drag began, 10
+        // past the press. Pressed low on the card, for that room on a small screen too.
         var viewport = strip.Node.GetInChildren<BaseScrollPane>()!.viewport.WorldRect;
-        game.MoveTo(Middle(card) + new Vector2(0, MathF.Min(60, viewport.YMax - Middle(card).Y - 5)));
+        var press = Middle(card) - new Vector2(0, card.UiNode.WorldRect.Height / 3);
+        game.Press(press);
+        game.MoveTo(press + new Vector2(0, MathF.Min(60, viewport.YMax - press.Y - 5)));
         Assert.Same(strip.Node, icon.Parent);
         game.MoveTo(Middle(card) + new Vector2(0, 300));
         game.Release();
@@ -165,9 +167,10 @@ public class ShortListTests : ListJourney
         Assert.False(DragHandler.isCustomerDragged);
         game.Wait(seconds: 0.3);
         game.MoveTo(home + new Vector2(300, 50));
-        Assert.Equal(home + new Vector2(300, 50), Middle(held));
+        Assert.True(Vector2.Distance(home + new Vector2(300, 50), Middle(held)) < 0.01f, $"the card at {Middle(held)}");
         game.Release();
-        Assert.Equal((false, home), (DragHandler.isCustomerDragged, Middle(held)));
+        Assert.False(DragHandler.isCustomerDragged);
+        Assert.True(Vector2.Distance(home, Middle(held)) < 0.01f, $"the card at {Middle(held)}, not back at {home}");
     }
 
     [Fact]

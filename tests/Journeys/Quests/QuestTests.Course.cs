@@ -67,7 +67,9 @@ public partial class QuestTests
                 $"the tick at {picture} is cut by the strip's edge {clip}"
             );
         }
-        Assert.True(hop > 10, $"the tick hopped only {hop}");
+        // In the interface's units, whatever the screen draws one of them at.
+        var unit = rest.Height / tick.Height;
+        Assert.True(hop > 10 * unit, $"the tick hopped only {hop} pixels, {unit} to a unit");
     }
 
     [Fact]
