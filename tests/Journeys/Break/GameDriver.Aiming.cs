@@ -229,9 +229,14 @@ public sealed partial class GameDriver
         control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore }
             // The panel shows its object's buttons as the object is lifted, before it is in the hand.
             ? User.uiModel.panelModel.editPanelModel.target is { } lifted && Kept.Contains(lifted.GetType().Name)
-            : control.Get<ActionButtonBig>() != null
-                && control.GetInParents<EscapeWindow>() != null
-                && random.Next(QuitsOneIn) != 0;
+        // A press anywhere may yet hit the button of the sale: its question is answered no.
+        : control.Get<ActionButton>() != null
+        && control.GetInParents<BaseWindow>()
+            is { model: ConfirmWindowBaseModel { question: ObjectRemoveAction { target: var sold } } }
+            ? Kept.Contains(sold.GetType().Name)
+        : control.Get<ActionButtonBig>() != null
+            && control.GetInParents<EscapeWindow>() != null
+            && random.Next(QuitsOneIn) != 0;
 
     /// <summary>The objects that random input does not sell nor store.</summary>
     static readonly HashSet<string> Kept = [nameof(TownHallModel)];
