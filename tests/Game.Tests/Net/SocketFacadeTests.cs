@@ -135,6 +135,8 @@ public class SocketFacadeTests : HostedTest
     [InlineData("{\"data\": {\"token\": \"x\"}, \"tok", 2, true)]
     [InlineData("{\"token\": \"never sent\", \"data\": 1}", 1, true)]
     [InlineData("{\"token\": \"never sent\", \"data\": {\"amount\": 1", 1, true)]
+    [InlineData("{\"token\": \"\", \"data\": null}", 1, true)]
+    [InlineData("{\"data\": {}}", 0, false)]
     [InlineData("<html>Bad gateway</html>", 0, false)]
     [InlineData("", 0, false)]
     public void Once_ready_a_message_that_names_no_command_closes_the_link_while_commands_await(
@@ -151,7 +153,12 @@ public class SocketFacadeTests : HostedTest
 
         Assert.Equal(closes ? 1 : 0, socket.disconnects);
         Assert.Empty(outcomes);
-        Assert.Matches(closes ? "the link is closed" : "unable to process response|socket message is null", log);
+        Assert.Matches(
+            closes
+                ? "the link is closed"
+                : "unable to process response|socket message is null|Command must be not null",
+            log
+        );
     }
 
     // The answer of a command that was given up, as one whose send failed, may still come: it stops nothing.

@@ -201,7 +201,12 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                     Fail(TakeAllAwaiting(), command => command.OnRefused(new(error.type, error.message)));
             }
             else if (initialized)
+            {
                 ProcessPush(message);
+                // Neither a push nor an answer that names its command: it may be one whose token was spoilt.
+                if (string.IsNullOrEmpty(message.command))
+                    CloseIfAnswersMayBeLost();
+            }
             else
                 notificationPool.Add(message);
         }
