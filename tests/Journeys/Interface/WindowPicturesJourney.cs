@@ -165,45 +165,50 @@ public class WindowPicturesJourney : Journey
 
     // A window opened again a moment after it closed, as a player who closed the offers and taps them once more,
     // decoded its pictures anew: they had gone as the village alone showed, the offers' banner some 20-45 ms of another
-    // thread's processor. Held a while, they go as another window opens without them, or once that while is over.
+    // thread's processor. The large ones are held a while, and go as another window opens without them, or once that
+    // while is over; the small ones, quick to decode, go at once.
     [Fact]
-    public void A_window_opened_again_a_moment_after_it_closed_finds_its_pictures_which_go_as_another_opens()
+    public void A_window_opened_again_a_moment_after_it_closed_finds_its_large_pictures_which_go_as_another_opens()
     {
         game.Start(Village.Showcase);
-        var portrait = game.Find<TopPanelPlayerItem>();
+        var button = game.Find<QuickAccessSOButton>();
         Draw(frames: 1);
         var hud = OnShow();
-        game.Click(portrait);
-        var window = game.Window<AvatarIconWindow>();
+        game.Click(button);
+        var window = game.Window<SpecialOfferWindow>();
         game.WaitUntil(() => game.All<ImageLoader>(window).All(loader => loader.texture != null || !loader.hasIcon));
         Draw(frames: 1);
-        var pictures = Pictures(window).Except(hud).ToList();
-        Assert.True(pictures.Count >= 3, $"the portraits showed {pictures.Count} pictures of their own");
+        var all = Pictures(window).Except(hud).ToList();
+        var pictures = all.Where(IsLarge).ToList();
+        Assert.True(pictures.Count >= 1, $"the offers showed {pictures.Count} large pictures of their own");
+        Assert.Contains(all, picture => !IsLarge(picture));
         game.Back();
-        game.Gone<AvatarIconWindow>();
+        game.Gone<SpecialOfferWindow>();
         DrawVillageAlone();
         game.Wait(seconds: 1);
         Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
+        Assert.All(all.Except(pictures), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
         var texels = pictures.ToDictionary(picture => picture, picture => picture.Image);
 
-        game.Click(portrait);
-        window = game.Window<AvatarIconWindow>();
+        game.Click(button);
+        window = game.Window<SpecialOfferWindow>();
         Draw(frames: ClosedWindowPictures.HELD_BUSY_FRAMES + 1);
         Assert.Empty(pictures.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
         // As they were, not let go as the window opened and decoded anew.
         Assert.Empty(pictures.Where(picture => picture.Image != texels[picture]).Select(picture => picture.Name));
         game.Back();
-        game.Gone<AvatarIconWindow>();
+        game.Gone<SpecialOfferWindow>();
         DrawVillageAlone();
 
         // The storage shows none of them.
         game.Do(() => new ShowStorageWindowAction(game.User, [game.Id("resources", "wood")]).Execute());
         var storage = game.Window<StorageWindow>();
         var kept = pictures.Intersect(Pictures(storage)).ToList();
-        Assert.True(kept.Count < pictures.Count, "the storage shows all the portraits' pictures");
+        Assert.True(kept.Count < pictures.Count, "the storage shows all the offers' pictures");
         Assert.All(pictures.Except(kept), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
-        Assert.Empty(hud.Where(picture => picture.IsLetGo).Select(picture => picture.Name));
     }
+
+    static bool IsLarge(Texture picture) => Bytes(picture) / 4 >= Texture.LeastHeldTexels;
 
     // The pictures on the screen that go when undrawn, as the HUD's.
     HashSet<Texture> OnShow() =>

@@ -15,6 +15,13 @@ public sealed partial class Texture
     static readonly List<WeakReference<Texture>> held = [];
     static int heldAt;
 
+    /// <summary>
+    /// The least texels of a picture that <see cref="HoldUndrawn"/> holds, a megabyte's: smaller ones decode again in a
+    /// millisecond or so, and held, the many that a round of windows leaves stood among the C library's small blocks,
+    /// whose heaps the memory budget's play on the processor found 12-17 MB higher.
+    /// </summary>
+    public const int LeastHeldTexels = 512 * 512;
+
     bool goesWhenUndrawn;
 
     // The frame, counted by FrameDrawn, that last drew the picture.
@@ -42,7 +49,8 @@ public sealed partial class Texture
     /// Finds the pictures marked with <see cref="LetGoWhenUndrawn"/> that the last <see cref="UndrawnFrames"/> frames
     /// drawn did not draw (once the windows have closed, those that only they showed) and keeps them a while: a window
     /// opened again a moment after it closed decoded them anew, the special offer's banner some 20-45 ms of another
-    /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since.
+    /// thread's processor. <see cref="LetGoHeld"/> lets them go, but those drawn since. Those under
+    /// <see cref="LeastHeldTexels"/> go at once.
     /// </summary>
     public static void HoldUndrawn()
     {
@@ -54,8 +62,12 @@ public sealed partial class Texture
             {
                 if (!marked.TryGetTarget(out var texture) || texture.IsDisposed)
                     return true;
-                if (texture.drawnIn < drawnSince && !texture.IsLetGo)
+                if (texture.drawnIn >= drawnSince || texture.IsLetGo)
+                    return false;
+                if ((long)texture.info.Width * texture.info.Height >= LeastHeldTexels)
                     held.Add(marked);
+                else
+                    texture.LetGo();
                 return false;
             });
             heldAt = framesDrawn;
