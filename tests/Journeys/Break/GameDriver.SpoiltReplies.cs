@@ -48,8 +48,10 @@ public sealed partial class GameDriver
             var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
             var told = Game.Told(logged, faults, what);
             // The game may close the link for it, or the link itself may close on text that is not text: the player
-            // is told that it was lost, and loads the village again.
-            var cut = Game.All<DisconnectedWindow>() is [_, ..];
+            // is told that it was lost, once a story being told is read, and loads the village again.
+            var cut =
+                Game.All<DisconnectedWindow>() is [_, ..]
+                || Game.Host.Log.Skip(logged).Any(entry => entry.PlainText.Contains("[network] disconnected"));
             var outcome = Judge(
                 Kind,
                 sort,
@@ -66,9 +68,14 @@ public sealed partial class GameDriver
             );
             if (cut)
             {
+                Game.WaitUntil(() => Game.All<DisconnectedWindow>() is [_, ..] || Game.Talks() is [_, ..]);
+                if (Game.Talks() is [_, ..])
+                    Game.ReadDialog();
+                Game.Window<DisconnectedWindow>();
                 if (Game.All<EscapeWindow>() is [_, ..])
                     Game.Back();
                 Game.Click(Game.Button(Translator.Translate("ui_button_refresh")));
+                Game.ComeBackFromACut();
                 Game.WaitUntilLoaded();
             }
             // A spoilt answer ends its command, which leaves nothing waiting on it. One that still reads may lack the
