@@ -31,13 +31,16 @@ public sealed partial class GameDriver
         Settle();
     }
 
-    /// <summary>Glides there and comes to rest, whether the button is down or not.</summary>
-    public void MoveTo(Target target)
+    /// <summary>
+    /// Glides there in so many frames and comes to rest, whether the button is down or not. A fast hand gets there in
+    /// one, a single move event far from the last.
+    /// </summary>
+    public void MoveTo(Target target, int frames = DragFrames)
     {
         var start = Pointer.Position;
-        for (var i = 1; i <= DragFrames; i++)
+        for (var i = 1; i <= frames; i++)
         {
-            Host.MoveTo(Vector2.Lerp(start, target.Point(), (float)i / DragFrames));
+            Host.MoveTo(Vector2.Lerp(start, target.Point(), (float)i / frames));
             Settle();
         }
         Step();

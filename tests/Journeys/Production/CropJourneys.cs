@@ -75,6 +75,38 @@ public class CropJourneys : Journey
         Assert.True(game.Save.Amount("wheat") > wheat + 1, $"{game.Save.Amount("wheat") - wheat} wheat harvested");
     }
 
+    // A fast hand gives a drag's moves far apart: the plots between two of them were passed all the same.
+    [Fact]
+    public void A_seed_and_the_basket_dragged_fast_along_a_row_of_plots_sow_and_harvest_each_plot_once()
+    {
+        game.Start();
+        var row = game.Plots[..4];
+        Assert.All(row, plot => Assert.False(plot.isPlanted));
+        Assert.Equal([0f, 3, 6, 9], row.Select(plot => plot.isoX - row[0].isoX));
+        Assert.All(row, plot => Assert.Equal(row[0].isoY, plot.isoY));
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Entity(row[0]));
+        game.Wait(seconds: 1);
+        game.Press(game.Ware("crop_wheat"));
+        game.MoveTo(game.Entity(row[0]));
+        game.MoveTo(game.Entity(row[3]), frames: 1);
+        game.Release();
+        Assert.Equal([true, true, true, true], row.Select(plot => plot.isPlanted));
+        Assert.Equal(coins - 4, game.Save.Amount("coins"));
+
+        game.Wait(seconds: 25);
+        var wheat = game.Save.Amount("wheat");
+        game.Click(game.Entity(row[3]));
+        game.Press(game.Find<GeneratorMenuItem>());
+        game.MoveTo(game.Entity(row[3]));
+        game.MoveTo(game.Entity(row[0]), frames: 1);
+        game.Screenshot("production/fast-harvest");
+        game.Release();
+        game.WaitForLoot();
+        Assert.Equal([false, false, false, false], row.Select(plot => plot.isPlanted));
+        Assert.True(game.Save.Amount("wheat") >= wheat + 4, $"{game.Save.Amount("wheat") - wheat} wheat harvested");
+    }
+
     [Fact]
     public void A_seed_sows_the_empty_plots_it_crosses_before_it_reaches_the_plot_it_came_up_for()
     {

@@ -26,7 +26,7 @@ public sealed partial class GameDriver
     {
         var targets = plots.Select(Entity).ToList();
         Press(seed);
-        targets.ForEach(MoveTo);
+        targets.ForEach(target => MoveTo(target));
         Release();
     }
 }

@@ -18,7 +18,8 @@ public abstract class AbstractMultiUseObjectState<T>(
 
     public override void AfterStateSet() => target.OnRollOver();
 
-    public override void MoveHandler(Vector2 position, bool isDrag) => UseAlongTheDrag(position, isDrag, useAction);
+    public override void MoveHandler(Vector2 position, bool isDrag) =>
+        UseAlongTheDrag(position, isDrag, () => useAction);
 
     public override bool PressEndHandler(Vector2 position)
     {

@@ -4,9 +4,16 @@ namespace Furrowdale.World;
 public abstract partial class AbstractState
 {
     const float LOOT_RADIUS = 50;
+    const int STEPS_PER_CELL = 4;
+
+    // A leap across a hundred cells is a pointer that left the window and came back, not a drag.
+    const int MAX_STEPS = 400;
 
     /// <summary>The cell of the latest <see cref="HandleRollCalls"/>.</summary>
     protected Vector2 isoPoint { get; set; }
+
+    /// <summary>The position of the latest <see cref="HandleRollCalls"/>, none before the first.</summary>
+    Vector2? rolledAt;
 
     /// <summary>The foremost object whose picture is at the point. Characters are found by their cells instead.</summary>
     public static LocationEntityModel? HitTestAtPoint(Vector2 position) =>
@@ -51,7 +58,7 @@ public abstract partial class AbstractState
 
     protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
     {
-        isoPoint = GetIsometricPoint(position);
+        (isoPoint, rolledAt) = (GetIsometricPoint(position), position);
         var entity = HitTestAtPoint(position);
         if (entity == null && !IsOutGrid(isoPoint) && IsLockedArea(isoPoint))
         {
@@ -63,6 +70,19 @@ public abstract partial class AbstractState
         entity ??= IsOutGrid(isoPoint) ? locationModel.GetOutOfGridRolledObject(isoPoint) : GetEntityAt(isoPoint);
         HandleModelRollOver(entity, targetType);
         return rolledModel;
+    }
+
+    /// <summary>
+    /// The points on the way from where the pointer was last looked under to the position, a quarter of a cell apart at
+    /// most, the position last. A fast drag gives its moves far apart, and what lies between two was passed all the same.
+    /// </summary>
+    protected Vector2[] PathTo(Vector2 position)
+    {
+        var from = rolledAt ?? position;
+        var cells = GetIsometricPoint(position) - GetIsometricPoint(from);
+        var longest = MathF.Max(MathF.Abs(cells.X), MathF.Abs(cells.Y));
+        var steps = Math.Clamp((int)MathF.Ceiling(longest * STEPS_PER_CELL), 1, MAX_STEPS);
+        return [.. Enumerable.Range(1, steps).Select(step => Vector2.Lerp(from, position, (float)step / steps))];
     }
 
     protected LocationEntityModel? GetEntityAt(Vector2 point) => GetEntityAt(point, dependenceLinks);

@@ -69,17 +69,20 @@ public class DefaultState(LocationInputDependenceLinks? links, IInteractiveEntit
     }
 
     /// <summary>
-    /// What a drag that has begun to use something does as it moves: each thing that it newly passes gets its own action,
-    /// if that is of the same kind as the one begun.
+    /// What a drag that has begun to use something does as it moves: each thing that it newly passes, on the whole way
+    /// from the last move, gets its own action, if that is of the same kind as the one begun.
     /// </summary>
-    protected void UseAlongTheDrag(Vector2 position, bool isDrag, IEntityAction? begun)
+    protected void UseAlongTheDrag(Vector2 position, bool isDrag, Func<IEntityAction?> begun)
     {
         isDragged = isDrag && isPressed;
-        var before = rolledModel;
-        if (HandleRollCalls(position) is not { } entity || entity == before || begun == null)
-            return;
-        if (GetEntityAction(entity) is { } action && action.mouseDragGroup == begun.mouseDragGroup)
-            ExecuteEntityAction(action);
+        foreach (var point in PathTo(position))
+        {
+            var before = rolledModel;
+            if (HandleRollCalls(point) is not { } entity || entity == before || begun() is not { } action)
+                continue;
+            if (GetEntityAction(entity) is { } passed && passed.mouseDragGroup == action.mouseDragGroup)
+                ExecuteEntityAction(passed);
+        }
     }
 
     protected void HandleEntityClick(IInteractiveEntity? entity)

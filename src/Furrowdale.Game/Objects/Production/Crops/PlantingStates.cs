@@ -9,6 +9,7 @@ public class CropWarePanelState(
 {
     bool isPressed;
     bool hasSown;
+    PlotModel? underSeed;
 
     public override void PressStartHandler(Vector2 position, bool regularPress = true)
     {
@@ -18,8 +19,18 @@ public class CropWarePanelState(
 
     public override void MoveHandler(Vector2 position, bool isDrag)
     {
+        foreach (var point in PathTo(position))
+            SowAt(point);
+    }
+
+    // Each plot is tried once as the seed comes onto it, or a seed that can't be paid for would say so at every step.
+    void SowAt(Vector2 point)
+    {
+        var (before, under) = (underSeed, HandleRollCalls(point, typeof(PlotModel)) as PlotModel);
+        underSeed = under;
         if (
-            HandleRollCalls(position, typeof(PlotModel)) is PlotModel plot
+            under is { } plot
+            && plot != before
             && plot.GetPlantAction(currentCropWareModel) is { } currentAction
             && GetEntityAction(plot) is { } action
             && action.mouseDragGroup == currentAction.mouseDragGroup
@@ -99,7 +110,7 @@ public class PlotPlantState : DefaultState
             base.MoveHandler(position, isDrag);
             return;
         }
-        UseAlongTheDrag(position, isDrag, plantAction);
+        UseAlongTheDrag(position, isDrag, () => plantAction);
     }
 
     public override bool PressEndHandler(Vector2 position)
