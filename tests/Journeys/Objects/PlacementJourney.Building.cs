@@ -153,6 +153,26 @@ public partial class PlacementJourney
         game.Screenshot("objects/build-window-even-lines");
     }
 
+    // Gems paid in a building's window at 1920x1200 are told at the gems' counter, under the window's shade. In German
+    // the cost is too wide to sink beside the window on either side: it had sunk half behind the close button.
+    [Fact]
+    public void A_cost_too_wide_to_sink_beside_a_building_window_keeps_off_its_close_button()
+    {
+        Start();
+        game.Host.Resize(1920, 1200);
+        game.Wait(seconds: 1);
+        game.OpenWares("buildings");
+        game.DragWareOut("mill", Target.InWorld("the meadow", () => IsometricUtil.WorldToScreen(72, 114)));
+        game.Carry(78, 121);
+        game.ClickMode("Apply");
+        var gems = game.TopBars()[^1];
+        game.Click(game.Entity(At(78, 121)!));
+        var window = game.Window<BuildWindow>();
+        var (frame, close) = (window.GetChild().WorldRect, window.closeButton!.UiNode.WorldRect);
+        Assert.True(frame.XMax > gems.XMin, "the window does not reach under the gems' counter");
+        game.AssertToldClearOf("-5 Edelsteine", gems, frame.Union(close), "objects/cost-beside-a-wide-window");
+    }
+
     [Fact]
     public void A_barn_is_placed_built_in_two_stages_with_a_skip_and_upgraded()
     {

@@ -61,15 +61,31 @@ public partial class TextNotificationViewController
         return center;
     }
 
-    private static Vector2 BesideTheWindow(Rect window, Vector2 center, Vector2 size, Vector2 drift)
+    /// <summary>
+    /// A text that would sink from a counter into the window goes beside it. Where neither side has room for it, as for
+    /// a long word beside a wide window, it rises from just over the window's frame and close button instead, across
+    /// the strip of counters that the window has put away; it stays where it is only where there is no room for that.
+    /// </summary>
+    private static (Vector2 center, Vector2 drift) BesideTheWindow(
+        Rect window,
+        Vector2 center,
+        Vector2 size,
+        Vector2 drift
+    )
     {
         var way = Rect.FromCenter(center, size).Union(Rect.FromCenter(center + drift, size));
         if (!way.Overlaps(window))
-            return center;
+            return (center, drift);
         var (least, most) = (size.X / 2 + EDGE_GAP, Screen.Size.X - size.X / 2 - EDGE_GAP);
         float[] sides = [window.XMin - EDGE_GAP - size.X / 2, window.XMax + EDGE_GAP + size.X / 2];
         var room = sides.Where(x => x >= least && x <= most).OrderBy(x => Math.Abs(x - center.X)).ToList();
-        return room is [var x, ..] ? center with { X = x } : center;
+        if (room is [var x, ..])
+            return (center with { X = x }, drift);
+        var above = window.YMax + EDGE_GAP + size.Y / 2;
+        var rise = Screen.Size.Y - EDGE_GAP - size.Y / 2 - above;
+        return rise >= 0
+            ? (center with { Y = above }, Vector2.UnitY * Math.Min(drift.Length(), rise))
+            : (center, drift);
     }
 
     /// <summary>

@@ -211,7 +211,7 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
             node.WorldPosition = point - Vector2.UnitY * (height + LINE_GAP);
         node.WorldPosition = ClearOfPanels(point, node.WorldPosition, node.WorldRect.Size, drift);
         if (layer == counterLayer && openWindow() is var (_, window))
-            node.WorldPosition = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
+            (node.WorldPosition, drift) = BesideTheWindow(window, node.WorldPosition, node.WorldRect.Size, drift);
         else if (clearOfWindow && openWindow() is var (_, covered))
             (node.WorldPosition, drift) = OffTheWindow(covered, node.WorldPosition, node.WorldRect.Size, drift, full);
         else if (openWindow() is var (frame, _))
