@@ -208,6 +208,33 @@ public class WindowPicturesJourney : Journey
         Assert.All(pictures.Except(kept), picture => Assert.True(picture.IsLetGo, $"{picture.Name} stayed"));
     }
 
+    // The HUD's offer button plays its animation from several sheets, each a picture that goes when undrawn. The one
+    // its frame was not on as the pictures of a closed window went was let go with them, and the animation came to it
+    // blank and faded it in: the button could blink after any window closed.
+    [Fact]
+    public void An_animation_of_the_hud_plays_on_whole_after_a_window_closed()
+    {
+        game.Start(Village.Showcase);
+        var button = game.Find<QuickAccessSOButton>();
+        game.Click(button);
+        game.Window<SpecialOfferWindow>();
+        Draw(frames: 1);
+        game.Back();
+        game.Gone<SpecialOfferWindow>();
+        DrawVillageAlone();
+        var frame = game.Find<UISpriteAnimation>(within: button).image;
+        var (sheets, left) = (new HashSet<Texture>(), new List<string>());
+        for (var drawn = 0; drawn < 4 * FrameLoop.TargetFrameRate; drawn++)
+        {
+            game.Host.StepDrawn();
+            sheets.Add(frame.Sprite!.Texture);
+            if (frame.IsAwaitingPicture)
+                left.Add(frame.Sprite.Texture.Name);
+        }
+        Assert.True(sheets.Count >= 2, $"the button's animation showed {sheets.Count} sheets");
+        Assert.Empty(left);
+    }
+
     static bool IsLarge(Texture picture) => Bytes(picture) / 4 >= Texture.LeastHeldTexels;
 
     // The pictures on the screen that go when undrawn, as the HUD's.

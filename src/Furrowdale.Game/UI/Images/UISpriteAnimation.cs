@@ -96,6 +96,19 @@ public class UISpriteAnimation : UiElement
             if (run != thisRun)
                 yield break;
             currentIndex = (currentIndex + 1) % sprites.Length;
+            // The next frame's picture, let go with a closed window's while the frames stood on another, comes back on
+            // another thread while the frame before it stays: come to it let go, the animation showed nothing there,
+            // then faded it in. Only in sight, so that an animation playing on in a closed window brings back nothing.
+            while (
+                sprites[currentIndex].Texture is { IsLetGo: true } next
+                && image.Node.IsActiveInScene
+                && !next.Prepare().IsCompleted
+            )
+            {
+                yield return null;
+                if (run != thisRun)
+                    yield break;
+            }
         }
     }
 }
