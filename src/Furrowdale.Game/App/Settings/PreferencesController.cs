@@ -39,7 +39,8 @@ public class PreferencesController
     public SettingsWindowLanguageModel? settingsWindowLanguageModel { get; private set; }
     public List<LanguageOptionModel> languageOptionModels { get; private set; } = [];
 
-    public string? activeLanguage => loginData?.language;
+    /// <summary>The language that the server's answer at login names, unless what it names is no language code.</summary>
+    public string? activeLanguage => LanguageUtil.IsCode(loginData?.language) ? loginData!.language : null;
     public bool deletionRequested => accountDeleteHandler.deletionRequested;
 
     /// <summary>The server's answer at login wins over what the device asked for.</summary>
@@ -48,6 +49,8 @@ public class PreferencesController
     public void SetLoginData(LoginData data)
     {
         loginData = data;
+        if (data.language != null && !LanguageUtil.IsCode(data.language))
+            Logger.LogWarn($"[login] the login's answer names no language: {Logger.Excerpt(data.language)}");
         preferences = CreatePreferences(data.developerMode != 0);
         preferences.saveSettingsSignal.Add(SaveSettings);
         LanguageUtil.StoreSelectedLanguage(GetLanguage());

@@ -12,8 +12,19 @@ public static class LanguageUtil
         + "th tr uk vi"
     ).Split(' ');
 
+    /// <summary>The player's earlier choice, unless it is no language code, as a spoilt file may leave it.</summary>
     public static string GetDefaultLanguage() =>
-        Platform.Settings.GetString(languageSaveKey, GetISOCodeFromSystemLanguage());
+        Platform.Settings.GetString(languageSaveKey) is var stored && IsCode(stored)
+            ? stored
+            : GetISOCodeFromSystemLanguage();
+
+    /// <summary>
+    /// Whether a text is shaped as a language code, such as "en" or "pt-br", as the servers take them: one that is not
+    /// would be refused at every login after it was kept, and it names a file of the program.
+    /// </summary>
+    public static bool IsCode(string? text) =>
+        text is { Length: > 0 and <= 16 }
+        && text.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
 
     public static void StoreSelectedLanguage(string language) => Platform.Settings.Set(languageSaveKey, language);
 

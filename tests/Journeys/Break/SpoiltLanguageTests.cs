@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+
+namespace Furrowdale.Journeys;
+
+/// <summary>A language from the server that is no language code, which the game would keep and send at every login.</summary>
+public class SpoiltLanguageTests : Journey
+{
+    [Theory]
+    [InlineData("e53P\u00ff\u00ffn")]
+    [InlineData("../../en")]
+    public void A_login_answer_that_names_no_language_is_not_kept_and_the_next_launch_plays(string language)
+    {
+        game.StartServer(Village.Showcase);
+        game.Controls.Spoil("login", answer =>
+        {
+            var message = JsonNode.Parse(answer)!;
+            message["data"]!["language"] = language;
+            return System.Text.Encoding.UTF8.GetBytes(message.ToJsonString());
+        });
+        game.Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal("en", game.User.language);
+
+        game.Quit();
+        game.Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal("en", game.User.language);
+    }
+}
