@@ -220,26 +220,33 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Whether a control is left alone this time: the sale or storing of an object whose loss closes off much of the
-    /// game, always, and the quit question's answer that quits, but for one time in <see cref="QuitsOneIn"/>. A player
-    /// who sold the town hall would buy one again, which random presses seldom string together; and each quit costs a
-    /// launch, which took a quarter of a long run's time.
+    /// Whether a control is left alone this time: the sale or storing of an object whose loss closes off a part of the
+    /// game (<see cref="IsKept"/>), always, and the quit question's answer that quits, but for one time in
+    /// <see cref="QuitsOneIn"/>. A player who sold the town hall would buy one again, which random presses seldom string
+    /// together, and without one no villager wishes; and each quit costs a launch, which took a quarter of a long run's
+    /// time.
     /// </summary>
     bool Spares(Node control, Random random) =>
         control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore }
             // The panel shows its object's buttons as the object is lifted, before it is in the hand.
-            ? User.uiModel.panelModel.editPanelModel.target is { } lifted && Kept.Contains(lifted.GetType().Name)
+            ? User.uiModel.panelModel.editPanelModel.target is { } lifted && IsKept(lifted)
         // A press anywhere may yet hit the button of the sale: its question is answered no.
         : control.Get<ActionButton>() != null
         && control.GetInParents<BaseWindow>()
             is { model: ConfirmWindowBaseModel { question: ObjectRemoveAction { target: var sold } } }
-            ? Kept.Contains(sold.GetType().Name)
+            ? IsKept(sold)
         : control.Get<ActionButtonBig>() != null
             && control.GetInParents<EscapeWindow>() != null
             && random.Next(QuitsOneIn) != 0;
 
-    /// <summary>The objects that random input does not sell nor store.</summary>
-    static readonly HashSet<string> Kept = [nameof(TownHallModel)];
+    /// <summary>
+    /// Whether random input leaves an object on the map: the last of its kind there, as the village's one town hall,
+    /// fair stage or wishing well, whose windows would be gone with it. It sells and stores the others.
+    /// </summary>
+    static bool IsKept(ObjectModel model) =>
+        LocationViewController.locationModel?.GetLocationObjects().Count(other => other.libraryId == model.libraryId)
+            is null
+                or <= 1;
 
     /// <summary>How seldom the quit question's answer that quits is pressed, of the times it would be picked.</summary>
     const int QuitsOneIn = 6;
