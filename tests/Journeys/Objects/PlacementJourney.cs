@@ -121,6 +121,51 @@ public partial class PlacementJourney : Journey
         AssertAtRest();
     }
 
+    // A town hall carried over a road turns red, and its picture hides the road under it: let go there, it says why at
+    // once, as Apply would, rather than leave the player to try place after place.
+    [Fact]
+    public void A_big_building_let_go_where_it_cannot_stand_says_why_at_once()
+    {
+        game.Start(Village.Showcase);
+        var hall = game.Placed("town_hall");
+        game.Lift(hall);
+        var (x, y) = NearestRoadOnly(hall);
+        game.Carry(x, y);
+        Assert.False(CanStand);
+        var told = game.Label("It cannot stand here. Roads and landings must stay clear.");
+        game.Wait(seconds: 0.5);
+        game.Screenshot("objects/refused-hall-on-the-road");
+        // It had gone aside off the caption at the top, half off the screen.
+        var whole = told.UiNode.WorldRect;
+        Assert.True(whole.XMin >= 0 && whole.XMax <= Screen.Size.X, $"told at {whole}, off the screen");
+        game.ClickMode("Cancel");
+        AssertAtRest();
+    }
+
+    /// <summary>The place nearest to the object where its footprint is held back by a road and nothing else.</summary>
+    (int x, int y) NearestRoadOnly(ObjectModel model)
+    {
+        var layout = LocationViewController.locationModel!.isometricLayout;
+        var (width, height) = ((int)model.isoWidth, (int)model.isoHeight);
+        var places =
+            from x in Enumerable.Range((int)model.isoX - 20, 40)
+            from y in Enumerable.Range((int)model.isoY - 20, 40)
+            let cells = (
+                from i in Enumerable.Range(x, width)
+                from j in Enumerable.Range(y, height)
+                select (node: layout.GetLayoutNode(i, j), unlocked: layout.IsAreaUnlockedAtPoint(i, j))
+            ).ToList()
+            where
+                cells.All(cell =>
+                    cell is ({ available: true, land: true }, true)
+                    && (cell.node.entity == null || cell.node.entity == model)
+                )
+            where cells.Any(cell => !cell.node.canBeEngaged)
+            orderby Math.Abs(x - model.isoX) + Math.Abs(y - model.isoY)
+            select (x, y);
+        return places.First();
+    }
+
     int RefusedCells =>
         LocationViewController
             .worldView!.isoCursor.Node.GetAllInChildren<GroundTile>()

@@ -56,9 +56,23 @@ public partial class TextNotificationViewController
             var bounds = place();
             if (!panel.IsActiveInScene || bounds.IsEmpty || !way.Overlaps(bounds))
                 continue;
-            center.X = Aside(bounds, size.X);
+            center.X = AsideOnTheScreen(bounds, size.X);
         }
         return center;
+    }
+
+    /// <summary>
+    /// Beside the panel, away from the middle of the screen where there is room for the whole text; else on its other
+    /// side; else as near to the first as the screen lets it, as for a long line beside the wide caption at the top.
+    /// </summary>
+    private static float AsideOnTheScreen(Rect panel, float width)
+    {
+        var (least, most) = (width / 2 + EDGE_GAP, Screen.Size.X - width / 2 - EDGE_GAP);
+        var away = Aside(panel, width);
+        var other = away < panel.Center.X ? panel.XMax + EDGE_GAP + width / 2 : panel.XMin - EDGE_GAP - width / 2;
+        return away >= least && away <= most ? away
+            : other >= least && other <= most ? other
+            : Math.Clamp(away, least, Math.Max(least, most));
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ public class ObjectMoveState(
     /// <summary>The press under way may still end as a tap.</summary>
     bool isObjectMovableByClick;
 
+    /// <summary>The press under way has moved the object.</summary>
+    bool isCarried;
+
     /// <summary>How far the pointer is from the cell by which it holds the object; nothing when it holds the ground.</summary>
     Vector2 grip;
 
@@ -110,7 +113,7 @@ public class ObjectMoveState(
             return;
         isObjectMovableByClick = false;
         if (currentMoveMode == MoveMode.Object)
-            MoveTargetByPosition(position - grip);
+            isCarried |= MoveTargetByPosition(position - grip);
         else
             MoveCameraByInputAndDispatch(position, isDrag);
     }
@@ -128,14 +131,18 @@ public class ObjectMoveState(
     public override bool PressEndHandler(Vector2 position)
     {
         if (isObjectMovableByClick)
-            MoveTargetByPosition(position);
+            isCarried = MoveTargetByPosition(position);
+        // Put down where it cannot stand, it says why at once: over a road or behind another building, a big one turns
+        // red with no sign of what is under it, and Apply would be the first to tell.
+        if (isCarried && movableEntity is { } view && !CanPlaceObject(view))
+            userData.uiModel.ShowErrorNotification(UnableToPlaceText(view));
         PressEndOnInterfaceHandler();
         return false;
     }
 
     // Or a later press that slips off a button would pass for a tap, or drag the map from nowhere.
     public override void PressEndOnInterfaceHandler() =>
-        (isObjectMovableByClick, currentMoveMode, grip) = (false, MoveMode.Object, Vector2.Zero);
+        (isObjectMovableByClick, isCarried, currentMoveMode, grip) = (false, false, MoveMode.Object, Vector2.Zero);
 
     public override void PressLongHandler(Vector2 position) => SwitchToObjectAt(position);
 
@@ -311,20 +318,21 @@ public class ObjectMoveState(
         }
     }
 
-    /// <summary>The pointer holds the object by its centre.</summary>
-    void MoveTargetByPosition(Vector2 position)
-    {
-        if (movableEntity is { } view)
-            MoveTargetByIso(GetIsometricPoint(position) - SizeOf(view) / 2);
-    }
+    /// <summary>The pointer holds the object by its centre. True when that moved it.</summary>
+    bool MoveTargetByPosition(Vector2 position) =>
+        movableEntity is { } view && MoveTargetByIso(GetIsometricPoint(position) - SizeOf(view) / 2);
 
-    void MoveTargetByIso(Vector2 iso)
+    bool MoveTargetByIso(Vector2 iso)
     {
-        if (movableEntity is not { } view || iso == new Vector2(view.isoX, view.isoY))
-            return;
+        if (movableEntity is not { } view)
+            return false;
+        var was = new Vector2(view.isoX, view.isoY);
+        if (iso == was)
+            return false;
         var size = SizeOf(view);
         var centre = GetObjectIsoInWorldBounds(iso, size, locationModel.isometricLayout.worldSize) + size / 2;
         worldView!.UpdateMovableEntityPosition(MathF.Ceiling(centre.X), MathF.Ceiling(centre.Y));
+        return new Vector2(view.isoX, view.isoY) != was;
     }
 
     static Vector2 SizeOf(LocationEntityView view) => new(view.isoWidth, view.isoHeight);
