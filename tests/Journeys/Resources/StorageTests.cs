@@ -103,6 +103,29 @@ public class StorageTests : Journey
     }
 
     [Fact]
+    public void A_card_counts_down_its_new_things_with_its_tab_as_they_are_used()
+    {
+        game.Start(Village.Showcase);
+        game.Change(save => save.Gain("gift", new LocalServer.Cost(game.Id("resources", "energy_snack"), 2)));
+        var storage = game.OpenStorage();
+        var tab = game.Named("booster", storage).Get<TexturedCategoryButton>()!;
+        Assert.Equal(["2"], Badges(tab));
+        var card = game.Stored("energy_snack");
+        Assert.Equal(["2"], Badges(card));
+
+        game.Click(game.Button("x1", card));
+        game.WaitUntil(() => Badges(tab) is ["1"], what: "the tab to count one new tonic");
+        // The card had kept saying two beside its tab's one.
+        Assert.Equal(["1"], Badges(card));
+        game.Click(game.Button("x1", card));
+        game.WaitUntil(() => Badges(tab) is [], what: "the tab's badge to go");
+        Assert.Empty(Badges(card));
+    }
+
+    List<string> Badges(Component within) =>
+        [.. game.All<NotificationCircle>(within).Select(badge => badge.titleTF.text ?? "")];
+
+    [Fact]
     public void A_storage_opened_for_one_box_closes_when_it_is_opened()
     {
         game.Start(Village.Showcase);

@@ -101,9 +101,10 @@ public partial class GameResource : INotificationCounter
         delta = Math.Max(delta, -amount);
         amount += delta;
         _fakeAmount += delta;
+        // Counted before it is told, so that a storage card redrawing its badge reads the new count.
+        AddNotificationCount(delta);
         OnAmountChange(delta);
         DispatchChangeFakeAmountSignal();
-        AddNotificationCount(delta);
     }
 
     public void SetCapacity(int value)

@@ -69,8 +69,10 @@ public class StorageItem : ResourceItem
 
     protected override void OnChangeAmount(int delta)
     {
-        // Before the base, which may hand this view to another resource.
+        // Before the base, which may hand this view to another resource. A change of the amount moves the count of
+        // new units too, as it does the tab's: the badge follows, and a used-up tonic no longer reads as new.
         AnimateChangeAmount(delta);
+        UpdateNotificationView();
         base.OnChangeAmount(delta);
     }
 
