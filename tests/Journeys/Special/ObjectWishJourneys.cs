@@ -37,6 +37,14 @@ public class ObjectWishJourneys : Journey
             game.Label("Gives you", window).UiNode.WorldRect.YMax,
             1f
         );
+        // What the wish gives stands beside its count, not under it.
+        var gift = game.All<CostLineItem>(window).Single(item => item.cost == well.mainReward);
+        var (picture, count) = (
+            gift.icon!.UiNode.WorldRect,
+            game.All<UiLabel>(gift).Single(label => label.PlainText == $"{well.mainReward!.GetAbsoluteDelta()}")
+        );
+        var digits = count.TextBounds.Transform(count.UiNode.WorldMatrix);
+        Assert.True(digits.X >= picture.XMax, $"the count from {digits.X:F0} over its picture up to {picture.XMax:F0}");
         var complete = game.Button("Complete", within: window);
         var answer = game.Controls.Hold("wish-complete");
         game.Click(complete);

@@ -220,7 +220,7 @@ public class ObjectWishView : UIComponent
 
     public override void Init()
     {
-        reward.Init("resource-reward-big");
+        reward.Init("wish-reward-item");
         coin.Init("wish-tiny-reward-item");
         // Drawn anew each time the window opens: the views of the wish and its rewards are built once.
         (reward.keepsViews, coin.keepsViews, costLoader.keepsViews) = (true, true, true);

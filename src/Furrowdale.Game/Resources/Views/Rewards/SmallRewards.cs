@@ -44,6 +44,16 @@ public class ResourceRewardSmall : CostItemBase
     Node Build() => IconLine(40, TextStyles.Number with { textSize = 26 });
 }
 
+/// <summary>A wish's main reward: its picture, and the amount beside it rather than over the picture's foot.</summary>
+[ItemView<CostModel>("wish-reward-item")]
+public class WishRewardItem : CostLineItem
+{
+    protected override string GetTitle() => "";
+
+    [Template("Prefabs/Items/Resource/WishRewardItem")]
+    Node Build() => IconLine(96, TextStyles.Number with { textSize = 44 });
+}
+
 /// <summary>What something is worth; never less than 1.</summary>
 [ItemView<CostModel>("resource-value-cost-item")]
 public class ResourceValueCostItem : ResourceRewardSmall
