@@ -69,7 +69,16 @@ public class VipResourceRewardSmall : VipResourceReward
     public static UiNode Build(out VipResourceRewardSmall view)
     {
         view = new();
-        var amount = Kit.Line(out view.description, TextStyles.Outlined(20, Palette.Purple.Darker(0.5f)));
+        // In ink on the card's paper, as its other figures: a rim round so small a text swallowed its strokes where
+        // the window is scaled down.
+        var amount = Kit.Line(
+            out view.description,
+            TextStyles.Number with
+            {
+                textSize = 22,
+                color = Palette.Purple.Darker(0.5f),
+            }
+        );
         return Kit.Column(-6, Kit.Picture(out view.icon, 36), amount).With(view);
     }
 }
