@@ -136,4 +136,34 @@ public sealed partial class GameDriver
         }
         return most;
     }
+
+    /// <summary>
+    /// The lowest and highest rows of the screen, within an area, that a text's letters, rim and shadow change: the
+    /// text is drawn once as it is and once scaled to nothing, which leaves the layout as it was.
+    /// </summary>
+    public (float Low, float High) InkRows(UiLabel label, Rect area)
+    {
+        using var with = Host.Capture();
+        var scale = label.Node.Scale;
+        Host.Run(() => label.Node.Scale = Vector2.Zero);
+        using var without = Host.Capture();
+        Host.Run(() => label.Node.Scale = scale);
+        using var shown = with.Image.PeekPixels();
+        using var bare = without.Image.PeekPixels();
+        var (low, high) = (float.MaxValue, float.MinValue);
+        for (var y = Math.Max(0, (int)area.Y); y < Math.Min(Screen.Height, (int)MathF.Ceiling(area.YMax)); y++)
+        for (var x = Math.Max(0, (int)area.X); x < Math.Min(Screen.Width, (int)area.XMax); x++)
+        {
+            var (one, other) = (
+                shown.GetPixelColor(x, Screen.Height - 1 - y),
+                bare.GetPixelColor(x, Screen.Height - 1 - y)
+            );
+            if (
+                Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue)
+                > 48
+            )
+                (low, high) = (Math.Min(low, y), Math.Max(high, y + 1));
+        }
+        return (low, high);
+    }
 }

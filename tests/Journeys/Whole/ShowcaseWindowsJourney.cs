@@ -269,12 +269,31 @@ public partial class ShowcaseWindowsJourney : Journey
                 );
                 foreach (var plate in game.All<UiShape>(item).Where(shape => shape.Style == Shapes.Plate))
                     if (plate.UiNode.IsActiveInScene && plate.UiNode.WorldRect is var over)
+                    {
                         Assert.True(
                             text.YMax <= over.Y - 2 * scale,
                             $"{window.model.type}: \"{label.PlainText}\" up to {text.YMax:F1} under a time plate from {over.Y:F1}"
                         );
+                        AssertCentredOnItsPlate(window, plate, scale);
+                    }
             }
     }
+
+    // A hired hand's time left stands in the middle of its plate, with its rim and shadow, not on an edge of it.
+    void AssertCentredOnItsPlate(BaseWindow window, UiShape plate, float scale)
+    {
+        if (!platesLookedAt.Add(window.model.type) || game.All<UiLabel>(plate).SingleOrDefault() is not { } time)
+            return;
+        var over = plate.UiNode.WorldRect;
+        var (low, high) = game.InkRows(time, over);
+        var (below, above) = (low - over.Y, over.YMax - high);
+        Assert.True(
+            Math.Abs(above - below) <= Math.Max(1, scale),
+            $"{window.model.type}: \"{time.PlainText}\" {below:F1} over its plate's foot and {above:F1} under its top"
+        );
+    }
+
+    readonly HashSet<string> platesLookedAt = [];
 
     // A message of two lines or more on a plate wraps into lines of about one length, not leaving a word alone on the
     // last, and the plate is no wider than they are.

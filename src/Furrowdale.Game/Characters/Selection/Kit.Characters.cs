@@ -113,7 +113,7 @@ public static partial class Kit
     /// <summary>A recruit's time left, on the lower edge of its portrait.</summary>
     public static UiNode TimePlate(out TextBox time, float inset = 10) =>
         Plate(Line(out time, TextStyles.Light with { textSize = 20 }))
-            .Padded(new(10, 1))
+            .Padded(new(10, 0, 10, 2))
             .OnCorner(Place.Bottom, inset)
             .NoHits();
 }
