@@ -60,8 +60,13 @@ public abstract class BoosterItem : ResourceItem
     protected UiNode BoosterCard(Node? effect = null) =>
         Kit.Card(
                 Kit.Line(out title, TextStyles.Heading with { textSize = 28 }).Sized(214, 36),
+                // The count in ink, as the card's other figures: white letters in a dark rim, so small, thicken into
+                // a blob where the window is scaled down.
                 Kit.Disc(160, ShadowedIcon(136))
-                    .Holding(Kit.Line(out description, TextStyles.Light).Pin(Place.BottomRight, 16, 0))
+                    .Holding(
+                        Kit.Line(out description, TextStyles.Number with { textSize = 28 })
+                            .Pin(Place.BottomRight, 16, 0)
+                    )
                     .Hittable()
                     .With(out button),
                 Kit.Row(effect).Sized(0, 48),

@@ -76,7 +76,8 @@ public class ResourceWareItem : BaseWareItem
     [Template("Prefabs/Items/ResourceWareItem")]
     Node Build() =>
         Frame(
-            Kit.Line(out amountTF, TextStyles.Light).Pin(Place.BottomRight, -8, 0),
+            // In ink, as a storage card's count.
+            Kit.Line(out amountTF, TextStyles.Number with { textSize = 28 }).Pin(Place.BottomRight, -8, 0),
             ResourceWarePrice.Build(out price)
         );
 }
