@@ -83,6 +83,29 @@ public class QueueJourneys : Journey
         Assert.True(game.Placed("weaver").isFull);
     }
 
+    // German writes its times the longest ("2 min 28 s"): the countdown had run under the slot's number, which hid its
+    // first figure. A waiting plan's length and a finished plan's amount stand in the same place.
+    [Fact]
+    public void A_slot_s_countdown_in_german_stands_clear_of_the_slot_s_number()
+    {
+        game.Device.Language = "de-DE";
+        game.Start(Village.Showcase);
+        game.Change(save => save.Gain("gift", new LocalServer.Cost(game.Id("resources", "nails"), 2)));
+        game.OpenPlans<QueueFactoryWindow>("sawmill");
+        game.ChooseWorkers(1);
+        var chair = ((FarmModel)game.Placed("sawmill"))
+            .GetPlanModels()
+            .Single(plan => plan.libraryId == game.Id("plans", "chair"));
+        game.Do(chair.StartPlan);
+        game.Find<QueueFactoryActiveSlotView>(within: Slot(0));
+        game.Do(chair.StartPlan);
+        game.Find<QueueFactoryInQueueSlotItem>(within: Slot(1));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/queue-factory-german");
+        Assert.Empty(game.IllegibleTexts(Slot(0)));
+        Assert.Empty(game.IllegibleTexts(Slot(1)));
+    }
+
     // A slot is no use to a plan whose ingredients are missing: they are offered first, and the slot after them.
     [Fact]
     public void A_full_queue_asks_for_missing_ingredients_before_it_sells_a_slot()

@@ -8,6 +8,9 @@ public class QueueFactoryInQueueSlotItem : BaseRenderableItem<PlanModelBase>
 
     public readonly Signal discardSignal = new();
 
+    // The width of the slot's number where it stands over the corner, and a gap.
+    const float TITLE_INSET = 42;
+
     BaseButton? discardButton;
 
     public override void DrawItem()
@@ -32,11 +35,16 @@ public class QueueFactoryInQueueSlotItem : BaseRenderableItem<PlanModelBase>
 
     protected override string? GetIconUrl() => model.iconUrl;
 
-    /// <summary>For templates: the title and the product, over a line or a button.</summary>
+    /// <summary>
+    /// For templates: the title and the product, over a line or a button. The title keeps to the right of the slot's
+    /// number in the top left corner, and shrinks where a long time ("2 min 28 s") would reach under it.
+    /// </summary>
     protected UiNode Face(ShapeStyle style, UiNode bottom) =>
         Ui.Shape(
                 style,
-                Kit.Line(out title, TextStyles.Small).Pin(Place.Top, 0, -6),
+                Kit.Line(out title, TextStyles.Small)
+                    .Sized(QueueFactorySlotItem.WIDTH - TITLE_INSET - 6, 30)
+                    .Pin(Place.Top, (TITLE_INSET - 6) / 2, -6),
                 Kit.Picture(out imageLoader, 66).At(0, 12),
                 bottom.Pin(Place.Bottom, 0, 10)
             )
