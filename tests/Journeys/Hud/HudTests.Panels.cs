@@ -226,3 +226,42 @@ public partial class HudTests
         protected override object GetStrategy() => new ConcreteObjectStrategy(barn.instanceId);
     }
 }
+
+public partial class HudTests
+{
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    public void A_press_on_a_buttons_caption_below_its_ring_is_the_buttons(int width, int height)
+    {
+        game.Start();
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        var checkedCaptions = 0;
+        foreach (var button in game.All<BaseButton>().Where(button => button.IsActive))
+        {
+            var ring = button.UiNode.WorldRect;
+            if (Math.Abs(ring.Width - ring.Height) > 1)
+                continue;
+            // The captions that the kit hangs on a button's ring.
+            var captions = game.All<TextBox>(button)
+                .Where(box => box.IsActive && box.text != "" && box.Node.Parent == button.Node);
+            foreach (var caption in captions)
+            {
+                var rect = caption.UiNode.WorldRect;
+                if (rect.Y >= ring.Y - 4)
+                    continue;
+                // Below the ring, in the middle of the caption's text.
+                var point = new Vector2(rect.Center.X, (rect.Y + ring.Y) / 2);
+                var hit = UiSystem.HitTest(point);
+                Assert.True(
+                    hit != null && hit.IsInside(button.UiNode),
+                    $"At {width}x{height} a press on \"{caption.text}\" at {point} goes to {hit?.Path ?? "the map"}."
+                );
+                checkedCaptions++;
+            }
+        }
+        Assert.True(checkedCaptions >= 3, $"Only {checkedCaptions} captions hang below their buttons.");
+    }
+}

@@ -98,6 +98,9 @@ public static partial class Kit
         var node = Line(out var caption, TextStyles.Outlined(25, Palette.WoodDark))
             .Sized(size + 2 * CAPTION_OVERHANG, CAPTION_HEIGHT);
         caption.text = Translator.Translate(alias);
+        // The caption is part of the button: a press on the part that hangs below the ring is the button's, and does
+        // not go through to the map.
+        caption.textField.TakesHits = true;
         return node.OnCorner(Place.Bottom, CAPTION_LIFT);
     }
 }
