@@ -63,6 +63,25 @@ public class FarmJourneys : Journey
         Assert.Equal((24, 33), (game.Save.Amount("hay"), game.Save.Amount("wool")));
     }
 
+    [Theory]
+    [InlineData("en-GB", "bleating")]
+    [InlineData("de-DE", "blöken")]
+    public void Granny_s_remark_on_the_sheepfold_breaks_into_lines_of_about_one_length(string language, string word)
+    {
+        game.Device.Language = language;
+        game.Start();
+        game.OpenPlans<FarmWindow>("sheepfold");
+        // In German "Die blöken schon den ganzen Morgen nach" over "dir." left the last word alone under a full line.
+        var label = game.Label(word);
+        game.Wait(seconds: 1);
+        var (widest, lines) = (label.Layout.Size.X, label.Layout.LineCount);
+        Assert.True(
+            lines == 1 || widest * lines <= 1.25f * label.PreferredWidth,
+            $"{lines} lines up to {widest:F0} wide of {label.PreferredWidth:F0} in all: \"{label.Text}\""
+        );
+        game.Screenshot($"production/farm-remark-{language}");
+    }
+
     [Fact]
     public void A_plan_window_opened_again_shows_its_cards_and_its_figure_as_it_did_the_first_time()
     {

@@ -6,6 +6,7 @@ namespace Furrowdale.UI;
 public class CommentView : UIContainer
 {
     private const float POP_DURATION = 0.25f;
+    private const float TEXT_WIDTH = WindowCommentator.WIDTH - 60;
 
     private TextBox content = null!;
     private WindowCommentator? commentator;
@@ -21,6 +22,8 @@ public class CommentView : UIContainer
         if (isCommentShowed && !forced)
             return;
         content.text = text;
+        // A remark of two lines or more breaks into lines of about one length, not a full line and a lone word.
+        content.BalanceLines(TEXT_WIDTH);
         HideCommentView();
         Pop(shown: true);
         if (showCommentDuration <= 0)
@@ -63,7 +66,7 @@ public class CommentView : UIContainer
     private Node Build()
     {
         var bubble = Kit.Bubble(Kit.HintText(out content)).AnchorAt(Place.Top).At(0, 16).NoHits();
-        content.textField.MaxWidth = WindowCommentator.WIDTH - 60;
+        content.textField.MaxWidth = TEXT_WIDTH;
         return bubble;
     }
 }

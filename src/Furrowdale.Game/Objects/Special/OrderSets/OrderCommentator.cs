@@ -19,6 +19,7 @@ public class OrderCommentatorView : UIComponent
     public readonly Signal hideCommentSignal = new();
 
     TextBox commentTF = null!;
+    float textWidth;
     UiGroup commentCanvasGroup = null!;
     ImageLoader image = null!;
     UiNode comment = null!;
@@ -47,6 +48,7 @@ public class OrderCommentatorView : UIComponent
         if (comments.Length > 0)
         {
             commentTF.text = Translator.Translate(comments[MathUtils.Random.Next(comments.Length)]);
+            commentTF.BalanceLines(textWidth);
             comment.Active = true;
         }
         commentCanvasGroup.Opacity = 0;
@@ -99,7 +101,7 @@ public class OrderCommentatorView : UIComponent
             .At(bubbleShift, -4)
             .IgnoreLayout()
             .NoHits();
-        view.commentTF.textField.MaxWidth = textWidth;
+        (view.commentTF.textField.MaxWidth, view.textWidth) = (textWidth, textWidth);
         var arrow = bubble.GetInChildren<HintArrow>()!.UiNode.OnCorner(Place.Top, ARROW_OVERLAP).Rotated(180);
         arrow.AnchoredPosition += new Vector2(-bubbleShift, 0);
         return Ui.Box("Commentator", Kit.Disc(size, Kit.Picture(out view.image, size - 12, size - 12)), bubble)
