@@ -124,6 +124,14 @@ public partial class HudTests
         Assert.NotEmpty(fan);
         Assert.DoesNotContain(fan, part => quests.Any(part.Overlaps));
 
+        // Its bounds are those of the turned tray, a square about the round one, so they reach over a corner of the barn.
+        var (share, tray, building) = TrayOverBarn(fan);
+        Assert.True(share < 0.33f, $"the tray {tray} covers {share:P0} of the building {building}");
+    }
+
+    /// <summary>How much of the barn's picture on the screen the fan's tray, its largest part, covers.</summary>
+    (float Share, Rect Tray, Rect Building) TrayOverBarn(List<Rect> fan)
+    {
         var drawn = game.ViewOf(game.Placed("barn"))
             .Node.GetAllInChildren<Renderer>()
             .Select(part => part.Bounds)
@@ -138,8 +146,44 @@ public partial class HudTests
             covered.Width > 0 && covered.Height > 0
                 ? covered.Width * covered.Height / (building.Width * building.Height)
                 : 0;
-        // Its bounds are those of the turned tray, a square about the round one, so they reach over a corner of the barn.
-        Assert.True(share < 0.33f, $"the tray {tray} covers {share:P0} of the building {building}");
+        return (share, tray, building);
+    }
+
+    // High on the screen the fan comes down to stay clear of the top panel, and it had come down onto its building.
+    [Theory]
+    [InlineData(1920, 1080, 1, 0.7f)]
+    [InlineData(1920, 1080, 2, 0.75f)]
+    [InlineData(1920, 1080, 2, 0.8f)]
+    [InlineData(1366, 768, 2, 0.75f)]
+    [InlineData(1024, 768, 2, 0.7f)]
+    [InlineData(1024, 768, 2, 0.8f)]
+    [InlineData(800, 600, 2, 0.75f)]
+    public void A_fan_over_a_building_high_on_the_screen_stands_clear_of_it(
+        int width,
+        int height,
+        int items,
+        float high
+    )
+    {
+        game.Start();
+        game.Host.Resize(width, height);
+        game.Wait(seconds: 0.5);
+        var barn = game.Object("barn");
+        game.InView(barn);
+        // The barn's middle near the screen's top, halfway across.
+        var to = new Vector2(width / 2f, height * high);
+        game.Do(() => Camera.Main.Position += (barn.Point() - to) * Camera.Main.UnitsPerPixel);
+        game.Wait(seconds: 0.1);
+        Assert.InRange(barn.Point().Y, to.Y - 10, to.Y + 10);
+        List<Feed> feeds = [new(game.Resource("wheat")), new(game.Resource("corn"))];
+        game.Do(() => game.User.uiModel.ShowPanel(new Fan(game.Placed("barn"), feeds[..items])));
+        game.Wait(seconds: 0.5);
+        game.Screenshot($"hud/radial-menu-high-{width}-{items}-{high * 100:F0}");
+        var fan = game.All<UiShape>(game.Find<RadialMenuView>()).Select(part => part.UiNode.WorldRect).ToList();
+        Assert.NotEmpty(fan);
+        Assert.All(fan, part => Assert.True(part.YMax <= height + 1, $"{part} reaches over the top of the screen."));
+        var (share, tray, building) = TrayOverBarn(fan);
+        Assert.True(share < 0.2f, $"At {width}x{height} the tray {tray} covers {share:P0} of the building {building}");
     }
 
     [Fact]

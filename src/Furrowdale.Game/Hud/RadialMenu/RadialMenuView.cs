@@ -73,17 +73,21 @@ public class RadialMenuView : UIComponent
         var point = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(0, model.hintPositionY));
         // Near the screen's upper edge it comes down, below the object if need be, to stay clear of the top panel.
         var reach = Node.Parent!.ToWorld(new(0, REACH)).Y - Node.Parent.WorldPosition.Y;
+        var lowered = point.Y > Screen.Size.Y - reach;
         point.Y = Math.Min(point.Y, Screen.Size.Y - reach);
         // The fan opens to the left, and steps aside for a hint that would cover it. Its tray is to stay clear of the
         // quest column down the left edge: near that, it opens to the right instead, rather than stand over the object
         // it is for, where a basket dragged out of it would find only what the tray leaves of the building.
         var hint = model.target.GetHintRectTransform()?.WorldRect;
+        // Brought down onto the object, it steps aside to the object's left, as it does to the right.
         var left = hint is { } beside ? Math.Min(point.X, beside.X) : point.X;
+        if (lowered)
+            left = Math.Min(left, ClearOfTheObject(right: false));
         Open(right: left < ClearOfTheQuests(right: false));
         point.X = opensRight ? Math.Max(point.X, hint?.XMax ?? point.X) : left;
         point.X = Math.Max(point.X, ClearOfTheQuests(opensRight));
         if (opensRight)
-            point.X = Math.Max(point.X, ClearOfTheObject());
+            point.X = Math.Max(point.X, ClearOfTheObject(right: true));
         if (Vector2.DistanceSquared(point, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = point;
     }
@@ -94,15 +98,17 @@ public class RadialMenuView : UIComponent
 
     /// <summary>
     /// The least that the fan's point may stand from the screen's left edge, opening to the right, for its tray to
-    /// stand clear of the object's picture. The object is drawn at the map's scale and the fan at the interface's: where
+    /// stand clear of the object's picture; opening to the left, the most. The object is drawn at the map's scale and the fan at the interface's: where
     /// the interface is small beside the map (as at 1024x768), clearing the quest column alone left the tray over most
     /// of a building.
     /// </summary>
-    private float ClearOfTheObject()
+    private float ClearOfTheObject(bool right)
     {
         var half = model!.target.GetRenderer().width / 2;
-        var past = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(half, 0)).X;
-        return past + Node.Parent!.ToWorld(new(TrayReach(right: true), 0)).X - Node.Parent.WorldPosition.X;
+        var past = CameraController.WorldToScreenPoint(model.GetPosition() + new Vector2(right ? half : -half, 0)).X;
+        // Opening to the left, the tray reaches as far to the right of the point as it reaches to its left mirrored.
+        var tray = Node.Parent!.ToWorld(new(TrayReach(right: true), 0)).X - Node.Parent.WorldPosition.X;
+        return right ? past + tray : past - tray;
     }
 
     /// <summary>How far the tray reaches to the left of the fan's point; below 0 when it lies wholly to the right.</summary>
