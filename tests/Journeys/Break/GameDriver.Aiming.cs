@@ -128,7 +128,20 @@ public sealed partial class GameDriver
         "wish",
     ];
 
-    Vector2 Anywhere(Random random) => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+    /// <summary>
+    /// A point anywhere on the screen, but not on a control that would sell or store the last of a kind (see
+    /// <see cref="LosesTheLast"/>): a press there, as on the lifted hall's Store, which asks nothing, had lost the town
+    /// hall to random input all the same.
+    /// </summary>
+    Vector2 Anywhere(Random random)
+    {
+        Vector2 point;
+        do point = new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+        while (
+            UiSystem.HitTest(point)?.GetInParents<IPointerClick>() is Component { Node: var hit } && LosesTheLast(hit)
+        );
+        return point;
+    }
 
     /// <summary>
     /// A point that takes a press, of those the scene can list: a control of the interface that nothing covers, or,
@@ -227,17 +240,21 @@ public sealed partial class GameDriver
     /// time.
     /// </summary>
     bool Spares(Node control, Random random) =>
+        LosesTheLast(control)
+        || control.Get<ActionButtonBig>() != null
+            && control.GetInParents<EscapeWindow>() != null
+            && random.Next(QuitsOneIn) != 0;
+
+    /// <summary>Whether a press on a control sells or stores an object that random input leaves on the map.</summary>
+    bool LosesTheLast(Node control) =>
         control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore }
             // The panel shows its object's buttons as the object is lifted, before it is in the hand.
             ? User.uiModel.panelModel.editPanelModel.target is { } lifted && IsKept(lifted)
-        // A press anywhere may yet hit the button of the sale: its question is answered no.
-        : control.Get<ActionButton>() != null
-        && control.GetInParents<BaseWindow>()
-            is { model: ConfirmWindowBaseModel { question: ObjectRemoveAction { target: var sold } } }
-            ? IsKept(sold)
-        : control.Get<ActionButtonBig>() != null
-            && control.GetInParents<EscapeWindow>() != null
-            && random.Next(QuitsOneIn) != 0;
+            // The button that says yes to the sale: its question is answered no.
+            : control.Get<ActionButton>() != null
+                && control.GetInParents<BaseWindow>()
+                    is { model: ConfirmWindowBaseModel { question: ObjectRemoveAction { target: var sold } } }
+                && IsKept(sold);
 
     /// <summary>
     /// Whether random input leaves an object on the map: the last of its kind there, as the village's one town hall,
