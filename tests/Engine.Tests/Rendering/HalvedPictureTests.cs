@@ -63,6 +63,20 @@ public sealed class HalvedPictureTests : IDisposable
         Assert.InRange(MostApart(Drawn(Far), Expected(full, Far, Mipmapped)), 0, 2);
     }
 
+    // The world asks every picture it draws far for its copy in every frame; one too small to halve has none made.
+    [Fact]
+    public void APictureTooSmallToHalveCostsNothingEachTimeItIsDrawnFar()
+    {
+        var texture = Texture.Paint(64, 64, canvas => canvas.Clear(SKColors.Teal), density: 2);
+        var source = new SKRect(0, 0, 64, 64);
+        host.Run(() => texture.ToDrawInWorld(Mipmapped, isFar: true, ref source));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            texture.ToDrawInWorld(Mipmapped, isFar: true, ref source);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(texture.IsHalved);
+    }
+
     // The interface draws its pictures whole: taking the full texels back from their file there would hold up a frame.
     [Fact]
     public void APictureThatTheInterfaceDrawsTooKeepsItsFullTexels()

@@ -125,6 +125,14 @@ public sealed partial class Texture
             || full.Height % 2 != 0
         )
             return;
+        Halve(full);
+    }
+
+    // Apart from the checks above, which the world makes for every picture it draws far in every frame: the state that
+    // the copy's making takes along is then made only for a copy that is made (it had cost each frame of the large
+    // village some 1.9 kB for the small pictures that are never halved).
+    void Halve(SKImage full)
+    {
         halvedFrom = full;
         var layout = info.WithSize(info.Width / 2, info.Height / 2);
         // Texels that would be packed to be let go are packed there too, from where they lie: copied on the main thread
