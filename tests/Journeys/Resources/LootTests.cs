@@ -29,7 +29,12 @@ public class LootTests : Journey
         Drop(("old_key", 1), ("wood", 3));
         game.Do(Handler.DropSocialFakeLoot);
         var found = game.Window<ResourceCollectWindow>();
-        game.Label("You have found an old key");
+        // Its text wraps into lines of about one length, where "opens." had stood alone under two full lines.
+        var told = game.Label("You have found an old key", found).Layout;
+        Assert.True(
+            told.Size.X * told.LineCount <= 1.25f * game.Label("You have found an old key", found).PreferredWidth,
+            $"{told.LineCount} lines up to {told.Size.X:F0} wide"
+        );
         // The village's picture fills its panel behind the key, with no bare strips at its sides.
         var scenery = game.Find<ContextImagePreview>(within: found).contextImage;
         game.WaitUntil(() => scenery.hasIcon, what: "the window's picture");

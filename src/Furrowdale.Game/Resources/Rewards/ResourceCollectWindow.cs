@@ -48,8 +48,13 @@ public class ResourceCollectWindow : BaseWindow<ResourceCollectWindowModel>
         actionButton.SetLabel(Translator.Translate(label));
         backgroundImage.SetContextImage(resource.locationImageUrl);
         description.text = Library.Translate(resource.collectWindowDescriptionAlias);
+        // Lines of about one length, not a word alone on the last: they close in, the box keeps its width.
+        description.BalanceLines(DESCRIPTION_WIDTH);
+        description.textField.Margin = new(Math.Max(0, (DESCRIPTION_WIDTH - description.textField.MaxWidth) / 2), 0);
         resourceItem.Show([resource]);
     }
+
+    const float DESCRIPTION_WIDTH = 724;
 
     [Template("Prefabs/Windows/ResourceCollectWindow")]
     Node Build() =>
@@ -64,7 +69,8 @@ public class ResourceCollectWindow : BaseWindow<ResourceCollectWindowModel>
                 )
                 .Sized(512, 320)
                 .Clipped(24),
-            Kit.Text(out description),
+            // As wide as the window has room for.
+            Kit.Text(out description).Sized(DESCRIPTION_WIDTH, 0),
             Kit.Button(out actionButton)
         );
 }
