@@ -46,8 +46,28 @@ public sealed partial class GameDriver
         where T : Component => WaitUntil(() => All<T>() is [], what: $"the {typeof(T).Name} to go");
 
     /// <summary>The visible views of a type at this moment, without waiting.</summary>
+    /// <remarks>
+    /// Walked in one pass, with no list of the nodes or of each node's views: the finders run between the frames that
+    /// the bench times, and their garbage would bring the game's collections forward into its openings.
+    /// </remarks>
     public List<T> All<T>(Component? within = null)
-        where T : Component => [.. Visible(within?.Node).SelectMany(node => node.GetAll<T>())];
+        where T : Component
+    {
+        var found = new List<T>();
+        Collect(within?.Node ?? Stage.Root);
+        return found;
+
+        void Collect(Node node)
+        {
+            if (!IsVisible(node))
+                return;
+            foreach (var component in node.Components)
+                if (component is T match)
+                    found.Add(match);
+            for (var i = 0; i < node.ChildCount; i++)
+                Collect(node.Children[i]);
+        }
+    }
 
     /// <summary>The visible texts at this moment, without their tags.</summary>
     public List<string> Texts(Component? within = null) => [.. Labels(within).Select(label => label.PlainText)];
@@ -78,11 +98,14 @@ public sealed partial class GameDriver
 
         void Collect(Node node)
         {
-            if (!node.IsActiveInScene || node.Get<UiGroup>() is { Enabled: true, Opacity: 0 })
+            if (!IsVisible(node))
                 return;
             found.Add(node);
             for (var i = 0; i < node.ChildCount; i++)
                 Collect(node.Children[i]);
         }
     }
+
+    static bool IsVisible(Node node) =>
+        node.IsActiveInScene && node.Get<UiGroup>() is not { Enabled: true, Opacity: 0 };
 }
