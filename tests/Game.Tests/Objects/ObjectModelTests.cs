@@ -127,6 +127,33 @@ public class ObjectModelTests : LibraryTest
         Assert.Equal((false, 3, 2), (shed.flipped, shed.isoWidth, shed.isoHeight));
     }
 
+    // A trigger's answer whose record of the object is refused as spoilt leaves the object as a refusal would, and
+    // its timer asks again; an answer without a record of it, as a wish's trigger has, keeps it waiting for one.
+    [Theory]
+    [InlineData("{objects: {'5': {id: 0, object_id: 404}}}", false, 1)]
+    [InlineData("{objects: {'5': {object_id: 404}}}", false, 1)]
+    [InlineData("{objects: {}}", true, 0)]
+    [InlineData("{}", true, 0)]
+    [InlineData("{objects: {'5': {id: 5, object_id: 1, x: 3, y: 4}}}", false, 0)]
+    public void A_trigger_answer_that_refuses_the_objects_record_frees_it_and_asks_again(
+        string answer,
+        bool waiting,
+        int askedAgain
+    )
+    {
+        var shed = Make(Record());
+        host.Run(() => userData.locationHandler.locationModel.objectsHandler.AddObject(shed));
+        host.Run(shed.OnTrigger);
+        ApplicationBase.userData = userData;
+        var trigger = new ObjectTrigger(shed, new ObjectTimer(shed));
+        var asked = 0;
+        trigger.afterRefusal = () => asked++;
+
+        host.Run(() => trigger.HandleResponse(new(Newtonsoft.Json.Linq.JToken.Parse(answer))));
+
+        Assert.Equal((waiting, askedAgain), (shed.isProcessing, asked));
+    }
+
     /// <summary>A plain object that counts the hooks its records run.</summary>
     sealed class Shed(RawUserObjectData record, AbstractObjectData data, IUserData userData)
         : ObjectModel(record, data, userData)
