@@ -73,6 +73,30 @@ public class PetJourney : Journey
         game.Screenshot("looks/pet-walks-behind");
     }
 
+    // The meal's coins fly and are counted in these seconds; none of that may hold the button.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(1.5)]
+    [InlineData(3.0)]
+    [InlineData(5.0)]
+    [InlineData(8.0)]
+    public void Take_along_acts_in_the_seconds_after_the_meal(double seconds)
+    {
+        game.Start(Village.Showcase);
+        var rex = game.Pet("dog");
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        var detail = game.Find<PetDetailedView>();
+        game.Click(detail.GetActionButton());
+        game.Label("Take along");
+        game.Wait(seconds);
+        Assert.True(detail.GetActionButton().interactable, $"processing {rex.isProcessing}");
+        game.Click(detail.GetActionButton());
+        game.WaitUntil(() => rex.isFollower && !rex.isProcessing);
+        Assert.Equal(rex.instanceId, game.Save.State<Follower>().PetId);
+        game.Gone<PetHouseWindow>();
+    }
+
     [Theory]
     [InlineData("en-GB", "A meal brings:")]
     [InlineData("de-DE", "Pro Mahlzeit:")]
