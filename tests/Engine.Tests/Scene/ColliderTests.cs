@@ -37,4 +37,55 @@ public sealed class ColliderTests : IDisposable
         loot.Node.Active = false;
         Assert.Empty(Collider.AtPoint(default, layer: 9));
     }
+
+    [Fact]
+    public void AGatheringForABoxAnswersEachPointInItAsTheSearchOfAllDoes()
+    {
+        var random = new Random(17);
+        var world = new Node("world", null) { Scale = new(0.5f), Position = new(40, -30) };
+        for (var i = 0; i < 300; i++)
+        {
+            var node = new Node($"n{i}", world)
+            {
+                Position = new(random.Next(-400, 400), random.Next(-400, 400)),
+                Scale = new(random.Next(1, 3) * (random.Next(2) == 0 ? -1 : 1), random.Next(1, 3)),
+                Rotation = random.Next(4) == 0 ? random.Next(360) : 0,
+            };
+            node.Add<Collider>(
+                (i % 3) switch
+                {
+                    0 => new BoxCollider { Size = new(random.Next(1, 60), random.Next(1, 60)) },
+                    1 => new CircleCollider { Radius = random.Next(1, 30) },
+                    _ => new PolygonCollider { Points = [new(0, 0), new(50, 0), new(25, 40)] },
+                }
+            );
+        }
+        var (compared, found) = (0, 0);
+        for (var move = 0; move < 40; move++)
+        {
+            var (from, to) = (
+                new Vector2(random.Next(-250, 250), random.Next(-250, 250)),
+                new Vector2(random.Next(-250, 250), random.Next(-250, 250))
+            );
+            var near = Collider.InBox(Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)).Inflate(1));
+            for (var step = 0; step <= 100; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / 100f);
+                var all = Collider.AtPoint(point);
+                Assert.Equal(all, Collider.AtPoint(point, near));
+                (compared, found) = (compared + 1, found + all.Count);
+            }
+            Assert.True(near.Count < 300);
+        }
+        Assert.True(found > compared / 2, $"{found} hits in {compared} points");
+    }
+
+    [Fact]
+    public void ActivationsAreCounted()
+    {
+        var before = Collider.Changes;
+        var box = new Node("box", null).Add<BoxCollider>();
+        box.Node.Active = false;
+        Assert.Equal(before + 2, Collider.Changes);
+    }
 }

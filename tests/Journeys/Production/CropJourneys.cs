@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Production;
@@ -156,6 +157,44 @@ public class CropJourneys : Journey
         Assert.Same(plot, AbstractState.HitTestAtPoint(tops));
         game.Click(Target.InWorld("the crop's tops", () => tops));
         game.Find<GeneratorMenuItem>();
+    }
+
+    // A drag's way is looked under among the colliders near it only, gathered once: each point must find what the
+    // search of all the showcase village's colliders finds, over plots, buildings and bare ground alike.
+    [Fact]
+    public void The_colliders_gathered_along_a_fast_drag_answer_each_step_as_the_search_of_all_does()
+    {
+        game.Start(Village.Showcase);
+        // From a plot to the farthest building in sight.
+        var from = Camera.Main.ScreenToWorld(game.Entity(game.Plots[0]).Point());
+        var to = game.All<ObjectView>()
+            .Where(view => view.GetObjectModel() is not (PlotModel or DecorationModel) && !view.isOffScreen)
+            .Select(view => view.Node.WorldPosition)
+            .MaxBy(at => Vector2.Distance(at, from));
+        var (kinds, slow, fast) = (new HashSet<string>(), new Stopwatch(), new Stopwatch());
+        game.Host.Run(() =>
+        {
+            fast.Start();
+            var near = Collider.InBox(Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)).Inflate(1));
+            fast.Stop();
+            for (var step = 1; step <= 400; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / 400f);
+                slow.Start();
+                var all = Collider.AtPoint(point);
+                slow.Stop();
+                fast.Start();
+                var among = Collider.AtPoint(point, near);
+                fast.Stop();
+                Assert.Equal(all, among);
+                kinds.Add(AbstractState.HitTestAtPoint(point)?.GetType().Name ?? "none");
+            }
+        });
+        Assert.Contains(nameof(PlotModel), kinds);
+        Assert.True(kinds.Count >= 4, string.Join(", ", kinds));
+        Console.WriteLine(
+            $"400 steps: all colliders {slow.Elapsed.TotalMilliseconds:F1} ms, near the way {fast.Elapsed.TotalMilliseconds:F1} ms ({string.Join(", ", kinds)})"
+        );
     }
 
     // A crop in front takes the clicks on the plots behind it only where its stalks are drawn over them: the soil

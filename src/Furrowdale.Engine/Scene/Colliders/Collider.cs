@@ -30,6 +30,38 @@ public abstract class Collider : Component
         return hits ?? (IReadOnlyList<Collider>)[];
     }
 
+    /// <summary>Goes up whenever a collider becomes active or inactive, so that a gathering can tell it is out of date.</summary>
+    public static int Changes { get; private set; }
+
+    /// <summary>
+    /// In one pass, the colliders that a point in the box could be under, in order of activation: for many point
+    /// queries in one place, each then asked of these alone with <see cref="AtPoint(Vector2, IReadOnlyList{Collider})"/>.
+    /// </summary>
+    public static List<Collider> InBox(Rect box)
+    {
+        List<Collider> near = [];
+        foreach (var collider in active)
+            if (Meets(collider.Bounds.Inflate(1), box))
+                near.Add(collider);
+        return near;
+    }
+
+    /// <summary>
+    /// The same answer as <see cref="AtPoint(Vector2, int?)"/> for a point in the box that <paramref name="near"/> was
+    /// gathered for, while no collider came, went or moved since.
+    /// </summary>
+    public static IReadOnlyList<Collider> AtPoint(Vector2 point, IReadOnlyList<Collider> near)
+    {
+        List<Collider>? hits = null;
+        for (var i = 0; i < near.Count; i++)
+            if (near[i].Contains(point))
+                (hits ??= []).Add(near[i]);
+        return hits ?? (IReadOnlyList<Collider>)[];
+    }
+
+    // Edges count as meeting: a point on a box's lower edge is inside it.
+    static bool Meets(Rect a, Rect b) => a.XMin <= b.XMax && b.XMin <= a.XMax && a.YMin <= b.YMax && b.YMin <= a.YMax;
+
     public bool Contains(Vector2 worldPoint) => Touches(worldPoint, 0);
 
     public bool Touches(Vector2 center, float radius) =>
@@ -37,9 +69,17 @@ public abstract class Collider : Component
 
     protected abstract bool ShapeTouches(Vector2 center, float radius);
 
-    protected override void OnActivated() => active.AddLast(entry);
+    protected override void OnActivated()
+    {
+        active.AddLast(entry);
+        Changes++;
+    }
 
-    protected override void OnDeactivated() => active.Remove(entry);
+    protected override void OnDeactivated()
+    {
+        active.Remove(entry);
+        Changes++;
+    }
 }
 
 public sealed class BoxCollider : Collider

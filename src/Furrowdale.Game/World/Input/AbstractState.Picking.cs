@@ -15,6 +15,9 @@ public abstract partial class AbstractState
     /// <summary>The position of the latest <see cref="HandleRollCalls"/>, none before the first.</summary>
     Vector2? rolledAt;
 
+    /// <summary>While <see cref="PathTo"/> is walked, the colliders near its way.</summary>
+    CollidersOnTheWay? way;
+
     /// <summary>The foremost object whose picture is at the point. Characters are found by their cells instead.</summary>
     public static LocationEntityModel? HitTestAtPoint(Vector2 position) =>
         GetTopObjectView(Collider.AtPoint(position))?.entityModel;
@@ -59,7 +62,7 @@ public abstract partial class AbstractState
     protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
     {
         (isoPoint, rolledAt) = (GetIsometricPoint(position), position);
-        var entity = HitTestAtPoint(position);
+        var entity = way is { } near ? GetTopObjectView(near.AtPoint(position))?.entityModel : HitTestAtPoint(position);
         if (entity == null && !IsOutGrid(isoPoint) && IsLockedArea(isoPoint))
         {
             HighlightAreaAt(isoPoint);
@@ -75,14 +78,49 @@ public abstract partial class AbstractState
     /// <summary>
     /// The points on the way from where the pointer was last looked under to the position, a quarter of a cell apart at
     /// most, the position last. A fast drag gives its moves far apart, and what lies between two was passed all the same.
+    /// While they are walked, <see cref="HandleRollCalls"/> looks under each among the colliders near the way only,
+    /// gathered once (a move across fifty cells of the large village had searched all of them two hundred times).
     /// </summary>
-    protected Vector2[] PathTo(Vector2 position)
+    protected IEnumerable<Vector2> PathTo(Vector2 position)
     {
         var from = rolledAt ?? position;
         var cells = GetIsometricPoint(position) - GetIsometricPoint(from);
         var longest = MathF.Max(MathF.Abs(cells.X), MathF.Abs(cells.Y));
         var steps = Math.Clamp((int)MathF.Ceiling(longest * STEPS_PER_CELL), 1, MAX_STEPS);
-        return [.. Enumerable.Range(1, steps).Select(step => Vector2.Lerp(from, position, (float)step / steps))];
+        way = new(Rect.FromMinMax(Vector2.Min(from, position), Vector2.Max(from, position)).Inflate(1));
+        try
+        {
+            for (var step = 1; step <= steps; step++)
+                yield return Vector2.Lerp(from, position, (float)step / steps);
+        }
+        finally
+        {
+            way = null;
+        }
+    }
+
+    /// <summary>An action may have changed the world: the colliders near the way are gathered again.</summary>
+    protected void OnWayChanged() => way?.Stale();
+
+    /// <summary>
+    /// The colliders whose bounds meet a box, gathered when first asked and again after a collider came or went or an
+    /// action was taken; a point outside the box is searched among all.
+    /// </summary>
+    sealed class CollidersOnTheWay(Rect box)
+    {
+        List<Collider>? near;
+        int gatheredAt;
+
+        public void Stale() => near = null;
+
+        public IReadOnlyList<Collider> AtPoint(Vector2 point)
+        {
+            if (point.X < box.XMin || point.X > box.XMax || point.Y < box.YMin || point.Y > box.YMax)
+                return Collider.AtPoint(point);
+            if (near == null || gatheredAt != Collider.Changes)
+                (near, gatheredAt) = (Collider.InBox(box), Collider.Changes);
+            return Collider.AtPoint(point, near);
+        }
     }
 
     protected LocationEntityModel? GetEntityAt(Vector2 point) => GetEntityAt(point, dependenceLinks);

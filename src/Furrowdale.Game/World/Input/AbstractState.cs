@@ -52,6 +52,7 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
     /// <summary>An action with a goal is left to the avatar, who walks there first.</summary>
     public void ExecuteEntityAction(IEntityAction? action)
     {
+        OnWayChanged();
         if (action is { hasWorkerGoal: true })
             AddAvatarGoal(action.workerGoal!);
         else
