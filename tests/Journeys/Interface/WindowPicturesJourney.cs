@@ -170,7 +170,11 @@ public class WindowPicturesJourney : Journey
     [Fact]
     public void A_window_opened_again_a_moment_after_it_closed_finds_its_large_pictures_which_go_as_another_opens()
     {
-        game.Start(Village.Showcase);
+        // Pictures that another journey of this process decoded or let go would be shared, as they are kept for the
+        // process: those of the offers come to this one decoded as that journey left them.
+        game.StartServer(Village.Showcase);
+        game.Launch(() => AssetDecoder.KeepsAssets = false);
+        game.WaitUntilLoaded();
         var button = game.Find<QuickAccessSOButton>();
         Draw(frames: 1);
         var hud = OnShow();
