@@ -10,13 +10,17 @@ namespace Furrowdale.Content;
 /// <summary>Builds the "content" folder under a root into its "artifacts" folder.</summary>
 public static class ContentBuild
 {
-    public static void Run(string root)
+    public static void Run(string root) => Run(root, DateTime.UtcNow);
+
+    /// <summary>Builds as in the week of a moment, from which the content's <c>!build_week</c> times count.</summary>
+    public static void Run(string root, DateTime now)
     {
         var folder = Path.Combine(root, "artifacts", "content");
-        var stamp = new BuildStamp(root, folder);
+        var week = BuildWeek.Of(now);
+        var stamp = new BuildStamp(root, folder, week);
         if (stamp.IsCurrent)
             return;
-        var (resolver, sources, cache) = Open(root);
+        var (resolver, sources, cache) = Open(root, week);
         var library = new LibraryBuilder(sources, resolver).Build();
         var server = new JsonObject
         {
@@ -46,7 +50,8 @@ public static class ContentBuild
         stamp.Save();
     }
 
-    public static void DrawSheets(string root) => Open(root).Resolver.Assets.WriteAllSheets();
+    public static void DrawSheets(string root) =>
+        Open(root, BuildWeek.Of(DateTime.UtcNow)).Resolver.Assets.WriteAllSheets();
 
     static void CopyBuiltIn(string content, Output output)
     {
@@ -73,13 +78,13 @@ public static class ContentBuild
             [.. JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file.FullName))!.Keys];
     }
 
-    static (Resolver Resolver, SourceSet Sources, DrawingCache Cache) Open(string root)
+    static (Resolver Resolver, SourceSet Sources, DrawingCache Cache) Open(string root, BuildWeek week)
     {
         var folder = Path.Combine(root, "content");
         var catalog = ArtCatalog.Discover(folder);
         var (sources, names, cache) = (new SourceSet(folder), new Names(), new DrawingCache(root, catalog));
         return (
-            new(sources, names, new(catalog, names, cache, Path.Combine(root, "artifacts", "sheets"))),
+            new(sources, names, new(catalog, names, cache, Path.Combine(root, "artifacts", "sheets")), week),
             sources,
             cache
         );

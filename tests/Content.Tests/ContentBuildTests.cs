@@ -145,6 +145,27 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith("PK", File.ReadAllText(Static(bundle)));
     }
 
+    /// <summary>Timed records are dated from the Monday of the week of the build, and a build a week on dates them anew.</summary>
+    [Fact]
+    public void A_time_from_the_build_week_counts_days_from_its_Monday()
+    {
+        const string Quest = "quests: { q: { icon_file_id: slab, end_time: !build_week 56, conditions: [] } }";
+        var thursday = new DateTime(2026, 12, 31, 23, 59, 0, DateTimeKind.Utc);
+        var monday = new DateTimeOffset(2026, 12, 28, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(monday.AddDays(56).ToUnixTimeSeconds(), EndOfQuest(Build(Quest, thursday)));
+        Assert.Equal(monday.AddDays(56).ToUnixTimeSeconds(), EndOfQuest(Build(Quest, monday.UtcDateTime)));
+        Assert.Equal(
+            monday.AddDays(49).ToUnixTimeSeconds(),
+            EndOfQuest(Build(Quest, monday.UtcDateTime.AddSeconds(-1)))
+        );
+        Assert.Equal(monday.AddDays(63).ToUnixTimeSeconds(), EndOfQuest(Build(Quest, monday.UtcDateTime.AddDays(7))));
+
+        var error = Assert.Throws<ContentException>(() => Build(Quest.Replace("56", "9000"), thursday));
+        Assert.Contains("beyond what the client reads", error.Message);
+
+        static long EndOfQuest(JsonNode library) => (long)library["quests"]![0]!["end_time"]!;
+    }
+
     [Theory]
     [InlineData("plans: { a: { costs: !pay { gold: 1 } } }", "no \"gold\" in resources")]
     [InlineData("wares: { a: { object_id: tower } }", "no \"tower\" in objects")]
@@ -258,10 +279,12 @@ public sealed class ContentBuildTests : IDisposable
     public void Keys_that_hold_a_text_are_known(string parent, string key, string? table) =>
         Assert.Equal(table, Records.Keys.TableOf(parent, key));
 
-    JsonNode Build(string yaml)
+    JsonNode Build(string yaml) => Build(yaml, DateTime.UtcNow);
+
+    JsonNode Build(string yaml, DateTime now)
     {
         Write("b.yaml", yaml);
-        ContentBuild.Run(root);
+        ContentBuild.Run(root, now);
         return JsonNode.Parse(MessagePackSerializer.ConvertToJson(Entry("library/library_android", "library.bytes")))!;
     }
 

@@ -1,10 +1,11 @@
 using System.Text;
+using Furrowdale.Content.Records;
 
 namespace Furrowdale.Content.Packing;
 
 /// <summary>
 /// What the last finished build was made from and what it left behind. When neither the content, nor the builder,
-/// nor any file of the output has changed since, there is nothing to do.
+/// nor any file of the output has changed since, and it is the same week, there is nothing to do.
 /// </summary>
 public sealed class BuildStamp
 {
@@ -12,12 +13,15 @@ public sealed class BuildStamp
     readonly string output;
     readonly string inputs;
 
-    public BuildStamp(string root, string output)
+    public BuildStamp(string root, string output, BuildWeek week)
     {
         path = Path.Combine(root, "artifacts", "content.stamp");
         this.output = output;
         var content = Path.Combine(root, "content");
-        var text = new StringBuilder(typeof(BuildStamp).Module.ModuleVersionId.ToString()).Append('\n');
+        var text = new StringBuilder(typeof(BuildStamp).Module.ModuleVersionId.ToString())
+            .Append("\nweek ")
+            .Append(week.Number)
+            .Append('\n');
         if (Directory.Exists(content))
             foreach (
                 var file in Directory.GetFiles(content, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)

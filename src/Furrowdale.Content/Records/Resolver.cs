@@ -19,9 +19,9 @@ public sealed partial class Resolver
 {
     readonly SourceSet sources;
 
-    public Resolver(SourceSet sources, Names names, Assets assets)
+    public Resolver(SourceSet sources, Names names, Assets assets, BuildWeek week)
     {
-        (this.sources, Names, Assets) = (sources, names, assets);
+        (this.sources, Names, Assets, Week) = (sources, names, assets, week);
         Texts = new(sources);
         States = new(sources, this);
     }
@@ -30,6 +30,7 @@ public sealed partial class Resolver
     public Assets Assets { get; }
     public Texts Texts { get; }
     public States States { get; }
+    public BuildWeek Week { get; }
 
     public JsonObject Record(Source source, Spot spot)
     {
@@ -84,6 +85,8 @@ public sealed partial class Resolver
         var text = source.Scalar;
         if (source.Tag is null && Literal(source, spot.Key) is { } literal)
             return literal;
+        if (source.Tag == "build_week")
+            return Dated(source);
         var table = source.Tag ?? Keys.TableOf(spot.Parent, spot.Key);
         if (table is null && spot.Key == "id" && !source.IsQuoted)
             table = spot.Parent;
@@ -113,6 +116,11 @@ public sealed partial class Resolver
             throw source.Error($"{text} is beyond the whole numbers that the client reads, up to {int.MaxValue}");
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) ? real : null;
     }
+
+    JsonNode Dated(Source days) =>
+        Week.After(days.Number) is var time and >= 0 and <= int.MaxValue
+            ? (int)time
+            : throw days.Error($"{days.Scalar} days from this week is a time beyond what the client reads");
 
     JsonNode Reference(string table, Source name, Spot spot)
     {

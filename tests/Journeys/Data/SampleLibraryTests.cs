@@ -69,6 +69,47 @@ public class SampleLibraryTests
         Assert.Empty(Unnamed(content, named));
     }
 
+    /// <summary>
+    /// The sample's seasons, contests and timed quests run when the game is played: each date in it (a time past the
+    /// year 2001; smaller ones are spans) lies within a year of today, every end after today and after its start.
+    /// </summary>
+    [Fact]
+    public void The_sample_content_runs_now_and_ends_within_a_year()
+    {
+        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        const long Year = 366 * 86_400L;
+        var wrong = new List<string>();
+        foreach (var (path, record) in Records(ServerContent()["library"]!, "library"))
+        {
+            var dates = record
+                .Where(field => field.Key.EndsWith("_time") && field.Value is JsonValue value && (double)value >= 1e9)
+                .ToDictionary(field => field.Key, field => (long)(double)field.Value!);
+            foreach (var (key, date) in dates)
+                if (Math.Abs(date - now) > Year || key.StartsWith("end") && date <= now)
+                    wrong.Add($"{path}.{key} {DateTimeOffset.FromUnixTimeSeconds(date):yyyy-MM-dd}");
+            if (
+                dates.TryGetValue("start_time", out var start)
+                && dates.TryGetValue("end_time", out var end)
+                && start >= end
+            )
+                wrong.Add($"{path} starts after it ends");
+        }
+        Assert.True(wrong is [], $"Dates that are past or far: {string.Join(", ", wrong)}");
+    }
+
+    static IEnumerable<(string Path, JsonObject Record)> Records(JsonNode? node, string path) =>
+        node switch
+        {
+            JsonObject record => record
+                .SelectMany(field => Records(field.Value, $"{path}.{field.Key}"))
+                .Prepend((path, record)),
+            JsonArray list => list.SelectMany((item, index) => Records(item, $"{path}[{NameOf(item) ?? $"{index}"}]")),
+            _ => [],
+        };
+
+    static string? NameOf(JsonNode? item) =>
+        item is JsonObject record && record["alias"] is JsonValue alias ? (string?)alias : null;
+
     static JsonNode ServerContent() =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFolder.Find(), "server.json")))!;
 
