@@ -54,7 +54,7 @@ static partial class WindowRoutes
         routes.Add(
             new(
                 "resource_inbox_one_line",
-                () => Press(game.Button("Redeem", within: Redeem("harvest2025"))),
+                () => Press(game.Button("Redeem", within: Redeem("harvestgift"))),
                 Request: "user/apply_gift_code",
                 Queued: true
             )

@@ -235,7 +235,7 @@ public class SettingsTests : Journey
 
         game.Click(game.Named("Text input", within: window));
         game.PressKey(Key.Control, Key.A);
-        game.Type("harvest2025");
+        game.Type("harvestgift");
         Assert.False(game.Sees("We don't know this code"));
         var coins = game.Save.Amount("coins");
         game.Click(game.Button("Redeem", within: window));

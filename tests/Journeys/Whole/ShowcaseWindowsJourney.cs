@@ -158,7 +158,7 @@ public partial class ShowcaseWindowsJourney : Journey
         CloseAll();
 
         // A few goods come in a one-line inbox window, many in the large one; a box is opened at once.
-        foreach (var code in new[] { "harvest2025", "fairbasket", "springbox" })
+        foreach (var code in new[] { "harvestgift", "fairbasket", "springbox" })
         {
             Settings();
             game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));

@@ -8,14 +8,14 @@ public class AccountWishTests
         await using var game = await TestClient.Start();
         Assert.Equal(404, (int)(await Status(game, "SUNFLOWER")));
 
-        var answer = await game.Post("user/apply_gift_code", ("code", "HARVEST2025"));
+        var answer = await game.Post("user/apply_gift_code", ("code", "HARVESTGIFT"));
         Assert.Equal("applied", (string)answer["data"]!["status"]!);
         Assert.Null(answer["data"]!["applied_costs"]);
         var pushed = await game.Read();
         Assert.Equal("inbox-resource-sent", (string)pushed["command"]!);
         Assert.Single(pushed["data"]!["inbox_resources"]!.AsObject());
 
-        var again = await game.Post("user/apply_gift_code", ("code", "harvest2025"));
+        var again = await game.Post("user/apply_gift_code", ("code", "harvestgift"));
         Assert.NotNull(again["error"]);
         Assert.Single(game.Save.State<InboxEntries>().All);
     }
