@@ -186,6 +186,38 @@ public class WishJourney : Journey
         Assert.DoesNotContain("character/wish-generate", game.Commands.Skip(sent));
     }
 
+    // The quest's Show leads to the villager who wishes: the arrow over his head goes along as he walks on, and goes
+    // once the player presses the map.
+    [Fact]
+    public void A_wish_s_show_points_at_the_villager_as_he_walks_on()
+    {
+        game.Start(Village.Showcase);
+        var mayor = game.Character("mayor");
+        game.Do(mayor.WishGenerate);
+        game.WaitUntil(() => mayor is { hasActiveWish: true, isProcessing: false });
+        game.OpenQuest("village_pride");
+        game.Click(game.Button("Show", within: game.ConditionRow("village_pride", 2)));
+        game.Gone<QuestWindow>();
+        var arrow = game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene && arrow.visible);
+        Vector2 Head() => Camera.Main.WorldToScreen(mayor.overHeadPoint);
+        Vector2 Tip() => arrow.Node.Parent!.WorldPosition;
+        Assert.InRange(Vector2.Distance(Tip(), Head()), 0, 2);
+
+        var start = mayor.overHeadPoint;
+        game.Do(() => mayor.MoveToPosition(mayor.isoX - 6, mayor.isoY, force: true));
+        game.WaitUntil(
+            () => Vector2.Distance(mayor.overHeadPoint, start) > 60,
+            seconds: 4,
+            what: "the mayor walking on"
+        );
+        Assert.True(arrow.visible);
+        Assert.InRange(Vector2.Distance(Tip(), Head()), 0, 2);
+        game.Screenshot("characters/wish-show-walks-on", midAnimation: true);
+
+        game.Click(Head() + new Vector2(0, 200));
+        Assert.False(arrow.visible);
+    }
+
     /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>
     List<CharacterModel> StartWithFreeWishers(int count)
     {
