@@ -90,6 +90,28 @@ public class WebSocketTests : HostedTest
         Assert.Equal(SocketCommandError.SEND_FAILED, late.outcome);
     }
 
+    // A text that is not UTF-8 ends the link as the socket reads it: the log says why, not only that it closed, and the
+    // loss is reported as any other, so that the player may load the village again.
+    [Fact]
+    public void A_message_that_is_not_utf8_closes_the_link_with_a_line_that_says_so()
+    {
+        using var peer = Connect();
+        var echo = new Echo("never answered");
+        facade.SendCommand(echo);
+        Finish(() => ReceiveFrames(peer));
+
+        byte[] spoilt = [.. Encoding.UTF8.GetBytes($"{{token:'{echo.token}',data:'"), 0xC3, 0x28, .. "'}"u8];
+        Finish(() => peer.SendAsync(spoilt, WebSocketMessageType.Text, true, default));
+        Until(() => disconnections > 0);
+        host.Settle();
+
+        Assert.False(facade.connected);
+        Assert.Contains(logLines, line =>
+            line.Contains("[socket] the server sent a message that is not UTF-8 text", StringComparison.Ordinal)
+            && line.Contains(echo.token, StringComparison.Ordinal)
+        );
+    }
+
     [Fact]
     public void The_end_of_the_scene_drops_the_link_without_a_report_and_leaves_nothing_running()
     {

@@ -146,15 +146,15 @@ public sealed class WebSocketClient : IWebSocketClient
     private async Task ReceiveAsync()
     {
         var message = new ArrayBufferWriter<byte>(ReceiveChunkSize);
+        var chunk = Memory<byte>.Empty;
         try
         {
             while (_ws.State == WebSocketState.Open)
             {
-                var frame = await _ws.ReceiveAsync(
-                        message.GetMemory(ReceiveChunkSize)[..ReceiveChunkSize],
-                        _cancellationToken
-                    )
-                    .ConfigureAwait(false);
+                chunk = message.GetMemory(ReceiveChunkSize)[..ReceiveChunkSize];
+                // Cleared, so that what a refused read left in it can be told apart.
+                chunk.Span.Clear();
+                var frame = await _ws.ReceiveAsync(chunk, _cancellationToken).ConfigureAwait(false);
                 if (frame.MessageType == WebSocketMessageType.Close)
                 {
                     await CloseAsync().ConfigureAwait(false);
@@ -169,12 +169,27 @@ public sealed class WebSocketClient : IWebSocketClient
                 Report(() => _onMessage?.Invoke(text));
             }
         }
+        catch (WebSocketException e) when (e.WebSocketErrorCode == WebSocketError.Faulted)
+        {
+            // The socket refuses a text that is not UTF-8, and a frame that breaks the protocol, and drops the link.
+            Logger.LogError(
+                "[socket] the server sent a message that is not UTF-8 text, or a broken frame: the link is closed. "
+                    + Logger.Excerpt(Refused(message, chunk.Span))
+            );
+        }
         catch (Exception e) when (IsLinkFailure(e))
         {
             // Reported below, like any other end of the link.
         }
         ReportDisconnection();
         _ws.Dispose();
+    }
+
+    /// <summary>What came of a message before the socket refused it, as far as it reads: a text holds no NUL.</summary>
+    private static string Refused(ArrayBufferWriter<byte> message, ReadOnlySpan<byte> chunk)
+    {
+        var read = chunk.IndexOf((byte)0) is >= 0 and var end ? chunk[..end] : chunk;
+        return Encoding.UTF8.GetString([.. message.WrittenSpan, .. read]);
     }
 
     private void WatchReachability()
