@@ -25,18 +25,33 @@ public class BaseCommand(string name, params ReadOnlySpan<(string key, object? v
             Logger.LogError($"[command] empty response. {this}");
             return;
         }
+        var applied = false;
         try
         {
             ProcessUpdate(data);
+            applied = true;
         }
         catch (Exception e)
         {
             Logger.LogError(e);
         }
+        if (LeftWaiting(data, applied) is { } waiting)
+        {
+            Logger.LogWarn($"[command] the answer to {this} left {waiting} waiting: taken as refused");
+            ProcessErrorResponse();
+            afterRefusal?.Invoke();
+        }
     }
 
     /// <summary>Undoes what the feature did ahead of the answer.</summary>
     protected virtual void ProcessErrorResponse() { }
+
+    /// <summary>
+    /// What the command marked as waiting that its answer has not freed, named for the log, or null. The record that
+    /// frees it may have been refused as spoilt, or applying the answer failed before it: the command then ends as a
+    /// refusal does, since nothing else would free it. <paramref name="applied"/> tells whether the whole answer was.
+    /// </summary>
+    protected virtual string? LeftWaiting(ServerResponse data, bool applied) => null;
 
     /// <summary>Runs after every answer that could be read, even if applying it failed.</summary>
     protected virtual void OnHandleComplete() { }

@@ -71,8 +71,12 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
     /// <summary>Reading it may tell the player why not.</summary>
     protected virtual bool internalRemovable => true;
 
+    /// <summary>How many records of the object have been applied since it was made.</summary>
+    public int recordsApplied { get; private set; }
+
     public void Update(RawUserObjectData data)
     {
+        recordsApplied++;
         isProcessing = false;
         UpdateGeneralProperties(data);
         UpdateUpgradeIndex(data);
@@ -96,6 +100,16 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
         isProcessing = false;
         DispatchChangeStateSignal();
     }
+
+    /// <summary>
+    /// Names the object if a command that found it marked as waiting, after so many of its records, has had its answer
+    /// and no record of it came since: only that or a refusal frees it. Null if it came, or the object is gone. A record
+    /// may itself start the next command, which marks the object anew.
+    /// </summary>
+    public string? LeftWaiting((bool marked, int records) before) =>
+        before.marked && isProcessing && !isRemoved && recordsApplied == before.records
+            ? $"object {instanceId} of type {libraryId}"
+            : null;
 
     public virtual void AfterAreaUnlock() { }
 

@@ -25,27 +25,15 @@ public class ObjectTrigger(ObjectModel target, BaseTimer timer)
     // Also when the answer could not be read, which the timer does not hear of.
     protected override void ProcessErrorResponse() => target.OnTriggerRefused();
 
+    readonly int records = target.recordsApplied;
+
     /// <summary>
     /// An answer that could not be applied, or whose record of the object was refused, leaves the object as a refusal
     /// would: its timer asks again. One that holds no record of it keeps the mark, as a wish's trigger is answered so
     /// and its object's record comes later.
     /// </summary>
-    protected override void ProcessUpdate(ServerResponse data)
-    {
-        var applied = false;
-        try
-        {
-            base.ProcessUpdate(data);
-            applied = true;
-        }
-        finally
-        {
-            if (target.isProcessing && (!applied || data.objects?.GetValueOrDefault(target.instanceId) is not null))
-            {
-                Logger.LogWarn($"[objects] the answer to {this} left object {target.instanceId} waiting: asked again");
-                ProcessErrorResponse();
-                afterRefusal?.Invoke();
-            }
-        }
-    }
+    protected override string? LeftWaiting(ServerResponse data, bool applied) =>
+        !applied || data.objects?.GetValueOrDefault(target.instanceId) is not null
+            ? target.LeftWaiting((true, records))
+            : null;
 }

@@ -20,8 +20,16 @@ public class OrderSetOrderCompleteCommand(OrderSetObjectModel set, int orderInde
         );
     }
 
+    readonly OrderSetOrderModel? order = set.GetOrderByIndex(orderIndex);
+
     // The set itself was never marked: only the order waits for the answer.
     protected override void ProcessErrorResponse() => set.GetOrderByIndex(orderIndex)?.isProcessing = false;
+
+    // The set's record frees the order, unless a new round has come in its place.
+    protected override string? LeftWaiting(ServerResponse data, bool applied) =>
+        order is { isProcessing: true } && set.GetOrderByIndex(orderIndex) == order
+            ? $"order {orderIndex} of object {set.instanceId}"
+            : null;
 }
 
 /// <summary>Starts the performance of a set whose orders are all filled.</summary>

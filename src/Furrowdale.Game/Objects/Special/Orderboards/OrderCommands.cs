@@ -18,6 +18,10 @@ public abstract class OrderCommand(string name, BaseOrderboardModel target, Orde
     }
 
     protected override void ProcessErrorResponse() => orderModel.isProcessing = false;
+
+    // The board's record frees the order's slot.
+    protected override string? LeftWaiting(ServerResponse data, bool applied) =>
+        orderModel.isProcessing ? $"order {orderModel.index} of object {target.instanceId}" : null;
 }
 
 public class OrderSkipCommand(BaseOrderboardModel target, OrderModel orderModel)

@@ -1,0 +1,106 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Furrowdale.Journeys.Objects;
+
+/// <summary>
+/// An answer to a command about an object that reads, but whose record of the object is refused or missing, ends the
+/// command as a refusal does: the object, or the order it holds, takes presses again, and the log names the command
+/// and the object. Only a relaunch had freed them.
+/// </summary>
+public class SpoiltAnswerJourneys : Journey
+{
+    /// <summary>The object that each command is about, how the player sends it, and what waits for its answer.</summary>
+    static readonly Dictionary<
+        string,
+        (string Object, Action<GameDriver, ObjectModel> Send, Func<ObjectModel, bool> Waits)
+    > Commands = new()
+    {
+        ["object/remove"] = (
+            "old_well",
+            (game, well) =>
+            {
+                game.Do(well.GetRemoveAction().Execute);
+                game.Click(game.Button("Confirm"));
+            },
+            well => well.isProcessing
+        ),
+        ["town-hall-skip"] = (
+            "town_hall",
+            (game, hall) =>
+            {
+                game.Click(game.Object("town_hall"));
+                game.Click(game.Find<PremiumButtonBig>(within: game.Window<TownHallWindow>()));
+            },
+            hall => hall.isProcessing
+        ),
+        ["order-set-order-complete"] = (
+            "fair_stage",
+            (game, stage) =>
+            {
+                var order = ((OrderSetObjectModel)stage).orders[0];
+                game.Supply(order.costs);
+                game.OpenOrders<OrderSetWindow>("fair_stage");
+                game.Click(game.Button("Deliver", within: game.Find<OrderSetOrderItem>(item => item.model == order)));
+            },
+            stage => ((OrderSetObjectModel)stage).orders[0].isProcessing
+        ),
+        ["orderboard-complete"] = (
+            "orderboard",
+            (game, board) =>
+            {
+                game.Supply(((OrderboardModel)board).orderController.orders[0].costs);
+                game.OpenOrders<OrderboardWindow>("orderboard");
+                game.Click(game.Button("Complete", within: game.OrderCard(0)));
+            },
+            board => ((OrderboardModel)board).orderController.orders[0].isProcessing
+        ),
+    };
+
+    [Theory]
+    [InlineData("object/remove", true)]
+    [InlineData("object/remove", false)]
+    [InlineData("town-hall-skip", true)]
+    [InlineData("town-hall-skip", false)]
+    [InlineData("order-set-order-complete", true)]
+    [InlineData("order-set-order-complete", false)]
+    [InlineData("orderboard-complete", true)]
+    [InlineData("orderboard-complete", false)]
+    public void An_answer_without_a_usable_record_of_its_object_frees_it_as_a_refusal_does(
+        string command,
+        bool recordRefused
+    )
+    {
+        game.Start();
+        var (name, send, waits) = Commands[command];
+        var target = game.Placed(name);
+        // A record of no id and of a kind the library lacks is refused as it is read into the village; without the
+        // objects' section the answer brings no record of it at all.
+        game.Controls.Spoil(command, answer =>
+        {
+            var message = JsonNode.Parse(answer)!;
+            if (recordRefused)
+                message["data"]!["objects"]![$"{target.instanceId}"] = new JsonObject
+                {
+                    ["id"] = 0,
+                    ["object_id"] = 404,
+                };
+            else
+                message["data"]!.AsObject().Remove("objects");
+            return Encoding.UTF8.GetBytes(message.ToJsonString());
+        });
+        if (recordRefused)
+            game.ExpectErrors("[Library]getObjectData", "Library data 404 not found");
+
+        send(game, target);
+        game.Wait(seconds: 1);
+
+        Assert.Contains(command, game.Commands);
+        Assert.False(waits(target), $"{name} still waits for the answer to {command}");
+        Assert.Contains(game.Log, line =>
+            line.Contains($"the answer to Command: {command} ", StringComparison.Ordinal)
+            && line.Contains($"object {target.instanceId} ", StringComparison.Ordinal)
+            && line.Contains("taken as refused", StringComparison.Ordinal)
+        );
+    }
+}
