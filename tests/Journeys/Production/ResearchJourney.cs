@@ -159,6 +159,29 @@ public class ResearchJourney : Journey
         Assert.True(Cider() is { stageIndex: 1, isResearchStarted: true, isCompleted: false });
     }
 
+    [Fact]
+    public void Leading_to_a_research_opens_it_in_the_hall_and_to_the_hall_itself_while_it_studies_another()
+    {
+        game.Start();
+        game.Do(() => Research("preserving").ShowResearchWindow());
+        var window = game.Window<ResearchCenterWindow>();
+        game.Wait(seconds: 1);
+        Assert.Same(Research("preserving"), game.Find<ResearchCenterDetailedView>().activeResearch);
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Study", within: window));
+        game.Gone<ResearchCenterWindow>();
+        Assert.True(Research("preserving").researchInProgress && !Cider().researchInProgress);
+
+        // The hall has no room for the cider while it studies preserving: the camera goes to it, and no window opens.
+        game.LookAt(75, 122);
+        var hall = game.Entity(game.Placed("study_hall"));
+        Assert.True(Vector2.Distance(hall.Point(), Screen.Size / 2) > Screen.Size.Y / 3);
+        game.Do(() => Cider().ShowResearchWindow());
+        game.Wait(seconds: 2);
+        Assert.Empty(game.All<ResearchCenterWindow>());
+        Assert.True(Vector2.Distance(hall.Point(), Screen.Size / 2) < Screen.Size.Y / 4, $"the hall at {hall.Point()}");
+    }
+
     ResearchCenterWindow OpenStudyHall()
     {
         game.Click(game.Object("study_hall"));
@@ -167,7 +190,9 @@ public class ResearchJourney : Journey
         return window;
     }
 
-    ResearchModel Cider() => game.User.researchHandler.GetResearchModel(game.Id("research", "cider_pressing"))!;
+    ResearchModel Cider() => Research("cider_pressing");
+
+    ResearchModel Research(string name) => game.User.researchHandler.GetResearchModel(game.Id("research", name))!;
 
     IEnumerable<int> SelectedWorkers() => game.Find<WorkerSelector>().GetSelectedWorkerIds();
 }
