@@ -135,6 +135,30 @@ public class OrderSetJourneys : Journey
     }
 
     [Fact]
+    public void Orders_that_come_within_reach_together_are_told_of_by_one_card()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            foreach (var order in save.ObjectsNamed("fair_stage").Single().State<OrderSet>().Orders)
+                save.State<Wallet>().Amounts[order.Cost.ResourceId] = 0;
+        });
+        var set = (OrderSetObjectModel)game.Placed("fair_stage");
+        Assert.True(set.orders.Count(order => !order.notified) > 1);
+        game.Supply(set.orders.Select(order => order.cost!));
+        game.Wait(seconds: 2);
+        Assert.All(set.orders, order => Assert.True(order.notified));
+        var ready = Translator.Translate("ui_order_set_order_ready_notification");
+        Assert.Single(game.All<GameNotificationView>(), card => card.notificationText.text == ready);
+
+        // That card goes in its time, with no copy of it for each of the other orders waiting behind it; the show is
+        // told of again once it has gone, for an order that comes within reach later.
+        game.Gone<GameNotificationView>();
+        game.Do(set.UpdateOrderNotification);
+        game.Step(2);
+        Assert.Single(game.All<GameNotificationView>(), card => card.notificationText.text == ready);
+    }
+
+    [Fact]
     public void A_refused_delivery_leaves_the_order_ready_for_another_try()
     {
         game.Start();

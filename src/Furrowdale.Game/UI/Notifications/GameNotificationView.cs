@@ -28,6 +28,8 @@ public class GameNotificationView : UIComponent, IPointerEnter, IPointerExit
     /// <summary>Whether it is fading because its time is up, rather than because the player closed it.</summary>
     private bool isLeavingByTime;
 
+    public bool Tells(GameNotificationModel other) => model == other;
+
     public virtual void Init(GameNotificationModel model)
     {
         (this.model, isProcessing, isActionTaken, isTimeUp, isLeavingByTime) = (model, false, false, false, false);

@@ -115,7 +115,8 @@ public class NotificationController : UIComponent
 
     private void ShowGameNotification(GameNotificationModel? model)
     {
-        if (model != null)
+        // One card at a time tells of a model: the show whose two orders came within reach together said so twice.
+        if (model != null && !notificationQueue.Contains(model) && !notifications.Exists(card => card.Tells(model)))
             notificationQueue.Enqueue(model);
         ShowNextNotification();
     }
