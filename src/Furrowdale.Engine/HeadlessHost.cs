@@ -132,6 +132,13 @@ public sealed class HeadlessHost : IHost, IDisposable
         Step();
     }
 
+    /// <summary>The pointer leaves the window where it is, as a mouse without a held button does.</summary>
+    public void Leave()
+    {
+        InputQueue.Leave();
+        Step();
+    }
+
     public void Press(Vector2 position, PointerButton button = PointerButton.Primary)
     {
         InputQueue.Move(position);

@@ -18,6 +18,10 @@ sealed unsafe class WindowInput(SDL_Window* window)
                 InputQueue.Move(ToScreen(e.button.x, e.button.y));
                 InputQueue.Button(button, e.button.down);
                 break;
+            // A mouse without a held button is followed only inside the window; the move that left it came before.
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                InputQueue.Leave();
+                break;
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.Wheel(new(e.wheel.x, e.wheel.y));
                 break;

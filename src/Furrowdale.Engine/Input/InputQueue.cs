@@ -17,6 +17,9 @@ public static class InputQueue
     public static void Button(PointerButton button, bool down) =>
         Add(() => Pointer.SetButton(button, down), endsFrame: true);
 
+    /// <summary>The pointer has left the window, from the position of the last move.</summary>
+    public static void Leave() => Add(Pointer.Leave);
+
     public static void Wheel(Vector2 notches) => Add(() => Pointer.Scroll(notches));
 
     public static void Touch(int id, TouchPhase phase, Vector2 position) =>

@@ -45,6 +45,15 @@ public static class Pointer
     /// <summary>The last movement of the current or latest press that was not zero: the speed of a swipe.</summary>
     public static Vector2 LastMovement { get; private set; }
 
+    /// <summary>
+    /// How many times the pointer has left the window. Without a button held, a mouse is not followed outside: its
+    /// next position may be anywhere along the window's edges, however near its last.
+    /// </summary>
+    public static int Exits { get; private set; }
+
+    /// <summary>The position at which the pointer last left the window.</summary>
+    public static Vector2 ExitPosition { get; private set; }
+
     /// <summary>Wheel notches in this frame; positive y is away from the player.</summary>
     public static Vector2 Wheel { get; private set; }
 
@@ -87,6 +96,8 @@ public static class Pointer
     }
 
     internal static void Scroll(Vector2 notches) => Wheel += notches;
+
+    internal static void Leave() => (Exits, ExitPosition) = (Exits + 1, Position);
 
     internal static void SetButton(PointerButton button, bool down)
     {
@@ -135,6 +146,7 @@ public static class Pointer
     {
         ReleaseAll();
         BeginFrame();
-        Position = LastMovement = default;
+        Position = LastMovement = ExitPosition = default;
+        Exits = 0;
     }
 }

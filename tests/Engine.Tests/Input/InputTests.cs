@@ -50,6 +50,18 @@ public sealed class InputTests : IDisposable
         Assert.Equal(8, Assert.Single(Pointer.Touches).Id);
     }
 
+    // A mouse with no button held is followed only inside the window, and may leave and come back between two frames.
+    [Fact]
+    public void LeavingTheWindowIsSeenWithWhereItLeftThoughItCameBackInTheSameFrame()
+    {
+        host.MoveTo(new(5, 300));
+        InputQueue.Move(new(0, 300));
+        InputQueue.Leave();
+        InputQueue.Move(new(1900, 40));
+        host.Step();
+        Assert.Equal((1, new(0, 300), new(1900, 40)), (Pointer.Exits, Pointer.ExitPosition, Pointer.Position));
+    }
+
     [Fact]
     public void LosingTheFocusLetsGoOfEverything()
     {

@@ -46,6 +46,13 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>The pointer leaves the window where it is, as a mouse with no button held; a move brings it in.</summary>
+    public void LeaveWindow()
+    {
+        Host.Leave();
+        Settle();
+    }
+
     public void Release()
     {
         Host.Release();

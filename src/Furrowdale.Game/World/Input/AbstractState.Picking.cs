@@ -6,14 +6,20 @@ public abstract partial class AbstractState
     const float LOOT_RADIUS = 50;
     const int STEPS_PER_CELL = 4;
 
-    // A leap across a hundred cells is a pointer that left the window and came back, not a drag.
+    // However long the way, it is looked under at no more points than this.
     const int MAX_STEPS = 400;
 
     /// <summary>The cell of the latest <see cref="HandleRollCalls"/>.</summary>
     protected Vector2 isoPoint { get; set; }
 
-    /// <summary>The position of the latest <see cref="HandleRollCalls"/>, none before the first.</summary>
+    /// <summary>The position last looked under or walked to, none before the first.</summary>
     Vector2? rolledAt;
+
+    /// <summary>Where on the screen <see cref="rolledAt"/> was when it was looked under.</summary>
+    Vector2 rolledOnScreen;
+
+    /// <summary>The pointer's exits from the window that <see cref="PathTo"/> has taken into account.</summary>
+    int exitsWalked = Pointer.Exits;
 
     /// <summary>While <see cref="PathTo"/> is walked, the colliders near its way.</summary>
     CollidersOnTheWay? way;
@@ -61,7 +67,11 @@ public abstract partial class AbstractState
 
     protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
     {
-        (isoPoint, rolledAt) = (GetIsometricPoint(position), position);
+        (isoPoint, rolledAt, rolledOnScreen) = (
+            GetIsometricPoint(position),
+            position,
+            CameraController.WorldToScreenPoint(position)
+        );
         var entity = way is { } near ? GetTopObjectView(near.AtPoint(position))?.entityModel : HitTestAtPoint(position);
         if (entity == null && !IsOutGrid(isoPoint) && IsLockedArea(isoPoint))
         {
@@ -78,24 +88,74 @@ public abstract partial class AbstractState
     /// <summary>
     /// The points on the way from where the pointer was last looked under to the position, a quarter of a cell apart at
     /// most, the position last. A fast drag gives its moves far apart, and what lies between two was passed all the same.
-    /// While they are walked, <see cref="HandleRollCalls"/> looks under each among the colliders near the way only,
-    /// gathered once (a move across fifty cells of the large village had searched all of them two hundred times).
+    /// Only what the window shows is passed: a way that goes out over its edge ends there, and one that comes back in
+    /// begins where it comes in. A pointer that left the window without being followed, as a mouse with no button held,
+    /// ends its way where it left and begins a new one where it is seen again, wherever that is.
     /// </summary>
     protected IEnumerable<Vector2> PathTo(Vector2 position)
     {
-        var from = rolledAt ?? position;
-        var cells = GetIsometricPoint(position) - GetIsometricPoint(from);
+        var screen = CameraController.WorldToScreenPoint(position);
+        var (from, fromScreen) = (rolledAt ?? position, rolledAt == null ? screen : rolledOnScreen);
+        var exited = Pointer.Exits != exitsWalked;
+        exitsWalked = Pointer.Exits;
+        var exit = Pointer.ExitPosition;
+        var (to, toScreen) = exited ? (CameraController.ScreenToWorldPoint(exit), exit) : (position, screen);
+        foreach (var point in Walk(from, fromScreen, to, toScreen))
+            yield return point;
+        if (exited)
+            foreach (var point in Walk(position, screen, position, screen))
+                yield return point;
+        (rolledAt, rolledOnScreen) = (position, screen);
+    }
+
+    /// <summary>
+    /// The part of the way between two points that lies on the screen; its start only where it comes in over the edge.
+    /// While it is walked, <see cref="HandleRollCalls"/> looks under each point among the colliders near the way only,
+    /// gathered once (a move across fifty cells of the large village had searched all of them two hundred times).
+    /// </summary>
+    IEnumerable<Vector2> Walk(Vector2 from, Vector2 fromScreen, Vector2 to, Vector2 toScreen)
+    {
+        if (OnTheScreen(fromScreen, toScreen) is not var (enters, leaves))
+            yield break;
+        var (start, end) = (Vector2.Lerp(from, to, enters), Vector2.Lerp(from, to, leaves));
+        var cells = GetIsometricPoint(end) - GetIsometricPoint(start);
         var longest = MathF.Max(MathF.Abs(cells.X), MathF.Abs(cells.Y));
         var steps = Math.Clamp((int)MathF.Ceiling(longest * STEPS_PER_CELL), 1, MAX_STEPS);
-        way = new(Rect.FromMinMax(Vector2.Min(from, position), Vector2.Max(from, position)).Inflate(1));
+        way = new(Rect.FromMinMax(Vector2.Min(start, end), Vector2.Max(start, end)).Inflate(1));
         try
         {
-            for (var step = 1; step <= steps; step++)
-                yield return Vector2.Lerp(from, position, (float)step / steps);
+            for (var step = enters > 0 ? 0 : 1; step <= steps; step++)
+                yield return Vector2.Lerp(start, end, (float)step / steps);
         }
         finally
         {
             way = null;
+        }
+    }
+
+    /// <summary>Where, as shares of the way between two screen points, it enters and leaves the screen.</summary>
+    static (float Enters, float Leaves)? OnTheScreen(Vector2 from, Vector2 to)
+    {
+        var (enters, leaves, along, size) = (0f, 1f, to - from, Screen.Size);
+        return
+            Within(-along.X, from.X)
+            && Within(along.X, size.X - from.X)
+            && Within(-along.Y, from.Y)
+            && Within(along.Y, size.Y - from.Y)
+            ? (enters, leaves)
+            : null;
+
+        // One edge: the way goes towards it by so much, and starts so far inside it.
+        bool Within(float towards, float inside)
+        {
+            if (towards == 0)
+                return inside >= 0;
+            var crossing = inside / towards;
+            if (towards < 0)
+                enters = Math.Max(enters, crossing);
+            else
+                leaves = Math.Min(leaves, crossing);
+            return enters <= leaves;
         }
     }
 
