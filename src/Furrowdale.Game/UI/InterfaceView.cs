@@ -61,6 +61,9 @@ public partial class InterfaceView : UiElement
         // The question whether to leave stands above every window, so it goes first, and alone.
         if (model.systemAlertController.HideEscapeWindow())
             Keyboard.Take(Key.Escape);
+        // One that may not simply go, as a waiting recruit's offer, asks what its close button asks.
+        else if (activeWindow is { canClose: false, closeButton.visible: true } asking)
+            asking.model.CloseWindow();
         else if (activeWindow != null)
             model.HideActiveWindow();
     }

@@ -80,6 +80,13 @@ public class HiringJourney : Journey
         game.LookAt((int)late.isoX, (int)late.isoY);
         game.Screenshot("characters/prolong-marker");
         game.Click(ProlongMarker(late));
+        // Escape asks what the close button asks, where it had done nothing.
+        game.Back();
+        game.Label("Send Journeyman away for good?");
+        game.Click(game.Window<ConfirmWindow>().closeButton!);
+        game.Gone<ProlongWindow>();
+        Assert.True(late.canProlong);
+        game.Click(ProlongMarker(late));
         game.Click(game.Window<ProlongWindow>().closeButton!);
         game.Label("Send Journeyman away for good?");
         game.Click(game.Button("OK"));
