@@ -6,7 +6,8 @@ public class AtlasTests : ContentTest
         {"frames": {
           "walk0000": {"frame": {"x": 10, "y": 20, "w": 40, "h": 20}, "spriteSourceSize": {"x": -10, "y": -20}},
           "walk0001": {"frame": {"x": 0, "y": 0, "w": 0, "h": 0}, "spriteSourceSize": {"x": 0, "y": 0}},
-          "walk0003": {"frame": {"x": 0, "y": 0, "w": 1, "h": 1}, "spriteSourceSize": {"x": 0, "y": 0}}
+          "walk0003": {"frame": {"x": 0, "y": 0, "w": 1, "h": 1}, "spriteSourceSize": {"x": 0, "y": 0}},
+          "dot": {"frame": {"x": 3, "y": 3, "w": 0, "h": 0}, "spriteSourceSize": {"x": -4, "y": -2}}
         }}
         """;
 
@@ -19,6 +20,11 @@ public class AtlasTests : ContentTest
         Assert.Same(sprite, atlas.GetSprite("walk0000", new(0.25f, 1)));
         Assert.Equal(new(0, -20, 40, 20), atlas.GetSprite("walk0000", Vector2.Zero)!.Bounds);
         Assert.Equal(["walk0000", "walk0001"], atlas.GetSprites("walk").Select(frame => frame.Name));
+        // A frame of no size takes its pivot from the corner alone: 0.5 where that is 0, as for walk0001.
+        Assert.Equal(
+            (new Vector2(0.5f, 0.5f), new Vector2(0.25f, 1.5f)),
+            (atlas.GetSprite("walk0001")!.Pivot, atlas.GetSprite("dot")!.Pivot)
+        );
     }
 
     [Fact]
@@ -42,6 +48,7 @@ public class AtlasTests : ContentTest
             new RawAtlasData { id = 4, android_bundle_file_id = 40 },
         ];
         Library.Instance.Init(library);
+        Assert.Equal("cow", new TextureAtlasLoader(Library.Instance.GetAtlasData(1)!).assetName);
         foreach (var name in names.Except(["absent"]))
             Publish($"v1/{name}_android.bundle", 1, ($"{name}@2x.png", Png(128)), ($"{name}.json", Utf8(Description)));
         Sprite? Frame(int atlas, string name = "walk0000") => host.Await(() => AssetsBase.GetAtlasTexture(atlas, name));

@@ -36,7 +36,7 @@ public class TextureAtlas(int id, string jsonConfig, Texture texture)
         }
 
         var corner = config.spriteSourceSize ?? new();
-        pivot ??= new(PivotFraction(corner.x, frame.w), PivotFraction(corner.y, frame.h));
+        pivot ??= new(PivotX(corner.x, frame.w), PivotY(corner.y, frame.h));
         var rect = texture.FlipRows(new(frame.x, frame.y, frame.w, frame.h));
         return cache[textureName] = new(texture, rect, FromBottom(pivot.Value)) { Name = textureName };
     }
@@ -57,7 +57,16 @@ public class TextureAtlas(int id, string jsonConfig, Texture texture)
         return config.frames ?? throw new InvalidDataException("Invalid atlas config. Frames data must be not null");
     }
 
-    private static float PivotFraction(int corner, int size) => size == 0 ? 0.5f : -corner / (float)size;
+    // A frame of no width or height draws nothing; its pivot still comes from its corner, as its description gives it.
+    private static float PivotX(int corner, int size) =>
+        size != 0 ? -corner / (float)size
+        : corner == 0 ? 0.5f
+        : -(1f / corner);
+
+    private static float PivotY(int corner, int size) =>
+        size != 0 ? -corner / (float)size
+        : corner == 0 ? 0.5f
+        : 1f / corner;
 
     private static Vector2 FromBottom(Vector2 pivot) => new(pivot.X, 1 - pivot.Y);
 }

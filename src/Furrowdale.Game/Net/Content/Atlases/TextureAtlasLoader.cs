@@ -9,13 +9,17 @@ public class TextureAtlasLoader(AtlasData data, bool decodeNow = true) : IAssetL
             ? LocalSetting.link_static + path
             : throw new InvalidDataException($"Url is null or empty for atlas id:{data.id}");
 
+    public int atlasId { get; } = data.id;
+
+    /// <summary>The name of both the picture and the description in the bundle.</summary>
+    public string assetName => RemovePlatformPrefix(url);
+
     public static string RemovePlatformPrefix(string url) =>
         Path.GetFileNameWithoutExtension(url).Replace(LocalSetting.GetAssetBundlePlatformPostfix(), "");
 
     /// <summary>Gives no atlas, rather than an error, when the bundle cannot be had.</summary>
     public async Task<TextureAtlas?> Load(ILoadManager loadManager)
     {
-        var assetName = RemovePlatformPrefix(url);
         var config = loadManager.Get<DataAsset>(url, assetName);
         var texture = loadManager.Get<Texture>(url, assetName, decodeNow);
         try
@@ -33,7 +37,7 @@ public class TextureAtlasLoader(AtlasData data, bool decodeNow = true) : IAssetL
         if (config.Result == null || texture.Result == null)
             throw new InvalidDataException($"The bundle lacks the picture or the description of '{assetName}'");
 
-        var atlas = new TextureAtlas(data.id, config.Result.Text, texture.Result);
+        var atlas = new TextureAtlas(atlasId, config.Result.Text, texture.Result);
         LoadManager.Instance.AddAtlas(atlas);
         return atlas;
     }
