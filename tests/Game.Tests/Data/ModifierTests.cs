@@ -53,6 +53,38 @@ public class ModifierTests : LibraryTest
         Assert.Contains("Library data 2 not found", log);
     }
 
+    [Fact]
+    public void Each_kind_reads_its_own_attributes_and_a_kind_that_reads_some_needs_them()
+    {
+        AbstractModifierData Make(string type, RawModifierDataAttributes? attributes) =>
+            ModifierFactory.CreateObjectFromData(
+                new()
+                {
+                    id = 7,
+                    type = type,
+                    effect_mode = "odd",
+                    attributes = attributes,
+                }
+            );
+
+        var restore = Assert.IsType<EnergyRestoreModifierData>(
+            Make("energy_restore", new() { speed_up = 25, hidden = 2 })
+        );
+        Assert.Equal((7, "odd", 0.25f, false), (restore.id, restore.effectMode, restore.speedUp, restore.hidden));
+        var capacity = Assert.IsType<EnergyCapacityModifierData>(
+            Make("energy_capacity", new() { bonus_capacity = 10, hidden = 1 })
+        );
+        Assert.Equal((10, true), (capacity.bonusCapacity, capacity.hidden));
+        Assert.False(Make("queue_factory_cancel", null).hidden);
+
+        // A record that lacks what its kind reads stops the library with the record's type, as an unknown type does.
+        foreach (var type in new[] { "energy_capacity", "season_task_points", "fog" })
+            Assert.Equal(
+                $"Create modifier data error. Type {type} is not supported",
+                Assert.Throws<InvalidDataException>(() => Make(type, type == "fog" ? new() : null)).Message
+            );
+    }
+
     UserData Start(string running)
     {
         var rows = running.Split(", ").Select((text, index) => (id: index + 1, parts: text.Split(' '))).ToList();

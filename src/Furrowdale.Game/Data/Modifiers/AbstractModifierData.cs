@@ -14,7 +14,14 @@ public abstract class AbstractModifierData(RawModifierData data)
 /// <summary>Turns a modifier record into the class marked with its type.</summary>
 public static class ModifierFactory
 {
+    /// <summary>The kinds that read none of the attributes, and so may come without them.</summary>
+    static readonly string[] withoutAttributes = [ModifierType.QUEUE_FACTORY_CANCEL];
+
+    /// <exception cref="InvalidDataException">The type is unknown, or its record lacks the attributes it reads.</exception>
     public static AbstractModifierData CreateObjectFromData(RawModifierData data) =>
-        LibraryTypes<AbstractModifierData>.Create(data.type, data)
-        ?? throw new InvalidDataException($"Create modifier data error. Type {data.type} is not supported");
+        (
+            data.attributes != null || withoutAttributes.Contains(data.type)
+                ? LibraryTypes<AbstractModifierData>.Create(data.type, data)
+                : null
+        ) ?? throw new InvalidDataException($"Create modifier data error. Type {data.type} is not supported");
 }
