@@ -128,6 +128,6 @@ public partial class ObjectModel : IHint, IRenderableItem
     {
         isShowHint = false;
         resourcesHandler.changeResourcesSignal.Remove(UpdateHint);
-        userData.cursorModesController.inputStateHandler?.SetDefaultState();
+        userData.cursorModesController.inputStateHandler?.SetDefaultStateUnlessHolding();
     }
 }

@@ -16,6 +16,8 @@ public abstract class AbstractMultiUseObjectState<T>(
 
     public bool isMultiUseStarted => useAction != null;
 
+    public override bool isHolding => Pointer.IsDown;
+
     public override void AfterStateSet() => target.OnRollOver();
 
     public override void MoveHandler(Vector2 position, bool isDrag) =>

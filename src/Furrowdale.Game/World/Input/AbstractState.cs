@@ -11,6 +11,12 @@ public abstract partial class AbstractState(LocationInputDependenceLinks? links,
 
     public bool ignoreCursoreModeChange { get; protected init; }
 
+    /// <summary>
+    /// Something is in the player's hand, a lifted or new object or a seed, the basket, compost or feed being dragged,
+    /// which only its own end may take away: Apply, Cancel or letting go.
+    /// </summary>
+    public virtual bool isHolding => false;
+
     protected LocationCameraController cameraController => dependenceLinks.cameraController;
     protected CursorModeController cursorModeController => dependenceLinks.cursorModeController;
     protected BaseLocationModel locationModel => dependenceLinks.locationModel;

@@ -47,6 +47,17 @@ public partial class LocationInputStateHandler
 
     public void SetDefaultState() => SetState(new DefaultState(dependenceLinks, state.rolledModel));
 
+    /// <summary>
+    /// Puts back the everyday input as a menu, panel or hint that had replaced it closes or moves on, unless something
+    /// has come into the player's hand meanwhile: a lifted object would stay in the hand with no Apply or Cancel, its
+    /// arrows nudging it where the server never hears of it, and a drag would stop using what it passes.
+    /// </summary>
+    public void SetDefaultStateUnlessHolding()
+    {
+        if (!state.isHolding)
+            SetDefaultState();
+    }
+
     public void SetMoveState(ObjectModel target) =>
         SetState(new ObjectMoveState(target, dependenceLinks, state.rolledModel));
 

@@ -53,6 +53,8 @@ public class ObjectMoveState(
     /// <summary>Null once the edit has been applied or cancelled.</summary>
     protected LocationEntityView? movableEntity => worldView?.movableEntity;
 
+    public override bool isHolding => movableEntity != null;
+
     /// <summary>Whether a press on another object puts this one down and picks that one up.</summary>
     protected virtual bool canSwitchObject => true;
 

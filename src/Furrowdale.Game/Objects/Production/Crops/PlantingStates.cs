@@ -11,6 +11,8 @@ public class CropWarePanelState(
     bool hasSown;
     PlotModel? underSeed;
 
+    public override bool isHolding => Pointer.IsDown;
+
     public override void PressStartHandler(Vector2 position, bool regularPress = true)
     {
         isPressed = true;
@@ -89,6 +91,8 @@ public class PlotPlantState : DefaultState
 
     public bool isPlantMode => cursorModeController.mode?.name == AbstractCursorMode.PLANT;
     public bool isPlantStarted => plantAction != null;
+
+    public override bool isHolding => isPlantMode && Pointer.IsDown;
 
     public override void AfterStateSet()
     {

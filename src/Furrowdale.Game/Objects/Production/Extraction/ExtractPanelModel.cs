@@ -54,7 +54,7 @@ public class ExtractPanelModel() : PanelModelBase("extract")
             return;
         }
         userData.uiModel.HideHintView();
-        userData.cursorModesController.inputStateHandler?.SetDefaultState();
+        userData.cursorModesController.inputStateHandler?.SetDefaultStateUnlessHolding();
         // The player may cancel while the camera is on its way, or send the worker to a stock tapped meanwhile: either
         // ends the choosing.
         var showHint = new CustomAction(() =>

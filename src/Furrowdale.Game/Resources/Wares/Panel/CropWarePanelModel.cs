@@ -27,9 +27,7 @@ public class CropWarePanelModel(
     protected override void AfterPanelClosed()
     {
         target!.SetDepthOffset(0);
-        // Closed for the edit panel of an object lifted meanwhile, the plot too: that edit goes on, or the object would
-        // stay in the hand with no Apply or Cancel, and the arrows would nudge it where the server never hears of it.
-        if (input?.state is not ObjectMoveState)
-            input?.SetDefaultState();
+        // Closed for the edit panel of an object lifted meanwhile, the plot too: that edit goes on.
+        input?.SetDefaultStateUnlessHolding();
     }
 }
