@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Objects;
 
@@ -10,14 +11,17 @@ namespace Furrowdale.Journeys.Objects;
 /// </summary>
 public class SpoiltAnswerJourneys : Journey
 {
-    /// <summary>The object that each command is about, how the player sends it, and what waits for its answer.</summary>
+    /// <summary>
+    /// The village that each command is sent in and the object it is about, how the player sends it, and what waits
+    /// for its answer.
+    /// </summary>
     static readonly Dictionary<
         string,
-        (string Object, Action<GameDriver, ObjectModel> Send, Func<ObjectModel, bool> Waits)
+        (Func<GameDriver, ObjectModel> Start, Action<GameDriver, ObjectModel> Send, Func<ObjectModel, bool> Waits)
     > Commands = new()
     {
         ["object/remove"] = (
-            "old_well",
+            game => Showcase(game, "old_well"),
             (game, well) =>
             {
                 game.Do(well.GetRemoveAction().Execute);
@@ -26,16 +30,16 @@ public class SpoiltAnswerJourneys : Journey
             well => well.isProcessing
         ),
         ["town-hall-skip"] = (
-            "town_hall",
+            game => Showcase(game, "town_hall"),
             (game, hall) =>
             {
-                game.Click(game.Object("town_hall"));
+                game.Click(game.Entity(hall));
                 game.Click(game.Find<PremiumButtonBig>(within: game.Window<TownHallWindow>()));
             },
             hall => hall.isProcessing
         ),
         ["order-set-order-complete"] = (
-            "fair_stage",
+            game => Showcase(game, "fair_stage"),
             (game, stage) =>
             {
                 var order = ((OrderSetObjectModel)stage).orders[0];
@@ -46,7 +50,7 @@ public class SpoiltAnswerJourneys : Journey
             stage => ((OrderSetObjectModel)stage).orders[0].isProcessing
         ),
         ["orderboard-complete"] = (
-            "orderboard",
+            game => Showcase(game, "orderboard"),
             (game, board) =>
             {
                 game.Supply(((OrderboardModel)board).orderController.orders[0].costs);
@@ -55,7 +59,46 @@ public class SpoiltAnswerJourneys : Journey
             },
             board => ((OrderboardModel)board).orderController.orders[0].isProcessing
         ),
+        ["extraction-start"] = (
+            game =>
+            {
+                game.StartWithStocks(Village.Showcase, ("tree_oak", 95, 106));
+                return game.Placed("woodcutters_camp");
+            },
+            (game, camp) =>
+            {
+                game.Click(game.Entity(camp));
+                game.Window<ExtractionWindow>();
+                game.ChooseWorkers(1);
+                game.Click(game.Button("Choose where"));
+                game.WaitForCamera();
+                game.Click(game.Button("Choose", game.Find<ExtractionHint>()));
+            },
+            camp => camp.isProcessing
+        ),
+        // The last stage of a research, done and waiting to be collected.
+        ["object/use"] = (
+            game =>
+            {
+                game.Start(Village.Showcase, save =>
+                {
+                    var cider = save.Library.Id("research", "cider_pressing");
+                    save.State<ResearchBook>().All[cider] = new() { StageIndex = 1 };
+                    var run = save.ObjectsNamed("study_hall").Single().State<StudyRun>();
+                    (run.ResearchId, run.End) = (cider, null);
+                });
+                return game.Placed("study_hall");
+            },
+            (game, hall) => game.Click(game.Entity(hall)),
+            hall => hall.isProcessing
+        ),
     };
+
+    static ObjectModel Showcase(GameDriver game, string name)
+    {
+        game.Start();
+        return game.Placed(name);
+    }
 
     [Theory]
     [InlineData("object/remove", true)]
@@ -66,14 +109,17 @@ public class SpoiltAnswerJourneys : Journey
     [InlineData("order-set-order-complete", false)]
     [InlineData("orderboard-complete", true)]
     [InlineData("orderboard-complete", false)]
+    [InlineData("extraction-start", true)]
+    [InlineData("extraction-start", false)]
+    [InlineData("object/use", true)]
+    [InlineData("object/use", false)]
     public void An_answer_without_a_usable_record_of_its_object_frees_it_as_a_refusal_does(
         string command,
         bool recordRefused
     )
     {
-        game.Start();
-        var (name, send, waits) = Commands[command];
-        var target = game.Placed(name);
+        var (start, send, waits) = Commands[command];
+        var target = start(game);
         // A record of no id and of a kind the library lacks is refused as it is read into the village; without the
         // objects' section the answer brings no record of it at all.
         game.Controls.Spoil(command, answer =>
@@ -96,7 +142,7 @@ public class SpoiltAnswerJourneys : Journey
         game.Wait(seconds: 1);
 
         Assert.Contains(command, game.Commands);
-        Assert.False(waits(target), $"{name} still waits for the answer to {command}");
+        Assert.False(waits(target), $"{target.GetName()} still waits for the answer to {command}");
         Assert.Contains(game.Log, line =>
             line.Contains($"the answer to Command: {command} ", StringComparison.Ordinal)
             && line.Contains($"object {target.instanceId} ", StringComparison.Ordinal)

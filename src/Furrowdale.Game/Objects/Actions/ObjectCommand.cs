@@ -10,7 +10,7 @@ public class ObjectCommand(string name, ObjectModel target, params ReadOnlySpan<
     protected ObjectModel target { get; } = target;
 
     // Some commands leave their object free, or mark it only later; only a mark made before the command counts.
-    readonly (bool, int) before = (target.isProcessing, target.recordsApplied);
+    readonly (bool, int) before = target.WaitMark();
 
     protected override void ProcessErrorResponse() => target.isProcessing = false;
 
@@ -26,7 +26,7 @@ public class ObjectLootCommand(
 {
     protected ObjectModel target { get; } = target;
 
-    readonly (bool, int) before = (target.isProcessing, target.recordsApplied);
+    readonly (bool, int) before = target.WaitMark();
 
     protected override void ProcessErrorResponse() => target.isProcessing = false;
 

@@ -101,9 +101,12 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
         DispatchChangeStateSignal();
     }
 
+    /// <summary>Whether the object waits for an answer, and how many records it has taken, as a command about it is made.</summary>
+    public (bool marked, int records) WaitMark() => (isProcessing, recordsApplied);
+
     /// <summary>
     /// Names the object if a command that found it marked as waiting, after so many of its records, has had its answer
-    /// and no record of it came since: only that or a refusal frees it. Null if it came, or the object is gone. A record
+    /// and no record of it came since (see <see cref="WaitMark"/>): only that or a refusal frees it. Null if it came, or the object is gone. A record
     /// may itself start the next command, which marks the object anew.
     /// </summary>
     public string? LeftWaiting((bool marked, int records) before) =>

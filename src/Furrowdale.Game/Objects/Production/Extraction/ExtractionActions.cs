@@ -44,8 +44,14 @@ public class ExtractionStartCommand(CharacterModel worker, StockModel stock, Ext
         ("target_id", stock.instanceId)
     )
 {
+    readonly (bool, int) stockBefore = stock.WaitMark();
+    readonly (bool, int) siteBefore = extraction.WaitMark();
+
     protected override void ProcessErrorResponse() =>
         worker.isProcessing = stock.isProcessing = extraction.isProcessing = false;
+
+    protected override string? LeftWaiting(ServerResponse data, bool applied) =>
+        extraction.LeftWaiting(siteBefore) ?? stock.LeftWaiting(stockBefore);
 }
 
 /// <summary>The question before a worker is called off.</summary>

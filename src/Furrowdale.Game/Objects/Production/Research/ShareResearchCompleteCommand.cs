@@ -26,6 +26,10 @@ public class ShareResearchCompleteCommand(ResearchCenterObjectModel model)
             ShowShareActivityWindow(resources);
     }
 
+    readonly (bool, int) before = model.WaitMark();
+
+    protected override string? LeftWaiting(ServerResponse data, bool applied) => model.LeftWaiting(before);
+
     protected override void ProcessErrorResponse()
     {
         model.isProcessing = false;
