@@ -59,6 +59,7 @@ sealed class PlayedGame : IDisposable
         host = new(time: Time);
         Platform.Start(folder.FullName);
         MathUtils.Random = new(1);
+        MathUtils.Looks = new(1);
         LocalSetting.localServer = address;
         host.Run(RootCanvas.LoadScene);
         WaitUntilLoaded();

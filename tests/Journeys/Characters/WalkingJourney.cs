@@ -104,8 +104,9 @@ public class WalkingJourney : Journey
         game.LookAt(104, 112);
         game.Screenshot("characters/building");
         game.WaitUntil(() => tom.canWork, seconds: 30);
-        // He walks straight home, in about 9 s, rather than stepping off the site and waiting to wander there.
-        game.WaitUntil(() => tom.homeObject!.GetBounds().Inflate(6).Contains(tom.worldPosition), seconds: 15);
+        // He walks straight home, in 9 to 16 s from the corner of the site he worked at, rather than stepping off the
+        // site and waiting to wander there.
+        game.WaitUntil(() => tom.homeObject!.GetBounds().Inflate(6).Contains(tom.worldPosition), seconds: 20);
     }
 
     [Fact]

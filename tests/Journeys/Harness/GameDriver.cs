@@ -140,6 +140,7 @@ public sealed partial class GameDriver : IDisposable
         AtomicFile.WriteStream = WholeFileStream;
         AssetDecoder.KeepsAssets = true;
         MathUtils.Random = new Random(Seed);
+        MathUtils.Looks = new Random(Seed);
         LocalSetting.localServer = address;
         Watch();
         prepare?.Invoke();

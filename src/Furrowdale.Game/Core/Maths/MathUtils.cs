@@ -7,10 +7,18 @@ public static class MathUtils
     private const int MAX_INSTANCE_ID = 10000;
     private const int FIRST_PATH_STEP = 10;
 
-    static MathUtils() => Statics.OnReset(() => Random = Random.Shared);
+    static MathUtils() => Statics.OnReset(() => Random = Looks = Random.Shared);
 
-    /// <summary>The source of all the game's randomness; tests put a seeded one in its place.</summary>
+    /// <summary>The source of what the village does by chance; tests put a seeded one in its place.</summary>
     public static Random Random { get; set; } = Random.Shared;
+
+    /// <summary>
+    /// The source of what is left to chance only in how things look and sound: the first frame of a clip, the sway of
+    /// a crop, the take of a sound, the scatter of an effect, the pause of a shine. Views draw from it as their
+    /// pictures come in, in an order that the loading decides; drawn from <see cref="Random"/>, they would change which
+    /// villager wishes or where one walks next. Tests seed it too.
+    /// </summary>
+    public static Random Looks { get; set; } = Random.Shared;
 
     /// <summary>An id from -999 to 0, for an entity that the server does not know.</summary>
     public static int GenerateFakeId() => -Random.Next(FAKE_ID_COUNT);

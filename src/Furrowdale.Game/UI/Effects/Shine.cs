@@ -40,7 +40,7 @@ public class UIShinyExtended : UiShine
     protected override void OnSwept()
     {
         Rotation -= Math.Sign(Rotation) * 180;
-        LoopDelay = rests ? MathUtils.CorrectMathRandom(5, 10) : 0;
+        LoopDelay = rests ? float.Lerp(5, 10, MathUtils.Looks.NextSingle()) : 0;
     }
 }
 

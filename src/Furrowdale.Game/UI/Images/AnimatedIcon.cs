@@ -35,7 +35,7 @@ public class AnimatedIcon : Icon
             .Append(picture.TweenRotation(WOBBLE, 0.1f))
             .Append(picture.TweenRotation(-WOBBLE, 0.1f))
             .Append(picture.TweenRotation(0, 0.1f))
-            .Wait(MathUtils.CorrectMathRandom(5, 9))
+            .Wait(float.Lerp(5, 9, MathUtils.Looks.NextSingle()))
             .WithLoops(Tween.Forever)
             .WithTarget(Node);
     }

@@ -15,12 +15,12 @@ public class VisualEffectData : AbstractVisualEffect
 
     /// <summary>Sprites for each cell of the target.</summary>
     public float area => data.area ?? 1;
-    public float startAlpha => Specified(data.start_alpha) ?? 1 - MathUtils.Random.NextSingle();
-    public float startScale => Specified(data.start_scale) ?? float.Lerp(0.2f, 1, MathUtils.Random.NextSingle());
+    public float startAlpha => Specified(data.start_alpha) ?? 1 - MathUtils.Looks.NextSingle();
+    public float startScale => Specified(data.start_scale) ?? float.Lerp(0.2f, 1, MathUtils.Looks.NextSingle());
     public float startSpeedX => Specified(data.start_speed_x) ?? 2 * RandomDigit();
     public float startSpeedY => Specified(data.start_speed_y) ?? 10 * RandomDigit();
     public float startRotation => Specified(data.start_rotation) ?? 3 * RandomDigit();
-    public float startSpin => Specified(data.start_spin) ?? float.Lerp(-3, 3, MathUtils.Random.NextSingle());
+    public float startSpin => Specified(data.start_spin) ?? float.Lerp(-3, 3, MathUtils.Looks.NextSingle());
     public float scaleVelocity => data.scale_velocity ?? 0.03f;
     public float alphaVelocity => data.alpha_velocity ?? 0.03f;
     public float speedXVelocity => Specified(data.speed_x_velocity) ?? 0.2f;
@@ -38,7 +38,7 @@ public class VisualEffectData : AbstractVisualEffect
         var cloud = bounds.Size * tileSize;
         for (var i = 0; i < bounds.Width * bounds.Height * area; i++)
         {
-            var scatter = new Vector2(MathUtils.Random.NextSingle() - 0.5f, -MathUtils.Random.NextSingle()) * cloud;
+            var scatter = new Vector2(MathUtils.Looks.NextSingle() - 0.5f, -MathUtils.Looks.NextSingle()) * cloud;
             var node = new Node(nameof(VisualEffectView), layer)
             {
                 Position = randomizePosition ? position + scatter : position,
@@ -53,5 +53,5 @@ public class VisualEffectData : AbstractVisualEffect
 
     static float? Specified(float? value) => value > NOT_SPECIFIED_VALUE ? value : null;
 
-    static int RandomDigit() => MathUtils.Random.Next(1, 10);
+    static int RandomDigit() => MathUtils.Looks.Next(1, 10);
 }

@@ -15,7 +15,7 @@ public class UniqueSoundActionData(RawSound data) : ISoundActionData
 {
     readonly int[] _fileIds = data.file_ids ?? [];
 
-    public int fileId => _fileIds.Length == 0 ? 0 : _fileIds[MathUtils.Random.Next(_fileIds.Length)];
+    public int fileId => _fileIds.Length == 0 ? 0 : _fileIds[MathUtils.Looks.Next(_fileIds.Length)];
     public float delay { get; } = data.delay ?? 0;
 }
 

@@ -79,7 +79,7 @@ public class CropStateRenderer : ObjectStateRenderer
     protected override void RandomizePosition(AbstractLayerData layerData, int layerCount, Node layerGraphic)
     {
         if (layerCount >= SCATTER_LAYER_COUNT && layerData.canBeFlatten)
-            layerGraphic.Position += new Vector2(MathUtils.Random.Next(-3, 3), MathUtils.Random.Next(-3, 3));
+            layerGraphic.Position += new Vector2(MathUtils.Looks.Next(-3, 3), MathUtils.Looks.Next(-3, 3));
     }
 
     static void Animate(Node layerGraphic, int layerCount)
@@ -90,7 +90,7 @@ public class CropStateRenderer : ObjectStateRenderer
             return;
         }
         layerGraphic.KillTweens();
-        layerGraphic.Rotation = float.RadiansToDegrees(MathUtils.Random.NextSingle() - 0.5f + 0.15f);
+        layerGraphic.Rotation = float.RadiansToDegrees(MathUtils.Looks.NextSingle() - 0.5f + 0.15f);
         layerGraphic.TweenRotation(0, 1).WithEase(Ease.OutElastic);
     }
 }
@@ -106,7 +106,7 @@ public class CropAnimationComponent : SpriteSkew
     public void Animate()
     {
         tween?.Kill();
-        var startSkew = (MathUtils.Random.NextSingle() * 2 - 1) * MAX_SKEW;
+        var startSkew = (MathUtils.Looks.NextSingle() * 2 - 1) * MAX_SKEW;
         tween = Tween.Between(0, 1, 1, Step).WithEase(Ease.OutElastic).WithTarget(this);
 
         void Step(float t)

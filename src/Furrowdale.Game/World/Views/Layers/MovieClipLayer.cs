@@ -31,7 +31,7 @@ public class MovieClipLayer(RawObjectLayer data) : AbstractLayerData(data)
         animation.loop = loop;
         if (hasSound)
             animation.onFrameChange.Add(PlayFrameSound);
-        animation.StartAnimation(randomStartFrame ? MathUtils.Random.Next(frames.Count - 1) : 0);
+        animation.StartAnimation(randomStartFrame ? MathUtils.Looks.Next(frames.Count - 1) : 0);
         return clip.Node;
     }
 
