@@ -65,7 +65,7 @@ public static class FrameLoop
     /// <returns>Whether the frame was drawn, and so is to be shown.</returns>
     public static bool Step(SKCanvas? canvas = null)
     {
-        using var scope = MainThread.Enter();
+        using var scope = MainThread.EnterFrame();
         Clock.BeginFrame();
         InputQueue.BeginFrame();
         Run(FramePhase.Input);
