@@ -12,12 +12,16 @@ public static partial class BreakRuns
         int actions,
         int seed = 1,
         double refusedShare = 0,
-        Action<ServerControls>? meddle = null
+        Action<ServerControls>? meddle = null,
+        List<string>? trail = null,
+        bool slowFrames = false
     )
     {
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
         run.Game.RunsErrands = true;
+        run.Game.Trail = trail;
+        using var slow = slowFrames ? GameDriver.SlowFrames() : null;
         run.Start(meddle);
         if (refusedShare > 0)
         {

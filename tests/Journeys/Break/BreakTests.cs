@@ -11,6 +11,22 @@ public class BreakTests
     [Fact]
     public void Refusals() => NoFailures(BreakRuns.Monkey(actions: 150, refusedShare: 0.2));
 
+    // The second run finds the pictures that the first decoded, so its views come in sooner and in another order, and
+    // its frames are slow: what other threads do for a frame, a path search or the server's answer, is back before the
+    // frame's turn at it, where in the first run it mostly came later. Neither may change what the village does.
+    [Fact]
+    public void A_seed_replays_alike()
+    {
+        var (first, again) = (new List<string>(), new List<string>());
+        NoFailures(BreakRuns.Monkey(actions: 150, seed: 3901, trail: first));
+        NoFailures(BreakRuns.Monkey(actions: 150, seed: 3901, trail: again, slowFrames: true));
+        var parted = first.Zip(again).TakeWhile(pair => pair.First == pair.Second).Count();
+        Assert.True(
+            parted == first.Count && first.Count == again.Count,
+            $"The runs parted at action {parted}:\n{first.ElementAtOrDefault(parted)}\n{again.ElementAtOrDefault(parted)}"
+        );
+    }
+
     [Fact]
     public void Link_drops() => NoFailures(BreakRuns.LinkDrops(drops: 4));
 

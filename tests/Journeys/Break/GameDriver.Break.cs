@@ -21,6 +21,7 @@ public sealed partial class GameDriver
         var did = MashOnce(random);
         Step(3);
         var quit = Host.QuitRequested;
+        Trail?.Add(Footprint(where, did, [.. commands.Skip(sent)]));
         Spent.Add(
             where,
             underAWindow,
@@ -41,6 +42,52 @@ public sealed partial class GameDriver
             WaitForCamera();
             Spent.Launched($"{did} in {where}", Stopwatch.GetElapsedTime(launching).TotalSeconds);
         }
+    }
+
+    /// <summary>
+    /// Where each random action leaves the game, one line an action, while set: two runs of one seed must leave the same
+    /// lines.
+    /// </summary>
+    public List<string>? Trail { get; set; }
+
+    /// <summary>
+    /// What an action did and sent, and the frame, the clock, the camera and where each villager stands after it: a
+    /// walk begun a frame sooner shows here long before it changes what is pressed.
+    /// </summary>
+    string Footprint(string where, string did, List<string> sent) =>
+        $"{did} in {where} [{string.Join(' ', sent)}] frame {Clock.Frame} at {Time.GetUtcNow():HH:mm:ss.fff}"
+        + $" camera {Camera.Main.Position}"
+        + (
+            IsLoaded
+                ? $" villagers {string.Join(' ', User.locationHandler.GetAllCharacters().Select(c => c.screenPosition))}"
+                : ""
+        );
+
+    /// <summary>
+    /// Until disposed, each frame waits a moment for the work in flight, as on a machine whose frames are slow and whose
+    /// path searches and answers are quick: what they hand back is there before the frame's turn at it.
+    /// </summary>
+    public static IDisposable SlowFrames()
+    {
+        if (Interlocked.Exchange(ref framesWait, 1) == 0 && Interlocked.Exchange(ref slowsFrames, 1) == 0)
+            FrameLoop.Add(FramePhase.Update, WaitInTheFrame);
+        return new Undo(() => Volatile.Write(ref framesWait, 0));
+
+        static void WaitInTheFrame()
+        {
+            if (Volatile.Read(ref framesWait) == 1 && !PendingWork.IsIdle)
+                Thread.Sleep(2);
+        }
+    }
+
+    static int framesWait;
+
+    // The loop keeps its systems for good: the wait is added once, and does nothing while no run slows the frames.
+    static int slowsFrames;
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>What <see cref="Mash"/> did: the kind of action, and for a press what it aimed at.</summary>
