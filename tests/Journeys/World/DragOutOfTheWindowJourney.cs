@@ -45,6 +45,26 @@ public class DragOutOfTheWindowJourney : Journey
         Assert.Equal([true, false, false, true], Planted);
     }
 
+    // The seed is taken from the plot's menu after the pointer rested on another plot, and maybe went out of the window
+    // from there: its way begins where it is taken, not where the pointer was before, nor where it went out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_seed_taken_from_the_menu_sows_only_where_it_is_dragged(bool wentOut)
+    {
+        Start();
+        game.Click(game.Entity(row[0]));
+        game.Wait(seconds: 1);
+        game.MoveTo(At(3));
+        if (wentOut)
+            game.LeaveWindow();
+        game.Press(game.Ware("crop_wheat"));
+        game.MoveTo(At(0), frames: 1);
+        game.Release();
+
+        Assert.Equal([true, false, false, false], Planted);
+    }
+
     // A held button keeps the pointer followed outside: a way out of the window is cut at its edge.
     [Fact]
     public void The_basket_dragged_out_over_the_windows_edge_harvests_nothing_beyond_it()

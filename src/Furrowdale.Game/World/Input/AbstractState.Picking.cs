@@ -18,6 +18,9 @@ public abstract partial class AbstractState
     /// <summary>Where on the screen <see cref="rolledAt"/> was when it was looked under.</summary>
     Vector2 rolledOnScreen;
 
+    /// <summary>Whether the pointer was pressed when it was at <see cref="rolledAt"/>.</summary>
+    bool rolledPressed;
+
     /// <summary>The pointer's exits from the window that <see cref="PathTo"/> has taken into account.</summary>
     int exitsWalked = Pointer.Exits;
 
@@ -67,10 +70,11 @@ public abstract partial class AbstractState
 
     protected IInteractiveEntity? HandleRollCalls(Vector2 position, Type? targetType = null)
     {
-        (isoPoint, rolledAt, rolledOnScreen) = (
+        (isoPoint, rolledAt, rolledOnScreen, rolledPressed) = (
             GetIsometricPoint(position),
             position,
-            CameraController.WorldToScreenPoint(position)
+            CameraController.WorldToScreenPoint(position),
+            Pointer.IsDown
         );
         var entity = way is { } near ? GetTopObjectView(near.AtPoint(position))?.entityModel : HitTestAtPoint(position);
         if (entity == null && !IsOutGrid(isoPoint) && IsLockedArea(isoPoint))
@@ -90,13 +94,15 @@ public abstract partial class AbstractState
     /// most, the position last. A fast drag gives its moves far apart, and what lies between two was passed all the same.
     /// Only what the window shows is passed: a way that goes out over its edge ends there, and one that comes back in
     /// begins where it comes in. A pointer that left the window without being followed, as a mouse with no button held,
-    /// ends its way where it left and begins a new one where it is seen again, wherever that is.
+    /// ends its way where it left and begins a new one where it is seen again, wherever that is. A press begins a way of
+    /// its own: where the pointer rested before it, as a seed was taken from a menu, was not passed with it.
     /// </summary>
     protected IEnumerable<Vector2> PathTo(Vector2 position)
     {
         var screen = CameraController.WorldToScreenPoint(position);
-        var (from, fromScreen) = (rolledAt ?? position, rolledAt == null ? screen : rolledOnScreen);
-        var exited = Pointer.Exits != exitsWalked;
+        var begins = rolledAt == null || Pointer.IsDown && !rolledPressed;
+        var (from, fromScreen) = begins ? (position, screen) : (rolledAt!.Value, rolledOnScreen);
+        var exited = !begins && Pointer.Exits != exitsWalked;
         exitsWalked = Pointer.Exits;
         var exit = Pointer.ExitPosition;
         var (to, toScreen) = exited ? (CameraController.ScreenToWorldPoint(exit), exit) : (position, screen);
@@ -105,7 +111,7 @@ public abstract partial class AbstractState
         if (exited)
             foreach (var point in Walk(position, screen, position, screen))
                 yield return point;
-        (rolledAt, rolledOnScreen) = (position, screen);
+        (rolledAt, rolledOnScreen, rolledPressed) = (position, screen, Pointer.IsDown);
     }
 
     /// <summary>
