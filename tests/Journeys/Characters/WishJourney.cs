@@ -202,6 +202,7 @@ public class WishJourney : Journey
         Vector2 Head() => Camera.Main.WorldToScreen(mayor.overHeadPoint);
         Vector2 Tip() => arrow.Node.Parent!.WorldPosition;
         Assert.InRange(Vector2.Distance(Tip(), Head()), 0, 2);
+        Assert.False(LocationViewController.worldView!.helperIsoCursor.Node.Active, "a mark on the mayor's cell");
 
         var start = mayor.overHeadPoint;
         game.Do(() => mayor.MoveToPosition(mayor.isoX - 6, mayor.isoY, force: true));
