@@ -14,6 +14,8 @@ public partial class WindowTests
         Assert.False(game.Sees("Under"));
         game.Screenshot("ui/confirm");
 
+        // Read first: a press that comes as a window comes up was meant for the one under it.
+        game.Wait(seconds: 1);
         game.Click(new Vector2(20, 20));
         game.Gone<ConfirmWindow>();
         game.Label("Under");

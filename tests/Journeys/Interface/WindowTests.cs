@@ -24,6 +24,21 @@ public partial class WindowTests : Journey
         game.Gone<InfoWindow>();
     }
 
+    // A window that comes up unasked, under a hand already on its way to what stood there, is not closed by that press.
+    [Fact]
+    public void A_click_beside_a_window_that_has_only_just_come_up_does_not_close_it()
+    {
+        Show(Info("Sudden"));
+        var window = game.Find<InfoWindow>();
+        game.WaitUntil(() => !Tween.IsTweening(window.GetChild()), what: "the window grown open");
+        game.Click(new Vector2(20, 20));
+        game.Wait(seconds: 1);
+        game.Label("Sudden");
+
+        game.Click(new Vector2(20, 20));
+        game.Gone<InfoWindow>();
+    }
+
     [Fact]
     public void Queued_windows_show_in_turn_on_one_view_and_then_the_map_takes_input()
     {

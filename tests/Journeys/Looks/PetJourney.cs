@@ -97,6 +97,38 @@ public class PetJourney : Journey
         game.Gone<PetHouseWindow>();
     }
 
+    // Some ten seconds after the meal its coins are counted and the pet's new level comes up over the pets' window.
+    // A press that comes with it, as the player goes to take the pet along, was meant for the button under it: it
+    // neither takes the pet along nor closes the new level unread, which had looked as if Take along took no press.
+    [Fact]
+    public void A_new_level_that_comes_up_as_take_along_is_pressed_stays_to_be_read()
+    {
+        game.Start(Village.Showcase);
+        var rex = game.Pet("dog");
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        var button = game.Find<PetDetailedView>().GetActionButton();
+        game.Click(button);
+        game.Label("Take along");
+        var takeAlong = UiSystem.ScreenCenter(button.UiNode);
+        var windows = game.User.uiModel.windowObjectService.windowService;
+        game.WaitUntil(() => windows.openModels is [_, PetLevelUpWindowModel], seconds: 15, what: "the new level");
+        var levelUp = game.Find<PetLevelUpWindow>();
+        game.WaitUntil(() => !Tween.IsTweening(levelUp.GetChild()), what: "the new level grown open");
+
+        game.Click(takeAlong);
+        game.Wait(seconds: 1);
+        Assert.True(game.Sees("NEW LEVEL"), "the new level stays");
+        Assert.False(rex.isFollower);
+        game.Screenshot("looks/pet-level-up-over-take-along");
+
+        // Read, it closes as ever, and Take along is pressed.
+        game.Click(takeAlong);
+        game.Gone<PetLevelUpWindow>();
+        game.Click(button);
+        game.WaitUntil(() => rex.isFollower && !rex.isProcessing);
+    }
+
     [Theory]
     [InlineData("en-GB", "A meal brings:")]
     [InlineData("de-DE", "Pro Mahlzeit:")]

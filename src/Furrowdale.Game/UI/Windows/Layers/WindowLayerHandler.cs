@@ -6,6 +6,9 @@ public class WindowLayerHandler
     private const float OPEN_TIME = 0.3f;
     private const float CLOSE_TIME = 0.2f;
 
+    /// <summary>How long a window stands on screen before a press beside it is taken as meant for it.</summary>
+    private const float SEEN_TIME = 0.6f;
+
     /// <summary>Raised after every completed close.</summary>
     public readonly Signal onCloseWindowHandler = new();
 
@@ -18,6 +21,9 @@ public class WindowLayerHandler
     private readonly Dictionary<string, List<BaseWindow>> windowInstances = [];
     private readonly List<BaseWindow> shown = [];
     private readonly HashSet<BaseWindow> closing = [];
+
+    /// <summary>When each window on screen finished growing open.</summary>
+    private readonly Dictionary<BaseWindow, float> stoodSince = [];
 
     /// <summary>The top window when the overlay was last pressed, if it then stood fully on screen.</summary>
     private BaseWindow? pressedBeside;
@@ -155,12 +161,22 @@ public class WindowLayerHandler
         // Pictures that went while it was closed are decoded on other threads and fade in as they come: the window
         // grows from its first frame, where holding it for them kept the player waiting for a frame or more.
         UiImage.PrepareUnder(window.Node);
-        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack).OnComplete(window.OnAnimationEnd).PlayThisFrame();
+        stoodSince.Remove(window);
+        ScaleFrame(window, 0, 1, OPEN_TIME, Ease.OutBack)
+            .OnComplete(() =>
+            {
+                stoodSince[window] = Clock.Time;
+                window.OnAnimationEnd();
+            })
+            .PlayThisFrame();
     }
 
-    // A click beside a window counts only when its press began while the window stood fully on screen. A press made
-    // while it was still growing open, or while the dialog that stood over it was fading away, was meant for what
-    // the player saw before: the next slide of the talk, or the second half of a double click.
+    // A click beside a window counts only when its press began once the window had stood fully on screen for a
+    // moment. A press made while it was still growing open, or while the dialog that stood over it was fading away,
+    // was meant for what the player saw before: the next slide of the talk, or the second half of a double click;
+    // and so was one that came as it had just come up unasked, over the window that the player was about to use: a
+    // pet's new level, the instant the player went to take the pet along, had closed at that press unread, and the
+    // button under it had seemed to take no press.
     private void OverlayPressHandler() => pressedBeside = activeWindow is { } top && StandsShown(top) ? top : null;
 
     private void OverlayClickHandler()
@@ -172,7 +188,11 @@ public class WindowLayerHandler
     }
 
     private bool StandsShown(BaseWindow window) =>
-        !closing.Contains(window) && !Tween.IsTweening(window.GetChild()) && !LayerIsFading();
+        !closing.Contains(window)
+        && !Tween.IsTweening(window.GetChild())
+        && stoodSince.TryGetValue(window, out var since)
+        && Clock.Time - since >= SEEN_TIME
+        && !LayerIsFading();
 
     // The dialog layer fades this one out under a talk, and back in when the talk is over; it holds it as fading for
     // a moment after, while the player's clicks may still be those of the talk.
@@ -231,6 +251,7 @@ public class WindowLayerHandler
         window.visible = false;
         shown.Remove(window);
         closing.Remove(window);
+        stoodSince.Remove(window);
         if (windowInstances.Values.Any(instances => instances.Contains(window)))
             window.Node.SetParent(null);
         else
