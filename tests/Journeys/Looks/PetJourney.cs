@@ -106,9 +106,7 @@ public class PetJourney : Journey
         game.Start(Village.Showcase);
         var rex = game.Pet("dog");
         game.LookAt(74, 92);
-        game.Click(game.Object("dog_house"));
-        var button = game.Find<PetDetailedView>().GetActionButton();
-        game.Click(button);
+        var button = game.Feed(rex, "dog_house").GetActionButton();
         game.Label("Take along");
         var takeAlong = UiSystem.ScreenCenter(button.UiNode);
         var windows = game.User.uiModel.windowObjectService.windowService;
