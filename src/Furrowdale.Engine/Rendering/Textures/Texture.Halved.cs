@@ -16,7 +16,7 @@ public sealed partial class Texture
     SKImage? halved;
 
     // The copy being made, taken in once its making has reached the main thread; the full texels are drawn meanwhile.
-    Task<(SKImage? Copy, SKData? Packed)>? halving;
+    Halving? halving;
 
     // The full texels that a copy is being made from: let go meanwhile, they go once it is made, not while it is read
     // from them.
@@ -110,22 +110,42 @@ public sealed partial class Texture
     // that drew it far some 9 ms of the main thread, and each drawing thread made the copy's mipmaps at once after.
     void StartHalving()
     {
-        if (halving != null || halvedFrom != null || IsDisposed || this == White || isDrawnElsewhere)
-            return;
-        // Texels that came on another thread are taken in, as drawing them would.
-        var isAtHand = isDecoded
-            ? image != null || unpacking is { IsCompleted: true }
-            : decoding is { IsCompleted: true };
-        if (
-            !isAtHand
-            || Image is not { IsTextureBacked: false } full
-            || full.Width < LeastHalved
-            || full.Height < LeastHalved
-            || full.Width % 2 != 0
-            || full.Height % 2 != 0
+        if (CanHalve())
+            Halve(Image);
+    }
+
+    // Whether a copy can be made now, from full texels at hand in memory: those that came on another thread are taken
+    // in as the copy is started, as drawing them would.
+    bool CanHalve() =>
+        halving == null
+        && halvedFrom == null
+        && !IsDisposed
+        && this != White
+        && !isDrawnElsewhere
+        && (
+            isDecoded ? image ?? (unpacking is { IsCompletedSuccessfully: true } ? unpacking.Result : null)
+            : decoding is { IsCompletedSuccessfully: true } ? decoding.Result
+            : null
         )
-            return;
-        Halve(full);
+            is { IsTextureBacked: false } full
+        && full.Width >= LeastHalved
+        && full.Height >= LeastHalved
+        && full.Width % 2 == 0
+        && full.Height % 2 == 0;
+
+    /// <summary>
+    /// Whether drawing it far on the graphics card would wait for a copy at half its texels that is not yet being made:
+    /// then the frame has the copies of all that it draws far made side by side first (<see cref="StartHalvingOnCard"/>),
+    /// and waits for each in turn while the others are made: one after another, the fourteen of the large village's
+    /// first frame held it 84-115 ms, side by side 7-17.
+    /// </summary>
+    internal bool WaitsForCopyOnCard => halved == null && DrawsOnCardHere && CanHalve();
+
+    /// <summary>Starts making the copy at half its texels that drawing it far on the graphics card waits for.</summary>
+    internal void StartHalvingOnCard()
+    {
+        if (halved == null && DrawsOnCardHere)
+            StartHalving();
     }
 
     // Apart from the checks above, which the world makes for every picture it draws far in every frame: the state that
@@ -138,13 +158,24 @@ public sealed partial class Texture
         // Texels that would be packed to be let go are packed there too, from where they lie: copied on the main thread
         // to be packed, as the village's atlases first drawn far were, they cost that frame some 60 ms.
         var packs = stored == null && file == null && packed == null && packing == null && !triedPacking;
-        Task<(SKImage?, SKData?)>? started = null;
-        started = OffTheMainThread(
+        var started = new Halving();
+        started.Work = OffTheMainThread(
             $"halve {Name}",
             () => (WithSmallerCopies(Halved(full, layout), shownSmaller: true), packs ? Pack(full) : null),
-            () => TakeHalved(started!)
+            () => TakeHalved(started)
         );
         halving = started;
+    }
+
+    /// <summary>
+    /// A copy being made, taken in once: by the frame that waits for it on the graphics card, or as its making reaches
+    /// the main thread. Taken in twice, a copy that the frame had taken and that was let go since, with another being
+    /// made from the full texels, would have its leftovers free what the picture holds now.
+    /// </summary>
+    sealed class Halving
+    {
+        public Task<(SKImage? Copy, SKData? Packed)> Work = null!;
+        public bool IsTaken;
     }
 
     // On the graphics card the copy is waited for in the frame that first draws the picture far: drawn meanwhile, the
@@ -157,14 +188,10 @@ public sealed partial class Texture
         StartHalving();
         if (halving is not { } started)
             return false;
-        ((IAsyncResult)started).AsyncWaitHandle.WaitOne();
+        ((IAsyncResult)started.Work).AsyncWaitHandle.WaitOne();
         TakeHalved(started);
-        halvingTaken = started;
         return halved != null;
     }
-
-    // A copy taken in the frame that waited for it, whose coming is still on its way to the main thread.
-    Task? halvingTaken;
 
     // Linear sampling at exactly half the size averages each square of four texels, as the first mipmap does.
     static SKImage? Halved(SKImage full, SKImageInfo layout)
@@ -180,17 +207,15 @@ public sealed partial class Texture
     }
 
     // Between two frames, so that all that is drawn in one draws the same: the full texels go as the copy is first drawn.
-    void TakeHalved(Task<(SKImage? Copy, SKData? Packed)> done)
+    void TakeHalved(Halving done)
     {
-        if (done == halvingTaken)
-        {
-            halvingTaken = null;
+        if (done.IsTaken)
             return;
-        }
+        done.IsTaken = true;
         if (isHalvedFromFreed)
             Free(halvedFrom!);
         (halvedFrom, isHalvedFromFreed) = (null, false);
-        var (copy, packedHere) = done.IsCompletedSuccessfully ? done.Result : default;
+        var (copy, packedHere) = done.Work.IsCompletedSuccessfully ? done.Work.Result : default;
         // Gone with the texture, or the copy no longer wanted.
         if (done != halving || IsDisposed || isDrawnElsewhere || copy == null)
         {

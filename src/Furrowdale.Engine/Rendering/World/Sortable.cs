@@ -65,6 +65,9 @@ public abstract class Sortable : Component
 
     internal abstract void Render(WorldCanvas canvas);
 
+    /// <summary>Starts the copies at half the texels of the pictures that it draws far and would wait for.</summary>
+    internal virtual void StartHalvings(WorldCanvas canvas) { }
+
     /// <summary>It has left its list: what was noted of it for the world's kept picture no longer holds.</summary>
     internal virtual void Forget() { }
 

@@ -52,6 +52,12 @@ public sealed class SortingGroup : Sortable
         canvas.Alpha = outer;
     }
 
+    internal override void StartHalvings(WorldCanvas canvas)
+    {
+        if (Alpha > 0)
+            canvas.StartHalvings(Members);
+    }
+
     /// <summary>Takes note of its opacity, glow and raise: true when any differs from the last note.</summary>
     internal bool NoticeLook()
     {

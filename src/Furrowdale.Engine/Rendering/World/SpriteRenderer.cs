@@ -102,6 +102,12 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    internal override void StartHalvings(WorldCanvas canvas)
+    {
+        if (Sprite != null && Color.A > 0 && Bounds.Overlaps(canvas.VisibleRect))
+            canvas.StartHalving(Sprite, IsDistorted ? Distortion * Node.WorldMatrix : Node.WorldMatrix);
+    }
+
     void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))

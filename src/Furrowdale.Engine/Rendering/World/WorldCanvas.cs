@@ -49,12 +49,14 @@ public sealed class WorldCanvas
 
         var paint = SpritePaint.For(color, grey, blend);
         var m = localToWorld * worldToDevice;
-        var smallest = MipmapScale * texture.Density;
-        var (across, up) = (m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22);
-        var sampling = across < smallest * smallest ? far : near;
+        var isFar = IsFar(texture, m, out var sampling);
+        if (isFar && halvingsStartedIn != Texture.FramesDrawn && texture.WaitsForCopyOnCard)
+        {
+            halvingsStartedIn = Texture.FramesDrawn;
+            StartHalvings(WorldDrawing.Root);
+        }
         var source = sprite.Source;
-        // Seen far away along both of its sides, the picture is drawn from its mipmaps alone.
-        var drawn = texture.ToDrawInWorld(sampling, Math.Max(across, up) < smallest * smallest, ref source);
+        var drawn = texture.ToDrawInWorld(sampling, isFar, ref source);
         var box = sprite.Bounds;
         if (m is { M11: > 0, M12: 0, M21: 0, M22: < 0 })
         {
@@ -71,6 +73,39 @@ public sealed class WorldCanvas
 
         using var space = EnterSpace(Matrix3x2.CreateScale(1, -1) * localToWorld);
         Skia.DrawImage(drawn, source, new(box.XMin, -box.YMax, box.XMax, -box.YMin), sampling, paint);
+    }
+
+    /// <summary>
+    /// Whether a picture drawn through a matrix to the device is seen far away along both of its sides, and so drawn from
+    /// its mipmaps alone; the sampling to draw it with.
+    /// </summary>
+    static bool IsFar(Texture texture, in Matrix3x2 m, out SKSamplingOptions sampling)
+    {
+        var smallest = MipmapScale * texture.Density;
+        var (across, up) = (m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22);
+        sampling = across < smallest * smallest ? far : near;
+        return Math.Max(across, up) < smallest * smallest;
+    }
+
+    // The frame, counted as pictures count those drawn, whose copies at half the texels were last started together.
+    int halvingsStartedIn = -1;
+
+    /// <summary>
+    /// Starts, side by side on other threads, the copies at half the texels that drawing on the graphics card waits for,
+    /// of every picture of a list seen far: the frame that first draws the village then waits for the longest to be
+    /// made, not for each in turn.
+    /// </summary>
+    internal void StartHalvings(DrawList list)
+    {
+        foreach (var item in list.AsFound)
+            item.StartHalvings(this);
+    }
+
+    /// <summary>The same for one sprite, drawn with its pivot at the origin of a space.</summary>
+    internal void StartHalving(Sprite sprite, in Matrix3x2 localToWorld)
+    {
+        if (!sprite.Texture.IsDisposed && IsFar(sprite.Texture, localToWorld * worldToDevice, out _))
+            sprite.Texture.StartHalvingOnCard();
     }
 
     /// <summary>Puts <see cref="Skia"/> into a local space, y up, until the scope is disposed.</summary>
