@@ -83,14 +83,17 @@ internal sealed class SteppedPicture : IDisposable
         var (width, height) = (Pixels(reach.Width, at.X), Pixels(reach.Height, at.Y));
         if (width <= 2 * Margin || height <= 2 * Margin || (long)width * height > MostPixels)
             return false;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        if (surface == null)
+        if (PictureCanvas.Create(new SKImageInfo(width, height)) is not { } picture)
             return false;
-        surface.Canvas.Translate(Margin, Margin);
-        surface.Canvas.Scale(at.X, at.Y);
-        surface.Canvas.Translate(-reach.Left, -reach.Top);
-        paint(surface.Canvas);
-        (image, step, area) = (surface.Snapshot(), at, reach);
+        using (picture)
+        {
+            var canvas = picture.Canvas;
+            canvas.Translate(Margin, Margin);
+            canvas.Scale(at.X, at.Y);
+            canvas.Translate(-reach.Left, -reach.Top);
+            paint(canvas);
+            (image, step, area) = (picture.Snapshot(), at, reach);
+        }
         return true;
     }
 

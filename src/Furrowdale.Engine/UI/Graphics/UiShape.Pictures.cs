@@ -41,9 +41,13 @@ public sealed partial class UiShape
         }
         if (NativeHeap.PaintInFilledPages(info, PaintOn) is { } filled)
             return filled;
-        using var surface = SKSurface.Create(info);
-        PaintOn(surface.Canvas);
-        return surface.Snapshot();
+        if (PictureCanvas.Create(info) is not { } picture)
+            throw new InvalidOperationException($"No texels to paint a shape of {info.Width}x{info.Height} on.");
+        using (picture)
+        {
+            PaintOn(picture.Canvas);
+            return picture.Snapshot();
+        }
     }
 
     /// <summary>

@@ -249,11 +249,11 @@ public class UiShine : UiElement
                 SKColorType.Alpha8,
                 SKAlphaType.Premul
             );
-            using var surface = SKSurface.Create(info);
-            if (surface == null)
+            if (PictureCanvas.Create(info) is not { } picture)
                 return;
+            using var painted = picture;
             // The same scale and the same place within a pixel as on the canvas, so that the same pixels are covered.
-            surface.Canvas.SetMatrix(
+            picture.Canvas.SetMatrix(
                 SKMatrix.CreateScaleTranslation(
                     look.ScaleX,
                     look.ScaleY,
@@ -262,8 +262,8 @@ public class UiShine : UiElement
                 )
             );
             using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
-            PaintRim(surface.Canvas, box, rim, paint);
-            Image = surface.Snapshot();
+            PaintRim(picture.Canvas, box, rim, paint);
+            Image = picture.Snapshot();
             Painted++;
         }
     }
