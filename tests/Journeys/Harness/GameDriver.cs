@@ -56,6 +56,14 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The built content that the next server serves, if not the build's own.</summary>
     public string? ContentFolder { get; set; }
 
+    /// <summary>
+    /// Whether the next server checks each answer against one worked out afresh, with none of the records it keeps
+    /// from one answer to the next: as journeys do, to catch a kept record gone stale. It renders every record of the
+    /// village twice more for each command, some 3 MB of garbage for a purchase in the showcase village, which the
+    /// program's server does not make.
+    /// </summary>
+    public bool ChecksAnswers { get; set; } = true;
+
     /// <summary>Wraps the files that the next server writes its saves to.</summary>
     public Func<FileStream, Stream>? SaveStream { get; set; }
 
@@ -108,7 +116,7 @@ public sealed partial class GameDriver : IDisposable
                 problems.Enqueue($"Server fault: {fault}");
             },
             SaveStream = SaveStream,
-            ChecksAnswers = true,
+            ChecksAnswers = ChecksAnswers,
             ContentFolder = ContentFolder ?? LocalServer.ContentFolder.Find(),
         };
         server = GameServer.Start(options).GetAwaiter().GetResult();
