@@ -89,11 +89,15 @@ public sealed partial class GameDriver
     /// <summary>Nothing is in flight, but for what the journey has told the server to hold back.</summary>
     bool IsQuiet()
     {
-        var held = server?.Controls.Held ?? [];
         if (User?.dataAccessLayer is DataAccessLayer { connected: true } link)
             if (link.receivedCount != server?.Controls.SentCount)
                 return false;
-        return PendingWork.IsIdle || (held.Count > 0 && PendingWork.Names.All(IsHeld));
+        if (PendingWork.IsIdle)
+            return true;
+        // Asked only while work is in flight: the list is made afresh at each ask, and a settling driver asks as it
+        // spins, which filled the young generation between the bench's timed frames.
+        var held = server?.Controls.Held ?? [];
+        return held.Count > 0 && PendingWork.Names.All(IsHeld);
 
         // A download is waited for as its method and link, which end in the held path.
         bool IsHeld(string work) =>
