@@ -1,8 +1,7 @@
 using System.Diagnostics;
-using Furrowdale.Engine.Tests.Rendering;
 using SkiaSharp;
 
-namespace Furrowdale.Engine.Tests;
+namespace Furrowdale.Engine.Tests.Rendering;
 
 /// <summary>
 /// On the graphics card a frame waits for the copies at half the texels of the pictures it first draws far: those of
@@ -10,11 +9,9 @@ namespace Furrowdale.Engine.Tests;
 /// </summary>
 public sealed class HalvingsOnCardTests : IDisposable
 {
+    // The screen, and a texel of the pictures, at twice the density, a fifth of a screen pixel there: far.
     const int Side = 200;
-
-    // A texel of the pictures, at twice the density, is a fifth of a screen pixel: far.
     const float Far = 0.4f;
-
     readonly HeadlessHost host = new(Side, Side);
     readonly CardContext card = CardContext.TryOpen(out var reason)
         ?? throw new InvalidOperationException($"No OpenGL to draw on: {reason}.");
