@@ -127,6 +127,25 @@ public class PetJourney : Journey
         game.WaitUntil(() => rex.isFollower && !rex.isProcessing);
     }
 
+    // The cat, not kept yet, says to build its house first; pressed, it opens the catalogue on that house.
+    [Fact]
+    public void A_pet_not_kept_yet_leads_to_its_house_in_the_catalogue()
+    {
+        game.Start(Village.Showcase);
+        game.LookAt(74, 92);
+        game.Click(game.Object("dog_house"));
+        game.Click(game.Find<EmptyPetItem>(within: game.Window<PetHouseWindow>()));
+        game.Gone<PetHouseWindow>();
+        var card = game.Ware("cat_house");
+        game.WaitUntil(
+            () => game.All<ArrowPointer>().Any(arrow => arrow.visible && arrow.Node.IsInside(card.Node)),
+            seconds: 2,
+            what: "an arrow at the cat house's card"
+        );
+        game.Wait(seconds: 1);
+        game.Screenshot("looks/pet-house-in-the-catalogue", midAnimation: true);
+    }
+
     [Theory]
     [InlineData("en-GB", "A meal brings:")]
     [InlineData("de-DE", "Pro Mahlzeit:")]

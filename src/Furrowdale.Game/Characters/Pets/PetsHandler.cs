@@ -65,6 +65,28 @@ public class PetsHandler : IPetsHandler
     public void ShowPetsWindow(PetHouseModel? house, bool isModal = false) =>
         userData.uiModel.ShowWindow(GetPetWindowModel(house), isModal, ignoreIfQueued: false);
 
+    /// <summary>
+    /// A pet that the player has not got says to build its house first: pressed, it opens the catalogue on that house,
+    /// or says that the house is not for sale here.
+    /// </summary>
+    public void ShowHouseWares(PetData pet)
+    {
+        List<int> houses =
+        [
+            .. Library
+                .Instance.GetObjectsByTypes(ObjectType.TYPE_PET_HOUSE)
+                .OfType<PetHouseObjectData>()
+                .Where(house => house.characterId == pet.id)
+                .Select(house => house.id),
+        ];
+        var show = new ShowObjectWaresWindowAction((UserData)userData, houses);
+        show.SetHighlightObjectIds(houses);
+        if (show.canExecute)
+            userData.uiModel.CloseAllWindows(show.Execute);
+        else
+            show.ShowNotAvailableWareNotification();
+    }
+
     void InitModels(List<int> petIds)
     {
         petModels = [];

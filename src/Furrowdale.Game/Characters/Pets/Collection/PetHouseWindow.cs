@@ -37,6 +37,7 @@ public class PetHouseWindow : ObjectWindow
         petsLoader.Init(PetCollectionEntity.ITEM_TYPE);
         petsLoader.selectSignal.Add(OnSelectPet);
         petsLoader.afterRenderedItemsSignal.Add(SetPetsNotificationCount);
+        petsLoader.notOwnedSignal.Add(pet => windowModel.petsHandler.ShowHouseWares(pet));
         InitSortingButtons();
     }
 
@@ -165,6 +166,9 @@ public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollection
     public readonly Signal selectSignal = new();
     public readonly Signal afterRenderedItemsSignal = new();
 
+    /// <summary>A pet that the player has not got was pressed.</summary>
+    public readonly Signal<PetData> notOwnedSignal = new();
+
     public PetItem? selectedItem { get; private set; }
     public PetModel? selectedPetModel => selectedItem?.petModel;
 
@@ -215,5 +219,7 @@ public class PetsLoader : ScrollableItemLoader<BaseRenderableItem, PetCollection
     {
         if (item is PetItem { active: false } owned)
             SelectAchievement(owned);
+        else if (item is EmptyPetItem { petData: { } pet })
+            notOwnedSignal.Invoke(pet);
     }
 }

@@ -116,7 +116,7 @@ public class PetItemTimerView : SimpleTimerView
 /// <summary>A pet that the player does not keep yet, which its house would bring.</summary>
 public class EmptyPetItem : BaseRenderableItem
 {
-    PetData? petData;
+    public PetData? petData { get; private set; }
 
     public void Init(PetData data)
     {
@@ -130,6 +130,12 @@ public class EmptyPetItem : BaseRenderableItem
     protected override string? GetDescription() => Translator.Translate("ui_pet_not_owned");
 
     protected override string? GetIconUrl() => petData?.GetDefaultAppearance()?.iconFileUrl;
+
+    protected override void AfterAddedToStage() => button.onClick.Add(OnButtonClick);
+
+    protected override void AfterRemovedFromStage() => button.onClick.Remove(OnButtonClick);
+
+    void OnButtonClick() => onClick.Invoke(this);
 
     [Template("Prefabs/Items/EmptyPetItem")]
     Node Build() =>
