@@ -43,6 +43,28 @@ public class LiftThroughClosingTests : Journey
         AssertStillInAnEdit();
     }
 
+    // A seed dragged out of a plot's menu is in the hand too: a hint that goes meanwhile leaves it sowing.
+    [Fact]
+    public void A_seed_s_drag_outlasts_a_hint_that_goes_meanwhile()
+    {
+        game.Start();
+        var row = game.Plots[..4];
+        Vector2 At(PlotModel plot) =>
+            Camera.Main.WorldToScreen(
+                IsometricUtil.WorldToScreen(plot.isoX + plot.isoWidth / 2f, plot.isoY + plot.isoHeight / 2f)
+            );
+        game.Click(game.Entity(row[0]));
+        game.Wait(seconds: 1);
+        game.Press(game.Ware("crop_wheat"));
+        game.MoveTo(At(row[0]));
+        game.Do(() => game.Placed("apple_tree").GetHint());
+        game.Do(game.User.uiModel.HideHintView);
+        game.MoveTo(At(row[3]));
+        game.Release();
+
+        Assert.All(row, plot => Assert.True(plot.isPlanted));
+    }
+
     /// <summary>The well is in the hand, is nudged by its arrow, and Cancel puts it back where the server has it.</summary>
     void AssertStillInAnEdit()
     {
