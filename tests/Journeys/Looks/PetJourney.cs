@@ -136,12 +136,7 @@ public class PetJourney : Journey
         game.Click(game.Object("dog_house"));
         game.Click(game.Find<EmptyPetItem>(within: game.Window<PetHouseWindow>()));
         game.Gone<PetHouseWindow>();
-        var card = game.Ware("cat_house");
-        game.WaitUntil(
-            () => game.All<ArrowPointer>().Any(arrow => arrow.visible && arrow.Node.IsInside(card.Node)),
-            seconds: 2,
-            what: "an arrow at the cat house's card"
-        );
+        game.ArrowAt(game.Ware("cat_house"));
         game.Wait(seconds: 1);
         game.Screenshot("looks/pet-house-in-the-catalogue", midAnimation: true);
     }

@@ -92,15 +92,10 @@ public class QuestGuidanceTests : Journey
         game.OpenQuest("the_bakery");
         game.Click(game.Button("Show", within: game.ConditionRow("the_bakery", 1)));
         var card = game.Ware("bakery");
-        game.WaitUntil(
-            () => game.All<ArrowPointer>().Any(arrow => arrow.visible && arrow.Node.IsInside(card.Node)),
-            seconds: 2,
-            what: "an arrow at the bakery's card"
-        );
+        var arrow = game.ArrowAt(card);
         game.Wait(seconds: 1);
         game.Screenshot("quests/catalogue-pointed", midAnimation: true);
         // The arrow stands beside the card that the quest means, clear of the category tabs above the cards.
-        var arrow = game.All<ArrowPointer>().Single(arrow => arrow.visible && arrow.Node.IsInside(card.Node));
         var (tip, rect) = (arrow.UiNode.WorldRect, card.UiNode.WorldRect);
         Assert.InRange(tip.Center.Y, rect.YMin, rect.YMax);
         Assert.True(tip.XMin >= rect.XMax - 30, $"the arrow at {tip} covers the card at {rect}");

@@ -29,6 +29,18 @@ public sealed partial class GameDriver
         return Find<BaseWareItem>(IsIt);
     }
 
+    /// <summary>Waits, for two seconds at most, for the arrow that points at a card of the catalogue.</summary>
+    public ArrowPointer ArrowAt(BaseWareItem card)
+    {
+        bool AtCard(ArrowPointer arrow) => arrow.visible && arrow.Node.IsInside(card.Node);
+        WaitUntil(
+            () => All<ArrowPointer>().Any(AtCard),
+            seconds: 2,
+            what: $"an arrow at the card of ware {card.wareModel.libraryId}"
+        );
+        return All<ArrowPointer>().Single(AtCard);
+    }
+
     /// <summary>Drags a ware's card up out of the open panel, and lets it go over the target or where it left the panel.</summary>
     public void DragWareOut(string name, Target? onto = null)
     {
