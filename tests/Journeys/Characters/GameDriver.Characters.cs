@@ -10,6 +10,23 @@ public sealed partial class GameDriver
 
     public LocationEntityView ViewOf(LocationEntityModel entity) => (LocationEntityView)entity.GetRenderer().target!;
 
+    /// <summary>The map's arrow, once it shows, and how far its tip stands from a figure's head, in screen pixels.</summary>
+    public (ArrowPointer arrow, Func<float> offHead) MapArrowOver(CharacterModelBase figure)
+    {
+        var arrow = Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene && arrow.visible);
+        return (arrow, () =>
+            Vector2.Distance(arrow.Node.Parent!.WorldPosition, Camera.Main.WorldToScreen(figure.overHeadPoint))
+        );
+    }
+
+    /// <summary>Sends a character six cells west, and waits until it has gone a good way.</summary>
+    public void WalkOn(CharacterModel character)
+    {
+        var start = character.overHeadPoint;
+        Do(() => character.MoveToPosition(character.isoX - 6, character.isoY, force: true));
+        WaitUntil(() => Vector2.Distance(character.overHeadPoint, start) > 60, seconds: 4, what: "a walk");
+    }
+
     /// <summary>Zooms all the way in on a cell, for a screenshot in which characters can be made out.</summary>
     public void LookAt(int x, int y)
     {

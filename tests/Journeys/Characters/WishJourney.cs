@@ -198,24 +198,16 @@ public class WishJourney : Journey
         game.OpenQuest("village_pride");
         game.Click(game.Button("Show", within: game.ConditionRow("village_pride", 2)));
         game.Gone<QuestWindow>();
-        var arrow = game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene && arrow.visible);
-        Vector2 Head() => Camera.Main.WorldToScreen(mayor.overHeadPoint);
-        Vector2 Tip() => arrow.Node.Parent!.WorldPosition;
-        Assert.InRange(Vector2.Distance(Tip(), Head()), 0, 2);
+        var (arrow, offHead) = game.MapArrowOver(mayor);
+        Assert.InRange(offHead(), 0, 2);
         Assert.False(LocationViewController.worldView!.helperIsoCursor.Node.Active, "a mark on the mayor's cell");
 
-        var start = mayor.overHeadPoint;
-        game.Do(() => mayor.MoveToPosition(mayor.isoX - 6, mayor.isoY, force: true));
-        game.WaitUntil(
-            () => Vector2.Distance(mayor.overHeadPoint, start) > 60,
-            seconds: 4,
-            what: "the mayor walking on"
-        );
+        game.WalkOn(mayor);
         Assert.True(arrow.visible);
-        Assert.InRange(Vector2.Distance(Tip(), Head()), 0, 2);
+        Assert.InRange(offHead(), 0, 2);
         game.Screenshot("characters/wish-show-walks-on", midAnimation: true);
 
-        game.Click(Head() + new Vector2(0, 200));
+        game.Click(Camera.Main.WorldToScreen(mayor.overHeadPoint) + new Vector2(0, 200));
         Assert.False(arrow.visible);
     }
 

@@ -94,6 +94,24 @@ public class TownHallJourneys : Journey
         Assert.True(house is DwellingModel { hasFreeSlot: false } && FindDwellingHelper.HasRoom(house));
     }
 
+    // A villager's picture brings the camera to him, with the arrow over his head that goes along as he walks on:
+    // among the houses and trees he had been hard to find, and harder with a wish to be pressed.
+    [Fact]
+    public void A_villager_s_picture_points_at_him_as_he_walks_on()
+    {
+        game.Start();
+        var mayor = game.Character("mayor");
+        game.Click(game.Object("town_hall"));
+        var item = game.Find<TownHallCharacterItem>(item => item.model == mayor, within: game.Window<TownHallWindow>());
+        game.Click(game.Find<InteractiveImageLoader>(within: item));
+        game.Gone<TownHallWindow>();
+        var (arrow, offHead) = game.MapArrowOver(mayor);
+        Assert.InRange(offHead(), 0, 2);
+        game.WalkOn(mayor);
+        Assert.True(arrow.visible);
+        Assert.InRange(offHead(), 0, 2);
+    }
+
     [Fact]
     public void A_long_German_title_on_a_taxpayer_card_takes_two_lines_rather_than_shrinking()
     {

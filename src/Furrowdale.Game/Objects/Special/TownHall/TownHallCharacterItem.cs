@@ -128,7 +128,8 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         if (character.workObject is { } work)
             work.ShowObjectOnMap(showPointerArrow: false);
         else
-            character.ShowOnMap(showPointerArrow: false);
+            // The villager walks on, and the arrow with him, where the camera alone lost him among the houses.
+            character.ShowOnMap(showPointerArrow: true);
         DispatchNeedCloseSignal();
     }
 
