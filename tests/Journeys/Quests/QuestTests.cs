@@ -155,6 +155,26 @@ public partial class QuestTests : Journey
         Assert.Equal(left, description.UiNode.WorldRect.XMin, 1);
     }
 
+    // The last chapter pays four rewards, more than their panel has room for: the row is drawn smaller, where the
+    // first and the last stood half outside the panel.
+    [Fact]
+    public void Four_rewards_stand_inside_their_panel()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("home_again"));
+        var page = game.OpenQuest("home_again");
+        var panel = game.Label("Reward:", page).UiNode.UiParent!.UiParent!.WorldRect;
+        var rewards = game.All<ResourceRewardWithX>(page);
+        Assert.Equal(4, rewards.Count);
+        var room = panel.Inflate(1);
+        Assert.All(rewards, reward =>
+            Assert.True(
+                room.Contains(reward.UiNode.WorldRect.Min) && room.Contains(reward.UiNode.WorldRect.Max),
+                $"{reward.UiNode.WorldRect} outside {panel}"
+            )
+        );
+        game.Screenshot("quests/four-rewards");
+    }
+
     Furrowdale.UI.PremiumButtonSmall SkipButton(string quest, int number) =>
         game.ConditionRow(quest, number).Node.GetInChildren<Furrowdale.UI.PremiumButtonSmall>()!;
 

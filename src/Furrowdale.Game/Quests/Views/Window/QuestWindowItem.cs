@@ -8,9 +8,12 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
 
     const float WIDTH = 1236;
     const float STORY_HEIGHT = 236;
+    const float REWARDS_PANEL_WIDTH = 400;
+    const float REWARDS_ROOM = REWARDS_PANEL_WIDTH - 2 * Kit.GAP;
 
     QuestConditionLoader conditionsLoader = null!;
     QuestRewardLoader rewardsLoader = null!;
+    UiNode rewardsPlace = null!;
     QuestBackgroundImagesRenderer backgroundImagesRenderer = null!;
     BaseButton reviewDialogButton = null!;
     TextBox rewardTitle = null!;
@@ -51,6 +54,25 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
         isWaiting = false;
         DrawState();
         rewardsLoader.Show(model.GetRewardModels());
+        FitRewards();
+    }
+
+    /// <summary>
+    /// Three rewards fit their panel; a fourth would stand half outside it on both sides, so the row grows smaller
+    /// instead.
+    /// </summary>
+    void FitRewards()
+    {
+        var row = rewardsLoader.content!;
+        row.Scale = Vector2.One;
+        row.LayoutNow();
+        var across = row.MeasureContent(Axis.Horizontal).Preferred;
+        var high = row.MeasureContent(Axis.Vertical).Preferred;
+        var scale = across > REWARDS_ROOM ? REWARDS_ROOM / across : 1;
+        row.Scale = new Vector2(scale);
+        var place = rewardsPlace.GetOrAdd<LayoutSize>();
+        (place.MinWidth, place.PreferredWidth) = (across * scale, across * scale);
+        (place.MinHeight, place.PreferredHeight) = (high * scale, high * scale);
     }
 
     public override void Clear()
@@ -104,11 +126,15 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
                             )
                             .Sized(560, STORY_HEIGHT - 24),
                         Kit.Panel(
-                                Kit.Column(8, Kit.Heading(out rewardTitle), Kit.Rewards(out rewardsLoader))
+                                Kit.Column(
+                                        8,
+                                        Kit.Heading(out rewardTitle),
+                                        Ui.Box(Kit.Rewards(out rewardsLoader).Pin(Place.Top)).Ref(out rewardsPlace)
+                                    )
                                     .Flexible(1, 0)
                             )
                             // The story's full height: the heading over the rewards keeps its size.
-                            .Sized(400, STORY_HEIGHT)
+                            .Sized(REWARDS_PANEL_WIDTH, STORY_HEIGHT)
                     )
                     .Sized(WIDTH, STORY_HEIGHT),
                 Kit.ScrollItems(out conditionsLoader, WIDTH - 20, HEIGHT - STORY_HEIGHT - 10, gap: 10)
