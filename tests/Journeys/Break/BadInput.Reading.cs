@@ -29,8 +29,8 @@ public static partial class BadInput
     /// <summary>
     /// Whether the game's readers take the spoilt file in full: a picture decodes to its end, a sound reads as far as
     /// its data says, a bundle holds the same files under the same names, a manifest names a version, JSON parses
-    /// (the client's without zero characters), a library's bundle holds the same library, settings read as texts by
-    /// name.
+    /// (the client's without zero characters), a library's bundle holds a library that its reader takes, settings read
+    /// as texts by name.
     /// </summary>
     public static bool ReadsWhole(string sort, string name, byte[] spoilt, byte[] original)
     {
@@ -42,9 +42,11 @@ public static partial class BadInput
                     return spoilt is not [] && AssetDecoder.Decode<Texture>(name, spoilt) is { };
                 case "sound":
                     return AudioClip.Decode(name, spoilt).FrameCount == AudioClip.Decode(name, original).FrameCount;
-                // The library is the first file of its bundle, by whatever name.
+                // The library is the first file of its bundle, by whatever name, and read whole where its reader
+                // takes all its records.
                 case "library":
-                    return LibraryOf(spoilt).AsSpan().SequenceEqual(LibraryOf(original));
+                    return LibraryOf(spoilt) is var library
+                        && (library.AsSpan().SequenceEqual(LibraryOf(original)) || LibraryReader.Read(library) is { });
                 case "bundle" or "texts":
                     return OpensAsBundle(spoilt) && Files(spoilt).SequenceEqual(Files(original), FileComparer);
                 case "manifest":

@@ -54,6 +54,9 @@ public sealed record SpoilTarget(BadInputKind Kind, string? Sort = null)
                 or BadInputKind.Error
                 or BadInputKind.Reply;
 
+    /// <summary>Whether its records can be spoilt, not only its bytes: a message's, or a file's that holds them.</summary>
+    public bool TakesRecords => IsMessage || BadInput.HoldsRecords(Kind, Sort);
+
     public override string ToString() => Sort is null ? $"{Kind}" : $"{Kind} {Sort}";
 }
 
@@ -113,12 +116,12 @@ public sealed class ContentCopy : IDisposable
 /// <summary>How input is spoilt; whether the game's own readers can still take it whole is in BadInput.Reading.</summary>
 public static partial class BadInput
 {
-    /// <summary>Record spoilages, which only a message can carry.</summary>
+    /// <summary>Record spoilages, which only a message or a file of records can carry.</summary>
     public static bool OfRecords(Spoilage how) => how >= Spoilage.WrongTypes;
 
     /// <summary>
     /// The mutations of a run: each target and each spoilage at least once, in that order, then the rest by chance up
-    /// to <paramref name="count"/> in all. Records are spoilt only in messages.
+    /// to <paramref name="count"/> in all. Records are spoilt only in messages and the files that hold them.
     /// </summary>
     public static List<(SpoilTarget Target, Spoilage How)> Plan(
         IReadOnlyList<SpoilTarget> targets,
@@ -128,11 +131,11 @@ public static partial class BadInput
     {
         var plan = new List<(SpoilTarget, Spoilage)>();
         var left = Enum.GetValues<Spoilage>().ToList();
-        var messages = targets.Where(target => target.IsMessage).ToArray();
+        var holders = targets.Where(target => target.TakesRecords).ToArray();
         foreach (var target in targets)
             plan.Add((target, Take(target)));
         while (left is [var how, ..])
-            plan.Add((OfRecords(how) ? messages[random.Next(messages.Length)] : Pick(targets), Take(null, how)));
+            plan.Add((OfRecords(how) ? holders[random.Next(holders.Length)] : Pick(targets), Take(null, how)));
         while (plan.Count < count)
         {
             var target = Pick(targets);
@@ -142,14 +145,14 @@ public static partial class BadInput
 
         Spoilage Take(SpoilTarget? target, Spoilage? wanted = null)
         {
-            var how = wanted ?? left.FirstOrDefault(how => target!.IsMessage || !OfRecords(how), Any(target!));
+            var how = wanted ?? left.FirstOrDefault(how => target!.TakesRecords || !OfRecords(how), Any(target!));
             left.Remove(how);
             return how;
         }
 
         Spoilage Any(SpoilTarget target)
         {
-            var all = Enum.GetValues<Spoilage>().Where(how => target.IsMessage || !OfRecords(how)).ToArray();
+            var all = Enum.GetValues<Spoilage>().Where(how => target.TakesRecords || !OfRecords(how)).ToArray();
             return all[random.Next(all.Length)];
         }
 

@@ -44,7 +44,7 @@ public class BreakTests
     [Theory]
     [InlineData(1, 0)]
     [InlineData(7, 40)]
-    public void A_bad_input_run_spoils_each_target_each_way_and_records_only_in_messages(int seed, int count)
+    public void A_bad_input_run_spoils_each_target_each_way_and_records_only_where_they_are(int seed, int count)
     {
         SpoilTarget[] targets =
         [
@@ -62,7 +62,7 @@ public class BreakTests
         Assert.Equal(targets, first.Take(targets.Length).Select(step => step.Target));
         Assert.Equal(Enum.GetValues<Spoilage>(), first.Select(step => step.How).Distinct().Order());
         Assert.Equal(Math.Max(count, first.Count), plan.Count);
-        Assert.All(plan, step => Assert.True(step.Target.IsMessage || !BadInput.OfRecords(step.How), $"{step}"));
+        Assert.All(plan, step => Assert.True(step.Target.TakesRecords || !BadInput.OfRecords(step.How), $"{step}"));
     }
 
     // What nothing told of is a failure unless the game's readers take the spoilt file whole, which the run judges by
@@ -115,6 +115,40 @@ public class BreakTests
         byte[] original = [.. "{\"language\": \"en\"}"u8];
         byte[] spoilt = [.. "{\"language\": \""u8, .. value, .. "\"}"u8];
         Assert.Equal(whole, BadInput.ReadsWhole("settings", "settings.json", spoilt, original));
+    }
+
+    // A library whose records are spoilt is still a bundle of one MessagePack document, so that the game's reader of
+    // records meets the spoilt values; what is not spoilt is written back byte for byte.
+    [Theory]
+    [InlineData(Spoilage.WrongTypes)]
+    [InlineData(Spoilage.HugeValues)]
+    [InlineData(Spoilage.EmptyValues)]
+    public void A_library_spoilt_in_its_records_still_opens_as_its_bundle(Spoilage how)
+    {
+        var file = Path.Combine(ContentFolder.Find(), "static", "library", "library_android");
+        var original = File.ReadAllBytes(file);
+        var document = FirstFile(original);
+        Assert.Equal(document, BadInput.ToMessagePack(BadInput.FromMessagePack(document)));
+        var sections = BadInput.FromMessagePack(document)!.AsObject().Select(field => field.Key).ToList();
+        for (var seed = 0; seed < 5; seed++)
+        {
+            var spoilt = BadInput.SpoilRecords("library", original, new Random(seed), how);
+            var tree = BadInput.FromMessagePack(FirstFile(spoilt));
+            Assert.NotEqual(document, FirstFile(spoilt));
+            // A walk may stop at the root and put a value in place of the whole document.
+            if (tree is System.Text.Json.Nodes.JsonObject root && sections.Count == root.Count)
+                Assert.Equal(sections, root.Select(field => field.Key));
+            _ = BadInput.ReadsWhole("library", "library_android", spoilt, original);
+        }
+
+        static byte[] FirstFile(byte[] bundle)
+        {
+            using var zip = new System.IO.Compression.ZipArchive(new MemoryStream(bundle));
+            using var stream = zip.Entries[0].Open();
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        }
     }
 
     // A push whose command the game has none for is dropped, and so is an error that names none: each must be told of,

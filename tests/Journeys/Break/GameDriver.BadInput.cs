@@ -48,8 +48,14 @@ public sealed partial class GameDriver
         Spoilage? how = null
     )
     {
-        if (how is { } spoilage && BadInput.OfRecords(spoilage) && !new SpoilTarget(kind).IsMessage)
-            throw new ArgumentException($"Only a message carries a spoilt record, not {kind}.", nameof(how));
+        // Which served file holds records is known once the file is chosen.
+        if (
+            how is { } spoilage
+            && BadInput.OfRecords(spoilage)
+            && !new SpoilTarget(kind).TakesRecords
+            && kind != BadInputKind.Bundle
+        )
+            throw new ArgumentException($"A {kind} holds no records to spoil.", nameof(how));
         cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
         fetchedAtLaunch ??= [.. Fetched];
         var spoiling = new Spoiling(this, kind, random, how);

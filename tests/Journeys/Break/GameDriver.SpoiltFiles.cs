@@ -46,22 +46,27 @@ public sealed partial class GameDriver
             var file = Choose();
             var name = NameOf(file);
             var original = File.ReadAllBytes(file);
-            var spoilt = BadInput.Mutate(original, Spoiling.Random, Spoiling.How);
             var sort = BadInput.SortOf(name, original);
+            var records = Spoiling.How is { } how && BadInput.OfRecords(how);
+            var spoilt = records
+                ? BadInput.SpoilRecords(sort, original, Spoiling.Random, Spoiling.How!.Value)
+                : BadInput.Mutate(original, Spoiling.Random, Spoiling.How);
+            // The table tells the files whose records were spoilt apart from those whose bytes were.
+            var shownAs = records ? $"{sort} records" : sort;
             File.WriteAllBytes(file, spoilt);
             try
             {
-                if (Ready(sort, name) is { } told)
-                    return told;
+                if (Ready(shownAs, name) is { } ready)
+                    return ready;
                 var (logged, faults, fetches) = (0, Game.serverFaults.Count, Game.served.Count);
                 Game.Launch(Spoiling.Listen);
                 if (!Game.Settles())
-                    return new(Kind, sort, name, Hang, $"{Kind} {name}: neither the village nor an error screen");
+                    return new(Kind, shownAs, name, Hang, $"{Kind} {name}: neither the village nor an error screen");
                 var readsWhole = BadInput.ReadsWhole(sort, name, spoilt, original);
                 SpoilOutcome JudgeNow() =>
                     Judge(
                         Kind,
-                        sort,
+                        shownAs,
                         name,
                         // A manifest is told of as the bundle that it is for.
                         Game.Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
