@@ -172,6 +172,10 @@ public class PetJourney : Journey
         game.Label("A meal costs");
         game.Screenshot("looks/pet-window-hungry");
         var hungrySize = window.GetChild().WorldRect.Size;
+        var detail = game.Find<PetDetailedView>();
+        var button = detail.GetActionButton();
+        Rect NameAt() => game.All<UiLabel>(detail).Single(label => label.Text == "Rex").UiNode.WorldRect;
+        var (feedAt, nameAt) = (button.UiNode.WorldRect, NameAt());
         // The pictures of a pet's card, its house or its lock among them, stay inside the card.
         Assert.All(game.All<BaseRenderableItem>(window).Where(item => item is PetItem or EmptyPetItem), card =>
             Assert.All(game.All<UiImage>(card).SelectMany(picture => picture.UiNode.GetWorldCorners()), corner =>
@@ -181,13 +185,20 @@ public class PetJourney : Journey
         game.Click(game.Named("Bonus", window));
         game.Label("digs up what others have lost");
         game.Click(game.Named("Bonus", window));
-        game.Click(game.Find<PetDetailedView>().GetActionButton());
+        game.Click(button);
         game.WaitUntil(() => !rex.isHungry);
         game.Label("would love to come along");
         game.Screenshot("looks/pet-window-fed");
         // Hungry or fed, the frame keeps its size, so that Feed does not make the window jump.
         game.Wait(1);
         Assert.Equal(hungrySize, window.GetChild().WorldRect.Size);
+        // Nor do the name above and the button below, where Take along stands for the next press.
+        var takeAlongAt = button.UiNode.WorldRect;
+        Assert.True(
+            Math.Abs(takeAlongAt.Center.Y - feedAt.Center.Y) < 1,
+            $"the button stood at {feedAt}, and stands at {takeAlongAt}"
+        );
+        Assert.Equal(nameAt.Center.Y, NameAt().Center.Y, 0);
         game.Back();
         game.Wait(12);
         game.Window<PetLevelUpWindow>();

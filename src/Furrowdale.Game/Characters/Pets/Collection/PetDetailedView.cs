@@ -264,7 +264,7 @@ public class PetDetailedView : InteractiveUIComponent
                         Kit.Button(out actionButton, ButtonStyle.Green, size: ButtonSize.Large)
                     )
                     .Sized(600, 0)
-                    .MinSized(600, 750)
+                    .MinSized(600, 790)
             )
             .With(this);
     }
