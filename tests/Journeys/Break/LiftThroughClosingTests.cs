@@ -43,9 +43,12 @@ public class LiftThroughClosingTests : Journey
         AssertStillInAnEdit();
     }
 
-    // A seed dragged out of a plot's menu is in the hand too: a hint that goes meanwhile leaves it sowing.
-    [Fact]
-    public void A_seed_s_drag_outlasts_a_hint_that_goes_meanwhile()
+    // A seed or the basket dragged out of a plot's menu is in the hand too: a hint that goes meanwhile leaves the drag
+    // sowing or harvesting.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_out_of_a_plot_s_menu_outlasts_a_hint_that_goes_meanwhile(bool basket)
     {
         game.Start();
         var row = game.Plots[..4];
@@ -53,16 +56,23 @@ public class LiftThroughClosingTests : Journey
             Camera.Main.WorldToScreen(
                 IsometricUtil.WorldToScreen(plot.isoX + plot.isoWidth / 2f, plot.isoY + plot.isoHeight / 2f)
             );
+        if (basket)
+        {
+            game.Sow("crop_wheat", row);
+            game.Wait(seconds: 25);
+            Assert.All(row, plot => Assert.True(plot.isFull));
+        }
         game.Click(game.Entity(row[0]));
         game.Wait(seconds: 1);
-        game.Press(game.Ware("crop_wheat"));
+        game.Press(basket ? game.Find<GeneratorMenuItem>() : game.Ware("crop_wheat"));
         game.MoveTo(At(row[0]));
         game.Do(() => game.Placed("apple_tree").GetHint());
         game.Do(game.User.uiModel.HideHintView);
         game.MoveTo(At(row[3]));
         game.Release();
+        game.WaitForLoot();
 
-        Assert.All(row, plot => Assert.True(plot.isPlanted));
+        Assert.All(row, plot => Assert.Equal(!basket, plot.isPlanted));
     }
 
     /// <summary>The well is in the hand, is nudged by its arrow, and Cancel puts it back where the server has it.</summary>
