@@ -20,7 +20,6 @@ public sealed class HeadlessHost : IHost, IDisposable
     public HeadlessHost(int width = 1920, int height = 1080, FakeTimeProvider? time = null)
     {
         Statics.Reset();
-        MainThread.HoldsWhatComesMidFrame = true;
         Time = time ?? new(new DateTimeOffset(2025, 6, 2, 9, 0, 0, TimeSpan.Zero));
         Host.Start(this, Time);
         Screen.Resize(width, height);

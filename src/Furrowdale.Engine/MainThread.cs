@@ -17,10 +17,10 @@ public static class MainThread
 
     /// <summary>
     /// Whether what another thread hands over while a frame runs waits until that frame is over, rather than being run
-    /// in the frame's own turn at the queue if it comes in time for it. A host on a manual clock holds it back, so that
-    /// a frame does the same whether a path search or a server's answer took a moment or less: run in the frame, a
-    /// walk began and an answer was applied a frame sooner than when it came a little later, and two plays of the
-    /// same input parted.
+    /// in the frame's own turn at the queue if it comes in time for it. Tests that play on a manual clock hold it back,
+    /// so that a frame does the same whether a path search or a server's answer took a moment or less: run in the
+    /// frame, a walk began and an answer was applied a frame sooner than when it came a little later, and two plays of
+    /// the same input parted. A new host lets it go.
     /// </summary>
     public static bool HoldsWhatComesMidFrame { get; set; }
 

@@ -143,6 +143,9 @@ public sealed partial class GameDriver : IDisposable
     {
         Interlocked.Increment(ref launches);
         host = new HeadlessHost(ScreenSize.Width, ScreenSize.Height, Time);
+        // A frame does the same whether a search or an answer came back in time for its turn at the queue or a moment
+        // later, so that a journey, and a seed of the random runs, plays alike on a busy machine and an idle one.
+        MainThread.HoldsWhatComesMidFrame = true;
         Platform.Start(DataFolder);
         Device.Install();
         AtomicFile.WriteStream = WholeFileStream;
