@@ -92,43 +92,6 @@ public sealed partial class GameDriver
     HashSet<string> placesAtTheLastLook = [];
 
     /// <summary>
-    /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several
-    /// presses, which random presses rarely string together: the town hall's taxes, the fair stage's orders, an
-    /// extraction site's worker and the place it is sent to, and a villager's wish, fulfilled in its window.
-    /// </summary>
-    public bool RunsErrands { get; set; }
-
-    static readonly HashSet<string> ErrandPlaces =
-    [
-        nameof(TownHallWindow),
-        nameof(OrderSetWindow),
-        nameof(ExtractionWindow),
-        nameof(ConfirmWindow),
-        nameof(PurchaseResourceWindow),
-        nameof(ConfirmPurchaseWindow),
-        nameof(ExtractPanelView),
-        nameof(CharacterWishWindow),
-        "hint",
-    ];
-
-    // The buttons that do an errand's work, or buy what it lacks: among a window's many controls, half the errand's
-    // presses go to one of these.
-    static readonly string[] ErrandWords = ["Deliver", "Collect", "Choose", "Buy", "Confirm", "Unlock", "Complete"];
-
-    // An empty slot of a worker takes one, as an extraction site needs before it can be sent.
-    static bool DoesAnErrand(Node control) =>
-        control.GetInParents<CharacterSlotItem>() is { isVacant: true }
-        || control.GetInChildren<UiLabel>() is { } label && ErrandWords.Any(word => label.Text.StartsWith(word));
-
-    static readonly HashSet<string> ErrandKinds =
-    [
-        nameof(TownHallModel),
-        nameof(OrderSetObjectModel),
-        nameof(ExtractionModel),
-        "wish",
-    ];
-
-    /// <summary>
     /// A point anywhere on the screen, but not on a control that would sell or store the last of a kind (see
     /// <see cref="LosesTheLast"/>): a press there, as on the lifted hall's Store, which asks nothing, had lost the town
     /// hall to random input all the same.
@@ -170,19 +133,20 @@ public sealed partial class GameDriver
                     if (Spares(node, random))
                         continue;
                     var carries = node.GetInParents<Draggable>() is { Enabled: true };
+                    var ware = node.GetInParents<BaseWareItem>() != null;
                     Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
                     {
                         var center = UiSystem.ScreenCenter(ui);
                         if (!((Target)node).IsReachedAt(center))
                             return null;
-                        pressedACarrier = carries;
+                        (pressedACarrier, pressedAWare) = (carries, ware);
                         return center;
                     });
                 }
         if (IsLoaded)
             foreach (var (kind, point) in OnTheMap(random))
                 Add("map", kind, point);
-        pressedACarrier = false;
+        (pressedACarrier, pressedAWare) = (false, false);
         if (!onTheMap)
             placesAtTheLastLook = placesNow;
         while (places.Count > 0)
@@ -312,6 +276,25 @@ public sealed partial class GameDriver
     /// fertiliser out of a crop's hint does.</summary>
     bool pressedACarrier;
 
+    /// <summary>Whether the last random press aimed at a ware of the build panel, which is put down on bare ground.</summary>
+    bool pressedAWare;
+
+    /// <summary>
+    /// A point of the map that neither the interface nor anything of the village takes, as a player puts a building
+    /// down on open ground: dropped on another object, it stood where it cannot, and was seldom bought. Anywhere if
+    /// none is found in a few tries.
+    /// </summary>
+    Vector2 BareGround(Random random)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            var point = new Vector2(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+            if (UiSystem.HitTest(point) is null && Collider.AtPoint(Camera.Main.ScreenToWorld(point)) is [])
+                return point;
+        }
+        return Anywhere(random);
+    }
+
     // The window, alert or menu that holds a control; a hint, or else the rest of the interface.
     static string PlaceOf(Node node)
     {
@@ -319,6 +302,7 @@ public sealed partial class GameDriver
             ?? node.GetInParents<EscapeWindow>()
             ?? node.GetInParents<BaseWarePanel>()
             ?? node.GetInParents<ExtractPanelView>()
+            ?? node.GetInParents<RadialMenuView>()
             ?? (Component?)node.GetInParents<MovePanelView>();
         if (owner != null)
             return owner.GetType().Name;

@@ -163,9 +163,10 @@ public sealed partial class GameDriver
     void DragFrom(Vector2 from, Random random)
     {
         // An icon out of a menu is dragged onto the map, most often onto what the menu came from, else onto bare
-        // ground, as a building is put down.
+        // ground, as a building out of the build panel is put down.
         var to =
-            pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
+            pressedAWare ? BareGround(random)
+            : pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
             : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
             : Anywhere(random);
         Host.Press(from);
