@@ -18,9 +18,11 @@ public abstract class ActionStorageItem(string labelAlias) : StorageItem
 
     protected UiNode ActionButton() => CardButton(out actionButton, ButtonStyle.Green);
 
+    // As wide as the card less its padding, so that the button keeps off the card's rim; German's "Aufstellen 2"
+    // still fits it at full size.
     protected static UiNode CardButton<T>(out T button, ButtonStyle style, string? alias = null)
         where T : LabelButton, new() =>
-        Kit.Button(out button, style, alias, ButtonSize.Small).Snug().Sized(WIDTH - 10, 62);
+        Kit.Button(out button, style, alias, ButtonSize.Small).Snug().Sized(WIDTH - 20, 62);
 }
 
 /// <summary>A fertilizer, which leads to something that can take it.</summary>
