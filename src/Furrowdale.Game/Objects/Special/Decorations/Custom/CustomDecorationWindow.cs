@@ -192,8 +192,8 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
         levelView.labelTF.textField.MaxWidth = 160;
         return Kit.Card(
                 out innerGlow,
-                // As tall as a line of the name at full size.
-                Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 24, 40),
+                // As tall as a line of the name at full size, and clear of the ring that marks the card chosen.
+                Kit.Line(out title, TextStyles.Body).Sized(WIDTH - 40, 40),
                 Ui.Box(
                         Kit.Picture(out imageLoader, 150, 168),
                         Kit.Icon("ui_ico_tick", 56).OnCorner(Place.BottomRight, 4).Ref(out iconTick)
@@ -202,10 +202,12 @@ public class GraphicDecoratorItem : BaseRenderableItem<GraphicDecoratorModel>
                 Kit.Row(
                         8,
                         level,
-                        Kit.CostButton(out unlockButton, "ui_button_buy", size: ButtonSize.Small),
+                        Kit.CostButton(out unlockButton, "ui_button_buy", size: ButtonSize.Small).Snug(),
                         Kit.Button(out changeButton, ButtonStyle.Yellow)
                     )
-                    .Sized(WIDTH - 12, 72)
+                    // Within the card's sides: a long price button, as German's "Kaufen 150", shrinks its label
+                    // rather than lying on the rim.
+                    .Sized(WIDTH - 36, 72)
             )
             .Sized(WIDTH, HEIGHT);
     }
