@@ -44,6 +44,7 @@ public sealed partial class GameDriver
                     IllegibleTexts(window)
                         .Concat(OverflowingParts(window))
                         .Concat(PartsOffTheScreen(window))
+                        .Concat(CutFaces(window))
                         .Select(fault => $"{window.model.type}: {fault}")
                 ),
         ];

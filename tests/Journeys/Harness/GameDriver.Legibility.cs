@@ -85,6 +85,36 @@ public sealed partial class GameDriver
                 .Select(part => $"{NodePath(part.graphic.Node)} at {Show(part.rect)} leaves the screen"),
         ];
 
+    /// <summary>
+    /// Cards and buttons that a clip cuts across the way its list does not scroll, such as a card of a strip whose
+    /// lip and lower rim the strip's foot takes off: a list shows its items whole in the other way.
+    /// </summary>
+    public List<string> CutFaces(Component within) =>
+        [
+            .. Visible(within.Node)
+                .Select(node => node.Get<UiShape>())
+                .Where(face => face is { Enabled: true, Alpha: > 0, Style.Lip: > 0 })
+                .SelectMany(face =>
+                    Clips(face!.UiNode)
+                        .Where(clip => !clip.rect.Intersect(face.UiNode.WorldRect).IsEmpty)
+                        .Where(clip => Cuts(face.UiNode.WorldRect, clip.rect, clip.scrolls))
+                        .Select(clip =>
+                            $"{NodePath(face.Node)} at {Show(face.UiNode.WorldRect)} cut by {Show(clip.rect)}"
+                        )
+                ),
+        ];
+
+    static IEnumerable<(Rect rect, ScrollView? scrolls)> Clips(UiNode part)
+    {
+        for (var node = part.Parent; node != null; node = node.Parent)
+            if (node is UiNode clip && node.Get<UiClip>() is { Enabled: true })
+                yield return (clip.WorldRect, node.GetInParents<ScrollView>());
+    }
+
+    static bool Cuts(Rect part, Rect room, ScrollView? scrolls, float slack = 1) =>
+        scrolls is not { Vertical: true } && (part.Y < room.Y - slack || part.YMax > room.YMax + slack)
+        || scrolls is not { Horizontal: true } && (part.X < room.X - slack || part.XMax > room.XMax + slack);
+
     static bool Inside(Rect part, Rect room, float slack = 2) =>
         part.X >= room.X - slack
         && part.XMax <= room.XMax + slack

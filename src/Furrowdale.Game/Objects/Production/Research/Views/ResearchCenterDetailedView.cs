@@ -60,7 +60,9 @@ public class ResearchCenterDetailedView : UIComponent
                     Part(
                         290,
                         Kit.Line(out view.rewardText, TextStyles.Caption),
-                        Kit.Strip(out view.rewardLoder, 280, 200)
+                        // A card's height and the list's margins over and under it: the strip had cut the card's
+                        // rim and lip.
+                        Kit.Strip(out view.rewardLoder, 280, 212)
                     ),
                     Kit.Column(
                             14,
