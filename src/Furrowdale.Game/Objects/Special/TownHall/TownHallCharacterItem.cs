@@ -182,13 +182,14 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
                     )
                     .Sized(WIDTH - 36, TITLE_HEIGHT),
                 Kit.Nested(out settledCharacterInfoView),
-                // The buttons keep to the bottom, in line across the cards, whether or not a villager has a home.
+                // The buttons keep to the bottom, in line across the cards, whether or not a villager has a home,
+                // and the three of them within the card's padding, off its sides.
                 Ui.Spacer(),
                 Kit.Row(
-                    12,
-                    Kit.IconButton(out showHomeButton, size: 64).Named("Home"),
-                    Kit.IconButton(out showWorkObjectButton, "ui_icon_worker", size: 64),
-                    Kit.IconButton(out editButton, "ui_icon_outfit", size: 64)
+                    6,
+                    Kit.IconButton(out showHomeButton, size: 60).Named("Home"),
+                    Kit.IconButton(out showWorkObjectButton, "ui_icon_worker", size: 60),
+                    Kit.IconButton(out editButton, "ui_icon_outfit", size: 60)
                 )
             )
             .Sized(WIDTH, HEIGHT);
