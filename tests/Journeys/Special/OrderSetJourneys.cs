@@ -23,6 +23,11 @@ public class OrderSetJourneys : Journey
         var window = game.OpenOrders<OrderSetWindow>("fair_stage");
         game.Label("What the show needs", window);
         game.Screenshot("special/order-set-window");
+        // The customers' portraits over the first row's corners stand whole under the top edge of the list.
+        var orders = game.Find<OrderSetOrderItemLoader>(within: window);
+        var top = game.Find<ScrollView>(within: orders).Viewport.WorldRect.YMax;
+        foreach (var portrait in game.All<OrderCommentatorView>(orders).Select(view => view.UiNode.WorldRect.YMax))
+            Assert.True(portrait <= top + 1, $"a portrait up to {portrait:F1} over the list's top at {top:F1}");
         // The card asks its price for a small icon, which must not grow over the amount beside it.
         var price = game.Find<CostItemWithAmount>(within: game.Find<OrderSetOrderItem>());
         Assert.Equal(new Vector2(40), price.icon!.UiNode.Size);

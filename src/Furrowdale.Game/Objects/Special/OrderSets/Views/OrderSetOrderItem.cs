@@ -13,6 +13,10 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
     // empty while the customer speaks: above the portrait it would leave the list and be cut off.
     const float PORTRAIT_OUT = 10;
 
+    // How far it stands out over the card's top edge: no farther than the list's padding over the first row, whose
+    // edge had cut the tops of the customers' heads off.
+    const float PORTRAIT_UP = 6;
+
     protected OrderInfoActiveView activeView = null!;
     protected OrderCommentatorView commentator = null!;
     protected UiNode completeView = null!;
@@ -110,7 +114,7 @@ public class OrderSetOrderItem : BaseRenderableItem<OrderSetOrderModel>
             .Holding(
                 OrderCommentatorView
                     .Build(out commentator, PORTRAIT, PORTRAIT / 2 - PORTRAIT_OUT - WIDTH / 2, WIDTH - 80)
-                    .Pin(Place.TopRight, PORTRAIT_OUT, 24)
+                    .Pin(Place.TopRight, PORTRAIT_OUT, PORTRAIT_UP)
             )
             .Sized(WIDTH, HEIGHT);
     }
