@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Furrowdale.Core;
 
@@ -41,6 +42,17 @@ public static class Logger
     public static string Excerpt(string text) =>
         text.Length <= EXCERPT_LENGTH ? text : $"{text.AsSpan(0, EXCERPT_LENGTH)}... ({text.Length:N0} characters)";
 
+    /// <summary>
+    /// What <see cref="Excerpt(string)"/> gives of the text that <paramref name="write"/> writes, made without holding
+    /// more than the excerpt: a long message is walked to count its length, and not built.
+    /// </summary>
+    public static string Excerpt(Action<TextWriter> write)
+    {
+        using var excerpt = new ExcerptWriter();
+        write(excerpt);
+        return excerpt.ToString();
+    }
+
     /// <summary>Opens a time span. The label must not be open already, so close it on every path.</summary>
     public static void Time(string label)
     {
@@ -64,5 +76,30 @@ public static class Logger
         var lineEnd = text.IndexOf('\n') is >= 0 and var index ? index : text.Length;
         var entry = $"<color={logTypeColors[level]}>{text.AsSpan(0, lineEnd)}</color>{text.AsSpan(lineEnd)}\n";
         ConsoleLog.Write(level, entry[..Math.Min(entry.Length, MAX_MESSAGE_LENGTH)]);
+    }
+
+    /// <summary>Keeps the first characters written to it, and counts the rest.</summary>
+    private sealed class ExcerptWriter : TextWriter
+    {
+        private readonly StringBuilder start = new(EXCERPT_LENGTH);
+        private long length;
+
+        public override Encoding Encoding => Encoding.Unicode;
+
+        public override void Write(char value) => Write(new ReadOnlySpan<char>(in value));
+
+        public override void Write(char[] buffer, int index, int count) => Write(buffer.AsSpan(index, count));
+
+        public override void Write(string? value) => Write(value.AsSpan());
+
+        public override void Write(ReadOnlySpan<char> text)
+        {
+            if (start.Length < EXCERPT_LENGTH)
+                start.Append(text[..Math.Min(text.Length, EXCERPT_LENGTH - start.Length)]);
+            length += text.Length;
+        }
+
+        public override string ToString() =>
+            length <= EXCERPT_LENGTH ? start.ToString() : $"{start}... ({length:N0} characters)";
     }
 }

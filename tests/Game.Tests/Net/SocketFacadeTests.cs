@@ -244,6 +244,31 @@ public class SocketFacadeTests : HostedTest
             Assert.EndsWith($"... ({text.Length:N0} characters)", line);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(20_000)]
+    public void A_push_is_logged_by_its_command_and_the_start_of_its_data_without_writing_it_all_out(int length)
+    {
+        facade.Initialize();
+        var text = $"{{command: 'group/new-members', data: {{note: '{new string('x', length)}', n: 1.5}}}}";
+        var message = WireJson.Read<Message>(text)!;
+        var whole = message.ToString();
+
+        socket.onMessage(text);
+
+        var line = logLines.Single(line => line.Contains("[socket notification] <<"));
+        Assert.EndsWith($"[socket notification] << {Logger.Excerpt(whole)}", line);
+        Assert.StartsWith("{command: \"group/new-members\", token: \"\", error: , data: {\"note\":\"xx", whole);
+        // The excerpt of a long one costs about what its excerpt holds, where the whole text would be twice its length.
+        var expected = Logger.Excerpt(whole);
+        message.Excerpt();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var excerpt = message.Excerpt();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(expected, excerpt);
+        Assert.InRange(made, 0, 4_000);
+    }
+
     [Fact]
     public void Pushes_wait_for_initialisation_and_an_unknown_one_stops_no_other()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Furrowdale.Core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -12,9 +14,23 @@ public class Message
     public SocketErrorData? error;
 
     // A push is told by its command first, as the log cuts a long message short.
-    public override string ToString() =>
-        (command is null ? "{" : $"{{command: \"{command}\", ")
-        + $"token: \"{token}\", error: {error}, data: {data?.ToString(Formatting.None)}}}";
+    public override string ToString()
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        WriteTo(text);
+        return text.ToString();
+    }
+
+    /// <summary>The start of <see cref="ToString"/>, for the log, without writing out the whole of a long one.</summary>
+    public string Excerpt() => Logger.Excerpt(WriteTo);
+
+    private void WriteTo(TextWriter text)
+    {
+        text.Write(command is null ? "{" : $"{{command: \"{command}\", ");
+        text.Write($"token: \"{token}\", error: {error}, data: ");
+        data?.WriteTo(new JsonTextWriter(text) { Formatting = Formatting.None });
+        text.Write('}');
+    }
 }
 
 /// <summary>The "error" member of a message.</summary>

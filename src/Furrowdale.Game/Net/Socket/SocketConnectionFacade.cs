@@ -343,7 +343,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
 
     private void ProcessPush(Message message)
     {
-        Logger.LogInfo($"[socket notification] << {Logger.Excerpt(message.ToString())}");
+        Logger.LogInfo($"[socket notification] << {message.Excerpt()}");
         try
         {
             var command = pushNotificationFactory.CreateCommand(message);
