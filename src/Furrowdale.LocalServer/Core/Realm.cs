@@ -1,8 +1,9 @@
 namespace Furrowdale.LocalServer;
 
 /// <summary>
-/// Runs requests against the saves, one at a time and on a thread of its own. Each works on a fresh copy, which is
-/// stored before the answer leaves and only if the request succeeds.
+/// Runs requests against the saves, one at a time and on a thread of its own. Each works on a copy of the save as
+/// stored (the parts that the last one read are taken as it left them while the file holds them so), which is stored
+/// before the answer leaves and only if the request succeeds.
 /// </summary>
 sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : IDisposable
 {
@@ -28,6 +29,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     (int Account, Save Save)? beforeFirst;
 
     readonly Dictionary<int, RecordCache> records = [];
+    readonly KeptParts partsKept = new();
 
     // The accounts whose last change left experience for a further level than the one it announced.
     readonly HashSet<int> levelsDue = [];
@@ -212,7 +214,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         lock (gate)
         {
             // What the request leaves of the save's parts as they were read is written before the document goes back.
-            var player = Open(folder.ReadSave(FileOf(account), out var lease));
+            var player = Open(partsKept.Adopt(account, folder.ReadSave(FileOf(account), out var lease)));
             using var _ = lease;
             var ledger = Ledger;
             var keep =
@@ -237,6 +239,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 throw;
             }
             folder.Write(FileOf(account), player.Save, lease);
+            partsKept.Keep(account, player.Save);
             if (
                 onDisk is not null
                 && before is not null

@@ -23,8 +23,8 @@ public abstract class Stateful
 
     public void Forget<T>() => States.Remove(Key<T>.Name);
 
-    /// <summary>Holds a part as it was read, until it is asked for.</summary>
-    internal void Keep(string key, JsonElement part) => States[key] = part;
+    /// <summary>Holds a part as it was read, until it is asked for, or one already read in place of that.</summary>
+    internal void Keep(string key, object part) => States[key] = part;
 
     internal void ForgetAll() => States.Clear();
 

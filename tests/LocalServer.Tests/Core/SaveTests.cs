@@ -45,6 +45,40 @@ public class SaveTests
         Assert.Equal(coins, game.Save.Amount("coins"));
     }
 
+    // A village's objects are not read afresh for every command: a request works on the parts that the one before it
+    // left, while the file holds them as they were written. A change that fails, or a file changed behind the
+    // server's back, has them read again.
+    [Fact]
+    public async Task A_request_reads_again_only_the_parts_that_a_failure_or_the_file_changed()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var id = game.ObjectId("hand_cart");
+        var seen = new List<VillageObjects>();
+        Task Look() => game.Change(player => seen.Add(player.State<VillageObjects>()));
+        await Look();
+        await Look();
+        Assert.Same(seen[0], seen[1]);
+
+        Assert.Throws<Refusal>(() =>
+            game.Server.Controls.Change(player =>
+            {
+                player.State<VillageObjects>().All.Remove(id);
+                throw new Refusal("Refused after a change.");
+            })
+        );
+        await Look();
+        Assert.NotSame(seen[1], seen[2]);
+        Assert.Contains(id, seen[2].All.Keys);
+
+        var file = JsonNode.Parse(File.ReadAllText(game.SavePath))!;
+        file["village_objects"]!["all"]!.AsObject().Remove($"{id}");
+        File.WriteAllText(game.SavePath, file.ToJsonString());
+        await Look();
+        await Look();
+        Assert.DoesNotContain(id, seen[3].All.Keys);
+        Assert.Equal([false, true], [ReferenceEquals(seen[2], seen[3]), ReferenceEquals(seen[3], seen[4])]);
+    }
+
     [Theory, InlineData("{\"id\":1,\"us"), InlineData("null"), InlineData("{\"id\":1,\"wallet\":7}")]
     public async Task An_unreadable_save_is_reported_and_kept(string damaged)
     {

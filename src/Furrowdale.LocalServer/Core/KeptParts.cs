@@ -1,0 +1,63 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// The parts of each account's save that its last request read, as that request left them, with how they were
+/// written. A request finds them in place of reading them again while its file holds them as they were written, byte
+/// for byte: a village's objects are not read afresh for every command.
+/// </summary>
+/// <remarks>
+/// A request takes the parts for its own, and they are kept again only once it has been stored; one that fails leaves
+/// nothing behind, and its save is read afresh from the file that it did not change.
+/// </remarks>
+sealed class KeptParts
+{
+    readonly Dictionary<int, Dictionary<string, Kept>> accounts = [];
+    readonly Utf8JsonWriter writer = new(new ArrayBufferWriter<byte>());
+
+    /// <summary>Puts the parts kept for the account into the save just read where it holds them as they were.</summary>
+    public Save Adopt(int account, Save save)
+    {
+        if (!accounts.Remove(account, out var kept))
+            return save;
+        foreach (var (key, part) in save.Parts.ToArray())
+            if (
+                part is JsonElement read
+                && kept.TryGetValue(key, out var known)
+                && JsonMarshal.GetRawUtf8Value(read).SequenceEqual(known.Stored.WrittenSpan)
+            )
+                save.Keep(key, known.Part);
+        // Handed back as they were, the stored forms are written again when the parts are kept.
+        spare = kept;
+        return save;
+    }
+
+    /// <summary>Keeps the parts that the request read, once the save has been stored.</summary>
+    public void Keep(int account, Save save)
+    {
+        var kept = spare ?? [];
+        spare = null;
+        var stale = kept.Keys.Where(key => save.Parts.GetValueOrDefault(key) is null or JsonElement).ToList();
+        foreach (var key in stale)
+            kept.Remove(key);
+        foreach (var (key, part) in save.Parts)
+        {
+            if (part is JsonElement)
+                continue;
+            var stored = kept.TryGetValue(key, out var known) ? known.Stored : new ArrayBufferWriter<byte>();
+            stored.ResetWrittenCount();
+            writer.Reset(stored);
+            JsonSerializer.Serialize(writer, part, part.GetType(), Json.Options);
+            writer.Flush();
+            kept[key] = new(part, stored);
+        }
+        accounts[account] = kept;
+    }
+
+    // The table last handed back, whose buffers the next parts kept are written into.
+    Dictionary<string, Kept>? spare;
+
+    readonly record struct Kept(object Part, ArrayBufferWriter<byte> Stored);
+}
