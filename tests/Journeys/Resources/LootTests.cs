@@ -79,6 +79,15 @@ public class LootTests : Journey
         game.Wait(seconds: 0.5);
         List<string> told = [.. game.All<TextNotification>().SelectMany(note => game.Texts(note))];
         Assert.Equal(["+320", "+6"], told.Order());
+
+        // Pieces whose picture is loaded show it as they fall, with no load of their own to wait on.
+        var coins = game.Resource("coins");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Find<WorldView>().DropLoot([new(new(coins, new(coins.instanceId, 990)))], Vector2.Zero);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.All(game.Pickups, piece => Assert.NotNull(piece.spriteRenderer.Sprite));
+        Assert.True(made < 2_500 * game.Pickups.Count, $"{made / game.Pickups.Count} bytes a piece");
+        game.WaitForLoot();
     }
 
     [Theory]

@@ -15,5 +15,7 @@ public class PetCoinLootView : LootView
 
     public bool MoveToTargetPointRequired() => pet.isFollower;
 
-    protected override Task<Sprite?> GetTexture() => Task.FromResult<Sprite?>(UIAssets.GetFrame("ui_icon_pet_xp"));
+    protected override Task<Sprite?> GetTexture() => Task.FromResult(GetLoadedTexture());
+
+    protected override Sprite? GetLoadedTexture() => UIAssets.GetFrame("ui_icon_pet_xp");
 }

@@ -35,6 +35,16 @@ public partial class GameResource
     public void ShowCounterNotification(int delta, Point point) =>
         handler.ShowCounterNotification($"+{delta}", notificationColor, point);
 
+    /// <summary>
+    /// The loot picture at that position of <see cref="nominalTextures"/> if its atlas is loaded already; otherwise
+    /// null, and <see cref="GetNominalTexture"/> loads it.
+    /// </summary>
+    public Sprite? GetLoadedNominalTexture(int count)
+    {
+        var picture = nominalTextures[count].atlasParams;
+        return AssetsBase.GetLoadedAtlas(picture.atlasId)?.GetSprite(picture.texture);
+    }
+
     /// <summary>Loads the loot picture at that position of <see cref="nominalTextures"/>.</summary>
     public async Task<Sprite?> GetNominalTexture(int count)
     {

@@ -49,10 +49,18 @@ public class LootView : Component
         (this.nominal, this.collectWindowRequired) = (nominal, collectWindowRequired);
         Node.Add(colliderBounds);
         new Node("LootViewSprite", Node).Add(spriteRenderer);
-        LoadPicture().Forget();
+        // A reward falls as many pieces of a few pictures, which are mostly at hand already: each piece waiting on
+        // a load of its own made some 500 bytes of garbage.
+        if (GetLoadedTexture() is { } sprite)
+            Show(sprite);
+        else
+            LoadPicture().Forget();
     }
 
     protected virtual Task<Sprite?> GetTexture() => resource!.GetNominalTexture(nominal);
+
+    /// <summary>The picture if it can be had without loading; null otherwise.</summary>
+    protected virtual Sprite? GetLoadedTexture() => resource!.GetLoadedNominalTexture(nominal);
 
     protected override void OnDestroyed()
     {
@@ -66,10 +74,13 @@ public class LootView : Component
         if (sprite == null)
             Logger.LogError("Unable to get texture for loot view");
         else if (!IsDestroyed)
-        {
-            spriteRenderer.Sprite = sprite;
-            spriteRenderer.Node.Position = -sprite.Bounds.Center;
-            colliderBounds.Radius = (sprite.Size.X + sprite.Size.Y) * 0.25f;
-        }
+            Show(sprite);
+    }
+
+    void Show(Sprite sprite)
+    {
+        spriteRenderer.Sprite = sprite;
+        spriteRenderer.Node.Position = -sprite.Bounds.Center;
+        colliderBounds.Radius = (sprite.Size.X + sprite.Size.Y) * 0.25f;
     }
 }
