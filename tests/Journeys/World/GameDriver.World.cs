@@ -57,20 +57,34 @@ public sealed partial class GameDriver
             && UiSystem.HitTest(Camera.Main.WorldToScreen(world)) == null;
     }
 
-    /// <summary>A point of a bubble in the world where a press takes the bubble, and not what stands in front.</summary>
+    /// <summary>
+    /// A point of a bubble in the world where a press takes the bubble, and not what stands in front. A walking
+    /// character's bubble passes behind the objects on its way, so the point is chosen again once the part of the
+    /// bubble chosen before no longer takes a press, as a player aims at the part still in the open.
+    /// </summary>
     public Target Bubble(string name, Func<IBubbleInteractable> find)
     {
         var offset = Vector2.Zero;
-        var target = InView(Target.InWorld(name, () => Face(find()).Bounds.Center + offset));
-        var face = Face(find()).Bounds;
-        var spots =
+        var target = InView(Target.InWorld(name, Point));
+        return target with { TakesPressAt = world => IsBubbleAt(find(), world) };
+
+        Vector2 Point()
+        {
+            var (bubble, face) = (find(), Face(find()).Bounds);
+            if (!IsBubbleAt(bubble, face.Center + offset))
+                offset = Spots(face.Size)
+                    .Where(spot => IsBubbleAt(bubble, face.Center + spot))
+                    .DefaultIfEmpty(offset)
+                    .First();
+            return face.Center + offset;
+        }
+
+        static IEnumerable<Vector2> Spots(Vector2 size) =>
             from x in Enumerable.Range(-4, 9)
             from y in Enumerable.Range(-4, 9)
-            let spot = new Vector2(x, y) * face.Size / 10
+            let spot = new Vector2(x, y) * size / 10
             orderby spot.LengthSquared()
             select spot;
-        offset = spots.FirstOrDefault(spot => IsBubbleAt(find(), face.Center + spot));
-        return target with { TakesPressAt = world => IsBubbleAt(find(), world) };
 
         static Collider Face(IBubbleInteractable bubble) => ((Component)bubble).Node.GetInChildren<Collider>()!;
     }
