@@ -177,6 +177,25 @@ public class WareTests : Journey
         Assert.Equal(game.Save.Amount("gems"), game.Resource("gems").amount);
     }
 
+    // The build panel puts the counters away: the gems a pack costs had risen from the bare map at the top right,
+    // where the gems' counter would stand, far from the hint pressed.
+    [Fact]
+    public void The_gems_a_pack_costs_rise_from_the_hint_pressed_while_the_counters_are_away()
+    {
+        game.Start(Village.Showcase);
+        var gems = game.TopBars()[^1];
+        game.OpenWares("resources");
+        game.Click(game.Ware("coal_sack"));
+        var pressed = ((UiNode)game.Button("3", game.Find<ResourceWareHint>())).WorldRect;
+        game.Click(game.Button("3", game.Find<ResourceWareHint>()));
+        var told = game.Find<TextNotification>(note => game.Sees("-3 Gems", note)).UiNode.WorldRect;
+        game.Wait(seconds: 0.5);
+        game.Screenshot("resources/pack-cost-at-the-hint");
+        Assert.False(told.Overlaps(gems), $"\"-3 Gems\" at {told} sets out where the gems' counter stood, {gems}.");
+        var apart = Vector2.Distance(told.Center, pressed.Center);
+        Assert.True(apart < pressed.Height + told.Height * 2, $"\"-3 Gems\" at {told} is {apart} from {pressed}.");
+    }
+
     [Fact]
     public void A_refused_pack_can_be_bought_again()
     {

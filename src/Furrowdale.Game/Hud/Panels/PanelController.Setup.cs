@@ -162,10 +162,7 @@ public partial class PanelController
     {
         var (top, left, list) = (panelModel.topPanelModel, panelModel.leftPanelModel, topPanel.topPanelDropdown);
         topPanel.Init(top);
-        topPanel.showNotificationTextSignal.Add(
-            (text, point) =>
-                uiModel.ShowCounterNotification(text, NotificationService.NOTIFICATION_RED_COLOR, point, false)
-        );
+        topPanel.showNotificationTextSignal.Add(TellFall);
         topPanel.buyEnergyButton.onClick.Add(ShowBoosterWindow);
         topPanel.populationPanel.onPopulationListClick.Add(top.populationListModel.HandlerListClick);
 
@@ -187,6 +184,20 @@ public partial class PanelController
         );
 
         void Offer(BaseButton button, Signal signal) => list.Offer(button, signal.Invoke, () => signal.hasListeners);
+    }
+
+    /// <summary>
+    /// A fallen amount is told at its counter, or under a window's shade beside the window that put the counters away.
+    /// While the build panel or a placing mode has put them away, it is told where the player is pressing, over the
+    /// card bought or the Apply that paid, rather than at the bare place at the top where the counter would be.
+    /// </summary>
+    private void TellFall(string text, Point point)
+    {
+        var red = NotificationService.NOTIFICATION_RED_COLOR;
+        if (topPanel.isShow || coveringLayers.Count > 0)
+            uiModel.ShowCounterNotification(text, red, point, false);
+        else
+            uiModel.ShowTextNotification(text, red);
     }
 
     private void ShowBoosterWindow() =>
