@@ -118,6 +118,19 @@ public class WareTests : Journey
             var tabs = game.All<TexturedCategoryButton>(panel).Select(button => button.UiNode.WorldRect).ToList();
             Assert.All(tabs, rect => Assert.True(rect.X >= 0 && rect.XMax <= name.UiNode.WorldRect.X));
             game.Screenshot($"resources/build-{tab}-{width}x{height}");
+            // A crop's time and experience stand under its picture, not over the picture's foot.
+            foreach (var card in game.All<CropWareItem>(panel))
+            {
+                var picture = game.All<ImageLoader>(card).First().UiNode.WorldRect;
+                var facts = game.All<UiLabel>(card)
+                    .Where(label => label.Text == card.GetCycleTime() || label.Text.EndsWith("XP"));
+                Assert.All(facts, fact =>
+                    Assert.True(
+                        fact.TextBounds.Transform(fact.UiNode.WorldMatrix).Intersect(picture).IsEmpty,
+                        $"\"{fact.Text}\" over the picture"
+                    )
+                );
+            }
             game.Back();
             game.Gone<WarePanelView>();
         }

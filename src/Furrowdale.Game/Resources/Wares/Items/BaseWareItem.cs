@@ -97,9 +97,12 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
         var pictureHeight = PICTURE_HEIGHT + NAME_HEIGHT - nameHeight;
         name.Sized(WIDTH - 24, nameHeight);
         area.Sized(WIDTH - 24, pictureHeight);
-        frame.Sized(WIDTH - 24, pictureHeight);
-        imageLoader!.UiNode.Sized(WIDTH - 24 - 2 * PICTURE_INSET, pictureHeight - 2 * PICTURE_INSET);
+        frame.Sized(WIDTH - 24, pictureHeight - factsHeight).Pin(Place.Top);
+        imageLoader!.UiNode.Sized(WIDTH - 24 - 2 * PICTURE_INSET, pictureHeight - factsHeight - 2 * PICTURE_INSET);
     }
+
+    /// <summary>The room that a line of facts at the foot of the picture's place keeps from the picture.</summary>
+    protected virtual float factsHeight => 0;
 
     protected override string? GetIconUrl() => wareModel.iconUrl;
 

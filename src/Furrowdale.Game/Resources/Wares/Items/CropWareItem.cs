@@ -46,6 +46,10 @@ public class CropWareItem : GeneratorWareItem
         DispatchNeedCloseSignal();
     }
 
+    // The time and the experience stand under the picture, not over its foot: a wide crop such as the cabbage lay
+    // under "1m 30s".
+    protected override float factsHeight => 28;
+
     [Template("Prefabs/Items/CropWareItem")]
     Node Build()
     {
