@@ -10,21 +10,15 @@ public sealed partial class GameDriver
 
     public LocationEntityView ViewOf(LocationEntityModel entity) => (LocationEntityView)entity.GetRenderer().target!;
 
-    /// <summary>The map's arrow, once it shows, and how far its tip stands from a figure's head, in screen pixels.</summary>
-    public (ArrowPointer arrow, Func<float> offHead) MapArrowOver(CharacterModelBase figure)
+    /// <summary>Waits for the camera to come to a figure, and holds that no arrow points at anything meanwhile.</summary>
+    public void AssertShownWithNoArrow(CharacterModelBase figure)
     {
-        var arrow = Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene && arrow.visible);
-        return (arrow, () =>
-            Vector2.Distance(arrow.Node.Parent!.WorldPosition, Camera.Main.WorldToScreen(figure.overHeadPoint))
+        WaitUntil(
+            () => Vector2.Distance(Camera.Main.Position, figure.screenPosition) < 60,
+            seconds: 4,
+            what: "the camera at the figure"
         );
-    }
-
-    /// <summary>Sends a character six cells west, and waits until it has gone a good way.</summary>
-    public void WalkOn(CharacterModel character)
-    {
-        var start = character.overHeadPoint;
-        Do(() => character.MoveToPosition(character.isoX - 6, character.isoY, force: true));
-        WaitUntil(() => Vector2.Distance(character.overHeadPoint, start) > 60, seconds: 4, what: "a walk");
+        Assert.DoesNotContain(All<ArrowPointer>(), arrow => arrow.Node.IsActiveInScene && arrow.visible);
     }
 
     /// <summary>Zooms all the way in on a cell, for a screenshot in which characters can be made out.</summary>

@@ -186,10 +186,9 @@ public class WishJourney : Journey
         Assert.DoesNotContain("character/wish-generate", game.Commands.Skip(sent));
     }
 
-    // The quest's Show leads to the villager who wishes: the arrow over his head goes along as he walks on, and goes
-    // once the player presses the map.
+    // The quest's Show brings the camera to the villager who wishes, and shows him with no arrow and no following.
     [Fact]
-    public void A_wish_s_show_points_at_the_villager_as_he_walks_on()
+    public void A_wish_s_show_brings_the_camera_to_the_villager_with_no_arrow()
     {
         game.Start(Village.Showcase);
         var mayor = game.Character("mayor");
@@ -198,17 +197,7 @@ public class WishJourney : Journey
         game.OpenQuest("village_pride");
         game.Click(game.Button("Show", within: game.ConditionRow("village_pride", 2)));
         game.Gone<QuestWindow>();
-        var (arrow, offHead) = game.MapArrowOver(mayor);
-        Assert.InRange(offHead(), 0, 2);
-        Assert.False(LocationViewController.worldView!.helperIsoCursor.Node.Active, "a mark on the mayor's cell");
-
-        game.WalkOn(mayor);
-        Assert.True(arrow.visible);
-        Assert.InRange(offHead(), 0, 2);
-        game.Screenshot("characters/wish-show-walks-on", midAnimation: true);
-
-        game.Click(Camera.Main.WorldToScreen(mayor.overHeadPoint) + new Vector2(0, 200));
-        Assert.False(arrow.visible);
+        game.AssertShownWithNoArrow(mayor);
     }
 
     /// <summary>The showcase in which only so many villagers may wish; the others have wished lately.</summary>

@@ -94,10 +94,9 @@ public class TownHallJourneys : Journey
         Assert.True(house is DwellingModel { hasFreeSlot: false } && FindDwellingHelper.HasRoom(house));
     }
 
-    // A villager's picture brings the camera to him, with the arrow over his head that goes along as he walks on:
-    // among the houses and trees he had been hard to find, and harder with a wish to be pressed.
+    // A villager's picture with no work brings the camera to him, with no arrow and no following.
     [Fact]
-    public void A_villager_s_picture_points_at_him_as_he_walks_on()
+    public void A_villager_s_picture_brings_the_camera_to_him_with_no_arrow()
     {
         game.Start();
         var mayor = game.Character("mayor");
@@ -105,11 +104,7 @@ public class TownHallJourneys : Journey
         var item = game.Find<TownHallCharacterItem>(item => item.model == mayor, within: game.Window<TownHallWindow>());
         game.Click(game.Find<InteractiveImageLoader>(within: item));
         game.Gone<TownHallWindow>();
-        var (arrow, offHead) = game.MapArrowOver(mayor);
-        Assert.InRange(offHead(), 0, 2);
-        game.WalkOn(mayor);
-        Assert.True(arrow.visible);
-        Assert.InRange(offHead(), 0, 2);
+        game.AssertShownWithNoArrow(mayor);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public abstract class CharacterShowWindowAction(CharacterModel target) : Abstrac
     protected override void AfterExecute() => userData.uiModel.ShowWindow(windowModel);
 }
 
-/// <summary>Moves the camera to a character, with the arrow over its head that goes along as it walks on.</summary>
+/// <summary>Moves the camera to a character.</summary>
 public class ShowCharacterOnMapAction(CharacterModel character) : IAction
 {
-    public void Execute() => character.ShowOnMap(showPointerArrow: true);
+    public void Execute() => character.ShowOnMap(showPointerArrow: false);
 }

@@ -1,6 +1,6 @@
 namespace Furrowdale.UI;
 
-/// <summary>The arrow that points at a spot of the map, or goes along with a figure that walks on.</summary>
+/// <summary>The arrow that points at a spot of the map.</summary>
 public class PointerArrowController
 {
     private const int JUMPS = 6;
@@ -16,7 +16,7 @@ public class PointerArrowController
         anchor.Node.MoveToFirst();
         arrow = Templates.Create<ArrowPointer>(anchor.Node);
         arrow.visible = false;
-        arrow.OnCompleteShowArrow.Add(() => (arrow.visible, anchor.follow) = (false, null));
+        arrow.OnCompleteShowArrow.Add(() => arrow.visible = false);
     }
 
     public ArrowPointer arrow { get; }
@@ -29,17 +29,7 @@ public class PointerArrowController
     public void MovePointerArrowToScenePoint(Vector2 scenePoint)
     {
         arrow.visible = true;
-        (anchor.worldPoint, anchor.follow) = (scenePoint, null);
-    }
-
-    /// <summary>
-    /// Points over the figure's head, and stays there as the figure walks on until the arrow's bounces end, it is
-    /// hidden or sent elsewhere, or the figure leaves the map, where it stays at the place the figure was last seen.
-    /// </summary>
-    public void FollowFigure(CharacterModelBase figure)
-    {
-        MovePointerArrowToScenePoint(figure.overHeadPoint);
-        anchor.follow = figure;
+        anchor.worldPoint = scenePoint;
     }
 
     public void ShowPointerArrow()
@@ -50,28 +40,15 @@ public class PointerArrowController
 
     public void HidePointerArrow() => arrow.Stop();
 
-    /// <summary>The player has pressed the map, and found the figure or gone elsewhere: an arrow that went along with it goes.</summary>
-    public void EndFollowing()
-    {
-        if (anchor.follow != null)
-            HidePointerArrow();
-    }
-
     /// <summary>Stays over a point of the map while the camera moves.</summary>
     private sealed class MapAnchor : UiElement
     {
         public Vector2 worldPoint;
-        public CharacterModelBase? follow;
 
         protected override void OnLateUpdate()
         {
-            if (!Node.Children[0].Active)
-                return;
-            if (follow is { isRemoved: true })
-                follow = null;
-            if (follow != null)
-                worldPoint = follow.overHeadPoint;
-            Node.WorldPosition = Camera.Main.WorldToScreen(worldPoint);
+            if (Node.Children[0].Active)
+                Node.WorldPosition = Camera.Main.WorldToScreen(worldPoint);
         }
     }
 }

@@ -15,21 +15,19 @@ public partial class LocationViewController
         if (!showPointer)
             return;
         hideIsoTween?.Kill();
-        worldView?.HideHelperIsoCursor();
-        // A figure stands up from its cell: pointed at there, the arrow would hide it while it bounces. It walks on,
-        // and the arrow goes with it; a mark on the cell that it stood on would be left behind.
-        if (entity is CharacterModelBase figure)
-        {
-            pointerArrowController?.FollowFigure(figure);
-            pointerArrowController?.ShowPointerArrow();
-            return;
-        }
         if (worldView is { } world)
         {
             world.ShowHelperIsoCursor(entity);
             hideIsoTween = Tween.After(HELPER_CURSOR_SECONDS, world.HideHelperIsoCursor);
         }
-        ShowPointerArrow(entity.worldPosition);
+        // A figure stands up from its cell: pointed at there, the arrow would hide it while it bounces.
+        if (entity is CharacterModelBase figure)
+        {
+            pointerArrowController?.MovePointerArrowToScenePoint(figure.overHeadPoint);
+            pointerArrowController?.ShowPointerArrow();
+        }
+        else
+            ShowPointerArrow(entity.worldPosition);
     }
 
     public void MoveCameraToPoint(Point point, bool showPointer)

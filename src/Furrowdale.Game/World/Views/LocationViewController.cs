@@ -83,11 +83,6 @@ public partial class LocationViewController : Component
         dependencies = new(userData, areaHighlightController, this, cameraController);
         inputController = Node.Add(new LocationInputController { wheelStep = cameraController.wheelStep });
         inputStateHandler = new(dependencies, inputController);
-        inputController.OnPressStart.Add(_ =>
-        {
-            if (!inputStateHandler.isInterfaceHovered)
-                pointerArrowController?.EndFollowing();
-        });
     }
 
     void OnOpenWindow()

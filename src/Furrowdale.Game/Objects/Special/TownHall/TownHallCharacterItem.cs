@@ -128,8 +128,7 @@ public class TownHallCharacterItem : BaseRenderableItem<CharacterModel>
         if (character.workObject is { } work)
             work.ShowObjectOnMap(showPointerArrow: false);
         else
-            // The villager walks on, and the arrow with him, where the camera alone lost him among the houses.
-            character.ShowOnMap(showPointerArrow: true);
+            character.ShowOnMap(showPointerArrow: false);
         DispatchNeedCloseSignal();
     }
 
