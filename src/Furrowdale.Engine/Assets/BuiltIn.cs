@@ -51,6 +51,9 @@ public static class BuiltIn
         return (T?)asset;
     }
 
+    /// <summary>Whether a file ships at that resource path; unlike <see cref="Load"/>, a path without one is no miss.</summary>
+    public static bool Has(string path) => (files ??= ListFiles()).Contains(path);
+
     private static ILookup<string, string> ListFiles() =>
         (Directory.Exists(Folder) ? Directory.GetFiles(Folder, "*", SearchOption.AllDirectories) : []).ToLookup(
             file =>

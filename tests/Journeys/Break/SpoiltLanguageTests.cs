@@ -27,3 +27,26 @@ public class SpoiltLanguageTests : Journey
         Assert.Equal("en", game.User.language);
     }
 }
+
+/// <summary>A language that is shaped as a code but that the game has no texts for: a device's, or a stored one.</summary>
+public class UnofferedLanguageTests : Journey
+{
+    [Theory]
+    [InlineData("fr-FR", null)]
+    [InlineData("en-GB", "17")]
+    public void A_language_the_game_has_no_texts_for_gives_way_and_the_village_loads(string device, string? stored)
+    {
+        game.Device.Language = device;
+        game.StartServer(Village.Showcase);
+        if (stored != null)
+            File.WriteAllText(Path.Combine(game.DataFolder, "settings.json"), $$"""{"language":"{{stored}}"}""");
+        game.Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal("en", game.User.language);
+
+        game.Quit();
+        game.Launch();
+        game.WaitUntilLoaded();
+        Assert.Equal("en", game.User.language);
+    }
+}

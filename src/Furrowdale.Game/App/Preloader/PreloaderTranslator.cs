@@ -27,5 +27,8 @@ public static class PreloaderTranslator
         : _data == null ? $"[{alias}]"
         : _data.GetValueOrDefault(alias) ?? Translator.ReportMissing(alias, "is not translated");
 
+    /// <summary>Whether the program ships the loading screen's texts in that language.</summary>
+    public static bool ShipsIn(string language) => BuiltIn.Has(TRANSLATION_FILE_BASE_PATH + language);
+
     private static DataAsset? Load(string language) => BuiltIn.Load<DataAsset>(TRANSLATION_FILE_BASE_PATH + language);
 }

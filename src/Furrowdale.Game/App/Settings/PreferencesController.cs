@@ -39,8 +39,9 @@ public class PreferencesController
     public SettingsWindowLanguageModel? settingsWindowLanguageModel { get; private set; }
     public List<LanguageOptionModel> languageOptionModels { get; private set; } = [];
 
-    /// <summary>The language that the server's answer at login names, unless what it names is no language code.</summary>
-    public string? activeLanguage => LanguageUtil.IsCode(loginData?.language) ? loginData!.language : null;
+    /// <summary>The language that the server's answer at login names, unless what it names is no language code or one
+    /// that the game has no texts for.</summary>
+    public string? activeLanguage => LanguageUtil.IsOffered(loginData?.language) ? loginData!.language : null;
     public bool deletionRequested => accountDeleteHandler.deletionRequested;
 
     /// <summary>The server's answer at login wins over what the device asked for.</summary>
@@ -51,6 +52,10 @@ public class PreferencesController
         loginData = data;
         if (data.language != null && !LanguageUtil.IsCode(data.language))
             Logger.LogWarn($"[login] the login's answer names no language: {Logger.Excerpt(data.language)}");
+        else if (data.language != null && !LanguageUtil.IsOffered(data.language))
+            Logger.LogWarn(
+                $"[login] the login's answer names a language that the game has no texts for: {data.language}"
+            );
         preferences = CreatePreferences(data.developerMode != 0);
         preferences.saveSettingsSignal.Add(SaveSettings);
         LanguageUtil.StoreSelectedLanguage(GetLanguage());

@@ -12,11 +12,20 @@ public static class LanguageUtil
         + "th tr uk vi"
     ).Split(' ');
 
-    /// <summary>The player's earlier choice, unless it is no language code, as a spoilt file may leave it.</summary>
+    /// <summary>
+    /// The player's earlier choice, else the device's language, each only if the game is made for it: a spoilt file may
+    /// leave no language code, and a device may speak one that the game has no texts for, which would stop every start
+    /// at the texts' download. English where neither is.
+    /// </summary>
     public static string GetDefaultLanguage() =>
-        Platform.Settings.GetString(languageSaveKey) is var stored && IsCode(stored)
-            ? stored
-            : GetISOCodeFromSystemLanguage();
+        Platform.Settings.GetString(languageSaveKey) is var stored && IsOffered(stored) ? stored
+        : GetISOCodeFromSystemLanguage() is var device && IsOffered(device) ? device
+        : DefaultLanguageISOCode;
+
+    /// <summary>A language code of one that the game is made for: each ships with the loading screen's texts, under
+    /// its code in small letters, as the servers name their files.</summary>
+    public static bool IsOffered(string? text) =>
+        IsCode(text) && text == text!.ToLowerInvariant() && PreloaderTranslator.ShipsIn(text);
 
     /// <summary>
     /// Whether a text is shaped as a language code, such as "en" or "pt-br", as the servers take them: one that is not
