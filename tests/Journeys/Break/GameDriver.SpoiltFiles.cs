@@ -31,6 +31,10 @@ public sealed partial class GameDriver
         /// </summary>
         protected virtual bool ReadByALaunch(string file, string name, int fetches) => AskedFor(name, fetches);
 
+        /// <summary>What is wrong with an outcome that tells of the file: nothing, but for a file that the game must
+        /// mend by itself.</summary>
+        protected virtual string? Wrong(SpoilOutcome told) => null;
+
         protected bool AskedFor(string name, int fetches) =>
             Game.served.Skip(fetches).Any(path => path.EndsWith($"/{name}", StringComparison.Ordinal));
 
@@ -82,6 +86,8 @@ public sealed partial class GameDriver
                     && Game.TryWaitUntil(() => JudgeNow().Outcome != Unseen, seconds: 10)
                 )
                     outcome = JudgeNow();
+                if (Wrong(outcome) is { } wrong)
+                    return outcome with { Failure = wrong };
                 return outcome.Outcome == Unseen && !ReadByALaunch(file, name, fetches)
                     ? outcome with
                     {
@@ -186,6 +192,13 @@ public sealed partial class GameDriver
             );
 
         protected override bool ReadByALaunch(string file, string name, int fetches) => true;
+
+        // The settings are the game's own: an error screen for them would meet the player at every launch, as the
+        // spoilt file stays, where the game can set it aside or do without what it holds.
+        protected override string? Wrong(SpoilOutcome told) =>
+            told.Outcome.Contains(ErrorScreen, StringComparison.Ordinal)
+                ? $"{Kind} {told.What}: the error screen, which every launch would show while the file stays"
+                : null;
 
         // What the game set aside goes, once the original is back.
         protected override void Restore(string name) => File.Delete(Path.Combine(Game.DataFolder, name + ".damaged"));
