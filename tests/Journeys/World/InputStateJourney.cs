@@ -220,6 +220,20 @@ public class InputStateJourney : Journey
         game.Find<EscapeWindow>();
     }
 
+    // The energy's hint under its bar had stayed open under the question whether to leave.
+    [Fact]
+    public void Escape_closes_a_hint_of_the_counters_before_it_asks_whether_to_leave()
+    {
+        game.Start(Village.Showcase);
+        game.Click(game.Find<EnergyProgressBar>().progressBarAreaButton!);
+        game.Find<EnergyBarHintView>();
+        game.Back();
+        game.Gone<EnergyBarHintView>();
+        Assert.Empty(game.All<EscapeWindow>());
+        game.Click(game.Find<EnergyProgressBar>().progressBarAreaButton!);
+        game.Find<EnergyBarHintView>();
+    }
+
     [Theory]
     [InlineData(38, 38)]
     [InlineData(39, 37)]

@@ -93,13 +93,17 @@ public partial class LocationInputStateHandler
 
     /// <summary>
     /// Escape takes back what is open on the map first, as it closes a window: a mode, an object's menu and its hint go
-    /// with one press. Only with nothing open does it ask to leave.
+    /// with one press, as does the hint of a counter of the HUD. Only with nothing open does it ask to leave.
     /// </summary>
     void OnEscape()
     {
         var ui = dependenceLinks.userData.uiModel;
         var cursor = dependenceLinks.cursorModeController;
-        var closed = !cursor.isFallbackMode || ui.panelModel.hasActivePanel() || state is HintState;
+        var hud = HintController.Instance;
+        var closed =
+            !cursor.isFallbackMode || ui.panelModel.hasActivePanel() || state is HintState || hud.hintView != null;
+        if (hud.hintView != null)
+            hud.RemoveHint(removeTarget: true);
         // Back to the main mode, not the HUD's cancel: that one is for the avatar's work, and with none it would
         // say that there is nothing to cancel.
         if (!cursor.isFallbackMode)
