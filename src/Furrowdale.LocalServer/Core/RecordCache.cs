@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Text;
+using System.Globalization;
 
 namespace Furrowdale.LocalServer;
 
@@ -23,6 +24,7 @@ sealed class RecordCache
     readonly Dictionary<(string Section, string Key), Written> written = [];
     readonly Dictionary<int, (Entry Entry, int Holder)> objects = [];
     readonly Dictionary<int, (int Start, int Length)> placed = [];
+    readonly Dictionary<long, string> keys = [];
     int placedIn = Absent;
 
     static readonly string ObjectsPart = Stateful.Key<VillageObjects>.Name;
@@ -92,6 +94,20 @@ sealed class RecordCache
         var record = make is null ? Json.From(value) : make();
         written[(section, key)] = new(stored.ToArray(), record) { Snapshot = snapshot };
         return record;
+    }
+
+    /// <summary>
+    /// The key that a record of a dictionary is told under, written as the serializer writes it: one string for an id
+    /// from one snapshot to the next, where each snapshot wrote every id of the village again.
+    /// </summary>
+    public string KeyOf(object key)
+    {
+        if (key is string text)
+            return text;
+        var number = key is int small ? small : (long)key;
+        if (!keys.TryGetValue(number, out var written))
+            keys[number] = written = number.ToString(CultureInfo.InvariantCulture);
+        return written;
     }
 
     /// <summary>The record kept for the subject as it is now, or one described afresh; null inside another record.</summary>

@@ -124,7 +124,7 @@ sealed class Snapshot
                 // Keys are written as the serializer writes them; any but these, it is left to.
                 if (entry.Key is not (int or long or string))
                     return new(Json.From(dictionary)!.AsObject());
-                var key = string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
+                var key = kept?.KeyOf(entry.Key) ?? string.Create(CultureInfo.InvariantCulture, $"{entry.Key}");
                 records[key] = entry.Value switch
                 {
                     JsonNode node => node,
