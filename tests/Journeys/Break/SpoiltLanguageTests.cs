@@ -2,12 +2,16 @@ using System.Text.Json.Nodes;
 
 namespace Furrowdale.Journeys;
 
-/// <summary>A language from the server that is no language code, which the game would keep and send at every login.</summary>
+/// <summary>A language from the server that is no language code, or one that the game has no texts for, which the game
+/// would keep and send at every login.</summary>
 public class SpoiltLanguageTests : Journey
 {
     [Theory]
     [InlineData("e53P\u00ff\u00ffn")]
     [InlineData("../../en")]
+    // Shaped as codes, but the game has no texts under them: the server's file names are in small letters.
+    [InlineData("En")]
+    [InlineData("fr")]
     public void A_login_answer_that_names_no_language_is_not_kept_and_the_next_launch_plays(string language)
     {
         game.StartServer(Village.Showcase);
