@@ -2,8 +2,11 @@ using System.Text.Json.Nodes;
 
 namespace Furrowdale.Journeys;
 
-/// <summary>A language from the server that is no language code, or one that the game has no texts for, which the game
-/// would keep and send at every login.</summary>
+/// <summary>
+/// A language that is no language code, or one that the game has no texts for: from the server, which the game would
+/// keep and send at every login, from the device, or stored by an earlier launch. Each would stop every start at the
+/// texts' download.
+/// </summary>
 public class SpoiltLanguageTests : Journey
 {
     [Theory]
@@ -21,20 +24,9 @@ public class SpoiltLanguageTests : Journey
             message["data"]!["language"] = language;
             return System.Text.Encoding.UTF8.GetBytes(message.ToJsonString());
         });
-        game.Launch();
-        game.WaitUntilLoaded();
-        Assert.Equal("en", game.User.language);
-
-        game.Quit();
-        game.Launch();
-        game.WaitUntilLoaded();
-        Assert.Equal("en", game.User.language);
+        PlaysTwiceInEnglish();
     }
-}
 
-/// <summary>A language that is shaped as a code but that the game has no texts for: a device's, or a stored one.</summary>
-public class UnofferedLanguageTests : Journey
-{
     [Theory]
     [InlineData("fr-FR", null)]
     [InlineData("en-GB", "17")]
@@ -44,6 +36,11 @@ public class UnofferedLanguageTests : Journey
         game.StartServer(Village.Showcase);
         if (stored != null)
             File.WriteAllText(Path.Combine(game.DataFolder, "settings.json"), $$"""{"language":"{{stored}}"}""");
+        PlaysTwiceInEnglish();
+    }
+
+    void PlaysTwiceInEnglish()
+    {
         game.Launch();
         game.WaitUntilLoaded();
         Assert.Equal("en", game.User.language);
