@@ -44,14 +44,20 @@ public static partial class Kit
     public static UiNode RewardStrip<T>(out T loader, float width = 810)
         where T : RewardItemLoader, new() => Strip(out loader, width, 160);
 
+    /// <summary>A button with prices after its label, which follow the button's size as its label does.</summary>
     public static UiNode CostButton<T>(
         out T button,
         string? alias = null,
         ButtonStyle style = ButtonStyle.Green,
         ButtonSize size = ButtonSize.Auto
     )
-        where T : ButtonWithCosts, new() =>
-        Button(out button, style, alias, size).Holding(Rewards(out button.costLoader, "price-cost-item", 10));
+        where T : ButtonWithCosts, new()
+    {
+        var node = Button(out button, style, alias, size);
+        node.Holding(Rewards(out button.costLoader, "price-cost-item", 10));
+        button.costLoader.buttonHeight = (float)(size == ButtonSize.Auto ? SizeOf(button) : size);
+        return node;
+    }
 
     public static UiNode Amount(out ResourceAmountView view, float size = 48, TextFormat? style = null)
     {

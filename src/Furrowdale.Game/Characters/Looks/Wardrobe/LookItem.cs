@@ -10,6 +10,9 @@ public abstract class LookItem : CharacterNotificationItem
     public const float HEIGHT = 332;
     const float BADGE_ROOM = 12;
 
+    // How far the buttons stand in from the card's sides.
+    const float BUTTON_INSET = 8;
+
     // The badge sits on the card's corner and reaches this far into it; the title keeps clear of it.
     const float BADGE_REACH = 22;
 
@@ -164,7 +167,9 @@ public abstract class LookItem : CharacterNotificationItem
                                     .. status,
                                 ]
                             )
-                            .Sized(WIDTH - 20, 72)
+                            // Within the card's padding, as its name is: a price button's price follows its
+                            // label's size, so that German's "Kaufen 300" still fits at full size.
+                            .Sized(WIDTH - BADGE_ROOM - 2 * BUTTON_INSET, 72)
                     )
                     .Stretch(new(0, BADGE_ROOM, BADGE_ROOM, 0))
                     .AsButton(out itemButton),

@@ -106,8 +106,22 @@ public class PriceCostItem : CostItemBase
 
     protected override string GetDescription() => "";
 
+    const float TEXT_SIZE = 34;
+    const float ICON_SIZE = 48;
+
+    /// <summary>
+    /// Follows the height of the button it stands on, as the button's label does: the template's size is that of a
+    /// medium button, and on a smaller one the price gives up more than the label, so that the label keeps its size.
+    /// </summary>
+    public void FitButton(float height)
+    {
+        title?.textField.textSize = MathF.Round(0.4f * height - 1);
+        SetIconSize((int)MathF.Round(0.6f * height - 5));
+    }
+
     [Template("Prefabs/Items/Resource/Cost/PriceCostItem")]
-    Node Build() => Kit.Row(4, Kit.Line(out title, TextStyles.Outlined(34, Palette.WoodDark)), ShadowedIcon(48));
+    Node Build() =>
+        Kit.Row(4, Kit.Line(out title, TextStyles.Outlined(TEXT_SIZE, Palette.WoodDark)), ShadowedIcon(ICON_SIZE));
 }
 
 /// <summary>An ingredient in the hint of a plan.</summary>

@@ -76,7 +76,14 @@ public class SmallCostLoader : SimpleItemLoader;
 public class FarmCostsLoader : SimpleItemLoader;
 
 /// <summary>The prices on a button.</summary>
-public class PriceCostLoader : SimpleItemLoader;
+/// <summary>The prices after a button's label, at the size of the button.</summary>
+public class PriceCostLoader : SimpleItemLoader
+{
+    /// <summary>The height of the button; a medium one's draws the prices as their template is.</summary>
+    public float buttonHeight { get; set; } = (float)ButtonSize.Medium;
+
+    protected override void AddedToLoader(BaseRenderableItem item) => (item as PriceCostItem)?.FitButton(buttonHeight);
+}
 
 public class ScrollableCostLoader : ScrollableItemLoader<BaseRenderableItem, CostModel>;
 
