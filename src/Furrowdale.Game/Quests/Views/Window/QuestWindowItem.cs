@@ -10,6 +10,7 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
     const float STORY_HEIGHT = 236;
     const float REWARDS_PANEL_WIDTH = 400;
     const float REWARDS_ROOM = REWARDS_PANEL_WIDTH - 2 * Kit.GAP;
+    const float DESCRIPTION_WIDTH = 560;
 
     QuestConditionLoader conditionsLoader = null!;
     QuestRewardLoader rewardsLoader = null!;
@@ -83,6 +84,15 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
 
     protected override string GetTitle() => Library.Translate(model.descriptionAlias);
 
+    // Lines of about one length, not a word alone on the last (German "ewig."): they close in from the right, and
+    // the box keeps the column's width, so that the text starts where a one-line description does.
+    protected override void SetTitleText(string text)
+    {
+        base.SetTitleText(text);
+        title!.BalanceLines(DESCRIPTION_WIDTH);
+        title.textField.Margin = new(0, 0, Math.Max(0, DESCRIPTION_WIDTH - title.textField.MaxWidth), 0);
+    }
+
     // A quest without a scene of its own shows its icon.
     protected override string? GetIconUrl() => model.GetBackgroundImages() is [_, ..] ? "" : model.iconUrl;
 
@@ -120,7 +130,7 @@ public class QuestWindowItem : BaseRenderableItem<QuestModel>
                         Kit.Column(
                                 8,
                                 // Across the whole column, so that a one-line description starts where a longer one does.
-                                Kit.Text(out title, align: Place.Left).Sized(560, 0),
+                                Kit.Text(out title, align: Place.Left).Sized(DESCRIPTION_WIDTH, 0),
                                 Kit.Lifetime(out lifetimeTimerView),
                                 Kit.Lifetime(out timerView)
                             )
