@@ -149,4 +149,43 @@ public class SpoiltAnswerJourneys : Journey
             && line.Contains("taken as refused", StringComparison.Ordinal)
         );
     }
+
+    /// <summary>
+    /// The worker sent to a stock waits for his own record as the site and the stock wait for theirs: an answer whose
+    /// record of him is refused, or that brings none, frees him too, or he would not take work until a relaunch.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_extraction_answer_without_a_usable_record_of_its_worker_frees_him(bool recordRefused)
+    {
+        var (start, send, _) = Commands["extraction-start"];
+        var camp = start(game);
+        var workers = new List<int>();
+        game.Controls.Spoil("extraction-start", answer =>
+        {
+            var message = JsonNode.Parse(answer)!;
+            var characters = message["data"]!["characters"]!.AsObject();
+            workers.AddRange(characters.Select(pair => int.Parse(pair.Key)));
+            if (recordRefused)
+                foreach (var id in workers)
+                    characters[$"{id}"] = new JsonObject { ["id"] = 0, ["character_id"] = 404 };
+            else
+                message["data"]!.AsObject().Remove("characters");
+            return Encoding.UTF8.GetBytes(message.ToJsonString());
+        });
+        if (recordRefused)
+            game.ExpectErrors("Create new character model error");
+
+        send(game, camp);
+        game.Wait(seconds: 1);
+
+        var worker = game.User.locationHandler.GetCharacter(Assert.Single(workers))!;
+        Assert.False(worker.isProcessing, $"{worker.GetName()} still waits for the answer to extraction-start");
+        Assert.Contains(game.Log, line =>
+            line.Contains("the answer to Command: extraction-start ", StringComparison.Ordinal)
+            && line.Contains($"worker {worker.instanceId} ", StringComparison.Ordinal)
+            && line.Contains("taken as refused", StringComparison.Ordinal)
+        );
+    }
 }

@@ -73,8 +73,24 @@ public partial class CharacterModel : CharacterModelBase, ITriggerable
     public virtual bool disallowSelect => hasActiveWish;
     public override bool isoCursorViewRequired => hasActiveWish;
 
+    /// <summary>How many records of the character have been applied since it was made.</summary>
+    public int recordsApplied { get; private set; }
+
+    /// <summary>Whether the character waits for an answer, and how many records it has taken, as a command is made.</summary>
+    public (bool marked, int records) WaitMark() => (isProcessing, recordsApplied);
+
+    /// <summary>
+    /// Names the character if a command that found it waiting has had its answer and no record of it came since: its
+    /// record was refused as spoilt, or the answer brought none. Null if one came, or the character is gone.
+    /// </summary>
+    public string? LeftWaiting((bool marked, int records) before) =>
+        before.marked && isProcessing && !isRemoved && recordsApplied == before.records
+            ? $"worker {instanceId} of type {libraryId}"
+            : null;
+
     public virtual void Update(RawCharacterLocationData data)
     {
+        recordsApplied++;
         isProcessing = false;
         UpdateGeneralProperties(data);
         UpdateDomainProperties(data);

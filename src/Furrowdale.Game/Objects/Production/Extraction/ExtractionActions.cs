@@ -46,12 +46,13 @@ public class ExtractionStartCommand(CharacterModel worker, StockModel stock, Ext
 {
     readonly (bool, int) stockBefore = stock.WaitMark();
     readonly (bool, int) siteBefore = extraction.WaitMark();
+    readonly (bool, int) workerBefore = worker.WaitMark();
 
     protected override void ProcessErrorResponse() =>
         worker.isProcessing = stock.isProcessing = extraction.isProcessing = false;
 
     protected override string? LeftWaiting(ServerResponse data, bool applied) =>
-        extraction.LeftWaiting(siteBefore) ?? stock.LeftWaiting(stockBefore);
+        extraction.LeftWaiting(siteBefore) ?? stock.LeftWaiting(stockBefore) ?? worker.LeftWaiting(workerBefore);
 }
 
 /// <summary>The question before a worker is called off.</summary>
