@@ -142,6 +142,42 @@ public class LootTests : Journey
         AssertClientAgreesWithSave();
     }
 
+    /// <summary>
+    /// The rewards that the window showed make way for the box's contents, rather than stand under them as they fan
+    /// out and find their places; each comes back once they are there, or as one of its own kind lands on it.
+    /// </summary>
+    [Fact]
+    public void A_box_opened_among_rewards_lets_its_contents_out_where_no_other_reward_shows()
+    {
+        var window = OpenGoldenChest();
+        var before = game.All<ResourceRewardBig>(window).ToHashSet();
+        game.Click(game.Button("Open", window));
+        var overlaps = new List<string>();
+        for (var moment = 1; moment <= 40; moment++)
+        {
+            game.Wait(seconds: 0.1);
+            if (moment == 5)
+                game.Screenshot("resources/reward-box-contents-out");
+            var shown = game.All<ResourceRewardBig>(window).Where(item => item.canvasGroup.Opacity > 0.05f).ToList();
+            foreach (var come in shown.Where(item => !before.Contains(item)))
+            foreach (var old in shown.Where(item => before.Contains(item) && item is not RewardLootBoxItem))
+                if (Core(come).Overlaps(Core(old)))
+                    overlaps.Add($"{moment / 10.0:0.0} s: {Name(come)} over {Name(old)}");
+        }
+        Assert.Empty(overlaps);
+        // All are back and in their places.
+        Assert.All(game.All<ResourceRewardBig>(window), item => Assert.Equal(1, item.canvasGroup.Opacity));
+        game.Label("600", window);
+        game.Label("Wheat", window);
+        game.Label("Energy potion", window);
+
+        string Name(ResourceRewardBig item) => $"{item.delta} {game.Texts(item).LastOrDefault()}";
+
+        // Neighbours in a row share the edges of their names' room, but not their middles.
+        static Rect Core(ResourceRewardBig item) =>
+            Rect.FromCenter(item.UiNode.WorldRect.Center, item.UiNode.WorldRect.Size * 0.6f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1.2)]
@@ -181,6 +217,8 @@ public class LootTests : Journey
         game.Click(new Vector2(rewards.Min.X + 20, rewards.Max.Y - 20));
         Assert.Contains(game.All<ResourceRewardBig>(window), WheatOfTen);
 
+        // The other box has made way for the contents, and comes back as the hurried opening ends.
+        game.Wait(seconds: 0.5);
         var remaining = Assert.Single(game.All<RewardLootBoxItem>(window));
         Assert.Equal(1, remaining.delta);
         Assert.Equal(["Open"], game.Texts(remaining));

@@ -67,6 +67,8 @@ public class FramelessRewardLoader : AbstractItemLoader
         RemoveSpentLoot();
         foreach (var tween in animations.ToArray())
             tween.Kill();
+        foreach (var item in itemArray.OfType<ResourceRewardBig>())
+            item.SetAlpha(1);
     }
 
     /// <summary>Lets loot that is already among the data fly out of a box, or out of the middle.</summary>
@@ -78,6 +80,11 @@ public class FramelessRewardLoader : AbstractItemLoader
         var emptyBox = box is { delta: < 1 } ? box : null;
         if (emptyBox != null)
             Vanish(emptyBox);
+        // The rewards shown so far make way for the box's contents, rather than stand under them as they fan out and
+        // find their places: they come back once the contents are there, or each as one of its own kind lands on it.
+        List<ResourceRewardBig> shown = box == null ? [] : [.. itemArray.OfType<ResourceRewardBig>()];
+        shown.ForEach(item => Track(item.canvasGroup.TweenAlpha(0, COVER_FADE)));
+        var (lead, fanHeight) = shown.Count > 0 ? (COVER_FADE, box!.Node.Position.Y) : (0, FAN_HEIGHT);
         var boxPlaceTaken = false;
         List<Task> flights = [];
         foreach (var (index, entry) in loot.Index())
@@ -85,7 +92,9 @@ public class FramelessRewardLoader : AbstractItemLoader
             var target = box == null ? null : itemArray.OfType<ResourceRewardBig>().FirstOrDefault(Shows(entry));
             var item = CreateItem(entry);
             item.Node.Position = box?.Node.Position ?? default;
-            var flight = FanOut(item.Node, (index - (loot.Count - 1) / 2f) * FAN_STEP);
+            if (lead > 0)
+                item.SetAlpha(0);
+            var flight = FanOut(item, new((index - (loot.Count - 1) / 2f) * FAN_STEP, fanHeight), lead);
             if (target != null)
                 FlyToTarget(flight, item, entry, target, index);
             else
@@ -103,6 +112,9 @@ public class FramelessRewardLoader : AbstractItemLoader
             rows.Remove(emptyBox);
         FitRows();
         await Task.WhenAll(rows.places.Select(place => Track(place.item.Node.TweenPosition(place.position, 0.5f))));
+        if (started != epoch)
+            return;
+        await Task.WhenAll(shown.Where(item => !item.IsDestroyed).Select(item => Track(Reappear(item))));
         if (started == epoch)
             await Uncover();
 
@@ -121,14 +133,19 @@ public class FramelessRewardLoader : AbstractItemLoader
 
     static Func<ResourceRewardBig, bool> Shows(LootModel loot) => item => item.cost.resource == loot.resource;
 
-    static Sequence FanOut(Node item, float x) =>
+    /// <param name="lead">How long the item waits unseen, while the rewards shown so far make way.</param>
+    static Sequence FanOut(ResourceRewardBig item, Vector2 place, float lead) =>
         Tween
             .Sequence()
-            .Append(item.TweenPosition(new(x, FAN_HEIGHT), 0.2f))
-            .Join(item.TweenScale(1.1f, 0.2f))
-            .Append(item.TweenScale(1.4f, 0.1f))
-            .Append(item.TweenScale(1, 0.5f))
+            .Wait(lead)
+            .Call(() => item.SetAlpha(1))
+            .Append(item.Node.TweenPosition(place, 0.2f))
+            .Join(item.Node.TweenScale(1.1f, 0.2f))
+            .Append(item.Node.TweenScale(1.4f, 0.1f))
+            .Append(item.Node.TweenScale(1, 0.5f))
             .Wait(0.5f);
+
+    static Tween Reappear(ResourceRewardBig item) => item.canvasGroup.TweenAlpha(1, COVER_FADE);
 
     ResourceRewardBig CreateItem(IRenderableItem loot)
     {
@@ -200,6 +217,8 @@ public class FramelessRewardLoader : AbstractItemLoader
             .OnComplete(() =>
             {
                 arrivals.Remove((target, loot));
+                target.canvasGroup.KillTweens();
+                target.SetAlpha(1);
                 target.Node.SiblingIndex = content!.Children.Count - 1;
                 loot.ShowNotification(new(target.Node.WorldPosition.X, target.Node.WorldPosition.Y), loot.delta);
                 target.ChangeAmount(loot.delta);
