@@ -278,6 +278,14 @@ public class HiringJourney : Journey
         // Its two lines sit close enough to keep nearly the size of the one-line names beside it.
         Assert.True(name.Layout.Options.Shrink >= 0.93f, $"shrunk to {name.Layout.Options.Shrink}");
         game.Screenshot("characters/worker-long-name");
+        // Both lines keep off the card's rounded sides, as the names of other cards do.
+        var card = (UiNode)name.Node.Parent!;
+        var (text, room) = (name.TextBounds.Transform(name.UiNode.WorldMatrix), card.WorldRect);
+        var air = 9 * room.Width / card.Width;
+        Assert.True(
+            text.X >= room.X + air && text.XMax <= room.XMax - air,
+            $"\"{name.PlainText}\" from {text.X:F1} to {text.XMax:F1} on a card from {room.X:F1} to {room.XMax:F1}"
+        );
     }
 
     WorkerSelector OpenSelector(int slots, int seconds)

@@ -6,7 +6,7 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
     // Wide enough for a two-word name such as "Mayor Aldous" at the card's own size.
     public const float WIDTH = 138;
     public const float HEIGHT = 140;
-    const float NAME_WIDTH = WIDTH - 14;
+    const float NAME_WIDTH = WIDTH - 18;
     protected const float DIMMED = 0.5f;
 
     /// <summary>The character was picked.</summary>
@@ -252,9 +252,9 @@ public class BaseCharacterItem : BaseRenderableItem, IItemView<CharacterModel>
                         Shapes.Card,
                         Kit.Picture(out imageLoader, ONE_LINE.portrait).At(0, PORTRAIT_TOP - ONE_LINE.portrait / 2),
                         // A long name takes a second line rather than shrinking below the others; only a word too
-                        // long for a line, such as "Bürgermeister", shrinks, so that no name runs onto the card's
-                        // rounded sides.
-                        Kit.Text(out title, TextStyles.Small with { textSize = 18, leading = 0.95f })
+                        // long for a line, such as "Bürgermeister", shrinks, and a little at that, so that no name
+                        // runs onto the card's rounded sides.
+                        Kit.Text(out title, TextStyles.Small with { textSize = 17, leading = 0.95f })
                             .Sized(NAME_WIDTH, 42)
                             .At(0, ONE_LINE.name)
                     )
