@@ -14,7 +14,7 @@ public class QuestButtonContainer : UIComponent
         Kit.Row(
                 14,
                 BuildOwnPart(),
-                Kit.PriceButton(out skipButton, ButtonSize.Small).Hidden(),
+                Kit.PriceButton(out skipButton, skipSize).Hidden(),
                 Kit.Button(out helpButton).Hidden(),
                 Kit.Button(out shareButton, ButtonStyle.Blue, "ui_button_share").Hidden(),
                 Kit.Icon(out completeIcon, 76, "ui_ico_tick").Hidden()
@@ -63,6 +63,9 @@ public class QuestButtonContainer : UIComponent
             button.visible = false;
         }
     }
+
+    /// <summary>The skip button's size, which follows the buttons beside it.</summary>
+    protected virtual ButtonSize skipSize => ButtonSize.Small;
 
     /// <summary>What a kind shows before the common buttons.</summary>
     protected virtual UiNode? BuildOwnPart() => null;

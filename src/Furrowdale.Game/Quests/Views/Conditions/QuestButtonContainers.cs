@@ -63,6 +63,9 @@ public class QuestGiveButtonContainer : QuestResourceButtonContainer
 
     protected override UiNode BuildOwnPart() => Kit.Button(out giveButton, size: ButtonSize.Medium);
 
+    // As tall as the give button beside it, with a medium button's room at its ends for German's "Überspringen".
+    protected override ButtonSize skipSize => ButtonSize.Medium;
+
     protected override void InitButtons()
     {
         InitSkipButton();
