@@ -83,6 +83,8 @@ public partial class PanelController
         notificationController.KeepTextsClearOf(questPanel.strip);
         // The experience told at its counter, the level's star on the portrait, stands beside the face, under the bar.
         notificationController.KeepTextsClearOf(topPanel.portrait);
+        // A text told at a tap just under them goes round the pet's button and its neighbour rather than over them.
+        notificationController.KeepTextsClearOf(topPanel.buttonsUnderBar, () => topPanel.buttonsUnderBarPlace);
         uiModel.hintService.hudTopStrip = topPanel.UiNode;
         rightPanelView.Init(
             notificationController,

@@ -64,7 +64,9 @@ public class NotificationController : UIComponent
         textNotificationController.KeepCounterTextsBeside(window);
 
     /// <summary>The drifting texts go round this panel, as round the quest strip under the counters.</summary>
-    public void KeepTextsClearOf(UiNode panel) => textNotificationController.KeepClearOf(panel);
+    /// <param name="place">Where it stands; by default its own rect.</param>
+    public void KeepTextsClearOf(UiNode panel, Func<Rect>? place = null) =>
+        textNotificationController.KeepClearOf(panel, place);
 
     /// <summary>Stands under the right panel's buttons, or beside the panel when they leave no room.</summary>
     /// <param name="freeHeight">What the panel's buttons leave of its height.</param>

@@ -42,6 +42,15 @@ public class TopPanelView : BasePanel
     /// <summary>The player's portrait, with the level's star on it, beside the experience bar.</summary>
     public UiNode portrait => playerItemView.UiNode;
 
+    /// <summary>The pet's button and the one that unfolds the strip, under the experience bar.</summary>
+    public UiNode buttonsUnderBar => underBar;
+
+    /// <summary>Where the buttons under the bar stand, with the badges that hang over their edges.</summary>
+    public Rect buttonsUnderBarPlace =>
+        Badges(underBar).Aggregate(underBar.WorldRect, (place, badge) => place.Union(badge));
+
+    private UiNode underBar = null!;
+
     public void Init(TopPanelModel model)
     {
         this.model = model;
@@ -158,6 +167,14 @@ public class TopPanelView : BasePanel
             topPanelDropdown.onChangePanelStateSignal.Remove(neighbourVisitPanel.ChangePanelOffset);
     }
 
+    /// <summary>Where the badges shown within the node stand.</summary>
+    private static IEnumerable<Rect> Badges(Node node) =>
+        node
+            .Children.Where(child => child.IsActiveInScene)
+            .SelectMany(child =>
+                child is UiNode badge && child.Get<NotificationCircle>() != null ? [badge.WorldRect] : Badges(child)
+            );
+
     [Template("Prefabs/Panels/TopPanelView")]
     private Node Build() =>
         Sliding(
@@ -170,7 +187,8 @@ public class TopPanelView : BasePanel
                     Kit.Nested(out visitPanelItemView).Pin(Place.TopLeft, 20, -18),
                     experienceProgressBar.BuildLevelStar().Pin(Place.TopLeft, 108, -84),
                     Kit.Row(12, Kit.Nested(out petPanel), Kit.Nested(out topPanelDropdown))
-                        .Pin(Place.TopLeft, 196, -104),
+                        .Pin(Place.TopLeft, 196, -104)
+                        .Ref(out underBar),
                     Kit.Nested(out neighbourVisitPanel).Pin(Place.Top, 0, -110),
                     Kit.Row(
                             80,
