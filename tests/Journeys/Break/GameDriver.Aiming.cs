@@ -77,7 +77,7 @@ public sealed partial class GameDriver
         var share =
             OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
             || ShowsABubble
-            || All<ExtractPanelView>().Any(panel => panel.isShow)
+            || All<BasePanel>().Any(panel => panel.isShow && ErrandPlaces.Contains(panel.GetType().Name))
                 ? 2
                 : 5;
         // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
@@ -134,7 +134,10 @@ public sealed partial class GameDriver
                         continue;
                     var carries = node.GetInParents<Draggable>() is { Enabled: true };
                     var ware = node.GetInParents<BaseWareItem>() != null;
-                    Add(PlaceOf(node), errand && DoesAnErrand(node) ? "errand" : control.Node.Name, () =>
+                    // An errand's controls are kinds of their own, so that a window's one action button is not lost
+                    // among its many workers.
+                    var name = control.Node.Name;
+                    Add(PlaceOf(node), errand && DoesAnErrand(node) ? $"{Errand}{name}" : name, () =>
                     {
                         var center = UiSystem.ScreenCenter(ui);
                         if (!((Target)node).IsReachedAt(center))
@@ -156,7 +159,8 @@ public sealed partial class GameDriver
                 onTheMap && lastPressedOnTheMap is { } last && kinds.ContainsKey(last) && random.Next(2) == 0 ? last
                 : place == "map" && sought is { } kindSought && kinds.ContainsKey(kindSought) && random.Next(2) == 0
                     ? kindSought
-                : errand && kinds.ContainsKey("errand") && random.Next(2) == 0 ? "errand"
+                : errand && kinds.Keys.Where(IsErrand).ToList() is [_, ..] errands && random.Next(2) == 0
+                    ? Fresh(random, place, errands)
                 : Fresh(random, place, kinds.Keys);
             var candidates = kinds[kind];
             var index = random.Next(candidates.Count);
@@ -303,6 +307,7 @@ public sealed partial class GameDriver
             ?? node.GetInParents<BaseWarePanel>()
             ?? node.GetInParents<ExtractPanelView>()
             ?? node.GetInParents<RadialMenuView>()
+            ?? node.GetInParents<EditPanelView>()
             ?? (Component?)node.GetInParents<MovePanelView>();
         if (owner != null)
             return owner.GetType().Name;
