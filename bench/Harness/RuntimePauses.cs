@@ -25,7 +25,10 @@ static class RuntimePauses
     // How long the runtime may take to hand on its events: it reads them in batches.
     static readonly TimeSpan LateBy = TimeSpan.FromSeconds(1.5);
 
-    /// <summary>Begins to note the pauses, if it has not: those before it are not known.</summary>
+    /// <summary>
+    /// Begins to note the pauses, if it has not: those before it are not known. Beginning takes the runtime some
+    /// milliseconds, more on a busy machine, so a run that times openings begins before its first.
+    /// </summary>
     public static void Note() => listener ??= new Listener();
 
     /// <summary>

@@ -63,6 +63,7 @@ static class WindowBudgets
         var firstWork = new Dictionary<string, Work>();
         var held = new Dictionary<string, HeldGrowth>();
         var firstHeld = new Dictionary<string, HeldGrowth>();
+        RuntimePauses.Note();
         var first = OpenEach(firstWork, firstHeld);
         var again = OpenEach(work, held);
         RuntimePauses.AwaitLast();
@@ -193,8 +194,9 @@ static class WindowBudgets
         var ui = ApplicationBase.userData.uiModel;
         AwaitQuiet(game, canvas);
         var opening = game.Host.Run(ready);
-        var start = Stopwatch.GetTimestamp();
+        // The thread's figures are read before the clock starts: reading them is the bench's own work.
         var before = Work.Now();
+        var start = Stopwatch.GetTimestamp();
         game.Host.Run(opening.Ask);
         var frames = 0;
         for (; !opening.IsUp(); frames++)

@@ -56,8 +56,9 @@ static partial class WindowRoutes
             var letGo = route.Request is { } request ? game.Controls.Hold(request) : null;
             var sent = game.Controls.SentCount ?? 0;
             shown = false;
-            var start = Stopwatch.GetTimestamp();
+            // The thread's figures are read before the clock starts: reading them is the bench's own work.
             var before = Work.Now();
+            var start = Stopwatch.GetTimestamp();
             if (route.Ask is { } ask)
                 game.Host.Run(ask);
             else
