@@ -59,9 +59,21 @@ public static partial class KilledGame
         var random = new Random(life.Seed * 7919 + life.Index);
         game.RunsErrands = true;
         var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);
+        // A late kill comes once the village is shown: where the input quits the game first, the relaunch's own writes
+        // are not counted, and the commands are counted again in the village opened anew.
+        var relaunched = false;
+        game.BeforeRelaunch = () =>
+        {
+            if (life.Answered == 0)
+                return;
+            writes.CountLater();
+            relaunched = true;
+        };
         for (var i = 0; i < life.Actions && !broken; i++)
         {
             Try($"action {i}", () => game.Mash(random));
+            if (relaunched)
+                (answeredAtStart, waiting, relaunched) = (Answered(), true, false);
             // The answers rest on writes that went through: the kill comes after them, in a save that holds them.
             if (waiting && Answered() - answeredAtStart >= life.Answered)
             {
