@@ -22,7 +22,16 @@ public class DialogLayerData(RawDialogLayerData data)
         data.type is LAYER_TYPE_OPTION_BUTTON or LAYER_TYPE_PICTURE or LAYER_TYPE_TEXT
             ? data.type
             : throw new InvalidDataException($"Layer type {data.type} is not supported");
-    public string? subType { get; } = data.subtype;
+    public string subType { get; } =
+        data.subtype
+            is TEXT_SUBTYPE_SPEECH
+                or TEXT_SUBTYPE_THINK
+                or TEXT_SUBTYPE_AUTHOR
+                or LAYER_SUBTYPE_BUTTON_RED
+                or LAYER_SUBTYPE_BUTTON_GREEN
+                or LAYER_SUBTYPE_BUTTON_BLUE
+            ? data.subtype
+            : throw new InvalidDataException($"Layer subtype {data.subtype} is not supported");
 
     /// <summary>A text alias, or a picture's file id in digits.</summary>
     public string content { get; } = data.content;

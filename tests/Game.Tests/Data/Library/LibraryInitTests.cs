@@ -195,6 +195,7 @@ public class LibraryInitTests : LibraryTest
             id = 9,
             index = 5,
             type = "picture",
+            subtype = "speech",
             content = "7",
         };
         var dialog = new DialogData(
@@ -214,6 +215,49 @@ public class LibraryInitTests : LibraryTest
             dialog.GetSlides().Select(slide => string.Join(' ', slide.layers.Select(layer => layer.content)))
         );
         Assert.Contains("[dialog] create slides for dialog 0 error.", log);
+    }
+
+    // Every layer names a type and a subtype that a slide can draw; the first that does not ends the scene there.
+    [Theory]
+    [InlineData("shine", "speech", "Layer type shine")]
+    [InlineData("picture", "glow", "Layer subtype glow")]
+    [InlineData("picture", null, "Layer subtype  is not supported")]
+    public void A_layer_of_an_unknown_kind_ends_the_dialog_at_its_slide(string type, string? subtype, string error)
+    {
+        RawSlideData Slide(int index, string layerType, string? layerSubtype) =>
+            new()
+            {
+                id = index,
+                index = index,
+                layers =
+                [
+                    new()
+                    {
+                        id = index,
+                        type = layerType,
+                        subtype = layerSubtype,
+                        content = $"{index}",
+                    },
+                ],
+            };
+        var dialog = new DialogData(
+            new()
+            {
+                id = 4,
+                slides =
+                [
+                    Slide(1, "text", "think"),
+                    Slide(2, "picture", "speech"),
+                    Slide(3, type, subtype),
+                    Slide(4, "text", "author"),
+                ],
+            }
+        );
+
+        Assert.Equal([1, 2], dialog.GetSlides().Select(slide => slide.id));
+        Assert.Same(dialog.GetSlides(), dialog.GetSlides());
+        var line = Assert.Single(logLines, line => line.Contains("[dialog] create slides for dialog 4 error."));
+        Assert.Contains(error, line);
     }
 
     [Fact]
