@@ -4,13 +4,15 @@ public class LoginTests : HostedTest
 {
     private readonly FakeApi api;
     private readonly FakeLink link = new();
+    private readonly UserData user;
     private readonly LoginHandler login;
 
     public LoginTests()
     {
         api = new();
         Platform.Settings.Set("language", "de");
-        login = host.Run(() => new UserData(link, new HelpshiftHandler())).loginHandler;
+        user = host.Run(() => new UserData(link, new HelpshiftHandler()));
+        login = user.loginHandler;
     }
 
     [Fact]
@@ -65,15 +67,18 @@ public class LoginTests : HostedTest
         Assert.Equal(1, Clock.TimeScale);
     }
 
+    // A switch that keeps the account played holds for the rest of the run; a failed one may be tried again.
     [Theory]
-    [InlineData("{data: {id: '7'}}")]
-    [InlineData("{error: {message: 'No'}}")]
-    [InlineData("{}")]
-    [InlineData("<html>")]
-    public void A_switch_that_does_not_reload_can_be_followed_by_another(string answer)
+    [InlineData("{data: {id: '7'}}", 1)]
+    [InlineData("{error: {message: 'No'}}", 2)]
+    [InlineData("{}", 2)]
+    [InlineData("<html>", 2)]
+    public void Only_a_failed_switch_can_be_followed_by_another(string answer, int sent)
     {
         var current = LogIn().ToAccountData();
         api.body = answer;
+        var told = new List<string>();
+        user.uiModel.notificationService.showTextNotificationSignal.Add((text, _, _, _) => told.Add(text));
 
         Finish(() => login.SwitchAccount(current, null, null));
         Finish(() => login.SwitchAccount(current, null, null));
@@ -82,7 +87,8 @@ public class LoginTests : HostedTest
             "/user/switch-world?token=t0k",
             $"deviceId={Platform.Info.Id}&authType=&authToken=&switchToId=7"
         );
-        Assert.Equal(2, api.requests.Count(sent => sent == request));
+        Assert.Equal(sent, api.requests.Count(one => one == request));
+        Assert.Equal(sent == 1, told.Any(text => text.Contains("ui_button_wait")));
     }
 
     private LoginData LogIn()

@@ -16,19 +16,22 @@ public class AccountSwitchTests : Journey
         game.Gone<AccountSwitchWindow>();
     }
 
+    // Keeping the account played is a switch too: a second one waits for the next start.
     [Fact]
-    public void Keeping_the_current_account_reloads_nothing_and_can_be_done_again()
+    public void Keeping_the_current_account_reloads_nothing_and_a_second_switch_waits_for_the_next_start()
     {
         game.Start(Village.New);
         var user = game.User;
+        LinkToAnotherAccount();
+        Choose("On this device");
+        game.Gone<AccountSwitchWindow>();
 
-        for (var round = 0; round < 2; round++)
-        {
-            LinkToAnotherAccount();
-            Choose("On this device");
-            game.Gone<AccountSwitchWindow>();
-        }
-
+        // Were it asked again, the server would refuse it, and the game would say that the switch failed.
+        game.Controls.Refuse("user/switch-world");
+        LinkToAnotherAccount();
+        Choose("On this device");
+        game.Label("Please wait");
+        game.Screenshot("net/account-switch-waits");
         Assert.Same(user, game.User);
     }
 

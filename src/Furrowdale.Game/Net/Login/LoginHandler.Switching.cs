@@ -32,16 +32,18 @@ public partial class LoginHandler
             return;
         }
         isSwitchWorldRequested = true;
-        var switched = await RequestSwitch(accountData, authType, authToken);
-        if (switched && accountData.id != _loginData?.id)
+        var reload = accountData.id != _loginData?.id;
+        // Only a failed switch may be tried again in this run; a successful one holds until the next start.
+        if (!await RequestSwitch(accountData, authType, authToken))
+        {
+            isSwitchWorldRequested = false;
+            return;
+        }
+        if (reload)
         {
             ApplicationBase.Reload();
             return;
         }
-
-        isSwitchWorldRequested = false;
-        if (!switched)
-            return;
         _loginData?.alternativeWorld = null;
         userData.uiModel.CloseAllWindows();
     }
