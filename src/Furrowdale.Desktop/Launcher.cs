@@ -41,6 +41,8 @@ static class Launcher
             {
                 Platform.Start(options.DataDirectory.FullName);
                 ReadSettings(options.Settings, address);
+                if (server != null)
+                    WriteLinks(options.DataDirectory);
             });
             Play(server, setUp);
         }
@@ -136,6 +138,24 @@ static class Launcher
         catch (InvalidDataException exception)
         {
             throw new LaunchException(exception.Message);
+        }
+    }
+
+    /// <summary>
+    /// Leaves the server's links in the data folder, so that a second copy started with --settings on it joins this
+    /// one's server. Without them the game still plays; only that way in is missing.
+    /// </summary>
+    static void WriteLinks(DirectoryInfo folder)
+    {
+        try
+        {
+            LocalSetting.WriteLinks(folder.FullName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(
+                $"furrowdale: cannot leave the server's links in {folder.FullName}: {exception.Message}"
+            );
         }
     }
 

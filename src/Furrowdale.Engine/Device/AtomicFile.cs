@@ -17,7 +17,7 @@ public static class AtomicFile
             ? draft[..^(DraftEnd.Length + id.Length)]
             : draft;
 
-    internal static void Write(string path, ReadOnlySpan<byte> content)
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = $"{path}.{Guid.NewGuid():N}{DraftEnd}";

@@ -147,6 +147,28 @@ public class ShellTests : HostedTest
         }
     }
 
+    [Fact]
+    public void The_links_that_a_copy_leaves_in_its_folder_are_settings_that_another_reads()
+    {
+        var folder = Directory.CreateDirectory(Platform.DataDirectory).FullName;
+        LocalSetting.localServer = "127.0.0.1:40123";
+        LocalSetting.WriteLinks(folder);
+
+        (LocalSetting.localServer, LocalSetting.folder) = (null, folder);
+        LocalSetting.Init();
+        Assert.Equal(
+            ("http://127.0.0.1:40123/api/", "http://127.0.0.1:40123/static/", "ws://127.0.0.1:40123/socket"),
+            (LocalSetting.link_api, LocalSetting.link_static, LocalSetting.link_websocket)
+        );
+        Assert.True(LocalSetting.isReleaseBuild);
+        foreach (var env in LocalSetting.environments)
+        {
+            LocalSetting.ApplyEnvironment(env);
+            Assert.Equal("ws://127.0.0.1:40123/socket", LocalSetting.link_websocket);
+        }
+        Assert.DoesNotContain(Directory.GetFiles(folder), file => file.EndsWith(".part", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]

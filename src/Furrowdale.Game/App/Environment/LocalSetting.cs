@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Furrowdale.App;
@@ -62,6 +63,24 @@ public static class LocalSetting
         AssetsBase.ClearCachedTextures();
         ApplicationBase.Reload();
         return true;
+    }
+
+    /// <summary>
+    /// Writes dev.json, stage.json and live.json into a folder, with the local server's host and port where the built-in
+    /// files have <see cref="LOCAL_SERVER"/>: another copy of the game that reads its settings from that folder plays on
+    /// this copy's server, as another device.
+    /// </summary>
+    public static void WriteLinks(string into)
+    {
+        var server = localServer ?? throw new InvalidOperationException("No local server runs.");
+        foreach (var env in environments)
+        {
+            var text = BuiltIn.Load<DataAsset>(env.path)?.Text ?? throw new FileNotFoundException(env.path);
+            AtomicFile.Write(
+                Path.Combine(into, $"{env.name}.json"),
+                Encoding.UTF8.GetBytes(text.Replace(LOCAL_SERVER, server))
+            );
+        }
     }
 
     public static EnvironmentData GetDefaultEnvironment() => live;
