@@ -279,6 +279,53 @@ public sealed class ContentBuildTests : IDisposable
     public void Keys_that_hold_a_text_are_known(string parent, string key, string? table) =>
         Assert.Equal(table, Records.Keys.TableOf(parent, key));
 
+    [Fact]
+    public void Features_key_rules_rank_plain_values_and_texts_first_and_may_not_claim_a_key_twice()
+    {
+        var keys = new Records.KeyTable([new MealKeys(), new OvenKeys()]);
+        // Plain values and texts come first, whichever file says so; within a file, the first rule holds.
+        Assert.Equal(
+            [null, "texts", "breads", "bakeries", "ovens", null],
+            (string?[])
+                [
+                    keys.TableOf("ovens", "oven_state_alias"),
+                    keys.TableOf("x", "oven_state_alias"),
+                    keys.TableOf("x", "bread_ids"),
+                    keys.TableOf("bakeries", "oven_id"),
+                    keys.TableOf("x", "oven_id"),
+                    keys.TableOf("x", "flour"),
+                ]
+        );
+        Assert.Equal("oven", keys.RecordOf("ovens", "heat")?.Noun);
+
+        var error = Assert.Throws<InvalidDataException>(() => keys.TableOf("x", "parent_id"));
+        Assert.Contains(
+            "\"x.parent_id\" is claimed for meals in src/Content.Tests/Records/Keys/MealKeys.cs and bakeries in",
+            error.Message
+        );
+    }
+
+    sealed class MealKeys : Records.KeyRules
+    {
+        public override IEnumerable<(string Pattern, string Table)> References =>
+            [(@"\.oven_state_alias", Texts), (@"\.parent_id", "meals"), Named("bread")];
+    }
+
+    sealed class OvenKeys : Records.KeyRules
+    {
+        public override IEnumerable<(string Pattern, string Table)> References =>
+            [
+                (@"^ovens\.\w+_alias", Plain),
+                (@"\.(\w+_)?state(_\w+)?", "states"),
+                (@"^bakeries\.oven_id", "bakeries"),
+                (@"\.oven_id", "ovens"),
+                (@"\.parent_id", "bakeries"),
+            ];
+
+        public override IEnumerable<(string Pattern, string Noun, string Keys)> Records =>
+            [(@"\.heat", "oven", "degrees")];
+    }
+
     JsonNode Build(string yaml) => Build(yaml, DateTime.UtcNow);
 
     JsonNode Build(string yaml, DateTime now)

@@ -1,0 +1,16 @@
+namespace Furrowdale.Content.Records;
+
+/// <summary>The keys of objects: their states and layers, the action of a building, and references to objects.</summary>
+sealed class ObjectKeys : KeyRules
+{
+    public override IEnumerable<(string Pattern, string Table)> References =>
+        [
+            (@"\.use_state_alias", Plain),
+            (@"^(upgrade_)?attributes\.action", Texts),
+            (@"\.(\w+_)?state(_\w+)?|^area_buildup_states\.\w+", "states"),
+            (@"[._]object_ids?|\.(visit_portal|guest_trader)_id", "objects"),
+            (@"[._]layer_ids?", "layers"),
+            Named("collection"),
+            Named("modifier"),
+        ];
+}
