@@ -3,7 +3,8 @@ namespace Furrowdale.LocalServer;
 /// <summary>
 /// Runs requests against the saves, one at a time and on a thread of its own. Each works on a copy of the save as
 /// stored (the parts that the last one read are taken as it left them while the file holds them so), which is stored
-/// before the answer leaves and only if the request succeeds.
+/// before the answer leaves and only if the request succeeds: its answer is made first, and a change whose answer
+/// cannot be written is not stored.
 /// </summary>
 sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : IDisposable
 {
@@ -94,7 +95,8 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         }
     }
 
-    public JsonObject LogIn(int account, string? token = null) => Transact(account, Welcome, "auth", token);
+    public Answer LogIn(int account, string? token = null) =>
+        Transact(account, player => new Answer(Welcome(player)), "auth", token);
 
     /// <summary>
     /// Logs the account that played last in on a copy of its save, and throws the answer away. Each handler and each
@@ -114,7 +116,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 ?? throw new JsonException("The save is empty.");
             // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
             var player = Open(save, new Random());
-            _ = Welcome(player).ToJsonString();
+            _ = new Answer(Welcome(player));
             player.Deliver();
         }
         catch (Exception)
@@ -137,32 +139,40 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         return new Snapshot(player, atLogin: true).Whole();
     }
 
-    public JsonObject Command(int account, string name, JsonObject parameters, string? token = null)
+    public Answer Command(int account, string name, JsonObject parameters, string? token = null)
     {
         var isTrigger = name == "trigger";
         var key = isTrigger ? $"{parameters["type"]}" : name;
         var handler = (isTrigger ? Handlers.Triggers : Handlers.Commands).GetValueOrDefault(key)
             ?? throw new Refusal($"Unknown {(isTrigger ? "timer" : "command")} \"{key}\".", Refusal.BadRequest);
         if (handler.Mark is CommandAttribute { AnswerIsIgnored: true })
-            return Transact(account, player => new JsonObject().With(handler.Answer(player, parameters)), name, token);
+            return Transact(
+                account,
+                player => new Answer(new JsonObject().With(handler.Answer(player, parameters))),
+                name,
+                token
+            );
 
-        var (result, changes) = Change(
+        return Transact(
             account,
             player =>
             {
-                var result = handler.Answer(player, parameters);
-                player.Raise(new CommandDone(name, parameters));
-                return result;
+                var (result, changes) = Changed(account, player, player =>
+                {
+                    var result = handler.Answer(player, parameters);
+                    player.Raise(new CommandDone(name, parameters));
+                    return result;
+                });
+                return new Answer(changes.With(result));
             },
             name,
             token
         );
-        return changes.With(result);
     }
 
     /// <summary>Does something to the save, and tells what the client must be sent because of it.</summary>
     /// <param name="name">What the ledger notes it under, with the token of a socket command.</param>
-    public (object? Result, JsonObject Changes) Change(
+    public (object? Result, Answer Changes) Change(
         int account,
         Func<Player, object?> action,
         string name = "change",
@@ -172,25 +182,31 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             account,
             player =>
             {
-                var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
-                var before = new Snapshot(player, records: kept);
-                var plainBefore = options.ChecksAnswers ? new Snapshot(player) : null;
-                player.Announce(new TimePassed());
-                var result = action(player);
-                player.Announce(new Answering());
-                lock (levelsDue)
-                {
-                    _ = Levels.IsDue(player) ? levelsDue.Add(account) : levelsDue.Remove(account);
-                    _ = Inbox.HasNews(player) ? inboxNewsDue.Add(account) : inboxNewsDue.Remove(account);
-                }
-                var changes = new Snapshot(player, records: kept).Since(before, player);
-                if (plainBefore is not null)
-                    Check(changes, new Snapshot(player).Since(plainBefore, player));
-                return (result, changes);
+                var (result, changes) = Changed(account, player, action);
+                return (result, new Answer(changes));
             },
             name,
             token
         );
+
+    (object? Result, JsonObject Changes) Changed(int account, Player player, Func<Player, object?> action)
+    {
+        var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
+        var before = new Snapshot(player, records: kept);
+        var plainBefore = options.ChecksAnswers ? new Snapshot(player) : null;
+        player.Announce(new TimePassed());
+        var result = action(player);
+        player.Announce(new Answering());
+        lock (levelsDue)
+        {
+            _ = Levels.IsDue(player) ? levelsDue.Add(account) : levelsDue.Remove(account);
+            _ = Inbox.HasNews(player) ? inboxNewsDue.Add(account) : inboxNewsDue.Remove(account);
+        }
+        var changes = new Snapshot(player, records: kept).Since(before, player);
+        if (plainBefore is not null)
+            Check(changes, new Snapshot(player).Since(plainBefore, player));
+        return (result, changes);
+    }
 
     /// <summary>Whether the account's last change left a level to announce, which it forgets once asked.</summary>
     public bool TakeLevelDue(int account)

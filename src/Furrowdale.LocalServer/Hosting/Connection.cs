@@ -26,6 +26,8 @@ sealed class Connection(GameServer server, WebSocket socket)
 
     public void Send(JsonObject message) => SendText(JsonSerializer.SerializeToUtf8Bytes(message));
 
+    public void Push(string name, Answer data) => SendText(data.Under("command", name));
+
     /// <summary>Sends a message as it is, whether it makes sense or not.</summary>
     public void SendText(byte[] message)
     {
@@ -84,9 +86,9 @@ sealed class Connection(GameServer server, WebSocket socket)
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();
-                    var answer = new JsonObject { ["token"] = request.Token, ["data"] = Answer(request) };
+                    var answer = Answer(request).Under("token", request.Token);
                     server.Controls.NoteAnswer(request.Name);
-                    SendText(server.Controls.Spoilt(request.Name, JsonSerializer.SerializeToUtf8Bytes(answer)));
+                    SendText(server.Controls.Spoilt(request.Name, answer));
                 }
                 if (Account is { } account)
                     server.PushLevelsDue(account);
@@ -103,7 +105,7 @@ sealed class Connection(GameServer server, WebSocket socket)
             await socket.SendAsync(message, WebSocketMessageType.Text, true, ended.Token);
     }
 
-    JsonObject Answer(Request request)
+    Answer Answer(Request request)
     {
         if (request.Problem is not null)
             throw new Refusal(request.Problem, Refusal.BadRequest);

@@ -41,12 +41,12 @@ sealed class Connections
     }
 
     /// <summary>Makes a change and pushes what it yields to the account's client, if that is connected.</summary>
-    public object? Push(int account, string name, Func<(object? Result, JsonObject Data)> change)
+    public object? Push(int account, string name, Func<(object? Result, Answer Data)> change)
     {
         lock (Gate)
         {
             var (result, data) = change();
-            open.Find(connection => connection.Account == account)?.Send(new() { ["command"] = name, ["data"] = data });
+            open.Find(connection => connection.Account == account)?.Push(name, data);
             return result;
         }
     }

@@ -7,14 +7,14 @@ sealed class HttpApi(GameServer server)
 {
     public async Task Serve(HttpContext context)
     {
-        JsonNode? body;
+        byte[] body;
         var path = context.Request.Path.Value?.TrimStart('/') ?? "";
         try
         {
             var fields = await ReadFields(context.Request);
             await server.Controls.Admit(path, context.RequestAborted);
             await server.Opened.WaitAsync(context.RequestAborted);
-            body = Answer(path, fields);
+            body = Body(path, fields);
         }
         catch (OperationCanceledException)
         {
@@ -29,12 +29,10 @@ sealed class HttpApi(GameServer server)
                 // The client shows an error's message only when the status is a success.
                 _ => StatusCodes.Status200OK,
             };
-            body = new JsonObject { ["error"] = server.ErrorOf(error) };
+            body = JsonSerializer.SerializeToUtf8Bytes(new JsonObject { ["error"] = server.ErrorOf(error) });
         }
         context.Response.ContentType = "application/json; charset=utf-8";
-        await context.Response.Body.WriteAsync(
-            server.Controls.Spoilt(path, JsonSerializer.SerializeToUtf8Bytes(body), ofACommand: false)
-        );
+        await context.Response.Body.WriteAsync(server.Controls.Spoilt(path, body, ofACommand: false));
     }
 
     static async Task<JsonObject> ReadFields(HttpRequest request)
@@ -53,7 +51,7 @@ sealed class HttpApi(GameServer server)
         }
     }
 
-    JsonNode? Answer(string path, JsonObject fields)
+    byte[] Body(string path, JsonObject fields)
     {
         var accounts = server.Accounts;
         var caller = new Caller(Field("deviceId"), Field("authType"), Field("authToken"));
@@ -74,19 +72,23 @@ sealed class HttpApi(GameServer server)
         var handler = Handlers.Apis.GetValueOrDefault(path)
             ?? throw new Refusal($"Unknown path \"{path}\".", "not_found");
         var (mark, account) = ((ApiAttribute)handler.Mark, Account());
-        object? result;
+        // The body is written before the change is stored, as a socket's answer is.
+        byte[] body;
         if (mark.Push is null)
-            result = server.Realm.Transact(account, player => handler.Answer(player, fields), path);
+            body = server.Realm.Transact(account, player => Made(handler.Answer(player, fields)), path);
         else
-            result = server.Connections.Push(account, mark.Push, () =>
-                server.Realm.Change(account, p => handler.Answer(p, fields), path)
-            );
+            body = (byte[])
+                server.Connections.Push(account, mark.Push, () =>
+                    server.Realm.Change(account, p => Made(handler.Answer(p, fields)), path)
+                )!;
         server.PushLevelsDue(account);
-        return mark.Bare ? Json.From(result) : Data(result ?? new { });
+        return body;
+
+        byte[] Made(object? result) => mark.Bare ? Answer.Written(Json.From(result)) : Data(result ?? new { });
 
         string Field(string key) => (string?)fields[key] ?? "";
         int Account() => accounts.OwnerOf(Field("token"));
     }
 
-    static JsonObject Data(object? value) => new() { ["data"] = Json.From(value) };
+    static byte[] Data(object? value) => Answer.Written(new JsonObject { ["data"] = Json.From(value) });
 }

@@ -55,7 +55,7 @@ public sealed class ServerControls
 
     /// <summary>Sends a push as it is given; the save stays as it was.</summary>
     public void Push(string name, object? data = null) =>
-        server.Connections.Push(server.Accounts.Current, name, () => (null, new JsonObject().With(data)));
+        server.Connections.Push(server.Accounts.Current, name, () => (null, new Answer(new JsonObject().With(data))));
 
     /// <summary>Sends a text to the newest socket as it is, though it be no message at all.</summary>
     public void PushText(string text) => server.Connections.Newest?.SendText(Encoding.UTF8.GetBytes(text));

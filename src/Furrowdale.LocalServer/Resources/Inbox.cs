@@ -49,12 +49,12 @@ public static class Inbox
     /// The push's "inbox_resources" with the entries sent since the client was last told, which are told then: the
     /// answer that sent them had them too, but the client reads no answer but a login's for them.
     /// </summary>
-    public static (object? Result, JsonObject Data) TellNews(Player player)
+    public static (object? Result, Answer Data) TellNews(Player player)
     {
         var untold = player.State<InboxEntries>().Untold.ToHashSet();
         var news = Records(player).Where(record => untold.Contains(record.Key)).ToDictionary();
         MarkTold(player);
-        return (null, new JsonObject { ["inbox_resources"] = Json.From(news) });
+        return (null, new Answer(new JsonObject { ["inbox_resources"] = Json.From(news) }));
     }
 
     [Section("inbox_resources")]

@@ -45,6 +45,29 @@ public class SaveTests
         Assert.Equal(coins, game.Save.Amount("coins"));
     }
 
+    [Fact]
+    public async Task A_change_whose_answer_cannot_be_written_is_not_stored()
+    {
+        await using var game = await TestClient.Start();
+        var before = File.ReadAllText(game.SavePath);
+        var deep = new JsonObject();
+        // Deep enough that the user's record can be made, but not sent within the depth that the client reads.
+        for (var level = 0; level < 61; level++)
+            deep = new JsonObject { ["inner"] = deep };
+
+        var error = Record.Exception(() =>
+            game.Server.Controls.Change(player =>
+            {
+                player.User.VillageName = "Elmford";
+                player.State<Settings>().Record = deep;
+            })
+        );
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+        Assert.StartsWith("The answer cannot be written.", error?.Message);
+        await game.Restart();
+        Assert.NotEqual("Elmford", (string?)game.Auth["user"]!["village_name"]);
+    }
+
     // A village's objects are not read afresh for every command: a request works on the parts that the one before it
     // left, while the file holds them as they were written. A change that fails, or a file changed behind the
     // server's back, has them read again.
