@@ -16,6 +16,20 @@ public class PictureTests : ContentTest
         Assert.Equal(0, Vector2.Distance(new(shownWidth, shownHeight), icon.GetImageSize()), 2);
     }
 
+    [Fact]
+    public void An_icon_tells_its_opacity_only_while_it_shows_a_picture()
+    {
+        Show(Kit.Icon(out Icon icon, 100));
+        icon.alpha = 0.5f;
+        Assert.Equal(-1, icon.alpha);
+
+        icon.Render(Texture.Solid(Color.Red, 10, 10));
+        Assert.Equal(0.5f, icon.alpha);
+
+        icon.Clear();
+        Assert.Equal(-1, icon.alpha);
+    }
+
     [Theory]
     [InlineData("old.png")]
     [InlineData("missing.png")]

@@ -35,9 +35,10 @@ public class Icon : UIContainer, IResizeHandler
     public Texture? texture => sprite?.Texture;
     public bool hasImage => sprite != null;
 
+    /// <summary>-1 while no picture is shown.</summary>
     public float alpha
     {
-        get => image.Alpha;
+        get => hasImage ? image.Alpha : -1;
         set => image.Alpha = value;
     }
 
