@@ -65,6 +65,26 @@ public class WardrobeMendsJourney : Journey
         Assert.Equal(coins - 250, game.Save.Amount("coins"));
     }
 
+    // An outfit comes into the wardrobe with its research: owning it, as from a gift, does not bring it sooner.
+    [Fact]
+    public void An_owned_outfit_stays_out_of_the_wardrobe_until_its_research_has_begun()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.State<ResearchBook>().All.Remove(game.Id("research", "loom_patterns"));
+            save.State<Population>()
+                .Looks[game.Id("characters", "avatar")]
+                .UnlockedOutfits.Add(game.Id("outfits", "weavers_smock"));
+        });
+        var window = game.OpenWardrobe();
+        game.Click(game.Button("Outfits", window));
+        game.Outfit("sunday_best");
+        game.Wait(seconds: 1);
+        Assert.DoesNotContain(game.All<SkinItem>(within: window), item =>
+            item.skin?.outfitId == game.Id("outfits", "weavers_smock")
+        );
+    }
+
     [Fact]
     public void A_refused_purchase_lets_the_player_try_again()
     {

@@ -45,8 +45,8 @@ public class SkinModel(SkinData staticModel, IUserData userData)
 
     public bool isLockedByResearch => !unlocked && GetLockedResearch() is { isCompleted: false };
 
-    /// <summary>Not even listed before its research has begun.</summary>
-    public bool isLockedForLoaderByResearch => !unlocked && GetLockedResearch() is { isResearchStarted: false };
+    /// <summary>Not even listed before its research has begun, though the player may own it already.</summary>
+    public bool isLockedForLoaderByResearch => GetLockedResearch() is { isResearchStarted: false };
     public int requiredResearchId => staticModel.requiredResearchId;
 
     public bool isVisible =>
