@@ -10,13 +10,14 @@ public class MoveBehaviorTests
     [InlineData(0, -1, false, "GoNE", 1, 0.1f)]
     [InlineData(1, 1, false, "GoS", 1, 0.118f)]
     [InlineData(-1, -1, false, "GoN", 1, 0.118f)]
-    [InlineData(-1, 1, false, "GoE", -1, 0.059f)]
+    [InlineData(-1, 1, false, "GoNE GoE", -1, 0.059f)]
+    [InlineData(1, -1, false, "GoNE GoE", 1, 0.059f)]
     [InlineData(1, 0, true, "SwimSE", 1, 0.1f)]
     [InlineData(-1, 1, true, "SwimNE", -1, 0.059f)]
-    public void A_step_has_its_pose_facing_and_pace(int dx, int dy, bool water, string pose, int facing, float pace)
+    public void A_step_has_its_poses_facing_and_pace(int dx, int dy, bool water, string poses, int facing, float pace)
     {
-        var (poses, arrivals) = (new List<string>(), 0);
-        move.directionUpdateSignal.Add(poses.Add);
+        var (told, arrivals) = (new List<string>(), 0);
+        move.directionUpdateSignal.Add(told.Add);
         move.moveCompleteSignal.Add(() => arrivals++);
         move.SetStartPoint(new Point(5, 5));
         move.OnPathFound([new Point(5, 5), new Point(5 + dx, 5 + dy)]);
@@ -26,7 +27,7 @@ public class MoveBehaviorTests
         for (var i = 0; i < 20; i++)
             move.UpdatePosition(1, water, 1, 1);
 
-        Assert.Equal([pose], poses);
+        Assert.Equal(poses.Split(' '), told);
         Assert.Equal((facing, 1, true), ((int)move.scaleX, arrivals, move.IsAtPoint(5 + dx, 5 + dy)));
     }
 

@@ -162,11 +162,25 @@ public class MoveBehavior(float speed)
         moveCompleteSignal.Invoke();
     }
 
+    // A step sideways across the screen is told as a step up it first, then as the sideways walk that stays.
     void ChangeDirection(IPoint next)
     {
         var (dx, dy) = (next.x - x, next.y - y);
-        var swim = dx + dy > 0 ? DIRECTION_SWIM_SE : DIRECTION_SWIM_NE;
-        UpdateDirection(isWaterUnderCharacter ? swim : GetWalkDirection(dx, dy), GetDirectionScale(next.x, next.y));
+        var (scale, south) = (GetDirectionScale(next.x, next.y), next.x + next.y > x + y);
+        if (isWaterUnderCharacter)
+        {
+            UpdateDirection(south ? DIRECTION_SWIM_SE : DIRECTION_SWIM_NE, scale);
+            return;
+        }
+        var straight = dx == dy;
+        UpdateDirection(
+            south ? (straight && dx > 0 ? DIRECTION_GO_S : DIRECTION_GO_SE)
+                : straight && dx <= 0 ? DIRECTION_GO_N
+                : DIRECTION_GO_NE,
+            scale
+        );
+        if (next.x + next.y == x + y)
+            UpdateDirection(DIRECTION_GO_E, scale);
     }
 }
 
