@@ -1,3 +1,4 @@
+using System.Buffers;
 using MessagePack;
 
 namespace Furrowdale.Tests.Data;
@@ -13,6 +14,101 @@ static class LibraryDocument
 
     public static AbstractResourceData ReadResource(string fields) =>
         Read($"{{'resources': [{{'alias': 'hay', 'nominal_textures': [], {fields}}}]}}").resources.Single();
+
+    /// <summary>The same document with the keys of every map in the opposite order.</summary>
+    public static byte[] Reversed(byte[] document)
+    {
+        var reader = new MessagePackReader(document);
+        var written = new ArrayBufferWriter<byte>(document.Length);
+        var writer = new MessagePackWriter(written);
+        Copy(ref reader, ref writer);
+        writer.Flush();
+        return written.WrittenSpan.ToArray();
+
+        static void Copy(ref MessagePackReader reader, ref MessagePackWriter writer)
+        {
+            switch (reader.NextMessagePackType)
+            {
+                case MessagePackType.Map:
+                    var entries = new (ReadOnlySequence<byte> Key, ReadOnlySequence<byte> Value)[
+                        reader.ReadMapHeader()
+                    ];
+                    for (int i = 0; i < entries.Length; i++)
+                    {
+                        var key = reader.ReadRaw();
+                        entries[i] = (key, reader.ReadRaw());
+                    }
+                    writer.WriteMapHeader(entries.Length);
+                    foreach (var (key, value) in entries.Reverse())
+                    {
+                        writer.WriteRaw(key);
+                        var inner = new MessagePackReader(value);
+                        Copy(ref inner, ref writer);
+                    }
+                    break;
+                case MessagePackType.Array:
+                    int count = reader.ReadArrayHeader();
+                    writer.WriteArrayHeader(count);
+                    for (int i = 0; i < count; i++)
+                        Copy(ref reader, ref writer);
+                    break;
+                default:
+                    writer.WriteRaw(reader.ReadRaw());
+                    break;
+            }
+        }
+    }
+
+    /// <summary>What a record holds, its public fields all the way down, as text to compare.</summary>
+    public static string Fields(object? record)
+    {
+        var text = new System.Text.StringBuilder();
+        Write(record, 0);
+        return text.ToString();
+
+        void Write(object? value, int depth)
+        {
+            Assert.True(depth < 64, "a record holds itself");
+            switch (value)
+            {
+                case null:
+                    text.Append("null");
+                    break;
+                case string or ValueType:
+                    text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{value}");
+                    break;
+                case System.Collections.IDictionary map:
+                    text.Append('{');
+                    foreach (var key in map.Keys.Cast<object>().OrderBy(key => $"{key}", StringComparer.Ordinal))
+                    {
+                        text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{key}: ");
+                        Write(map[key], depth + 1);
+                        text.Append(", ");
+                    }
+                    text.Append('}');
+                    break;
+                case System.Collections.IEnumerable items:
+                    text.Append('[');
+                    foreach (var item in items)
+                    {
+                        Write(item, depth + 1);
+                        text.Append(", ");
+                    }
+                    text.Append(']');
+                    break;
+                default:
+                    text.Append(value.GetType().Name).Append('{');
+                    foreach (var field in value.GetType().GetFields())
+                    {
+                        text.Append(field.Name).Append(": ");
+                        Write(field.GetValue(value), depth + 1);
+                        text.Append(", ");
+                    }
+                    text.Append('}');
+                    break;
+            }
+        }
+    }
 
     public static string Failure(byte[] document) =>
         Assert.Throws<InvalidDataException>(() => LibraryReader.Read(document)).Message;

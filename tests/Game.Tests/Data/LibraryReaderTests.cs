@@ -83,11 +83,12 @@ public class LibraryReaderTests
     [InlineData("'type': 'farm', 'attributes': {}", typeof(RawFarmObjectAttributes))]
     [InlineData("'type': 'crop', 'attributes': {}", typeof(RawGeneratorAttributes))]
     [InlineData("'type': 'dwelling', 'attributes': {'fake_work': {'a': [1]}}", typeof(RawDwellingObjectAttributes))]
-    [InlineData("'type': 'plot', 'attributes': {}, 'type': 'farm'", typeof(RawSingleStateAttributes))]
-    [InlineData("'attributes': {}, 'type': 'farm'", typeof(RawDecorationAttributes))]
+    [InlineData("'type': 'plot', 'attributes': {}, 'type': 'farm'", typeof(RawFarmObjectAttributes))]
+    [InlineData("'attributes': {}, 'type': 'farm'", typeof(RawFarmObjectAttributes))]
+    [InlineData("'attributes': {}", typeof(RawDecorationAttributes))]
     [InlineData("'type': 'Farm', 'attributes': {}", typeof(RawDecorationAttributes))]
     [InlineData("'type': 'farm', 'attributes': null", null)]
-    public void The_type_read_so_far_chooses_the_attributes(string fields, Type? expected) =>
+    public void The_type_of_the_record_chooses_the_attributes_wherever_it_stands(string fields, Type? expected) =>
         Assert.Equal(expected, ReadObject(fields).attributes?.GetType());
 
     [Fact]
@@ -107,12 +108,12 @@ public class LibraryReaderTests
     }
 
     [Fact]
-    public void Upgrades_read_before_the_type_take_the_decoration_layout()
+    public void Upgrades_read_before_the_type_take_its_layout()
     {
         var farm = ReadObject(
             "'upgrades': [{'upgrade_attributes': {'cycle_count': 2}}], 'type': 'farm', 'attributes': {'cycle_count': 3}"
         );
-        Assert.IsType<RawDecorationAttributes>(farm.upgrades[0].upgrade_attributes);
+        Assert.Equal(2, Assert.IsType<RawFarmObjectAttributes>(farm.upgrades[0].upgrade_attributes).cycle_count);
         Assert.Equal(3, Assert.IsType<RawFarmObjectAttributes>(farm.attributes).cycle_count);
         Assert.Empty(ReadObject("'type': 'farm', 'upgrades': []").upgrades);
         Assert.Null(ReadObject("'type': 'farm', 'upgrades': null").upgrades);

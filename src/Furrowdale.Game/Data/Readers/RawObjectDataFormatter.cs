@@ -1,10 +1,14 @@
+using System.Buffers;
 using MessagePack;
 using MessagePack.Formatters;
 using MessagePack.Internal;
 
 namespace Furrowdale.Data;
 
-/// <summary>Reads an object record. Its "type" must come before the "attributes" and "upgrades" that depend on it.</summary>
+/// <summary>
+/// Reads an object record. Its "attributes" and "upgrades" have the layout of its "type", and a map's keys come in no
+/// set order, so they are kept as they stand until the whole record is read.
+/// </summary>
 public sealed class RawObjectDataFormatter : IMessagePackFormatter<RawObjectData?>
 {
     public RawObjectData? Deserialize(ref MessagePackReader reader, MessagePackSerializerOptions options)
@@ -15,6 +19,8 @@ public sealed class RawObjectDataFormatter : IMessagePackFormatter<RawObjectData
         options.Security.DepthStep(ref reader);
         var record = new RawObjectData();
         Span<char> key = stackalloc char[RecordReading.KEY_LENGTH];
+        ReadOnlySequence<byte>? attributes = null,
+            upgrades = null;
         for (int left = reader.ReadMapHeader(); left > 0; left--)
         {
             switch (RecordReading.Decode(CodeGenHelpers.ReadStringSpan(ref reader), key))
@@ -56,7 +62,7 @@ public sealed class RawObjectDataFormatter : IMessagePackFormatter<RawObjectData
                     record.hideable = reader.ReadOptionalInt32();
                     break;
                 case "attributes":
-                    record.attributes = RawObjectAttributesDeserializer.Deserialize(ref reader, options, record.type);
+                    attributes = reader.ReadRaw();
                     break;
                 case "action_points":
                     record.action_points = reader.Read<IActionPointDataObject[]>(options);
@@ -86,7 +92,7 @@ public sealed class RawObjectDataFormatter : IMessagePackFormatter<RawObjectData
                     record.confirm_remove = reader.ReadOptionalInt32();
                     break;
                 case "upgrades":
-                    record.upgrades = RawUpgradesObjectDataFormatter.DeserializeArray(ref reader, options, record.type);
+                    upgrades = reader.ReadRaw();
                     break;
                 case "states":
                     record.states = reader.Read<RawState[]>(options);
@@ -98,6 +104,16 @@ public sealed class RawObjectDataFormatter : IMessagePackFormatter<RawObjectData
                     reader.Skip();
                     break;
             }
+        }
+        if (attributes is { } attributesRead)
+        {
+            var nested = reader.Nested(attributesRead);
+            record.attributes = RawObjectAttributesDeserializer.Deserialize(ref nested, options, record.type);
+        }
+        if (upgrades is { } upgradesRead)
+        {
+            var nested = reader.Nested(upgradesRead);
+            record.upgrades = RawUpgradesObjectDataFormatter.DeserializeArray(ref nested, options, record.type);
         }
         reader.Depth--;
         return record;

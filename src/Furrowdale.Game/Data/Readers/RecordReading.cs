@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using MessagePack;
 
@@ -16,6 +17,10 @@ static class RecordReading
 
     public static int? ReadOptionalInt32(this ref MessagePackReader reader) =>
         reader.TryReadNil() ? null : reader.ReadInt32();
+
+    /// <summary>Reads a value that was passed over, at the depth and under the cancellation of the record around it.</summary>
+    public static MessagePackReader Nested(this in MessagePackReader reader, ReadOnlySequence<byte> value) =>
+        new(value) { Depth = reader.Depth, CancellationToken = reader.CancellationToken };
 
     /// <summary>A key as text, without making a string of it. An overlong key is empty, and so matches nothing.</summary>
     public static ReadOnlySpan<char> Decode(ReadOnlySpan<byte> key, Span<char> buffer) =>

@@ -81,12 +81,8 @@ public class BuiltContentTests : ContentTest
     [Fact]
     public void Every_key_of_a_built_record_is_one_that_the_client_reads()
     {
-        var folder = Path.Combine(BuiltIn.Folder, "..", "static");
-        using var bundle = System.IO.Compression.ZipFile.OpenRead(Path.Combine(folder, "library/library_android"));
-        using var bytes = new MemoryStream();
-        bundle.GetEntry("library.bytes")!.Open().CopyTo(bytes);
         var library = System.Text.Json.Nodes.JsonNode.Parse(
-            MessagePack.MessagePackSerializer.ConvertToJson(bytes.ToArray())
+            MessagePack.MessagePackSerializer.ConvertToJson(SampleDocument())
         )!;
         var unread = new List<string>();
         foreach (var table in typeof(RawLibrary).GetFields().Where(field => field.FieldType.IsArray))
@@ -118,6 +114,40 @@ public class BuiltContentTests : ContentTest
                 .Except(known)
                 .Select(key => $"{table}: {key}");
         }
+    }
+
+    // A map has no order of its keys, and a writer in another language may put them in any.
+    [Fact]
+    public void The_sample_library_with_every_map_reversed_builds_the_same_library()
+    {
+        var document = SampleDocument();
+        var reversed = LibraryDocument.Reversed(document);
+        Assert.NotEqual(document, reversed);
+        var (plain, turned) = (LibraryReader.Read(document)!, LibraryReader.Read(reversed)!);
+        Assert.Equal(LibraryDocument.Fields(plain), LibraryDocument.Fields(turned));
+
+        Api.Init("http://api.test/", new FakeApi());
+        Finish(() => Library.Build(Task.FromResult(plain)));
+        var built = Built(Library.Instance);
+        Finish(() => Library.Build(Task.FromResult(turned)));
+        Assert.Empty(host.Log.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.PlainText));
+        Assert.Equal(built, Built(Library.Instance));
+
+        static string Built(Library library) =>
+            string.Join(
+                ' ',
+                library.objects.Values.Select(data => $"{data.GetType().Name}:{data.id}"),
+                library.wares.Select(ware => $"{ware.GetType().Name}:{ware.id}")
+            );
+    }
+
+    static byte[] SampleDocument()
+    {
+        var folder = Path.Combine(BuiltIn.Folder, "..", "static");
+        using var bundle = System.IO.Compression.ZipFile.OpenRead(Path.Combine(folder, "library/library_android"));
+        using var bytes = new MemoryStream();
+        bundle.GetEntry("library.bytes")!.Open().CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     [Fact]
