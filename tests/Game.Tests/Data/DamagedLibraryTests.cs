@@ -16,16 +16,35 @@ public class DamagedLibraryTests
         "Create resource data  error. Create resource data error. Type  is not supported"
     )]
     [InlineData("{'resources': [null]}", "The library holds a resource without a record.")]
-    [InlineData("[]", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': 1.5}]}", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': null}]}", "The library file is damaged.")]
-    [InlineData("{'levels': [{'id': 2147483648}]}", "The library file is damaged.")]
-    [InlineData("{'avatar_icons': [{'enabled': 40000}]}", "The library file is damaged.")]
-    [InlineData("{'characters': [{'event_recruit': 1}]}", "The library file is damaged.")]
-    [InlineData("{'locations': [{'particles': [{'place_below_objects': -1}]}]}", "The library file is damaged.")]
+    [InlineData("[]", "The library file is damaged. Unexpected")]
     [InlineData(
-        "{'objects': [{'type': 'exploring', 'attributes': {'rewards': [{'targetable': 1}]}}]}",
-        "The library file is damaged."
+        "{'levels': [{'id': 1}, {'id': 1.5}]}",
+        "The library file is damaged. In levels[1] (id 1.5), key \"id\": "
+    )]
+    [InlineData("{'levels': [{'id': null}]}", "The library file is damaged. In levels[0], key \"id\": ")]
+    [InlineData(
+        "{'levels': [{'id': 2, 'level': 2, 'experience': 2147483648}]}",
+        "The library file is damaged. In levels[0] (id 2), key \"experience\": "
+    )]
+    [InlineData(
+        "{'vip_levels': [], 'avatar_icons': [{'id': 3, 'enabled': 40000}]}",
+        "The library file is damaged. In avatar_icons[0] (id 3), key \"enabled\": "
+    )]
+    [InlineData(
+        "{'characters': [{'event_recruit': 1}]}",
+        "The library file is damaged. In characters[0], key \"event_recruit\": "
+    )]
+    [InlineData(
+        "{'locations': [{'id': 5, 'particles': [{'place_below_objects': -1}]}]}",
+        "The library file is damaged. In locations[0] (id 5), key \"particles\": "
+    )]
+    [InlineData(
+        "{'objects': [{'id': 7, 'type': 'exploring', 'attributes': {'rewards': [{'targetable': 1}]}}]}",
+        "The library file is damaged. In objects[0] (id 7), key \"attributes\": "
+    )]
+    [InlineData(
+        "{'config': {'user_save_interval': 'often'}}",
+        "The library file is damaged. In config, key \"user_save_interval\": "
     )]
     public void A_bad_value_ends_the_read(string json, string message) =>
         Assert.StartsWith(message, Failure(Pack(json)));

@@ -16,7 +16,12 @@ static class LibraryDocument
         Read($"{{'resources': [{{'alias': 'hay', 'nominal_textures': [], {fields}}}]}}").resources.Single();
 
     /// <summary>The same document with the keys of every map in the opposite order.</summary>
-    public static byte[] Reversed(byte[] document)
+    public static byte[] Reversed(byte[] document) => Copied(document, reverse: true, floats: false);
+
+    /// <summary>The same document with every integer written as a float.</summary>
+    public static byte[] Floated(byte[] document) => Copied(document, reverse: false, floats: true);
+
+    static byte[] Copied(byte[] document, bool reverse, bool floats)
     {
         var reader = new MessagePackReader(document);
         var written = new ArrayBufferWriter<byte>(document.Length);
@@ -25,7 +30,7 @@ static class LibraryDocument
         writer.Flush();
         return written.WrittenSpan.ToArray();
 
-        static void Copy(ref MessagePackReader reader, ref MessagePackWriter writer)
+        void Copy(ref MessagePackReader reader, ref MessagePackWriter writer)
         {
             switch (reader.NextMessagePackType)
             {
@@ -39,7 +44,7 @@ static class LibraryDocument
                         entries[i] = (key, reader.ReadRaw());
                     }
                     writer.WriteMapHeader(entries.Length);
-                    foreach (var (key, value) in entries.Reverse())
+                    foreach (var (key, value) in reverse ? entries.Reverse() : entries)
                     {
                         writer.WriteRaw(key);
                         var inner = new MessagePackReader(value);
@@ -51,6 +56,9 @@ static class LibraryDocument
                     writer.WriteArrayHeader(count);
                     for (int i = 0; i < count; i++)
                         Copy(ref reader, ref writer);
+                    break;
+                case MessagePackType.Integer when floats:
+                    writer.Write((double)reader.ReadInt64());
                     break;
                 default:
                     writer.WriteRaw(reader.ReadRaw());

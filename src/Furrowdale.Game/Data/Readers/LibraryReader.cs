@@ -38,7 +38,10 @@ public static class LibraryReader
                     "The library file is nested too deeply.",
                     error
                 ),
-                var cause => new InvalidDataException($"The library file is damaged. {cause.Message}", error),
+                var cause => new InvalidDataException(
+                    $"The library file is damaged. {LibraryPlace.Of(document, options)}{cause.Message}",
+                    error
+                ),
             };
         }
     }

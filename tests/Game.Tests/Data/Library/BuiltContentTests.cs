@@ -141,6 +141,14 @@ public class BuiltContentTests : ContentTest
             );
     }
 
+    // A writer that knows numbers only as floats; the message says where a content author must look.
+    [Fact]
+    public void The_sample_library_with_its_integers_written_as_floats_is_refused_at_a_place()
+    {
+        var message = LibraryDocument.Failure(LibraryDocument.Floated(SampleDocument()));
+        Assert.Matches("""^The library file is damaged\. In \w+(\[\d+\] \(id \d+\))?, key "\w+": \w""", message);
+    }
+
     static byte[] SampleDocument()
     {
         var folder = Path.Combine(BuiltIn.Folder, "..", "static");
