@@ -106,6 +106,30 @@ public class QueueJourneys : Journey
         Assert.Empty(game.IllegibleTexts(Slot(1)));
     }
 
+    [Fact]
+    public void A_slot_s_number_stands_in_its_corner_and_a_little_out_of_it_while_its_plan_runs()
+    {
+        game.Start();
+        var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
+        game.ChooseWorkers(1);
+        game.Click(game.Button("Saw", within: window));
+        game.Find<QueueFactoryActiveSlotView>(within: Slot(0));
+        game.Wait(seconds: 1);
+        game.Screenshot("production/queue-slot-numbers");
+
+        Assert.Equal(new Vector2(-86, 82), NumberAt(0));
+        Assert.Equal(new Vector2(-76, 72), NumberAt(1));
+
+        // Where the number's top left corner stands from its slot's centre, in the window's own units.
+        Vector2 NumberAt(int index)
+        {
+            var slot = Slot(index).UiNode.WorldRect;
+            var number = game.Find<QueueFactorySlotIndexView>(within: Slot(index)).UiNode.WorldRect;
+            var shown = (new Vector2(number.XMin, number.YMax) - slot.Center) * QueueFactorySlotItem.WIDTH / slot.Width;
+            return new(MathF.Round(shown.X), MathF.Round(shown.Y));
+        }
+    }
+
     // A slot is no use to a plan whose ingredients are missing: they are offered first, and the slot after them.
     [Fact]
     public void A_full_queue_asks_for_missing_ingredients_before_it_sells_a_slot()

@@ -43,6 +43,10 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
     public const float WIDTH = 156;
     public const float HEIGHT = 168;
 
+    // Where the number's top left corner stands: inside the slot's own, and a little out of it while its plan runs.
+    static readonly Vector2 NumberAt = new(-76, 72);
+    static readonly Vector2 RunningNumberAt = new(-86, 82);
+
     QueueSlotLockedView lockedView = null!;
     QueueFactorySlotIndexView slotIndexView = null!;
     BaseButton plus = null!;
@@ -57,6 +61,7 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
         slotIndexView.visible = !model.isLocked;
         plus.visible = model.CanBeEngaged();
         slotIndexView.SetLabelText($"{model.index + 1}");
+        slotIndexView.UiNode.AnchoredPosition = model.isActive && model.planModel != null ? RunningNumberAt : NumberAt;
         if (model.isLocked)
         {
             lockedView.SetPrice(model.GetUnlockPrice());
@@ -100,7 +105,7 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
                     .AsButton(out plus),
                 QueueSlotLockedView.Build(out lockedView),
                 Ui.Box().Stretch().Ref(out containerView),
-                QueueFactorySlotIndexView.Build(out slotIndexView).OnCorner(Place.TopLeft, 12)
+                QueueFactorySlotIndexView.Build(out slotIndexView).PivotAt(Place.TopLeft).IgnoreLayout()
             )
             .Sized(WIDTH, HEIGHT);
 }
