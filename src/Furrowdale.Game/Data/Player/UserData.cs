@@ -20,44 +20,80 @@ public partial class UserData : IUserData
         this.helpshiftHandler = helpshiftHandler;
         dataAccessLayer.disconnectSignal.Add(OnSocketDisconnect);
 
+        Step("made", "ExternalLogger");
         _ = new ExternalLogger(dataAccessLayer);
+        Step("made", "AppUpdateHandler");
         appUpdateHandler = new AppUpdateHandler(this, dataAccessLayer);
+        Step("made", "LoginHandler");
         loginHandler = new LoginHandler(this, dataAccessLayer);
+        Step("made", "PreferencesController");
         preferencesController = new PreferencesController(dataAccessLayer, loginHandler, helpshiftHandler);
+        Step("made", "TimerController");
         timerController = new TimerController(dataAccessLayer);
+        Step("made", "UserInterfaceModel");
         uiModel = new UserInterfaceModel(dataAccessLayer, preferencesController, helpshiftHandler);
+        Step("made", "CursorModeController");
         cursorModesController = new CursorModeController(uiModel, this);
+        Step("made", "UserCacheService");
         userCache = new UserCacheService();
+        Step("made", "UserEntityCounter");
         entityCounter = new UserEntityCounter();
+        Step("made", "QuestsHandler");
         questsHandler = new QuestsHandler(this, uiModel);
+        Step("made", "AppPolicyHandler");
         appPolicyHandler = new AppPolicyHandler(this);
+        Step("made", "RateAppHandler");
         rateAppHandler = new RateAppHandler(uiModel);
+        Step("made", "NewsHandler");
         newsHandler = new NewsHandler(this);
+        Step("made", "FbLogger");
         fbLogger = new FbLogger();
+        Step("made", "SharingActivity");
         sharingActivity = new SharingActivity(loginHandler, this);
+        Step("made", "EventsHandler");
         eventsHandler = new EventsHandler(this);
+        Step("made", "EpisodesHandler");
         episodesHandler = new EpisodesHandler(this);
+        Step("made", "RestartScheduler");
         restartScheduler = new RestartScheduler(this);
+        Step("made", "SaveScheduler");
         saveScheduler = new SaveScheduler(this);
+        Step("made", "EntityWaresHandler");
         entityWaresHandler = new EntityWaresHandler(this);
+        Step("made", "ResourcesHandler");
         resourcesHandler = Attempt.OrThrow("Init resources error. ", () => new ResourcesHandler(this));
+        Step("made", "SocialIntegrationController");
         socialIntegration = Attempt.OrThrow("Init social integration error. ", () =>
             new SocialIntegrationController(this, userCache)
         );
+        Step("made", "LocationsHandler");
         Logger.LogInfo("[location] init location handler");
         locationHandler = CreateOrLog("location", () => new LocationsHandler(this));
+        Step("made", "ActiveLinkHandler");
         activeLinkHandler = new ActiveLinkHandler(uiModel, locationHandler);
+        Step("made", "CustomizationHandler");
         customizationHandler = CreateOrLog("customization", () => new CustomizationHandler(this));
+        Step("made", "VisitHandler");
         visitHandler = CreateOrLog("visit", () => new VisitHandler(this));
+        Step("made", "ResearchHandler");
         researchHandler = new ResearchHandler(this);
+        Step("made", "QuestActionHandler");
         questActionHandler = new QuestActionHandler();
+        Step("made", "PetsHandler");
         petsHandler = new PetsHandler(this);
+        Step("made", "SeasonsHandler");
         seasonsHandler = new SeasonsHandler(this);
+        Step("made", "LocalRatingsHandler");
         localRatingsHandler = new LocalRatingsHandler(this);
+        Step("made", "ModifiersHandler");
         modifiersHandler = new ModifiersHandler(this);
+        Step("made", "AvatarIconHandler");
         avatarIconHandler = new AvatarIconHandler(this);
+        Step("made", "EventMilestoneHandler");
         eventMilestonesHandler = new EventMilestoneHandler(this);
+        Step("made", "PushNotificationsHandler");
         pushNotificationsHandler = new PushNotificationsHandler();
+        Step("made", "CollectionsHandler");
         collectionsHandler = new CollectionsHandler(this);
 
         pushNotificationsHandler.RequestAuthorization();
@@ -163,6 +199,14 @@ public partial class UserData : IUserData
         timerController.OnDisconnect();
         locationHandler?.OnDisconnect();
     }
+
+    /// <summary>
+    /// Told each step that the player's state takes, by its hook ("made" at start, "loaded" from the login's answer,
+    /// "section" of an answer, "located" once the location is drawn) and its name: tests pin their order with it.
+    /// </summary>
+    public static Action<string, string>? stepTaken;
+
+    internal static void Step(string hook, string name) => stepTaken?.Invoke(hook, name);
 
     /// <summary>A handler that cannot be made is logged and stays null.</summary>
     private static T CreateOrLog<T>(string handlerName, Func<T> create)

@@ -60,31 +60,54 @@ public class BaseCommand(string name, params ReadOnlySpan<(string key, object? v
     protected virtual void ProcessUpdate(ServerResponse data)
     {
         var appliedCosts = new AppliedCostData(data.applied_costs, data.resources);
+        UserData.Step("section", "ResourcesPart");
         userData.resourcesHandler.SendResourceUpdateAnalytics(appliedCosts);
+        UserData.Step("section", "OnUpdateLevelUpResource");
         OnUpdateLevelUpResource(appliedCosts);
+        UserData.Step("section", "OnUpdateEventMilestoneResource");
         OnUpdateEventMilestoneResource(appliedCosts);
+        UserData.Step("section", "PlayerPart");
         userData.UpdateUser(data.user, appliedCosts);
+        UserData.Step("section", "OnUpdateGroup");
         if (data.group != null)
             OnUpdateGroup(data.group);
+        UserData.Step("section", "LocationsPart");
         userData.locationHandler.UpdateLocations(data.locations);
         userData.locationHandler.UpdateAreas(data.areas);
         userData.locationHandler.customDecorationHandler.Update(data.decoration_states);
+        UserData.Step("section", "OnUpdateResources");
         OnUpdateResources(appliedCosts);
+        UserData.Step("section", "OnUpdateObjects");
         OnUpdateObjects(data.objects);
+        UserData.Step("section", "OnUpdateAppearance");
         OnUpdateAppearance(data.appearances);
+        UserData.Step("section", "OnUpdateCharacters");
         OnUpdateCharacters(data.characters);
+        UserData.Step("section", "EpisodesPart");
         userData.episodesHandler.UpdateEpisodes(data.episodes);
+        UserData.Step("section", "QuestsPart");
         userData.UpdateQuests(data.quests);
+        UserData.Step("section", "OnUpdateOrders");
         OnUpdateOrders(data.orders);
+        UserData.Step("section", "OrdersPart");
         userData.productsController.UpdateSpecialOffers(data.special_offers);
+        UserData.Step("section", "OnUpdateDailyBonuses");
         OnUpdateDailyBonuses(data.daily_bonus, appliedCosts);
+        UserData.Step("section", "ResearchPart");
         userData.UpdateResearches(data.researches);
+        UserData.Step("section", "DailyTaskPart");
         userData.UpdateDailyTask(data.daily_task);
+        UserData.Step("section", "QuestActionPart");
         userData.questActionHandler.Update(data.quest_action_plans);
+        UserData.Step("section", "SeasonsPart");
         userData.seasonsHandler.UpdateSeasons(data.seasons, checkInbox: false);
+        UserData.Step("section", "ModifiersPart");
         userData.modifiersHandler.Update(data.modifiers);
+        UserData.Step("section", "OnUpdateLocalRatings");
         OnUpdateLocalRatings(data.local_ratings);
+        UserData.Step("section", "EventMilestonesPart");
         userData.eventMilestonesHandler.Update(data.event_milestones);
+        UserData.Step("section", "PiggyBankPart");
         userData.piggyBankHandler.UpdatePiggyBanks(data.piggy_banks);
     }
 
