@@ -22,6 +22,8 @@ public class MarkedTablesTests
             typeof(ItemView),
             typeof(PushNotificationFactory),
             typeof(RawObjectLocationDataConverter),
+            typeof(HandlerParts),
+            typeof(BaseCommand),
             .. families,
         ];
         foreach (var table in tables)
@@ -68,6 +70,55 @@ public class MarkedTablesTests
                 "[UserObjectRecord(\"no-such-type\")] RawUserObjectData should be",
                 () => Fault(() => RawObjectLocationDataConverter.Check([("no-such-type", typeof(RawUserObjectData))]))
             },
+            {
+                "[Handler] LoadsUnplaced takes the loaded hook, and should give it a place.",
+                () => Fault(() => HandlerParts.Check([(new() { made = 100 }, typeof(LoadsUnplaced))]))
+            },
+            {
+                "[Handler(section = 100)] LoadsUnplaced should take the section hook, or give it no place.",
+                () =>
+                    Fault(() =>
+                        HandlerParts.Check([
+                            (
+                                new()
+                                {
+                                    made = 100,
+                                    loaded = 100,
+                                    section = 100,
+                                },
+                                typeof(LoadsUnplaced)
+                            ),
+                        ])
+                    )
+            },
+            {
+                "[Handler(made = 100)] marks both LoadsUnplaced and KeepsText.",
+                () =>
+                    Fault(() =>
+                        HandlerParts.Check([
+                            (new() { made = 100, loaded = 100 }, typeof(LoadsUnplaced)),
+                            (new() { made = 100 }, typeof(KeepsText)),
+                        ])
+                    )
+            },
+            {
+                "LoadsUnplaced and KeepsText keep their handlers under one type, String.",
+                () =>
+                    Fault(() =>
+                        HandlerParts.Check([
+                            (new() { made = 100, loaded = 100 }, typeof(LoadsUnplaced)),
+                            (new() { made = 200 }, typeof(KeepsText)),
+                        ])
+                    )
+            },
+            {
+                "[Handler] Shapes should be a HandlerPart with a constructor without arguments.",
+                () => Fault(() => HandlerParts.Check([(new() { made = 100 }, typeof(Shapes))]))
+            },
+            {
+                "[Handler(section = 100)] is taken by Clash and ResourcesPart.",
+                () => Fault(() => BaseCommand.InOrder([(100, "Clash", static (_, _, _) => { })]))
+            },
         };
 
     [Theory]
@@ -98,6 +149,18 @@ public class MarkedTablesTests
     }
 
     sealed class LooseItem : BaseRenderableItem;
+
+    sealed class LoadsUnplaced : HandlerPart<string>
+    {
+        protected override string? Make(UserData user) => null;
+
+        public override void Load(UserData user, AuthResponse answer) { }
+    }
+
+    sealed class KeepsText : HandlerPart<string>
+    {
+        protected override string? Make(UserData user) => null;
+    }
 
     sealed class TwoWays
     {

@@ -5,20 +5,12 @@ public partial class UserData
 {
     private const int KEEP_ALIVE_INTERVAL_MS = 120_000;
 
-    // Null until the loading sequence reaches them.
-    private DailyBonusHandler dailyBonusHandler = null!;
-    private DailyTaskHandler dailyTaskHandler = null!;
-
     // There is no reconnect: once the link is lost, nothing that the loading goes on to build could be played, so it
     // stops at the next step, and the loading screen's word of the loss stays with its way to try again.
     private readonly TaskCompletionSource linkLost = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public AuthResponse? authData { get; private set; }
-    public ProductsHandler productsController { get; private set; } = null!;
     public PlayerModel player { get; private set; } = null!;
-    public MilestoneLevelUpHandler milestoneLevelUpHandler { get; private set; } = null!;
-    public GroupHandler groupHandler { get; private set; } = null!;
-    public PiggyBankHandler piggyBankHandler { get; private set; } = null!;
 
     /// <summary>False when loading stopped at an alert or a preloader message that the player has to act on.</summary>
     public async Task<bool> InitLayer()
@@ -66,7 +58,7 @@ public partial class UserData
         if (isLinkLost)
             return false;
         Ticker.SetInterval(KeepAlive, KEEP_ALIVE_INTERVAL_MS);
-        productsController = new ProductsHandler(this);
+        Keep(new ProductsHandler(this));
 
         uiModel.SetNextState(PreloaderPhases.PRELOADER_COMMON_ASSETS);
         Library.Instance.UpdateLanguages();
@@ -84,34 +76,11 @@ public partial class UserData
     /// <summary>Builds the player and every model in one turn, so that no tick, answer or push sees half of them.</summary>
     public void InitState(AuthResponse answer)
     {
-        Step("loaded", "DeveloperModePart");
-        uiModel.InitDeveloperMode();
-        Step("loaded", "ProductsPart");
-        productsController ??= new ProductsHandler(this);
-        Step("loaded", "PlayerPart");
-        InitPlayer(answer);
-        Step("loaded", "MilestoneLevelUpPart");
-        milestoneLevelUpHandler = new MilestoneLevelUpHandler(this);
-        Step("loaded", "TimersPart");
-        timerController.SetServerTimestamp(new HostDataServer(answer.server).time);
-        timerController.Start();
-        Step("loaded", "SocialIntegrationPart");
-        socialIntegration.Init(player, answer);
-        Step("loaded", "RateAppPart");
-        rateAppHandler.player = player;
-        Step("loaded", "PreferencesPart");
-        preferencesController.SetSettings(answer.user?.settings, player, uiModel);
-        Step("loaded", "GroupPart");
-        InitUserGroup(answer);
-        Step("loaded", "FrameRatePart");
-        FrameLoop.TargetFrameRate = userPreferences.fps;
-        Step("loaded", "ArtificialFriendsPart");
-        socialIntegration.InitArtificialFriends();
-        Step("loaded", "EventsPart");
-        eventsHandler.Init();
-        Step("loaded", "SaveSchedulePart");
-        saveScheduler.ScheduleSave();
-        InitModels(answer);
+        foreach (var part in HandlerParts.loaded)
+        {
+            Step("loaded", part.name);
+            part.Load(this, answer);
+        }
     }
 
     public void SetEntryLocation()
@@ -235,7 +204,7 @@ public partial class UserData
             dataAccessLayer.Disconnect();
     }
 
-    private void InitPlayer(AuthResponse answer)
+    internal void InitPlayer(AuthResponse answer)
     {
         player = new PlayerModel(answer.user, loginHandler);
         player.levelUpSignal.Add(OnLevelUp);
@@ -248,140 +217,14 @@ public partial class UserData
         uiModel.panelModel.SetAvatarIconHandler(avatarIconHandler);
     }
 
-    private void InitUserGroup(AuthResponse answer)
-    {
-        groupHandler = new GroupHandler(this, player);
-        groupHandler.UpdateInvites(answer.group_invites);
-        groupHandler.InitResourceRequestCooldown(answer.group_request_resources);
-        groupHandler.UpdateStickers(answer.stickers);
-    }
-
-    private void InitModels(AuthResponse answer)
-    {
-        Step("loaded", "ResourcesPart");
-        Attempt.OrThrow("Init resources error ", () => resourcesHandler.Init(answer));
-        Step("loaded", "DailyBonusPart");
-        Attempt.OrThrow("Init daily bonus error ", () => InitDailyBonus(answer.daily_bonus));
-        Step("loaded", "OrdersPart");
-        Attempt.OrThrow("Init products error. ", () => productsController.Init(answer.orders, answer.special_offers));
-        Step("loaded", "WaresPart");
-        Attempt.OrThrow("Init wares error ", () => entityWaresHandler.Init(answer.ware_resources));
-        Step("loaded", "ResearchPart");
-        Attempt.OrThrow("Init research error: ", () => researchHandler.Init(answer.researches));
-        Step("loaded", "LocationsPart");
-        Attempt.OrThrow("Init locations error ", () => InitLocations(answer));
-        Step("loaded", "QuestsPart");
-        Attempt.OrThrow("Init quests error ", () => questsHandler.Init(answer.quests, answer.completed_quests));
-        Step("loaded", "DailyTaskPart");
-        dailyTaskHandler = Attempt.OrThrow("Init daily task error ", () =>
-            new DailyTaskHandler(answer.daily_task, this)
-        );
-        Step("loaded", "CollectionsPart");
-        Attempt.OrThrow("Init collections error: ", () => collectionsHandler.Init());
-        Step("loaded", "LevelPart");
-        OnLevelChange(resourcesHandler.GetLevel());
-        Step("loaded", "TranslatorPart");
-        Translator.Init(this);
-        Step("loaded", "StartedEventPart");
-        eventsHandler.InitStartedEvent();
-        Step("loaded", "EpisodesPart");
-        Attempt.OrThrow("Init episodes error. ", () => episodesHandler.Init(answer.episodes));
-        Step("loaded", "QuestActionPart");
-        questActionHandler.Init(answer.quest_action_plans);
-        Step("loaded", "PetsPart");
-        petsHandler.Init();
-        Step("loaded", "SeasonsPart");
-        Attempt.OrThrow("Init seasons error. ", () => seasonsHandler.Init(answer.seasons));
-        Step("loaded", "LocalRatingsPart");
-        Attempt.OrThrow("Init localRatings error. ", () => localRatingsHandler.Init(answer.local_ratings));
-        Step("loaded", "EventMilestonesPart");
-        Attempt.OrThrow("Init event milestones error. ", () => eventMilestonesHandler.Init(answer.event_milestones));
-        Step("loaded", "ModifiersPart");
-        Attempt.OrThrow("Init modifiers error. ", () => modifiersHandler.Init(answer.modifiers));
-        Step("loaded", "PiggyBankPart");
-        piggyBankHandler = new PiggyBankHandler(this, answer.piggy_banks);
-    }
-
-    private void InitDailyBonus(RawDailyBonusUserData? data)
-    {
-        dailyBonusHandler = new DailyBonusHandler(this);
-        if (data != null)
-            dailyBonusHandler.Init(data);
-    }
-
-    private void InitLocations(AuthResponse answer)
-    {
-        locationHandler.Init(answer);
-        locationHandler.initializedSignal.Add(OnLocationHandlerInitialized);
-    }
-
     /// <summary>Runs once, when the entry location has been drawn.</summary>
-    private void OnLocationHandlerInitialized()
+    internal void OnLocationHandlerInitialized()
     {
-        // Once the loading screen has gone; a link lost on the way leaves nothing to tell.
-        Step("located", "TimersPart");
-        uiModel.preloadScreenModel.hidePreloaderSignal.AddOnce(() =>
+        foreach (var part in HandlerParts.located)
         {
-            if (dataAccessLayer.connected)
-                timerController.SendHeldTriggers();
-        });
-        Step("located", "PetsPart");
-        UpdatePetPanelView();
-        Step("located", "NewsPart");
-        newsHandler.OnLocationInitialized();
-        Step("located", "EventsPart");
-        eventsHandler.OnLocationInitialized();
-        Step("located", "QuestsPart");
-        questsHandler.OnLocationInit();
-        Step("located", "CustomizationPart");
-        customizationHandler?.OnLocationInit();
-        Step("located", "ResourcesPart");
-        resourcesHandler.ShowResourceInbox();
-        resourcesHandler.ShowUntoldRewards();
-        Step("located", "MilestoneLevelUpPart");
-        milestoneLevelUpHandler.ShowUntold();
-        Step("located", "CollectionsPart");
-        collectionsHandler.InitNotifications();
-        Step("located", "SocialIntegrationPart");
-        socialIntegration.UpdateInboxNotification();
-        neighboursHandler.InitNeighboursPanel();
-        Step("located", "OrdersPart");
-        productsController.OnLocationLoad();
-        Step("located", "DailyBonusPart");
-        dailyBonusHandler.OnLocationLoad();
-        Step("located", "DailyTaskPart");
-        dailyTaskHandler.OnLocationLoad();
-        Step("located", "UserInterfacePart");
-        uiModel.panelModel.CheckQuickAccessButtonVisibility();
-        Step("located", "ActiveLinkPart");
-        activeLinkHandler.OnLocationInit();
-        Step("located", "DataAccessPart");
-        dataAccessLayer.Initialize();
-        Step("located", "EpisodesPart");
-        episodesHandler.OnLocationInitialized();
-        locationHandler.episodesAccessHandler.InitCategories();
-        Step("located", "FbLoggerPart");
-        if (loginHandler.isFirstSession)
-        {
-            fbLogger.LevelUp(1);
-            fbLogger.Facebook.LevelUp(1);
+            Step("located", part.name);
+            part.OnLocationReady(this);
         }
-        Step("located", "LoginPart");
-        loginHandler.OnLocationInitialized();
-        Step("located", "SeasonsPart");
-        seasonsHandler.OnLocationInitialized();
-        Step("located", "LocalRatingsPart");
-        localRatingsHandler.OnLocationInitialized();
-        Step("located", "AvatarIconPart");
-        avatarIconHandler.OnLocationInitialized();
-        Step("located", "EventMilestonesPart");
-        eventMilestonesHandler.OnLocationInitialized();
-        Step("located", "PushNotificationsPart");
-        pushNotificationsHandler.OnLocationInitialized();
-        Step("located", "NotificationsPart");
-        uiModel.notificationService.Initialize();
-        Step("located", "PreferencesPart");
-        preferencesController.OnLocationInitialized();
         helpshiftHandler.OnLocationInitialized();
         Logger.LogInfo("[application] the location is ready");
     }

@@ -67,7 +67,7 @@ public partial class UserData
 
     private void OnAvatarNameChange(string name) => locationHandler.GetAvatar()?.OnUserNameUpdate(name);
 
-    private void UpdatePetPanelView()
+    internal void UpdatePetPanelView()
     {
         if (!player.hasPet)
         {

@@ -3,131 +3,71 @@ namespace Furrowdale.Data;
 /// <summary>The root of the player's state: owns every feature's handler for one run of the scene.</summary>
 public partial class UserData : IUserData
 {
-    private readonly HelpshiftHandler helpshiftHandler;
-    private readonly AppUpdateHandler appUpdateHandler;
-    private readonly PreferencesController preferencesController;
-    private readonly AppPolicyHandler appPolicyHandler;
-    private readonly RateAppHandler rateAppHandler;
-    private readonly NewsHandler newsHandler;
-    private readonly SaveScheduler saveScheduler;
-    private readonly SocialIntegrationController socialIntegration;
-    private readonly ActiveLinkHandler activeLinkHandler;
+    private readonly Dictionary<Type, object> handlers = [];
 
-    /// <summary>The order matters: a handler's constructor may use those made before it.</summary>
+    /// <summary>
+    /// Makes the handlers of every <see cref="HandlerPart"/> in their order: a handler's constructor may use those
+    /// made before it.
+    /// </summary>
     public UserData(IDataAccessLayer dataAccessLayer, HelpshiftHandler helpshiftHandler)
     {
         this.dataAccessLayer = dataAccessLayer;
         this.helpshiftHandler = helpshiftHandler;
         dataAccessLayer.disconnectSignal.Add(OnSocketDisconnect);
 
-        Step("made", "ExternalLogger");
-        _ = new ExternalLogger(dataAccessLayer);
-        Step("made", "AppUpdateHandler");
-        appUpdateHandler = new AppUpdateHandler(this, dataAccessLayer);
-        Step("made", "LoginHandler");
-        loginHandler = new LoginHandler(this, dataAccessLayer);
-        Step("made", "PreferencesController");
-        preferencesController = new PreferencesController(dataAccessLayer, loginHandler, helpshiftHandler);
-        Step("made", "TimerController");
-        timerController = new TimerController(dataAccessLayer);
-        Step("made", "UserInterfaceModel");
-        uiModel = new UserInterfaceModel(dataAccessLayer, preferencesController, helpshiftHandler);
-        Step("made", "CursorModeController");
-        cursorModesController = new CursorModeController(uiModel, this);
-        Step("made", "UserCacheService");
-        userCache = new UserCacheService();
-        Step("made", "UserEntityCounter");
-        entityCounter = new UserEntityCounter();
-        Step("made", "QuestsHandler");
-        questsHandler = new QuestsHandler(this, uiModel);
-        Step("made", "AppPolicyHandler");
-        appPolicyHandler = new AppPolicyHandler(this);
-        Step("made", "RateAppHandler");
-        rateAppHandler = new RateAppHandler(uiModel);
-        Step("made", "NewsHandler");
-        newsHandler = new NewsHandler(this);
-        Step("made", "FbLogger");
-        fbLogger = new FbLogger();
-        Step("made", "SharingActivity");
-        sharingActivity = new SharingActivity(loginHandler, this);
-        Step("made", "EventsHandler");
-        eventsHandler = new EventsHandler(this);
-        Step("made", "EpisodesHandler");
-        episodesHandler = new EpisodesHandler(this);
-        Step("made", "RestartScheduler");
-        restartScheduler = new RestartScheduler(this);
-        Step("made", "SaveScheduler");
-        saveScheduler = new SaveScheduler(this);
-        Step("made", "EntityWaresHandler");
-        entityWaresHandler = new EntityWaresHandler(this);
-        Step("made", "ResourcesHandler");
-        resourcesHandler = Attempt.OrThrow("Init resources error. ", () => new ResourcesHandler(this));
-        Step("made", "SocialIntegrationController");
-        socialIntegration = Attempt.OrThrow("Init social integration error. ", () =>
-            new SocialIntegrationController(this, userCache)
-        );
-        Step("made", "LocationsHandler");
-        Logger.LogInfo("[location] init location handler");
-        locationHandler = CreateOrLog("location", () => new LocationsHandler(this));
-        Step("made", "ActiveLinkHandler");
-        activeLinkHandler = new ActiveLinkHandler(uiModel, locationHandler);
-        Step("made", "CustomizationHandler");
-        customizationHandler = CreateOrLog("customization", () => new CustomizationHandler(this));
-        Step("made", "VisitHandler");
-        visitHandler = CreateOrLog("visit", () => new VisitHandler(this));
-        Step("made", "ResearchHandler");
-        researchHandler = new ResearchHandler(this);
-        Step("made", "QuestActionHandler");
-        questActionHandler = new QuestActionHandler();
-        Step("made", "PetsHandler");
-        petsHandler = new PetsHandler(this);
-        Step("made", "SeasonsHandler");
-        seasonsHandler = new SeasonsHandler(this);
-        Step("made", "LocalRatingsHandler");
-        localRatingsHandler = new LocalRatingsHandler(this);
-        Step("made", "ModifiersHandler");
-        modifiersHandler = new ModifiersHandler(this);
-        Step("made", "AvatarIconHandler");
-        avatarIconHandler = new AvatarIconHandler(this);
-        Step("made", "EventMilestoneHandler");
-        eventMilestonesHandler = new EventMilestoneHandler(this);
-        Step("made", "PushNotificationsHandler");
-        pushNotificationsHandler = new PushNotificationsHandler();
-        Step("made", "CollectionsHandler");
-        collectionsHandler = new CollectionsHandler(this);
+        foreach (var part in HandlerParts.made)
+        {
+            Step("made", part.handlerType!.Name);
+            if (part.MakeHandler(this) is { } handler)
+                handlers[part.handlerType] = handler;
+        }
 
         pushNotificationsHandler.RequestAuthorization();
         helpshiftHandler.Init(this);
     }
 
     public IDataAccessLayer dataAccessLayer { get; }
-    public LoginHandler loginHandler { get; }
-    public TimerController timerController { get; }
-    public UserInterfaceModel uiModel { get; }
-    public CursorModeController cursorModesController { get; }
-    public UserCacheService userCache { get; }
-    public UserEntityCounter entityCounter { get; }
-    public QuestsHandler questsHandler { get; }
-    public FbLogger fbLogger { get; }
-    public SharingActivity sharingActivity { get; }
-    public EventsHandler eventsHandler { get; }
-    public EpisodesHandler episodesHandler { get; }
-    public RestartScheduler restartScheduler { get; }
-    public EntityWaresHandler entityWaresHandler { get; }
-    public ResourcesHandler resourcesHandler { get; }
-    public LocationsHandler locationHandler { get; }
-    public CustomizationHandler customizationHandler { get; }
-    public VisitHandler visitHandler { get; }
-    public ResearchHandler researchHandler { get; }
-    public QuestActionHandler questActionHandler { get; }
-    public PetsHandler petsHandler { get; }
-    public SeasonsHandler seasonsHandler { get; }
-    public LocalRatingsHandler localRatingsHandler { get; }
-    public ModifiersHandler modifiersHandler { get; }
-    public AvatarIconHandler avatarIconHandler { get; }
-    public EventMilestoneHandler eventMilestonesHandler { get; }
-    public PushNotificationsHandler pushNotificationsHandler { get; }
-    public CollectionsHandler collectionsHandler { get; }
+    internal HelpshiftHandler helpshiftHandler { get; }
+
+    // The handlers that the parts keep, by their type: null until their part has made them, or where it could not.
+    public LoginHandler loginHandler => Handler<LoginHandler>()!;
+    public TimerController timerController => Handler<TimerController>()!;
+    public UserInterfaceModel uiModel => Handler<UserInterfaceModel>()!;
+    public CursorModeController cursorModesController => Handler<CursorModeController>()!;
+    public UserCacheService userCache => Handler<UserCacheService>()!;
+    public UserEntityCounter entityCounter => Handler<UserEntityCounter>()!;
+    public QuestsHandler questsHandler => Handler<QuestsHandler>()!;
+    public FbLogger fbLogger => Handler<FbLogger>()!;
+    public SharingActivity sharingActivity => Handler<SharingActivity>()!;
+    public EventsHandler eventsHandler => Handler<EventsHandler>()!;
+    public EpisodesHandler episodesHandler => Handler<EpisodesHandler>()!;
+    public RestartScheduler restartScheduler => Handler<RestartScheduler>()!;
+    public EntityWaresHandler entityWaresHandler => Handler<EntityWaresHandler>()!;
+    public ResourcesHandler resourcesHandler => Handler<ResourcesHandler>()!;
+    public LocationsHandler locationHandler => Handler<LocationsHandler>()!;
+    public CustomizationHandler customizationHandler => Handler<CustomizationHandler>()!;
+    public VisitHandler visitHandler => Handler<VisitHandler>()!;
+    public ResearchHandler researchHandler => Handler<ResearchHandler>()!;
+    public QuestActionHandler questActionHandler => Handler<QuestActionHandler>()!;
+    public PetsHandler petsHandler => Handler<PetsHandler>()!;
+    public SeasonsHandler seasonsHandler => Handler<SeasonsHandler>()!;
+    public LocalRatingsHandler localRatingsHandler => Handler<LocalRatingsHandler>()!;
+    public ModifiersHandler modifiersHandler => Handler<ModifiersHandler>()!;
+    public AvatarIconHandler avatarIconHandler => Handler<AvatarIconHandler>()!;
+    public EventMilestoneHandler eventMilestonesHandler => Handler<EventMilestoneHandler>()!;
+    public PushNotificationsHandler pushNotificationsHandler => Handler<PushNotificationsHandler>()!;
+    public CollectionsHandler collectionsHandler => Handler<CollectionsHandler>()!;
+    public ProductsHandler productsController => Handler<ProductsHandler>()!;
+    public MilestoneLevelUpHandler milestoneLevelUpHandler => Handler<MilestoneLevelUpHandler>()!;
+    public GroupHandler groupHandler => Handler<GroupHandler>()!;
+    public PiggyBankHandler piggyBankHandler => Handler<PiggyBankHandler>()!;
+    private AppUpdateHandler appUpdateHandler => Handler<AppUpdateHandler>()!;
+    private PreferencesController preferencesController => Handler<PreferencesController>()!;
+    private AppPolicyHandler appPolicyHandler => Handler<AppPolicyHandler>()!;
+    private RateAppHandler rateAppHandler => Handler<RateAppHandler>()!;
+    private SocialIntegrationController socialIntegration => Handler<SocialIntegrationController>()!;
+    private DailyBonusHandler dailyBonusHandler => Handler<DailyBonusHandler>()!;
+    private DailyTaskHandler dailyTaskHandler => Handler<DailyTaskHandler>()!;
     public FindResourceHelper resourceHelper => field ??= new FindResourceHelper(this);
 
     public PlayerPreferences userPreferences => preferencesController.preferences;
@@ -208,18 +148,11 @@ public partial class UserData : IUserData
 
     internal static void Step(string hook, string name) => stepTaken?.Invoke(hook, name);
 
-    /// <summary>A handler that cannot be made is logged and stays null.</summary>
-    private static T CreateOrLog<T>(string handlerName, Func<T> create)
-        where T : class
-    {
-        try
-        {
-            return create();
-        }
-        catch (Exception e)
-        {
-            Logger.LogError($"[location] init {handlerName} handler error. {e.Message}");
-            return null!;
-        }
-    }
+    /// <summary>The handler that a part keeps under this type, or null where none is kept (yet).</summary>
+    public T? Handler<T>()
+        where T : class => handlers.GetValueOrDefault(typeof(T)) as T;
+
+    /// <summary>Keeps a handler that a part makes from the login's answer, in place of one kept before.</summary>
+    public void Keep<T>(T handler)
+        where T : class => handlers[typeof(T)] = handler;
 }

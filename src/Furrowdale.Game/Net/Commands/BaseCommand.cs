@@ -56,59 +56,70 @@ public class BaseCommand(string name, params ReadOnlySpan<(string key, object? v
     /// <summary>Runs after every answer that could be read, even if applying it failed.</summary>
     protected virtual void OnHandleComplete() { }
 
-    /// <summary>Features rely on this order. Every handler takes an absent section as "no change".</summary>
+    /// <summary>
+    /// The sections of an answer, in the order that features rely on: the command's own hooks, which commands override,
+    /// among the handlers' parts (<see cref="HandlerAttribute.section"/>). Every one takes an absent section as "no
+    /// change".
+    /// </summary>
+    static readonly (string name, Action<BaseCommand, ServerResponse, AppliedCostData> apply)[] sections = InOrder([
+        (200, nameof(OnUpdateLevelUpResource), static (command, _, costs) => command.OnUpdateLevelUpResource(costs)),
+        (300, nameof(OnUpdateEventMilestoneResource), static (command, _, costs) =>
+            command.OnUpdateEventMilestoneResource(costs)
+        ),
+        (500, nameof(OnUpdateGroup), static (command, data, _) =>
+        {
+            if (data.group != null)
+                command.OnUpdateGroup(data.group);
+        }),
+        (700, nameof(OnUpdateResources), static (command, _, costs) => command.OnUpdateResources(costs)),
+        (800, nameof(OnUpdateObjects), static (command, data, _) => command.OnUpdateObjects(data.objects)),
+        (900, nameof(OnUpdateAppearance), static (command, data, _) => command.OnUpdateAppearance(data.appearances)),
+        (1000, nameof(OnUpdateCharacters), static (command, data, _) => command.OnUpdateCharacters(data.characters)),
+        (1300, nameof(OnUpdateOrders), static (command, data, _) => command.OnUpdateOrders(data.orders)),
+        (1500, nameof(OnUpdateDailyBonuses), static (command, data, costs) =>
+            command.OnUpdateDailyBonuses(data.daily_bonus, costs)
+        ),
+        (2100, nameof(OnUpdateLocalRatings), static (command, data, _) =>
+            command.OnUpdateLocalRatings(data.local_ratings)
+        ),
+    ]);
+
+    /// <exception cref="InvalidOperationException">A part's section takes the place of another.</exception>
+    public static (string name, Action<BaseCommand, ServerResponse, AppliedCostData> apply)[] InOrder(
+        (int place, string name, Action<BaseCommand, ServerResponse, AppliedCostData> apply)[] own
+    )
+    {
+        var all = own.Concat(
+                from entry in HandlerParts.sections
+                select (
+                    place: entry.place,
+                    name: entry.part.name,
+                    apply: (Action<BaseCommand, ServerResponse, AppliedCostData>)(
+                        (command, data, costs) => entry.part.Apply(command.userData, data, costs)
+                    )
+                )
+            )
+            .ToList();
+        Marks.Check(
+            "sections of an answer",
+            from entry in all
+            group entry by entry.place into same
+            where same.Count() > 1
+            let names = string.Join(" and ", same.Select(entry => entry.name))
+            select $"[Handler(section = {same.Key})] is taken by {names}."
+        );
+        return [.. from entry in all orderby entry.place select (entry.name, entry.apply)];
+    }
+
+    /// <summary>Applies every section of the answer, in order.</summary>
     protected virtual void ProcessUpdate(ServerResponse data)
     {
         var appliedCosts = new AppliedCostData(data.applied_costs, data.resources);
-        UserData.Step("section", "ResourcesPart");
-        userData.resourcesHandler.SendResourceUpdateAnalytics(appliedCosts);
-        UserData.Step("section", "OnUpdateLevelUpResource");
-        OnUpdateLevelUpResource(appliedCosts);
-        UserData.Step("section", "OnUpdateEventMilestoneResource");
-        OnUpdateEventMilestoneResource(appliedCosts);
-        UserData.Step("section", "PlayerPart");
-        userData.UpdateUser(data.user, appliedCosts);
-        UserData.Step("section", "OnUpdateGroup");
-        if (data.group != null)
-            OnUpdateGroup(data.group);
-        UserData.Step("section", "LocationsPart");
-        userData.locationHandler.UpdateLocations(data.locations);
-        userData.locationHandler.UpdateAreas(data.areas);
-        userData.locationHandler.customDecorationHandler.Update(data.decoration_states);
-        UserData.Step("section", "OnUpdateResources");
-        OnUpdateResources(appliedCosts);
-        UserData.Step("section", "OnUpdateObjects");
-        OnUpdateObjects(data.objects);
-        UserData.Step("section", "OnUpdateAppearance");
-        OnUpdateAppearance(data.appearances);
-        UserData.Step("section", "OnUpdateCharacters");
-        OnUpdateCharacters(data.characters);
-        UserData.Step("section", "EpisodesPart");
-        userData.episodesHandler.UpdateEpisodes(data.episodes);
-        UserData.Step("section", "QuestsPart");
-        userData.UpdateQuests(data.quests);
-        UserData.Step("section", "OnUpdateOrders");
-        OnUpdateOrders(data.orders);
-        UserData.Step("section", "OrdersPart");
-        userData.productsController.UpdateSpecialOffers(data.special_offers);
-        UserData.Step("section", "OnUpdateDailyBonuses");
-        OnUpdateDailyBonuses(data.daily_bonus, appliedCosts);
-        UserData.Step("section", "ResearchPart");
-        userData.UpdateResearches(data.researches);
-        UserData.Step("section", "DailyTaskPart");
-        userData.UpdateDailyTask(data.daily_task);
-        UserData.Step("section", "QuestActionPart");
-        userData.questActionHandler.Update(data.quest_action_plans);
-        UserData.Step("section", "SeasonsPart");
-        userData.seasonsHandler.UpdateSeasons(data.seasons, checkInbox: false);
-        UserData.Step("section", "ModifiersPart");
-        userData.modifiersHandler.Update(data.modifiers);
-        UserData.Step("section", "OnUpdateLocalRatings");
-        OnUpdateLocalRatings(data.local_ratings);
-        UserData.Step("section", "EventMilestonesPart");
-        userData.eventMilestonesHandler.Update(data.event_milestones);
-        UserData.Step("section", "PiggyBankPart");
-        userData.piggyBankHandler.UpdatePiggyBanks(data.piggy_banks);
+        foreach (var (name, apply) in sections)
+        {
+            UserData.Step("section", name);
+            apply(this, data, appliedCosts);
+        }
     }
 
     protected virtual void AfterGroupUpdate() =>
@@ -126,7 +137,9 @@ public class BaseCommand(string name, params ReadOnlySpan<(string key, object? v
             userData.resourcesHandler.UpdateResourceArray(appliedCosts.commonParams);
     }
 
-    /// <summary>Takes what was spent, then adds what was gained. Override it to drop the gains as loot instead.</summary>
+    /// <summary>
+    /// Takes what was spent, then adds what was gained. Override it to drop the gains as loot instead.
+    /// </summary>
     protected virtual void UpdateResources(AppliedCostData appliedCosts)
     {
         userData.resourcesHandler.UpdateResourceCosts(appliedCosts.negativeCosts);

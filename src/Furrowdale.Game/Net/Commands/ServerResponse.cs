@@ -18,7 +18,7 @@ public class ILocationData
 }
 
 /// <summary>The data of an answer or a push. An absent section means no change; null under an id removes that entry.</summary>
-public class ServerResponse : ILocationData
+public partial class ServerResponse : ILocationData
 {
     public RawUserData? user;
     public RawUserDailyTask? daily_task;

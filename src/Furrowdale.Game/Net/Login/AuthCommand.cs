@@ -49,7 +49,7 @@ public class AuthCommand(string? authToken, Action<AuthResponse> onAuthSuccess, 
 }
 
 /// <summary>The answer to "auth".</summary>
-public class AuthResponse : ServerResponse
+public partial class AuthResponse : ServerResponse
 {
     public Dictionary<string, RawGroupMessage>? group_request_resources;
     public ServerAuthResponse? server;
