@@ -142,6 +142,16 @@ public sealed class TestClient : IAsyncDisposable
         return (await JsonNode.ParseAsync(stream, cancellationToken: Patience))!;
     }
 
+    /// <summary>Reads whatever comes until the server's close frame, and returns the reason that it gives.</summary>
+    public async Task<string?> ReadUntilClosed()
+    {
+        var buffer = new byte[64 * 1024];
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (true)
+            if (await socket.ReceiveAsync(buffer, patience.Token) is { MessageType: WebSocketMessageType.Close } frame)
+                return frame.CloseStatusDescription;
+    }
+
     public async ValueTask DisposeAsync()
     {
         socket.Dispose();

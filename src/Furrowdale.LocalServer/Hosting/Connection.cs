@@ -6,10 +6,23 @@ namespace Furrowdale.LocalServer;
 /// <summary>One client's socket. Every request gets one answer, in the order of arrival.</summary>
 sealed class Connection(GameServer server, WebSocket socket)
 {
+    /// <summary>
+    /// How much may wait to be sent: some twenty logins of a large village. A client that reads nothing of it is
+    /// closed, rather than held in memory without end.
+    /// </summary>
+    internal const int MostWaitingBytes = 16 * 1024 * 1024;
+
+    /// <summary>How long a socket that is closed may take to send its close frame and hear the client's.</summary>
+    static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
+
     readonly Channel<Request> inbox = Channel.CreateBounded<Request>(16);
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     readonly CancellationTokenSource ended = new();
     int sentCount;
+    long waitingBytes;
+
+    // Why the socket is being closed, once it is: it then takes no request and sends nothing more but its close frame.
+    Closing? closing;
 
     public int SentCount => Volatile.Read(ref sentCount);
 
@@ -31,14 +44,39 @@ sealed class Connection(GameServer server, WebSocket socket)
     /// <summary>Sends a message as it is, whether it makes sense or not.</summary>
     public void SendText(byte[] message)
     {
+        if (Volatile.Read(ref closing) is not null)
+            return;
+        if (Interlocked.Add(ref waitingBytes, message.Length) > MostWaitingBytes)
+        {
+            Close(
+                $"More than {MostWaitingBytes / (1024 * 1024)} MB of answers were waiting to be read.",
+                WebSocketCloseStatus.PolicyViolation
+            );
+            return;
+        }
         Interlocked.Increment(ref sentCount);
         outbox.Writer.TryWrite(message);
     }
 
+    /// <summary>Cuts the link at once, as a lost network would.</summary>
     public void Drop()
     {
         _ = ended.CancelAsync();
         socket.Abort();
+    }
+
+    /// <summary>
+    /// Closes the socket with the reason in its close frame. What waits to be sent is left unsent, as are the answers
+    /// to requests that are still to come; the frame follows a message that is part way out.
+    /// </summary>
+    public void Close(string reason, WebSocketCloseStatus status = WebSocketCloseStatus.NormalClosure)
+    {
+        if (Interlocked.CompareExchange(ref closing, new(reason, status), null) is not null)
+            return;
+        // No push looks for it any more.
+        server.Connections.Remove(this);
+        outbox.Writer.TryComplete();
+        ended.CancelAfter(ClosingTime);
     }
 
     async Task UntilEnded(Func<Task> loop)
@@ -70,10 +108,13 @@ sealed class Connection(GameServer server, WebSocket socket)
                 continue;
             var request = Request.Parse(message.ToArray());
             message.SetLength(0);
+            if (Volatile.Read(ref closing) is not null)
+                continue;
             server.Controls.Note(request.Name, request.Params);
             await inbox.Writer.WriteAsync(request, ended.Token);
         }
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", ended.Token);
+        if (socket.State == WebSocketState.CloseReceived)
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", ended.Token);
     }
 
     async Task Work()
@@ -86,6 +127,8 @@ sealed class Connection(GameServer server, WebSocket socket)
                 lock (server.Connections.Gate)
                 {
                     ended.Token.ThrowIfCancellationRequested();
+                    if (Volatile.Read(ref closing) is not null)
+                        continue;
                     var answer = Answer(request).Under("token", request.Token);
                     server.Controls.NoteAnswer(request.Name);
                     SendText(server.Controls.Spoilt(request.Name, answer));
@@ -102,7 +145,18 @@ sealed class Connection(GameServer server, WebSocket socket)
     async Task Transmit()
     {
         await foreach (var message in outbox.Reader.ReadAllAsync(ended.Token))
+        {
+            if (Volatile.Read(ref closing) is not null)
+                break;
             await socket.SendAsync(message, WebSocketMessageType.Text, true, ended.Token);
+            Interlocked.Add(ref waitingBytes, -message.Length);
+        }
+        if (Volatile.Read(ref closing) is not { } why)
+            return;
+        // The frame leaves once the client has read what went out before it; the link ends when the client answers
+        // it, or when the time to close runs out.
+        await socket.CloseOutputAsync(why.Status, why.Reason, ended.Token);
+        await Task.Delay(Timeout.Infinite, ended.Token);
     }
 
     Answer Answer(Request request)
@@ -120,10 +174,15 @@ sealed class Connection(GameServer server, WebSocket socket)
         var account = server.Accounts.OwnerOf($"{request.Params["token"]}");
         var everything = server.Realm.LogIn(account, request.Token);
         // Answers are differences, so only one client at a time can follow a save.
-        server.Connections.DropAll(other => other != this && other.Account == account);
+        server.Connections.DropAll(
+            other => other != this && other.Account == account,
+            "The village was opened on another connection."
+        );
         Account = account;
         return everything;
     }
+
+    sealed record Closing(string Reason, WebSocketCloseStatus Status);
 
     sealed record Request(string Name, string? Token, JsonObject Params, string? Problem = null)
     {

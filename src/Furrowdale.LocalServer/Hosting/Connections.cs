@@ -51,14 +51,18 @@ sealed class Connections
         }
     }
 
-    public void DropAll(Func<Connection, bool>? which = null)
+    /// <summary>Cuts the links, or closes them with a reason in their close frames where one is given.</summary>
+    public void DropAll(Func<Connection, bool>? which = null, string? reason = null)
     {
         lock (Gate)
             foreach (var connection in open.Where(which ?? (_ => true)).ToList())
             {
                 open.Remove(connection);
                 Volatile.Write(ref newest, open.LastOrDefault());
-                connection.Drop();
+                if (reason is null)
+                    connection.Drop();
+                else
+                    connection.Close(reason);
             }
     }
 }

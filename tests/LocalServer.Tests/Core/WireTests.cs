@@ -181,4 +181,46 @@ public class WireTests
         controls.Drop();
         await Assert.ThrowsAsync<WebSocketException>(game.Read);
     }
+
+    // A client that reads nothing of its answers would have the server keep them all.
+    [Fact]
+    public async Task A_socket_whose_client_reads_nothing_is_closed_with_the_reason()
+    {
+        await using var game = await TestClient.Start("large");
+        var answered = 0;
+        game.Server.Controls.Answering += _ => Interlocked.Increment(ref answered);
+        const int logins = 40;
+        for (var login = 0; login < logins; login++)
+            await game.Write("auth", new { token = game.Token });
+
+        var patience = DateTime.UtcNow.AddSeconds(60);
+        while (
+            game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < logins && DateTime.UtcNow < patience
+        )
+            await Task.Delay(20);
+        Assert.Contains("waiting to be read", await game.ReadUntilClosed());
+        Assert.InRange(answered, 1, logins - 1);
+    }
+
+    [Fact]
+    public async Task A_socket_whose_village_is_opened_elsewhere_is_closed_with_the_reason()
+    {
+        await using var game = await TestClient.Start();
+        using var other = new ClientWebSocket();
+        await other.ConnectAsync(new(game.Server.SocketLink), CancellationToken.None);
+        var auth = new JsonObject
+        {
+            ["cmd"] = "auth",
+            ["token"] = "auth",
+            ["params"] = new JsonObject { ["token"] = game.Token },
+        };
+        await other.SendAsync(
+            System.Text.Encoding.UTF8.GetBytes(auth.ToJsonString()),
+            WebSocketMessageType.Text,
+            true,
+            default
+        );
+
+        Assert.Equal("The village was opened on another connection.", await game.ReadUntilClosed());
+    }
 }
