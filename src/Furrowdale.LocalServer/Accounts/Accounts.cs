@@ -8,7 +8,7 @@ sealed record Caller(string DeviceId, string AuthType, string AuthToken)
 {
     const int MaxIdLength = 256;
 
-    /// <summary>The device id and the sign-in's type are kept as keys of the accounts file, so they must be fit for it.</summary>
+    /// <summary>The device id and the sign-in's type go into the keys of the accounts file, so they must be fit for it.</summary>
     public Caller Checked()
     {
         Refusal.Unless(
@@ -20,11 +20,14 @@ sealed record Caller(string DeviceId, string AuthType, string AuthToken)
         return this;
     }
 
+    /// <summary>The device as it is stored: only as a hash, since the id alone lets a device log in.</summary>
+    public string Device => HashOf(DeviceId);
+
     /// <summary>The sign-in as it is stored: its token only as a hash.</summary>
-    public string? Service =>
-        AuthType == "" || AuthToken == ""
-            ? null
-            : $"{AuthType}:{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(AuthToken)))}";
+    public string? Service => AuthType == "" || AuthToken == "" ? null : $"{AuthType}:{HashOf(AuthToken)}";
+
+    public static string HashOf(string secret) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }
 
 /// <summary>Knows which account each device and each social sign-in plays, and hands out the login tokens.</summary>
@@ -34,7 +37,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     readonly Lock gate = new();
     readonly Dictionary<string, int> tokens = [];
-    readonly Links links = folder.Has(FileName) ? folder.Read<Links>(FileName).Settled() : new();
+    readonly Links links = Load(folder);
     int? current;
 
     /// <summary>
@@ -97,7 +100,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         lock (gate)
         {
             var linked = Linked(caller);
-            if (!links.Devices.TryGetValue(caller.DeviceId, out var account))
+            if (!links.DeviceHashes.TryGetValue(caller.Device, out var account))
                 account = linked ?? Found(options.Village);
             Link(caller, device: account, service: linked ?? account);
 
@@ -140,7 +143,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         lock (gate)
         {
             Refusal.Unless(
-                links.Devices.GetValueOrDefault(caller.Checked().DeviceId) == account,
+                links.DeviceHashes.GetValueOrDefault(caller.Checked().Device) == account,
                 "This is not the account's device."
             );
             Refusal.Unless(
@@ -166,7 +169,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     int Found(string village, bool arranged = true)
     {
-        var account = links.Devices.Values.Concat(links.Services.Values).DefaultIfEmpty().Max() + 1;
+        var account = links.DeviceHashes.Values.Concat(links.Services.Values).DefaultIfEmpty().Max() + 1;
         while (realm.Exists(account))
             account++;
         realm.Found(account, village);
@@ -190,8 +193,8 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
     void Link(Caller caller, int? device, int service)
     {
         var changed = !folder.Has(FileName);
-        if (device is { } played && !(links.Devices.TryGetValue(caller.DeviceId, out var was) && was == played))
-            (links.Devices[caller.DeviceId], changed) = (played, true);
+        if (device is { } played && !(links.DeviceHashes.TryGetValue(caller.Device, out var was) && was == played))
+            (links.DeviceHashes[caller.Device], changed) = (played, true);
         if (caller.Service is { } key && !(links.Services.TryGetValue(key, out var had) && had == service))
             (links.Services[key], changed) = (service, true);
         if (changed)
@@ -228,9 +231,30 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             ["last_visit_time"] = player.User.LastVisit(player.Now),
         };
 
+    /// <summary>The links as the file holds them; one of an earlier form, which kept the device ids themselves, is
+    /// moved to their hashes once.</summary>
+    static Links Load(SaveFolder folder)
+    {
+        if (!folder.Has(FileName))
+            return new();
+        var links = folder.Read<Links>(FileName).Settled();
+        if (links.Devices is { } clear)
+        {
+            foreach (var (device, account) in clear)
+                links.DeviceHashes.TryAdd(Caller.HashOf(device), account);
+            links.Devices = null;
+            folder.Write(FileName, links);
+        }
+        return links;
+    }
+
     sealed class Links
     {
-        public Dictionary<string, int> Devices { get; init; } = [];
+        /// <summary>What an earlier form of the file kept: the devices by their ids, in the clear.</summary>
+        public Dictionary<string, int>? Devices { get; set; }
+
+        /// <summary>The account that each device plays, by the hash of its id.</summary>
+        public Dictionary<string, int> DeviceHashes { get; init; } = [];
         public Dictionary<string, int> Services { get; init; } = [];
 
         /// <summary>The village that each account's player keeps elsewhere, until a social account they link finds it.</summary>

@@ -20,6 +20,28 @@ public class AccountTests
         Assert.DoesNotContain("sesame", File.ReadAllText(Path.Combine(game.Folder, "accounts.json")));
     }
 
+    // A device logs in by its id alone, so the file keeps only hashes of the ids, as it does of the sign-ins' tokens.
+    [Fact]
+    public async Task Device_ids_are_stored_as_hashes_and_an_older_file_is_moved_to_them_once()
+    {
+        await using var game = await TestClient.Start();
+        var file = Path.Combine(game.Folder, "accounts.json");
+        var played = $"{game.Auth["user"]!["id"]}";
+        Assert.DoesNotContain("desk", File.ReadAllText(file));
+
+        var links = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        links.Remove("device_hashes");
+        links["devices"] = new JsonObject { ["desk"] = int.Parse(played) };
+        File.WriteAllText(file, links.ToJsonString());
+        await game.Restart();
+        Assert.Equal(played, $"{game.Auth["user"]!["id"]}");
+        Assert.DoesNotContain("desk", File.ReadAllText(file));
+
+        var moved = File.ReadAllText(file);
+        await game.Restart();
+        Assert.Equal((played, moved), ($"{game.Auth["user"]!["id"]}", File.ReadAllText(file)));
+    }
+
     [Fact]
     public async Task A_login_that_links_nothing_new_leaves_the_accounts_file_alone()
     {
