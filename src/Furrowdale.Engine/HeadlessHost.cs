@@ -46,6 +46,12 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Called with a frame's time before the clock moves by it: where the server and other clients keep a clock of their
+    /// own, in another process, they are brought along first, so that no frame runs ahead of them.
+    /// </summary>
+    public Action<TimeSpan>? ClockMoving { get; set; }
+
     static double FrameSeconds => 1.0 / FrameLoop.TargetFrameRate;
 
     public bool OpenUrl(string url)
@@ -86,7 +92,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
         for (var i = 0; i < frames; i++)
         {
-            Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            MoveClock(TimeSpan.FromSeconds(FrameSeconds));
             FrameLoop.Step(surface.Canvas);
         }
     }
@@ -97,8 +103,14 @@ public sealed class HeadlessHost : IHost, IDisposable
     /// <summary>Lets the time pass in one long frame.</summary>
     public void Skip(TimeSpan time)
     {
-        Time.Advance(time);
+        MoveClock(time);
         FrameLoop.Step();
+    }
+
+    void MoveClock(TimeSpan time)
+    {
+        ClockMoving?.Invoke(time);
+        Time.Advance(time);
     }
 
     /// <summary>Waits, with the clock standing still, until no work is in flight and none is queued.</summary>

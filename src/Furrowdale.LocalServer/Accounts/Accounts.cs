@@ -37,6 +37,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
 
     readonly Lock gate = new();
     readonly Dictionary<string, int> tokens = [];
+    readonly Dictionary<string, string> devicesOfTokens = [];
     readonly Links links = Load(folder);
     int? current;
 
@@ -89,6 +90,24 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
                 : throw new Refusal("Wrong token.", Refusal.Unauthorized);
     }
 
+    /// <summary>The device that logged in with the token, by the hash of its id.</summary>
+    public string DeviceOf(string token)
+    {
+        lock (gate)
+            return devicesOfTokens.TryGetValue(token, out var device)
+                ? device
+                : throw new Refusal("Wrong token.", Refusal.Unauthorized);
+    }
+
+    /// <summary>The account that the device plays.</summary>
+    public int AccountOf(string device)
+    {
+        lock (gate)
+            return links.DeviceHashes.TryGetValue(Caller.HashOf(device), out var account)
+                ? account
+                : throw new InvalidOperationException($"The device \"{device}\" has never logged in.");
+    }
+
     public JsonObject LogIn(Caller caller, string language)
     {
         Refusal.Unless(caller.Checked().DeviceId != "", "The device id is missing.");
@@ -111,6 +130,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
             );
             var token = RandomNumberGenerator.GetHexString(48, lowercase: true);
             current = tokens[token] = account;
+            devicesOfTokens[token] = caller.Device;
             return record.With(
                 new
                 {

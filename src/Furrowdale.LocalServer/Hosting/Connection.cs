@@ -29,6 +29,9 @@ sealed class Connection(GameServer server, WebSocket socket)
     /// <summary>The account that has passed "auth".</summary>
     public int? Account { get; private set; }
 
+    /// <summary>The device that logged in for the token that passed "auth", by the hash of its id.</summary>
+    public string? Device { get; private set; }
+
     public async Task Run(CancellationToken stopping)
     {
         using var stop = stopping.Register(Drop);
@@ -171,14 +174,15 @@ sealed class Connection(GameServer server, WebSocket socket)
             return server.Realm.Command(player, request.Name, request.Params, request.Token);
         }
 
-        var account = server.Accounts.OwnerOf($"{request.Params["token"]}");
+        var token = $"{request.Params["token"]}";
+        var account = server.Accounts.OwnerOf(token);
         var everything = server.Realm.LogIn(account, request.Token);
         // Answers are differences, so only one client at a time can follow a save.
         server.Connections.DropAll(
             other => other != this && other.Account == account,
             "The village was opened on another connection."
         );
-        Account = account;
+        (Account, Device) = (account, server.Accounts.DeviceOf(token));
         return everything;
     }
 

@@ -9,9 +9,19 @@ sealed class Connections
     public Lock Gate { get; } = new();
 
     Connection? newest;
+    Connection[] snapshot = [];
 
     /// <summary>The socket opened last of those still open. Read without the gate, which a change may hold for long.</summary>
     public Connection? Newest => Volatile.Read(ref newest);
+
+    /// <summary>
+    /// The newest socket of those still open that the device (by the hash of its id) logged in on or that nobody has
+    /// logged in on yet: the one that a client on that device reads.
+    /// </summary>
+    public Connection? NewestOf(string device) =>
+        Array.FindLast(Volatile.Read(ref snapshot), connection =>
+            connection.Device is null || connection.Device == device
+        );
 
     public int Count
     {
@@ -27,7 +37,7 @@ sealed class Connections
         lock (Gate)
         {
             open.Add(connection);
-            Volatile.Write(ref newest, connection);
+            Publish();
         }
     }
 
@@ -36,7 +46,7 @@ sealed class Connections
         lock (Gate)
         {
             open.Remove(connection);
-            Volatile.Write(ref newest, open.LastOrDefault());
+            Publish();
         }
     }
 
@@ -58,11 +68,18 @@ sealed class Connections
             foreach (var connection in open.Where(which ?? (_ => true)).ToList())
             {
                 open.Remove(connection);
-                Volatile.Write(ref newest, open.LastOrDefault());
+                Publish();
                 if (reason is null)
                     connection.Drop();
                 else
                     connection.Close(reason);
             }
+    }
+
+    /// <summary>What is read without the gate: called under it after each change of the open sockets.</summary>
+    void Publish()
+    {
+        Volatile.Write(ref newest, open.LastOrDefault());
+        Volatile.Write(ref snapshot, [.. open]);
     }
 }

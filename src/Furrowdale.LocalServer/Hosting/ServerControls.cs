@@ -51,6 +51,16 @@ public sealed class ServerControls
     /// <summary>How many answers and pushes the newest socket has been sent; null when none is open.</summary>
     public int? SentCount => server.Connections.Newest?.SentCount;
 
+    /// <summary>
+    /// How many answers and pushes the newest socket of a device has been sent: of those still open, the newest that the
+    /// device logged in on or that has not logged in yet; null when there is none.
+    /// </summary>
+    public int? SentTo(string device) => server.Connections.NewestOf(Caller.HashOf(device))?.SentCount;
+
+    /// <summary>The account that a device plays.</summary>
+    /// <exception cref="InvalidOperationException">The device has never logged in.</exception>
+    public int AccountOf(string device) => server.Accounts.AccountOf(device);
+
     internal object? Maintenance { get; private set; }
 
     /// <summary>Sends a push as it is given; the save stays as it was.</summary>

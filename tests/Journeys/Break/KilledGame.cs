@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Text.Json;
 
 namespace Furrowdale.Journeys;
@@ -69,32 +68,10 @@ public static partial class KilledGame
     /// <summary>Starts the process, reads what it tells, and kills it once its write has stopped.</summary>
     public static Ending Live(Life life)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        // Run by the dotnet program, as the bench may be: the program to run is named first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        start.ArgumentList.Add(Flag);
-        start.ArgumentList.Add(JsonSerializer.Serialize(life));
         var ending = new Ending();
         var closed = false;
         var trail = new Queue<string>();
-        using var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data is not { } text)
-                return;
-            lock (trail)
-            {
-                trail.Enqueue(text);
-                if (trail.Count > 40)
-                    trail.Dequeue();
-            }
-        };
-        process.BeginErrorReadLine();
+        using var process = TestProgram.Start(Flag, JsonSerializer.Serialize(life), trail);
         var reading = Task.Run(() =>
         {
             while (process.StandardOutput.ReadLine() is { } line)

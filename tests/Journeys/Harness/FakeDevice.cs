@@ -12,7 +12,8 @@ public sealed class FakeDevice
 {
     int lastNotificationId;
 
-    public string Id => "journey";
+    /// <summary>What the server knows the device by: a second player's device has an id of its own.</summary>
+    public string Id { get; init; } = "journey";
     public string Model => "Test bench";
     public string OperatingSystem => "None";
     public string Language { get; set; } = "en-GB";

@@ -52,6 +52,7 @@ public sealed partial class GameDriver
     /// <summary>Ends the game, and fails on what it reported that no journey expected.</summary>
     public void Finish()
     {
+        FinishSecondPlayers();
         if (host != null)
             Settle();
         Quit();
@@ -63,6 +64,7 @@ public sealed partial class GameDriver
 
     internal void KeepEvidence(string name)
     {
+        KeepSecondPlayersEvidence(name);
         if (host == null)
             return;
         var path = Path.Combine(Artifacts, "failures", name);

@@ -75,7 +75,16 @@ public sealed partial class GameDriver
         return true;
     }
 
-    void Settle()
+    /// <summary>Takes in what has come, and brings the second players to the clock.</summary>
+    internal void Settle()
+    {
+        SettleHere();
+        if (FollowTheClock())
+            SettleHere();
+    }
+
+    /// <summary>Waits, with the clock standing still, until this client has taken in all that has come for it.</summary>
+    internal void SettleHere()
     {
         while (!IsQuiet() || MainThread.HasWork)
         {
@@ -87,10 +96,12 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Nothing is in flight, but for what the journey has told the server to hold back.</summary>
+    int? SentToThisDevice() => far != null ? far.SentTo(Device.Id) : server?.Controls.SentTo(Device.Id);
+
     bool IsQuiet()
     {
         if (User?.dataAccessLayer is DataAccessLayer { connected: true } link)
-            if (link.receivedCount != server?.Controls.SentCount)
+            if (link.receivedCount != SentToThisDevice())
                 return false;
         if (PendingWork.IsIdle)
             return true;

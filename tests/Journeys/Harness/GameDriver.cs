@@ -24,6 +24,7 @@ public sealed partial class GameDriver : IDisposable
     readonly bool keepsFolder;
     readonly ConcurrentQueue<string> commands = [];
     GameServer? server;
+    Village village;
     string? address;
     HeadlessHost? host;
 
@@ -42,8 +43,8 @@ public sealed partial class GameDriver : IDisposable
     public HeadlessHost Host => host ?? throw new InvalidOperationException("The game is not running.");
     public ServerControls Controls => Server.Controls;
 
-    /// <summary>What the server has on disk now.</summary>
-    public Player Save => Server.ReadSave();
+    /// <summary>What the server has on disk now for the account that the driver's device plays.</summary>
+    public Player Save => Server.ReadSave(Controls.AccountOf(Device.Id));
 
     /// <summary>The client's state, to look at. Change it only inside <see cref="Do"/>.</summary>
     public UserData User => ApplicationBase.userData;
@@ -51,7 +52,13 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The names of the socket commands that the server has received, in order.</summary>
     public IReadOnlyList<string> Commands => [.. commands];
 
-    public FakeDevice Device { get; } = new();
+    public FakeDevice Device { get; init; } = new();
+
+    /// <summary>
+    /// A folder of settings that the launches read in place of the built-in ones, to play on the server that they name:
+    /// as a second player's game reads the links that the first one's left in its data folder.
+    /// </summary>
+    public string? SettingsFolder { get; init; }
 
     /// <summary>The built content that the next server serves, if not the build's own.</summary>
     public string? ContentFolder { get; set; }
@@ -76,7 +83,7 @@ public sealed partial class GameDriver : IDisposable
         User is { dataAccessLayer: DataAccessLayer { initialized: true }, uiModel.preloadScreenModel.visible: false };
 
     /// <summary>The id of a record of the content, such as ("resources", "coins").</summary>
-    public int Id(string table, string name) => Server.Library.Id(table, name);
+    public int Id(string table, string name) => far?.Id(table, name) ?? Server.Library.Id(table, name);
 
     /// <summary>Starts the server and the game, and waits until the village can be played.</summary>
     /// <param name="arrange">Changes the new save before the first login.</param>
@@ -94,7 +101,7 @@ public sealed partial class GameDriver : IDisposable
     public void Relaunch(double minutesLater = 0)
     {
         Quit();
-        Time.Advance(TimeSpan.FromMinutes(minutesLater));
+        MoveClock(TimeSpan.FromMinutes(minutesLater));
         Launch();
         WaitUntilLoaded();
     }
@@ -102,6 +109,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The first half of <see cref="Start"/>, for journeys that go wrong on the way.</summary>
     public void StartServer(Village village = Village.Showcase, Action<Player>? arrange = null, bool developer = false)
     {
+        this.village = village;
         var options = new ServerOptions
         {
             DataFolder = Path.Combine(DataFolder, "Server"),
@@ -142,7 +150,10 @@ public sealed partial class GameDriver : IDisposable
     public void Launch(Action? prepare = null)
     {
         Interlocked.Increment(ref launches);
-        host = new HeadlessHost(ScreenSize.Width, ScreenSize.Height, Time);
+        host = new HeadlessHost(ScreenSize.Width, ScreenSize.Height, Time)
+        {
+            ClockMoving = far == null ? null : far.ClockMoving,
+        };
         // A frame does the same whether a search or an answer came back in time for its turn at the queue or a moment
         // later, so that a journey, and a seed of the random runs, plays alike on a busy machine and an idle one.
         MainThread.HoldsWhatComesMidFrame = true;
@@ -152,7 +163,7 @@ public sealed partial class GameDriver : IDisposable
         AssetDecoder.KeepsAssets = true;
         MathUtils.Random = new Random(Seed);
         MathUtils.Looks = new Random(Seed);
-        LocalSetting.localServer = address;
+        (LocalSetting.localServer, LocalSetting.folder) = (address, SettingsFolder);
         Watch();
         prepare?.Invoke();
         host.Run(RootCanvas.LoadScene);
@@ -212,6 +223,7 @@ public sealed partial class GameDriver : IDisposable
 
     public void Dispose()
     {
+        CloseSecondPlayers();
         Quit();
         StopServer();
         if (keepsFolder)
