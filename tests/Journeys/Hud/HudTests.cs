@@ -23,10 +23,11 @@ public partial class HudTests : Journey
         // The desktop shares by the clipboard, and says so.
         game.WaitUntil(() => game.Host.Clipboard?.Contains("open-graph/victory") == true, what: "the shared link");
         Assert.True(game.Sees("The link is on the clipboard"));
-        // The next chapter's word, which waited for the reward, comes up while the note that says so stays to be read.
+        // The next chapter's word, which waited for the reward, comes up while the note that says so goes its way, fading
+        // as every note does, rather than leave at once as notes do when a window comes up.
         game.Await("the next chapter's word", () => game.Talks().FirstOrDefault());
         game.Wait(seconds: 1.5);
-        Assert.Equal(1, NoteStrength("The link is on the clipboard"));
+        Assert.True(NoteStrength("The link is on the clipboard") > 0, "the note left as the next chapter's word came");
         game.ReadDialog();
         game.Wait(seconds: 2);
         game.Screenshot("hud/shared");

@@ -77,8 +77,12 @@ public class LevelUpSourcesTests : Journey
             game.All<TextNotification>().FirstOrDefault(note => game.Texts(note).Contains("+1"))
         );
         game.Screenshot("hud/counter-text-over-the-panel");
-        var seen = game.HowMuchItShows(told);
-        Assert.True(seen >= 450, $"the experience's text shows by only {seen} of 765 over its counter");
+        // It fades from the moment it sets out: what matters is that the panel takes nothing of what is left of it.
+        var (seen, strength) = (game.HowMuchItShows(told), told.canvasGroup.Opacity);
+        Assert.True(
+            seen >= 450 * strength,
+            $"the experience's text shows by only {seen} of 765 over its counter, at a strength of {strength}"
+        );
     }
 
     // A level's coins are told at their counter as the player leaves its window: when the experience reached two

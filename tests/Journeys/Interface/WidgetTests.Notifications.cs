@@ -64,6 +64,26 @@ public partial class WidgetTests
             game.Find<GameNotificationView>(card => card.notificationText.text.Contains(text));
     }
 
+    // A text fades as it drifts, over its five seconds, quickly at first: what is left of it is (1 - t / 5)^4.
+    [Fact]
+    public void A_text_fades_from_the_moment_it_sets_out()
+    {
+        var shown = 0.0;
+        game.Do(() =>
+        {
+            ui.ShowTextNotification("+4", Palette.Gold, new(600, 400));
+            shown = Clock.RealTime;
+        });
+        var text = game.Find<TextNotification>();
+        foreach (var seconds in (double[])[1, 1.5])
+        {
+            game.Wait(seconds: seconds);
+            var t = (float)(Clock.RealTime - shown) / 5;
+            Assert.Equal(MathF.Pow(1 - t, 4), text.canvasGroup.Opacity, 0.02f);
+        }
+        game.Gone<TextNotification>();
+    }
+
     [Fact]
     public void A_long_note_takes_two_even_lines()
     {

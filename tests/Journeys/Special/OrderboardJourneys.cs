@@ -84,7 +84,8 @@ public class OrderboardJourneys : Journey
                 game.Screenshot(screenshot);
             game.Wait(seconds: 0.25);
         }
-        Assert.True(seen > 20, $"the pills were seen {seen} times");
+        // A pill can be seen for some two and a half seconds of its five, as it fades from the start.
+        Assert.True(seen >= 8, $"the pills were seen {seen} times");
     }
 
     [Fact]

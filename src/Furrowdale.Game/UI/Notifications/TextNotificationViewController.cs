@@ -11,7 +11,6 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
     private const float EDGE_GAP = 10;
     private const float DURATION = 5;
     private const float DRIFT = 0.15f;
-    private const float HOLD = 0.4f;
     private const double REPEAT_PAUSE = 0.2;
     private const float LEAVING = 0.25f;
     private const float LINE_GAP = 6;
@@ -233,10 +232,9 @@ public partial class TextNotificationViewController(UiNode targetLayer, UiNode c
             .WithTarget(node)
             .WithEase(Ease.OutQuart);
         notifications.Add(view);
-        // It keeps its full strength while it rises clear of what it set out from, and fades once nearly there.
-        view.canvasGroup.TweenAlpha(0, DURATION * (1 - HOLD))
-            .WithDelay(DURATION * HOLD)
-            .WithEase(Ease.InQuad)
+        // It fades as it goes, quickly at first, as it moves.
+        view.canvasGroup.TweenAlpha(0, DURATION)
+            .WithEase(Ease.OutQuart)
             .OnComplete(() =>
             {
                 notifications.Remove(view);
