@@ -222,12 +222,15 @@ public class SettingsTests : Journey
         game.Click(game.Named("Settings"));
         game.Click(game.Button("Redeem", within: game.Window<SettingsWindow>()));
         var window = game.Window<GiftCodeWindow>();
+        // No code at all is asked about as any other, and the server knows no such code.
+        game.ExpectErrors("[api] http request error");
         game.Click(game.Button("Redeem", within: window));
-        Assert.False(game.Sees("We don't know this code"));
+        game.Label("We don't know this code", within: window);
+        Assert.False(game.Button("Redeem", within: window).Get<BaseButton>()!.interactable);
         game.Click(game.Named("Text input", within: window));
         game.Type("sunflower");
         game.Label("SUNFLOWER", within: window);
-        game.ExpectErrors("[api] http request error");
+        Assert.False(game.Sees("We don't know this code"));
         game.Click(game.Button("Redeem", within: window));
         game.Label("We don't know this code", within: window);
         game.Screenshot("app/gift-code-error");

@@ -86,8 +86,8 @@ public class GiftCodeWindow : BaseWindow<GiftCodeWindowModel>
 
     public void SetDefaultWindow(string inputText)
     {
-        // No code is a code that nobody knows: there is nothing to ask the server.
-        applyButton.enable = inputText.Trim() != "";
+        // An empty code is sent as any other: the server's answer says what is wrong with it.
+        applyButton.enable = true;
         codeInput.SetErrorState(false);
         codeInput.text = inputText;
         errorText.text = "";
