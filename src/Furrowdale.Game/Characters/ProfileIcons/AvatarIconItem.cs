@@ -22,10 +22,19 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
     public override float baseWidth => SIZE;
     public override float baseHeight => SIZE;
 
-    public virtual AvatarIconModel? model
+    /// <summary>Set while on the stage too, as the preview's is: the view then follows the new icon.</summary>
+    public AvatarIconModel? model
     {
         get => _model;
-        set => _model = value;
+        set
+        {
+            if (ReferenceEquals(_model, value))
+                return;
+            ReleaseListeners();
+            _model = value;
+            if (isAddedToStage)
+                AddListeners();
+        }
     }
 
     public virtual bool selected
@@ -98,15 +107,7 @@ public class AvatarIconItem : BaseRenderableItem, IItemView<AvatarIconModel>
         AddListeners();
     }
 
-    protected override void AfterRemovedFromStage()
-    {
-        RemoveListeners();
-        base.AfterRemovedFromStage();
-    }
-
-    protected virtual void AddListeners() => model?.changeLockSignal.Add(DrawItem);
-
-    protected virtual void RemoveListeners() => model?.changeLockSignal.Remove(DrawItem);
+    protected virtual void AddListeners() => Listen(model?.changeLockSignal, DrawItem);
 
     void DrawLockState()
     {
@@ -200,13 +201,7 @@ public class AvatarDefaultIconItem : AvatarIconItem, IItemView<AvatarDefaultIcon
     protected override void AddListeners()
     {
         base.AddListeners();
-        iconModel?.profilePictureReadySignal.Add(OnProfilePictureReady);
-    }
-
-    protected override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        iconModel?.profilePictureReadySignal.Remove(OnProfilePictureReady);
+        Listen(iconModel?.profilePictureReadySignal, OnProfilePictureReady);
     }
 
     void OnLogin()

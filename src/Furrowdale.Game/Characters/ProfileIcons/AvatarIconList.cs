@@ -75,17 +75,6 @@ public class AvatarIconPreview : AvatarIconItem
     UiNode mainContainer = null!;
     UiNode emptyView = null!;
 
-    public override AvatarIconModel? model
-    {
-        get => base.model;
-        set
-        {
-            RemoveListeners();
-            base.model = value;
-            AddListeners();
-        }
-    }
-
     public override void DrawItem()
     {
         mainContainer.Active = model != null;
@@ -93,10 +82,6 @@ public class AvatarIconPreview : AvatarIconItem
         if (model != null)
             base.DrawItem();
     }
-
-    protected override void AddListeners() => model?.changeLockSignal.Add(DrawItem);
-
-    protected override void RemoveListeners() => model?.changeLockSignal.Remove(DrawItem);
 
     public static UiNode Build(out AvatarIconPreview preview)
     {

@@ -30,18 +30,13 @@ public class AreaBuildWindow : AreaUnlockWindow
 
     protected override void AfterModelSet()
     {
-        RemoveTargetListeners();
         area = ((AreaBuildWindowModel)model).target!;
         InitParameters();
-        area.changeStateSignal.Add(OnObjectStateChange);
+        Listen(area.changeStateSignal, OnObjectStateChange);
     }
 
-    protected override void RemoveTargetListeners()
-    {
-        base.RemoveTargetListeners();
-        area?.changeStateSignal.Remove(OnObjectStateChange);
-        area = null!;
-    }
+    // What the window listened to on the area goes with the window's other listeners.
+    protected override void RemoveTargetListeners() => area = null!;
 
     [Template("Prefabs/Windows/ObjectWindow/UpgradeWindow/AreaBuildWindow")]
     Node Build() => AreaFrame();

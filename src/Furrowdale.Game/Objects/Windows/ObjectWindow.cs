@@ -2,7 +2,8 @@ namespace Furrowdale.Objects;
 
 /// <summary>
 /// The base of every window about an object: it follows the object's state, shows its life time, and closes when the
-/// object goes. A subclass subscribes in <see cref="InitParameters"/> and lets go in <see cref="RemoveTargetListeners"/>.
+/// object goes. A subclass listens in <see cref="InitParameters"/> through <c>Listen</c>, which lets go when the window
+/// closes or takes another object.
 /// </summary>
 public class ObjectWindow : BaseWindow
 {
@@ -56,9 +57,9 @@ public class ObjectWindow : BaseWindow
 
     protected virtual void InitTargetListeners()
     {
-        target.changeStateSignal.Add(OnObjectStateChange);
-        target.removeEntitySignal.Add(OnObjectRemove);
-        target.closeSignal.Add(Close);
+        Listen(target.changeStateSignal, OnObjectStateChange);
+        Listen(target.removeEntitySignal, OnObjectRemove);
+        Listen(target.closeSignal, Close);
     }
 
     protected virtual void OnObjectStateChange() => DrawWindow();
@@ -79,9 +80,6 @@ public class ObjectWindow : BaseWindow
     void ReleaseTarget()
     {
         RemoveTargetListeners();
-        target?.changeStateSignal.Remove(OnObjectStateChange);
-        target?.removeEntitySignal.Remove(OnObjectRemove);
-        target?.closeSignal.Remove(Close);
         target = null!;
     }
 }

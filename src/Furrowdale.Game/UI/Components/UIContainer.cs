@@ -4,8 +4,8 @@ namespace Furrowdale.UI;
 
 /// <summary>
 /// The root of all views. A view comes on stage one fixed step after it is activated and leaves it when deactivated:
-/// it subscribes in <see cref="AfterAddedToStage"/> and lets go in <see cref="AfterRemovedFromStage"/>. Once it is
-/// destroyed its accessors are harmless, so late callbacks need no checks.
+/// it subscribes in <see cref="AfterAddedToStage"/>, through <see cref="Listen(Signal?, Action, bool)"/>, which lets go
+/// by itself. Once it is destroyed its accessors are harmless, so late callbacks need no checks.
 /// </summary>
 public class UIContainer : UiElement
 {
@@ -88,7 +88,11 @@ public class UIContainer : UiElement
     public void CallOnRemovedFromStageHandler()
     {
         if (!isAddedToStage)
+        {
+            // A view that leaves before its entry lets go of what it listened to while it waited.
+            ReleaseListeners();
             return;
+        }
         try
         {
             OnRemovedFromStage();
@@ -96,7 +100,47 @@ public class UIContainer : UiElement
         finally
         {
             isAddedToStage = false;
+            ReleaseListeners();
         }
+    }
+
+    // How to take back each listener that Listen added.
+    private List<Action>? listening;
+
+    /// <summary>
+    /// Listens to the signal until the view leaves the stage or takes another model, and with <paramref name="now"/>
+    /// also calls the listener once at once, to draw what the signal would redraw. Pass a method: a lambda made anew
+    /// at each call is another listener each time. A null signal (a model that is not there) is passed over.
+    /// </summary>
+    protected void Listen(Signal? signal, Action listener, bool now = false)
+    {
+        Listen<Action>(signal, listener);
+        if (now)
+            listener();
+    }
+
+    /// <inheritdoc cref="Listen(Signal?, Action, bool)"/>
+    protected void Listen<TListener>(SignalBase<TListener>? signal, TListener listener)
+        where TListener : Delegate
+    {
+        // Taking it back is its owner's, who added it.
+        if (signal is null || signal.Has(listener))
+            return;
+        signal.Add(listener);
+        (listening ??= []).Add(() => signal.Remove(listener));
+    }
+
+    /// <summary>
+    /// Takes back every listener that <see cref="Listen(Signal?, Action, bool)"/> added. Leaving the stage calls it; so
+    /// do the bases that give a view its model, when it takes another.
+    /// </summary>
+    protected void ReleaseListeners()
+    {
+        if (listening is not { } taken)
+            return;
+        listening = null;
+        foreach (var remove in taken)
+            remove();
     }
 
     protected virtual void OnAddedToStage() => AfterAddedToStage();

@@ -62,10 +62,10 @@ public class BaseWindow : UIComponent
 
     public void SetModel(WindowBaseModel windowModel)
     {
-        ReleaseModel();
+        ReleaseListeners();
         model = windowModel;
-        model.needCloseSignal.Add(CloseButtonClickHandler);
-        model.updateViewSignal.Add(UpdateUI);
+        Listen(model.needCloseSignal, CloseButtonClickHandler);
+        Listen(model.updateViewSignal, UpdateUI);
         AfterModelSet();
     }
 
@@ -127,8 +127,8 @@ public class BaseWindow : UIComponent
         Screen.Resized += FitToScreen;
         if (model == null)
             return;
-        closeButton?.onClick.Add(CloseButtonClickHandler);
-        tutorialButton?.onClick.Add(ShowTutorial);
+        Listen(closeButton?.onClick, CloseButtonClickHandler);
+        Listen(tutorialButton?.onClick, ShowTutorial);
         model.OnWidowOpen();
         AfterAddedToStage();
     }
@@ -138,9 +138,7 @@ public class BaseWindow : UIComponent
         Screen.Resized -= FitToScreen;
         if (model == null)
             return;
-        closeButton?.onClick.Remove(CloseButtonClickHandler);
-        tutorialButton?.onClick.Remove(ShowTutorial);
-        ReleaseModel();
+        ReleaseListeners();
         model.OnWindowClose();
         AfterRemovedFromStage();
     }
@@ -153,15 +151,8 @@ public class BaseWindow : UIComponent
         }
         finally
         {
-            ReleaseModel();
             model?.closeSignal.Invoke();
         }
-    }
-
-    private void ReleaseModel()
-    {
-        model?.needCloseSignal.Remove(CloseButtonClickHandler);
-        model?.updateViewSignal.Remove(UpdateUI);
     }
 
     /// <summary>

@@ -19,12 +19,11 @@ public class PetItem : BaseRenderableItem
 
     public void Init(PetModel pet)
     {
-        StopListening();
         base.Init(pet);
         petModel = pet;
-        pet.changeAppearanceSignal.Add(DrawItem);
-        pet.nameChangedSignal.Add(DrawItem);
-        pet.changeSignal.Add(DrawItem);
+        Listen(pet.changeAppearanceSignal, DrawItem);
+        Listen(pet.nameChangedSignal, DrawItem);
+        Listen(pet.changeSignal, DrawItem);
         petTimer.Bind(pet.GetTimer());
         petTimer.visible = false;
         DrawItem();
@@ -44,7 +43,11 @@ public class PetItem : BaseRenderableItem
         Redraw();
     }
 
-    public override void Clear() => StopListening();
+    public override void Clear()
+    {
+        petTimer.Bind(null);
+        petModel = null;
+    }
 
     protected override string GetTitle() => petModel?.name ?? "";
 
@@ -56,24 +59,9 @@ public class PetItem : BaseRenderableItem
 
     protected override void DrawInactiveView() => borderShape.DrawInactiveView();
 
-    protected override void AfterAddedToStage() => button.onClick.Add(OnButtonClick);
-
-    protected override void AfterRemovedFromStage()
-    {
-        button.onClick.Remove(OnButtonClick);
-        StopListening();
-    }
+    protected override void AfterAddedToStage() => Listen(button.onClick, OnButtonClick);
 
     void OnButtonClick() => onClick.Invoke(this);
-
-    void StopListening()
-    {
-        petModel?.changeAppearanceSignal.Remove(DrawItem);
-        petModel?.nameChangedSignal.Remove(DrawItem);
-        petModel?.changeSignal.Remove(DrawItem);
-        petTimer.Bind(null);
-        petModel = null;
-    }
 
     [Template("Prefabs/Items/PetItem")]
     Node Build() =>

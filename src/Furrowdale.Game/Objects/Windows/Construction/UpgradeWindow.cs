@@ -58,49 +58,32 @@ public partial class UpgradeWindow : ObjectWindow
     protected override void InitParameters()
     {
         (workerController, upgradeTimer) = (unlockTarget.workerController, unlockTarget.GetUpgradeTimer());
-        workerController?.characterCountChangeSignal.Add(UpdateWorkerLoader);
-        upgradeTimer.tickSignal.Add(UpdateTimeLeft);
-        unlockTarget.skipUpgradeCompleteSignal.Add(SkipComplete);
+        Listen(workerController?.characterCountChangeSignal, UpdateWorkerLoader);
+        Listen(upgradeTimer.tickSignal, UpdateTimeLeft);
+        Listen(unlockTarget.skipUpgradeCompleteSignal, SkipComplete);
         characterSelector.SetRecruitButtonVisibility(workerController?.GetRecruitButtonEnabled() ?? false);
-    }
-
-    protected override void RemoveTargetListeners()
-    {
-        workerController?.characterCountChangeSignal.Remove(UpdateWorkerLoader);
-        upgradeTimer?.tickSignal.Remove(UpdateTimeLeft);
-        unlockTarget?.skipUpgradeCompleteSignal.Remove(SkipComplete);
     }
 
     protected override void AfterAddedToStage()
     {
-        characterSelector.selectCharacterSignal.Add(OnCharacterSelect);
-        characterSelector.removeCharacterSignal.Add(CostChangeHandler);
-        characterSelector.executeSlotWorkerHelperSignal.Add(ExecuteSlotHelper);
-        characterSelector.refreshSignal.Add(ReloadWorkerLoader);
-        characterSelector.showNotificationSignal.Add(ShowDisableWorkNotification);
-        costsLoader.refreshSignal.Add(CostChangeHandler);
-        questLoader.showQuestWindowSignal.Add(ShowQuestWindow);
-        buildButton.onClick.Add(OnBuildButtonClick);
-        buildButton.onRefusedClick.Add(OnRefusedBuild);
-        skipButton.onClick.Add(SkipButtonClickHandler);
+        Listen(characterSelector.selectCharacterSignal, OnCharacterSelect);
+        Listen(characterSelector.removeCharacterSignal, CostChangeHandler);
+        Listen(characterSelector.executeSlotWorkerHelperSignal, ExecuteSlotHelper);
+        Listen(characterSelector.refreshSignal, ReloadWorkerLoader);
+        Listen(characterSelector.showNotificationSignal, ShowDisableWorkNotification);
+        Listen(costsLoader.refreshSignal, CostChangeHandler);
+        Listen(questLoader.showQuestWindowSignal, ShowQuestWindow);
+        Listen(buildButton.onClick, OnBuildButtonClick);
+        Listen(buildButton.onRefusedClick, OnRefusedBuild);
+        Listen(skipButton.onClick, SkipButtonClickHandler);
     }
 
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
-        characterSelector.selectCharacterSignal.Remove(OnCharacterSelect);
-        characterSelector.removeCharacterSignal.Remove(CostChangeHandler);
-        characterSelector.executeSlotWorkerHelperSignal.Remove(ExecuteSlotHelper);
-        characterSelector.refreshSignal.Remove(ReloadWorkerLoader);
-        characterSelector.showNotificationSignal.Remove(ShowDisableWorkNotification);
         characterSelector.SetCharacterLoaderVisible(false);
         characterSelector.Clear();
-        costsLoader.refreshSignal.Remove(CostChangeHandler);
         costsLoader.BlockRefreshItems();
-        questLoader.showQuestWindowSignal.Remove(ShowQuestWindow);
-        buildButton.onClick.Remove(OnBuildButtonClick);
-        buildButton.onRefusedClick.Remove(OnRefusedBuild);
-        skipButton.onClick.Remove(SkipButtonClickHandler);
     }
 
     protected override void OnObjectStateChange()

@@ -56,6 +56,9 @@ public class BaseRenderableItem : InteractiveUIComponent
 
     public virtual void Init(IRenderableItem model)
     {
+        // What the view listened to on the model that it showed goes with that model.
+        if (!ReferenceEquals(baseModel, model))
+            ReleaseListeners();
         baseModel = model;
         base.Init();
         highlightWithDelayDuration = 0.15f;

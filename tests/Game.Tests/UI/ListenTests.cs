@@ -1,0 +1,106 @@
+namespace Furrowdale.Tests.UI;
+
+public class ListenTests : HostedTest
+{
+    [Fact]
+    public void A_view_listens_while_on_the_stage_and_lets_go_when_it_leaves()
+    {
+        var crop = new Crop();
+        var view = Show(crop);
+        // Called once at once, when it comes on stage, and then at each signal.
+        Assert.Equal(0, view.draws);
+        host.Step(2);
+        Assert.Equal(1, view.draws);
+        crop.ripened.Invoke();
+        Assert.Equal(2, view.draws);
+
+        host.Run(() => view.Node.Active = false);
+        crop.ripened.Invoke();
+        Assert.Equal((2, 0), (view.draws, crop.ripened.numListeners));
+
+        // Back on stage it listens again, once.
+        host.Run(() => view.Node.Active = true);
+        host.Step(2);
+        crop.ripened.Invoke();
+        Assert.Equal((4, 1), (view.draws, crop.ripened.numListeners));
+    }
+
+    [Fact]
+    public void A_view_that_takes_another_model_stops_listening_to_the_one_before()
+    {
+        var (first, second) = (new Crop(), new Crop());
+        var view = Show(first);
+        host.Step(2);
+        view.Init(second);
+        first.ripened.Invoke();
+        first.watered.Invoke(3);
+        Assert.Equal((0, 0), (first.ripened.numListeners, first.watered.numListeners));
+        second.watered.Invoke(5);
+        Assert.Equal(5, view.water);
+
+        // The same model again keeps what it listens to.
+        view.Init(second);
+        second.watered.Invoke(2);
+        Assert.Equal((7, 1), (view.water, second.watered.numListeners));
+    }
+
+    [Fact]
+    public void A_view_that_leaves_before_it_came_on_stage_lets_go_and_a_missing_signal_is_passed_over()
+    {
+        var crop = new Crop();
+        var view = Show(crop);
+        host.Run(() => view.Node.Active = false);
+        Assert.Equal(0, crop.watered.numListeners);
+
+        // A listener that its owner added stays the owner's to take back.
+        var own = new Crop();
+        Action<int> mine = _ => { };
+        own.watered.Add(mine);
+        var other = Show(own);
+        host.Run(() => other.Node.Destroy());
+        Assert.True(own.watered.Has(mine));
+
+        var bare = Ui.Box("bare").Add<CropItem>();
+        bare.Node.SetParent(Ui.Canvas(0));
+        bare.ListenToNothing();
+        Assert.Equal(1, bare.draws);
+    }
+
+    CropItem Show(Crop crop)
+    {
+        var root = Ui.Canvas(0);
+        root.SetParent(null);
+        var view = Ui.Box("crop").Add<CropItem>();
+        view.Node.SetParent(root);
+        view.Init(crop);
+        return view;
+    }
+
+    sealed class Crop : IRenderableItem
+    {
+        public readonly Signal ripened = new();
+        public readonly Signal<int> watered = new();
+    }
+
+    sealed class CropItem : BaseRenderableItem
+    {
+        public int draws;
+        public int water;
+
+        Crop crop => (Crop)baseModel!;
+
+        public override void Init(IRenderableItem model)
+        {
+            base.Init(model);
+            Listen(crop.watered, Water);
+        }
+
+        public void ListenToNothing() => Listen(null, Draw, now: true);
+
+        protected override void AfterAddedToStage() => Listen(crop.ripened, Draw, now: true);
+
+        void Draw() => draws++;
+
+        void Water(int amount) => water += amount;
+    }
+}
