@@ -13,6 +13,8 @@ public class RawBaseObjectAttributes
 }
 
 /// <summary>Attributes of an object that always shows the same state.</summary>
+[ObjectAttributes("plot")]
+[ObjectAttributes("visit_portal")]
 [MessagePackObject(true)]
 public class RawSingleStateAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of the town hall, which gathers taxes.</summary>
+[ObjectAttributes("town_hall")]
 [MessagePackObject(true)]
 public sealed class RawTownHallObjectAttributes
 {
@@ -18,6 +19,7 @@ public sealed class RawTownHallObjectAttributes
 }
 
 /// <summary>Attributes of the group hall.</summary>
+[ObjectAttributes("group_hall")]
 [MessagePackObject(true)]
 public sealed class RawGroupHallAttributes
 {
@@ -25,6 +27,7 @@ public sealed class RawGroupHallAttributes
 }
 
 /// <summary>Attributes of a house in which characters settle.</summary>
+[ObjectAttributes("dwelling")]
 [MessagePackObject(true)]
 public sealed class RawDwellingObjectAttributes
 {
@@ -38,6 +41,7 @@ public sealed class RawDwellingObjectAttributes
 }
 
 /// <summary>Attributes of a pet's house.</summary>
+[ObjectAttributes("pet_house")]
 [MessagePackObject(true)]
 public sealed class RawPetHouseObjectAttributes
 {

@@ -5,6 +5,8 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of decorations, and of every object of an unknown type.</summary>
+[ObjectAttributes("decoration")]
+[ObjectAttributes("user_group_decoration")]
 [MessagePackObject(true)]
 public sealed class RawDecorationAttributes : RawSingleStateAttributes
 {
@@ -23,6 +25,7 @@ public sealed class RawInteractionConfigData
 }
 
 /// <summary>Attributes of a decoration whose look the player chooses.</summary>
+[ObjectAttributes("custom_decoration")]
 [MessagePackObject(true)]
 public sealed class RawCustomDecorationAttributes
 {

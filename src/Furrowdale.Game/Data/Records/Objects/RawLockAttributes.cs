@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object that announces future content.</summary>
+[ObjectAttributes("coming_soon")]
 [MessagePackObject(true)]
 public sealed class RawComingSoonAttributes : RawSingleStateAttributes
 {
@@ -13,6 +14,7 @@ public sealed class RawComingSoonAttributes : RawSingleStateAttributes
 }
 
 /// <summary>Attributes of an object that keeps a place blocked.</summary>
+[ObjectAttributes("place_locker")]
 [MessagePackObject(true)]
 public sealed class RawPlaceLockerAttributes : RawSingleStateAttributes
 {
@@ -21,6 +23,7 @@ public sealed class RawPlaceLockerAttributes : RawSingleStateAttributes
 }
 
 /// <summary>Attributes of an area's lock, with the state it shows at each stage of the unlocking.</summary>
+[ObjectAttributes("area_lock_object")]
 [MessagePackObject(true)]
 public sealed class RawAreaLockAttributes
 {
@@ -29,6 +32,7 @@ public sealed class RawAreaLockAttributes
 }
 
 /// <summary>Attributes of an object that unlocks an area.</summary>
+[ObjectAttributes("area_unlock")]
 [MessagePackObject(true)]
 public sealed class RawAreaUnlockObjectAttributes : RawBaseObjectAttributes
 {
@@ -43,6 +47,7 @@ public sealed class RawAreaUnlockObjectAttributes : RawBaseObjectAttributes
 }
 
 /// <summary>Attributes of an object that unlocks a character.</summary>
+[ObjectAttributes("character_unlock")]
 [MessagePackObject(true)]
 public sealed class RawCharacterUnlockObjectAttributes : RawBaseObjectAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object that makes wishes.</summary>
+[ObjectAttributes("object_wish")]
 [MessagePackObject(true)]
 public sealed class RawWishAttributes
 {

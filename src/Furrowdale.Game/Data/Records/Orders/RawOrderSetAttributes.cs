@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a building where a series of orders leads to a performance.</summary>
+[ObjectAttributes("order_set")]
 [MessagePackObject(true)]
 public sealed class RawOrderSetAttributes : RawBaseObjectAttributes
 {

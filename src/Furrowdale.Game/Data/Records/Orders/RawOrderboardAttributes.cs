@@ -24,6 +24,7 @@ public class RawBaseOrderboarbAttributes
 }
 
 /// <summary>Attributes of an orderboard that gives a bonus after a number of orders.</summary>
+[ObjectAttributes("orderboard")]
 [MessagePackObject(true)]
 public sealed class RawOrderboardAttributes : RawBaseOrderboarbAttributes
 {
@@ -34,6 +35,7 @@ public sealed class RawOrderboardAttributes : RawBaseOrderboarbAttributes
 }
 
 /// <summary>Attributes of an orderboard with a row of milestones.</summary>
+[ObjectAttributes("phase_orderboard")]
 [MessagePackObject(true)]
 public sealed class RawPhaseOrderboardAttributes : RawBaseOrderboarbAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an extraction site; the inherited cost is the yield of one cycle.</summary>
+[ObjectAttributes("extraction")]
 [MessagePackObject(true)]
 public sealed class RawExtractionObjectAttributes : Cost
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a farm, and the base of all objects that run plans.</summary>
+[ObjectAttributes("farm")]
 [MessagePackObject(true)]
 public class RawFarmObjectAttributes : RawBaseObjectAttributes
 {
@@ -22,6 +23,7 @@ public class RawFarmObjectAttributes : RawBaseObjectAttributes
 }
 
 /// <summary>Attributes of a factory, whose plans need workers.</summary>
+[ObjectAttributes("factory")]
 [MessagePackObject(true)]
 public sealed class RawFactoryObjectAttributes : RawFarmObjectAttributes
 {
@@ -31,6 +33,7 @@ public sealed class RawFactoryObjectAttributes : RawFarmObjectAttributes
 }
 
 /// <summary>Attributes of a workshop run by a character of its own.</summary>
+[ObjectAttributes("local_worker_object")]
 [MessagePackObject(true)]
 public sealed class RawLocalWorkerObjectAttributes : RawFarmObjectAttributes
 {
@@ -40,6 +43,7 @@ public sealed class RawLocalWorkerObjectAttributes : RawFarmObjectAttributes
 }
 
 /// <summary>Attributes of a factory with a queue. Row i of <c>slot_costs</c> is the price of slot i.</summary>
+[ObjectAttributes("queue_factory")]
 [MessagePackObject(true)]
 public class RawQueueFactoryAttributes : RawFarmObjectAttributes
 {
@@ -54,6 +58,7 @@ public class RawQueueFactoryAttributes : RawFarmObjectAttributes
 }
 
 /// <summary>Attributes of a queue factory run by a character of its own.</summary>
+[ObjectAttributes("local_worker_queue_factory")]
 [MessagePackObject(true)]
 public sealed class RawLocalWorkerQueueFactoryObjectAttributes : RawQueueFactoryAttributes
 {

@@ -5,6 +5,8 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of generators and crops. <c>costs</c> holds both the price and the rewards of a use.</summary>
+[ObjectAttributes("generator")]
+[ObjectAttributes("crop")]
 [MessagePackObject(true)]
 public sealed class RawGeneratorAttributes : RawBaseObjectAttributes
 {

@@ -52,6 +52,7 @@ public sealed class RawResearchGroupData
 }
 
 /// <summary>Attributes of a research centre.</summary>
+[ObjectAttributes("research_center")]
 [MessagePackObject(true)]
 public sealed class RawResearchCenterObjectAttributes
 {

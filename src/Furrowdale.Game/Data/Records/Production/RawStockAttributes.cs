@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a tree, rock or other store that is used up.</summary>
+[ObjectAttributes("stock")]
 [MessagePackObject(true)]
 public sealed class RawStockAttributes : RawSingleStateAttributes
 {
@@ -15,6 +16,7 @@ public sealed class RawStockAttributes : RawSingleStateAttributes
 }
 
 /// <summary>Attributes of a charge that hits all stocks around it after a countdown.</summary>
+[ObjectAttributes("stock_destroyer")]
 [MessagePackObject(true)]
 public sealed class RawStockDestroyerAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object that leads through phases of quest chains.</summary>
+[ObjectAttributes("quest_map")]
 [MessagePackObject(true)]
 public sealed class RawQuestMapObjectAttributes
 {

@@ -18,6 +18,7 @@ public class RawBaseQuestSetAttributes
 }
 
 /// <summary>Attributes of an object that hands out sets of quests.</summary>
+[ObjectAttributes("quest_set")]
 [MessagePackObject(true)]
 public sealed class RawQuestSetAttributes : RawBaseQuestSetAttributes
 {
@@ -27,6 +28,7 @@ public sealed class RawQuestSetAttributes : RawBaseQuestSetAttributes
 }
 
 /// <summary>Attributes of a quest set with a row of milestones.</summary>
+[ObjectAttributes("phase_quest_set")]
 [MessagePackObject(true)]
 public sealed class RawPhaseQuestSetAttributes : RawBaseQuestSetAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object whose chain of quests unlocks a character or a resource.</summary>
+[ObjectAttributes("quest_unlocker")]
 [MessagePackObject(true)]
 public sealed class RawQuestUnlockerAttributes : RawSingleStateAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a fortune wheel.</summary>
+[ObjectAttributes("fortune_wheel")]
 [MessagePackObject(true)]
 public sealed class RawFortuneWheelAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object that turns ingredients into a chosen resource.</summary>
+[ObjectAttributes("artifact_exchange")]
 [MessagePackObject(true)]
 public sealed class RawArtifactExchangeAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a caravan, which carries loaded resources to a destination.</summary>
+[ObjectAttributes("caravan")]
 [MessagePackObject(true)]
 public sealed class RawCaravanAttributes
 {

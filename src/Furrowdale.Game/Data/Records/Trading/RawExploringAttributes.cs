@@ -5,6 +5,8 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of an object that sends workers or a pet out for random rewards.</summary>
+[ObjectAttributes("exploring")]
+[ObjectAttributes("pet_exploring")]
 [MessagePackObject(true)]
 public class RawExploringAttributes : RawBaseObjectAttributes
 {
@@ -36,6 +38,7 @@ public sealed class RawExploringRandomCost : RawRandomCostData
 }
 
 /// <summary>Attributes of an exploring object where the player chooses what to look for.</summary>
+[ObjectAttributes("target_exploring")]
 [MessagePackObject(true)]
 public sealed class RawTargetExploringAttributes : RawExploringAttributes
 {
@@ -43,6 +46,7 @@ public sealed class RawTargetExploringAttributes : RawExploringAttributes
 }
 
 /// <summary>Attributes of an exploring object that breaks after some trips and must be repaired.</summary>
+[ObjectAttributes("iterated_exploring")]
 [MessagePackObject(true)]
 public sealed class RawIteratedExploringAttributes : RawExploringAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of the object that hosts the merge game.</summary>
+[ObjectAttributes("merge_game_object")]
 [MessagePackObject(true)]
 public sealed class RawMergeMiniGameAttributes : RawSingleStateAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of a visiting trader.</summary>
+[ObjectAttributes("guest_trader")]
 [MessagePackObject(true)]
 public sealed class RawGuestTraderObjectAttributes
 {
@@ -27,6 +28,7 @@ public sealed class RawGuestTraderConfig
 }
 
 /// <summary>Attributes of the player's own trader.</summary>
+[ObjectAttributes("player_trader")]
 [MessagePackObject(true)]
 public sealed class RawPlayerTraderObjectAttributes
 {

@@ -5,6 +5,7 @@ using MessagePack;
 namespace Furrowdale.Data;
 
 /// <summary>Attributes of the trading map, which needs a recharge every <c>salary_step</c> expeditions.</summary>
+[ObjectAttributes("trading_map")]
 [MessagePackObject(true)]
 public sealed class RawTradingMapObjectAttributes
 {
