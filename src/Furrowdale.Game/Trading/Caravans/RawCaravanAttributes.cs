@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Trading;
 
 /// <summary>Attributes of a caravan, which carries loaded resources to a destination.</summary>
 [ObjectAttributes("caravan")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Production;
 
 /// <summary>Attributes of a tree, rock or other store that is used up.</summary>
 [ObjectAttributes("stock")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Production;
 
 /// <summary>Attributes of generators and crops. <c>costs</c> holds both the price and the rewards of a use.</summary>
 [ObjectAttributes("generator")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Special;
 
 /// <summary>Attributes of an object that makes wishes.</summary>
 [ObjectAttributes("object_wish")]

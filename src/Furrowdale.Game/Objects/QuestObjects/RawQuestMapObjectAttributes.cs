@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Quests.Objects;
 
 /// <summary>Attributes of an object that leads through phases of quest chains.</summary>
 [ObjectAttributes("quest_map")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Trading;
 
 /// <summary>Attributes of the object that hosts the merge game.</summary>
 [ObjectAttributes("merge_game_object")]

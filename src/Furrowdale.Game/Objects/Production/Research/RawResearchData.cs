@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Production;
 
 /// <summary>A research, done in stages at a research centre.</summary>
 [MessagePackObject(true)]

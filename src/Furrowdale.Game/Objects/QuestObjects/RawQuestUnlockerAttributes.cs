@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Quests.Objects;
 
 /// <summary>Attributes of an object whose chain of quests unlocks a character or a resource.</summary>
 [ObjectAttributes("quest_unlocker")]

@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Special;
 
 /// <summary>Attributes of a building where a series of orders leads to a performance.</summary>
 [ObjectAttributes("order_set")]

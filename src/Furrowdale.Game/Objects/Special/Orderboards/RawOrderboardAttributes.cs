@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Special;
 
 /// <summary>The attributes that both kinds of orderboard share.</summary>
 [MessagePackObject(true)]

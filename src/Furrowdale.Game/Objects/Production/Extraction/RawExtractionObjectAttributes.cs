@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Objects.Production;
 
 /// <summary>Attributes of an extraction site; the inherited cost is the yield of one cycle.</summary>
 [ObjectAttributes("extraction")]

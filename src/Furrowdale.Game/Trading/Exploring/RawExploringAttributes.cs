@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Trading;
 
 /// <summary>Attributes of an object that sends workers or a pet out for random rewards.</summary>
 [ObjectAttributes("exploring")]

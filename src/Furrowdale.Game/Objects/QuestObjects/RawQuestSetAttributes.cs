@@ -2,7 +2,7 @@
 
 using MessagePack;
 
-namespace Furrowdale.Data;
+namespace Furrowdale.Quests.Objects;
 
 /// <summary>The attributes that both kinds of quest set share.</summary>
 [MessagePackObject(true)]
