@@ -6,7 +6,9 @@ public abstract class Singleton<T> : Component
 {
     private static T? m_instance;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public static T Instance
+#pragma warning restore IDE1006
     {
         get
         {

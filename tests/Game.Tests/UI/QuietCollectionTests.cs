@@ -11,7 +11,7 @@ public class QuietCollectionTests
     public void It_collects_once_in_the_frame_that_the_last_window_has_gone_and_never_while_one_shows()
     {
         var collector = Collector();
-        allocated += QuietCollection.WorthCollecting;
+        allocated += QuietCollection.WORTH_COLLECTING;
 
         // Opening, standing and closing: a window is on the screen the whole time.
         for (var frame = 0; frame < 5; frame++)
@@ -23,8 +23,8 @@ public class QuietCollectionTests
     }
 
     [Theory]
-    [InlineData(true, QuietCollection.WorthCollecting)] // the player holds a button: a drag may be starting
-    [InlineData(false, QuietCollection.WorthCollecting - 1)] // too little made since the last collection
+    [InlineData(true, QuietCollection.WORTH_COLLECTING)] // the player holds a button: a drag may be starting
+    [InlineData(false, QuietCollection.WORTH_COLLECTING - 1)] // too little made since the last collection
     public void It_leaves_a_closing_alone_when_the_player_goes_on_or_there_is_little_to_collect(bool handled, long made)
     {
         var collector = Collector();
@@ -41,14 +41,14 @@ public class QuietCollectionTests
     public void What_a_collection_left_counts_from_there_on()
     {
         var collector = Collector();
-        allocated += QuietCollection.WorthCollecting;
+        allocated += QuietCollection.WORTH_COLLECTING;
         collector.AfterFrame(busy: true, handled: false);
         collector.AfterFrame(busy: false, handled: false);
 
-        allocated += QuietCollection.WorthCollecting / 2;
+        allocated += QuietCollection.WORTH_COLLECTING / 2;
         collector.AfterFrame(busy: true, handled: false);
         Assert.False(collector.AfterFrame(busy: false, handled: false));
-        allocated += QuietCollection.WorthCollecting / 2;
+        allocated += QuietCollection.WORTH_COLLECTING / 2;
         collector.AfterFrame(busy: true, handled: false);
         Assert.True(collector.AfterFrame(busy: false, handled: false));
         Assert.Equal(2, collections);

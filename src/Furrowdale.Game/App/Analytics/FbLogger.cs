@@ -7,7 +7,9 @@ public partial class FbLogger
 
     private PlayerPreferences? userPreferences;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public FacebookAnalytics Facebook { get; } = new();
+#pragma warning restore IDE1006
 
     public void SetPreferences(PlayerPreferences value)
     {

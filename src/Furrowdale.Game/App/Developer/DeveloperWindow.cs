@@ -17,7 +17,9 @@ public class DeveloperWindowModel : WindowBaseModel
 /// <summary>One entry of the developer menu: a button whose caption tells what it does or how it stands.</summary>
 public class ContextMenuViewItem : UIComponent
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public LabelButton _button = null!;
+#pragma warning restore IDE1006
     public string data = "";
     public int index;
 

@@ -3,8 +3,10 @@ namespace Furrowdale.App;
 /// <summary>The player's settings from login to the next reload. The server keeps them; the device keeps none.</summary>
 public class PlayerPreferences
 {
+#pragma warning disable IDE1006 // as the game's design names it
     protected bool _debugPanelVisible;
     protected bool _showAliases;
+#pragma warning restore IDE1006
 
     private readonly RawSettingsData _settings = new();
     private bool filling;

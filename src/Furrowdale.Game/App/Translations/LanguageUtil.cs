@@ -3,9 +3,11 @@ namespace Furrowdale.App;
 /// <summary>Decides the language before anything is loaded: the player's earlier choice, or else the system's.</summary>
 public static class LanguageUtil
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public const string DefaultLanguageISOCode = "en";
 
     private const string languageSaveKey = "language";
+#pragma warning restore IDE1006
 
     private static readonly string[] knownCodes = (
         "af ar eu by bg ca zh cs da nl en et fo fi fr de el iw hu is in it ja ko lv lt no pl pt ro ru sh sk sl es sv "

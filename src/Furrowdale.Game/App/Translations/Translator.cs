@@ -3,8 +3,10 @@ namespace Furrowdale.App;
 /// <summary>Turns aliases into texts of the player's language, and fills in their "[key]" tokens.</summary>
 public static class Translator
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public const string leftSeparator = "[";
     public const string rightSeparator = "]";
+#pragma warning restore IDE1006
 
     private static Dictionary<string, Func<string?>>? replacementConfig;
 

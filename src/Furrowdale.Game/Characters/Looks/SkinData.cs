@@ -76,5 +76,7 @@ public class SkinData(RawSkins data, GraphicStateHelper states)
 
     public string GetHungryStateName() => "hungry";
 
+#pragma warning disable IDE1006 // as the game's design names it
     public bool hasWaterWorkState(string? name) => name == "waterWork";
+#pragma warning restore IDE1006
 }

@@ -64,7 +64,9 @@ public abstract class AbstractCharacterData(RawCharacterData data) : INamedData
     public AppearanceData? GetAppearance(int appearanceId) =>
         appearances.Find(appearance => appearance.id == appearanceId);
 
+#pragma warning disable IDE1006 // as the game's design names it
     public bool hasAppearance(int id) => GetAppearance(id) != null;
+#pragma warning restore IDE1006
 
     public string? GetPreviewUrl() => GetDefaultAppearance()?.GetDefaultSkin()?.previewFileUrl;
 

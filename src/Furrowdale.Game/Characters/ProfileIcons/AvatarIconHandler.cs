@@ -5,7 +5,9 @@ namespace Furrowdale.Characters.Looks;
 /// <summary>The profile icons: which are the player's, which one is worn, which are new, and the HUD's badge for them.</summary>
 public class AvatarIconHandler
 {
+#pragma warning disable IDE1006 // as the game's design names it
     const string viewedNewIconIdsKey = "viewedNewIconIds";
+#pragma warning restore IDE1006
 
     readonly UserData userData;
     readonly List<int> viewedNewIconIds = [];

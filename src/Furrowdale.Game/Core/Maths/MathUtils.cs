@@ -10,7 +10,9 @@ public static class MathUtils
     static MathUtils() => Statics.OnReset(() => Random = Looks = Random.Shared);
 
     /// <summary>The source of what the village does by chance; tests put a seeded one in its place.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public static Random Random { get; set; } = Random.Shared;
+#pragma warning restore IDE1006
 
     /// <summary>
     /// The source of what is left to chance only in how things look and sound: the first frame of a clip, the sway of
@@ -18,7 +20,9 @@ public static class MathUtils
     /// pictures come in, in an order that the loading decides; drawn from <see cref="Random"/>, they would change which
     /// villager wishes or where one walks next. Tests seed it too.
     /// </summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public static Random Looks { get; set; } = Random.Shared;
+#pragma warning restore IDE1006
 
     /// <summary>An id from -999 to 0, for an entity that the server does not know.</summary>
     public static int GenerateFakeId() => -Random.Next(FAKE_ID_COUNT);

@@ -11,7 +11,7 @@ public abstract class SignalBase<TListener>
 {
     // Past this many listeners they are also found by a table: a signal that every object of a village listens to
     // would otherwise be searched through whole for each one that comes or goes.
-    private const int IndexedFrom = 16;
+    private const int INDEXED_FROM = 16;
 
     // A dispatch walks the slots as they were when it began. While one walks them they are replaced rather than changed
     // in place; otherwise a listener that comes is put in place, and one that goes leaves its slot empty until empty
@@ -111,7 +111,7 @@ public abstract class SignalBase<TListener>
         if (_walking > 0 || _count == _bindings.Length)
         {
             // Most signals have a listener or two, and keep a list of just their size; a long list doubles.
-            var grown = _count < IndexedFrom ? _count + 1 : _count * 2;
+            var grown = _count < INDEXED_FROM ? _count + 1 : _count * 2;
             var slots = new SignalBinding<TListener>[_count == _bindings.Length ? grown : _bindings.Length];
             Array.Copy(_bindings, slots, index);
             Array.Copy(_bindings, index, slots, index + 1, _count - index);
@@ -124,7 +124,7 @@ public abstract class SignalBase<TListener>
 
         if (_index != null)
             _index.Add(listener, binding);
-        else if (numListeners > IndexedFrom)
+        else if (numListeners > INDEXED_FROM)
         {
             _index = new(numListeners);
             for (var i = 0; i < _count; i++)

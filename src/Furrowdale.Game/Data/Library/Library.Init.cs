@@ -8,8 +8,10 @@ public partial class Library
     const string INIT_LOG_HEADER = "Library init log:";
     const string TIMING_LABEL = "library load";
 
+#pragma warning disable IDE1006 // as the game's design names it
     public static Stopwatch MeasureTimerInstance { get; } = new();
     public static string InitLog { get; private set; } = INIT_LOG_HEADER;
+#pragma warning restore IDE1006
 
     /// <summary>
     /// Downloads the library file and decodes its records on a worker thread. Nothing is built from them yet, so this
@@ -45,9 +47,9 @@ public partial class Library
         MeasureExecutionTime("Deserialize time", () => raw = LibraryReader.Read(bytes));
         if (raw == null)
         {
-            const string error = "[Library] unable to deserialize library data";
-            Logger.LogError(error);
-            throw new InvalidDataException(error);
+            const string ERROR = "[Library] unable to deserialize library data";
+            Logger.LogError(ERROR);
+            throw new InvalidDataException(ERROR);
         }
         return raw;
     }

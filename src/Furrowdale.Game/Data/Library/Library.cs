@@ -7,7 +7,9 @@ public partial class Library
 
     static Library() => Statics.OnReset(() => (Instance, InitLog) = (new(), INIT_LOG_HEADER));
 
+#pragma warning disable IDE1006 // as the game's design names it
     public static Library Instance { get; private set; } = new();
+#pragma warning restore IDE1006
 
     Dictionary<int, FileData> _files = [];
     Dictionary<int, AtlasData> atlases = [];

@@ -52,11 +52,15 @@ public class PanelModelController
     }
 
     public HelpshiftHandler helpshiftHandler { get; }
+#pragma warning disable IDE1006 // as the game's design names it
     public TopRightPanelModel TopRightModel { get; }
+#pragma warning restore IDE1006
     public TopPanelModel topPanelModel { get; }
     public QuestPanelModel questPanelModel { get; } = new();
     public LeftPanelModel leftPanelModel { get; }
+#pragma warning disable IDE1006 // as the game's design names it
     public RightBottomPanelModel RightBottomPanel { get; }
+#pragma warning restore IDE1006
     public RightPanelModel rightPanelModel { get; }
     public EditPanelModel editPanelModel { get; }
     public MovePanelModel movePanelModel { get; }

@@ -13,8 +13,10 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     /// <summary>The name of the <see cref="PendingWork"/> that stands for unanswered commands.</summary>
     public const string ANSWER_WORK = "socket answer";
 
+#pragma warning disable IDE1006 // as the game's design names it
     private const int SlowResponseTime = 3000;
     private const int MaxRequestsCount = 2;
+#pragma warning restore IDE1006
 
     /// <summary>The facade of the running scene, which ends with it.</summary>
     private static SocketConnectionFacade? current;
@@ -28,7 +30,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
     /// <summary>The tokens of the last commands sent, whose answers may still come after they were given up.</summary>
     private readonly Queue<string> sentTokens = [];
 
-    private const int RememberedTokens = 64;
+    private const int REMEMBERED_TOKENS = 64;
     private readonly PushNotificationFactory pushNotificationFactory = new();
     private readonly List<Message> notificationPool = [];
     private IWebSocketClient? client;
@@ -125,7 +127,7 @@ public sealed class SocketConnectionFacade(string url, Func<string, IWebSocketCl
                 return;
             processingQueue.Add(command);
             sentTokens.Enqueue(command.token);
-            if (sentTokens.Count > RememberedTokens)
+            if (sentTokens.Count > REMEMBERED_TOKENS)
                 sentTokens.Dequeue();
         }
         TrackAnswersDue();

@@ -7,8 +7,10 @@ namespace Furrowdale.Net;
 /// <summary>The WebSocket link to the game server. It never reconnects: a new connection needs a new client.</summary>
 public sealed class WebSocketClient : IWebSocketClient
 {
+#pragma warning disable IDE1006 // as the game's design names it
     private const int ReceiveChunkSize = 1024;
     private const int SendChunkSize = 1024;
+#pragma warning restore IDE1006
 
     private readonly ClientWebSocket _ws = new()
     {
@@ -30,7 +32,9 @@ public sealed class WebSocketClient : IWebSocketClient
 
     public bool connected => _connected;
 
+#pragma warning disable IDE1006 // as the game's design names it
     private CancellationToken _cancellationToken => _cancellationTokenSource.Token;
+#pragma warning restore IDE1006
 
     public static IWebSocketClient Create(string uri) => new WebSocketClient(uri);
 

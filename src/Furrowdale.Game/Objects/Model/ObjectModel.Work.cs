@@ -3,8 +3,10 @@ namespace Furrowdale.Objects;
 // The object as characters see it: where to stand, what to do there, and the uses that wait for the avatar to arrive.
 public partial class ObjectModel : IWorkObject, IWorkerTarget
 {
+#pragma warning disable IDE1006 // as the game's design names it
     protected int _useLimit = 1;
     protected int _useQueueCount;
+#pragma warning restore IDE1006
     IActionPointStrategy? actionPointStrategy;
     IActionPointStrategy? constructionActionPointStrategy;
 

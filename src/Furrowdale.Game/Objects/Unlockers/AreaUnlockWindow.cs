@@ -40,12 +40,12 @@ public class AreaUnlockWindow : EntityUnlockWindow
     protected UiNode AreaFrame()
     {
         // Two cards a row with their gap, and the list's margin on both sides, so that the second card stays whole.
-        const float width = COLUMNS * AreaUnlockNewItem.WIDTH + GAP + 2 * Kit.LIST_MARGIN;
-        var list = newItemList = Kit.List(out newItemLoader, width, ListHeight(2 * COLUMNS), COLUMNS, GAP);
+        const float LIST_WIDTH = COLUMNS * AreaUnlockNewItem.WIDTH + GAP + 2 * Kit.LIST_MARGIN;
+        var list = newItemList = Kit.List(out newItemLoader, LIST_WIDTH, ListHeight(2 * COLUMNS), COLUMNS, GAP);
         list.Holding(Kit.Icon("ui_icon_map", MAP_SIZE).IgnoreLayout().With(out newItemLoader.decor));
         newItemLoader.Init(AreaUnlockNewItem.TYPE);
         return StagesFrame(
-            Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(width, 0), list)
+            Kit.Column(8, Kit.Text(out newItemLoaderTitle, TextStyles.Caption).Sized(LIST_WIDTH, 0), list)
                 .Padded(new(22, 14))
                 .Background(Shapes.Panel)
         );

@@ -3,7 +3,9 @@ namespace Furrowdale.Quests;
 /// <summary>Completes a condition for premium currency.</summary>
 public class QuestSkipAction(QuestConditionModel model, int skipAmount) : SpendPremiumAction(skipAmount)
 {
+#pragma warning disable IDE1006 // as the game's design names it
     protected readonly QuestConditionModel _model = model;
+#pragma warning restore IDE1006
 
     public override string descriptionText => Translator.Translate("ui_window_confirm_skip_quest");
     public override List<string?> iconUrls => [_model.iconUrl];

@@ -4,7 +4,9 @@ namespace Furrowdale.Quests;
 public class DialogLoader : UIComponent
 {
     /// <summary>The middle of the slide area, where speech stands. The speaker's pictures are on one side of it.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public const float CenteredPosition = 564;
+#pragma warning restore IDE1006
 
     public readonly Signal closeSignal = new();
     public readonly Signal reviewSignal = new();

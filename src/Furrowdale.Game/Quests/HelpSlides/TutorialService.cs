@@ -41,7 +41,9 @@ public class TutorialWindowModel : FramelessWindowModel
     /// <summary>Asks for a notification to be shown.</summary>
     public Signal<string> infoSignal { get; }
 
+#pragma warning disable IDE1006 // as the game's design names it
     public int getSlideIndex() => tutorialData.GetSlideIndexByTag(tag);
+#pragma warning restore IDE1006
 
     protected override void AddWindowConfig() => Library.Instance.AddWindowConfig(TYPE, new TutorialWindowConfig());
 }

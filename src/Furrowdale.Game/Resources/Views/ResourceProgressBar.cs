@@ -3,7 +3,9 @@ namespace Furrowdale.Resources;
 /// <summary>The counter of a resource in the HUD: a bar up to its capacity, its icon, and a button to get more.</summary>
 public class ResourceProgressBar : BaseProgressBar
 {
+#pragma warning disable IDE1006 // as the game's design names it
     protected const float S_HINT_PADDING = -10;
+#pragma warning restore IDE1006
 
     /// <summary>Asks the owner to show a text about a loss at this bar.</summary>
     public readonly Signal<ResourceProgressBar, string> notificationSignal = new();

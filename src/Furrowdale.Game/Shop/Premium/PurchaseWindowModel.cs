@@ -32,7 +32,9 @@ public class PurchaseWindowModel : WindowBaseModel
     public string purchaseButtonText { get; }
     public string purchaseDescription { get; }
     public int spinnerMaxCount { get; }
+#pragma warning disable IDE1006 // as the game's design names it
     public bool IsPremium => costs is [{ isPremium: true }, ..];
+#pragma warning restore IDE1006
 
     public int GetSummaryPurchasePrice() => IsPremium ? costs[0].GetAbsoluteDelta() : CostModel.GetSummaryPrice(costs);
 

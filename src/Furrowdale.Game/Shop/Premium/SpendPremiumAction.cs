@@ -9,7 +9,9 @@ public abstract class SpendPremiumAction(int skipAmount) : IConfirmPurchase, IAc
     protected readonly UserData userData = ApplicationBase.userData;
 
     /// <summary>The price, unless the subclass counts something else and overrides <see cref="confirmAmount"/>.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     protected readonly int _skipAmount = skipAmount;
+#pragma warning restore IDE1006
 
     public virtual List<string?> iconUrls => [];
     public virtual string descriptionText => "";

@@ -7,7 +7,9 @@ public class ArrowPointer : UIComponent, IRotatable
     private const float JUMP_POWER = 70;
 
     /// <summary>Raised when the bounces end or are stopped.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public readonly Signal OnCompleteShowArrow = new();
+#pragma warning restore IDE1006
 
     private Vector2 away = Vector2.UnitY;
 

@@ -4,7 +4,9 @@ namespace Furrowdale.UI;
 public class PremiumButtonExtraSmall : LabelButton
 {
     /// <summary>Whether the label stands before the price.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     protected bool _labelVisible;
+#pragma warning restore IDE1006
 
     public override bool interactable
     {
@@ -82,7 +84,9 @@ public class PremiumButtonExtraLarge : PremiumButtonBig;
 /// <summary>Stands in for a premium button of any size, and remembers what its owner set.</summary>
 public class PremiumButtonContainer : InteractiveUIComponent
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public readonly Signal OnClick = new();
+#pragma warning restore IDE1006
     public PremiumButtonExtraSmall currentButton = null!;
 
     public string price { get; private set; } = "";

@@ -9,7 +9,9 @@ namespace Furrowdale.UI;
 /// </summary>
 public partial class TextInput : UIComponent
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public const string AvailableCharactersRange = @"[-\p{L}\d]";
+#pragma warning restore IDE1006
 
     /// <summary>Letters, digits and hyphens, with single spaces after them.</summary>
     // Made as the game is built: compiled as the first field opens, they cost that window milliseconds.

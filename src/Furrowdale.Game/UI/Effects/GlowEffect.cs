@@ -14,7 +14,9 @@ public enum GlowEffectGroup : byte
 public class GlowEffect(GlowEffectGroup group = GlowEffectGroup.Default) : UiElement
 {
     /// <summary>The gleam is in sight while the glow rises from minus this to this.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public const float GlowPeriod = 2;
+#pragma warning restore IDE1006
     private const float GLOW_PER_FRAME = 0.15f;
 
     private UiShine shine = null!;

@@ -3,7 +3,9 @@ namespace Furrowdale.UI;
 /// <summary>Draws a picture, fitted into the view's rectangle.</summary>
 public class Icon : UIContainer, IResizeHandler
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public const float uiSizeMultiplier = 2;
+#pragma warning restore IDE1006
 
     public enum ImageFit
     {

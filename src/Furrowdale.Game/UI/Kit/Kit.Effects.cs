@@ -33,9 +33,9 @@ public static partial class Kit
 
     public static UiNode Ornament(out DecorationOrnamentView view, float width = 180)
     {
-        const string Flourish =
+        const string FLOURISH =
             "M50 0L58 50L50 100L42 50ZM38 50Q28 0 0 50Q28 100 38 50ZM62 50Q72 0 100 50Q72 100 62 50Z";
-        var node = Ui.Shape(out var shape, new(Color.White) { Path = Flourish }).Sized(width, width / 6);
+        var node = Ui.Shape(out var shape, new(Color.White) { Path = FLOURISH }).Sized(width, width / 6);
         shape.Color = Palette.SandDark;
         return node.With(view = new() { decoration = shape });
     }

@@ -290,13 +290,13 @@ public static partial class Kit
     {
         var track = new ShapeStyle(Palette.Wood.WithAlpha(0.16f), ShapeStyle.Round);
         var bar = Ui.Slider(out var slider, axis, track, new(Palette.WoodLight, ShapeStyle.Round));
-        const float outside = -SCROLL_BAR - 2;
+        const float OUTSIDE = -SCROLL_BAR - 2;
         if (axis == Axis.Vertical)
         {
             view.VerticalBar = slider;
-            return bar.Dock(Place.Right, SCROLL_BAR, new(0, LIST_MARGIN, outside, LIST_MARGIN));
+            return bar.Dock(Place.Right, SCROLL_BAR, new(0, LIST_MARGIN, OUTSIDE, LIST_MARGIN));
         }
         view.HorizontalBar = slider;
-        return bar.Dock(Place.Bottom, SCROLL_BAR, new(LIST_MARGIN, 0, LIST_MARGIN, outside));
+        return bar.Dock(Place.Bottom, SCROLL_BAR, new(LIST_MARGIN, 0, LIST_MARGIN, OUTSIDE));
     }
 }

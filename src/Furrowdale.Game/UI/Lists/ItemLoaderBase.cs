@@ -11,7 +11,9 @@ public abstract class ItemLoaderBase<T, D> : UIComponent
     public readonly Signal refreshSignal = new();
 
     protected readonly List<T> itemArray = [];
+#pragma warning disable IDE1006 // as the game's design names it
     protected IReadOnlyList<D> _data = [];
+#pragma warning restore IDE1006
     protected string itemType = "";
 
     /// <summary>Writing draws nothing; null means no models.</summary>

@@ -10,7 +10,9 @@ public class AnimationOpenPanels : UiElement
     private float hiddenY;
 
     /// <summary>Opens the panel, or closes it when it is open.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public void show()
+#pragma warning restore IDE1006
     {
         if (isShow)
         {
@@ -21,7 +23,9 @@ public class AnimationOpenPanels : UiElement
         Slide(hiddenY - UiNode.Height);
     }
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void hidden()
+#pragma warning restore IDE1006
     {
         isShow = false;
         Slide(hiddenY);
@@ -39,7 +43,9 @@ public class AnimationOpenPanels : UiElement
 /// <summary>Opens and closes another element's panel.</summary>
 public class PanelOpener : Component
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public AnimationOpenPanels? Panel;
+#pragma warning restore IDE1006
 
     public void OpenPanel() => Panel?.show();
 }

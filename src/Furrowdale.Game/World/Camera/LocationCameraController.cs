@@ -5,13 +5,15 @@ public class LocationCameraController
 {
     public static readonly Rect WorldRect = new(-3072, -3584, 6144, 4096);
 
+#pragma warning disable IDE1006 // as the game's design names it
     const float CameraMoveSpeed = 300;
-    const float FixedMoveDuration = 0.5f;
+    const float FIXED_MOVE_DURATION = 0.5f;
     const float deceleration = 25000;
     const float inertiaMoveMinSpeed = 1000;
-    const float MaxRestBeforeGlide = 0.25f;
-    const float cameraRectMargin = 100;
-    const float orthoZoomSpeed = 0.5f;
+#pragma warning restore IDE1006
+    const float MAX_REST_BEFORE_GLIDE = 0.25f;
+    const float CAMERA_RECT_MARGIN = 100;
+    const float ORTHO_ZOOM_SPEED = 0.5f;
 
     readonly Camera camera;
     readonly float zoomOutMin;
@@ -42,7 +44,7 @@ public class LocationCameraController
     public bool isMoving => moveTween is { IsAlive: true };
 
     /// <summary>The zoom delta for a notch of the wheel: ten of them cover the range.</summary>
-    public float wheelStep => (zoomOutMax - zoomOutMin) / orthoZoomSpeed / 10;
+    public float wheelStep => (zoomOutMax - zoomOutMin) / ORTHO_ZOOM_SPEED / 10;
 
     public void StartMoveCameraByInput(Vector2 position)
     {
@@ -77,7 +79,7 @@ public class LocationCameraController
         var duration = speed / deceleration;
         var distance = speed * duration / 2;
         var rest = Clock.RealTime - dragTime;
-        if (rest > MaxRestBeforeGlide || distance < inertiaMoveMinSpeed * rest)
+        if (rest > MAX_REST_BEFORE_GLIDE || distance < inertiaMoveMinSpeed * rest)
             return;
 
         var end = camera.Position + Vector2.Normalize(dragVector) * distance;
@@ -118,7 +120,7 @@ public class LocationCameraController
         StopCameraMoveAnimation();
         var end = Clamp(position);
         var duration = fixedSpeed
-            ? FixedMoveDuration
+            ? FIXED_MOVE_DURATION
             : Vector2.Distance(camera.Position, end) / ScaleToZoom(CameraMoveSpeed);
         moveTween = Tween
             .To(() => camera.Position, MoveTo, end, duration)
@@ -141,7 +143,7 @@ public class LocationCameraController
     /// <summary>A positive delta zooms out.</summary>
     public void SetZoom(float delta)
     {
-        camera.HalfHeight = MathUtils.Clamp(camera.HalfHeight + orthoZoomSpeed * delta, zoomOutMin, zoomOutMax);
+        camera.HalfHeight = MathUtils.Clamp(camera.HalfHeight + ORTHO_ZOOM_SPEED * delta, zoomOutMin, zoomOutMax);
         KeepInsideWorld();
         onCameraZoom.Invoke(camera.HalfHeight);
     }
@@ -164,7 +166,7 @@ public class LocationCameraController
     }
 
     /// <summary>What is seen, less a margin: a dragged object is kept inside it.</summary>
-    public Rect GetCameraCenterRect() => camera.VisibleRect.Inflate(-ScaleToZoom(cameraRectMargin));
+    public Rect GetCameraCenterRect() => camera.VisibleRect.Inflate(-ScaleToZoom(CAMERA_RECT_MARGIN));
 
     public void HoldPositionInsideCenterRect(Vector2 position)
     {

@@ -16,7 +16,9 @@ public class IsoObjectModel : IPositioned, IPlaceable
     protected readonly float depthError = MathUtils.Random.NextSingle() * MAX_DEPTH_ERROR;
     protected float depthOffset;
     protected float depthKoef;
+#pragma warning disable IDE1006 // as the game's design names it
     protected int _flattenObject;
+#pragma warning restore IDE1006
     Rect bounds;
 
     public IsoObjectModel(float x, float y, float width, float height)

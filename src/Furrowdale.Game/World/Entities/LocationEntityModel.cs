@@ -4,10 +4,12 @@ namespace Furrowdale.World;
 public class LocationEntityModel : IsoObjectModel
 {
     protected readonly PlayerPreferences? playerPreferences;
+#pragma warning disable IDE1006 // as the game's design names it
     protected int _instanceId;
     protected int _libraryId;
     protected int _locationId;
     protected StateRenderer _renderer = null!;
+#pragma warning restore IDE1006
 
     public LocationEntityModel(
         int id,

@@ -41,7 +41,9 @@ public class IsometricGridNode(int x, int y) : IPoint
 
     public int GetDefaultPassableCost() => available ? WALKABLE_COST : UNWALKABLE_COST;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void update(int tileType, int areaId)
+#pragma warning restore IDE1006
     {
         this.areaId = areaId;
         land = tileType is not (WATER or BLOCKED_WATER or RESERVED_WATER);

@@ -87,7 +87,9 @@ public partial class LocationIsometricLayout(IPathFinder? pathFinder = null)
     public bool IsPointBelongsAreas(float x, float y, IReadOnlyCollection<int>? areaIds) =>
         IsAmong(GetNodeAreaId(x, y), areaIds);
 
+#pragma warning disable IDE1006 // as the game's design names it
     public bool isWaterAtCords(float x, float y) => FindNode(x, y)?.isWater ?? false;
+#pragma warning restore IDE1006
 
     public bool IsWaterAtPoint(IPoint? point) => point != null && isWaterAtCords(point.x, point.y);
 

@@ -4,9 +4,11 @@ namespace Furrowdale.World;
 public class LocationInputController : Component
 {
     /// <summary>The pixels that make a press a drag; also the least step between two reported moves of a finger.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     const float MoveTolerance = 30;
     const float LongPressDelay = 0.7f;
-    const float WheelTolerance = 0.001f;
+#pragma warning restore IDE1006
+    const float WHEEL_TOLERANCE = 0.001f;
 
     Tween? longPressTimeout;
     Vector2 cursorStartPoint;
@@ -26,6 +28,7 @@ public class LocationInputController : Component
     public LocationInputController() => Enabled = false;
 
     /// <summary>Not raised for a press on the interface; nor are <see cref="OnPress"/> and <see cref="OnLongPress"/>.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public Signal<Vector2> OnPressStart { get; } = new();
 
     /// <summary>A tap.</summary>
@@ -41,6 +44,7 @@ public class LocationInputController : Component
     public Signal<Vector2> OnClick { get; } = new();
     public Signal<Vector2, bool> OnPositionUpdate { get; } = new();
     public Signal OnEscape { get; } = new();
+#pragma warning restore IDE1006
 
     /// <summary>The zoom delta of one notch of the wheel.</summary>
     public float wheelStep { get; init; } = 1;
@@ -103,7 +107,7 @@ public class LocationInputController : Component
             EndPress(screen, world);
         else if (isPress)
             return;
-        else if (Math.Abs(Pointer.Wheel.Y) > WheelTolerance)
+        else if (Math.Abs(Pointer.Wheel.Y) > WHEEL_TOLERANCE)
             TurnWheel();
         else if (Keyboard.BackPressed)
             OnEscape.Invoke();

@@ -66,7 +66,9 @@ public partial class BaseLocationModel
 
     public TownHallModel? GetTownHall() => objectsHandler.GetTownHall();
 
+#pragma warning disable IDE1006 // as the game's design names it
     public bool containsArea(int id) => staticModel?.containsArea(id) ?? false;
+#pragma warning restore IDE1006
 
     public string? GetLocationContextImageUrl(bool isWaterObject = false) =>
         isWaterObject ? staticModel?.waterImageUrl : staticModel?.landImageUrl;

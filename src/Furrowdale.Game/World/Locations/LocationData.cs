@@ -66,7 +66,9 @@ public class LocationData(RawLocation data)
         set => satellites = ByEvent(value, target => target.eventId);
     }
 
+#pragma warning disable IDE1006 // as the game's design names it
     public bool containsArea(int id) => areas.Exists(area => area.id == id);
+#pragma warning restore IDE1006
 
     public List<DefaultObjectData> GetAreaDefaultObjects(int areaId) =>
         areas.Find(area => area.id == areaId)?.defaultObjects ?? [];

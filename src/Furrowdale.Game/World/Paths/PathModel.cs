@@ -12,9 +12,13 @@ public class PathModel
 
     public IPoint GetCurrentPathPoint() => pathPoints[0];
 
+#pragma warning disable IDE1006 // as the game's design names it
     public IPoint getNextPathPoint() => pathPoints[1];
+#pragma warning restore IDE1006
 
     public void RemovePathPointAt(int index) => pathPoints.RemoveAt(index);
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void clear() => pathPoints.Clear();
+#pragma warning restore IDE1006
 }

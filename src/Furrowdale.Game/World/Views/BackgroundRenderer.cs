@@ -76,10 +76,10 @@ public class BackgroundRenderer : Component
         lastSeen = seen;
         foreach (var tile in tiles)
         {
-            if (tile.Bounds.Overlaps(near))
+            if (tile.bounds.Overlaps(near))
                 tile.Ready();
             // For a tile gone already, this only drops what was readied for it and not drawn.
-            else if (!tile.IsReadied || !tile.Bounds.Overlaps(far))
+            else if (!tile.isReadied || !tile.bounds.Overlaps(far))
                 tile.LetGo();
         }
     }
@@ -100,7 +100,7 @@ public class BackgroundRenderer : Component
     async Task ReadyTilesOnScreen()
     {
         var seen = Camera.Main.VisibleRect;
-        var onScreen = tiles.FindAll(tile => tile.Bounds.Overlaps(seen));
+        var onScreen = tiles.FindAll(tile => tile.bounds.Overlaps(seen));
         await Task.WhenAll(onScreen.ConvertAll(tile => tile.Ready()));
         // Taken in now, so that the first frame without the loading screen has them all.
         foreach (var tile in onScreen)
@@ -111,24 +111,24 @@ public class BackgroundRenderer : Component
 
     sealed class TilePicture(Node node, Sprite sprite)
     {
-        public Node Node { get; } = node;
-        public Sprite Sprite { get; } = sprite;
+        public Node node { get; } = node;
+        public Sprite sprite { get; } = sprite;
 
-        public Rect Bounds => new(Node.WorldPosition + Sprite.Bounds.Min, Sprite.Bounds.Size);
+        public Rect bounds => new(node.WorldPosition + sprite.Bounds.Min, sprite.Bounds.Size);
 
         /// <summary>Whether this ground readied the tile since it last let it go.</summary>
-        public bool IsReadied { get; private set; }
+        public bool isReadied { get; private set; }
 
         public Task Ready()
         {
-            IsReadied = true;
-            return Sprite.Texture.Prepare();
+            isReadied = true;
+            return sprite.Texture.Prepare();
         }
 
         public void LetGo()
         {
-            IsReadied = false;
-            Sprite.Texture.LetGo();
+            isReadied = false;
+            sprite.Texture.LetGo();
         }
     }
 }

@@ -11,9 +11,11 @@ namespace Furrowdale.Data;
 public sealed class RawIcon
 {
     public int file_id;
+#pragma warning disable IDE1006 // as the server names them
     public int? m_file_id;
     public int? m_x;
     public int? m_y;
+#pragma warning restore IDE1006
     public int x;
     public int y;
 }

@@ -10,7 +10,9 @@ public sealed class RawWindowConfigData
 {
     public RawWindowConfigDataAttributes attributes;
     public string type;
+#pragma warning disable IDE1006 // as the server names it
     public List<int> m_tutorial_slide_ids;
+#pragma warning restore IDE1006
 }
 
 /// <summary>The settings of all window types; each type uses a few of them.</summary>

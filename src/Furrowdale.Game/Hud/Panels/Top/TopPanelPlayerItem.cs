@@ -5,7 +5,9 @@ public class TopPanelPlayerItem : UserItemBase
 {
     public const float SIZE = 132;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public readonly Signal OnPlayerItemClick = new();
+#pragma warning restore IDE1006
 
     private NotificationCircle notificationView = null!;
     private ModifierIconView modifierView = null!;

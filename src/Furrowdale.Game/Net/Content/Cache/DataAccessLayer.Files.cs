@@ -20,7 +20,7 @@ public sealed partial class DataAccessLayer
     public static async Task<Texture?> GetTexture(string url, string? hash, bool decodeNow = true)
     {
         var cached = string.IsNullOrEmpty(hash) ? null : CachedFile.Of(CacheManager.Instance.imageCachePath, url, hash);
-        var link = cached == null ? url : "file://" + cached.Path;
+        var link = cached == null ? url : "file://" + cached.path;
         Texture? texture;
         try
         {
@@ -32,7 +32,7 @@ public sealed partial class DataAccessLayer
                 texture = await PendingWork.Run("decode " + url, () => Decoded(url, content, decodeNow));
             }
             else
-                texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.Path), decodeNow));
+                texture = await ReadCached(cached, url, () => Decoded(url, File.ReadAllBytes(cached.path), decodeNow));
         }
         catch (Exception e) when (e is DownloadException or IOException)
         {
@@ -70,7 +70,7 @@ public sealed partial class DataAccessLayer
             return ParsedJson(url, await Downloads.GetText(url));
 
         var cached = CachedFile.Of(CacheManager.Instance.jsonCachePath, url, hash);
-        return await ReadCached(cached, url, () => ParsedJson(url, File.ReadAllText(cached.Path)));
+        return await ReadCached(cached, url, () => ParsedJson(url, File.ReadAllText(cached.path)));
     }
 
     /// <remarks>The reader passes over zero characters as if they were spaces; a run of them is what a torn write leaves
@@ -99,11 +99,11 @@ public sealed partial class DataAccessLayer
         var cached = CachedFile.Of(CacheManager.Instance.soundCachePath, url, VersionOf(filePath));
         try
         {
-            return await ReadCached(cached, url, () => AssetDecoder.DecodeSound(url, cached.Path));
+            return await ReadCached(cached, url, () => AssetDecoder.DecodeSound(url, cached.path));
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            throw new IOException($"Download audio error. {e.Message}. URL: {cached.Path}", e);
+            throw new IOException($"Download audio error. {e.Message}. URL: {cached.path}", e);
         }
     }
 
@@ -114,21 +114,21 @@ public sealed partial class DataAccessLayer
     private static async Task<T> ReadCached<T>(CachedFile cached, string url, Func<T> read)
     {
         // Other versions go here rather than in the work: two asks for one file would race to delete them.
-        var stored = File.Exists(cached.Path);
+        var stored = File.Exists(cached.path);
         if (stored)
-            ClearOtherCachedVersions(cached.Directory, cached.Version);
+            ClearOtherCachedVersions(cached.directory, cached.version);
         else
             await Download(cached, url);
         try
         {
-            return await PendingWork.Run("read " + cached.Path, read);
+            return await PendingWork.Run("read " + cached.path, read);
         }
         catch (InvalidDataException e) when (stored)
         {
             Logger.LogWarn($"[cache] the stored copy of {url} cannot be read, and is fetched again. {e.Message}");
-            File.Delete(cached.Path);
+            File.Delete(cached.path);
             await Download(cached, url);
-            return await PendingWork.Run("read " + cached.Path, read);
+            return await PendingWork.Run("read " + cached.path, read);
         }
     }
 
@@ -136,7 +136,7 @@ public sealed partial class DataAccessLayer
     public static string VersionOf(string path) => path.Split('/')[0];
 
     /// <summary>Where a version of a file is kept: <c>kind/file name/version/file name</c>.</summary>
-    private sealed record CachedFile(string Directory, string Version, string Path)
+    private sealed record CachedFile(string directory, string version, string path)
     {
         public static CachedFile Of(string kindDirectory, string url, string hash)
         {
@@ -149,8 +149,8 @@ public sealed partial class DataAccessLayer
     /// <summary>Downloads a file into the cache; two asks for one file while it comes share the download.</summary>
     private static Task Download(CachedFile cached, string url)
     {
-        if (runningDownloads.GetValueOrDefault(cached.Path) is not { IsCompleted: false } download)
-            runningDownloads[cached.Path] = download = DownloadFileCached(cached.Path, url);
+        if (runningDownloads.GetValueOrDefault(cached.path) is not { IsCompleted: false } download)
+            runningDownloads[cached.path] = download = DownloadFileCached(cached.path, url);
         return download;
     }
 

@@ -1,5 +1,7 @@
 namespace Furrowdale.Net;
 
+#pragma warning disable IDE1006 // the names of the pictures, as they are spelled
+
 /// <summary>Names of built-in sprites, for <see cref="UIAssets.GetFrame"/>.</summary>
 public static class UITextureNames
 {

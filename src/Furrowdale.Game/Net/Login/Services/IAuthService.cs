@@ -31,5 +31,7 @@ public static class AuthType
 public static class AuthStorageDataKey
 {
     /// <summary>The service of the last sign-in; empty after a device login.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public const string AuthType = "login_type";
+#pragma warning restore IDE1006
 }

@@ -6,7 +6,9 @@ public class GeneratorHint : CropHint
     const int ARROW_DELAY_MS = 800;
     const int ARROW_JUMP = 70;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public readonly Signal SkipSignal = new();
+#pragma warning restore IDE1006
     public readonly Signal upgradeSignal = new();
     GeneratorHintButtonsGroup buttonsGroup = null!;
     ArrowPointer? arrowPointer;

@@ -61,7 +61,9 @@ public class ResearchCategoryModel(ResearchHandler handler)
 {
     ResearchCategoryItem? researchCategoryItem;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public ResearchModel? _activeResearch { get; set; }
+#pragma warning restore IDE1006
     public bool showArrowPointer { get; set; }
     public override string commentAction => "research_category_open";
     ResearchCategoryStrategy researchStrategy => (ResearchCategoryStrategy)strategy!;

@@ -6,7 +6,9 @@ public class QuestButtonContainer : UIComponent
     protected PremiumButtonSmall skipButton = null!;
     protected ActionButtonSmall helpButton = null!;
     protected ActionButtonSmall shareButton = null!;
+#pragma warning disable IDE1006 // as the game's design names it
     protected QuestConditionModel _condition = null!;
+#pragma warning restore IDE1006
 
     TickIcon completeIcon = null!;
 

@@ -6,7 +6,9 @@ public abstract class AbstractWareData : INamedData
     public const string PLACE_MODE_SINGLE = "single";
     public const string PLACE_MODE_MULTI = "multi";
     public const string PLACE_MODE_SEED = "seed";
+#pragma warning disable IDE1006 // as the game's design names it
     public const string RequiredQuestDescription = "m_first_complete_quest";
+#pragma warning restore IDE1006
 
     readonly RawWareData data;
 

@@ -9,8 +9,10 @@ public partial class BaseWareItem : BaseRenderableItem, IItemView<WareModel>, IC
     /// <summary>With the room above the card, into which a selected one rises.</summary>
     public const float HEIGHT = 300;
 
+#pragma warning disable IDE1006 // as the game's design names it
     protected const float LockedItemAlpha = 0.5f;
     protected const float UnlockedItemAlpha = 1;
+#pragma warning restore IDE1006
 
     const float WIDTH = 232;
 

@@ -10,7 +10,9 @@ public class CategoryModelBase : ICategoryModel
     public readonly Signal notificationCountChangeSignal = new();
 
     protected readonly List<INotificationCounter> notifiers = [];
+#pragma warning disable IDE1006 // as the game's design names it
     protected readonly string _name;
+#pragma warning restore IDE1006
     protected string iconTextureName;
     protected string nameAlias;
     protected string hintAlias;
@@ -21,7 +23,9 @@ public class CategoryModelBase : ICategoryModel
     (object? texts, string text) buttonLabel;
     (object? texts, string text) buttonHint;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public CategoryModelBase(string? name = null, string? _iconTextureName = null)
+#pragma warning restore IDE1006
     {
         _name = string.IsNullOrEmpty(name) ? GetCategoryName() : name;
         iconTextureName = string.IsNullOrEmpty(_iconTextureName) ? _name : _iconTextureName;

@@ -18,8 +18,10 @@ public class DragHandler : UiElement, IPointerDown, IPointerExit
     /// <summary>A list that moves to the right this fast cancels the hold.</summary>
     public float maxScrollVelocityInDrag { get; set; } = 100;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public Node? StartParent { get; private set; }
     public Vector2 StartPos { get; private set; }
+#pragma warning restore IDE1006
 
     bool canDrag => itemBeingDragged == Node;
 

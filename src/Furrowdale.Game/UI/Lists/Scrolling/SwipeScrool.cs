@@ -5,7 +5,9 @@ public class SwipeScrool(ScrollView scrollRect) : UiElement
 {
     const float RESET_TIME = 0.3f;
 
+#pragma warning disable IDE1006 // as the game's design names it
     public readonly Signal<int> OnCenterCellPosition = new();
+#pragma warning restore IDE1006
 
     bool isScrool;
     bool isSelectItem;

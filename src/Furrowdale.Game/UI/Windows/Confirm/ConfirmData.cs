@@ -17,9 +17,11 @@ public interface IConfirmData
 /// <summary>A question with the usual two answers.</summary>
 public class ConfirmData : IConfirmData
 {
+#pragma warning disable IDE1006 // as the game's design names it
     protected IAction? _confirmAction;
     protected IAction? _cancelAction;
     protected string? _description;
+#pragma warning restore IDE1006
 
     public ConfirmData() { }
 

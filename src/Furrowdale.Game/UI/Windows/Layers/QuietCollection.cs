@@ -9,7 +9,7 @@ namespace Furrowdale.UI;
 public sealed class QuietCollection
 {
     // Less than this since the last collection is not worth a pause.
-    public const long WorthCollecting = 4 * 1024 * 1024;
+    public const long WORTH_COLLECTING = 4 * 1024 * 1024;
 
     readonly Func<long> allocated;
     readonly Action collect;
@@ -34,7 +34,7 @@ public sealed class QuietCollection
     {
         var ended = busyBefore && !busy;
         busyBefore = busy;
-        if (!ended || handled || allocated() - allocatedAtLast < WorthCollecting)
+        if (!ended || handled || allocated() - allocatedAtLast < WORTH_COLLECTING)
             return false;
         collect();
         allocatedAtLast = allocated();

@@ -3,7 +3,9 @@ namespace Furrowdale.World;
 /// <summary>The flat plate that marks the footprint of an object whose picture is hidden.</summary>
 public class HideableObjectBaseController : Component
 {
+#pragma warning disable IDE1006 // as the game's design names it
     const float cellSize = 32;
+#pragma warning restore IDE1006
 
     readonly PolygonRenderer plate = new()
     {
