@@ -28,44 +28,44 @@ public sealed class Clearing : BuildingFamily
     {
         pen.Yard(0, 0, 4, 4, 0xd9bd84);
         // A ridge tent of green canvas stitched in widths, its front flaps tied back, on a pole and two guy ropes.
-        const double back = .3,
-            front = 2.5,
-            left = .3,
-            right = 2.5,
-            ridge = 1.4,
-            height = 54;
+        const double Back = .3,
+            Front = 2.5,
+            Left = .3,
+            Right = 2.5,
+            Ridge = 1.4,
+            Height = 54;
         Colour canvas = 0xf0dfb0;
         pen.Shadow(
             Outlines.Polygon(
-                (back + .3, left + .1, 0),
-                (front + .5, left + .1, 0),
-                (front + .5, right + .2, 0),
-                (back + .3, right + .2, 0)
+                (Back + .3, Left + .1, 0),
+                (Front + .5, Left + .1, 0),
+                (Front + .5, Right + .2, 0),
+                (Back + .3, Right + .2, 0)
             )
         );
-        pen.Polygon(Leaf, (back, ridge, height), (front, ridge, height), (front, right, 0), (back, right, 0));
+        pen.Polygon(Leaf, (Back, Ridge, Height), (Front, Ridge, Height), (Front, Right, 0), (Back, Right, 0));
         for (var seam = 1; seam < 4; seam++)
         {
-            var x = back + (front - back) * seam / 4;
-            pen.Line((x, ridge, height), (x, right, 0), Leaf.Dark(.22), 1.2);
+            var x = Back + (Front - Back) * seam / 4;
+            pen.Line((x, Ridge, Height), (x, Right, 0), Leaf.Dark(.22), 1.2);
         }
         pen.Polygon(
             Leaf.Dark(.12),
-            (back, right - .12, 7),
-            (front, right - .12, 7),
-            (front, right, 0),
-            (back, right, 0)
+            (Back, Right - .12, 7),
+            (Front, Right - .12, 7),
+            (Front, Right, 0),
+            (Back, Right, 0)
         );
-        pen.Polygon(canvas, (front, left, 0), (front, ridge, height), (front, right, 0));
-        pen.Polygon(Ink, (front, ridge - .42, 0), (front, ridge, 38), (front, ridge + .42, 0));
-        pen.Polygon(canvas.Light(.2), (front, ridge - .42, 0), (front, ridge, 38), (front, ridge - .72, 4));
-        pen.Polygon(canvas.Dark(.08), (front, ridge + .42, 0), (front, ridge, 38), (front, ridge + .72, 4));
-        pen.Rod((front + .04, ridge, 0), (front + .04, ridge, height + 6), Wood, 2.4);
-        pen.Line((front + .04, ridge, height + 2), (front + .9, ridge - .6, 0), Ink.Light(.35), 1);
-        pen.Line((front + .04, ridge, height + 2), (front + .9, ridge + .7, 0), Ink.Light(.35), 1);
-        pen.Rod((front + .9, ridge - .6, 0), (front + .9, ridge - .6, 5), Wood, 1.6);
-        pen.Rod((front + .9, ridge + .7, 0), (front + .9, ridge + .7, 5), Wood, 1.6);
-        pen.Flag((front + .04, ridge, height + 6), 16, Red);
+        pen.Polygon(canvas, (Front, Left, 0), (Front, Ridge, Height), (Front, Right, 0));
+        pen.Polygon(Ink, (Front, Ridge - .42, 0), (Front, Ridge, 38), (Front, Ridge + .42, 0));
+        pen.Polygon(canvas.Light(.2), (Front, Ridge - .42, 0), (Front, Ridge, 38), (Front, Ridge - .72, 4));
+        pen.Polygon(canvas.Dark(.08), (Front, Ridge + .42, 0), (Front, Ridge, 38), (Front, Ridge + .72, 4));
+        pen.Rod((Front + .04, Ridge, 0), (Front + .04, Ridge, Height + 6), Wood, 2.4);
+        pen.Line((Front + .04, Ridge, Height + 2), (Front + .9, Ridge - .6, 0), Ink.Light(.35), 1);
+        pen.Line((Front + .04, Ridge, Height + 2), (Front + .9, Ridge + .7, 0), Ink.Light(.35), 1);
+        pen.Rod((Front + .9, Ridge - .6, 0), (Front + .9, Ridge - .6, 5), Wood, 1.6);
+        pen.Rod((Front + .9, Ridge + .7, 0), (Front + .9, Ridge + .7, 5), Wood, 1.6);
+        pen.Flag((Front + .04, Ridge, Height + 6), 16, Red);
         pen.Rock((.7, 3.3, 0), 7, Stone);
         Spot block = (3.1, 3, 0);
         pen.Box(2.75, 2.65, .7, .7, 12, Timber);

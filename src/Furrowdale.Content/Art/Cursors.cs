@@ -46,17 +46,17 @@ public sealed class Cursors : ArtFamily
 
     static Picture Tile(string name, Colour colour) => Framed(name, 32, 16, pen =>
         {
-            const string diamond = "M16 1L30 8L16 15L2 8Z";
-            pen.Shape(diamond, colour.Faded(.36), Finish.Flat);
-            pen.Stroke(diamond, colour.Light(.4), .8);
+            const string Diamond = "M16 1L30 8L16 15L2 8Z";
+            pen.Shape(Diamond, colour.Faded(.36), Finish.Flat);
+            pen.Stroke(Diamond, colour.Light(.4), .8);
         }) with { Family = Folder };
 
     // A cell that refuses the object must read as red at every zoom, also where the object's own picture covers it.
     static Picture BlockedTile(string name, Colour colour) => Framed(name, 32, 16, pen =>
         {
-            const string diamond = "M16 1L30 8L16 15L2 8Z";
-            pen.Shape(diamond, colour.Faded(.62), Finish.Flat);
+            const string Diamond = "M16 1L30 8L16 15L2 8Z";
+            pen.Shape(Diamond, colour.Faded(.62), Finish.Flat);
             pen.Stroke("M11 5.5L21 10.5M21 5.5L11 10.5", colour.Light(.75), 1.6);
-            pen.Stroke(diamond, colour, 1.2);
+            pen.Stroke(Diamond, colour, 1.2);
         }) with { Family = Folder };
 }
