@@ -31,14 +31,14 @@ public class ShapePictureTests : UiTest
             ShadowBlur = 12,
         };
         // Narrow enough to be painted whole, and wide enough to be drawn out from the same ends.
-        const int whole = 168;
-        const int wide = 1200;
-        var node = Show(Ui.Shape(style).Sized(whole, 200));
+        const int Whole = 168;
+        const int Wide = 1200;
+        var node = Show(Ui.Shape(style).Sized(Whole, 200));
         Host.Step(10);
-        var (left, right) = Ends(whole);
-        node.Width = wide;
+        var (left, right) = Ends(Whole);
+        node.Width = Wide;
         Host.Step(10);
-        var (wideLeft, wideRight) = Ends(wide);
+        var (wideLeft, wideRight) = Ends(Wide);
         Assert.Equal(left, wideLeft);
         Assert.Equal(right, wideRight);
 

@@ -77,8 +77,8 @@ public class FileCacheTests : ContentTest
     {
         var name = path[3..];
         Files[path] = Good(kind);
-        int read() => ahead ? FetchAhead(path) : Read(path, kind);
-        Assert.Equal(4, read());
+        int ReadPicture() => ahead ? FetchAhead(path) : Read(path, kind);
+        Assert.Equal(4, ReadPicture());
         var stored = $"Cache/{kind}/{name}/v1/{name}";
         var file = Path.Combine(Platform.DataDirectory, stored);
         // The picture fetched ahead is read as far as its size before it is decoded: its end is scribbled over instead.
@@ -89,7 +89,7 @@ public class FileCacheTests : ContentTest
         );
         Requests.Clear();
 
-        Assert.Equal(4, read());
+        Assert.Equal(4, ReadPicture());
         Assert.Equal([$"HEAD {path}", $"GET {path}"], Requests);
         Assert.Contains(logLines, line => line.StartsWith($"[cache] the stored copy of {Static}{path} cannot be read"));
         Assert.Equal([stored], StoredFiles());

@@ -189,17 +189,17 @@ public class WireTests
         await using var game = await TestClient.Start("large");
         var answered = 0;
         game.Server.Controls.Answering += _ => Interlocked.Increment(ref answered);
-        const int logins = 40;
-        for (var login = 0; login < logins; login++)
+        const int Logins = 40;
+        for (var login = 0; login < Logins; login++)
             await game.Write("auth", new { token = game.Token });
 
         var patience = DateTime.UtcNow.AddSeconds(60);
         while (
-            game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < logins && DateTime.UtcNow < patience
+            game.Server.Controls.OpenSockets > 0 && Volatile.Read(ref answered) < Logins && DateTime.UtcNow < patience
         )
             await Task.Delay(20);
         Assert.Contains("waiting to be read", await game.ReadUntilClosed());
-        Assert.InRange(answered, 1, logins - 1);
+        Assert.InRange(answered, 1, Logins - 1);
     }
 
     [Fact]
