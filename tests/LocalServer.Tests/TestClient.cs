@@ -12,15 +12,33 @@ public sealed class TestClient : IAsyncDisposable
     readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
     ClientWebSocket socket = new();
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("furrowdale-").FullName;
-    public GameServer Server { get; private set; } = null!;
-    public List<Exception> Faults { get; } = [];
+    // The client that started the server, for one that plays another device on it.
+    readonly TestClient? host;
+    GameServer server = null!;
+
+    TestClient(TestClient? host = null, string device = "desk") => (this.host, Device) = (host, device);
+
+    public string Folder => host?.Folder ?? (folder ??= Directory.CreateTempSubdirectory("furrowdale-").FullName);
+    string? folder;
+    public GameServer Server
+    {
+        get => host?.Server ?? server;
+        private set => server = value;
+    }
+    public List<Exception> Faults => host?.Faults ?? faults;
+    readonly List<Exception> faults = [];
     public string Token { get; set; } = "";
+
+    /// <summary>The device id that this client logs in with.</summary>
+    public string Device { get; }
 
     /// <summary>The answer to the last "auth".</summary>
     public JsonNode Auth { get; private set; } = null!;
-    public Player Save => Server.ReadSave();
-    public string SavePath => Path.Combine(Folder, $"save-{Auth["user"]!["id"]}.json");
+
+    /// <summary>The account that this client plays.</summary>
+    public int Account => int.Parse($"{Auth["user"]!["id"]}");
+    public Player Save => Server.ReadSave(Account);
+    public string SavePath => Path.Combine(Folder, $"save-{Account}.json");
 
     // Only so that a missing answer fails the test instead of hanging it.
     static CancellationToken Patience => new CancellationTokenSource(TimeSpan.FromSeconds(60)).Token;
@@ -44,12 +62,20 @@ public sealed class TestClient : IAsyncDisposable
         return client;
     }
 
+    /// <summary>Another device on the same server, which plays an account of its own.</summary>
+    public async Task<TestClient> Join(string device)
+    {
+        var other = new TestClient(this, device);
+        await other.Enter();
+        return other;
+    }
+
     public int Id(string table, string name) => Server.Library.Id(table, name);
 
     /// <summary>The instance id of the player's first object of that name.</summary>
     public int ObjectId(string name) => Save.ObjectsNamed(name).First().Id;
 
-    public void Wait(int seconds) => clock.Advance(TimeSpan.FromSeconds(seconds));
+    public void Wait(int seconds) => (host?.clock ?? clock).Advance(TimeSpan.FromSeconds(seconds));
 
     /// <summary>The sum of an answer's applied costs for one resource, under one reason or all.</summary>
     public int Applied(JsonNode answer, string resource, string? reason = null) =>
@@ -74,7 +100,7 @@ public sealed class TestClient : IAsyncDisposable
         Auth = await Send("auth", new { token = Token });
     }
 
-    public Task<JsonNode> LogIn(params (string, string)[] fields) => Post("login", [("deviceId", "desk"), .. fields]);
+    public Task<JsonNode> LogIn(params (string, string)[] fields) => Post("login", [("deviceId", Device), .. fields]);
 
     public async Task Connect()
     {
@@ -155,6 +181,8 @@ public sealed class TestClient : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         socket.Dispose();
+        if (host is not null)
+            return;
         await Server.DisposeAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Faults);

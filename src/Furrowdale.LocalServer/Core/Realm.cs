@@ -27,16 +27,16 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     /// </summary>
     public string? KeepsBeforeFirst { get; set; }
 
+    /// <summary>Whose requests <see cref="KeepsBeforeFirst"/> looks at: one account's, or with null anybody's.</summary>
+    public int? KeepsBeforeFirstOf { get; set; }
+
     (int Account, Save Save)? beforeFirst;
 
     readonly Dictionary<int, RecordCache> records = [];
     readonly KeptParts partsKept = new();
 
-    // The accounts whose last change left experience for a further level than the one it announced.
-    readonly HashSet<int> levelsDue = [];
-
-    // The accounts whose last change put gifts in the inbox that the client has not been told of.
-    readonly HashSet<int> inboxNewsDue = [];
+    // What each account's last change left to push after its answer, in order.
+    readonly Dictionary<int, List<FollowUp>> followUps = [];
 
     /// <summary>
     /// Stores the save as it was before the first request that <see cref="KeepsBeforeFirst"/> names, though that and
@@ -197,29 +197,24 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         player.Announce(new TimePassed());
         var result = action(player);
         player.Announce(new Answering());
-        lock (levelsDue)
-        {
-            _ = Levels.IsDue(player) ? levelsDue.Add(account) : levelsDue.Remove(account);
-            _ = Inbox.HasNews(player) ? inboxNewsDue.Add(account) : inboxNewsDue.Remove(account);
-        }
+        lock (followUps)
+            followUps[account] = FollowUp.Due(player);
         var changes = new Snapshot(player, records: kept).Since(before, player);
         if (plainBefore is not null)
             Check(changes, new Snapshot(player).Since(plainBefore, player));
         return (result, changes);
     }
 
-    /// <summary>Whether the account's last change left a level to announce, which it forgets once asked.</summary>
-    public bool TakeLevelDue(int account)
+    /// <summary>The next push that the account's last change left due, which it forgets once taken.</summary>
+    public FollowUp? TakeFollowUp(int account)
     {
-        lock (levelsDue)
-            return levelsDue.Remove(account);
-    }
-
-    /// <summary>Whether the account's last change left gifts in the inbox to tell of, which it forgets once asked.</summary>
-    public bool TakeInboxNewsDue(int account)
-    {
-        lock (levelsDue)
-            return inboxNewsDue.Remove(account);
+        lock (followUps)
+        {
+            if (followUps.GetValueOrDefault(account) is not [var next, ..] due)
+                return null;
+            due.RemoveAt(0);
+            return next;
+        }
     }
 
     public T Transact<T>(int account, Func<Player, T> request, string name = "change", string? token = null) =>
@@ -234,7 +229,11 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             using var _ = lease;
             var ledger = Ledger;
             var keep =
-                name != "auth" && beforeFirst is null && KeepsBeforeFirst is { } kept && (kept == "" || kept == name);
+                name != "auth"
+                && beforeFirst is null
+                && KeepsBeforeFirst is { } kept
+                && (kept == "" || kept == name)
+                && (KeepsBeforeFirstOf ?? account) == account;
             var onDisk = keep ? folder.Read<Save>(FileOf(account)) : null;
             var before = ledger is null && !keep ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
             // Read from a copy of its own, as reading a part that a save lacks would give it one.
@@ -264,6 +263,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 beforeFirst = (account, onDisk);
             if (ledger is not null && before is not null)
                 ledger.Note(
+                    account,
                     name,
                     token,
                     refused: false,
@@ -277,7 +277,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         // What is on disk after a failure, which must be what was there before it.
         bool NoteRefused(Dictionary<int, int> before)
         {
-            Ledger?.Note(name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
+            Ledger?.Note(account, name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
             return false;
         }
     }

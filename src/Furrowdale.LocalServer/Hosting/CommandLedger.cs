@@ -7,6 +7,9 @@ namespace Furrowdale.LocalServer;
 /// <param name="Charged">By resource id, how much the stored amount moved: negative for a payment.</param>
 public sealed record LedgerEntry(string Name, string? Token, bool Refused, IReadOnlyDictionary<int, int> Charged)
 {
+    /// <summary>The account whose save the request ran against.</summary>
+    public int Account { get; init; }
+
     /// <summary>
     /// What the request changed of the facts that <see cref="CommandLedger.Facts"/> reads of the save, by key: the new
     /// value, or null for a fact gone. Empty while the ledger reads none.
@@ -38,27 +41,34 @@ public sealed class CommandLedger
         }
     }
 
-    /// <summary>The entries from that position on.</summary>
-    public List<LedgerEntry> Since(int position)
+    /// <summary>The entries from that position on; of one account's save only, if one is named.</summary>
+    public List<LedgerEntry> Since(int position, int? account = null)
     {
         lock (gate)
-            return entries[Math.Min(position, entries.Count)..];
+            return
+            [
+                .. entries[Math.Min(position, entries.Count)..]
+                    .Where(entry => account is null || entry.Account == account),
+            ];
     }
 
     /// <summary>
     /// A command whose token came to be run more than once, and a refused request that left a change behind; from that
-    /// position on, though a token is looked for among all entries.
+    /// position on, though a token is looked for among all entries. A token is one client's, and so one account's.
     /// </summary>
     public List<string> Faults(int since = 0)
     {
         List<LedgerEntry> all;
         lock (gate)
             all = [.. entries];
-        var seen = all.Take(since).Where(entry => entry.Token != null).Select(entry => entry.Token!).ToHashSet();
+        var seen = all.Take(since)
+            .Where(entry => entry.Token != null)
+            .Select(entry => (entry.Account, entry.Token))
+            .ToHashSet();
         var faults = new List<string>();
         foreach (var entry in all.Skip(since))
         {
-            if (entry.Token != null && !seen.Add(entry.Token))
+            if (entry.Token != null && !seen.Add((entry.Account, entry.Token)))
                 faults.Add(
                     $"Command {entry.Name} with token {entry.Token} was run again{(entry.Refused ? ", and refused" : "")}{Paid(entry)}"
                 );
@@ -68,17 +78,18 @@ public sealed class CommandLedger
         return faults;
     }
 
-    /// <summary>What the entries from that position on moved the amounts by, summed.</summary>
-    public Dictionary<int, long> ChargedSince(int position)
+    /// <summary>What the entries from that position on moved the amounts by, summed; of one account, if one is named.</summary>
+    public Dictionary<int, long> ChargedSince(int position, int? account = null)
     {
         var total = new Dictionary<int, long>();
-        foreach (var entry in Since(position))
+        foreach (var entry in Since(position, account))
         foreach (var (resource, delta) in entry.Charged)
             total[resource] = total.GetValueOrDefault(resource) + delta;
         return total;
     }
 
     internal void Note(
+        int account,
         string name,
         string? token,
         bool refused,
@@ -102,7 +113,7 @@ public sealed class CommandLedger
                 changed[key] = null;
         }
         lock (gate)
-            entries.Add(new(name, token, refused, charged) { Changed = changed });
+            entries.Add(new(name, token, refused, charged) { Account = account, Changed = changed });
     }
 
     static string Paid(LedgerEntry entry) =>

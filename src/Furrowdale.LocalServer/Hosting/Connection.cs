@@ -137,7 +137,7 @@ sealed class Connection(GameServer server, WebSocket socket)
                     SendText(server.Controls.Spoilt(request.Name, answer));
                 }
                 if (Account is { } account)
-                    server.PushLevelsDue(account);
+                    server.PushFollowUps(account);
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {

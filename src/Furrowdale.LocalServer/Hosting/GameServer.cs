@@ -174,15 +174,13 @@ public sealed class GameServer : IAsyncDisposable
         );
 
     /// <summary>
-    /// Pushes, a level at a time, what the experience of the account's last change reached beyond the level that its
-    /// answer announced; then the gifts that it put in the inbox, which only their own push tells the client of.
+    /// Pushes what the account's last change left due after its answer (see <see cref="FollowUp"/>): a further level a
+    /// push, then the gifts that it put in the inbox. A follow-up that changes the save leaves its own due.
     /// </summary>
-    internal void PushLevelsDue(int account)
+    internal void PushFollowUps(int account)
     {
-        while (Realm.TakeLevelDue(account))
-            Connections.Push(account, Levels.FollowUpPush, () => Realm.Change(account, _ => null, "level_up"));
-        if (Realm.TakeInboxNewsDue(account))
-            Connections.Push(account, Inbox.NewsPush, () => Realm.Transact(account, Inbox.TellNews, Inbox.NewsPush));
+        while (Realm.TakeFollowUp(account) is { } next)
+            Connections.Push(account, next.Push, () => next.Make(Realm, account));
     }
 
     /// <summary>The "error" of an answer. Anything but a refusal is also reported as a fault.</summary>

@@ -81,7 +81,7 @@ sealed class HttpApi(GameServer server)
                 server.Connections.Push(account, mark.Push, () =>
                     server.Realm.Change(account, p => Made(handler.Answer(p, fields)), path)
                 )!;
-        server.PushLevelsDue(account);
+        server.PushFollowUps(account);
         return body;
 
         byte[] Made(object? result) => mark.Bare ? Answer.Written(Json.From(result)) : Data(result ?? new { });

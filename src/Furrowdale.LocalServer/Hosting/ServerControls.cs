@@ -63,19 +63,23 @@ public sealed class ServerControls
 
     internal object? Maintenance { get; private set; }
 
-    /// <summary>Sends a push as it is given; the save stays as it was.</summary>
-    public void Push(string name, object? data = null) =>
-        server.Connections.Push(server.Accounts.Current, name, () => (null, new Answer(new JsonObject().With(data))));
+    /// <summary>Sends a push as it is given to an account's client, by default the one that logged in last; the save stays as it was.</summary>
+    public void Push(string name, object? data = null, int? account = null) =>
+        server.Connections.Push(account ?? server.Accounts.Current, name, () =>
+            (null, new Answer(new JsonObject().With(data)))
+        );
 
     /// <summary>Sends a text to the newest socket as it is, though it be no message at all.</summary>
     public void PushText(string text) => server.Connections.Newest?.SendText(Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Changes the save as a command would, and pushes the changes.</summary>
-    public void Change(Action<Player> change, string push = PlainPush)
+    /// <summary>
+    /// Changes an account's save as a command would, by default the one that logged in last, and pushes the changes.
+    /// </summary>
+    public void Change(Action<Player> change, string push = PlainPush, int? account = null)
     {
-        var account = server.Accounts.Current;
-        server.Connections.Push(account, push, () => server.Realm.Change(account, Apply));
-        server.PushLevelsDue(account);
+        var changed = account ?? server.Accounts.Current;
+        server.Connections.Push(changed, push, () => server.Realm.Change(changed, Apply));
+        server.PushFollowUps(changed);
 
         object? Apply(Player player)
         {
@@ -164,10 +168,11 @@ public sealed class ServerControls
     /// As the link is next cut, stores the save as it was before the first request from now on of that name (a socket
     /// command's, an API path's, or "change" for <see cref="Change"/>), or with none before the first but a login that
     /// moved an amount, though it and all after it were answered: a server that lost its writes, for a test to catch.
+    /// Of one account's requests only, if one is named.
     /// </summary>
-    public void LoseAWriteOnTheNextDrop(string? request = null)
+    public void LoseAWriteOnTheNextDrop(string? request = null, int? account = null)
     {
-        server.Realm.KeepsBeforeFirst = request ?? "";
+        (server.Realm.KeepsBeforeFirst, server.Realm.KeepsBeforeFirstOf) = (request ?? "", account);
         Volatile.Write(ref loseOnDrop, 1);
     }
 

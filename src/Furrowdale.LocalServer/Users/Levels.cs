@@ -17,7 +17,7 @@ static class Levels
     public const string FollowUpPush = "level-up";
 
     // One level an answer: the client pays out an answer's "level_up" rewards once for each level that it announces.
-    // Experience for more is announced a level a push after the answer (see GameServer.PushLevelsDue).
+    // Experience for more is announced a level a push after the answer (see GameServer.PushFollowUps).
     [On]
     static void Advance(Player player, Answering _)
     {
