@@ -86,11 +86,12 @@ public sealed class TestClient : IAsyncDisposable
             .Sum(cost => (int)cost!["delta"]!);
 
     /// <summary>Stops the server, starts it again on the same data and logs in.</summary>
-    public async Task Restart()
+    public async Task Restart(bool enter = true)
     {
         await Server.DisposeAsync();
         Server = await GameServer.Start(Server.Options);
-        await Enter();
+        if (enter)
+            await Enter();
     }
 
     public async Task Enter()

@@ -11,6 +11,10 @@ public static class Json
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new LenientFlag() },
+        TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver
+        {
+            Modifiers = { Kinds.Name },
+        },
     };
 
     public static JsonNode? From(object? value) => JsonSerializer.SerializeToNode(value, Options);

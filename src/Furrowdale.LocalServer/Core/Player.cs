@@ -37,6 +37,67 @@ public sealed class Player(Save save, Library library, long now, Random random)
         return save.State<T>();
     }
 
+    /// <summary>What the request sees of the store of what players share.</summary>
+    internal StoreView? Sharing { get; set; }
+
+    /// <summary>Opens another account's save, read-only, for a visit; set while a request runs.</summary>
+    internal Func<int, Player>? Visiting { get; set; }
+
+    /// <summary>Tells whether an account has a save; set while a request runs.</summary>
+    internal Func<int, bool>? Accounts { get; set; }
+
+    /// <summary>Whether another player of that id exists, who may be followed, visited or sent things.</summary>
+    public bool IsPlayer(int account) => account != Id && Accounts?.Invoke(account) == true;
+
+    /// <summary>
+    /// A feature's part of what players share, as this request sees it: with its own operations applied. Change it
+    /// only through <see cref="Share"/>.
+    /// </summary>
+    public T Shared<T>()
+        where T : class, new()
+    {
+        Records?.Read(SharedPart<T>.Name);
+        return (
+            Sharing ?? throw new InvalidOperationException("This save is read without the store.")
+        ).Store.State<T>();
+    }
+
+    /// <summary>
+    /// Changes what players share, once the handler has checked that the caller may: the operation is applied to what
+    /// this request sees at once, and stored with the save. The accounts that it concerns are pushed the change.
+    /// </summary>
+    public void Share(Operation operation)
+    {
+        if (Sharing is not { IsReadOnly: false } sharing)
+            throw new InvalidOperationException("A visit or a look at a save changes nothing that players share.");
+        var made = operation with { Id = $"{Id}.{NewId()}" };
+        made.Apply(sharing.Store);
+        sharing.Made.Add(made);
+    }
+
+    /// <summary>Another player's save as it is stored, to look at: nothing done to it is kept.</summary>
+    public Player Visit(int account) =>
+        (Visiting ?? throw new InvalidOperationException("A visit is made only during a request."))(account);
+
+    /// <summary>Lets the save take what waits for it in the store, once: it leaves the store with this request.</summary>
+    internal void TakeDeliveries()
+    {
+        if (Sharing is not { IsReadOnly: false } sharing)
+            return;
+        var waiting = sharing.Store.Deliveries.Where(delivery => delivery.To == Id).ToList();
+        if (waiting.Count == 0)
+            return;
+        foreach (var delivery in waiting)
+            delivery.Take(this);
+        Share(new DeliveriesTaken(Id, [.. waiting.Select(delivery => delivery.Id)]));
+    }
+
+    /// <summary>The key under which the record cache knows a shared part.</summary>
+    internal static class SharedPart<T>
+    {
+        public static readonly string Name = $"shared/{Stateful.Key<T>.Name}";
+    }
+
     /// <summary>An id for a new object, character or anything else; never used twice.</summary>
     public int NewId() => ++save.LastInstanceId;
 

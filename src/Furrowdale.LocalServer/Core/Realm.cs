@@ -18,6 +18,24 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     public Library Library => library;
 
+    // Made at first use, which the rehearsal's thread may share with the requests'.
+    SharedStore Store
+    {
+        get
+        {
+            if (store is null)
+                Interlocked.CompareExchange(ref store, new(folder, gate), null);
+            return store;
+        }
+    }
+    SharedStore? store;
+
+    /// <summary>Whether an account has a client online, to be pushed what others change of what it shares.</summary>
+    public Func<int, bool> IsOnline { get; set; } = _ => false;
+
+    // What commits told other accounts than their callers, to be pushed in order.
+    readonly Queue<(int Account, string Push, Answer Data)> told = [];
+
     /// <summary>Notes each request against a save, when a test keeps account of them.</summary>
     public CommandLedger? Ledger { get; set; }
 
@@ -75,8 +93,44 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         thread.Run(() =>
         {
             lock (gate)
-                return Open(folder.Read<Save>(FileOf(account)));
+                return Open(folder.Read<Save>(FileOf(account)), readOnly: true);
         });
+
+    /// <summary>
+    /// Applies what the outboxes of saves written since the store hold and the store lacks: a kill between a save's
+    /// write and the store's. Any other outbox reaches the store at its account's next request.
+    /// </summary>
+    public void Recover() =>
+        thread.Run(() =>
+        {
+            lock (gate)
+            {
+                DateTime? since = Store.Exists ? folder.WrittenAt(SharedStore.FileName) : null;
+                foreach (var name in folder.Names(SavePrefix, since).ToList())
+                {
+                    if (!int.TryParse(name[SavePrefix.Length..], out var account))
+                        continue;
+                    List<Operation> outbox;
+                    try
+                    {
+                        outbox = folder.Member<Outbox>(name, Stateful.Key<Outbox>.Name)?.Operations ?? [];
+                    }
+                    catch (DataFolderException)
+                    {
+                        // Its login tells of it.
+                        continue;
+                    }
+                    Store.Settle(account, outbox);
+                }
+            }
+        });
+
+    /// <summary>The next push that a commit told an account other than its caller's, which it forgets once taken.</summary>
+    public (int Account, string Push, Answer Data)? TakeTold()
+    {
+        lock (told)
+            return told.TryDequeue(out var next) ? next : null;
+    }
 
     /// <summary>
     /// What <paramref name="look"/> reads of a copy of the save, outside the lock. A feature's part of the save is read
@@ -115,7 +169,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             var save = JsonSerializer.Deserialize<Save>(stored, Json.Options)
                 ?? throw new JsonException("The save is empty.");
             // A random source of its own, so that the rehearsal draws nothing from the one that the answers use.
-            var player = Open(save, new Random());
+            var player = Open(save, new Random(), readOnly: true);
             _ = new Answer(Welcome(player));
             player.Deliver();
         }
@@ -133,6 +187,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     static JsonObject Welcome(Player player)
     {
+        player.TakeDeliveries();
         player.Announce(new TimePassed(AtLogin: true));
         player.Announce(new LoggedIn());
         player.Announce(new Answering());
@@ -194,6 +249,7 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
         var kept = records.TryGetValue(account, out var known) ? known : records[account] = new();
         var before = new Snapshot(player, records: kept);
         var plainBefore = options.ChecksAnswers ? new Snapshot(player) : null;
+        player.TakeDeliveries();
         player.Announce(new TimePassed());
         var result = action(player);
         player.Announce(new Answering());
@@ -238,10 +294,13 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             var before = ledger is null && !keep ? null : new Dictionary<int, int>(player.State<Wallet>().Amounts);
             // Read from a copy of its own, as reading a part that a save lacks would give it one.
             var facts = ledger?.Facts;
-            var factsBefore = facts?.Invoke(Open(folder.Read<Save>(FileOf(account))));
+            var factsBefore = facts?.Invoke(Open(folder.Read<Save>(FileOf(account)), readOnly: true));
             T result;
+            var sharing = player.Sharing!;
             try
             {
+                // An outbox that the store lacks, where the store's write failed, reaches it before anything else.
+                Store.Settle(account, Outbox(player)?.Operations ?? []);
                 result = request(player);
                 player.Deliver();
             }
@@ -253,8 +312,19 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             {
                 throw;
             }
+            // The save first, with the request's operations in its outbox; then the store, which takes those it lacks.
+            var made = sharing.Made;
+            if (made.Count > 0)
+            {
+                var outbox = player.Save.State<Outbox>().Operations;
+                outbox.Clear();
+                outbox.AddRange(made);
+            }
+            else if (Outbox(player) is not null)
+                player.Save.Forget<Outbox>();
             folder.Write(FileOf(account), player.Save, lease);
             partsKept.Keep(account, player.Save);
+            Commit(account, made);
             if (
                 onDisk is not null
                 && before is not null
@@ -269,7 +339,9 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                     refused: false,
                     before,
                     player.State<Wallet>().Amounts,
-                    factsBefore is null ? null : (factsBefore, facts!(Open(folder.Read<Save>(FileOf(account)))))
+                    factsBefore is null
+                        ? null
+                        : (factsBefore, facts!(Open(folder.Read<Save>(FileOf(account)), readOnly: true)))
                 );
             return result;
         }
@@ -280,6 +352,87 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
             Ledger?.Note(account, name, token, refused: true, before, Read(account).State<Wallet>().Amounts);
             return false;
         }
+    }
+
+    static Outbox? Outbox(Player player) =>
+        player.Save.Parts.ContainsKey(Stateful.Key<Outbox>.Name) ? player.Save.State<Outbox>() : null;
+
+    /// <summary>
+    /// Lets the store take the operations that the caller's save now holds, and tells each other account online that
+    /// they concern what changed for it. A store that cannot be written is told of, and the save's outbox takes the
+    /// operations to it at the caller's next request: the change is stored, and the answer says so.
+    /// </summary>
+    void Commit(int account, List<Operation> made)
+    {
+        var before = made.Count > 0 ? Store.Copy() : null;
+        try
+        {
+            Store.Settle(account, made);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            options.OnFault(error);
+            return;
+        }
+        if (before is not null)
+            Tell(account, made, before);
+    }
+
+    /// <summary>
+    /// Pushes each account online but the caller's that the operations concern what they changed for it: its save
+    /// described with the store as it was and as it is, through the same sections and describers as an answer.
+    /// </summary>
+    void Tell(int caller, List<Operation> made, Shared before)
+    {
+        var concerned = made.SelectMany(operation => operation.Concerns().Select(other => (other, operation.Push())))
+            .Where(concern => concern.other != caller)
+            .DistinctBy(concern => concern.other)
+            .Where(concern => IsOnline(concern.other) && Exists(concern.other))
+            .ToList();
+        if (concerned.Count == 0)
+            return;
+        var after = Store.Copy();
+        foreach (var (other, push) in concerned)
+        {
+            Player player;
+            try
+            {
+                player = Open(folder.Read<Save>(FileOf(other)), readOnly: true);
+            }
+            catch (DataFolderException)
+            {
+                // Its own login tells of it.
+                continue;
+            }
+            var kept = records.TryGetValue(other, out var known) ? known : records[other] = new();
+            player.Sharing = new StoreView(before);
+            var was = new Snapshot(player, records: kept);
+            var plainWas = options.ChecksAnswers ? new Snapshot(player) : null;
+            player.Sharing = new StoreView(after);
+            var changes = new Snapshot(player, records: kept).Since(was, player);
+            if (plainWas is not null)
+                Check(changes, new Snapshot(player).Since(plainWas, player));
+            if (changes.Count == 0)
+                continue;
+            try
+            {
+                var data = new Answer(changes);
+                lock (told)
+                    told.Enqueue((other, push, data));
+            }
+            catch (InvalidOperationException error)
+            {
+                // Its next request or login describes it, or fails as the save's own answers do.
+                options.OnFault(error);
+            }
+        }
+    }
+
+    /// <summary>Another account's save for a visit: read as it is stored, and never written.</summary>
+    Player Visit(int caller, int account)
+    {
+        Refusal.Unless(account != caller && Exists(account), "There is no such player to visit.");
+        return Open(folder.Read<Save>(FileOf(account)), readOnly: true);
     }
 
     static void Check(JsonObject answer, JsonObject plain)
@@ -293,8 +446,16 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
     static bool Moved(Dictionary<int, int> before, IReadOnlyDictionary<int, int> after) =>
         before.Keys.Union(after.Keys).Any(id => before.GetValueOrDefault(id) != after.GetValueOrDefault(id));
 
-    Player Open(Save save, Random? draws = null) =>
-        new(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random);
+    Player Open(Save save, Random? draws = null, bool readOnly = false)
+    {
+        var player = new Player(save, library, options.Time.GetUtcNow().ToUnixTimeSeconds(), draws ?? random)
+        {
+            Sharing = new StoreView(Store, readOnly),
+        };
+        player.Visiting = readOnly ? null : account => Visit(player.Id, account);
+        player.Accounts = readOnly ? null : Exists;
+        return player;
+    }
 
     static string FileOf(int account) => $"{SavePrefix}{account}";
 

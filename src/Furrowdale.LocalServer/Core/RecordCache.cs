@@ -45,8 +45,16 @@ sealed class RecordCache
     public void Begin(Player player)
     {
         snapshot++;
-        foreach (var (key, part) in player.Save.Parts)
+        // The store's parts are versioned as the save's are, so that a record that read one goes stale with it.
+        var shared = player.Sharing?.Store.Parts ?? new Dictionary<string, object>();
+        var present = new HashSet<string>(player.Save.Parts.Count + shared.Count);
+        foreach (
+            var (key, part) in player.Save.Parts.Concat(
+                shared.Select(part => KeyValuePair.Create($"shared/{part.Key}", part.Value))
+            )
+        )
         {
+            present.Add(key);
             var bytes = Serialized(part);
             if (parts.TryGetValue(key, out var known) && bytes.SequenceEqual(known.Stored))
                 continue;
@@ -55,7 +63,7 @@ sealed class RecordCache
             bytes.CopyTo(stored);
             parts[key] = (stored, ++lastVersion);
         }
-        foreach (var key in parts.Keys.Where(key => !player.Save.Parts.ContainsKey(key)).ToList())
+        foreach (var key in parts.Keys.Where(key => !present.Contains(key)).ToList())
             parts[key] = ([], Absent);
         player.Records = this;
     }

@@ -34,6 +34,34 @@ sealed class SaveFolder : IDisposable
             ? Path.GetFileNameWithoutExtension(file.Name)
             : null;
 
+    /// <summary>The names of the files whose names begin so, written at that time or since, or all of them.</summary>
+    public IEnumerable<string> Names(string prefix, DateTime? since = null) =>
+        new DirectoryInfo(folder)
+            .EnumerateFiles($"{prefix}*.json")
+            .Where(file => since is not { } time || file.LastWriteTimeUtc >= time)
+            .Select(file => Path.GetFileNameWithoutExtension(file.Name));
+
+    public DateTime WrittenAt(string name) => File.GetLastWriteTimeUtc(PathOf(name));
+
+    /// <summary>One member of the object that the file holds, or null where it has none.</summary>
+    public T? Member<T>(string name, string key)
+        where T : class
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(PathOf(name)));
+            return
+                document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(key, out var member)
+                ? member.Deserialize<T>(Json.Options)
+                : null;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw Unreadable(name, error);
+        }
+    }
+
     /// <summary>The file as it stands.</summary>
     public byte[] Bytes(string name) => File.ReadAllBytes(PathOf(name));
 

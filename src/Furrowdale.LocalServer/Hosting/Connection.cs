@@ -135,6 +135,7 @@ sealed class Connection(GameServer server, WebSocket socket)
                     var answer = Answer(request).Under("token", request.Token);
                     server.Controls.NoteAnswer(request.Name);
                     SendText(server.Controls.Spoilt(request.Name, answer));
+                    server.Connections.Tell();
                 }
                 if (Account is { } account)
                     server.PushFollowUps(account);

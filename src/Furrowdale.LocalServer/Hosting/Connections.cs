@@ -14,6 +14,9 @@ sealed class Connections
     /// <summary>The socket opened last of those still open. Read without the gate, which a change may hold for long.</summary>
     public Connection? Newest => Volatile.Read(ref newest);
 
+    /// <summary>Whether a socket has logged the account in. Read without the gate.</summary>
+    public bool IsOnline(int account) => Volatile.Read(ref snapshot).Any(connection => connection.Account == account);
+
     /// <summary>
     /// The newest socket of those still open that the device (by the hash of its id) logged in on or that nobody has
     /// logged in on yet: the one that a client on that device reads.
@@ -56,9 +59,24 @@ sealed class Connections
         lock (Gate)
         {
             var (result, data) = change();
-            open.Find(connection => connection.Account == account)?.Push(name, data);
+            Send(account, name, data);
+            Tell();
             return result;
         }
+    }
+
+    /// <summary>Sends a push to the account's client, if it is connected. The gate must be held.</summary>
+    public void Send(int account, string name, Answer data) =>
+        open.Find(connection => connection.Account == account)?.Push(name, data);
+
+    /// <summary>What changes of shared parts told other accounts than their callers: pushed in order under the gate.</summary>
+    public Func<(int Account, string Push, Answer Data)?> Told { get; set; } = () => null;
+
+    /// <summary>Pushes what the changes so far told other accounts. The gate must be held.</summary>
+    public void Tell()
+    {
+        while (Told() is { } next)
+            Send(next.Account, next.Push, next.Data);
     }
 
     /// <summary>Cuts the links, or closes them with a reason in their close frames where one is given.</summary>

@@ -124,7 +124,17 @@ public sealed class GameServer : IAsyncDisposable
                 server = new GameServer(options, folder, listener);
                 await server.app.StartAsync();
                 await handlers;
-                server.Open(new Realm(options, await library, folder));
+                var realm = new Realm(options, await library, folder);
+                try
+                {
+                    realm.Recover();
+                }
+                catch (DataFolderException error)
+                {
+                    // The store is left as it is; every request that meets it tells of it.
+                    options.OnFault(error);
+                }
+                server.Open(realm);
                 return server;
             }
             catch (Exception error)
@@ -147,6 +157,8 @@ public sealed class GameServer : IAsyncDisposable
     void Open(Realm realm)
     {
         (Realm, Library) = (realm, realm.Library);
+        realm.IsOnline = Connections.IsOnline;
+        Connections.Told = realm.TakeTold;
         Accounts = new(Options, realm, folder);
         // While the game logs in, which the same work would otherwise hold up.
         _ = Task.Run(Accounts.Rehearse);

@@ -75,7 +75,11 @@ sealed class HttpApi(GameServer server)
         // The body is written before the change is stored, as a socket's answer is.
         byte[] body;
         if (mark.Push is null)
-            body = server.Realm.Transact(account, player => Made(handler.Answer(player, fields)), path);
+            lock (server.Connections.Gate)
+            {
+                body = server.Realm.Transact(account, player => Made(handler.Answer(player, fields)), path);
+                server.Connections.Tell();
+            }
         else
             body = (byte[])
                 server.Connections.Push(account, mark.Push, () =>

@@ -1,0 +1,152 @@
+namespace Furrowdale.LocalServer.Tests;
+
+/// <summary>Coins that one player sends another: a shared change with a delivery, as a gift will be.</summary>
+public sealed record CoinsSent(int From, int To, int Amount) : Operation
+{
+    public override IEnumerable<int> Concerns() => [From, To];
+
+    public override string Push() => "piggy-bank-added";
+
+    public override void Apply(Shared store) => store.Deliver(this, new CoinsArrived(Amount) { To = To });
+}
+
+public sealed record CoinsArrived(int Amount) : Delivery
+{
+    public override void Take(Player player) => player.Gain("gift", new Cost(player.Library.Coins, Amount));
+}
+
+public class SharedStoreTests
+{
+    static int Coins(TestClient game, int account) => game.Server.ReadSave(account).Amount(game.Server.Library.Coins);
+
+    static string Store(TestClient game) => File.ReadAllText(Path.Combine(game.Folder, "shared.json"));
+
+    [Fact]
+    public async Task A_delivery_waits_in_the_store_and_lands_in_its_save_once_at_its_next_login()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        var coins = Coins(game, other.Account);
+
+        game.Server.Controls.Change(
+            player => player.Share(new CoinsSent(player.Id, other.Account, 25)),
+            account: game.Account
+        );
+        _ = await game.Read();
+        Assert.Contains("coins_arrived", Store(game));
+        Assert.Equal(coins, Coins(game, other.Account));
+
+        await other.Enter();
+        Assert.Equal(coins + 25, Coins(game, other.Account));
+        Assert.DoesNotContain("coins_arrived", Store(game));
+        await other.Enter();
+        await game.Restart();
+        await other.Enter();
+        Assert.Equal(coins + 25, Coins(game, other.Account));
+    }
+
+    [Fact]
+    public async Task A_kill_between_the_callers_save_and_the_store_loses_and_doubles_nothing()
+    {
+        var killer = new StoreKiller();
+        await using var game = await TestClient.Start(saveStream: killer.Wrap);
+        await using var other = await game.Join("phone");
+        var coins = Coins(game, other.Account);
+
+        // The sender's save holds the operation in its outbox, and the store is not written.
+        killer.Armed = 1;
+        game.Server.Controls.Change(
+            player => player.Share(new CoinsSent(player.Id, other.Account, 25)),
+            account: game.Account
+        );
+        _ = await game.Read();
+        StoreKiller.Killed(game);
+        Assert.Contains("coins_sent", File.ReadAllText(game.SavePath));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "shared.json")));
+
+        // Started again, the store takes the outbox once: the delivery waits, and lands once.
+        await game.Restart();
+        Assert.Contains("coins_arrived", Store(game));
+        await other.Enter();
+        Assert.Equal(coins + 25, Coins(game, other.Account));
+
+        // The other way: the receiver's save has taken the delivery, and the store that it leaves is not written.
+        game.Server.Controls.Change(
+            player => player.Share(new CoinsSent(player.Id, other.Account, 5)),
+            account: game.Account
+        );
+        _ = await game.Read();
+        killer.Armed = 1;
+        game.Server.Controls.Change(_ => { }, account: other.Account);
+        _ = await other.Read();
+        StoreKiller.Killed(game);
+        Assert.Equal(coins + 30, Coins(game, other.Account));
+        Assert.Contains("coins_arrived", Store(game));
+        await game.Restart();
+        Assert.DoesNotContain("coins_arrived", Store(game));
+        await other.Enter();
+        Assert.Equal(coins + 30, Coins(game, other.Account));
+    }
+
+    [Fact]
+    public async Task A_refused_request_leaves_its_operations_out_of_the_save_and_the_store()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        var before = File.ReadAllText(game.SavePath);
+        Assert.Throws<Refusal>(() =>
+            game.Server.Controls.Change(
+                player =>
+                {
+                    player.Share(new CoinsSent(player.Id, other.Account, 25));
+                    throw new Refusal("Not after all.");
+                },
+                account: game.Account
+            )
+        );
+        Assert.Equal(before, File.ReadAllText(game.SavePath));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "shared.json")));
+    }
+
+    [Fact]
+    public async Task A_store_that_cannot_be_read_is_kept_and_told_of()
+    {
+        await using var game = await TestClient.Start();
+        var path = Path.Combine(game.Folder, "shared.json");
+        File.WriteAllText(path, "{ spoilt");
+        await game.Restart(enter: false);
+        Assert.Contains("shared.json cannot be read", (string?)(await game.LogIn())["error"]!["message"]);
+        Assert.Equal("{ spoilt", File.ReadAllText(path));
+        Assert.All(game.Faults, fault => Assert.IsType<DataFolderException>(fault));
+        game.Faults.Clear();
+        File.Delete(path);
+    }
+
+    [Fact]
+    public async Task A_visit_reads_another_save_as_it_is_stored_and_changes_nothing()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        var before = File.ReadAllText(other.SavePath);
+        int? level = null;
+        game.Server.Controls.Change(
+            player =>
+            {
+                var visited = player.Visit(other.Account);
+                level = visited.User.Level;
+                visited.Gain("test", new Cost(player.Library.Coins, 100));
+                Assert.Throws<InvalidOperationException>(() =>
+                    visited.Share(new CoinsSent(other.Account, player.Id, 1))
+                );
+            },
+            account: game.Account
+        );
+        _ = await game.Read();
+        Assert.Equal(other.Save.User.Level, level);
+        Assert.Equal(before, File.ReadAllText(other.SavePath));
+        Assert.Throws<Refusal>(() =>
+            game.Server.Controls.Change(player => player.Visit(player.Id), account: game.Account)
+        );
+        Assert.Throws<Refusal>(() => game.Server.Controls.Change(player => player.Visit(999), account: game.Account));
+    }
+}
