@@ -8,4 +8,8 @@ public class NeighbourHandler
     public bool isNeighboursReady => false;
 
     public void InitNeighboursPanel() { }
+
+    // TODO(social): file the new followers among the lists, turning a following into a friend, and ask "users/get"
+    // for those whose users are not cached.
+    public void OnFollowerAdded(Dictionary<int, RawUserFollowerData>? followers) { }
 }

@@ -1,0 +1,87 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class FollowTests
+{
+    static string StorePath(TestClient game) => Path.Combine(game.Folder, "shared.json");
+
+    [Fact]
+    public async Task A_follow_is_answered_to_the_follower_pushed_to_the_followed_and_shown_to_both_at_login()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        Assert.Empty(game.Auth["following"]!.AsObject());
+
+        var answer = await game.Send("social/follow", new { user_id = other.Account });
+        Assert.Equal(other.Account, (int)answer["following"]![$"{other.Account}"]!["id"]!);
+        Assert.Null(answer["followers"]);
+        var push = await other.Read();
+        Assert.Equal("follower-added", (string?)push["command"]);
+        var followers = Json.From(
+            new { followers = new Dictionary<string, object> { [$"{game.Account}"] = new { id = game.Account } } }
+        );
+        Assert.Equal(followers!.ToJsonString(), push["data"]!.ToJsonString());
+
+        // Each sees the other at its next login, where the follower's own outbox has let go of the operation.
+        await other.Enter();
+        Assert.Equal(game.Account, (int)other.Auth["followers"]![$"{game.Account}"]!["id"]!);
+        Assert.Empty(other.Auth["following"]!.AsObject());
+        await game.Enter();
+        Assert.Single(game.Auth["following"]!.AsObject());
+        Assert.DoesNotContain("\"outbox\"", File.ReadAllText(game.SavePath));
+        Assert.Single(game.Server.ReadSave(game.Account).Shared<Follows>().All);
+    }
+
+    [Fact]
+    public async Task A_follow_of_nobody_of_oneself_or_of_one_followed_already_leaves_the_save_and_the_store_as_they_were()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        await game.Send("social/follow", new { user_id = other.Account });
+        _ = await other.Read();
+        var store = File.ReadAllText(StorePath(game));
+
+        foreach (
+            var (id, message) in new[]
+            {
+                (other.Account, "You follow that player already."),
+                (game.Account, "There is no such player to follow."),
+                (999, "There is no such player to follow."),
+            }
+        )
+            Assert.Equal(message, await game.Refused("social/follow", new { user_id = id }));
+        Assert.Equal(store, File.ReadAllText(StorePath(game)));
+    }
+
+    [Fact]
+    public async Task A_follow_made_while_the_followed_is_away_reaches_them_at_their_next_login()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        await other.Connect();
+        await game.Send("social/follow", new { user_id = other.Account });
+        await other.Enter();
+        Assert.Equal(game.Account, (int)other.Auth["followers"]![$"{game.Account}"]!["id"]!);
+    }
+
+    [Fact]
+    public async Task A_follow_killed_before_the_store_is_written_is_in_the_store_once_after_a_restart()
+    {
+        var killer = new StoreKiller { Armed = 0 };
+        await using var game = await TestClient.Start(saveStream: killer.Wrap);
+        await using var other = await game.Join("phone");
+        killer.Armed = 1;
+        await game.Send("social/follow", new { user_id = other.Account });
+        StoreKiller.Killed(game);
+
+        await game.Restart(enter: false);
+        await other.Enter();
+        Assert.Single(other.Auth["followers"]!.AsObject());
+        // And a kill as the outbox is let go of, at the follower's next request, leaves the store with the one follow.
+        killer.Armed = 1;
+        await game.Enter();
+        StoreKiller.Killed(game);
+        await game.Restart();
+        Assert.Single(game.Auth["following"]!.AsObject());
+        Assert.Single(game.Server.ReadSave(game.Account).Shared<Follows>().All);
+    }
+}
