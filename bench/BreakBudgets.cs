@@ -22,7 +22,7 @@ static class BreakBudgets
     static double LinkDrops() => Report(BreakRuns.LinkDrops(drops: 200, seed, actionsBetween: 12));
 
     [Budget("kills", 0)]
-    static double Kills() => Report(BreakRuns.Kills(kills: 100, seed));
+    static double Kills() => Report(BreakRuns.Kills(kills: 100, seed, shared: 10));
 
     [Budget("bad-input", 0)]
     static double BadInput() => Report(BreakRuns.BadInput(mutations: 2000, seed));

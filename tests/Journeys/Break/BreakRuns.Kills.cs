@@ -14,7 +14,18 @@ public static partial class BreakRuns
     /// How many of the last kills stop a save of the server once the village is shown and a few commands of that life
     /// are answered, wherever the seed would have put them: a short run then still kills a save that holds answers.
     /// </param>
-    public static List<string> Kills(int kills, int seed = 1, Action<string, string>? meddle = null, int late = 0)
+    /// <param name="shared">
+    /// How many of the kills after the first stop the store of what players share between the two writes of a shared
+    /// change: a gift from the showcase's neighbour to the player, killed once its sender's save holds it and once the
+    /// player's save has taken it; each must then be either taken once or waiting, never lost and never twice.
+    /// </param>
+    public static List<string> Kills(
+        int kills,
+        int seed = 1,
+        Action<string, string>? meddle = null,
+        int late = 0,
+        int shared = 0
+    )
     {
         var (failures, random, folder) = (new List<string>(), new Random(seed), GameDriver.CreateFolder());
         var files = new Dictionary<string, string>();
@@ -42,6 +53,8 @@ public static partial class BreakRuns
                 var isLate = !last && life >= kills - late;
                 if (isLate)
                     (target, writesFirst) = (KilledGame.Target.Server, writesFirst % 3);
+                else if (!last && life >= 1 && life <= shared)
+                    (target, writesFirst) = (KilledGame.Target.Shared, 0);
                 var ending = KilledGame.Live(
                     new(
                         folder.FullName,

@@ -37,6 +37,15 @@ public class BreakTests
     [InlineData(36)]
     public void Kills(int seed) => NoFailures(BreakRuns.Kills(kills: 3, seed, late: 2));
 
+    // The second kill stops the store as a gift's sender has stored it, the third as the player's save has taken it.
+    [Fact]
+    public void Kills_between_the_two_writes_of_a_shared_change()
+    {
+        var stopped = new List<string>();
+        NoFailures(BreakRuns.Kills(kills: 3, seed: 1, meddle: (_, file) => stopped.Add(file), shared: 2));
+        Assert.Equal(2, stopped.Count(file => Path.GetFileName(file) == "shared.json"));
+    }
+
     // Each target and each way of spoiling comes first, however few are asked for: 15 mutations on seed 1.
     [Fact]
     public void Bad_input() => NoFailures(BreakRuns.BadInput(mutations: 12));

@@ -27,7 +27,17 @@ sealed class DoomedWrites(string folder, KilledGame.Target target, int writesFir
     /// <summary>The game's clock, in milliseconds.</summary>
     public required Func<long> Now { get; init; }
 
-    public Stream OfTheServer(FileStream file) => new Watched(this, file, Doom(KilledGame.Target.Server));
+    public Stream OfTheServer(FileStream file) =>
+        new Watched(
+            this,
+            file,
+            Doom(
+                Path.GetFileName(Destination(file)) == SharedStore ? KilledGame.Target.Shared : KilledGame.Target.Server
+            )
+        );
+
+    /// <summary>The name of the server's store of what players share.</summary>
+    const string SharedStore = "shared.json";
 
     public Stream OfTheGame(FileStream file) =>
         new Watched(

@@ -30,7 +30,8 @@ public static partial class KilledGame
         };
         (game.SaveStream, game.WholeFileStream) = (writes.OfTheServer, writes.OfTheGame);
         var broken = false;
-        if (life.Answered > 0)
+        // A shared change is killed only where the life makes one, once the village is shown.
+        if (life.Answered > 0 || life.Target == Target.Shared)
             writes.CountLater();
 
         Try("starting", () =>
@@ -50,12 +51,17 @@ public static partial class KilledGame
             {
                 game.Disagreements().ForEach(line => Tell($"failure after the kill: {line}"));
                 game.FactsUnlikeTheServer().ForEach(line => Tell($"failure after the kill: {line}"));
+                KillRunGifts
+                    .Unaccounted(game, game.User.player.id)
+                    .ForEach(line => Tell($"failure after the kill: {line}"));
             }
             finally
             {
                 writes.LetThrough(all: false);
             }
         });
+        if (life.Target == Target.Shared && !broken)
+            Try("sharing", () => Share(game, writes, life.Index));
         var random = new Random(life.Seed * 7919 + life.Index);
         game.RunsErrands = true;
         var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);
@@ -129,6 +135,26 @@ public static partial class KilledGame
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Has the showcase's neighbour send the player a gift through the store of what players share, and counts the
+    /// store's writes from the one that the kill is to stop. On odd lives that is the sender's: its save holds the gift
+    /// in its outbox, and the store does not; on even lives the gift goes through and the player's next command takes
+    /// it, whose save holds it, while the store still has it waiting.
+    /// </summary>
+    static void Share(GameDriver game, DoomedWrites writes, int life)
+    {
+        var player = game.User.player.id;
+        if (life % 2 == 1)
+        {
+            writes.CountFromNow();
+            // The stopped write holds its thread, which must not be the one that runs the game's frames.
+            _ = Task.Run(() => KillRunGifts.Send(game, player));
+            return;
+        }
+        KillRunGifts.Send(game, player);
+        writes.CountFromNow();
     }
 
     /// <summary>

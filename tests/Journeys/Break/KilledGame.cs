@@ -44,6 +44,12 @@ public static partial class KilledGame
 
         /// <summary>The game's settings and the device id, which lie in the data folder itself.</summary>
         Preferences,
+
+        /// <summary>
+        /// The server's store of what players share, as it is written after a save that holds the operations: between
+        /// the two writes of a shared change, on the side of the player who sends it or of the one who takes it.
+        /// </summary>
+        Shared,
     }
 
     /// <summary>What the client showed, and the account that it played.</summary>
