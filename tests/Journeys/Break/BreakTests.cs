@@ -199,6 +199,29 @@ public class BreakTests
         Assert.Equal(gone, outcome.Outcome == SpoilOutcome.NotRead);
     }
 
+    // A texts bundle blanked where its index gives the length and checksum of its one file holds an empty file that
+    // passes its check: seed 246 blanks the English one so. The game must not show every text by its alias unsaid.
+    [Fact]
+    public void A_texts_bundle_that_reads_as_no_texts_is_told_of()
+    {
+        using var game = new GameDriver();
+        using var content = new ContentCopy();
+        game.ContentFolder = content.Folder;
+        game.Start(Village.Showcase, save => save.User.Developer = false);
+
+        var (outcome, caught) = game.Spoil(
+            BadInputKind.Bundle,
+            new Random(246),
+            content,
+            path => Path.GetFileName(path) == "en_android",
+            Spoilage.Blanked
+        );
+
+        Assert.Empty(caught);
+        Assert.Null(outcome.Failure);
+        Assert.Contains(SpoilOutcome.ErrorScreen, outcome.Outcome);
+    }
+
     // A server that runs one command twice under its token is seen by both runs that look for payments made twice.
     [Fact]
     public void A_command_run_twice_is_seen()

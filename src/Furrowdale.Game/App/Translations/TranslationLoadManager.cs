@@ -19,6 +19,10 @@ public static class TranslationLoadManager
         var name = bundle?.Names.FirstOrDefault() ?? throw new InvalidDataException("Asset is empty");
         var file = bundle.Get<DataAsset>(name) ?? throw new InvalidDataException("Unable to load library text asset");
         LoadManager.Instance.Unload(bundle);
-        return WireJson.Read<Dictionary<string, string>>(file.Text);
+        // A bundle whose index is spoilt where it gives the file's length and checksum holds an empty file that passes
+        // its check; the game would show every text by its alias.
+        return WireJson.Read<Dictionary<string, string>>(file.Text) is { Count: > 0 } texts
+            ? texts
+            : throw new InvalidDataException($"The texts of {url} are empty");
     }
 }
