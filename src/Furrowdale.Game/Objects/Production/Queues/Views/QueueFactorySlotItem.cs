@@ -44,8 +44,8 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
     public const float HEIGHT = 168;
 
     // Where the number's top left corner stands: inside the slot's own, and a little out of it while its plan runs.
-    static readonly Vector2 NumberAt = new(-76, 72);
-    static readonly Vector2 RunningNumberAt = new(-86, 82);
+    static readonly Vector2 NUMBER_AT = new(-76, 72);
+    static readonly Vector2 RUNNING_NUMBER_AT = new(-86, 82);
 
     QueueSlotLockedView lockedView = null!;
     QueueFactorySlotIndexView slotIndexView = null!;
@@ -61,7 +61,8 @@ public class QueueFactorySlotItem : BaseRenderableItem<QueueFactorySlotModel>
         slotIndexView.visible = !model.isLocked;
         plus.visible = model.CanBeEngaged();
         slotIndexView.SetLabelText($"{model.index + 1}");
-        slotIndexView.UiNode.AnchoredPosition = model.isActive && model.planModel != null ? RunningNumberAt : NumberAt;
+        slotIndexView.UiNode.AnchoredPosition =
+            model.isActive && model.planModel != null ? RUNNING_NUMBER_AT : NUMBER_AT;
         if (model.isLocked)
         {
             lockedView.SetPrice(model.GetUnlockPrice());
