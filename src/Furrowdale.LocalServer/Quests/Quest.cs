@@ -15,6 +15,9 @@ public sealed class Quest
     public bool IsNew { get; set; } = true;
     public List<string> ViewedDialogs { get; init; } = [];
     public List<Condition> Conditions { get; init; } = [];
+
+    /// <summary>Left open when the cycle of its quest set ran out: it counts nothing more.</summary>
+    public bool Frozen { get; set; }
 }
 
 /// <summary>The progress on one condition of a quest. Once done, it stays done.</summary>
@@ -78,7 +81,7 @@ public static class QuestRules
         /// <summary>The conditions that active quests still wait for.</summary>
         public IEnumerable<Condition> OpenConditions =>
             player
-                .Quests.Values.Where(quest => quest.State == QuestState.Active)
+                .Quests.Values.Where(quest => quest is { State: QuestState.Active, Frozen: false })
                 .SelectMany(quest => quest.Conditions)
                 .Where(condition => !condition.IsDone);
 
@@ -174,7 +177,7 @@ public static class QuestRules
     static bool CompleteOne(Player player)
     {
         var done = player.Quests.Values.FirstOrDefault(quest =>
-            quest.State == QuestState.Active && quest.Conditions.All(condition => condition.IsDone)
+            quest is { State: QuestState.Active, Frozen: false } && quest.Conditions.All(condition => condition.IsDone)
         );
         if (done is null)
             return false;

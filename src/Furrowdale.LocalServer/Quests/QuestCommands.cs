@@ -31,6 +31,7 @@ static class QuestCommands
         (quest.State, quest.IsNew) = (QuestState.Archived, false);
         player.State<Accomplishments>().Quests.Add(questId);
         player.Gain("quest_rewards", player.Library.Get("quests", questId).Costs("rewards"));
+        player.Raise(new QuestClaimed(questId));
     }
 
     [Command("quest-skip-condition")]

@@ -40,7 +40,7 @@ public interface IUserData
     IOrderController CreateOrderController();
     ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish);
     PetRewardBehavior CreatePetRewardBehavior();
-    QuestSetController CreateQuestSetController();
+    IQuestSetController CreateQuestSetController();
     CaravanSlotsController CreateCaravanSlotController();
     MergeMiniGameFieldController CreateMergeMiniGameFieldController();
     MergeMiniGameOrderController CreateMergeMiniGameOrderController();

@@ -95,7 +95,7 @@ public partial class UserData : IUserData
 
     public PetRewardBehavior CreatePetRewardBehavior() => new();
 
-    public QuestSetController CreateQuestSetController() => new();
+    public IQuestSetController CreateQuestSetController() => new QuestSetController();
 
     public CaravanSlotsController CreateCaravanSlotController() => new();
 

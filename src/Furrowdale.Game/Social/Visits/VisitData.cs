@@ -16,6 +16,10 @@ public class VisitData(UserData userData, LocationIsometricLayout layout)
     // TODO(social): the visit's player state hands this out, so that the visited wishes are made with it.
     public ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish) => new(wish, userData);
 
+    /// <summary>Another player's quest sets show no quests and offer nothing of their cycles.</summary>
+    // TODO(social): the visit's player state hands this out, so that the visited quest sets are made with it.
+    public IQuestSetController CreateQuestSetController() => new VisitQuestSetController();
+
     public void Init(ILocationData data, int groupId) { }
 
     public void Leave(int destinationLocation) { }

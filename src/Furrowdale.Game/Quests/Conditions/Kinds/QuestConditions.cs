@@ -89,13 +89,14 @@ public class ConditionQuestMapPhaseStart(RawQuestCondition data) : ConditionObje
 [LibraryType("quest_set_get_bonus")]
 public class ConditionQuestSetGetBonus(RawQuestCondition data) : ConditionObject(data)
 {
-    // TODO(quest-objects): its guidance, a QuestSetGetBonusHelper.
+    public override Helper CreateHelper(UserData userData) => new QuestSetGetBonusHelper(objectIds, tags, userData);
 }
 
 [LibraryType("quest_set_quest_complete")]
 public class ConditionQuestSetQuestComplete(RawQuestCondition data) : ConditionObject(data)
 {
-    // TODO(quest-objects): its guidance, a QuestSetQuestCompleteHelper.
+    public override Helper CreateHelper(UserData userData) =>
+        new QuestSetQuestCompleteHelper(objectIds, tags, userData);
 }
 
 [LibraryType("season_end")]

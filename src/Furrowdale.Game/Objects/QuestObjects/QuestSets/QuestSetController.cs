@@ -1,0 +1,140 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The quests of a quest set's current cycle, as the set, its window and its quick-access item ask about them.</summary>
+public interface IQuestSetController
+{
+    void Init(BaseQuestSetObjectModel questSet, IQuestsHandler questsHandler, BaseTimer timer);
+    void InitQuests();
+    void Update(RawQuestSetData record);
+
+    /// <summary>Every quest collected or expired.</summary>
+    bool CanFinish();
+
+    /// <summary>Every quest collected.</summary>
+    bool CanGetBonus();
+
+    /// <summary>Some quest completed and its reward not yet taken.</summary>
+    bool CanGetReward();
+
+    /// <summary>In the order they are shown; none on another player's location.</summary>
+    List<QuestSetModel>? quests { get; }
+    bool isQuestsReady { get; }
+    Signal questsInitializedSignal { get; }
+
+    /// <summary>The ids that the server sent, which may be more than the quests that have come.</summary>
+    int questsAmount { get; }
+
+    /// <summary>Quests whose rewards have been taken.</summary>
+    int GetCompletedQuestAmount();
+
+    /// <summary>Quests completed, with their rewards taken or not.</summary>
+    int GetCompletedQuestsAmount();
+}
+
+/// <summary>Finds a cycle's quests among the player's, and marks those that the cycle's end left open as expired.</summary>
+public class QuestSetController : IQuestSetController
+{
+    BaseQuestSetObjectModel questSetObjectModel = null!;
+    IQuestsHandler? handler;
+    BaseTimer? timer;
+    List<int> questIds = [];
+
+    public Signal questsInitializedSignal { get; } = new();
+    public List<QuestSetModel> quests { get; } = [];
+    public bool isQuestsReady { get; private set; }
+    public int questsAmount => questIds.Count;
+
+    List<QuestSetModel>? IQuestSetController.quests => quests;
+
+    public void Init(BaseQuestSetObjectModel questSet, IQuestsHandler questsHandler, BaseTimer timer)
+    {
+        (questSetObjectModel, handler, this.timer) = (questSet, questsHandler, timer);
+        timer.triggerSignal.Add(OnTimerTrigger);
+    }
+
+    public void InitQuests()
+    {
+        if (questIds.Count == 0 || isQuestsReady || quests.Count > 0)
+            return;
+        foreach (var id in questIds)
+        {
+            if (handler?.GetQuestModel(id) is not QuestSetModel quest)
+                continue;
+            quest.target = questSetObjectModel;
+            quest.changeStateSignal.Add(questSetObjectModel.OnChangeStateHandler);
+            CheckForExpired(quest);
+            quests.Add(quest);
+        }
+        if (quests.Count == 0)
+            return;
+        // Stable, so that quests of one difficulty keep the server's order.
+        var sorted = quests.OrderBy(quest => quest.difficulty).ToList();
+        quests.Clear();
+        quests.AddRange(sorted);
+        isQuestsReady = true;
+        questsInitializedSignal.Invoke();
+    }
+
+    public void Update(RawQuestSetData record)
+    {
+        var ids = record.quest_ids ?? [];
+        if (ArrayUtils.CompareArray(ids, questIds))
+            return;
+        questIds = ids;
+        Clear();
+    }
+
+    public void Clear()
+    {
+        foreach (var quest in quests)
+            quest.changeStateSignal.Remove(questSetObjectModel.OnChangeStateHandler);
+        quests.Clear();
+        isQuestsReady = false;
+    }
+
+    /// <summary>A quest still open when a limited cycle's time is up stays so for good.</summary>
+    public void CheckForExpired(QuestSetModel quest)
+    {
+        if (!questSetObjectModel.isActiveStateUnlimited && timer is not { running: true } && quest.isActive)
+            quest.SetExpired(true);
+    }
+
+    public bool CanFinish() => quests.TrueForAll(quest => quest.isArchived || quest.isExpired);
+
+    public bool CanGetBonus() => isQuestsReady && GetCompletedQuestAmount() == quests.Count;
+
+    public bool CanGetReward() => quests.Exists(quest => quest.isCompleted);
+
+    public int GetCompletedQuestAmount() => quests.Count(quest => quest.isArchived);
+
+    public int GetCompletedQuestsAmount() => quests.Count(quest => quest.isCompleted || quest.isArchived);
+
+    void OnTimerTrigger() => quests.ForEach(CheckForExpired);
+}
+
+/// <summary>
+/// A quest set on another player's location: it holds no quests and offers nothing of its cycle.
+/// </summary>
+public class VisitQuestSetController : IQuestSetController
+{
+    public Signal questsInitializedSignal { get; } = new();
+    public List<QuestSetModel>? quests => null;
+    public bool isQuestsReady => false;
+    public int questsAmount => 0;
+
+    public void Init(BaseQuestSetObjectModel questSet, IQuestsHandler questsHandler, BaseTimer timer) { }
+
+    public void InitQuests() { }
+
+    public void Update(RawQuestSetData record) { }
+
+    public bool CanFinish() => false;
+
+    public bool CanGetBonus() => false;
+
+    public bool CanGetReward() => false;
+
+    public int GetCompletedQuestAmount() => 0;
+
+    public int GetCompletedQuestsAmount() => 0;
+}

@@ -1,0 +1,62 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>A quest of a quest set's cycle. Its reward is taken in the set's window, never from the HUD's quest panel.</summary>
+[LibraryType(QuestType.QUEST_SET)]
+public class QuestSetModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+    : QuestModel(userQuestData, userData, staticModel)
+{
+    bool expired;
+
+    /// <summary>Set by the set's controller for the cycle that holds the quest.</summary>
+    public BaseQuestSetObjectModel? target { get; set; }
+    public int difficulty => staticModel.difficulty;
+
+    /// <summary>The cycle ran out while the quest was open. The quest engine drops such a quest at its next record.</summary>
+    public override bool isExpired => expired;
+    public override bool canBeAddedToPanel => false;
+    public override string shareMessage => "";
+    public override string headerText => "";
+
+    /// <summary>Redraws the quest's views whether or not the flag changes.</summary>
+    public void SetExpired(bool value)
+    {
+        expired = value;
+        changeStateSignal.Invoke();
+    }
+
+    public QuestConditionModel? GetCondition() => GetConditions().FirstOrDefault();
+
+    public override void HandlePanelItemClick()
+    {
+        isProcessing = true;
+        userData.SendCommand(new QuestSetGetRewardCommand(this));
+    }
+
+    public override void ExecuteNotificationAction() => target?.ShowWindow();
+
+    public override void ShareAction(List<LootModel>? rewards) { }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        expired = false;
+    }
+
+    protected override string GetNotificationText() => Translator.Translate("ui_notification_quest_set_task_complete");
+
+    protected override void OnCompleteCondition() { }
+
+    protected override void ShowNewQuestNotification() { }
+}
+
+/// <summary>Takes a set quest's reward, which falls as loot on the location.</summary>
+public class QuestSetGetRewardCommand(QuestSetModel quest)
+    : DropLootCommand(CommonCommandTypes.QUEST_GET_REWARDS, ("quest_id", quest.instanceId))
+{
+    /// <summary>A refusal leaves the quest's reward button working again.</summary>
+    protected override void ProcessErrorResponse()
+    {
+        quest.isProcessing = false;
+        quest.changeStateSignal.Invoke();
+    }
+}

@@ -1,0 +1,158 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Where a phase quest set stands. Its quests' rewards raise the "milestone_resource_id"; each milestone reached pays
+/// once. A cycle is "finished" and rests for the "cooldown" once its quests are all collected or its time is up; closing
+/// it uses up a generation and starts the points again from nothing.
+/// </summary>
+public sealed class PhaseQuestSet
+{
+    public string Status { get; set; } = QuestSets.Recharged;
+    public long? End { get; set; }
+    public List<int> QuestIds { get; set; } = [];
+    public int GenerationsLeft { get; set; }
+
+    /// <summary>Indexes of the milestones in order of their amounts.</summary>
+    public List<int> IssuedRewards { get; set; } = [];
+}
+
+static class PhaseQuestSets
+{
+    const string Type = "phase_quest_set";
+    const string EndGenerations = "end_generations";
+
+    [Command("phase-quest-set/start")]
+    static void Start(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<PhaseQuestSet>();
+        Refusal.Unless(set is { Status: QuestSets.Recharged, End: null }, "The set is not ready to start.");
+        set.QuestIds = player.DrawCycle(owned);
+        set.Status = QuestSets.Active;
+        var time = player.AttributesOf(owned).Int("time");
+        set.End = time > 0 ? player.Now + time : null;
+        player.Saw(Countdown.Of(owned));
+    }
+
+    [Command("phase-quest-set/get-reward")]
+    static void GetReward(Player player, int userObjectId, int index)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<PhaseQuestSet>();
+        var milestones = Milestones(player, owned);
+        Refusal.Unless(index >= 0 && index < milestones.Count, "There is no such milestone.");
+        Refusal.Unless(!set.IssuedRewards.Contains(index), "That milestone has paid out already.");
+        Refusal.Unless(Points(player, owned) >= milestones[index].Int("amount"), "That milestone is not reached yet.");
+        player.Gain("phase_quest_set_milestone", milestones[index].Costs("rewards"));
+        set.IssuedRewards.Add(index);
+    }
+
+    [Command("phase-quest-set/skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<PhaseQuestSet>();
+        var resting = set.Status == QuestSets.Finished && player.TimeLeft(set.End) is not null;
+        if (!resting && player.IsLate(Countdown.Of(owned)))
+            return;
+        Refusal.Unless(resting, "There is nothing to skip.");
+        player.PayToSkip("phase_quest_set_skip", set.End);
+        set.End = null;
+    }
+
+    [Command("phase-quest-set/finish")]
+    static void Finish(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<PhaseQuestSet>();
+        Refusal.Unless(set is { Status: QuestSets.Finished, End: null }, "The cycle is not over yet.");
+        var points = Points(player, owned);
+        var milestones = Milestones(player, owned);
+        Refusal.Unless(
+            Enumerable
+                .Range(0, milestones.Count)
+                .All(index => milestones[index].Int("amount") > points || set.IssuedRewards.Contains(index)),
+            "A milestone's rewards are still waiting."
+        );
+        player.CloseCycle(set.QuestIds);
+        var resource = player.AttributesOf(owned).Int("milestone_resource_id");
+        player.Pay("phase_quest_set_reset", new Cost(resource, -points));
+        var limited = player.AttributesOf(owned).Int("generations_count") > 0;
+        if (limited)
+            set.GenerationsLeft = Math.Max(0, set.GenerationsLeft - 1);
+        set.Status = limited && set.GenerationsLeft == 0 ? EndGenerations : QuestSets.Recharged;
+        (set.QuestIds, set.IssuedRewards) = ([], []);
+    }
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == Type)
+            added.Object.State<PhaseQuestSet>().GenerationsLeft = player
+                .AttributesOf(added.Object)
+                .Int("generations_count");
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        {
+            var set = owned.State<PhaseQuestSet>();
+            if (!player.RunsOut(Countdown.Of(owned), set.End))
+                continue;
+            set.End = null;
+            if (set.Status == QuestSets.Active)
+                Rest(player, owned, set);
+        }
+    }
+
+    [On]
+    static void Collected(Player player, QuestClaimed claimed)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        {
+            var set = owned.State<PhaseQuestSet>();
+            if (!set.QuestIds.Contains(claimed.QuestId))
+                continue;
+            player.Raise(new Deed("quest_set_quest_complete") { ObjectId = owned.ObjectId });
+            if (set.Status == QuestSets.Active && player.AllCollected(set.QuestIds))
+                Rest(player, owned, set);
+        }
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var set = owned.State<PhaseQuestSet>();
+        return new
+        {
+            phase_quest_set = new
+            {
+                quest_ids = set.QuestIds is [] ? null : set.QuestIds,
+                time_left = player.TimeLeft(set.End),
+                status = set.Status,
+                bonus_applied = 0,
+                generations_left = set.GenerationsLeft,
+                issued_rewards = set.IssuedRewards,
+            },
+        };
+    }
+
+    /// <summary>The cycle is over, by its quests or its time: what is open stays so, and the set rests.</summary>
+    static void Rest(Player player, VillageObject owned, PhaseQuestSet set)
+    {
+        player.FreezeOpen(set.QuestIds);
+        set.Status = QuestSets.Finished;
+        var cooldown = player.AttributesOf(owned).Int("cooldown");
+        set.End = cooldown > 0 ? player.Now + cooldown : null;
+    }
+
+    static List<Entry> Milestones(Player player, VillageObject owned) =>
+        [.. player.AttributesOf(owned).List("milestones").OrderBy(milestone => milestone.Int("amount"))];
+
+    static int Points(Player player, VillageObject owned) =>
+        player.Amount(player.AttributesOf(owned).Int("milestone_resource_id"));
+}

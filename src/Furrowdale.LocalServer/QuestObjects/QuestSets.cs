@@ -1,0 +1,172 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Where a quest set stands. A cycle is started when "recharged": it draws its quests and runs for the set's "time";
+/// once every quest is collected its bonus may be taken, which begins the cooldown; a cycle whose time is up, or whose
+/// cooldown is over, is "finished" until the player closes it, which makes the set "recharged" again.
+/// </summary>
+public sealed class QuestSet
+{
+    public string Status { get; set; } = QuestSets.Recharged;
+    public long? End { get; set; }
+    public List<int> QuestIds { get; set; } = [];
+    public bool BonusApplied { get; set; }
+}
+
+/// <summary>A quest's reward has been taken.</summary>
+public sealed record QuestClaimed(int QuestId) : GameEvent;
+
+static class QuestSets
+{
+    public const string Active = "active";
+    public const string Finished = "finished";
+    public const string Recharged = "recharged";
+    const string Type = "quest_set";
+
+    [Command("quest-set/start")]
+    static void Start(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<QuestSet>();
+        Refusal.Unless(set is { Status: Recharged, End: null }, "The set is not ready to start.");
+        var time = player.AttributesOf(owned).Int("time");
+        // Without a clock a cycle's quests could never run out, and the set would never come round.
+        Refusal.Unless(time > 0, "The set has no time for a cycle.");
+        set.QuestIds = player.DrawCycle(owned);
+        (set.Status, set.End, set.BonusApplied) = (Active, player.Now + time, false);
+        player.Saw(Countdown.Of(owned));
+    }
+
+    [Command("quest-set/get-bonus")]
+    static void GetBonus(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<QuestSet>();
+        Refusal.Unless(set is { Status: Active, BonusApplied: false }, "There is no bonus to take.");
+        Refusal.Unless(player.AllCollected(set.QuestIds), "Some quests of the set are still open.");
+        var rules = player.TypeOf(owned)["server"];
+        player.Gain("quest_set_bonus", [.. rules.Costs("bonus"), .. player.Roll(rules.Texts("bonus_randoms"))]);
+        set.BonusApplied = true;
+        (set.Status, set.End) = (Finished, player.Now + Math.Max(1, player.AttributesOf(owned).Int("cooldown")));
+        player.Raise(new Deed("quest_set_get_bonus") { ObjectId = owned.ObjectId });
+    }
+
+    [Command("quest-set/skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<QuestSet>();
+        var resting = set.Status == Finished && player.TimeLeft(set.End) is not null;
+        // The cooldown ran out by itself while the skip was on its way.
+        if (!resting && player.IsLate(Countdown.Of(owned)))
+            return;
+        Refusal.Unless(resting, "There is nothing to skip.");
+        player.PayToSkip("quest_set_skip", set.End);
+        set.End = null;
+    }
+
+    [Command("quest-set/finish")]
+    static void Finish(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var set = owned.State<QuestSet>();
+        Refusal.Unless(set is { Status: Finished, End: null }, "The cycle is not over yet.");
+        player.CloseCycle(set.QuestIds);
+        (set.Status, set.QuestIds, set.BonusApplied) = (Recharged, [], false);
+    }
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == Type)
+            added.Object.State<QuestSet>();
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        {
+            var set = owned.State<QuestSet>();
+            if (!player.RunsOut(Countdown.Of(owned), set.End))
+                continue;
+            set.End = null;
+            // A running cycle ends with what is still open left as it stands; a cooldown simply ends.
+            if (set.Status == Active)
+            {
+                set.Status = Finished;
+                player.FreezeOpen(set.QuestIds);
+            }
+        }
+    }
+
+    [On]
+    static void Collected(Player player, QuestClaimed claimed)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+            if (owned.State<QuestSet>().QuestIds.Contains(claimed.QuestId))
+                player.Raise(new Deed("quest_set_quest_complete") { ObjectId = owned.ObjectId });
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var set = owned.State<QuestSet>();
+        return new
+        {
+            quest_set = new
+            {
+                quest_ids = set.QuestIds is [] ? null : set.QuestIds,
+                time_left = player.TimeLeft(set.End),
+                status = set.Status,
+                bonus_applied = set.BonusApplied ? 1 : 0,
+            },
+        };
+    }
+
+    extension(Player player)
+    {
+        /// <summary>
+        /// Gives the player between "min_quests" and "max_quests" of the quests that name the set's type, chosen at
+        /// random; those that the player holds already, from a set of the same type, are left out.
+        /// </summary>
+        public List<int> DrawCycle(VillageObject owned)
+        {
+            var attributes = player.AttributesOf(owned);
+            var objectId = player.TypeOf(owned).Id;
+            var questType = player.TypeOf(owned).Type;
+            var pool = player
+                .Library.All("quests")
+                .Where(quest =>
+                    quest.Type == questType
+                    && quest.Int("object_id") == objectId
+                    && !player.Quests.ContainsKey(quest.Id)
+                )
+                .Select(quest => quest.Id)
+                .ToList();
+            Refusal.Unless(pool is not [], "The set has no quests to give.");
+            var (least, most) = (Math.Max(1, attributes.Int("min_quests")), attributes.Int("max_quests"));
+            most = Math.Clamp(most < least ? least : most, 1, pool.Count);
+            var count = player.Random.Next(Math.Min(least, most), most + 1);
+            var drawn = pool.OrderBy(_ => player.Random.Next()).Take(count).ToList();
+            drawn.ForEach(player.StartQuest);
+            return drawn;
+        }
+
+        public bool AllCollected(List<int> questIds) =>
+            questIds.All(id => player.Quests.GetValueOrDefault(id) is { State: QuestState.Archived });
+
+        /// <summary>The cycle's open quests count no more and are not sent again: the client has given them up.</summary>
+        public void FreezeOpen(List<int> questIds)
+        {
+            foreach (var id in questIds)
+                if (player.Quests.GetValueOrDefault(id) is { State: QuestState.Active } open)
+                    open.Frozen = true;
+        }
+
+        /// <summary>The cycle's quests go, whatever became of them.</summary>
+        public void CloseCycle(List<int> questIds) => questIds.ForEach(id => player.Quests.Remove(id));
+    }
+}
