@@ -17,7 +17,7 @@ public class QuickAccessWindowModel : WindowBaseModel
     public static QuickAccessWindowModel Create(ILocationHandler locationHandler) =>
         new([
             new OrderboardWindowCategoryModel(locationHandler),
-            // TODO(quest-objects): a QuestSetWindowCategoryModel.
+            new QuestSetWindowCategoryModel(locationHandler),
             .. Library
                 .Instance.GetObjectsByTypes(ObjectType.TYPE_ORDER_SET)
                 .Select(type => new OrderSetWindowCategoryModel(locationHandler, type)),

@@ -1,0 +1,132 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>
+/// A condition in a quest set's list: its icon, text and buttons while the quest runs, a tick once it is done and a
+/// cross once its cycle ran out.
+/// </summary>
+[ItemView<QuestConditionModel>(ITEM_TYPE)]
+public class QuestSetConditionItemBase : QuestConditionItemBase
+{
+    public const string ITEM_TYPE = "quest-set-condition-item";
+    public const float ROW_WIDTH = 780;
+
+    protected UiNode tickIconImage = null!;
+    protected UiNode crossIconImage = null!;
+    UiNode buttonsNode = null!;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        (tickIconImage.Active, crossIconImage.Active) = (false, false);
+        buttonsNode.Active = true;
+        title?.visible = true;
+    }
+
+    public virtual void RenderCompleteState()
+    {
+        (tickIconImage.Active, crossIconImage.Active) = (true, false);
+        RenderState();
+    }
+
+    public void RenderExpiredState()
+    {
+        (tickIconImage.Active, crossIconImage.Active) = (false, true);
+        RenderState();
+    }
+
+    protected virtual void RenderState()
+    {
+        buttonsNode.Active = false;
+        title?.visible = false;
+    }
+
+    protected UiNode Row(QuestButtonContainer buttons, UiNode? badge = null) =>
+        Kit.Row(
+                12,
+                Ui.Box(
+                        Kit.Picture(out imageLoader, 84),
+                        badge?.At(34, -26),
+                        Kit.Icon(UITextureNames.ui_ico_tick, 56).At(30, -24).NoHits().Ref(out tickIconImage).Hidden(),
+                        Kit.Icon(UITextureNames.ui_ico_cross, 56).At(30, -24).NoHits().Ref(out crossIconImage).Hidden()
+                    )
+                    .Sized(92, 84),
+                Kit.Text(out description, TextStyles.Small, align: Place.Left)
+                    .Sized(0, 84)
+                    .Flexible(1, 0)
+                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
+                Kit.Heading(out title),
+                (questConditionButtonContainer = buttons).Build().Ref(out buttonsNode)
+            )
+            .Sized(ROW_WIDTH, 120);
+
+    [Template(FOLDER + nameof(QuestSetConditionItemBase))]
+    Node Build() => Row(new QuestButtonContainer());
+}
+
+[ItemView<ConditionResourceModel>(QuestSetConditionItemBase.ITEM_TYPE)]
+public class QuestSetConditionResourceItem : QuestSetConditionItemBase
+{
+    [Template(FOLDER + nameof(QuestSetConditionResourceItem))]
+    Node Build() => Row(new QuestResourceButtonContainer());
+}
+
+/// <summary>Its button shows the amount to give, so it needs no title.</summary>
+[ItemView<ConditionResourceGiveModel>(QuestSetConditionItemBase.ITEM_TYPE)]
+public class QuestSetConditionResourceGiveItem : QuestSetConditionItemBase
+{
+    protected override string GetTitle() => "";
+
+    [Template(FOLDER + nameof(QuestSetConditionResourceGiveItem))]
+    Node Build() => Row(new QuestGiveButtonContainer());
+}
+
+/// <summary>A condition on a quest set's quick-access card: its icon and text, with no buttons.</summary>
+[ItemView<QuestConditionModel>("quest-set-condition-item-info")]
+public class QuestSetConditionItemInfo : BaseRenderableItem<QuestConditionModel>
+{
+    UiNode tickIconImage = null!;
+    UiNode crossIconImage = null!;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        (tickIconImage.Active, crossIconImage.Active) = (false, false);
+        title?.visible = true;
+    }
+
+    public void RenderCompleteState()
+    {
+        (tickIconImage.Active, crossIconImage.Active) = (true, false);
+        title?.visible = false;
+    }
+
+    public void RenderExpiredState()
+    {
+        (tickIconImage.Active, crossIconImage.Active) = (false, true);
+        title?.visible = false;
+    }
+
+    protected override string GetTitle() => model.GetProgressText();
+
+    protected override string? GetDescription() => model.GetDescription();
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    [Template("Prefabs/Windows/QuestWindow/Conditions/QuestSetConditionItemInfo")]
+    Node Build() =>
+        Kit.Row(
+                10,
+                Ui.Box(
+                        Kit.Picture(out imageLoader, 60),
+                        Kit.Icon(UITextureNames.ui_ico_tick, 40).At(22, -18).NoHits().Ref(out tickIconImage).Hidden(),
+                        Kit.Icon(UITextureNames.ui_ico_cross, 40).At(22, -18).NoHits().Ref(out crossIconImage).Hidden()
+                    )
+                    .Sized(64, 60),
+                Kit.Text(out description, TextStyles.Small, align: Place.Left)
+                    .Sized(0, 70)
+                    .Flexible(1, 0)
+                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
+                Kit.Line(out title, TextStyles.Number)
+            )
+            .Sized(560, 76);
+}

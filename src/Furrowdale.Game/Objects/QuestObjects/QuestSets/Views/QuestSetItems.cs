@@ -1,0 +1,359 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The quests of a set's window, which pass on what their items tell and where their bonus icons start.</summary>
+public class QuestsSetListItemLoader : ScrollableItemLoader<QuestSetItem, QuestSetModel>
+{
+    public Signal<string> messageSignal { get; } = new();
+    public Signal<UiNode, Vector2> animateRewardSignal { get; } = new();
+
+    /// <summary>To the first quest whose reward waits, or else the first still running.</summary>
+    public void ScrollToActiveQuest()
+    {
+        var quest = data.FirstOrDefault(quest => quest.isCompleted)
+            ?? data.FirstOrDefault(quest => quest is { isActive: true, isExpired: false });
+        if (quest != null)
+            ScrollToItemAt(IndexOf(quest));
+    }
+
+    protected override void AddListeners(QuestSetItem item)
+    {
+        base.AddListeners(item);
+        item.messageSignal.Add(messageSignal.Invoke);
+        item.animateSignal.Add(animateRewardSignal.Invoke);
+    }
+
+    protected override void RemoveListeners(QuestSetItem item)
+    {
+        item.messageSignal.Remove(messageSignal.Invoke);
+        item.animateSignal.Remove(animateRewardSignal.Invoke);
+        base.RemoveListeners(item);
+    }
+}
+
+/// <summary>A quest of a set's window: its condition, its rewards, and a button that pops up when the reward waits.</summary>
+[ItemView<QuestSetModel>("quest-set-item")]
+public class QuestSetItem : BaseRenderableItem<QuestSetModel>
+{
+    public const float WIDTH = 1240;
+    public const float HEIGHT = 150;
+
+    protected UiNode conditionContainer = null!;
+    protected QuestSetRewardView rewardLoader = null!;
+    protected ActionButton getRewardButton = null!;
+    protected SelectedItemView innerGlow = null!;
+    protected ShineEffectView rewardButtonShiny = null!;
+    QuestSetConditionItemBase? conditionItem;
+    Tween? _rewardButtonAnimationTween;
+
+    public Signal<string> messageSignal { get; } = new();
+    public Signal<UiNode, Vector2> animateSignal { get; } = new();
+
+    public override void Init(QuestSetModel quest)
+    {
+        base.Init(quest);
+        if (conditionItem != null)
+        {
+            conditionItem.Clear();
+            conditionItem.Node.Destroy();
+            conditionItem = null;
+        }
+        if (quest.GetCondition()?.Render(GetConditionItemType()) is QuestSetConditionItemBase item)
+        {
+            conditionItem = item;
+            item.Node.SetParent(conditionContainer);
+            item.UiNode.Stretch();
+        }
+        rewardLoader.Init(quest);
+        getRewardButton.SetLabel(Translator.Translate("ui_button_get_reward"));
+        ClearRewardButtonAnimation();
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        UpdateGetRewardButtonStatus();
+        DrawCondition();
+        innerGlow.visible = model.isCompleted;
+        if (model.isCompleted)
+            innerGlow.DrawActiveView();
+        else
+            innerGlow.DrawInactiveView();
+        rewardLoader.DrawLoader();
+    }
+
+    public override void Clear()
+    {
+        model?.changeStateSignal.Remove(QuestChangeHandler);
+        getRewardButton.onClick.Remove(OnGetRewardButtonClick);
+        conditionItem?.Clear();
+        ClearRewardButtonAnimation();
+    }
+
+    protected override string GetTitle() => model.name;
+
+    protected virtual string GetConditionItemType() => "quest-set-condition-item";
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        model?.changeStateSignal.Add(QuestChangeHandler);
+        getRewardButton.onClick.Add(OnGetRewardButtonClick);
+    }
+
+    protected virtual void DrawCondition()
+    {
+        if (conditionItem == null)
+            return;
+        conditionItem.DrawItem();
+        if (model.isExpired)
+            conditionItem.RenderExpiredState();
+        else if (!model.isActive)
+            conditionItem.RenderCompleteState();
+    }
+
+    /// <summary>An archived quest has been collected; one just completed waits for its reward to be taken.</summary>
+    protected virtual void QuestChangeHandler()
+    {
+        DrawItem();
+        if (model.isArchived)
+        {
+            messageSignal.Invoke(QuestSetAction.ACTION_QUEST_GET_REWARD);
+            DispatchNeedRefreshSignal();
+        }
+        else if (model.isCompleted)
+            messageSignal.Invoke(QuestSetAction.ACTION_QUEST_COMPLETE);
+    }
+
+    void UpdateGetRewardButtonStatus()
+    {
+        ClearRewardButtonAnimation();
+        if (!model.isCompleted)
+            return;
+        var node = getRewardButton.Node;
+        _rewardButtonAnimationTween = Tween
+            .Sequence()
+            .Wait(0.2f)
+            .Append(node.TweenScale(1.2f, 0.2f))
+            .Append(node.TweenScale(1, 0.2f))
+            .WithTarget(node);
+        getRewardButton.interactable = !model.isProcessing;
+        rewardButtonShiny.Show();
+    }
+
+    void ClearRewardButtonAnimation()
+    {
+        if (_rewardButtonAnimationTween != null)
+        {
+            _rewardButtonAnimationTween.Kill(complete: true);
+            _rewardButtonAnimationTween = null;
+        }
+        getRewardButton.Node.Scale = Vector2.Zero;
+        rewardButtonShiny.Hide();
+    }
+
+    void OnGetRewardButtonClick()
+    {
+        if (!getRewardButton.interactable)
+            return;
+        getRewardButton.interactable = false;
+        HandleButtonClick();
+        var node = getRewardButton.Node;
+        _rewardButtonAnimationTween = node.TweenScale(0, 0.6f).WithEase(Ease.InBack);
+    }
+
+    /// <summary>A bonus icon leaves from the button for the window's chest, and the reward is asked for.</summary>
+    void HandleButtonClick()
+    {
+        var icon = Kit.Icon(UITextureNames.ui_icon_quest_set_bonus, 72).Hidden();
+        Node.AddChild(icon);
+        var start = getRewardButton.Node.WorldPosition;
+        icon.WorldPosition = start;
+        animateSignal.Invoke(icon, start);
+        model.HandlePanelItemClick();
+    }
+
+    protected UiNode Frame(QuestSetRewardView rewards) =>
+        Kit.Card(
+                Kit.Selection(out innerGlow),
+                Kit.Row(
+                        16,
+                        Ui.Box("Condition").Ref(out conditionContainer).Sized(QuestConditionItemBase.WIDTH - 420, 130),
+                        rewards.Build(out rewardLoader),
+                        Ui.Box(
+                                Kit.Rays(out rewardButtonShiny, 200),
+                                Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(220, 76).Named("Take")
+                            )
+                            .Sized(230, 110)
+                    )
+                    .Pin(Place.Center)
+            )
+            .Sized(WIDTH, HEIGHT);
+
+    [Template("Prefabs/Items/QuestSet/QuestSetItem")]
+    Node Build() => Frame(new QuestSetRewardView());
+}
+
+/// <summary>What a quest of a set pays, or once it is over the word for how it ended.</summary>
+public class QuestSetRewardView : UIComponent
+{
+    protected SimpleItemLoader rewardLoader = null!;
+    protected TextBox stateTF = null!;
+    protected string completeLabel = "";
+    protected string failedLabel = "";
+    protected QuestSetModel? model;
+
+    public virtual void Init(QuestSetModel quest)
+    {
+        model = quest;
+        rewardLoader.Init(GetItemType());
+        stateTF.visible = false;
+        completeLabel = Translator.Translate("ui_quest_completed");
+        failedLabel = Translator.Translate("ui_quest_failed");
+    }
+
+    public void DrawLoader()
+    {
+        if (model == null)
+            return;
+        if (model.isArchived)
+            DrawArchivedState();
+        else if (!model.isExpired)
+            DrawRewardView();
+        else
+            DrawExpiredState();
+    }
+
+    protected virtual string GetItemType() => "resource-reward-with-x";
+
+    protected void DrawRewardView()
+    {
+        stateTF.visible = false;
+        DrawRewards();
+    }
+
+    protected virtual void DrawRewards()
+    {
+        rewardLoader.visible = true;
+        rewardLoader.Show(model!.GetRewardModels());
+    }
+
+    protected virtual void DrawExpiredState() => DrawState(failedLabel, TextStyles.Lacking);
+
+    protected virtual void DrawArchivedState() => DrawState(completeLabel, TextStyles.TextStyle12());
+
+    protected void DrawState(string text, TextFormat style)
+    {
+        stateTF.visible = true;
+        stateTF.text = text;
+        stateTF.defaultTextStyle = style;
+        rewardLoader.Clear();
+        rewardLoader.visible = false;
+    }
+
+    public virtual UiNode Build(out QuestSetRewardView view)
+    {
+        view = this;
+        return Ui.Box(
+                "Rewards",
+                Kit.Rewards(out rewardLoader).Pin(Place.Center),
+                Kit.Line(out stateTF, TextStyles.Number).Pin(Place.Center)
+            )
+            .Sized(380, 120)
+            .With(this);
+    }
+}
+
+/// <summary>A quest of a set on its quick-access card: one line for its condition and how it stands.</summary>
+[ItemView<QuestSetModel>("quest_set_info_item")]
+public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
+{
+    UiNode conditionContainer = null!;
+    TextBox stateTF = null!;
+    SelectedItemView innerGlow = null!;
+    QuestSetConditionItemInfo? conditionItem;
+    string completeLabel = "";
+    string failedLabel = "";
+
+    public Signal showWindowSignal { get; } = new();
+
+    public override void Init(QuestSetModel quest)
+    {
+        base.Init(quest);
+        if (conditionItem != null)
+        {
+            conditionItem.Clear();
+            conditionItem.Node.Destroy();
+            conditionItem = null;
+        }
+        if (quest.GetCondition()?.Render("quest-set-condition-item-info") is QuestSetConditionItemInfo item)
+        {
+            conditionItem = item;
+            item.Node.SetParent(conditionContainer);
+            item.UiNode.Stretch();
+        }
+        stateTF.visible = false;
+        completeLabel = Translator.Translate("ui_quest_completed");
+        failedLabel = Translator.Translate("ui_quest_failed");
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        model.GetCondition()?.UpdateHelperAction();
+        if (conditionItem != null)
+        {
+            conditionItem.DrawItem();
+            if (model.isExpired)
+                conditionItem.RenderExpiredState();
+            else if (!model.isActive)
+                conditionItem.RenderCompleteState();
+        }
+        if (model.isCompleted)
+            innerGlow.DrawActiveView();
+        else
+            innerGlow.DrawInactiveView();
+        stateTF.visible = model.isArchived || model.isExpired;
+        stateTF.text =
+            model.isArchived ? completeLabel
+            : model.isExpired ? failedLabel
+            : "";
+        stateTF.defaultTextStyle = model.isArchived ? TextStyles.TextStyle12() : TextStyles.Lacking;
+    }
+
+    public override void Clear()
+    {
+        model?.changeStateSignal.Remove(DrawItem);
+        conditionItem?.Clear();
+    }
+
+    protected override string GetTitle() => "";
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        model?.changeStateSignal.Add(DrawItem);
+    }
+
+    /// <summary>A running quest leads to what it asks for; one whose reward waits opens the set's window.</summary>
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        if (model is { isActive: true, isExpired: false })
+            model.GetCondition()?.Help();
+        else if (model.isCompleted)
+            showWindowSignal.Invoke();
+    }
+
+    [Template("Prefabs/Items/QuestSet/QuestSetInfoItem")]
+    Node Build() =>
+        Kit.Card(
+                Kit.Selection(out innerGlow),
+                Kit.Row(
+                        12,
+                        Ui.Box("Condition").Ref(out conditionContainer).Sized(560, 76),
+                        Kit.Line(out stateTF, TextStyles.Number).Sized(220, 60)
+                    )
+                    .Pin(Place.Center)
+            )
+            .Sized(820, 96);
+}

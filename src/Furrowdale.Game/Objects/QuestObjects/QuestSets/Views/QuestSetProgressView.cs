@@ -1,0 +1,227 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>
+/// The bar towards a quest set's bonus chest, one segment for each quest of the cycle; once the cycle can be closed, the
+/// finish step takes the bar's place.
+/// </summary>
+public class QuestSetProgressView : UIComponent
+{
+    public const int PROGRESS_WIDTH = 1118;
+    const float BAR_HEIGHT = 46;
+
+    AnimatedInteractiveImage bonusView = null!;
+    UiNode delimiterContainer = null!;
+    UiNode progressContainer = null!;
+    UiNode finishViewContainer = null!;
+    YellowActionButton finishButton = null!;
+    TextBox finishDescription = null!;
+    ImageLoader fill = null!;
+    UiNode fillMask = null!;
+    QuestSetObjectModel? model;
+    float progressAmount;
+    int step;
+    Tween? tween;
+    Tween? fillTween;
+
+    UiGroup progressContainerCanvasGroup => progressContainer.GetOrAdd<UiGroup>();
+    UiGroup finishViewContainerCanvasGroup => finishViewContainer.GetOrAdd<UiGroup>();
+
+    /// <summary>Where the bonus icons land, in world space.</summary>
+    public Vector2 chestPosition => bonusView.Node.WorldPosition;
+
+    public override void Init()
+    {
+        base.Init();
+        finishButton.SetLabel(Translator.Translate("ui_btn_quest_set_finish"));
+        finishButton.onClick.Add(OnFinishButtonClick);
+        finishViewContainerCanvasGroup.Opacity = 0;
+        finishViewContainer.Active = false;
+        progressAmount = 0;
+        bonusView.Init(Translator.Translate("ui_quest_set_bonus_hint"));
+    }
+
+    public void InitParameters(QuestSetObjectModel set)
+    {
+        model = set;
+        LoadContent();
+    }
+
+    public void LoadContent()
+    {
+        if (model?.layoutConfig is not QuestSetLayoutConfig layout)
+            return;
+        bonusView.LoadImage(layout.bonusImageUrl);
+        fill.LoadImage(layout.progressFillUrl).Forget();
+        bonusView.SetRewards([.. model.GetRandomResources().Select(resource => resource.staticModel)]);
+    }
+
+    /// <summary>One segment a quest; a cycle without quests is one segment.</summary>
+    public void DrawProgressView(int progress)
+    {
+        var count = Math.Max(1, model?.questsAmount ?? 0);
+        step = PROGRESS_WIDTH / count;
+        DrawDelimiter(count);
+        DrawProgress(progress);
+        DrawBonusView();
+    }
+
+    public void DrawProgress(int value)
+    {
+        progressContainerCanvasGroup.KillTweens();
+        progressContainer.Active = true;
+        progressContainerCanvasGroup.TweenAlpha(1, 0.25f);
+        finishViewContainerCanvasGroup.Opacity = 0;
+        finishViewContainer.Active = false;
+        var width = (float)value * step;
+        fillTween?.Kill();
+        if (value != 0 && width != progressAmount)
+            fillTween = Tween
+                .To(
+                    () => progressAmount,
+                    amount =>
+                    {
+                        progressAmount = amount;
+                        UpdateMask();
+                    },
+                    width,
+                    0.4f
+                )
+                .WithTarget(fillMask)
+                .OnComplete(OnDrawProgressComplete);
+        else
+        {
+            progressAmount = width;
+            UpdateMask();
+        }
+    }
+
+    public void DrawFinishView()
+    {
+        tween?.Kill();
+        finishViewContainer.Active = true;
+        tween = Tween
+            .Sequence()
+            .Append(progressContainerCanvasGroup.TweenAlpha(0, 0.25f))
+            .Call(() => progressContainer.Active = false)
+            .Append(finishViewContainerCanvasGroup.TweenAlpha(1, 0.25f).From(0))
+            .WithTarget(finishViewContainer);
+        finishDescription.text = Translator.Translate(
+            "ui_quest_set_finish_description",
+            new() { ["progress"] = $"{model?.completedQuestsAmount ?? 0}/{model?.questsAmount ?? 0}" }
+        );
+        finishButton.enable = model is { isProcessing: false };
+    }
+
+    public void AnimateChest() => bonusView.AnimateChest();
+
+    protected override void AfterRemovedFromStage()
+    {
+        tween?.Kill();
+        tween = null;
+        base.AfterRemovedFromStage();
+    }
+
+    void DrawDelimiter(int count)
+    {
+        ClearDelimiters();
+        var frame = BaseQuestSetLayoutConfig.FrameName(model?.layoutConfig.progressDelimiterTextureName);
+        for (var index = 1; index < count; index++)
+            delimiterContainer.AddChild(
+                Ui.Image(UIAssets.GetFrame(frame)).Sized(18, 50).AnchorAt(Place.Left).At(index * step, 0)
+            );
+    }
+
+    void ClearDelimiters() => delimiterContainer.DestroyChildren();
+
+    void UpdateMask() => fillMask.Width = progressAmount;
+
+    void DrawBonusView()
+    {
+        bonusView.ResetScale();
+        bonusView.shineVisible = model is { isOnCooldown: false };
+    }
+
+    void OnDrawProgressComplete()
+    {
+        if (model is { canFinish: true })
+            DrawFinishView();
+    }
+
+    void OnFinishButtonClick()
+    {
+        finishButton.enable = false;
+        model?.Finish();
+    }
+
+    public static UiNode Build(out QuestSetProgressView view)
+    {
+        view = new();
+        return Ui.Box(
+                "Progress",
+                Ui.Shape(
+                        new(Palette.Wood.Darker(0.1f), ShapeStyle.Round) { Stroke = Palette.WoodDark, StrokeWidth = 3 },
+                        Ui.Box(Kit.Picture(out view.fill, PROGRESS_WIDTH, BAR_HEIGHT - 8).Pin(Place.Left))
+                            .Ref(out view.fillMask)
+                            .Pin(Place.Left, 4, 0)
+                            .Sized(0, BAR_HEIGHT - 8)
+                            .Clipped((BAR_HEIGHT - 8) / 2),
+                        Ui.Box("Delimiters").Ref(out view.delimiterContainer).Stretch()
+                    )
+                    .Sized(PROGRESS_WIDTH + 8, BAR_HEIGHT)
+                    .Ref(out view.progressContainer)
+                    .Pin(Place.Left, 10, 0),
+                Kit.Row(
+                        24,
+                        Kit.Text(out view.finishDescription, TextStyles.Body),
+                        Kit.Button(out view.finishButton, ButtonStyle.Yellow).Sized(300, 88).Named("Finish")
+                    )
+                    .Ref(out view.finishViewContainer)
+                    .Pin(Place.Left, 40, 0),
+                AnimatedInteractiveImage.Build(out view.bonusView, 150).Pin(Place.Right, -10, 0)
+            )
+            .Sized(PROGRESS_WIDTH + 200, 150)
+            .With(view);
+    }
+}
+
+/// <summary>A quest set's bonus chest, which squashes as each bonus icon lands in it.</summary>
+public class AnimatedInteractiveImage : DailyTaskInteractiveImage
+{
+    ShineEffectView shine = null!;
+
+    public bool shineVisible
+    {
+        set => shine.visible = value;
+    }
+
+    public void AnimateChest()
+    {
+        ClearAnimation();
+        tween = Tween
+            .Sequence()
+            .Append(image.Node.TweenScale(new Vector2(1.2f, 0.9f), 0.4f))
+            .Append(image.Node.TweenScale(Vector2.One, 0.7f))
+            .WithTarget(image.Node);
+    }
+
+    public void ResetScale() => image.Node.Scale = Vector2.One;
+
+    public void ClearAnimation()
+    {
+        tween?.Kill();
+        tween = null;
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        ClearAnimation();
+        base.AfterRemovedFromStage();
+    }
+
+    public static UiNode Build(out AnimatedInteractiveImage view, float size)
+    {
+        var node = Ui.Box("Chest", Kit.Rays(out var rays, size * 1.6f), Kit.ClickablePicture(out view, size));
+        view.shine = rays;
+        return node.Sized(size);
+    }
+}
