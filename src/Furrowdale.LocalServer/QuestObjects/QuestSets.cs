@@ -130,11 +130,15 @@ static class QuestSets
     {
         /// <summary>
         /// Gives the player between "min_quests" and "max_quests" of the quests that name the set's type, chosen at
-        /// random; those that the player holds already, from a set of the same type, are left out.
+        /// random; those that the player holds already, from a set of the same type, are left out. A quest set's
+        /// attributes name the counts, a phase quest set's server keys.
         /// </summary>
         public List<int> DrawCycle(VillageObject owned)
         {
-            var attributes = player.AttributesOf(owned);
+            var attributes =
+                player.AttributesOf(owned) is var own && own["min_quests"].Exists
+                    ? own
+                    : player.TypeOf(owned)["server"];
             var objectId = player.TypeOf(owned).Id;
             var questType = player.TypeOf(owned).Type;
             var pool = player

@@ -72,7 +72,7 @@ public class PhaseQuestSetRewardView : QuestSetRewardView
                 Kit.Line(out stateTF, TextStyles.Number).Pin(Place.Center),
                 Kit.Icon(UITextureNames.ui_icon_tick_with_stroke, 76).Ref(out tickImage).Pin(Place.Center)
             )
-            .Sized(380, 120)
+            .Sized(200, 110)
             .With(this);
     }
 }

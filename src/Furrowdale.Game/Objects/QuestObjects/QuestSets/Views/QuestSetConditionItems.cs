@@ -8,7 +8,7 @@ namespace Furrowdale.Quests.Objects;
 public class QuestSetConditionItemBase : QuestConditionItemBase
 {
     public const string ITEM_TYPE = "quest-set-condition-item";
-    public const float ROW_WIDTH = 780;
+    public const float ROW_WIDTH = 590;
 
     protected UiNode tickIconImage = null!;
     protected UiNode crossIconImage = null!;
@@ -40,24 +40,30 @@ public class QuestSetConditionItemBase : QuestConditionItemBase
         title?.visible = false;
     }
 
+    /// <summary>The description over a line of the progress and the buttons, so that a long one keeps its size.</summary>
     protected UiNode Row(QuestButtonContainer buttons, UiNode? badge = null) =>
         Kit.Row(
                 12,
                 Ui.Box(
-                        Kit.Picture(out imageLoader, 84),
-                        badge?.At(34, -26),
-                        Kit.Icon(UITextureNames.ui_ico_tick, 56).At(30, -24).NoHits().Ref(out tickIconImage).Hidden(),
-                        Kit.Icon(UITextureNames.ui_ico_cross, 56).At(30, -24).NoHits().Ref(out crossIconImage).Hidden()
+                        Kit.Picture(out imageLoader, 76),
+                        badge?.At(30, -24),
+                        Kit.Icon(UITextureNames.ui_ico_tick, 52).At(28, -22).NoHits().Ref(out tickIconImage).Hidden(),
+                        Kit.Icon(UITextureNames.ui_ico_cross, 52).At(28, -22).NoHits().Ref(out crossIconImage).Hidden()
                     )
-                    .Sized(92, 84),
-                Kit.Text(out description, TextStyles.Small, align: Place.Left)
-                    .Sized(0, 84)
-                    .Flexible(1, 0)
-                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
-                Kit.Heading(out title),
-                (questConditionButtonContainer = buttons).Build().Ref(out buttonsNode)
+                    .Sized(84, 76),
+                Kit.Column(
+                        4,
+                        Kit.Text(out description, TextStyles.Small, align: Place.Left).Sized(ROW_WIDTH - 100, 0),
+                        Kit.Row(
+                                12,
+                                Kit.Heading(out title),
+                                (questConditionButtonContainer = buttons).Build().Ref(out buttonsNode)
+                            )
+                            .Sized(ROW_WIDTH - 100, 56)
+                    )
+                    .Sized(ROW_WIDTH - 100, 0)
             )
-            .Sized(ROW_WIDTH, 120);
+            .Sized(ROW_WIDTH, 110);
 
     [Template(FOLDER + nameof(QuestSetConditionItemBase))]
     Node Build() => Row(new QuestButtonContainer());

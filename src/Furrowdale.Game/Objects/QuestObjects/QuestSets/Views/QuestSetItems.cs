@@ -34,8 +34,9 @@ public class QuestsSetListItemLoader : ScrollableItemLoader<QuestSetItem, QuestS
 [ItemView<QuestSetModel>("quest-set-item")]
 public class QuestSetItem : BaseRenderableItem<QuestSetModel>
 {
-    public const float WIDTH = 1240;
+    public const float WIDTH = 1000;
     public const float HEIGHT = 150;
+    protected TextBox questTitle = null!;
 
     protected UiNode conditionContainer = null!;
     protected QuestSetRewardView rewardLoader = null!;
@@ -71,6 +72,7 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     public override void DrawItem()
     {
         base.DrawItem();
+        questTitle.text = GetTitle();
         UpdateGetRewardButtonStatus();
         DrawCondition();
         innerGlow.visible = model.isCompleted;
@@ -164,7 +166,7 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     /// <summary>A bonus icon leaves from the button for the window's chest, and the reward is asked for.</summary>
     void HandleButtonClick()
     {
-        var icon = Kit.Icon(UITextureNames.ui_icon_quest_set_bonus, 72).Hidden();
+        var icon = Kit.Icon(UITextureNames.ui_icon_quest_set_bonus, 72).Named("Bonus icon").Hidden();
         Node.AddChild(icon);
         var start = getRewardButton.Node.WorldPosition;
         icon.WorldPosition = start;
@@ -175,17 +177,20 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     protected UiNode Frame(QuestSetRewardView rewards) =>
         Kit.Card(
                 Kit.Selection(out innerGlow),
+                Kit.Line(out questTitle, TextStyles.Caption, Place.Left)
+                    .Sized(WIDTH - 60, 30)
+                    .Pin(Place.TopLeft, 24, -6),
                 Kit.Row(
-                        16,
-                        Ui.Box("Condition").Ref(out conditionContainer).Sized(QuestConditionItemBase.WIDTH - 420, 130),
+                        10,
+                        Ui.Box("Condition").Ref(out conditionContainer).Sized(QuestSetConditionItemBase.ROW_WIDTH, 110),
                         rewards.Build(out rewardLoader),
                         Ui.Box(
-                                Kit.Rays(out rewardButtonShiny, 200),
-                                Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(220, 76).Named("Take")
+                                Kit.Rays(out rewardButtonShiny, 170),
+                                Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(170, 70).Named("Take")
                             )
-                            .Sized(230, 110)
+                            .Sized(180, 100)
                     )
-                    .Pin(Place.Center)
+                    .Pin(Place.Bottom, 0, 4)
             )
             .Sized(WIDTH, HEIGHT);
 
@@ -258,7 +263,7 @@ public class QuestSetRewardView : UIComponent
                 Kit.Rewards(out rewardLoader).Pin(Place.Center),
                 Kit.Line(out stateTF, TextStyles.Number).Pin(Place.Center)
             )
-            .Sized(380, 120)
+            .Sized(200, 110)
             .With(this);
     }
 }

@@ -173,7 +173,7 @@ public class QuestSetProgressView : UIComponent
                 Kit.Row(
                         24,
                         Kit.Text(out view.finishDescription, TextStyles.Body),
-                        Kit.Button(out view.finishButton, ButtonStyle.Yellow).Sized(300, 88).Named("Finish")
+                        Kit.Button(out view.finishButton, ButtonStyle.Yellow).Sized(380, 88).Named("Finish")
                     )
                     .Ref(out view.finishViewContainer)
                     .Pin(Place.Left, 40, 0),

@@ -236,7 +236,9 @@ public class QuestSetWindow : ObjectWindow
                 Ui.Box(
                         "Top",
                         Kit.Picture(out topBgrImage, WIDTH - 100, 170).Stretch(),
-                        Kit.Randoms(out randomView).Pin(Place.Right, -24, 0)
+                        Ui.Shape(Shapes.Panel, Kit.Randoms(out randomView).Pin(Place.Center))
+                            .Sized(250, 130)
+                            .Pin(Place.Right, -20, 0)
                     )
                     .Sized(WIDTH - 100, 170),
                 Ui.Box(
