@@ -90,6 +90,23 @@ public sealed class ServerControls
         }
     }
 
+    /// <summary>
+    /// Runs a socket command on an account's save as its client would send it, for a player who has no client of its
+    /// own: the answer's data is returned rather than sent, and what the command changes for other accounts is pushed
+    /// to them.
+    /// </summary>
+    public JsonObject Act(int account, string command, object? parameters = null)
+    {
+        Answer answer;
+        lock (server.Connections.Gate)
+        {
+            answer = server.Realm.Command(account, command, Json.From(parameters ?? new { })!.AsObject());
+            server.Connections.Tell();
+        }
+        server.PushFollowUps(account);
+        return answer.Data;
+    }
+
     /// <summary>Answers the next request of that name with an error.</summary>
     public void Refuse(string name, string message = "Refused for a test.") => refusals[name] = message;
 

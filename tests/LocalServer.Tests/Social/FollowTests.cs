@@ -53,6 +53,21 @@ public class FollowTests
     }
 
     [Fact]
+    public async Task A_player_without_a_client_follows_through_the_controls_as_its_client_would()
+    {
+        await using var game = await TestClient.Start();
+        var other = game.Server.Controls.AddAccount("facebook", "sesame", "new");
+        var answer = game.Server.Controls.Act(other, "social/follow", new { user_id = game.Account });
+        Assert.Equal(game.Account, (int)answer["following"]![$"{game.Account}"]!["id"]!);
+        var push = await game.Read();
+        Assert.Equal(
+            ("follower-added", other),
+            ((string?)push["command"], (int)push["data"]!["followers"]![$"{other}"]!["id"]!)
+        );
+        Assert.Throws<Refusal>(() => game.Server.Controls.Act(other, "social/follow", new { user_id = game.Account }));
+    }
+
+    [Fact]
     public async Task A_follow_made_while_the_followed_is_away_reaches_them_at_their_next_login()
     {
         await using var game = await TestClient.Start();
