@@ -98,15 +98,19 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
 
     /// <summary>
     /// Applies what the outboxes of saves written since the store hold and the store lacks: a kill between a save's
-    /// write and the store's. Any other outbox reaches the store at its account's next request.
+    /// write and the store's. Without a store, the save written last is the only one that a kill can have left so. Any
+    /// other outbox reaches the store at its account's next request.
     /// </summary>
     public void Recover() =>
         thread.Run(() =>
         {
             lock (gate)
             {
-                DateTime? since = Store.Exists ? folder.WrittenAt(SharedStore.FileName) : null;
-                foreach (var name in folder.Names(SavePrefix, since).ToList())
+                var names =
+                    Store.Exists ? folder.Names(SavePrefix, folder.WrittenAt(SharedStore.FileName)).ToList()
+                    : folder.Newest(SavePrefix) is { } newest ? [newest]
+                    : [];
+                foreach (var name in names)
                 {
                     if (!int.TryParse(name[SavePrefix.Length..], out var account))
                         continue;

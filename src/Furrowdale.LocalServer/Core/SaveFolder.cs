@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 
 namespace Furrowdale.LocalServer;
 
@@ -43,13 +44,19 @@ sealed class SaveFolder : IDisposable
 
     public DateTime WrittenAt(string name) => File.GetLastWriteTimeUtc(PathOf(name));
 
-    /// <summary>One member of the object that the file holds, or null where it has none.</summary>
+    /// <summary>
+    /// One member of the object that the file holds, or null where it has none. A file that does not hold its key's
+    /// text at all is not parsed, as the saves that a start looks through mostly lack it.
+    /// </summary>
     public T? Member<T>(string name, string key)
         where T : class
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(PathOf(name)));
+            var bytes = File.ReadAllBytes(PathOf(name));
+            if (bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes($"\"{key}\"")) < 0)
+                return null;
+            using var document = JsonDocument.Parse(bytes);
             return
                 document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(key, out var member)
