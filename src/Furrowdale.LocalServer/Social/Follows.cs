@@ -63,17 +63,18 @@ static class Relations
 
     [Section("following")]
     static Dictionary<int, object> Following(Player player) =>
-        player
-            .Shared<Follows>()
-            .All.Where(follow => follow.Follower == player.Id)
-            .ToDictionary(follow => follow.Followed, follow => Record(follow.Followed, follow));
+        Of(player, follow => follow.Follower, follow => follow.Followed);
 
     [Section("followers")]
     static Dictionary<int, object> Followers(Player player) =>
+        Of(player, follow => follow.Followed, follow => follow.Follower);
+
+    /// <summary>The relations in which the player stands on one side, keyed by the player on the other.</summary>
+    static Dictionary<int, object> Of(Player player, Func<Follow, int> side, Func<Follow, int> other) =>
         player
             .Shared<Follows>()
-            .All.Where(follow => follow.Followed == player.Id)
-            .ToDictionary(follow => follow.Follower, follow => Record(follow.Follower, follow));
+            .All.Where(follow => side(follow) == player.Id)
+            .ToDictionary(other, follow => Record(other(follow), follow));
 
     static object Record(int other, Follow follow) =>
         new
