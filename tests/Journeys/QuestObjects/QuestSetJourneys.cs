@@ -68,6 +68,112 @@ public class QuestSetJourneys : Journey
         Assert.Equal(2, game.Commands.Count(name => name == "quest-set/start"));
     }
 
+    [Fact]
+    public void A_cycle_that_runs_out_crosses_its_open_quests_and_still_pays_a_completed_one_before_it_is_closed()
+    {
+        game.Start();
+        var set = (QuestSetObjectModel)game.Placed("quest_hall");
+        var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        game.Click(game.Button("Start", within: window));
+        game.WaitUntil(() => set.isQuestsReady);
+        var completed = set.quests!.First(quest => quest.isCompleted);
+        var open = set.quests!.First(quest => quest.isActive);
+        game.Back();
+        game.Gone<QuestSetWindow>();
+
+        game.Wait(minutes: 15);
+        game.WaitUntil(() => open.isExpired && set.status == "finished");
+        Assert.True(game.Save.Quests[open.instanceId].Frozen);
+        window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        var openItem = game.Find<QuestSetItem>(item => item.model == open, within: window);
+        game.Label("Too late", openItem);
+        Assert.False(game.Sees("Show", openItem));
+        game.Screenshot("quest-objects/quest-set-ran-out");
+        Assert.True(completed.isCompleted, $"the completed quest is {completed.isArchived}/{completed.isExpired}");
+        Assert.False(
+            set.canFinish,
+            string.Join(
+                ", ",
+                set.quests!.Select(quest =>
+                    $"{quest.isActive}/{quest.isCompleted}/{quest.isArchived}/{quest.isExpired}"
+                )
+            )
+        );
+
+        // The completed errand is still paid; with it the cycle can be closed.
+        game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == completed)));
+        game.WaitUntil(() => completed.isArchived);
+        foreach (var quest in set.quests!.Where(quest => quest.isCompleted).ToList())
+        {
+            game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == quest)));
+            game.WaitUntil(() => quest.isArchived);
+        }
+        game.WaitUntil(() => set.canFinish);
+        Assert.False(set.canGetBonus);
+        game.Click(game.Button("Close the round", within: window));
+        game.WaitUntil(() => set.canStart);
+        Assert.Empty(game.Commands.Where(name => name == "quest-set/get-bonus"));
+    }
+
+    [Fact]
+    public void A_story_quest_of_the_woods_lodge_opens_the_lodge_without_travelling()
+    {
+        game.Start();
+        var home = game.User.locationHandler.GetActiveLocationModel()!.id;
+        var quest = game.Quest("lodge_errands")!;
+        game.Do(() =>
+            game.User.uiModel.ShowWindow(new QuestWindowModel(quest, game.User.questsHandler.questPanelModel))
+        );
+        game.Click(game.Button("Show", within: game.ConditionRow("lodge_errands", 1)));
+        var window = game.Window<QuestSetWindow>();
+        game.Label("The woodsfolk need a hand with a few chores.", window);
+        Assert.Equal(home, game.User.locationHandler.GetActiveLocationModel()!.id);
+        game.Label("Woods lodge");
+        game.Screenshot("quest-objects/quest-set-woods");
+    }
+
+    [Fact]
+    public void A_refused_start_and_a_refused_finish_leave_the_window_and_the_quick_access_working()
+    {
+        game.Start();
+        var set = (QuestSetObjectModel)game.Placed("quest_hall");
+        var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        game.Controls.Refuse("quest-set/start");
+        game.ExpectErrors("quest-set/start");
+        game.Click(game.Button("Start", within: window));
+        game.Wait(seconds: 1);
+        Assert.False(set.isProcessing);
+        Assert.True(set.canStart);
+        Assert.True(game.Button("Start", within: window).Get<ActionButton>()!.interactable);
+        game.Click(game.Button("Start", within: window));
+        game.WaitUntil(() => set.isQuestsReady);
+        game.Back();
+        game.Gone<QuestSetWindow>();
+
+        game.Change(save =>
+        {
+            var hall = save.ObjectsNamed("quest_hall").Single().State<QuestSet>();
+            (hall.Status, hall.End) = ("finished", null);
+            foreach (var id in hall.QuestIds)
+                save.Quests[id].State = Furrowdale.LocalServer.QuestState.Archived;
+        });
+        game.WaitUntil(() => set.canFinish);
+        var item = OpenPage(set);
+        game.Controls.Refuse("quest-set/finish");
+        game.ExpectErrors("quest-set/finish");
+        game.Click(game.Button("Close the round", within: item));
+        game.Wait(seconds: 1);
+        Assert.True(set.canFinish);
+        // The second press sends the finish once, however often it is pressed meanwhile.
+        game.Do(() =>
+        {
+            set.Finish();
+            set.Finish();
+        });
+        game.WaitUntil(() => set.canStart);
+        Assert.Equal(2, game.Commands.Count(name => name == "quest-set/finish"));
+    }
+
     QuestSetQuickAccessItem OpenPage(BaseQuestSetObjectModel set)
     {
         game.Click(game.Button("Orders"));

@@ -36,8 +36,11 @@ public class QuestButtonContainer : UIComponent
             RemoveButtons();
         else
             UpdateButtons();
-        completeIcon.visible = _condition.completed;
+        completeIcon.visible = showsCompleteIcon && _condition.completed;
     }
+
+    /// <summary>Rows whose item marks a completed condition by itself show no tick of their own.</summary>
+    protected virtual bool showsCompleteIcon => true;
 
     public virtual void UpdateButtons()
     {

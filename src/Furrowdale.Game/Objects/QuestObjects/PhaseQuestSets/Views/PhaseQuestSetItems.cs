@@ -106,14 +106,14 @@ public class PhaseQuestSetConditionItemBase : QuestSetConditionItemBase
     public override void RenderCompleteState() { }
 
     [Template(FOLDER + nameof(PhaseQuestSetConditionItemBase))]
-    Node Build() => Row(new QuestButtonContainer());
+    Node Build() => Row(new QuestSetButtonContainer());
 }
 
 [ItemView<ConditionResourceModel>(PhaseQuestSetConditionItemBase.ITEM_TYPE)]
 public class PhaseQuestSetConditionResourceItem : PhaseQuestSetConditionItemBase
 {
     [Template(FOLDER + nameof(PhaseQuestSetConditionResourceItem))]
-    Node Build() => Row(new QuestResourceButtonContainer());
+    Node Build() => Row(new QuestSetResourceButtonContainer());
 }
 
 [ItemView<ConditionResourceGiveModel>(PhaseQuestSetConditionItemBase.ITEM_TYPE)]
@@ -122,5 +122,5 @@ public class PhaseQuestSetConditionResourceGiveItem : PhaseQuestSetConditionItem
     protected override string GetTitle() => "";
 
     [Template(FOLDER + nameof(PhaseQuestSetConditionResourceGiveItem))]
-    Node Build() => Row(new QuestGiveButtonContainer());
+    Node Build() => Row(new QuestSetGiveButtonContainer());
 }

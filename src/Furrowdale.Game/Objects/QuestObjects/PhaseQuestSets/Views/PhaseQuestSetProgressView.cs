@@ -137,7 +137,7 @@ public class PhaseQuestSetProgressView : UIComponent
     public static UiNode Build(out PhaseQuestSetProgressView view)
     {
         view = new();
-        return Kit.Row(
+        var node = Kit.Row(
                 30,
                 Kit.Column(
                         4,
@@ -167,6 +167,8 @@ public class PhaseQuestSetProgressView : UIComponent
                     .Sized(BAR_WIDTH + 60, 170)
             )
             .With(view);
+        view.fill.preserveAspect = false;
+        return node;
     }
 }
 

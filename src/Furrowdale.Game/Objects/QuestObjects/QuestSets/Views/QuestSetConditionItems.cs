@@ -66,14 +66,14 @@ public class QuestSetConditionItemBase : QuestConditionItemBase
             .Sized(ROW_WIDTH, 110);
 
     [Template(FOLDER + nameof(QuestSetConditionItemBase))]
-    Node Build() => Row(new QuestButtonContainer());
+    Node Build() => Row(new QuestSetButtonContainer());
 }
 
 [ItemView<ConditionResourceModel>(QuestSetConditionItemBase.ITEM_TYPE)]
 public class QuestSetConditionResourceItem : QuestSetConditionItemBase
 {
     [Template(FOLDER + nameof(QuestSetConditionResourceItem))]
-    Node Build() => Row(new QuestResourceButtonContainer());
+    Node Build() => Row(new QuestSetResourceButtonContainer());
 }
 
 /// <summary>Its button shows the amount to give, so it needs no title.</summary>
@@ -83,7 +83,7 @@ public class QuestSetConditionResourceGiveItem : QuestSetConditionItemBase
     protected override string GetTitle() => "";
 
     [Template(FOLDER + nameof(QuestSetConditionResourceGiveItem))]
-    Node Build() => Row(new QuestGiveButtonContainer());
+    Node Build() => Row(new QuestSetGiveButtonContainer());
 }
 
 /// <summary>A condition on a quest set's quick-access card: its icon and text, with no buttons.</summary>
@@ -135,4 +135,22 @@ public class QuestSetConditionItemInfo : BaseRenderableItem<QuestConditionModel>
                 Kit.Line(out title, TextStyles.Number)
             )
             .Sized(560, 76);
+}
+
+/// <summary>The buttons of a condition in a quest set's list, whose item draws its own tick.</summary>
+public class QuestSetButtonContainer : QuestButtonContainer
+{
+    protected override bool showsCompleteIcon => false;
+}
+
+/// <inheritdoc cref="QuestSetButtonContainer"/>
+public class QuestSetResourceButtonContainer : QuestResourceButtonContainer
+{
+    protected override bool showsCompleteIcon => false;
+}
+
+/// <inheritdoc cref="QuestSetButtonContainer"/>
+public class QuestSetGiveButtonContainer : QuestGiveButtonContainer
+{
+    protected override bool showsCompleteIcon => false;
 }

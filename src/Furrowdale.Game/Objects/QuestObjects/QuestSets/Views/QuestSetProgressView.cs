@@ -156,7 +156,7 @@ public class QuestSetProgressView : UIComponent
     public static UiNode Build(out QuestSetProgressView view)
     {
         view = new();
-        return Ui.Box(
+        var node = Ui.Box(
                 "Progress",
                 Ui.Shape(
                         new(Palette.Wood.Darker(0.1f), ShapeStyle.Round) { Stroke = Palette.WoodDark, StrokeWidth = 3 },
@@ -181,6 +181,8 @@ public class QuestSetProgressView : UIComponent
             )
             .Sized(PROGRESS_WIDTH + 200, 150)
             .With(view);
+        view.fill.preserveAspect = false;
+        return node;
     }
 }
 

@@ -1,0 +1,109 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.QuestObjects;
+
+public class PhaseQuestSetJourneys : Journey
+{
+    [Fact]
+    public void The_shrine_pays_its_wiggling_boxes_over_both_harvests_and_then_leaves_the_quick_access()
+    {
+        game.Start();
+        var shrine = (PhaseQuestSetObjectModel)game.Placed("harvest_shrine");
+        var tokens = game.Resource("harvest_token");
+        for (var generation = 2; generation > 0; generation--)
+        {
+            var window = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+            game.Click(game.Button("Start", within: window));
+            game.WaitUntil(() => shrine.isQuestsReady);
+            if (generation == 2)
+                game.Screenshot("quest-objects/phase-quest-set-window");
+            foreach (var quest in shrine.quests!.ToList())
+            {
+                game.WaitUntil(() => quest.isCompleted);
+                game.Click(game.Button("Collect", within: game.Find<PhaseQuestSetItem>(item => item.model == quest)));
+                game.WaitUntil(() => quest.isArchived);
+            }
+            // Every quest collected: the shrine rests, and the boxes that its tokens reached wiggle to be opened.
+            game.WaitUntil(() => shrine.isOnCooldown);
+            game.WaitForLoot();
+            Assert.Equal(45, tokens.amount);
+            var reached = game.All<PhaseQuestSetMilestoneView>(window)
+                .Where(box => box.milestone.amount <= 45)
+                .ToList();
+            Assert.Equal(2, reached.Count);
+            if (generation == 2)
+                game.Screenshot("quest-objects/phase-quest-set-cooldown");
+            foreach (var box in reached)
+            {
+                var index = box.stageIndex;
+                game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == index, within: window));
+                game.Label("Congratulations!");
+                game.Back();
+                game.WaitUntil(() => shrine.IsMilestoneRewarded(index));
+            }
+            Assert.True(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window).ticked);
+            game.Click(game.Find<PremiumButtonBig>(within: window));
+            game.WaitUntil(() => shrine.canFinish);
+            game.Click(game.Button("Close the round", within: window));
+            game.WaitUntil(() => shrine.generationsLeft == generation - 1);
+            Assert.Equal(0, tokens.amount);
+            game.Back();
+            game.Gone<PhaseQuestSetWindow>();
+        }
+        Assert.True(shrine.isFinished);
+        Assert.Equal(
+            "end_generations",
+            game.Save.ObjectsNamed("harvest_shrine").Single().State<PhaseQuestSet>().Status
+        );
+        var used = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+        game.Label("Both harvests are in.", used);
+        game.Screenshot("quest-objects/phase-quest-set-finished");
+        game.Back();
+
+        game.Click(game.Button("Orders"));
+        game.Click(game.Button("Errands"));
+        game.Find<QuestSetQuickAccessItem>();
+        Assert.DoesNotContain(game.All<QuestSetQuickAccessItem>(), item => item.model == shrine);
+    }
+
+    [Fact]
+    public void The_star_well_has_no_clock_and_shows_its_ornament_in_place_of_a_timer()
+    {
+        game.Start();
+        var well = (PhaseQuestSetObjectModel)game.Placed("star_well");
+        var window = game.OpenOrders<PhaseQuestSetWindow>("star_well");
+        game.Click(game.Button("Start", within: window));
+        game.WaitUntil(() => well.isQuestsReady);
+        Assert.True(well.isActiveStateUnlimited);
+        Assert.False(well.GetTimer().running);
+        Assert.True(game.Find<DecorationOrnamentView>(within: window).visible);
+        Assert.False(game.Sees("The wishes close in", window));
+        Assert.All(well.quests!, quest => Assert.False(quest.isExpired));
+        game.Screenshot("quest-objects/phase-quest-set-untimed");
+    }
+
+    [Fact]
+    public void A_refused_milestone_reward_leaves_its_box_ready_for_another_tap()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.Gain("test", [new LocalServer.Cost(save.Library.Id("resources", "harvest_token"), 25)]);
+            var shrine = save.ObjectsNamed("harvest_shrine").Single().State<PhaseQuestSet>();
+            (shrine.Status, shrine.End) = ("finished", save.Now + 600);
+        });
+        var set = (PhaseQuestSetObjectModel)game.Placed("harvest_shrine");
+        var window = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+        game.Controls.Refuse("phase-quest-set/get-reward");
+        game.ExpectErrors("phase-quest-set/get-reward");
+        game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window));
+        game.Wait(seconds: 1);
+        Assert.False(set.isProcessing);
+        Assert.False(set.IsMilestoneRewarded(0));
+
+        game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window));
+        game.Label("Congratulations!");
+        game.Back();
+        game.WaitUntil(() => set.IsMilestoneRewarded(0));
+        Assert.True(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window).ticked);
+    }
+}
