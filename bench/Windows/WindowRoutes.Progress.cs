@@ -1,5 +1,6 @@
 using Furrowdale.Characters.Looks;
 using Furrowdale.Hud;
+using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Objects;
 using Furrowdale.Objects.Production;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Furrowdale.Engine.Input;
 using Furrowdale.Engine.Scene;
+using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Resources;
 using Furrowdale.Shop;

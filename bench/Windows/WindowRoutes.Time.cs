@@ -1,5 +1,6 @@
 using Furrowdale.App;
 using Furrowdale.Characters;
+using Furrowdale.Journeys;
 using Furrowdale.LocalServer;
 using Furrowdale.Objects;
 using Furrowdale.Objects.Production;

@@ -13,7 +13,7 @@ public sealed partial class GameDriver
     /// </summary>
     Vector2? WayToSomething(Random random, bool errand)
     {
-        if (!IsLoaded || OpenWindows() is [_, ..] || InHand != null || ShowsABubble)
+        if (!IsLoaded || OpenWindows() is [_, ..] || this.InHand != null || ShowsABubble)
             return null;
         var objects = LocationViewController.locationModel?.GetLocationObjects();
         if (objects is null or [])

@@ -39,7 +39,7 @@ public sealed partial class GameDriver
             Relaunch();
             // The village opens with the camera gliding to the player's avatar, and where it is when the next action
             // aims depends on how many frames the load took: a seed plays alike after a launch once it has come.
-            WaitForCamera();
+            this.WaitForCamera();
             Spent.Launched($"{did} in {where}", Stopwatch.GetElapsedTime(launching).TotalSeconds);
         }
     }
@@ -204,7 +204,7 @@ public sealed partial class GameDriver
         }
         return false;
 
-        bool BackedOut() => OpenWindows() is [] && InHand == null && !ShowsABubble;
+        bool BackedOut() => OpenWindows() is [] && this.InHand == null && !ShowsABubble;
     }
 
     /// <summary>Backs out of what stands over the choice between two villages; false if something stays.</summary>
@@ -212,7 +212,7 @@ public sealed partial class GameDriver
     {
         for (var i = 0; i < 5 && OpenWindows() is not [AccountSwitchWindow]; i++)
             Back();
-        return OpenWindows() is [AccountSwitchWindow] && InHand == null;
+        return OpenWindows() is [AccountSwitchWindow] && this.InHand == null;
     }
 
     /// <summary>

@@ -18,8 +18,8 @@ public sealed partial class GameDriver
         var found = new List<string>();
         if (!TryWaitUntil(() => !TriggersSentAgain().Any(), seconds: 70))
             found.Add($"Triggers wait to be sent again: {string.Join(", ", TriggersSentAgain())}");
-        if (!TryWaitUntil(() => Pickups.Count == 0, seconds: 30))
-            found.Add($"{Pickups.Count} pieces of loot stay on the map");
+        if (!TryWaitUntil(() => this.Pickups.Count == 0, seconds: 30))
+            found.Add($"{this.Pickups.Count} pieces of loot stay on the map");
         var save = Save;
         var held = RewardsHeldInWindows();
         foreach (var resource in save.Library.All("resources"))
@@ -44,7 +44,7 @@ public sealed partial class GameDriver
                 found.Add($"The client's {name} is at step {model.upgradeIndex}, the server's at {owned.UpgradeIndex}");
             // One that the player holds, as the game is quit, stands where it was put only once that is confirmed.
             else if (
-                model != InHand
+                model != this.InHand
                 && (
                     Math.Abs(model.isoX - owned.X) > 0.01
                     || Math.Abs(model.isoY - owned.Y) > 0.01

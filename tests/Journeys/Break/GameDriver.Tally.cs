@@ -17,9 +17,9 @@ public sealed partial class GameDriver
             return open is [.., var shown] ? $"loading, {shown.GetType().Name}" : "loading";
         if (open is [.., var top])
             return top.GetType().Name;
-        if (Talks() is [_, ..])
+        if (this.Talks() is [_, ..])
             return "story";
-        if (InHand != null)
+        if (this.InHand != null)
             return "in hand";
         if (ShowsABubble)
             return "bubble";

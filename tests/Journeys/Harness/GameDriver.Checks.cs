@@ -102,6 +102,6 @@ public sealed partial class GameDriver
             throw new JourneyException($"The game reported:\n{string.Join('\n', unexpected.Distinct())}");
     }
 
-    JourneyException Failure(string message) =>
+    internal JourneyException Failure(string message) =>
         new($"{message}\nOn screen: {string.Join(" | ", Texts())}\nSee artifacts/failures.");
 }

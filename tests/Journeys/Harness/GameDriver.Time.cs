@@ -66,7 +66,7 @@ public sealed partial class GameDriver
         Wait(ReactionSeconds);
     }
 
-    bool TryWaitUntil(Func<bool> condition, double seconds)
+    internal bool TryWaitUntil(Func<bool> condition, double seconds)
     {
         var deadline = Time.GetUtcNow().AddSeconds(seconds);
         for (Settle(); !Host.Run(condition); Step())

@@ -93,8 +93,8 @@ public sealed partial class GameDriver : IDisposable
         StartServer(village, arrange);
         Launch();
         WaitUntilLoaded();
-        if (village == Village.New && Talks() is [_, ..])
-            ReadDialog();
+        if (village == Village.New && this.Talks() is [_, ..])
+            this.ReadDialog();
     }
 
     /// <summary>Closes the game, lets time pass, and starts it again on the same device and save.</summary>

@@ -2,49 +2,52 @@ using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys;
 
-public sealed partial class GameDriver
+public static class OrderSteps
 {
-    public T OpenOrders<T>(string name)
-        where T : BaseWindow
+    extension(GameDriver game)
     {
-        Click(Entity(Placed(name)));
-        return Window<T>();
-    }
-
-    public OrderItem OrderCard(int slot) => Find<OrderItem>(card => card.model.index == slot);
-
-    /// <summary>Leaves the player one short of what the cost asks for.</summary>
-    public void LeaveOneShortOf(CostModel good)
-    {
-        var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
-        Change(save =>
+        public T OpenOrders<T>(string name)
+            where T : BaseWindow
         {
-            if (shortOf > 0)
-                save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
-            else
-                save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
-        });
-    }
+            game.Click(game.Entity(game.Placed(name)));
+            return game.Window<T>();
+        }
 
-    /// <summary>Gives the player just what the costs ask for.</summary>
-    public void Supply(IEnumerable<CostModel> costs)
-    {
-        var lines = costs.Select(cost => new LocalServer.Cost(cost.resourceId, cost.GetAbsoluteDelta())).ToList();
-        Change(save => save.Gain("gift", lines));
-    }
+        public OrderItem OrderCard(int slot) => game.Find<OrderItem>(card => card.model.index == slot);
 
-    /// <summary>Completes the slot's order, and closes the window of its rare rewards if there is one.</summary>
-    public void CompleteOrder(int slot)
-    {
-        // The board is taken before the press: the card may be gone behind the windows that it opens.
-        var (card, board) = (OrderCard(slot), OrderCard(slot).model.orderboardModel);
-        Supply(card.model.costs);
-        Click(Button("Complete", within: card));
-        Wait(seconds: 1);
-        if (All<FramelessRewardWindow>().Any() && board.dropOrderLootWindowPromise is { IsCompleted: false })
+        /// <summary>Leaves the player one short of what the cost asks for.</summary>
+        public void LeaveOneShortOf(CostModel good)
         {
-            Wait(seconds: 2);
-            Back();
+            var shortOf = good.GetAbsoluteDelta() - 1 - good.resource.amount;
+            game.Change(save =>
+            {
+                if (shortOf > 0)
+                    save.Gain("gift", [new LocalServer.Cost(good.resourceId, shortOf)]);
+                else
+                    save.Pay("test", new LocalServer.Cost(good.resourceId, shortOf));
+            });
+        }
+
+        /// <summary>Gives the player just what the costs ask for.</summary>
+        public void Supply(IEnumerable<CostModel> costs)
+        {
+            var lines = costs.Select(cost => new LocalServer.Cost(cost.resourceId, cost.GetAbsoluteDelta())).ToList();
+            game.Change(save => save.Gain("gift", lines));
+        }
+
+        /// <summary>Completes the slot's order, and closes the window of its rare rewards if there is one.</summary>
+        public void CompleteOrder(int slot)
+        {
+            // The board is taken before the press: the card may be gone behind the windows that it opens.
+            var (card, board) = (game.OrderCard(slot), game.OrderCard(slot).model.orderboardModel);
+            game.Supply(card.model.costs);
+            game.Click(game.Button("Complete", within: card));
+            game.Wait(seconds: 1);
+            if (game.All<FramelessRewardWindow>().Any() && board.dropOrderLootWindowPromise is { IsCompleted: false })
+            {
+                game.Wait(seconds: 2);
+                game.Back();
+            }
         }
     }
 }

@@ -1,0 +1,96 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys;
+
+public static class HudSteps
+{
+    /// <summary>The screens that the HUD is made for: the common ones, an old square one and a wide one.</summary>
+    static readonly (int Width, int Height)[] Screens = [(1280, 720), (1920, 1080), (1024, 768), (2560, 1080)];
+
+    extension(GameDriver game)
+    {
+        public PanelModelController Panels => game.User.uiModel.panelModel;
+
+        /// <summary>Lets the server raise the experience to this amount.</summary>
+        public void ReachExperience(int amount) =>
+            game.Change(save =>
+                save.Gain(
+                    "gift",
+                    new LocalServer.Cost(game.Id("resources", "experience"), amount - save.Amount("experience"))
+                )
+            );
+
+        /// <summary>Closes the level-up window, and waits for its rewards.</summary>
+        public void TakeLevelUp()
+        {
+            var window = game.Window<LevelUpWindow>();
+            game.Click(window.closeButton!);
+            game.Wait(seconds: 1);
+            game.WaitForLoot();
+        }
+
+        /// <summary>
+        /// Leaves hud/NAME-WIDTHxHEIGHT.png for every screen (or for the ones given), and fails where a button of the topmost window, or of the
+        /// HUD when no window is open, leaves the screen or covers another. Lists that scroll may run past their edge.
+        /// </summary>
+        public void ScreenshotEverySize(string name, params (int Width, int Height)[] screens)
+        {
+            foreach (var (width, height) in screens.Length > 0 ? screens : Screens)
+            {
+                game.Host.Resize(width, height);
+                game.Wait(seconds: 0.5);
+                game.Screenshot($"hud/{name}-{width}x{height}");
+                game.AssertClear(
+                    game.All<BaseWindow>().LastOrDefault() ?? (Component)game.Find<PanelController>(),
+                    width,
+                    height
+                );
+            }
+            game.Host.Resize(GameDriver.ScreenSize.Width, GameDriver.ScreenSize.Height);
+            game.Wait(seconds: 0.5);
+        }
+
+        /// <summary>Where the top strip's bars stand on the screen, the level's first.</summary>
+        public List<Rect> TopBars() =>
+            [
+                .. game.All<ResourceProgressBar>(game.Find<TopPanelView>())
+                    .Where(bar => bar.IsActive)
+                    .Select(bar => bar.UiNode.WorldRect),
+            ];
+
+        /// <summary>
+        /// Has the counter that stands at <paramref name="bar"/> tell <paramref name="told"/>, and fails in any frame of
+        /// the two seconds its text rises where it covers <paramref name="kept"/>; leaves a screenshot halfway.
+        /// </summary>
+        public void AssertToldClearOf(string told, Rect bar, Rect kept, string screenshot)
+        {
+            game.Do(() =>
+                game.User.uiModel.ShowCounterNotification(told, Palette.Alert, new(bar.Center.X, bar.YMin), false)
+            );
+            var text = game.Find<TextNotification>();
+            for (var frame = 0; frame < 60 * 2; frame += 6)
+            {
+                if (frame == 30)
+                    game.Screenshot(screenshot);
+                if (text.UiNode.WorldRect.Overlaps(kept))
+                    throw game.Failure($"\"{told}\" at {text.UiNode.WorldRect} covers {kept}.");
+                game.Step(6);
+            }
+        }
+
+        void AssertClear(Component view, int width, int height)
+        {
+            var places = game.All<BaseButton>(view)
+                .Where(button => button.Node.GetInParents<ScrollView>() == null && button.Node.Name != "Bar area")
+                .Select(button => (button.Node.Name, Place: button.UiNode.WorldRect))
+                .ToList();
+            foreach (var (index, (button, place)) in places.Index())
+            {
+                if (place.X < 0 || place.Y < 0 || place.XMax > width || place.YMax > height)
+                    throw game.Failure($"At {width}x{height} the button \"{button}\" leaves the screen: {place}.");
+                if (places.Skip(index + 1).FirstOrDefault(other => other.Place.Overlaps(place)).Name is { } covered)
+                    throw game.Failure($"At {width}x{height} the buttons \"{button}\" and \"{covered}\" overlap.");
+            }
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Furrowdale.Journeys;
+
+public static class WholeGameSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>The spot just past the tip of the arrow that is shown, where a player would press.</summary>
+        public Target PointedAt()
+        {
+            var arrow = game.Find<Furrowdale.UI.ArrowPointer>(arrow => arrow.Node.IsActiveInScene);
+            // Unturned, the arrow stands above its target and points down; its pivot is its tip.
+            var turn = arrow.Node.WorldRotation * MathF.PI / 180;
+            var beyond = new Vector2(MathF.Sin(turn), -MathF.Cos(turn)) * 24;
+            // On the screen the arrow and what it points at are drawn in the interface's units.
+            Vector2 Tip() => arrow.Node.WorldPosition + beyond * Math.Abs(arrow.Node.WorldScale.X);
+            return arrow.Node.GetInParents<UiWorldCanvas>() is null
+                ? new Target("the arrow's tip", Tip)
+                : Target.InWorld("the arrow's tip", () => arrow.Node.WorldPosition + beyond);
+        }
+    }
+}
