@@ -84,7 +84,12 @@ public sealed partial class SecondPlayer
                         game.ReadDialog();
                     break;
                 case "find":
-                    return Keep(CallFinder(call.Words[0], call.Words[1..], Within(call)));
+                    return Keep(CallMember(call.Words[0], call.Words[1..], Within(call)));
+                case "value":
+                    return Done() with
+                    {
+                        Words = [JsonSerializer.Serialize(CallMember(call.Words[0], call.Words[1..], null))],
+                    };
                 case "window":
                     return Keep(Generic(nameof(GameDriver.Window), call, []));
                 case "view":
@@ -179,11 +184,13 @@ public sealed partial class SecondPlayer
         }
 
         /// <summary>
-        /// A finder of the driver, or of a feature's extension of it, that takes texts (and, as a last parameter, a view
-        /// to look within).
+        /// A member of the driver, or of a feature's extension of it, that takes texts (and, as a last parameter, a view
+        /// to look within): a method, or a property when no text is given.
         /// </summary>
-        object? CallFinder(string name, string[] texts, Component? within)
+        object? CallMember(string name, string[] texts, Component? within)
         {
+            if (texts is [] && typeof(GameDriver).GetProperty(name) is { } property)
+                return Invoke(() => property.GetValue(game));
             var candidates = typeof(GameDriver)
                 .GetMethods(BindingFlags.Public | BindingFlags.Instance)
                 .Select(method => (method, receiver: (object?)game, skipped: 0))
@@ -197,7 +204,13 @@ public sealed partial class SecondPlayer
                         )
                         .Select(method => (method, receiver: (object?)null, skipped: 1))
                 );
-            foreach (var (method, receiver, skipped) in candidates.Where(candidate => candidate.method.Name == name))
+            // An extension's property is its getter, as its static class has it.
+            var getter = texts is [] ? $"get_{name}" : name;
+            foreach (
+                var (method, receiver, skipped) in candidates.Where(candidate =>
+                    candidate.method.Name == name || candidate.method.Name == getter
+                )
+            )
             {
                 var parameters = method.GetParameters()[skipped..];
                 if (!Takes(parameters, texts.Length))
@@ -214,7 +227,7 @@ public sealed partial class SecondPlayer
                 ];
                 return Invoke(() => method.Invoke(receiver, arguments));
             }
-            throw new JourneyException($"The driver has no finder {name} that takes {texts.Length} texts.");
+            throw new JourneyException($"The driver has no member {name} that takes {texts.Length} texts.");
         }
 
         static bool Takes(ParameterInfo[] parameters, int texts) =>

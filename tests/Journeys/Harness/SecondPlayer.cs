@@ -69,6 +69,16 @@ public sealed partial class SecondPlayer : IDisposable
         return new(answer.Handles[0], answer.Words[0]);
     }
 
+    /// <summary>
+    /// What a member of the driver or of a feature's extension gives, called by its name with texts, as JSON read back:
+    /// such as <c>Value&lt;List&lt;string&gt;&gt;("Log")</c>, the lines of the player's log since its launch.
+    /// </summary>
+    public T Value<T>(string member, params string[] texts) =>
+        JsonSerializer.Deserialize<T>(Call(new("value") { Words = [member, .. texts] }).Words[0])!;
+
+    /// <summary>The lines of the player's log since its last launch.</summary>
+    public List<string> Log => Value<List<string>>(nameof(GameDriver.Log));
+
     /// <summary>The topmost open window of a type, once it has come to rest.</summary>
     public Shown Window<T>()
         where T : BaseWindow => Typed<T>("window", null);

@@ -17,6 +17,9 @@ public class SecondPlayerJourney : Journey
         b.Label("Free slots: 1/2");
         b.Screenshot("players/second-player-bakes");
         Assert.Contains("queue-factory/start", game.Commands);
+        Assert.Contains(b.Log, line =>
+            line.StartsWith("[socket] >> ", StringComparison.Ordinal) && line.Contains("queue-factory/start")
+        );
         Assert.Empty(game.All<LocalWorkerQueueFactoryWindow>());
 
         // The first player's wait is the second's too: the bread is out when it ends.
