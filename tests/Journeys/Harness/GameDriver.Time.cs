@@ -59,10 +59,10 @@ public sealed partial class GameDriver
         Wait(ReactionSeconds);
     }
 
-    /// <summary>Changes the save on the server, which pushes the change to the client.</summary>
+    /// <summary>Changes the save of the driver's account on the server, which pushes the change to the client.</summary>
     public void Change(Action<LocalServer.Player> change)
     {
-        Controls.Change(change);
+        Controls.Change(change, account: Controls.AccountOf(Device.Id));
         Wait(ReactionSeconds);
     }
 

@@ -47,6 +47,13 @@ public sealed partial class SecondPlayer : IDisposable
 
     internal bool IsOpen => !broken && !finished;
 
+    /// <summary>Changes the player's save on the server, which pushes the change to its game.</summary>
+    public void Change(Action<Player> change)
+    {
+        game.Controls.Change(change, account: Account);
+        Wait(seconds: 0.25);
+    }
+
     /// <summary>The button that shows exactly this text. Of several, one that nothing covers.</summary>
     public Shown Button(string text, Shown? within = null) => Find(nameof(GameDriver.Button), within, text);
 
