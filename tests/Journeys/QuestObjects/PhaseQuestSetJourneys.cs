@@ -4,10 +4,14 @@ namespace Furrowdale.Journeys.QuestObjects;
 
 public class PhaseQuestSetJourneys : Journey
 {
-    [Fact]
-    public void The_shrine_pays_its_wiggling_boxes_over_both_harvests_and_then_leaves_the_quick_access()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_shrine_pays_its_wiggling_boxes_over_both_harvests_and_then_leaves_the_quick_access(string language)
     {
+        game.Device.Language = language;
         game.Start();
+        var shots = language == "en-GB" ? "quest-objects" : "quest-objects/de";
         var shrine = (PhaseQuestSetObjectModel)game.Placed("harvest_shrine");
         var tokens = game.Resource("harvest_token");
         for (var generation = 2; generation > 0; generation--)
@@ -16,7 +20,7 @@ public class PhaseQuestSetJourneys : Journey
             game.Click(game.Button("Start", within: window));
             game.WaitUntil(() => shrine.isQuestsReady);
             if (generation == 2)
-                game.Screenshot("quest-objects/phase-quest-set-window");
+                game.Screenshot($"{shots}/phase-quest-set-window");
             foreach (var quest in shrine.quests!.ToList())
             {
                 game.WaitUntil(() => quest.isCompleted);
@@ -32,12 +36,12 @@ public class PhaseQuestSetJourneys : Journey
                 .ToList();
             Assert.Equal(2, reached.Count);
             if (generation == 2)
-                game.Screenshot("quest-objects/phase-quest-set-cooldown");
+                game.Screenshot($"{shots}/phase-quest-set-cooldown");
             foreach (var box in reached)
             {
                 var index = box.stageIndex;
                 game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == index, within: window));
-                game.Label("Congratulations!");
+                game.Label(game.Device.Language == "de-DE" ? "Glückwunsch!" : "Congratulations!");
                 game.Back();
                 game.WaitUntil(() => shrine.IsMilestoneRewarded(index));
             }
@@ -56,8 +60,8 @@ public class PhaseQuestSetJourneys : Journey
             game.Save.ObjectsNamed("harvest_shrine").Single().State<PhaseQuestSet>().Status
         );
         var used = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
-        game.Label("Both harvests are in.", used);
-        game.Screenshot("quest-objects/phase-quest-set-finished");
+        game.Label("Both harvests are in. The shrine has given all it had.", used);
+        game.Screenshot($"{shots}/phase-quest-set-finished");
         game.Back();
 
         game.Click(game.Button("Orders"));
@@ -101,9 +105,19 @@ public class PhaseQuestSetJourneys : Journey
         Assert.False(set.IsMilestoneRewarded(0));
 
         game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window));
-        game.Label("Congratulations!");
+        game.Label(game.Device.Language == "de-DE" ? "Glückwunsch!" : "Congratulations!");
         game.Back();
         game.WaitUntil(() => set.IsMilestoneRewarded(0));
         Assert.True(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window).ticked);
+
+        // Points past the last milestone fill the bar to its end and no further.
+        game.Change(save =>
+            save.Gain("test", [new LocalServer.Cost(save.Library.Id("resources", "harvest_token"), 500)])
+        );
+        game.WaitUntil(() => game.Resource("harvest_token").amount == 525);
+        game.Wait(seconds: 1);
+        var points = (UiNode)game.Named("Points", window);
+        Assert.Equal(PhaseQuestSetProgressView.BAR_WIDTH, points.Width, 1);
+        game.Screenshot("quest-objects/phase-quest-set-full-bar");
     }
 }

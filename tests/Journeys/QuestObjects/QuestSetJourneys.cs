@@ -4,26 +4,38 @@ namespace Furrowdale.Journeys.QuestObjects;
 
 public class QuestSetJourneys : Journey
 {
-    [Fact]
-    public void A_set_is_started_from_the_quick_access_its_quests_claimed_its_bonus_taken_its_rest_skipped_and_it_starts_again()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_set_is_started_from_the_quick_access_its_quests_claimed_its_bonus_taken_its_rest_skipped_and_it_starts_again(
+        string language
+    )
     {
+        game.Device.Language = language;
         game.Start();
+        var shots = language == "en-GB" ? "quest-objects" : "quest-objects/de";
         var set = (QuestSetObjectModel)game.Placed("quest_hall");
         Assert.True(set.canStart);
         var page = OpenPage(set);
-        game.Screenshot("quest-objects/quest-set-quick-access-start");
+        game.Screenshot($"{shots}/quest-set-quick-access-start");
         game.Click(game.Button("Start", within: page));
         game.WaitUntil(() => set.isQuestsReady);
         Assert.InRange(set.questsAmount, 3, 4);
+        // By difficulty, and those of one difficulty in the order that the server gave them.
+        var given = game.Save.ObjectsNamed("quest_hall").Single().State<QuestSet>().QuestIds;
+        Assert.Equal(
+            given.OrderBy(id => game.User.questsHandler.GetQuestModel(id)!.staticModel.difficulty),
+            set.quests!.Select(quest => quest.instanceId)
+        );
         Assert.Equal("active", game.Save.ObjectsNamed("quest_hall").Single().State<QuestSet>().Status);
         page = game.Find<QuestSetQuickAccessItem>(item => item.model == set);
         Assert.Equal(set.quests!.Count, game.All<QuestSetInfoItem>(page).Count);
-        game.Screenshot("quest-objects/quest-set-quick-access-quests");
+        game.Screenshot($"{shots}/quest-set-quick-access-quests");
         game.Back();
 
         var window = game.OpenOrders<QuestSetWindow>("quest_hall");
         game.Label("The errands", window);
-        game.Screenshot("quest-objects/quest-set-window");
+        game.Screenshot($"{shots}/quest-set-window");
         var bonusCoins = game.Save.Amount("coins");
         foreach (var quest in set.quests!.ToList())
         {
@@ -39,8 +51,8 @@ public class QuestSetJourneys : Journey
         }
         // The bonus was asked for as the last icon landed: the set rests.
         game.WaitUntil(() => set.isOnCooldown);
-        game.Label("Congratulations!");
-        game.Screenshot("quest-objects/quest-set-bonus");
+        game.Label(game.Device.Language == "de-DE" ? "Glückwunsch!" : "Congratulations!");
+        game.Screenshot($"{shots}/quest-set-bonus");
         game.Back();
         game.WaitForLoot();
         game.Back();
@@ -50,12 +62,12 @@ public class QuestSetJourneys : Journey
 
         window = game.OpenOrders<QuestSetWindow>("quest_hall");
         game.Label("Open again in:", window);
-        game.Screenshot("quest-objects/quest-set-cooldown");
+        game.Screenshot($"{shots}/quest-set-cooldown");
         var gems = game.Save.Amount("gems");
         game.Click(game.Find<PremiumButtonBig>(within: window));
         game.WaitUntil(() => !set.isOnCooldown && set.canFinish);
         Assert.True(game.Save.Amount("gems") < gems);
-        game.Screenshot("quest-objects/quest-set-finish");
+        game.Screenshot($"{shots}/quest-set-finish");
         game.Click(game.Button("Close the round", within: window));
         game.WaitUntil(() => set.canStart);
         Assert.Empty(set.quests!);
@@ -68,10 +80,16 @@ public class QuestSetJourneys : Journey
         Assert.Equal(2, game.Commands.Count(name => name == "quest-set/start"));
     }
 
-    [Fact]
-    public void A_cycle_that_runs_out_crosses_its_open_quests_and_still_pays_a_completed_one_before_it_is_closed()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_cycle_that_runs_out_crosses_its_open_quests_and_still_pays_a_completed_one_before_it_is_closed(
+        string language
+    )
     {
+        game.Device.Language = language;
         game.Start();
+        var shots = language == "en-GB" ? "quest-objects" : "quest-objects/de";
         var set = (QuestSetObjectModel)game.Placed("quest_hall");
         var window = game.OpenOrders<QuestSetWindow>("quest_hall");
         game.Click(game.Button("Start", within: window));
@@ -88,7 +106,7 @@ public class QuestSetJourneys : Journey
         var openItem = game.Find<QuestSetItem>(item => item.model == open, within: window);
         game.Label("Too late", openItem);
         Assert.False(game.Sees("Show", openItem));
-        game.Screenshot("quest-objects/quest-set-ran-out");
+        game.Screenshot($"{shots}/quest-set-ran-out");
         Assert.True(completed.isCompleted, $"the completed quest is {completed.isArchived}/{completed.isExpired}");
         Assert.False(
             set.canFinish,

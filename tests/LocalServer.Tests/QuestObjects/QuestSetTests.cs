@@ -54,7 +54,9 @@ public class QuestSetTests
 
         game.Wait(seconds: 901);
         await game.Send("trigger", new { id = hall, type = "object" });
-        Assert.True(game.Save.Objects[hall].State<QuestSet>() is { Status: "finished", End: null, BonusApplied: false });
+        Assert.True(
+            game.Save.Objects[hall].State<QuestSet>() is { Status: "finished", End: null, BonusApplied: false }
+        );
         Assert.True(game.Save.Quests[open.Id].Frozen);
         // What it asked for no longer counts.
         var progress = game.Save.Quests[open.Id].Conditions[0].Progress;

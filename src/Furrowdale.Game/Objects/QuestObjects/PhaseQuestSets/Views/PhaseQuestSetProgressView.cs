@@ -153,7 +153,7 @@ public class PhaseQuestSetProgressView : UIComponent
                                     Stroke = Palette.WoodDark,
                                     StrokeWidth = 3,
                                 },
-                                Ui.Box(Kit.Picture(out view.fill, BAR_WIDTH, BAR_HEIGHT - 8).Pin(Place.Left))
+                                Ui.Box("Points", Kit.Picture(out view.fill, BAR_WIDTH, BAR_HEIGHT - 8).Pin(Place.Left))
                                     .Ref(out view.fillMask)
                                     .Pin(Place.Left, 4, 0)
                                     .Sized(0, BAR_HEIGHT - 8)

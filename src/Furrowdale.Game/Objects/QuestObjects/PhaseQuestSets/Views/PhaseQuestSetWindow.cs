@@ -243,7 +243,7 @@ public class PhaseQuestSetCooldownView : PhaseQuestSetStateView
         return Kit.Column(
                 28,
                 ConstructionTimerView.Build(out view.timerView),
-                Kit.Button(out view.skipButton, ButtonStyle.Blue).Sized(340, 96).Named("Skip")
+                Kit.Button(out view.skipButton, ButtonStyle.Blue).Sized(440, 96).Named("Skip")
             )
             .With(view);
     }

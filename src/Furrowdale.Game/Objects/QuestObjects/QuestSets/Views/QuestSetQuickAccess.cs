@@ -285,7 +285,7 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
         Ui.Shape(
                 Shapes.Panel,
                 Kit.Nested(out objectCard).Pin(Place.TopLeft, 18, -18),
-                Kit.Line(out title, TextStyles.Heading).Pin(Place.Top, 170, -20),
+                Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(400, 44).Pin(Place.TopLeft, 330, -20),
                 Kit.Text(out description).Pin(Place.Top, 170, -90),
                 QuestSetStartView.Build(out startView, 900).Pin(Place.Right, -40, -20),
                 QuestSetCooldownView.Build(out cooldownView).Pin(Place.Right, -200, -20),

@@ -108,7 +108,7 @@ public class QuestSetCooldownView : UIComponent
         return Kit.Column(
                 28,
                 ConstructionTimerView.Build(out view.timeLeftView),
-                Kit.Button(out view.skipButton, ButtonStyle.Blue).Sized(340, 96).Named("Skip"),
+                Kit.Button(out view.skipButton, ButtonStyle.Blue).Sized(440, 96).Named("Skip"),
                 Kit.Ornament(out view.decorImage, 420)
             )
             .With(view);
