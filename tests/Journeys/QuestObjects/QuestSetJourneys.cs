@@ -165,6 +165,16 @@ public class QuestSetJourneys : Journey
         Assert.True(game.Button("Start", within: window).Get<ActionButton>()!.interactable);
         game.Click(game.Button("Start", within: window));
         game.WaitUntil(() => set.isQuestsReady);
+        // A refused reward leaves its button ready for another press.
+        var quest = set.quests!.First(quest => quest.isCompleted);
+        var row = game.Find<QuestSetItem>(item => item.model == quest, within: window);
+        game.Controls.Refuse("quest-get-rewards");
+        game.ExpectErrors("quest-get-rewards");
+        game.Click(game.Button("Collect", within: row));
+        game.Wait(seconds: 3);
+        Assert.False(quest.isProcessing);
+        game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == quest, within: window)));
+        game.WaitUntil(() => quest.isArchived);
         game.Back();
         game.Gone<QuestSetWindow>();
 

@@ -31,6 +31,8 @@ public class QuestSetTests
         await game.Send("quest-set/get-bonus", Hall());
         Assert.True(game.Save.Amount("coins") >= coins + 250);
         Assert.True(Set() is { Status: "finished", BonusApplied: true, End: not null });
+        // The story's quest of the hall's chest counts the bonus.
+        Assert.Equal(QuestState.Completed, game.Save.QuestNamed("hall_bonus").State);
         await game.Refused("quest-set/get-bonus", Hall());
         await game.Refused("quest-set/finish", Hall());
 
