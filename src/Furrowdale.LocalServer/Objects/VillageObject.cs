@@ -64,7 +64,7 @@ public static class ObjectRules
     /// The types that the client reads a record of by name. Any other is read by the members it has, and naming it
     /// would spoil the whole section; a type the client does not know at all stands there as a decoration.
     /// </summary>
-    static readonly HashSet<string> TypesReadByName =
+    internal static readonly HashSet<string> TypesReadByName =
     [
         "quest_map",
         "phase_orderboard",

@@ -20,6 +20,9 @@ public static class LibraryTypes<TBase>
         select (mark.type, kind)
     );
 
+    /// <summary>The types that the family has a class for.</summary>
+    public static IReadOnlyCollection<string> types => constructors.Keys;
+
     /// <exception cref="InvalidOperationException">A marked class cannot be made, or two share a type.</exception>
     public static Dictionary<string, ConstructorInfo> Check(IEnumerable<(string type, Type kind)> marks) =>
         Marks

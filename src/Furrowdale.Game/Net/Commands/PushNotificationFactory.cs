@@ -41,6 +41,9 @@ public class PushNotificationFactory
         "group-contest/started",
     ];
 
+    /// <summary>The names of the pushes that the client takes.</summary>
+    public static IEnumerable<string> names => commandTypes.Keys.Concat(genericPushes);
+
     /// <exception cref="InvalidOperationException">A mark is on a class that cannot be made, or two share a push.</exception>
     public static FrozenDictionary<string, Type> Check(IEnumerable<(string name, Type type)> marks) =>
         Marks
