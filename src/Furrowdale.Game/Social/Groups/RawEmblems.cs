@@ -1,0 +1,31 @@
+#nullable disable
+
+using MessagePack;
+
+namespace Furrowdale.Social.Groups;
+
+/// <summary>A symbol for a group's emblem.</summary>
+[MessagePackObject(true)]
+public class RawEmblemSymbol
+{
+    public int id;
+    public int atlas_id;
+    public string texture;
+    public string stroke_texture;
+    public Cost[] costs;
+    public int index;
+}
+
+/// <summary>A background for a group's emblem.</summary>
+[MessagePackObject(true)]
+public sealed class RawEmblemBackground : RawEmblemSymbol;
+
+/// <summary>A pair of colours for a group's emblem.</summary>
+[MessagePackObject(true)]
+public sealed class RawEmblemColor
+{
+    public int id;
+    public string color;
+    public string stroke_color;
+    public Cost[] costs;
+}

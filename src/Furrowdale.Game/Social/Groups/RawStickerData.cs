@@ -1,0 +1,29 @@
+#nullable disable
+
+using MessagePack;
+
+namespace Furrowdale.Social.Groups;
+
+/// <summary>A sticker of the group chat.</summary>
+[MessagePackObject(true)]
+public sealed class RawStickerData
+{
+    public int id;
+    public int index;
+    public int pack_id;
+    public Cost[] costs;
+    public int atlas_config_file_id;
+    public string texture;
+}
+
+/// <summary>A pack of chat stickers.</summary>
+[MessagePackObject(true)]
+public sealed class RawStickerPackData
+{
+    public int id;
+    public int index;
+    public string alias;
+    public int image_file_id;
+    public Cost[] costs;
+    public int enabled;
+}
