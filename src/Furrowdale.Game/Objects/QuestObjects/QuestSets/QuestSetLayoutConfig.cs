@@ -12,9 +12,11 @@ public class BaseQuestSetLayoutConfig(RawQuestSetUI ui)
     /// <summary>A frame of the interface's atlas, with its file's extension.</summary>
     public string progressDelimiterTextureName { get; } = ui.progress_delimiter_texture_name ?? "";
 
+#pragma warning disable IDE1006
     protected string _startDescription = "";
     protected string _expiredTimerDescription = "";
     protected string _progressFillUrl = "";
+#pragma warning restore IDE1006
 
     /// <summary>Worked out on every call: the texts may have been loaded again since.</summary>
     public virtual string startDescription => _startDescription = Library.Translate(startDescriptionAlias);
