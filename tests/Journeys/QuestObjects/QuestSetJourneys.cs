@@ -173,7 +173,9 @@ public class QuestSetJourneys : Journey
         game.Click(game.Button("Collect", within: row));
         game.Wait(seconds: 3);
         Assert.False(quest.isProcessing);
-        game.Click(game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == quest, within: window)));
+        game.Click(
+            game.Button("Collect", within: game.Find<QuestSetItem>(item => item.model == quest, within: window))
+        );
         game.WaitUntil(() => quest.isArchived);
         game.Back();
         game.Gone<QuestSetWindow>();
