@@ -17,23 +17,15 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will serve them.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(quest-objects): serve the quest maps', quest sets' and quest unlockers' commands.
+        // TODO(quest-objects): serve the quest maps' and quest unlockers' commands.
         ["quest-objects"] =
         [
-            "phase-quest-set/finish",
-            "phase-quest-set/get-reward",
-            "phase-quest-set/skip",
-            "phase-quest-set/start",
             "quest-map/complete",
             "quest-map/fail",
             "quest-map/get-chain-rewards",
             "quest-map/prolong",
             "quest-map/reactivate",
             "quest-map/start-phase",
-            "quest-set/finish",
-            "quest-set/get-bonus",
-            "quest-set/skip",
-            "quest-set/start",
             "quest-unlocker-get-reward",
             "quest-unlocker-save-state",
         ],
