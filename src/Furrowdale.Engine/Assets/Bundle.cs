@@ -16,7 +16,8 @@ public sealed class Bundle
 
     /// <summary>
     /// Opens the bundle stored at a path, and reads each of its files through once to see that it is whole: the zip
-    /// reader does not compare a file with its checksum, so a spoilt byte would pass unseen.
+    /// reader does not compare a file with its checksum, nor the name that the zip's index gives it with the name in
+    /// its own header, so a spoilt byte in either would pass unseen.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is no whole zip, or one of its files is spoilt.</exception>
     /// <exception cref="IOException">The file cannot be read.</exception>
@@ -27,6 +28,7 @@ public sealed class Bundle
         Name = archive.Comment;
         var buffer = new byte[81920];
         files = [.. archive.Entries.Select(entry => (entry.FullName, LengthOf(entry, buffer)))];
+        ZipIndex.CheckNames(path);
     }
 
     public string Name { get; }

@@ -75,7 +75,8 @@ public class BreakTests
     }
 
     // What nothing told of is a failure unless the game's readers take the spoilt file whole, which the run judges by
-    // the files as they were built.
+    // the files as they were built. A bundle whose directory names a file otherwise than the file's own header does
+    // is refused, the library's too, though the library is read as the first file by whatever name.
     [Theory]
     [InlineData("picture", "cut", false)]
     [InlineData("picture", "appended", true)]
@@ -86,7 +87,7 @@ public class BreakTests
     [InlineData("sound", "flipped", true)]
     [InlineData("JSON", "cut", false)]
     [InlineData("JSON", "appended", true)]
-    [InlineData("library", "renamed", true)]
+    [InlineData("library", "renamed", false)]
     [InlineData("bundle", "renamed", false)]
     public void Spoilt_input_is_read_whole_only_if_the_game_reads_all_of_it(string sort, string spoil, bool whole)
     {
@@ -199,10 +200,14 @@ public class BreakTests
         Assert.Equal(gone, outcome.Outcome == SpoilOutcome.NotRead);
     }
 
-    // A texts bundle blanked where its index gives the length and checksum of its one file holds an empty file that
-    // passes its check: seed 246 blanks the English one so. The game must not show every text by its alias unsaid.
-    [Fact]
-    public void A_texts_bundle_that_reads_as_no_texts_is_told_of()
+    // The zip reader reads a bundle's files by its index, and checks neither the names nor the lengths that it gives
+    // against the files themselves: seed 246 blanks the English texts' index over the length and checksum of their
+    // file, which then reads as no texts at all; seed 413 puts bytes into it, which shift the file's name (the bad-input
+    // run's mutation 1765 on seed 1). The game must not take either without a word.
+    [Theory]
+    [InlineData(246, Spoilage.Blanked)]
+    [InlineData(413, Spoilage.Inserted)]
+    public void A_texts_bundle_spoilt_in_its_index_is_told_of(int seed, Spoilage how)
     {
         using var game = new GameDriver();
         using var content = new ContentCopy();
@@ -211,10 +216,10 @@ public class BreakTests
 
         var (outcome, caught) = game.Spoil(
             BadInputKind.Bundle,
-            new Random(246),
+            new Random(seed),
             content,
             path => Path.GetFileName(path) == "en_android",
-            Spoilage.Blanked
+            how
         );
 
         Assert.Empty(caught);
