@@ -134,7 +134,7 @@ public static partial class BreakRuns
         killer.Disarm();
         // What the client was told before the kill rests on a finished write; unless the client had already fallen to
         // an error screen, as a login that meets the dead server does.
-        GameDriver.Holdings? told = null;
+        Holdings? told = null;
         if (game.IsLoaded)
         {
             // A pet's coins lie about for ten seconds before they fly to their counter.

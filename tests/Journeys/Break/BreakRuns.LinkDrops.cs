@@ -78,7 +78,7 @@ public static partial class BreakRuns
     /// </summary>
     /// <param name="shown">What the client showed just before the cut.</param>
     /// <param name="ran">How far the server's ledger went then.</param>
-    public static List<string> BackFromADrop(GameDriver game, GameDriver.Holdings shown, int ran)
+    public static List<string> BackFromADrop(GameDriver game, Holdings shown, int ran)
     {
         Player? stored = null;
         int? storedAt = null;

@@ -16,12 +16,12 @@ public sealed partial class GameDriver
     {
         Wait(seconds: 5);
         var found = new List<string>();
-        if (!TryWaitUntil(() => !TriggersSentAgain().Any(), seconds: 70))
-            found.Add($"Triggers wait to be sent again: {string.Join(", ", TriggersSentAgain())}");
+        if (!TryWaitUntil(() => !this.TriggersSentAgain().Any(), seconds: 70))
+            found.Add($"Triggers wait to be sent again: {string.Join(", ", this.TriggersSentAgain())}");
         if (!TryWaitUntil(() => this.Pickups.Count == 0, seconds: 30))
             found.Add($"{this.Pickups.Count} pieces of loot stay on the map");
         var save = Save;
-        var held = RewardsHeldInWindows();
+        var held = this.RewardsHeldInWindows();
         foreach (var resource in save.Library.All("resources"))
             if (
                 User.resourcesHandler.GetResource(resource.Id) is { } shown
@@ -56,15 +56,15 @@ public sealed partial class GameDriver
                         + $"the server's at {owned.X}, {owned.Y}{(owned.Flipped ? " flipped" : "")}"
                 );
         }
-        var shownIds = Private<List<ObjectModel>>(objects, "objects").Select(model => model.instanceId);
+        var shownIds = GameDriver.Private<List<ObjectModel>>(objects, "objects").Select(model => model.instanceId);
         foreach (var extra in shownIds.Where(id => !save.Objects.ContainsKey(id)))
             found.Add($"The client shows object {extra}, which the server does not have");
         // A timer may run out on the server a second before the client's triggers, and the state that it changes
         // differs for that moment: only what still differs a little later counts.
-        if (StateDisagreements(save) is [_, ..])
+        if (this.StateDisagreements(save) is [_, ..])
         {
             Wait(seconds: 3);
-            found.AddRange(StateDisagreements(Save));
+            found.AddRange(this.StateDisagreements(Save));
         }
         return found;
     }
@@ -101,7 +101,7 @@ public sealed partial class GameDriver
                 .All("resources")
                 .Where(resource => User.resourcesHandler.GetResource(resource.Id) is { isProcessing: true })
                 .Select(resource => $"Resource {resource.Id}"),
-            .. BusyParts(location),
+            .. this.BusyParts(location),
         ];
     }
 

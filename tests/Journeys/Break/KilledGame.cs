@@ -53,7 +53,7 @@ public static partial class KilledGame
     }
 
     /// <summary>What the client showed, and the account that it played.</summary>
-    public sealed record Told(int Account, GameDriver.Holdings Holdings);
+    public sealed record Told(int Account, Holdings Holdings);
 
     /// <summary>What one process came to.</summary>
     public sealed class Ending

@@ -71,6 +71,23 @@ public sealed partial class GameDriver : IDisposable
     /// </summary>
     public bool ChecksAnswers { get; set; } = true;
 
+    /// <summary>Whether the ledger notes what each request changed of the facts, which <see cref="LossChecks.FactsLostSince"/> needs.</summary>
+    public bool NotesFacts
+    {
+        get => notesFacts;
+        set
+        {
+            notesFacts = value;
+            if (HasServer)
+                this.Ledger.Facts = value ? GameDriver.FactsOf : null;
+        }
+    }
+
+    bool notesFacts;
+
+    /// <summary>The value that the client gives each setting that its record lacks, once a check has asked.</summary>
+    internal Dictionary<string, string>? settingDefaults;
+
     /// <summary>Wraps the files that the next server writes its saves to.</summary>
     public Func<FileStream, Stream>? SaveStream { get; set; }
 
@@ -130,7 +147,7 @@ public sealed partial class GameDriver : IDisposable
         server = GameServer.Start(options).GetAwaiter().GetResult();
         server.Controls.Received += (name, _) => commands.Enqueue(name);
         server.Controls.Fetched += served.Enqueue;
-        server.Controls.KeepLedger().Facts = NotesFacts ? FactsOf : null;
+        server.Controls.KeepLedger().Facts = NotesFacts ? GameDriver.FactsOf : null;
         address = server.Address;
     }
 
