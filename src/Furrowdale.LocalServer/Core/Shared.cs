@@ -59,7 +59,10 @@ public abstract record Delivery
     /// <summary>The account whose save takes it.</summary>
     public required int To { get; init; }
 
-    /// <summary>Changes the save that takes it, as a command's handler would.</summary>
+    /// <summary>
+    /// Changes the save that takes it, as a command's handler would, but never refuses: it lands whatever the save
+    /// holds, since it is taken before each of that player's commands, and a refusal would refuse them all.
+    /// </summary>
     public abstract void Take(Player player);
 }
 
