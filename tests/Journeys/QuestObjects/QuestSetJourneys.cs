@@ -98,6 +98,10 @@ public class QuestSetJourneys : Journey
         var open = set.quests!.First(quest => quest.isActive);
         game.Back();
         game.Gone<QuestSetWindow>();
+        // A reward waits: the hall's bubble shows its tick over the village.
+        Assert.True(set.GetBubbleView() is { Node.Active: true });
+        game.LookAt(71, 71);
+        game.Screenshot($"{shots}/quest-set-village");
 
         game.Wait(minutes: 15);
         game.WaitUntil(() => open.isExpired && set.status == "finished");

@@ -6,7 +6,6 @@ namespace Furrowdale.Quests.Objects;
 /// </summary>
 public class PhaseQuestSetObjectModel : BaseQuestSetObjectModel
 {
-    QuestSetSkipAction? skipAction;
     PhaseQuestSetStartAction? startAction;
     PhaseQuestSetFinishAction? finishAction;
     ShowPhaseQuestSetWindowAction? windowAction;
@@ -52,13 +51,7 @@ public class PhaseQuestSetObjectModel : BaseQuestSetObjectModel
             (finishAction ??= new(this, userData)).Execute();
     }
 
-    public override void Skip()
-    {
-        if (isProcessing)
-            return;
-        isProcessing = true;
-        (skipAction ??= new PhaseQuestSetSkipAction(this, userData)).Execute();
-    }
+    protected override QuestSetSkipAction CreateSkipAction() => new PhaseQuestSetSkipAction(this, userData);
 
     public void GetReward(int index)
     {

@@ -6,6 +6,8 @@ namespace Furrowdale.Quests.Objects;
 /// </summary>
 public abstract class BaseQuestSetObjectModel : FakeWorkTargetModel, IShareModel, IQuestHost
 {
+    QuestSetSkipAction? skipAction;
+
     protected BaseQuestSetObjectModel(RawUserObjectData record, AbstractObjectData staticModel, IUserData userData)
         : base(record, staticModel, userData)
     {
@@ -67,7 +69,16 @@ public abstract class BaseQuestSetObjectModel : FakeWorkTargetModel, IShareModel
 
     public abstract void Finish();
 
-    public abstract void Skip();
+    /// <summary>Marks the set waiting before the price is asked, so that a second press asks nothing.</summary>
+    public void Skip()
+    {
+        if (isProcessing)
+            return;
+        isProcessing = true;
+        (skipAction ??= CreateSkipAction()).Execute();
+    }
+
+    protected abstract QuestSetSkipAction CreateSkipAction();
 
     /// <summary>Each quest of the cycle calls this when it changes.</summary>
     public virtual void OnChangeStateHandler() { }

@@ -7,7 +7,6 @@ namespace Furrowdale.Quests.Objects;
 /// </summary>
 public class QuestSetObjectModel : BaseQuestSetObjectModel
 {
-    QuestSetSkipAction? skipAction;
     QuestSetStartAction? startAction;
     QuestSetFinishAction? finishAction;
     QuestSetGetBonusAction? getBonusAction;
@@ -54,13 +53,7 @@ public class QuestSetObjectModel : BaseQuestSetObjectModel
             (finishAction ??= new(this, userData)).Execute();
     }
 
-    public override void Skip()
-    {
-        if (isProcessing)
-            return;
-        isProcessing = true;
-        (skipAction ??= new(this, userData)).Execute();
-    }
+    protected override QuestSetSkipAction CreateSkipAction() => new(this, userData);
 
     /// <inheritdoc cref="Start"/>
     public void GetBonus()
