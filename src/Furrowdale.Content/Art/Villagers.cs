@@ -61,6 +61,15 @@ public sealed class Villagers : ArtFamily
             Hat = Hat.Toque,
             HasMoustache = true,
         },
+        // The thatcher comes back to the cottage in the birch wood once it is rebuilt.
+        ["thatcher"] = new(Gender.Male, Brown, Grey, Hairstyle.Short)
+        {
+            Shirt = Straw,
+            Cloth = 0x6b4a38,
+            Hat = Hat.Cap,
+            HatColour = 0x3f9558,
+            HasBeard = true,
+        },
         ["weaver"] = new(Gender.Female, Tan, Blond, Hairstyle.Long)
         {
             Garment = Garment.Dress,

@@ -21,7 +21,7 @@ public class QuickAccessWindowModel : WindowBaseModel
             .. Library
                 .Instance.GetObjectsByTypes(ObjectType.TYPE_ORDER_SET)
                 .Select(type => new OrderSetWindowCategoryModel(locationHandler, type)),
-            // TODO(quest-objects): a QuestUnlockerWindowCategoryModel.
+            new QuestUnlockerWindowCategoryModel(locationHandler),
             // TODO(trading): a TradingMapWindowCategoryModel for each library object of type "trading_map".
         ]);
 

@@ -72,7 +72,7 @@ public class ConditionWithImage : QuestConditionItemBase
 [ItemView<ConditionTimeWaitModel>(QuestConditionLoader.ITEM_TYPE)]
 public class ConditionTimeWaitItem : QuestConditionItemBase
 {
-    readonly QuestTimeWaitButtonContainer buttons = new();
+    protected readonly QuestTimeWaitButtonContainer buttons = new();
     BaseTimer? timer;
 
     public override void Init(QuestConditionModel condition)
@@ -108,9 +108,9 @@ public class ConditionTimeWaitItem : QuestConditionItemBase
 [ItemView<ConditionCharacterFakeWorkModel>(QuestConditionLoader.ITEM_TYPE)]
 public class ConditionFakeWorkItem : ConditionWithImage
 {
-    readonly QuestFakeWorkButtonContainer buttons = new();
-    TextBox timerLabel = null!;
-    TextBox timerTF = null!;
+    protected readonly QuestFakeWorkButtonContainer buttons = new();
+    protected TextBox timerLabel = null!;
+    protected TextBox timerTF = null!;
     BaseTimer? timer;
 
     ConditionCharacterFakeWorkModel condition => (ConditionCharacterFakeWorkModel)model;

@@ -47,19 +47,29 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
 
     /// <param name="badge">Sits on the icon's corner.</param>
     /// <param name="progress">Stands in place of the progress text.</param>
-    protected UiNode Frame(QuestButtonContainer buttons, UiNode? badge = null, UiNode? progress = null) =>
-        Kit.Panel(
-                Ui.Box(Kit.Picture(out imageLoader, 92), badge?.At(38, -28)).Sized(100, 92),
+    /// <param name="width">Smaller in the windows of quest objects, where the rows stand beside other parts.</param>
+    protected UiNode Frame(
+        QuestButtonContainer buttons,
+        UiNode? badge = null,
+        UiNode? progress = null,
+        float width = WIDTH,
+        float height = HEIGHT
+    )
+    {
+        var inner = Math.Min(92, height - 16);
+        return Kit.Panel(
+                Ui.Box(Kit.Picture(out imageLoader, inner), badge?.At(38, -28)).Sized(inner + 8, inner),
                 // The description takes the room that the rest leaves, so that a long one wraps rather than
                 // squeezing the timer and the buttons.
                 Kit.Text(out description, align: Place.Left)
-                    .Sized(0, 92)
+                    .Sized(0, inner)
                     .Flexible(1, 0)
                     .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
                 progress ?? Kit.Heading(out title),
                 (questConditionButtonContainer = buttons).Build()
             )
-            .Sized(WIDTH, HEIGHT);
+            .Sized(width, height);
+    }
 
     [Template(FOLDER + nameof(QuestConditionItemBase))]
     Node Build() => Frame(new QuestButtonContainer());

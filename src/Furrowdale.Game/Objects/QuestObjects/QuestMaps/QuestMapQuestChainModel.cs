@@ -1,0 +1,244 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>A chain of quests that a phase offers; once chosen, it follows the player's quest along it.</summary>
+public class QuestMapQuestChainModel(QuestMapPhaseModel phase, QuestChainData staticModel) : IRenderableItem
+{
+    public const string CHAIN_ITEM = "ques-map-chain-item";
+
+    readonly List<QuestChainQuestModel> _questChain = [];
+    List<CostModel>? finalRewards;
+    string? _name;
+    string? _description;
+
+    public QuestMapPhaseModel phase { get; } = phase;
+    public QuestChainData staticModel { get; } = staticModel;
+    public IReadOnlyList<QuestChainQuestModel> questChain => _questChain;
+    public QuestData? finalQuest { get; private set; }
+    public QuestMapQuestModel? activeQuest { get; private set; }
+
+    public int index => staticModel.index;
+    public string name => string.IsNullOrEmpty(_name) ? _name = Library.Translate(staticModel.nameAlias) : _name;
+    public string description =>
+        string.IsNullOrEmpty(_description)
+            ? _description = Library.Translate(staticModel.descriptionAlias)
+            : _description;
+    public string? iconUrl => staticModel.iconUrl;
+    public string? backgroundUrl => staticModel.backgroundUrl;
+    public string? finalRewardImageUrl => staticModel.rewardIconUrl;
+    public Point rewardIconPosition => staticModel.rewardIconPosition;
+    public Color arrowColor => staticModel.arrowColor;
+    public GraphicStateData? state => staticModel.state;
+    public GraphicStateData? failedState => staticModel.failedState;
+    public bool hasFinalReward => staticModel.rewards.Count > 0;
+    public bool isFinalQuestActive => activeQuest != null && activeQuest.instanceId == finalQuest?.id;
+    public bool isChainCompleted => activeQuest is { isArchived: true } && isFinalQuestActive;
+
+    public List<CostModel> GetFinalRewards() => finalRewards ??= phase.CreateCostModels(staticModel.rewards);
+
+    public void Start() => phase.Start(index, false);
+
+    public void InitQuestChain()
+    {
+        if (Library.Instance.GetQuest(staticModel.startQuestId) is not { } start)
+            return;
+        var quests = Library.Instance.CreateQuestChain(start, [], QuestType.QUEST_MAP);
+        if (quests.Count == 0)
+            throw new InvalidDataException("[quest map] Quest chain not found. Quest phase index " + index);
+        Clear();
+        QuestChainQuestModel? previous = null;
+        foreach (var quest in quests)
+            _questChain.Add(previous = new(quest, staticModel) { parent = previous });
+        finalQuest = quests[^1];
+        if (phase.isReadyToGetReward || phase.isReadyToStart)
+            return;
+        try
+        {
+            InitActiveQuest();
+        }
+        catch (Exception error)
+        {
+            var text =
+                $"[quest map] init active quest error. Instance id = {phase.objectInstanceId}. Lib id = {phase.objectLibId}";
+            Logger.LogError(text + error.Message);
+            ExternalLogger.LogWarning(text, error: error);
+            CheckFinalQuest();
+        }
+    }
+
+    /// <summary>The first quest of the chain that is not done with, bound to the player's quest as it goes.</summary>
+    public void InitActiveQuest()
+    {
+        QuestMapQuestModel? found = null;
+        foreach (var link in _questChain)
+        {
+            var model = phase.GetQuestModel(link.staticModel.id)
+                ?? throw new InvalidOperationException($"Quest map active stage quest {link.staticModel.id} not found");
+            link.SetQuestModel(model);
+            model.phase = phase;
+            if (model.isActive || model.isCompleted || link.staticModel.id == finalQuest?.id)
+            {
+                found = model;
+                break;
+            }
+        }
+        activeQuest = found ?? throw new InvalidOperationException("Active quest not found");
+        if (activeQuest.isArchived && isFinalQuestActive)
+        {
+            if (phase.isActive)
+                phase.CompletePhase();
+            else if (phase.isFinished)
+                phase.TryToStartNewPhase();
+            else
+                phase.changeStateSignal.Invoke();
+        }
+        else
+            phase.changeStateSignal.Invoke();
+    }
+
+    public void CheckFinalQuest()
+    {
+        if (finalQuest != null && phase.GetQuestModel(finalQuest.id) == null)
+            phase.TryToStartNewPhase();
+    }
+
+    public void OnQuestRewardClaimed()
+    {
+        if (activeQuest != null && isFinalQuestActive)
+            phase.CompletePhase();
+        else
+            InitActiveQuest();
+    }
+
+    public BaseRenderableItem? Render(string itemType)
+    {
+        if (itemType != CHAIN_ITEM)
+            throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
+        var item = Templates.Create<QuestMapChainItem>();
+        item.Init(this);
+        return item;
+    }
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
+    {
+        if (itemType != CHAIN_ITEM)
+            throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
+        (item as QuestMapChainItem)?.Init(this);
+        return item;
+    }
+
+    public Type GetViewType(string itemType) =>
+        itemType == CHAIN_ITEM
+            ? typeof(QuestMapChainItem)
+            : throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
+
+    public void Clear()
+    {
+        _questChain.ForEach(quest => quest.Clear());
+        _questChain.Clear();
+        activeQuest = null;
+    }
+}
+
+/// <summary>A quest of a chain as the library has it, and the player's quest once the server has given it.</summary>
+public class QuestChainQuestModel(QuestData staticModel, QuestChainData chainData) : IRenderableItem
+{
+    public const string CHAIN_QUEST_ITEM = "quest-map-chain-quest-item";
+
+    public Signal changeStateSignal { get; } = new();
+    public QuestData staticModel { get; } = staticModel;
+    public QuestChainData chainData { get; } = chainData;
+    public QuestChainQuestModel? parent { get; init; }
+    public QuestMapQuestModel? questModel { get; private set; }
+
+    public bool isActive => questModel is { isActive: true } or { isCompleted: true };
+    public Point? position => staticModel.position;
+    public Color arrowColor => chainData.arrowColor;
+
+    public void SetQuestModel(QuestMapQuestModel model)
+    {
+        if (model == questModel)
+            return;
+        questModel?.changeStateSignal.Remove(OnQuestChange);
+        questModel = model;
+        model.changeStateSignal.Add(OnQuestChange);
+    }
+
+    public BaseRenderableItem? Render(string itemType)
+    {
+        if (itemType != CHAIN_QUEST_ITEM)
+            return null;
+        var item = Templates.Create<QuestMapChainQuestItem>();
+        item.Init(this);
+        return item;
+    }
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
+    {
+        (item as QuestMapChainQuestItem)?.Init(this);
+        return item;
+    }
+
+    public Type GetViewType(string itemType) => typeof(QuestMapChainQuestItem);
+
+    public void Clear()
+    {
+        changeStateSignal.RemoveAll();
+        questModel?.changeStateSignal.Remove(OnQuestChange);
+    }
+
+    void OnQuestChange() => changeStateSignal.Invoke();
+}
+
+/// <summary>A quest of a quest map's chain. It never shows in the quest panel; its place is the map's window.</summary>
+[LibraryType(QuestType.QUEST_MAP)]
+public class QuestMapQuestModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+    : QuestModel(userQuestData, userData, staticModel)
+{
+    /// <summary>Set when a chain binds the quest.</summary>
+    public QuestMapPhaseModel? phase { get; set; }
+
+    public override bool canBeAddedToPanel => false;
+    public bool isFailed => phase is { isFailed: true };
+    public override string shareMessage => Translator.Translate("ui_share_quest_complete_description_simple");
+
+    public override void HandlePanelItemClick() => ShowWindow();
+
+    public override void ExecuteNotificationAction() => ShowWindow();
+
+    public override void OnGetRewardHandleComplete() => phase?.OnQuestRewardClaimed();
+
+    public void GetReward()
+    {
+        if (!isProcessing)
+            SendGetRewardsCommand();
+    }
+
+    protected override void UpdateConditions(Dictionary<int, RawUserQuestCondition?>? conditions)
+    {
+        base.UpdateConditions(conditions);
+        if (isCompleted)
+            completeConditionSignal.Invoke();
+    }
+
+    protected override void OnCompleteCondition()
+    {
+        if (!isActive || hidden)
+            return;
+        if (userData.userPreferences.questNotificationEnabled)
+            ShowQuestNotification(Translator.Translate("ui_notification_quest_progress"));
+        completeConditionSignal.Invoke();
+    }
+
+    // Before a chain has bound it, the quest opens the window of the map it belongs to, if there is one.
+    void ShowWindow()
+    {
+        if (phase != null)
+            phase.ShowObjectWindow();
+        else if (staticModel.objectId != 0)
+            userData
+                .locationHandler.GetObjectsByType(ObjectType.TYPE_QUEST_MAP)
+                .OfType<QuestMapObjectModel>()
+                .FirstOrDefault(map => map.libraryId == staticModel.objectId)
+                ?.ShowObjectWindow();
+    }
+}

@@ -1,0 +1,333 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>
+/// A quest unlocker on the location: one chain of quests, a stage each, whose claimed stages change its look and whose
+/// last stage brings a villager or resources. The server gives the stages and marks it completed.
+/// </summary>
+public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHost
+{
+    public const string STATUS_COMPLETED = "completed";
+    public const string QUICK_ACCESS_ITEM = "special-tasks-quick-access-item";
+    public const string OBJECT_CARD_ITEM = "object-card-item";
+
+    readonly List<QuestData> _questChainData = [];
+    QuestUnlockerShowWindowAction? windowAction;
+    ObjectBubbleWithIcon? bubbleWithIcon;
+
+    public QuestUnlockerModel(RawUserObjectData record, QuestUnlockerData staticModel, IUserData userData)
+        : base(record, staticModel, userData)
+    {
+        unlockerData = staticModel;
+        UpdateDomainProperties(record);
+    }
+
+    public QuestUnlockerData unlockerData { get; }
+    public IReadOnlyList<QuestData> questChainData => _questChainData;
+    public QuestData? finalQuest { get; private set; }
+    public QuestUnlockerQuestModel? activeQuest { get; private set; }
+    public int graphicStateId { get; private set; }
+    public string? status { get; private set; }
+    public bool isChainCompleted => status == STATUS_COMPLETED;
+    public override bool haveBubble => true;
+    public override bool isReadyToUseBubble => base.isReadyToUseBubble && !isLockedByQuest;
+    public int GetQuestChainLength => _questChainData.Count;
+
+    QuestUnlockerAttributes attributes => (QuestUnlockerAttributes)objectAttributes;
+
+    void IQuestHost.InitQuests() => Init();
+
+    public void Init()
+    {
+        if (isChainCompleted)
+            return;
+        var start = Library.Instance.GetQuest(unlockerData.GetStartQuestId())
+            ?? throw new InvalidDataException($"Start quest {unlockerData.GetStartQuestId()} not found");
+        _questChainData.Clear();
+        _questChainData.AddRange(Library.Instance.CreateQuestChain(start, [], QuestType.QUEST_UNLOCKER));
+        if (_questChainData.Count == 0)
+            throw new InvalidDataException("Quest chain not found");
+        finalQuest = _questChainData[^1];
+        try
+        {
+            InitActiveQuest();
+        }
+        catch (Exception error)
+        {
+            Logger.LogError(
+                $"[quest unlocker] init active quest error. Instance id ={instanceId}. Lib id ={libraryId}. {error.Message}"
+            );
+            if (GetQuestModel(finalQuest.id) is { isArchived: true })
+                SendGetRewardCommand();
+        }
+        DispatchChangeStateSignal();
+    }
+
+    /// <summary>The stage number: one more than the stages claimed.</summary>
+    public int GetQuestChainProgress() =>
+        1 + _questChainData.Count(quest => GetQuestModel(quest.id) is { isArchived: true });
+
+    public QuestUnlockerQuestModel? GetActiveQuest() => activeQuest;
+
+    public void OnQuestRewardClaimed()
+    {
+        SaveGraphicState();
+        if (activeQuest?.instanceId == finalQuest?.id)
+        {
+            SendGetRewardCommand();
+            return;
+        }
+        InitActiveQuest();
+        DispatchChangeStateSignal();
+    }
+
+    public override IEntityAction GetMainAction() => GetShowWindowAction();
+
+    public QuestUnlockerShowWindowAction GetShowWindowAction() => windowAction ??= new(this, userData);
+
+    public WindowBaseModel? CreateWindowModel() => unlockerData.CreateWindowModel(this);
+
+    public string? GetShareBackgroundImage() =>
+        attributes.shareBackgroundImageFileId < 1
+            ? GetLocationContextImageUrl()
+            : Library.Instance.GetFileUrl(attributes.shareBackgroundImageFileId);
+
+    public override void AfterBuildCommandUpdate()
+    {
+        base.AfterBuildCommandUpdate();
+        if (isConstructed)
+            Init();
+    }
+
+    public override void AfterAreaUnlock()
+    {
+        base.AfterAreaUnlock();
+        if (isConstructed)
+            Init();
+    }
+
+    public override ObjectBubbleView GetBubbleView()
+    {
+        if (bubbleWithIcon is not { IsDestroyed: false })
+        {
+            bubbleWithIcon = Templates.Create<ObjectBubbleWithIcon>();
+            bubbleWithIcon.Init(_renderer);
+            if (flipped)
+                bubbleWithIcon.FlipHorizontal();
+            bubbleWithIcon.SetIcon(AssetsBase.bubbleIcons.iconExclamation);
+            bubbleWithIcon.bubblePressSignal.Add(() => GetShowWindowAction().Execute());
+        }
+        if (isReadyToUseBubble)
+            UpdateBubbleView();
+        else
+            HideBubble();
+        return bubbleWithIcon;
+    }
+
+    public override void ShowBubble()
+    {
+        if (bubbleWithIcon is { IsDestroyed: false } && isReadyToUseBubble)
+            bubbleWithIcon.Show();
+    }
+
+    public override void HideBubble()
+    {
+        if (bubbleWithIcon is { IsDestroyed: false })
+            bubbleWithIcon.Hide();
+    }
+
+    public override void UpdateBubbleView()
+    {
+        if (bubbleWithIcon is not { IsDestroyed: false })
+            return;
+        // No stage to show, as once the chain is done: no bubble.
+        if (!isReadyToUseBubble || activeQuest == null || isChainCompleted)
+        {
+            HideBubble();
+            return;
+        }
+        ShowBubble();
+        bubbleWithIcon.SetIcon(
+            activeQuest.isCompleted ? AssetsBase.bubbleIcons.iconTick : AssetsBase.bubbleIcons.iconExclamation
+        );
+    }
+
+    public BaseRenderableItem? Render(string itemType)
+    {
+        switch (itemType)
+        {
+            case QUICK_ACCESS_ITEM:
+                var item = Templates.Create<QuestUnlockerQuickAccessItem>();
+                item.Init(this);
+                return item;
+            case OBJECT_CARD_ITEM:
+                var card = Templates.Create<ObjectCardItem>();
+                card.Init(this, userData);
+                return card;
+            default:
+                throw new NotSupportedException($"[quest unlocker] no item of type {itemType}");
+        }
+    }
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
+    {
+        switch (itemType)
+        {
+            case QUICK_ACCESS_ITEM:
+                (item as QuestUnlockerQuickAccessItem)?.Init(this);
+                return item;
+            case OBJECT_CARD_ITEM:
+                (item as ObjectCardItem)?.Init(this, userData);
+                return item;
+            default:
+                throw new NotSupportedException($"[quest unlocker] no item of type {itemType}");
+        }
+    }
+
+    public Type GetViewType(string itemType) =>
+        itemType switch
+        {
+            QUICK_ACCESS_ITEM => typeof(QuestUnlockerQuickAccessItem),
+            OBJECT_CARD_ITEM => typeof(ObjectCardItem),
+            _ => throw new NotSupportedException($"[quest unlocker] no item of type {itemType}"),
+        };
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (bubbleWithIcon is { IsDestroyed: false })
+        {
+            bubbleWithIcon.Clear();
+            bubbleWithIcon.Node.Destroy();
+        }
+        bubbleWithIcon = null;
+        activeQuest?.changeStateSignal.Remove(UpdateBubbleView);
+        (finalQuest, windowAction) = (null, null);
+        _questChainData.Clear();
+    }
+
+    /// <summary>The last claimed stage that has a look of its own gives the look; before that, the default.</summary>
+    protected override GraphicStateData? GetConstructedState()
+    {
+        var byDefault = unlockerData.GetDefaultConstructedState();
+        if (_questChainData.Count == 0 || isChainCompleted)
+            return graphicStateId < 1 ? byDefault : unlockerData.GetGraphicState(graphicStateId) ?? byDefault;
+        var result = byDefault;
+        foreach (var quest in _questChainData)
+            if (
+                GetQuestModel(quest.id) is { isArchived: true }
+                && unlockerData.GetGraphicStateForQuest(quest.id) is { } state
+            )
+                result = state;
+        return result;
+    }
+
+    protected override void UpdateDomainProperties(RawUserObjectData data)
+    {
+        base.UpdateDomainProperties(data);
+        if (data is RawQuestUnlockerUserData { quest_unlocker: { } record })
+            (graphicStateId, status) = (record.state_id ?? 0, record.status);
+    }
+
+    QuestUnlockerQuestModel? GetQuestModel(int id) =>
+        userData.questsHandler.GetQuestModel(id) as QuestUnlockerQuestModel;
+
+    void InitActiveQuest()
+    {
+        if (isChainCompleted)
+            return;
+        foreach (var quest in _questChainData)
+        {
+            var model = GetQuestModel(quest.id)
+                ?? throw new InvalidOperationException($"Quest unlocker active stage quest {quest.id} not found");
+            if (!model.isActive && !model.isCompleted)
+                continue;
+            activeQuest?.changeStateSignal.Remove(UpdateBubbleView);
+            activeQuest = model;
+            model.target = this;
+            model.changeStateSignal.Add(UpdateBubbleView);
+            ShowBubble();
+            UpdateBubbleView();
+            return;
+        }
+        throw new InvalidOperationException("Active quest not found");
+    }
+
+    void SaveGraphicState()
+    {
+        if (!isConstructed)
+            return;
+        if (GetConstructedState() is { } state && state.id != graphicStateId)
+            userData.SendCommand(new QuestUnlockerSaveState(this, state.id));
+    }
+
+    void SendGetRewardCommand()
+    {
+        if (unlockerData.CreateUnlockRewardCommand(this) is { } command)
+            userData.SendCommand(command);
+    }
+}
+
+/// <summary>A stage of an unlocker's chain. It never shows in the quest panel; its place is the unlocker's window.</summary>
+[LibraryType(QuestType.QUEST_UNLOCKER)]
+public class QuestUnlockerQuestModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+    : QuestModel(userQuestData, userData, staticModel)
+{
+    public const string BASIC_ITEM = "quest_unlocker";
+    public const string EVENT_ITEM = "halloween_quest-unlocker-item";
+    public const string UNLOCK_REQUIRED_ITEM = "character-unlock-required-quest-item";
+
+    QuestUnlockerWindowItem? questItem;
+    EventQuestUnlockerWindowItem? halloweenQuestItem;
+
+    /// <summary>Set when the quest becomes its unlocker's stage.</summary>
+    public QuestUnlockerModel? target { get; set; }
+
+    public override bool canBeAddedToPanel => false;
+    public override string shareMessage => Translator.Translate("ui_share_quest_unlocker_description");
+    public override string headerText =>
+        Translator.Translate("ui_share_header_quest_unlocker_complete", new() { ["quest_name"] = staticModel.name });
+    public override string? backgroundImageUrl => target?.GetShareBackgroundImage();
+
+    public override void ShareAction(List<LootModel>? rewards) =>
+        userData.sharingActivity.ShareQuestUnlockerComplete(staticModel.shareIconFileUrl);
+
+    public override BaseRenderableItem? Render(string itemType)
+    {
+        switch (itemType)
+        {
+            case BASIC_ITEM:
+                if (questItem is not { IsDestroyed: false })
+                    (questItem = Templates.Create<QuestUnlockerWindowItem>()).Init(this);
+                return questItem;
+            case EVENT_ITEM:
+                if (halloweenQuestItem is not { IsDestroyed: false })
+                    (halloweenQuestItem = Templates.Create<EventQuestUnlockerWindowItem>()).Init(this);
+                return halloweenQuestItem;
+            case UNLOCK_REQUIRED_ITEM:
+                return base.Render(itemType);
+            default:
+                return null;
+        }
+    }
+
+    public void GetStageRewards()
+    {
+        if (!isProcessing)
+            SendGetRewardsCommand();
+    }
+
+    public override void OnGetRewardHandleComplete() => target?.OnQuestRewardClaimed();
+
+    public override void HandlePanelItemClick()
+    {
+        if (target is { questChainData.Count: > 0 })
+            target.GetMainAction().Execute();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (questItem is { IsDestroyed: false })
+            questItem.Clear();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Furrowdale.Quests.Objects;
+
+/// <summary>The quick-access tab of the unlockers still to be done and of the quest maps still to be played.</summary>
+public class QuestUnlockerWindowCategoryModel(ILocationHandler locationHandler)
+    : OrderboardWindowCategoryModel(locationHandler, "quest_unlocker")
+{
+    protected override string GetCategoryName() => "quest_unlocker";
+
+    public override string GetItemType() => "special-tasks-quick-access-item";
+
+    protected override object GetStrategy() => new SpecialObjectStrategy();
+}
+
+/// <summary>
+/// The finished unlockers whose chain is not done and the finished quest maps that are not over, both alive: those
+/// with a life time first, then by library id. A stable sort, so that equal keys keep the location's order.
+/// </summary>
+public class SpecialObjectStrategy : IObjectStrategy<ObjectModel>
+{
+    public ObjectModel? GetObject(List<ObjectModel> objects) => null;
+
+    public List<ObjectModel> GetObjects(List<ObjectModel> objects) =>
+        [
+            .. objects
+                .Where(model =>
+                    model switch
+                    {
+                        QuestUnlockerModel unlocker => unlocker
+                            is { isConstructed: true, isChainCompleted: false, isAlive: true },
+                        QuestMapObjectModel map => map
+                            is { isConstructed: true, isFinishedState: false, isAlive: true },
+                        _ => false,
+                    }
+                )
+                .OrderByDescending(model => model.isLifetimeLimited)
+                .ThenBy(model => model.libraryId),
+        ];
+}

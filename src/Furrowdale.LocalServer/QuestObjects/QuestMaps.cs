@@ -1,0 +1,257 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Where a quest map stands: the phase played (none before the first start), the chain chosen in it, and the phase's
+/// time limit. The quests of the running chain are the player's, given one at a time as each is rewarded.
+/// </summary>
+public sealed class QuestMap
+{
+    public int? Phase { get; set; }
+    public int Chain { get; set; }
+    public string Status { get; set; } = QuestMaps.Active;
+    public int ProlongCount { get; set; }
+    public bool Reactivated { get; set; }
+    public long? End { get; set; }
+
+    /// <summary>The chains played, by phase index.</summary>
+    public Dictionary<string, List<int>> PastPhases { get; init; } = [];
+}
+
+static class QuestMaps
+{
+    public const string Active = "active";
+    public const string Failed = "failed";
+    public const string Completed = "completed";
+    public const string Finished = "finished";
+    const string Type = "quest_map";
+
+    /// <summary>
+    /// Starts a phase with a chain by its index. Chain 0 draws one on a randomized phase, and plays a failed phase's
+    /// chain again from its beginning.
+    /// </summary>
+    [Command("quest-map/start-phase")]
+    static void StartPhase(Player player, int userObjectId, int phaseIndex, int startQuestId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        var phases = player.AttributesOf(owned).List("quest_phases");
+        var phase = phases.FirstOrDefault(phase => phase.Int("index") == phaseIndex);
+        Refusal.Unless(phase.Exists, "The map has no such phase.");
+        var again = map.Status == Failed && map.Phase == phaseIndex;
+        Refusal.Unless(again || phaseIndex == NextPhase(phases, map), "That phase cannot begin now.");
+        var chains = phase.List("quest_chains");
+        Entry chain;
+        if (again && startQuestId == 0)
+            chain = chains.FirstOrDefault(chain => chain.Int("index") == map.Chain);
+        else if (phase.Int("randomize_quest_chain") == 1)
+        {
+            Refusal.Unless(startQuestId == 0, "The chain of that phase is drawn.");
+            chain = chains[player.Random.Next(chains.Length)];
+        }
+        else
+            chain = chains.FirstOrDefault(chain => chain.Int("index") == startQuestId && startQuestId != 0);
+        Refusal.Unless(chain.Exists, "Choose one of the phase's chains.");
+        // A chain played before, on a map that goes round, begins afresh.
+        foreach (var quest in ChainQuests(player, chain))
+            player.Quests.Remove(quest);
+        player.StartQuest(chain.Int("start_quest_id"));
+        (map.Phase, map.Chain, map.Status, map.ProlongCount, map.Reactivated) = (
+            phaseIndex,
+            chain.Int("index"),
+            Active,
+            0,
+            false
+        );
+        map.End = phase.Int("time") > 0 ? player.Now + phase.Int("time") : null;
+        player.Saw(Countdown.Of(owned));
+        player.Raise(PhaseDeed("quest_map_phase_start", owned, phaseIndex));
+    }
+
+    /// <summary>Once the chain's last quest is rewarded: its own reward waits, or the phase is over.</summary>
+    [Command("quest-map/complete")]
+    static void Complete(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        Refusal.Unless(map.Status is Active or Failed, "No phase is being played.");
+        var chain = CurrentChain(player, owned);
+        Refusal.Unless(chain.Exists && IsChainDone(player, chain), "The chain is not done yet.");
+        map.Status = chain.Costs("rewards").Length > 0 ? Completed : Finished;
+        map.End = null;
+        var past = map.PastPhases.TryGetValue($"{map.Phase}", out var chains)
+            ? chains
+            : map.PastPhases[$"{map.Phase}"] = [];
+        past.Add(map.Chain);
+        player.Raise(PhaseDeed("quest_map_phase_completed", owned, map.Phase ?? 0));
+    }
+
+    [Command("quest-map/get-chain-rewards")]
+    static void GetChainRewards(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        Refusal.Unless(map.Status == Completed, "There is no chain reward waiting.");
+        player.Gain("quest_map_chain_rewards", CurrentChain(player, owned).Costs("rewards"));
+        map.Status = Finished;
+    }
+
+    /// <summary>More time for the running phase, at the price of the next of its prolongations.</summary>
+    [Command("quest-map/prolong")]
+    static void Prolong(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        // The time ran out while the request was on its way: nothing is bought, and the record tells the rest.
+        if (map.Status == Failed && player.IsLate(Countdown.Of(owned)))
+            return;
+        Refusal.Unless(map.Status == Active && player.TimeLeft(map.End) is not null, "The phase has no time running.");
+        var configs = CurrentPhase(player, owned).List("prolong_config");
+        Refusal.Unless(map.ProlongCount < configs.Length, "The phase cannot be prolonged any more.");
+        var config = configs[map.ProlongCount];
+        player.Pay("quest_map_prolong", PremiumOnly(player, config.Costs("costs")));
+        map.End += config.Int("time");
+        map.ProlongCount++;
+    }
+
+    /// <summary>Plays a failed phase on, for the reactivation time.</summary>
+    [Command("quest-map/reactivate")]
+    static void Reactivate(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        Refusal.Unless(map.Status == Failed, "The phase has not failed.");
+        var phase = CurrentPhase(player, owned);
+        Refusal.Unless(phase.Int("reactivate_time") >= 1, "The phase cannot be reactivated.");
+        player.Pay("quest_map_reactivate", PremiumOnly(player, phase.Costs("reactivate_costs")));
+        (map.Status, map.Reactivated, map.End) = (Active, true, player.Now + phase.Int("reactivate_time"));
+        player.Saw(Countdown.Of(owned));
+    }
+
+    /// <summary>Fails the running phase at once. The game never asks it: a phase fails by its time.</summary>
+    [Command("quest-map/fail")]
+    static void Fail(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var map = owned.State<QuestMap>();
+        Refusal.Unless(map.Status == Active && map.Chain != 0, "No phase is being played.");
+        (map.Status, map.End) = (Failed, null);
+    }
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == Type)
+            added.Object.State<QuestMap>();
+    }
+
+    [On]
+    static void RunOut(Player player, TimePassed _)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+        {
+            var map = owned.State<QuestMap>();
+            if (map.Status != Active || !player.RunsOut(Countdown.Of(owned), map.End))
+                continue;
+            map.End = null;
+            // A chain whose last quest is rewarded is done, however late it is completed.
+            if (!IsChainDone(player, CurrentChain(player, owned)))
+                map.Status = Failed;
+        }
+    }
+
+    /// <summary>Each rewarded quest of a running chain brings the next one.</summary>
+    [On]
+    static void NextQuest(Player player, CommandDone done)
+    {
+        if (done.Name != "quest-get-rewards")
+            return;
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
+            if (owned.State<QuestMap>() is { Status: Active or Failed, Chain: not 0 })
+                GiveNext(player, ChainQuests(player, CurrentChain(player, owned)));
+    }
+
+    /// <summary>The quests of a chain in order: its first, then each one's only child of the map's kind.</summary>
+    public static List<int> ChainQuests(Player player, Entry chain)
+    {
+        var chainQuests = new List<int>();
+        var id = chain.Int("start_quest_id");
+        while (id != 0 && !chainQuests.Contains(id))
+        {
+            chainQuests.Add(id);
+            id = player
+                .Library.All("quests")
+                .FirstOrDefault(quest => quest.Int("parent_id") == id && quest.Type == Type)
+                .Id;
+        }
+        return chainQuests;
+    }
+
+    /// <summary>Gives the quest after the last one given, once that is rewarded.</summary>
+    public static void GiveNext(Player player, List<int> chainQuests)
+    {
+        var given = chainQuests.FindLastIndex(player.Quests.ContainsKey);
+        if (given < 0 || given + 1 >= chainQuests.Count)
+            return;
+        if (player.Quests[chainQuests[given]].State == QuestState.Archived)
+            player.StartQuest(chainQuests[given + 1]);
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var map = owned.State<QuestMap>();
+        return new
+        {
+            quest_map = new
+            {
+                current_phase = map.Phase,
+                current_chain = map.Chain,
+                status = map.Status,
+                prolong_count = map.ProlongCount,
+                reactivated = map.Reactivated,
+                time_left = player.TimeLeft(map.End),
+                past_phases = map.PastPhases,
+            },
+        };
+    }
+
+    /// <summary>The phase that may begin: the first before any, the next once one is finished, after the last the first again.</summary>
+    static int? NextPhase(Entry[] phases, QuestMap map)
+    {
+        if (map.Phase is null)
+            return phases.FirstOrDefault().Int("index");
+        if (map.Status != Finished)
+            return null;
+        var at = Array.FindIndex(phases, phase => phase.Int("index") == map.Phase);
+        return phases[(at + 1) % phases.Length].Int("index");
+    }
+
+    static Entry CurrentPhase(Player player, VillageObject owned) =>
+        player
+            .AttributesOf(owned)
+            .List("quest_phases")
+            .FirstOrDefault(phase => phase.Int("index") == owned.State<QuestMap>().Phase);
+
+    static Entry CurrentChain(Player player, VillageObject owned) =>
+        CurrentPhase(player, owned)
+            .List("quest_chains")
+            .FirstOrDefault(chain => chain.Int("index") == owned.State<QuestMap>().Chain);
+
+    static bool IsChainDone(Player player, Entry chain) =>
+        ChainQuests(player, chain) is [.., var last]
+        && player.Quests.GetValueOrDefault(last)?.State == QuestState.Archived;
+
+    static Cost[] PremiumOnly(Player player, Cost[] costs)
+    {
+        Refusal.Unless(
+            costs.All(cost => cost.ResourceId == player.Library.Premium),
+            "That is priced in premium currency only."
+        );
+        return costs;
+    }
+
+    static Deed PhaseDeed(string kind, VillageObject owned, int phaseIndex) =>
+        new(kind) { ObjectId = owned.ObjectId, Detail = ("phase_index", phaseIndex) };
+}

@@ -1,0 +1,112 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>The look saved for a quest unlocker, and whether its final reward has been given.</summary>
+public sealed class QuestUnlocker
+{
+    public int? StateId { get; set; }
+    public string? Status { get; set; }
+}
+
+/// <summary>
+/// A quest unlocker hands out its chain one stage at a time, from when it stands built on an open area; after its
+/// last stage it gives a villager, or resources to the inbox, and is completed.
+/// </summary>
+static class QuestUnlockers
+{
+    public const string Completed = "completed";
+    const string Type = "quest_unlocker";
+
+    /// <summary>Keeps one of the looks that the unlocker's stages give it, or its own.</summary>
+    [Command("quest-unlocker-save-state")]
+    static void SaveState(Player player, int userObjectId, int stateId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var attributes = player.AttributesOf(owned);
+        Refusal.Unless(
+            stateId == attributes.Int("state_id")
+                || attributes.List("quest_progress_states").Any(progress => progress.Int("state_id") == stateId),
+            "The unlocker has no such look."
+        );
+        owned.State<QuestUnlocker>().StateId = stateId;
+    }
+
+    [Command("quest-unlocker-get-reward")]
+    static void GetReward(Player player, int userObjectId)
+    {
+        var owned = player.FinishedObject(userObjectId, Type);
+        var unlocker = owned.State<QuestUnlocker>();
+        Refusal.Unless(unlocker.Status != Completed, "The unlocker's reward has been given.");
+        var (attributes, chain) = (player.AttributesOf(owned), Chain(player, owned));
+        Refusal.Unless(
+            chain is [.., var last] && player.Quests.GetValueOrDefault(last)?.State == QuestState.Archived,
+            "The last stage is not done yet."
+        );
+        var config = attributes["unlock_config"];
+        if (config.Text("type") == "character")
+            player.AddVillager(config.Int("character_id"), owned.LocationId);
+        else
+        {
+            player.SendToInbox(player.TypeOf(owned)["server"]["inbox"]);
+            // The answer carries the entry: the client takes it from there, so it is not pushed again.
+            Inbox.MarkTold(player);
+        }
+        unlocker.Status = Completed;
+    }
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type == Type)
+            added.Object.State<QuestUnlocker>();
+    }
+
+    [On]
+    static void GiveStages(Player player, CommandDone _) => GiveStages(player);
+
+    [On]
+    static void GiveStages(Player player, LoggedIn _) => GiveStages(player);
+
+    /// <summary>The first stage once the unlocker stands built, and each next one as the one before is rewarded.</summary>
+    static void GiveStages(Player player)
+    {
+        foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type).ToList())
+        {
+            if (
+                owned.State<QuestUnlocker>().Status == Completed
+                || !player.IsBuilt(owned)
+                || owned.ConstructionEnd != null
+            )
+                continue;
+            var chain = Chain(player, owned);
+            if (chain is [var first, ..] && !chain.Any(player.Quests.ContainsKey))
+                player.StartQuest(first);
+            else
+                QuestMaps.GiveNext(player, chain);
+        }
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var unlocker = owned.State<QuestUnlocker>();
+        return new { quest_unlocker = new { state_id = unlocker.StateId, status = unlocker.Status } };
+    }
+
+    /// <summary>Its first quest, then each one's only child of the unlocker's kind.</summary>
+    static List<int> Chain(Player player, VillageObject owned)
+    {
+        var chain = new List<int>();
+        var id = player.AttributesOf(owned).Int("start_quest_id");
+        while (id != 0 && !chain.Contains(id))
+        {
+            chain.Add(id);
+            id = player
+                .Library.All("quests")
+                .FirstOrDefault(quest => quest.Int("parent_id") == id && quest.Type == Type)
+                .Id;
+        }
+        return chain;
+    }
+}
