@@ -1,3 +1,4 @@
+using Furrowdale.Characters;
 using Furrowdale.Characters.Looks;
 using Furrowdale.Hud;
 using Furrowdale.Journeys;
@@ -24,6 +25,17 @@ static partial class WindowRoutes
                 game.MoveTo(game.Cell(96, 55));
                 Press(game.Cell(96, 55));
             });
+            // The birch wood is cleared once, as the journey does it, and the ruin that it hid is tapped.
+            yield return new(
+                "quest_unlocker_character",
+                () =>
+                {
+                    OpenTheBirchWood();
+                    game.LookAt(106, 50);
+                    Press(game.Object("cottage_ruin"));
+                },
+                Once: true
+            );
             // A new outfit is there to share once it is paid for.
             yield return new(
                 ShareWindowModel.ONE_LINE,
@@ -137,6 +149,32 @@ static partial class WindowRoutes
                 },
                 Queued: true
             );
+        }
+
+        void OpenTheBirchWood()
+        {
+            game.LookAt(96, 60);
+            void Unlock(Target site)
+            {
+                game.Click(site);
+                game.Click(game.Find<WorkerCharacterItem>(item => !item.character.hasActiveWish));
+                game.Wait(seconds: 1);
+                game.Click(game.Button("Unlock"));
+                game.Gone<AreaBuildWindow>();
+            }
+            Unlock(game.Cell(96, 55));
+            game.Click(game.Cell(96, 55));
+            game.Click(game.Find<PremiumButtonBig>(within: game.Window<AreaBuildWindow>()));
+            game.Click(game.Find<WorkerCharacterItem>(item => !item.character.hasActiveWish));
+            game.Wait(seconds: 1);
+            game.Click(game.Button("Unlock"));
+            game.Wait(seconds: 31);
+            game.Window<ShareWindowOneLine>();
+            while (game.All<BaseWindow>() is not [])
+            {
+                game.Back();
+                game.Wait(seconds: 0.5);
+            }
         }
 
         /// <summary>The experience that reaches the next level, or the next milestone of this one.</summary>

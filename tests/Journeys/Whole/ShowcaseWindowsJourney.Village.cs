@@ -196,6 +196,12 @@ public partial class ShowcaseWindowsJourney
         game.Wait(seconds: 31);
         game.Window<ShareWindowOneLine>();
         CloseAll();
+        // The wood hid a ruined cottage, whose window tells its story as it first opens.
+        game.LookAt(106, 50);
+        game.Click(game.Object("cottage_ruin"));
+        game.ReadDialog();
+        game.Window<QuestUnlockerCharacterWindow>();
+        CloseAll();
     }
 
     // The dough has risen in the minutes before; the gardener's water is hurried, and Granny Maud goes out and says so.

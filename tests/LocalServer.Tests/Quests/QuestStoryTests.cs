@@ -168,7 +168,10 @@ public class QuestStoryTests
         await Claim(game, "mushrooms");
         await game.Send("location-change", new { location_id = game.Id("locations", "home") });
         await Claim(game, "home_again");
-        Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
+        // The ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
+        var story = game.Save.Quests.Values.Where(quest => game.Save.Library.Find("quests", quest.Id).Type == "quest");
+        Assert.All(story, quest => Assert.Equal(QuestState.Archived, quest.State));
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("ruin_clear").State);
 
         // A study hall built in the story's village has notes to study from the first, and every other research's
         // notes have come with the story: under its first broken rock, with the gardener, and Granny's jam book.

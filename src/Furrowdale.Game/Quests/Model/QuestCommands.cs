@@ -24,5 +24,10 @@ public class QuestGetRewardCommand(QuestModel quest)
 
     protected override void OnHandleComplete() => quest.OnGetRewardHandleComplete();
 
-    protected override void ProcessErrorResponse() => quest.isProcessing = false;
+    // The views of the quest are drawn again, so that a claim button that waited for the answer can be pressed anew.
+    protected override void ProcessErrorResponse()
+    {
+        quest.isProcessing = false;
+        quest.changeStateSignal.Invoke();
+    }
 }

@@ -7,7 +7,7 @@ namespace Furrowdale.Quests.Objects;
 public class QuestMapChainView : UIComponent
 {
     public const float CHAIN_WIDTH = 760;
-    public const float CHAIN_HEIGHT = 600;
+    public const float CHAIN_HEIGHT = 560;
 
     UiNode questChainContainer = null!;
     UiNode sidePanel = null!;

@@ -108,22 +108,22 @@ public class QuestMapPhaseItem : BaseRenderableItem
     Node Build() =>
         Kit.Column(
                 8,
-                Kit.Heading(out title),
-                Kit.Text(out description, TextStyles.Small),
-                Kit.Section(out decorLabel).Ref(out decorNode),
+                Kit.Heading(out title).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0),
+                Kit.Text(out description, TextStyles.Small).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0),
+                Kit.Section(out decorLabel).Sized(QuestMapWindow.CONTENT_WIDTH - 40, 0).Ref(out decorNode),
                 Ui.Box(
                         "Face",
                         Kit.ScrollItems(
                                 out questChainLoader,
                                 QuestMapWindow.CONTENT_WIDTH - 40,
-                                560,
+                                570,
                                 Axis.Horizontal,
                                 30
                             )
                             .Pin(Place.Top),
                         QuestMapPhaseCompleteView.Build(out rewardView).Stretch().Hidden()
                     )
-                    .Sized(QuestMapWindow.CONTENT_WIDTH - 20, 620)
+                    .Sized(QuestMapWindow.CONTENT_WIDTH - 20, 570)
                     .Ref(out faceArea)
             )
             .Padded(new(10, 10));
@@ -173,12 +173,12 @@ public class QuestMapChainItem : BaseRenderableItem
     [Template("Prefabs/Controls/Item/QuestMap/QuestMapChainItem")]
     Node Build() =>
         Kit.Card(
-                Kit.Picture(out imageLoader, 300, 220),
+                Kit.Picture(out imageLoader, 270, 198),
                 Kit.Heading(out title),
-                Kit.Text(out description, TextStyles.Small).Sized(380, 120),
+                Kit.Text(out description, TextStyles.Small).Sized(380, 96),
                 Kit.Button(out actionButton, ButtonStyle.Green).Named("Choose")
             )
-            .Sized(420, 540);
+            .Sized(420, 530);
 }
 
 /// <summary>The face of a phase whose chain is done: the chain's reward picture and the button that claims it.</summary>

@@ -30,10 +30,10 @@ public class QuestUnlockerConditionItemBase : QuestConditionItemBase
                     .IgnoreLayout()
                     .Hidden()
                     .Ref(out innerGlow),
-                Kit.Ornament(out decoration, 220),
-                Ui.Box(Kit.Picture(out imageLoader, 120), extra?.At(44, -40)).Sized(130, 120),
-                Kit.Heading(out title),
-                Kit.Text(out description, TextStyles.Small).Sized(330, 70),
+                Kit.Ornament(out decoration, 180),
+                Ui.Box(Kit.Picture(out imageLoader, 84), extra?.At(34, -30)).Sized(96, 84),
+                Kit.Line(out title, TextStyles.Number),
+                Kit.Text(out description, TextStyles.Small).Sized(340, 70),
                 (questConditionButtonContainer = buttons).Build()
             )
             .Sized(376, 308);

@@ -205,14 +205,14 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
                 10,
                 Kit.Row(
                     16,
-                    Kit.Heading(out title),
+                    Kit.Line(out title, TextStyles.Light),
                     Kit.RoundButton(out BaseButton review, Glyphs.INFO, ButtonStyle.Blue, 56)
                         .Named("Replay")
                         .Do(_ => reviewDialogButton = review)
                 ),
-                Kit.Text(out description, TextStyles.Small).Sized(1200, 0),
+                Kit.Text(out description, TextStyles.Light with { textSize = 24 }).Sized(1200, 0),
                 Kit.Items(out conditionsLoader, Ui.Box("Conditions").Sized(1200, 350)),
-                Kit.RewardsBlock(out rewardsView)
+                Kit.Panel(Kit.RewardsBlock(out rewardsView))
             )
             .Sized(1260, 0);
 }

@@ -1,0 +1,185 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.QuestObjects;
+
+public class QuestUnlockerJourneys : Journey
+{
+    /// <summary>Clears the storm timber from the north road, as a player does, which opens the birch wood.</summary>
+    void OpenTheBirchWood()
+    {
+        game.LookAt(96, 60);
+        void Unlock()
+        {
+            game.Click(game.Find<WorkerCharacterItem>(item => !item.character.hasActiveWish));
+            game.Wait(seconds: 1);
+            game.Click(game.Button("Unlock"));
+            game.Gone<AreaBuildWindow>();
+        }
+        game.Click(game.Cell(96, 55));
+        game.Window<AreaBuildWindow>();
+        Unlock();
+        game.Click(game.Cell(96, 55));
+        game.Click(game.Find<PremiumButtonBig>(within: game.Window<AreaBuildWindow>()));
+        Unlock();
+        game.Wait(seconds: 31);
+        game.Window<ShareWindowOneLine>();
+        CloseAll();
+    }
+
+    void CloseAll()
+    {
+        for (var tries = 0; tries < 8 && game.All<BaseWindow>().Exists(window => window.visible); tries++)
+        {
+            game.Back();
+            game.Wait(seconds: 0.5);
+        }
+    }
+
+    void CollectRewards()
+    {
+        game.Wait(seconds: 1);
+        for (var tries = 0; tries < 4 && game.All<FramelessRewardWindow>().Find(w => w.visible) is { } window; tries++)
+        {
+            game.Click(game.Button("Collect", within: window));
+            game.Wait(seconds: 1);
+        }
+    }
+
+    /// <summary>Meets the stage's conditions: hands over what is asked, and lets a wait run out.</summary>
+    void MeetConditions(QuestUnlockerQuestModel stage, Component within)
+    {
+        foreach (var condition in stage.GetConditions().Where(condition => !condition.completed).ToList())
+        {
+            if (condition is ConditionTimeWaitModel)
+                game.Wait(seconds: 70);
+            else
+                game.Click(
+                    game.Find<QuestGiveButtonContainer>(
+                        within: game.Find<QuestConditionItemBase>(row => row.model == condition, within)
+                    )
+                );
+            game.WaitUntil(() => condition.completed);
+        }
+        game.WaitUntil(() => stage.isCompleted);
+    }
+
+    string SavedLook(string name) =>
+        game.Save.Library.Find("objects", game.Id("objects", name)).Exists
+            ? $"{game.Save.ObjectsNamed(name).Single().State<QuestUnlocker>().StateId}"
+            : "";
+
+    [Fact]
+    public void The_area_opens_and_the_cottage_is_rebuilt_stage_by_stage_until_the_thatcher_walks_out()
+    {
+        game.Start();
+        OpenTheBirchWood();
+        var ruin = (QuestUnlockerModel)game.Placed("cottage_ruin");
+        game.WaitUntil(() => ruin.activeQuest != null);
+        game.LookAt(106, 50);
+        game.Screenshot("quest-objects/cottage-ruin");
+        Assert.True(game.Save.Quests.ContainsKey(game.Id("quests", "ruin_clear")));
+
+        game.Click(game.Object("cottage_ruin"));
+        game.ReadDialog();
+        var window = game.Window<QuestUnlockerCharacterWindow>();
+        game.Label("Stage 1/3", window);
+        game.Screenshot("quest-objects/cottage-window");
+        string[] looks = ["cottage_ruin_1", "cottage_ruin_2", "cottage_rebuilt"];
+        for (var stage = 0; stage < 3; stage++)
+        {
+            var quest = ruin.activeQuest!;
+            window = game.Window<QuestUnlockerCharacterWindow>();
+            game.Label($"Stage {stage + 1}/3", window);
+            MeetConditions(quest, window);
+            game.Screenshot($"quest-objects/cottage-stage-{stage + 1}-done");
+            game.Click(game.Button("Collect", within: window));
+            game.WaitUntil(() => quest.isArchived);
+            CollectRewards();
+            // The look of the stage just claimed is saved.
+            game.WaitUntil(() => SavedLook("cottage_ruin") == $"{game.Id("states", looks[stage])}");
+            if (stage < 2)
+            {
+                game.WaitUntil(() => ruin.activeQuest != quest);
+                if (!game.All<QuestUnlockerCharacterWindow>().Exists(open => open.visible))
+                    game.Click(game.Object("cottage_ruin"));
+            }
+        }
+
+        // The thatcher walks out of his cottage, and the unlocker leaves the quick access.
+        game.WaitUntil(() => ruin.isChainCompleted);
+        var thatcher = game.Id("characters", "thatcher");
+        Assert.Contains(game.Save.Villagers.Values, villager => villager.CharacterId == thatcher);
+        game.WaitUntil(() => game.User.locationHandler.GetCharactersByLibraryId(thatcher).Count == 1);
+        CloseAll();
+        game.LookAt(106, 50);
+        game.Screenshot("quest-objects/cottage-rebuilt");
+        Assert.DoesNotContain(
+            new SpecialObjectStrategy().GetObjects(game.User.locationHandler.GetObjectsByType("quest_unlocker")),
+            model => model == ruin
+        );
+    }
+
+    [Fact]
+    public void The_event_unlocker_is_completed_reopened_on_its_closing_view_and_its_crate_accepted()
+    {
+        game.Start();
+        var arch = (QuestUnlockerModel)game.Placed("lantern_stand");
+        game.LookAt(77, 76);
+        game.Click(game.Object("lantern_stand"));
+        var window = game.Window<EventQuestUnlockerCharacterWindow>();
+        game.Screenshot("quest-objects/lantern-window");
+        for (var stage = 0; stage < 3; stage++)
+        {
+            var quest = arch.activeQuest!;
+            window = game.Window<EventQuestUnlockerCharacterWindow>();
+            game.Label(quest.name, window);
+            MeetConditions(quest, window);
+            if (stage == 1)
+                game.Screenshot("quest-objects/lantern-four-conditions");
+            game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
+            game.WaitUntil(() => quest.isArchived);
+            CollectRewards();
+            if (stage < 2)
+            {
+                game.WaitUntil(() => arch.activeQuest != quest);
+                if (!game.All<EventQuestUnlockerCharacterWindow>().Exists(open => open.visible))
+                    game.Click(game.Object("lantern_stand"));
+            }
+        }
+        game.WaitUntil(() => arch.isChainCompleted);
+        // The crate comes with the answer, not by a push of its own, and waits in the inbox.
+        game.Label("The festival's thanks");
+        game.Screenshot("quest-objects/lantern-inbox");
+        Assert.Single(game.Save.State<InboxEntries>().All, gift => !gift.IsAccepted);
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Button("Accept"));
+        game.WaitUntil(() => game.Save.Amount("gems") == gems + 10);
+        CloseAll();
+
+        game.Click(game.Object("lantern_stand"));
+        window = game.Window<EventQuestUnlockerCharacterWindow>();
+        game.Label("The arch is lit!", window);
+        game.Screenshot("quest-objects/lantern-completed");
+        game.Click(game.Button("Understood", within: window));
+        game.Gone<EventQuestUnlockerCharacterWindow>();
+    }
+
+    [Fact]
+    public void A_refused_claim_leaves_the_unlocker_window_working()
+    {
+        game.Start();
+        var arch = (QuestUnlockerModel)game.Placed("lantern_stand");
+        game.LookAt(77, 76);
+        game.Click(game.Object("lantern_stand"));
+        var window = game.Window<EventQuestUnlockerCharacterWindow>();
+        var quest = arch.activeQuest!;
+        MeetConditions(quest, window);
+        game.Controls.Refuse("quest-get-rewards");
+        game.ExpectErrors("quest-get-rewards");
+        game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
+        game.WaitUntil(() => !quest.isProcessing);
+        Assert.False(quest.isArchived);
+        game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
+        game.WaitUntil(() => quest.isArchived);
+    }
+}
