@@ -13,26 +13,34 @@ public class QuestMapJourneys : Journey
         return map;
     }
 
-    /// <summary>Hands over what the open quest's give buttons ask for, one row after another.</summary>
-    void GiveAll(QuestMapObjectModel map)
+    QuestMap Saved => game.Save.ObjectsNamed("village_map").Single().State<QuestMap>();
+
+    void Choose(string chain)
     {
+        var item = game.Find<QuestMapChainItem>(item => game.Sees(chain, item));
+        game.Click(game.Button("Choose", within: item));
+    }
+
+    /// <summary>Meets the open quest's conditions and claims its rewards.</summary>
+    void PlayQuest(QuestMapObjectModel map)
+    {
+        game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest is { isActive: true });
         var quest = map.activePhase!.activeQuestChainModel!.activeQuest!;
-        foreach (var condition in quest.GetConditions().Where(condition => !condition.completed))
+        var view = game.Find<QuestMapQuestConditionView>();
+        foreach (var condition in quest.GetConditions().Where(condition => !condition.completed).ToList())
         {
-            var row = game.Find<QuestConditionItemBase>(row => row.model == condition);
             if (condition is ConditionTimeWaitModel)
                 game.Wait(seconds: 70);
             else
-                game.Click(game.Find<QuestGiveButtonContainer>(within: row));
+                game.Click(
+                    game.Find<QuestGiveButtonContainer>(
+                        within: game.Find<QuestConditionItemBase>(row => row.model == condition, view)
+                    )
+                );
             game.WaitUntil(() => condition.completed);
         }
-    }
-
-    void ClaimQuest(QuestMapObjectModel map)
-    {
-        var quest = map.activePhase!.activeQuestChainModel!.activeQuest!;
         game.WaitUntil(() => quest.isCompleted);
-        game.Click(game.Button("Get reward", within: game.Find<QuestMapQuestConditionView>()));
+        game.Click(game.Named("Get reward", view));
         game.WaitUntil(() => quest.isArchived);
         CollectRewards();
     }
@@ -40,23 +48,136 @@ public class QuestMapJourneys : Journey
     void CollectRewards()
     {
         game.Wait(seconds: 1);
-        while (game.All<FramelessRewardWindow>().Find(window => window.visible) is { } window)
+        for (var tries = 0; tries < 4 && game.All<FramelessRewardWindow>().Find(w => w.visible) is { } window; tries++)
         {
             game.Click(game.Button("Collect", within: window));
             game.Wait(seconds: 1);
         }
     }
 
+    void CloseAll()
+    {
+        for (var tries = 0; tries < 8 && game.All<BaseWindow>().Exists(window => window.visible); tries++)
+        {
+            game.Back();
+            game.Wait(seconds: 0.5);
+        }
+    }
+
     [Fact]
-    public void A_chain_is_chosen_played_and_its_reward_claimed_and_the_drawn_phase_starts_itself()
+    public void Chains_are_chosen_and_played_their_rewards_claimed_the_drawn_phase_starts_itself_and_the_map_is_finished()
     {
         game.Start();
         var map = OpenMap();
         game.Screenshot("quest-objects/quest-map-choose");
         Assert.True(map.isReadyToStart);
-        game.Click(game.Button("Choose", within: game.Find<QuestMapChainItem>()));
+        Choose("The east road");
         game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest != null);
         game.Screenshot("quest-objects/quest-map-chain");
-        Assert.Equal(1, game.Save.ObjectsNamed("village_map").Single().State<QuestMap>().Phase);
+        Assert.Equal((1, 1), (Saved.Phase, Saved.Chain));
+        for (var quest = 0; quest < 3; quest++)
+        {
+            PlayQuest(map);
+            if (quest == 0)
+                game.Screenshot("quest-objects/quest-map-chain-second");
+        }
+
+        // The chain's own reward waits on the map, and is shown in the reward window rather than dropped.
+        game.WaitUntil(() => map.isCompletedStatus);
+        game.Screenshot("quest-objects/quest-map-chain-reward");
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Named("Get reward", game.Window<QuestMapWindow>()));
+        game.Window<FramelessRewardWindow>();
+        game.Screenshot("quest-objects/quest-map-chain-reward-window");
+        CollectRewards();
+        Assert.Equal(gems + 3, game.Save.Amount("gems"));
+        game.WaitUntil(() => map.isFinished);
+
+        // The crossing is chosen by the player; the ferry has no reward of its own and moves straight on.
+        game.Label("The ferry");
+        game.Screenshot("quest-objects/quest-map-second-phase");
+        Choose("The ferry");
+        PlayQuest(map);
+        PlayQuest(map);
+        // The market day's chain is drawn by the server, and its phase starts by itself.
+        game.WaitUntil(() => map.activePhase?.index == 3 && map.isActiveStatus && map.currentChainIndex is > 0);
+        Assert.Equal(3, Saved.Phase);
+        game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest != null);
+        game.Screenshot("quest-objects/quest-map-market");
+        PlayQuest(map);
+        game.WaitUntil(() => map.isCompletedStatus);
+        game.Click(game.Named("Get reward", game.Window<QuestMapWindow>()));
+        CollectRewards();
+        game.WaitUntil(() => map.isFinishedState);
+        Assert.Equal("finished", Saved.Status);
+        game.Label("The mayor rolls up his map");
+        game.Screenshot("quest-objects/quest-map-finished");
+        CloseAll();
+        // A finished map leaves the quick access's tab.
+        Assert.DoesNotContain(
+            new SpecialObjectStrategy().GetObjects(game.User.locationHandler.GetObjectsByType("quest_map")),
+            model => model == map
+        );
+    }
+
+    [Fact]
+    public void A_phase_is_prolonged_fails_is_reactivated_fails_again_and_is_started_again()
+    {
+        game.Start();
+        var map = OpenMap();
+        Choose("The east road");
+        PlayQuest(map);
+        var phase = map.activePhase!;
+        // The prolong button comes with the limit's last ten minutes.
+        Assert.False(phase.canProlong);
+        game.Wait(minutes: 21);
+        game.WaitUntil(() => phase.canProlong);
+        game.Screenshot("quest-objects/quest-map-prolong");
+        var gems = game.Save.Amount("gems");
+        var left = map.GetTimer().secondsLeft;
+        game.Click(game.Named("Prolong"));
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => Saved.ProlongCount == 1);
+        Assert.Equal(gems - 5, game.Save.Amount("gems"));
+        Assert.InRange(map.GetTimer().secondsLeft, left + 590, left + 600);
+
+        // The time runs out: the chain's quests are marked failed, and the map offers two ways on.
+        game.Wait(minutes: 20);
+        game.WaitUntil(() => map.isFailed);
+        game.Label("The carters gave up waiting");
+        game.Screenshot("quest-objects/quest-map-failed");
+        gems = game.Save.Amount("gems");
+        game.Click(game.Named("Reactivate"));
+        game.WaitUntil(() => map.isActiveStatus);
+        Assert.Equal(gems - 8, game.Save.Amount("gems"));
+        Assert.True(Saved.Reactivated);
+        Assert.InRange(map.GetTimer().secondsLeft, 890, 900);
+
+        game.Wait(minutes: 16);
+        game.WaitUntil(() => map.isFailed);
+        game.Click(game.Named("Start again"));
+        game.Click(game.Button("OK", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => map.isActiveStatus);
+        // The same chain from its beginning: its first quest is given anew, and what came after it is gone.
+        var first = game.Id("quests", "map_east_road_1");
+        game.WaitUntil(() => game.Quest("map_east_road_1") is { isActive: true });
+        Assert.Equal(Furrowdale.LocalServer.QuestState.Active, game.Save.Quests[first].State);
+        Assert.False(game.Save.Quests.ContainsKey(game.Id("quests", "map_east_road_2")));
+        game.Screenshot("quest-objects/quest-map-started-again");
+    }
+
+    [Fact]
+    public void A_refused_start_leaves_the_map_window_working()
+    {
+        game.Start();
+        var map = OpenMap();
+        game.Controls.Refuse("quest-map/start-phase");
+        game.ExpectErrors("quest-map/start-phase");
+        Choose("The east road");
+        game.WaitUntil(() => !map.isProcessing);
+        Assert.True(map.isReadyToStart);
+        Choose("The west road");
+        game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.index == 2);
+        Assert.Equal(2, Saved.Chain);
     }
 }

@@ -223,7 +223,9 @@ public partial class StoryJourney
         game.WaitUntilLoaded();
         Claim("home_again");
         game.Screenshot("whole/home_again");
-        Assert.All(game.Save.Quests.Values, quest => Assert.Equal(QuestState.Archived, quest.State));
+        // The ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
+        var story = game.Save.Quests.Values.Where(quest => game.Save.Library.Find("quests", quest.Id).Type == "quest");
+        Assert.All(story, quest => Assert.Equal(QuestState.Archived, quest.State));
 
         // The last reward is a key, whose find says where its lock is: the chest in the glade opens with it.
         game.Label("Somewhere in the Whispering Woods stands a chest that it opens.");

@@ -48,12 +48,14 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
     /// <param name="badge">Sits on the icon's corner.</param>
     /// <param name="progress">Stands in place of the progress text.</param>
     /// <param name="width">Smaller in the windows of quest objects, where the rows stand beside other parts.</param>
+    /// <param name="descriptionStyle">Smaller there too, so that a long description keeps to its row.</param>
     protected UiNode Frame(
         QuestButtonContainer buttons,
         UiNode? badge = null,
         UiNode? progress = null,
         float width = WIDTH,
-        float height = HEIGHT
+        float height = HEIGHT,
+        TextFormat? descriptionStyle = null
     )
     {
         var inner = Math.Min(92, height - 16);
@@ -61,7 +63,7 @@ public class QuestConditionItemBase : BaseRenderableItem<QuestConditionModel>
                 Ui.Box(Kit.Picture(out imageLoader, inner), badge?.At(38, -28)).Sized(inner + 8, inner),
                 // The description takes the room that the rest leaves, so that a long one wraps rather than
                 // squeezing the timer and the buttons.
-                Kit.Text(out description, align: Place.Left)
+                Kit.Text(out description, descriptionStyle, align: Place.Left)
                     .Sized(0, inner)
                     .Flexible(1, 0)
                     .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),

@@ -6,7 +6,7 @@ namespace Furrowdale.Quests.Objects;
 /// </summary>
 public class QuestMapChainView : UIComponent
 {
-    public const float CHAIN_WIDTH = 760;
+    public const float CHAIN_WIDTH = 680;
     public const float CHAIN_HEIGHT = 560;
 
     UiNode questChainContainer = null!;
@@ -178,6 +178,7 @@ public class QuestMapChainView : UIComponent
         path.MoveToFirst();
     }
 
+    // The timer stands in the chain's top left corner, which the library keeps clear of quests.
     [Template("Prefabs/Controls/Item/QuestMap/QuestMapChainView")]
     Node Build() =>
         Kit.Row(
@@ -189,19 +190,16 @@ public class QuestMapChainView : UIComponent
                         .Build(out rewardView, 120)
                         .AnchorAt(Place.TopLeft)
                         .PivotAt(Place.Center)
-                        .Ref(out rewardNode)
+                        .Ref(out rewardNode),
+                    Kit.Row(
+                            12,
+                            Kit.TimerRow(out timerView),
+                            Kit.Button(out prolongButton, ButtonStyle.Blue).Named("Prolong")
+                        )
+                        .Pin(Place.TopLeft, 10, -10)
                 )
                 .Sized(CHAIN_WIDTH, CHAIN_HEIGHT),
-            Kit.Column(
-                    14,
-                    Kit.Row(
-                        12,
-                        Kit.TimerRow(out timerView),
-                        Kit.Button(out prolongButton, ButtonStyle.Blue).Named("Prolong")
-                    )
-                )
-                .Sized(QuestMapWindow.CONTENT_WIDTH - CHAIN_WIDTH - 60, CHAIN_HEIGHT)
-                .Ref(out sidePanel)
+            Kit.Column(14).Sized(QuestMapWindow.CONTENT_WIDTH - CHAIN_WIDTH - 60, CHAIN_HEIGHT).Ref(out sidePanel)
         );
 }
 
@@ -394,7 +392,8 @@ public class QuestChainReactivateView : UIComponent
     Node Build() =>
         Kit.Column(
                 24,
-                Kit.Section(out decorLabel),
+                Kit.Section(out decorLabel)
+                    .Sized(QuestMapWindow.CONTENT_WIDTH - QuestMapChainView.CHAIN_WIDTH - 100, 0),
                 Kit.Button(out reactivateButton, ButtonStyle.Blue, size: ButtonSize.Large).Named("Reactivate"),
                 Kit.Button(out startAgainButton, ButtonStyle.Yellow, size: ButtonSize.Large).Named("Start again")
             )

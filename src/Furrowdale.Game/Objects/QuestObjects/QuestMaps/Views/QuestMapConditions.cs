@@ -206,18 +206,21 @@ public class QuestMapQuestConditionView : UIComponent
 [ItemView<QuestConditionModel>(QuestMapConditionLoader.ITEM_TYPE)]
 public class QuestMapConditionItemBase : QuestConditionItemBase
 {
-    public new const float WIDTH = 600;
-    public new const float HEIGHT = 84;
+    public new const float WIDTH = 660;
+    public new const float HEIGHT = 100;
+
+    public static readonly TextFormat DESCRIPTION = TextStyles.Small with { textSize = 23 };
 
     [Template("Prefabs/Controls/Item/QuestMap/Conditions/QuestMapConditionItemBase")]
-    Node Build() => Frame(new QuestButtonContainer(), width: WIDTH, height: HEIGHT);
+    Node Build() => Frame(new QuestButtonContainer(), width: WIDTH, height: HEIGHT, descriptionStyle: DESCRIPTION);
 }
 
 [ItemView<ConditionResourceModel>(QuestMapConditionLoader.ITEM_TYPE)]
 public class QuestMapConditionResourceItem : QuestMapConditionItemBase
 {
     [Template("Prefabs/Controls/Item/QuestMap/Conditions/QuestMapConditionResourceItem")]
-    Node Build() => Frame(new QuestResourceButtonContainer(), width: WIDTH, height: HEIGHT);
+    Node Build() =>
+        Frame(new QuestResourceButtonContainer(), width: WIDTH, height: HEIGHT, descriptionStyle: DESCRIPTION);
 }
 
 /// <summary>Its resource stands on the icon and behind it; the button shows the amount.</summary>
@@ -248,7 +251,8 @@ public class QuestMapConditionResourceGiveItem : QuestMapConditionItemBase
                 Kit.Picture(out resourceIcon, 40)
             ),
             width: WIDTH,
-            height: HEIGHT
+            height: HEIGHT,
+            descriptionStyle: DESCRIPTION
         );
 }
 
@@ -256,7 +260,13 @@ public class QuestMapConditionResourceGiveItem : QuestMapConditionItemBase
 public class QuestMapConditionTimeWaitItem : ConditionTimeWaitItem
 {
     [Template("Prefabs/Controls/Item/QuestMap/Conditions/QuestMapConditionTimeWaitItem")]
-    Node Build() => Frame(buttons, width: QuestMapConditionItemBase.WIDTH, height: QuestMapConditionItemBase.HEIGHT);
+    Node Build() =>
+        Frame(
+            buttons,
+            width: QuestMapConditionItemBase.WIDTH,
+            height: QuestMapConditionItemBase.HEIGHT,
+            descriptionStyle: QuestMapConditionItemBase.DESCRIPTION
+        );
 }
 
 [ItemView<ConditionCharacterFakeWorkModel>(QuestMapConditionLoader.ITEM_TYPE)]
@@ -269,6 +279,7 @@ public class QuestMapFakeWorkConditionItem : ConditionFakeWorkItem
             Kit.Picture(out conditionImage, 40),
             Kit.Column(0, Kit.Line(out timerLabel, TextStyles.Small), Kit.Heading(out timerTF)),
             QuestMapConditionItemBase.WIDTH,
-            QuestMapConditionItemBase.HEIGHT
+            QuestMapConditionItemBase.HEIGHT,
+            QuestMapConditionItemBase.DESCRIPTION
         );
 }

@@ -120,6 +120,7 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
 {
     RewardsViewBig rewardsView = null!;
     EventQuestUnlockerConditionLoader conditionsLoader = null!;
+    UiNode conditionsBox = null!;
     BaseButton? reviewDialogButton;
     QuestUnlockerQuestModel? questModel;
 
@@ -145,7 +146,7 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
             return;
         SetTitleText(questModel.name);
         SetDescriptionText(questModel.description);
-        conditionsLoader.Show(questModel.GetConditions());
+        DrawConditions();
         rewardsView.DrawView(questModel.GetRewardModels());
         DrawCompletedState();
     }
@@ -179,8 +180,22 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
 
     void OnQuestChange()
     {
-        conditionsLoader.Show(questModel?.GetConditions());
+        DrawConditions();
         DrawCompletedState();
+    }
+
+    /// <summary>
+    /// Four conditions reach two steps to the left of the middle and one to the right: the row is laid out wider then,
+    /// and drawn smaller to keep within the window.
+    /// </summary>
+    void DrawConditions()
+    {
+        var conditions = questModel?.GetConditions() ?? [];
+        var width =
+            conditions.Count >= 4 ? EventQuestUnlockerConditionLoader.WIDE : EventQuestUnlockerConditionLoader.WIDTH;
+        conditionsBox.SizeDelta = new(width, EventQuestUnlockerConditionLoader.HEIGHT);
+        conditionsBox.Scale = new(EventQuestUnlockerConditionLoader.WIDTH / width);
+        conditionsLoader.Show(conditions);
     }
 
     void DrawCompletedState()
@@ -211,7 +226,13 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
                         .Do(_ => reviewDialogButton = review)
                 ),
                 Kit.Text(out description, TextStyles.Light with { textSize = 24 }).Sized(1200, 0),
-                Kit.Items(out conditionsLoader, Ui.Box("Conditions").Sized(1200, 350)),
+                Ui.Box(
+                        Kit.Items(out conditionsLoader, Ui.Box("Conditions"))
+                            .Pin(Place.Center)
+                            .Sized(EventQuestUnlockerConditionLoader.WIDTH, EventQuestUnlockerConditionLoader.HEIGHT)
+                            .Ref(out conditionsBox)
+                    )
+                    .Sized(EventQuestUnlockerConditionLoader.WIDTH, EventQuestUnlockerConditionLoader.HEIGHT),
                 Kit.Panel(Kit.RewardsBlock(out rewardsView))
             )
             .Sized(1260, 0);
@@ -224,6 +245,11 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
 public class EventQuestUnlockerConditionLoader : SimpleItemLoader
 {
     public const string ITEM_TYPE = "halloween_quest-unlocker-condition-item";
+    public const float WIDTH = 1200;
+    public const float HEIGHT = 350;
+
+    /// <summary>Wide enough for four: the fourth stands two steps left of the middle.</summary>
+    public const float WIDE = 2000;
 
     public static (float width, float height) SizeOf(int index) => index == 0 ? (396, 340) : (376, 308);
 
