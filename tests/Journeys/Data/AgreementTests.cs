@@ -17,18 +17,6 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will serve them.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(quest-objects): serve the quest maps' and quest unlockers' commands.
-        ["quest-objects"] =
-        [
-            "quest-map/complete",
-            "quest-map/fail",
-            "quest-map/get-chain-rewards",
-            "quest-map/prolong",
-            "quest-map/reactivate",
-            "quest-map/start-phase",
-            "quest-unlocker-get-reward",
-            "quest-unlocker-save-state",
-        ],
         // TODO(containers): serve the collections', daily tasks', episodes' and achievements' commands.
         ["containers"] =
         [

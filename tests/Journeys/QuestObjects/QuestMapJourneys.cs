@@ -7,7 +7,7 @@ public class QuestMapJourneys : Journey
     QuestMapObjectModel OpenMap()
     {
         var map = (QuestMapObjectModel)game.Placed("village_map");
-        game.LookAt(72, 72);
+        game.LookAt(116, 78);
         game.Click(game.Object("village_map"));
         game.Window<QuestMapWindow>();
         return map;

@@ -124,7 +124,7 @@ public class QuestUnlockerJourneys : Journey
     {
         game.Start();
         var arch = (QuestUnlockerModel)game.Placed("lantern_stand");
-        game.LookAt(77, 76);
+        game.LookAt(76, 79);
         game.Click(game.Object("lantern_stand"));
         var window = game.Window<EventQuestUnlockerCharacterWindow>();
         game.Screenshot("quest-objects/lantern-window");
@@ -169,7 +169,7 @@ public class QuestUnlockerJourneys : Journey
     {
         game.Start();
         var arch = (QuestUnlockerModel)game.Placed("lantern_stand");
-        game.LookAt(77, 76);
+        game.LookAt(76, 79);
         game.Click(game.Object("lantern_stand"));
         var window = game.Window<EventQuestUnlockerCharacterWindow>();
         var quest = arch.activeQuest!;

@@ -7,7 +7,8 @@ sealed class ObjectKeys : KeyRules
         [
             (@"\.use_state_alias", Plain),
             (@"^(upgrade_)?attributes\.action", Texts),
-            (@"\.(\w+_)?state(_\w+)?|^area_buildup_states\.\w+", "states"),
+            // A quest map's "finished_state_image_file_id" is the picture of its window, not a state.
+            (@"\.(\w+_)?state(?!_image_file_id)(_\w+)?|^area_buildup_states\.\w+", "states"),
             (@"[._]object_ids?|\.(visit_portal|guest_trader)_id", "objects"),
             (@"[._]layer_ids?", "layers"),
             Named("collection"),

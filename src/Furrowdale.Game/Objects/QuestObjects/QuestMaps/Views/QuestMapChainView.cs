@@ -155,8 +155,8 @@ public class QuestMapChainView : UIComponent
         rewardView.Init(false);
         var at = chain.rewardIconPosition;
         rewardNode.AnchoredPosition = new(2 * at.x, -2 * at.y);
-        rewardView.description = Translator.Translate("quest_map_reward_hint");
-        rewardView.hintRewards = chain.GetFinalRewards();
+        rewardView.SetDescription(Translator.Translate("quest_map_reward_hint"));
+        rewardView.SetRewards(chain.GetFinalRewards());
         rewardView.LoadImage(chain.finalRewardImageUrl);
         foreach (var old in rewardNode.Children.Where(child => child.Name == "Result").ToList())
             old.Destroy();

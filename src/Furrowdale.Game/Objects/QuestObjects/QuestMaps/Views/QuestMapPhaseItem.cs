@@ -200,8 +200,8 @@ public class QuestMapPhaseCompleteView : UIComponent
     {
         phase = model;
         rewardView.LoadImage(model.activeQuestChainModel?.finalRewardImageUrl);
-        rewardView.hintRewards = model.activeQuestChainModel?.GetFinalRewards() ?? [];
-        rewardView.description = Translator.Translate("quest_map_reward_hint");
+        rewardView.SetRewards(model.activeQuestChainModel?.GetFinalRewards() ?? []);
+        rewardView.SetDescription(Translator.Translate("quest_map_reward_hint"));
         description.text = model.completeStateDescription;
         getRewardButton.enable = !model.objectModel.isProcessing;
     }
@@ -231,11 +231,12 @@ public class QuestChainRewardView : DailyBonusInteractiveImage
     ShineEffectView light = null!;
     bool requiredShine;
 
-    public override string rewardItemType => "resource-reward-with-x";
+    protected override string rewardItemType => "resource-reward-with-x";
 
+    /// <summary>Its hint has no title of its own: the chain's rewards and what they are for.</summary>
     public void Init(bool requiredShine)
     {
-        Init();
+        Init("");
         this.requiredShine = requiredShine;
         onLoadComplete.Remove(OnLoaded);
         onLoadComplete.Add(OnLoaded);

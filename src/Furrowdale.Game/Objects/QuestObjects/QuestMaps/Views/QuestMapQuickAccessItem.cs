@@ -54,7 +54,7 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
             decorNode.Active = true;
             decorLabel.SetText(Translator.Translate("ui_quest_map_quick_access_complete_state_descr"));
             rewardNode.Active = true;
-            rewardView.hintRewards = phase.activeQuestChainModel?.GetFinalRewards() ?? [];
+            rewardView.SetRewards(phase.activeQuestChainModel?.GetFinalRewards() ?? []);
             rewardView.LoadImage(phase.activeQuestChainModel?.finalRewardImageUrl);
         }
         else if (map.isFailed)
