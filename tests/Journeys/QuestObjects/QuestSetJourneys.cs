@@ -31,9 +31,11 @@ public class QuestSetJourneys : Journey
         page = game.Find<QuestSetQuickAccessItem>(item => item.model == set);
         Assert.Equal(set.quests!.Count, game.All<QuestSetInfoItem>(page).Count);
         game.Screenshot($"{shots}/quest-set-quick-access-quests");
-        game.Back();
-
-        var window = game.OpenOrders<QuestSetWindow>("quest_hall");
+        // A quest whose reward waits opens the set's window from its line.
+        var waiting = set.quests!.First(quest => quest.isCompleted);
+        game.Click(game.Find<QuestSetInfoItem>(item => item.model == waiting, within: page));
+        game.Gone<ObjectQuickAccessWindow>();
+        var window = game.Window<QuestSetWindow>();
         game.Label("The errands", window);
         game.Screenshot($"{shots}/quest-set-window");
         var bonusCoins = game.Save.Amount("coins");
@@ -169,6 +171,7 @@ public class QuestSetJourneys : Journey
         Assert.True(game.Button("Start", within: window).Get<ActionButton>()!.interactable);
         game.Click(game.Button("Start", within: window));
         game.WaitUntil(() => set.isQuestsReady);
+        game.Label("Here is what the neighbours need today.");
         // A refused reward leaves its button ready for another press.
         var quest = set.quests!.First(quest => quest.isCompleted);
         var row = game.Find<QuestSetItem>(item => item.model == quest, within: window);

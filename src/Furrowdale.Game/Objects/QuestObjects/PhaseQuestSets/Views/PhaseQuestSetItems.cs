@@ -12,6 +12,9 @@ public class PhaseQuestSetItem : QuestSetItem
 
     protected override string GetConditionItemType() => "phase-quest-set-condition-item";
 
+    /// <summary>The phase set's window has no chest to fly to: the reward is only asked for.</summary>
+    protected override void HandleButtonClick() => model.HandlePanelItemClick();
+
     protected override void QuestChangeHandler()
     {
         DrawItem();

@@ -164,7 +164,7 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     }
 
     /// <summary>A bonus icon leaves from the button for the window's chest, and the reward is asked for.</summary>
-    void HandleButtonClick()
+    protected virtual void HandleButtonClick()
     {
         var icon = Kit.Icon(UITextureNames.ui_icon_quest_set_bonus, 72).Named("Bonus icon").Hidden();
         Node.AddChild(icon);
