@@ -11,10 +11,10 @@ namespace Furrowdale.Journeys.Data;
 /// </summary>
 public class AgreementTests
 {
-    /// <summary>The link itself answers these, and not a command of its own: a login, and the timers' one command.</summary>
+    /// <summary>The link itself answers these, not a command of its own: a login, and the timers' command.</summary>
     static readonly string[] link = ["auth", "trigger"];
 
-    /// <summary>The client's commands that the server does not serve yet, under the area that will serve them.</summary>
+    /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
         // TODO(containers): serve the collections', daily tasks', episodes' and achievements' commands.
@@ -64,7 +64,8 @@ public class AgreementTests
             "wheel-skip-cooldown",
             "wheel-spin",
         ],
-        // TODO(trading): serve the caravans', exploring's, artifact exchange's, merge game's and trading map's commands.
+        // TODO(trading): serve the caravans', exploring's, artifact exchange's, merge game's and trading map's
+        // commands.
         ["trading"] =
         [
             "artifact-exchange-skip",
@@ -115,10 +116,25 @@ public class AgreementTests
         var waiting = unserved.Values.SelectMany(names => names).ToList();
         var client = ClientCommands().ToHashSet();
 
-        Assert.Empty(
-            client.Where(name => !served.Contains(name) && !pushes.Contains(name)).Except(link).Except(waiting).Order()
+        var strays = client
+            .Where(name => !served.Contains(name) && !pushes.Contains(name))
+            .Except(link)
+            .Except(waiting)
+            .Order()
+            .ToList();
+        Assert.True(
+            strays is [],
+            "No [Command] of the server serves these, nor does the client take them as pushes: "
+                + $"{string.Join(", ", strays)}. Serve them, or list them here under the area that will."
         );
-        Assert.Empty(waiting.Where(name => served.Contains(name) || pushes.Contains(name) || !client.Contains(name)));
+        var done = waiting
+            .Where(name => served.Contains(name) || pushes.Contains(name) || !client.Contains(name))
+            .ToList();
+        Assert.True(
+            done is [],
+            $"These are served, taken as pushes or no longer the client's: {string.Join(", ", done)}. "
+                + "Take them off the list."
+        );
         Assert.Equal(waiting.Count, waiting.Distinct().Count());
         Assert.NotEmpty(Handlers.Triggers);
     }
@@ -137,8 +153,10 @@ public class AgreementTests
             .Order()
             .ToList();
         Assert.NotEmpty(types);
-        Assert.Empty(types.Except(LibraryTypes<QuestConditionData>.types));
-        Assert.Empty(types.Except(CountedByTheServer()));
+        var unknown = types.Except(LibraryTypes<QuestConditionData>.types).ToList();
+        Assert.True(unknown is [], $"The client has no condition class for: {string.Join(", ", unknown)}.");
+        var uncounted = types.Except(CountedByTheServer()).ToList();
+        Assert.True(uncounted is [], $"The server neither holds nor raises as a deed: {string.Join(", ", uncounted)}.");
     }
 
     static IEnumerable<string> ClientCommands() =>
@@ -200,7 +218,7 @@ public class AgreementTests
             };
     }
 
-    /// <summary>The texts that a method's code loads, and the methods that it calls or makes objects with, in order.</summary>
+    /// <summary>The texts that a method's code loads, and the methods that it calls or makes objects with.</summary>
     static IEnumerable<(string? text, MethodBase? callee)> Calls(MethodBase method)
     {
         if (method.GetMethodBody()?.GetILAsByteArray() is not { } code)
