@@ -12,6 +12,9 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
 
     Shared? live;
 
+    // The store as it stands, written out: what each request's copy is read from, until the store changes.
+    byte[]? written;
+
     /// <summary>The store as it is on disk; one that cannot be read is left as it is and told of each time.</summary>
     Shared Live => live ??= folder.Has(FileName) ? folder.Read<Shared>(FileName) : new();
 
@@ -22,10 +25,11 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
     public Shared Copy()
     {
         lock (gate)
-            return JsonSerializer.Deserialize<Shared>(
-                JsonSerializer.SerializeToUtf8Bytes(Live, Json.Options),
-                Json.Options
-            ) ?? new();
+        {
+            written ??= JsonSerializer.SerializeToUtf8Bytes(Live, Json.Options);
+            // Its parts stay as they were read until a request asks for them.
+            return JsonSerializer.Deserialize<Shared>(written, Json.Options) ?? new();
+        }
     }
 
     /// <summary>
@@ -39,6 +43,7 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
         var ids = outbox.Select(operation => operation.Id).ToList();
         if (ids.SequenceEqual(applied))
             return;
+        written = null;
         foreach (var operation in outbox.Where(operation => !applied.Contains(operation.Id)))
             operation.Apply(store);
         if (ids.Count == 0)
@@ -52,7 +57,7 @@ sealed class SharedStore(SaveFolder folder, Lock gate)
         catch (Exception)
         {
             // What is on disk stays the truth: the outbox still holds what did not reach it.
-            live = null;
+            (live, written) = (null, null);
             throw;
         }
     }
