@@ -1,6 +1,6 @@
 namespace Furrowdale.App;
 
-/// <summary>Sends the game's error lines to the outside log from the start.</summary>
+/// <summary>Sends the game's log records to the game server from the start.</summary>
 [Handler(made = 100)]
 sealed class ExternalLoggerPart : HandlerPart<ExternalLogger>
 {

@@ -1,6 +1,6 @@
 namespace Furrowdale.App;
 
-/// <summary>Makes the restart that a new day or a new version asks for.</summary>
+/// <summary>Makes the countdown to a restart that the server announces.</summary>
 [Handler(made = 1800)]
 sealed class RestartPart : HandlerPart<RestartScheduler>
 {

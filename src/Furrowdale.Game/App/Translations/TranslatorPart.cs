@@ -1,6 +1,6 @@
 namespace Furrowdale.App;
 
-/// <summary>Lets the texts read the player's state, once the state that they name is loaded.</summary>
+/// <summary>Lets the texts name the player, the avatar and the village, once those are loaded.</summary>
 [Handler(loaded = 2400)]
 sealed class TranslatorPart : HandlerPart
 {
