@@ -97,6 +97,9 @@ public class QuestMapJourneys : Journey
         game.Label("The ferry");
         game.Screenshot("quest-objects/quest-map-second-phase");
         Choose("The ferry");
+        // The phase before has let go of its chain: a map that comes round to it offers the choice anew.
+        game.WaitUntil(() => map.activePhase?.index == 2);
+        Assert.Null(map.questPhaseModels[0].activeQuestChainModel);
         PlayQuest(map);
         PlayQuest(map);
         // The market day's chain is drawn by the server, and its phase starts by itself.
@@ -164,6 +167,54 @@ public class QuestMapJourneys : Journey
         Assert.Equal(Furrowdale.LocalServer.QuestState.Active, game.Save.Quests[first].State);
         Assert.False(game.Save.Quests.ContainsKey(game.Id("quests", "map_east_road_2")));
         game.Screenshot("quest-objects/quest-map-started-again");
+    }
+
+    // The crossing was done, and the game closed before the drawn market day was asked for: the next launch starts it,
+    // as it is the market day's own flag that says so.
+    [Fact]
+    public void A_drawn_phase_after_a_chosen_one_starts_itself_at_the_next_launch()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var owned = save.ObjectsNamed("village_map").Single();
+            (owned.State<QuestMap>().Phase, owned.State<QuestMap>().Chain, owned.State<QuestMap>().Status) = (
+                2,
+                3,
+                "finished"
+            );
+            foreach (var name in (string[])["map_ferry_1", "map_ferry_2"])
+            {
+                save.StartQuest(name);
+                save.Quests[save.Library.Id("quests", name)].State = Furrowdale.LocalServer.QuestState.Archived;
+            }
+        });
+        var map = (QuestMapObjectModel)game.Placed("village_map");
+        game.WaitUntil(() => map.activePhase?.index == 3 && map.isActiveStatus);
+        Assert.Equal(3, Saved.Phase);
+        Assert.NotEqual(0, Saved.Chain);
+    }
+
+    [Fact]
+    public void The_quick_access_lists_the_map_and_its_conditions_open_its_window()
+    {
+        game.Start();
+        var map = OpenMap();
+        Choose("The west road");
+        game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest != null);
+        CloseAll();
+        game.Click(game.Button("Orders"));
+        game.Click(game.Button("Projects"));
+        var item = game.Find<QuestMapQuickAccessItem>(item => game.Sees("The mayor's map", item));
+        game.Label("Stage 1/3", item);
+        game.Screenshot("quest-objects/quick-access-map");
+        Assert.NotNull(game.Find<QuestUnlockerQuickAccessItem>());
+        // An unmet condition guides to what meets it; once met, the map's window opens.
+        var condition = map.activePhase!.activeQuestChainModel!.activeQuest!.GetConditions()[0];
+        game.Change(save => save.OpenCondition(condition.staticModel.id).Complete());
+        game.WaitUntil(() => condition.completed);
+        game.Click(game.Find<QuestMapQuickAccessConditionItem>(row => row.model == condition));
+        game.Window<QuestMapWindow>();
+        game.Gone<ObjectQuickAccessWindow>();
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class QuestMapQAConditionLoader : QuestConditionLoader
     protected override BaseRenderableItem GetEmptyRenderableItem()
     {
         var empty = Templates.Create<EmptyQuestMapConditionItem>();
-        empty.UiNode.SizeDelta = new(QuestMapQuickAccessItem.CONDITION_WIDTH, QuestMapQuickAccessItem.CONDITION_HEIGHT);
+        empty.UiNode.Sized(QuestMapQuickAccessItem.CONDITION_WIDTH, QuestMapQuickAccessItem.CONDITION_HEIGHT);
         empty.numInnerParts = 6;
         return empty;
     }
@@ -72,8 +72,8 @@ public class QuestMapQuickAccessConditionItem : QuestConditionItemBase
         Kit.Card(
                 Kit.Selection(out innerGlow),
                 Kit.Picture(out imageLoader, 80),
-                Kit.Line(out title, TextStyles.Number),
-                Kit.Text(out description, TextStyles.Caption).Sized(QuestMapQuickAccessItem.CONDITION_WIDTH - 24, 50),
+                Kit.Heading(out title),
+                Kit.Text(out description, TextStyles.Caption).Sized(QuestMapQuickAccessItem.CONDITION_WIDTH - 24, 60),
                 Kit.Icon("ui_icon_tick_with_stroke", 48).OnCorner(Place.TopRight, 24).Hidden().Ref(out tick),
                 (questConditionButtonContainer = new QuestButtonContainer()).Build().Hidden()
             )

@@ -7,7 +7,7 @@ namespace Furrowdale.Quests.Objects;
 public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
 {
     public const float CONDITION_WIDTH = 232;
-    public const float CONDITION_HEIGHT = 200;
+    public const float CONDITION_HEIGHT = 230;
 
     DecorationTextLabel decorLabel = null!;
     UiNode decorNode = null!;
