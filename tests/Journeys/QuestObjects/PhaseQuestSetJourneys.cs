@@ -97,6 +97,14 @@ public class PhaseQuestSetJourneys : Journey
         });
         var set = (PhaseQuestSetObjectModel)game.Placed("harvest_shrine");
         var window = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+        // A box not yet reached tells what it holds, and asks for nothing.
+        game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 2, within: window));
+        game.Label("Tokens to win this basket");
+        game.Screenshot("quest-objects/phase-quest-set-box-hint");
+        game.Back();
+        game.Gone<PhaseQuestSetWindow>();
+        window = game.OpenOrders<PhaseQuestSetWindow>("harvest_shrine");
+        Assert.DoesNotContain("phase-quest-set/get-reward", game.Commands);
         game.Controls.Refuse("phase-quest-set/get-reward");
         game.ExpectErrors("phase-quest-set/get-reward");
         game.Click(game.Find<PhaseQuestSetMilestoneView>(view => view.stageIndex == 0, within: window));

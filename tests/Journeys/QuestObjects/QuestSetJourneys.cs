@@ -113,6 +113,13 @@ public class QuestSetJourneys : Journey
         game.Label("Too late", openItem);
         Assert.False(game.Sees("Show", openItem));
         game.Screenshot($"{shots}/quest-set-ran-out");
+        // The chest tells what its bonus may hold.
+        game.Click(game.Find<AnimatedInteractiveImage>(within: window));
+        game.Label(language == "de-DE" ? "Was die Truhe enthalten kann" : "What the chest may hold");
+        game.Screenshot($"{shots}/quest-set-chest-hint");
+        game.Back();
+        game.Gone<QuestSetWindow>();
+        window = game.OpenOrders<QuestSetWindow>("quest_hall");
         Assert.True(completed.isCompleted, $"the completed quest is {completed.isArchived}/{completed.isExpired}");
         Assert.False(
             set.canFinish,

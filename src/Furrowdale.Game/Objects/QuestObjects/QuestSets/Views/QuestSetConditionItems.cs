@@ -8,7 +8,7 @@ namespace Furrowdale.Quests.Objects;
 public class QuestSetConditionItemBase : QuestConditionItemBase
 {
     public const string ITEM_TYPE = "quest-set-condition-item";
-    public const float ROW_WIDTH = 590;
+    public const float ROW_WIDTH = 556;
 
     protected UiNode tickIconImage = null!;
     protected UiNode crossIconImage = null!;

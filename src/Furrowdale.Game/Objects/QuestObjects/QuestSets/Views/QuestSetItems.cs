@@ -185,10 +185,10 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
                         Ui.Box("Condition").Ref(out conditionContainer).Sized(QuestSetConditionItemBase.ROW_WIDTH, 110),
                         rewards.Build(out rewardLoader),
                         Ui.Box(
-                                Kit.Rays(out rewardButtonShiny, 170),
-                                Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(170, 70).Named("Take")
+                                Kit.Rays(out rewardButtonShiny, 190),
+                                Kit.Button(out getRewardButton, ButtonStyle.Green).Sized(210, 70).Named("Take")
                             )
-                            .Sized(180, 100)
+                            .Sized(214, 100)
                     )
                     .Pin(Place.Bottom, 0, 4)
             )

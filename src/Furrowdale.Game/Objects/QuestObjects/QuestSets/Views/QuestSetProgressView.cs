@@ -191,6 +191,9 @@ public class AnimatedInteractiveImage : DailyTaskInteractiveImage
 {
     ShineEffectView shine = null!;
 
+    /// <summary>What the chest may give is told by resource, without amounts.</summary>
+    protected override string rewardItemType => "resource_item_small";
+
     public bool shineVisible
     {
         set => shine.visible = value;
