@@ -218,6 +218,37 @@ public class QuestSetJourneys : Journey
         Assert.Equal(2, game.Commands.Count(name => name == "quest-set/finish"));
     }
 
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_quick_access_shows_a_sets_rest_with_its_price_and_closes_a_cycle_that_is_over(string language)
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase, save =>
+        {
+            var hall = save.ObjectsNamed("quest_hall").Single().State<QuestSet>();
+            (hall.Status, hall.End, hall.BonusApplied) = ("finished", save.Now + 100, true);
+        });
+        var shots = language == "en-GB" ? "quest-objects" : "quest-objects/de";
+        var set = (QuestSetObjectModel)game.Placed("quest_hall");
+        game.WaitUntil(() => set.isOnCooldown);
+        var page = OpenPage(set);
+        game.Label("Open again in:", page);
+        game.Wheel(page, -3);
+        game.Screenshot($"{shots}/quest-set-quick-access-cooldown");
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonBig>(within: page));
+        game.WaitUntil(() => set.canFinish);
+        Assert.True(game.Save.Amount("gems") < gems);
+        page = game.Find<QuestSetQuickAccessItem>(item => item.model == set);
+        game.Label("The round is over. Close it to start the next.", page);
+        game.Wheel(page, -3);
+        game.Screenshot($"{shots}/quest-set-quick-access-finish");
+        game.Click(game.Button("Close the round", within: page));
+        game.WaitUntil(() => set.canStart);
+        game.Label("Start", game.Find<QuestSetQuickAccessItem>(item => item.model == set));
+    }
+
     QuestSetQuickAccessItem OpenPage(BaseQuestSetObjectModel set)
     {
         game.Click(game.Button("Orders"));

@@ -59,6 +59,8 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
 {
     const float STATE_HEIGHT = 400;
     const float LIST_GAP = 4;
+    const float CLOSE_ROOM = 110;
+    const float CARD_ROOM = 340;
 
     QuestSetStartView startView = null!;
     QuestSetCooldownView cooldownView = null!;
@@ -207,7 +209,9 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
     {
         var quests = questList.Sum(item => item.UiNode.Height) + LIST_GAP * Math.Max(0, questList.Count - 1);
         var margin = 2 * Math.Abs(questListContainer.AnchoredPosition.Y);
-        UiNode.Height = Math.Max(quests + margin, 230);
+        // The close of a cycle stands under its quests, and the card beside them keeps its whole height.
+        var close = completeViewContainer.Active ? CLOSE_ROOM : 0;
+        UiNode.Height = Math.Max(quests + margin + close, CARD_ROOM);
     }
 
     void ClearQuests()
@@ -293,12 +297,12 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
                     .Ref(out timerContainer)
                     .Pin(Place.TopRight, -24, -16),
                 Kit.Row(
-                        16,
-                        Kit.Text(out completeDescription, TextStyles.Small).Sized(260, 0),
-                        Kit.Button(out completeButton, ButtonStyle.Yellow).Sized(240, 80).Named("Finish")
+                        20,
+                        Kit.Text(out completeDescription, TextStyles.Small).Sized(420, 0),
+                        Kit.Button(out completeButton, ButtonStyle.Yellow).Sized(400, 80).Named("Finish")
                     )
                     .Ref(out completeViewContainer)
-                    .Pin(Place.BottomLeft, 20, 20),
+                    .Pin(Place.BottomRight, -24, 16),
                 Ui.Column(LIST_GAP).Ref(out questListContainer).Pin(Place.TopRight, -24, -76)
             )
             .Sized(ObjectQuickAccessWindow.CONTENT_WIDTH - 40, STATE_HEIGHT);
