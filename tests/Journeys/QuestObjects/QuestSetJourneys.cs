@@ -30,6 +30,7 @@ public class QuestSetJourneys : Journey
         Assert.Equal("active", game.Save.ObjectsNamed("quest_hall").Single().State<QuestSet>().Status);
         page = game.Find<QuestSetQuickAccessItem>(item => item.model == set);
         Assert.Equal(set.quests!.Count, game.All<QuestSetInfoItem>(page).Count);
+        game.Wheel(page, -3);
         game.Screenshot($"{shots}/quest-set-quick-access-quests");
         // A quest whose reward waits opens the set's window from its line.
         var waiting = set.quests!.First(quest => quest.isCompleted);

@@ -128,11 +128,8 @@ public class QuestSetConditionItemInfo : BaseRenderableItem<QuestConditionModel>
                         Kit.Icon(UITextureNames.ui_ico_cross, 40).At(22, -18).NoHits().Ref(out crossIconImage).Hidden()
                     )
                     .Sized(64, 60),
-                Kit.Text(out description, TextStyles.Small, align: Place.Left)
-                    .Sized(0, 70)
-                    .Flexible(1, 0)
-                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
-                Kit.Line(out title, TextStyles.Number)
+                Kit.Text(out description, TextStyles.Small, align: Place.Left).Sized(380, 70),
+                Kit.Line(out title, TextStyles.Number).Sized(90, 50)
             )
             .Sized(560, 76);
 }

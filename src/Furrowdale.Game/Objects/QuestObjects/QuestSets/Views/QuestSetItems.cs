@@ -294,7 +294,7 @@ public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
         {
             conditionItem = item;
             item.Node.SetParent(conditionContainer);
-            item.UiNode.Stretch();
+            item.UiNode.Pin(Place.Left);
         }
         stateTF.visible = false;
         completeLabel = Translator.Translate("ui_quest_completed");
@@ -356,9 +356,9 @@ public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
                 Kit.Row(
                         12,
                         Ui.Box("Condition").Ref(out conditionContainer).Sized(560, 76),
-                        Kit.Line(out stateTF, TextStyles.Number).Sized(220, 60)
+                        Kit.Line(out stateTF, TextStyles.Number).Sized(200, 60)
                     )
-                    .Pin(Place.Center)
+                    .Pin(Place.Left, 16, 0)
             )
             .Sized(820, 96);
 }
