@@ -27,41 +27,10 @@ public class QuestMapJourneys : Journey
         game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest is { isActive: true });
         var quest = map.activePhase!.activeQuestChainModel!.activeQuest!;
         var view = game.Find<QuestMapQuestConditionView>();
-        foreach (var condition in quest.GetConditions().Where(condition => !condition.completed).ToList())
-        {
-            if (condition is ConditionTimeWaitModel)
-                game.Wait(seconds: 70);
-            else
-                game.Click(
-                    game.Find<QuestGiveButtonContainer>(
-                        within: game.Find<QuestConditionItemBase>(row => row.model == condition, view)
-                    )
-                );
-            game.WaitUntil(() => condition.completed);
-        }
-        game.WaitUntil(() => quest.isCompleted);
+        game.MeetConditions(quest, view);
         game.Click(game.Named("Get reward", view));
         game.WaitUntil(() => quest.isArchived);
-        CollectRewards();
-    }
-
-    void CollectRewards()
-    {
-        game.Wait(seconds: 1);
-        for (var tries = 0; tries < 4 && game.All<FramelessRewardWindow>().Find(w => w.visible) is { } window; tries++)
-        {
-            game.Click(game.Button("Collect", within: window));
-            game.Wait(seconds: 1);
-        }
-    }
-
-    void CloseAll()
-    {
-        for (var tries = 0; tries < 8 && game.All<BaseWindow>().Exists(window => window.visible); tries++)
-        {
-            game.Back();
-            game.Wait(seconds: 0.5);
-        }
+        game.CollectRewards();
     }
 
     [Fact]
@@ -89,7 +58,7 @@ public class QuestMapJourneys : Journey
         game.Click(game.Named("Get reward", game.Window<QuestMapWindow>()));
         game.Window<FramelessRewardWindow>();
         game.Screenshot("quest-objects/quest-map-chain-reward-window");
-        CollectRewards();
+        game.CollectRewards();
         Assert.Equal(gems + 3, game.Save.Amount("gems"));
         game.WaitUntil(() => map.isFinished);
 
@@ -110,12 +79,12 @@ public class QuestMapJourneys : Journey
         PlayQuest(map);
         game.WaitUntil(() => map.isCompletedStatus);
         game.Click(game.Named("Get reward", game.Window<QuestMapWindow>()));
-        CollectRewards();
+        game.CollectRewards();
         game.WaitUntil(() => map.isFinishedState);
         Assert.Equal("finished", Saved.Status);
         game.Label("The mayor rolls up his map");
         game.Screenshot("quest-objects/quest-map-finished");
-        CloseAll();
+        game.CloseWindows();
         // A finished map leaves the quick access's tab.
         Assert.DoesNotContain(
             new SpecialObjectStrategy().GetObjects(game.User.locationHandler.GetObjectsByType("quest_map")),
@@ -201,7 +170,7 @@ public class QuestMapJourneys : Journey
         var map = OpenMap();
         Choose("The west road");
         game.WaitUntil(() => map.activePhase?.activeQuestChainModel?.activeQuest != null);
-        CloseAll();
+        game.CloseWindows();
         game.Click(game.Button("Orders"));
         game.Click(game.Button("Projects"));
         var item = game.Find<QuestMapQuickAccessItem>(item => game.Sees("The mayor's map", item));

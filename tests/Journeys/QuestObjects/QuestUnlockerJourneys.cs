@@ -23,44 +23,7 @@ public class QuestUnlockerJourneys : Journey
         Unlock();
         game.Wait(seconds: 31);
         game.Window<ShareWindowOneLine>();
-        CloseAll();
-    }
-
-    void CloseAll()
-    {
-        for (var tries = 0; tries < 8 && game.All<BaseWindow>().Exists(window => window.visible); tries++)
-        {
-            game.Back();
-            game.Wait(seconds: 0.5);
-        }
-    }
-
-    void CollectRewards()
-    {
-        game.Wait(seconds: 1);
-        for (var tries = 0; tries < 4 && game.All<FramelessRewardWindow>().Find(w => w.visible) is { } window; tries++)
-        {
-            game.Click(game.Button("Collect", within: window));
-            game.Wait(seconds: 1);
-        }
-    }
-
-    /// <summary>Meets the stage's conditions: hands over what is asked, and lets a wait run out.</summary>
-    void MeetConditions(QuestUnlockerQuestModel stage, Component within)
-    {
-        foreach (var condition in stage.GetConditions().Where(condition => !condition.completed).ToList())
-        {
-            if (condition is ConditionTimeWaitModel)
-                game.Wait(seconds: 70);
-            else
-                game.Click(
-                    game.Find<QuestGiveButtonContainer>(
-                        within: game.Find<QuestConditionItemBase>(row => row.model == condition, within)
-                    )
-                );
-            game.WaitUntil(() => condition.completed);
-        }
-        game.WaitUntil(() => stage.isCompleted);
+        game.CloseWindows();
     }
 
     string SavedLook(string name) =>
@@ -90,11 +53,11 @@ public class QuestUnlockerJourneys : Journey
             var quest = ruin.activeQuest!;
             window = game.Window<QuestUnlockerCharacterWindow>();
             game.Label($"Stage {stage + 1}/3", window);
-            MeetConditions(quest, window);
+            game.MeetConditions(quest, window);
             game.Screenshot($"quest-objects/cottage-stage-{stage + 1}-done");
             game.Click(game.Button("Collect", within: window));
             game.WaitUntil(() => quest.isArchived);
-            CollectRewards();
+            game.CollectRewards();
             // The look of the stage just claimed is saved.
             game.WaitUntil(() => SavedLook("cottage_ruin") == $"{game.Id("states", looks[stage])}");
             if (stage < 2)
@@ -110,7 +73,7 @@ public class QuestUnlockerJourneys : Journey
         var thatcher = game.Id("characters", "thatcher");
         Assert.Contains(game.Save.Villagers.Values, villager => villager.CharacterId == thatcher);
         game.WaitUntil(() => game.User.locationHandler.GetCharactersByLibraryId(thatcher).Count == 1);
-        CloseAll();
+        game.CloseWindows();
         game.LookAt(106, 50);
         game.Screenshot("quest-objects/cottage-rebuilt");
         Assert.DoesNotContain(
@@ -133,12 +96,12 @@ public class QuestUnlockerJourneys : Journey
             var quest = arch.activeQuest!;
             window = game.Window<EventQuestUnlockerCharacterWindow>();
             game.Label(quest.name, window);
-            MeetConditions(quest, window);
+            game.MeetConditions(quest, window);
             if (stage == 1)
                 game.Screenshot("quest-objects/lantern-four-conditions");
             game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
             game.WaitUntil(() => quest.isArchived);
-            CollectRewards();
+            game.CollectRewards();
             if (stage < 2)
             {
                 game.WaitUntil(() => arch.activeQuest != quest);
@@ -154,7 +117,7 @@ public class QuestUnlockerJourneys : Journey
         var gems = game.Save.Amount("gems");
         game.Click(game.Button("Accept"));
         game.WaitUntil(() => game.Save.Amount("gems") == gems + 10);
-        CloseAll();
+        game.CloseWindows();
 
         game.Click(game.Object("lantern_stand"));
         window = game.Window<EventQuestUnlockerCharacterWindow>();
@@ -173,7 +136,7 @@ public class QuestUnlockerJourneys : Journey
         game.Click(game.Object("lantern_stand"));
         var window = game.Window<EventQuestUnlockerCharacterWindow>();
         var quest = arch.activeQuest!;
-        MeetConditions(quest, window);
+        game.MeetConditions(quest, window);
         game.Controls.Refuse("quest-get-rewards");
         game.ExpectErrors("quest-get-rewards");
         game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));

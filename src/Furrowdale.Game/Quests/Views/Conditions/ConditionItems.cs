@@ -111,14 +111,14 @@ public class ConditionFakeWorkItem : ConditionWithImage
     protected readonly QuestFakeWorkButtonContainer buttons = new();
     protected TextBox timerLabel = null!;
     protected TextBox timerTF = null!;
-    BaseTimer? timer;
+    FakeWorkTimerTexts? texts;
 
     ConditionCharacterFakeWorkModel condition => (ConditionCharacterFakeWorkModel)model;
 
     public override void Clear()
     {
         base.Clear();
-        Follow(null);
+        texts?.Follow(null);
     }
 
     protected override string? GetDescription() =>
@@ -126,31 +126,8 @@ public class ConditionFakeWorkItem : ConditionWithImage
 
     protected override void OnUpdateConditionData()
     {
-        Follow(condition.isWorking ? condition.GetFakeWorkTimer() : null);
-        if (timer != null)
-            buttons.CreateSpeedUpButton();
-        buttons.UpdateState();
+        (texts ??= new(buttons, timerLabel, timerTF)).Update(condition);
         SetDescriptionText(GetDescription());
-        timerLabel.text =
-            timer != null
-                ? Translator.Translate("ui_time_left") + ":"
-                : Translator.Translate("ui_condition_time_label");
-        if (timer != null)
-            OnTimerTick();
-        else
-            timerTF.text = condition.GetStaticTime();
-    }
-
-    void Follow(BaseTimer? next)
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        (timer = next)?.tickSignal.Add(OnTimerTick);
-    }
-
-    void OnTimerTick()
-    {
-        timerTF.text = timer!.GetTimeActiveFormat();
-        buttons.UpdateSpeedUpButton(timer.canSkip, condition.GetSpeedUpPrice());
     }
 
     [Template(FOLDER + nameof(ConditionFakeWorkItem))]
@@ -160,4 +137,43 @@ public class ConditionFakeWorkItem : ConditionWithImage
             Kit.Picture(out conditionImage, 52),
             Kit.Column(0, Kit.Line(out timerLabel, TextStyles.Small), Kit.Heading(out timerTF))
         );
+}
+
+/// <summary>
+/// The time of a condition's work on the rows that show it: how long it takes, then how long is left once it runs,
+/// with the row's speed-up button following the work's timer.
+/// </summary>
+public class FakeWorkTimerTexts(QuestFakeWorkButtonContainer buttons, TextBox label, TextBox time)
+{
+    BaseTimer? timer;
+    ConditionCharacterFakeWorkModel? condition;
+
+    public void Update(ConditionCharacterFakeWorkModel condition)
+    {
+        this.condition = condition;
+        Follow(condition.isWorking ? condition.GetFakeWorkTimer() : null);
+        if (timer != null)
+            buttons.CreateSpeedUpButton();
+        buttons.UpdateState();
+        label.text =
+            timer != null
+                ? Translator.Translate("ui_time_left") + ":"
+                : Translator.Translate("ui_condition_time_label");
+        if (timer != null)
+            OnTimerTick();
+        else
+            time.text = condition.GetStaticTime();
+    }
+
+    public void Follow(BaseTimer? next)
+    {
+        timer?.tickSignal.Remove(OnTimerTick);
+        (timer = next)?.tickSignal.Add(OnTimerTick);
+    }
+
+    void OnTimerTick()
+    {
+        time.text = timer!.GetTimeActiveFormat();
+        buttons.UpdateSpeedUpButton(timer.canSkip, condition!.GetSpeedUpPrice());
+    }
 }

@@ -69,7 +69,7 @@ public class QuestUnlockerConditionFakeWorkItem : QuestUnlockerConditionItemBase
     ImageLoader sign = null!;
     TextBox timerLabel = null!;
     TextBox timerTF = null!;
-    BaseTimer? timer;
+    FakeWorkTimerTexts? texts;
 
     ConditionCharacterFakeWorkModel condition => (ConditionCharacterFakeWorkModel)model;
 
@@ -83,7 +83,7 @@ public class QuestUnlockerConditionFakeWorkItem : QuestUnlockerConditionItemBase
     public override void Clear()
     {
         base.Clear();
-        Follow(null);
+        texts?.Follow(null);
     }
 
     protected override string? GetDescription() =>
@@ -91,33 +91,10 @@ public class QuestUnlockerConditionFakeWorkItem : QuestUnlockerConditionItemBase
 
     protected override void OnUpdateConditionData()
     {
-        Follow(condition.isWorking ? condition.GetFakeWorkTimer() : null);
-        if (timer != null)
-            buttons.CreateSpeedUpButton();
-        buttons.UpdateState();
+        (texts ??= new(buttons, timerLabel, timerTF)).Update(condition);
         SetDescriptionText(GetDescription());
-        timerLabel.text =
-            timer != null
-                ? Translator.Translate("ui_time_left") + ":"
-                : Translator.Translate("ui_condition_time_label");
-        if (timer != null)
-            OnTimerTick();
-        else
-            timerTF.text = condition.GetStaticTime();
         if (model.completed)
             DrawCompleteState();
-    }
-
-    void Follow(BaseTimer? next)
-    {
-        timer?.tickSignal.Remove(OnTimerTick);
-        (timer = next)?.tickSignal.Add(OnTimerTick);
-    }
-
-    void OnTimerTick()
-    {
-        timerTF.text = timer!.GetTimeActiveFormat();
-        buttons.UpdateSpeedUpButton(timer.canSkip, condition.GetSpeedUpPrice());
     }
 
     [Template(UNLOCKER_FOLDER + nameof(QuestUnlockerConditionFakeWorkItem))]
