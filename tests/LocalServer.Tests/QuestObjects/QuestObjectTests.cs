@@ -217,6 +217,36 @@ public class QuestObjectTests
         Assert.Equal("completed", game.Save.Objects[map].State<QuestMap>().Status);
     }
 
+    // The errand post goes round: after its last phase the first begins again, and its chain from its first quest.
+    [Fact]
+    public async Task A_cyclical_map_comes_round_to_its_first_phase_again()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var post = game.ObjectId("errand_post");
+        object Post(int phase) =>
+            new
+            {
+                user_object_id = post,
+                phase_index = phase,
+                start_quest_id = 0,
+            };
+        QuestMap State() => game.Save.Objects[post].State<QuestMap>();
+        await game.Send("quest-map/start-phase", Post(1));
+        foreach (var quest in (string[])["errand_morning_1", "errand_morning_2"])
+            await Archive(game, quest);
+        await game.Send("quest-map/complete", new { user_object_id = post });
+        await game.Send("quest-map/get-chain-rewards", new { user_object_id = post });
+        await game.Refused("quest-map/start-phase", Post(1));
+        await game.Send("quest-map/start-phase", Post(2));
+        await Archive(game, "errand_evening_1");
+        await game.Send("quest-map/complete", new { user_object_id = post });
+        await game.Send("quest-map/get-chain-rewards", new { user_object_id = post });
+        await game.Send("quest-map/start-phase", Post(1));
+        Assert.True(State() is { Phase: 1, Chain: 1, Status: "active" });
+        Assert.Equal(QuestState.Active, game.Save.QuestNamed("errand_morning_1").State);
+        Assert.False(game.Save.Quests.ContainsKey(game.Id("quests", "errand_morning_2")));
+    }
+
     [Fact]
     public async Task An_unlocker_keeps_only_its_own_looks_and_gives_its_villager_after_its_last_stage_only()
     {
