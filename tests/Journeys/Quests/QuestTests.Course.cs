@@ -117,12 +117,13 @@ public partial class QuestTests
         game.Time.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(end - 120));
         game.Launch();
         game.WaitUntilLoaded();
+        var others = game.User.questsHandler.questPanelModel.quests.Count - 1;
         game.OpenQuest("winter_stores");
         game.Screenshot("quests/timed");
         game.Wait(minutes: 4);
         game.Gone<QuestWindow>();
         Assert.Contains("trigger-quest", game.Commands);
         Assert.Null(game.Quest("winter_stores"));
-        Assert.Equal(2, game.User.questsHandler.questPanelModel.quests.Count);
+        Assert.Equal(others, game.User.questsHandler.questPanelModel.quests.Count);
     }
 }

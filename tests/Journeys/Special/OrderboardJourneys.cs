@@ -308,7 +308,15 @@ public class OrderboardJourneys : Journey
         {
             foreach (
                 var owned in save
-                    .Objects.Values.Where(owned => save.TypeOf(owned).Type is "orderboard" or "order_set")
+                    .Objects.Values.Where(owned =>
+                        save.TypeOf(owned).Type
+                            is "orderboard"
+                                or "order_set"
+                                or "quest_set"
+                                or "phase_quest_set"
+                                or "quest_map"
+                                or "quest_unlocker"
+                    )
                     .ToList()
             )
                 save.RemoveObject(owned);
