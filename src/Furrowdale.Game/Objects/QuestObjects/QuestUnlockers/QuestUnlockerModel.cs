@@ -226,6 +226,8 @@ public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHo
         base.UpdateDomainProperties(data);
         if (data is RawQuestUnlockerUserData { quest_unlocker: { } record })
             (graphicStateId, status) = (record.state_id ?? 0, record.status);
+        // A completed unlocker keeps its look, which draws no bubble anew: the bubble learns of it here.
+        UpdateBubbleView();
     }
 
     QuestUnlockerQuestModel? GetQuestModel(int id) =>
