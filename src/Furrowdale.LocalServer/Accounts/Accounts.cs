@@ -193,6 +193,7 @@ sealed class Accounts(ServerOptions options, Realm realm, SaveFolder folder)
         while (realm.Exists(account))
             account++;
         realm.Found(account, village);
+        Neighbourhood.FoundNeighbours(realm, village);
         if (arranged && options.Arrange is { } arrange)
             realm.Transact(account, player =>
             {

@@ -65,6 +65,9 @@ public sealed class Library
     public int Energy => Config["main_resources"].Int("energy");
     public int VipPoints => Config["main_resources"].Int("vip");
 
+    /// <summary>The start villages, by name.</summary>
+    public Entry Villages => root["villages"];
+
     public Entry Village(string name) =>
         root["villages"][name] is { Exists: true } village
             ? village

@@ -82,7 +82,12 @@ sealed class Realm(ServerOptions options, Library library, SaveFolder folder) : 
                 var player = Open(new() { Id = account });
                 player.Announce(new VillageFounded(library.Village(village)));
                 player.User.StartVillage = village;
+                // What the village begins with among players reaches the store as a request's changes do.
+                var made = player.Sharing!.Made;
+                if (made.Count > 0)
+                    player.Save.State<Outbox>().Operations.AddRange(made);
                 folder.Write(FileOf(account), player.Save);
+                Commit(account, made);
             }
         });
 

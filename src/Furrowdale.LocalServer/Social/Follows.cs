@@ -6,10 +6,19 @@ public sealed class Follow
     public required int Follower { get; init; }
     public required int Followed { get; init; }
 
-    // TODO(social): set by "social/follower-decline" and "social/unfollow", which keep the record so that the other
-    // side is told; a relation declined or deleted counts as gone.
+    /// <summary>
+    /// The followed player turned the follower away, or the follower stopped following. The record is kept either way,
+    /// so that the other side is told; a relation declined or deleted counts as gone.
+    /// </summary>
     public bool Declined { get; set; }
+
     public bool Deleted { get; set; }
+
+    /// <summary>The follower counts the followed among their favourites.</summary>
+    public bool Favourite { get; set; }
+
+    /// <summary>The followed player has put the follower on their blacklist, which outlasts the following.</summary>
+    public bool Blocked { get; set; }
 
     public bool IsGone => Declined || Deleted;
 }
@@ -21,6 +30,10 @@ public sealed class Follows
 
     public Follow? Find(int follower, int followed) =>
         All.Find(follow => follow.Follower == follower && follow.Followed == followed);
+
+    /// <summary>The following as it stands, or null when there is none or it is gone.</summary>
+    public Follow? Standing(int follower, int followed) =>
+        Find(follower, followed) is { IsGone: false } follow ? follow : null;
 }
 
 /// <summary>A player began to follow another, or followed again one whom they had stopped following.</summary>
@@ -40,47 +53,256 @@ public sealed record FollowBegun(int Follower, int Followed) : Operation
     }
 }
 
+/// <summary>A player stopped following another, who is told that they lost a follower.</summary>
+public sealed record FollowEnded(int Follower, int Followed) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Follower, Followed];
+
+    public override string Push() => Relations.FollowerRemoved;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<Follows>().Find(Follower, Followed) is { } follow)
+            (follow.Deleted, follow.Favourite) = (true, false);
+    }
+}
+
+/// <summary>A player turned followers away, each of whom is told that their following was declined.</summary>
+public sealed record FollowersDeclined(int Followed, int[] Followers) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Followed, .. Followers];
+
+    public override string Push() => Relations.FollowingDeclined;
+
+    public override void Apply(Shared store)
+    {
+        foreach (var follower in Followers)
+            if (store.State<Follows>().Find(follower, Followed) is { } follow)
+                (follow.Declined, follow.Favourite) = (true, false);
+    }
+}
+
+/// <summary>A player put a follower on their blacklist or took them off it; the follower is not told.</summary>
+public sealed record FollowerBlocked(int Followed, int Follower, bool Blocked) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Followed];
+
+    public override string Push() => Relations.FollowerRemoved;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<Follows>().Find(Follower, Followed) is { } follow)
+            follow.Blocked = Blocked;
+    }
+}
+
+/// <summary>A player marked one whom they follow as a favourite, or took the mark away; nobody else sees it.</summary>
+public sealed record FavouriteMarked(int Follower, int Followed, bool Favourite) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Follower];
+
+    public override string Push() => Relations.FollowerAdded;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<Follows>().Find(Follower, Followed) is { } follow)
+            follow.Favourite = Favourite;
+    }
+}
+
+/// <summary>What a <see cref="DescribeAttribute"/> method takes to add members to a relation's record.</summary>
+/// <param name="Player">The player who sees the relation.</param>
+/// <param name="Other">The player on its other side.</param>
+/// <param name="Follow">The following, or null for the artificial friend, who is every village's friend.</param>
+/// <param name="AsFollower">The record is one of the player's followers, rather than of their followings.</param>
+public sealed record Relation(int Player, int Other, Follow? Follow, bool AsFollower);
+
 /// <summary>
-/// The relations between players: the player's followings and followers, each keyed by the other player's id, and the
-/// command that begins a following.
+/// The relations between players: the player's followings and followers, each keyed by the other player's id, the
+/// favourites and the blacklist, and the commands that change them. The artificial friends of the social
+/// configuration are friends of every village, on both sides, and stay so.
 /// </summary>
-static class Relations
+public static class Relations
 {
     /// <summary>The push that tells a player of a new follower, with its "followers".</summary>
     public const string FollowerAdded = "follower-added";
+
+    /// <summary>The push that tells a player of a follower who stopped following, with its "followers".</summary>
+    public const string FollowerRemoved = "follower-removed";
+
+    /// <summary>The push that tells a player that someone they follow turned them away, with its "following".</summary>
+    public const string FollowingDeclined = "following-declined";
+
+    extension(Player player)
+    {
+        /// <summary>The social part of the library's configuration.</summary>
+        public Entry SocialConfig => player.Library.Config["social"];
+
+        public bool IsArtificialFriend(int id) => player.SocialConfig.Ints("artificial_friend_ids").Contains(id);
+
+        /// <summary>The player follows the other, and it stands.</summary>
+        public bool Follows(int other) =>
+            player.IsArtificialFriend(other) || player.Shared<Follows>().Standing(player.Id, other) is not null;
+
+        /// <summary>The other follows the player, and it stands.</summary>
+        public bool IsFollowedBy(int other) =>
+            player.IsArtificialFriend(other) || player.Shared<Follows>().Standing(other, player.Id) is not null;
+
+        /// <summary>Each follows the other: they may use each other's things, and gift each other.</summary>
+        public bool IsFriendOf(int other) => player.Follows(other) && player.IsFollowedBy(other);
+
+        /// <summary>The player has put the other on their blacklist.</summary>
+        public bool Blocks(int other) => player.Shared<Follows>().Find(other, player.Id)?.Blocked == true;
+
+        /// <summary>How many players this one may follow at once: the configuration's limit and the VIP bonus.</summary>
+        public int FollowingLimit => player.SocialConfig.Int("following_limit") + player.VipBonus("following_bonus");
+    }
 
     [Command("social/follow")]
     static void Follow(Player player, int userId)
     {
         Refusal.Unless(player.IsPlayer(userId), "There is no such player to follow.");
+        Refusal.Unless(!player.Follows(userId), "You follow that player already.");
         Refusal.Unless(
-            player.Shared<Follows>().Find(player.Id, userId) is null or { IsGone: true },
-            "You follow that player already."
+            player.Shared<Follows>().All.Count(follow => follow.Follower == player.Id && !follow.IsGone)
+                < player.FollowingLimit,
+            "You follow as many players as you may."
         );
-        // TODO(social): the following limit of the social configuration, with the VIP level's following bonus.
         player.Share(new FollowBegun(player.Id, userId));
+        player.Echo("following", userId);
+    }
+
+    [Command("social/unfollow")]
+    static void Unfollow(Player player, int userId)
+    {
+        Refusal.Unless(!player.IsArtificialFriend(userId), "The village's helping friend stays.");
+        Refusal.Unless(
+            player.Shared<Follows>().Standing(player.Id, userId) is not null,
+            "You do not follow that player."
+        );
+        player.Share(new FollowEnded(player.Id, userId));
+        player.Echo("following", userId);
+        if (player.Shared<Follows>().Find(userId, player.Id) is not null)
+            player.Echo("followers", userId);
+    }
+
+    [Command("social/follower-decline")]
+    static void Decline(Player player, int[] userIds)
+    {
+        Refusal.Unless(userIds.Length > 0, "Nobody is named to turn away.");
+        foreach (var id in userIds)
+        {
+            Refusal.Unless(!player.IsArtificialFriend(id), "The village's helping friend stays.");
+            Refusal.Unless(
+                player.Shared<Follows>().Standing(id, player.Id) is not null,
+                "That player does not follow you."
+            );
+        }
+        var followers = userIds.Distinct().ToArray();
+        player.Share(new FollowersDeclined(player.Id, followers));
+        foreach (var id in followers)
+            player.Echo("followers", id);
+    }
+
+    [Command("social/blacklist-add")]
+    static void Block(Player player, int userId)
+    {
+        var follow = player.Shared<Follows>().Standing(userId, player.Id);
+        Refusal.Unless(follow is not null, "Only a follower can be put on the blacklist.");
+        Refusal.Unless(!follow.Blocked, "That follower is on the blacklist already.");
+        Refusal.Unless(
+            player.Shared<Follows>().All.Count(other => other.Followed == player.Id && other.Blocked)
+                < player.SocialConfig.Int("blacklist_limit"),
+            "The blacklist is full."
+        );
+        player.Share(new FollowerBlocked(player.Id, userId, Blocked: true));
+        player.Echo("user");
+    }
+
+    [Command("social/blacklist-remove")]
+    static void Unblock(Player player, int userId)
+    {
+        Refusal.Unless(player.Blocks(userId), "That player is not on the blacklist.");
+        player.Share(new FollowerBlocked(player.Id, userId, Blocked: false));
+        player.Echo("user");
+    }
+
+    [Command("social/favourite-add")]
+    static void Favour(Player player, int userId)
+    {
+        var follow = player.Shared<Follows>().Standing(player.Id, userId);
+        Refusal.Unless(follow is not null, "Only a player you follow can be a favourite.");
+        Refusal.Unless(!follow.Favourite, "That player is a favourite already.");
+        Refusal.Unless(
+            player.Shared<Follows>().All.Count(other => other.Follower == player.Id && other.Favourite && !other.IsGone)
+                < player.SocialConfig.Int("favourites_limit"),
+            "You have as many favourites as you may."
+        );
+        player.Share(new FavouriteMarked(player.Id, userId, Favourite: true));
+        player.Echo("user");
+    }
+
+    [Command("social/favourite-remove")]
+    static void Unfavour(Player player, int userId)
+    {
+        Refusal.Unless(
+            player.Shared<Follows>().Find(player.Id, userId)?.Favourite == true,
+            "That player is not a favourite."
+        );
+        player.Share(new FavouriteMarked(player.Id, userId, Favourite: false));
+        player.Echo("user");
     }
 
     [Section("following")]
     static Dictionary<int, object> Following(Player player) =>
-        Of(player, follow => follow.Follower, follow => follow.Followed);
+        Of(player, follow => follow.Follower, follow => follow.Followed, asFollower: false);
 
     [Section("followers")]
     static Dictionary<int, object> Followers(Player player) =>
-        Of(player, follow => follow.Followed, follow => follow.Follower);
+        Of(player, follow => follow.Followed, follow => follow.Follower, asFollower: true);
+
+    /// <summary>The player's own favourites and blacklist, as the "user" record carries them.</summary>
+    [Describe]
+    static object Marks(Player player, User user)
+    {
+        var follows = player.Shared<Follows>().All;
+        return new
+        {
+            favourites = follows
+                .Where(follow => follow.Follower == player.Id && follow.Favourite && !follow.IsGone)
+                .Select(follow => follow.Followed)
+                .Order()
+                .ToList(),
+            blacklist = follows
+                .Where(follow => follow.Followed == player.Id && follow.Blocked)
+                .Select(follow => follow.Follower)
+                .Order()
+                .ToList(),
+        };
+    }
 
     /// <summary>The relations in which the player stands on one side, keyed by the player on the other.</summary>
-    static Dictionary<int, object> Of(Player player, Func<Follow, int> side, Func<Follow, int> other) =>
-        player
+    static Dictionary<int, object> Of(Player player, Func<Follow, int> side, Func<Follow, int> other, bool asFollower)
+    {
+        var relations = player
             .Shared<Follows>()
-            .All.Where(follow => side(follow) == player.Id)
-            .ToDictionary(other, follow => Record(other(follow), follow));
+            .All.Where(follow => side(follow) == player.Id && !player.IsArtificialFriend(other(follow)))
+            .ToDictionary(other, follow =>
+                (object)player.Describe(new Relation(player.Id, other(follow), follow, asFollower))
+            );
+        foreach (var friend in player.SocialConfig.Ints("artificial_friend_ids"))
+            if (friend != player.Id)
+                relations[friend] = player.Describe(new Relation(player.Id, friend, null, asFollower));
+        return relations;
+    }
 
-    static object Record(int other, Follow follow) =>
+    /// <summary>Both flags written out, as the client takes a friend only where both records say 0.</summary>
+    [Describe]
+    static object Record(Player player, Relation relation) =>
         new
         {
-            id = other,
-            declined = follow.Declined ? 1 : (int?)null,
-            deleted = follow.Deleted ? 1 : (int?)null,
+            id = relation.Other,
+            declined = (relation.Follow?.Declined == true).Flag(),
+            deleted = (relation.Follow?.Deleted == true).Flag(),
         };
 }

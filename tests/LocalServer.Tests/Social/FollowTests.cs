@@ -4,12 +4,18 @@ public class FollowTests
 {
     static string StorePath(TestClient game) => Path.Combine(game.Folder, "shared.json");
 
+    /// <summary>The players of a relation section but the helping friend, whom every village has.</summary>
+    internal static List<int> Players(JsonNode? relations) =>
+        [.. relations!.AsObject().Select(relation => int.Parse(relation.Key)).Where(id => id != HelpingFriend)];
+
+    internal const int HelpingFriend = 700100;
+
     [Fact]
     public async Task A_follow_is_answered_to_the_follower_pushed_to_the_followed_and_shown_to_both_at_login()
     {
         await using var game = await TestClient.Start();
         await using var other = await game.Join("phone");
-        Assert.Empty(game.Auth["following"]!.AsObject());
+        Assert.Equal([], Players(game.Auth["following"]));
 
         var answer = await game.Send("social/follow", new { user_id = other.Account });
         Assert.Equal(other.Account, (int)answer["following"]![$"{other.Account}"]!["id"]!);
@@ -17,16 +23,27 @@ public class FollowTests
         var push = await other.Read();
         Assert.Equal("follower-added", (string?)push["command"]);
         var followers = Json.From(
-            new { followers = new Dictionary<string, object> { [$"{game.Account}"] = new { id = game.Account } } }
+            new
+            {
+                followers = new Dictionary<string, object>
+                {
+                    [$"{game.Account}"] = new
+                    {
+                        id = game.Account,
+                        declined = 0,
+                        deleted = 0,
+                    },
+                },
+            }
         );
         Assert.Equal(followers!.ToJsonString(), push["data"]!.ToJsonString());
 
         // Each sees the other at its next login, where the follower's own outbox has let go of the operation.
         await other.Enter();
         Assert.Equal(game.Account, (int)other.Auth["followers"]![$"{game.Account}"]!["id"]!);
-        Assert.Empty(other.Auth["following"]!.AsObject());
+        Assert.Equal([], Players(other.Auth["following"]));
         await game.Enter();
-        Assert.Single(game.Auth["following"]!.AsObject());
+        Assert.Equal([other.Account], Players(game.Auth["following"]));
         Assert.DoesNotContain("\"outbox\"", File.ReadAllText(game.SavePath));
         Assert.Single(game.Server.ReadSave(game.Account).Shared<Follows>().All);
     }
@@ -90,13 +107,13 @@ public class FollowTests
 
         await game.Restart(enter: false);
         await other.Enter();
-        Assert.Single(other.Auth["followers"]!.AsObject());
+        Assert.Single(Players(other.Auth["followers"]));
         // And a kill as the outbox is let go of, at the follower's next request, leaves the store with the one follow.
         killer.Armed = 1;
         await game.Enter();
         StoreKiller.Killed(game);
         await game.Restart();
-        Assert.Single(game.Auth["following"]!.AsObject());
+        Assert.Single(Players(game.Auth["following"]));
         Assert.Single(game.Server.ReadSave(game.Account).Shared<Follows>().All);
     }
 }

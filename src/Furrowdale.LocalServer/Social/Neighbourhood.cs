@@ -1,0 +1,147 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// The other players whom the content brings: accounts with saves of their own, founded from start villages whose
+/// "server" record gives their account id. The helping friends come with every village; a start village's
+/// "server: neighbours" names the players it knows, and how.
+/// </summary>
+static class Neighbourhood
+{
+    /// <summary>Founds the players that the new village knows, and the helping friends, where they have no save yet.</summary>
+    public static void FoundNeighbours(Realm realm, string village)
+    {
+        var library = realm.Library;
+        var seen = library.Village(village)["server"]["neighbours"];
+        var names = library.Rules["social"].Texts("artificial_friends").Concat(Lists.SelectMany(seen.Texts));
+        foreach (var name in names.Distinct())
+            if (AccountOf(library, name) is var account && !realm.Exists(account))
+                realm.Found(account, name);
+    }
+
+    /// <summary>What each list of a start village's "server: neighbours" makes of the player and the other.</summary>
+    static readonly string[] Lists = ["friends", "favourites", "followers", "blocked", "followings", "strangers"];
+
+    /// <summary>The account of a player whom the content brings.</summary>
+    public static int AccountOf(Library library, string village) =>
+        library.Village(village)["server"].Int("account") is > 0 and var account
+            ? account
+            : throw new InvalidOperationException($"The village \"{village}\" names no account.");
+
+    /// <summary>The players whom the content brings, by account, whom the server may suggest to anyone.</summary>
+    public static IEnumerable<int> Strangers(Library library) =>
+        library.Villages.Members.Select(village => village["server"].Int("account")).Where(account => account > 0);
+
+    /// <summary>Sets up the village's relations with the players it knows, as operations on what players share.</summary>
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        var seen = founded.Village["server"]["neighbours"];
+        if (!seen.Exists)
+            return;
+        int Of(string name) => AccountOf(player.Library, name);
+        foreach (var friend in seen.Texts("friends").Select(Of))
+        {
+            player.Share(new FollowBegun(player.Id, friend));
+            player.Share(new FollowBegun(friend, player.Id));
+        }
+        foreach (var following in seen.Texts("followings").Select(Of))
+            player.Share(new FollowBegun(player.Id, following));
+        foreach (var follower in seen.Texts("followers").Select(Of))
+            player.Share(new FollowBegun(follower, player.Id));
+        foreach (var favourite in seen.Texts("favourites").Select(Of))
+            player.Share(new FavouriteMarked(player.Id, favourite, Favourite: true));
+        foreach (var blocked in seen.Texts("blocked").Select(Of))
+            player.Share(new FollowerBlocked(player.Id, blocked, Blocked: true));
+    }
+
+    /// <summary>
+    /// Other players' public records, by id, with only the fields asked for of those that anyone may see. Unknown ids,
+    /// 0 and the caller's own are left out.
+    /// </summary>
+    [Api("users/get")]
+    static Dictionary<string, JsonObject> Get(Player player, string ids = "", string fields = "")
+    {
+        var asked = fields
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .ToHashSet();
+        var users = new Dictionary<string, JsonObject>();
+        foreach (var text in ids.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            if (int.TryParse(text, out var id) && player.IsPlayer(id) && !users.ContainsKey($"{id}"))
+                users[$"{id}"] = Public(player, id, asked);
+        return users;
+    }
+
+    /// <summary>Players whom the caller has no relation with, strongest first.</summary>
+    [Api("users/suggest-friends")]
+    static Dictionary<string, JsonObject> Suggest(Player player)
+    {
+        var follows = player.Shared<Follows>().All;
+        return Strangers(player.Library)
+            .Where(id =>
+                player.IsPlayer(id)
+                && !player.IsArtificialFriend(id)
+                && !follows.Any(follow =>
+                    (follow.Follower, follow.Followed) == (player.Id, id)
+                    || (follow.Follower, follow.Followed) == (id, player.Id)
+                )
+            )
+            .Take(player.Library.Rules["social"].Int("suggestions"))
+            .ToDictionary(id => $"{id}", id => Public(player, id, NeighbourFields));
+    }
+
+    static readonly HashSet<string> NeighbourFields =
+    [
+        "id",
+        "name",
+        "level",
+        "picture_url",
+        "locations",
+        "group_id",
+        "group_role",
+        "avatar_icon_id",
+        "village_name",
+        "wishlist",
+    ];
+
+    /// <summary>The asked fields of what anyone may see of the player.</summary>
+    static JsonObject Public(Player player, int id, HashSet<string> asked)
+    {
+        var other = player.Visit(id);
+        var record = other.Describe(new PublicUser());
+        foreach (var key in record.Select(field => field.Key).ToList())
+            if (!asked.Contains(key) && key != "id")
+                record.Remove(key);
+        return record;
+    }
+
+    [Describe]
+    static object Record(Player player, PublicUser _) =>
+        new
+        {
+            id = player.Id,
+            name = player.User.Name,
+            gender = player.User.Gender,
+            level = player.User.Level,
+            village_name = player.User.VillageName,
+            title = player.State<Profile>().Title,
+            avatar_icon_id = player.State<Profile>().AvatarIconId is > 0 and var icon ? icon : (int?)null,
+            locations = player
+                .Library.All("locations")
+                .Where(location => player.HasLocation(location.Id))
+                .Select(location => new { location_id = location.Id }),
+        };
+
+    /// <summary>The portrait that a player whom the content brings wears.</summary>
+    [On]
+    static void Portrait(Player player, VillageFounded founded)
+    {
+        if (founded.Village["server"].Int("avatar_icon_id") is > 0 and var icon)
+            player.State<Profile>().AvatarIconId = icon;
+    }
+}
+
+/// <summary>
+/// What a <see cref="DescribeAttribute"/> method takes to add members to the record of a player that other players may
+/// see, by "users/get": only what is public. Each feature with such a member adds its own describer.
+/// </summary>
+public sealed record PublicUser;
