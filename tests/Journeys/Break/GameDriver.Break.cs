@@ -64,7 +64,7 @@ public sealed partial class GameDriver
         );
 
     /// <summary>
-    /// FactWords.Until disposed, each frame waits a moment for the work in flight, as on a machine whose frames are slow and whose
+    /// Until disposed, each frame waits a moment for the work in flight, as on a machine whose frames are slow and whose
     /// path searches and answers are quick: what they hand back is there before the frame's turn at it.
     /// </summary>
     public static IDisposable SlowFrames()
