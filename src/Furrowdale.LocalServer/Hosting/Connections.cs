@@ -21,10 +21,15 @@ sealed class Connections
     /// The newest socket of those still open that the device (by the hash of its id) logged in on or that nobody has
     /// logged in on yet: the one that a client on that device reads.
     /// </summary>
-    public Connection? NewestOf(string device) =>
-        Array.FindLast(Volatile.Read(ref snapshot), connection =>
-            connection.Device is null || connection.Device == device
-        );
+    public Connection? NewestOf(string device)
+    {
+        // Asked over and over as a test waits for its client to take in what was sent: without a closure to allocate.
+        var sockets = Volatile.Read(ref snapshot);
+        for (var i = sockets.Length - 1; i >= 0; i--)
+            if (sockets[i].Device is null || sockets[i].Device == device)
+                return sockets[i];
+        return null;
+    }
 
     public int Count
     {

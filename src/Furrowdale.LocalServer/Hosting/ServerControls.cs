@@ -55,7 +55,11 @@ public sealed class ServerControls
     /// How many answers and pushes the newest socket of a device has been sent: of those still open, the newest that the
     /// device logged in on or that has not logged in yet; null when there is none.
     /// </summary>
-    public int? SentTo(string device) => server.Connections.NewestOf(Caller.HashOf(device))?.SentCount;
+    public int? SentTo(string device) =>
+        server.Connections.NewestOf(deviceHashes.GetOrAdd(device, Caller.HashOf))?.SentCount;
+
+    // A test asks as it spins, waiting for its client: each device is hashed once.
+    readonly ConcurrentDictionary<string, string> deviceHashes = [];
 
     /// <summary>The account that a device plays.</summary>
     /// <exception cref="InvalidOperationException">The device has never logged in.</exception>

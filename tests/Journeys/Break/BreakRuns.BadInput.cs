@@ -16,7 +16,7 @@ public static partial class BreakRuns
     {
         outcomes ??= [];
         var run = new Run($"bad-input-seed{seed}");
-        var (game, random) = (run.Game, new Random(seed));
+        var (game, breaker, random) = (run.Game, run.Breaker, new Random(seed));
         using var content = new ContentCopy();
         game.ContentFolder = content.Folder;
         run.Start();
@@ -46,7 +46,7 @@ public static partial class BreakRuns
             var (target, how) = plan[i];
             run.Try($"mutation {i} ({target}, {how})", () =>
             {
-                var (outcome, caught) = game.Spoil(
+                var (outcome, caught) = breaker.Spoil(
                     target.Kind,
                     random,
                     content,

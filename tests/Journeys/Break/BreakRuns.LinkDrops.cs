@@ -19,9 +19,9 @@ public static partial class BreakRuns
     {
         var run = new Run($"link-drops-seed{seed}");
         var random = new Random(seed);
-        var game = run.Game;
+        var (game, breaker) = (run.Game, run.Breaker);
         game.NotesFacts = true;
-        game.RunsErrands = true;
+        breaker.RunsErrands = true;
         run.Start(meddle);
         game.ExpectErrors("[network] disconnected");
         // A command that is sent as the link breaks fails, and the game says so in its log, in words that depend on
@@ -32,14 +32,14 @@ public static partial class BreakRuns
         for (var drop = 0; drop < drops; drop++)
         {
             for (var i = 0; i < actionsBetween; i++)
-                run.Try($"drop {drop}, action {i}", () => game.Mash(random));
+                run.Try($"drop {drop}, action {i}", () => breaker.Mash(random));
             run.Try($"drop {drop}", () =>
             {
                 game.CloseWindows();
                 var answered = game.Disagreements();
                 var (shown, ran) = (game.Shown(), game.Ledger.Count);
                 var dropNow = random.Next(2) == 0;
-                if (!dropNow && !game.DropOnTheNextCommand(random))
+                if (!dropNow && !breaker.DropOnTheNextCommand(random))
                 {
                     // No command came, but a purchase goes by the store, not the socket: what the mashing did is
                     // answered by now, and the drop may not lose it either.
@@ -49,13 +49,13 @@ public static partial class BreakRuns
                     dropNow = true;
                 }
                 if (dropNow)
-                    game.DropNow();
+                    breaker.DropNow();
                 // Now and then the link drops again under the login that Refresh makes, as a poor network's does.
                 using var again =
                     random.Next(AgainUnderTheLogin) == 0
-                        ? game.DropTheNextLogin(asItIsAnswered: random.Next(2) == 0)
+                        ? breaker.DropTheNextLogin(asItIsAnswered: random.Next(2) == 0)
                         : null;
-                var back = BackFromADrop(game, shown, ran);
+                var back = BackFromADrop(breaker, shown, ran);
                 if (again is { Dropped: true })
                     cutAgain++;
                 run.Failures.AddRange(answered.Select(line => $"drop {drop}, before: {line}"));
@@ -78,11 +78,12 @@ public static partial class BreakRuns
     /// </summary>
     /// <param name="shown">What the client showed just before the cut.</param>
     /// <param name="ran">How far the server's ledger went then.</param>
-    public static List<string> BackFromADrop(GameDriver game, Holdings shown, int ran)
+    public static List<string> BackFromADrop(Breaker breaker, Holdings shown, int ran)
     {
+        var game = breaker.Game;
         Player? stored = null;
         int? storedAt = null;
-        if (!game.RelaunchedSinceTheDrop)
+        if (!breaker.RelaunchedSinceTheDrop)
         {
             // A story that was being told is read to its end first, as a player would.
             game.WaitUntil(() => game.All<DisconnectedWindow>() is [_, ..] || game.Talks() is [_, ..]);
@@ -101,7 +102,7 @@ public static partial class BreakRuns
             // Found by its text in whatever language the random settings left.
             game.Click(game.Button(Translator.Translate("ui_button_refresh")));
         }
-        if (!game.ComeBackFromACut())
+        if (!breaker.ComeBackFromACut())
             return ["the village did not come back after Refresh"];
         game.WaitUntilLoaded();
         return
@@ -113,7 +114,7 @@ public static partial class BreakRuns
             // What the command cut short, and a login since, may have changed is in the server's ledger; the rest of
             // what was shown before the drop must still be there.
             .. (
-                stored is null || game.DroppedOnACommand
+                stored is null || breaker.DroppedOnACommand
                     ? game.AmountsLostSince(shown, ran)
                     : GameDriver.AmountsLostFrom(stored, shown)
             ).Select(line => $"lost: {line}"),

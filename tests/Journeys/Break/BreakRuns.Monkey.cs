@@ -19,9 +19,9 @@ public static partial class BreakRuns
     {
         var run = new Run($"{(refusedShare > 0 ? "refusals" : "monkey")}-seed{seed}");
         var random = new Random(seed);
-        run.Game.RunsErrands = true;
-        run.Game.Trail = trail;
-        using var slow = slowFrames ? GameDriver.SlowFrames() : null;
+        run.Breaker.RunsErrands = true;
+        run.Breaker.Trail = trail;
+        using var slow = slowFrames ? Breaker.SlowFrames() : null;
         run.Start(meddle);
         if (refusedShare > 0)
         {
@@ -34,14 +34,14 @@ public static partial class BreakRuns
         // agreed with the server too.
         // The server refuses nothing meanwhile, so that what a refusal left to be sent again is answered.
         var action = 0;
-        run.Game.BeforeRelaunch = () =>
+        run.Breaker.BeforeRelaunch = () =>
         {
             run.Game.Controls.RefuseAtRandom(0);
             run.LookAtTheQuit($"action {action}");
             run.Game.Controls.RefuseAtRandom(refusedShare, seed + action);
         };
         for (; action < actions; action++)
-            run.Try($"action {action}", () => run.Game.Mash(random));
+            run.Try($"action {action}", () => run.Breaker.Mash(random));
         run.Game.Controls.RefuseAtRandom(0);
         run.Try("the end", () => run.CheckTheEnd());
         return run.Finish();

@@ -67,7 +67,11 @@ public static partial class BreakRuns
     /// <summary>A journey of its own, which notes the failures of each step and plays on from a fresh launch.</summary>
     sealed class Run(string name)
     {
-        public GameDriver Game { get; } = new();
+        /// <summary>What the run does to its game, and keeps meanwhile; it holds the game.</summary>
+        public Breaker Breaker { get; } = new(new GameDriver());
+
+        public GameDriver Game => Breaker.Game;
+
         public List<string> Failures { get; } = [];
 
         /// <summary>The showcase village as a player has it: the developer menu, whose buttons throw on purpose, is not there.</summary>
@@ -114,7 +118,7 @@ public static partial class BreakRuns
                     Game.StartServer(Village.Showcase);
                 Game.Relaunch();
                 Game.WaitForCamera();
-                Game.Spent.Launched(
+                Breaker.Spent.Launched(
                     "after a failure",
                     System.Diagnostics.Stopwatch.GetElapsedTime(launching).TotalSeconds
                 );
@@ -162,8 +166,8 @@ public static partial class BreakRuns
 
         public List<string> Finish()
         {
-            if (Game.Spent.Actions > 0)
-                Failures.AddRange(Traps(Game.Spent));
+            if (Breaker.Spent.Actions > 0)
+                Failures.AddRange(Traps(Breaker.Spent));
             Console.Error.WriteLine(
                 $"{name}: {Tally(Game.Commands)}; {Game.Launches} launches"
                     + (
@@ -173,9 +177,9 @@ public static partial class BreakRuns
                     )
                     + (ListsWhatItNeverSent ? "; never sent: " + string.Join(", ", NeverSent(Game.Commands)) : "")
             );
-            if (Game.Spent.Actions > 0)
+            if (Breaker.Spent.Actions > 0)
                 Console.Error.WriteLine(
-                    $"{name}, how the actions were spent: {Game.Spent.Report()}"
+                    $"{name}, how the actions were spent: {Breaker.Spent.Report()}"
                         + (
                             Game.HasServer && Game.Save is var save
                                 ? "\nleft at the end: "

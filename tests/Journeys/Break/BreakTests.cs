@@ -193,7 +193,9 @@ public class BreakTests
         game.Start(Village.Showcase, save => save.User.Developer = false);
         game.Wait(minutes: 31);
 
-        var (outcome, caught) = game.Spoil(kind, new Random(2), content, path => Path.GetFileName(path) == name);
+        var (outcome, caught) = new Breaker(game).Spoil(kind, new Random(2), content, path =>
+            Path.GetFileName(path) == name
+        );
 
         Assert.Empty(caught);
         Assert.Null(outcome.Failure);
@@ -214,7 +216,7 @@ public class BreakTests
         game.ContentFolder = content.Folder;
         game.Start(Village.Showcase, save => save.User.Developer = false);
 
-        var (outcome, caught) = game.Spoil(
+        var (outcome, caught) = new Breaker(game).Spoil(
             BadInputKind.Bundle,
             new Random(seed),
             content,

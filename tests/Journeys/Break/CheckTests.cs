@@ -6,6 +6,9 @@ namespace Furrowdale.Journeys;
 /// <summary>What the break runs count as lost after a kill or a cut link, and what they must not.</summary>
 public class CheckTests : Journey
 {
+    /// <summary>What a break run would do to the game.</summary>
+    Breaker Breaker => field ??= new(game);
+
     readonly SaveKiller killer = new();
 
     public CheckTests() => game.NotesFacts = true;
@@ -103,10 +106,10 @@ public class CheckTests : Journey
         var stone = game.Save.Amount("stone");
         game.Tolerate("[network] disconnected");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
+        Breaker.DropNow();
         game.Wait(seconds: 30);
 
-        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.Empty(BreakRuns.BackFromADrop(Breaker, shown, ran));
         Assert.True(game.Save.Amount("stone") > stone);
     }
 
@@ -124,7 +127,7 @@ public class CheckTests : Journey
         game.Controls.Answering += name =>
         {
             if (name == "trigger" && Interlocked.Exchange(ref dropped, 1) == 0)
-                game.DropOnACommand();
+                Breaker.DropOnACommand();
         };
         game.WaitUntil(
             () => Volatile.Read(ref dropped) == 1,
@@ -132,7 +135,7 @@ public class CheckTests : Journey
             "the link to drop under the trigger's answer"
         );
 
-        var back = BreakRuns.BackFromADrop(game, shown, ran);
+        var back = BreakRuns.BackFromADrop(Breaker, shown, ran);
         Assert.True(back is [], string.Join("\n", back));
         Assert.True(game.Save.Amount("stone") > stone);
         Assert.Equal(game.Save.Objects[ruin].UpgradeIndex, game.Placed("old_ruin").upgradeIndex);
@@ -162,10 +165,10 @@ public class CheckTests : Journey
         Assert.Contains($"location {wisher.LocationId} character {wisher.Id} wish", game.Shown().Facts.Keys);
         game.Tolerate("[network] disconnected");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
+        Breaker.DropNow();
         game.Wait(seconds: 30);
 
-        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.Empty(BreakRuns.BackFromADrop(Breaker, shown, ran));
         Assert.NotNull(game.Save.Villagers[wisher.Id].State<CharacterWish>().End);
     }
 
@@ -267,9 +270,9 @@ public class CheckTests : Journey
         game.ReachExperience(3150);
         Assert.NotEmpty(game.User.milestoneLevelUpHandler.waitingRewards);
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
+        Breaker.DropNow();
 
-        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.Empty(BreakRuns.BackFromADrop(Breaker, shown, ran));
     }
 
     // The game is closed and opened again just as the link is cut, as random input that quits may do: no cut link is
@@ -280,10 +283,10 @@ public class CheckTests : Journey
         game.Start();
         game.Tolerate("[network] disconnected");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
+        Breaker.DropNow();
         game.Relaunch();
 
-        Assert.Empty(BreakRuns.BackFromADrop(game, shown, ran));
+        Assert.Empty(BreakRuns.BackFromADrop(Breaker, shown, ran));
     }
 
     // The rare reward of an order is shown in a window of its own a moment after the answer, and is the player's once

@@ -5,6 +5,9 @@ namespace Furrowdale.Journeys;
 /// <summary>A link that drops again while the village loads after Refresh, as a poor network's does.</summary>
 public class FlappingLinkTests : Journey
 {
+    /// <summary>What a break run would do to the game.</summary>
+    Breaker Breaker => field ??= new(game);
+
     public FlappingLinkTests() => game.NotesFacts = true;
 
     [Theory]
@@ -16,12 +19,12 @@ public class FlappingLinkTests : Journey
         game.ExpectErrors("[network] disconnected");
         game.Tolerate("[socket] unable to send");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        using var again = game.DropTheNextLogin(asItIsAnswered);
-        game.DropNow();
+        using var again = Breaker.DropTheNextLogin(asItIsAnswered);
+        Breaker.DropNow();
         game.Window<DisconnectedWindow>();
         game.Click(game.Button("Refresh"));
 
-        Assert.True(game.ComeBackFromACut(), "The village did not come back");
+        Assert.True(Breaker.ComeBackFromACut(), "The village did not come back");
         Assert.True(again.Dropped);
         Assert.Empty(game.Disagreements());
         Assert.Empty(game.AmountsLostSince(shown, ran));

@@ -22,6 +22,7 @@ public static partial class KilledGame
             DateTimeOffset.FromUnixTimeMilliseconds(life.Now),
             keepsFolder: true
         );
+        var breaker = new Breaker(game);
         var writes = new DoomedWrites(life.Folder, life.Target, life.WritesFirst, life.Cut, Tell)
         {
             MainThreadId = Environment.CurrentManagedThreadId,
@@ -63,12 +64,12 @@ public static partial class KilledGame
         if (life.Target == Target.Shared && !broken)
             Try("sharing", () => Share(game, writes, life.Index));
         var random = new Random(life.Seed * 7919 + life.Index);
-        game.RunsErrands = true;
+        breaker.RunsErrands = true;
         var (answeredAtStart, waiting) = (Answered(), life.Answered > 0);
         // A late kill comes once the village is shown: where the input quits the game first, the relaunch's own writes
         // are not counted, and the commands are counted again in the village opened anew.
         var relaunched = false;
-        game.BeforeRelaunch = () =>
+        breaker.BeforeRelaunch = () =>
         {
             if (life.Answered == 0)
                 return;
@@ -77,7 +78,7 @@ public static partial class KilledGame
         };
         for (var i = 0; i < life.Actions && !broken; i++)
         {
-            Try($"action {i}", () => game.Mash(random));
+            Try($"action {i}", () => breaker.Mash(random));
             if (relaunched)
                 (answeredAtStart, waiting, relaunched) = (Answered(), true, false);
             // The answers rest on writes that went through: the kill comes after them, in a save that holds them.

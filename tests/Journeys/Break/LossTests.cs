@@ -8,6 +8,9 @@ namespace Furrowdale.Journeys;
 /// </summary>
 public partial class LossTests : Journey
 {
+    /// <summary>What a break run would do to the game.</summary>
+    Breaker Breaker => field ??= new(game);
+
     public LossTests() => game.NotesFacts = true;
 
     [Theory]
@@ -124,10 +127,10 @@ public partial class LossTests : Journey
         Assert.True(game.CloseWindows());
         game.Tolerate("[network] disconnected");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
+        Breaker.DropNow();
         game.Wait(seconds: 30);
 
-        Assert.Contains(BreakRuns.BackFromADrop(game, shown, ran), line =>
+        Assert.Contains(BreakRuns.BackFromADrop(Breaker, shown, ran), line =>
             line.StartsWith($"lost: object {id} ", StringComparison.Ordinal) && line.Contains("growth: was 2 held")
         );
         Assert.NotEqual(0, game.Save.Objects[id].State<Growth>().Amount);
@@ -150,8 +153,8 @@ public partial class LossTests : Journey
             return BreakRuns.BackFromAKill(game, new SaveKiller());
         }
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
-        game.DropNow();
-        return BreakRuns.BackFromADrop(game, shown, ran);
+        Breaker.DropNow();
+        return BreakRuns.BackFromADrop(Breaker, shown, ran);
     }
 
     string Move()

@@ -7,8 +7,8 @@ public sealed partial class GameDriver
 {
     static readonly string Artifacts = Path.GetFullPath(Path.Combine(LocalServer.ContentFolder.Find(), ".."));
 
-    readonly ConcurrentQueue<string> problems = [];
-    readonly Dictionary<string, bool> expectedErrors = [];
+    internal readonly ConcurrentQueue<string> problems = [];
+    internal readonly Dictionary<string, bool> expectedErrors = [];
 
     /// <summary>The client's log since its last launch.</summary>
     public IEnumerable<string> Log => Host.Log.Select(entry => entry.PlainText);

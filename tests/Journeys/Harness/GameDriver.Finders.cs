@@ -90,7 +90,7 @@ public sealed partial class GameDriver
     static Node? Foremost(IEnumerable<Node> nodes) =>
         nodes.OrderByDescending(node => (Target)node is var it && it.IsReachedAt(it.Point())).FirstOrDefault();
 
-    static List<Node> Visible(Node? root)
+    internal static List<Node> Visible(Node? root)
     {
         var found = new List<Node>();
         Collect(root ?? Stage.Root);

@@ -3,7 +3,7 @@ namespace Furrowdale.Journeys;
 // Input goes in as a mouse and a keyboard would give it, and meets whatever is on top.
 public sealed partial class GameDriver
 {
-    const int DragFrames = 10;
+    internal const int DragFrames = 10;
     const int MaxScrollNotches = 200;
 
     public void Click(Target target) => Hold(target, seconds: 0);

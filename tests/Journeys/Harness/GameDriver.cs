@@ -22,7 +22,7 @@ public sealed partial class GameDriver : IDisposable
 
     readonly DirectoryInfo folder;
     readonly bool keepsFolder;
-    readonly ConcurrentQueue<string> commands = [];
+    internal readonly ConcurrentQueue<string> commands = [];
     GameServer? server;
     Village village;
     string? address;

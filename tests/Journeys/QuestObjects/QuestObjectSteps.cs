@@ -37,15 +37,5 @@ public static class QuestObjectSteps
                 game.Wait(seconds: 1);
             }
         }
-
-        /// <summary>Backs out of every open window.</summary>
-        public void CloseWindows()
-        {
-            for (var tries = 0; tries < 8 && game.All<BaseWindow>().Exists(window => window.visible); tries++)
-            {
-                game.Back();
-                game.Wait(seconds: 0.5);
-            }
-        }
     }
 }

@@ -4,7 +4,7 @@ using static Furrowdale.Journeys.SpoilOutcome;
 
 namespace Furrowdale.Journeys;
 
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>The most random actions that may go by before the player's input sends a command.</summary>
     const int ActionsUntilACommand = 60;
@@ -36,7 +36,7 @@ public sealed partial class GameDriver
             try
             {
                 for (var i = 0; i < ActionsUntilACommand && Volatile.Read(ref met) == null; i++)
-                    Game.Mash(Spoiling.Random);
+                    Breaker.Mash(Spoiling.Random);
             }
             finally
             {
@@ -46,7 +46,7 @@ public sealed partial class GameDriver
                 return new(Kind, sort, "", NoCommand);
             Game.Wait(seconds: 2);
             var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
-            var told = Game.Told(logged, faults, what);
+            var told = Breaker.Told(logged, faults, what);
             // The game may close the link for it, or the link itself may close on text that is not text: the player
             // is told that it was lost, once a story being told is read, and loads the village again.
             var cut =
@@ -59,8 +59,8 @@ public sealed partial class GameDriver
                 (
                     told.Shown || cut,
                     told.Named
-                        || Game.Told(logged, faults, command).Named
-                        || token != "" && Game.Told(logged, faults, token).Named,
+                        || Breaker.Told(logged, faults, command).Named
+                        || token != "" && Breaker.Told(logged, faults, token).Named,
                     told.Unnamed
                 ),
                 fetchedAgain: false,
@@ -75,7 +75,7 @@ public sealed partial class GameDriver
                 if (Game.All<EscapeWindow>() is [_, ..])
                     Game.Back();
                 Game.Click(Game.Button(Translator.Translate("ui_button_refresh")));
-                Game.ComeBackFromACut();
+                Breaker.ComeBackFromACut();
                 Game.WaitUntilLoaded();
             }
             // A spoilt answer ends its command, which leaves nothing waiting on it. One that still reads may lack the

@@ -2,7 +2,7 @@ namespace Furrowdale.Journeys;
 
 // The errands of the break runs' random input: work that takes several presses in a row, which random presses rarely
 // string together.
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>
     /// Whether one press in five (in two once one is under way) goes to the few things whose work takes several

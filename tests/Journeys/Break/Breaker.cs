@@ -2,10 +2,15 @@ using System.Diagnostics;
 
 namespace Furrowdale.Journeys;
 
-// A player who presses whatever is there: the random input of the break runs, the cut links,
-// and how it backs out afterwards.
-public sealed partial class GameDriver
+/// <summary>
+/// The player of a break run: presses whatever is there, cuts the link, spoils files and messages, and keeps what that
+/// needs meanwhile (where it aims, its errands, the tally of its actions); it plays the game that it holds.
+/// </summary>
+public sealed partial class Breaker(GameDriver game)
 {
+    /// <summary>The game that it plays.</summary>
+    public GameDriver Game => game;
+
     static readonly (int Width, int Height)[] WindowSizes = [(1920, 1080), (1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>
@@ -16,19 +21,19 @@ public sealed partial class GameDriver
     /// </summary>
     public void Mash(Random random)
     {
-        var (where, underAWindow) = (WhereTheInputIs(), OpenWindows() is [_, ..]);
-        var (started, sent) = (Stopwatch.GetTimestamp(), commands.Count);
+        var (where, underAWindow) = (WhereTheInputIs(), game.OpenWindows() is [_, ..]);
+        var (started, sent) = (Stopwatch.GetTimestamp(), game.commands.Count);
         var did = MashOnce(random);
-        Step(3);
-        var quit = Host.QuitRequested;
-        Trail?.Add(Footprint(where, did, [.. commands.Skip(sent)]));
+        game.Step(3);
+        var quit = game.Host.QuitRequested;
+        Trail?.Add(Footprint(where, did, [.. game.commands.Skip(sent)]));
         Spent.Add(
             where,
             underAWindow,
             did,
             Stopwatch.GetElapsedTime(started).TotalSeconds,
-            [.. commands.Skip(sent)],
-            IsLoaded && LocationViewController.locationModel is { } location
+            [.. game.commands.Skip(sent)],
+            game.IsLoaded && LocationViewController.locationModel is { } location
                 ? (location.id, [.. location.GetLocationObjects().Select(model => model.GetType().Name)])
                 : null
         );
@@ -36,10 +41,10 @@ public sealed partial class GameDriver
         {
             var launching = Stopwatch.GetTimestamp();
             BeforeRelaunch?.Invoke();
-            Relaunch();
+            game.Relaunch();
             // The village opens with the camera gliding to the player's avatar, and where it is when the next action
             // aims depends on how many frames the load took: a seed plays alike after a launch once it has come.
-            this.WaitForCamera();
+            game.WaitForCamera();
             Spent.Launched($"{did} in {where}", Stopwatch.GetElapsedTime(launching).TotalSeconds);
         }
     }
@@ -55,11 +60,11 @@ public sealed partial class GameDriver
     /// walk begun a frame sooner shows here long before it changes what is pressed.
     /// </summary>
     string Footprint(string where, string did, List<string> sent) =>
-        $"{did} in {where} [{string.Join(' ', sent)}] frame {Clock.Frame} at {Time.GetUtcNow():HH:mm:ss.fff}"
+        $"{did} in {where} [{string.Join(' ', sent)}] frame {Clock.Frame} at {game.Time.GetUtcNow():HH:mm:ss.fff}"
         + $" camera {Camera.Main.Position}"
         + (
-            IsLoaded
-                ? $" villagers {string.Join(' ', User.locationHandler.GetAllCharacters().Select(c => c.screenPosition))}"
+            game.IsLoaded
+                ? $" villagers {string.Join(' ', game.User.locationHandler.GetAllCharacters().Select(c => c.screenPosition))}"
                 : ""
         );
 
@@ -105,16 +110,16 @@ public sealed partial class GameDriver
         // logs every failed status.
         else if (UiSystem.Focused?.Get<UiInputField>() != null && random.Next(3) == 0)
         {
-            Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
-            Host.Type(SomeWords(random));
+            game.Tolerate($"Url: {LocalSetting.link_api}user/apply_gift_code");
+            game.Host.Type(SomeWords(random));
             return "typed";
         }
         // The choice between two villages that linking an account brings has no way out but a choice confirmed with
         // a typed word, which random presses never make: half the time the player keeps the village played, as one
         // who linked the account by the way does. Switching villages is a journey's to play.
-        else if (All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && AloneWithTheChoice())
+        else if (game.All<AccountSwitchWindow>() is [_, ..] && random.Next(2) == 0 && game.AloneWithTheChoice())
         {
-            KeepTheVillageOnThisDevice();
+            game.KeepTheVillageOnThisDevice();
             return "village kept";
         }
         switch (roll)
@@ -127,30 +132,30 @@ public sealed partial class GameDriver
                     DragFrom(at, random);
                     return $"drag from {aimedAt}";
                 }
-                Host.Press(at);
+                game.Host.Press(at);
                 // One press in eight is held long enough to lift a building or ask a character.
-                Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
-                Host.Release();
+                game.Step(random.Next(8) == 0 ? random.Next(45, 75) : random.Next(1, 4));
+                game.Host.Release();
                 return $"press on {aimedAt}";
             case < 60:
                 (at, aimedAt) = (Aim(random), lastAimedAt);
                 DragFrom(at, random);
                 return $"drag from {aimedAt}";
             case < 68:
-                Host.Scroll(Aim(random), random.Next(-3, 4));
+                game.Host.Scroll(Aim(random), random.Next(-3, 4));
                 return "wheel";
             case < 76:
-                Host.PressKey(Key.Escape);
+                game.Host.PressKey(Key.Escape);
                 return "Escape";
             case < 78:
                 var (width, height) = WindowSizes[random.Next(WindowSizes.Length)];
-                Host.Resize(width, height);
+                game.Host.Resize(width, height);
                 return "resize";
             case < 96:
-                Step(random.Next(1, 30));
+                game.Step(random.Next(1, 30));
                 return "frames";
             default:
-                Wait(seconds: random.Next(2, 120));
+                game.Wait(seconds: random.Next(2, 120));
                 return "wait";
         }
     }
@@ -169,90 +174,19 @@ public sealed partial class GameDriver
             : pressedAMenu ? (random.Next(3) != 0 ? SomethingToClick(random, onTheMap: true) : null) ?? Anywhere(random)
             : random.Next(2) == 0 ? SomethingToClick(random) ?? Anywhere(random)
             : Anywhere(random);
-        Host.Press(from);
+        game.Host.Press(from);
         if (random.Next(4) == 0)
-            Step(random.Next(45, 75));
-        for (var i = 1; i <= DragFrames; i++)
+            game.Step(random.Next(45, 75));
+        for (var i = 1; i <= GameDriver.DragFrames; i++)
         {
-            Host.MoveTo(Vector2.Lerp(from, to, (float)i / DragFrames));
-            Settle();
+            game.Host.MoveTo(Vector2.Lerp(from, to, (float)i / GameDriver.DragFrames));
+            game.Settle();
         }
-        Host.Release();
+        game.Host.Release();
     }
 
     /// <summary>Looks at the game that random input has quit, before it is opened again.</summary>
     public Action? BeforeRelaunch { get; set; }
-
-    /// <summary>
-    /// Closes every window and an object's bubble with Escape, and puts back what is in the hand, as a player backs
-    /// out; false if a window or the bubble stays or the hand stays full. A window that opens a moment later, as the
-    /// rare reward of an order does, is closed too: until then what it shows is not yet the player's.
-    /// </summary>
-    public bool CloseWindows()
-    {
-        for (var round = 0; round < 10; round++)
-        {
-            for (var i = 0; i < 30 && !BackedOut(); i++)
-                // What stands over the choice goes first.
-                if (OpenWindows() is [AccountSwitchWindow])
-                    KeepTheVillageOnThisDevice();
-                else
-                    Back();
-            Wait(seconds: 1);
-            if (BackedOut())
-                return true;
-        }
-        return false;
-
-        bool BackedOut() => OpenWindows() is [] && this.InHand == null && !ShowsABubble;
-    }
-
-    /// <summary>Backs out of what stands over the choice between two villages; false if something stays.</summary>
-    bool AloneWithTheChoice()
-    {
-        for (var i = 0; i < 5 && OpenWindows() is not [AccountSwitchWindow]; i++)
-            Back();
-        return OpenWindows() is [AccountSwitchWindow] && this.InHand == null;
-    }
-
-    /// <summary>
-    /// Answers the choice between two villages, which has no way out but a choice, as a player who wants to go on with
-    /// the village they play.
-    /// </summary>
-    public void KeepTheVillageOnThisDevice()
-    {
-        var device = InLanguage("On this device");
-        Click(Find<AccountSwitchDataView>(card => Sees(device, card)).actionButton);
-        Click(Find<UiInputField>());
-        Type("confirm");
-        Click(Button("Confirm"));
-        Gone<AccountSwitchWindow>();
-    }
-
-    /// <summary>Whether an object's bubble is open, which takes the presses where it stands.</summary>
-    public bool ShowsABubble => User.cursorModesController.inputStateHandler?.state is HintState;
-
-    /// <summary>The windows and the alerts that are open.</summary>
-    public List<Component> OpenWindows() => [.. All<BaseWindow>(), .. All<EscapeWindow>()];
-
-    /// <summary>Whether dragging across the middle of the screen moves the camera.</summary>
-    /// <remarks>Both ways, as the camera may stand at an edge of the map.</remarks>
-    public bool MapDrags() => MapDrags(1) || MapDrags(-1);
-
-    bool MapDrags(int way)
-    {
-        var before = Camera.Main.Position;
-        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        Host.Press(middle);
-        for (var i = 1; i <= DragFrames; i++)
-        {
-            Host.MoveTo(middle + new Vector2(30 * i, 20 * i) * way);
-            Settle();
-        }
-        Host.Release();
-        Wait(seconds: 1);
-        return Vector2.Distance(before, Camera.Main.Position) > 50;
-    }
 
     /// <summary>Whether the last drop cut a command short, whose answer may never have come.</summary>
     public bool DroppedOnACommand { get; private set; }
@@ -261,15 +195,15 @@ public sealed partial class GameDriver
     /// Whether the game has been closed and opened again since the last drop, as random input that quits does: then no
     /// cut link is shown, and the village has loaded again by itself.
     /// </summary>
-    public bool RelaunchedSinceTheDrop => Launches != Volatile.Read(ref launchesAtTheDrop);
+    public bool RelaunchedSinceTheDrop => game.Launches != Volatile.Read(ref launchesAtTheDrop);
 
     int launchesAtTheDrop;
 
     public void DropNow()
     {
         DroppedOnACommand = false;
-        launchesAtTheDrop = Launches;
-        Controls.Drop();
+        launchesAtTheDrop = game.Launches;
+        game.Controls.Drop();
     }
 
     /// <summary>
@@ -280,12 +214,12 @@ public sealed partial class GameDriver
     /// </summary>
     public bool DropOnTheNextCommand(Random random)
     {
-        var (dropped, launch) = (0, Launches);
+        var (dropped, launch) = (0, game.Launches);
         var asItIsAnswered = random.Next(2) == 0;
         if (asItIsAnswered)
-            Controls.Answering += DropOnce;
+            game.Controls.Answering += DropOnce;
         else
-            Controls.Received += DropAsItArrives;
+            game.Controls.Received += DropAsItArrives;
         try
         {
             for (var i = 0; i < 20 && Volatile.Read(ref dropped) == 0; i++)
@@ -293,8 +227,8 @@ public sealed partial class GameDriver
         }
         finally
         {
-            Controls.Answering -= DropOnce;
-            Controls.Received -= DropAsItArrives;
+            game.Controls.Answering -= DropOnce;
+            game.Controls.Received -= DropAsItArrives;
         }
         return DroppedOnACommand = dropped == 1;
 
@@ -302,7 +236,7 @@ public sealed partial class GameDriver
 
         void DropOnce(string name)
         {
-            if (name != "auth" && Launches == launch && Interlocked.Exchange(ref dropped, 1) == 0)
+            if (name != "auth" && game.Launches == launch && Interlocked.Exchange(ref dropped, 1) == 0)
                 DropOnACommand();
         }
     }
@@ -311,8 +245,8 @@ public sealed partial class GameDriver
     public void DropOnACommand()
     {
         DroppedOnACommand = true;
-        Volatile.Write(ref launchesAtTheDrop, Launches);
-        Controls.Drop();
+        Volatile.Write(ref launchesAtTheDrop, game.Launches);
+        game.Controls.Drop();
     }
 
     /// <summary>Cuts the link once under the next login, as it arrives or as its answer leaves, until disposed.</summary>
@@ -320,16 +254,16 @@ public sealed partial class GameDriver
 
     public sealed class LoginDrop : IDisposable
     {
-        readonly GameDriver game;
+        readonly Breaker breaker;
         int dropped;
 
-        internal LoginDrop(GameDriver game, bool asItIsAnswered)
+        internal LoginDrop(Breaker breaker, bool asItIsAnswered)
         {
-            this.game = game;
+            this.breaker = breaker;
             if (asItIsAnswered)
-                game.Controls.Answering += Drop;
+                breaker.Game.Controls.Answering += Drop;
             else
-                game.Controls.Received += DropAsItArrives;
+                breaker.Game.Controls.Received += DropAsItArrives;
         }
 
         public bool Dropped => Volatile.Read(ref dropped) == 1;
@@ -339,13 +273,13 @@ public sealed partial class GameDriver
         void Drop(string name)
         {
             if (name == "auth" && Interlocked.Exchange(ref dropped, 1) == 0)
-                game.DropOnACommand();
+                breaker.DropOnACommand();
         }
 
         public void Dispose()
         {
-            game.Controls.Answering -= Drop;
-            game.Controls.Received -= DropAsItArrives;
+            breaker.Game.Controls.Answering -= Drop;
+            breaker.Game.Controls.Received -= DropAsItArrives;
         }
     }
 
@@ -357,26 +291,25 @@ public sealed partial class GameDriver
     {
         for (var tries = 0; tries < 4; tries++)
         {
-            if (!TryWaitUntil(() => IsLoaded || All<DisconnectedWindow>() is [_, ..] || ShowsAStop, seconds: 60))
+            if (
+                !game.TryWaitUntil(
+                    () => game.IsLoaded || game.All<DisconnectedWindow>() is [_, ..] || ShowsAStop,
+                    seconds: 60
+                )
+            )
                 return false;
-            if (IsLoaded && All<DisconnectedWindow>() is [])
+            if (game.IsLoaded && game.All<DisconnectedWindow>() is [])
                 return true;
-            if (All<EscapeWindow>() is [_, ..])
-                Back();
-            Click(
-                Button(
+            if (game.All<EscapeWindow>() is [_, ..])
+                game.Back();
+            game.Click(
+                game.Button(
                     ShowsAStop
                         ? PreloaderTranslator.Translate("not_connected_button_retry")
                         : Translator.Translate("ui_button_refresh")
                 )
             );
         }
-        return TryWaitUntil(() => IsLoaded && All<DisconnectedWindow>() is [], seconds: 60);
+        return game.TryWaitUntil(() => game.IsLoaded && game.All<DisconnectedWindow>() is [], seconds: 60);
     }
-
-    /// <summary>From now on errors that contain this text are allowed, whether they occur or not.</summary>
-    public void Tolerate(string text) => expectedErrors[text] = true;
-
-    /// <summary>Forgets what the game reported, once a failure has been noted.</summary>
-    public void ForgetProblems() => problems.Clear();
 }

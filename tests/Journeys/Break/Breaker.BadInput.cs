@@ -5,33 +5,14 @@ using static Furrowdale.Journeys.SpoilOutcome;
 namespace Furrowdale.Journeys;
 
 // Spoilt files and messages, and what the game must make of them.
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
-    public bool HasServer => server != null;
-
-    readonly ConcurrentDictionary<string, bool> fetched = [];
-
-    /// <summary>The content files that the server has handed out, by their paths from "static/" on, in order.</summary>
-    readonly ConcurrentQueue<string> served = [];
-
-    /// <summary>What the server reported as its faults.</summary>
-    readonly ConcurrentQueue<string> serverFaults = [];
-
     /// <summary>The files of the cache that a launch into the village reads, as the first spoiling found them.</summary>
     string[]? cachedAtLaunch;
 
     /// <summary>The content files that a launch into the village asks for, as the first spoiling found them: what is
     /// asked for later, such as the particles of a level reached, a launch would not read.</summary>
     string[]? fetchedAtLaunch;
-
-    /// <summary>The paths on the server, from "static/" on, of the content files that the game has fetched.</summary>
-    public IReadOnlyCollection<string> Fetched => [.. fetched.Keys];
-
-    void NoteFetched(HttpMethod method, string url)
-    {
-        if (method == HttpMethod.Get && url.IndexOf("/static/", StringComparison.Ordinal) is >= 0 and var at)
-            fetched[url[(at + 1)..]] = true;
-    }
 
     /// <summary>
     /// Spoils one thing and plays on: the game must show its error screen, name the file or message in its log at a
@@ -56,8 +37,8 @@ public sealed partial class GameDriver
             && kind != BadInputKind.Bundle
         )
             throw new ArgumentException($"A {kind} holds no records to spoil.", nameof(how));
-        cachedAtLaunch ??= Directory.GetFiles(Path.Combine(DataFolder, "Cache"), "*", SearchOption.AllDirectories);
-        fetchedAtLaunch ??= [.. Fetched];
+        cachedAtLaunch ??= Directory.GetFiles(Path.Combine(game.DataFolder, "Cache"), "*", SearchOption.AllDirectories);
+        fetchedAtLaunch ??= [.. game.Fetched];
         var spoiling = new Spoiling(this, kind, random, how);
         Spoilt target = kind switch
         {
@@ -75,17 +56,17 @@ public sealed partial class GameDriver
         {
             SpoilOutcome outcome;
             // Errors are what the game should make of these; the ones that count are judged apart.
-            expectedErrors[""] = true;
+            game.expectedErrors[""] = true;
             try
             {
                 outcome = target.Spoil();
             }
             finally
             {
-                expectedErrors.Remove("");
+                game.expectedErrors.Remove("");
             }
-            Launch();
-            WaitUntilLoaded();
+            game.Launch();
+            game.WaitUntilLoaded();
             return (outcome, spoiling.Caught);
         }
         finally
@@ -98,10 +79,10 @@ public sealed partial class GameDriver
     /// village a second more, for what it asks for once shown, such as the ground's tiles near the screen.</summary>
     bool Settles()
     {
-        if (!TryWaitUntil(() => IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
+        if (!game.TryWaitUntil(() => game.IsLoaded || ShowsAnAlert || ShowsAStop, seconds: 60))
             return false;
-        if (IsLoaded)
-            Wait(seconds: 1);
+        if (game.IsLoaded)
+            game.Wait(seconds: 1);
         return true;
     }
 
@@ -109,11 +90,11 @@ public sealed partial class GameDriver
     /// since the marks that name the spoilt thing.</summary>
     (bool Shown, bool Named, string? Unnamed) Told(int logged, int faults, string what)
     {
-        var words = Host
-            .Log.Skip(logged)
+        var words = game
+            .Host.Log.Skip(logged)
             .Where(entry => entry.Level >= LogLevel.Warning)
             .Select(entry => entry.PlainText)
-            .Concat(serverFaults.Skip(faults))
+            .Concat(game.serverFaults.Skip(faults))
             .ToList();
         return (ShowsAnAlert || ShowsAStop, words.Exists(line => line.Contains(what)), words.FirstOrDefault());
     }
@@ -185,15 +166,15 @@ public sealed partial class GameDriver
         "reason",
     ];
 
-    bool ShowsAnAlert => Visible(null).Exists(node => node.Name == "Alerts" && node.ChildCount > 0);
+    bool ShowsAnAlert => GameDriver.Visible(null).Exists(node => node.Name == "Alerts" && node.ChildCount > 0);
 
     /// <summary>The loading screen has stopped, and offers to try again.</summary>
     bool ShowsAStop =>
-        User?.uiModel.preloadScreenModel.visible == true
-        && Sees(PreloaderTranslator.Translate("not_connected_button_retry"));
+        game.User?.uiModel.preloadScreenModel.visible == true
+        && game.Sees(PreloaderTranslator.Translate("not_connected_button_retry"));
 
     // The village played: the showcase's player keeps another beside it.
-    string SaveFile() => Path.Combine(DataFolder, "Server", $"save-{Save.Id}.json");
+    string SaveFile() => Path.Combine(game.DataFolder, "Server", $"save-{game.Save.Id}.json");
 
     /// <summary>A message as the server would send it, to be spoilt.</summary>
     string SomeMessage(Random random) =>
@@ -208,7 +189,7 @@ public sealed partial class GameDriver
     {
         foreach (
             var path in Directory.GetFileSystemEntries(
-                Path.Combine(DataFolder, "Cache"),
+                Path.Combine(game.DataFolder, "Cache"),
                 name,
                 SearchOption.AllDirectories
             )

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Furrowdale.Journeys;
 
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>A push that the server sends unasked: a known command with a spoilt record, or spoilt text.</summary>
     sealed class SpoiltPush(Spoiling spoiling) : Spoilt(spoiling)
@@ -13,7 +13,7 @@ public sealed partial class GameDriver
             var text = Spoiling.AsRecord()
                 ? null
                 : BadInput.Mutate(
-                    Encoding.UTF8.GetBytes(Game.SomeMessage(Spoiling.Random)),
+                    Encoding.UTF8.GetBytes(Breaker.SomeMessage(Spoiling.Random)),
                     Spoiling.Random,
                     Spoiling.How
                 );
@@ -42,7 +42,7 @@ public sealed partial class GameDriver
                 Kind,
                 text == null ? "record" : "text",
                 what,
-                Game.Told(logged, faults, what),
+                Breaker.Told(logged, faults, what),
                 fetchedAgain: false,
                 readsWhole: text == null || BadInput.ReadsAsAMessage(name)
             );
@@ -79,7 +79,7 @@ public sealed partial class GameDriver
                 Kind,
                 asRecord ? "record" : "text",
                 what,
-                Game.Told(logged, faults, what),
+                Breaker.Told(logged, faults, what),
                 fetchedAgain: false,
                 readsWhole: BadInput.ReadsAsAMessage(text)
             );
@@ -112,7 +112,7 @@ public sealed partial class GameDriver
             try
             {
                 Game.Launch(Spoiling.Listen);
-                if (!Game.Settles())
+                if (!Breaker.Settles())
                     return new(
                         Kind,
                         sort,
@@ -124,12 +124,12 @@ public sealed partial class GameDriver
                 // A spoilt answer is named by its start, which holds its token; an unread one by the command it
                 // answers.
                 var what = text.Length < 8 ? "" : text[..Math.Min(text.Length, 40)];
-                var told = Game.Told(logged, faults, what);
+                var told = Breaker.Told(logged, faults, what);
                 return Judge(
                     Kind,
                     sort,
                     $"{request} {what}",
-                    (told.Shown, told.Named || Game.Told(logged, faults, request).Named, told.Unnamed),
+                    (told.Shown, told.Named || Breaker.Told(logged, faults, request).Named, told.Unnamed),
                     fetchedAgain: false,
                     readsWhole: asRecord
                         || (request == "auth" ? BadInput.ReadsAsAMessage(text) : BadInput.ReadsAsTheApisLogin(text))

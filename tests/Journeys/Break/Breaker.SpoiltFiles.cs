@@ -2,7 +2,7 @@ using static Furrowdale.Journeys.SpoilOutcome;
 
 namespace Furrowdale.Journeys;
 
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>
     /// A file spoilt while the game is closed, and the launch that reads it; the original is put back afterwards. Each
@@ -64,7 +64,7 @@ public sealed partial class GameDriver
                     return ready;
                 var (logged, faults, fetches) = (0, Game.serverFaults.Count, Game.served.Count);
                 Game.Launch(Spoiling.Listen);
-                if (!Game.Settles())
+                if (!Breaker.Settles())
                     return new(Kind, shownAs, name, Hang, $"{Kind} {name}: neither the village nor an error screen");
                 var readsWhole = BadInput.ReadsWhole(sort, name, spoilt, original);
                 SpoilOutcome JudgeNow() =>
@@ -73,7 +73,11 @@ public sealed partial class GameDriver
                         shownAs,
                         name,
                         // A manifest is told of as the bundle that it is for.
-                        Game.Told(logged, faults, sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name),
+                        Breaker.Told(
+                            logged,
+                            faults,
+                            sort == "manifest" ? Path.GetFileNameWithoutExtension(name) : name
+                        ),
                         FetchedAgain(name, fetches),
                         readsWhole
                     );
@@ -108,7 +112,7 @@ public sealed partial class GameDriver
     /// <summary>The save of the village played, which the server reads as it starts.</summary>
     sealed class SpoiltSave(Spoiling spoiling) : SpoiltFile(spoiling)
     {
-        protected override string Choose() => Game.SaveFile();
+        protected override string Choose() => Breaker.SaveFile();
 
         protected override SpoilOutcome? Ready(string sort, string name)
         {
@@ -135,7 +139,7 @@ public sealed partial class GameDriver
     /// <summary>A file of the client's cache that a launch into the village reads, which it may fetch again.</summary>
     sealed class SpoiltCachedFile(Spoiling spoiling, Func<string, bool>? among) : SpoiltFile(spoiling)
     {
-        protected override string Choose() => Pick(Game.cachedAtLaunch!.Where(File.Exists).ToArray(), among);
+        protected override string Choose() => Pick(Breaker.cachedAtLaunch!.Where(File.Exists).ToArray(), among);
 
         // A bundle is kept as its name's folder, with a file for each version.
         protected override string NameOf(string file) =>
@@ -167,15 +171,15 @@ public sealed partial class GameDriver
             Kind == BadInputKind.Library
                 ? content.Served.First(path => Path.GetFileName(path) == "library_android")
                 // One that the game has asked for, and will ask for again once its copy is gone.
-                : Pick(content.ServedOf(Game.fetchedAtLaunch!), among);
+                : Pick(content.ServedOf(Breaker.fetchedAtLaunch!), among);
 
         protected override SpoilOutcome? Ready(string sort, string name)
         {
-            Game.ForgetCached(name);
+            Breaker.ForgetCached(name);
             return null;
         }
 
-        protected override void Restore(string name) => Game.ForgetCached(name);
+        protected override void Restore(string name) => Breaker.ForgetCached(name);
     }
 
     /// <summary>The game's settings or its device's id, which every launch reads.</summary>

@@ -1,7 +1,7 @@
 namespace Furrowdale.Journeys;
 
 // Where the random input is, as the tally of a break run counts its actions.
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>How the random input has spent its actions so far.</summary>
     public ActionTally Spent { get; } = new();
@@ -12,24 +12,24 @@ public sealed partial class GameDriver
     /// </summary>
     string WhereTheInputIs()
     {
-        var open = OpenWindows();
-        if (!IsLoaded)
+        var open = game.OpenWindows();
+        if (!game.IsLoaded)
             return open is [.., var shown] ? $"loading, {shown.GetType().Name}" : "loading";
         if (open is [.., var top])
             return top.GetType().Name;
-        if (this.Talks() is [_, ..])
+        if (game.Talks() is [_, ..])
             return "story";
-        if (this.InHand != null)
+        if (game.InHand != null)
             return "in hand";
-        if (ShowsABubble)
+        if (game.ShowsABubble)
             return "bubble";
         if (
-            All<BasePanel>()
+            game.All<BasePanel>()
                 .FirstOrDefault(panel => panel is BaseWarePanel or ExtractPanelView or MovePanelView && panel.isShow) is
             { } menu
         )
             return menu.GetType().Name;
-        if (All<EditPanelView>().Any(panel => panel.isShow))
+        if (game.All<EditPanelView>().Any(panel => panel.isShow))
             return "edit mode";
         return UiSystem.Focused?.Get<UiInputField>() != null ? "field" : "map";
     }

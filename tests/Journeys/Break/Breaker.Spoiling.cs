@@ -2,15 +2,16 @@ using System.Text.Json.Nodes;
 
 namespace Furrowdale.Journeys;
 
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>
     /// What the spoiling of one thing shares, whatever it spoils: the game, what is spoilt and how, the chance that
     /// picks the rest, and the exceptions that nobody caught meanwhile.
     /// </summary>
-    sealed class Spoiling(GameDriver game, BadInputKind kind, Random random, Spoilage? how)
+    sealed class Spoiling(Breaker breaker, BadInputKind kind, Random random, Spoilage? how)
     {
-        public GameDriver Game { get; } = game;
+        public Breaker Breaker { get; } = breaker;
+        public GameDriver Game => Breaker.Game;
         public BadInputKind Kind { get; } = kind;
         public Random Random { get; } = random;
 
@@ -41,6 +42,7 @@ public sealed partial class GameDriver
     {
         protected Spoiling Spoiling { get; } = spoiling;
         protected GameDriver Game => Spoiling.Game;
+        protected Breaker Breaker => Spoiling.Breaker;
         protected BadInputKind Kind => Spoiling.Kind;
 
         public abstract SpoilOutcome Spoil();

@@ -4,7 +4,7 @@ namespace Furrowdale.Journeys;
 
 // Where the break runs' random input aims: what takes a press on the screen, the kinds of control or object that it
 // has seldom pressed, the errands, and the map dragged towards what the village offers.
-public sealed partial class GameDriver
+public sealed partial class Breaker
 {
     /// <summary>
     /// How far to drag the map to bring an object towards the middle, at most a good part of the screen at a time: one
@@ -13,7 +13,7 @@ public sealed partial class GameDriver
     /// </summary>
     Vector2? WayToSomething(Random random, bool errand)
     {
-        if (!IsLoaded || OpenWindows() is [_, ..] || this.InHand != null || ShowsABubble)
+        if (!game.IsLoaded || game.OpenWindows() is [_, ..] || game.InHand != null || game.ShowsABubble)
             return null;
         var objects = LocationViewController.locationModel?.GetLocationObjects();
         if (objects is null or [])
@@ -61,13 +61,13 @@ public sealed partial class GameDriver
             .FirstOrDefault(point => UiSystem.HitTest(point) is null);
         if (start == default)
             return;
-        Host.Press(start);
-        for (var i = 1; i <= DragFrames; i++)
+        game.Host.Press(start);
+        for (var i = 1; i <= GameDriver.DragFrames; i++)
         {
-            Host.MoveTo(start + way * i / DragFrames);
-            Settle();
+            game.Host.MoveTo(start + way * i / GameDriver.DragFrames);
+            game.Settle();
         }
-        Host.Release();
+        game.Host.Release();
     }
 
     Vector2 Aim(Random random)
@@ -75,9 +75,9 @@ public sealed partial class GameDriver
         pressedAMenu = false;
         // Once an errand's window or hint is open, one press in two goes on with it, as a player sees it through.
         var share =
-            OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
-            || ShowsABubble
-            || All<BasePanel>().Any(panel => panel.isShow && ErrandPlaces.Contains(panel.GetType().Name))
+            game.OpenWindows().Any(window => ErrandPlaces.Contains(window.GetType().Name))
+            || game.ShowsABubble
+            || game.All<BasePanel>().Any(panel => panel.isShow && ErrandPlaces.Contains(panel.GetType().Name))
                 ? 2
                 : 5;
         // What the last action opened, a window, a menu or a hint, takes one press in two, as a player goes on with it.
@@ -122,7 +122,7 @@ public sealed partial class GameDriver
         var places = new Dictionary<string, Dictionary<string, List<Func<Vector2?>>>>();
         var placesNow = new HashSet<string>();
         if (!onTheMap)
-            foreach (var node in Visible(null))
+            foreach (var node in GameDriver.Visible(null))
                 // A field is pressed too, to be written in; a card that carries something is dragged out onto the map.
                 if (
                     node is UiNode ui
@@ -146,7 +146,7 @@ public sealed partial class GameDriver
                         return center;
                     });
                 }
-        if (IsLoaded)
+        if (game.IsLoaded)
             foreach (var (kind, point) in OnTheMap(random))
                 Add("map", kind, point);
         (pressedACarrier, pressedAWare) = (false, false);
@@ -217,7 +217,7 @@ public sealed partial class GameDriver
     bool LosesTheLast(Node control) =>
         control.Get<ModeButton>() is { mode: CursorModeRemove or CursorModeStore }
             // The panel shows its object's buttons as the object is lifted, before it is in the hand.
-            ? User.uiModel.panelModel.editPanelModel.target is { } lifted && IsKept(lifted)
+            ? game.User.uiModel.panelModel.editPanelModel.target is { } lifted && IsKept(lifted)
             // The button that says yes to the sale: its question is answered no.
             : control.Get<ActionButton>() != null
                 && control.GetInParents<BaseWindow>()
@@ -341,7 +341,7 @@ public sealed partial class GameDriver
                 : "other";
             yield return (kind, () => Bare(Inside(collider)));
         }
-        foreach (var character in User.locationHandler.GetAllCharacters())
+        foreach (var character in game.User.locationHandler.GetAllCharacters())
             if (seen.Contains(character.screenPosition))
                 yield return ("character", () => Bare(character.screenPosition));
 
