@@ -30,7 +30,8 @@ public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHo
     public bool isChainCompleted => status == STATUS_COMPLETED;
     public override bool haveBubble => true;
     public override bool isReadyToUseBubble => base.isReadyToUseBubble && !isLockedByQuest;
-    public int GetQuestChainLength => _questChainData.Count;
+
+    public int GetQuestChainLength() => _questChainData.Count;
 
     QuestUnlockerAttributes attributes => (QuestUnlockerAttributes)objectAttributes;
 

@@ -48,13 +48,13 @@ public static class PathRenderer
     /// <summary>How many dots a path of that width holds, halves going to the even number.</summary>
     public static int CountDots(float width) => (int)Math.Round(width / DOT_STEP, MidpointRounding.ToEven);
 
-    public static UiNode DrawArrow(float _width, float startOffset, Color color)
+    public static UiNode DrawArrow(float width, float startOffset, Color color)
     {
         var node = QuestMapPathArrowView.Build(out var view);
         view.arrowhead.Color = color;
         view.line.Color = color;
         var head = QuestMapPathArrowView.ARROWHEAD;
-        var lineWidth = Math.Max(0, (_width - head / 2) * 2);
+        var lineWidth = Math.Max(0, (width - head / 2) * 2);
         view.lineNode.SizeDelta = new(lineWidth, 10);
         view.lineNode.AnchoredPosition = new(head, -head / 2);
         node.SizeDelta = new(head + lineWidth, head);
@@ -62,9 +62,9 @@ public static class PathRenderer
         return node;
     }
 
-    public static UiNode DrawPoints(float _width, float startOffset, Color color)
+    public static UiNode DrawPoints(float width, float startOffset, Color color)
     {
-        var n = Math.Max(0, CountDots(_width));
+        var n = Math.Max(0, CountDots(width));
         var node = QuestMapPathPoints.Build(out _);
         for (var i = 0; i < n; i++)
         {
@@ -76,7 +76,7 @@ public static class PathRenderer
         }
         var rowWidth = 12 * n + 10 * Math.Max(0, n - 1);
         node.SizeDelta = new(rowWidth, 12);
-        var r = (float)Math.Round((_width - rowWidth / 2f) / 2, MidpointRounding.ToEven);
+        var r = (float)Math.Round((width - rowWidth / 2f) / 2, MidpointRounding.ToEven);
         node.AnchoredPosition = new(2 * ((int)startOffset + r), 0);
         return node;
     }

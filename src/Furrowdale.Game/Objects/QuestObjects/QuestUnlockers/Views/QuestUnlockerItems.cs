@@ -350,7 +350,7 @@ public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
     protected override string GetTitle() =>
         unlocker == null
             ? ""
-            : $"{Translator.Translate("stage_alias")} {unlocker.GetQuestChainProgress()}/{unlocker.GetQuestChainLength}";
+            : $"{Translator.Translate("stage_alias")} {unlocker.GetQuestChainProgress()}/{unlocker.GetQuestChainLength()}";
 
     protected override void AfterAddedToStage()
     {

@@ -48,7 +48,7 @@ public class QuestUnlockerCharacterWindow : ObjectWindow
             item.Node.Scale = Vector2.One;
             var layout = windowModel!.layout;
             item.SetStageText(
-                $"{Library.Translate(layout.stageAlias)} {targetUnlocker.GetQuestChainProgress()}/{targetUnlocker.GetQuestChainLength}"
+                $"{Library.Translate(layout.stageAlias)} {targetUnlocker.GetQuestChainProgress()}/{targetUnlocker.GetQuestChainLength()}"
             );
             item.SetRewardsTitle(Library.Translate(layout.stageRewardAlias));
         }
@@ -400,7 +400,7 @@ public class QuestUnlockerProgressView : UIComponent
         activeQuest?.changeStateSignal.Remove(DrawProgress);
         activeQuest = unlocker.activeQuest;
         activeQuest?.changeStateSignal.Add(DrawProgress);
-        var length = Math.Max(1, unlocker.GetQuestChainLength);
+        var length = Math.Max(1, unlocker.GetQuestChainLength());
         step = PROGRESS_WIDTH / length;
         progressStep = unlocker.GetQuestChainProgress() - 1;
         DrawDelimiters(length);
