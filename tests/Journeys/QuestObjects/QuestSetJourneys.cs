@@ -150,7 +150,7 @@ public class QuestSetJourneys : Journey
     [Fact]
     public void A_story_quest_of_the_woods_lodge_opens_the_lodge_without_travelling()
     {
-        game.Start();
+        game.Start(Village.Showcase, save => save.StartQuest("lodge_errands"));
         var home = game.User.locationHandler.GetActiveLocationModel()!.id;
         var quest = game.Quest("lodge_errands")!;
         game.Do(() =>

@@ -9,6 +9,7 @@ public class QuestSetTests
     {
         await using var game = await TestClient.Start("showcase");
         var hall = game.ObjectId("quest_hall");
+        await game.Change(player => player.StartQuest("hall_bonus"));
         object Hall() => new { user_object_id = hall };
         QuestSet Set() => game.Save.Objects[hall].State<QuestSet>();
 
