@@ -52,6 +52,16 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// Once a second player's call has been played: this game takes in what it caused here, such as a push, with no
+    /// frame of its own, as it does after each of its own steps.
+    /// </summary>
+    internal void TakeInWhatCame()
+    {
+        if (host != null)
+            SettleHere();
+    }
+
     /// <summary>Brings every second player but the leading one to the clock, in one frame each; whether any played.</summary>
     bool FollowTheClock()
     {

@@ -208,6 +208,9 @@ public sealed partial class SecondPlayer : IDisposable
             throw;
         }
         clock = game.Time.GetUtcNow();
+        // Not after its end, nor as a failure's evidence is kept: the journey's own game is being ended too.
+        if (leads && line.Verb is not ("finish" or "evidence"))
+            game.TakeInWhatCame();
         // A failure that the process tells is an answer like any other, and the wire is ready for the next call.
         return said.Verb == "failed"
             ? throw new JourneyException($"The second player {DeviceId}: {said.Words[0]}")
