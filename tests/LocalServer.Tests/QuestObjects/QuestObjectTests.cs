@@ -223,12 +223,13 @@ public class QuestObjectTests
     {
         await using var game = await TestClient.Start("showcase");
         var post = game.ObjectId("errand_post");
+        // The morning's round is chosen, the evening's drawn.
         object Post(int phase) =>
             new
             {
                 user_object_id = post,
                 phase_index = phase,
-                start_quest_id = 0,
+                start_quest_id = phase == 1 ? 1 : 0,
             };
         QuestMap State() => game.Save.Objects[post].State<QuestMap>();
         await game.Send("quest-map/start-phase", Post(1));
