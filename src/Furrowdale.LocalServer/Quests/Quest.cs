@@ -163,10 +163,11 @@ public static class QuestRules
     static bool IsDue(Player player, Entry rule) =>
         !player.Quests.ContainsKey(rule.Id)
         && (
-            player.State<QuestLog>().Roots.Contains(rule.Id)
-            || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+            rule.Type == "quest"
+                ? player.State<QuestLog>().Roots.Contains(rule.Id)
+                    || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+                : player.IsDueAchievementLevel(rule)
         )
-        && rule.Type == "quest"
         && rule.Flag("enabled")
         && rule.Int("level") <= player.User.Level
         && (rule.Int("event_id"), rule.Int("episode_id"), rule.Int("season_id")) == (0, 0, 0)

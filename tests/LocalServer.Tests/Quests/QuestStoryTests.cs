@@ -7,7 +7,8 @@ public class QuestStoryTests
     public async Task The_story_of_a_new_village_is_played_from_the_weeds_to_its_last_quest_at_home_again()
     {
         await using var game = await TestClient.Start("new");
-        Assert.Equal([game.Id("quests", "weeding")], game.Save.Quests.Keys);
+        // Beside the story, the first levels of the achievements begin at once.
+        Assert.Equal([game.Id("quests", "weeding")], StoryQuests().Select(quest => quest.Id));
         foreach (var weeds in game.Save.ObjectsNamed("weeds").Take(2).Select(weeds => weeds.Id).ToList())
             await game.Send("object/use", new { user_object_id = weeds, count = 1 });
         await Claim(game, "weeding");
@@ -169,8 +170,7 @@ public class QuestStoryTests
         await game.Send("location-change", new { location_id = game.Id("locations", "home") });
         await Claim(game, "home_again");
         // The ruined cottage that the birch wood hid has given its first stage, which is no part of the story.
-        var story = game.Save.Quests.Values.Where(quest => game.Save.Library.Find("quests", quest.Id).Type == "quest");
-        Assert.All(story, quest => Assert.Equal(QuestState.Archived, quest.State));
+        Assert.All(StoryQuests(), quest => Assert.Equal(QuestState.Archived, quest.State));
         Assert.Equal(QuestState.Active, game.Save.QuestNamed("ruin_clear").State);
 
         // A study hall built in the story's village has notes to study from the first, and every other research's
@@ -183,6 +183,9 @@ public class QuestStoryTests
         await game.Give("stone", 2);
         await Build("study_hall", 85, 113);
         Assert.Equal(1, game.Save.Amount("notes_cider"));
+
+        IEnumerable<Quest> StoryQuests() =>
+            game.Save.Quests.Values.Where(quest => game.Server.Library.Find("quests", quest.Id).Type == "quest");
 
         async Task Farm(string crop)
         {

@@ -1,0 +1,82 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// Achievements: each level is a quest of the type "achievement", handed out when the level before it is claimed; the
+/// first level of a permanent one at once. A level that can no longer be done (its event has ended) may be bought.
+/// </summary>
+static class Achievements
+{
+    const string QuestType = "achievement";
+
+    extension(Player player)
+    {
+        /// <summary>The library's achievement whose chain holds the quest, found by walking up to its first level.</summary>
+        public Entry AchievementOf(int questId)
+        {
+            var quest = player.Library.Find("quests", questId);
+            for (var depth = 0; quest.Exists && depth < 100; depth++)
+            {
+                var start = quest.Id;
+                var found = player
+                    .Library.All("achievements")
+                    .FirstOrDefault(rule => rule.Int("start_quest_id") == start);
+                if (found.Exists)
+                    return found;
+                quest = player.Library.Find("quests", quest.Int("parent_id"));
+            }
+            return default;
+        }
+
+        /// <summary>A quest of a permanent achievement that begins by itself: the first level, or one whose parent is claimed.</summary>
+        public bool IsDueAchievementLevel(Entry rule) =>
+            rule.Type == QuestType
+            && player.AchievementOf(rule.Id) is { Exists: true } achievement
+            && achievement.Int("event_id") == 0
+            && achievement.Int("episode_id") == 0
+            && (
+                achievement.Int("start_quest_id") == rule.Id
+                || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+            );
+    }
+
+    [Command("quest-skip")]
+    static void Skip(Player player, int questId)
+    {
+        var quest = player.Quest(questId);
+        var rule = player.Library.Get("quests", questId);
+        Refusal.Unless(rule.Type == QuestType, "Only a level of an achievement can be bought.");
+        Refusal.Unless(quest.State == QuestState.Active, "That level is not open.");
+        var achievement = player.AchievementOf(questId);
+        var eventRule = player.Library.Find("events", achievement.Int("event_id"));
+        // TODO(containers): a level of a finished episode without permanent access, once episodes keep their status.
+        Refusal.Unless(eventRule.Exists && player.IsOver(eventRule.Int("end_time")), "That level can still be done.");
+        player.Pay("quest_skip", new Cost(player.Library.Premium, -PriceOf(player, quest)));
+        quest.Conditions.ForEach(condition => condition.Complete());
+    }
+
+    /// <summary>What the open part of each condition is worth at its rate, in single precision as the client prices it.</summary>
+    static int PriceOf(Player player, Quest quest)
+    {
+        var sum = 0f;
+        foreach (var condition in quest.Conditions)
+            sum +=
+                (float)player.TypeOf(condition).Real("premium_skip_rate")
+                * (1 - condition.Progress / (float)Math.Max(1, condition.Capacity));
+        return (int)Math.Max(1, MathF.Ceiling(sum));
+    }
+
+    [Command("user/show-achievement")]
+    static void Show(Player player, string category)
+    {
+        Refusal.Unless(category is "achievement" or "event_achievement", "There is no such tab.");
+        foreach (var condition in player.OpenConditions.ToList())
+            if (
+                player.TypeOf(condition) is { Type: "show_achievement" } rule
+                && (rule["attributes"].Text("category") ?? "") == category
+            )
+            {
+                condition.Complete();
+                player.Echo("quests", rule.Int("quest_id"));
+            }
+    }
+}
