@@ -206,8 +206,12 @@ public static class FactChecks
                     && GameDriver.Area(model.unlocked, model.buildupIndex) is { } state
                 )
                     facts[$"area {area.Id}"] = state;
+            // A level of an achievement that has not begun is the client's own, with no state: the save has none.
             foreach (var quest in game.Server.Library.All("quests"))
-                if (game.User.questsHandler.GetQuestModel(quest.Id) is { } model)
+                if (
+                    game.User.questsHandler.GetQuestModel(quest.Id) is { } model
+                    && (model.isActive || model.isCompleted || model.isArchived)
+                )
                 {
                     facts[$"quest {quest.Id}"] =
                         model.isArchived ? Furrowdale.LocalServer.QuestState.Archived

@@ -200,7 +200,8 @@ public static class VillageChecks
                 game.Server.Library.All("quests")
                     .Where(quest =>
                         !quests.ContainsKey(quest.Id)
-                        && game.User.questsHandler.GetQuestModel(quest.Id) is { isArchived: false }
+                        && game.User.questsHandler.GetQuestModel(quest.Id) is { isArchived: false } model
+                        && (model.isActive || model.isCompleted)
                     )
                     .Select(quest => $"The client has quest {quest.Id}, which the server does not")
             );

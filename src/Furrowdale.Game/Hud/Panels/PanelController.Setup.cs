@@ -170,7 +170,6 @@ public partial class PanelController
 
         // A button is offered once its feature listens.
         // TODO(seasons): the ratings controller and the daily bonus handler listen to their window signals.
-        // TODO(containers): the collections handler listens to showCollectionsWindowSignal.
         // TODO(social): the gift resources handler opens the gifts window on showGiftsWindowSignal.
         Offer(list.appearanceButton, left.showCustomizationWindowSignal);
         Offer(list.ratingsButton, top.showRatingWindowSignal);
@@ -178,7 +177,7 @@ public partial class PanelController
         Offer(list.dailyBonusButton, top.showDailyBonusWindowSignal);
         var gifts = top.topPanelDropdownModel;
         list.Offer(list.giftsButton, gifts.HandleGiftsButtonClick, () => gifts.showGiftsWindowSignal.hasListeners);
-        // TODO(containers): offer achievementButton: ShowAchievementsWindow(achievementCategory), then forget the category.
+        list.Offer(list.achievementButton, ShowAchievements, () => true);
         list.Offer(
             list.developerButton,
             () => uiModel.ShowWindow(new DeveloperWindowModel(userData), isModal: true, ignoreIfQueued: true),
@@ -186,6 +185,14 @@ public partial class PanelController
         );
 
         void Offer(BaseButton button, Signal signal) => list.Offer(button, signal.Invoke, () => signal.hasListeners);
+
+        // At the tab that a quest's guidance pointed to, once.
+        void ShowAchievements()
+        {
+            var dropdown = top.topPanelDropdownModel;
+            userData.questsHandler.ShowAchievementsWindow(dropdown.achievementCategory);
+            dropdown.achievementCategory = null;
+        }
     }
 
     /// <summary>

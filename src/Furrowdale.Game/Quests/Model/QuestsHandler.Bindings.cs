@@ -7,8 +7,8 @@ public partial class QuestsHandler
 
     public void InitEventEntities()
     {
-        // TODO(containers): the event's achievements too.
         userData.eventsHandler.AddEventToEntities(Where(quest => quest.eventId > 0));
+        InitEventAchievements();
         InitFinalEventQuest();
     }
 
@@ -28,7 +28,7 @@ public partial class QuestsHandler
             quest.episode = null;
             questPanelModel.Remove(quest);
         }
-        // TODO(containers): close the achievements window.
+        CloseAchievementsWindow();
     }
 
     public void AddSeasonToQuests(int seasonId) =>
@@ -61,12 +61,6 @@ public partial class QuestsHandler
 
     public QuestModel? GetSeasonGlobalTaskQuest(int seasonId, int questId) =>
         GetSeasonQuests(seasonId).Find(quest => quest.instanceId == questId);
-
-    // TODO(containers): give the episode to its achievements.
-    public void AddEpisodeToAchievements(EpisodeModel episode) { }
-
-    // TODO(containers): open the achievements window at "event_achievement", or else at "achievement".
-    public void ShowAchievementsWindow(string? category) { }
 
     // TODO(seasons): tell the events handler once the event's final quest is no longer active.
     void InitFinalEventQuest() { }

@@ -16,7 +16,7 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
     {
         foreach (var record in (records ?? []).Values)
             Attempt.OrLog($"[quests] create quest ${record?.id} model error. ", () => AddQuest(CreateQuest(record)));
-        // TODO(containers): InitAchievements, with locked models for the quests that have not begun.
+        InitAchievements();
         _completedQuestIds = completedQuestIds ?? [];
         foreach (var id in _completedQuestIds)
             userData.fbLogger.QuestComplete(id, Library.Instance.GetQuest(id)?.questType ?? "");
@@ -86,8 +86,10 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
             Attempt.OrLog($"[quests] update quest {id} error. ", () =>
             {
                 quest.Update(record, notify: true);
-                // TODO(containers): an achievement's quest refreshes the achievement counts instead.
-                questPanelModel.Update(quest);
+                if (quest is AchievementQuestModel)
+                    UpdateAchievementNotifications();
+                else
+                    questPanelModel.Update(quest);
             });
     }
 

@@ -7,6 +7,7 @@ public class EventData(RawEventData data) : INamedData
     public int id { get; } = data.id;
     public int areaId { get; } = data.area_id;
     public string? alias { get; } = data.alias;
+    public int endTime { get; } = data.end_time;
     public string name { get; set; } = "";
     public EventUI ui { get; } = new(data.ui);
     public AreaData? areaData { get; set; }

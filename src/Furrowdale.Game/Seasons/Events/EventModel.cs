@@ -7,6 +7,9 @@ public class EventModel(BaseTimer timer) : ITemporary
 
     public bool isStarted { get; init; }
 
+    /// <summary>Its countdown no longer runs.</summary>
+    public bool isExpired => !timer.running;
+
     public bool changeLocationEnabled { get; init; }
 
     public void AddEventLocation(UserLocationModel location) { }

@@ -3,7 +3,16 @@ namespace Furrowdale.Seasons;
 // TODO(seasons): build this; so far it holds only what its callers need, and is inert.
 public class EventsHandler
 {
-    public EventsHandler(UserData userData) { }
+    readonly UserData userData;
+
+    public EventsHandler(UserData userData) => this.userData = userData;
+
+    /// <summary>The library's event has reached its end; an unknown one never has.</summary>
+    public bool IsEventExpired(int eventId) =>
+        Library.Instance.GetEvent(eventId) is { } data && userData.timerController.IsTimeReached(data.endTime);
+
+    /// <summary>Gives the entity the running event, if it is the entity's own and has started.</summary>
+    public void AddEventToEntity(IEventEntity entity) { }
 
     public void Init() { }
 

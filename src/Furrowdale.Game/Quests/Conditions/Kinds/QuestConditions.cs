@@ -7,7 +7,7 @@ public class ConditionCollectionExchange(RawQuestCondition data) : QuestConditio
 {
     public int collectionId => attributes.collection_id;
 
-    // TODO(containers): its guidance, a CollectionExchangeHelper.
+    public override Helper CreateHelper(UserData userData) => new CollectionExchangeHelper(userData, collectionId);
 }
 
 [LibraryType("episode_status_check")]
@@ -115,9 +115,10 @@ public class ConditionShowAchievement(RawQuestCondition data) : QuestConditionDa
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-    // TODO(containers): a ConditionShowAchievementsModel, which reports the window.
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionShowAchievementsModel(this, questData, userData);
 
-    // TODO(containers): its guidance, a ShowAchievementsWindowHelper.
+    public override Helper CreateHelper(UserData userData) => new ShowAchievementsWindowHelper(userData, category);
 }
 
 [LibraryType("show_episode")]

@@ -1,4 +1,147 @@
 namespace Furrowdale.Quests;
 
-// TODO(containers): a tab of the achievements window.
-public class AchievementCategoryModel;
+/// <summary>
+/// A tab of the achievements window: the achievements that its strategy picks, the one shown last, and a badge with
+/// the rewards that wait in it.
+/// </summary>
+public class AchievementCategoryModel : CategoryModelBase, IRenderableItem
+{
+    protected readonly QuestsHandler handler;
+
+    AchievementCategoryButtonWithIcon? button;
+    AchievementsCategoryItem? item;
+
+    public AchievementCategoryModel(QuestsHandler handler, string name)
+        : base(name)
+    {
+        this.handler = handler;
+        handler.refreshAchievementsNotificationSignal.Add(RefreshNotificationCount);
+    }
+
+    /// <summary>The achievement whose detail view was shown last.</summary>
+    public AchievementModel? previousShownAchievement { get; set; }
+
+    public override bool enabled => GetAchievements() is [_, ..];
+
+    public List<AchievementModel> GetAchievements()
+    {
+        var list = handler.GetAchievementsByStrategy((AchievementCategoryStrategy)strategy!);
+        SortAchievements(list);
+        return list;
+    }
+
+    /// <summary>The rewards waiting in the tab.</summary>
+    public int GetAchievementCount() => GetAchievements().Sum(achievement => achievement.getCompletedQuestCount);
+
+    public override BaseButton GetButton()
+    {
+        if (button is { IsDestroyed: false })
+            return button;
+        button = Templates.Create<AchievementCategoryButtonWithIcon>();
+        button.Init(GetButtonName());
+        RefreshNotificationCount();
+        button.SetIcon(UIAssets.GetFrame(UITextureNames.GetCategoryIconTextureName(GetIconTextureName())));
+        return button;
+    }
+
+    public void RefreshNotificationCount() => button?.SetNotificationNumber(GetAchievementCount());
+
+    public BaseRenderableItem? Render(string itemType)
+    {
+        if (item is not { IsDestroyed: false })
+            item = CreateRenderableItem();
+        return item;
+    }
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        throw new NotImplementedException();
+
+    public Type GetViewType(string itemType) => throw new NotImplementedException();
+
+    /// <summary>The tab has been drawn: a quest that asks the player to look at it hears of it.</summary>
+    public void OnItemDraw() => handler.showAchievementsSignal.Invoke(this);
+
+    /// <summary>The one shown last while its reward still waits; else the first with a reward, or else the first.</summary>
+    public AchievementModel? GetActualAchievement()
+    {
+        if (previousShownAchievement is { getCompletedQuestCount: > 0 })
+            return previousShownAchievement;
+        return previousShownAchievement = SelectActualAchievement(GetAchievements());
+    }
+
+    public static AchievementModel? SelectActualAchievement(List<AchievementModel>? list) =>
+        list is not [var first, ..] ? null : GetAchievementWithReward(list) ?? first;
+
+    public static AchievementModel? GetAchievementWithReward(List<AchievementModel>? list) =>
+        list?.Find(achievement => achievement.getCompletedQuestCount > 0);
+
+    protected override object? GetStrategy() => new AchievementCategoryStrategy();
+
+    protected virtual AchievementsCategoryItem CreateRenderableItem()
+    {
+        var made = Templates.Create<AchievementsCategoryItem>();
+        made.Init(this);
+        return made;
+    }
+
+    /// <summary>Permanent achievements keep the library's order.</summary>
+    protected virtual void SortAchievements(List<AchievementModel> list) { }
+}
+
+/// <summary>The permanent achievements: those of no event and no episode.</summary>
+public class AchievementCategoryStrategy() : CategoryStrategyBase<AchievementModel>("")
+{
+    public override List<AchievementModel> GetItems(List<AchievementModel>? data) =>
+        data is null ? [] : data.FindAll(CheckParams);
+
+    public virtual bool CheckParams(AchievementModel? model) =>
+        model is { staticData: { eventId: < 1, episodeId: < 1 } };
+}
+
+/// <summary>
+/// The tab of time-limited achievements: those of an event, and those of an episode once a level has begun. Its list
+/// shows all of them, or only those the player has taken part in.
+/// </summary>
+public class EventAchievementCategoryModel(QuestsHandler handler, string name) : AchievementCategoryModel(handler, name)
+{
+    public const string FILTER_TYPE_ALL = "all";
+    public const string FILTER_TYPE_PARTICIPATED = "participated";
+
+    public List<AchievementModel> GetFilteredAchievements(string? filter) =>
+        filter == FILTER_TYPE_ALL ? GetAchievements() : GetParticipatedAchievements();
+
+    public List<AchievementModel> GetParticipatedAchievements() =>
+        GetAchievements().FindAll(achievement => achievement.IsParticipated());
+
+    public AchievementModel? GetActualAchievementByFilter(string? filter) =>
+        SelectActualAchievement(GetFilteredAchievements(filter));
+
+    protected override object? GetStrategy() => new EventAchievementCategoryStrategy();
+
+    /// <summary>The latest first.</summary>
+    protected override void SortAchievements(List<AchievementModel> list)
+    {
+        if (list.Count >= 2)
+            list.Sort((a, b) => b.index.CompareTo(a.index));
+    }
+
+    protected override AchievementsCategoryItem CreateRenderableItem()
+    {
+        var made = Templates.Create<EventAchievementsCategoryItem>();
+        made.Init(this);
+        return made;
+    }
+}
+
+public class EventAchievementCategoryStrategy : AchievementCategoryStrategy
+{
+    public override bool CheckParams(AchievementModel? model) =>
+        model != null && (model.eventId > 0 || model.episodeId > 0 && model.GetActualQuestModel() != null);
+}
+
+/// <summary>A tab of the achievements window, with its category's icon.</summary>
+public class AchievementCategoryButtonWithIcon : CategoryButtonWithIcon
+{
+    [Template("Prefabs/Controls/Button/AchievementCategoryButtonWithIcon")]
+    static Node Build() => Kit.Tab(out AchievementCategoryButtonWithIcon _).Sized(0, 66).MinSized(260, 66);
+}

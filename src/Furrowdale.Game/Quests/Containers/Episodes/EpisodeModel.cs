@@ -4,6 +4,7 @@ namespace Furrowdale.Quests.Containers;
 public class EpisodeModel(BaseTimer timer) : ITemporary
 {
     public BaseTimer timer { get; } = timer;
+    public int instanceId { get; init; }
     public bool isEndless { get; init; }
 
     public bool isCompleted { get; init; }
@@ -13,4 +14,7 @@ public class EpisodeModel(BaseTimer timer) : ITemporary
     public bool changeLocationEnabled { get; init; }
 
     public void AddEventLocation(UserLocationModel location) { }
+
+    /// <summary>Finished, and without permanent access: what it left undone may be bought.</summary>
+    public bool CanSkipEpisodeAchievement() => false;
 }

@@ -9,7 +9,17 @@ public class QuestPanelModel
 
     readonly QuestIterator _quests = new();
 
-    // TODO(containers): dailyTask, setDailyTask and showDailyTaskSignal, for the panel's daily task button.
+    public readonly Signal showDailyTaskSignal = new();
+
+    /// <summary>The daily task, once the server has sent one: the panel then shows its button.</summary>
+    public DailyTaskModel? dailyTask { get; private set; }
+
+    public void setDailyTask(DailyTaskModel model)
+    {
+        dailyTask = model;
+        showDailyTaskSignal.Invoke();
+    }
+
     public List<QuestModel> quests => _quests.asArray;
 
     public void Init(List<QuestModel>? quests)

@@ -4,6 +4,8 @@ namespace Furrowdale.Quests;
 public class QuestPanelView : BasePanel
 {
     QuestPanelLoader _questLoader = null!;
+    DailyTaskButton dailyTaskButton = null!;
+    UiNode dailyTaskContainer = null!;
     QuestPanelModel? _model;
 
     /// <summary>The column of icons, which the HUD's drifting texts keep clear of.</summary>
@@ -16,6 +18,10 @@ public class QuestPanelView : BasePanel
         model.initQuestsSignal.Add(InitQuests);
         model.addQuestSignal.Add(AddQuest);
         model.deleteQuestSignal.Add(DeleteQuest);
+        model.showDailyTaskSignal.Add(ShowDailyTask);
+        dailyTaskButton.InitButton();
+        if (model.dailyTask != null)
+            ShowDailyTask();
     }
 
     protected override void OnDestroyed()
@@ -24,6 +30,16 @@ public class QuestPanelView : BasePanel
         _model?.initQuestsSignal.Remove(InitQuests);
         _model?.addQuestSignal.Remove(AddQuest);
         _model?.deleteQuestSignal.Remove(DeleteQuest);
+        _model?.showDailyTaskSignal.Remove(ShowDailyTask);
+    }
+
+    void ShowDailyTask()
+    {
+        if (_model?.dailyTask is not { } task)
+            return;
+        dailyTaskButton.SetModel(task);
+        dailyTaskContainer.Active = true;
+        dailyTaskButton.DrawButton();
     }
 
     static void Explained(string failure, Action action)
@@ -60,5 +76,18 @@ public class QuestPanelView : BasePanel
 
     [Template("Prefabs/Panels/QuestPanelView")]
     Node Build() =>
-        Sliding(Place.Left, 220, QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 244, 0, 244)));
+        Sliding(
+            Place.Left,
+            220,
+            Ui.Box(
+                    "Quests",
+                    QuestPanelLoader.Build(out _questLoader).Dock(Place.Left, 150, new(10, 244, 0, 244)),
+                    DailyTaskButton
+                        .Build(out dailyTaskButton)
+                        .Ref(out dailyTaskContainer)
+                        .Pin(Place.BottomLeft, 24, 110)
+                        .Hidden()
+                )
+                .Dock(Place.Left, 220, new(0, 0, 0, 0))
+        );
 }

@@ -1,0 +1,51 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>An ingredient of a collection: a tap tells what it is and offers to buy what is missing of it.</summary>
+[ItemView<CostModel>("collection-cost-item")]
+public class CollectionCostItem : CostItem
+{
+    protected override string GetTitle() => "";
+
+    protected override void OnItemClick() => ShowHint();
+
+    protected override IHintView CreateHint() => Templates.Create<CollectionCostHint>();
+
+    protected override void InitHint()
+    {
+        if (hint is not CollectionCostHint shown)
+            return;
+        shown.Init(cost.GetNotEnoughText(), resourceModel.GetDescription());
+        shown.SetResource(resourceModel, cost);
+    }
+
+    [Template("Prefabs/Items/Resource/Cost/CollectionCostItem")]
+    Node Build() => CostCard(canBuy: false);
+}
+
+/// <summary>The hint of an ingredient, with a button that buys what is missing of it.</summary>
+public class CollectionCostHint : HintBaseView
+{
+    PremiumButtonBig purchaseButton = null!;
+    GameResource? gameResource;
+    CostModel? costModel;
+
+    public void SetResource(GameResource resource, CostModel cost)
+    {
+        (gameResource, costModel) = (resource, cost);
+        purchaseButton.Init("");
+        purchaseButton.SetPrice($"{cost.GetPurchasePrice()}");
+        purchaseButton.visible = resource.canBePurchased && !cost.isEnough;
+        purchaseButton.onClick.RemoveAll();
+        purchaseButton.onClick.Add(Purchase);
+    }
+
+    void Purchase()
+    {
+        if (gameResource is { } resource && costModel is { } cost)
+            resource.PurchaseResource(cost.GetNotEnoughAmount(), resource.type);
+        HintController.Instance.RemoveHint();
+    }
+
+    [Template("Prefabs/Hints/CollectionCostHint")]
+    Node Build() => Kit.Hint(this, Kit.PriceButton(out purchaseButton, ButtonSize.Medium).Named("Buy"));
+}

@@ -1,0 +1,112 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>
+/// The daily task's button in the HUD: a tick for each day done, the day's progress, and a mark for what waits: the
+/// reward, a start over, or the quests.
+/// </summary>
+public class DailyTaskButton : LabelButton
+{
+    readonly List<UiNode> ticks = [];
+    UiNode exclamationMark = null!;
+    UiNode restartMark = null!;
+    UiNode tickMark = null!;
+    UiNode? notificationIcon;
+    DailyTaskModel? model;
+
+    public override void Init(string label)
+    {
+        base.Init(label);
+        onClick.Add(HandlePanelClick);
+    }
+
+    public void InitButton() => Init(Translator.Translate("ui_btn_daily_bonus"));
+
+    public void SetModel(DailyTaskModel value)
+    {
+        model?.refreshSignal.Remove(DrawButton);
+        model?.conditionCompleteSignal.Remove(DrawProgress);
+        model = value;
+        value.refreshSignal.Add(DrawButton);
+        value.conditionCompleteSignal.Add(DrawProgress);
+    }
+
+    public void DrawButton()
+    {
+        if (model == null)
+            return;
+        UpdateTickIcons(model.day - 1, model.hasRewards);
+        DrawState();
+        if (notificationIcon != null)
+            AnimationUtil.Pulse(notificationIcon, 1.2f, 0.3f);
+    }
+
+    /// <summary>The days before the current one, and the current one once its reward is taken.</summary>
+    public void UpdateTickIcons(int day, bool hasRewards)
+    {
+        for (var i = 0; i < ticks.Count; i++)
+            ticks[i].Active = i < day || i == day && !hasRewards;
+    }
+
+    void DrawState()
+    {
+        (exclamationMark.Active, restartMark.Active, tickMark.Active) = (false, false, false);
+        DrawProgress();
+        notificationIcon =
+            model!.failed && !model.readyToReward ? restartMark
+            : model.readyToReward ? tickMark
+            : model.isCompleted ? null
+            : exclamationMark;
+        notificationIcon?.Active = true;
+    }
+
+    void DrawProgress()
+    {
+        if (model != null)
+            SetLabel($"{model.GetCompletedQuestCount()}/{model.GetQuestCount()}");
+    }
+
+    void HandlePanelClick()
+    {
+        if (model == null)
+            return;
+        notificationIcon?.Active = false;
+        model.HandlePanelClick();
+    }
+
+    protected override void OnDestroyed()
+    {
+        model?.refreshSignal.Remove(DrawButton);
+        model?.conditionCompleteSignal.Remove(DrawProgress);
+        base.OnDestroyed();
+    }
+
+    public static UiNode Build(out DailyTaskButton button)
+    {
+        var node = Kit.HudButton(out button, "ui_icon_daily_task", 120);
+        var row = Ui.Row(2).Named("Days");
+        for (var i = 0; i < DailyTaskModel.DAY_COUNT; i++)
+        {
+            var tick = Kit.Icon(UITextureNames.ui_ico_tick, 22).Hidden();
+            row.AddChild(
+                Ui.Box(Ui.Shape(new(Palette.WoodDark.WithAlpha(0.6f), ShapeStyle.Round)).Stretch(), tick).Sized(22)
+            );
+            button.ticks.Add(tick);
+        }
+        node.Holding(
+            row.Pin(Place.Bottom, 0, 22),
+            Kit.Line(out button.labelTB, TextStyles.Light).Pin(Place.Bottom, 0, -14),
+            Kit.Icon("ui_icon_exclamation", 44)
+                .Ref(out button.exclamationMark)
+                .OnCorner(Place.TopRight, 6)
+                .NoHits()
+                .Hidden(),
+            Kit.Icon("ui_icon_restart", 44).Ref(out button.restartMark).OnCorner(Place.TopRight, 6).NoHits().Hidden(),
+            Kit.Icon(UITextureNames.ui_ico_tick, 44)
+                .Ref(out button.tickMark)
+                .OnCorner(Place.TopRight, 6)
+                .NoHits()
+                .Hidden()
+        );
+        return node.Named("Daily task");
+    }
+}

@@ -1,0 +1,250 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>The chest of the daily task's window: a picture that tells what it holds when tapped, and grows on the last day.</summary>
+public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
+{
+    ShineEffectView shine = null!;
+    bool storedOriginal;
+    Vector2 originPosition;
+    float originRotation;
+    Vector2 originScale;
+
+    /// <summary>The running animation of the picture, which the picture's owner may stop.</summary>
+    protected Tween? tween;
+
+    public void ShowShineEffect(bool on)
+    {
+        if (on)
+            shine.Show();
+        else
+            shine.Hide();
+    }
+
+    public void StoreOriginal()
+    {
+        if (storedOriginal)
+            return;
+        var node = image.Node;
+        (originPosition, originRotation, originScale, storedOriginal) = (
+            node.Position,
+            node.Rotation,
+            node.Scale,
+            true
+        );
+    }
+
+    public void RestoreOriginal()
+    {
+        if (!storedOriginal)
+            return;
+        StopAnimation();
+        var node = image.Node;
+        (node.Position, node.Rotation, node.Scale) = (originPosition, originRotation, originScale);
+    }
+
+    /// <summary>Moves the picture to a place on the screen and scales it there, both over the time.</summary>
+    public void Grow(Vector2 worldPosition, float scale, float duration)
+    {
+        StopAnimation();
+        var node = image.Node;
+        // The rays stay where the chest stood; the chest comes away from them.
+        ShowShineEffect(false);
+        tween = Tween
+            .Sequence()
+            .Append(node.TweenWorldPosition(worldPosition, duration))
+            .Join(node.TweenScale(scale, duration))
+            .WithTarget(node);
+    }
+
+    public void StopAnimation()
+    {
+        tween?.Kill();
+        tween = null;
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        StopAnimation();
+        base.AfterRemovedFromStage();
+    }
+
+    public static UiNode Build(out DailyTaskInteractiveImage view, float size)
+    {
+        var node = Ui.Box("Chest", Kit.Rays(out var rays, size * 1.6f), Kit.ClickablePicture(out view, size));
+        view.shine = rays;
+        return node.Sized(size);
+    }
+}
+
+/// <summary>A quest of the day: its condition's row, lit once it is done, crossed out if the day failed.</summary>
+[ItemView<DailyTaskQuestModel>("daily-task-item")]
+public class DailyTaskItem : BaseRenderableItem<DailyTaskQuestModel>
+{
+    public const float HEIGHT = 150;
+
+    SelectedItemView innerGlow = null!;
+    UiNode conditionContainer = null!;
+    DailyTaskConditionItemBase? conditionItem;
+
+    DailyTaskModel? target => model.target;
+
+    public override void Init(DailyTaskQuestModel quest)
+    {
+        base.Init(quest);
+        DestroyCondition();
+        if (quest.condition?.Render("daily-task-condition-item") is DailyTaskConditionItemBase item)
+        {
+            conditionItem = item;
+            item.Node.SetParent(conditionContainer);
+            item.UiNode.Pin(Place.Center);
+        }
+        Listen(quest.changeStateSignal, OnQuestChange);
+    }
+
+    public override void DrawItem()
+    {
+        conditionItem?.DrawItem();
+        if (IsDone())
+        {
+            conditionItem?.RenderCompleteState();
+            innerGlow.DrawActiveView();
+        }
+        else if (target is { failed: true })
+            conditionItem?.RenderExpiredState();
+        else if (model.isActive)
+        {
+            conditionItem?.RenderActiveState();
+            innerGlow.DrawInactiveView();
+        }
+    }
+
+    public override void Clear()
+    {
+        ReleaseListeners();
+        DestroyCondition();
+    }
+
+    protected override string GetTitle() => model.name;
+
+    bool IsDone() => model.isArchived || model.isCompleted || model.isExpired;
+
+    void OnQuestChange()
+    {
+        conditionItem?.DrawItem();
+        if (IsDone())
+        {
+            conditionItem?.RenderCompleteState();
+            innerGlow.DrawActiveView();
+        }
+        DispatchNeedRefreshSignal();
+    }
+
+    void DestroyCondition()
+    {
+        if (conditionItem is { IsDestroyed: false } shown)
+        {
+            shown.Clear();
+            shown.Node.Destroy();
+        }
+        conditionItem = null;
+    }
+
+    [Template("Prefabs/Controls/Item/DailyTask/DailyTaskItem")]
+    Node Build() =>
+        Kit.Card(
+                Kit.Selection(out innerGlow),
+                Ui.Box("Condition").Ref(out conditionContainer).Sized(DailyTaskConditionItemBase.WIDTH, HEIGHT - 20)
+            )
+            .Sized(DailyTaskConditionItemBase.WIDTH + 40, HEIGHT);
+}
+
+/// <summary>
+/// A day quest's condition: its icon, text and progress, with a skip button priced at the rest of it; a tick once
+/// done, a cross once the day failed.
+/// </summary>
+[ItemView<QuestConditionModel>(ITEM_TYPE)]
+public class DailyTaskConditionItemBase : QuestConditionItemBase
+{
+    public const string ITEM_TYPE = "daily-task-condition-item";
+    public new const float WIDTH = 1260;
+
+    protected const string DAILY_FOLDER = "Prefabs/Controls/Item/DailyTask/";
+
+    protected DailyTaskButtonContainer dailyTaskConditionButtonContainer =>
+        questConditionButtonContainer as DailyTaskButtonContainer
+        ?? throw new InvalidOperationException("The row of a daily task's condition needs a daily task's buttons.");
+
+    public override void Init(QuestConditionModel condition)
+    {
+        base.Init(condition);
+        dailyTaskConditionButtonContainer.HideIcons();
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        dailyTaskConditionButtonContainer.HideIcons();
+        dailyTaskConditionButtonContainer.visible = true;
+        title?.visible = true;
+    }
+
+    public void RenderActiveState() => dailyTaskConditionButtonContainer.DrawActiveState();
+
+    public void RenderCompleteState()
+    {
+        dailyTaskConditionButtonContainer.ShowCompleteIcon();
+        dailyTaskConditionButtonContainer.Clear();
+        title?.visible = false;
+    }
+
+    public void RenderExpiredState()
+    {
+        dailyTaskConditionButtonContainer.ShowCrossIcon();
+        title?.visible = false;
+        dailyTaskConditionButtonContainer.DrawExpiredState();
+    }
+
+    /// <summary>A row in a smaller hand than the quest window's, so that a chore's words fit beside its buttons.</summary>
+    protected UiNode DailyFrame(DailyTaskButtonContainer buttons) =>
+        Kit.Panel(
+                Kit.Picture(out imageLoader, 84),
+                Kit.Text(out description, TextStyles.Small, align: Place.Left)
+                    .Sized(0, 92)
+                    .Flexible(1, 0)
+                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
+                Kit.Heading(out title),
+                (questConditionButtonContainer = buttons).Build()
+            )
+            .Sized(WIDTH, DailyTaskItem.HEIGHT - 20);
+
+    [Template(DAILY_FOLDER + nameof(DailyTaskConditionItemBase))]
+    Node Build() =>
+        Frame(new DailyTaskButtonContainer()).Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
+}
+
+[ItemView<ConditionLinkClickModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
+public class DailyTaskConditionLinkClickItem : DailyTaskConditionItemBase
+{
+    [Template(DAILY_FOLDER + nameof(DailyTaskConditionLinkClickItem))]
+    Node Build() =>
+        Frame(new DailyTaskLinkClickButtonContainer())
+            .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
+}
+
+[ItemView<ConditionResourceGiveModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
+public class DailyTaskResourceGiveItem : DailyTaskConditionItemBase
+{
+    [Template(DAILY_FOLDER + nameof(DailyTaskResourceGiveItem))]
+    Node Build() =>
+        Frame(new DailyTaskResourceGiveButtonContainer())
+            .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
+}
+
+[ItemView<ConditionResourceModel>(DailyTaskConditionItemBase.ITEM_TYPE)]
+public class DailyTaskResourceItem : DailyTaskConditionItemBase
+{
+    [Template(DAILY_FOLDER + nameof(DailyTaskResourceItem))]
+    Node Build() =>
+        Frame(new DailyTaskResourceButtonContainer())
+            .Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
+}
