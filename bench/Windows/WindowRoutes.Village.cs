@@ -104,6 +104,9 @@ static partial class WindowRoutes
             yield return new("milestone_level_up", () =>
                 Press(game.Find<ExperienceProgressBar>().experienceProgressBarButton)
             );
+            yield return new("achievements", () => Press(UnderTheBar("achievements")));
+            yield return new("collection", () => Press(UnderTheBar("collections")));
+            yield return new("daily_task", () => Press(game.Named("Daily task")));
         }
     }
 }

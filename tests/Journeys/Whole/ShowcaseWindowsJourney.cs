@@ -110,6 +110,15 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Named("appearance"));
         game.Window<CharacterCustomizationWindow>();
         CloseAll();
+        game.Click(game.Named("achievements"));
+        game.Window<AchievementWindow>();
+        CloseAll();
+        game.Click(game.Named("collections"));
+        game.Window<CollectionWindow>();
+        CloseAll();
+        game.Click(game.Named("Daily task"));
+        game.Window<DailyTaskWindow>();
+        CloseAll();
 
         game.Click(
             game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!

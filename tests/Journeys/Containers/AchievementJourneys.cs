@@ -1,0 +1,80 @@
+using Furrowdale.LocalServer;
+using QuestState = Furrowdale.LocalServer.QuestState;
+
+namespace Furrowdale.Journeys.Containers;
+
+public class AchievementJourneys : Journey
+{
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_levels_of_an_achievement_are_claimed_one_by_one_up_to_its_final_picture(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var window = OpenAchievements();
+        var elder = game.User.questsHandler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "village_elder")
+        );
+        game.Click(game.Find<AchievementListItem>(item => item.model == elder, window));
+        game.Screenshot($"containers/achievements-{language[..2]}");
+        foreach (var level in elder.questModels)
+        {
+            game.WaitUntil(() => level.isCompleted);
+            var item = game.Find<AchievementQuestItem>(item => item.model == level, window);
+            game.Click(game.Named("Claim", within: item));
+            game.WaitUntil(() => level.isArchived);
+            game.Back();
+            game.WaitForLoot();
+        }
+        game.Label(Translator.Translate("ui_got_achievement"), window);
+        game.Wait(seconds: 2);
+        game.Screenshot($"containers/achievement-final-{language[..2]}");
+        Assert.Equal(5, elder.GetArchivedQuestCount());
+        Assert.All(elder.questModels, level =>
+            Assert.Equal(QuestState.Archived, game.Save.Quests[level.instanceId].State)
+        );
+        Assert.Equal(5, game.Commands.Count(name => name == "quest-get-rewards"));
+    }
+
+    [Fact]
+    public void The_round_button_brings_an_achievement_whose_reward_waits_into_view()
+    {
+        game.Start();
+        var window = OpenAchievements();
+        var handler = game.User.questsHandler;
+        var elder = handler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "village_elder")
+        );
+        // The tab opens at the one whose reward waits; another, picked and then left alone, shows the way back.
+        var wheat = handler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "wheat_ribbon")
+        );
+        game.Click(game.Find<AchievementListItem>(item => item.model == wheat, window));
+        game.Drag(game.Find<AchievementListItem>(item => item.model == wheat, window), 0, 200);
+        game.Click(game.Named("Jump", within: window));
+        game.WaitUntil(() => game.Find<AchievementListItem>(item => item.model == elder, window).active);
+        game.Screenshot("containers/achievements-jump");
+    }
+
+    [Fact]
+    public void A_quest_that_asks_to_look_at_the_ribbons_points_at_the_button_and_is_done_once_they_are_seen()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("ribbons_to_see"));
+        game.OpenQuest("ribbons_to_see");
+        game.Click(game.Button(Translator.Translate("ui_button_show")));
+        game.Find<ArrowPointer>(arrow => arrow.Node.IsActiveInScene);
+        game.Screenshot("containers/achievements-arrow");
+        game.Click(game.Named("achievements"));
+        game.Window<AchievementWindow>();
+        game.WaitUntil(() => game.Save.Quests[game.Id("quests", "ribbons_to_see")].State != QuestState.Active);
+        Assert.Single(game.Commands, name => name == "user/show-achievement");
+    }
+
+    AchievementWindow OpenAchievements()
+    {
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("achievements"));
+        return game.Window<AchievementWindow>();
+    }
+}

@@ -1,0 +1,138 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Containers;
+
+public class DailyTaskJourneys : Journey
+{
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_chores_of_a_day_are_done_by_their_buttons_and_the_day_pays_its_reward(string language)
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase, save => Day(save, 2, "dt_read_help", "dt_hold_coins", "dt_give_wheat"));
+        var window = OpenWindow();
+        game.Screenshot($"containers/daily-task-{language[..2]}");
+        var task = Task();
+        Assert.Equal((2, 3), (task.day, task.quests.Count));
+
+        game.Click(game.Find<ResourceGiveButton>(within: Item(task, "dt_give_wheat")));
+        game.WaitUntil(() => Quest(task, "dt_give_wheat").isCompleted);
+        game.Click(game.Button(Translator.Translate("ui_daily_task_help_button"), within: Item(task, "dt_read_help")));
+        game.WaitUntil(() => Quest(task, "dt_read_help").isCompleted);
+        window = OpenWindow();
+        game.WaitUntil(() => task.readyToReward);
+        game.Screenshot($"containers/daily-task-ready-{language[..2]}");
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Named("Take reward", within: window));
+        game.WaitUntil(() => task.isCompleted);
+        CloseRewards();
+        Assert.Equal(coins + 150, game.Save.Amount("coins"));
+        Assert.True(game.Save.State<DailyTask>().RewardTaken);
+        window = OpenWindow();
+        game.Label(Translator.Translate("ui_daily_task_reward_taken_description"), window);
+        game.Screenshot($"containers/daily-task-taken-{language[..2]}");
+    }
+
+    [Fact]
+    public void A_chore_is_skipped_for_gems_from_its_row()
+    {
+        game.Start(Village.Showcase, save => Day(save, 2, "dt_sow", "dt_hold_coins", "dt_bake"));
+        var window = OpenWindow();
+        var task = Task();
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Find<PremiumButtonSmall>(within: Item(task, "dt_sow")));
+        if (game.Sees(Translator.Translate("ui_button_confirm")))
+            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+        game.WaitUntil(() => Quest(task, "dt_sow").isCompleted);
+        Assert.Equal(gems - 8, game.Save.Amount("gems"));
+        Assert.Single(game.Commands, name => name == "quest-skip-condition");
+    }
+
+    [Fact]
+    public void On_the_fifth_day_the_extra_reward_waits_in_the_chest_until_it_is_tapped()
+    {
+        game.Start(Village.Showcase, save => Day(save, 5));
+        // A day whose chores are done takes its reward as soon as its window opens by itself.
+        var window = game.Window<DailyTaskWindow>();
+        var task = Task();
+        game.WaitUntil(() => task.isCompleted);
+        game.Label(Translator.Translate("ui_congratulations"));
+        game.Back();
+        game.WaitForLoot();
+        var chest = game.Find<DailyTaskInteractiveImage>(within: window);
+        game.Wait(seconds: 2);
+        game.Screenshot("containers/daily-task-chest");
+        var gems = game.Save.Amount("gems");
+        Assert.False(game.Sees(Translator.Translate("ui_congratulations")));
+        game.Click(chest);
+        game.Label(Translator.Translate("ui_congratulations"));
+        game.Screenshot("containers/daily-task-extra-reward");
+        CloseRewards();
+        Assert.Equal(1, game.Commands.Count(name => name == "daily-task/take-reward"));
+        Assert.True(game.Save.Amount("gems") >= gems);
+    }
+
+    [Fact]
+    public void A_day_that_runs_out_fails_and_is_started_over_or_bought()
+    {
+        game.Start(Village.Showcase, save => Day(save, 3, "dt_sow", "dt_bake", "dt_orders"));
+        var task = Task();
+        game.Wait(seconds: 1801);
+        game.WaitUntil(() => task.failed);
+        var window = OpenWindow();
+        game.Screenshot("containers/daily-task-failed");
+        var gems = game.Save.Amount("gems");
+        game.Click(game.Named("Skip day", within: window));
+        if (game.Sees(Translator.Translate("ui_button_confirm")))
+            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+        game.WaitUntil(() => task.day == 4 && !task.failed);
+        CloseRewards();
+        Assert.True(game.Save.Amount("gems") < gems);
+
+        game.Wait(seconds: 1801);
+        game.WaitUntil(() => task.failed);
+        window = OpenWindow();
+        game.Click(game.Named("Start over", within: window));
+        game.Click(game.Button(Translator.Translate("ui_daily_task_button_confirm")));
+        game.WaitUntil(() => task.day == 1 && !task.failed);
+        Assert.Equal(1, game.Commands.Count(name => name == "daily-task/submit-fail"));
+    }
+
+    /// <summary>The daily task on that day, with those chores; none, for a day whose chores are done.</summary>
+    internal static void Day(Player save, int day, params string[] chores)
+    {
+        var task = save.State<DailyTask>();
+        (task.Begun, task.Day, task.End) = (true, day, save.Now + 1800);
+        task.QuestIds = [.. chores.Select(name => save.Library.Id("quests", name))];
+        task.QuestIds.ForEach(save.StartQuest);
+    }
+
+    /// <summary>The day's reward, and the extra that follows it on some days.</summary>
+    void CloseRewards()
+    {
+        game.Label(Translator.Translate("ui_congratulations"));
+        while (game.Sees(Translator.Translate("ui_congratulations")))
+        {
+            game.Back();
+            game.WaitForLoot();
+            game.Wait(seconds: 1);
+        }
+    }
+
+    DailyTaskWindow OpenWindow()
+    {
+        if (game.All<DailyTaskWindow>() is [var open, ..])
+            return open;
+        game.Click(game.Named("Daily task"));
+        return game.Window<DailyTaskWindow>();
+    }
+
+    DailyTaskModel Task() => game.User.Handler<DailyTaskHandler>()!.dailyTaskModel!;
+
+    DailyTaskQuestModel Quest(DailyTaskModel task, string name) =>
+        task.quests.Single(quest => quest.instanceId == game.Id("quests", name));
+
+    DailyTaskItem Item(DailyTaskModel task, string name) =>
+        game.Find<DailyTaskItem>(item => item.model.instanceId == game.Id("quests", name));
+}
