@@ -101,7 +101,9 @@ public class ContainerMendsJourneys : Journey
         game.ExpectErrors("collection-exchange");
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("collections"));
-        var basket = game.Find<CollectionItem>(item => item.model.instanceId == game.Id("collections", "harvest_basket"));
+        var basket = game.Find<CollectionItem>(item =>
+            item.model.instanceId == game.Id("collections", "harvest_basket")
+        );
         game.Click(game.Named("Exchange", within: basket));
         game.Wait(seconds: 1);
         Assert.False(basket.model.isProcessing);

@@ -14,7 +14,9 @@ public class QuestPanelModel
     /// <summary>The daily task, once the server has sent one: the panel then shows its button.</summary>
     public DailyTaskModel? dailyTask { get; private set; }
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void setDailyTask(DailyTaskModel model)
+#pragma warning restore IDE1006
     {
         dailyTask = model;
         showDailyTaskSignal.Invoke();
