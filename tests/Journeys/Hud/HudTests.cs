@@ -199,7 +199,7 @@ public partial class HudTests : Journey
     {
         game.Start();
         game.Panels.RightBottomPanel.backToHomeSignal.Add(game.Panels.HandleBackToHome);
-        game.Do(() => game.Panels.HandleVisit(new NeighbourModel()));
+        game.Do(() => game.Panels.HandleVisit(game.User.neighboursHandler.followings[0]));
         game.ScreenshotEverySize("visit");
         Assert.False(game.Sees("Build") || game.Sees("Robin"));
         game.Click(game.Button("Home"));

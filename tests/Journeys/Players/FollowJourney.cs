@@ -3,26 +3,31 @@ namespace Furrowdale.Journeys.Players;
 public class FollowJourney : Journey
 {
     [Fact]
-    public void A_follow_reaches_the_followed_player_at_once_by_push_and_again_at_its_next_start()
+    public void A_follow_reaches_the_followed_player_at_once_by_push_who_follows_back_and_both_are_friends_after_a_start()
     {
         game.Start();
         var b = game.SecondPlayer();
         var a = game.Save.Id;
 
-        // TODO(social): followed from the neighbours' window once it is built; its client sends the same command.
-        game.Do(() => game.User.SendCommand(new BaseCommand("social/follow", ("user_id", b.Account))));
-        Assert.Contains("social/follow", game.Commands);
-        // The push tells of the new follower by the first player's id.
-        var followers = $"\"followers\":{{\"{a}\":{{\"id\":{a},\"declined\":0,\"deleted\":0}}}}";
-        Assert.Contains(b.Log, line =>
+        // The second player finds the first by id and follows them while the first plays.
+        Assert.True(b.Value<bool>("FollowById", $"{a}"));
+        Assert.Contains(a, b.Value<List<int>>("Followings"));
+        // The push tells of the new follower by the second player's id, and the first files them at once.
+        var followers = $"\"followers\":{{\"{b.Account}\":{{\"id\":{b.Account},\"declined\":0,\"deleted\":0}}}}";
+        Assert.Contains(game.Log, line =>
             line.StartsWith("[socket notification] << ", StringComparison.Ordinal)
             && line.Contains("\"follower-added\"")
             && line.Contains(followers)
         );
-        Assert.Contains("[push notification] follower-added accepted", b.Log);
+        game.WaitUntil(() => game.Followers.Contains(b.Account));
 
+        // The first follows back, and the second's following of the first becomes a friend by push.
+        Assert.True(game.AcceptFollower($"{b.Account}"));
+        Assert.Contains("social/follow", game.Commands);
+        Assert.Contains(b.Account, game.Followers);
+        Assert.Contains(b.Account, game.Friends);
         b.Relaunch(minutesLater: 1);
-        Assert.Contains(a, b.Value<List<int>>("FollowersAtLogin"));
-        Assert.DoesNotContain(b.Account, game.FollowersAtLogin);
+        Assert.Contains(a, b.Value<List<int>>("Friends"));
+        Assert.Contains(a, b.Value<List<int>>("Followers"));
     }
 }

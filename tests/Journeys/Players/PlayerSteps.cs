@@ -1,12 +1,66 @@
 namespace Furrowdale.Journeys;
 
-// What a journey of two players reads of either game.
+// What a journey of two players reads of either game, and does in it.
 public static class PlayerSteps
 {
     extension(GameDriver game)
     {
-        /// <summary>The players who followed this one, as the answer to its login told them.</summary>
-        // TODO(social): read them of the neighbour lists, and show them, once the followers are filed there.
-        public List<int> FollowersAtLogin => [.. game.User.authData?.followers?.Keys ?? Enumerable.Empty<int>()];
+        NeighbourHandler Neighbours => game.User.neighboursHandler;
+
+        /// <summary>The players who follow this one, as its neighbour lists hold them.</summary>
+        public List<int> Followers =>
+            [
+                .. game
+                    .Neighbours.GetFollowers()
+                    .Where(model => !model.deleted && !model.declined)
+                    .Select(model => model.id),
+            ];
+
+        /// <summary>The players whom this one follows and who follow back.</summary>
+        public List<int> Friends =>
+            [.. game.Neighbours.followings.Where(model => model.isFriend).Select(model => model.id)];
+
+        /// <summary>The players whom this one follows and who do not follow back.</summary>
+        public List<int> Followings =>
+            [.. game.Neighbours.followings.Where(model => !model.isFriend).Select(model => model.id)];
+
+        /// <summary>Looks the player up by the id typed, and follows them if found; false if nobody was.</summary>
+        public bool FollowById(string id)
+        {
+            var search = game.SearchById(id);
+            if (search is not { } found)
+                return false;
+            game.Do(found.HandleFollow);
+            game.WaitUntil(() => game.Neighbours.GetFollowing(found.id) != null);
+            return true;
+        }
+
+        /// <summary>What a search for the id typed found, or null.</summary>
+        public NeighbourModel? SearchById(string id)
+        {
+            (NeighbourModel? found, bool done) search = (null, false);
+            game.Do(() =>
+            {
+                game.Neighbours.searchUserCompleteSignal.AddOnce(model => search = (model, true));
+                _ = game.Neighbours.FindUserById(id);
+            });
+            game.WaitUntil(() => search.done);
+            return search.found;
+        }
+
+        /// <summary>Follows a follower back, as the follower's row does: it leaves the list while the follow is sent.</summary>
+        public bool AcceptFollower(string id)
+        {
+            var follower = game.Neighbours.GetFollower(int.Parse(id))!;
+            game.Do(() =>
+            {
+                if (game.Neighbours.IsFollowingLimitReached())
+                    return;
+                follower.RemoveFromList();
+                follower.HandleFollow();
+            });
+            game.WaitUntil(() => game.Neighbours.GetFollowing(follower.id)?.isFriend == true);
+            return true;
+        }
     }
 }

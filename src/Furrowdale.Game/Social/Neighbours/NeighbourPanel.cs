@@ -1,16 +1,113 @@
 namespace Furrowdale.Social;
 
-// TODO(social): build this; so far it holds only what the HUD calls, and is inert.
+/// <summary>
+/// The strip of the player's friends in the HUD, on two tabs, favourites and friends; the neighbour handler gives it
+/// its lists and asks it to show a neighbour's locations.
+/// </summary>
 public class NeighbourPanelModel() : PanelModelBase("neighbours")
 {
     public readonly Signal neighboursChangeSignal = new();
     public readonly Signal initSignal = new();
+    public readonly Signal categoryChangeSignal = new();
+    public readonly Signal visitCompleteSignal = new();
+    public readonly Signal<bool> showNeighbourWindowSignal = new();
+    public readonly Signal<string> showGiftsWindowSignal = new();
+    public readonly Signal<List<LocationListItemModel>, Point, bool> showLocationsListSignal = new();
 
-    public int GetFollowersCount() => 0;
+    readonly NeighbourCategoryStrategy followerStrategy = new(NeighbourCategoryType.CATEGORY_FOLLOWER);
+    bool _initialized;
 
-    public List<NeighbourModel> GetNeighbours() => [];
+    public List<NeighbourModel> neighbours { get; private set; } = [];
+    public List<NeighbourModel> groupMembers { get; private set; } = [];
+    public NeighbourCategoryModel? activeCategory { get; set; }
+    public NeighbourModel? neighbourVisitTarget { get; set; }
+
+    public List<NeighbourCategoryModel> categories =>
+        field ??= [
+            new FavoriteNeighbourCategoryModel(NeighbourCategoryType.CATEGORY_FAVORITE),
+            new NeighbourCategoryModel(NeighbourCategoryType.CATEGORY_FRIEND, "ui_category_panel_"),
+        ];
+
+    public void Init(NeighbourHandler handler)
+    {
+        if (_initialized)
+            return;
+        _initialized = true;
+        GetActiveCategory();
+        initSignal.Invoke();
+    }
+
+    public void SetNeighbours(List<NeighbourModel> neighbours, List<NeighbourModel> groupMembers)
+    {
+        (this.neighbours, this.groupMembers) = (neighbours, groupMembers);
+        Logger.LogInfo($"[neighbours] SetNeighbours {_initialized}");
+        if (_initialized)
+            neighboursChangeSignal.Invoke();
+    }
+
+    /// <summary>The strip opens on the friends' tab.</summary>
+    public NeighbourCategoryModel GetActiveCategory() => activeCategory ??= categories[1];
+
+    public List<NeighbourModel> GetNeighbours() => GetActiveCategory().GetNeighbours(neighbours, groupMembers);
+
+    public int GetFollowersCount() => followerStrategy.GetItems(neighbours).Count;
+
+    public void ChangeToNextCategory()
+    {
+        if (activeCategory == null)
+            return;
+        var next = categories[(categories.IndexOf(activeCategory) + 1) % categories.Count];
+        if (next == activeCategory)
+            return;
+        activeCategory = next;
+        categoryChangeSignal.Invoke();
+    }
+
+    public void ShowLocationsList(List<LocationListItemModel> locations, Point position, bool canBeGiftable) =>
+        showLocationsListSignal.Invoke(locations, position, canBeGiftable);
+
+    public void DelegateShowNeighbourWindow() => showNeighbourWindowSignal.Invoke(false);
+
+    public void SetNeighbourVisitTarget(NeighbourModel? neighbour) => neighbourVisitTarget = neighbour;
+
+    public void ClearNeighbourVisitTarget() => neighbourVisitTarget = null;
 }
 
+/// <summary>One tab of the strip: the neighbours of its kind.</summary>
+public class NeighbourCategoryModel : CategoryModelBase
+{
+    public NeighbourCategoryModel(string name, string? labelPrefix = null)
+        : base(name)
+    {
+        if (labelPrefix != null)
+            nameAlias = labelPrefix + name;
+    }
+
+    protected override object? GetStrategy() => new NeighbourCategoryStrategy(name);
+
+    public virtual List<NeighbourModel> GetNeighbours(
+        List<NeighbourModel> neighbours,
+        List<NeighbourModel> groupMembers
+    ) => ((NeighbourCategoryStrategy)strategy!).GetItems(neighbours);
+}
+
+/// <summary>The favourites' tab: the favourite neighbours and group members, each once.</summary>
+public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryModel(name)
+{
+    protected override object? GetStrategy() => new FavouriteCategoryStrategy(name);
+
+    public override List<NeighbourModel> GetNeighbours(
+        List<NeighbourModel> neighbours,
+        List<NeighbourModel> groupMembers
+    )
+    {
+        var strategy = (NeighbourCategoryStrategy)this.strategy!;
+        return [.. strategy.GetItems(neighbours).Concat(strategy.GetItems(groupMembers)).Distinct()];
+    }
+}
+
+// TODO(social): the strip's view: its tabs, search field, book button with the followers' badge, the neighbour items
+// and empty slots, the locations list and the visit guide.
 public class NeighbourPanelView : BasePanel
 {
     public void Init(NeighbourPanelModel model) { }

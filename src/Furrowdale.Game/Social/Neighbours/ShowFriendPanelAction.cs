@@ -1,9 +1,10 @@
 namespace Furrowdale.Social;
 
-// TODO(social): show the neighbour panel once the windows have closed.
+/// <summary>Closes the windows, and then shows the neighbour panel, pointing at the neighbour if one is given.</summary>
 public class ShowFriendPanelAction(UserData userData, NeighbourModel? neighbour = null) : IAction
 {
     public NeighbourModel? neighbour { get; } = neighbour;
 
-    public void Execute() => userData.uiModel.CloseAllWindows();
+    public void Execute() =>
+        userData.uiModel.CloseAllWindows(() => userData.neighboursHandler.ShowNeighbourPanel(neighbour));
 }

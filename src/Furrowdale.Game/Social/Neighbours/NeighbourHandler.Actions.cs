@@ -1,0 +1,178 @@
+namespace Furrowdale.Social;
+
+/// <summary>What the player does to other players: the limits tested first, the questions asked, the notifications.</summary>
+public partial class NeighbourHandler
+{
+    public void SendFollow(NeighbourModel target) => userData.SendCommand(new SocialFollow(target));
+
+    public void SendUnfollow(NeighbourModel target) => userData.SendCommand(new SocialUnfollow(target));
+
+    /// <summary>Asks first; a full blacklist asks nothing, and says so.</summary>
+    public void SendBlacklistAdd(NeighbourModel target)
+    {
+        var full = (player?.blacklist.Count ?? 0) >= blacklistLimit;
+        if (full)
+            ui.ShowInfoNotification(Translator.Translate("ui_notification_blacklist_limit_reached"));
+        target.isProcessing = false;
+        target.DispatchChangeState();
+        if (!full)
+            ui.ShowConfirmWindow(new AddBlacklistConfirm(target, this));
+    }
+
+    public void ConfirmBlacklistAdd(NeighbourModel target) => userData.SendCommand(new SocialBlacklistAdd(target));
+
+    public void SendBlacklistRemove(NeighbourModel target) => userData.SendCommand(new SocialBlacklistRemove(target));
+
+    public void SendFavouriteAdd(NeighbourModel target)
+    {
+        if ((player?.favourites.Count ?? 0) < favouriteLimit)
+        {
+            userData.SendCommand(new SocialFavouriteAdd(target));
+            return;
+        }
+        ShowFavouriteText("ui_notification_favorite_limit_reached");
+        target.isProcessing = false;
+        target.DispatchChangeState();
+    }
+
+    public void SendFavouriteRemove(NeighbourModel target) => userData.SendCommand(new SocialFavouriteRemove(target));
+
+    public void SendDecline(NeighbourModel target) => userData.SendCommand(new SocialFollowerDecline([target]));
+
+    /// <summary>Turns all the followers shown away at once, after one question.</summary>
+    public void SendDeclineAll(List<NeighbourModel> targets)
+    {
+        if (targets.Count == 0)
+            return;
+        List<NeighbourModel> all = [.. targets];
+        ui.ShowWindow(
+            new ConfirmWindowBaseModel(
+                new DeclineAllFollowersConfirm(() => userData.SendCommand(new SocialFollowerDecline(all))),
+                "confirm_decline"
+            ),
+            isModal: true,
+            ignoreIfQueued: false
+        );
+    }
+
+    // TODO(social): the visitor's SocialVisitorClearCommand of the visitors on the player's location.
+    public void SendVisitorClear(NeighbourModel target) { }
+
+    public bool IsFollowingLimitReached()
+    {
+        if (followings.Count < neighbourLimit)
+            return false;
+        ui.ShowInfoNotification(Translator.Translate("ui_notification_following_limit_reached"));
+        return true;
+    }
+
+    public bool CheckMinVisitLevelReached() =>
+        userData.resourcesHandler?.CheckLevel(Library.Instance.config.visitMinLevel) == true;
+
+    // TODO(social): VisitHandler.Visit(target, locationId, onLocationReady), and its error shown as "visit_unable".
+    public void Visit(NeighbourModel target, int locationId, Action? onLocationReady) { }
+
+    public void ShowLocationsList(List<LocationListItemModel>? locations, Point position, bool canBeGiftable)
+    {
+        if (locations == null || locations.Count == 0)
+            ui.ShowErrorNotification(Translator.Translate("ui_error_empty_location_list"));
+        neighbourPanel?.ShowLocationsList(locations ?? [], position, canBeGiftable);
+    }
+
+    /// <summary>The friend's visit is spent: the panel offers the next friend who still has visit energy.</summary>
+    public void OnVisitComplete()
+    {
+        neighbourPanel?.visitCompleteSignal.Invoke();
+        if (neighbours.Find(model => model.isFriend && model.visitEnergyAmount >= 1) is { } next)
+            ShowNeighbourPanel(next);
+    }
+
+    // TODO(social): VisitHandler.OnSocialEnergyCapacityChange() first.
+    public void OnSocialEnergyCapacityChange() => UpdateNeighbourViews();
+
+    public void AcceptGift(int id) => giftAcceptSignal.Invoke(id);
+
+    public void DeclineGift(int id) => giftDeclineSignal.Invoke(id);
+
+    // Panel and windows
+
+    public void ShowNeighbourPanel(NeighbourModel? model)
+    {
+        if (neighbourPanel is not { } panel)
+            return;
+        if (model != null)
+            panel.neighbourVisitTarget = model;
+        ui.ShowPanel(panel, ignoreIfQueued: false);
+    }
+
+    public void ShowConcreteNeighborOnPanel(NeighbourModel? model)
+    {
+        if (model != null)
+            ShowNeighbourPanel(model);
+    }
+
+    // TODO(social): the neighbour window of its four categories, made on first use.
+    public void OnNeighbourWindowSignal(bool checkCategoryPriority) { }
+
+    public void HandleGiftsButtonClick(string categoryName) =>
+        ui.changeLocationPopupService.showGiftsWindowSignal.Invoke(categoryName);
+
+    public void ShowGiftWindow() => giftWindowShowSignal.Invoke("");
+
+    public void HandleSelectNeighbour(NeighbourModel model) => neighbourSelectedSignal.Invoke(model);
+
+    // Notifications
+
+    public void ShowBlacklistAmountNotification() =>
+        ui.ShowInfoNotification(
+            Translator.Translate(
+                "ui_notification_blacklist_amount",
+                new() { ["amount"] = $"{player?.blacklist.Count ?? 0}/{blacklistLimit}" }
+            )
+        );
+
+    public void ShowFavoriteAmountNotification() =>
+        ShowFavouriteText(
+            "ui_notification_favorite_amount",
+            new() { ["amount"] = $"{player?.favourites.Count ?? 0}/{favouriteLimit}" }
+        );
+
+    void ShowFavouriteText(string alias, Dictionary<string, string>? replacements = null) =>
+        ui.ShowTextNotification(Translator.Translate(alias, replacements), FAVORITE_TEXT_NOTIFICATION_COLOR);
+
+    public void ShowBlockedNeighborNotificationText() => ShowError("ui_blocked_neighbor_notification");
+
+    public void ShowLocationLockedNotification() => ShowError("ui_neighbour_panel_location_locked");
+
+    public void ShowVisitLevelNotReachedNotification() => ShowError("ui_neighbour_visit_level_not_reached");
+
+    public void ShowMinVisitLevelNotReachedNotificationText() => ShowError("ui_visit_level_not_reached_notification");
+
+    public void ShowWaitNotification() => ShowError("ui_button_wait");
+
+    void ShowError(string alias) => ui.ShowErrorNotification(Translator.Translate(alias));
+}
+
+/// <summary>The question before a follower goes on the blacklist.</summary>
+public class AddBlacklistConfirm(NeighbourModel target, NeighbourHandler neighbourHandler) : IConfirmData
+{
+    public string? descriptionText => Translator.Translate("ui_confirm_descr_blacklist_add");
+    public string confirmButtonDescription => Translator.Translate("ui_button_confirm");
+    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
+
+    public void ConfirmAction() => neighbourHandler.ConfirmBlacklistAdd(target);
+
+    public void CancelAction() => target.isProcessing = false;
+}
+
+/// <summary>The question before all the followers shown are turned away.</summary>
+public class DeclineAllFollowersConfirm(Action confirmAction) : IConfirmData
+{
+    public string? descriptionText => Translator.Translate("ui_decline_all_followers_description");
+    public string confirmButtonDescription => Translator.Translate("ui_decline_all_followers_confirm");
+    public string cancelButtonDescription => Translator.Translate("ui_decline_all_followers_cancel");
+
+    public void ConfirmAction() => confirmAction();
+
+    public void CancelAction() { }
+}
