@@ -1,0 +1,147 @@
+namespace Furrowdale.Journeys.Social;
+
+// The showcase village's neighbours as its lists hold them, and what the player does with them.
+// TODO(social): played through the neighbour panel and book once their views stand; their rows call the same models.
+public class NeighbourJourney : Journey
+{
+    NeighbourHandler neighbours => game.User.neighboursHandler;
+
+    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
+    NeighbourModel Following(string name) => neighbours.GetFollowing(Of(name))!;
+
+    NeighbourModel Follower(string name) => neighbours.GetFollower(Of(name))!;
+
+    void Loaded()
+    {
+        game.Start();
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+    }
+
+    [Fact]
+    public void The_showcase_neighbours_are_filed_by_their_relations_and_ordered_with_the_helping_friend_first()
+    {
+        Loaded();
+        // The helping friend first, then by level, down, followings and followers alike.
+        var order = new[]
+        {
+            "willow",
+            "matthis",
+            "finn",
+            "dorian",
+            "linnea",
+            "hazel",
+            "greta",
+            "bram",
+            "juniper",
+            "clover",
+            "elsie",
+            "ivo",
+            "kasimir",
+        };
+        Assert.Equal(order.Select(Of), neighbours.neighbours.Select(model => model.id));
+        Assert.True(neighbours.neighbours[0].isArtificialFriend);
+        Assert.Equal(
+            (true, false, false),
+            (Following("hazel").isFriend, Following("linnea").isFriend, Follower("ivo").isFriend)
+        );
+        Assert.Equal([Of("juniper")], neighbours.GetBlacklist().Select(model => model.id));
+        Assert.True(Follower("juniper").blocked);
+        Assert.True(Following("hazel").favourite);
+        Assert.Equal("Hazelbrook", Following("hazel").user!.GetVillageName());
+
+        // The panel's friends tab holds the eight friends, more than its six slots; the favourites tab only Hazel.
+        var panel = game.Panels.neighbourPanelModel;
+        Assert.Equal(8, panel.GetNeighbours().Count);
+        Assert.Equal(2, panel.GetFollowersCount());
+        game.Do(panel.ChangeToNextCategory);
+        Assert.Equal([Of("hazel")], panel.GetNeighbours().Select(model => model.id));
+    }
+
+    [Fact]
+    public void Favourites_go_to_the_limit_and_a_blocked_follower_is_asked_about_kept_apart_and_let_back()
+    {
+        Loaded();
+        game.Do(Following("bram").HandleChangeFavouriteState);
+        game.WaitUntil(() => Following("bram").favourite);
+        Assert.True(game.Sees("Favourites: 2/3"));
+        game.Do(Following("clover").HandleChangeFavouriteState);
+        game.WaitUntil(() => Following("clover").favourite);
+        game.Do(Following("elsie").HandleChangeFavouriteState);
+        Assert.True(game.Sees("You have as many favourites as you can."));
+        Assert.False(Following("elsie").favourite || Following("elsie").isProcessing);
+
+        game.Do(Follower("ivo").HandleBlock);
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => Follower("ivo").blocked);
+        Assert.True(game.Sees("Blacklist: 2/3"));
+        Assert.Contains(Follower("ivo"), neighbours.GetBlacklist());
+        Assert.Equal(1, game.Panels.neighbourPanelModel.GetFollowersCount());
+        Assert.Throws<InvalidOperationException>(() => Follower("ivo").HandleFollow());
+
+        game.Do(Follower("ivo").HandleUnblock);
+        game.WaitUntil(() => !Follower("ivo").blocked);
+        Assert.DoesNotContain(Follower("ivo"), neighbours.GetBlacklist());
+    }
+
+    [Fact]
+    public void Followers_are_followed_back_or_turned_away_a_following_ends_and_a_suggestion_is_followed()
+    {
+        Loaded();
+        var (ivo, kasimir, linnea) = (Of("ivo"), Of("kasimir"), Of("linnea"));
+        game.Do(() =>
+        {
+            var follower = Follower("ivo");
+            follower.RemoveFromList();
+            follower.HandleFollow();
+        });
+        game.WaitUntil(() => neighbours.GetFollowing(ivo)?.isFriend == true);
+        Assert.NotNull(neighbours.GetFollower(ivo));
+        Assert.True(game.Sees("You follow Ivo now."));
+
+        game.Do(Follower("kasimir").HandleDecline);
+        game.WaitUntil(() => neighbours.GetFollower(kasimir) == null);
+        game.Do(Following("linnea").HandleUnfollow);
+        game.WaitUntil(() => neighbours.GetFollowing(linnea) == null);
+        Assert.DoesNotContain(neighbours.neighbours, model => model.id == kasimir || model.id == linnea);
+
+        List<NeighbourModel>? suggested = null;
+        game.Do(() => neighbours.GetSuggestedFriends()!.ContinueWith(task => suggested = task.Result));
+        game.WaitUntil(() => suggested != null);
+        Assert.Equal([Of("otto"), Of("nora"), Of("pia")], suggested!.Select(model => model.id));
+        game.Do(suggested![0].HandleFollow);
+        game.WaitUntil(() => neighbours.GetFollowing(Of("otto")) != null);
+        Assert.False(neighbours.GetFollowing(Of("otto"))!.isFriend);
+    }
+
+    [Fact]
+    public void A_search_finds_a_friend_and_a_stranger_but_not_the_player_nobody_or_an_id_beyond_the_game_s_ids()
+    {
+        Loaded();
+        Assert.Same(Following("hazel"), game.SearchById($"{Of("hazel")}"));
+        Assert.Equal("Pia", game.SearchById($"{Of("pia")}")?.user?.name);
+        Assert.Null(game.SearchById($"{game.Save.Id}"));
+        Assert.Null(game.SearchById("999"));
+        Assert.Null(game.SearchById("123456789012"));
+        Assert.True(neighbours.isRequestedUserReady);
+    }
+
+    [Fact]
+    public void A_refused_follow_leaves_the_neighbour_free_and_puts_a_follower_back_among_the_followers()
+    {
+        Loaded();
+        var ivo = Of("ivo");
+        // The player's own account follows Ivo behind the client's back, so the client's follow is refused.
+        game.Controls.Act(game.Save.Id, "social/follow", new { user_id = ivo });
+        game.ExpectErrors("You follow that player already.");
+        var follower = Follower("ivo");
+        game.Do(() =>
+        {
+            follower.RemoveFromList();
+            follower.HandleFollow();
+        });
+        game.WaitUntil(() => neighbours.GetFollower(ivo) != null);
+        Assert.False(follower.isProcessing);
+        Assert.Contains(follower, neighbours.neighbours);
+    }
+}
