@@ -144,4 +144,72 @@ public class NeighbourJourney : Journey
         Assert.False(follower.isProcessing);
         Assert.Contains(follower, neighbours.neighbours);
     }
+
+    [Fact]
+    public void Records_of_blocked_players_and_of_nobody_are_passed_over_and_the_rest_of_a_push_or_answer_is_filed()
+    {
+        Loaded();
+        var (juniper, pia, hazel) = (Of("juniper"), Of("pia"), Of("hazel"));
+        object Records(params int[] ids) =>
+            ids.ToDictionary(
+                id => $"{id}",
+                id => new
+                {
+                    id,
+                    deleted = 0,
+                    declined = 0,
+                }
+            );
+        game.Controls.Push("follower-added", new { followers = Records(999_999, juniper, pia) });
+        game.WaitUntil(() => neighbours.GetFollower(pia)?.hasUserModel == true);
+        Assert.Null(neighbours.GetFollower(999_999));
+        Assert.Contains(neighbours.neighbours, model => model.id == pia);
+
+        game.Controls.Push("follower-removed", new { followers = Records(juniper, 999_999, pia) });
+        game.WaitUntil(() => neighbours.GetFollower(pia) == null);
+        Assert.NotNull(neighbours.GetFollower(juniper));
+
+        game.Do(() =>
+        {
+            neighbours.UpdateFollowings(
+                new()
+                {
+                    [999_999] = new() { id = 999_999 },
+                    [hazel] = new()
+                    {
+                        id = hazel,
+                        visit_energy_used = 2,
+                        visit_time_left = 600,
+                    },
+                }
+            );
+            neighbours.UpdateFollowers(
+                new()
+                {
+                    [999_999] = new() { id = 999_999 },
+                    [hazel] = new() { id = hazel, gift_resource_id = 1 },
+                },
+                invokeChangeSignal: true
+            );
+        });
+        Assert.Equal(3, Following("hazel").visitEnergyAmount);
+        Assert.True(Follower("hazel").hasGift);
+    }
+
+    [Fact]
+    public void A_failed_request_for_suggestions_is_forgotten_and_asked_again()
+    {
+        Loaded();
+        List<NeighbourModel>? Suggested()
+        {
+            List<NeighbourModel>? suggested = null;
+            game.Do(() => neighbours.GetSuggestedFriends()!.ContinueWith(task => suggested = task.Result));
+            game.WaitUntil(() => suggested != null);
+            return suggested;
+        }
+        game.Controls.Spoil("users/suggest-friends", _ => "not an answer"u8.ToArray());
+        Assert.Empty(Suggested()!);
+        game.Controls.StopSpoiling("users/suggest-friends");
+        Assert.Equal(3, Suggested()!.Count);
+    }
 }
