@@ -11,11 +11,6 @@ static class Progress
             ResourceGained gained => [new("resource_get", gained.Amount) { ResourceId = gained.ResourceId }],
             ResourceSpent spent => [new("resource_spend", spent.Amount) { ResourceId = spent.ResourceId }],
             LevelReached => [new("get_next_level")],
-            LocationEntered entered when entered.LocationId == player.Library.Config["start_area"].Id =>
-            [
-                new("location_change") { Detail = ("location_id", entered.LocationId) },
-                new("return_home"),
-            ],
             LocationEntered entered => [new("location_change") { Detail = ("location_id", entered.LocationId) }],
             // Only a product on offer is an offer bought; the rest of the shop sells without one.
             ProductBought bought when player.Library.Find("products", bought.ProductId).Type != "basic" =>

@@ -1,0 +1,298 @@
+using System.Collections;
+
+namespace Furrowdale.LocalServer;
+
+/// <summary>The village that the player is visiting, kept in their own save until they go home.</summary>
+public sealed class Visiting
+{
+    /// <summary>The account visited, or null at home.</summary>
+    public int? Host { get; set; }
+
+    public int LocationId { get; set; }
+}
+
+/// <summary>A character's look, as a visitor wears it on the location of the player visited.</summary>
+public sealed record VisitLook(int AppearanceId, int OutfitId);
+
+/// <summary>
+/// What one player's visits to another leave, which both of them see: the visitor, how much of the pair's visit energy
+/// is spent until it renews; the host, the trace of the last visit, which their village replays.
+/// </summary>
+public sealed class VisitTrace
+{
+    public required int Visitor { get; init; }
+    public required int Host { get; init; }
+
+    /// <summary>The visit energy spent on the host in the running period.</summary>
+    public int EnergyUsed { get; set; }
+
+    /// <summary>When the spent energy renews; the period begins with its first use.</summary>
+    public long? RenewsAt { get; set; }
+
+    /// <summary>The look the visitor came in, or null once the host's village has replayed the visit.</summary>
+    public VisitLook? Character { get; set; }
+
+    public VisitLook? Pet { get; set; }
+
+    /// <summary>The host's objects that the visitor used, by instance id, in the order first used.</summary>
+    public List<int> UsedObjects { get; set; } = [];
+}
+
+/// <summary>The traces of visits between players, in the store of what players share.</summary>
+public sealed class VisitTraces
+{
+    public List<VisitTrace> All { get; init; } = [];
+
+    public VisitTrace? Find(int visitor, int host) =>
+        All.Find(trace => trace.Visitor == visitor && trace.Host == host);
+}
+
+/// <summary>
+/// A visitor used one of the host's objects: the pair's spent energy and its renewal, and the visitor's look and the
+/// objects used so far, all as the handler worked them out, so that applying it again changes nothing more.
+/// </summary>
+public sealed record FriendObjectUsed(
+    int Visitor,
+    int Host,
+    int EnergyUsed,
+    long RenewsAt,
+    VisitLook Character,
+    VisitLook? Pet,
+    int[] UsedObjects
+) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Visitor, Host];
+
+    // The host's record of the visitor as a follower gains the visit's trace.
+    public override string Push() => Relations.FollowerAdded;
+
+    public override void Apply(Shared store)
+    {
+        var traces = store.State<VisitTraces>();
+        var trace = traces.Find(Visitor, Host);
+        if (trace is null)
+            traces.All.Add(trace = new() { Visitor = Visitor, Host = Host });
+        (trace.EnergyUsed, trace.RenewsAt, trace.Character, trace.Pet) = (EnergyUsed, RenewsAt, Character, Pet);
+        trace.UsedObjects = [.. UsedObjects];
+    }
+}
+
+/// <summary>The host's village has replayed a visitor, whose trace goes; the energy spent stays until it renews.</summary>
+public sealed record VisitorCleared(int Host, int Visitor) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Host];
+
+    public override string Push() => Relations.FollowerAdded;
+
+    public override void Apply(Shared store)
+    {
+        if (store.State<VisitTraces>().Find(Visitor, Host) is { } trace)
+            (trace.Character, trace.Pet, trace.UsedObjects) = (null, null, []);
+    }
+}
+
+/// <summary>
+/// Visits to other players' villages: the visited location as it stands, read from the host's save and never written
+/// to it; the social use of a friend's objects, which the pair's visit energy and the visitor's social energy limit;
+/// and the trace that a visit leaves in the host's village, which the host's client replays and then clears.
+/// </summary>
+public static class Visits
+{
+    /// <summary>What a visited location is made of: the sections that describe the player's own locations.</summary>
+    static readonly string[] LocationSections =
+    [
+        "appearances",
+        "areas",
+        "characters",
+        "decoration_states",
+        "inbox_objects",
+        "locations",
+        "objects",
+        "orders",
+        "special_offers",
+        "researches",
+    ];
+
+    /// <summary>The sections whose records stand on one location, of which only those of the visited one are sent.</summary>
+    static readonly string[] OnLocation = ["characters", "objects", "inbox_objects"];
+
+    extension(Player player)
+    {
+        /// <summary>The visit energy that the player may spend on each friend in a period: the configuration's and the VIP bonus.</summary>
+        public int EnergyPerVisit =>
+            player.SocialConfig.Int("max_energy_per_visit") + player.VipBonus("social_energy_bonus");
+
+        /// <summary>The visit energy spent on the host in the running period; 0 once it has renewed.</summary>
+        public int VisitEnergyUsed(int host) =>
+            player.Shared<VisitTraces>().Find(player.Id, host) is { } trace && !player.IsOver(trace.RenewsAt)
+                ? trace.EnergyUsed
+                : 0;
+
+        /// <summary>The player may use the other's objects: they are friends, or the other is a helping friend.</summary>
+        public bool MayUseObjectsOf(int host) => player.IsFriendOf(host);
+    }
+
+    [Command("social/visit")]
+    static object Visit(Player player, int userId, int locationId)
+    {
+        Refusal.Unless(player.IsPlayer(userId), "There is no such player to visit.");
+        player.RequireLevel(player.SocialConfig.Int("visit_min_level"));
+        Refusal.Unless(
+            player.IsArtificialFriend(userId)
+                || player.Shared<Follows>().Standing(player.Id, userId) is not null
+                || player.Shared<Follows>().Standing(userId, player.Id) is not null,
+            "You know no such player."
+        );
+        Refusal.Unless(
+            player.Shared<Follows>().Find(player.Id, userId)?.Blocked != true,
+            "That player has turned you away."
+        );
+        var host = player.Visit(userId);
+        Refusal.Unless(host.HasLocation(locationId), "That player's village has no such location open.");
+
+        var visiting = player.State<Visiting>();
+        (visiting.Host, visiting.LocationId) = (userId, locationId);
+        player.Raise(
+            new Deed("social_visit") { Detail = ("target", player.IsArtificialFriend(userId) ? "artificial" : "friend") }
+        );
+        return new { visit = LocationOf(host, locationId) };
+    }
+
+    /// <summary>The host's location as it stands, in the records that describe one's own.</summary>
+    static JsonObject LocationOf(Player host, int locationId)
+    {
+        var visit = new JsonObject();
+        foreach (var name in LocationSections)
+        {
+            if (!Handlers.Sections.TryGetValue(name, out var section))
+                continue;
+            var rendered = section.Call(host);
+            if (rendered is not IDictionary records)
+            {
+                visit[name] = Json.From(rendered);
+                continue;
+            }
+            var kept = new JsonObject();
+            var entries = records.GetEnumerator();
+            while (entries.MoveNext())
+            {
+                var record = entries.Value switch
+                {
+                    JsonNode node => node.DeepClone(),
+                    MadeRecord made => made.Make(),
+                    var value => Json.From(value),
+                };
+                if (OnLocation.Contains(name) && record?["location_id"] is { } at && (int)at != locationId)
+                    continue;
+                kept[$"{entries.Key}"] = record;
+            }
+            visit[name] = kept;
+        }
+        return visit;
+    }
+
+    [Command("social/object-use")]
+    static void Use(Player player, int objectId, int count = 1)
+    {
+        var visiting = player.State<Visiting>();
+        Refusal.Unless(visiting.Host is not null, "You are not visiting anyone.");
+        var hostId = visiting.Host!.Value;
+        Refusal.Unless(player.MayUseObjectsOf(hostId), "Only a friend's things can be used.");
+        Refusal.Unless(count > 0, "That is not a possible count.");
+        var host = player.Visit(hostId);
+        Refusal.Unless(
+            host.Objects.TryGetValue(objectId, out var used) && used.LocationId == visiting.LocationId,
+            "There is no such object here."
+        );
+        Refusal.Unless(host.IsBuilt(used) && used.ConstructionEnd is null, "It is not finished yet.");
+        var spent = player.VisitEnergyUsed(hostId);
+        Refusal.Unless(spent + count <= player.EnergyPerVisit, "Your visit energy for this friend is spent.");
+
+        var energy = player.Library.Config["main_resources"].Int("social_energy");
+        player.Pay("social_use", new Cost(energy, -count));
+        player.Gain("social_use", player.SocialConfig.Costs("usage_result").Select(reward => reward * count));
+        var draws = player.TypeOf(used).Texts("friend_use_randoms");
+        for (var use = 0; use < count; use++)
+            player.Gain("use_randoms", player.Roll(draws));
+
+        var trace = player.Shared<VisitTraces>().Find(player.Id, hostId);
+        var renewsAt = spent > 0 && trace?.RenewsAt is { } running
+            ? running
+            : player.Now + player.Library.Rules["social"].Int("visit_renewal");
+        var objects = trace?.UsedObjects ?? [];
+        player.Share(
+            new FriendObjectUsed(
+                player.Id,
+                hostId,
+                spent + count,
+                renewsAt,
+                LookOf(player, "avatar") ?? new(0, 0),
+                player.FollowerId is { } pet ? LookOfVillager(player, pet) : null,
+                objects.Contains(objectId) ? [.. objects] : [.. objects, objectId]
+            )
+        );
+        player.Echo("following", hostId);
+    }
+
+    [Command("social/visitor-clear")]
+    static void Clear(Player player, int userId)
+    {
+        Refusal.Unless(
+            player.Shared<Follows>().Find(userId, player.Id) is not null || player.IsArtificialFriend(userId),
+            "That player has never followed you."
+        );
+        if (player.Shared<VisitTraces>().Find(userId, player.Id) is { Character: not null })
+            player.Share(new VisitorCleared(player.Id, userId));
+        player.Echo("followers", userId);
+    }
+
+    /// <summary>Going to one of the player's own locations ends a visit: the player is home again.</summary>
+    [On]
+    static void Home(Player player, LocationEntered _)
+    {
+        var visiting = player.State<Visiting>();
+        if (visiting.Host is null)
+            return;
+        (visiting.Host, visiting.LocationId) = (null, 0);
+        player.Raise(new Deed("return_home"));
+    }
+
+    /// <summary>A client starts at home, whatever it last visited.</summary>
+    [On]
+    static void Login(Player player, LoggedIn _) => (player.State<Visiting>().Host, player.State<Visiting>().LocationId) = (null, 0);
+
+    static VisitLook? LookOf(Player player, string type) =>
+        player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == type) is { } villager
+            ? LookOfVillager(player, villager.Id)
+            : null;
+
+    static VisitLook? LookOfVillager(Player player, int villagerId) =>
+        player.Villagers.TryGetValue(villagerId, out var villager)
+        && player.State<Population>().Looks.GetValueOrDefault(villager.CharacterId) is { } look
+            ? new(look.AppearanceId, look.OutfitId ?? 0)
+            : null;
+
+    /// <summary>
+    /// A following's record tells how much of the pair's visit energy is spent and when it renews, while it is spent
+    /// at all; a follower's, the trace of their last visit, until the village has replayed it.
+    /// </summary>
+    [Describe]
+    static object? Record(Player player, Relation relation)
+    {
+        if (!relation.AsFollower)
+            return player.Shared<VisitTraces>().Find(player.Id, relation.Other) is { EnergyUsed: > 0 } spent
+                && player.TimeLeft(spent.RenewsAt) is { } left
+                ? new { visit_energy_used = spent.EnergyUsed, visit_time_left = left }
+                : null;
+        return player.Shared<VisitTraces>().Find(relation.Other, player.Id) is { Character: { } look } trace
+            ? new
+            {
+                visit_character = Look(look),
+                visit_pet = trace.Pet is { } pet ? Look(pet) : null,
+                used_object_indexes = trace.UsedObjects,
+            }
+            : null;
+
+        static object Look(VisitLook look) => new { appearance_id = look.AppearanceId, outfit_id = look.OutfitId };
+    }
+}

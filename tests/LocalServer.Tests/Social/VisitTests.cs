@@ -1,0 +1,171 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class VisitTests
+{
+    static int Seeded(TestClient game, string name) =>
+        game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
+    static int Home(TestClient game) => game.Id("locations", "home");
+
+    static int ObjectOf(TestClient game, int account, string name, string location = "home") =>
+        game.Server
+            .ReadSave(account)
+            .ObjectsNamed(name)
+            .First(owned => owned.LocationId == game.Id("locations", location))
+            .Id;
+
+    [Fact]
+    public async Task A_visit_gives_the_friends_location_as_it_stands_and_use_spends_the_pairs_energy_until_it_renews()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var hazel = Seeded(game, "hazel");
+        var woods = game.Id("locations", "woods");
+
+        var visit = (await game.Send("social/visit", new { user_id = hazel, location_id = woods }))["visit"]!;
+        var objects = visit["objects"]!.AsObject();
+        Assert.All(objects, owned => Assert.Equal(woods, (int)owned.Value!["location_id"]!));
+        Assert.NotNull(visit["areas"]);
+        Assert.Equal(
+            game.Server.ReadSave(hazel).Objects.Values.Count(owned => owned.LocationId == woods),
+            objects.Count
+        );
+
+        var bush = ObjectOf(game, hazel, "berry_bush", "woods");
+        var hands = game.Save.Amount("helping_hands");
+        var used = await game.Send("social/object-use", new { object_id = bush, count = 1 });
+        Assert.Equal(-1, game.Applied(used, "helping_hands"));
+        Assert.Equal(10, game.Applied(used, "coins", "social_use"));
+        Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
+        var following = used["following"]![$"{hazel}"]!;
+        Assert.Equal(1, (int)following["visit_energy_used"]!);
+        Assert.Equal(28800, (int)following["visit_time_left"]!);
+
+        // The rest of the pair's five, on any of the location's objects; the sixth is refused.
+        var tree = ObjectOf(game, hazel, "apple_tree", "woods");
+        for (var use = 2; use <= 5; use++)
+            Assert.Equal(
+                use,
+                (int)(await game.Send("social/object-use", new { object_id = tree }))["following"]![$"{hazel}"]![
+                    "visit_energy_used"
+                ]!
+            );
+        Assert.Equal(
+            "Your visit energy for this friend is spent.",
+            await game.Refused("social/object-use", new { object_id = tree })
+        );
+        // An object of another location, or of nobody, is not there to use.
+        Assert.Equal(
+            "There is no such object here.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, hazel, "henhouse") })
+        );
+
+        // Another friend's energy is their own; the spent one renews with its period.
+        game.Wait(28800);
+        var renewed = await game.Send("social/object-use", new { object_id = tree });
+        Assert.Equal(1, (int)renewed["following"]![$"{hazel}"]!["visit_energy_used"]!);
+        Assert.Equal(28800, (int)renewed["following"]![$"{hazel}"]!["visit_time_left"]!);
+    }
+
+    [Fact]
+    public async Task Only_a_friends_things_are_used_only_while_visiting_and_going_home_ends_the_visit()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (hazel, linnea, nora) = (Seeded(game, "hazel"), Seeded(game, "linnea"), Seeded(game, "nora"));
+        var home = Home(game);
+        var plot = ObjectOf(game, hazel, "plot");
+
+        Assert.Equal("You are not visiting anyone.", await game.Refused("social/object-use", new { object_id = plot }));
+        Assert.Equal(
+            "You know no such player.",
+            await game.Refused("social/visit", new { user_id = nora, location_id = home })
+        );
+        Assert.Equal(
+            "There is no such player to visit.",
+            await game.Refused("social/visit", new { user_id = game.Account, location_id = home })
+        );
+        Assert.Equal(
+            "That player's village has no such location open.",
+            await game.Refused("social/visit", new { user_id = hazel, location_id = game.Id("locations", "moor") })
+        );
+
+        // A following may be visited, and their things only looked at.
+        await game.Send("social/visit", new { user_id = linnea, location_id = home });
+        Assert.Equal(
+            "Only a friend's things can be used.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, linnea, "plot") })
+        );
+
+        // The helping friend is every village's friend.
+        var willow = FollowTests.HelpingFriend;
+        await game.Send("social/visit", new { user_id = willow, location_id = home });
+        await game.Send("social/object-use", new { object_id = ObjectOf(game, willow, "plot") });
+
+        await game.Send("location-change", new { location_id = home });
+        Assert.Null(game.Save.State<Visiting>().Host);
+        Assert.Equal(
+            "You are not visiting anyone.",
+            await game.Refused("social/object-use", new { object_id = ObjectOf(game, willow, "plot") })
+        );
+    }
+
+    [Fact]
+    public async Task Visits_open_at_their_level_and_a_login_starts_at_home()
+    {
+        await using var game = await TestClient.Start();
+        var willow = FollowTests.HelpingFriend;
+        var visit = new { user_id = willow, location_id = Home(game) };
+        Assert.Equal("This needs level 5.", await game.Refused("social/visit", visit));
+
+        await game.Change(player => player.User.Level = 5);
+        await game.Send("social/visit", visit);
+        Assert.Equal(willow, game.Save.State<Visiting>().Host);
+        await game.Restart();
+        Assert.Null(game.Save.State<Visiting>().Host);
+    }
+
+    [Fact]
+    public async Task A_friends_use_leaves_a_trace_in_the_hosts_followers_that_the_host_clears_once_replayed()
+    {
+        await using var game = await TestClient.Start();
+        await using var other = await game.Join("phone");
+        await other.Change(player => player.User.Level = 5);
+        await other.Give("helping_hands", 5);
+        await game.Send("social/follow", new { user_id = other.Account });
+        _ = await other.Read();
+        await other.Send("social/follow", new { user_id = game.Account });
+        _ = await game.Read();
+
+        var plot = game.ObjectId("plot");
+        await other.Send("social/visit", new { user_id = game.Account, location_id = Home(game) });
+        await other.Send("social/object-use", new { object_id = plot });
+        await other.Send("social/object-use", new { object_id = plot });
+
+        // The host hears of the visitor while playing, once, as the second use leaves the trace as it was, and sees it again at the next login until it is replayed.
+        var save = other.Save;
+        var avatar = save.Villagers.Values.First(villager => save.TypeOf(villager).Type == "avatar");
+        var look = save.State<Population>().Looks[avatar.CharacterId];
+        var trace = Json.From(
+            new
+            {
+                visit_character = new { appearance_id = look.AppearanceId, outfit_id = look.OutfitId ?? 0 },
+                used_object_indexes = new[] { plot },
+            }
+        )!;
+        var pushed = (await game.Read())["data"]!["followers"]![$"{other.Account}"]!;
+        Assert.Equal(trace["visit_character"]!.ToJsonString(), pushed["visit_character"]!.ToJsonString());
+        await game.Restart();
+        var record = game.Auth["followers"]![$"{other.Account}"]!;
+        Assert.Equal(trace["used_object_indexes"]!.ToJsonString(), record["used_object_indexes"]!.ToJsonString());
+        Assert.Null(record["visit_pet"]);
+
+        var cleared = await game.Send("social/visitor-clear", new { user_id = other.Account });
+        var follower = cleared["followers"]![$"{other.Account}"]!;
+        Assert.Equal($$"""{"id":{{other.Account}},"declined":0,"deleted":0}""", follower.ToJsonString());
+        // The visitor's spent energy stays until it renews.
+        Assert.Equal(2, other.Save.VisitEnergyUsed(game.Account));
+        Assert.Equal(
+            "That player has never followed you.",
+            await game.Refused("social/visitor-clear", new { user_id = Seeded(game, "nora") })
+        );
+    }
+}
