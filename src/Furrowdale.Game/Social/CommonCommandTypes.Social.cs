@@ -10,6 +10,9 @@ public static partial class CommonCommandTypes
     public const string SOCIAL_BLACKLIST_REMOVE = "social/blacklist-remove";
     public const string SOCIAL_FAVOURITE_ADD = "social/favourite-add";
     public const string SOCIAL_FAVOURITE_REMOVE = "social/favourite-remove";
+    public const string SOCIAL_VISIT = "social/visit";
+    public const string SOCIAL_VISITOR_CLEAR = "social/visitor-clear";
+    public const string SOCIAL_OBJECT_USE = "social/object-use";
     public const string FOLLOWER_ADDED = "follower-added";
     public const string FOLLOWER_REMOVED = "follower-removed";
     public const string FOLLOWING_DECLINED = "following-declined";
