@@ -212,4 +212,16 @@ public class NeighbourJourney : Journey
         game.Controls.StopSpoiling("users/suggest-friends");
         Assert.Equal(3, Suggested()!.Count);
     }
+
+    [Fact]
+    public void An_invitation_copies_the_game_s_download_link()
+    {
+        Loaded();
+        game.Do(() => _ = neighbours.ShowInviteDialogWindow());
+        Assert.Equal(
+            $"Come and farm next door to me in Furrowdale! {LocalSetting.GetApplicationDownloadUlr()}",
+            game.Host.Clipboard
+        );
+        Assert.True(game.Sees("The link is on the clipboard, ready to paste."));
+    }
 }

@@ -119,6 +119,13 @@ public partial class NeighbourHandler
 
     public void ShowGiftWindow() => giftWindowShowSignal.Invoke("");
 
+    /// <summary>Hands the invitation to the share sheet, and tells the player that the link is ready to paste.</summary>
+    public async Task ShowInviteDialogWindow()
+    {
+        await invitableFriendsHandler.ShowInviteDialogWindow();
+        ui.ShowClipboardNotification(Translator.Translate("ui_notification_share_copied"));
+    }
+
     public void HandleSelectNeighbour(NeighbourModel model) => neighbourSelectedSignal.Invoke(model);
 
     // Notifications

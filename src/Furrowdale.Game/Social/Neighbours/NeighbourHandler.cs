@@ -32,6 +32,7 @@ public partial class NeighbourHandler
     public List<NeighbourModel> blacklist { get; } = [];
     public List<NeighbourModel> groupMembers { get; private set; } = [];
     public SuggestedFriendsHandler suggestedFriendsHandler { get; }
+    public InvitableFriendsHandler invitableFriendsHandler { get; } = new();
     public Task initPromise { get; private set; } = Task.CompletedTask;
     public bool isNeighboursReady { get; private set; }
     public bool isRequestedUserReady { get; private set; } = true;
@@ -43,7 +44,7 @@ public partial class NeighbourHandler
         suggestedFriendsHandler = new(this);
         neighbourPanel?.showNeighbourWindowSignal.Add(OnNeighbourWindowSignal);
         neighbourPanel?.showGiftsWindowSignal.Add(HandleGiftsButtonClick);
-        // TODO(social): the invitable friends' handler of the neighbour window's invitation.
+        invitableFriendsHandler.Init(this);
     }
 
     UserInterfaceModel ui => userData.uiModel;
