@@ -153,14 +153,27 @@ public class OrderSetJourneys : Journey
         game.Wait(seconds: 2);
         Assert.All(set.orders, order => Assert.True(order.notified));
         var ready = Translator.Translate("ui_order_set_order_ready_notification");
-        Assert.Single(game.All<GameNotificationView>(), card => card.notificationText.text == ready);
+        Assert.Single(ShowCards());
 
         // That card goes in its time, with no copy of it for each of the other orders waiting behind it; the show is
-        // told of again once it has gone, for an order that comes within reach later.
-        game.Gone<GameNotificationView>();
+        // told of again once it has gone, for an order that comes within reach later. The boards and the collection
+        // that the same goods fill tell of themselves on cards of their own, which take their turns after it.
+        game.WaitUntil(() => ShowCards() is [], what: "the show's card to go");
+        game.WaitUntil(
+            () =>
+            {
+                Assert.Empty(ShowCards());
+                return game.All<GameNotificationView>() is [];
+            },
+            seconds: 30,
+            what: "the other cards to go"
+        );
         game.Do(set.UpdateOrderNotification);
         game.Step(2);
-        Assert.Single(game.All<GameNotificationView>(), card => card.notificationText.text == ready);
+        Assert.Single(ShowCards());
+
+        List<GameNotificationView> ShowCards() =>
+            [.. game.All<GameNotificationView>().Where(card => card.notificationText.text == ready)];
     }
 
     [Fact]
