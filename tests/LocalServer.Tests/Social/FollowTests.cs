@@ -29,6 +29,7 @@ public class FollowTests
                 {
                     [$"{game.Account}"] = new
                     {
+                        gift_resource_id = 0,
                         id = game.Account,
                         declined = 0,
                         deleted = 0,

@@ -23,7 +23,12 @@ public class RelationTests
         // The helping friend and a friend are written out as friends on both sides.
         foreach (var id in new[] { FollowTests.HelpingFriend, Of("hazel") })
         foreach (var side in new[] { "following", "followers" })
-            Assert.Equal($$"""{"id":{{id}},"declined":0,"deleted":0}""", game.Auth[side]![$"{id}"]!.ToJsonString());
+            Assert.Equal(
+                side == "followers"
+                    ? $$"""{"gift_resource_id":0,"id":{{id}},"declined":0,"deleted":0}"""
+                    : $$"""{"id":{{id}},"declined":0,"deleted":0}""",
+                game.Auth[side]![$"{id}"]!.ToJsonString()
+            );
         Assert.Equal([Of("hazel")], Ids(game.Auth["user"]!["favourites"]));
         Assert.Equal([Of("juniper")], Ids(game.Auth["user"]!["blacklist"]));
         Assert.Equal(18, game.Server.ReadSave(Of("hazel")).User.Level);

@@ -8,8 +8,8 @@ public class VisitTests
     static int Home(TestClient game) => game.Id("locations", "home");
 
     static int ObjectOf(TestClient game, int account, string name, string location = "home") =>
-        game.Server
-            .ReadSave(account)
+        game
+            .Server.ReadSave(account)
             .ObjectsNamed(name)
             .First(owned => owned.LocationId == game.Id("locations", location))
             .Id;
@@ -45,9 +45,10 @@ public class VisitTests
         for (var use = 2; use <= 5; use++)
             Assert.Equal(
                 use,
-                (int)(await game.Send("social/object-use", new { object_id = tree }))["following"]![$"{hazel}"]![
-                    "visit_energy_used"
-                ]!
+                (int)
+                    (await game.Send("social/object-use", new { object_id = tree }))["following"]![$"{hazel}"]![
+                        "visit_energy_used"
+                    ]!
             );
         Assert.Equal(
             "Your visit energy for this friend is spent.",
@@ -160,7 +161,10 @@ public class VisitTests
 
         var cleared = await game.Send("social/visitor-clear", new { user_id = other.Account });
         var follower = cleared["followers"]![$"{other.Account}"]!;
-        Assert.Equal($$"""{"id":{{other.Account}},"declined":0,"deleted":0}""", follower.ToJsonString());
+        Assert.Equal(
+            $$"""{"gift_resource_id":0,"id":{{other.Account}},"declined":0,"deleted":0}""",
+            follower.ToJsonString()
+        );
         // The visitor's spent energy stays until it renews.
         Assert.Equal(2, other.Save.VisitEnergyUsed(game.Account));
         Assert.Equal(

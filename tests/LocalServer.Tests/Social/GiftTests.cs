@@ -1,0 +1,134 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class GiftTests
+{
+    static async Task<(TestClient Game, TestClient Other)> Friends()
+    {
+        var game = await TestClient.Start();
+        var other = await game.Join("phone");
+        await game.Send("social/follow", new { user_id = other.Account });
+        _ = await other.Read();
+        await other.Send("social/follow", new { user_id = game.Account });
+        _ = await game.Read();
+        return (game, other);
+    }
+
+    static int GiftOf(JsonNode answer, string section, int id) => (int)answer[section]![$"{id}"]!["gift_resource_id"]!;
+
+    [Fact]
+    public async Task A_gift_waits_in_the_friends_inbox_is_taken_once_and_the_pairs_cooldown_holds_until_it_is_over()
+    {
+        var (game, other) = await Friends();
+        await using var _ = game;
+        await using var __ = other;
+        var wheat = game.Id("resources", "wheat");
+
+        var sent = await other.Send("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat });
+        Assert.Equal(86400, (int)sent["following"]![$"{game.Account}"]!["gift_time_left"]!);
+        var push = await game.Read();
+        Assert.Equal("gift-sent", (string?)push["command"]);
+        Assert.Equal(wheat, GiftOf(push["data"]!, "followers", other.Account));
+        Assert.Equal(
+            "That friend has not taken your last gift yet.",
+            await other.Refused("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat })
+        );
+
+        var before = game.Save.Amount("wheat");
+        var taken = await game.Send("social/gift-accept", new { user_ids = new[] { other.Account } });
+        Assert.Equal(0, GiftOf(taken, "followers", other.Account));
+        Assert.Equal(before + 5, game.Save.Amount("wheat"));
+        Assert.Equal(
+            "There is no gift from that player.",
+            await game.Refused("social/gift-accept", new { user_ids = new[] { other.Account } })
+        );
+        Assert.Equal(0, GiftOf(await game.Send("auth", new { token = game.Token }), "followers", other.Account));
+
+        // Taken or not, the pair waits out the cooldown; once over, the record leaves it out and a gift may go again.
+        Assert.Equal(
+            "You have gifted that friend lately.",
+            await other.Refused("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat })
+        );
+        game.Wait(seconds: 86400);
+        await other.Enter();
+        Assert.Null(other.Auth["following"]![$"{game.Account}"]!["gift_time_left"]);
+        await other.Send("social/gift-send", new { user_ids = new[] { game.Account }, resource_id = wheat });
+        Assert.Equal("gift-sent", (string?)(await game.Read())["command"]);
+        Assert.Equal(wheat, GiftOf(await game.Send("auth", new { token = game.Token }), "followers", other.Account));
+        await game.Send("social/gift-decline", new { user_id = other.Account });
+        Assert.Equal(before + 5, game.Save.Amount("wheat"));
+    }
+
+    [Fact]
+    public async Task Gifts_go_only_to_friends_who_take_them_of_what_can_be_given()
+    {
+        var (game, other) = await Friends();
+        await using var _ = game;
+        await using var __ = other;
+        var stranger = game.Server.Controls.AddAccount("facebook", "sesame", "new");
+        var wheat = game.Id("resources", "wheat");
+        foreach (
+            var (ids, resource, message) in new[]
+            {
+                (new[] { stranger }, wheat, "Only a friend can be sent a gift."),
+                (new[] { game.Account }, wheat, "There is no such player to gift."),
+                (new[] { 999 }, wheat, "There is no such player to gift."),
+                (new[] { FollowTests.HelpingFriend }, wheat, "The village's helping friend takes no gifts."),
+                (Array.Empty<int>(), wheat, "Nobody is named to receive the gift."),
+                (new[] { other.Account }, game.Id("resources", "coins"), "That cannot be given as a gift."),
+                (Enumerable.Range(1, 51).ToArray(), wheat, "A gift goes to at most 50 friends at once."),
+            }
+        )
+            Assert.Equal(
+                message,
+                await game.Refused("social/gift-send", new { user_ids = ids, resource_id = resource })
+            );
+
+        // A player who blocked the sender takes nothing from them.
+        await other.Send("social/blacklist-add", new { user_id = game.Account });
+        Assert.Equal(
+            "That player takes no gifts from you.",
+            await game.Refused("social/gift-send", new { user_ids = new[] { other.Account }, resource_id = wheat })
+        );
+    }
+
+    [Fact]
+    public async Task The_wishlist_holds_giftable_resources_once_each_up_to_its_size_and_friends_see_it()
+    {
+        var (game, other) = await Friends();
+        await using var _ = game;
+        await using var __ = other;
+        int[] wishes = [game.Id("resources", "egg"), game.Id("resources", "wheat"), game.Id("resources", "milk")];
+
+        var set = await game.Send("social/wishlist-set", new { resource_ids = wishes });
+        Assert.Equal(wishes, set["user"]!["wishlist"]!.AsArray().Select(id => (int)id!));
+        foreach (
+            var (ids, message) in new[]
+            {
+                ((int[])[.. wishes, game.Id("resources", "flour")], "The wishlist holds no more wishes."),
+                ([wishes[0], wishes[0]], "Each resource is wished for once."),
+                ([game.Id("resources", "coins")], "That cannot be wished for."),
+            }
+        )
+            Assert.Equal(message, await game.Refused("social/wishlist-set", new { resource_ids = ids }));
+
+        var seen = await other.Post("users/get", ("ids", $"{game.Account}"), ("fields", "wishlist"));
+        Assert.Equal(wishes, seen["data"]![$"{game.Account}"]!["wishlist"]!.AsArray().Select(id => (int)id!));
+    }
+
+    [Fact]
+    public async Task The_showcase_has_two_friends_gifts_waiting_and_its_neighbours_wish_what_the_content_says()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var clover = game.Server.Library.Village("neighbour_clover")["server"].Int("account");
+        var dorian = game.Server.Library.Village("neighbour_dorian")["server"].Int("account");
+        var followers = game.Auth["followers"]!;
+        Assert.Equal(game.Id("resources", "wheat"), GiftOf(game.Auth, "followers", clover));
+        Assert.Equal(game.Id("resources", "flour"), GiftOf(game.Auth, "followers", dorian));
+        Assert.Equal(2, followers.AsObject().Count(record => (int)record.Value!["gift_resource_id"]! > 0));
+
+        var flour = game.Save.Amount("flour");
+        await game.Send("social/gift-accept", new { user_ids = new[] { clover, dorian } });
+        Assert.Equal(flour + 2, game.Save.Amount("flour"));
+        Assert.NotEmpty(game.Server.ReadSave(clover).State<Wishlist>().ResourceIds);
+    }
+}
