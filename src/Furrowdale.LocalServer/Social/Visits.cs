@@ -43,8 +43,7 @@ public sealed class VisitTraces
 {
     public List<VisitTrace> All { get; init; } = [];
 
-    public VisitTrace? Find(int visitor, int host) =>
-        All.Find(trace => trace.Visitor == visitor && trace.Host == host);
+    public VisitTrace? Find(int visitor, int host) => All.Find(trace => trace.Visitor == visitor && trace.Host == host);
 }
 
 /// <summary>
@@ -153,7 +152,10 @@ public static class Visits
         var visiting = player.State<Visiting>();
         (visiting.Host, visiting.LocationId) = (userId, locationId);
         player.Raise(
-            new Deed("social_visit") { Detail = ("target", player.IsArtificialFriend(userId) ? "artificial" : "friend") }
+            new Deed("social_visit")
+            {
+                Detail = ("target", player.IsArtificialFriend(userId) ? "artificial" : "friend"),
+            }
         );
         return new { visit = LocationOf(host, locationId) };
     }
@@ -216,9 +218,10 @@ public static class Visits
             player.Gain("use_randoms", player.Roll(draws));
 
         var trace = player.Shared<VisitTraces>().Find(player.Id, hostId);
-        var renewsAt = spent > 0 && trace?.RenewsAt is { } running
-            ? running
-            : player.Now + player.Library.Rules["social"].Int("visit_renewal");
+        var renewsAt =
+            spent > 0 && trace?.RenewsAt is { } running
+                ? running
+                : player.Now + player.Library.Rules["social"].Int("visit_renewal");
         var objects = trace?.UsedObjects ?? [];
         player.Share(
             new FriendObjectUsed(
@@ -259,7 +262,8 @@ public static class Visits
 
     /// <summary>A client starts at home, whatever it last visited.</summary>
     [On]
-    static void Login(Player player, LoggedIn _) => (player.State<Visiting>().Host, player.State<Visiting>().LocationId) = (null, 0);
+    static void Login(Player player, LoggedIn _) =>
+        (player.State<Visiting>().Host, player.State<Visiting>().LocationId) = (null, 0);
 
     static VisitLook? LookOf(Player player, string type) =>
         player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == type) is { } villager
@@ -280,7 +284,8 @@ public static class Visits
     static object? Record(Player player, Relation relation)
     {
         if (!relation.AsFollower)
-            return player.Shared<VisitTraces>().Find(player.Id, relation.Other) is { EnergyUsed: > 0 } spent
+            return
+                player.Shared<VisitTraces>().Find(player.Id, relation.Other) is { EnergyUsed: > 0 } spent
                 && player.TimeLeft(spent.RenewsAt) is { } left
                 ? new { visit_energy_used = spent.EnergyUsed, visit_time_left = left }
                 : null;
