@@ -49,6 +49,9 @@ public partial class ObjectsHandler
 
     public void InitVisitPortal(int isoX, int isoY, string? characterName, int locationId)
     {
+        // A library without a portal object lets characters appear where they stand.
+        if (!Library.Instance.objects.ContainsKey(Library.Instance.config.visitPortalId))
+            return;
         portal ??= CreateObjectModelWithDefaultData(Library.Instance.config.visitPortalId, flipped: false);
         if (portal == null)
             return;

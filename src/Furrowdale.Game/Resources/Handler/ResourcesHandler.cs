@@ -189,8 +189,10 @@ public partial class ResourcesHandler(IUserData userData)
     RenewableResource CreateNeighbourSocialEnergy(int socialEnergyResourceId)
     {
         var record = new RawResourceParam { id = socialEnergyResourceId, capacity = maxEnergyPerVisit };
-        // TODO(social): tell the neighbours handler when this capacity changes.
-        return (RenewableResource)
+        var energy = (RenewableResource)
             Main<RenewableResource>(socialEnergyResourceId).staticModel.CreateUserModel(record, this);
+        // A VIP level changes how much a visit holds, which the neighbours and a visit under way follow.
+        energy.changeCapacitySignal.Add(() => userData.neighboursHandler?.OnSocialEnergyCapacityChange());
+        return energy;
     }
 }

@@ -69,8 +69,19 @@ public partial class NeighbourHandler
     public bool CheckMinVisitLevelReached() =>
         userData.resourcesHandler?.CheckLevel(Library.Instance.config.visitMinLevel) == true;
 
-    // TODO(social): VisitHandler.Visit(target, locationId, onLocationReady), and its error shown as "visit_unable".
-    public void Visit(NeighbourModel target, int locationId, Action? onLocationReady) { }
+    /// <summary>Sets off to a neighbour's location; what stops the visit is shown on the loading screen.</summary>
+    public void Visit(NeighbourModel target, int locationId, Action? onLocationReady)
+    {
+        try
+        {
+            userData.visitHandler.Visit(target, locationId, onLocationReady);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"[visit] unable to visit {target.id}. {e.Message}");
+            userData.visitHandler.OnVisitRefused(e.Message);
+        }
+    }
 
     public void ShowLocationsList(List<LocationListItemModel>? locations, Point position, bool canBeGiftable)
     {
@@ -87,8 +98,11 @@ public partial class NeighbourHandler
             ShowNeighbourPanel(next);
     }
 
-    // TODO(social): VisitHandler.OnSocialEnergyCapacityChange() first.
-    public void OnSocialEnergyCapacityChange() => UpdateNeighbourViews();
+    public void OnSocialEnergyCapacityChange()
+    {
+        userData.visitHandler.OnSocialEnergyCapacityChange();
+        UpdateNeighbourViews();
+    }
 
     public void AcceptGift(int id) => giftAcceptSignal.Invoke(id);
 

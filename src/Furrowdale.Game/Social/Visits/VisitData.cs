@@ -1,28 +1,70 @@
 namespace Furrowdale.Social;
 
-// TODO(social): build this; so far it holds only what its callers need, and is inert.
-// It becomes the substitute player state of a visit, with a VisitedLocationHandler and research and group handlers.
-public class VisitData(UserData userData, LocationIsometricLayout layout)
+// TODO(social): the substitute player state of a visit (19.131's IUserData), whose handlers answer for the visited
+// player without reaching the player's own quests, orders, researches, wares and pets; so far the visited location
+// is built with the player's own state, and only its areas and objects are the visited player's.
+public class VisitData
 {
-    public AreasHandler areasHandler { get; } = new(userData);
-    public BaseLocationModel locationModel => field ??= new(userData, layout, new VisitPopulationHandler(), null);
+    readonly UserData userData;
+
+    public VisitData(UserData userData, LocationIsometricLayout layout)
+    {
+        this.userData = userData;
+        areasHandler = new(userData);
+        locationModel = new(userData, layout, new VisitPopulationHandler(), null);
+        locationModel.drawCompleteSignal.Add(OnVisitLocationDrawComplete);
+    }
+
+    public AreasHandler areasHandler { get; }
+    public BaseLocationModel locationModel { get; }
     public IFindResourceHelper resourceHelper => userData.resourceHelper;
 
+    /// <summary>The visited player's group, of which the player may be a member.</summary>
+    public int groupId { get; private set; }
+
     /// <summary>Nothing is bought on another player's decorations, so nothing reads as unlocked there.</summary>
-    // TODO(social): the visited location handler hands this out in place of the player's own.
     public CustomDecorationHandler customDecorationHandler { get; } = new();
 
     /// <summary>Another player's object wishes can be looked at, and nothing more.</summary>
-    // TODO(social): the visit's player state hands this out, so that the visited wishes are made with it.
     public ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish) => new(wish, userData);
 
     /// <summary>Another player's quest sets show no quests and offer nothing of their cycles.</summary>
-    // TODO(social): the visit's player state hands this out, so that the visited quest sets are made with it.
     public IQuestSetController CreateQuestSetController() => new VisitQuestSetController();
 
-    public void Init(ILocationData data, int groupId) { }
+    /// <summary>Builds the visited location from the visit's record: its areas, objects and characters.</summary>
+    public void Init(ILocationData data, int groupId)
+    {
+        this.groupId = groupId;
+        try
+        {
+            areasHandler.Init(data.areas);
+        }
+        catch (Exception e)
+        {
+            throw new InvalidDataException($"Init areas error. {e.Message}", e);
+        }
+        Attempt.OrLog("Init entities error: ", () => locationModel.InitEntities(data));
+    }
 
-    public void Leave(int destinationLocation) { }
+    void OnVisitLocationDrawComplete()
+    {
+        userData.visitHandler.OnVisitLocationDrawComplete();
+        if (locationModel.avatar is { requiredVisitPortal: true } avatar)
+            locationModel.objectsHandler.InitVisitPortal(
+                (int)avatar.isoX,
+                (int)avatar.isoY,
+                avatar.name,
+                locationModel.id
+            );
+        locationModel.ShowClosestToAvatarInteractableObject();
+    }
 
-    public void DisposeLocation() { }
+    /// <summary>The player leaves for one of their own locations.</summary>
+    public void Leave(int destinationLocation) => locationModel.objectsHandler.RemoveVisitPortal();
+
+    public void DisposeLocation()
+    {
+        areasHandler.Clear();
+        locationModel.Dispose();
+    }
 }

@@ -67,6 +67,20 @@ public partial class LocationsHandler
             .Forget();
     }
 
+    /// <summary>
+    /// The way back from a visit that the server refused: the own location that the visit cleared loads again. The
+    /// server has kept the player where they were.
+    /// </summary>
+    public void ReturnHomeAfterRefusedVisit()
+    {
+        isLocationLoading = false;
+        SetLocation(
+            activeUserLocation is { changeLocationEnabled: true } ? activeUserLocation : GetMainLocation(),
+            null,
+            ignorePhase: true
+        );
+    }
+
     public void SetHomeLocation()
     {
         if (isLocationLoading)

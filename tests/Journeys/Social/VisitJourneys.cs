@@ -1,0 +1,81 @@
+using Furrowdale.LocalServer;
+
+namespace Furrowdale.Journeys.Social;
+
+// Visits to the showcase village's neighbours: there and home again, and a visit that the server refuses.
+public class VisitJourneys : Journey
+{
+    NeighbourHandler neighbours => game.User.neighboursHandler;
+    VisitHandler visits => game.User.visitHandler;
+
+    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
+    NeighbourModel Following(string name) => neighbours.GetFollowing(Of(name))!;
+
+    void Loaded(string language = "en-GB")
+    {
+        game.Device.Language = language;
+        game.Start();
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+    }
+
+    int Home => game.Id("locations", "home");
+
+    /// <summary>The objects drawn on the location now on screen.</summary>
+    List<ObjectModel> Drawn() => game.User.locationHandler.activeModel!.GetLocationObjects();
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_friends_village_is_visited_as_it_stands_and_home_is_a_press_away(string language)
+    {
+        Loaded(language);
+        var hazel = Following("hazel");
+        var woods = game.Id("locations", "woods");
+        game.Do(() => hazel.HandleVisit(woods, null));
+        game.WaitUntil(() => visits.isVisiting);
+
+        // Hazel's woods as her save holds them, her berry bush and apple tree among them; the friend's visit energy is
+        // the player's to spend.
+        var theirs = game
+            .Server.ReadSave(Of("hazel"))
+            .Objects.Values.Where(owned => owned.LocationId == woods)
+            .ToList();
+        Assert.Equal(
+            theirs.Select(owned => owned.Id).Order(),
+            game.User.locationHandler.activeModel!.GetLocationObjects().Select(model => model.instanceId).Order()
+        );
+        Assert.Equal(5, game.User.resourcesHandler.visitSocialEnergy.amount);
+        Assert.Equal(Of("hazel"), game.Save.State<Visiting>().Host);
+        Assert.True(hazel.isVisitStarted);
+        game.Wait(seconds: 2);
+        game.Screenshot($"social/visit-hazel-woods-{language[..2]}");
+
+        game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+        game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
+        Assert.Null(game.Save.State<Visiting>().Host);
+        Assert.False(hazel.isVisitStarted);
+        Assert.Equal(0, game.User.resourcesHandler.visitSocialEnergy.amount);
+        Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+    }
+
+    [Fact]
+    public void A_refused_visit_tells_why_on_the_loading_screen_and_takes_the_player_back_home()
+    {
+        Loaded();
+        var hazel = Following("hazel");
+        game.Controls.Refuse("social/visit");
+        game.ExpectErrors("Refused for a test.");
+        game.Do(() => hazel.HandleVisit(Home, null));
+        Assert.True(game.Sees("This village cannot be visited now."));
+        game.Screenshot("social/visit-refused-en");
+
+        game.Wait(seconds: 3);
+        game.WaitUntil(() => !game.User.locationHandler.isLocationLoading && game.User.uiModel.visibleLayer);
+        Assert.False(visits.isVisiting || visits.isVisitLocationDrawing);
+        Assert.Null(visits.target);
+        Assert.False(hazel.isVisitStarted);
+        Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+        Assert.NotEmpty(Drawn());
+    }
+}
