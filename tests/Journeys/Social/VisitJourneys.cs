@@ -51,6 +51,20 @@ public class VisitJourneys : Journey
         game.Wait(seconds: 2);
         game.Screenshot($"social/visit-hazel-woods-{language[..2]}");
 
+        // The avatar walks to the bush, helps there and the friend's visit energy goes down by one; what it gives
+        // falls on the ground.
+        var bushId = theirs.First(owned => owned.ObjectId == game.Id("objects", "berry_bush")).Id;
+        var bush = game
+            .User.locationHandler.activeModel!.GetLocationObjects()
+            .First(model => model.instanceId == bushId);
+        var hands = game.Save.Amount("helping_hands");
+        game.Do(bush.OpenVisitHint);
+        game.Click(game.Entity(bush));
+        game.WaitUntil(() => game.Save.VisitEnergyUsed(Of("hazel")) == 1);
+        game.WaitUntil(() => hazel.visitEnergyUsed == 1);
+        Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
+        Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
+
         game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
         game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
         Assert.Null(game.Save.State<Visiting>().Host);

@@ -43,15 +43,27 @@ public partial class ObjectModel
         _socialUseQueueCount = Math.Max(0, _socialUseQueueCount - 1);
     }
 
-    // TODO(social): a visitor's actions and hint; there are none until visits exist.
-    public IEntityAction? GetVisitAction() => null;
+    public IEntityAction? GetVisitAction() => new ObjectVisitAction(this, userData);
 
     public IEntityAction? GetSocialBuildAction() => null;
 
     public IEntityAction? GetSocialMultiBuildAction() => null;
 
-    public IEntityAction? GetSocialUseAction() => null;
+    /// <summary>The object was chosen to help at: from now on a tap helps there.</summary>
+    bool isVisitHintOpen;
 
+    public IEntityAction? GetSocialUseAction() =>
+        isShowHint || isVisitHintOpen
+            ? new ObjectSocialUseAction(this, userData)
+            : new ShowSocialHintAction(this, userData);
+
+    public void OpenVisitHint()
+    {
+        isVisitHintOpen = true;
+        GetVisitHint();
+    }
+
+    // TODO(social): the social-use hint (StockSocialHint) over the object, with its finds and the use buttons.
     public virtual WorldHintView? GetVisitHint() => null;
 
     public WorldHintView? GetSocialUseHint() => null;
