@@ -65,18 +65,11 @@ static class Achievements
         return (int)Math.Max(1, MathF.Ceiling(sum));
     }
 
+    // What a show_achievement condition of that tab counts.
     [Command("user/show-achievement")]
     static void Show(Player player, string category)
     {
         Refusal.Unless(category is "achievement" or "event_achievement", "There is no such tab.");
-        foreach (var condition in player.OpenConditions.ToList())
-            if (
-                player.TypeOf(condition) is { Type: "show_achievement" } rule
-                && (rule["attributes"].Text("category") ?? "") == category
-            )
-            {
-                condition.Complete();
-                player.Echo("quests", rule.Int("quest_id"));
-            }
+        player.Raise(new Deed("show_achievement") { Detail = ("category", category) });
     }
 }

@@ -17,20 +17,14 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(containers): serve the collections', daily tasks', episodes' and achievements' commands.
+        // TODO(containers): serve the episodes' commands.
         ["containers"] =
         [
-            "collection-exchange",
-            "daily-task/skip-day",
-            "daily-task/submit-fail",
-            "daily-task/take-reward",
-            "daily-task/trigger",
             "episode/complete",
             "episode/generator-use",
             "episode/prolong",
             "episode/show",
             "episode/start",
-            "user/show-achievement",
         ],
         // TODO(social): serve a gift's viewing; "inbox-object-sent" is a push that the client does not take yet.
         ["social"] = ["inbox-object-sent", "object/gift-view"],
@@ -97,7 +91,7 @@ public class AgreementTests
             "trading-map/town-trigger",
         ],
         // Names that the client keeps but that no command of its own sends yet.
-        ["unsent"] = ["quest-skip", "user/get-goal-vip-level"],
+        ["unsent"] = ["user/get-goal-vip-level"],
     };
 
     [Fact]

@@ -64,23 +64,10 @@ public class CollectionModel : TableRenderedItem, IEventEntity, IEpisodeEntity, 
     public List<CostModel> additionalRewards => _additionalRewards;
     public int completedCount => _completedCount;
 
-    public bool isTimeLimited => eventId > 0 || episodeId > 0 || seasonId > 0;
-
-    public bool alive =>
-        !isTimeLimited
-        || eventModel is { isStarted: true }
-        || episode is { enableEntities: true }
-        || season is { enableEntities: true };
-
-    public bool isTimerViewRequired =>
-        isTimeLimited
-        && (
-            eventModel is { isStarted: true }
-            || episode is { enableEntities: true, isTimerViewRequired: true }
-            || season is { enableEntities: true }
-        );
-
-    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(eventModel, episode, season);
+    public bool isTimeLimited => TimeLimitedEntityUtil.IsTimeLimited(this);
+    public bool alive => TimeLimitedEntityUtil.IsAlive(this);
+    public bool isTimerViewRequired => TimeLimitedEntityUtil.IsTimerViewRequired(this);
+    public ITemporary? temporaryModel => TimeLimitedEntityUtil.GetTemporaryTarget(this);
 
     public bool isLockedByQuest => handler.HasUncompletedQuest(staticModel.requiredQuestIds);
 
