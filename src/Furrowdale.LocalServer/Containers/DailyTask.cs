@@ -157,15 +157,19 @@ static class DailyTasks
         return (int)MathF.Ceiling(rate * (first.Capacity - first.Progress));
     }
 
-    /// <summary>The old day's quests go, and the new day's are drawn from the pool.</summary>
+    /// <summary>
+    /// The old day's quests go, and the new day's are drawn from the pool, by a draw of their own: the chances of the
+    /// rest of the answer stay as they would be without the daily task.
+    /// </summary>
     static void BeginDay(Player player, DailyTask task, int day)
     {
         task.QuestIds.ForEach(id => player.Quests.Remove(id));
+        var draw = new Random(unchecked((int)player.Now * 31 + player.Id * 7 + day));
         var pool = player
             .Library.All("quests")
             .Where(rule => rule.Type == QuestType && rule.Flag("enabled") && rule.Int("level") <= player.User.Level)
             .Select(rule => rule.Id)
-            .OrderBy(_ => player.Random.Next())
+            .OrderBy(_ => draw.Next())
             .Take(Math.Max(1, Rules(player).Int("quest_count")))
             .ToList();
         pool.ForEach(player.StartQuest);

@@ -71,6 +71,42 @@ public class AchievementJourneys : Journey
         Assert.Single(game.Commands, name => name == "user/show-achievement");
     }
 
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_stories_tab_lists_an_episode_s_achievements_once_begun_and_filters_those_taken_part_in(
+        string language
+    )
+    {
+        game.Device.Language = language;
+        game.Start(Village.Showcase, save =>
+        {
+            save.StartQuest("keeper_of_the_lamp_1");
+            save.StartQuest("shell_seeker_1");
+            save.QuestNamed("shell_seeker_1").Conditions[0].Progress = 2;
+        });
+        var window = OpenAchievements();
+        game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
+        game.WaitUntil(() => game.All<EventAchievementListItem>(window).Count == 2);
+        game.Find<EventAchievementDetailedItem>(within: window);
+        game.Screenshot($"containers/achievements-stories-{language[..2]}");
+        // The latest first: the shell seeker's index is the higher.
+        Assert.Equal(
+            [game.Id("achievements", "shell_seeker"), game.Id("achievements", "keeper_of_the_lamp")],
+            game.All<EventAchievementListItem>(window)
+                .OrderByDescending(item => item.UiNode.WorldRect.Y)
+                .Select(item => item.model.id)
+        );
+
+        game.Click(game.Named("Taken part", within: window));
+        game.WaitUntil(() => game.All<EventAchievementListItem>(window).Count == 1);
+        Assert.Equal(
+            game.Id("achievements", "shell_seeker"),
+            game.Find<EventAchievementListItem>(within: window).model.id
+        );
+        game.Screenshot($"containers/achievements-stories-taken-part-{language[..2]}");
+    }
+
     AchievementWindow OpenAchievements()
     {
         game.Click(game.Named("Unroll right"));

@@ -116,7 +116,7 @@ public class CollectionWindow : BaseWindow<CollectionWindowModel>
                         .Pin(Place.BottomRight, -24, 24),
                     Kit.RoundButton(out infoButton, Glyphs.INFO, ButtonStyle.Blue, 56)
                         .Named("Info")
-                        .Pin(Place.TopRight, 10, 40)
+                        .Pin(Place.BottomLeft, 24, 24)
                 )
                 .Sized(LIST_WIDTH, LIST_HEIGHT)
         );

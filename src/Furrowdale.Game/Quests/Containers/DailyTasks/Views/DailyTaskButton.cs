@@ -93,8 +93,9 @@ public class DailyTaskButton : LabelButton
             button.ticks.Add(tick);
         }
         node.Holding(
-            row.Pin(Place.Bottom, 0, 22),
-            Kit.Line(out button.labelTB, TextStyles.Light).Pin(Place.Bottom, 0, -14),
+            // Within the ring, where a press is the button's.
+            row.Pin(Place.Top, 0, 10),
+            Kit.Plate(Kit.Line(out button.labelTB, TextStyles.Light)).Pin(Place.Bottom, 0, 8),
             Kit.Icon("ui_icon_exclamation", 44)
                 .Ref(out button.exclamationMark)
                 .OnCorner(Place.TopRight, 6)
