@@ -109,9 +109,11 @@ public class EventAchievementListItem : AchievementListItem
     Node Build()
     {
         var node = Frame(Kit.Line(out description, TextStyles.TextStyle5(), Place.Left).Sized(200, 44));
+        // Behind the icon, which stands in the middle of the frame.
         iconBg.AddChild(
             Ui.Image(UIAssets.GetFrame(UITextureNames.GetAchievementRankTextureName(0))).Ref(out frame).Stretch()
         );
+        frame.MoveToFirst();
         node.AddChild(Kit.Lifetime(out timerView).Pin(Place.BottomRight, -12, 10));
         return node;
     }
@@ -364,10 +366,7 @@ public class EventAchievementQuestItem : UIComponent
                 Kit.Column(
                     8,
                     Kit.Line(out view.title, TextStyles.Heading, Place.Left).Sized(560, 44),
-                    Ui.Box(
-                            Kit.ItemGrid(out view.conditionList, 5, 12),
-                            Ui.Row(12).Ref(out view.lockedConditionContainer)
-                        )
+                    Ui.Box(Kit.ItemRow(out view.conditionList, 12), Ui.Row(12).Ref(out view.lockedConditionContainer))
                         .Sized(560, 110),
                     Kit.Text(out view.description, TextStyles.Small).Sized(560, 0)
                 ),
