@@ -13,6 +13,13 @@ public static partial class CommonCommandTypes
     public const string SOCIAL_VISIT = "social/visit";
     public const string SOCIAL_VISITOR_CLEAR = "social/visitor-clear";
     public const string SOCIAL_OBJECT_USE = "social/object-use";
+    public const string SOCIAL_GIFT_SEND = "social/gift-send";
+    public const string SOCIAL_GIFT_ACCEPT = "social/gift-accept";
+    public const string SOCIAL_GIFT_DECLINE = "social/gift-decline";
+    public const string SOCIAL_WISHLIST_SET = "social/wishlist-set";
+    public const string GIFT_SENT = "gift-sent";
+    public const string GIFT_ACCEPTED = "gift-accepted";
+    public const string GIFT_DECLINED = "gift-declined";
     public const string FOLLOWER_ADDED = "follower-added";
     public const string FOLLOWER_REMOVED = "follower-removed";
     public const string FOLLOWING_DECLINED = "following-declined";

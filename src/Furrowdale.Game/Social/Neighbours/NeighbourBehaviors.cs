@@ -83,23 +83,34 @@ public class FollowingBehavior(NeighbourHandler handler, NeighbourModel model) :
 }
 
 /// <summary>Someone who follows the player back: their things may be used, and gifts go both ways.</summary>
-public class FriendBehavior(NeighbourHandler handler, NeighbourModel model) : FollowingBehavior(handler, model)
+public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
+    : FollowingBehavior(handler, model),
+        ITriggerable
 {
     public int instanceId => model.id;
     public override string? category => NeighbourCategoryType.CATEGORY_FRIEND;
     public override bool objectSocialUseEnabled => true;
     public override bool objectSocialGiftEnabled => true;
-    public override bool canBeGiftable => giftTimeLeft <= 0;
+    public override bool canBeGiftable => giftTimer is { } cooldown ? !cooldown.running : giftTimeLeft <= 0;
 
-    // TODO(social): the gift cooldown's GiftTimerBehavior and the visit energy's VisitTimerBehavior, on the player's
-    // timer controller; until then the seconds left are kept as the records give them.
+    // TODO(social): the visit energy's VisitTimerBehavior, on the player's timer controller; until then its seconds
+    // left are kept as the records give them.
     protected int giftTimeLeft { get; private set; }
+
+    /// <summary>The gift cooldown's countdown, made with the first record once the player's timers run.</summary>
+    GiftTimerBehavior? giftTimer;
     protected int visitTimeLeft { get; private set; }
 
     public override bool IsBelongToCategory(string? asked) =>
         asked is null or NeighbourCategoryType.CATEGORY_FRIEND or NeighbourCategoryType.CATEGORY_NEIGHBOUR;
 
-    public override void UpdateGiftTimer(int timeLeft) => giftTimeLeft = timeLeft;
+    public override void UpdateGiftTimer(int timeLeft)
+    {
+        giftTimeLeft = timeLeft;
+        if (giftTimer == null && handler.timers is { } timers)
+            giftTimer = new(this, timers);
+        giftTimer?.UpdateTime(timeLeft);
+    }
 
     /// <summary>With no cooldown running, the visit energy is whole again at once.</summary>
     public override void UpdateVisitTimer(int timeLeft)
@@ -113,7 +124,12 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model) : Fo
 
     public void OnTrigger() { }
 
-    public override void Clear() => (giftTimeLeft, visitTimeLeft) = (0, 0);
+    public override void Clear()
+    {
+        (giftTimeLeft, visitTimeLeft) = (0, 0);
+        giftTimer?.Clear();
+        giftTimer = null;
+    }
 }
 
 /// <summary>The game's own friend of every village: it stays one, and is never gifted, unfollowed or blocked.</summary>

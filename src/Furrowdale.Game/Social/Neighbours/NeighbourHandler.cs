@@ -37,6 +37,9 @@ public partial class NeighbourHandler
     public bool isNeighboursReady { get; private set; }
     public bool isRequestedUserReady { get; private set; } = true;
 
+    /// <summary>The player's timers, which count the friends' gift cooldowns down; none before they are made.</summary>
+    public TimerController? timers => userData.Handler<TimerController>();
+
     public NeighbourHandler(UserData userData, UserCacheService userCache)
     {
         this.userData = userData;

@@ -220,9 +220,22 @@ public class NeighbourModel : ISelectableUser
 
     public override void HandleSelect() => handler.HandleSelectNeighbour(this);
 
-    public void AcceptGift() => handler.AcceptGift(id);
+    /// <summary>Takes the friend's gift; the neighbour waits for the answer, which frees it, as a refusal does.</summary>
+    public void AcceptGift()
+    {
+        if (isProcessing)
+            return;
+        _isProcessing = true;
+        handler.AcceptGift(id);
+    }
 
-    public void DeclineGift() => handler.DeclineGift(id);
+    public void DeclineGift()
+    {
+        if (isProcessing)
+            return;
+        _isProcessing = true;
+        handler.DeclineGift(id);
+    }
 
     public void SendVisitorClear() => handler.SendVisitorClear(this);
 
