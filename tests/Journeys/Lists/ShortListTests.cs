@@ -70,6 +70,13 @@ public class ShortListTests : ListJourney
         Assert.Equal(others, row.items.Select(card => card.baseModel));
         Assert.False(placed[2].Node.Active);
         Assert.Equal(["7", "8"], game.Texts(row));
+        // A place whose card is of another kind than the model that comes there hands it on, and takes the card of that
+        // model's kind that a later place leaves, rather than building one.
+        Fill(row, [new Number(1), new Tally(2)]);
+        var tally = Assert.IsType<TallyCard>(row.items[1]);
+        Fill(row, [new Tally(3)]);
+        Assert.Same(tally, Assert.Single(row.items));
+        Assert.Equal(["Tally 3"], game.Texts(row));
 
         Fill(grid, Numbers(4));
         var cards = grid.GetItems().ToHashSet<BaseRenderableItem>();
@@ -225,4 +232,19 @@ public class ShortListTests : ListJourney
     {
         public override string GetButtonName() => name;
     }
+}
+
+public class Tally(int value) : IRenderableItem
+{
+    public int value { get; } = value;
+}
+
+/// <summary>A card of a second kind, for the models of the same lists as the numbers.</summary>
+[ItemView<Tally>("number-card")]
+public class TallyCard : BaseRenderableItem<Tally>
+{
+    [Template("Tests/TallyCard")]
+    Node Build() => Kit.Card(Kit.Heading(out title)).Sized(144, 144);
+
+    protected override string GetTitle() => $"Tally {model.value}";
 }

@@ -36,6 +36,12 @@ public partial class QuestTests : Journey
         foreach (var shown in game.All<QuestWindowItem>())
         {
             var shownRows = ConditionRows(shown);
+            // A page out of reach of the one opened waits, with no rows, until the player turns towards it.
+            if (shown.isWaiting)
+            {
+                Assert.Empty(shownRows);
+                continue;
+            }
             var built = shownRows.Except(rowsOf[shown]).ToList();
             foreach (var kind in shownRows.Select(row => row.GetType()).Distinct())
                 Assert.Equal(

@@ -73,6 +73,9 @@ public class SimpleItemLoader : AbstractItemLoader
         // Shown the models that its views showed as its window closed, the list takes them back as they stand.
         takingBack = StandAsBefore(0);
         standing = takingBack ? parkedCount : 0;
+        // The views that no model will show where they stand are kept before the draw, so that a model of their kind
+        // that comes to another place takes one of them rather than a new view.
+        ReleaseParked(_data);
         try
         {
             Render();
