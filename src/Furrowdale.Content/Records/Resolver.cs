@@ -34,7 +34,9 @@ public sealed partial class Resolver
 
     public JsonObject Record(Source source, Spot spot)
     {
-        var defaults = sources["defaults"][spot.Key]?.Map ?? [];
+        // A table's defaults are not those of a list that only shares its name inside attributes, as a modifier's
+        // bonuses for some resources are.
+        var defaults = spot.Parent == "attributes" ? [] : sources["defaults"][spot.Key]?.Map ?? [];
         // The client leaves out a record without these, so a record may switch them off but not remove them.
         foreach (var key in (ReadOnlySpan<string>)["enabled", "visible"])
             if (defaults.ContainsKey(key) && source[key] is { IsNil: true } removed)

@@ -118,7 +118,8 @@ static class Progress
                 )
             ),
             // TODO(containers): "episode_status_check".
-            // TODO(seasons): "event_start". TODO(trading): "caravan_idle" and the "trading_map_town" kinds.
+            "caravan_idle" => Whole(Objects().Any(owned => Caravans.IsIdle(player, owned))),
+            // TODO(seasons): "event_start". TODO(trading): the "trading_map_town" kinds.
             _ => null,
         };
 

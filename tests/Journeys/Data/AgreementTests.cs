@@ -58,17 +58,12 @@ public class AgreementTests
             "wheel-skip-cooldown",
             "wheel-spin",
         ],
-        // TODO(trading): serve the caravans', exploring's, artifact exchange's, merge game's and trading map's
-        // commands.
+        // TODO(trading): serve the iterated and target exploring's, artifact exchange's, merge game's and trading
+        // map's commands.
         ["trading"] =
         [
             "artifact-exchange-skip",
             "artifact-exchange-start",
-            "caravan-point-unlock",
-            "caravan-send",
-            "caravan-skip",
-            "exploring-skip",
-            "exploring-start",
             "iterated-exploring-generate-costs",
             "iterated-exploring-generate-repair-costs",
             "iterated-exploring-repair",

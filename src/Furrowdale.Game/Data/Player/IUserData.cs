@@ -41,7 +41,7 @@ public interface IUserData
     ObjectWishControllerBase CreateObjectWishController(ObjectWishModel wish);
     PetRewardBehavior CreatePetRewardBehavior();
     IQuestSetController CreateQuestSetController();
-    CaravanSlotsController CreateCaravanSlotController();
+    ICaravanSlotsController CreateCaravanSlotController();
     MergeMiniGameFieldController CreateMergeMiniGameFieldController();
     MergeMiniGameOrderController CreateMergeMiniGameOrderController();
 }

@@ -97,7 +97,7 @@ public partial class UserData : IUserData
 
     public IQuestSetController CreateQuestSetController() => new QuestSetController();
 
-    public CaravanSlotsController CreateCaravanSlotController() => new();
+    public ICaravanSlotsController CreateCaravanSlotController() => new CaravanSlotsController();
 
     public MergeMiniGameFieldController CreateMergeMiniGameFieldController() => new();
 

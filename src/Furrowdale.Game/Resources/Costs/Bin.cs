@@ -20,7 +20,7 @@ public class Bin
     public CostModel? valueCost { get; private set; }
 
     /// <summary>The content is fixed: its units are neither reserved nor given back.</summary>
-    public bool isFreeze { get; private set; }
+    public bool isFreeze { get; protected set; }
 
     public bool isMinReached => cost?.delta < 2;
     public virtual bool isMaxReached => cost is not null && (cost.delta >= maxAmount || cost.resource.fakeAmount <= 0);

@@ -31,6 +31,9 @@ public class VisitData
     /// <summary>Another player's quest sets show no quests and offer nothing of their cycles.</summary>
     public IQuestSetController CreateQuestSetController() => new VisitQuestSetController();
 
+    /// <summary>Another player's caravans carry nothing of the player's and send nothing.</summary>
+    public ICaravanSlotsController CreateCaravanSlotController() => new VisitCaravanSlotsController();
+
     /// <summary>Builds the visited location from the visit's record: its areas, objects and characters.</summary>
     public void Init(ILocationData data, int groupId)
     {

@@ -10,12 +10,22 @@ public class ExploringProbabilityModifierData(RawModifierData data) : ResourceMo
         new ExploringProbabilityModifierModel(record, userData, this);
 }
 
-// TODO(trading): AllowEntityModify, for constructed exploring sites among the object ids (none: all).
+/// <summary>Boosts the constructed exploring sites among its object ids, or all of them when it names none.</summary>
 public class ExploringProbabilityModifierModel(
     RawUserModifierData data,
     UserData userData,
     ExploringProbabilityModifierData kind
-) : ResourceModifierModel(data, userData, kind);
+) : ResourceModifierModel(data, userData, kind)
+{
+    public ExploringProbabilityModifierData exploringProbabilityModifierData { get; } = kind;
+
+    public override bool AllowEntityModify(IModifiableEntity entity) =>
+        entity is ExploringModel { isConstructed: true } site
+        && (
+            exploringProbabilityModifierData.objectIds is [] or null
+            || exploringProbabilityModifierData.objectIds.Contains(site.libraryId)
+        );
+}
 
 /// <summary>Combines the exploring bonuses for one resource, which the caller sets before asking.</summary>
 public abstract class ExploringModifierStrategy : BaseModifierStrategy

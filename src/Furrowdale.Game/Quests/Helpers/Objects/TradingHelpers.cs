@@ -5,10 +5,17 @@ namespace Furrowdale.Quests;
 public class CaravanSendHelper(List<int>? resourceIds, List<int>? ids, int[]? tags, UserData user)
     : FindObjectHelper(ids, tags, user)
 {
-    // TODO(trading): keep only the caravans whose GetEnabledResourceIds include one of these, if there are any.
     public List<int> resourceIds { get; } = resourceIds ?? [];
 
     protected override IComparable Rank(ObjectModel target) => target.isConstructed;
+
+    /// <summary>With resources named, only the caravans that take one of them.</summary>
+    protected override List<ObjectModel> GetObjects(List<int> objIds) =>
+        base.GetObjects(objIds)
+            .FindAll(target =>
+                resourceIds.Count == 0
+                || target is CaravanModel caravan && caravan.GetEnabledResourceIds().Intersect(resourceIds).Any()
+            );
 }
 
 public class FindTradingMapPointHelper(List<int>? ids, int[]? tags, UserData user, int pointId)

@@ -1,0 +1,154 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>An exploring site's cycle: its workers are out until the end, then its finds wait to be collected.</summary>
+public sealed class Expedition
+{
+    public long? End { get; set; }
+    public List<Cost> Finds { get; set; } = [];
+}
+
+/// <summary>
+/// Exploring sites send workers out for one cycle. The finds are drawn as the window shows them: each worker draws
+/// each find once, so the chances add up; the whole part of that sum is certain and its fraction is one more chance.
+/// </summary>
+static class Exploring
+{
+    const string Type = "exploring";
+
+    /// <summary>A pet site takes pets, under the same name; their part is the pet site's own.</summary>
+    static readonly string[] Kinds = [Type, "pet_exploring"];
+
+    [Command("exploring-start")]
+    static void Start(Player player, int userObjectId, int[]? botIds)
+    {
+        var site = player.FinishedObject(userObjectId, Kinds);
+        var (state, attributes) = (site.State<Expedition>(), player.AttributesOf(site));
+        Refusal.Unless(state.End is null && state.Finds is [], "The site is busy.");
+        var count = (botIds ?? []).Distinct().Count();
+        var capacity = Math.Max(1, attributes.Int("capacity"));
+        Refusal.Unless(count >= 1 && count <= capacity, $"This site takes from 1 to {capacity} workers.");
+        var cycle = attributes.Int("cycle");
+        player.EngageWorkers(botIds, count, cycle, site);
+        player.PayAt(site, "exploring_start", attributes.Costs("start_costs").Select(cost => cost * count));
+        state.Finds = Draw(player, site, count);
+        state.End = player.Now + Math.Max(1, cycle);
+        player.Saw(Countdown.Of(site));
+        player.Raise(new Deed("object_start_work") { ObjectId = site.ObjectId });
+    }
+
+    [Command("exploring-skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var site = player.FinishedObject(userObjectId, Kinds);
+        var state = site.State<Expedition>();
+        // Sent in the last second of a cycle that has ended since: done, and free.
+        if (player.IsLate(Countdown.Of(site)))
+            return;
+        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
+        player.PayToSkip("exploring_skip", state.End);
+        state.End = player.Now;
+        Advance(player, site);
+    }
+
+    [Use(Type)]
+    static void Collect(Player player, VillageObject site, int count)
+    {
+        var state = site.State<Expedition>();
+        Refusal.Unless(state is { End: null, Finds: [_, ..] }, "There is nothing to collect.");
+        player.Gain("exploring_rewards", state.Finds);
+        foreach (var find in state.Finds)
+            player.Raise(new Deed("object_get_result") { ObjectId = site.ObjectId, ResourceId = find.ResourceId });
+        state.Finds = [];
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var site in player.Objects.Values.Where(owned => IsSite(player, owned)))
+            Advance(player, site);
+    }
+
+    [On]
+    static void Guard(Player player, ObjectChanging changing)
+    {
+        if (!IsSite(player, changing.Object))
+            return;
+        var state = changing.Object.State<Expedition>();
+        Refusal.Unless(state.End is null, "The workers are out.");
+        Refusal.Unless(state.Finds is [], "The finds are waiting.");
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (player.TypeOf(owned).Type != Type)
+            return null;
+        var state = owned.State<Expedition>();
+        var away = state.End is not null;
+        return new
+        {
+            exploring = new
+            {
+                characters = away ? player.WorkersAt(owned).Select(worker => worker.Id) : null,
+                time_left = player.TimeLeft(state.End),
+                rewards = away ? null : state.Finds,
+            },
+        };
+    }
+
+    /// <summary>
+    /// Each find as the window shows it: its chance times the workers, plus the boosts of the site's modifiers. The
+    /// whole part of that comes for sure, the find's amount for each whole; the fraction is the chance of one amount
+    /// more. A capacity bonus adds to a find that comes at all.
+    /// </summary>
+    internal static List<Cost> Draw(Player player, VillageObject site, int workers)
+    {
+        var boosts = player
+            .ModifiersOf("exploring_probability")
+            .Where(modifier =>
+                modifier["attributes"].Ints("object_ids") is var ids && (ids is [] || ids.Contains(site.ObjectId))
+            )
+            .ToList();
+        List<Cost> finds = [];
+        foreach (var reward in player.AttributesOf(site).List("rewards").Where(reward => reward.Int("delta") >= 1))
+        {
+            var resource = reward.Int("resource_id");
+            var bonuses = boosts.Where(modifier => Bonus(modifier, resource).Exists).ToList();
+            var chance =
+                (float)reward.Real("probability") * workers + Best(bonuses, resource, "probability_bonus") / 100f;
+            var sure = (int)MathF.Floor(chance);
+            var draws = sure + (player.Random.NextDouble() < chance - sure ? 1 : 0);
+            if (draws == 0)
+                continue;
+            var capacity = (int)Best(bonuses, resource, "capacity_bonus");
+            finds.Add(new(resource, reward.Int("delta") * draws + capacity));
+        }
+        return finds;
+    }
+
+    /// <summary>The boosts of one resource as the client sums them: those of mode "include" add, and compete with the best of the rest.</summary>
+    static float Best(List<Entry> modifiers, int resourceId, string key)
+    {
+        var values = modifiers.ToLookup(
+            modifier => modifier.Text("effect_mode") == "include",
+            modifier => Bonus(modifier, resourceId).Real(key)
+        );
+        return (float)Math.Max(values[true].Sum(), values[false].DefaultIfEmpty().Max());
+    }
+
+    static Entry Bonus(Entry modifier, int resourceId) =>
+        modifier["attributes"].List("resources").FirstOrDefault(entry => entry.Int("resource_id") == resourceId);
+
+    /// <summary>A cycle that has run out leaves its finds waiting and lets the workers go.</summary>
+    static void Advance(Player player, VillageObject site)
+    {
+        var state = site.State<Expedition>();
+        if (!player.RunsOut(Countdown.Of(site), state.End))
+            return;
+        state.End = null;
+        player.ReleaseWorkers(site);
+        player.Raise(new Deed("object_finish_work") { ObjectId = site.ObjectId });
+    }
+
+    static bool IsSite(Player player, VillageObject owned) => Kinds.Contains(player.TypeOf(owned).Type);
+}
