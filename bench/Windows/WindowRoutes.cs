@@ -134,6 +134,7 @@ static partial class WindowRoutes
             .. village.AroundTheHud(),
             .. village.FromTheShop(),
             .. village.AsTimePasses(),
+            .. village.Trading(),
             .. village.Progress(),
         ];
     }

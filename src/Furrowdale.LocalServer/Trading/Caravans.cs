@@ -174,8 +174,9 @@ static class Caravans
                 available_points = state.Points,
                 destination_point = travelling ? state.Destination : null,
                 random_rewards = state.Finds,
-                resource_amount = state.Takings,
-                experience_reward = state.Takings is null
+                // The takings are known from the start, and shown only once the wagon is back.
+                resource_amount = travelling ? null : state.Takings,
+                experience_reward = travelling || state.Takings is null
                     ? (Cost?)null
                     : new Cost(player.Library.Experience, state.Experience),
             },

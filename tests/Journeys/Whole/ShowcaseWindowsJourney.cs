@@ -1,3 +1,6 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Trading;
+
 namespace Furrowdale.Journeys.Whole;
 
 /// <summary>
@@ -38,6 +41,7 @@ public partial class ShowcaseWindowsJourney : Journey
         NoteWhatOpens();
 
         ClickEveryKindOfObject();
+        TradeAndExplore();
         FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();
@@ -87,6 +91,26 @@ public partial class ShowcaseWindowsJourney : Journey
                 Assert.Equal(ObjectType.TYPE_COMING_SOON, model.type);
             CloseAll();
         }
+    }
+
+    // A caravan's slot is filled from the storage picker, and an exploring party's finds come in a box.
+    void TradeAndExplore()
+    {
+        game.Click(game.Entity(game.Placed("caravan_yard")));
+        var caravan = game.Window<CaravanWindow>();
+        var empty = game.All<CaravanSlotItem>(caravan)
+            .First(slot => slot.slotModel is { isFill: false, isLocked: false });
+        game.Click(game.Find<ActionButton>(within: empty));
+        game.Window<ResourceSelectorWindow>();
+        // It slides in from the side.
+        game.Wait(seconds: 1);
+        CloseAll();
+        var wood = game.Id("resources", "wood");
+        game.Change(save => save.ObjectsNamed("explorers_camp").Single().State<Expedition>().Finds = [new(wood, 6)]);
+        game.WaitUntil(() => game.Placed("explorers_camp").isFull);
+        game.Click(game.Entity(game.Placed("explorers_camp")));
+        game.Window<FramelessInteractiveRewardWindow>();
+        CloseAll();
     }
 
     void OpenTheHud()

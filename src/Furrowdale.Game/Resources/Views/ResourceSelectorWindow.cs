@@ -159,7 +159,7 @@ public class ResourceSelectorWindow : BaseWindow<ResourceSelectorWindowModel>
                     Kit.Input(out searchField, 400)
                 )
                 .With(sorting),
-            Kit.List(out storageLoader, 1240, 580, columns: 6)
+            Kit.List(out storageLoader, 1240, 580, columns: 5)
         );
 }
 

@@ -401,7 +401,7 @@ public class CaravanPointItem : BaseRenderableItem<CaravanPointModel>
                         Ui.Shape(out activeBackground, new(Palette.WoodDark.WithAlpha(0.85f), ShapeStyle.Round))
                             .Stretch(),
                         Ui.Shape(out inActiveBackground, new(Palette.Ink.WithAlpha(0.6f), ShapeStyle.Round)).Stretch(),
-                        Kit.Line(out title, activeTitle).Padded(new(12, 2))
+                        Kit.Row(0, Kit.Line(out title, activeTitle)).Padded(new(12, 2))
                     )
                     .Ref(out backgroundContainer)
                     .Pin(Place.Bottom, 0, -24),

@@ -32,6 +32,7 @@ public class CaravanWindow : UpgradableObjectWindow
     UiNode slotsBlock = null!;
     BaseTimer? objectTimer;
     CaravanModel? targetCaravanModel;
+    string? lastComment;
 
     CaravanModel caravan => targetCaravanModel!;
 
@@ -54,8 +55,8 @@ public class CaravanWindow : UpgradableObjectWindow
         base.OnAnimationEnd();
         commentatorController.commentatorsData = targetCaravanModel?.commentatorsData;
         commentatorController.DrawCommentators();
-        if (targetCaravanModel != null)
-            commentatorController.ShowActionComment(CommentFor(caravan));
+        if (targetCaravanModel != null && lastComment is null)
+            Comment(CommentFor(caravan));
     }
 
     protected override void AfterSetTarget() =>
@@ -72,11 +73,12 @@ public class CaravanWindow : UpgradableObjectWindow
         caravanMap.travelerFileUrl = caravan.travelerFileUrl;
         cdTimerView.SetDescriptionText(caravan.cooldownDescription);
         objectTimer = caravan.timerBehavior.timer;
-        Listen(objectTimer.tickSignal, OnTimerTick);
     }
 
     protected override void RemoveTargetListeners()
     {
+        objectTimer?.tickSignal.Remove(OnTimerTick);
+        lastComment = null;
         // Goods that did not leave go back to the storage.
         if (targetCaravanModel is { isRun: false } idle)
             idle.ResetSlotCostDelta();
@@ -93,10 +95,10 @@ public class CaravanWindow : UpgradableObjectWindow
 
     protected override void OnObjectStateChange() => Redraw();
 
-    /// <summary>A trip that has just ended closes the window: the takings are collected on the location.</summary>
+    /// <summary>A trip that has just ended, or been skipped, closes the window: the takings are collected on the location.</summary>
     public void Redraw()
     {
-        if (caravan.isRun && !caravan.hasRunningTimer)
+        if (caravan.isRun && !caravan.hasRunningTimer || caravan.isFull)
         {
             Close();
             return;
@@ -120,7 +122,11 @@ public class CaravanWindow : UpgradableObjectWindow
 
     void DrawActionButton()
     {
+        // The caravan lets go of its timer's listeners with each record, so the window listens anew at each draw.
+        objectTimer!.tickSignal.Remove(OnTimerTick);
         var running = caravan.hasRunningTimer;
+        if (running)
+            objectTimer.tickSignal.Add(OnTimerTick);
         buttonSkip.visible = running;
         buttonSend.visible = caravan.isEditMode;
         buttonSend.enable = !running;
@@ -146,7 +152,7 @@ public class CaravanWindow : UpgradableObjectWindow
         cdTimerView.visible = true;
         caravanMap.Unselect();
         OnCooldownTimerTick();
-        commentatorController.ShowActionComment("caravan_cooldown");
+        Comment("caravan_cooldown");
     }
 
     void DrawNotCooldownState()
@@ -165,7 +171,7 @@ public class CaravanWindow : UpgradableObjectWindow
             OnRunTimerTick();
             return;
         }
-        commentatorController.ShowActionComment("caravan_idle");
+        Comment("caravan_idle");
         OnPickPoint();
     }
 
@@ -219,6 +225,15 @@ public class CaravanWindow : UpgradableObjectWindow
     }
 
     static string CommentFor(CaravanModel caravan) => caravan.isOnCooldown ? "caravan_cooldown" : "caravan_idle";
+
+    /// <summary>A remark once for each state: the window is drawn again with every record of the caravan.</summary>
+    void Comment(string action)
+    {
+        if (action == lastComment)
+            return;
+        lastComment = action;
+        commentatorController.ShowActionComment(action);
+    }
 
     [Template("Prefabs/Windows/Caravan/CaravanWindow")]
     Node Build() =>
@@ -380,7 +395,7 @@ public class CaravanRewardView : BaseRenderableItem
 public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
 {
     public const float WIDTH = 212;
-    public const float HEIGHT = 240;
+    public const float HEIGHT = 260;
 
     ActionButton fillButton = null!;
     CaravanSlotCostItem resourceItem = null!;
@@ -591,7 +606,7 @@ public class CaravanSlotCostItem : UIContainer
         return Kit.Column(
                 6,
                 Kit.Rewards(out view.valueCostItem, "resource-value-cost-item"),
-                Kit.Picture(out view.costView, 96),
+                Kit.Picture(out view.costView, 72),
                 Kit.Line(out view.titleTB, TextStyles.Small),
                 Kit.Row(
                     10,

@@ -185,7 +185,7 @@ public class ExploringWindow : UpgradableObjectWindow
         {
             site.UpdateByWorkerAmount(characterSelector.GetSelectedWorkerCount());
             rewardLoader.UpdateUi();
-            costsLoader.RefreshItems();
+            DrawCosts();
             UpdateStartExploringButton();
         }
         catch (Exception error)
@@ -355,14 +355,12 @@ public class ExploringRewardsView : UIContainer
     public static UiNode Build(out ExploringRewardsView view)
     {
         view = new();
-        return Ui.Box(
-                Kit.Row(
-                    24,
-                    GuaranteedRewardsLoader.Build(out view.guaranteedRewardsLoader),
-                    RandomRewardsLoader.Build(out view.randomRewardsLoader)
-                ),
-                Ui.Box("Flights").Stretch().IgnoreLayout().Ref(out view.flights)
+        return Kit.Row(
+                24,
+                GuaranteedRewardsLoader.Build(out view.guaranteedRewardsLoader),
+                RandomRewardsLoader.Build(out view.randomRewardsLoader)
             )
+            .Holding(Ui.Box("Flights").Stretch().IgnoreLayout().Ref(out view.flights))
             .With(view);
     }
 }

@@ -1,0 +1,120 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Trading;
+
+namespace Furrowdale.Journeys.Trading;
+
+public class CaravanJourneys : Journey
+{
+    CaravanModel Yard() => (CaravanModel)game.Placed("caravan_yard");
+
+    Caravan Saved() => game.Save.ObjectsNamed("caravan_yard").Single().State<Caravan>();
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_caravan_is_loaded_sent_skipped_collected_and_rested_and_opens_the_next_road(string language)
+    {
+        game.Device.Language = language;
+        game.Start();
+        var shots = language == "en-GB" ? "trading" : "trading/de";
+        var german = language == "de-DE";
+        var wheat = game.Resource("wheat");
+        var window = Open();
+        // Millbrook, the last open stop, is picked: the wagon earns its rate there.
+        Assert.Equal(2, Yard().pointId);
+        Fill(window, "wheat");
+        Assert.Equal((30, 10), (wheat.amount, wheat.fakeAmount));
+        // 20 wheat at 3 coins: 1 each is certain at the lowest rate, a full slot at Millbrook fetches all 3.
+        game.Label("20 + 40 = 60", window);
+        game.Label("40", window);
+        game.Screenshot($"{shots}/caravan-window");
+
+        // Closed unsent, the wagon gives its load back to the storage.
+        game.Back();
+        game.Gone<CaravanWindow>();
+        Assert.Equal(30, wheat.fakeAmount);
+        window = Open();
+        Assert.All(game.All<CaravanSlotItem>(window), slot => Assert.False(slot.slotModel.isFill));
+
+        Fill(window, "wheat");
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button(german ? "Losschicken" : "Send", within: window));
+        game.Click(game.Button(german ? "Bestätigen" : "Confirm"));
+        game.WaitUntil(() => Yard().isRun);
+        Assert.Equal((coins - 10, 10), (game.Save.Amount("coins"), game.Save.Amount("wheat")));
+        var saved = Saved();
+        Assert.Equal((2, 60, 40), (saved.Destination, saved.Takings, saved.Experience));
+        game.Wait(seconds: 150);
+        game.Screenshot($"{shots}/caravan-travelling");
+        // Halfway there and back, the wagon stands at Millbrook.
+        var map = game.Find<CaravanMapView>(within: window);
+        Assert.True(Yard().mapController.CalculateTravelerPosition(150)!.Value.point!.x > 300);
+
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.WaitUntil(() => Yard().isFull);
+        game.Gone<CaravanWindow>();
+        Assert.Null(map.pointsController);
+
+        var gold = game.Save.Amount("coins");
+        game.Click(game.Entity(Yard()));
+        game.WaitUntil(() => Yard().isOnCooldown);
+        game.Label("60");
+        game.Screenshot($"{shots}/caravan-takings");
+        game.Click(game.Button(german ? "Einsammeln" : "Collect"));
+        game.WaitForLoot();
+        Assert.Equal(gold + 60, game.Save.Amount("coins"));
+        Assert.Contains(game.Device.Notifications.Values, note => note.Body.Contains(german ? "Pferde" : "horses"));
+
+        window = Open();
+        game.Label(german ? "Die Pferde ruhen sich aus" : "The horses are resting", window);
+        game.Screenshot($"{shots}/caravan-cooldown");
+        game.Click(game.Find<PremiumButtonBig>(within: window));
+        game.WaitUntil(() => Yard().isIdle && !Yard().isOnCooldown);
+
+        // The road to Market Cross opens for its price, and may be shared.
+        coins = game.Save.Amount("coins");
+        var marketCross = game.Find<CaravanPointItem>(item => item.model.index == 3, within: window);
+        game.Click(game.Find<ActionButton>(within: marketCross));
+        game.WaitUntil(() => Saved().Points.Contains(3));
+        Assert.Equal(coins - 300, game.Save.Amount("coins"));
+        game.Label(german ? "Ein neuer Weg!" : "A new road!");
+        game.Screenshot($"{shots}/caravan-road-opened");
+    }
+
+    [Fact]
+    public void A_refused_road_leaves_the_caravan_free_to_try_again()
+    {
+        game.Start();
+        var window = Open();
+        game.Controls.Refuse("caravan-point-unlock");
+        game.ExpectErrors("caravan-point-unlock");
+        var marketCross = game.Find<CaravanPointItem>(item => item.model.index == 3, within: window);
+        game.Click(game.Find<ActionButton>(within: marketCross));
+        game.WaitUntil(() => game.Commands.Contains("caravan-point-unlock"));
+        game.Wait(seconds: 2);
+        Assert.False(Yard().isProcessing);
+        Assert.DoesNotContain(3, Saved().Points);
+        game.Click(game.Find<ActionButton>(within: marketCross));
+        game.WaitUntil(() => Saved().Points.Contains(3));
+    }
+
+    CaravanWindow Open()
+    {
+        game.Click(game.Entity(Yard()));
+        return game.Window<CaravanWindow>();
+    }
+
+    void Fill(CaravanWindow window, string resource)
+    {
+        var slot = game.All<CaravanSlotItem>(window).First(item => !item.slotModel.isFill && !item.slotModel.isLocked);
+        game.Click(game.Find<ActionButton>(within: slot));
+        var picker = game.Window<ResourceSelectorWindow>();
+        game.Click(
+            game.Find<StorageSelectItem>(item => item.resourceId == game.Id("resources", resource), within: picker)
+        );
+        game.Click(
+            game.Find<ActionButton>(button => button.visible, within: game.Find<EquipmentResourceSelectorHint>())
+        );
+        game.Gone<ResourceSelectorWindow>();
+    }
+}
