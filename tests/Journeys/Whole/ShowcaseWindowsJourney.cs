@@ -41,7 +41,6 @@ public partial class ShowcaseWindowsJourney : Journey
         NoteWhatOpens();
 
         ClickEveryKindOfObject();
-        TradeAndExplore();
         FulfilTheWell();
         OpenTheHud();
         OpenTheSettings();
@@ -56,6 +55,7 @@ public partial class ShowcaseWindowsJourney : Journey
         OpenTheBirchWood();
         LetTheDoughRise();
         SellTheOldWell();
+        TradeAndExplore();
         LevelUp();
 
         // Last, as it ends in a reload.
