@@ -263,12 +263,17 @@ public class LevelUpTests : Journey
     [Fact]
     public void At_the_top_level_the_bar_says_so_and_opens_nothing()
     {
+        // The last level of the table, whichever that is as the game grows.
         game.Start(Village.Showcase, save =>
         {
-            save.User.Level = 20;
+            var top = save.Library.All("levels").MaxBy(level => level.Id);
+            save.User.Level = top.Id;
             save.Gain(
                 "gift",
-                new LocalServer.Cost(game.Id("resources", "experience"), 6820 - save.Amount("experience"))
+                new LocalServer.Cost(
+                    game.Id("resources", "experience"),
+                    top.Int("experience") - save.Amount("experience")
+                )
             );
         });
         game.Click(game.Button("Top level"));
