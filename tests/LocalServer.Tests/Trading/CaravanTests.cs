@@ -1,0 +1,73 @@
+namespace Furrowdale.LocalServer.Tests;
+
+public class CaravanTests
+{
+    static object Load(int yard, int point, params (int Index, int Resource, int Amount)[] slots) =>
+        new
+        {
+            user_object_id = yard,
+            point_id = point,
+            slots = slots.Select(slot => new
+            {
+                index = slot.Index,
+                cost = new { resource_id = slot.Resource, delta = -slot.Amount },
+            }),
+        };
+
+    [Fact]
+    public async Task A_trip_pays_what_the_window_shows_and_its_takings_wait_until_it_is_back()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var yard = game.ObjectId("caravan_yard");
+        var (wheat, milk) = (game.Id("resources", "wheat"), game.Id("resources", "milk"));
+        Caravan State() => game.Save.Objects[yard].State<Caravan>();
+
+        // The start, a stop not yet open, a locked slot and a slot over its capacity are all refused.
+        await game.Refused("caravan-send", Load(yard, 1, (1, wheat, 5)));
+        await game.Refused("caravan-send", Load(yard, 3, (1, wheat, 5)));
+        await game.Refused("caravan-send", Load(yard, 2, (3, wheat, 5)));
+        await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 21)));
+        await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 5), (1, milk, 5)));
+
+        // 20 wheat at 3 coins fill a slot: the whole rate, 60. 5 milk at 12: (1 - 5/20) * -0.5 + 1 = 0.625, 7 each.
+        var answer = await game.Send("caravan-send", Load(yard, 2, (1, wheat, 20), (2, milk, 5)));
+        var record = answer["objects"]![$"{yard}"]!["caravan"]!;
+        Assert.Null(record["resource_amount"]);
+        Assert.Equal(2, record["slots"]!.AsArray().Count);
+        Assert.Equal((60 + 35, 2 * 25), (State().Takings, State().Experience));
+        await game.Refused("object/use", new { user_object_id = yard });
+
+        game.Wait(seconds: 300);
+        answer = await game.Send("trigger", new { id = yard, type = "object" });
+        record = answer["objects"]![$"{yard}"]!["caravan"]!;
+        Assert.Equal(95, (int)record["resource_amount"]!);
+        Assert.Empty(record["slots"]!.AsArray());
+        Assert.Null(record["time_left"]);
+
+        var coins = game.Save.Amount("coins");
+        await game.Send("object/use", new { user_object_id = yard });
+        Assert.Equal(coins + 95, game.Save.Amount("coins"));
+        Assert.True(State() is { Cooldown: true, Takings: null });
+        await game.Refused("caravan-send", Load(yard, 2, (1, wheat, 5)));
+    }
+
+    [Fact]
+    public async Task Only_the_next_stop_opens_and_only_at_its_level()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var yard = game.ObjectId("caravan_yard");
+        await game.Refused("caravan-point-unlock", new { user_object_id = yard, point_id = 4 });
+        var coins = game.Save.Amount("coins");
+        await game.Send("caravan-point-unlock", new { user_object_id = yard, point_id = 3 });
+        Assert.Equal(coins - 300, game.Save.Amount("coins"));
+        await game.Refused("caravan-point-unlock", new { user_object_id = yard, point_id = 3 });
+
+        await game.Change(player =>
+        {
+            player.State<Wallet>().Amounts[player.Library.Experience] = 0;
+            player.User.Level = 11;
+        });
+        await game.Refused("caravan-point-unlock", new { user_object_id = yard, point_id = 4 });
+        Assert.Equal([1, 2, 3], game.Save.Objects[yard].State<Caravan>().Points);
+    }
+}
