@@ -13,11 +13,14 @@ public class FollowJourney : Journey
         Assert.True(b.Value<bool>("FollowById", $"{a}"));
         Assert.Contains(a, b.Value<List<int>>("Followings"));
         // The push tells of the new follower by the second player's id, and the first files them at once.
-        var followers = $"\"followers\":{{\"{b.Account}\":{{\"id\":{b.Account},\"declined\":0,\"deleted\":0}}}}";
+        // Other features add their own fields to the record, so only its start and its relation are read.
+        var follower = $"\"followers\":{{\"{b.Account}\":{{";
+        var relation = $"\"id\":{b.Account},\"declined\":0,\"deleted\":0";
         Assert.Contains(game.Log, line =>
             line.StartsWith("[socket notification] << ", StringComparison.Ordinal)
             && line.Contains("\"follower-added\"")
-            && line.Contains(followers)
+            && line.Contains(follower)
+            && line.Contains(relation)
         );
         game.WaitUntil(() => game.Followers.Contains(b.Account));
 
@@ -26,6 +29,8 @@ public class FollowJourney : Journey
         Assert.Contains("social/follow", game.Commands);
         Assert.Contains(b.Account, game.Followers);
         Assert.Contains(b.Account, game.Friends);
+        b.Wait(seconds: 1);
+        Assert.Contains(a, b.Value<List<int>>("Friends"));
         b.Relaunch(minutesLater: 1);
         Assert.Contains(a, b.Value<List<int>>("Friends"));
         Assert.Contains(a, b.Value<List<int>>("Followers"));
