@@ -26,8 +26,8 @@ public class AgreementTests
             "episode/show",
             "episode/start",
         ],
-        // TODO(social): serve a gift's viewing; "inbox-object-sent" is a push that the client does not take yet.
-        ["social"] = ["inbox-object-sent", "object/gift-view"],
+        // TODO(social): "inbox-object-sent" is a push that the client does not take yet.
+        ["social"] = ["inbox-object-sent"],
         // TODO(seasons): serve the seasons', events', daily bonus', local ratings' and wheel's commands, and their
         // developer's shortcuts.
         ["seasons"] =

@@ -1,0 +1,228 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// An object that a visitor built on a friend's location as a gift, waiting for the friend's client to find it a
+/// spot. The sender is kept, also for an anonymous gift, so that a sender whom the friend has blocked gives nothing.
+/// </summary>
+public sealed class InboxObject
+{
+    public required string Id { get; init; }
+    public required int To { get; init; }
+    public required int From { get; init; }
+    public required int LocationId { get; init; }
+    public required int ObjectId { get; init; }
+    public required int WareId { get; init; }
+    public double? X { get; init; }
+    public double? Y { get; init; }
+    public bool Flipped { get; init; }
+    public bool Anonymous { get; init; }
+}
+
+/// <summary>The gift objects in transit, in the store of what players share, until their receiver places them.</summary>
+public sealed class InboxObjects
+{
+    public List<InboxObject> All { get; init; } = [];
+}
+
+/// <summary>Who gave an object of the player's, and whether the player has looked at it since.</summary>
+public sealed class GiftMark
+{
+    public int FromUserId { get; set; }
+    public bool Anonymous { get; set; }
+    public bool IsNew { get; set; }
+}
+
+/// <summary>A visitor built a gift on the host's location: it waits for the host, under an id of this operation's.</summary>
+public sealed record GiftObjectSent(InboxObject Gift) : Operation
+{
+    public override IEnumerable<int> Concerns() => [Gift.From, Gift.To];
+
+    public override string Push() => GiftObjects.InboxObjectSent;
+
+    public override void Apply(Shared store)
+    {
+        var inbox = store.State<InboxObjects>().All;
+        var id = $"{Id}";
+        if (!inbox.Exists(waiting => waiting.Id == id))
+            inbox.Add(
+                new()
+                {
+                    Id = id,
+                    To = Gift.To,
+                    From = Gift.From,
+                    LocationId = Gift.LocationId,
+                    ObjectId = Gift.ObjectId,
+                    WareId = Gift.WareId,
+                    X = Gift.X,
+                    Y = Gift.Y,
+                    Flipped = Gift.Flipped,
+                    Anonymous = Gift.Anonymous,
+                }
+            );
+    }
+}
+
+/// <summary>The receiver placed their gift objects, or passed over those of senders they block: they leave the store.</summary>
+public sealed record GiftObjectsTaken(int To, string[] Ids) : Operation
+{
+    public override IEnumerable<int> Concerns() => [To];
+
+    public override string Push() => GiftObjects.InboxObjectSent;
+
+    public override void Apply(Shared store) =>
+        store.State<InboxObjects>().All.RemoveAll(gift => gift.To == To && Ids.Contains(gift.Id));
+}
+
+/// <summary>
+/// Gift objects: a visitor pays a social ware of the visited location, gains its rewards and leaves its object for the
+/// host, who is pushed "inbox-object-sent"; the host's client finds each a spot and places them as the host's own
+/// "stock" objects, which tell who gave them, unless the gift was anonymous, and that they are new until looked at.
+/// </summary>
+public static class GiftObjects
+{
+    public const string InboxObjectSent = "inbox-object-sent";
+
+    static readonly string[] SocialCategories = ["social", "social_light", "social_dark", "social_premium"];
+
+    /// <summary>The gifts waiting for the player, but those of senders whom the player blocks.</summary>
+    static IEnumerable<InboxObject> Waiting(Player player) =>
+        player.Shared<InboxObjects>().All.Where(gift => gift.To == player.Id && !player.Blocks(gift.From));
+
+    [Command("social/object-send")]
+    static void Send(Player player, int wareId, double x, double y, bool anonymous = false, int flipped = 0)
+    {
+        var visiting = player.State<Visiting>();
+        Refusal.Unless(visiting.Host is not null, "You are not visiting anyone.");
+        var host = visiting.Host!.Value;
+        Refusal.Unless(player.IsFriendOf(host), "Only a friend can be left a gift.");
+        Refusal.Unless(
+            player.Shared<Follows>().Find(player.Id, host)?.Blocked != true,
+            "That player takes no gifts from you."
+        );
+        var ware = player.Library.Find("wares", wareId);
+        Refusal.Unless(
+            ware.Exists && ware.Type == "object" && ware.Texts("categories").Intersect(SocialCategories).Any(),
+            "That is no gift to leave."
+        );
+        var objectId = ware["attributes"].Int("object_id");
+        var type = player.Library.Get("objects", objectId);
+        Refusal.Unless(
+            type.Int("location_id") is 0 || type.Int("location_id") == visiting.LocationId,
+            "That gift is not for this location."
+        );
+        player.BuyWare(ware);
+        player.Share(
+            new GiftObjectSent(
+                new()
+                {
+                    Id = "",
+                    To = host,
+                    From = player.Id,
+                    LocationId = visiting.LocationId,
+                    ObjectId = objectId,
+                    WareId = wareId,
+                    X = x,
+                    Y = y,
+                    Flipped = flipped == 1,
+                    Anonymous = anonymous,
+                }
+            )
+        );
+        player.Raise(new Deed("social_send_object") { WareId = wareId, ObjectId = objectId });
+    }
+
+    /// <summary>Places the gifts that the client found spots for, each as a "stock" object of the player's.</summary>
+    [Command("social/object-place")]
+    static void Place(Player player, Dictionary<string, PlaceAt> inboxObjects)
+    {
+        Refusal.Unless(inboxObjects.Count > 0, "Nothing is named to place.");
+        var waiting = Waiting(player).ToDictionary(gift => gift.Id);
+        foreach (var (id, at) in inboxObjects)
+        {
+            Refusal.Unless(waiting.TryGetValue(id, out var gift), "There is no such gift to place.");
+            var placed = player.AddObject(gift!.ObjectId, gift.LocationId, at.X, at.Y);
+            placed.Flipped = gift.Flipped && player.TypeOf(placed).Flag("flippable");
+            Refusal.Unless(player.Fits(placed), "It cannot stand there.");
+            var mark = placed.State<GiftMark>();
+            (mark.FromUserId, mark.Anonymous, mark.IsNew) = (gift.From, gift.Anonymous, true);
+            player.Echo("objects", placed.Id);
+        }
+        player.Share(new GiftObjectsTaken(player.Id, [.. inboxObjects.Keys]));
+    }
+
+    [Command("object/gift-view")]
+    static void View(Player player, int[] userObjectIds)
+    {
+        foreach (var id in userObjectIds.Distinct())
+        {
+            var owned = player.Object(id);
+            Refusal.Unless(Mark(owned) is not null, "That is no gift.");
+            owned.State<GiftMark>().IsNew = false;
+            player.Echo("objects", id);
+        }
+    }
+
+    static GiftMark? Mark(VillageObject owned) => owned.State<GiftMark>() is { FromUserId: > 0 } mark ? mark : null;
+
+    /// <summary>A gift tells who gave it, or 0 for an anonymous one, and whether it is new.</summary>
+    [Describe]
+    static object? Record(Player player, VillageObject owned) =>
+        Mark(owned) is { } mark
+            ? new
+            {
+                from_user_id = mark.Anonymous ? 0 : mark.FromUserId,
+                is_anonymous = mark.Anonymous.Flag(),
+                is_new = mark.IsNew.Flag(),
+            }
+            : null;
+
+    /// <summary>The gifts waiting to be placed, by id, with the wished spot; the sender of an anonymous one is 0.</summary>
+    [Section("inbox_objects")]
+    static Dictionary<string, object> Section(Player player) =>
+        Waiting(player)
+            .ToDictionary(
+                gift => gift.Id,
+                object (gift) =>
+                    new
+                    {
+                        id = gift.Id,
+                        location_id = gift.LocationId,
+                        object_id = gift.ObjectId,
+                        x = gift.X,
+                        y = gift.Y,
+                        flipped = gift.Flipped.Flag(),
+                        ware_id = gift.WareId,
+                        user_id = gift.To,
+                        from_user_id = gift.Anonymous ? 0 : gift.From,
+                    }
+            );
+
+    /// <summary>The showcase's gift objects in its inbox: "server: neighbours: inbox_objects".</summary>
+    [On]
+    static void Seed(Player player, VillageFounded founded)
+    {
+        foreach (var gift in founded.Village["server"]["neighbours"].List("inbox_objects"))
+        {
+            var ware = player.Library.Get("wares", player.Library.Id("wares", gift.Text("ware")!));
+            player.Share(
+                new GiftObjectSent(
+                    new()
+                    {
+                        Id = "",
+                        To = player.Id,
+                        From = Neighbourhood.AccountOf(player.Library, gift.Text("from")!),
+                        LocationId = player.Library.Id("locations", gift.Text("location") ?? "home"),
+                        ObjectId = ware["attributes"].Int("object_id"),
+                        WareId = ware.Id,
+                        X = gift["x"].As<double?>(),
+                        Y = gift["y"].As<double?>(),
+                        Anonymous = gift.Flag("anonymous"),
+                    }
+                )
+            );
+        }
+    }
+}
+
+/// <summary>The spot that the client found for a gift object.</summary>
+public sealed record PlaceAt(int X, int Y);
