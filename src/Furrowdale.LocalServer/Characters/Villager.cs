@@ -82,7 +82,7 @@ public static class VillagerRules
     }
 
     /// <summary>A new kind of character owns whatever has no price and no condition, and wears the first of it.</summary>
-    static Look FirstLook(Player player, Entry kind)
+    internal static Look FirstLook(Player player, Entry kind)
     {
         var all = kind.List("appearances");
         Entry[] free = [.. all.Where(look => look.Costs("costs") is []).DefaultIfEmpty(all[0])];

@@ -55,7 +55,7 @@ public sealed record FriendObjectUsed(
     int Host,
     int EnergyUsed,
     long RenewsAt,
-    VisitLook Character,
+    VisitLook? Character,
     VisitLook? Pet,
     int[] UsedObjects
 ) : Operation
@@ -71,8 +71,11 @@ public sealed record FriendObjectUsed(
         var trace = traces.Find(Visitor, Host);
         if (trace is null)
             traces.All.Add(trace = new() { Visitor = Visitor, Host = Host });
-        (trace.EnergyUsed, trace.RenewsAt, trace.Character, trace.Pet) = (EnergyUsed, RenewsAt, Character, Pet);
-        trace.UsedObjects = [.. UsedObjects];
+        (trace.EnergyUsed, trace.RenewsAt) = (EnergyUsed, RenewsAt);
+        // Energy spent without a visit, as the seed spends it, leaves no visitor behind.
+        if (Character is null)
+            return;
+        (trace.Character, trace.Pet, trace.UsedObjects) = (Character, Pet, [.. UsedObjects]);
     }
 }
 
@@ -264,6 +267,65 @@ public static class Visits
     [On]
     static void Login(Player player, LoggedIn _) =>
         (player.State<Visiting>().Host, player.State<Visiting>().LocationId) = (null, 0);
+
+    /// <summary>
+    /// The visits that a start village's neighbours have paid: under "server: neighbours", "spent" names the friends
+    /// whose visit energy the player has spent, half of its period ago, and "visitors" the followers whose visit the
+    /// village replays, each with "pet" to bring one and "away" to have used only the objects away from home.
+    /// </summary>
+    [On]
+    static void Seed(Player player, VillageFounded founded)
+    {
+        var seen = founded.Village["server"]["neighbours"];
+        if (!seen.Exists)
+            return;
+        var renewal = player.Library.Rules["social"].Int("visit_renewal");
+        foreach (var name in seen.Texts("spent"))
+            player.Share(
+                new FriendObjectUsed(
+                    player.Id,
+                    Neighbourhood.AccountOf(player.Library, name),
+                    player.EnergyPerVisit,
+                    player.Now + renewal / 2,
+                    null,
+                    null,
+                    []
+                )
+            );
+        var home = player.Library.Config["start_area"].Id;
+        foreach (var visitor in seen.List("visitors"))
+        {
+            var name = visitor.Text("name")!;
+            var account = Neighbourhood.AccountOf(player.Library, name);
+            var used = player
+                .Objects.Values.Where(owned =>
+                    (owned.LocationId != home) == visitor.Flag("away")
+                    && player.TypeOf(owned).Type is "plot" or "generator" or "stock"
+                )
+                .Select(owned => owned.Id)
+                .Take(3)
+                .ToArray();
+            // Seeded players wear the first look of their kind, as a new village's do.
+            var pet = visitor.Flag("pet") ? FirstLookOf(player, "pet") : null;
+            player.Share(
+                new FriendObjectUsed(
+                    account,
+                    player.Id,
+                    used.Length,
+                    player.Now + renewal,
+                    FirstLookOf(player, "avatar") ?? new(0, 0),
+                    pet,
+                    used
+                )
+            );
+        }
+    }
+
+    static VisitLook? FirstLookOf(Player player, string type) =>
+        player.Library.All("characters").FirstOrDefault(kind => kind.Type == type) is { Exists: true } kind
+        && VillagerRules.FirstLook(player, kind) is var look
+            ? new(look.AppearanceId, look.OutfitId ?? 0)
+            : null;
 
     static VisitLook? LookOf(Player player, string type) =>
         player.Villagers.Values.FirstOrDefault(villager => player.TypeOf(villager).Type == type) is { } villager

@@ -185,6 +185,18 @@ public partial class StoryJourney
         }
         Claim("growing_village");
 
+        // Level 5 opens visits: the helping friend first, and home by the visit's own button.
+        // TODO(social): from the quest's Show, through the neighbour panel, once its slots are drawn.
+        var willow = game.User.neighboursHandler.neighbours[0];
+        game.Do(() => willow.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => game.User.visitHandler.isVisiting, what: "the visit to Willow");
+        game.WaitUntilLoaded();
+        game.Click(game.Button("Home"));
+        game.WaitUntil(() => !game.User.visitHandler.isVisiting, what: "the way home");
+        game.WaitUntilLoaded();
+        Claim("a_neighbourly_call");
+        game.Screenshot("whole/a_neighbourly_call-home");
+
         ShowGoal("the_gate", 1);
         game.Screenshot("whole/the_gate-window");
         TakeWhatIsShort(

@@ -152,6 +152,11 @@ public class QuestStoryTests
         }
         await Claim(game, "growing_village");
 
+        // Visits open with the level, and the helping friend is every new village's to visit.
+        await game.Send("social/visit", new { user_id = 700100, location_id = game.Id("locations", "home") });
+        await game.Send("location-change", new { location_id = game.Id("locations", "home") });
+        await Claim(game, "a_neighbourly_call");
+
         await Gather("wood", 10, "tree_oak", "tree_oak_small", "tree_pine", "tree_birch");
         await game.Send("area-unlock", new { user_object_id = game.ObjectId("woods_gate") });
         await Claim(game, "the_gate");

@@ -172,4 +172,37 @@ public class VisitTests
             await game.Refused("social/visitor-clear", new { user_id = Seeded(game, "nora") })
         );
     }
+
+    [Fact]
+    public async Task The_showcase_has_spent_a_friends_visit_energy_and_two_visitors_to_replay_one_with_a_pet_one_away()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (bram, dorian, finn) = (Seeded(game, "bram"), Seeded(game, "dorian"), Seeded(game, "finn"));
+        var spent = game.Auth["following"]![$"{bram}"]!;
+        Assert.Equal((5, 14400), ((int)spent["visit_energy_used"]!, (int)spent["visit_time_left"]!));
+        Assert.Equal(
+            "Your visit energy for this friend is spent.",
+            await VisitAndUse(game, bram, ObjectOf(game, bram, "plot"))
+        );
+
+        var withPet = game.Auth["followers"]![$"{dorian}"]!;
+        Assert.NotNull(withPet["visit_pet"]);
+        var save = game.Save;
+        Assert.All(withPet["used_object_indexes"]!.AsArray(), id =>
+            Assert.Equal(Home(game), save.Objects[(int)id!].LocationId)
+        );
+        var away = game.Auth["followers"]![$"{finn}"]!;
+        Assert.Null(away["visit_pet"]);
+        Assert.NotEmpty(away["used_object_indexes"]!.AsArray());
+        Assert.All(away["used_object_indexes"]!.AsArray(), id =>
+            Assert.NotEqual(Home(game), save.Objects[(int)id!].LocationId)
+        );
+        Assert.Null(game.Auth["followers"]![$"{Seeded(game, "bram")}"]!["visit_character"]);
+    }
+
+    static async Task<string> VisitAndUse(TestClient game, int host, int objectId)
+    {
+        await game.Send("social/visit", new { user_id = host, location_id = Home(game) });
+        return await game.Refused("social/object-use", new { object_id = objectId });
+    }
 }
