@@ -29,6 +29,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
     UiNode topTitle = null!;
     ObjectTimerView timerView = null!;
     DailyTaskLoader list = null!;
+    UiNode listBox = null!;
     UiNode inBookRect = null!;
     CommentatorViewController commentatorController = null!;
     DailyTaskConfig? dailyConfig;
@@ -116,11 +117,12 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
             UpdateTimer();
             list.data = [];
             list.Clear();
-            list.visible = false;
+            // With its ornament.
+            listBox.Active = false;
             return;
         }
         decorationView.Active = false;
-        list.visible = true;
+        listBox.Active = true;
         list.data = [.. taskModel.quests];
         list.DrawLoader();
         if (taskModel.readyToReward)
@@ -167,7 +169,7 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
     {
         _chestView.visible = true;
         rewardsView.Active = false;
-        list.visible = false;
+        listBox.Active = false;
         decorationView.Active = false;
         _chestView.onClick.Remove(OnChestClick);
         _chestView.onClick.Add(OnChestClick);
@@ -201,8 +203,11 @@ public class DailyTaskWindow : BaseWindow<DailyTaskWindowModel>
                     .Sized(WIDTH - 140, 160),
                 Kit.Text("ui_daily_task_top_description", TextStyles.Caption).Ref(out topTitle).Sized(WIDTH - 140, 40),
                 Ui.Box(
-                        DailyTaskLoader.Build(out list, WIDTH - 140, BOOK_HEIGHT - 20).Pin(Place.Top),
-                        Kit.Panel(Kit.Text("ui_daily_task_reward_taken_description", TextStyles.Heading))
+                        DailyTaskLoader.Build(out list, WIDTH - 140, BOOK_HEIGHT - 20).Ref(out listBox).Pin(Place.Top),
+                        Kit.Panel(
+                                Kit.Text("ui_daily_task_reward_taken_description", TextStyles.Heading)
+                                    .Sized(WIDTH - 500, 0)
+                            )
                             .Ref(out decorationView)
                             .Pin(Place.Center)
                             .Hidden()
