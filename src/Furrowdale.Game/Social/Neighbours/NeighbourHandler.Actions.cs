@@ -55,8 +55,8 @@ public partial class NeighbourHandler
         );
     }
 
-    // TODO(social): the visitor's SocialVisitorClearCommand of the visitors on the player's location.
-    public void SendVisitorClear(NeighbourModel target) { }
+    /// <summary>A follower's visit has been replayed on the player's location, or passed over.</summary>
+    public void SendVisitorClear(NeighbourModel target) => userData.SendCommand(new SocialVisitorClearCommand(target));
 
     public bool IsFollowingLimitReached()
     {
