@@ -48,6 +48,7 @@ public partial class NeighbourHandler
         neighbourPanel?.showNeighbourWindowSignal.Add(OnNeighbourWindowSignal);
         neighbourPanel?.showGiftsWindowSignal.Add(HandleGiftsButtonClick);
         invitableFriendsHandler.Init(this);
+        userData.uiModel?.panelModel.leftPanelModel.showNeighbourPanelSignal.Add(ShowNeighbourPanelAlone);
     }
 
     UserInterfaceModel ui => userData.uiModel;
@@ -72,6 +73,8 @@ public partial class NeighbourHandler
     }
 
     public void InitNeighboursPanel() => neighbourPanel?.Init(this);
+
+    void ShowNeighbourPanelAlone() => ShowNeighbourPanel(null);
 
     // Loading at login
 

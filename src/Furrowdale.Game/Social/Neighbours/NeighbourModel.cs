@@ -13,7 +13,7 @@ public abstract class ISelectableUser
 /// Another player as the social features see them: their user, what the server keeps of the pair, the player's own
 /// marks on them, and the behaviour of the relation, which decides what may be done with them.
 /// </summary>
-public class NeighbourModel : ISelectableUser
+public class NeighbourModel : ISelectableUser, IRenderableItem
 {
     public readonly Signal changeStateSignal = new();
     public readonly Signal<int> changeVisitEnergySignal = new();

@@ -106,12 +106,178 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
     }
 }
 
-// TODO(social): the strip's view: its tabs, search field, book button with the followers' badge, the neighbour items
-// and empty slots, the locations list and the visit guide.
+/// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>
+public sealed class NeighbourPanelSlot : IRenderableItem;
+
+// TODO(social): the search field, the locations list over an item and the visit guide.
+/// <summary>The strip of friends over two tabs, and the book's button with the count of followers.</summary>
 public class NeighbourPanelView : BasePanel
 {
-    public void Init(NeighbourPanelModel model) { }
+    /// <summary>The strip never shows fewer places.</summary>
+    public const int COLS_COUNT = 6;
+
+    const float GAP = 16;
+    const float STRIP_WIDTH = COLS_COUNT * (NeighbourPanelItem.SIZE + 20 + GAP);
+
+    CategoryLoader categoryLoader = null!;
+    UI.ItemLoader.ScrollableItemLoader neighboursLoader = null!;
+    LabelButton bookButton = null!;
+    NotificationCircle bookBadge = null!;
+    NeighbourPanelModel? model;
+
+    public void Init(NeighbourPanelModel model)
+    {
+        this.model = model;
+        neighboursLoader.Init(NeighbourPanelItem.TYPE);
+        neighboursLoader.onAddedToLoaderSignal.Add(item => item.onClick.Add(OnItemClick));
+        bookButton.Init(Translator.Translate("ui_btn_neighbour_book"));
+        bookButton.onClick.Add(model.DelegateShowNeighbourWindow);
+        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        model.neighboursChangeSignal.Add(DrawIfShown);
+        model.categoryChangeSignal.Add(DrawIfShown);
+        Hide(instant: true);
+    }
+
+    protected override void ShowHandler() => DrawPanel();
+
+    void DrawIfShown()
+    {
+        if (isShow)
+            DrawPanel();
+    }
+
+    void DrawPanel()
+    {
+        if (model == null)
+            return;
+        categoryLoader.SetItems(model.categories);
+        categoryLoader.SetActiveItem(model.GetActiveCategory().name);
+        List<IRenderableItem> slots = [.. model.GetNeighbours()];
+        while (slots.Count < COLS_COUNT)
+            slots.Add(new NeighbourPanelSlot());
+        neighboursLoader.data = slots;
+        neighboursLoader.Redraw();
+        bookBadge.SetNotificationNumber(model.GetFollowersCount());
+    }
+
+    void OnCategoryChange(CategoryModelBase category)
+    {
+        if (model == null || category is not NeighbourCategoryModel tab || tab == model.activeCategory)
+            return;
+        model.activeCategory = tab;
+        model.categoryChangeSignal.Invoke();
+    }
+
+    /// <summary>An empty place opens the book on the tab that matters most.</summary>
+    void OnItemClick(BaseRenderableItem item)
+    {
+        if (item.baseModel is NeighbourPanelSlot)
+            model?.showNeighbourWindowSignal.Invoke(true);
+    }
 
     [Template("Prefabs/Panels/NeighbourPanelView")]
-    private Node Build() => Sliding(Place.Bottom, 240, Ui.Box());
+    private Node Build() =>
+        Sliding(
+            Place.Bottom,
+            360,
+            Kit.Column(
+                    0,
+                    Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Padded(new(40, 0, 40, 0)),
+                    Kit.Board(
+                        Kit.Row(
+                            Kit.GAP,
+                            Kit.Strip(out neighboursLoader, STRIP_WIDTH, NeighbourPanelItem.HEIGHT + 20, gap: GAP),
+                            Kit.Button(out bookButton, ButtonStyle.Yellow).Holding(Kit.Counter(out bookBadge))
+                        )
+                    )
+                )
+                .Pin(Place.Bottom, 0, 8)
+        );
+}
+
+/// <summary>A neighbour in the strip: their portrait, name and level, and the mark of a favourite.</summary>
+[ItemView<NeighbourModel>(TYPE)]
+public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
+{
+    public const string TYPE = "neighbour-panel-item";
+    public const float SIZE = 150;
+    public const float HEIGHT = SIZE + 40;
+
+    NeighbourModel neighbour = null!;
+    ActionButton favouriteButton = null!;
+    UiNode favouriteMark = null!;
+    TextBox levelText = null!;
+
+    public void Init(NeighbourModel model)
+    {
+        neighbour?.changeStateSignal.Remove(Redraw);
+        neighbour = model;
+        base.Init(model.user!);
+        Init((IRenderableItem)model);
+        neighbour.changeStateSignal.Add(Redraw);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        levelText.text = $"{neighbour.level}";
+        favouriteMark.Active = neighbour.favourite;
+        alpha = neighbour.objectSocialUseEnabled && neighbour.visitEnergyAmount < 1 ? 0.5f : 1;
+    }
+
+    public override void Redraw()
+    {
+        base.Redraw();
+        DrawItem();
+    }
+
+    protected override void DrawLevelView() { }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        favouriteButton.onClick.Add(OnFavouriteClick);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        favouriteButton.onClick.Remove(OnFavouriteClick);
+        neighbour?.changeStateSignal.Remove(Redraw);
+    }
+
+    void OnFavouriteClick() => neighbour.HandleChangeFavouriteState();
+
+    [Template("Prefabs/Panels/NeighbourPanelItem")]
+    private Node Build() =>
+        Ui.Box(
+                Portrait(SIZE - 24).With(button = new()),
+                Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).OnCorner(Place.TopLeft, 26),
+                Kit.RoundButton(out favouriteButton, Glyphs.HEART, ButtonStyle.Wood, 56)
+                    .Holding(Kit.Glyph(Glyphs.HEART, 30, Palette.Alert).At(0, 2).Ref(out favouriteMark))
+                    .OnCorner(Place.TopRight, 30)
+            )
+            .Sized(SIZE + 20, HEIGHT);
+}
+
+/// <summary>A free place in the strip.</summary>
+[ItemView<NeighbourPanelSlot>(NeighbourPanelItem.TYPE)]
+public class NeighbourPanelSlotItem : BaseRenderableItem<NeighbourPanelSlot>
+{
+    public override void DrawItem() { }
+
+    protected override void AfterAddedToStage() => button.onClick.Add(OnClick);
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        button.onClick.Remove(OnClick);
+    }
+
+    void OnClick() => onClick.Invoke(this);
+
+    [Template("Prefabs/Panels/EmptySlotItem/Neighbour")]
+    private Node Build() =>
+        Ui.Box(Kit.EmptySlot(NeighbourPanelItem.SIZE - 20, NeighbourPanelItem.SIZE - 10).With(button = new()))
+            .Sized(NeighbourPanelItem.SIZE + 20, NeighbourPanelItem.HEIGHT);
 }

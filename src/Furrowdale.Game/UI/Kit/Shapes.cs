@@ -62,6 +62,7 @@ public static class Shapes
 public static class Glyphs
 {
     public const string CROSS = "M6 6L94 94M94 6L6 94";
+    public const string HEART = "M50 92L12 54C-8 32 18 0 42 18L50 26L58 18C82 0 108 32 88 54Z";
     public const string PLUS = "M50 0V100M0 50H100";
     public const string MINUS = "M0 50H100";
     public const string TICK = "M0 55L35 88L100 14";

@@ -3,7 +3,6 @@ namespace Furrowdale.Hud;
 /// <summary>The buttons at the bottom left: neighbours, the episodes map and the chat, each once its feature is there.</summary>
 public class LeftPanelView : BasePanel
 {
-    // TODO(social): the neighbour handler shows the neighbour panel on showNeighbourPanelSignal.
     public CircleButton neighbourButton = null!;
 
     // TODO(containers): an EpisodeAccessButton, initialised with model.episodesHandler.

@@ -1,0 +1,32 @@
+namespace Furrowdale.Journeys.Social;
+
+// The neighbour strip: its friends past the six places, its tabs and the favourite marks.
+public class NeighbourPanelJourney : Journey
+{
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_strip_shows_the_friends_past_six_places_switches_tabs_and_marks_a_favourite(string device)
+    {
+        game.Device.Language = device;
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
+        Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
+        game.Screenshot($"social/neighbour-panel-friends-{device}");
+
+        var bram = game.Find<NeighbourPanelItem>(item => ((NeighbourModel)item.baseModel!).user!.name == "Bram");
+        game.Click(game.Find<ActionButton>(within: bram));
+        game.WaitUntil(() => neighbours.GetFollowing(((NeighbourModel)bram.baseModel!).id)!.favourite);
+
+        game.Click(game.Button(GameDriver.InLanguage("Favourites")));
+        game.WaitUntil(() =>
+            game.Panels.neighbourPanelModel.activeCategory?.name == NeighbourCategoryType.CATEGORY_FAVORITE
+        );
+        Assert.True(game.Sees("Hazel") && game.Sees("Bram"));
+        Assert.False(game.Sees("Willow"));
+        game.Screenshot($"social/neighbour-panel-favourites-{device}");
+    }
+}
