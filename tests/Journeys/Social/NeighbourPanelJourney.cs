@@ -12,7 +12,8 @@ public class NeighbourPanelJourney : Journey
         game.Start();
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
-        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        // TODO(social): opened by the HUD's neighbours button once it has its place.
+        game.Do(() => neighbours.ShowNeighbourPanel(null));
         game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
         game.Screenshot($"social/neighbour-panel-friends-{device}");

@@ -48,7 +48,8 @@ public partial class NeighbourHandler
         neighbourPanel?.showNeighbourWindowSignal.Add(OnNeighbourWindowSignal);
         neighbourPanel?.showGiftsWindowSignal.Add(HandleGiftsButtonClick);
         invitableFriendsHandler.Init(this);
-        userData.uiModel?.panelModel.leftPanelModel.showNeighbourPanelSignal.Add(ShowNeighbourPanelAlone);
+        // TODO(social): the left panel's showNeighbourPanelSignal shows the strip alone, once the HUD's neighbours
+        // button has a place of its own clear of the daily task's.
     }
 
     UserInterfaceModel ui => userData.uiModel;
@@ -73,8 +74,6 @@ public partial class NeighbourHandler
     }
 
     public void InitNeighboursPanel() => neighbourPanel?.Init(this);
-
-    void ShowNeighbourPanelAlone() => ShowNeighbourPanel(null);
 
     // Loading at login
 
