@@ -16,18 +16,17 @@ public class CaravanMapView : UIContainer
     protected CaravanTraveler traveler = null!;
     protected UiNode pointContainer = null!;
     protected BaseRenderableItem? pickedPointItem;
-    protected IPointsController? _pointsController;
     protected string? itemType;
     protected readonly List<BaseRenderableItem> pointItems = [];
     protected Point startPoint = DEFAULT_START;
 
     public IPointsController? pointsController
     {
-        get => _pointsController;
+        get;
         set
         {
-            _pointsController?.pickPointSignal.Remove(PickPoint);
-            _pointsController = value;
+            field?.pickPointSignal.Remove(PickPoint);
+            field = value;
             AddSignals();
         }
     }
@@ -76,7 +75,7 @@ public class CaravanMapView : UIContainer
 
     public virtual void DrawView()
     {
-        if (_pointsController?.GetPoints() is not { } points)
+        if (pointsController?.GetPoints() is not { } points)
             return;
         ClearMap();
         foreach (var point in points)
@@ -92,7 +91,7 @@ public class CaravanMapView : UIContainer
 
     public void ClearMap()
     {
-        _pointsController?.ClearMapItemsInPoints();
+        pointsController?.ClearMapItemsInPoints();
         pointContainer.DestroyChildren();
         pointItems.Clear();
         pickedPointItem = null;
@@ -122,17 +121,17 @@ public class CaravanMapView : UIContainer
                 pointItem.SetBackgroundOffset(left);
         });
 
-    public virtual void AddSignals() => _pointsController?.pickPointSignal.Add(PickPoint);
+    public virtual void AddSignals() => pointsController?.pickPointSignal.Add(PickPoint);
 
     public virtual void PickPoint()
     {
-        if (_pointsController?.GetPoints() is not { Count: > 0 })
+        if (pointsController?.GetPoints() is not { Count: > 0 })
         {
             Logger.LogError("[caravan] unable pick point. Points must be not null or empty");
             return;
         }
         (pickedPointItem as CaravanPointItem)?.SetSelected(false);
-        pickedPointItem = _pointsController.RenderTargetPoint(itemType);
+        pickedPointItem = pointsController.RenderTargetPoint(itemType);
         (pickedPointItem as CaravanPointItem)?.SetSelected(true);
     }
 
@@ -140,7 +139,7 @@ public class CaravanMapView : UIContainer
     public virtual void SetTime(int time, bool withAnimation)
     {
         traveler.SetTimeText(StringUtils.TimeInActiveFormat(time));
-        if (_pointsController?.CalculateTravelerPosition(time) is not { } position)
+        if (pointsController?.CalculateTravelerPosition(time) is not { } position)
         {
             Logger.LogError("[caravan] unable to get travel position");
             return;
@@ -161,7 +160,7 @@ public class CaravanMapView : UIContainer
 
     protected override void AfterRemovedFromStage()
     {
-        _pointsController?.pickPointSignal.Remove(PickPoint);
+        pointsController?.pickPointSignal.Remove(PickPoint);
         traveler.UiNode.KillTweens();
         base.AfterRemovedFromStage();
     }

@@ -347,8 +347,8 @@ public class CaravanRewardPanel : UIContainer
 public class CaravanRewardView : BaseRenderableItem
 {
     protected AbstractResourceData? resourceData;
-    protected int _amount;
-    protected int _extraAmount;
+    protected int amount;
+    protected int extraAmount;
 
     public override float baseWidth => (title?.UiNode.AnchoredPosition.X ?? 0) + (title?.textWidth ?? 0) + 2;
 
@@ -358,9 +358,9 @@ public class CaravanRewardView : BaseRenderableItem
         icon?.canvasGroup.TakesHits = true;
     }
 
-    public void SetAmount(int amount) => _amount = amount;
+    public void SetAmount(int amount) => this.amount = amount;
 
-    public void SetExtraAmount(int extra) => _extraAmount = extra;
+    public void SetExtraAmount(int extra) => extraAmount = extra;
 
     public override void DrawItem()
     {
@@ -374,10 +374,10 @@ public class CaravanRewardView : BaseRenderableItem
 
     protected override void SetTitleText(string text) =>
         base.SetTitleText(
-            _extraAmount != 0 ? $"{_amount} + {_extraAmount} = {_amount + _extraAmount}" : TitleWithoutExtraAmount()
+            extraAmount != 0 ? $"{amount} + {extraAmount} = {amount + extraAmount}" : TitleWithoutExtraAmount()
         );
 
-    protected virtual string TitleWithoutExtraAmount() => $"{_amount}";
+    protected virtual string TitleWithoutExtraAmount() => $"{amount}";
 
     public static UiNode Build(out CaravanRewardView view) => Build(view = new(), out _);
 

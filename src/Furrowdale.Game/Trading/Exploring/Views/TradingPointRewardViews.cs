@@ -73,7 +73,7 @@ public class FakeRewardView : CaravanRewardView
 
     protected override string? GetIconUrl() => "";
 
-    protected override string TitleWithoutExtraAmount() => _amount >= 1 ? $"{_amount}" : "";
+    protected override string TitleWithoutExtraAmount() => amount >= 1 ? $"{amount}" : "";
 
     public static UiNode Build(out FakeRewardView view)
     {
