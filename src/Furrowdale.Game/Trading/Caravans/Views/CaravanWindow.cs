@@ -395,7 +395,7 @@ public class CaravanRewardView : BaseRenderableItem
 public class CaravanSlotItem : BaseRenderableItem<CaravanSlotModel>
 {
     public const float WIDTH = 212;
-    public const float HEIGHT = 260;
+    public const float HEIGHT = 250;
 
     ActionButton fillButton = null!;
     CaravanSlotCostItem resourceItem = null!;
@@ -603,19 +603,19 @@ public class CaravanSlotCostItem : UIContainer
     public static UiNode Build(out CaravanSlotCostItem view)
     {
         view = new();
-        return Kit.Column(
-                6,
-                Kit.Rewards(out view.valueCostItem, "resource-value-cost-item"),
-                Kit.Picture(out view.costView, 72),
-                Kit.Line(out view.titleTB, TextStyles.Small),
+        // The unit's worth in a corner, the name over the picture, and the spinner at the foot.
+        return Ui.Box(
+                Kit.Rewards(out view.valueCostItem, "resource-value-cost-item").Pin(Place.TopLeft, 10, -8),
+                Kit.Line(out view.titleTB, TextStyles.Small).Pin(Place.Top, 0, -52),
+                Kit.Picture(out view.costView, 72).Pin(Place.Center, 0, 10),
                 Kit.Row(
-                    10,
-                    Kit.RoundButton(out view.minusButton, Glyphs.MINUS, ButtonStyle.Yellow),
-                    Kit.Line(out view.amountTB, TextStyles.Number),
-                    Kit.RoundButton(out view.plusButton, Glyphs.PLUS, ButtonStyle.Green)
-                )
+                        8,
+                        Kit.RoundButton(out view.minusButton, Glyphs.MINUS, ButtonStyle.Yellow, 56),
+                        Kit.Line(out view.amountTB, TextStyles.Number),
+                        Kit.RoundButton(out view.plusButton, Glyphs.PLUS, ButtonStyle.Green, 56)
+                    )
+                    .Pin(Place.Bottom, 0, 10)
             )
-            .Padded(8)
             .With(view);
     }
 }
