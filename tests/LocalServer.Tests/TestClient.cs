@@ -117,6 +117,14 @@ public sealed class TestClient : IAsyncDisposable
         return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
     }
 
+    /// <summary>An API request by GET: the path may carry its own query.</summary>
+    public async Task<JsonNode> Get(string path)
+    {
+        var glue = path.Contains('?') ? '&' : '?';
+        using var response = await Http.GetAsync($"{Server.ApiLink}{path}{glue}token={Token}", Patience);
+        return JsonNode.Parse(await response.Content.ReadAsStringAsync())!;
+    }
+
     /// <summary>Sends a command that must succeed, and returns its "data".</summary>
     public async Task<JsonNode> Send(string command, object? parameters = null)
     {
