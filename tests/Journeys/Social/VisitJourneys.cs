@@ -64,6 +64,9 @@ public class VisitJourneys : Journey
         game.WaitUntil(() => hazel.visitEnergyUsed == 1);
         Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(hands - 1, game.Save.Amount("helping_hands"));
+        // A change of what a visit holds leaves the visit energy at what the friend has left.
+        game.Do(() => game.User.resourcesHandler.visitSocialEnergy.SetCapacity(6));
+        Assert.Equal(4, game.User.resourcesHandler.visitSocialEnergy.amount);
 
         game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
         game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
@@ -71,6 +74,22 @@ public class VisitJourneys : Journey
         Assert.False(hazel.isVisitStarted);
         Assert.Equal(0, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+    }
+
+    [Fact]
+    public void A_followings_things_only_tell_why_and_no_group_is_shared_by_two_players_in_none()
+    {
+        Loaded();
+        var linnea = Following("linnea");
+        game.Do(() => linnea.HandleVisit(Home, null));
+        game.WaitUntil(() => visits.isVisiting);
+        Assert.Equal(0, game.User.resourcesHandler.visitSocialEnergy.amount);
+        var plot = game.User.locationHandler.activeModel!.GetLocationObjects().First(model => model.selectable);
+        game.Do(() => plot.GetVisitAction()!.Execute());
+        Assert.True(game.Sees("Only friends can help with each other's things."));
+        // Neither is in a group, which makes them no group's members.
+        game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleSocialBuildMenuClick);
+        Assert.True(game.Sees("Gifts can only be left with friends."));
     }
 
     [Fact]
