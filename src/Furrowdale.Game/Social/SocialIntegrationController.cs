@@ -13,7 +13,7 @@ public class SocialIntegrationController
 
     public GiftResourcesHandler giftResourcesHandler { get; }
 
-    // TODO(ratings): the RatingController, made with the neighbours' handler and the user cache.
+    // TODO(seasons): the RatingsController, made with the neighbours' handler and the user cache.
     public RatingController ratingController { get; } = new();
     public VisitorsHandler visitorsHandler { get; } = new();
 
