@@ -93,6 +93,18 @@ public class VisitJourneys : Journey
     }
 
     [Fact]
+    public void Below_level_five_a_visit_opens_nothing()
+    {
+        // A new village: the helping friend is there from the first day, but visits wait for the level.
+        game.Start(Village.New);
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Do(() => neighbours.neighbours[0].HandleVisit(Home, null));
+        Assert.False(visits.isVisitLocationDrawing || visits.isVisiting);
+        Assert.DoesNotContain("social/visit", game.Commands);
+        Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+    }
+
+    [Fact]
     public void A_refused_visit_tells_why_on_the_loading_screen_and_takes_the_player_back_home()
     {
         Loaded();
