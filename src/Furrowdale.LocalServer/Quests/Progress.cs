@@ -117,7 +117,7 @@ static class Progress
                     && player.PetLevel(pet).Int("level") >= rule.Int("level")
                 )
             ),
-            // TODO(containers): "episode_status_check".
+            "episode_status_check" => Whole(player.EpisodeRun(asks.Int("episode_id")).Status == asks.Text("status")),
             "caravan_idle" => Whole(Objects().Any(owned => Caravans.IsIdle(player, owned))),
             // TODO(seasons): "event_start". TODO(trading): the "trading_map_town" kinds.
             _ => null,

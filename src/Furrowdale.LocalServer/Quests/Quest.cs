@@ -159,18 +159,25 @@ public static class QuestRules
         while (CompleteOne(player));
     }
 
-    // TODO(seasons): hand out the quests of a running event or season. TODO(containers): and those of an episode.
+    // TODO(seasons): hand out the quests of a running event or season.
+    /// <summary>A quest of an episode is handed out while its episode runs, as the player's own quests are.</summary>
     static bool IsDue(Player player, Entry rule) =>
         !player.Quests.ContainsKey(rule.Id)
         && (
             rule.Type == "quest"
                 ? player.State<QuestLog>().Roots.Contains(rule.Id)
                     || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
+                    // An episode's first quests begin its story.
+                    || rule.Int("episode_id") > 0 && rule.Int("parent_id") == 0
                 : player.IsDueAchievementLevel(rule)
         )
         && rule.Flag("enabled")
         && rule.Int("level") <= player.User.Level
-        && (rule.Int("event_id"), rule.Int("episode_id"), rule.Int("season_id")) == (0, 0, 0)
+        && (rule.Int("event_id"), rule.Int("season_id")) == (0, 0)
+        && (
+            rule.Int("episode_id") is not (> 0 and var episodeId)
+            || player.EpisodeRun(episodeId).Status == Episodes.Active
+        )
         && !HasEnded(player, rule);
 
     static bool HasEnded(Player player, Entry rule) => rule.Int("end_time") is > 0 and var end && player.IsOver(end);

@@ -10,9 +10,10 @@ static class Travel
     {
         var location = player.Library.Get("locations", locationId);
         Refusal.Unless(player.HasLocation(locationId), "That location is locked.");
-        // TODO(seasons): let the player in while the location's event runs. TODO(containers): and its episode.
+        // TODO(seasons): let the player in while the location's event runs.
         Refusal.Unless(
-            location.Int("event_id") == 0 && location.Int("episode_id") == 0,
+            location.Int("event_id") == 0
+                && (location.Int("episode_id") is not (> 0 and var episodeId) || player.MayEnterEpisode(episodeId)),
             "That location is closed now."
         );
         player.User.LocationId = locationId;

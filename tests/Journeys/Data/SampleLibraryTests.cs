@@ -41,7 +41,7 @@ public class SampleLibraryTests
 
     /// <summary>
     /// Nor is a resource had in play that only a start village holds, or a feature that the game does not have (its
-    /// seasons, VIP levels, events, episodes, daily bonus and piggy bank). One that gems buy
+    /// seasons, VIP levels, events, daily bonus and piggy bank). One that gems buy
     /// when it is short is had.
     /// </summary>
     [Fact]
@@ -55,7 +55,6 @@ public class SampleLibraryTests
             "vip_levels",
             "events",
             "event_milestone",
-            "episodes",
             "daily_bonuses",
             "piggy_bank",
         ];

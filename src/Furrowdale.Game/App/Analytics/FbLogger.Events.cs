@@ -146,8 +146,8 @@ public partial class FbLogger
 
     public void TradingMapPointExplore(int pointId) => LogEvent("user_trading_map_point_explore", "point_id", pointId);
 
-    public void EpisodeProlong(int episodeId, int confirmAmount, int days) =>
-        LogEvent("user_episode_prolong", "episode_id", episodeId, confirmAmount, ("days", $"{days}"));
+    public void EpisodeProlong(int episodeId, int confirmAmount, string days) =>
+        LogEvent("user_episode_prolong", "episode_id", episodeId, confirmAmount, ("days", days));
 
     public void BuySlotQueueFactory(int objectId, int confirmAmount, int slotIndex) =>
         LogEvent("user_queue_factory_buy_slot", "object_id", objectId, confirmAmount, ("slot_index", slotIndex));

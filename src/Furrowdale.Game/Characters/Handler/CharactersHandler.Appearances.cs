@@ -62,9 +62,12 @@ public partial class CharactersHandler
         Attempt.OrLog($"Create character appearance error. Character library id {record.character_id} ", () =>
         {
             var handler = RequireCharacterData(record.character_id).CreateAppearanceHandler(record, userData);
-            // TODO(containers): also bind its skins to the episodes that are active or completed.
             if (initTemporaryEntities)
+            {
                 userData.eventsHandler.AddEventToEntities(handler.allSkins);
+                foreach (var skin in handler.allSkins)
+                    userData.episodesHandler.AddEpisodeToEntity(skin);
+            }
             appearances.Add(handler);
         });
 

@@ -65,8 +65,13 @@ public partial class QuestsHandler
     // TODO(seasons): tell the events handler once the event's final quest is no longer active.
     void InitFinalEventQuest() { }
 
-    // TODO(containers): hand each episode its completion quest.
-    void InitFinalEpisodesQuest() { }
+    /// <summary>Each episode learns of its final quest, once there is one.</summary>
+    void InitFinalEpisodesQuest()
+    {
+        foreach (var episode in userData.episodesHandler.GetEpisodes())
+            if (GetQuestModel(episode.completeQuestId) is { } quest)
+                episode.AddFinalQuest(quest);
+    }
 
     void BindToRunningContent(QuestModel quest)
     {

@@ -65,7 +65,7 @@ public class PlanControllerBase(ObjectTimerBehavior timerBehavior, IUserData use
 
     public void RemoveEventPlans() => userData.eventsHandler.RemoveEventFromEntities(planModels);
 
-    public void InitEpisodePlans() => planModels.ForEach(userData.episodesHandler.AddEpisodeToEntity);
+    public void InitEpisodePlans() => planModels.ForEach(plan => userData.episodesHandler.AddEpisodeToEntity(plan));
 
     public void AddEpisodePlans(int episodeId) =>
         userData.episodesHandler.AddEpisodeToCollection(planModels, episodeId);

@@ -128,9 +128,10 @@ public class ConditionShowEpisode(RawQuestCondition data) : QuestConditionData(d
 
     public override string GetStateType() => QuestConditionState.COMPLETED;
 
-    // TODO(containers): a ConditionShowEpisodesModel, which reports the window.
+    public override QuestConditionModel CreateConditionModel(UserData userData, QuestData questData) =>
+        new ConditionShowEpisodesModel(this, questData, userData);
 
-    // TODO(containers): its guidance, a ShowEpisodeWindowHelper.
+    public override Helper CreateHelper(UserData userData) => new ShowEpisodeWindowHelper(userData, episodeId);
 }
 
 [LibraryType("show_pass_window")]

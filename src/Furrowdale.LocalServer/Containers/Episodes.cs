@@ -1,0 +1,248 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>
+/// The player's run of one episode. "End" is the end of the run while it is active, of the access that is left once
+/// it is completed, and of the wait for the next reward of a finished episode's generator.
+/// </summary>
+public sealed class EpisodeRun
+{
+    public string Status { get; set; } = Episodes.Inactive;
+    public long? End { get; set; }
+    public int Prolonged { get; set; }
+    public int ProgressOnFail { get; set; }
+    public bool RewardWaiting { get; set; }
+}
+
+public sealed class EpisodeBook
+{
+    public Dictionary<int, EpisodeRun> Runs { get; init; } = [];
+}
+
+/// <summary>An episode has begun: its area is open and its quests are handed out.</summary>
+public sealed record EpisodeStarted(int EpisodeId) : PlayerAction;
+
+/// <summary>
+/// Episodes: stories on locations of their own, bought for a start price and played against a clock (or without one),
+/// completed by their final quest. A run that runs out while active fails, and may be prolonged for the time of one of
+/// its plans; a completed one finishes when its access is over, and a finished one with a generator hands out a
+/// reward now and then.
+/// </summary>
+public static class Episodes
+{
+    public const string Inactive = "inactive";
+    public const string Active = "active";
+    public const string Completed = "completed";
+    public const string Finished = "finished";
+    public const string Failed = "failed";
+
+    /// <summary>Below this many seconds of a timed run the way to the episode's location is closed.</summary>
+    const int ChangeLocationMinTime = 600;
+
+    extension(Player player)
+    {
+        public EpisodeRun EpisodeRun(int id) => player.State<EpisodeBook>().Runs.GetValueOrDefault(id) ?? new();
+
+        /// <summary>What the episode binds to it is usable: it runs, or has been completed.</summary>
+        public bool EpisodeIsOn(int episodeId) => player.EpisodeRun(episodeId).Status is Active or Completed;
+
+        /// <summary>Whether the player may go to a location of the episode now, as the client decides it too.</summary>
+        public bool MayEnterEpisode(int episodeId)
+        {
+            var run = player.EpisodeRun(episodeId);
+            if (run.Status is not (Active or Completed))
+                return false;
+            var rule = player.Library.Find("episodes", episodeId);
+            if (IsEndless(rule) && (run.Status != Completed || rule.Flag("permanent_access")))
+                return true;
+            return player.TimeLeft(run.End) >= ChangeLocationMinTime;
+        }
+
+        EpisodeRun Run(int id)
+        {
+            player.Library.Get("episodes", id);
+            player.Echo("episodes", id);
+            var runs = player.State<EpisodeBook>().Runs;
+            runs.TryAdd(id, new());
+            return runs[id];
+        }
+    }
+
+    [Command("episode/start")]
+    static void Start(Player player, int episodeId)
+    {
+        var rule = player.Library.Get("episodes", episodeId);
+        var run = player.Run(episodeId);
+        Refusal.Unless(run.Status == Inactive, "The episode has begun already.");
+        Refusal.Unless(rule.Flag("enabled"), "That episode is not offered.");
+        Refusal.Unless(!(rule.Int("start_date") > 0 && player.Now < rule.Int("start_date")), "It has not begun yet.");
+        Refusal.Unless(!(rule.Int("end_date") > 0 && player.Now > rule.Int("end_date")), "It can no longer be begun.");
+        player.RequireLevel(rule.Int("level"));
+        if (rule.Int("parent_id") is not 0 and var parentId)
+        {
+            var parent = player.EpisodeRun(parentId).Status;
+            Refusal.Unless(
+                parent == rule.Text("parent_status") || parent == Finished,
+                "The episode before it comes first."
+            );
+        }
+        Refusal.Unless(rule.Ints("required_quest_ids").All(id => IsDone(player, id)), "A quest comes first.");
+        player.Pay("episode_start", rule.Costs("start_costs"));
+        (run.Status, run.End) = (Active, RunEnd(player, rule));
+        if (
+            player.Library.Find("areas", rule.Int("area_id")) is { Exists: true }
+            && !player.HasArea(rule.Int("area_id"))
+        )
+            player.UnlockArea(rule.Int("area_id"));
+        player.Raise(new EpisodeStarted(episodeId));
+    }
+
+    [Command("episode/complete")]
+    static void Complete(Player player, int episodeId)
+    {
+        var rule = player.Library.Get("episodes", episodeId);
+        var run = player.Run(episodeId);
+        Refusal.Unless(run.Status == Active, "The episode is not running.");
+        Refusal.Unless(IsDone(player, rule.Int("complete_quest_id")), "Its final quest is not done yet.");
+        run.Status = Completed;
+        // A timed run keeps its time as access; an endless one has its own time after completion, if any.
+        if (IsEndless(rule))
+            run.End = rule.Int("after_complete_time") is > 0 and var after ? player.Now + after : null;
+    }
+
+    [Command("episode/prolong")]
+    static void Prolong(Player player, int episodeId, int prolongTime)
+    {
+        var rule = player.Library.Get("episodes", episodeId);
+        var run = player.Run(episodeId);
+        Refusal.Unless(run.Status == Failed, "Only a failed episode can be prolonged.");
+        var plan = rule.List("prolong").FirstOrDefault(plan => plan.Int("time") == prolongTime);
+        Refusal.Unless(plan.Exists && prolongTime > 0, "The episode offers no such prolongation.");
+        player.Pay("episode_prolong", plan.Costs("costs"));
+        (run.Status, run.End, run.ProgressOnFail) = (Active, player.Now + prolongTime, 0);
+        run.Prolonged++;
+    }
+
+    [Command("episode/generator-use")]
+    static void UseGenerator(Player player, int episodeId)
+    {
+        var rule = player.Library.Get("episodes", episodeId);
+        var run = player.Run(episodeId);
+        Refusal.Unless(run is { Status: Finished, RewardWaiting: true }, "There is no reward waiting.");
+        player.Gain(
+            "episode_generator",
+            [.. rule["server"].Costs("generator_rewards"), .. player.Roll(rule["server"].Texts("generator_randoms"))]
+        );
+        run.RewardWaiting = false;
+        run.End = player.Now + Math.Max(1, rule["generator"].Int("cycle_time"));
+    }
+
+    /// <summary>The map has been looked at: every quest that asked for it is satisfied.</summary>
+    [Command("episode/show")]
+    static void Show(Player player)
+    {
+        foreach (var condition in player.OpenConditions.ToList())
+            if (player.TypeOf(condition).Type == "show_episode")
+            {
+                condition.Complete();
+                player.Echo("quests", player.TypeOf(condition).Int("quest_id"));
+            }
+    }
+
+    [Trigger("episode")]
+    static void Trigger(Player player, int id) => player.Run(id);
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var (id, run) in player.State<EpisodeBook>().Runs)
+        {
+            if (!player.IsOver(run.End))
+                continue;
+            var rule = player.Library.Find("episodes", id);
+            switch (run.Status)
+            {
+                case Active:
+                    (run.Status, run.End, run.ProgressOnFail) = (Failed, null, ProgressOf(player, rule));
+                    break;
+                case Completed:
+                    // The generator counts from the end of the access to its first reward.
+                    run.Status = Finished;
+                    run.End = rule["generator"].Exists
+                        ? run.End + Math.Max(1, rule["generator"].Int("cycle_time"))
+                        : null;
+                    break;
+                case Finished when rule["generator"].Exists:
+                    (run.End, run.RewardWaiting) = (null, true);
+                    break;
+                default:
+                    run.End = null;
+                    break;
+            }
+        }
+    }
+
+    [On]
+    static void Found(Player player, VillageFounded founded)
+    {
+        foreach (var seed in founded.Village.List("episodes"))
+        {
+            var id = seed.Int("episode_id");
+            var rule = player.Library.Get("episodes", id);
+            var run = player.State<EpisodeBook>().Runs[id] = new()
+            {
+                Status = seed.Text("status") ?? Active,
+                End = seed.Int("time_left") is > 0 and var left ? player.Now + left : null,
+                RewardWaiting = seed.Flag("reward_waiting"),
+                ProgressOnFail = seed.Int("progress_on_fail"),
+            };
+            if (run.Status is Active or Completed && !player.HasArea(rule.Int("area_id")))
+                player.UnlockArea(rule.Int("area_id"));
+        }
+    }
+
+    [Section("episodes")]
+    static object Section(Player player) =>
+        player
+            .Library.All("episodes")
+            .Where(rule => rule.Flag("enabled"))
+            .ToDictionary(rule => rule.Id, rule => Record(player, rule.Id, player.EpisodeRun(rule.Id)));
+
+    static object Record(Player player, int id, EpisodeRun run) =>
+        new
+        {
+            id,
+            status = run.Status,
+            // A finished episode counts to its next reward, and shows none while one waits.
+            time_left = run.RewardWaiting ? null : player.TimeLeft(run.End),
+            prolonged = run.Prolonged,
+            generator_rewards = run is { Status: Finished, RewardWaiting: true } ? new { ready = 1 } : null,
+            progress_on_fail = run.ProgressOnFail,
+        };
+
+    static bool IsEndless(Entry rule) => rule.Int("time") == 0 && rule.Int("end_time") == 0;
+
+    /// <summary>The run's "time" from now, never past its "end_time"; none for an endless episode.</summary>
+    static long? RunEnd(Player player, Entry rule)
+    {
+        if (IsEndless(rule))
+            return null;
+        long? end = rule.Int("time") is > 0 and var time ? player.Now + time : null;
+        return rule.Int("end_time") is > 0 and var last ? Math.Min(end ?? last, last) : end;
+    }
+
+    static bool IsDone(Player player, int questId) =>
+        questId != 0
+        && (
+            player.State<Accomplishments>().Quests.Contains(questId)
+            || player.Quests.GetValueOrDefault(questId) is { State: not QuestState.Active }
+        );
+
+    static int ProgressOf(Player player, Entry rule)
+    {
+        var ids = rule.Ints("progress_quest_ids");
+        if (ids.Length == 0)
+            return 0;
+        var done = ids.Count(id => player.Quests.GetValueOrDefault(id) is { State: not QuestState.Active });
+        return done == ids.Length ? 100 : (int)MathF.Floor((float)done / ids.Length * 100f);
+    }
+}
