@@ -137,6 +137,9 @@ static class WindowBudgets
             Pressed(hud.leftPanelModel.HandCustomizationButtonClick, CharacterCustomizationWindowModel.TYPE)
         );
         windows.TryAdd("avatar", () => Pressed(hud.topPanelModel.ShowAvatarIconWindow, "avatar"));
+        windows.TryAdd(Quests.Containers.EpisodeAccessWindowModel.TYPE, () =>
+            Pressed(hud.leftPanelModel.HandleEpisodeAccessButtonClick, Quests.Containers.EpisodeAccessWindowModel.TYPE)
+        );
         windows.TryAdd(WarePanelModel.TYPE, () =>
         {
             var before = hud.warePanelModel;

@@ -47,12 +47,15 @@ public class TravelTests : Journey
         game.Click(elsewhere);
         game.Gone<LocationsListView>();
 
-        // A locked one leads to where its gate stands.
+        // A locked one is shown on the map of the player's places, where it pulses.
         game.Click(where);
         game.Click(game.Button(Place("moor").name));
-        game.Label(Translator.Translate("ui_location_locked"));
-        game.WaitUntil(() => game.All<LocationListItem>() is [{ model.name: var name }] && name == Place("woods").name);
-        game.Click(elsewhere);
+        var map = game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        Assert.IsType<Furrowdale.Quests.Containers.MainLocationCategoryDetailedItem>(map.detailedCategoryItem);
+        game.Back();
+        game.Gone<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        if (game.All<LocationsListView>() is not [])
+            game.Click(elsewhere);
         game.Gone<LocationsListView>();
 
         game.Click(where);
@@ -84,7 +87,7 @@ public class TravelTests : Journey
     {
         game.Start();
         List<MapWindowItem> markers = [];
-        game.OpenSample("Map", () =>
+        var sample = game.OpenSample("Map", () =>
         {
             markers.AddRange(
                 new[] { "home", "woods", "moor" }.Select(name => (MapWindowItem)Place(name).Render("map-window-item"))
@@ -105,10 +108,16 @@ public class TravelTests : Journey
         game.Click(markers[0]);
         game.Label(Translator.Translate("ui_location_already_active"));
 
-        // Guidance to a location ends where a press on its marker does.
+        // Guidance to a location opens the map of the player's places, where a press on its marker travels there.
+        game.Do(() => sample.Node.Destroy());
         game.Do(() => new ShowMapWindowAction(game.User, Place("moor").id).Execute());
+        var map = game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Click(game.Find<MapWindowItem>(item => item.model == Place("moor"), within: map));
         game.Label(Translator.Translate("ui_location_locked"));
+        game.Back();
         game.Do(() => new ShowMapWindowAction(game.User, Place("woods").id).Execute());
+        map = game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Click(game.Find<MapWindowItem>(item => item.model == Place("woods"), within: map));
         game.WaitUntil(() => Place("woods").isActive);
     }
 

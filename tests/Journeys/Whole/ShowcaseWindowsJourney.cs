@@ -126,6 +126,10 @@ public partial class ShowcaseWindowsJourney : Journey
         game.OpenStorage();
         CloseAll();
 
+        game.Click(game.Find<EpisodeAccessButton>());
+        game.Window<EpisodeAccessWindow>();
+        CloseAll();
+
         // The menu under the experience bar stays unrolled after a window that it opened.
         game.Click(game.Named("Unroll right"));
         game.Click(game.Named("developer"));

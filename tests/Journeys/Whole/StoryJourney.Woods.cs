@@ -231,6 +231,10 @@ public partial class StoryJourney
         game.Label("Go home to your village", within: game.OpenQuest("home_again"));
         CloseWindows();
         ShowGoal("home_again", 1);
+        // The guidance opens the map of the player's places; home is a press on its marker.
+        var map = game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Screenshot("whole/home_again-map");
+        game.Click(game.Find<MapWindowItem>(item => item.model.isHome, within: map));
         game.WaitUntil(() => game.Save.User.LocationId == game.Id("locations", "home"), what: "the walk home");
         game.WaitUntilLoaded();
         Claim("home_again");

@@ -35,7 +35,5 @@ public class ShowUserLocationPopupAction(
 /// <summary>Leads the player to a location: on the map of the locations, where they go on from its marker.</summary>
 public class ShowMapWindowAction(IUserData userData, int locationId) : IAction
 {
-    // TODO(containers): episodesAccessHandler.ShowMapWindow(locationId, false), once there is a map to show.
-    // Until then it does what the marker would: it goes there, or leads to what opens the way.
-    public void Execute() => userData.locationHandler.GetUserLocation(locationId)?.ChangeLocation();
+    public void Execute() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(locationId, false);
 }

@@ -9,8 +9,9 @@ public class LocationChangeHelper(int locationId, UserData user) : Helper(user)
         {
             null => null,
             { episodeId: 0 } => CloseAllAnd(new ShowMapWindowAction(userData, locationId)),
-            // TODO(containers): close all windows, then a ShowEpisodeWindowAction for the unlocker episode.
-            { unlockerEpisodeId: not 0 } => null,
+            { unlockerEpisodeId: not 0 and var episodeId } => CloseAllAnd(
+                new ShowEpisodeWindowAction(userData, episodeId)
+            ),
             _ => ActionOf(
                 new FindObjectHelper([.. AreaUnlockObjectData.all.Where(Opens).Select(data => data.id)], null, userData)
             ),

@@ -99,9 +99,7 @@ public class UserLocationModel(LocationData staticModel, LocationsHandler handle
             return;
         }
         handler.ui.CloseAllWindows();
-        // TODO(containers): show it on the episodes map, episodesAccessHandler.ShowMapWindow(id, false), once there is one.
-        // Until then the player is led to what opens the way.
-        handler.ShowLocationUnlocker(this);
+        handler.episodesAccessHandler.ShowMapWindow(id, false);
     }
 
     public override Type GetViewType(string itemType) =>

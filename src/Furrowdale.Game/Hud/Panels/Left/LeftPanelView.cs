@@ -5,8 +5,7 @@ public class LeftPanelView : BasePanel
 {
     public CircleButton neighbourButton = null!;
 
-    // TODO(containers): an EpisodeAccessButton, initialised with model.episodesHandler.
-    private CircleButton episodesAccessButton = null!;
+    private EpisodeAccessButton episodesAccessButton = null!;
     private CircleButton chatButton = null!;
     private LeftPanelModel model = null!;
 
@@ -16,6 +15,7 @@ public class LeftPanelView : BasePanel
         neighbourButton.visible = model.showNeighbourPanelSignal.hasListeners;
         neighbourButton.onClick.Add(model.HandleNeighbourButtonClick);
         episodesAccessButton.visible = model.showEpisodeAccessWindowSignal.hasListeners;
+        episodesAccessButton.Init(model.episodesHandler);
         episodesAccessButton.onClick.Add(model.HandleEpisodeAccessButtonClick);
         model.showUserGroupQuickAccessSignal.Add(AddChatButton);
     }
@@ -35,7 +35,18 @@ public class LeftPanelView : BasePanel
             220,
             Kit.Row(
                     Kit.HudButton(out neighbourButton, "ui_icon_friends", alias: "ui_hud_neighbours"),
-                    Kit.HudButton(out episodesAccessButton, "ui_icon_map", alias: "ui_hud_map"),
+                    Kit.HudButton(out episodesAccessButton, "ui_icon_map", alias: "ui_hud_map")
+                        .Do(node =>
+                        {
+                            episodesAccessButton.caption = node
+                                .Children.OfType<UiNode>()
+                                .LastOrDefault(child =>
+                                    child.Get<TextBox>() != null || child.GetInChildren<TextBox>() != null
+                                );
+                            node.Holding(
+                                Kit.Lifetime(out episodesAccessButton.timerRibbon).OnCorner(Place.Bottom, -20)
+                            );
+                        }),
                     Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat").Hidden()
                 )
                 .Pin(Place.BottomLeft, Kit.MARGIN, 36)

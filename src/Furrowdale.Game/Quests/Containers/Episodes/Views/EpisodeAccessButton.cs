@@ -1,0 +1,79 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>The HUD's button to the map. While a timed episode runs, its ribbon counts down the nearest one's end.</summary>
+public class EpisodeAccessButton : CircleButton
+{
+    public EpisodeSmallTimerView timerRibbon = null!;
+    public UiNode? caption;
+    EpisodesHandler? episodesHandler;
+
+    public void Init(EpisodesHandler? handler)
+    {
+        RemoveHandlerListeners();
+        episodesHandler = handler;
+        Init("");
+        SetNotificationNumber(0);
+        if (handler == null)
+            return;
+        handler.updateAvailableEpisodeCount.Add(OnAvailableEpisodeCountChange);
+        handler.updateNearestEpisodeSignal.Add(OnNearestEpisodeChange);
+        handler.initEpisodeAccessUISignal.Add(OnInit);
+    }
+
+    public void OnInit()
+    {
+        OnNearestEpisodeChange();
+        SetNotificationNumber(0);
+    }
+
+    public void OnNearestEpisodeChange()
+    {
+        if (episodesHandler?.nearestEpisode is { isActive: true } episode)
+        {
+            caption?.Active = false;
+            DrawNearestEpisodeTimer(episode);
+        }
+        else
+        {
+            caption?.Active = true;
+            HideTimerView();
+        }
+    }
+
+    public void OnAvailableEpisodeCountChange() { }
+
+    public void DrawNearestEpisodeTimer(EpisodeModel episode)
+    {
+        if (!timerRibbon.initialized)
+            timerRibbon.Init(episode);
+        timerRibbon.Node.Active = true;
+        timerRibbon.SetEpisode(episode);
+    }
+
+    public void HideTimerView()
+    {
+        if (!timerRibbon.initialized)
+            return;
+        timerRibbon.Node.Active = false;
+        timerRibbon.StopUpdatingTimer();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        timerRibbon.Node.Active = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        RemoveHandlerListeners();
+        base.OnDestroyed();
+    }
+
+    void RemoveHandlerListeners()
+    {
+        episodesHandler?.updateAvailableEpisodeCount.Remove(OnAvailableEpisodeCountChange);
+        episodesHandler?.updateNearestEpisodeSignal.Remove(OnNearestEpisodeChange);
+        episodesHandler?.initEpisodeAccessUISignal.Remove(OnInit);
+    }
+}

@@ -1,0 +1,409 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>
+/// One episode on a page of the map: its place's picture with its marks, the ribbon with its countdown or status, its
+/// progress, the dates it may be begun between and its stickers. Selected, it opens its popup.
+/// </summary>
+[ItemView<EpisodeModel>(TYPE)]
+public class EpisodeItem : BaseRenderableItem<EpisodeModel>
+{
+    public const string TYPE = "episode-item";
+    public const float SIZE = 170;
+
+    public static readonly Color alphaColor = new(0.78f, 0.76f, 0.49f, 1);
+
+    /// <summary>Pictures for an episode whose place has none, by episode id.</summary>
+    static readonly string[] iconTextures = ["ui_episode_place_empty"];
+    const string ICON_EMPTY = "ui_episode_place_empty";
+
+    EpisodeProgressView progress = null!;
+    EpisodeTimerView timerRibbon = null!;
+    UiNode ribbonNode = null!;
+    UIContainer lockIcon = null!;
+    UIContainer finishIcon = null!;
+    UIContainer bookmarkIcon = null!;
+    ShineEffectView shineEffectView = null!;
+    readonly EpisodeAvailabilityView availabilityView = new();
+    EpisodeItemStickers stickers = null!;
+    UiNode iconNode = null!;
+    Tween? alphaTween;
+    float fade = 1;
+
+    public EpisodeItemPopupView popupView { get; private set; } = null!;
+    public int episodeId => model.instanceId;
+
+    /// <summary>1 is the item as it is; below, it fades towards the map's colour.</summary>
+    public override float alpha
+    {
+        get => fade;
+        set
+        {
+            fade = value;
+            stickers.SetAlpha(value);
+            iconNode.Set<UiGroup>(group => group.Opacity = 0.5f + value * 0.5f);
+            foreach (var part in new UIContainer[] { progress, timerRibbon, availabilityView })
+                part.canvasGroup.Opacity = value;
+        }
+    }
+
+    public override void Init(EpisodeModel episode)
+    {
+        base.Init(episode);
+        availabilityView.Init();
+        timerRibbon.Init(episode);
+        progress.Init();
+        progress.visible = false;
+        popupView.Init(episode);
+        shineEffectView.Hide();
+        stickers.Init(episode);
+    }
+
+    public override void DrawItem()
+    {
+        SetIconUrl(GetIconUrl());
+        ClearViews();
+        popupView.DrawView();
+        ribbonNode.Active = availabilityView.visible = false;
+        popupView.visible = false;
+        if (model.isUpcoming)
+            DrawAvailabilityDate();
+        else if (model.isFailed)
+            DrawFailedState();
+        else if (model.isCompleted)
+            DrawCompletedState();
+        else if (model.isFinished)
+            DrawFinishedView();
+        else if (model.isOutdated)
+            return;
+        else if (!model.IsLevelReachedToStart() || model.IsLockedByQuest() || !model.IsParentEpisodeStatusReached())
+            DrawNotAvailableState();
+        else if (model.isActive)
+            DrawActiveState();
+        else
+            DrawAvailabilityDate();
+    }
+
+    public void SetPopupContainer(UiNode container) => popupView.Node.SetParent(container, keepWorld: true);
+
+    /// <summary>A tap on the page: the page loader selects the item.</summary>
+    public void activate() => onClick.Invoke(this);
+
+    public void ClearSelection()
+    {
+        active = false;
+        FadeTo(1);
+    }
+
+    public void FadeOut() => FadeTo(0.5f);
+
+    public void FadeIn() => FadeTo(1);
+
+    public void FadeTo(float value)
+    {
+        alphaTween?.Kill();
+        alphaTween = Tween.Between(alpha, value, 0.5f, step => alpha = step).WithTarget(this);
+    }
+
+    public override void AttractAttention() => Animate(0.5f, 5);
+
+    public void SetNotAvailableEffect(bool value)
+    {
+        iconNode.Set<UiGroup>(group => group.Grey = value ? 1 : 0);
+        lockIcon.visible = value;
+    }
+
+    public void RemoveProgressView() => progress.visible = false;
+
+    protected override string? GetIconUrl() => model.GetLocationIconData()?.iconUrl;
+
+    protected override void SetIconUrl(string? url)
+    {
+        if (!string.IsNullOrEmpty(url))
+        {
+            base.SetIconUrl(url);
+            return;
+        }
+        var picture = episodeId >= 1 && episodeId <= iconTextures.Length ? iconTextures[episodeId - 1] : ICON_EMPTY;
+        imageLoader!.ClearImage();
+        imageLoader.SetImage(UIAssets.GetFrame(picture));
+    }
+
+    protected override void DrawActiveView()
+    {
+        shineEffectView.Show();
+        alphaTween?.Kill();
+        alpha = 1;
+        popupView.Show(this, iconNode, false);
+    }
+
+    protected override void DrawInactiveView()
+    {
+        shineEffectView.Hide();
+        popupView.Hide();
+    }
+
+    protected override void OnMouseClickHandler()
+    {
+        if (active)
+            return;
+        base.OnMouseClickHandler();
+        onClick.Invoke(this);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        Listen(model.changeStatusSignal, OnChangeStatusHandler);
+        Listen(button.onClick, OnMouseClickHandler);
+    }
+
+    void OnChangeStatusHandler()
+    {
+        var wasOpen = popupView.visible;
+        DrawItem();
+        if (wasOpen)
+            popupView.Show(this, iconNode, true);
+    }
+
+    void ClearViews()
+    {
+        alphaTween?.Kill();
+        alpha = 1;
+        finishIcon.visible = bookmarkIcon.visible = false;
+        SetNotAvailableEffect(false);
+        progress.visible = false;
+    }
+
+    void DrawFailedState()
+    {
+        ribbonNode.Active = true;
+        timerRibbon.StopUpdatingTimer();
+        if (model.canProlong)
+            DrawProgress(false);
+    }
+
+    void DrawCompletedState()
+    {
+        DrawProgress(true);
+        ribbonNode.Active = true;
+        if (model.permanentAccess)
+            timerRibbon.StopUpdatingTimer();
+        else
+            timerRibbon.StartUpdatingTimer();
+    }
+
+    void DrawFinishedView() => finishIcon.visible = !model.permanentAccess;
+
+    void DrawNotAvailableState()
+    {
+        SetNotAvailableEffect(true);
+        DrawAvailabilityDate();
+    }
+
+    void DrawActiveState()
+    {
+        ribbonNode.Active = true;
+        bookmarkIcon.visible = true;
+        if (model.isEndless)
+            timerRibbon.StopUpdatingTimer();
+        else
+            timerRibbon.StartUpdatingTimer();
+        DrawProgress(true);
+    }
+
+    void DrawAvailabilityDate()
+    {
+        if (!model.hasAvailableDateLimit)
+            return;
+        availabilityView.visible = true;
+        availabilityView.SetText(model.GetAvailableDate());
+    }
+
+    void DrawProgress(bool activeLook)
+    {
+        progress.visible = true;
+        progress.SetActiveState(activeLook);
+        progress.SetValue(model.GetProgress(), true);
+    }
+
+    [Template("Prefabs/Items/EpisodeItem")]
+    Node Build() =>
+        Ui.Box(
+                Kit.Rays(out shineEffectView, SIZE + 90),
+                Ui.Box(Kit.Picture(out imageLoader, SIZE, SIZE * 0.8f).Stretch())
+                    .Sized(SIZE, SIZE * 0.8f)
+                    .Pin(Place.Top)
+                    .Ref(out iconNode)
+                    .With(new UiGroup()),
+                Kit.Icon("ui_icon_lock", 56).With(out lockIcon).Pin(Place.Center, 0, 10),
+                Kit.Icon("ui_episode_finish", 64).With(out finishIcon).Pin(Place.TopRight, -6, 0),
+                Kit.Icon("ui_icon_bookmark", 48).With(out bookmarkIcon).Pin(Place.TopLeft, 6, 0),
+                EpisodeItemStickers.Build(out stickers).Pin(Place.TopLeft, -20, -40),
+                Kit.Lifetime(out timerRibbon).Ref(out ribbonNode).Pin(Place.Bottom, 0, -28),
+                Kit.Progress(out progress, SIZE - 30, 28).Pin(Place.Bottom, 0, -62),
+                Ui.Shape(
+                        Shapes.Panel,
+                        Kit.Line(out availabilityView.availabilityDateText, TextStyles.Caption).Stretch()
+                    )
+                    .Sized(SIZE + 30, 36)
+                    .With(availabilityView)
+                    .Pin(Place.Bottom, 0, -8),
+                EpisodeItemPopupView.Build(out var popup)
+            )
+            .Sized(SIZE)
+            .Hittable()
+            .With(out button)
+            .With(shiny = new())
+            .Do(_ => popupView = popup);
+}
+
+/// <summary>The countdown of an episode on its ribbon, or a word for where it stands.</summary>
+public class EpisodeTimerView : LifetimeTimerView
+{
+    public EpisodeModel? model { get; private set; }
+
+    public virtual void Init(EpisodeModel episode)
+    {
+        model = episode;
+        Init(episode.timer);
+    }
+
+    public void SetEpisode(EpisodeModel? episode)
+    {
+        if (episode == null)
+            return;
+        model = episode;
+        SetTimer(episode.timer);
+    }
+
+    public void StartUpdatingTimer() => SetTimer(model?.timer);
+
+    public void StopUpdatingTimer()
+    {
+        timer?.tickSignal.Remove(UpdateTimerText);
+        DrawStaticText();
+    }
+
+    public override void DrawStaticText() =>
+        SetTimerText(
+            model switch
+            {
+                { isFinished: true } or { isCompleted: true } => Translator.Translate("ui_episode_completed"),
+                { isFailed: true } => Translator.Translate("ui_event_expired"),
+                { isActive: true, isEndless: true } => Translator.Translate("ui_episode_active_filter"),
+                _ => "",
+            }
+        );
+
+    protected override bool EnableTimerUpdate() => timer is { secondsLeft: > 0 };
+}
+
+/// <summary>The ribbon of the HUD's episode button.</summary>
+public class EpisodeSmallTimerView : EpisodeTimerView
+{
+    public bool initialized { get; private set; }
+
+    public override void Init(EpisodeModel episode)
+    {
+        initialized = true;
+        base.Init(episode);
+    }
+}
+
+/// <summary>How far an episode has got, on the active or the failed background.</summary>
+public class EpisodeProgressView : BaseProgressBar
+{
+    public override void Init()
+    {
+        base.Init();
+        maximum = 100;
+    }
+
+    public void SetActiveState(bool active) =>
+        barFill.fillMask.Style = barFill.fillMask.Style with { Fill = active ? Palette.Confirm : Palette.Alert };
+
+    protected override void DrawText(int? originalValue) => barFill.SetText($"{value}%");
+}
+
+/// <summary>The dates between which an episode may be begun.</summary>
+public class EpisodeAvailabilityView : UIComponent
+{
+    public TextBox availabilityDateText = null!;
+
+    public void SetText(string value) => availabilityDateText.text = value;
+}
+
+/// <summary>Up to three stickers, in the order new, recommended, best choice.</summary>
+public class EpisodeItemStickers : UIComponent
+{
+    public readonly List<EpisodeItemSticker> stickers = [];
+    public const string iconNew = "ui_episode_sticker_new";
+    public const string iconRecommend = "ui_episode_sticker_recommended";
+    public const string iconBestChoice = "ui_episode_sticker_best_choice";
+    public ushort initializedStickers { get; private set; }
+
+    public void Init(EpisodeModel episode)
+    {
+        initializedStickers = 0;
+        foreach (var slot in stickers)
+            slot.visible = false;
+        if (episode.showStickerNew)
+            InitSticker("new", iconNew);
+        if (episode.showStickerRecommended)
+            InitSticker("recommended", iconRecommend);
+        if (episode.showStickerBestChoice)
+            InitSticker("best_choice", iconBestChoice);
+    }
+
+    public new void SetAlpha(float alpha)
+    {
+        foreach (var slot in stickers)
+            slot.SetAlpha(alpha);
+    }
+
+    void InitSticker(string hintId, string sprite)
+    {
+        if (initializedStickers >= stickers.Count)
+            return;
+        var slot = stickers[initializedStickers++];
+        slot.visible = true;
+        slot.Init(hintId, sprite);
+    }
+
+    public static UiNode Build(out EpisodeItemStickers view)
+    {
+        view = new();
+        var row = Ui.Row(4);
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = new EpisodeItemSticker();
+            row.Holding(Ui.Image(out slot.glowEffect).Sized(58).Hittable().With(slot));
+            view.stickers.Add(slot);
+        }
+        return row.With(view);
+    }
+}
+
+/// <summary>A sticker; a tap tells what it means.</summary>
+public class EpisodeItemSticker : InteractiveUIComponent
+{
+    public UiImage glowEffect = null!;
+    public string hintId { get; private set; } = "";
+
+    public void Init(string hintId, string sprite)
+    {
+        Init();
+        this.hintId = hintId;
+        glowEffect.Sprite = UIAssets.GetFrame(sprite);
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        base.OnPointerClick(pointer);
+        ShowHint();
+    }
+
+    protected override IHintView? CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+    protected override void InitHint() =>
+        (hint as HintBaseView)?.Init(null, Translator.Translate("episode_item_sticker_" + hintId), 0, 0);
+}

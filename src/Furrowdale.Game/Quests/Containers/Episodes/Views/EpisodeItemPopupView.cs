@@ -1,0 +1,498 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>
+/// What an episode offers from where it stands: its cover and name, then one status line, what blocks its start, its
+/// price with the start button, the prolong button or the way to its place. Each button hands over to the episode.
+/// </summary>
+public class EpisodeItemPopupView : UIComponent
+{
+    public const float HORIZONTAL_OFFSET = -40;
+    public const float VERTICAL_OFFSET = -40;
+    public const float WIDTH = 524;
+
+    EpisodeCoverView cover = null!;
+    EpisodeLevelRequirementView levelRequirements = null!;
+    UiNode levelNode = null!;
+    LockedQuestWareView questLockerView = null!;
+    EpisodeLockerView episodeLockerView = null!;
+    TextBox episodeName = null!;
+    TextBox statusText = null!;
+    UIContainer statusTextContainer = null!;
+    ActionButton startButton = null!;
+    ActionButton prolongButton = null!;
+    ActionButton goToButton = null!;
+    EpisodeCostView costView = null!;
+    EpisodePopupFinishedView finishView = null!;
+    EpisodeFinishedView generatorView = null!;
+    UIContainer topArrow = null!;
+    UIContainer bottomArrow = null!;
+    bool _visible;
+
+    public EpisodeModel model { get; private set; } = null!;
+
+    public override bool visible
+    {
+        get => !IsDestroyed && _visible;
+        set
+        {
+            if (IsDestroyed)
+                return;
+            _visible = value;
+            canvasGroup.Opacity = value ? 1 : 0;
+            canvasGroup.TakesHits = value;
+            Node.Active = value;
+        }
+    }
+
+    public void Init(EpisodeModel episode)
+    {
+        Init();
+        model = episode;
+        cover.Init(episode);
+        startButton.Init(Translator.Translate("ui_button_start_episode"));
+        prolongButton.Init(Translator.Translate("ui_button_prolong"));
+        goToButton.Init(Translator.Translate("ui_button_go_to"));
+        finishView.Init();
+        finishView.visible = false;
+        generatorView.Init(episode);
+    }
+
+    public void DrawView()
+    {
+        ClearViews();
+        cover.DrawCover();
+        goToButton.visible = prolongButton.visible = false;
+        DrawStartButton(false);
+        statusTextContainer.visible = false;
+        DrawName(model.name);
+        if (model.isUpcoming)
+            DrawText(Translator.Translate("ui_episode_upcoming"));
+        else if (model.isFailed)
+            DrawFailedState();
+        else if (model.isCompleted)
+            goToButton.visible = model.permanentAccess || model.IsTimerRunning();
+        else if (model.isFinished)
+            DrawFinishedView();
+        else if (model.isOutdated)
+            DrawText(Translator.Translate("ui_episode_outdated"));
+        else if (!model.IsLevelReachedToStart())
+            DrawLevelRequirements();
+        else if (model.IsLockedByQuest())
+            DrawQuestRequirements();
+        else if (model.IsParentEpisodeStatusReached() && model.isActive)
+            DrawActiveState();
+        else if (model.IsParentEpisodeStatusReached())
+            DrawStartState();
+        else
+            DrawEpisodeRequirements();
+    }
+
+    /// <summary>Above the item's picture, or below it where it would leave the top of the screen.</summary>
+    public void Show(EpisodeItem item, UiNode iconTransform, bool instant)
+    {
+        visible = false;
+        Node.Active = true;
+        var rect = UiNode;
+        rect.AnchorMin = rect.AnchorMax = new(0, 1);
+        rect.Scale = Vector2.One;
+        var at = item.UiNode.WorldPosition;
+        var iconTop = iconTransform.WorldRect.Y + iconTransform.WorldRect.Height;
+        var iconBottom = iconTransform.WorldRect.Y;
+        rect.Pivot = new(0.5f, 0);
+        rect.LayoutNow();
+        rect.WorldPosition = new(at.X + HORIZONTAL_OFFSET, iconTop);
+        var direction = 1;
+        if (RectTransformToScreenSpace(rect) <= 0)
+        {
+            rect.Pivot = new(0.5f, 1);
+            var offset = model.isInactive ? VERTICAL_OFFSET : -VERTICAL_OFFSET;
+            rect.WorldPosition = new(rect.WorldPosition.X, iconBottom + offset);
+            direction = -1;
+        }
+        KeepWithin(rect);
+        visible = true;
+        topArrow.visible = direction < 0;
+        bottomArrow.visible = direction > 0;
+        ShowAnimation(instant);
+    }
+
+    public void Hide() => visible = false;
+
+    /// <summary>The popup stays over the page that it belongs to, and does not cover the list of categories.</summary>
+    static void KeepWithin(UiNode rect)
+    {
+        if (rect.UiParent is not { } area)
+            return;
+        var (bounds, world) = (area.WorldRect, rect.WorldRect);
+        var shift = Math.Max(0, bounds.X - world.X) - Math.Max(0, world.X + world.Width - (bounds.X + bounds.Width));
+        rect.WorldPosition += new Vector2(shift, 0);
+    }
+
+    public void DrawName(string name) => episodeName.text = name;
+
+    public void DrawText(string text)
+    {
+        statusText.text = text;
+        statusTextContainer.visible = true;
+    }
+
+    public void DrawStartButton(bool enable) => startButton.visible = enable;
+
+    /// <summary>How far below the top of the screen the popup's top edge stands; 0 or less is off the screen.</summary>
+    public static float RectTransformToScreenSpace(UiNode rectangle)
+    {
+        var world = rectangle.WorldRect;
+        return Screen.Height - (world.Y + world.Height);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        Listen(model.changeStatusSignal, DrawView);
+        Listen(startButton.onClick, OnStartButtonClick);
+        Listen(prolongButton.onClick, OnProlongClick);
+        Listen(goToButton.onClick, HandleGoLocation);
+        Listen(questLockerView.showQuestWindowSignal, OnQuestShowWindow);
+    }
+
+    void OnStartButtonClick() => model.HandleStart();
+
+    void OnProlongClick() => model.HandleProlong();
+
+    void HandleGoLocation() => model.HandleGoLocation();
+
+    void OnQuestShowWindow() => model.ShowRequiredQuestWindow();
+
+    void ShowAnimation(bool instant)
+    {
+        UiNode.KillTweens();
+        if (instant)
+            return;
+        UiNode.Scale = Vector2.Zero;
+        UiNode.TweenScale(1, 0.25f).WithEase(Ease.OutBack);
+    }
+
+    void ClearViews()
+    {
+        costView.Clear();
+        costView.visible = false;
+        levelNode.Active = false;
+        questLockerView.visible = false;
+        episodeLockerView.visible = false;
+        finishView.visible = false;
+        generatorView.visible = false;
+    }
+
+    void DrawFailedState()
+    {
+        if (model.canProlong)
+        {
+            DrawText(Translator.Translate("ui_episode_prolong"));
+            prolongButton.visible = true;
+        }
+        else
+            DrawText(Translator.Translate("ui_episode_failed_without_prolong"));
+    }
+
+    /// <summary>A finished episode with a generator shows its reward, or the time to the next one, here.</summary>
+    void DrawFinishedView()
+    {
+        if (model.permanentAccess)
+            goToButton.visible = true;
+        else
+            finishView.visible = true;
+        if (model.staticModel.hasGenerator)
+        {
+            generatorView.visible = true;
+            generatorView.DrawView();
+        }
+    }
+
+    void DrawLevelRequirements()
+    {
+        levelNode.Active = true;
+        levelRequirements.Init();
+        levelRequirements.DrawView(model.level);
+    }
+
+    void DrawQuestRequirements()
+    {
+        if (model.GetRequiredQuest() is not { } quest)
+            return;
+        questLockerView.visible = true;
+        questLockerView.Init(Translator.Translate("ui_episode_quest_complete_requirement"));
+        questLockerView.SetIcon(quest.iconUrl);
+    }
+
+    void DrawActiveState()
+    {
+        DrawText(Translator.Translate("ui_episode_passed_by", new() { ["progress"] = $"{model.GetProgress()}" }));
+        goToButton.visible = true;
+    }
+
+    void DrawStartState()
+    {
+        DrawStartButton(true);
+        costView.visible = true;
+        costView.Init();
+        costView.DrawView(model.GetStartCostModels());
+    }
+
+    void DrawEpisodeRequirements()
+    {
+        if (model.GetRequiredEpisode() is not { } parent)
+            return;
+        episodeLockerView.visible = true;
+        episodeLockerView.Init(Translator.Translate("ui_episode_complete_requirement"), "");
+        episodeLockerView.SetIcon(parent.iconUrl);
+    }
+
+    public static UiNode Build(out EpisodeItemPopupView view)
+    {
+        view = new();
+        return Kit.Board(
+                Kit.Column(
+                    12,
+                    EpisodeCoverView.Build(out view.cover, WIDTH - 44, 210),
+                    Kit.Heading(out view.episodeName).Sized(WIDTH - 44, 44),
+                    Ui.Box(Kit.Text(out view.statusText, TextStyles.Small).Stretch())
+                        .Sized(WIDTH - 44, 72)
+                        .With(out view.statusTextContainer),
+                    Kit.LockedLevel(out view.levelRequirements).Ref(out view.levelNode),
+                    LockedQuestView.Build(out view.questLockerView, WIDTH - 60),
+                    LockedQuestView.Build(out view.episodeLockerView, WIDTH - 60),
+                    EpisodeCostView.Build(out view.costView),
+                    EpisodePopupFinishedView.Build(out view.finishView, WIDTH - 44),
+                    EpisodeFinishedView.Build(out view.generatorView),
+                    Kit.Row(
+                        16,
+                        Kit.Button(out view.startButton, ButtonStyle.Green, "ui_button_start_episode"),
+                        Kit.Button(out view.prolongButton, ButtonStyle.Yellow, "ui_button_prolong"),
+                        Kit.Button(out view.goToButton, ButtonStyle.Blue, "ui_button_go_to")
+                    )
+                ),
+                Arrow(out view.topArrow).Pin(Place.Top, 0, 16),
+                Arrow(out view.bottomArrow).Pin(Place.Bottom, 0, -16)
+            )
+            .Named("EpisodePopup")
+            .IgnoreLayout()
+            .With(new UiGroup())
+            .With(view);
+
+        static UiNode Arrow(out UIContainer arrow) =>
+            Ui.Shape(new(Palette.WoodLight, 6) { Stroke = Palette.Wood, StrokeWidth = 4 })
+                .Sized(36)
+                .Rotated(45)
+                .IgnoreLayout()
+                .With(out arrow);
+    }
+}
+
+/// <summary>The start price of an episode, or the word that it is free.</summary>
+public class EpisodeCostView : UIComponent
+{
+    public EpisodePopupCostLoader costLoader = null!;
+    public TextBox label = null!;
+    bool initialized;
+
+    public override void Init()
+    {
+        if (initialized)
+            return;
+        initialized = true;
+        base.Init();
+        costLoader.Init("ware-cost-item");
+    }
+
+    public void DrawView(List<CostModel>? costs)
+    {
+        if (costs is [_, ..])
+            DrawCosts(costs);
+        else
+            DrawFreeView();
+    }
+
+    public void Clear()
+    {
+        costLoader.Clear();
+        costLoader.visible = label.visible = false;
+    }
+
+    void DrawCosts(List<CostModel> costs)
+    {
+        costLoader.visible = true;
+        label.visible = false;
+        costLoader.Show(costs);
+    }
+
+    void DrawFreeView()
+    {
+        costLoader.visible = false;
+        label.visible = true;
+        label.text = Translator.Translate("ui_episode_start_free");
+    }
+
+    public static UiNode Build(out EpisodeCostView view)
+    {
+        view = new();
+        return Ui.Box(
+                Kit.ItemRow(out view.costLoader, 0).Pin(Place.Center),
+                Kit.Line(out view.label, TextStyles.Enough).Pin(Place.Center)
+            )
+            .Sized(WIDTH_OF_COSTS, 70)
+            .With(view);
+    }
+
+    const float WIDTH_OF_COSTS = 460;
+}
+
+/// <summary>The start price's items, side by side.</summary>
+public class EpisodePopupCostLoader : SmallCostLoader;
+
+/// <summary>The cover picture of an episode.</summary>
+public class EpisodeCoverView : UIComponent
+{
+    public ImageLoader image = null!;
+    public EpisodeModel? episode { get; private set; }
+
+    public void Init(EpisodeModel model)
+    {
+        Init();
+        episode = model;
+        image.ClearImage();
+    }
+
+    public void DrawCover() => image.LoadImage(episode?.coverImageUrl).Forget();
+
+    public void SetGreyScale() { }
+
+    public void RemoveGreyScale() { }
+
+    public static UiNode Build(out EpisodeCoverView view, float width, float height)
+    {
+        view = new();
+        return Kit.Picture(out view.image, width, height).Clipped(18).With(view);
+    }
+}
+
+/// <summary>The player's level that the start needs.</summary>
+public class EpisodeLevelRequirementView : LevelRequirementView
+{
+    public override void DrawView(int level) => labelTF.text = $"{label}: {level}";
+}
+
+/// <summary>The episode that must be got through first; its hint text is kept, not shown.</summary>
+public class EpisodeLockerView : LockedQuestWareView
+{
+    public string hintText { get; private set; } = "";
+
+    public void Init(string description, string hintText)
+    {
+        Init(description);
+        this.hintText = hintText;
+    }
+}
+
+/// <summary>The note that an episode is over.</summary>
+public class EpisodePopupFinishedView : UIComponent
+{
+    public TextBox textBox = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        textBox.text = Translator.Translate("ui_episode_finished_text");
+    }
+
+    public static UiNode Build(out EpisodePopupFinishedView view, float width)
+    {
+        view = new();
+        return Kit.Text(out view.textBox, TextStyles.Small).Sized(width, 60).With(view);
+    }
+}
+
+/// <summary>
+/// A finished episode's generator: the time to its next reward, the reward waiting with its button, or a tick.
+/// </summary>
+public class EpisodeFinishedView : UIComponent
+{
+    public UIContainer timerContainer = null!;
+    public TextBox timerText = null!;
+    public UIContainer rewardContainer = null!;
+    public ActionButton getRewardButton = null!;
+    public UIContainer tick = null!;
+    public EpisodeModel? episode { get; private set; }
+
+    public void Init(EpisodeModel model)
+    {
+        Init();
+        episode = model;
+        getRewardButton.Init(Translator.Translate("ui_button_take_episode_reward"));
+    }
+
+    public void DrawView()
+    {
+        if (episode is not { } model)
+            return;
+        if (model.hasGeneratorReward)
+            DrawRewardView();
+        else if (model.IsTimerRunning())
+            DrawTimerView();
+        else
+            DrawFinishView();
+    }
+
+    public void DrawTimerView()
+    {
+        getRewardButton.visible = false;
+        rewardContainer.visible = timerContainer.visible = true;
+        tick.visible = false;
+        DrawTime();
+    }
+
+    public void DrawRewardView()
+    {
+        timerContainer.visible = false;
+        rewardContainer.visible = getRewardButton.visible = true;
+        tick.visible = false;
+    }
+
+    public void DrawFinishView()
+    {
+        getRewardButton.visible = rewardContainer.visible = timerContainer.visible = false;
+        tick.visible = true;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        Listen(getRewardButton.onClick, OnGetRewardButtonClick);
+        if (episode != null)
+            Listen(episode.timer.tickSignal, DrawTime);
+    }
+
+    void DrawTime() => timerText.text = episode?.timer.GetTimeActiveFormat() ?? "";
+
+    void OnGetRewardButtonClick() => episode?.HandleGeneratorUse();
+
+    public static UiNode Build(out EpisodeFinishedView view)
+    {
+        view = new();
+        return Kit.Row(
+                16,
+                Kit.Icon("ui_episode_generator_chest", 72).With(out view.rewardContainer),
+                Ui.Box(Kit.Line(out view.timerText, TextStyles.Number).Stretch())
+                    .Sized(200, 50)
+                    .With(out view.timerContainer),
+                Kit.Button(out view.getRewardButton, ButtonStyle.Green, "ui_button_take_episode_reward"),
+                Kit.Icon("ui_ico_tick", 56).With(out view.tick)
+            )
+            .With(view);
+    }
+}
+
+/// <summary>A labelled button of the episodes, with nothing of its own.</summary>
+public class EpisodeButton : LabelButton;

@@ -1,0 +1,188 @@
+namespace Furrowdale.Quests.Containers;
+
+/// <summary>
+/// The player's own places as a small map, with a path from home to each that is open. A place the player tried to
+/// enter pulses; one just opened is drawn locked, its path is drawn in, and it opens with an arrow over it.
+/// </summary>
+[ItemView<MainLocationCategory>(BaseEpisodeCategoryModel.DETAILED_ITEM)]
+public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
+{
+    const string ITEM_TYPE = "map-window-item";
+
+    readonly List<MapWindowItem> locationItems = [];
+    readonly List<MapWindowItem> itemsPool = [];
+    ArrowPointer? arrowPointer;
+    MapWindowItem? homeLocationItem;
+    MapWindowItem? targetLocationItem;
+    Tween? arrowFade;
+
+    public MainLocationCategory category => (MainLocationCategory)model;
+
+    public override void Init(BaseEpisodeCategoryModel category)
+    {
+        base.Init(category);
+        arrowPointer ??= Templates.Create<ArrowPointer>(itemsContainer);
+        arrowPointer.visible = false;
+    }
+
+    public override void DrawItem()
+    {
+        SetTitleText(GetTitle());
+        SetIconUrl(GetIconUrl());
+        DrawLocationItems();
+        DrawPathways();
+    }
+
+    public override void DrawPathItems()
+    {
+        if (homeLocationItem == null)
+            return;
+        foreach (var item in locationItems.Where(item => item != homeLocationItem && item.isUnlocked))
+            RenderPath(item, item == targetLocationItem && category.afterLocationUnlock);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        ReturnItems();
+    }
+
+    protected override string GetTitle() => category.GetName();
+
+    protected override void SetIconUrl(string? url)
+    {
+        imageLoader!.ClearImage();
+        imageLoader.LoadImage(category.GetBackgroundImageUrl()).Forget();
+    }
+
+    protected override void AfterAddedToStage() => Listen(pathwayRenderer.animationStartSignal, OnPathAnimationStart);
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        ReturnItems();
+        category.targetLocationId = 0;
+        category.afterLocationUnlock = false;
+        pathwayRenderer.StopAnimation();
+        RemoveArrow(false);
+    }
+
+    void DrawLocationItems()
+    {
+        ReturnItems();
+        foreach (var location in category.locations)
+        {
+            var item = Take(location);
+            if (location.isHome)
+                homeLocationItem = item;
+            RenderItem(item);
+            item.Node.SetParent(itemsContainer);
+            item.UiNode.AnchorMin = item.UiNode.AnchorMax = new(0, 1);
+            item.UiNode.Pivot = new(0.5f, 0.5f);
+            item.UiNode.AnchoredPosition = new(location.iconData.x, -location.iconData.y);
+            locationItems.Add(item);
+        }
+    }
+
+    void RenderItem(MapWindowItem item)
+    {
+        item.DrawItem();
+        if (item.id != category.targetLocationId)
+            return;
+        if (!category.afterLocationUnlock)
+        {
+            item.AttractAttention();
+            return;
+        }
+        targetLocationItem = item;
+        item.animationCompleteSignal.Add(ShowArrow);
+        item.DrawLockedView(true);
+    }
+
+    void RenderPath(MapWindowItem to, bool animate)
+    {
+        var home = homeLocationItem!;
+        var node = CreatePathNode(UIAssets.GetFrame(PATH_POINT));
+        var path = pathwayRenderer.RenderPathBetweenPoints(
+            home.UiNode.Position,
+            to.UiNode.Position,
+            node,
+            animate,
+            PathwayRenderer.ORIENTATION_LEFT
+        );
+        if (path == null)
+            return;
+        path.SetParent(pathwayContainer);
+        path.Scale = Vector2.One;
+        path.Position = home.UiNode.Position;
+    }
+
+    void OnPathAnimationStart(float delay) =>
+        Ticker.SetTimeout(() => targetLocationItem?.StartAnimation(), delay * 1000);
+
+    void ShowArrow()
+    {
+        if (targetLocationItem == null || arrowPointer == null)
+            return;
+        arrowPointer.Node.SetParent(itemsContainer);
+        arrowPointer.Node.Position =
+            targetLocationItem.UiNode.Position + new Vector2(targetLocationItem.width * 0.5f, 15);
+        arrowPointer.visible = true;
+        arrowPointer.DrawBottom();
+        arrowPointer.Animate(6);
+        Ticker.SetTimeout(() => RemoveArrow(true), 3500);
+    }
+
+    void RemoveArrow(bool animate)
+    {
+        if (arrowPointer is not { visible: true })
+            return;
+        arrowFade?.Kill();
+        if (!animate)
+        {
+            arrowPointer.visible = false;
+            arrowPointer.SetAlpha(1);
+            return;
+        }
+        var arrow = arrowPointer;
+        arrowFade = arrow
+            .canvasGroup.TweenAlpha(0, 0.5f)
+            .OnComplete(() =>
+            {
+                arrow.visible = false;
+                arrow.SetAlpha(1);
+            });
+    }
+
+    MapWindowItem Take(UserLocationModel location)
+    {
+        if (itemsPool.Find(item => item.model == location) is { } kept)
+        {
+            itemsPool.Remove(kept);
+            kept.Node.Active = true;
+            ((IRenderableItem)location).ReRender(ITEM_TYPE, kept);
+            return kept;
+        }
+        return (MapWindowItem)((IRenderableItem)location).Render(ITEM_TYPE)!;
+    }
+
+    void ReturnItems()
+    {
+        if (targetLocationItem != null)
+        {
+            targetLocationItem.animationCompleteSignal.Remove(ShowArrow);
+            targetLocationItem = null;
+        }
+        foreach (var item in locationItems)
+        {
+            item.Clear();
+            item.Node.Active = false;
+            itemsPool.Add(item);
+        }
+        locationItems.Clear();
+        homeLocationItem = null;
+    }
+
+    [Template("Prefabs/Items/MainLocationCategoryDetailedItem")]
+    Node Build() => Panel(Kit.Picture(out imageLoader, WIDTH, HEIGHT).Stretch());
+}

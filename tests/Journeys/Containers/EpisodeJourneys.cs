@@ -1,0 +1,274 @@
+using Furrowdale.LocalServer;
+using Furrowdale.Quests.Containers;
+using Cost = Furrowdale.LocalServer.Cost;
+
+namespace Furrowdale.Journeys.Containers;
+
+/// <summary>The episodes map, from the HUD and from the game's guidance, and the episodes played from it.</summary>
+public class EpisodeJourneys : Journey
+{
+    EpisodeModel Episode(string name) => game.User.episodesHandler.GetEpisode(game.Id("episodes", name))!;
+
+    EpisodeRun Run(string name) => game.Save.EpisodeRun(game.Id("episodes", name));
+
+    EpisodeAccessWindow OpenMap()
+    {
+        game.Click(game.Find<EpisodeAccessButton>());
+        return game.Window<EpisodeAccessWindow>();
+    }
+
+    void OpenCategory(string name)
+    {
+        var id = game.Id("episode_categories", name);
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == id));
+        game.Find<EpisodeCategoryDetailedItem>(item => item.model.id == id);
+    }
+
+    EpisodeItemPopupView Tap(string episode)
+    {
+        var model = Episode(episode);
+        game.Click(game.Find<EpisodeItem>(item => item.model == model));
+        game.Wait(seconds: 1);
+        return game.Find<EpisodeItemPopupView>(popup => popup.model == model && popup.visible);
+    }
+
+    [Fact]
+    public void From_the_hud_a_category_is_paged_an_endless_episode_started_for_coins_travelled_to_and_completed()
+    {
+        game.Start();
+        OpenMap();
+        game.Screenshot("containers/episodes-map-home");
+        OpenCategory("stories_by_the_sea");
+        game.Screenshot("containers/episodes-map-sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        game.WaitUntil(() => game.All<EpisodeItem>().Any(item => item.model == Episode("pearl_reef")));
+        game.Screenshot("containers/episodes-map-sea-2");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.leftArrow);
+
+        var popup = Tap("driftwood_cove");
+        game.Screenshot("containers/episode-popup-start");
+        var coins = game.Save.Amount("coins");
+        game.Click(game.Button("Set out", within: popup));
+        game.WaitUntil(() => Episode("driftwood_cove").isActive);
+        Assert.Equal(coins - 200, game.Save.Amount("coins"));
+        Assert.Contains("episode/start", game.Commands);
+        game.Label("Done so far: 0%", popup);
+        game.Screenshot("containers/episode-popup-active");
+
+        game.Click(game.Button("Go there", within: popup));
+        game.WaitUntil(() =>
+            game.User.locationHandler.activeUserLocation?.id == game.Id("locations", "driftwood_cove")
+        );
+        game.WaitUntilLoaded();
+        // The final quest asked to come here: the episode is complete, and being endless says so with its time.
+        var info = game.Window<SimpleInfoWindow>();
+        game.Label("Story complete!", info);
+        game.Screenshot("containers/episode-complete");
+        Assert.Equal(Episodes.Completed, Run("driftwood_cove").Status);
+        Assert.True(Episode("driftwood_cove").isCompleted);
+    }
+
+    [Fact]
+    public void Locked_and_upcoming_episodes_say_why_a_sticker_says_what_it_means_and_a_quest_lock_opens_its_quest()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("fox_tracks"));
+        OpenMap();
+        OpenCategory("tales_of_the_hills");
+        var high = Tap("high_pasture");
+        game.Label("20", high);
+        game.Screenshot("containers/episode-level-locked");
+        var fair = Tap("harvest_fair");
+        game.Label("This story has not begun yet.", fair);
+        game.Screenshot("containers/episode-upcoming");
+
+        OpenCategory("stories_by_the_sea");
+        var stickers = game.Find<EpisodeItem>(item => item.model == Episode("heron_isle"));
+        game.Click(stickers.Node.GetInChildren<EpisodeItemSticker>()!);
+        game.Label("A new story.");
+        game.Screenshot("containers/episode-sticker");
+
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        var fox = Tap("fox_hollow");
+        game.Label("Finish this quest first", fox);
+        game.Screenshot("containers/episode-quest-locked");
+        game.Click(game.Find<LockedQuestWareView>(view => view.visible, within: fox));
+        game.Window<QuestWindow>();
+    }
+
+    [Fact]
+    public void A_missing_price_opens_the_purchase_window_and_missing_gems_the_shop()
+    {
+        game.Start();
+        game.Change(save => save.Pay("test", new Cost(game.Id("resources", "coins"), -save.Amount("coins") + 100)));
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Button("Set out", within: Tap("heron_isle")));
+        game.Window<PurchaseResourceWindow>();
+        game.Screenshot("containers/episode-purchase");
+        game.Back();
+
+        game.Change(save =>
+        {
+            save.Gain("test", new Cost(game.Id("resources", "coins"), 5000));
+            save.Pay("test", new Cost(game.Id("resources", "gems"), -save.Amount("gems") + 5));
+        });
+        game.WaitUntil(() => game.User.resourcesHandler.GetResource(game.Id("resources", "gems"))!.amount == 5);
+        game.Click(game.Button("Set out", within: Tap("heron_isle")));
+        game.Window<ShopWindow>();
+        Assert.Equal(Episodes.Inactive, Run("heron_isle").Status);
+    }
+
+    [Fact]
+    public void An_episode_fails_while_the_game_is_closed_and_is_prolonged_for_gems()
+    {
+        game.Start();
+        game.Relaunch(minutesLater: 121);
+        Assert.Equal(Episodes.Failed, Run("pearl_reef").Status);
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        var reef = Tap("pearl_reef");
+        game.Screenshot("containers/episode-failed");
+        game.Click(game.Button("More time", within: reef));
+        var prolong = game.Window<ProlongWindow>();
+        game.Screenshot("containers/episode-prolong");
+        var gems = game.Save.Amount("gems");
+        game.Click(
+            game.Find<PremiumButtonSmall>(button => button.visible, within: game.All<ProlongPlanItem>(prolong)[1])
+        );
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => Episode("pearl_reef").isActive);
+        Assert.Equal(gems - 15, game.Save.Amount("gems"));
+        Assert.Equal(86400, game.Save.State<EpisodeBook>().Runs[game.Id("episodes", "pearl_reef")].End - game.Save.Now);
+    }
+
+    [Fact]
+    public void An_episode_without_plans_leaves_the_map_when_it_fails_and_takes_its_quests_away()
+    {
+        game.Start();
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        var beds = Tap("mussel_beds");
+        game.Label("Free", beds);
+        game.Click(game.Button("Set out", within: beds));
+        game.WaitUntil(() => Episode("mussel_beds").isActive);
+        var rake = game.Id("quests", "mussel_beds_rake");
+        game.WaitUntil(() => game.User.questsHandler.questPanelModel.quests.Any(quest => quest.instanceId == rake));
+        game.Back();
+
+        game.Wait(minutes: 61);
+        game.WaitUntil(() => game.User.episodesHandler.GetEpisode(game.Id("episodes", "mussel_beds")) == null);
+        Assert.Equal(Episodes.Failed, Run("mussel_beds").Status);
+        Assert.DoesNotContain(game.User.questsHandler.questPanelModel.quests, quest => quest.instanceId == rake);
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        Assert.DoesNotContain(game.All<EpisodeItem>(), item =>
+            item.model.instanceId == game.Id("episodes", "mussel_beds")
+        );
+    }
+
+    [Fact]
+    public void The_end_notice_comes_an_hour_before_and_the_end_sends_the_player_home()
+    {
+        game.Start();
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
+        game.Click(game.Button("Go there", within: Tap("pearl_reef")));
+        var reef = game.Id("locations", "pearl_reef");
+        game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.id == reef);
+        game.WaitUntilLoaded();
+        game.Wait(minutes: 50);
+        Assert.False(game.Sees("The pearl reef closes soon."));
+        game.Wait(minutes: 12);
+        game.Label("The pearl reef closes soon.");
+        game.Screenshot("containers/episode-end-notice");
+        game.Wait(minutes: 60);
+        game.WaitUntil(() => game.User.locationHandler.activeUserLocation?.isHome == true);
+        game.WaitUntilLoaded();
+        Assert.True(Episode("pearl_reef").isFailed);
+    }
+
+    [Fact]
+    public void A_finished_episode_hands_out_its_reward_which_is_shared()
+    {
+        game.Start();
+        OpenMap();
+        OpenCategory("tales_of_the_hills");
+        var mill = Tap("mill_pond");
+        game.Screenshot("containers/episode-generator");
+        var flour = game.Save.Amount("flour");
+        game.Click(game.Button("Collect", within: mill));
+        game.Label("Congratulations!");
+        game.Screenshot("containers/episode-generator-reward");
+        game.Click(game.Button("Share"));
+        game.Click(game.Button("OK", game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => game.Host.Clipboard is not null, what: "the shared link");
+        game.WaitUntil(() => game.Save.Amount("flour") == flour + 6);
+        Assert.False(Run("mill_pond").RewardWaiting);
+    }
+
+    [Fact]
+    public void A_locked_location_and_an_unlocked_area_open_the_map_at_home_marked()
+    {
+        game.Start();
+        var moor = game.User.locationHandler.GetUserLocation(game.Id("locations", "moor"))!;
+        game.Do(() => moor.HandleChangeLocation());
+        var window = game.Window<EpisodeAccessWindow>();
+        Assert.IsType<MainLocationCategoryDetailedItem>(window.detailedCategoryItem);
+        game.Screenshot("containers/episodes-map-locked-location");
+        game.Back();
+        game.Gone<EpisodeAccessWindow>();
+
+        game.Do(() =>
+            game.User.locationHandler.episodesAccessHandler.ShowMapWindow(game.Id("locations", "woods"), true)
+        );
+        game.Window<EpisodeAccessWindow>();
+        game.Wait(seconds: 3);
+        game.Find<ArrowPointer>(arrow => arrow.visible);
+        game.Screenshot("containers/episodes-map-unlocked-area");
+    }
+
+    [Fact]
+    public void A_show_episode_quests_help_opens_the_map_at_its_episode_and_reports_it()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("map_of_the_coast"));
+        var page = game.OpenQuest("map_of_the_coast");
+        game.Click(game.Button("Show", within: page));
+        game.Window<EpisodeAccessWindow>();
+        var popup = game.Find<EpisodeItemPopupView>(view => view.model == Episode("driftwood_cove") && view.visible);
+        game.Screenshot("containers/episodes-map-show-episode");
+        Assert.Contains("episode/show", game.Commands);
+        game.WaitUntil(() => game.Quest("map_of_the_coast") is { isCompleted: true });
+        Assert.NotNull(popup);
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    public void The_map_and_its_popups_hold_their_german_texts(string device)
+    {
+        game.Device.Language = device;
+        game.Start();
+        OpenMap();
+        game.Screenshot("containers/de/episodes-map-home");
+        OpenCategory("stories_by_the_sea");
+        Tap("heron_isle");
+        game.Screenshot("containers/de/episode-popup-start");
+        foreach (
+            var (episode, shot) in new[]
+            {
+                ("stone_circle", "failed"),
+                ("mill_pond", "generator"),
+                ("shepherds_hill", "completed"),
+            }
+        )
+        {
+            OpenCategory("tales_of_the_hills");
+            Tap(episode);
+            game.Screenshot($"containers/de/episode-{shot}");
+        }
+    }
+}
