@@ -151,6 +151,10 @@ public class LandTests : Journey
         game.Window<ShareWindowOneLine>();
         game.Back();
         game.Gone<ShareWindowOneLine>();
+        // The map follows, with the woods drawn opening on it.
+        game.Window<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
+        game.Back();
+        game.Gone<Furrowdale.Quests.Containers.EpisodeAccessWindow>();
 
         GoThrough("woods_gate");
         Assert.True(Location("woods").isActive);

@@ -43,9 +43,7 @@ public class LeftPanelView : BasePanel
                                 .LastOrDefault(child =>
                                     child.Get<TextBox>() != null || child.GetInChildren<TextBox>() != null
                                 );
-                            node.Holding(
-                                Kit.Lifetime(out episodesAccessButton.timerRibbon).OnCorner(Place.Bottom, -20)
-                            );
+                            node.Holding(Kit.Lifetime(out episodesAccessButton.timerRibbon).Pin(Place.Bottom, 36, -26));
                         }),
                     Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat").Hidden()
                 )
