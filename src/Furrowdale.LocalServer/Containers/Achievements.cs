@@ -32,7 +32,11 @@ static class Achievements
             rule.Type == QuestType
             && player.AchievementOf(rule.Id) is { Exists: true } achievement
             && achievement.Int("event_id") == 0
-            && achievement.Int("episode_id") == 0
+            // An episode's achievements begin once the episode has.
+            && (
+                achievement.Int("episode_id") is not (> 0 and var episodeId)
+                || player.EpisodeRun(episodeId).Status != Episodes.Inactive
+            )
             && (
                 achievement.Int("start_quest_id") == rule.Id
                 || player.State<Accomplishments>().Quests.Contains(rule.Int("parent_id"))
@@ -48,8 +52,14 @@ static class Achievements
         Refusal.Unless(quest.State == QuestState.Active, "That level is not open.");
         var achievement = player.AchievementOf(questId);
         var eventRule = player.Library.Find("events", achievement.Int("event_id"));
-        // TODO(containers): a level of a finished episode without permanent access, once episodes keep their status.
-        Refusal.Unless(eventRule.Exists && player.IsOver(eventRule.Int("end_time")), "That level can still be done.");
+        var episodeRule = player.Library.Find("episodes", achievement.Int("episode_id"));
+        Refusal.Unless(
+            eventRule.Exists && player.IsOver(eventRule.Int("end_time"))
+                || episodeRule.Exists
+                    && player.EpisodeRun(episodeRule.Id).Status == Episodes.Finished
+                    && !episodeRule.Flag("permanent_access"),
+            "That level can still be done."
+        );
         player.Pay("quest_skip", new Cost(player.Library.Premium, -PriceOf(player, quest)));
         quest.Conditions.ForEach(condition => condition.Complete());
     }

@@ -35,6 +35,8 @@ public static class Episodes
     public const string Finished = "finished";
     public const string Failed = "failed";
 
+    const string ShowEpisode = "show_episode";
+
     /// <summary>Below this many seconds of a timed run the way to the episode's location is closed.</summary>
     const int ChangeLocationMinTime = 600;
 
@@ -140,12 +142,10 @@ public static class Episodes
     [Command("episode/show")]
     static void Show(Player player)
     {
-        foreach (var condition in player.OpenConditions.ToList())
-            if (player.TypeOf(condition).Type == "show_episode")
-            {
-                condition.Complete();
-                player.Echo("quests", player.TypeOf(condition).Int("quest_id"));
-            }
+        var open = player.OpenConditions.Select(condition => (condition.Id, player.TypeOf(condition).Type)).ToList();
+        foreach (var (id, type) in open)
+            if (type == ShowEpisode)
+                player.OpenCondition(id, ShowEpisode).Complete();
     }
 
     [Trigger("episode")]
