@@ -43,11 +43,12 @@ public class LeftPanelView : BasePanel
                                 .LastOrDefault(child =>
                                     child.Get<TextBox>() != null || child.GetInChildren<TextBox>() != null
                                 );
-                            node.Holding(Kit.Lifetime(out episodesAccessButton.timerRibbon).Pin(Place.Bottom, 36, -26));
+                            node.Holding(Kit.Lifetime(out episodesAccessButton.timerRibbon).Pin(Place.Bottom, 0, -26));
                         }),
                     Kit.HudButton(out chatButton, "ui_icon_inbox", alias: "ui_hud_chat").Hidden()
                 )
-                .Pin(Place.BottomLeft, Kit.MARGIN, 36)
+                // Beside the column of quests, whose daily task stands at its foot.
+                .Pin(Place.BottomLeft, Kit.MARGIN + 176, 36)
         );
 }
 
