@@ -65,10 +65,16 @@ public class QuestUnlockerAttributes : SingleStateAttributes
         };
         shareBackgroundImageFileId = data.share_background_image_file_id ?? 0;
         questProgressStates = [];
+        // A stage whose look the object does not have keeps the look before it, rather than showing nothing.
         foreach (var progress in data.quest_progress_states ?? [])
         {
             var state = GetHideableState(progress.state_id);
-            questProgressStates.Add(new(progress.quest_id, progress.state_id, state));
+            if (state is EmptyGraphicStateData)
+                Logger.LogError(
+                    $"[quest unlocker attributes] quest {progress.quest_id} names state {progress.state_id}, which the object has not"
+                );
+            else
+                questProgressStates.Add(new(progress.quest_id, progress.state_id, state));
         }
     }
 }
