@@ -90,6 +90,35 @@ public class EpisodeTests : LibraryTest
     }
 
     [Fact]
+    public void A_generator_answer_without_a_reward_opens_no_window_and_one_with_a_reward_does()
+    {
+        var waiting = Record(13, "finished");
+        waiting.generator_rewards = new { ready = 1 };
+        Apply(waiting);
+        Assert.True(Episode(13).hasGeneratorReward);
+        var windows = userData.uiModel.windowObjectService;
+
+        var empty = host.Run(() => new EpisodeGeneratorUser(Episode(13)));
+        host.Run(() =>
+            empty.ProcessResponse(new ServerResponse { episodes = new() { [13] = Record(13, "finished", 600) } })
+        );
+        Assert.False(windows.isAnythingOnScreen);
+        Assert.False(Episode(13).isProcessing);
+
+        var rewarded = host.Run(() => new EpisodeGeneratorUser(Episode(13)));
+        host.Run(() =>
+            rewarded.ProcessResponse(
+                new ServerResponse
+                {
+                    episodes = new() { [13] = Record(13, "finished", 600) },
+                    applied_costs = new() { ["episode_generator"] = [new() { resource_id = 1, delta = 150 }] },
+                }
+            )
+        );
+        Assert.True(windows.isAnythingOnScreen);
+    }
+
+    [Fact]
     public void A_failed_episode_without_plans_leaves_the_map_and_one_with_plans_stays()
     {
         var sea = (EpisodeCategoryModel)handler.GetCategories()[0];
