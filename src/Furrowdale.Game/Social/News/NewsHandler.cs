@@ -1,9 +1,142 @@
+using Newtonsoft.Json.Linq;
+
 namespace Furrowdale.Social;
 
-// TODO(social): build this; so far it holds only what its callers need, and is inert.
-public class NewsHandler
+/// <summary>
+/// The game's news: loaded once the player's first location is ready and every hour after, kept in the server's
+/// order, with the news button's mark lit while a post is unread. Marking read and claiming a gift change the posts at
+/// once and tell the server, which only logs a failure.
+/// </summary>
+public class NewsHandler(UserData userData)
 {
-    public NewsHandler(UserData userData) { }
+    /// <summary>Milliseconds between two loads of the news.</summary>
+    public const int REQUEST_TIMEOUT = 3600000;
 
-    public void OnLocationInitialized() { }
+    public readonly Signal onNewsLoaded = new();
+
+    // TODO(social): the news window, opened on the right drop-down's openNewsWindowSignal, and its show buttons.
+
+    /// <summary>The posts of the last load; none before the first.</summary>
+    public List<NewsPostData>? news { get; private set; }
+
+    public void OnLocationInitialized()
+    {
+        Init();
+        _ = Reload();
+    }
+
+    /// <summary>
+    /// Loads the news again each period of real time, which a paused game does not hold back, for as long as this
+    /// player's state is the game's: a new login makes its own handler.
+    /// </summary>
+    async Task Reload()
+    {
+        while (true)
+        {
+            await Wait.RealSeconds(REQUEST_TIMEOUT / 1000.0);
+            if (ApplicationBase.userData != userData)
+                return;
+            Init();
+        }
+    }
+
+    public void Init() => _ = Load();
+
+    async Task Load()
+    {
+        try
+        {
+            if (await RequestNews() is { } records)
+            {
+                CreateNews(records);
+                onNewsLoaded.Invoke();
+                UpdateNotificationCount();
+            }
+        }
+        catch (Exception error)
+        {
+            Logger.LogError($"[news] loading error: {error}");
+        }
+    }
+
+    /// <summary>The answer's posts, or null when the request failed: the next period tries again.</summary>
+    public async Task<List<JToken>?> RequestNews()
+    {
+        var answer = await Api.Get<RawApiResponseData<List<JToken>>>(
+            "news",
+            new() { ["language"] = userData.language, ["is_mobile"] = "1" }
+        );
+        if (answer?.error is { } error)
+        {
+            Logger.LogError($"[news] loading error: {error.message}");
+            return null;
+        }
+        return answer?.data ?? [];
+    }
+
+    /// <summary>One post per record, in order; a record that cannot be read is logged and passed over.</summary>
+    public void CreateNews(List<JToken>? records)
+    {
+        var posts = new List<NewsPostData>();
+        foreach (var record in records ?? [])
+        {
+            try
+            {
+                posts.Add(NewsPostData.Read(record));
+            }
+            catch (Exception error)
+            {
+                Logger.LogError($"Create news id = {(record as JObject)?["id"]} error. {error.Message}");
+            }
+        }
+        news = posts;
+    }
+
+    public void UpdateNotificationCount()
+    {
+        if (news == null)
+            return;
+        userData.uiModel.panelModel.TopRightModel.UpdateNewsNotification(news.Exists(post => !post.read));
+    }
+
+    /// <summary>Claims the post's gift, which goes to the inbox; the post offers it no more.</summary>
+    public void OnGiftButtonClick(NewsPostData post)
+    {
+        _ = RequestGifts(post.id);
+        post.gift_received = true;
+    }
+
+    public async Task RequestGifts(string newsId)
+    {
+        try
+        {
+            await Api.Post("news/receive-gift", new() { ["news_id"] = newsId });
+        }
+        catch (Exception error)
+        {
+            Logger.LogError($"[news] Request gifts error: {error.Message}");
+        }
+    }
+
+    /// <summary>Marks the posts read here at once, and then on the server.</summary>
+    public async Task MarkAsRead(List<NewsPostData> posts)
+    {
+        foreach (var post in posts)
+            post.read = true;
+        UpdateNotificationCount();
+        await RequestMarkAsRead([.. posts.Select(post => post.id)]);
+    }
+
+    public async Task RequestMarkAsRead(string[] ids)
+    {
+        try
+        {
+            await Api.Post("news/mark-as-read", new() { ["ids"] = string.Join(",", ids) });
+        }
+        catch (Exception error)
+        {
+            Logger.LogError($"[news] Mark as read error: {error.Message}");
+        }
+        UpdateNotificationCount();
+    }
 }
