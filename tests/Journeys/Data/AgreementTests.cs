@@ -17,8 +17,6 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(social): "inbox-object-sent" is a push that the client does not take yet.
-        ["social"] = ["inbox-object-sent"],
         // TODO(seasons): serve the seasons', events', daily bonus', local ratings' and wheel's commands, and their
         // developer's shortcuts.
         ["seasons"] =

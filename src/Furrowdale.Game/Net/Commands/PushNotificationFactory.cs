@@ -13,7 +13,6 @@ public sealed class PushAttribute(string name) : Attribute
 /// <summary>Makes the command that applies a server push.</summary>
 public class PushNotificationFactory
 {
-    // TODO(social): the [Push] class for "inbox-object-sent".
     // TODO(groups): [Push] classes for "group/joined", "group/edited", "group/member-edited", "group/member-left",
     // "group/invite-sent", "group/notification-sent", "group/message-sent", "group/message-updated" and
     // "group/request-resource-sent".
