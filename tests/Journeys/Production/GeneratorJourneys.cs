@@ -9,10 +9,11 @@ public class GeneratorJourneys : Journey
     {
         game.Start();
         var (tree, well) = ((GeneratorModel)game.Placed("apple_tree"), (GeneratorModel)game.Placed("pump_well"));
+        var apples = game.Save.Amount("apple");
         game.DragFromMenu<FertilizerMenuItem>(tree);
         game.Wait(seconds: 46);
         game.Collect(tree);
-        Assert.Equal(33, game.Save.Amount("apple"));
+        Assert.Equal(apples + 3, game.Save.Amount("apple"));
         game.Click(game.Entity(tree));
         game.Label("Apple tree (1/5)");
         game.Find<FertilizerMenuItem>();

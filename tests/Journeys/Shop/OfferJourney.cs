@@ -132,7 +132,9 @@ public class OfferJourney : Journey
     {
         game.Start(Village.Showcase);
         var (gems, handler) = (game.Resource("gems").amount, game.User.productsController);
-        var (kept, declined) = (Gift(from: 777, to: null), Gift(from: 777, to: null));
+        // The gifts come from a friend of the showcase village, whom the inbox names.
+        var friend = game.User.neighboursHandler.followings[0].id;
+        var (kept, declined) = (Gift(from: friend, to: null), Gift(from: friend, to: null));
         game.Do(() => handler.AcceptGift(kept));
         game.Do(() => handler.DeclineGift(declined));
         game.Wait(5);
@@ -145,7 +147,7 @@ public class OfferJourney : Journey
         Assert.Equal((gems + 40, gems + 40), (game.Resource("gems").amount, game.Save.Amount("gems")));
         Assert.False(kept.isProcessing);
 
-        var returned = Gift(from: null, to: 777);
+        var returned = Gift(from: null, to: friend);
         game.Controls.Change(
             save => save.State<PaidOrderBook>().All.Single(order => order.Id == returned.id).GiftDeclined = true,
             "order/gift-declined"
