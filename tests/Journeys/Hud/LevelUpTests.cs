@@ -202,8 +202,9 @@ public class LevelUpTests : Journey
     [Fact]
     public void A_list_that_fits_centres_its_short_second_row()
     {
-        game.Start(Village.New, save => save.User.Level = 4);
-        game.ReachExperience(170);
+        // The fourth level's discoveries fill a row and most of another, without arrows; the fifth's no longer fit.
+        game.Start(Village.New, save => save.User.Level = 3);
+        game.ReachExperience(100);
         var window = game.Window<LevelUpWindow>();
         game.Click(game.Button("Collect"));
         game.Wait(seconds: 1);
