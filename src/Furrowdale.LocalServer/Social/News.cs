@@ -45,7 +45,7 @@ static class News
     }
 
     [Api("news")]
-    static List<object> Get(Player player, string language = "", string is_mobile = "")
+    static List<object> Get(Player player, string language = "", string isMobile = "")
     {
         var marks = player.State<NewsMarks>();
         language = language == "" ? player.User.Language ?? "en" : language;
@@ -79,13 +79,13 @@ static class News
 
     /// <summary>Puts a post's gift in the inbox, once for each account.</summary>
     [Api("news/receive-gift", Push = "inbox-resource-sent")]
-    static object ReceiveGift(Player player, string news_id)
+    static object ReceiveGift(Player player, string newsId)
     {
-        var post = Visible(player).FirstOrDefault(visible => visible.Id == news_id).Post;
+        var post = Visible(player).FirstOrDefault(visible => visible.Id == newsId).Post;
         if (!post.Exists)
             throw new Refusal("There is no such news post.", "not_found");
         Refusal.Unless(post["gift"].Exists, "That post brings no gift.");
-        Refusal.Unless(player.State<NewsMarks>().GiftsReceived.Add(news_id), "That gift has been claimed already.");
+        Refusal.Unless(player.State<NewsMarks>().GiftsReceived.Add(newsId), "That gift has been claimed already.");
         player.SendToInbox(post["gift"]);
         Inbox.MarkTold(player);
         return new { status = "received" };

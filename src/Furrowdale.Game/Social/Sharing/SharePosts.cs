@@ -1,6 +1,5 @@
 namespace Furrowdale.Social;
 
-// TODO(social): SharePostDailyResourceGift, which asks for a daily gift.
 /// <summary>A post that asks friends on the social network for something.</summary>
 public interface ISharePostModel
 {
@@ -20,6 +19,21 @@ public class SharePostSocialWare(IUserData userData, WareModel ware) : ISharePos
             Translator.Translate("fb_look_for_social_ware_title", new() { ["resource_name"] = ware.GetName() }),
             message,
             ware.shareIconUrl
+        );
+}
+
+/// <summary>Asks friends for the resource that the player wishes as a gift today.</summary>
+public class SharePostDailyResourceGift(IUserData userData, ResourceGiftModel gift) : ISharePostModel
+{
+    public string message =>
+        Translator.Translate("fb_look_for_resource_gift_description", new() { ["resource_name"] = gift.GetName() });
+    public string? iconUrl => gift.GetIconUrl();
+
+    public void SharePost() =>
+        userData.sharingActivity.ShareLookForDailyResourceGift(
+            Translator.Translate("fb_look_for_resource_gift_title", new() { ["resource_name"] = gift.GetName() }),
+            message,
+            gift.GetShareIconUrl()
         );
 }
 
