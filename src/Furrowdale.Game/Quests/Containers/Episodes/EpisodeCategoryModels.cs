@@ -86,8 +86,10 @@ public class EpisodeCategoryModel(EpisodesHandler handler, EpisodeCategoryData s
             redrawWindowSignal.Invoke();
     }
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void dispatchShowEpisodesSignal() =>
         handler.dispatchShowEpisodesSignal([.. _episodes.Select(episode => episode.instanceId)]);
+#pragma warning restore IDE1006
 
     /// <summary>
     /// Walks the episodes in order; each may replace the sticker that stood before it, where the sticker before

@@ -6,7 +6,9 @@ namespace Furrowdale.Quests.Containers;
 /// </summary>
 public class EpisodesHandler
 {
+#pragma warning disable IDE1006 // as the game's design names it
     public const int minCategoryCount = 5;
+#pragma warning restore IDE1006
 
     readonly UserData userData;
     readonly List<EpisodeModel> _episodes = [];
@@ -145,8 +147,10 @@ public class EpisodesHandler
     public void ActivateEpisodeAchievements(EpisodeModel model) =>
         userData.questsHandler.AddEpisodeToAchievements(model);
 
+#pragma warning disable IDE1006 // as the game's design names it
     public void dispatchShowEpisodesSignal(List<int>? episodeIds) =>
         userData.locationHandler.episodesAccessHandler.showWindowSignal.Invoke(episodeIds);
+#pragma warning restore IDE1006
 
     // The categories of the map.
 

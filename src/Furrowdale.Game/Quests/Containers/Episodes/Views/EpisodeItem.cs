@@ -86,7 +86,9 @@ public class EpisodeItem : BaseRenderableItem<EpisodeModel>
     public void SetPopupContainer(UiNode container) => popupView.Node.SetParent(container, keepWorld: true);
 
     /// <summary>A tap on the page: the page loader selects the item.</summary>
+#pragma warning disable IDE1006 // as the game's design names it
     public void activate() => onClick.Invoke(this);
+#pragma warning restore IDE1006
 
     public void ClearSelection()
     {
@@ -336,9 +338,11 @@ public class EpisodeAvailabilityView : UIComponent
 public class EpisodeItemStickers : UIComponent
 {
     public readonly List<EpisodeItemSticker> stickers = [];
+#pragma warning disable IDE1006 // as the game's design names it
     public const string iconNew = "ui_episode_sticker_new";
     public const string iconRecommend = "ui_episode_sticker_recommended";
     public const string iconBestChoice = "ui_episode_sticker_best_choice";
+#pragma warning restore IDE1006
     public ushort initializedStickers { get; private set; }
 
     public void Init(EpisodeModel episode)
