@@ -24,8 +24,13 @@ public class RefusedTriggerTests : Journey
         ),
         ["a campfire's life"] = (
             save =>
+            {
+                // The showcase's perks run out while the journey waits, and their answer would take the burnt-out
+                // campfire away before its own trigger is answered again.
+                save.State<ActiveModifiers>().All.Clear();
                 save.AddObject(save.Library.Id("objects", "campfire"), save.User.LocationId, 99, 91).LifeEnd =
-                    save.Now + 20,
+                    save.Now + 20;
+            },
             "object/trigger-life-time",
             game => game.Placed("campfire").GetLifeTimer(),
             game => game.Placed("campfire").isProcessing
