@@ -16,10 +16,15 @@ public class ObjectTests : Journey
     static bool IsDrawn(ObjectModel model) => model.GetRenderer().layers.Count > 0;
 
     /// <summary>The showcase village, with its western corner cleared to build on.</summary>
-    void Start() =>
-        game.Start(Village.Showcase, save =>
-            save.Objects.Values.Where(owned => owned is { X: < 82, Y: > 113 }).ToList().ForEach(save.RemoveObject)
-        );
+    // The corner is cleared again once the village is drawn, as the gifts that neighbours left are placed then.
+    void Start()
+    {
+        game.Start(Village.Showcase, ClearTheCorner);
+        game.Change(ClearTheCorner);
+    }
+
+    static void ClearTheCorner(Player save) =>
+        save.Objects.Values.Where(owned => owned is { X: < 82, Y: > 113 }).ToList().ForEach(save.RemoveObject);
 
     /// <summary>Puts down a ghost and runs its action, as the placement cursor does.</summary>
     ObjectModel PutDown(string name, int x, int y, Func<ObjectModel, IEntityAction> getAction)
