@@ -12,8 +12,7 @@ public class NeighbourPanelJourney : Journey
         game.Start();
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
-        // TODO(social): opened by the HUD's neighbours button once it has its place.
-        game.Do(() => neighbours.ShowNeighbourPanel(null));
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
         game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));
         game.Screenshot($"social/neighbour-panel-friends-{device}");

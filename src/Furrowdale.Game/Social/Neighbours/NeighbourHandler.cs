@@ -48,8 +48,7 @@ public partial class NeighbourHandler
         neighbourPanel?.showNeighbourWindowSignal.Add(OnNeighbourWindowSignal);
         neighbourPanel?.showGiftsWindowSignal.Add(HandleGiftsButtonClick);
         invitableFriendsHandler.Init(this);
-        // TODO(social): the left panel's showNeighbourPanelSignal shows the strip alone, once the HUD's neighbours
-        // button has a place of its own clear of the daily task's.
+        userData.uiModel?.panelModel.leftPanelModel.showNeighbourPanelSignal.Add(ShowNeighbourPanelAlone);
     }
 
     UserInterfaceModel ui => userData.uiModel;
@@ -74,6 +73,8 @@ public partial class NeighbourHandler
     }
 
     public void InitNeighboursPanel() => neighbourPanel?.Init(this);
+
+    void ShowNeighbourPanelAlone() => ShowNeighbourPanel(null);
 
     // Loading at login
 

@@ -5,6 +5,8 @@ public class LeftPanelView : BasePanel
 {
     public CircleButton neighbourButton = null!;
 
+    const float MAP_RIBBON_ROOM = 72;
+
     private EpisodeAccessButton episodesAccessButton = null!;
     private CircleButton chatButton = null!;
     private LeftPanelModel model = null!;
@@ -34,6 +36,8 @@ public class LeftPanelView : BasePanel
             Place.Bottom,
             220,
             Kit.Row(
+                    // Room for the map's countdown, which is wider than its button, beside the neighbours' caption.
+                    MAP_RIBBON_ROOM,
                     Kit.HudButton(out neighbourButton, "ui_icon_friends", alias: "ui_hud_neighbours"),
                     Kit.HudButton(out episodesAccessButton, "ui_icon_map", alias: "ui_hud_map")
                         .Do(node =>
