@@ -76,6 +76,59 @@ public class VisitJourneys : Journey
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
     }
 
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_friend_is_visited_from_the_strip_helped_till_the_slots_run_out_and_left_by_the_home_button(
+        string language
+    )
+    {
+        Loaded(language);
+        var hazel = Following("hazel");
+        var woods = game.Id("locations", "woods");
+        game.Do(() => neighbours.ShowNeighbourPanel(null));
+        var portrait = game.Find<NeighbourPanelItem>(item => item.baseModel == hazel);
+        game.Click(portrait);
+        var entry = game.Find<LocationListItem>(item =>
+            item.baseModel is LocationListItemModel { id: var id } && id == woods
+        );
+        game.Screenshot($"social/visit-locations-{language[..2]}");
+        game.Click(entry);
+        game.WaitUntil(() => visits.isVisiting);
+        game.WaitUntilLoaded();
+
+        // The host stands in the player's place on the strip, and the five units of the visit energy are lit.
+        var panel = game.Find<NeighbourVisitPanelView>();
+        Assert.Equal((5, 0, 0), panel.slots);
+        Assert.False(panel.isFinished);
+        Assert.Contains("Hazel", game.Texts(game.Find<VisitPanelItem>()));
+        game.Wait(seconds: 2);
+        game.Screenshot($"social/visit-hud-{language[..2]}");
+
+        // The first press chooses the bush, holding on it queues a use a tick up to what the visit holds; each use
+        // darkens a slot as the server answers it.
+        var bushes = Drawn().Where(model => model.libraryId == game.Id("objects", "berry_bush") && model.selectable);
+        var bush = bushes.First();
+        game.Click(game.Entity(bush));
+        game.Hold(game.Entity(bush), seconds: 3);
+        Assert.True(panel.slots.queued > 0 || panel.slots.dark > 0);
+        game.WaitUntil(() => game.Save.VisitEnergyUsed(Of("hazel")) == 5, what: "five uses");
+        game.WaitUntil(() => panel.isFinished);
+        Assert.Equal((0, 0, 5), panel.slots);
+        Assert.True(game.Sees(GameDriver.InLanguage("You have helped all you can here today.")));
+        game.Screenshot($"social/visit-finished-{language[..2]}");
+
+        // The strip offers the next friend with energy left; put away, it leaves the way home.
+        game.WaitUntil(() => game.Panels.neighbourPanelModel.neighbourVisitTarget != null);
+        game.Back();
+        // The caravans' first stop is "Home" too, so the button is found by its own text.
+        game.Click(game.Button(Translator.Translate("ui_hud_home")));
+        game.WaitUntil(() => !visits.isVisiting && !game.User.locationHandler.isLocationLoading);
+        game.WaitUntilLoaded();
+        Assert.False(panel.visible);
+        Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+    }
+
     [Fact]
     public void A_followings_things_only_tell_why_and_no_group_is_shared_by_two_players_in_none()
     {

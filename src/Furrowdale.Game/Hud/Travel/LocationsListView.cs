@@ -39,12 +39,15 @@ public class LocationsListView : UIComponent, IRotatable
         visible = false;
     }
 
+    /// <summary>How much taller a kind of the list is for what it adds below the locations.</summary>
+    protected virtual float extraHeight => 0;
+
     public virtual void DrawView(IReadOnlyCollection<ILocationListItemModel>? entries, bool canBeGiftable = false)
     {
         if (entries is not { Count: > 0 })
             return;
         locationLoader.height = Math.Min(entries.Count, MOST_VISIBLE) * (LocationListItem.HEIGHT + GAP) + GAP;
-        height = locationLoader.height + 2 * RIM;
+        height = locationLoader.height + 2 * RIM + extraHeight;
         visible = true;
         locationLoader.Show([.. entries]);
         locationLoader.closeSignal.Add(DispatchCloseSignal);
@@ -74,7 +77,13 @@ public class LocationsListView : UIComponent, IRotatable
     }
 
     [Template("Prefabs/View/LocationsListView")]
-    private Node Build() =>
+    private Node Build() => Board();
+
+    private UiNode List() =>
+        Kit.List(out locationLoader, LocationListItem.WIDTH + 2 * GAP, LocationListItem.HEIGHT, gap: GAP);
+
+    /// <summary>For templates: the board with its arrow and list, and what a kind of it adds below the list.</summary>
+    protected UiNode Board(Node? below = null) =>
         Ui.Box(
                 Ui.Shape(
                         new(Palette.Wood)
@@ -89,7 +98,7 @@ public class LocationsListView : UIComponent, IRotatable
                     .Ref(out arrow),
                 Ui.Shape(Shapes.Wood with { Radius = 32 }).Stretch(),
                 Ui.Shape(Shapes.Parchment with { Radius = 20 }).Stretch(12),
-                Kit.List(out locationLoader, LocationListItem.WIDTH + 2 * GAP, LocationListItem.HEIGHT, gap: GAP)
+                below == null ? List() : Kit.Column(0, List(), below).Pin(Place.Center)
             )
             .Sized(LocationListItem.WIDTH + 2 * (GAP + RIM), LocationListItem.HEIGHT);
 }

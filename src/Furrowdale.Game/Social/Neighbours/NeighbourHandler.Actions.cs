@@ -94,6 +94,7 @@ public partial class NeighbourHandler
     public void OnVisitComplete()
     {
         neighbourPanel?.visitCompleteSignal.Invoke();
+        ui.panelModel.visitCompleteSignal.Invoke();
         if (neighbours.Find(model => model.isFriend && model.visitEnergyAmount >= 1) is { } next)
             ShowNeighbourPanel(next);
     }

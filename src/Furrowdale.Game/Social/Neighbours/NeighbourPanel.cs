@@ -109,7 +109,7 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
 /// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>
 public sealed class NeighbourPanelSlot : IRenderableItem;
 
-// TODO(social): the search field, the locations list over an item and the visit guide.
+// TODO(social): the search field and the visit guide.
 /// <summary>The strip of friends over two tabs, and the book's button with the count of followers.</summary>
 public class NeighbourPanelView : BasePanel
 {
@@ -123,6 +123,7 @@ public class NeighbourPanelView : BasePanel
     UI.ItemLoader.ScrollableItemLoader neighboursLoader = null!;
     LabelButton bookButton = null!;
     NotificationCircle bookBadge = null!;
+    LocationListNeighbourView locationsListView = null!;
     NeighbourPanelModel? model;
 
     public void Init(NeighbourPanelModel model)
@@ -135,7 +136,39 @@ public class NeighbourPanelView : BasePanel
         categoryLoader.changeCategorySignal.Add(OnCategoryChange);
         model.neighboursChangeSignal.Add(DrawIfShown);
         model.categoryChangeSignal.Add(DrawIfShown);
+        locationsListView.Init();
+        model.showLocationsListSignal.Add(DrawLocationsList);
         Hide(instant: true);
+    }
+
+    public override void Hide(bool instant = false)
+    {
+        OnLocationsViewClose();
+        base.Hide(instant);
+    }
+
+    /// <summary>A neighbour's locations over the portrait pressed, until a drag, a tab or another portrait.</summary>
+    void DrawLocationsList(List<LocationListItemModel> locations, Point position, bool canBeGiftable)
+    {
+        OnLocationsViewClose();
+        locationsListView.DrawView(locations, canBeGiftable);
+        if (pressedItem is { IsDestroyed: false } item)
+            ScreenSpaceDeterminant.RotateRelativeToScreen(item.Node, locationsListView);
+        categoryLoader.changeCategorySignal.Add(CloseLocationsList);
+        locationsListView.closeSignal.Add(OnLocationsViewClose);
+        locationsListView.showGiftsWindowSignal.Add(OnGiftsClick);
+    }
+
+    void CloseLocationsList(CategoryModelBase _) => OnLocationsViewClose();
+
+    void OnGiftsClick() => model?.showGiftsWindowSignal.Invoke("");
+
+    void OnLocationsViewClose()
+    {
+        categoryLoader.changeCategorySignal.Remove(CloseLocationsList);
+        locationsListView.closeSignal.Remove(OnLocationsViewClose);
+        locationsListView.showGiftsWindowSignal.Remove(OnGiftsClick);
+        locationsListView.Clear();
     }
 
     protected override void ShowHandler() => DrawPanel();
@@ -173,25 +206,42 @@ public class NeighbourPanelView : BasePanel
     {
         if (item.baseModel is NeighbourPanelSlot)
             model?.showNeighbourWindowSignal.Invoke(true);
+        else if (item.baseModel is NeighbourModel neighbour)
+        {
+            pressedItem = item;
+            var place = item.UiNode.WorldRect.Center;
+            neighbour.ShowLocationsList(new(place.X, place.Y));
+        }
     }
+
+    BaseRenderableItem? pressedItem;
 
     [Template("Prefabs/Panels/NeighbourPanelView")]
     private Node Build() =>
         Sliding(
             Place.Bottom,
             360,
-            Kit.Column(
-                    0,
-                    Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Padded(new(40, 0, 40, 0)),
-                    Kit.Board(
-                        Kit.Row(
-                            Kit.GAP,
-                            Kit.Strip(out neighboursLoader, STRIP_WIDTH, NeighbourPanelItem.HEIGHT + 20, gap: GAP),
-                            Kit.Button(out bookButton, ButtonStyle.Yellow).Holding(Kit.Counter(out bookBadge))
+            Ui.Box(
+                    Kit.Column(
+                            0,
+                            Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Padded(new(40, 0, 40, 0)),
+                            Kit.Board(
+                                Kit.Row(
+                                    Kit.GAP,
+                                    Kit.Strip(
+                                        out neighboursLoader,
+                                        STRIP_WIDTH,
+                                        NeighbourPanelItem.HEIGHT + 20,
+                                        gap: GAP
+                                    ),
+                                    Kit.Button(out bookButton, ButtonStyle.Yellow).Holding(Kit.Counter(out bookBadge))
+                                )
+                            )
                         )
-                    )
+                        .Pin(Place.Bottom, 0, 8),
+                    Kit.Nested(out locationsListView)
                 )
-                .Pin(Place.Bottom, 0, 8)
+                .Stretch()
         );
 }
 
@@ -237,16 +287,21 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     {
         base.AfterAddedToStage();
         favouriteButton.onClick.Add(OnFavouriteClick);
+        button.onClick.Add(ShowLocationsList);
     }
 
     protected override void AfterRemovedFromStage()
     {
         base.AfterRemovedFromStage();
         favouriteButton.onClick.Remove(OnFavouriteClick);
+        button.onClick.Remove(ShowLocationsList);
         neighbour?.changeStateSignal.Remove(Redraw);
     }
 
     void OnFavouriteClick() => neighbour.HandleChangeFavouriteState();
+
+    /// <summary>The portrait's press opens the neighbour's locations over it, through the strip.</summary>
+    void ShowLocationsList() => onClick.Invoke(this);
 
     [Template("Prefabs/Panels/NeighbourPanelItem")]
     private Node Build() =>

@@ -1,31 +1,287 @@
 namespace Furrowdale.Social;
 
-// TODO(social): build this; so far it holds only what the HUD calls, and is inert.
-public class NeighbourVisitPanelModel
+/// <summary>What the visit panel hears from the visit and the social uses: its end, and the uses queued or done.</summary>
+public class NeighbourVisitPanelModel : PanelModelBase
 {
-    public void ChangeSocialEnergy(int queueAmount) { }
+    public readonly Signal clearSignal = new();
+    public readonly Signal<int> changeSocialEnergySignal = new();
 
-    public void Clear() { }
+    public void Clear() => clearSignal.Invoke();
+
+    /// <summary>−1 for each use queued, 0 to draw the slots from the visit energy again.</summary>
+    public void ChangeSocialEnergy(int amount) => changeSocialEnergySignal.Invoke(amount);
 }
 
+/// <summary>
+/// The slots of the visit energy under the top strip while the player visits a friend: lit for what is left, dimmed
+/// for what is queued, dark for what is spent, and the words that the visit is done once nothing is left.
+/// </summary>
 public class NeighbourVisitPanelView : UIComponent
 {
-    public void Init(RenewableResource visitSocialEnergy) { }
+    const float SLOT_WIDTH = 75;
+    const float SLOT_HEIGHT = 90;
 
-    public void SetModel(NeighbourVisitPanelModel model) { }
+    public float panelOffset = 104;
 
-    public void ChangePanelOffset(bool isDropdownOpen) { }
+    UiNode visitPanelContainer = null!;
+    TextBox description = null!;
+    SocialEnergyModifierIconView modifier = null!;
+    float defaultYPosition;
+    int energyTotalAmount;
+    readonly List<ImageLoader> visitSlotIcons = [];
+    RenewableResource? resource;
+    NeighbourVisitPanelModel? model;
 
-    public void SetFinishedState() { }
+    /// <summary>How many slots are lit, dimmed for a queued use, and dark.</summary>
+    public (int lit, int queued, int dark) slots =>
+        (
+            visitSlotIcons.Count(slot => slot.alpha == 1),
+            visitSlotIcons.Count(slot => slot.alpha == 0.5f),
+            visitSlotIcons.Count(slot => slot.alpha < 0.5f)
+        );
+
+    public bool isFinished => description.visible;
+
+    public void Init(RenewableResource resource)
+    {
+        base.Init();
+        this.resource = resource;
+        defaultYPosition = UiNode.AnchoredPosition.Y;
+        resource.changeAmountSignal.Add(OnAmountChange);
+        resource.modifierChangeSignal.Add(UpdateModifierView);
+        modifier.Init(resource);
+        UpdateModifierView();
+        description.text = Translator.Translate("ui_visit_finish");
+        description.visible = false;
+    }
+
+    public void SetModel(NeighbourVisitPanelModel model)
+    {
+        this.model?.clearSignal.Remove(Clear);
+        this.model?.changeSocialEnergySignal.Remove(OnChangeSocialEnergy);
+        this.model = model;
+        model.clearSignal.Add(Clear);
+        model.changeSocialEnergySignal.Add(OnChangeSocialEnergy);
+        model.OnPanelOpen();
+        DrawContent();
+    }
+
+    public void DrawContent()
+    {
+        if (resource == null)
+            return;
+        DrawEnergyResources();
+        if (resource.amount < 1)
+        {
+            SetFinishedState();
+            return;
+        }
+        description.visible = false;
+        for (var i = 0; i < Math.Min(resource.amount, visitSlotIcons.Count); i++)
+            SetEnableState(visitSlotIcons[i]);
+    }
+
+    void DrawEnergyResources()
+    {
+        Clear();
+        for (var i = 0; i < resource!.capacity; i++)
+        {
+            var slot = Kit.Picture(out var icon, SLOT_WIDTH, SLOT_HEIGHT);
+            visitPanelContainer.AddChild(slot);
+            icon.LoadImage(resource.iconUrl);
+            SetDisableState(icon);
+            visitSlotIcons.Add(icon);
+        }
+        energyTotalAmount = resource.amount;
+    }
+
+    void OnChangeSocialEnergy(int amount)
+    {
+        if (visitSlotIcons.Count == 0 || resource == null)
+            return;
+        if (amount != 0)
+        {
+            if (energyTotalAmount == 0)
+                return;
+            energyTotalAmount += amount;
+            for (var i = Math.Max(0, energyTotalAmount); i < visitSlotIcons.Count; i++)
+                visitSlotIcons[i].alpha = 0.5f;
+            return;
+        }
+        energyTotalAmount = resource.amount;
+        for (var i = 0; i < Math.Min(energyTotalAmount, visitSlotIcons.Count); i++)
+            visitSlotIcons[i].alpha = 1;
+    }
+
+    /// <summary>Spent energy darkens its slots; they are lit again only when the next visit draws them.</summary>
+    void OnAmountChange(int delta)
+    {
+        if (resource == null)
+            return;
+        for (var i = Math.Max(0, resource.amount); i < visitSlotIcons.Count; i++)
+            SetDisableState(visitSlotIcons[i]);
+    }
+
+    public void SetFinishedState() => description.visible = true;
+
+    public void Clear()
+    {
+        visitSlotIcons.Clear();
+        visitPanelContainer.DestroyChildren();
+    }
+
+    /// <summary>The star shows while the finds are better, or while a season's pass would make them so.</summary>
+    public void UpdateModifierView()
+    {
+        if (resource?.GetSocialRandomModifier() != null)
+            modifier.visible = true;
+        else
+            UpdateSeasonModifierHelper();
+    }
+
+    void UpdateSeasonModifierHelper()
+    {
+        if (
+            resource?.activeSeason is { enableEntities: true, isPremiumPassActivated: false } season
+            && season.perks.Any(perk =>
+                Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is SocialRandomModifierData
+            )
+        )
+            modifier.visible = true;
+        else
+            modifier.Clear();
+    }
+
+    /// <summary>The panel makes way for the strip's drop-down while it is open.</summary>
+    public void ChangePanelOffset(bool isPanelOpen)
+    {
+        var node = UiNode;
+        node.KillTweens();
+        var goal = isPanelOpen ? node.AnchoredPosition.Y - panelOffset : defaultYPosition;
+        Tween
+            .To(
+                () => node.AnchoredPosition.Y,
+                y => node.AnchoredPosition = node.AnchoredPosition.With(Axis.Vertical, y),
+                goal,
+                0.2f
+            )
+            .WithTarget(node);
+    }
+
+    public override bool visible
+    {
+        get => base.visible;
+        set
+        {
+            if (base.visible == value)
+                return;
+            base.visible = value;
+            if (!value)
+                model?.OnPanelClose();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        model?.clearSignal.Remove(Clear);
+        model?.changeSocialEnergySignal.Remove(OnChangeSocialEnergy);
+        resource?.changeAmountSignal.Remove(OnAmountChange);
+        resource?.modifierChangeSignal.Remove(UpdateModifierView);
+        base.OnDestroyed();
+    }
+
+    static void SetEnableState(ImageLoader slot) => (slot.color, slot.alpha) = (Color.White, 1);
+
+    static void SetDisableState(ImageLoader slot) => (slot.color, slot.alpha) = (Color.Black, 0.4f);
 
     [Template("Prefabs/Panels/NeighbourVisitPanelView")]
-    private Node Build() => Ui.Box();
+    private Node Build() =>
+        Kit.Plate(
+                Kit.Column(
+                    4,
+                    Kit.Row(6, Ui.Row(4).Ref(out visitPanelContainer), Kit.ModifierIcon(out modifier)),
+                    Kit.Line(out description, TextStyles.Light)
+                )
+            )
+            .Padded(new(18, 10, 18, 10));
 }
 
+/// <summary>The star beside the visit's slots, which tells what makes the finds better.</summary>
+public class SocialEnergyModifierIconView : ModifierIconView
+{
+    RenewableResource? resource;
+
+    public void Init(RenewableResource resource) => this.resource = resource;
+
+    protected override IHintView? CreateHint() => Templates.Create<ModifierViewHint>();
+
+    public override IHintView? GetHintInstance()
+    {
+        var hint = base.GetHintInstance() ?? CreateHint();
+        if (hint is ModifierViewHint view)
+            InitHint(view);
+        return hint;
+    }
+
+    void InitHint(ModifierViewHint view)
+    {
+        if (resource?.GetSocialRandomModifier() != null)
+            view.Init(
+                ModifierViewHint.GetTitle(ModifierType.SOCIAL_RANDOM),
+                ModifierViewHint.GetDescription(ModifierType.SOCIAL_RANDOM, null)
+            );
+        else
+        {
+            view.SetModifierInfo(ModifierType.SOCIAL_RANDOM, null);
+            if (resource?.activeSeason?.ui.modifierHelperHintDescriptionAlias is { } alias)
+                view.UpdateDescription(Translator.Translate(alias));
+        }
+    }
+}
+
+/// <summary>The visited friend in the player's place on the top strip: portrait, name and level.</summary>
 public class VisitPanelItem : UserItemBase
 {
-    public void Init(NeighbourModel neighbour) { }
+    public void Init(NeighbourModel neighbour)
+    {
+        if (neighbour.user is not { } user)
+            return;
+        Init(user);
+        DrawItem();
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        button.onClick.Add(ShowHint);
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        button.onClick.Remove(ShowHint);
+    }
+
+    protected override IHintView? CreateHint() => Templates.Create<VisitHint>();
+
+    protected override void InitHint() => (hint as VisitHint)?.Init(user);
 
     [Template("Prefabs/Panels/VisitPanelItem")]
-    private Node Build() => Portrait(TopPanelPlayerItem.SIZE);
+    private Node Build() => Portrait(TopPanelPlayerItem.SIZE).With(button = new());
+}
+
+/// <summary>The host's greeting: who they are and the name of their village.</summary>
+public class VisitHint : HintBaseView
+{
+    public UserModel? user { get; private set; }
+
+    public void Init(IUser user)
+    {
+        this.user = user as UserModel;
+        var village = this.user?.GetVillageName() ?? "";
+        Init(null, $"{Translator.Translate("ui_visit_hint_greeting")} {user.name} {village}".Trim());
+    }
+
+    [Template("Prefabs/Hints/HintViews/VisitHint")]
+    private Node Build() => Kit.Hint(this);
 }
