@@ -6,6 +6,7 @@ using Furrowdale.Objects;
 using Furrowdale.Objects.Production;
 using Furrowdale.Objects.Special;
 using Furrowdale.Quests;
+using Furrowdale.Social;
 using Furrowdale.UI;
 using Furrowdale.World;
 
@@ -107,6 +108,11 @@ static partial class WindowRoutes
             yield return new("achievements", () => Press(UnderTheBar("achievements")));
             yield return new("collection", () => Press(UnderTheBar("collections")));
             yield return new("daily_task", () => Press(game.Named("Daily task")));
+            yield return new(NeighbourWindowModel.TYPE, () =>
+            {
+                game.Click(game.Find<LeftPanelView>().neighbourButton);
+                Press(game.Button("Neighbours", within: game.Find<NeighbourPanelView>()));
+            });
         }
     }
 }

@@ -148,6 +148,12 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Window<DailyTaskWindow>();
         CloseAll();
 
+        // The neighbour book opens from the strip of neighbours, which the book closes as it opens.
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Button("Neighbours", within: game.Find<NeighbourPanelView>()));
+        game.Window<NeighbourWindow>();
+        CloseAll();
+
         game.Click(
             game.Find<ResourceProgressBar>(bar => bar.icon.imageURL == game.Resource("gems").iconUrl).resourceBuyButton!
         );

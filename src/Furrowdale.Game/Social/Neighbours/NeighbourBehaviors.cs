@@ -17,6 +17,26 @@ public class NeighbourBehavior(NeighbourHandler handler, NeighbourModel model)
     public virtual bool canBeBlocked => false;
     public virtual bool canBeGiftable => false;
 
+    /// <summary>The view that shows the neighbour in a list of the given item type, or none of its own.</summary>
+    public ItemView? GetItemView(string itemType) =>
+        itemType switch
+        {
+            NeighbourPanelItem.TYPE => NeighbourViews.Of(GetNeighbourPanelViewType(), itemType),
+            NeighbourListItem.TYPE => NeighbourViews.Of(GetNeighbourListItemType(), itemType),
+            SearchingNeighbourListItem.TYPE => NeighbourViews.Of(GetSearchingListItemType(), itemType),
+            BlacklistItem.TYPE => NeighbourViews.Of(GetBlacklistItemType(), itemType),
+            SelectableUserListItem.TYPE => NeighbourViews.Of(typeof(SelectableUserListItem), itemType),
+            _ => null,
+        };
+
+    public virtual Type GetNeighbourPanelViewType() => typeof(NeighbourPanelItem);
+
+    public virtual Type GetNeighbourListItemType() => typeof(NeighbourListItem);
+
+    public virtual Type GetSearchingListItemType() => typeof(SearchingNeighbourListItem);
+
+    public virtual Type GetBlacklistItemType() => typeof(BlacklistItem);
+
     /// <summary>Without a category asked, it belongs; otherwise only to its own.</summary>
     public virtual bool IsBelongToCategory(string? asked) => asked == null || asked == category;
 
@@ -73,6 +93,10 @@ public class FollowingBehavior(NeighbourHandler handler, NeighbourModel model) :
     public override bool IsBelongToCategory(string? asked) =>
         asked is NeighbourCategoryType.CATEGORY_FOLLOWING or NeighbourCategoryType.CATEGORY_NEIGHBOUR;
 
+    public override Type GetNeighbourListItemType() => typeof(FollowingListItem);
+
+    public override Type GetSearchingListItemType() => typeof(SearchingFollowingListItem);
+
     public override void Unfollow() => handler.SendUnfollow(model);
 
     public override void OnUnfollowComplete()
@@ -103,6 +127,10 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
 
     public override bool IsBelongToCategory(string? asked) =>
         asked is null or NeighbourCategoryType.CATEGORY_FRIEND or NeighbourCategoryType.CATEGORY_NEIGHBOUR;
+
+    public override Type GetNeighbourListItemType() => typeof(FriendListItem);
+
+    public override Type GetSearchingListItemType() => typeof(SearchingFriendListItem);
 
     public override void UpdateGiftTimer(int timeLeft)
     {
@@ -147,6 +175,8 @@ public class FollowerBehavior(NeighbourHandler handler, NeighbourModel model) : 
     public override bool canBeUnfollowed => true;
     public override bool canBeBlocked => true;
 
+    public override Type GetNeighbourListItemType() => typeof(FollowerListItem);
+
     public override void Follow() => handler.SendFollow(model);
 
     public override void Decline() => handler.SendDecline(model);
@@ -180,6 +210,8 @@ public class SuggestedBehavior(NeighbourHandler handler, NeighbourModel model) :
 {
     public override string? category => NeighbourCategoryType.CATEGORY_SUGGESTED;
 
+    public override Type GetNeighbourListItemType() => typeof(SuggestedFriendListItem);
+
     public override void Follow() => handler.SendFollow(model);
 
     public override void OnFollowComplete(RawUserFollowerData data)
@@ -190,5 +222,18 @@ public class SuggestedBehavior(NeighbourHandler handler, NeighbourModel model) :
         model.Update(data);
         handler.UpdateNeighbourViews();
         handler.OnNeighbourAdded(model);
+    }
+}
+
+/// <summary>The rows of each relation, made from their own templates; a list keeps its rows by their class.</summary>
+public static class NeighbourViews
+{
+    static readonly Dictionary<(Type view, string itemType), ItemView> views = [];
+
+    public static ItemView Of(Type view, string itemType)
+    {
+        if (!views.TryGetValue((view, itemType), out var found))
+            views[(view, itemType)] = found = new(view, new ItemViewAttribute<NeighbourModel>(itemType));
+        return found;
     }
 }

@@ -126,8 +126,26 @@ public partial class NeighbourHandler
             ShowNeighbourPanel(model);
     }
 
-    // TODO(social): the neighbour window of its four categories, made on first use.
-    public void OnNeighbourWindowSignal(bool checkCategoryPriority) { }
+    NeighbourWindowModel? windowModel;
+
+    /// <summary>The neighbour book, made on first use; from an empty place of the strip it opens on the tab that matters most.</summary>
+    public void OnNeighbourWindowSignal(bool checkCategoryPriority)
+    {
+        windowModel ??= new NeighbourWindowModel(CreateWindowCategories());
+        windowModel.checkCategoryPriority = checkCategoryPriority;
+        ui.ShowWindow(windowModel, isModal: false, ignoreIfQueued: false);
+    }
+
+    public List<NeighbourWindowCategoryBase> CreateWindowCategories() =>
+        [
+            new NeighboursCategoryModel(
+                this,
+                new NeighbourCategoryModel(NeighbourCategoryType.CATEGORY_NEIGHBOUR),
+                new NeighbourCategoryModel(NeighbourCategoryType.CATEGORY_FOLLOWER)
+            ),
+            new SuggestedNeighboursCategory(this),
+            new BlacklistCategory(this),
+        ];
 
     public void HandleGiftsButtonClick(string categoryName) =>
         ui.changeLocationPopupService.showGiftsWindowSignal.Invoke(categoryName);

@@ -115,6 +115,20 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
 
     public bool IsBelongToCategory(string? category) => behavior.IsBelongToCategory(category);
 
+    // The relation picks the row: a follower's has a follow button, a friend's a favourite's mark.
+
+    BaseRenderableItem? IRenderableItem.Render(string itemType) => ViewOf(itemType).Render(this);
+
+    BaseRenderableItem? IRenderableItem.ReRender(string itemType, BaseRenderableItem? item) =>
+        ViewOf(itemType).ReRender(this, item);
+
+    Type? IRenderableItem.GetViewType(string itemType) => ViewOf(itemType).viewType;
+
+    ItemView ViewOf(string itemType) =>
+        behavior.GetItemView(itemType)
+        ?? ItemView.Find(this, itemType)
+        ?? throw new NotImplementedException($"A neighbour has no row of the type {itemType}.");
+
     public void SetFriendBehavior() => SetBehavior(CreateBehavior("friend"));
 
     public void SetFollowingBehavior() => SetBehavior(CreateBehavior("following"));

@@ -1,0 +1,118 @@
+namespace Furrowdale.Journeys.Social;
+
+// The neighbour book, opened from the HUD as a player does: its tabs, and what its rows do.
+public class NeighbourBookJourney : Journey
+{
+    NeighbourHandler neighbours => game.User.neighboursHandler;
+
+    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
+    NeighbourWindow OpenBook()
+    {
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Button(GameDriver.InLanguage("Neighbours"), within: game.Find<NeighbourPanelView>()));
+        return game.Window<NeighbourWindow>();
+    }
+
+    Node Tab(string name) => game.Named(name, within: game.Window<NeighbourWindow>());
+
+    /// <summary>The names that a list of the book shows, scrolled into view or not.</summary>
+    List<string> Rows(string list) =>
+        [.. game.Find<NeighbourList>(shown => shown.Node.Name == list).shown.Select(model => model.user!.name)];
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_book_opens_from_the_HUD_on_its_neighbours_and_followers_and_shows_each_tab(string device)
+    {
+        game.Device.Language = device;
+        game.Start();
+        var book = OpenBook();
+        // The helping friend first, then the friends and followings by level; the followers who wait beside them.
+        game.WaitUntil(() => Rows("Neighbours").Count >= 4);
+        Assert.Equal(["Willow", "Matthis", "Finn", "Dorian"], Rows("Neighbours")[..4]);
+        Assert.Equal(["Ivo", "Kasimir"], Rows("Followers"));
+        game.Screenshot($"social/book-neighbours-{device}");
+
+        game.Click(Tab(NeighbourCategoryType.CATEGORY_SUGGESTED));
+        game.WaitUntil(() => Rows("Suggestions").Count == 3);
+        Assert.Equal(["Otto", "Nora", "Pia"], Rows("Suggestions"));
+        game.Screenshot($"social/book-suggested-{device}");
+
+        game.Click(Tab("blacklist"));
+        game.WaitUntil(() => Rows("Blacklist").Count == 1);
+        Assert.Equal(["Juniper"], Rows("Blacklist"));
+        game.Screenshot($"social/book-blacklist-{device}");
+        Assert.NotNull(book);
+    }
+
+    UserListItem Row(string list, string name) =>
+        game.Find<UserListItem>(
+            row => ((NeighbourModel)row.baseModel!).user!.name == name,
+            within: game.Find<NeighbourList>(shown => shown.Node.Name == list)
+        );
+
+    [Fact]
+    public void Rows_take_back_a_following_turn_a_follower_away_and_follow_a_suggestion_found_or_searched_for()
+    {
+        game.Start();
+        OpenBook();
+        // Linnea has not followed back: her cross takes the request back.
+        game.Click(game.Named("Remove", within: Row("Neighbours", "Linnea")));
+        game.WaitUntil(() => neighbours.GetFollowing(Of("linnea")) == null);
+        game.WaitUntil(() => !Rows("Neighbours").Contains("Linnea"));
+        Assert.Contains("social/unfollow", game.Commands);
+        // Kasimir's cross turns him away; Ivo's follow makes him a friend, and he moves over to the neighbours.
+        game.Click(game.Named("Remove", within: Row("Followers", "Kasimir")));
+        game.WaitUntil(() => !Rows("Followers").Contains("Kasimir"));
+        Assert.Null(neighbours.GetFollower(Of("kasimir")));
+        game.Click(game.Button("Follow", within: Row("Followers", "Ivo")));
+        game.WaitUntil(() => neighbours.GetFollowing(Of("ivo"))?.isFriend == true);
+        game.WaitUntil(() => Rows("Neighbours").Contains("Ivo") && Rows("Followers") is []);
+        Assert.Empty(game.All<YellowActionButton>(game.Find<NeighboursCategoryItem>()));
+        Assert.Equal(0, game.Panels.neighbourPanelModel.GetFollowersCount());
+
+        // A suggestion followed leaves the suggestions.
+        game.Click(Tab(NeighbourCategoryType.CATEGORY_SUGGESTED));
+        game.Click(game.Button("Follow", within: Row("Suggestions", "Otto")));
+        game.WaitUntil(() => neighbours.GetFollowing(Of("otto")) != null);
+        game.WaitUntil(() => Rows("Suggestions") is ["Nora", "Pia"]);
+
+        // Only digits go into the id; a stranger found is followed from the row, which then goes.
+        var invite = game.Find<InviteFriendsCategory>();
+        game.Click(game.Find<NeighbourSearchField>(within: invite));
+        game.Type("7");
+        game.Type("x");
+        Assert.Equal("7", game.Find<NeighbourSearchField>(within: invite).text);
+        game.Type($"{Of("pia")}"[1..]);
+        Assert.Equal($"{Of("pia")}", game.Find<NeighbourSearchField>(within: invite).text);
+        game.Click(game.Named("Find", within: invite));
+        var found = game.Find<SearchingNeighbourListItem>(within: invite);
+        Assert.True(game.Sees("Pia"));
+        game.Screenshot("social/book-search-found-en-GB");
+        game.Click(game.Button("Follow", within: found));
+        game.WaitUntil(() => neighbours.GetFollowing(Of("pia")) != null);
+        game.Gone<SearchingNeighbourListItem>();
+        // A friend's id shows the friend, with nothing to follow; nobody's says so.
+        game.Click(game.Find<NeighbourSearchField>(within: invite));
+        game.PressKey(Key.End);
+        foreach (var _ in $"{Of("pia")}")
+            game.PressKey(Key.Backspace);
+        game.Type($"{Of("hazel")}");
+        game.Click(game.Named("Find", within: invite));
+        game.Find<SearchingFriendListItem>(within: invite);
+        Assert.True(game.Sees("Already your friend"));
+        game.Click(game.Find<NeighbourSearchField>(within: invite));
+        game.PressKey(Key.End);
+        game.Type("99");
+        game.Click(game.Named("Find", within: invite));
+        game.Label("No player has this id.", within: invite);
+        game.Screenshot("social/book-search-nobody-en-GB");
+
+        // The invitation goes to the clipboard, with the game's link.
+        game.Click(game.Named("Invite", within: invite));
+        game.WaitUntil(() => game.Host.Clipboard is not null, what: "the invitation");
+        Assert.Contains(LocalSetting.GetApplicationDownloadUlr(), game.Host.Clipboard);
+    }
+}
