@@ -70,4 +70,24 @@ public class HiringPlanTests
 
         Assert.Equal(days, plan.GetProlongDays());
     }
+
+    [Theory]
+    [InlineData(259200, "3 days")]
+    [InlineData(86400, "1 days")]
+    [InlineData(3600, "For 1h")]
+    [InlineData(5400, "For 1h 30m")]
+    public void A_prolong_plan_is_titled_with_its_days_or_under_a_day_with_its_time(int seconds, string title)
+    {
+        Translator.translations = new()
+        {
+            ["ui_prolong_for_day"] = "[day] days",
+            ["ui_hiring_plan_time"] = "For [time]",
+            ["ui_hours"] = "h",
+            ["ui_minutes"] = "m",
+        };
+        StringUtils.ClearTranslationCache();
+        var plan = new ProlongHiringPlanModel(null!, new(new() { time = seconds, costs = [] }), null!);
+
+        Assert.Equal(title, plan.GetTitle());
+    }
 }

@@ -132,6 +132,15 @@ public class EpisodeJourneys : Journey
         game.Click(game.Button("More time", within: reef));
         var prolong = game.Window<ProlongWindow>();
         game.Screenshot("containers/episode-prolong");
+        // The hour is called an hour, and each plan's price carries the icon of what it is paid in.
+        var plans = game.All<ProlongPlanItem>(prolong);
+        game.Label("For 1h", plans[0]);
+        game.Label("1 days", plans[1]);
+        foreach (var (plan, paid) in new[] { (plans[0], "coins"), (plans[1], "gems") })
+            Assert.Equal(
+                game.User.resourcesHandler.GetResource(game.Id("resources", paid))!.iconUrl,
+                game.Find<PremiumButtonSmall>(within: plan).iconLoader!.imageURL
+            );
         var gems = game.Save.Amount("gems");
         game.Click(
             game.Find<PremiumButtonSmall>(button => button.visible, within: game.All<ProlongPlanItem>(prolong)[1])

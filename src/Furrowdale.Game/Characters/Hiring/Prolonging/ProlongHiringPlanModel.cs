@@ -38,7 +38,13 @@ public class ProlongHiringPlanModel(IProlongTarget target, ProlongEntityPlanData
 
     public int GetProlongDays() => TimeSpan.FromSeconds(planData.time).Days;
 
-    public string GetTitle() => Translator.Translate("ui_prolong_for_day", new() { ["day"] = $"{GetProlongDays()}" });
+    /// <summary>
+    /// The days it adds; a plan of less than a day, which would read as none, says its time instead ("For 1h").
+    /// </summary>
+    public string GetTitle() =>
+        GetProlongDays() > 0
+            ? Translator.Translate("ui_prolong_for_day", new() { ["day"] = $"{GetProlongDays()}" })
+            : Translator.Translate("ui_hiring_plan_time", new() { ["time"] = prolongTime });
 
     public void OnPurchaseComplete() { }
 }
@@ -54,6 +60,9 @@ public class ProlongPlanItem : BaseRenderableItem<ProlongHiringPlanModel>
     {
         base.DrawItem();
         skipButton.Init("");
+        // A plan priced in coins shows the coins' icon, not the gems' that the button carries by default.
+        if (model.costs is [{ isPremium: false, iconURL: var icon }, ..])
+            skipButton.SetIconUrl(icon);
         skipButton.SetPrice(model.GetPremiumCostDelta());
         skipButton.onClick.Add(Prolong);
     }
