@@ -1,6 +1,7 @@
 using Furrowdale.LocalServer;
 using Furrowdale.Quests.Containers;
 using Cost = Furrowdale.LocalServer.Cost;
+using QuestState = Furrowdale.LocalServer.QuestState;
 
 namespace Furrowdale.Journeys.Containers;
 
@@ -253,6 +254,93 @@ public class EpisodeJourneys : Journey
         Assert.Contains("episode/show", game.Commands);
         game.WaitUntil(() => game.Quest("map_of_the_coast") is { isCompleted: true });
         Assert.NotNull(popup);
+    }
+
+    [Fact]
+    public void A_level_of_a_finished_episode_s_achievement_is_bought_in_the_stories_tab()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            save.State<EpisodeBook>().Runs[game.Id("episodes", "heron_isle")] = new() { Status = Episodes.Finished };
+            save.StartQuest("keeper_of_the_lamp_1");
+        });
+        var level = game.Id("quests", "keeper_of_the_lamp_1");
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("achievements"));
+        var window = game.Window<AchievementWindow>();
+        game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
+        var item = game.Find<EventAchievementDetailedItem>(
+            item => item.model.id == game.Id("achievements", "keeper_of_the_lamp"),
+            window
+        );
+        game.Screenshot("containers/episode-achievement-skip");
+        var gems = game.Save.Amount("gems");
+        // None of the five fish caught: the whole of the condition's rate.
+        var skip = game.Find<PremiumButtonBig>(button => button.visible, within: item);
+        Assert.Contains(game.Texts(skip), text => text.EndsWith(" 2"));
+        game.Click(skip);
+        if (game.Sees("Confirm"))
+            game.Click(game.Button("Confirm"));
+        game.WaitUntil(() => game.Save.Quests[level].State != QuestState.Active);
+        Assert.Equal(gems - 2, game.Save.Amount("gems"));
+        Assert.Contains("quest-skip", game.Commands);
+        game.WaitUntil(() => game.User.questsHandler.GetQuestModel(level) is { isCompleted: true });
+    }
+
+    [Fact]
+    public void An_episode_s_achievements_begin_with_it_and_its_collection_counts_only_while_it_runs_on_both_sides()
+    {
+        game.Start(Village.Showcase, save =>
+            save.Gain(
+                "test",
+                new Cost(game.Id("resources", "fish"), 12),
+                new Cost(game.Id("resources", "rope"), 6),
+                new Cost(game.Id("resources", "oil"), 4)
+            )
+        );
+        var keeper = game.User.questsHandler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "keeper_of_the_lamp")
+        );
+        var chest = game.User.collectionsHandler.collections.Single(collection =>
+            collection.instanceId == game.Id("collections", "lamp_keepers_chest")
+        );
+        var firstLevel = game.Id("quests", "keeper_of_the_lamp_1");
+        game.ExpectErrors("collection-exchange");
+
+        // Before the episode: neither side has begun its achievements, and neither lets its collection be exchanged.
+        Assert.False(game.Save.Quests.ContainsKey(firstLevel));
+        Assert.False(keeper.alive || chest.alive);
+        Exchange(refused: true);
+
+        OpenMap();
+        OpenCategory("stories_by_the_sea");
+        game.Click(game.Button("Set out", within: Tap("heron_isle")));
+        game.WaitUntil(() => Episode("heron_isle").isActive);
+        game.Back();
+        game.WaitUntil(() => game.User.questsHandler.GetQuestModel(firstLevel) is { isActive: true });
+        Assert.Equal(QuestState.Active, game.Save.Quests[firstLevel].State);
+        Assert.Same(Episode("heron_isle"), keeper.episode);
+        Assert.True(keeper.alive && chest.alive);
+        Exchange(refused: false);
+
+        // A week later the run is over: the client closes the collection as the server does.
+        game.Relaunch(minutesLater: 7 * 24 * 60 + 1);
+        Assert.Equal(Episodes.Failed, Run("heron_isle").Status);
+        chest = game.User.collectionsHandler.collections.Single(collection =>
+            collection.instanceId == chest.instanceId
+        );
+        Assert.False(chest.alive);
+        Exchange(refused: true);
+
+        void Exchange(bool refused)
+        {
+            var before = game.Save.Amount("golden_chest");
+            var commands = game.Commands.Count(name => name == "collection-exchange");
+            game.Do(() => game.User.SendCommand(new CollectionExchangeCommand(chest, 1)));
+            game.WaitUntil(() => game.Commands.Count(name => name == "collection-exchange") > commands);
+            game.Wait(seconds: 1);
+            Assert.Equal(before + (refused ? 0 : 1), game.Save.Amount("golden_chest"));
+        }
     }
 
     [Theory]
