@@ -12,7 +12,13 @@ public class EpisodeMapTests : LibraryTest
     public EpisodeMapTests()
     {
         // The lighthouse and the skerry stand on one point of the page; the cove stands apart.
-        raw.locations = [.. raw.locations, Place(2, 20, 300, 200), Place(3, 21, 300, 200), Place(4, 22, 700, 420)];
+        raw.locations =
+        [
+            .. raw.locations,
+            EpisodeTests.Place(2, 20, 300, 200),
+            EpisodeTests.Place(3, 21, 300, 200),
+            EpisodeTests.Place(4, 22, 700, 420),
+        ];
         raw.episodes = [Episode(20, 2), Episode(21, 3, parentId: 20), Episode(22, 4, parentId: 20)];
         raw.episode_categories =
         [
@@ -48,23 +54,6 @@ public class EpisodeMapTests : LibraryTest
         var path = Assert.Single(paths);
         Assert.Equal(page.GetEpisodeItem(20)!.UiNode.Position.X, path.Position.X, 0.5f);
         Assert.DoesNotContain("unable to draw path", log);
-    }
-
-    static RawLocation Place(int id, int episodeId, int x, int y)
-    {
-        var place = TestLibrary.Minimal().locations[0];
-        (place.id, place.episode_id) = (id, episodeId);
-        place.icon = new() { x = x, y = y };
-        place.areas =
-        [
-            new()
-            {
-                id = id,
-                location_id = id,
-                default_objects = [],
-            },
-        ];
-        return place;
     }
 
     static RawEpisodeData Episode(int id, int area, int parentId = 0) =>

@@ -185,10 +185,12 @@ public class EpisodeTests : LibraryTest
         Assert.Equal(CategorySticker.None, ((EpisodeCategoryModel)handler.GetCategories()[1]).GetCategorySticker());
     }
 
-    static RawLocation Place(int id, int episodeId)
+    /// <summary>A location of an episode with an area of its own id, whose icon stands at a point of the map.</summary>
+    internal static RawLocation Place(int id, int episodeId, int x = 0, int y = 0)
     {
         var place = TestLibrary.Minimal().locations[0];
         (place.id, place.episode_id) = (id, episodeId);
+        place.icon = new() { x = x, y = y };
         place.areas =
         [
             new()
