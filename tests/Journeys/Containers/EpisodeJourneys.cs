@@ -37,6 +37,8 @@ public class EpisodeJourneys : Journey
     public void From_the_hud_a_category_is_paged_an_endless_episode_started_for_coins_travelled_to_and_completed()
     {
         game.Start();
+        game.Find<EpisodeSmallTimerView>(ribbon => ribbon.visible);
+        game.Screenshot("containers/episode-hud-button");
         OpenMap();
         game.Screenshot("containers/episodes-map-home");
         OpenCategory("stories_by_the_sea");
@@ -367,5 +369,14 @@ public class EpisodeJourneys : Journey
             Tap(episode);
             game.Screenshot($"containers/de/episode-{shot}");
         }
+        OpenCategory("tales_of_the_hills");
+        game.Click(game.Button(Translator.Translate("ui_button_prolong"), within: Tap("stone_circle")));
+        game.Window<ProlongWindow>();
+        game.Screenshot("containers/de/episode-prolong");
+        game.Back();
+        game.Gone<ProlongWindow>();
+        game.Back();
+        game.Gone<EpisodeAccessWindow>();
+        game.Screenshot("containers/de/episode-hud-button");
     }
 }

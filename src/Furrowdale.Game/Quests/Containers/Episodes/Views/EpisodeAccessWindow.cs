@@ -309,7 +309,8 @@ public class EpisodeCategoryLoader : UIComponent
     {
         loader = new();
         var node = Kit.Scroll(out loader.scroll, width, height);
-        loader.column = loader.scroll.Content;
+        // Room above and to the left for the stickers, and for the lift of the selected tab.
+        loader.column = loader.scroll.Content.Padded(new Insets(16, 24, Kit.LIST_MARGIN, Kit.LIST_MARGIN));
         return node.With(loader);
     }
 }

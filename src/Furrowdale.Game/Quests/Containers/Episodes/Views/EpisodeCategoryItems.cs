@@ -217,7 +217,10 @@ public class MainLocationCategoryItem : BaseEpisodeCategoryItem
     Node Build() =>
         Frame(
             Kit.Picture(out imageLoader, 88).Pin(Place.Left, 14, 0),
-            Kit.Icon("ico_home_map_bgr", 88).With(out homeButtonView).Pin(Place.Left, 14, 0),
+            Ui.Box(Kit.Icon("ico_home_map_bgr", 88).Stretch(), Kit.Icon("ico_home_map", 58).Pin(Place.Center, 0, 2))
+                .Sized(88)
+                .With(out homeButtonView)
+                .Pin(Place.Left, 14, 0),
             Kit.Text(out title, TextStyles.Heading, Place.Left).Sized(200, 64).Pin(Place.Left, 116, 0)
         );
 }

@@ -8,6 +8,7 @@ namespace Furrowdale.Quests.Containers;
 public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
 {
     const string ITEM_TYPE = "map-window-item";
+    const string ICON_TEXTURE = "ui_episode_map_home";
 
     readonly List<MapWindowItem> locationItems = [];
     readonly List<MapWindowItem> itemsPool = [];
@@ -49,10 +50,11 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
 
     protected override string GetTitle() => category.GetName();
 
+    /// <summary>The home page has a picture of its own; the link is not shown.</summary>
     protected override void SetIconUrl(string? url)
     {
         imageLoader!.ClearImage();
-        imageLoader.LoadImage(category.GetBackgroundImageUrl()).Forget();
+        imageLoader.SetImage(UIAssets.GetFrame(ICON_TEXTURE));
     }
 
     protected override void AfterAddedToStage() => Listen(pathwayRenderer.animationStartSignal, OnPathAnimationStart);
@@ -124,11 +126,12 @@ public class MainLocationCategoryDetailedItem : BaseEpisodeCategoryDetailedItem
     {
         if (targetLocationItem == null || arrowPointer == null)
             return;
+        // Its tip stands just above the middle of the place, pointing down at it.
         arrowPointer.Node.SetParent(itemsContainer);
         arrowPointer.Node.Position =
-            targetLocationItem.UiNode.Position + new Vector2(targetLocationItem.width * 0.5f, 15);
+            targetLocationItem.UiNode.Position + new Vector2(0, targetLocationItem.UiNode.Height * 0.5f + 15);
         arrowPointer.visible = true;
-        arrowPointer.DrawBottom();
+        arrowPointer.DrawTop();
         arrowPointer.Animate(6);
         Ticker.SetTimeout(() => RemoveArrow(true), 3500);
     }
