@@ -135,6 +135,7 @@ static partial class WindowRoutes
             .. village.FromTheShop(),
             .. village.AsTimePasses(),
             .. village.Trading(),
+            .. village.Social(),
             .. village.Progress(),
         ];
     }

@@ -26,8 +26,11 @@ static class News
             ? texts.GetValueOrDefault(language) ?? texts.GetValueOrDefault("en")
             : null;
 
-    /// <summary>A picture is sent as its path, or as null for none.</summary>
-    static object? Picture(Entry post, string key) => post.Text(key) is { Length: > 0 } path ? new { path } : null;
+    /// <summary>A picture is sent as the path of its file, or as null for none.</summary>
+    static object? Picture(Player player, Entry post, string key) =>
+        post[key].As<int?>() is > 0 and int file && player.Library.Find("files", file)["path"].As<string>() is { } path
+            ? new { path }
+            : null;
 
     /// <summary>The post's action button, with the wares, quests and event that the content names given by id.</summary>
     static JsonObject? Button(Player player, Entry button)
@@ -62,14 +65,14 @@ static class News
                             title = Text(post, "title", language),
                             date_title = Text(post, "date_title", language),
                             text = Text(post, "text", language),
-                            image = Picture(post, "image"),
+                            image = Picture(player, post, "image_file_id"),
                             post_link = post.Text("post_link"),
                             read = marks.Read.Contains(id),
                             gift_costs = post["gift"].Exists.Flag(),
                             gift_received = marks.GiftsReceived.Contains(id),
                             sharing_enabled = post.Flag("sharing_enabled").Flag(),
                             share_text = Text(post, "share_text", language),
-                            shareImage = Picture(post, "share_image"),
+                            shareImage = Picture(player, post, "share_image_file_id"),
                             show_button_config = Button(player, post["show_button_config"]),
                             status = post.Text("status"),
                         };

@@ -4,7 +4,6 @@ using Newtonsoft.Json.Linq;
 namespace Furrowdale.Journeys.Social;
 
 // The game's news as the showcase village loads them, reads them and claims their gift.
-// TODO(social): played through the news window once its view stands; its rows call the same handler.
 public class NewsJourneys : Journey
 {
     NewsHandler handler => game.User.Handler<NewsHandler>()!;
@@ -32,7 +31,8 @@ public class NewsJourneys : Journey
         );
         // The showcase's player is a developer, who sees the draft.
         Assert.True(Post("winter_preview").isDraft);
-        Assert.Equal(("news_banner_gift", true), (Post("welcome_gift").image, Post("welcome_gift").gift_costs));
+        Assert.Contains("news_banner_gift", Post("welcome_gift").image);
+        Assert.True(Post("welcome_gift").gift_costs);
         Assert.Null(Post("valley_almanac").image);
         Assert.Equal("link", Post("valley_almanac").show_button_config!.type);
         Assert.Equal(9001, Post("blossom_fair_over").show_button_config!.event_id);
@@ -53,6 +53,56 @@ public class NewsJourneys : Journey
         game.WaitUntil(() => loaded == 1);
         Assert.All(handler.news!, post => Assert.True(post.read));
         Assert.True(Post("welcome_gift").gift_received);
+    }
+
+    NewsItem Item(string id) =>
+        game.Find<NewsItem>(item => item.baseModel is NewsPostData { id: var shown } && shown == id);
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_news_window_reads_its_posts_folds_a_long_one_claims_a_gift_and_says_why_an_ended_event_shows_nothing(
+        string language
+    )
+    {
+        game.Device.Language = language;
+        game.Start();
+        game.WaitUntil(() => handler.news != null);
+
+        // Unread news unfold the corner, and its button carries the mark.
+        game.Click(game.Named("News"));
+        var window = game.Window<NewsWindow>();
+        Assert.True(game.Sees(language == "de-DE" ? "Das Erntefest kommt" : "The harvest festival is coming", window));
+        game.WaitUntil(() => game.Save.State<NewsMarks>().Read.Count == 7, what: "the posts read");
+        game.Wait(seconds: 1);
+        game.Screenshot($"social/news-window-{language[..2]}");
+
+        // The long post shows its start and unfolds at a press on its text.
+        var festival = Item("harvest_festival");
+        Assert.False(festival.expanded);
+        Assert.Contains("...", game.Texts(festival)[2]);
+        game.Click(game.Label(GameDriver.InLanguage("Read on"), within: festival));
+        game.WaitUntil(() => festival.expanded);
+        Assert.Contains(GameDriver.InLanguage("Fold up"), string.Join(" ", game.Texts(festival)));
+        game.Screenshot($"social/news-window-unfolded-{language[..2]}");
+
+        // The gift goes to the inbox and the window closes; opened again, the post offers it no more.
+        var inbox = game.Save.State<InboxEntries>().All.Count;
+        game.Click(game.Button("Claim the gift", within: Item("welcome_gift")));
+        game.Gone<NewsWindow>();
+        game.WaitUntil(() => game.Save.State<InboxEntries>().All.Count == inbox + 1);
+        game.Click(game.Button("Accept"));
+        game.Do(handler.OpenNewsWindow);
+        game.Window<NewsWindow>();
+        Assert.False(game.Sees(GameDriver.InLanguage("Claim the gift"), Item("welcome_gift")));
+
+        // The link post's button opens its page; the ended event's says it is over.
+        game.Click(game.Button("Read more", within: Item("valley_almanac")));
+        Assert.Contains("https://furrowdale.example/almanac", game.Host.OpenedUrls);
+        game.Click(game.Button("Show me", within: Item("blossom_fair_over")));
+        game.Gone<NewsWindow>();
+        game.Label("That event is over.");
+        game.Screenshot($"social/news-event-over-{language[..2]}");
     }
 
     [Fact]

@@ -123,6 +123,11 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Window<AvatarIconWindow>();
         CloseAll();
 
+        // The news are unread, which unrolls their corner.
+        game.Click(game.Named("News"));
+        game.Window<NewsWindow>();
+        CloseAll();
+
         game.OpenStorage();
         CloseAll();
 

@@ -7,14 +7,20 @@ namespace Furrowdale.Social;
 /// order, with the news button's mark lit while a post is unread. Marking read and claiming a gift change the posts at
 /// once and tell the server, which only logs a failure.
 /// </summary>
-public class NewsHandler(UserData userData)
+public class NewsHandler
 {
+    readonly UserData userData;
+
+    public NewsHandler(UserData userData)
+    {
+        this.userData = userData;
+        userData.uiModel.panelModel.TopRightModel.rightPanelDropDownModel.openNewsWindowSignal.Add(OpenNewsWindow);
+    }
+
     /// <summary>Milliseconds between two loads of the news.</summary>
     public const int REQUEST_TIMEOUT = 3600000;
 
     public readonly Signal onNewsLoaded = new();
-
-    // TODO(social): the news window, opened on the right drop-down's openNewsWindowSignal, and its show buttons.
 
     /// <summary>The posts of the last load; none before the first.</summary>
     public List<NewsPostData>? news { get; private set; }
@@ -98,6 +104,68 @@ public class NewsHandler(UserData userData)
             return;
         userData.uiModel.panelModel.TopRightModel.UpdateNewsNotification(news.Exists(post => !post.read));
     }
+
+    public void OpenNewsWindow() => userData.uiModel.ShowWindow(new NewsWindowModel(this, userData));
+
+    /// <summary>
+    /// Does what the post's button shows, the first of its wares, quests, event, episode and season that it names, or
+    /// tells why that can be shown no more.
+    /// </summary>
+    public void OnShowNews(NewsPostData? post)
+    {
+        if (post == null)
+        {
+            Logger.LogError("News data is empty.");
+            return;
+        }
+        var ui = userData.uiModel;
+        ui.CloseAllWindowsAndPanels();
+        if (post.show_button_config is not { } button)
+            return;
+        if (button.wares != null || button.categories != null)
+            ShowWares(button);
+        else if (button.quests != null)
+            ShowQuest(button);
+        else if (button.event_id is { } eventId)
+        {
+            // TODO(seasons): the event that runs opens as a press on its panel opens it.
+            if (eventId != userData.eventsHandler.activeEventId)
+                ShowWrongNews(button.news_event_inactive);
+        }
+        else if (button.episode is { } episode)
+            new ShowEpisodeWindowAction(userData, episode).Execute();
+        else if (button.season_id != null)
+        {
+            // TODO(seasons): the season that runs shows its pass where the player's level is high enough for it, and
+            // says "news_season_level_not_reached" where it is not.
+            if (userData.seasonsHandler.activeSeason == null)
+                ShowWrongNews(button.news_season_inactive);
+        }
+    }
+
+    void ShowWares(RawNewsShowButtonConfigData button)
+    {
+        var wares = new ShowCategoryWares(userData, button.categories, button.wares, true);
+        if (wares.canExecute)
+            wares.Execute();
+        else
+            ShowWrongNews(button.not_available_wares_descr);
+    }
+
+    void ShowQuest(RawNewsShowButtonConfigData button)
+    {
+        var quest = new FindAndShowQuestAction(userData, button.quests!);
+        if (!quest.hasQuest)
+            ShowWrongNews(button.quest_inactive_descr);
+        else if (quest.isArchivedQuest)
+            ShowWrongNews(button.quest_archive_descr);
+        else
+            quest.Execute();
+    }
+
+    /// <summary>A post that names no message for its case says that what it showed is gone.</summary>
+    void ShowWrongNews(string? messageAlias) =>
+        userData.uiModel.ShowInfoWindow(new WrongNewsWindowData(messageAlias ?? "ui_wrong_news_default"));
 
     /// <summary>Claims the post's gift, which goes to the inbox; the post offers it no more.</summary>
     public void OnGiftButtonClick(NewsPostData post)

@@ -23,7 +23,7 @@ public class RawNewsShowButtonConfigData
 }
 
 /// <summary>One news post as the news list shows it.</summary>
-public class NewsPostData
+public class NewsPostData : IRenderableItem
 {
     public string id = "";
     public string? title;

@@ -34,7 +34,7 @@ public class RightPanelDropDown : BaseDropdownPanel
         model.avatarGoalQueueChangeSignal.Add(OnCancelButtonStateChange);
         model.updateSettingNotificationSignal.Add(settingsButton.SetNotificationVisible);
         model.panelModel.helpshiftHandler.RequestUnreadMessage();
-        // TODO(social): the news handler opens its window on openNewsWindowSignal and reports unread posts.
+        // The news handler opens its window on the signal; without one the button stays away.
         newsButton.visible = model.openNewsWindowSignal.hasListeners;
         FitList();
 
