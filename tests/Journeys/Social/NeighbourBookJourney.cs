@@ -115,4 +115,21 @@ public class NeighbourBookJourney : Journey
         game.WaitUntil(() => game.Host.Clipboard is not null, what: "the invitation");
         Assert.Contains(LocalSetting.GetApplicationDownloadUlr(), game.Host.Clipboard);
     }
+
+    [Fact]
+    public void Another_player_s_follow_shows_among_the_followers_of_the_open_book_at_once()
+    {
+        game.Start();
+        OpenBook();
+        var b = game.SecondPlayer();
+        Assert.True(b.Value<bool>("FollowById", $"{game.Save.Id}"));
+        var followers = game.Find<NeighbourList>(shown => shown.Node.Name == "Followers");
+        game.WaitUntil(() => followers.shown.Any(model => model.id == b.Account));
+        // Once, though the lists are drawn again and told of the new follower both.
+        Assert.Single(followers.shown, model => model.id == b.Account);
+        // The tab's badge counts the followers who wait, the new one with them.
+        var tab = game.Find<NeighbourBookFilterButton>(button => button.Node.Name == NeighbourCategoryType.CATEGORY_NEIGHBOUR);
+        game.WaitUntil(() => game.Texts(tab).Contains("3"));
+        game.Screenshot("social/book-follower-pushed-en-GB");
+    }
 }

@@ -105,11 +105,16 @@ public class NeighbourList : UIComponent
         list.DrawLoader();
     }
 
+    /// <summary>
+    /// A neighbour already listed stays in its place: a new follower comes both with the redrawing of the lists and
+    /// with the news of it, and was listed twice.
+    /// </summary>
     public void AddToList(NeighbourModel model, int index)
     {
         if (!enabledList)
             return;
-        listData.Insert(Math.Clamp(index, 0, listData.Count), model);
+        if (IsInListData(model) < 0)
+            listData.Insert(Math.Clamp(index, 0, listData.Count), model);
         dataLength = listData.Count;
         searchField.data = listData;
         if (searchField.IsSearchStarted())
