@@ -128,7 +128,9 @@ public class NeighbourBookJourney : Journey
         // Once, though the lists are drawn again and told of the new follower both.
         Assert.Single(followers.shown, model => model.id == b.Account);
         // The tab's badge counts the followers who wait, the new one with them.
-        var tab = game.Find<NeighbourBookFilterButton>(button => button.Node.Name == NeighbourCategoryType.CATEGORY_NEIGHBOUR);
+        var tab = game.Find<NeighbourBookFilterButton>(button =>
+            button.Node.Name == NeighbourCategoryType.CATEGORY_NEIGHBOUR
+        );
         game.WaitUntil(() => game.Texts(tab).Contains("3"));
         game.Screenshot("social/book-follower-pushed-en-GB");
     }

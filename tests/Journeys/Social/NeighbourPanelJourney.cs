@@ -28,5 +28,21 @@ public class NeighbourPanelJourney : Journey
         Assert.True(game.Sees("Hazel") && game.Sees("Bram"));
         Assert.False(game.Sees("Willow"));
         game.Screenshot($"social/neighbour-panel-favourites-{device}");
+
+        // The search "1" keeps the neighbours whose name or level holds it, on either tab, and empty places after.
+        List<string> Shown() =>
+            [
+                .. game.All<NeighbourPanelItem>()
+                    .Where(item => item.IsActive)
+                    .Select(item => ((NeighbourModel)item.baseModel!).user!.name)
+                    .Order(),
+            ];
+        game.Click(game.Find<NeighbourSearchField>(within: game.Find<NeighbourPanelView>()));
+        game.Type("1");
+        game.WaitUntil(() => Shown() is ["Bram", "Hazel"]);
+        game.Click(game.Button(GameDriver.InLanguage("Friends")));
+        game.WaitUntil(() => Shown() is ["Bram", "Greta", "Hazel"]);
+        Assert.Equal(3, game.All<NeighbourPanelSlotItem>().Count(slot => slot.IsActive));
+        game.Screenshot($"social/neighbour-panel-search-{device}");
     }
 }

@@ -109,8 +109,8 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
 /// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>
 public sealed class NeighbourPanelSlot : IRenderableItem;
 
-// TODO(social): the search field and the visit guide.
-/// <summary>The strip of friends over two tabs, and the book's button with the count of followers.</summary>
+// TODO(social): the visit guide's arrow over the neighbour to visit.
+/// <summary>The strip of friends over two tabs with their search, and the book's button with the count of followers.</summary>
 public class NeighbourPanelView : BasePanel
 {
     /// <summary>The strip never shows fewer places.</summary>
@@ -124,6 +124,7 @@ public class NeighbourPanelView : BasePanel
     LabelButton bookButton = null!;
     NotificationCircle bookBadge = null!;
     LocationListNeighbourView locationsListView = null!;
+    NeighbourPanelSearchView searchField = null!;
     NeighbourPanelModel? model;
 
     public void Init(NeighbourPanelModel model)
@@ -138,6 +139,8 @@ public class NeighbourPanelView : BasePanel
         model.categoryChangeSignal.Add(DrawIfShown);
         locationsListView.Init();
         model.showLocationsListSignal.Add(DrawLocationsList);
+        // Kept while the strip is away, so that it is drawn whenever it comes back, whichever hook comes first.
+        searchField.resultSignal.Add(OnFoundNeighbour);
         Hide(instant: true);
     }
 
@@ -173,6 +176,12 @@ public class NeighbourPanelView : BasePanel
 
     protected override void ShowHandler() => DrawPanel();
 
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        searchField.Init();
+    }
+
     void DrawIfShown()
     {
         if (isShow)
@@ -185,12 +194,27 @@ public class NeighbourPanelView : BasePanel
             return;
         categoryLoader.SetItems(model.categories);
         categoryLoader.SetActiveItem(model.GetActiveCategory().name);
-        List<IRenderableItem> slots = [.. model.GetNeighbours()];
+        UpdateNeighboursView();
+        bookBadge.SetNotificationNumber(model.GetFollowersCount());
+    }
+
+    /// <summary>The tab's neighbours, as the search text chooses them: a change of tab keeps the text.</summary>
+    void UpdateNeighboursView()
+    {
+        if (model == null)
+            return;
+        searchField.data = model.GetNeighbours();
+        searchField.SearchByCurrentQuery();
+    }
+
+    /// <summary>The neighbours found first, then empty places up to six.</summary>
+    void OnFoundNeighbour(List<NeighbourModel> found)
+    {
+        List<IRenderableItem> slots = [.. found];
         while (slots.Count < COLS_COUNT)
             slots.Add(new NeighbourPanelSlot());
         neighboursLoader.data = slots;
         neighboursLoader.Redraw();
-        bookBadge.SetNotificationNumber(model.GetFollowersCount());
     }
 
     void OnCategoryChange(CategoryModelBase category)
@@ -224,7 +248,12 @@ public class NeighbourPanelView : BasePanel
             Ui.Box(
                     Kit.Column(
                             0,
-                            Kit.Row(Kit.Categories(out categoryLoader), Ui.Spacer()).Padded(new(40, 0, 40, 0)),
+                            Kit.Row(
+                                    Kit.Categories(out categoryLoader),
+                                    Ui.Spacer(),
+                                    Kit.Nested(out searchField).Named("Search")
+                                )
+                                .Padded(new(40, 0, 40, 0)),
                             Kit.Board(
                                 Kit.Row(
                                     Kit.GAP,
@@ -335,4 +364,24 @@ public class NeighbourPanelSlotItem : BaseRenderableItem<NeighbourPanelSlot>
     private Node Build() =>
         Ui.Box(Kit.EmptySlot(NeighbourPanelItem.SIZE - 20, NeighbourPanelItem.SIZE - 10).With(button = new()))
             .Sized(NeighbourPanelItem.SIZE + 20, NeighbourPanelItem.HEIGHT);
+}
+
+/// <summary>The strip's search: every change of the text finds the neighbours whose name or level holds it.</summary>
+public class NeighbourPanelSearchView : UIComponent
+{
+    NeighbourSearchField searchField = null!;
+
+    public Signal<List<NeighbourModel>> resultSignal => searchField.findSignal;
+
+    public List<NeighbourModel> data
+    {
+        set => searchField.data = value;
+    }
+
+    public override void Init() => searchField.Init();
+
+    public void SearchByCurrentQuery() => searchField.SearchByCurrentQuery();
+
+    [Template("Prefabs/Panels/NeighbourPanelSearchView")]
+    Node Build() => Kit.Input(out searchField, 320, 64, 28);
 }
