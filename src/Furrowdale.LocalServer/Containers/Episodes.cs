@@ -197,7 +197,21 @@ public static class Episodes
             };
             if (run.Status is Active or Completed && !player.HasArea(rule.Int("area_id")))
                 player.UnlockArea(rule.Int("area_id"));
+            // A story begun as completed or finished was played to its end: its quests were done and claimed.
+            if (run.Status is Completed or Finished)
+                foreach (var quest in rule.Ints("progress_quest_ids").Append(rule.Int("complete_quest_id")))
+                    if (quest != 0)
+                        Claimed(player, quest);
         }
+    }
+
+    static void Claimed(Player player, int questId)
+    {
+        player.StartQuest(questId);
+        var quest = player.Quests[questId];
+        quest.Conditions.ForEach(condition => condition.Complete());
+        quest.State = QuestState.Archived;
+        player.State<Accomplishments>().Quests.Add(questId);
     }
 
     [Section("episodes")]

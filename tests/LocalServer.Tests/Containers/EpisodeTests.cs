@@ -160,4 +160,15 @@ public class EpisodeTests
         Assert.Null(heron["time_left"]);
         Assert.Contains("level 8", await game.Refused("episode/start", Of(game, "heron_isle")));
     }
+
+    [Fact]
+    public async Task A_village_that_begins_with_a_completed_episode_has_its_story_claimed_and_a_running_one_not()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var flock = game.Id("quests", "shepherds_hill_flock");
+        Assert.Equal("archived", (string?)game.Auth["quests"]![$"{flock}"]!["state"]);
+        Assert.Contains(flock, game.Save.State<Accomplishments>().Quests);
+        // The stones ran out half done: their quests are not handed out, nor claimed.
+        Assert.DoesNotContain(game.Id("quests", "stone_circle_set"), game.Save.Quests.Keys);
+    }
 }

@@ -113,7 +113,15 @@ public class EpisodeItemPopupView : UIComponent
         visible = true;
         topArrow.visible = direction < 0;
         bottomArrow.visible = direction > 0;
+        PointAt(at.X);
         ShowAnimation(instant);
+    }
+
+    /// <summary>The arrows point at the item, wherever the popup had to move to stay over the page.</summary>
+    void PointAt(float x)
+    {
+        foreach (var arrow in new[] { topArrow, bottomArrow })
+            arrow.Node.WorldPosition = arrow.Node.WorldPosition with { X = x };
     }
 
     public void Hide() => visible = false;
@@ -143,11 +151,6 @@ public class EpisodeItemPopupView : UIComponent
     {
         var world = rectangle.WorldRect;
         return Screen.Height - (world.Y + world.Height);
-    }
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
     }
 
     protected override void AfterAddedToStage()
