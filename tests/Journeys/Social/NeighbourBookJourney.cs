@@ -134,4 +134,31 @@ public class NeighbourBookJourney : Journey
         game.WaitUntil(() => game.Texts(tab).Contains("3"));
         game.Screenshot("social/book-follower-pushed-en-GB");
     }
+
+    [Fact]
+    public void A_follower_blocked_from_the_book_goes_to_its_blacklist_and_back_and_the_rest_are_turned_away_at_once()
+    {
+        game.Start();
+        OpenBook();
+        game.Click(game.Named("Blacklist", within: Row("Followers", "Ivo")));
+        game.Click(game.Button("Confirm", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => neighbours.GetFollower(Of("ivo"))!.blocked);
+        game.WaitUntil(() => Rows("Followers") is ["Kasimir"]);
+        game.Click(Tab("blacklist"));
+        game.WaitUntil(() => Rows("Blacklist") is ["Juniper", "Ivo"] or ["Ivo", "Juniper"]);
+        Assert.True(game.Sees("Blocked 2/3"));
+
+        // Let back from the blacklist, Ivo waits among the followers again.
+        game.Click(game.Named("Remove", within: Row("Blacklist", "Ivo")));
+        game.WaitUntil(() => Rows("Blacklist") is ["Juniper"]);
+        game.Click(Tab(NeighbourCategoryType.CATEGORY_NEIGHBOUR));
+        game.WaitUntil(() => Rows("Followers") is ["Ivo", "Kasimir"]);
+
+        // One question, and one command for both.
+        game.Click(game.Button("Turn all away"));
+        game.Click(game.Button("Turn away", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => Rows("Followers") is []);
+        Assert.Single(game.Commands, command => command == "social/follower-decline");
+        Assert.Null(neighbours.GetFollower(Of("kasimir")));
+    }
 }
