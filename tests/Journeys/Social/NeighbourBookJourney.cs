@@ -161,4 +161,29 @@ public class NeighbourBookJourney : Journey
         Assert.Single(game.Commands, command => command == "social/follower-decline");
         Assert.Null(neighbours.GetFollower(Of("kasimir")));
     }
+
+    [Fact]
+    public void An_empty_place_of_the_strip_opens_the_book_on_the_followers_who_wait_or_else_on_the_suggestions()
+    {
+        game.Start();
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        void FromAnEmptyPlace()
+        {
+            game.Click(game.Find<LeftPanelView>().neighbourButton);
+            game.Click(game.Button(GameDriver.InLanguage("Favourites")));
+            game.Click(game.Find<NeighbourPanelSlotItem>());
+        }
+        FromAnEmptyPlace();
+        game.Window<NeighbourWindow>();
+        game.WaitUntil(() => Rows("Followers") is ["Ivo", "Kasimir"]);
+        game.Click(game.Button("Turn all away"));
+        game.Click(game.Button("Turn away", within: game.Window<ConfirmWindow>()));
+        game.WaitUntil(() => Rows("Followers") is []);
+        game.Back();
+        game.Gone<NeighbourWindow>();
+
+        FromAnEmptyPlace();
+        game.Window<NeighbourWindow>();
+        game.WaitUntil(() => Rows("Suggestions") is ["Otto", "Nora", "Pia"]);
+    }
 }

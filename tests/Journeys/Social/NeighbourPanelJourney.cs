@@ -45,4 +45,22 @@ public class NeighbourPanelJourney : Journey
         Assert.Equal(3, game.All<NeighbourPanelSlotItem>().Count(slot => slot.IsActive));
         game.Screenshot($"social/neighbour-panel-search-{device}");
     }
+
+    [Fact]
+    public void A_friend_to_visit_out_of_sight_is_scrolled_to_and_pointed_at()
+    {
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        var elsie = neighbours.neighbours.Single(model => model.user!.name == "Elsie");
+        game.Do(() => neighbours.ShowNeighbourPanel(elsie));
+        var arrow = game.Find<ArrowPointer>();
+        game.WaitUntil(() => arrow.Node.Parent?.Get<NeighbourPanelItem>()?.baseModel == elsie);
+        game.Wait(seconds: 1);
+        // The arrow stands over Elsie, within the strip, which was scrolled to her.
+        var strip = game.Find<NeighbourPanelLoader>().UiNode.WorldRect;
+        var item = ((UiNode)arrow.Node.Parent!).WorldRect;
+        Assert.True(item.X >= strip.X - 1 && item.XMax <= strip.XMax + 1, $"Elsie at {item}, the strip at {strip}.");
+        game.Screenshot("social/neighbour-panel-visit-target-en-GB", midAnimation: true);
+    }
 }

@@ -109,7 +109,6 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
 /// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>
 public sealed class NeighbourPanelSlot : IRenderableItem;
 
-// TODO(social): the visit guide's arrow over the neighbour to visit.
 /// <summary>The strip of friends over two tabs with their search, and the book's button with the count of followers.</summary>
 public class NeighbourPanelView : BasePanel
 {
@@ -120,7 +119,7 @@ public class NeighbourPanelView : BasePanel
     const float STRIP_WIDTH = COLS_COUNT * (NeighbourPanelItem.SIZE + 20 + GAP);
 
     CategoryLoader categoryLoader = null!;
-    UI.ItemLoader.ScrollableItemLoader neighboursLoader = null!;
+    NeighbourPanelLoader neighboursLoader = null!;
     LabelButton bookButton = null!;
     NotificationCircle bookBadge = null!;
     LocationListNeighbourView locationsListView = null!;
@@ -141,6 +140,8 @@ public class NeighbourPanelView : BasePanel
         model.showLocationsListSignal.Add(DrawLocationsList);
         // Kept while the strip is away, so that it is drawn whenever it comes back, whichever hook comes first.
         searchField.resultSignal.Add(OnFoundNeighbour);
+        neighboursLoader.completeDrawSignal.Add(OnNeighbourItemsReady);
+        neighboursLoader.onDragStart.Add(OnLocationsViewClose);
         Hide(instant: true);
     }
 
@@ -162,7 +163,11 @@ public class NeighbourPanelView : BasePanel
         locationsListView.showGiftsWindowSignal.Add(OnGiftsClick);
     }
 
-    void CloseLocationsList(CategoryModelBase _) => OnLocationsViewClose();
+    void CloseLocationsList(CategoryModelBase _)
+    {
+        HideVisitHelper();
+        OnLocationsViewClose();
+    }
 
     void OnGiftsClick() => model?.showGiftsWindowSignal.Invoke("");
 
@@ -217,6 +222,29 @@ public class NeighbourPanelView : BasePanel
         neighboursLoader.Redraw();
     }
 
+    /// <summary>Once the strip is drawn, a frame later, the neighbour to visit is pointed at.</summary>
+    void OnNeighbourItemsReady() => Ticker.CallOnNextFrame(ShowVisitTarget);
+
+    void ShowVisitTarget()
+    {
+        if (model?.neighbourVisitTarget is not { } target || !isShow)
+            return;
+        if (neighboursLoader.data.OfType<NeighbourModel>().FirstOrDefault(shown => shown.id == target.id) is { } shown)
+            neighboursLoader.ShowHelper(shown);
+    }
+
+    void HideVisitHelper()
+    {
+        model?.ClearNeighbourVisitTarget();
+        PanelArrowPointer.RemoveArrow();
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        HideVisitHelper();
+    }
+
     void OnCategoryChange(CategoryModelBase category)
     {
         if (model == null || category is not NeighbourCategoryModel tab || tab == model.activeCategory)
@@ -230,6 +258,8 @@ public class NeighbourPanelView : BasePanel
     {
         if (item.baseModel is NeighbourPanelSlot)
             model?.showNeighbourWindowSignal.Invoke(true);
+        else if (item.baseModel is NeighbourModel { blocked: true } blocked)
+            blocked.ShowBlockedNotificationText();
         else if (item.baseModel is NeighbourModel neighbour)
         {
             pressedItem = item;
@@ -384,4 +414,37 @@ public class NeighbourPanelSearchView : UIComponent
 
     [Template("Prefabs/Panels/NeighbourPanelSearchView")]
     Node Build() => Kit.Input(out searchField, 320, 64, 28);
+}
+
+/// <summary>The strip's places, which can point at one neighbour, scrolled into sight first.</summary>
+public class NeighbourPanelLoader : UI.ItemLoader.ScrollableItemLoader
+{
+    public readonly Signal onDragStart = new();
+
+    /// <summary>A neighbour in sight is pointed at where it stands; the first and last in sight count as out of it.</summary>
+    public void ShowHelper(NeighbourModel model)
+    {
+        PanelArrowPointer.RemoveArrow();
+        var index = data.ToList().IndexOf(model);
+        if (index < 0 || axisSystem is null)
+            return;
+        var (first, last) = axisSystem.GetViewportIndexRange();
+        if (first < index && index < last)
+            PointAt(model);
+        else
+            ScrollToItemAt(index, () => PointAt(model));
+    }
+
+    void PointAt(NeighbourModel model)
+    {
+        if (itemArray.Find(item => item.baseModel == model) is { } item)
+            PanelArrowPointer.ShowArrowPointerAt(item, offsetY: 0, numJumps: 6, offsetX: 0);
+    }
+
+    protected override void DragStartHandler()
+    {
+        base.DragStartHandler();
+        onDragStart.Invoke();
+        PanelArrowPointer.RemoveArrow();
+    }
 }
