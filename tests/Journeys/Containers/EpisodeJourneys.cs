@@ -89,6 +89,17 @@ public class EpisodeJourneys : Journey
         game.Click(stickers.Node.GetInChildren<EpisodeItemSticker>()!);
         game.Label("A new story.");
         game.Screenshot("containers/episode-sticker");
+        // The seals wait for the lamp: their popup names the story before them.
+        var seals = Tap("seal_rocks");
+        game.Find<EpisodeLockerView>(view => view.visible, within: seals);
+        game.Screenshot("containers/episode-parent-locked");
+
+        // A tab still to come shows only that it is coming.
+        game.Click(game.Find<BaseEpisodeCategoryItem>(item => item.GetType() == typeof(BaseEpisodeCategoryItem)));
+        game.Find<BaseEpisodeCategoryDetailedItem>(item => item.GetType() == typeof(BaseEpisodeCategoryDetailedItem));
+        game.Label(Translator.Translate("coming_soon_descr"));
+        game.Screenshot("containers/episodes-map-coming-soon");
+        OpenCategory("stories_by_the_sea");
 
         game.Click(game.Find<EpisodeCategoryDetailedItem>().Node.GetInChildren<Arrows>()!.rightArrow);
         var fox = Tap("fox_hollow");
