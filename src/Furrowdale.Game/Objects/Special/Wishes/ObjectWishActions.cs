@@ -34,7 +34,25 @@ public class ObjectWishSkipCooldownAction(ObjectWishModel wish, IUserData userDa
 public class ObjectWishCommand(string name, ObjectWishModel wish)
     : ObjectCommand(name, wish, ("user_object_id", wish.instanceId));
 
-public class ObjectWishGenerate(ObjectWishModel wish) : ObjectWishCommand(CommonCommandTypes.WISH_GENERATE, wish);
+/// <summary>
+/// Asks for the next wish. Until its answer comes, the object asks for no other: a record of it that another answer
+/// brings meanwhile was written before the server made the wish, and still reads as ready.
+/// </summary>
+public class ObjectWishGenerate : ObjectWishCommand
+{
+    readonly ObjectWishModel wish;
+
+    public ObjectWishGenerate(ObjectWishModel wish)
+        : base(CommonCommandTypes.WISH_GENERATE, wish) => (this.wish = wish).isWishAsked = true;
+
+    protected override void OnHandleComplete() => wish.isWishAsked = false;
+
+    protected override void ProcessErrorResponse()
+    {
+        base.ProcessErrorResponse();
+        wish.isWishAsked = false;
+    }
+}
 
 public class ObjectWishCancel(ObjectWishModel wish) : ObjectWishCommand(CommonCommandTypes.WISH_CANCEL, wish);
 

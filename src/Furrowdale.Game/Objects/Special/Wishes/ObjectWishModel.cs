@@ -78,10 +78,16 @@ public class ObjectWishModel : FakeWorkTargetModel
 
     public void SkipCooldown() => objectWishController.SkipCooldown();
 
-    /// <summary>A rest that ended while the game was closed leaves a record that is ready, and none follows it.</summary>
+    /// <summary>A wish has been asked for and not yet answered.</summary>
+    public bool isWishAsked { get; set; }
+
+    /// <summary>
+    /// A rest that ended while the game was closed leaves a record that is ready, and none follows it. A record that
+    /// comes while a wish is being asked for is older than the wish, and asks for none.
+    /// </summary>
     public void GenerateIfReady()
     {
-        if (isReadyToGenerateWish)
+        if (isReadyToGenerateWish && !isWishAsked)
             WishGenerate();
     }
 
