@@ -24,6 +24,11 @@ public class AchievementJourneys : Journey
             var item = game.Find<AchievementQuestItem>(item => item.model == level, window);
             game.Click(game.Named("Claim", within: item));
             game.WaitUntil(() => level.isArchived);
+            if (level == elder.questModels[0])
+            {
+                game.Label(Translator.Translate("ui_congratulations"));
+                game.Screenshot($"containers/achievement-reward-{language[..2]}");
+            }
             game.Back();
             game.WaitForLoot();
         }
@@ -107,10 +112,80 @@ public class AchievementJourneys : Journey
         game.Screenshot($"containers/achievements-stories-taken-part-{language[..2]}");
     }
 
+    [Fact]
+    public void A_level_left_undone_when_its_episode_finishes_is_bought_and_the_episodes_collection_goes_with_it()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var isle = save.Library.Get("episodes", save.Library.Id("episodes", "heron_isle"));
+            save.State<EpisodeBook>().Runs[isle.Id] = new() { Status = Episodes.Completed, End = save.Now + 3600 };
+            save.UnlockArea(isle.Int("area_id"));
+            save.StartQuest("keeper_of_the_lamp_1");
+        });
+        var chest = game.Id("collections", "lamp_keepers_chest");
+        var keeper = game.User.questsHandler.achievements.Single(achievement =>
+            achievement.id == game.Id("achievements", "keeper_of_the_lamp")
+        );
+        var level = keeper.questModels[0];
+
+        // While the isle's access lasts its collection is open, and its ribbon's level can only be done.
+        Unrolled();
+        game.Click(game.Named("collections"));
+        game.Find<CollectionItem>(item => item.model.instanceId == chest, game.Window<CollectionWindow>());
+        game.Back();
+        game.Gone<CollectionWindow>();
+        var window = OpenStories();
+        game.Find<EventAchievementListItem>(item => item.model == keeper, window);
+        game.Find<EventAchievementQuestSilhouetteItem>(within: window);
+        Assert.DoesNotContain(game.All<PremiumButtonBig>(window), button => button.Node.IsActiveInScene);
+        game.Back();
+        game.Gone<AchievementWindow>();
+
+        game.Wait(minutes: 61);
+        game.WaitUntil(() => keeper.CanSkipEpisodeAchievement());
+        Assert.Equal(Episodes.Finished, game.Save.EpisodeRun(game.Id("episodes", "heron_isle")).Status);
+        Unrolled();
+        game.Click(game.Named("collections"));
+        var collections = game.Window<CollectionWindow>();
+        game.Find<CollectionItem>(within: collections);
+        Assert.DoesNotContain(game.All<CollectionItem>(collections), item => item.model.instanceId == chest);
+        game.Back();
+        game.Gone<CollectionWindow>();
+
+        window = OpenStories();
+        var skip = game.Find<PremiumButtonBig>(within: window);
+        game.Label($"{level.GetSkipPrice()}", skip);
+        game.Screenshot("containers/achievements-stories-skip");
+        var gems = game.Save.Amount("gems");
+        game.Click(skip);
+        if (game.Sees(Translator.Translate("ui_button_confirm")))
+            game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+        game.WaitUntil(() => level.isCompleted);
+        Assert.Equal(gems - 2, game.Save.Amount("gems"));
+        Assert.Single(game.Commands, name => name == "quest-skip");
+        game.Click(game.Named("Claim", within: window));
+        game.WaitUntil(() => level.isArchived);
+    }
+
+    AchievementWindow OpenStories()
+    {
+        var window = OpenAchievements();
+        game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
+        game.Find<EventAchievementDetailedItem>(within: window);
+        return window;
+    }
+
     AchievementWindow OpenAchievements()
     {
-        game.Click(game.Named("Unroll right"));
+        Unrolled();
         game.Click(game.Named("achievements"));
         return game.Window<AchievementWindow>();
+    }
+
+    /// <summary>The buttons under the experience bar, folded out unless they are already.</summary>
+    void Unrolled()
+    {
+        if (game.Find<TopPanelDropdown>().isHidden)
+            game.Click(game.Named("Unroll right"));
     }
 }

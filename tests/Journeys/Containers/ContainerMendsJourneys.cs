@@ -47,6 +47,32 @@ public class ContainerMendsJourneys : Journey
     }
 
     [Fact]
+    public void The_round_button_still_brings_a_waiting_reward_into_view_once_the_other_tab_was_shown()
+    {
+        game.Start(Village.Showcase, save => save.StartQuest("keeper_of_the_lamp_1"));
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("achievements"));
+        var window = game.Window<AchievementWindow>();
+        var ribbons = Translator.Translate("ui_category_achievement");
+        game.Click(game.Button(Translator.Translate("ui_category_event_achievement"), within: window));
+        game.Find<EventAchievementDetailedItem>(within: window);
+        game.Click(game.Button(ribbons, within: window));
+        var achievements = game.User.questsHandler.achievements;
+        var elder = achievements.Single(achievement => achievement.id == game.Id("achievements", "village_elder"));
+        var wheat = achievements.Single(achievement => achievement.id == game.Id("achievements", "wheat_ribbon"));
+        game.Click(game.Find<AchievementListItem>(item => item.model == wheat, window));
+        game.Drag(game.Find<AchievementListItem>(item => item.model == wheat, window), 0, 200);
+        game.Click(game.Named("Jump", within: window));
+        game.WaitUntil(() => game.Find<AchievementListItem>(item => item.model == elder, window).active);
+
+        // The tab hands its one view to whoever asks, as a list would.
+        IRenderableItem tab = game.User.questsHandler.GetAchievementsWindowModel().categories[0];
+        var shown = game.Find<AchievementsCategoryItem>(within: window);
+        Assert.Equal(shown.GetType(), tab.GetViewType(""));
+        Assert.Same(shown, tab.ReRender("", shown));
+    }
+
+    [Fact]
     public void A_refused_reward_of_the_day_leaves_its_button_to_press_again()
     {
         game.StartServer(Village.Showcase, save => DailyTaskJourneys.Day(save, 2));

@@ -53,10 +53,10 @@ public class AchievementCategoryModel : CategoryModelBase, IRenderableItem
         return item;
     }
 
-    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
-        throw new NotImplementedException();
+    // A tab keeps one view of its own, so a view that a list hands back is never another tab's: it gets its own.
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) => Render(itemType);
 
-    public Type GetViewType(string itemType) => throw new NotImplementedException();
+    public virtual Type GetViewType(string itemType) => typeof(AchievementsCategoryItem);
 
     /// <summary>The tab has been drawn: a quest that asks the player to look at it hears of it.</summary>
     public void OnItemDraw() => handler.showAchievementsSignal.Invoke(this);
@@ -124,6 +124,8 @@ public class EventAchievementCategoryModel(QuestsHandler handler, string name) :
         if (list.Count >= 2)
             list.Sort((a, b) => b.index.CompareTo(a.index));
     }
+
+    public override Type GetViewType(string itemType) => typeof(EventAchievementsCategoryItem);
 
     protected override AchievementsCategoryItem CreateRenderableItem()
     {

@@ -54,6 +54,20 @@ public class BaseRenderableItem : InteractiveUIComponent
         set => SetAlpha(value);
     }
 
+    /// <summary>
+    /// Clears a view that a parent made for itself and destroys it, unless it is gone already, and forgets it.
+    /// </summary>
+    public static void ClearAndDestroy<T>(ref T? view)
+        where T : BaseRenderableItem
+    {
+        if (view is { IsDestroyed: false } shown)
+        {
+            shown.Clear();
+            shown.Node.Destroy();
+        }
+        view = null;
+    }
+
     public virtual void Init(IRenderableItem model)
     {
         // What the view listened to on the model that it showed goes with that model.

@@ -253,10 +253,8 @@ public class AchievementQuestItem : BaseRenderableItem<AchievementQuestModel>
     public override void DrawItem()
     {
         title!.text = GetTitle();
-        if (model.isCompleted)
-            DrawCompletedState();
-        else if (model.isActive)
-            DrawActiveState();
+        if (model.isCompleted || model.isActive)
+            DrawOpenState();
         else if (model.isArchived)
             DrawArchivedState();
         else
@@ -291,18 +289,11 @@ public class AchievementQuestItem : BaseRenderableItem<AchievementQuestModel>
         UpdateButtonsProcessingState();
     }
 
-    void DrawCompletedState()
+    /// <summary>A level that runs, or whose reward waits for the button.</summary>
+    void DrawOpenState()
     {
         SetLook(locked: false, archived: false);
-        getRewardButton.visible = true;
-        DrawConditions();
-        DrawRewards();
-    }
-
-    void DrawActiveState()
-    {
-        SetLook(locked: false, archived: false);
-        getRewardButton.visible = false;
+        getRewardButton.visible = model.isCompleted;
         DrawConditions();
         DrawRewards();
     }

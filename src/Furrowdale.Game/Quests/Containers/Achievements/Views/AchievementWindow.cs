@@ -111,6 +111,10 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
 
     public override void DrawItem()
     {
+        // Bound at each showing: the tab's item is kept for the next, and its clearing lets go of them.
+        Listen(achievementScroll.onScrollUpdateSignal, OnScrollUpdate);
+        Listen(achievementScroll.onDragCompleteSignal, OnDragStart);
+        Listen(jumpButton.onClick, OnJumpClick);
         DrawAchievementList();
         ShowActualAchievement();
         model.OnItemDraw();
@@ -120,10 +124,9 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
     {
         DrawDetailedItem(null);
         jumpButton.visible = false;
-        jumpButton.onClick.Remove(OnJumpClick);
+        ReleaseListeners();
         selectedAchievementModel?.changeStateSignal.Remove(OnChangeAchievementState);
         selectedAchievementModel = null;
-        achievementScroll.onScrollUpdateSignal.Remove(OnScrollUpdate);
         achievementScroll.onDragCompleteSignal.RemoveAll();
     }
 
@@ -145,9 +148,6 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
     {
         achievementScroll.Init(GetScrollAchievementType());
         achievementScroll.selectSignal.Add(OnSelectAchievement);
-        achievementScroll.onScrollUpdateSignal.Add(OnScrollUpdate);
-        achievementScroll.onDragCompleteSignal.Add(OnDragStart);
-        jumpButton.onClick.Add(OnJumpClick);
     }
 
     void ShowActualAchievement()
@@ -168,12 +168,7 @@ public class AchievementsCategoryItem : BaseRenderableItem<AchievementCategoryMo
 
     void DrawDetailedItem(AchievementModel? achievement)
     {
-        if (detailedAchievementItem is { IsDestroyed: false } shown)
-        {
-            shown.Clear();
-            shown.Node.Destroy();
-        }
-        detailedAchievementItem = null;
+        ClearAndDestroy(ref detailedAchievementItem);
         if (achievement is null)
             return;
         model.previousShownAchievement = achievement;
@@ -272,13 +267,11 @@ public class CircleAchievementButton : BaseButton
 }
 
 /// <summary>The list of a tab's achievements, which selects one at a time and tells of scrolls and drags.</summary>
-public class AchievementScroll : ScrollableItemLoader<AchievementListItem, AchievementModel>
+public class AchievementScroll : ScrollWatchingItemLoader<AchievementListItem, AchievementModel>
 {
     AchievementListItem? _selectedAchievement;
 
     public Signal selectSignal { get; } = new();
-    public Signal onScrollUpdateSignal { get; } = new();
-    public Signal onDragCompleteSignal { get; } = new();
 
     public AchievementModel? selectedAchievement => _selectedAchievement?.model;
 
@@ -303,26 +296,15 @@ public class AchievementScroll : ScrollableItemLoader<AchievementListItem, Achie
         });
 
     /// <summary>Glides to the achievement's item, and selects it once there.</summary>
-    public void SelectAchievementByModel(AchievementModel? achievement, Action<AchievementListItem>? onComplete = null)
-    {
-        if (achievement is null || IndexOf(achievement) is not (>= 0 and var index))
-            return;
-        ScrollToItemAt(index, () =>
+    public void SelectAchievementByModel(
+        AchievementModel? achievement,
+        Action<AchievementListItem>? onComplete = null
+    ) => GlideTo(achievement, item =>
         {
-            if (ItemOf(achievement) is not { } item)
-                return;
             SetSelectedItem(item);
             selectSignal.Invoke();
             onComplete?.Invoke(item);
         });
-    }
-
-    /// <summary>The achievement's row lies below what the list shows.</summary>
-    public bool IsBelowView(AchievementModel achievement)
-    {
-        GetVisibleIndexRange(out _, out var end);
-        return IndexOf(achievement) > end;
-    }
 
     protected override void AddListeners(AchievementListItem item)
     {
@@ -336,18 +318,6 @@ public class AchievementScroll : ScrollableItemLoader<AchievementListItem, Achie
         base.RemoveListeners(item);
         item.onClick.Remove(OnAchievementClick);
     }
-
-    protected override void InitOnce()
-    {
-        base.InitOnce();
-        scroll?.onValueChanged.Add(OnScrollChange);
-        scroll?.onDragStart.Add(onDragCompleteSignal.Invoke);
-    }
-
-    void OnScrollChange(Vector2 _) => onScrollUpdateSignal.Invoke();
-
-    AchievementListItem? ItemOf(AchievementModel achievement) =>
-        itemArray.Find(item => ReferenceEquals(item.model, achievement));
 
     void OnAchievementClick(BaseRenderableItem item)
     {

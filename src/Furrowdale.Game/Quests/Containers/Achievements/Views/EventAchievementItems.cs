@@ -202,6 +202,7 @@ public class EventAchievementDetailedItem : BaseRenderableItem<AchievementModel>
 public class EventAchievementProgressView : UIComponent
 {
     const float BAR = 320;
+    const float DELIMITER = 40;
 
     ImageLoader progressBackground = null!;
     ImageLoader progressFill = null!;
@@ -219,10 +220,14 @@ public class EventAchievementProgressView : UIComponent
         step = MathF.Floor(BAR / Math.Max(stageCount, 1));
         foreach (var child in delimiterContainer.Children.ToArray())
             child.Destroy();
-        delimiterContainer.AddChild(Ui.Box("Bump").Sized(0, 0));
-        for (var i = 0; i < stageCount - 1; i++)
-            delimiterContainer.AddChild(Kit.Icon(UITextureNames.ui_achievement_progress_delimiter, 40));
-        delimiterContainer.AddChild(Ui.Box("Bump").Sized(0, 0));
+        // Each mark stands where the bar of one level ends and the next begins, between the bar's two ends.
+        delimiterContainer.AddChild(Ui.Box("Bump").Sized(0, 0).Pin(Place.Left));
+        for (var i = 1; i < stageCount; i++)
+            delimiterContainer.AddChild(
+                Kit.Icon(UITextureNames.ui_achievement_progress_delimiter, DELIMITER)
+                    .Pin(Place.Left, 2 * step * i - DELIMITER / 2, 0)
+            );
+        delimiterContainer.AddChild(Ui.Box("Bump").Sized(0, 0).Pin(Place.Left, 2 * step * stageCount, 0));
     }
 
     public void Init(AchievementModel achievement)
@@ -263,7 +268,7 @@ public class EventAchievementProgressView : UIComponent
                     .Clipped()
                     .Pin(Place.Left)
                     .Sized(0, 40),
-                Ui.Row(0).Ref(out view.delimiterContainer).Stretch()
+                Ui.Box("Delimiters").Ref(out view.delimiterContainer).Stretch()
             )
             .Sized(2 * BAR, 40)
             .With(view);
@@ -273,6 +278,9 @@ public class EventAchievementProgressView : UIComponent
 /// <summary>The level of an event achievement that is shown in full.</summary>
 public class EventAchievementQuestItem : UIComponent
 {
+    // What is left of the panel beside the rewards and the button.
+    const float LEVEL_WIDTH = 480;
+
     SimpleItemLoader conditionList = null!;
     SimpleItemLoader rewardList = null!;
     UiNode rewardView = null!;
@@ -365,10 +373,10 @@ public class EventAchievementQuestItem : UIComponent
         return Kit.Panel(
                 Kit.Column(
                     8,
-                    Kit.Line(out view.title, TextStyles.Heading, Place.Left).Sized(560, 44),
+                    Kit.Line(out view.title, TextStyles.Heading, Place.Left).Sized(LEVEL_WIDTH, 44),
                     Ui.Box(Kit.ItemRow(out view.conditionList, 12), Ui.Row(12).Ref(out view.lockedConditionContainer))
-                        .Sized(560, 110),
-                    Kit.Text(out view.description, TextStyles.Small).Sized(560, 0)
+                        .Sized(LEVEL_WIDTH, 110),
+                    Kit.Text(out view.description, TextStyles.Small).Sized(LEVEL_WIDTH, 0)
                 ),
                 Ui.Spacer(),
                 Kit.Column(
@@ -404,6 +412,8 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
 {
     static readonly Color effectColor = Color.FromRgb(0x5a3a6e);
 
+    ShineEffectView shine = null!;
+
     public Signal<EventAchievementQuestSilhouetteItem> clickSignal { get; } = new();
     public Signal iconLoadComplete { get; } = new();
     public bool iconLoaded { get; private set; }
@@ -436,6 +446,11 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
         clickSignal.Invoke(this);
     }
 
+    // The level shown in full stands on the glow.
+    protected override void DrawActiveView() => shine.Show();
+
+    protected override void DrawInactiveView() => shine.Hide();
+
     void DrawStateLook()
     {
         var plain = model.isArchived;
@@ -444,7 +459,9 @@ public class EventAchievementQuestSilhouetteItem : BaseRenderableItem<Achievemen
     }
 
     [Template("Prefabs/Items/Achievements/EventAchievementQuestSilhouetteItem")]
-    Node Build() => Kit.Picture(out imageLoader, 96).Sized(96);
+    Node Build() =>
+        Ui.Box(Kit.Rays(out shine, 150).Pin(Place.Center).Hidden(), Kit.Picture(out imageLoader, 96).Pin(Place.Center))
+            .Sized(96);
 }
 
 /// <summary>The silhouettes of a chain; the one shown stands on a glow.</summary>

@@ -1,36 +1,10 @@
 namespace Furrowdale.Quests.Containers;
 
-/// <summary>The list of the window, which tells of scrolls and drags and glides to a collection.</summary>
-public class CollectionLoader : ScrollableItemLoader<CollectionItem, CollectionModel>
+/// <summary>The list of the window, which glides to a collection.</summary>
+public class CollectionLoader : ScrollWatchingItemLoader<CollectionItem, CollectionModel>
 {
-    public Signal onScrollUpdateSignal { get; } = new();
-    public Signal onDragCompleteSignal { get; } = new();
-
-    public bool IsBelowView(CollectionModel collection)
-    {
-        GetVisibleIndexRange(out _, out var end);
-        return IndexOf(collection) > end;
-    }
-
-    public void SelectCollectionByModel(CollectionModel? collection, Action<CollectionItem> onComplete)
-    {
-        if (collection is null || IndexOf(collection) is not (>= 0 and var index))
-            return;
-        ScrollToItemAt(index, () =>
-        {
-            if (itemArray.Find(item => ReferenceEquals(item.model, collection)) is { } item)
-                onComplete(item);
-        });
-    }
-
-    protected override void InitOnce()
-    {
-        base.InitOnce();
-        scroll?.onValueChanged.Add(OnScrollChange);
-        scroll?.onDragStart.Add(onDragCompleteSignal.Invoke);
-    }
-
-    void OnScrollChange(Vector2 _) => onScrollUpdateSignal.Invoke();
+    public void SelectCollectionByModel(CollectionModel? collection, Action<CollectionItem> onComplete) =>
+        GlideTo(collection, onComplete);
 }
 
 /// <summary>

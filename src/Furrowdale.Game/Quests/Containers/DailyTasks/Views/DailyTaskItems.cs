@@ -68,7 +68,9 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
         base.AfterRemovedFromStage();
     }
 
-    public static UiNode Build(out DailyTaskInteractiveImage view, float size)
+    /// <summary>A chest of its kind on its rays.</summary>
+    public static UiNode Build<T>(out T view, float size)
+        where T : DailyTaskInteractiveImage, new()
     {
         var node = Ui.Box("Chest", Kit.Rays(out var rays, size * 1.6f), Kit.ClickablePicture(out view, size));
         view.shine = rays;
@@ -91,7 +93,7 @@ public class DailyTaskItem : BaseRenderableItem<DailyTaskQuestModel>
     public override void Init(DailyTaskQuestModel quest)
     {
         base.Init(quest);
-        DestroyCondition();
+        ClearAndDestroy(ref conditionItem);
         if (quest.condition?.Render("daily-task-condition-item") is DailyTaskConditionItemBase item)
         {
             conditionItem = item;
@@ -103,13 +105,9 @@ public class DailyTaskItem : BaseRenderableItem<DailyTaskQuestModel>
 
     public override void DrawItem()
     {
-        conditionItem?.DrawItem();
-        if (IsDone())
-        {
-            conditionItem?.RenderCompleteState();
-            innerGlow.DrawActiveView();
-        }
-        else if (target is { failed: true })
+        if (DrawCondition())
+            return;
+        if (target is { failed: true })
             conditionItem?.RenderExpiredState();
         else if (model.isActive)
         {
@@ -121,7 +119,7 @@ public class DailyTaskItem : BaseRenderableItem<DailyTaskQuestModel>
     public override void Clear()
     {
         ReleaseListeners();
-        DestroyCondition();
+        ClearAndDestroy(ref conditionItem);
     }
 
     protected override string GetTitle() => model.name;
@@ -130,23 +128,19 @@ public class DailyTaskItem : BaseRenderableItem<DailyTaskQuestModel>
 
     void OnQuestChange()
     {
-        conditionItem?.DrawItem();
-        if (IsDone())
-        {
-            conditionItem?.RenderCompleteState();
-            innerGlow.DrawActiveView();
-        }
+        DrawCondition();
         DispatchNeedRefreshSignal();
     }
 
-    void DestroyCondition()
+    /// <summary>Draws the condition's row, lit once the quest is done; true then.</summary>
+    bool DrawCondition()
     {
-        if (conditionItem is { IsDestroyed: false } shown)
-        {
-            shown.Clear();
-            shown.Node.Destroy();
-        }
-        conditionItem = null;
+        conditionItem?.DrawItem();
+        if (!IsDone())
+            return false;
+        conditionItem?.RenderCompleteState();
+        innerGlow.DrawActiveView();
+        return true;
     }
 
     [Template("Prefabs/Controls/Item/DailyTask/DailyTaskItem")]
