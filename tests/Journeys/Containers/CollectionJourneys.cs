@@ -24,6 +24,11 @@ public class CollectionJourneys : Journey
         var basket = Item("harvest_basket", window);
         game.Screenshot($"containers/collections-{language[..2]}");
         Assert.Equal(3, basket.model.completedCount);
+        game.Click(game.Named("Ready", within: basket));
+        game.Label($"{Translator.Translate("ui_ready_collection_alias")}: 3");
+        game.Screenshot($"containers/collection-ready-hint-{language[..2]}");
+        game.Click(game.Named("Reward", within: basket));
+        game.Label(basket.model.reward.GetDescription());
 
         game.Click(game.Named("Exchange", within: basket));
         game.WaitUntil(() => game.Save.Amount("supply_crate") == crates + 1);
@@ -80,6 +85,23 @@ public class CollectionJourneys : Journey
         game.Click(game.Named("Buy", within: hint));
         game.WaitUntil(() => game.Save.Amount("rope") >= 4);
         Assert.True(game.Save.Amount("gems") < gems);
+    }
+
+    [Fact]
+    public void A_collection_short_of_its_set_offers_what_it_lacks_and_the_info_button_tells_what_sets_are_for()
+    {
+        game.Start();
+        game.Click(game.Named("Unroll right"));
+        game.Click(game.Named("collections"));
+        var window = game.Window<CollectionWindow>();
+        game.Click(game.Named("Info", within: window));
+        game.Label(Translator.Translate("collection_info_hint_alias"));
+        game.Screenshot("containers/collection-info");
+        var bundle = Item("woodsmans_bundle", window);
+        game.Click(game.Named("Exchange", within: bundle));
+        game.Label(Translator.Translate("ui_buy_resource_collection"));
+        game.Screenshot("containers/collection-purchase");
+        Assert.DoesNotContain(game.Commands, name => name == "collection-exchange");
     }
 
     CollectionItem Item(string name, CollectionWindow window) =>

@@ -94,6 +94,8 @@ public class DailyTaskJourneys : Journey
         game.WaitUntil(() => task.failed);
         window = OpenWindow();
         game.Click(game.Named("Start over", within: window));
+        game.Label(Translator.Translate("ui_daily_task_confirm_description"));
+        game.Screenshot("containers/daily-task-start-over");
         game.Click(game.Button(Translator.Translate("ui_daily_task_button_confirm")));
         game.WaitUntil(() => task.day == 1 && !task.failed);
         Assert.Equal(1, game.Commands.Count(name => name == "daily-task/submit-fail"));

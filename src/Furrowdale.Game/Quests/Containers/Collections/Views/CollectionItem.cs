@@ -20,12 +20,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
 
     SimpleItemLoader ingredientsLoader = null!;
     SimpleItemLoader additionalRewardsLoader = null!;
-    ImageLoader resultIcon = null!;
-    TextBox resultAmount = null!;
-    ActionButton exchangeButton = null!;
-    ActionButton exchangeAllButton = null!;
-    UiNode indicator = null!;
-    TextBox indicatorLabel = null!;
+    CollectionResultItem resultItem = null!;
     LifetimeTimerView temporaryView = null!;
     UiNode backgroundNode = null!;
     Tween? attention;
@@ -33,25 +28,19 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     public override void Init(CollectionModel model)
     {
         base.Init(model);
-        ingredientsLoader.Init("collection-cost-item");
+        useButtonCursor = false;
         additionalRewardsLoader.Init("collection-reward-item");
-        exchangeButton.SetLabel($"{Translator.Translate("ui_btn_exchange")} x1");
-        exchangeAllButton.SetLabel(Translator.Translate("ui_btn_all"));
         temporaryView.visible = false;
-        Listen(model.onExchangeCompleteSignal, OnExchangeComplete);
-        Listen(model.onCompletedUpdateSignal, OnUpdateIngredientIndicator);
-        Listen(model.reward.changeAmountSignal, OnChangeAmount);
+        Initialize();
         OnUpdateIngredientIndicator();
     }
 
     public override void DrawItem()
     {
-        title!.text = model.GetName();
-        resultIcon.LoadImage(model.iconUrl).Forget();
-        DrawResultAmount();
+        resultItem.DrawItem();
         ingredientsLoader.Show(model.ingredients);
         additionalRewardsLoader.Show(model.additionalRewards);
-        UpdateButtons();
+        title!.text = model.GetName();
         DrawTemporaryState();
     }
 
@@ -59,6 +48,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
     {
         ReleaseListeners();
         StopAttention();
+        resultItem.Clear();
         ingredientsLoader.Clear();
         additionalRewardsLoader.Clear();
     }
@@ -70,23 +60,25 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
         AnimateCollection();
     }
 
-    protected override void AfterAddedToStage()
-    {
-        base.AfterAddedToStage();
-        Listen(exchangeButton.onClick, OnExchangeOne);
-        Listen(exchangeAllButton.onClick, OnExchangeAll);
-    }
-
     protected override void AfterRemovedFromStage()
     {
         StopAttention();
         base.AfterRemovedFromStage();
     }
 
+    void Initialize()
+    {
+        ingredientsLoader.Init("collection-cost-item");
+        resultItem.Init(model.reward, model.delta, model);
+        Listen(resultItem.actionSignal, OnExchangeButtonClick);
+        Listen(model.onExchangeCompleteSignal, OnExchangeComplete);
+        Listen(model.onCompletedUpdateSignal, OnUpdateIngredientIndicator);
+    }
+
     void AnimateCollection()
     {
         AnimationUtil.Pulse(ingredientsLoader.Node, 1.05f, 0.3f);
-        AnimationUtil.Pulse(resultIcon.Node, 1.15f, 0.35f);
+        resultItem.Highlight();
         attention = Tween.After(ATTENTION_REPEAT, AnimateCollection).WithTarget(this);
     }
 
@@ -96,49 +88,25 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
         attention = null;
     }
 
-    void OnExchangeOne()
-    {
-        model.Exchange(1);
-        UpdateButtons();
-    }
+    void OnExchangeButtonClick(int count) => model.Exchange(count);
 
-    void OnExchangeAll()
-    {
-        model.Exchange(0);
-        UpdateButtons();
-    }
-
-    void OnChangeAmount(int _)
-    {
-        DrawResultAmount();
-        AnimationUtil.AnimationIncrease(resultIcon.Node);
-    }
-
-    void DrawResultAmount() => resultAmount.text = $"{model.reward.amount}/{model.delta}";
-
-    void UpdateButtons() =>
-        (exchangeButton.interactable, exchangeAllButton.interactable) = (!model.isProcessing, !model.isProcessing);
-
+    /// <summary>The count of exchanges that the stock allows; without one the item fades and the count goes.</summary>
     void OnUpdateIngredientIndicator()
     {
         var count = model.completedCount;
-        indicatorLabel.text = $"{count}";
-        exchangeAllButton.visible = count != 0;
-        indicator.Active = count >= 1;
+        resultItem.UpdateExchangeIndicator(count);
+        resultItem.ChangeIndicatorVisible(count >= 1);
         backgroundNode.GetOrAdd<UiGroup>().Opacity = count < 1 ? 0.5f : 1;
     }
 
     // A failed exchange frees the buttons too: they were put out of reach when it was asked for.
     void OnExchangeComplete(bool failed)
     {
-        if (failed)
-        {
-            UpdateButtons();
-            return;
-        }
-        OnUpdateIngredientIndicator();
-        UpdateButtons();
-        AnimationUtil.AnimationIncrease(additionalRewardsLoader.Node);
+        if (!failed)
+            resultItem.UpdateExchangeIndicator(model.completedCount);
+        resultItem.UpdateButtons();
+        if (!failed)
+            AnimationUtil.AnimationIncrease(additionalRewardsLoader.Node);
     }
 
     void DrawTemporaryState()
@@ -148,10 +116,11 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
             temporaryView.Init(model.temporaryModel?.timer);
     }
 
+    // The card itself is the background that fades, over the window's paper.
     [Template("Prefabs/Controls/Item/Collection/CollectionItem")]
     Node Build() =>
-        Kit.Card(
-                Kit.Backdrop(new(Palette.Paper, 24)).Ref(out backgroundNode),
+        Ui.Box(
+                Kit.Backdrop(Shapes.Card).Ref(out backgroundNode),
                 Kit.Column(
                         8,
                         Kit.Row(
@@ -165,22 +134,7 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
                                 20,
                                 Kit.ItemRow(out ingredientsLoader, 12).Sized(720, 210),
                                 Kit.Glyph(Glyphs.RIGHT, 40, Palette.Wood),
-                                Ui.Box(
-                                        Kit.Picture(out resultIcon, 110).Pin(Place.Center, 0, 14),
-                                        Kit.Line(out resultAmount, TextStyles.Number).Pin(Place.Bottom, 0, 4),
-                                        Kit.Disc(52, Kit.Line(out indicatorLabel, TextStyles.Light))
-                                            .Ref(out indicator)
-                                            .Named("Ready")
-                                            .OnCorner(Place.TopRight)
-                                    )
-                                    .Sized(150, 180),
-                                Kit.Column(
-                                    12,
-                                    Kit.Button(out exchangeButton, ButtonStyle.Green, size: ButtonSize.Medium)
-                                        .Named("Exchange"),
-                                    Kit.Button(out exchangeAllButton, ButtonStyle.Blue, size: ButtonSize.Medium)
-                                        .Named("All")
-                                ),
+                                CollectionResultItem.Build(out resultItem),
                                 Kit.ItemColumn(out additionalRewardsLoader, 8).Sized(150, 0)
                             )
                             .Sized(WIDTH - 60, 210)
@@ -188,4 +142,149 @@ public class CollectionItem : BaseRenderableItem<CollectionModel>
                     .Pin(Place.Center)
             )
             .Sized(WIDTH, HEIGHT);
+}
+
+/// <summary>
+/// What a collection gives: the reward with the player's stock of it over one exchange's amount, the count of exchanges
+/// that the stock allows, and the buttons that exchange once or as often as it allows. A tap on the reward tells what
+/// it is.
+/// </summary>
+public class CollectionResultItem : ResourceItem
+{
+    ActionButton exchangeButton = null!;
+    ActionButton exchangeAllButton = null!;
+    CollectionExchangeIndicatorItem collectionExchangeIndicatorItem = null!;
+    CollectionModel? collectionModel;
+    int delta;
+
+    /// <summary>The count of exchanges asked for; 0 for as many as the stock allows.</summary>
+    public Signal<int> actionSignal { get; } = new();
+
+    public void Init(GameResource resource, int delta, CollectionModel collection)
+    {
+        (this.delta, collectionModel) = (delta, collection);
+        Init(resource);
+        exchangeButton.SetLabel($"{Translator.Translate("ui_btn_exchange")} x1");
+        exchangeAllButton.SetLabel(Translator.Translate("ui_btn_all"));
+        exchangeButton.onClick.Add(OnExchangeOne);
+        exchangeAllButton.onClick.Add(OnExchangeAll);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        UpdateButtons();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        exchangeButton.onClick.Remove(OnExchangeOne);
+        exchangeAllButton.onClick.Remove(OnExchangeAll);
+    }
+
+    public void UpdateButtons() =>
+        (exchangeButton.interactable, exchangeAllButton.interactable) = (
+            collectionModel is { isProcessing: false },
+            collectionModel is { isProcessing: false }
+        );
+
+    /// <summary>The exchanges that the stock allows; the button for all of them only while there are any.</summary>
+    public void UpdateExchangeIndicator(int amount)
+    {
+        collectionExchangeIndicatorItem.SetAmount(amount);
+        exchangeAllButton.visible = amount != 0;
+    }
+
+    public void ChangeIndicatorVisible(bool visible) => collectionExchangeIndicatorItem.visible = visible;
+
+    /// <summary>The reward lights up.</summary>
+    public void Highlight()
+    {
+        if (icon != null)
+            AnimationUtil.Pulse(icon.Node, 1.15f, 0.35f);
+    }
+
+    protected override string? GetDescription() => $"{resourceModel.amount}/{delta}";
+
+    protected override void OnChangeAmount(int change)
+    {
+        RefreshAmount();
+        AnimateChangeAmount(change);
+    }
+
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        ShowHint();
+    }
+
+    void OnExchangeOne() => Ask(1);
+
+    void OnExchangeAll() => Ask(0);
+
+    void Ask(int count)
+    {
+        actionSignal.Invoke(count);
+        UpdateButtons();
+    }
+
+    public static UiNode Build(out CollectionResultItem view)
+    {
+        view = new();
+        return Kit.Row(
+            20,
+            Ui.Box(
+                    Kit.Picture(out view.imageLoader, 110).Pin(Place.Center, 0, 14),
+                    Kit.Line(out view.description, TextStyles.Number).Pin(Place.Bottom, 0, 4),
+                    CollectionExchangeIndicatorItem
+                        .Build(out view.collectionExchangeIndicatorItem)
+                        .OnCorner(Place.TopRight)
+                )
+                .Sized(150, 180)
+                .Hittable()
+                .Named("Reward")
+                .With(view),
+            Kit.Column(
+                12,
+                Kit.Button(out view.exchangeButton, ButtonStyle.Green, size: ButtonSize.Medium).Named("Exchange"),
+                Kit.Button(out view.exchangeAllButton, ButtonStyle.Blue, size: ButtonSize.Medium).Named("All")
+            )
+        );
+    }
+}
+
+/// <summary>How many times the stock allows a collection to be exchanged, on a disc; a tap says what it counts.</summary>
+public class CollectionExchangeIndicatorItem : InteractiveUIComponent
+{
+    TextBox indicatorLabel = null!;
+
+    public int indicatorAmount { get; private set; }
+
+    public void SetAmount(int amount)
+    {
+        indicatorAmount = amount;
+        indicatorLabel.text = $"{amount}";
+    }
+
+    protected override IHintView CreateHint() => Templates.Create<HintBaseView>(HintBaseView.TEMPLATE);
+
+    protected override void InitHint() =>
+        (hint as HintBaseView)?.Init(
+            string.Format("{0}: {1}", Translator.Translate("ui_ready_collection_alias"), indicatorAmount),
+            null,
+            -9
+        );
+
+    protected override void OnMouseClickHandler()
+    {
+        base.OnMouseClickHandler();
+        ShowHint();
+    }
+
+    public static UiNode Build(out CollectionExchangeIndicatorItem view)
+    {
+        view = new();
+        return Kit.Disc(52, Kit.Line(out view.indicatorLabel, TextStyles.Light)).Hittable().Named("Ready").With(view);
+    }
 }
