@@ -252,7 +252,9 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
 
     public bool expandable => (model.text?.Trim().Length ?? 0) > MAX_TEXT_LENGTH;
 
+#pragma warning disable IDE1006 // as the game's design names it
     NewsPostData _modelPost => model;
+#pragma warning restore IDE1006
 
     public override void DrawItem()
     {
@@ -342,9 +344,11 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
             Platform.OpenLink(url);
     }
 
+#pragma warning disable IDE1006 // as the game's design names it
     void expand() => Fold(true);
 
     void collapse() => Fold(false);
+#pragma warning restore IDE1006
 
     void Fold(bool open)
     {
@@ -404,8 +408,10 @@ public class NewsItem : BaseRenderableItem<NewsPostData>
             .Sized(WIDTH, 0);
 }
 
+#pragma warning disable IDE1006 // as the game's design names it
 /// <summary>Says why what a post shows can be shown no more.</summary>
 public class WrongNewsWindowData(string? _messageAlias) : IInfoWindowData
+#pragma warning restore IDE1006
 {
     public string? headerAlias => "ui_wrong_news_window_header";
     public string? messageAlias => _messageAlias;
