@@ -24,6 +24,7 @@ public static partial class CommonCommandTypes
     public const string FOLLOWER_REMOVED = "follower-removed";
     public const string FOLLOWING_DECLINED = "following-declined";
     public const string SOCIAL_OBJECT_PLACE = "social/object-place";
+    public const string SOCIAL_OBJECT_SEND = "social/object-send";
     public const string INBOX_OBJECT_SENT = "inbox-object-sent";
     public const string OBJECT_GIFT_VIEW = "object/gift-view";
 }

@@ -2,8 +2,7 @@ using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Social;
 
-// Resource gifts between the showcase village and its friends, and the player's wishlist.
-// TODO(social): played through the gifts and send windows once their views stand; their rows call the same models.
+// Resource gifts between the showcase village and its friends, and the player's wishlist, through the gifts window.
 public class GiftJourneys : Journey
 {
     NeighbourHandler neighbours => game.User.neighboursHandler;
@@ -12,94 +11,144 @@ public class GiftJourneys : Journey
 
     int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
 
-    ResourceGiftModel Gift(string name) => gifts.GetGiftResourceModel(game.Id("resources", name))!;
-
-    void Loaded()
+    void Loaded(string device = "en-GB")
     {
+        game.Device.Language = device;
         game.Start();
         game.WaitUntil(() => neighbours.isNeighboursReady);
     }
 
-    [Fact]
-    public void The_wishlist_fills_to_its_size_refuses_a_repeat_and_a_wish_goes_again()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_wishlist_fills_to_its_size_refuses_a_repeat_and_a_gift_goes_from_the_send_window(string device)
     {
-        Loaded();
+        Loaded(device);
+        var language = device[..2];
+        var window = game.OpenGifts();
         var wished = new[] { "egg", "wheat", "milk" };
         foreach (var (name, count) in wished.Select((name, index) => (name, index + 1)))
         {
-            game.Do(() => Gift(name).HandleLookFor());
+            game.Click(game.Find<AddButton>(within: game.GiftRow(name)));
             game.WaitUntil(() => game.User.player.wishlist.Count == count);
         }
-        Assert.Equal(wished.Select(name => Gift(name)), gifts.GetWishlistResources());
+        game.Wish("milk");
+        game.Screenshot($"social/gifts-send-{language}");
 
-        game.Do(() => Gift("flour").HandleLookFor());
-        Assert.True(game.Sees("Your wishlist is full, or holds that already."));
-        game.Do(() => Gift("wheat").HandleRemoveFromWishlist());
+        // A full wishlist, or one that holds the resource, only says so.
+        game.Click(game.Find<AddButton>(within: game.GiftRow("flour")));
+        game.Label("Your wishlist is full, or holds that already.");
+        Assert.Equal(3, game.User.player.wishlist.Count);
+
+        // A tap on a wish shows its button, which takes it off the list.
+        game.Click(game.Wish("wheat"));
+        game.Click(game.Named("Remove", within: game.Wish("wheat")));
         game.WaitUntil(() => game.User.player.wishlist.Count == 2);
-        game.Do(() => Gift("egg").HandleLookFor());
-        Assert.Equal(2, game.User.player.wishlist.Count);
         Assert.Equal(
             [game.Id("resources", "egg"), game.Id("resources", "milk")],
             game.Save.State<Wishlist>().ResourceIds
         );
+        // An empty place makes the rows' buttons pulse, to show where wishes come from.
+        game.Click(game.Find<WishlistSlot>(slot => slot.isVacant, within: window));
+
+        // The row's Send opens the send window on its gift, in place of the gifts window.
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        var send = game.Window<GiftSendWindow>();
+        game.Gone<GiftsWindow>();
+        Assert.Equal(7, game.All<SelectableUserListItem>(send).Count);
+        game.Button("Send to all", within: send);
+
+        // Hazel and Dorian wish for eggs: the filter lists only them; Hazel is picked and sent to.
+        game.Click(game.Named("Wish filter", within: send));
+        game.WaitUntil(() => game.All<SelectableUserListItem>(send).Count == 2);
+        game.Click(game.Receiver("Hazel"));
+        Assert.Equal(1, gifts.selectedFriendsCount);
+        game.Button("Send", within: send);
+        game.Screenshot($"social/gift-send-window-{language}");
+        game.Click(game.Button("Send", within: send));
+        game.WaitUntil(() => game.All<SelectableUserListItem>(send).Count == 1);
+        Assert.Equal(
+            game.Id("resources", "egg"),
+            game.Save.Shared<Gifts>().Find(Of("hazel"), game.User.player.id)?.ResourceId
+                ?? game.Save.Shared<Gifts>().Find(game.User.player.id, Of("hazel"))!.ResourceId
+        );
+        // Hazel cools down: she is listed again only once the day is over, and never before.
+        var hazel = neighbours.GetFollowing(Of("hazel"))!;
+        Assert.False(hazel.canBeGiftable);
+        game.Wait(hours: 23);
+        Assert.False(hazel.canBeGiftable);
+        game.Wait(hours: 1, seconds: 5);
+        Assert.True(hazel.canBeGiftable);
     }
 
     [Fact]
     public void A_gift_goes_to_the_friends_who_wish_it_then_to_all_and_each_waits_out_its_cooldown()
     {
         Loaded();
-        // Hazel and Dorian wish for flour and eggs; all friends but the helping friend can be gifted.
-        Assert.Equal(
-            [Of("hazel"), Of("dorian")],
-            gifts.GetNeighboursByWish(Gift("egg")).Select(model => model.id).Order()
-        );
         var friends = gifts.GetNeighbours();
         Assert.Equal(7, friends.Count);
 
         game.Do(() => gifts.HandleSelectGiftableFriend(friends[0]));
         Assert.True(friends[0].selected && gifts.hasSelectedFriends);
-        game.Do(() => gifts.HandleSendGifts(Gift("egg"), gifts.GetNeighboursByWish(Gift("egg"))));
+        game.Do(() =>
+            gifts.HandleSendGifts(
+                gifts.GetGiftResourceModel(game.Id("resources", "egg"))!,
+                gifts.GetNeighboursByWish(gifts.GetGiftResourceModel(game.Id("resources", "egg"))!)
+            )
+        );
         Assert.False(gifts.hasSelectedFriends || friends[0].selected);
         game.WaitUntil(() => gifts.GetNeighbours().Count == 5);
 
-        game.Do(() => gifts.HandleSendGifts(Gift("wheat"), gifts.GetNeighbours()));
+        // Nobody picked: the send window sends to every friend listed.
+        game.Do(() => gifts.ShowSendGiftWindow(gifts.GetGiftResourceModel(game.Id("resources", "wheat"))!));
+        var send = game.Window<GiftSendWindow>();
+        game.Click(game.Button("Send to all", within: send));
         game.WaitUntil(() => gifts.GetNeighbours().Count == 0);
+        Assert.True(game.Sees("Nobody can be sent this gift now.", send));
+        Assert.False(game.Find<ActionButtonBig>(within: send).interactable);
         Assert.All(friends, friend => Assert.False(friend.isProcessing));
         Assert.Equal(
             game.Id("resources", "wheat"),
             game.Save.Shared<Gifts>().Find(game.User.player.id, Of("bram"))!.ResourceId
         );
 
-        // A day later the cooldowns are over, and every friend can be gifted again.
-        for (var hour = 0; hour < 24; hour++)
-            game.Wait(hours: 1);
+        // A day later, in one step, the cooldowns are over, and every friend can be gifted again.
+        game.Wait(hours: 24, seconds: 5);
         game.WaitUntil(() => gifts.GetNeighbours().Count == 7);
     }
 
-    [Fact]
-    public void A_refused_accept_frees_the_sender_then_a_gift_is_declined_and_the_rest_accepted_all()
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_refused_accept_frees_the_sender_then_a_gift_is_declined_and_the_rest_taken_all(string device)
     {
-        Loaded();
+        Loaded(device);
         var (clover, dorian) = (neighbours.GetFollower(Of("clover"))!, neighbours.GetFollower(Of("dorian"))!);
-        Assert.Equal([clover, dorian], gifts.GetInboxGifts().OrderBy(model => model.id));
         Assert.Equal(2, game.Panels.topPanelModel.topPanelDropdownModel.giftNotificationsCount);
+        var window = game.OpenGifts();
+        game.Click(game.Button("Received", within: window));
+        game.GiftFrom("Clover");
+        game.Screenshot($"social/gifts-received-{device[..2]}");
 
         game.Controls.Refuse("social/gift-accept");
         game.ExpectErrors("social/gift-accept");
         var wheat = game.Save.Amount("wheat");
-        game.Do(clover.AcceptGift);
+        game.Click(game.Button("Take", within: game.GiftFrom("Clover")));
         game.WaitUntil(() => !clover.isProcessing);
         Assert.True(clover.hasGift);
+        Assert.True(game.Find<ActionButtonSmall>(within: game.GiftFrom("Clover")).interactable);
 
-        game.Do(dorian.DeclineGift);
+        game.Click(game.Named("Decline", within: game.GiftFrom("Dorian")));
         game.WaitUntil(() => !dorian.hasGift);
         Assert.Equal(1, game.Panels.topPanelModel.topPanelDropdownModel.giftNotificationsCount);
+        Assert.Single(game.All<GiftInboxItem>(window));
 
-        // Accepting all takes every gift listed, in one command.
-        game.Do(() => gifts.HandleGiftAccept([.. gifts.GetInboxGifts().Select(model => model.id)]));
+        // Taking all takes every gift listed, in one command, and the tab says it is empty.
+        game.Click(game.Button("Take all", within: window));
         game.WaitUntil(() => !clover.hasGift);
         Assert.Equal(wheat + 5, game.Save.Amount("wheat"));
-        Assert.Empty(gifts.GetInboxGifts());
+        Assert.Empty(game.All<GiftInboxItem>(window));
+        game.Label("No gifts are waiting.", window);
         Assert.Equal(0, game.Panels.topPanelModel.topPanelDropdownModel.giftNotificationsCount);
     }
 }

@@ -2,10 +2,12 @@ using Furrowdale.LocalServer;
 
 namespace Furrowdale.Journeys.Social;
 
-// The gift objects that the showcase's friends left: placed by the client once the village is drawn.
-// TODO(social): the gifts window's gift-objects tab, its detailed window and the marks, once their views stand.
+// The gift objects that the showcase's friends left: placed by the client once the village is drawn, and listed by
+// sender in the gifts window.
 public class GiftObjectJourneys : Journey
 {
+    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
     List<VillageObject> Gifts() => [.. game.Save.Objects.Values.Where(owned => owned.State<GiftMark>().FromUserId > 0)];
 
     [Fact]
@@ -19,6 +21,54 @@ public class GiftObjectJourneys : Journey
         // The client's objects stand where the server's do, under their ids.
         foreach (var owned in Gifts())
             Assert.NotNull(game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(owned.Id));
+    }
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void The_gifts_tab_lists_them_by_sender_and_their_marks_go_once_seen(string device)
+    {
+        game.Device.Language = device;
+        var language = device[..2];
+        game.Start();
+        game.WaitUntil(() => Gifts().Count == 3);
+        var window = game.OpenGifts();
+        game.Click(game.Button("Left for you", within: window));
+        // Hazel and Finn are named; Bram's patch of weeds came without a name, and stands last.
+        var (hazel, finn) = (game.GiftObjectsFrom(Of("hazel")), game.GiftObjectsFrom(Of("finn")));
+        var anonymous = game.GiftObjectsFrom(null);
+        game.Label("Someone kind", anonymous);
+        Assert.Equal(anonymous, game.All<GiftObjectItem>(window).MaxBy(row => row.dataIndex));
+        Assert.DoesNotContain(game.Texts(anonymous), text => text == "Bram");
+        game.Screenshot($"social/gift-objects-{language}");
+
+        game.Click(game.Button("Show", within: hazel));
+        var detailed = game.Window<GiftObjectsDetailedWindow>();
+        game.Label("Hazel", detailed);
+        var posy = game.Find<GiftObjectDetailedItem>(within: detailed);
+        Assert.True(posy.model.isNew);
+        game.Screenshot($"social/gift-objects-detailed-{language}");
+
+        // Closing the window tells the server that Hazel's gift was seen; the others stay new.
+        game.Back();
+        game.WaitUntil(() => game.Commands.Contains("object/gift-view"));
+        game.WaitUntil(() => Gifts().Count(owned => owned.State<GiftMark>().IsNew) == 2);
+        Assert.False(
+            Gifts().Single(owned => owned.State<GiftMark>().FromUserId == Of("hazel")).State<GiftMark>().IsNew
+        );
+        game.Window<GiftsWindow>();
+        Assert.Empty(game.All<NotificationCircle>(within: game.GiftObjectsFrom(Of("hazel"))));
+
+        // An entry's Show closes the windows and shows the gift on the map.
+        game.Click(game.Button("Show", within: finn));
+        game.Click(
+            game.Button(
+                "Show",
+                within: game.Find<GiftObjectDetailedItem>(within: game.Window<GiftObjectsDetailedWindow>())
+            )
+        );
+        game.Gone<GiftsWindow>();
+        game.Gone<GiftObjectsDetailedWindow>();
     }
 
     void Send(string ware) =>

@@ -149,6 +149,7 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Named("collections"));
         game.Window<CollectionWindow>();
         CloseAll();
+        OpenTheGifts();
         game.Click(game.Named("Daily task"));
         game.Window<DailyTaskWindow>();
         CloseAll();
@@ -379,6 +380,24 @@ public partial class ShowcaseWindowsJourney : Journey
     }
 
     /// <summary>English screenshots under their own names, the others under their language's folder.</summary>
+    // The gifts window's tabs, a sender's gift objects, and the send window that a gift's row opens.
+    void OpenTheGifts()
+    {
+        game.Click(game.Named("gift"));
+        var gifts = game.Window<GiftsWindow>();
+        Shot("social/gifts-window");
+        game.Click(game.Button("Left for you", within: gifts));
+        game.Click(game.Button("Show", within: game.Find<GiftObjectItem>(within: gifts)));
+        game.Window<GiftObjectsDetailedWindow>();
+        CloseAll();
+        game.Click(game.Named("gift"));
+        gifts = game.Window<GiftsWindow>();
+        game.Click(game.Named("gift_send", within: gifts));
+        game.Click(game.Button("Send", within: game.Find<GiftableResourceItem>(within: gifts)));
+        game.Window<GiftSendWindow>();
+        CloseAll();
+    }
+
     void Shot(string name) => game.Screenshot(language == "en" ? name : $"{language}/{name}");
 
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>

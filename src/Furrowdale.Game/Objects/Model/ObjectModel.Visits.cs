@@ -45,9 +45,9 @@ public partial class ObjectModel
 
     public IEntityAction? GetVisitAction() => new ObjectVisitAction(this, userData);
 
-    public IEntityAction? GetSocialBuildAction() => null;
+    public IEntityAction? GetSocialBuildAction() => new ObjectSocialBuildAction(this, userData);
 
-    public IEntityAction? GetSocialMultiBuildAction() => null;
+    public IEntityAction? GetSocialMultiBuildAction() => new ObjectSocialMultiBuildAction(this, userData);
 
     /// <summary>The object was chosen to help at: from now on a tap helps there.</summary>
     bool isVisitHintOpen;

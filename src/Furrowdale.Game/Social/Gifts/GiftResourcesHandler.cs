@@ -16,19 +16,39 @@ public class GiftResourcesHandler
     List<ResourceGiftModel>? giftModels;
     GiftableNeighbourCategoryStrategy? giftableFriendsStrategy;
     PlayerModel? player;
+    GiftSendWindowModel? giftSendWindowModel;
+    GiftsWindowModel? giftsWindowModel;
+    readonly GiftSendCategory giftSendCategory;
+    readonly GiftAcceptCategory giftAcceptCategory;
+    readonly GiftObjectsCategory giftObjectsCategory;
+    readonly GiftResourceRequestCategory giftResourceRequestCategory;
 
     public readonly Signal giftableFriendSelectedSignal = new();
+
+    public GiftObjectsHandler giftObjectsHandler { get; }
 
     public GiftResourcesHandler(UserData userData, NeighbourHandler neighbourHandler)
     {
         this.userData = userData;
         this.neighbourHandler = neighbourHandler;
+        giftObjectsHandler = new(userData);
         neighbourHandler.neighbourSelectedSignal.Add(HandleSelectGiftableFriend);
         neighbourHandler.giftAcceptSignal.Add(OnGiftAccept);
         neighbourHandler.giftDeclineSignal.Add(HandleGiftDecline);
         neighbourHandler.changeNeighboursSignal.Add(OnUpdateInbox);
-        // TODO(social): the gifts window and its send, accept, gift-objects and resource-request categories, opened
-        // on the neighbour handler's, the top panel's and the change-location popup's showGiftsWindowSignal.
+        neighbourHandler.giftWindowShowSignal.Add(OnShowGiftsWindowSignal);
+        giftSendCategory = new(this);
+        giftAcceptCategory = new(this);
+        giftObjectsCategory = new(this, giftObjectsHandler);
+        giftResourceRequestCategory = new(this)
+        {
+            updateResourceRequestInboxSignal = userData
+                .resourcesHandler
+                .inboxResourceHandler
+                .updateResourceRequestInboxSignal,
+        };
+        ui.panelModel.topPanelModel.topPanelDropdownModel.showGiftsWindowSignal.Add(OnShowGiftsWindowSignal);
+        ui.changeLocationPopupService.showGiftsWindowSignal.Add(OnShowGiftsWindowSignal);
     }
 
     public void Init(PlayerModel player) => this.player = player;
@@ -60,8 +80,38 @@ public class GiftResourcesHandler
             ? [.. wishes.Select(GetGiftResourceModel).OfType<ResourceGiftModel>()]
             : [];
 
-    // TODO(social): the send window, made on first use, with this gift selected.
-    public void ShowSendGiftWindow(ResourceGiftModel toSend) { }
+    public void ShowSendGiftWindow(ResourceGiftModel toSend)
+    {
+        giftSendWindowModel ??= new(this);
+        giftSendWindowModel.selectedGift = toSend;
+        ui.ShowWindow(giftSendWindowModel);
+    }
+
+    /// <summary>
+    /// Opens the gifts window on the tab named, or on the one open before. The group's tab comes between the gifts
+    /// and the gift objects once the group has its hall.
+    /// </summary>
+    public void OnShowGiftsWindowSignal(string categoryName)
+    {
+        if (giftsWindowModel == null)
+        {
+            List<GiftResourceCategory> categories = [giftSendCategory, giftAcceptCategory, giftObjectsCategory];
+            var groups = userData.groupHandler;
+            if (groups.hasGroupHall)
+                categories.Insert(categories.Count - 1, giftResourceRequestCategory);
+            else
+                groups.groupHallConstructSignal.AddOnce(() =>
+                    giftsWindowModel?.AddCategoryByIndex(
+                        giftResourceRequestCategory,
+                        giftsWindowModel.categories.Count - 1
+                    )
+                );
+            giftsWindowModel = new(categories, this);
+            UpdateInboxNotifications();
+        }
+        giftsWindowModel.categoryName = categoryName;
+        ui.ShowWindow(giftsWindowModel);
+    }
 
     public GiftableNeighbourCategoryStrategy GetGiftableNeighboursStrategy() =>
         giftableFriendsStrategy ??= new(NeighbourCategoryType.CATEGORY_NEIGHBOUR, null);
@@ -175,19 +225,24 @@ public class GiftResourcesHandler
         userData.resourcesHandler.inboxResourceHandler.AcceptAllResourceRequestInboxes();
 
     /// <summary>The gifts waiting and the group's resource requests, which the top panel's gift button counts.</summary>
-    public int UpdateCategoryNotifications() =>
-        // TODO(social): the accept and resource-request categories' button numbers.
-        GetInboxGifts().Count + GetResourceRequestInboxModels().Count;
+    public int UpdateCategoryNotifications()
+    {
+        var (gifts, requests) = (GetInboxGifts().Count, GetResourceRequestInboxModels().Count);
+        giftAcceptCategory.SetNotificationCount(gifts);
+        giftResourceRequestCategory.SetNotificationCount(requests);
+        return gifts + requests;
+    }
 
     public void UpdateInboxNotifications() =>
         ui.panelModel.topPanelModel.topPanelDropdownModel.UpdateGiftCount(UpdateCategoryNotifications());
 
     public void OnUpdateInbox() => UpdateInboxNotifications();
 
-    // TODO(social): the gift objects' handler, which these pass on to.
-    public void UpdateGiftObjectNotification(List<ObjectModel> objects) { }
+    public void UpdateGiftObjectNotification(List<ObjectModel> objects) =>
+        giftObjectsCategory.UpdateNotification(objects);
 
-    public void HandleGiftObjectsPlacing(List<ObjectModel> objects) { }
+    public void HandleGiftObjectsPlacing(List<ObjectModel> objects) =>
+        giftObjectsHandler.HandleGiftObjectsPlacing(objects);
 
-    public void ClearGiftObjectHandler() { }
+    public void ClearGiftObjectHandler() => giftObjectsHandler.ClearGiftObjectData();
 }

@@ -1,7 +1,7 @@
 namespace Furrowdale.Social;
 
 /// <summary>A resource that friends may send each other, with what the player can do with it.</summary>
-public class ResourceGiftModel(GiftResourcesHandler handler, GameResource resource)
+public class ResourceGiftModel(GiftResourcesHandler handler, GameResource resource) : IRenderableItem
 {
     public GiftResourcesHandler handler { get; } = handler;
     public GameResource resource { get; } = resource;
@@ -13,8 +13,6 @@ public class ResourceGiftModel(GiftResourcesHandler handler, GameResource resour
     public string? GetIconUrl() => resource.iconUrl;
 
     public string? GetShareIconUrl() => resource.shareIconFileUrl;
-
-    // TODO(social): Render, ReRender and GetViewType of the gift rows of the gifts and send windows and the wishlist.
 
     public void HandleSendGift() => handler.ShowSendGiftWindow(this);
 

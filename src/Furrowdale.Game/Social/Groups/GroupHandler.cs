@@ -7,6 +7,13 @@ public class GroupHandler : IGroupHandler
 
     public Signal<string?, bool, bool> changeWindowCategorySignal { get; } = new();
 
+    /// <summary>Fired once the player's group has finished its hall.</summary>
+    public Signal groupHallConstructSignal { get; } = new();
+
+    public bool hasGroupHall => false;
+
+    public Task<GroupModel?> GetGroupModel(int groupId, bool update) => Task.FromResult<GroupModel?>(null);
+
     public Task UpdateUserGroup(RawGroupData group) => Task.CompletedTask;
 
     public void UpdateInvites(Dictionary<string, RawGroupMessage>? invites) { }

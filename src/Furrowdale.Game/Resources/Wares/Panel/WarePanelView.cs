@@ -121,7 +121,10 @@ public class WarePanelView : BaseWarePanel
     void OnTriggerEnd(IRenderableItem ware) => SlideTo(showPosition);
 
     [Template("Prefabs/Panels/WarePanelView")]
-    Node Build() =>
+    Node Build() => Frame();
+
+    /// <summary>For templates: the tabs, what stands beside them, and the strip of wares under them.</summary>
+    protected Node Frame(UiNode? besideTabs = null) =>
         Sliding(
             Place.Bottom,
             520,
@@ -129,6 +132,7 @@ public class WarePanelView : BaseWarePanel
                     0,
                     Kit.Row(
                             Ui.Box(Kit.Categories(out categoryLoader).Pin(Place.Left).Ref(out tabs)).Ref(out tabsPlace),
+                            besideTabs,
                             Ui.Spacer(),
                             // Over the map, the title stands on a plate of its own, as light text does elsewhere.
                             Kit.Plate(Kit.Line(out categoryName, TextStyles.LightLarge))

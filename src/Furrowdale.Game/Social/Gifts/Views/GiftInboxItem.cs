@@ -1,0 +1,146 @@
+namespace Furrowdale.Social;
+
+/// <summary>A row of what another player gave: their picture, and a second picture for the gift itself.</summary>
+public class GiftItem : UserItemBase
+{
+    public const float WIDTH = 1300;
+    public const float HEIGHT = 120;
+
+    protected ImageLoader giftIcon = null!;
+    protected UiNode groupEmblem = null!;
+
+    public override void Init(IUser user)
+    {
+        base.Init(user);
+        groupEmblem.Active = false;
+        useButtonCursor = false;
+    }
+
+    protected override TextBox.TextBoxAlign GetTitleAlign() => TextBox.TextBoxAlign.Vertical;
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        giftIcon.Reload(GetGiftIconUrl());
+    }
+
+    protected override void DrawLevelView() { }
+
+    protected override string GetTitle() => "";
+
+    protected override string? GetIconUrl() => "";
+
+    protected override void LoadIcon(string? iconUrl)
+    {
+        (icon as ProfileImageLoader)?.isRequireFrame = isRequireFrame;
+        icon?.Reload(iconUrl);
+    }
+
+    protected virtual void DrawGroupEmblem() { }
+
+    protected virtual bool isRequireFrame => false;
+
+    protected virtual string? GetGiftIconUrl() => "";
+
+    public void SetGiftIconUrl(string? url) => giftIcon.Reload(url);
+
+    public static int GetIconSize() => 55;
+
+    /// <summary>For templates: the picture, the texts, the gift, and whatever buttons the row has.</summary>
+    protected UiNode Row(params ReadOnlySpan<Node?> buttons)
+    {
+        var node = Kit.Panel(
+                Kit.Profile(out ProfileImageLoader picture, 92),
+                Kit.Column(
+                    4,
+                    Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(560, 44),
+                    Kit.Line(out description, TextStyles.Body, Place.Left).Sized(560, 36)
+                ),
+                Ui.Spacer(),
+                Ui.Box().Ref(out groupEmblem).Sized(60),
+                Kit.Picture(out giftIcon, 92),
+                Kit.Row(16, buttons)
+            )
+            .Sized(WIDTH, HEIGHT)
+            .With(out button);
+        imageLoader = picture;
+        return node;
+    }
+}
+
+/// <summary>A gift that a friend sent: take it, or turn it down.</summary>
+[ItemView<NeighbourModel>(TYPE)]
+public class GiftInboxItem : GiftItem, IItemView<NeighbourModel>
+{
+    public const string TYPE = "neighbour-inbox-item";
+
+    ActionButtonSmall acceptButton = null!;
+    HideButton declineButton = null!;
+    AbstractResourceData? giftResource;
+
+    public NeighbourModel neighbour { get; private set; } = null!;
+
+    public void Init(NeighbourModel model)
+    {
+        neighbour = model;
+        base.Init(model.user!);
+        Init((IRenderableItem)model);
+        giftResource = model.GetGiftResource();
+        acceptButton.SetLabel(Translator.Translate("ui_btn_accept"));
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(neighbour.changeStateSignal, OnNeighbourChange);
+        Listen(acceptButton.onClick, OnAcceptButtonClick);
+        Listen(declineButton.onClick, OnDeclineButtonClick);
+    }
+
+    public override void DrawItem()
+    {
+        giftResource = neighbour.GetGiftResource();
+        if (neighbour.isProcessing)
+            DisableButtons();
+        else
+            EnableButtons();
+        base.DrawItem();
+        DrawGroupEmblem();
+    }
+
+    protected override string GetTitle() => neighbour.user?.name ?? "";
+
+    protected override string? GetDescription() => giftResource?.name ?? "";
+
+    protected override string? GetIconUrl() => neighbour.user?.pictureUrl;
+
+    protected override string? GetGiftIconUrl() => giftResource?.iconUrl ?? "";
+
+    // TODO(groups): the sender's group emblem, once groups are built; no one is in a group yet.
+    protected override void DrawGroupEmblem() => groupEmblem.Active = false;
+
+    void OnAcceptButtonClick()
+    {
+        neighbour.AcceptGift();
+        DisableButtons();
+    }
+
+    void OnDeclineButtonClick()
+    {
+        neighbour.DeclineGift();
+        DisableButtons();
+    }
+
+    public void EnableButtons() => acceptButton.enable = declineButton.enable = true;
+
+    public void DisableButtons() => acceptButton.enable = declineButton.enable = false;
+
+    void OnNeighbourChange() => DrawItem();
+
+    [Template("Prefabs/Controls/Item/Gift/GiftInboxItem")]
+    Node Build() =>
+        Row(
+            Kit.Button(out acceptButton, ButtonStyle.Green, size: ButtonSize.Small),
+            Kit.RoundButton(out declineButton, Glyphs.CROSS, ButtonStyle.Red, 64).Named("Decline")
+        );
+}

@@ -1,0 +1,332 @@
+namespace Furrowdale.Social;
+
+/// <summary>The gift objects that visitors left, one row for each sender; nothing to take, so no button takes all.</summary>
+public class GiftObjectsCategoryItem : GiftRewardCategoryItem
+{
+    GiftObjectsCategory giftObjectsCategory => (GiftObjectsCategory)model;
+
+    public override void Init(GiftResourceCategory model)
+    {
+        base.Init(model);
+        acceptAllButton.visible = false;
+    }
+
+    protected override void InitItemLoader() => giftInboxItemsLoader.Init("main-gift-inbox-item");
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(giftObjectsCategory.redrawCategorySignal, HandleCategoryUpdate);
+    }
+
+    protected override List<IRenderableItem> GetItemModels() => giftObjectsCategory.GetItemModels();
+
+    protected override string? GetDescription() => Translator.Translate("ui_gift_objects_empty_description");
+
+    protected override void AcceptAll() { }
+
+    void HandleCategoryUpdate() => DrawItem();
+
+    [Template("Prefabs/Controls/Item/Gift/GiftObjectsCategoryItem")]
+    Node Build() => Page(GiftItem.HEIGHT);
+}
+
+/// <summary>
+/// A sender of gift objects: their picture and name, how many of their gifts stand here, a mark while one is new, a
+/// button that lists them and one that visits the sender. The anonymous gifts have a row of their own.
+/// </summary>
+[ItemView<GiftObjectModel>("main-gift-inbox-item")]
+public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
+{
+    UserModel? _user;
+    ActionButtonSmall showButton = null!;
+    UseButtonSmall visitButton = null!;
+    TextBox numberGifts = null!;
+    BaseButton iconAreaButton = null!;
+    NotificationCircle notificationView = null!;
+    UiNode emblemView = null!;
+    NeighbourModel? neighbour;
+    int drawing;
+
+    public override void Init(GiftObjectModel model)
+    {
+        base.Init(model);
+        emblemView.Active = false;
+        showButton.SetLabel(Translator.Translate("ui_button_show"));
+        visitButton.SetLabel(Translator.Translate("ui_btn_visit_gift_sender"));
+        if (icon is ProfileImageLoader profile && model.user != null)
+            profile.isRequireFrame = model.user.isRequiredFrame;
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(model.updateItemSignal, DrawItem);
+        Listen(showButton.onClick, model.ShowDetailedWindow);
+        Listen(visitButton.onClick, OnVisitClick);
+        Listen(iconAreaButton.onClick, ShowHint);
+    }
+
+    public override void DrawItem()
+    {
+        if (model.hasNew > 0)
+            notificationView.SetNotification("!");
+        else
+            notificationView.visible = false;
+        numberGifts.text = $"{model.GetNumberGifts()}";
+        if (model.isAnonymousGifts)
+        {
+            DrawAnonymousView();
+            return;
+        }
+        neighbour = model.GetNeighbour();
+        if (neighbour?.user is { } friend)
+            DrawUserView(_user = friend);
+        else
+            DrawWhenKnown(++drawing);
+    }
+
+    /// <summary>A sender who is no friend is asked for, without holding up the frame; one never found is anonymous.</summary>
+    async void DrawWhenKnown(int draw)
+    {
+        UserModel? found = null;
+        try
+        {
+            found = await model.GetUserPromise();
+        }
+        catch (Exception error)
+        {
+            Logger.LogWarn($"[gifts on map] {model} {error.Message}");
+        }
+        if (draw != drawing || IsDestroyed)
+            return;
+        if (found == null)
+        {
+            Logger.LogError("[gifts on map] User not found");
+            DrawAnonymousView();
+            return;
+        }
+        DrawUserView(_user = found);
+    }
+
+    void DrawAnonymousView()
+    {
+        icon?.SetImage(UIAssets.GetFrame("icon_anonymous"));
+        SetTitleText(Translator.Translate("anonymous_title"));
+        showButton.UiNode.Sized(236, 0);
+        visitButton.visible = false;
+        iconAreaButton.enable = true;
+    }
+
+    void DrawUserView(UserModel user)
+    {
+        SetIconUrl(user.pictureUrl);
+        SetTitleText(user.name);
+        showButton.UiNode.Sized(148, 0);
+        visitButton.visible = true;
+        // TODO(groups): the sender's group emblem, once groups are built.
+        emblemView.Active = false;
+    }
+
+    /// <summary>A sender who is no friend cannot be visited: the button then does nothing.</summary>
+    void OnVisitClick()
+    {
+        if (neighbour != null)
+            model.HandleVisitButton(neighbour);
+    }
+
+    protected override IHintView? CreateHint() => Templates.Create<GiftHelperHint>();
+
+    protected override void InitHint() =>
+        hintBase?.Init(
+            _user == null || model.isAnonymousGifts ? Translator.Translate("anonymous_title") : _user.name,
+            Translator.Translate("ui_gift_objects_count") + ": " + model.GetNumberGifts()
+        );
+
+    public override void Clear()
+    {
+        base.Clear();
+        drawing++;
+        neighbour = null;
+    }
+
+    [Template("Prefabs/Controls/Item/Gift/GiftObjectItem")]
+    Node Build()
+    {
+        var node = Kit.Panel(
+                Ui.Box(Kit.Profile(out ProfileImageLoader picture, 92), Ui.Box().Stretch().AsButton(out iconAreaButton))
+                    .Sized(92)
+                    .Holding(Kit.Counter(out notificationView, inset: -8)),
+                Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(520, 44),
+                Ui.Spacer(),
+                Ui.Box().Ref(out emblemView).Sized(60),
+                Kit.Row(
+                    6,
+                    Kit.Icon("ui_icon_gift", 48),
+                    Kit.Line(out numberGifts, TextStyles.Number).Sized(70, 48).Named("Gifts")
+                ),
+                Kit.Row(
+                    16,
+                    Kit.Button(out showButton, ButtonStyle.Green, size: ButtonSize.Small),
+                    Kit.Button(out visitButton, ButtonStyle.Yellow, size: ButtonSize.Small)
+                )
+            )
+            .Sized(GiftItem.WIDTH, GiftItem.HEIGHT)
+            .With(out button);
+        imageLoader = picture;
+        return node;
+    }
+}
+
+/// <summary>The hint over a gift objects' sender: who, and how many gifts.</summary>
+public class GiftHelperHint : HintBaseView
+{
+    [Template("Prefabs/Hints/HintViews/GiftHelperHint")]
+    Node Build() => Kit.Hint(this);
+}
+
+/// <summary>
+/// One sender's gift objects, the newest first, each with a button that shows it on the map. The new ones that have
+/// been on screen are reported as seen when the window closes.
+/// </summary>
+[Window("gift_objects_detailed")]
+public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowModel>
+{
+    const int FULL_PAGE = 4;
+
+    GiftDetailedItemLoader giftsLoader = null!;
+    TextBox title = null!;
+    DecorationOrnamentView ornament = null!;
+    int drawing;
+
+    public override void Init(WindowConfigData config)
+    {
+        base.Init(config);
+        giftsLoader.Init("");
+    }
+
+    protected override void AfterModelSet()
+    {
+        base.AfterModelSet();
+        Listen(windowModel.updateWindowSignal, DrawContent);
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(giftsLoader.changePageSignal, OnPageChange);
+    }
+
+    protected override void DrawContent()
+    {
+        DrawTitle();
+        DrawLoader();
+    }
+
+    async void DrawTitle()
+    {
+        var draw = ++drawing;
+        title.text = "";
+        var name = await windowModel.GetUserNamePromise();
+        if (draw == drawing && !IsDestroyed)
+            title.text = name.Length > 0 ? name : Translator.Translate("anonymous_title");
+    }
+
+    void DrawLoader()
+    {
+        giftsLoader.data = GetItemModels();
+        giftsLoader.Redraw();
+        UpdateOrnamentVisible();
+        HandlePageChange();
+    }
+
+    /// <summary>A short list leaves room for the flourish under it.</summary>
+    void UpdateOrnamentVisible() => ornament.visible = giftsLoader.totalItemCount <= FULL_PAGE;
+
+    List<IRenderableItem> GetItemModels() => [.. windowModel.GetGifts()];
+
+    void OnPageChange(int page) => HandlePageChange();
+
+    void HandlePageChange() => windowModel.HandlePageChange(giftsLoader.GetRenderedObjectIds());
+
+    [Template("Prefabs/Windows/Gifts/GiftObjectsDetailedWindow")]
+    Node Build() =>
+        Kit.Window(
+            1000,
+            0,
+            Kit.Column(
+                16,
+                Kit.Heading(out title),
+                Kit.List(out giftsLoader, 860, 4 * GiftObjectDetailedItem.HEIGHT + 60),
+                Kit.Ornament(out ornament, 320)
+            )
+        );
+}
+
+/// <summary>The list of one sender's gift objects.</summary>
+public class GiftDetailedItemLoader : UI.ItemLoader.ScrollableItemLoader
+{
+    public const string ITEM_TYPE = "gift-detailed-window-item";
+
+    public override void Init(string itemType) => base.Init(ITEM_TYPE);
+
+    /// <summary>The objects of the rows on screen.</summary>
+    public List<int> GetRenderedObjectIds()
+    {
+        GetVisibleIndexRange(out var start, out var end);
+        return
+        [
+            .. data.Skip(start)
+                .Take(end - start + 1)
+                .OfType<RenderableGiftObjectModel>()
+                .Select(gift => gift.instanceId),
+        ];
+    }
+}
+
+/// <summary>One gift object: its picture and name, a mark while it is new, and a button that shows it on the map.</summary>
+[ItemView<RenderableGiftObjectModel>(GiftDetailedItemLoader.ITEM_TYPE)]
+public class GiftObjectDetailedItem : BaseRenderableItem<RenderableGiftObjectModel>
+{
+    public const float HEIGHT = 120;
+
+    UseButtonSmall showButton = null!;
+    NotificationCircle notificationView = null!;
+
+    public override void Init(RenderableGiftObjectModel model)
+    {
+        base.Init(model);
+        showButton.SetLabel(Translator.Translate("ui_button_show"));
+    }
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(showButton.onClick, model.HandleShowGift);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        if (model.isNew)
+            notificationView.SetNotification("!");
+        else
+            notificationView.visible = false;
+    }
+
+    protected override string GetTitle() => model.title;
+
+    protected override string? GetIconUrl() => model.iconUrl;
+
+    [Template("Prefabs/Controls/Item/Gift/GiftObjectDetailedItem")]
+    Node Build() =>
+        Kit.Panel(
+                Ui.Box(Kit.Picture(out imageLoader, 96))
+                    .Sized(96)
+                    .Holding(Kit.Counter(out notificationView, inset: -8)),
+                Kit.Line(out title, TextStyles.Heading, Place.Left).Flexible(),
+                Kit.Button(out showButton, ButtonStyle.Green, size: ButtonSize.Small)
+            )
+            .Sized(800, HEIGHT)
+            .With(out button);
+}
