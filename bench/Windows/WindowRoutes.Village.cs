@@ -108,26 +108,20 @@ static partial class WindowRoutes
             yield return new("achievements", () => Press(UnderTheBar("achievements")));
             yield return new("collection", () => Press(UnderTheBar("collections")));
             yield return new("gift", () => Press(UnderTheBar("gift")));
-            yield return new(
-                "gift_objects_detailed",
-                () =>
-                {
-                    game.Click(UnderTheBar("gift"));
-                    var gifts = game.Window<GiftsWindow>();
-                    game.Click(game.Button("Left for you", within: gifts));
-                    Press(game.Button("Show", within: game.Find<GiftObjectItem>(within: gifts)));
-                }
-            );
-            yield return new(
-                "gift_send",
-                () =>
-                {
-                    game.Click(UnderTheBar("gift"));
-                    var gifts = game.Window<GiftsWindow>();
-                    game.Click(game.Named("gift_send", within: gifts));
-                    Press(game.Button("Send", within: game.Find<GiftableResourceItem>(within: gifts)));
-                }
-            );
+            yield return new("gift_objects_detailed", () =>
+            {
+                game.Click(UnderTheBar("gift"));
+                var gifts = game.Window<GiftsWindow>();
+                game.Click(game.Button("Left for you", within: gifts));
+                Press(game.Button("Show", within: game.Find<GiftObjectItem>(within: gifts)));
+            });
+            yield return new("gift_send", () =>
+            {
+                game.Click(UnderTheBar("gift"));
+                var gifts = game.Window<GiftsWindow>();
+                game.Click(game.Named("gift_send", within: gifts));
+                Press(game.Button("Send", within: game.Find<GiftableResourceItem>(within: gifts)));
+            });
             yield return new("daily_task", () => Press(game.Named("Daily task")));
             yield return new(NeighbourWindowModel.TYPE, () =>
             {
