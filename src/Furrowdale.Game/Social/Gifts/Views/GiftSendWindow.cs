@@ -7,11 +7,10 @@ namespace Furrowdale.Social;
 [Window("gift_send")]
 public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
 {
-    const float LIST_WIDTH = 760;
     const float LIST_HEIGHT = 560;
 
     TextBox title = null!;
-    UI.ItemLoader.ScrollableItemLoader friendsList = null!;
+    GiftableNeighbourList friendsList = null!;
     TextBox selectedFriendsTB = null!;
     TextBox selectedFriendsAmountTB = null!;
     TextBox description = null!;
@@ -30,7 +29,6 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
     public override void Init(WindowConfigData config)
     {
         base.Init(config);
-        // TODO(social): the neighbour book's GiftableNeighbourList, with its search, once NeighbourList stands.
         friendsList.Init(SelectableUserListItem.TYPE);
         title.text = Translator.Translate("ui_send_gift_window_title");
         description.text = Translator.Translate("ui_send_gift_window_description");
@@ -84,8 +82,9 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
         // A friend picked before the list was drawn again shows as picked exactly while it is among those picked.
         foreach (var friend in giftableFriends)
             friend.selected = handler.GetSelectedFriends().Contains(friend);
-        friendsList.data = [.. giftableFriends];
-        friendsList.Redraw();
+        friendsList.enabledList = true;
+        friendsList.data = giftableFriends;
+        friendsList.DrawLoader(forceRender: true);
         emptyList.visible = giftableFriends.Count == 0;
     }
 
@@ -124,7 +123,7 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
     {
         DrawSelectedFriendsCount();
         UpdateSendButton();
-        foreach (var row in friendsList.GetItems())
+        foreach (var row in friendsList.Node.GetAllInChildren<SelectableUserListItem>())
             row.DrawItem();
     }
 
@@ -155,8 +154,8 @@ public class GiftSendWindow : BaseWindow<GiftSendWindowModel>
                 Kit.Column(
                     16,
                     Kit.Heading(out title),
-                    Kit.List(out friendsList, LIST_WIDTH, LIST_HEIGHT, columns: 2)
-                        .Holding(Kit.Text(out emptyList, TextStyles.Body).Sized(LIST_WIDTH - 80, 0)),
+                    Kit.Nested(out friendsList)
+                        .Holding(Kit.Text(out emptyList, TextStyles.Body).Sized(NeighbourList.WIDTH - 80, 0)),
                     Kit.Row(
                         24,
                         Kit.Row(
