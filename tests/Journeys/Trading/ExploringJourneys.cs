@@ -35,10 +35,11 @@ public class ExploringJourneys : Journey
         Assert.Equal(["wood", "gems"], Names(rewards.randomItems).OrderBy(Order));
         game.Label("x5", game.Find<RandomRewardItem>(item => item.resourceId == game.Id("resources", "mushroom")));
         Assert.Equal([30, 4], Camp().GetStartCosts().Select(cost => cost.GetAbsoluteDelta()));
-        game.Label("20/4", window);
+        // The apples the village has, over the four that two workers need.
+        var apples = game.Save.Amount("apple");
+        game.Label($"{apples}/4", window);
         game.Screenshot($"{shots}/exploring-window");
 
-        var apples = game.Save.Amount("apple");
         game.Click(game.Button(german ? "Aufbrechen" : "Set out", within: window));
         game.WaitUntil(() => Camp().isBusy);
         game.Gone<ExploringWindow>();
