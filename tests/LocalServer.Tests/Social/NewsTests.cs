@@ -16,7 +16,7 @@ public class NewsTests
         Assert.Equal("The harvest festival is coming", (string?)Post(news, "harvest_festival")["title"]);
         Assert.Equal("Das Erntefest kommt", (string?)Post(await News(game, "de"), "harvest_festival")["title"]);
         Assert.Equal(
-            ("news_banner_gift", 1, false),
+            (game.Server.Library.Find("files", game.Id("files", "news_banner_gift"))["path"].As<string>(), 1, false),
             (
                 (string?)Post(news, "welcome_gift")["image"]!["path"],
                 (int)Post(news, "welcome_gift")["gift_costs"]!,
