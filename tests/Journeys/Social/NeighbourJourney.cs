@@ -1,3 +1,6 @@
+using System.Text;
+using Newtonsoft.Json.Linq;
+
 namespace Furrowdale.Journeys.Social;
 
 // The showcase village's neighbours as its lists hold them, and what the player does with them.
@@ -211,6 +214,28 @@ public class NeighbourJourney : Journey
         Assert.Empty(Suggested()!);
         game.Controls.StopSpoiling("users/suggest-friends");
         Assert.Equal(3, Suggested()!.Count);
+    }
+
+    [Fact]
+    public void A_suggestion_of_the_player_themself_is_reported_and_passed_over_and_the_rest_come_by_level()
+    {
+        Loaded();
+        var own = neighbours.playerId;
+        game.ExpectErrors("Request has player data");
+        game.Controls.Spoil("users/suggest-friends", answer =>
+        {
+            var json = JObject.Parse(Encoding.UTF8.GetString(answer));
+            var data = (JObject)json["data"]!;
+            var self = (JObject)data.Properties().First().Value.DeepClone();
+            self["id"] = own;
+            data.AddFirst(new JProperty($"{own}", self));
+            return Encoding.UTF8.GetBytes(json.ToString());
+        });
+        List<NeighbourModel>? suggested = null;
+        game.Do(() => neighbours.GetSuggestedFriends()!.ContinueWith(task => suggested = task.Result));
+        game.WaitUntil(() => suggested != null);
+        Assert.Equal([Of("otto"), Of("nora"), Of("pia")], suggested!.Select(model => model.id));
+        Assert.Contains(game.Log, line => line.Contains("Request has player data"));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public partial class NeighbourHandler
 
     UserInterfaceModel ui => userData.uiModel;
     NeighbourPanelModel? neighbourPanel => userData.uiModel?.panelModel.neighbourPanelModel;
-    int playerId => player?.id ?? 0;
+    public int playerId => player?.id ?? 0;
 
     /// <summary>The visit energy that each friend's location holds, with the VIP level's bonus.</summary>
     public int maxEnergyPerVisit =>
@@ -374,7 +374,7 @@ public partial class NeighbourHandler
 
     public void RemoveSuggestedFriend(NeighbourModel model)
     {
-        suggestedFriendsHandler.RemoveFriendById(model.id);
+        suggestedFriendsHandler.RemoveFriend(model);
         removedNeighbourSignal.Invoke(model);
     }
 
@@ -472,7 +472,9 @@ public partial class NeighbourHandler
             OnSearchUserComplete(null);
             return;
         }
-        var known = suggestedFriendsHandler.GetFriendById(id) ?? GetNeighbour(id) ?? CreateNeighbourFromUserCache(id);
+        var known = suggestedFriendsHandler.GetSuggestedFriend(id)
+            ?? GetNeighbour(id)
+            ?? CreateNeighbourFromUserCache(id);
         if (known != null)
         {
             OnSearchUserComplete(known);

@@ -2,15 +2,26 @@ namespace Furrowdale.Social;
 
 /// <summary>
 /// The players whom the server suggests as new neighbours, asked for once; they leave the list as they are followed
-/// or begin to follow the player. Blocked players and artificial friends are left out each time it is served.
+/// or begin to follow the player. Blocked players, and the artificial friends at the head of the list, are left out
+/// each time it is served.
 /// </summary>
 public class SuggestedFriendsHandler(NeighbourHandler handler)
 {
-    readonly List<NeighbourModel> suggestedFriends = [];
+    List<NeighbourModel> suggestedFriends = [];
     Task? suggestedRequestPromise;
 
-    /// <summary>The suggestions, sorted by level; a request that failed is forgotten, so the next use asks again.</summary>
+    /// <summary>The suggestions, the highest level first.</summary>
     public async Task<List<NeighbourModel>> GetSuggestedFriends()
+    {
+        await RequestSuggestedFriends();
+        RemoveBlockedUsersFromSuggested();
+        RemoveArtificialUsersFromSuggested();
+        SortSuggestedFriends();
+        return suggestedFriends;
+    }
+
+    /// <summary>Asks the server once; a request that failed is logged and forgotten, so that the next look asks again.</summary>
+    public async Task RequestSuggestedFriends()
     {
         suggestedRequestPromise ??= Request();
         var request = suggestedRequestPromise;
@@ -24,11 +35,6 @@ public class SuggestedFriendsHandler(NeighbourHandler handler)
             if (suggestedRequestPromise == request)
                 suggestedRequestPromise = null;
         }
-        var shown = suggestedFriends
-            .Where(model => !handler.IsBlocked(model.id) && !Library.Instance.config.IsArtificialFriend(model.id))
-            .ToList();
-        shown.Sort(NeighbourHandler.CompareNeighbours);
-        return shown;
     }
 
     async Task Request()
@@ -39,20 +45,72 @@ public class SuggestedFriendsHandler(NeighbourHandler handler)
         InitSuggestedFriends(answer?.data);
     }
 
+    /// <summary>
+    /// A model with the suggested relation for each player of the answer, in its order: the player themself, those
+    /// with a standing relation and those whose user cannot be made are passed over.
+    /// </summary>
     void InitSuggestedFriends(Dictionary<int, RawUserData>? data)
     {
-        suggestedFriends.Clear();
-        foreach (var (id, record) in data ?? [])
+        if (data == null)
         {
-            if (handler.GetNeighbour(id) != null)
+            Logger.LogError("[neighbours] Request suggested friends error. Server responded with no data");
+            return;
+        }
+        foreach (var (id, record) in data)
+        {
+            if (id == handler.playerId)
+            {
+                handler.LogError("[suggested friends] Request suggested friends error. Request has player data", data);
                 continue;
-            var model = new NeighbourModel(record, handler) { user = handler.CreateUser(record) };
+            }
+            if (IsStanding(handler.GetFollower(id)) || IsStanding(handler.GetFollowing(id)))
+                continue;
+            var model = new NeighbourModel(record, handler);
+            try
+            {
+                model.user = handler.CreateUser(record);
+            }
+            catch (Exception e)
+            {
+                Logger.LogError($"[neighbours] unable to create suggested friend {id} without user. {e.Message}");
+                continue;
+            }
             model.SetSuggestedBehavior();
-            suggestedFriends.Add(model);
+            AddSuggestedFriend(model);
         }
     }
 
-    public NeighbourModel? GetFriendById(int id) => suggestedFriends.Find(model => model.id == id);
+    static bool IsStanding(NeighbourModel? relation) => relation is { deleted: false, declined: false };
 
-    public void RemoveFriendById(int id) => suggestedFriends.RemoveAll(model => model.id == id);
+    void RemoveBlockedUsersFromSuggested() =>
+        suggestedFriends = [.. suggestedFriends.Where(model => !handler.IsBlocked(model.id))];
+
+    /// <summary>Only those that lead the list: one behind another player stays.</summary>
+    void RemoveArtificialUsersFromSuggested()
+    {
+        while (suggestedFriends.Count > 0 && Library.Instance.config.IsArtificialFriend(suggestedFriends[0].id))
+            suggestedFriends.RemoveAt(0);
+    }
+
+    void SortSuggestedFriends() => suggestedFriends.Sort(SortSuggestedFriendsByLevel);
+
+    /// <summary>The higher level first; players of one level by id, so that the list keeps one order.</summary>
+    public static int SortSuggestedFriendsByLevel(NeighbourModel a, NeighbourModel b) =>
+        b.level != a.level ? b.level - a.level : a.id.CompareTo(b.id);
+
+    public NeighbourModel? GetSuggestedFriend(int id) => suggestedFriends.Find(model => model.id == id);
+
+    public void AddSuggestedFriend(NeighbourModel model)
+    {
+        if (GetSuggestedFriend(model.id) == null)
+            suggestedFriends.Add(model);
+    }
+
+    public void RemoveFriend(NeighbourModel model) => RemoveFriendById(model.id);
+
+    public void RemoveFriendById(int id)
+    {
+        if (suggestedFriends.FindIndex(model => model.id == id) is >= 0 and var index)
+            suggestedFriends.RemoveAt(index);
+    }
 }
