@@ -63,4 +63,29 @@ public class NeighbourPanelJourney : Journey
         Assert.True(item.X >= strip.X - 1 && item.XMax <= strip.XMax + 1, $"Elsie at {item}, the strip at {strip}.");
         game.Screenshot("social/neighbour-panel-visit-target-en-GB", midAnimation: true);
     }
+
+    [Fact]
+    public void A_friend_whose_visit_energy_is_spent_is_dimmed_until_it_renews_and_framed_while_visited()
+    {
+        game.Start();
+        var neighbours = game.User.neighboursHandler;
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        game.Click(game.Find<LeftPanelView>().neighbourButton);
+        game.Click(game.Find<NeighbourSearchField>(within: game.Find<NeighbourPanelView>()));
+        game.Type("bram");
+        var item = game.Find<NeighbourPanelItem>(item =>
+            item.IsActive && ((NeighbourModel)item.baseModel!).user!.name == "Bram"
+        );
+        var bram = (NeighbourModel)item.baseModel!;
+        Assert.Equal(0.5f, item.alpha);
+        game.Do(bram.RefillVisitEnergy);
+        game.WaitUntil(() => item.alpha == 1, what: "Bram drawn as he can be visited again");
+
+        var frame = game.Find<SelectedItemView>(within: item);
+        Assert.False(frame.innerGlow.Enabled);
+        game.Do(bram.OnVisitStart);
+        game.WaitUntil(() => frame.innerGlow.Enabled, what: "Bram framed while visited");
+        game.Do(bram.OnVisitEnd);
+        game.WaitUntil(() => !frame.innerGlow.Enabled, what: "the frame gone after the visit");
+    }
 }

@@ -316,23 +316,42 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     ActionButton favouriteButton = null!;
     UiNode favouriteMark = null!;
     TextBox levelText = null!;
+    SelectedItemView backgroundStroke = null!;
 
     public void Init(NeighbourModel model)
     {
-        neighbour?.changeStateSignal.Remove(Redraw);
+        StopFollowing();
         neighbour = model;
         base.Init(model.user!);
         Init((IRenderableItem)model);
         neighbour.changeStateSignal.Add(Redraw);
+        neighbour.changeVisitEnergySignal.Add(OnVisitEnergyChange);
     }
 
+    void StopFollowing()
+    {
+        neighbour?.changeStateSignal.Remove(Redraw);
+        neighbour?.changeVisitEnergySignal.Remove(OnVisitEnergyChange);
+    }
+
+    /// <summary>The friend being visited is framed; one whose visit energy is spent is dimmed.</summary>
     public override void DrawItem()
     {
         base.DrawItem();
         levelText.text = $"{neighbour.level}";
         favouriteMark.Active = neighbour.favourite;
-        alpha = neighbour.objectSocialUseEnabled && neighbour.visitEnergyAmount < 1 ? 0.5f : 1;
+        // TODO(groups): the group's emblem on a member of the player's group (neighbour.isMyGroupMember).
+        if (neighbour.isVisitStarted)
+            backgroundStroke.DrawActiveView();
+        else
+            backgroundStroke.DrawInactiveView();
+        DrawEnergyState();
     }
+
+    void DrawEnergyState() => alpha = neighbour.objectSocialUseEnabled && neighbour.visitEnergyAmount < 1 ? 0.5f : 1;
+
+    /// <summary>Energy spent or renewed changes no state of the relation, and is drawn at once all the same.</summary>
+    public virtual void OnVisitEnergyChange(int delta) => DrawEnergyState();
 
     public override void Redraw()
     {
@@ -354,7 +373,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
         base.AfterRemovedFromStage();
         favouriteButton.onClick.Remove(OnFavouriteClick);
         button.onClick.Remove(ShowLocationsList);
-        neighbour?.changeStateSignal.Remove(Redraw);
+        StopFollowing();
     }
 
     void OnFavouriteClick() => neighbour.HandleChangeFavouriteState();
@@ -365,7 +384,7 @@ public class NeighbourPanelItem : UserItemBase, IItemView<NeighbourModel>
     [Template("Prefabs/Panels/NeighbourPanelItem")]
     private Node Build() =>
         Ui.Box(
-                Portrait(SIZE - 24).With(button = new()),
+                Portrait(SIZE - 24).With(button = new()).Holding(Kit.Selection(out backgroundStroke, ShapeStyle.Round)),
                 Kit.Plate(Kit.Line(out levelText, TextStyles.Light)).OnCorner(Place.TopLeft, 26),
                 Kit.RoundButton(out favouriteButton, Glyphs.HEART, ButtonStyle.Wood, 56)
                     .Holding(Kit.Glyph(Glyphs.HEART, 30, Palette.Alert).At(0, 2).Ref(out favouriteMark))
