@@ -77,6 +77,9 @@ public class EpisodeJourneys : Journey
         game.Start(Village.Showcase, save => save.StartQuest("fox_tracks"));
         OpenMap();
         OpenCategory("tales_of_the_hills");
+        game.Screenshot("containers/episodes-map-hills");
+        Tap("shepherds_hill");
+        game.Screenshot("containers/episode-completed");
         var high = Tap("high_pasture");
         game.Label("20", high);
         game.Screenshot("containers/episode-level-locked");

@@ -24,6 +24,22 @@ public class EpisodeAccessWindow : BaseWindow<EpisodeAccessWindowModel>
     {
         base.Init(config);
         categoryLoader.Init();
+        LayHeaderUnderThePage();
+    }
+
+    /// <summary>
+    /// The popup of an episode near the top of the page reaches over the window's title: it lies over the ribbon, as
+    /// over everything else in the window, rather than under it.
+    /// </summary>
+    void LayHeaderUnderThePage()
+    {
+        if (Node.GetInChildren<HeaderContainer>(true)?.Node is not { Parent: { } frame } header)
+            return;
+        Node page = popupContainer;
+        while (page.Parent is { } parent && parent != frame)
+            page = parent;
+        if (page.Parent == frame)
+            header.SiblingIndex = page.SiblingIndex;
     }
 
     protected override void DrawContent()
