@@ -186,4 +186,21 @@ public class NeighbourBookJourney : Journey
         game.Window<NeighbourWindow>();
         game.WaitUntil(() => Rows("Suggestions") is ["Otto", "Nora", "Pia"]);
     }
+
+    [Fact]
+    public void The_helping_friend_s_row_offers_no_remove_button_before_or_after_a_change_of_its_state()
+    {
+        game.Start();
+        OpenBook();
+        game.WaitUntil(() => Rows("Neighbours").Count >= 4);
+        var row = Row("Neighbours", "Willow");
+        var willow = (NeighbourModel)row.baseModel!;
+        Assert.Empty(game.All<HideButton>(within: row));
+        // A visit's start and end change the state of the relation, which redraws the row.
+        game.Do(willow.OnVisitStart);
+        game.Do(willow.OnVisitEnd);
+        game.Step(2);
+        Assert.Empty(game.All<HideButton>(within: row));
+        Assert.Single(game.All<HideButton>(within: Row("Neighbours", "Matthis")));
+    }
 }

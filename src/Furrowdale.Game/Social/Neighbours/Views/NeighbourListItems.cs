@@ -92,7 +92,8 @@ public class NeighbourListItem : UserListItem, IItemView<NeighbourModel>
             EnableButtons();
     }
 
-    public virtual void EnableButtons() => removeButton?.visible = true;
+    /// <summary>The remove button comes back only where the relation can be ended: never for the helping friend.</summary>
+    public virtual void EnableButtons() => removeButton?.visible = neighbour.canBeUnfollowed;
 
     public virtual void DisableButtons() => removeButton?.visible = false;
 
@@ -163,7 +164,6 @@ public class FollowerListItem : NeighbourListItem
         base.AfterAddedToStage();
         Listen(followButton.onClick, OnFollowClick);
         DrawProcessingState();
-        removeButton?.visible = true;
         followButton.visible = true;
         if (blacklistButton != null)
             Listen(blacklistButton.onClick, OnBlacklistClick);
