@@ -50,9 +50,10 @@ public partial class PanelController
         movePanelView.closePanelSignal.Add(panelModel.CloseAllAndShowDefaultPanel);
         movePanelView.SetModel(panelModel.movePanelModel);
 
-        // TODO(social): the NeighbourPanelViewController over this view and its model.
         panelModel.DispatchNeighbourNotificationSignal();
         neighbourPanelView.Init(panelModel.neighbourPanelModel);
+        // The model's signals keep the controller for the run.
+        _ = new NeighbourPanelViewController(panelModel.neighbourPanelModel, neighbourPanelView);
 
         radialMenuPanelView.Init(inputHandler);
         radialMenuPanelView.closeSignal.Add(CloseAllActivePanel);

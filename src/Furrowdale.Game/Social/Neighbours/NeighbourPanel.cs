@@ -126,18 +126,22 @@ public class NeighbourPanelView : BasePanel
     NeighbourPanelSearchView searchField = null!;
     NeighbourPanelModel? model;
 
+    /// <summary>The book's button was pressed.</summary>
+    public readonly Signal showNeighboursWindowSignal = new();
+
+    /// <summary>The tab row's choice.</summary>
+    public Signal<CategoryModelBase> changeCategorySignal => categoryLoader.changeCategorySignal;
+
     public void Init(NeighbourPanelModel model)
     {
         this.model = model;
         neighboursLoader.Init(NeighbourPanelItem.TYPE);
         neighboursLoader.onAddedToLoaderSignal.Add(item => item.onClick.Add(OnItemClick));
         bookButton.Init(Translator.Translate("ui_btn_neighbour_book"));
-        bookButton.onClick.Add(model.DelegateShowNeighbourWindow);
-        categoryLoader.changeCategorySignal.Add(OnCategoryChange);
+        bookButton.onClick.Add(showNeighboursWindowSignal.Invoke);
         model.neighboursChangeSignal.Add(DrawIfShown);
         model.categoryChangeSignal.Add(DrawIfShown);
         locationsListView.Init();
-        model.showLocationsListSignal.Add(DrawLocationsList);
         // Kept while the strip is away, so that it is drawn whenever it comes back, whichever hook comes first.
         searchField.resultSignal.Add(OnFoundNeighbour);
         neighboursLoader.completeDrawSignal.Add(OnNeighbourItemsReady);
@@ -152,7 +156,7 @@ public class NeighbourPanelView : BasePanel
     }
 
     /// <summary>A neighbour's locations over the portrait pressed, until a drag, a tab or another portrait.</summary>
-    void DrawLocationsList(List<LocationListItemModel> locations, Point position, bool canBeGiftable)
+    public void DrawLocationsList(List<LocationListItemModel> locations, Point position, bool canBeGiftable)
     {
         OnLocationsViewClose();
         locationsListView.DrawView(locations, canBeGiftable);
@@ -245,14 +249,6 @@ public class NeighbourPanelView : BasePanel
         HideVisitHelper();
     }
 
-    void OnCategoryChange(CategoryModelBase category)
-    {
-        if (model == null || category is not NeighbourCategoryModel tab || tab == model.activeCategory)
-            return;
-        model.activeCategory = tab;
-        model.categoryChangeSignal.Invoke();
-    }
-
     /// <summary>An empty place opens the book on the tab that matters most.</summary>
     void OnItemClick(BaseRenderableItem item)
     {
@@ -302,6 +298,29 @@ public class NeighbourPanelView : BasePanel
                 )
                 .Stretch()
         );
+}
+
+/// <summary>Ties the strip to its model: the locations to show, the book's button and the tab chosen.</summary>
+public class NeighbourPanelViewController
+{
+    public NeighbourPanelViewController(NeighbourPanelModel model, NeighbourPanelView view)
+    {
+        (this.model, this.view) = (model, view);
+        model.showLocationsListSignal.Add(view.DrawLocationsList);
+        view.showNeighboursWindowSignal.Add(model.DelegateShowNeighbourWindow);
+        view.changeCategorySignal.Add(OnCategoryChange);
+    }
+
+    public NeighbourPanelModel model { get; }
+    public NeighbourPanelView view { get; }
+
+    void OnCategoryChange(CategoryModelBase category)
+    {
+        if (category is not NeighbourCategoryModel tab || tab == model.activeCategory)
+            return;
+        model.activeCategory = tab;
+        model.categoryChangeSignal.Invoke();
+    }
 }
 
 /// <summary>A neighbour in the strip: their portrait, name and level, and the mark of a favourite.</summary>
