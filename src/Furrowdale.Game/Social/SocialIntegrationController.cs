@@ -7,6 +7,7 @@ public class SocialIntegrationController
     {
         neighboursHandler = new(userData, userCache);
         giftResourcesHandler = new(userData, neighboursHandler);
+        visitorsHandler = new(userData, neighboursHandler);
     }
 
     public NeighbourHandler neighboursHandler { get; }
@@ -15,7 +16,7 @@ public class SocialIntegrationController
 
     // TODO(seasons): the RatingsController, made with the neighbours' handler and the user cache.
     public RatingController ratingController { get; } = new();
-    public VisitorsHandler visitorsHandler { get; } = new();
+    public VisitorsHandler visitorsHandler { get; }
 
     public void Init(PlayerModel player, ServerResponse data)
     {

@@ -15,6 +15,7 @@ public partial class CharactersHandler
     {
         Step(locationCharacters, enterFrameMultiplier);
         Step(satelliteCharacters, enterFrameMultiplier);
+        Step(visitors, enterFrameMultiplier);
         Step(fakeCharacters, enterFrameMultiplier);
         entourage.Update(enterFrameMultiplier / 30);
     }
@@ -201,9 +202,20 @@ public partial class CharactersHandler
     bool IsTaken(Point point) =>
         locationCharacters.Exists(other => Math.Abs(other.isoX - point.x) < 1 && Math.Abs(other.isoY - point.y) < 1);
 
-    // TODO(social): start at the location's visit start point object if it has one, and then require no portal.
-    Point? GetVisitStartPoint(CharacterModel model) =>
-        isometricLayout.GetFreeRandomPoint(model.isoWidth, model.isoHeight);
+    /// <summary>
+    /// One who comes from elsewhere starts at a start point of the location, or, where it has none, at a free spot,
+    /// where a portal then shows the way they came.
+    /// </summary>
+    Point? GetVisitStartPoint(CharacterModel model)
+    {
+        List<VisitStartPointModel> starts =
+        [
+            .. objectsHandler.GetLocationObjects().OfType<VisitStartPointModel>().Where(point => point.isConstructed),
+        ];
+        var start = starts.Count > 0 ? starts[MathUtils.Random.Next(starts.Count)] : null;
+        (model as AvatarModel)?.requiredVisitPortal = start == null;
+        return start?.GetCharacterStartPoint() ?? isometricLayout.GetFreeRandomPoint(model.isoWidth, model.isoHeight);
+    }
 
     Point? GetWorkTargetStartPoint(CharacterModel character)
     {

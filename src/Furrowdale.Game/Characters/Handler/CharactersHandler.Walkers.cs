@@ -7,8 +7,62 @@ public partial class CharactersHandler
     readonly List<FakeCharacterModel> fakeCharacters = [];
     readonly LocationEntourageHandler entourage = new();
 
-    // TODO(social): visitors, a neighbour's avatar and pet: CreateVisitor, RemoveVisitors, and stepping them.
-    public AvatarModel? GetVisitor() => null;
+    /// <summary>A visiting neighbour's figure, and its pet before it.</summary>
+    readonly List<CharacterModel> visitors = [];
+
+    public VisitorModel? GetVisitor() => visitors.OfType<VisitorModel>().FirstOrDefault();
+
+    /// <summary>
+    /// Brings in a neighbour who visited, in the look they came in, with their pet; none when the look is of no
+    /// character that the library knows.
+    /// </summary>
+    public VisitorModel? CreateVisitor(NeighbourModel neighbour, int locationId)
+    {
+        if (
+            neighbour.visitorData is not { } data
+            || Library.Instance.GetCharacterDataByAppearanceId(data.characterAppearanceId) is not { } kind
+        )
+            return null;
+        var appearance = kind.CreateAppearanceHandler(data.GetCharacterAppearanceData(kind.id), userData);
+        var visitor = new VisitorModel(kind.GetDefaultUserCharacterData(), kind, appearance, userData, this, neighbour);
+        visitor.SetLocationId(locationId);
+        AddWalkerSignals(visitor);
+        visitor.showOnMapSignal.Add(OnShowCharacterOnLocation);
+        visitor.removeEntitySignal.Add(OnVisitorRemove);
+        SetStartPoint(visitor);
+        if (data.hasPet)
+            Attempt.OrLog("[visitor] attach pet error. ", () => AttachPetToVisitor(data, visitor));
+        characterAddedSignal.Invoke(visitor, false);
+        visitors.Add(visitor);
+        return visitor;
+    }
+
+    void AttachPetToVisitor(VisitorData data, VisitorModel visitor)
+    {
+        if (Library.Instance.GetCharacterDataByAppearanceId(data.petAppearanceId) is not { } kind)
+            return;
+        var appearance = kind.CreateAppearanceHandler(data.GetPetAppearanceData(kind.id), userData);
+        var pet = new VisitorPetModel(kind.GetDefaultUserCharacterData(), kind, appearance, userData, this);
+        pet.SetLocationId(visitor.locationId);
+        Place(pet, new(visitor.isoX, visitor.isoY));
+        AddWalkerSignals(pet);
+        visitor.petBehavior.AttachPet(pet);
+        characterAddedSignal.Invoke(pet, false);
+        visitors.Add(pet);
+    }
+
+    void OnVisitorRemove() => visitors.Clear();
+
+    public void RemoveVisitors()
+    {
+        foreach (var walker in visitors.ToList())
+        {
+            walker.pathRequestSignal.Remove(OnCharacterPathRequest);
+            walker.Remove(dispose: true);
+            characterRemovedSignal.Invoke(walker, null);
+        }
+        visitors.Clear();
+    }
 
     /// <summary>Makes the location's own animals, all or none. The caller draws them.</summary>
     public List<SatelliteCharacterModel> CreateLocationSatelliteCharacters(
@@ -106,5 +160,6 @@ public partial class CharactersHandler
         fakeGoalsController.Clear();
         fakeCharacters.Clear();
         entourage.Clear();
+        RemoveVisitors();
     }
 }

@@ -132,4 +132,11 @@ public class VisitorWorkBehavior(MoveBehavior moveBehavior) : AvatarWorkBehavior
         requestNewGoal.Invoke();
         ProcessNextGoal();
     }
+
+    /// <summary>No way leads to the goal, or it lies where nobody may stand: it is given up for another.</summary>
+    public void DropUnreachableGoal()
+    {
+        if (HasGoal())
+            ProcessUnavailableGoal();
+    }
 }

@@ -53,9 +53,10 @@ public partial class ObjectsHandler
         if (!Library.Instance.objects.ContainsKey(Library.Instance.config.visitPortalId))
             return;
         portal ??= CreateObjectModelWithDefaultData(Library.Instance.config.visitPortalId, flipped: false);
-        if (portal == null)
+        if (portal is not VisitPortalModel visitPortal)
             return;
-        // TODO(social): give VisitPortalModel the character's name and the location.
+        visitPortal.SetCharacterName(characterName);
+        visitPortal.SetLocationId(locationId);
         portal.Move(isoX, isoY);
         objectAddedSignal.Invoke(portal, false);
     }

@@ -30,9 +30,8 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
     public bool declined { get; private set; }
     public bool isVisitStarted { get; private set; }
 
-    /// <summary>The last relation record, which the visitors read the character and the objects used from.</summary>
-    // TODO(social): the visitor's VisitorData, made from "visit_character".
-    public RawUserFollowerData? visitorRecord { get; private set; }
+    /// <summary>The trace of the follower's last visit, while the player's village has not replayed it.</summary>
+    public VisitorData? visitorData { get; private set; }
 
     private bool _blocked;
     private bool _favourite;
@@ -178,7 +177,7 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
         declined = data.declined == 1;
         behavior.UpdateGiftTimer(giftTimeLeft.Value);
         behavior.UpdateVisitTimer(visitTimeLeft.Value);
-        visitorRecord = data.visit_character != null ? data : null;
+        visitorData = data.visit_character != null ? new VisitorData(data) : null;
         _isProcessing = false;
     }
 
@@ -354,7 +353,7 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
 
     public bool HasWish(int resourceId) => user?.HasWish(resourceId) == true;
 
-    public bool HasVisitorData() => visitorRecord != null;
+    public bool HasVisitorData() => visitorData != null;
 
     public void OnVisitStart()
     {

@@ -81,6 +81,8 @@ public partial interface ILocationHandler
     void PrepareToRestoreObject(StoredObjectResource resource, bool? flipped, Point? iso);
     void ShowNearestStockObject(ObjectModel stockModel);
     void InitVisitPortal(int isoX, int isoY, string? characterName);
+    VisitorModel? CreateVisitor(NeighbourModel neighbour);
+    void RemoveVisitors();
 
     void OnVisitStart();
     void HandleVisitNeighbour(int locationId, ILocationData? data, int groupId, Action? onLocationReady);

@@ -138,7 +138,20 @@ public partial class LocationsHandler
 
     public List<CharacterModel> GetWishingCharacters() => wishController.wishingCharacters;
 
-    // TODO(social): CreateVisitor, and RemoveVisitors, which also removes the visit portal.
+    /// <summary>A neighbour who visited comes in on the drawn location; none while visiting, or without a location.</summary>
+    public VisitorModel? CreateVisitor(NeighbourModel neighbour) =>
+        visitHandler.isVisiting || activeModel != locationModel || locationModel == null
+            ? null
+            : characters.CreateVisitor(neighbour, locationModel.id);
+
+    /// <summary>The visitors go, and the portal that they came through with them.</summary>
+    public void RemoveVisitors()
+    {
+        if (locationModel == null)
+            return;
+        characters.RemoveVisitors();
+        objects.RemoveVisitPortal();
+    }
 
     public void ShowPointOnMap(Point point, bool showPointer) => activeModel?.MoveCameraToPoint(point, showPointer);
 

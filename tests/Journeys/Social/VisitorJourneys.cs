@@ -1,0 +1,47 @@
+namespace Furrowdale.Journeys.Social;
+
+// The visits that followers paid, replayed on the player's own location.
+public class VisitorJourneys : Journey
+{
+    VisitorsHandler visitors => game.User.visitorsHandler;
+
+    int Of(string name) => game.Server.Library.Village($"neighbour_{name}")["server"].Int("account");
+
+    [Theory]
+    [InlineData("en-GB")]
+    [InlineData("de-DE")]
+    public void A_follower_who_visited_comes_in_at_the_welcome_post_with_their_pet_helps_leaves_and_is_cleared(
+        string language
+    )
+    {
+        game.Device.Language = language;
+        game.Start();
+        game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
+        var dorian = game.User.neighboursHandler.GetFollower(Of("dorian"))!;
+        Assert.True(dorian.HasVisitorData());
+
+        // Some time later Dorian comes in where the welcome post stands, his dog beside him, and the village says so:
+        // the first visitor of a drawn village comes between 20 and 60 s after, in steps short enough to read the news.
+        game.Wait(seconds: 19);
+        for (var waited = 19.0; visitors.visitorModel == null && waited < 62; waited += 2.5)
+            game.Wait(seconds: 2.5);
+        var visitor = visitors.visitorModel!;
+        Assert.Equal("Dorian", visitor.name);
+        var post = game.User.locationHandler.activeModel!.GetLocationObjects().OfType<VisitStartPointModel>().Single();
+        Assert.Equal(post.GetCharacterStartPoint().x, visitor.startPoint.x);
+        Assert.False(visitor.requiredVisitPortal);
+        Assert.True(visitor.petBehavior.hasPet);
+        game.Label(language == "de-DE" ? "Dorian ist zu Besuch gekommen!" : "Dorian has come to visit!");
+        game.Screenshot($"social/visitor-arrives-{language[..2]}");
+        // Seen, the trace is cleared on the server, and the follower's record with it.
+        game.WaitUntil(() => !dorian.HasVisitorData(), what: "the trace cleared");
+        Assert.Contains("social/visitor-clear", game.Commands);
+
+        // He sets off to the things he used, helps at each, walks back and is gone.
+        game.Wait(seconds: 5);
+        game.Screenshot($"social/visitor-helps-{language[..2]}", midAnimation: true);
+        game.Wait(seconds: 40);
+        game.WaitUntil(() => visitors.visitorModel == null, what: "the visitor gone");
+        Assert.Null(game.User.locationHandler.activeModel!.charactersHandler.GetVisitor());
+    }
+}
