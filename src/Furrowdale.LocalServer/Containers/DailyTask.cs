@@ -150,9 +150,7 @@ static class DailyTasks
         if (player.Quests.GetValueOrDefault(questId) is not { State: QuestState.Active, Conditions: [var first, ..] })
             return 0;
         if (first.End is { } end)
-            return player.IsOver(end)
-                ? 0
-                : (int)Math.Max(1, Math.Ceiling((end - player.Now) / player.Library.Config.Real("skip")));
+            return player.IsOver(end) ? 0 : player.PriceToSkip(end - player.Now);
         var rate = (float)player.TypeOf(first).Real("premium_skip_rate");
         return (int)MathF.Ceiling(rate * (first.Capacity - first.Progress));
     }

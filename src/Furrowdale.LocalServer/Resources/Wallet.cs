@@ -60,10 +60,13 @@ public static class Payments
         public void PayToSkip(string reason, long? end)
         {
             var left = player.TimeLeft(end) ?? throw new Refusal("There is nothing to skip.");
-            var price = Math.Max(1, (int)Math.Ceiling(left / player.Library.Config["skip"].Real("ratio")));
-            player.Pay(reason, new Cost(player.Library.Premium, -price));
+            player.Pay(reason, new Cost(player.Library.Premium, -player.PriceToSkip(left)));
             player.IsSkipping = true;
         }
+
+        /// <summary>What skipping that many seconds of a timer costs, never less than 1.</summary>
+        public int PriceToSkip(long secondsLeft) =>
+            Math.Max(1, (int)Math.Ceiling(secondsLeft / player.Library.Config["skip"].Real("ratio")));
 
         /// <summary>Draws from random sets: each choice comes up with its own chance in a hundred.</summary>
         public List<Cost> Roll(params IEnumerable<string> randomSets) =>

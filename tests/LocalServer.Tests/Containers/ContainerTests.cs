@@ -87,6 +87,30 @@ public class ContainerTests
     }
 
     [Fact]
+    public async Task A_failed_day_whose_chore_is_a_wait_costs_the_rest_of_the_wait_at_the_skip_rate()
+    {
+        await using var game = await TestClient.Start("showcase");
+        var sow = game.Id("quests", "dt_sow");
+        await game.Change(save =>
+        {
+            var task = save.State<DailyTask>();
+            task.QuestIds.ForEach(id => save.Quests.Remove(id));
+            save.StartQuest(sow);
+            var first = save.Quests[sow].Conditions[0];
+            save.Quests[sow].Conditions[0] = new()
+            {
+                Id = first.Id,
+                Capacity = 1,
+                End = save.Now + 600,
+            };
+            (task.QuestIds, task.Failed, task.FailEnd) = ([sow], true, save.Now + 900);
+        });
+        var answer = await game.Send("daily-task/skip-day");
+        // Ten minutes at a gem a minute, as a skip of the wait alone costs.
+        Assert.Equal(-10, game.Applied(answer, "gems", "daily_task_skip"));
+    }
+
+    [Fact]
     public async Task A_collection_is_exchanged_as_often_as_asked_or_not_at_all()
     {
         await using var game = await TestClient.Start("showcase");
