@@ -167,6 +167,64 @@ public class AchievementJourneys : Journey
         game.WaitUntil(() => level.isArchived);
     }
 
+    [Fact]
+    public void An_episode_s_ribbons_and_its_collection_come_into_their_windows_once_it_is_set_out_for()
+    {
+        game.Start();
+        var isle = game.User.episodesHandler.GetEpisode(game.Id("episodes", "heron_isle"))!;
+        var isleRibbons = new[]
+        {
+            game.Id("achievements", "keeper_of_the_lamp"),
+            game.Id("achievements", "shell_seeker"),
+        };
+        var chest = game.Id("collections", "lamp_keepers_chest");
+
+        // Before the isle's run, no tab tells of its ribbons and its chest is not offered.
+        OpenAchievements();
+        Assert.False(game.Sees(Translator.Translate("ui_category_event_achievement")));
+        game.Back();
+        game.Gone<AchievementWindow>();
+        Assert.DoesNotContain(OpenCollections(), id => id == chest);
+
+        game.Click(game.Find<EpisodeAccessButton>());
+        var sea = game.Id("episode_categories", "stories_by_the_sea");
+        game.Click(game.Find<EpisodeCategoryItem>(item => item.model.id == sea));
+        game.Click(game.Find<EpisodeItem>(item => item.model == isle));
+        game.Click(game.Button("Set out", within: game.Find<EpisodeItemPopupView>(popup => popup.visible)));
+        game.WaitUntil(() => isle.isActive);
+        game.Back();
+        game.Gone<EpisodeAccessWindow>();
+
+        // Its two ribbons are in the stories tab, each at its first level, and its chest is offered.
+        var window = OpenStories();
+        game.WaitUntil(() => game.All<EventAchievementListItem>(window).Count == 2);
+        Assert.Equal(
+            isleRibbons.Order(),
+            game.All<EventAchievementListItem>(window).Select(item => item.model.id).Order()
+        );
+        Assert.All(game.All<EventAchievementListItem>(window), item =>
+            Assert.Same(item.model.questModels[0], item.model.GetActualQuestModel())
+        );
+        game.Label("0/3", window);
+        game.Screenshot("containers/achievements-stories-begun");
+        game.Back();
+        game.Gone<AchievementWindow>();
+        Assert.Contains(OpenCollections(), id => id == chest);
+    }
+
+    /// <summary>The collections that the window offers, by id.</summary>
+    List<int> OpenCollections()
+    {
+        Unrolled();
+        game.Click(game.Named("collections"));
+        var window = game.Window<CollectionWindow>();
+        game.Find<CollectionItem>(within: window);
+        var shown = game.All<CollectionItem>(window).Select(item => item.model.instanceId).ToList();
+        game.Back();
+        game.Gone<CollectionWindow>();
+        return shown;
+    }
+
     AchievementWindow OpenStories()
     {
         var window = OpenAchievements();

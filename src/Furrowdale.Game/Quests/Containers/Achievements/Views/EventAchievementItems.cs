@@ -114,7 +114,8 @@ public class EventAchievementListItem : AchievementListItem
             Ui.Image(UIAssets.GetFrame(UITextureNames.GetAchievementRankTextureName(0))).Ref(out frame).Stretch()
         );
         frame.MoveToFirst();
-        node.AddChild(Kit.Lifetime(out timerView).Pin(Place.BottomRight, -12, 10));
+        // In the card's corner, beside the count of levels rather than in the card's column.
+        node.AddChild(Kit.Lifetime(out timerView).Pin(Place.BottomRight, -20, 18).IgnoreLayout());
         return node;
     }
 }

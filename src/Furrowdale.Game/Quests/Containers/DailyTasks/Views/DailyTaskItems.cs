@@ -198,19 +198,6 @@ public class DailyTaskConditionItemBase : QuestConditionItemBase
         dailyTaskConditionButtonContainer.DrawExpiredState();
     }
 
-    /// <summary>A row in a smaller hand than the quest window's, so that a chore's words fit beside its buttons.</summary>
-    protected UiNode DailyFrame(DailyTaskButtonContainer buttons) =>
-        Kit.Panel(
-                Kit.Picture(out imageLoader, 84),
-                Kit.Text(out description, TextStyles.Small, align: Place.Left)
-                    .Sized(0, 92)
-                    .Flexible(1, 0)
-                    .Do(node => node.Get<LayoutSize>()!.PreferredWidth = 0),
-                Kit.Heading(out title),
-                (questConditionButtonContainer = buttons).Build()
-            )
-            .Sized(WIDTH, DailyTaskItem.HEIGHT - 20);
-
     [Template(DAILY_FOLDER + nameof(DailyTaskConditionItemBase))]
     Node Build() =>
         Frame(new DailyTaskButtonContainer()).Sized(DailyTaskConditionItemBase.WIDTH, DailyTaskItem.HEIGHT - 20);
