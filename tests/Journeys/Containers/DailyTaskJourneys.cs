@@ -11,6 +11,8 @@ public class DailyTaskJourneys : Journey
     {
         game.Device.Language = language;
         game.Start(Village.Showcase, save => Day(save, 2, "dt_read_help", "dt_hold_coins", "dt_give_wheat"));
+        game.Find<DailyTaskButton>();
+        game.Screenshot($"containers/daily-task-button-{language[..2]}");
         var window = OpenWindow();
         game.Screenshot($"containers/daily-task-{language[..2]}");
         var task = Task();
@@ -89,6 +91,8 @@ public class DailyTaskJourneys : Journey
         game.WaitUntil(() => task.day == 4 && !task.failed);
         CloseRewards();
         Assert.True(game.Save.Amount("gems") < gems);
+        OpenWindow();
+        game.Screenshot("containers/daily-task-day-4");
 
         game.Wait(seconds: 1801);
         game.WaitUntil(() => task.failed);
@@ -99,6 +103,8 @@ public class DailyTaskJourneys : Journey
         game.Click(game.Button(Translator.Translate("ui_daily_task_button_confirm")));
         game.WaitUntil(() => task.day == 1 && !task.failed);
         Assert.Equal(1, game.Commands.Count(name => name == "daily-task/submit-fail"));
+        game.Gone<ConfirmWindow>();
+        game.Screenshot("containers/daily-task-day-1");
     }
 
     /// <summary>The daily task on that day, with those chores; none, for a day whose chores are done.</summary>
