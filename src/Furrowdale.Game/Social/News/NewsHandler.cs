@@ -186,15 +186,6 @@ public class NewsHandler
         }
     }
 
-    /// <summary>Marks the posts read here at once, and then on the server.</summary>
-    public async Task MarkAsRead(List<NewsPostData> posts)
-    {
-        foreach (var post in posts)
-            post.read = true;
-        UpdateNotificationCount();
-        await RequestMarkAsRead([.. posts.Select(post => post.id)]);
-    }
-
     public async Task RequestMarkAsRead(string[] ids)
     {
         try

@@ -19,7 +19,7 @@ public class SettingsOptionButton : NotificationButtonSmall, IExclaiming
         iconLoader?.visible = !isState;
     }
 
-    public void SetNotificationVisible(bool value) => this.Exclaim(value);
+    public virtual void SetNotificationVisible(bool value) => this.Exclaim(value);
 
     protected override void OnStateDown() => SetState(!isActivated);
 }

@@ -23,7 +23,7 @@ public class TopRightPanelView : BasePanel
 public class RightPanelDropDown : BaseDropdownPanel
 {
     private SettingsOptionButton settingsButton = null!;
-    private SettingsOptionButton newsButton = null!;
+    private NewsButton newsButton = null!;
     private ModeButton cancelModeButton = null!;
     private ModeButton invisibleModeButton = null!;
 
@@ -35,6 +35,7 @@ public class RightPanelDropDown : BaseDropdownPanel
         model.updateSettingNotificationSignal.Add(settingsButton.SetNotificationVisible);
         model.panelModel.helpshiftHandler.RequestUnreadMessage();
         // The news handler opens its window on the signal; without one the button stays away.
+        newsButton.Init();
         newsButton.visible = model.openNewsWindowSignal.hasListeners;
         FitList();
 
@@ -47,7 +48,6 @@ public class RightPanelDropDown : BaseDropdownPanel
     /// <summary>Unread news unfold the list.</summary>
     public void UpdateNewsNotification(bool hasUnread)
     {
-        newsButton.visible |= hasUnread;
         newsButton.SetNotificationVisible(hasUnread);
         FitList();
         if (hasUnread)
@@ -84,4 +84,18 @@ public class RightPanelDropDown : BaseDropdownPanel
                     .Padded(new(0, 0, 15, 0))
             )
             .Aligned(Place.TopRight);
+}
+
+/// <summary>The news button, whose mark shows while a post is unread; unread news bring out a button that was away.</summary>
+public class NewsButton : SettingsOptionButton
+{
+    /// <summary>No switch, as the settings' options are: its mark is off until the news say otherwise.</summary>
+    public override void Init() => base.SetNotificationVisible(false);
+
+    public override void SetNotificationVisible(bool value)
+    {
+        if (value)
+            visible = true;
+        base.SetNotificationVisible(value);
+    }
 }
