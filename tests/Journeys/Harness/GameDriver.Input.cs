@@ -66,6 +66,13 @@ public sealed partial class GameDriver
         Wait(ReactionSeconds);
     }
 
+    /// <summary>Scrolls the list that holds the target until the target is in view, as a wheel does, and presses nothing.</summary>
+    public void ScrollTo(Target target)
+    {
+        ScrollIntoView(target);
+        Wait(ReactionSeconds);
+    }
+
     /// <summary>Types into the field that was clicked last.</summary>
     public void Type(string text)
     {

@@ -12,6 +12,9 @@ public class NeighbourPanelJourney : Journey
         game.Start();
         var neighbours = game.User.neighboursHandler;
         game.WaitUntil(() => neighbours.isNeighboursReady);
+        // The HUD's neighbours button, with the count of followers who wait, and the news unrolled as they are unread.
+        game.WaitUntil(() => game.Find<LeftPanelView>().neighbourButton.visible);
+        game.Screenshot($"social/hud-buttons-{device}");
         game.Click(game.Find<LeftPanelView>().neighbourButton);
         game.WaitUntil(() => game.All<NeighbourPanelItem>().Count >= NeighbourPanelView.COLS_COUNT);
         Assert.True(game.Sees("Willow") && game.Sees("Hazel"));

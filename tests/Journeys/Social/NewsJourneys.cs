@@ -42,7 +42,7 @@ public class NewsJourneys : Journey
         game.WaitUntil(() => game.Save.State<NewsMarks>().GiftsReceived.Contains("welcome_gift"));
         Assert.Equal(inbox + 1, game.Save.State<InboxEntries>().All.Count);
 
-        game.Do(() => _ = handler.MarkAsRead(handler.news!));
+        game.Do(new NewsWindowModel(handler, game.User).RequestMarkAsRead);
         game.WaitUntil(() => game.Save.State<NewsMarks>().Read.Count == 7);
         Assert.False(unread[^1]);
 
@@ -88,7 +88,19 @@ public class NewsJourneys : Journey
 
         // The gift goes to the inbox and the window closes; opened again, the post offers it no more.
         var inbox = game.Save.State<InboxEntries>().All.Count;
-        game.Click(game.Button("Claim the gift", within: Item("welcome_gift")));
+        var claim = game.Button("Claim the gift", within: Item("welcome_gift"));
+        game.ScrollTo(claim);
+        // The post's text is whole, commas and all.
+        Assert.True(
+            game.Sees(
+                language == "de-DE"
+                    ? "Danke, dass du das Tal pflegst. Hol dir einen Korb mit Waren vom Rat."
+                    : "Thank you for tending the valley. Claim a basket of goods from the council.",
+                Item("welcome_gift")
+            )
+        );
+        game.Screenshot($"social/news-window-gift-{language[..2]}");
+        game.Click(claim);
         game.Gone<NewsWindow>();
         game.WaitUntil(() => game.Save.State<InboxEntries>().All.Count == inbox + 1);
         game.Click(game.Button("Accept"));
@@ -97,7 +109,10 @@ public class NewsJourneys : Journey
         Assert.False(game.Sees(GameDriver.InLanguage("Claim the gift"), Item("welcome_gift")));
 
         // The link post's button opens its page; the ended event's says it is over.
-        game.Click(game.Button("Read more", within: Item("valley_almanac")));
+        var readMore = game.Button("Read more", within: Item("valley_almanac"));
+        game.ScrollTo(readMore);
+        game.Screenshot($"social/news-window-link-{language[..2]}");
+        game.Click(readMore);
         Assert.Contains("https://furrowdale.example/almanac", game.Host.OpenedUrls);
         game.Click(game.Button("Show me", within: Item("blossom_fair_over")));
         game.Gone<NewsWindow>();
