@@ -53,7 +53,28 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
         RemoveActiveCategory();
     }
 
-    void DrawCategories() => categoryLoader.SetItems(windowModel.GetCategories());
+    void DrawCategories()
+    {
+        categoryLoader.SetItems(windowModel.GetCategories());
+        KeepTabsInside();
+    }
+
+    /// <summary>A tab set apart from the row stays within the book, however long the names of the tabs.</summary>
+    void KeepTabsInside()
+    {
+        UiNode.LayoutNow();
+        var edge = inBookContent.WorldRect.XMax;
+        foreach (var category in windowModel.GetCategories())
+        {
+            if (category.GetButtonOffsetX() <= 0)
+                continue;
+            var tab = categoryLoader
+                .UiNode.Children.OfType<UiNode>()
+                .FirstOrDefault(node => node.Name == category.name);
+            if (tab?.WorldRect is { Width: > 0 } drawn && drawn.XMax > edge)
+                tab.X -= (drawn.XMax - edge) * tab.Width / drawn.Width;
+        }
+    }
 
     void DrawActiveCategory()
     {
