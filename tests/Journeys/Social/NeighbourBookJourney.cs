@@ -132,6 +132,9 @@ public class NeighbourBookJourney : Journey
             button.Node.Name == NeighbourCategoryType.CATEGORY_NEIGHBOUR
         );
         game.WaitUntil(() => game.Texts(tab).Contains("3"));
+        // A new player, with neither an avatar nor a picture chosen, shows the default avatar.
+        var row = game.Find<UserListItem>(row => ((NeighbourModel)row.baseModel!).id == b.Account, within: followers);
+        Assert.False(string.IsNullOrEmpty(row.icon!.imageURL));
         game.Screenshot("social/book-follower-pushed-en-GB");
     }
 

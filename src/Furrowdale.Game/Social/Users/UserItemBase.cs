@@ -27,7 +27,9 @@ public class UserItemBase : BaseRenderableItem
 
     protected override string GetTitle() => user.name;
 
-    protected override string? GetIconUrl() => user.pictureUrl;
+    /// <summary>A player with neither an avatar nor a picture of their own shows the game's default avatar.</summary>
+    protected override string? GetIconUrl() =>
+        user.pictureUrl is { Length: > 0 } url ? url : (user as UserModel)?.GetDefaultAvatarIconUrl();
 
     protected override void LoadIcon(string? url)
     {
