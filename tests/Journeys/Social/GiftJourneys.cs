@@ -117,6 +117,35 @@ public class GiftJourneys : Journey
         game.WaitUntil(() => gifts.GetNeighbours().Count == 7);
     }
 
+    [Fact]
+    public void A_wishlist_longer_than_its_places_shows_the_first_and_a_hall_built_brings_the_groups_tab()
+    {
+        // The server keeps a wishlist that a smaller size no longer holds whole: the first wishes fill the places.
+        string[] wished = ["egg", "wheat", "milk", "flour"];
+        game.Start(Village.Showcase, save =>
+            save.State<Wishlist>().ResourceIds = [.. wished.Select(name => game.Id("resources", name))]
+        );
+        game.WaitUntil(() => neighbours.isNeighboursReady);
+        var window = game.OpenGifts();
+        game.Wish("milk");
+        Assert.Equal(
+            wished[..3].Select(name => game.Id("resources", name)),
+            game.All<WishlistSlot>(window).Select(slot => slot.gift!.resourceId)
+        );
+
+        // The group finishes its hall while the window is open: its tab comes before the gift objects.
+        game.Do(() => game.User.groupHandler.groupHallConstructSignal.Invoke());
+        game.Click(game.Button("Group requests", within: window));
+        var tabs = new[] { "Send a gift", "Received", "Group requests", "Left for you" }.Select(label =>
+            ((Target)game.Button(label, within: window)).Point().X
+        );
+        Assert.Equal(tabs.Order(), tabs);
+        game.Label("What your group gathered for you.", window);
+        game.Label("Nothing has come in from your group.", window);
+        Assert.False(game.Find<ActionButtonSmall>(within: game.Find<GiftResourceRequestCategoryItem>()).interactable);
+        game.Screenshot("social/gifts-group-requests");
+    }
+
     [Theory]
     [InlineData("en-GB")]
     [InlineData("de-DE")]

@@ -160,5 +160,5 @@ public class GiftResourceRequestCategory(GiftResourcesHandler handler)
 
     public void AcceptAll() => handler.AcceptAllResourceRequestInboxes();
 
-    public override BaseRenderableItem? Render(string itemType) => null;
+    public override BaseRenderableItem? Render(string itemType) => Made<GiftResourceRequestCategoryItem>();
 }

@@ -164,9 +164,23 @@ public abstract class GiftRewardCategoryItem : GiftWindowCategoryItem
             16,
             Kit.List(out giftInboxItemsLoader, GiftsWindow.CONTENT_WIDTH - 40, GiftsWindow.CONTENT_HEIGHT - 120)
                 .Holding(Kit.Text(out emptyDescription, TextStyles.Body).Sized(900, 0)),
-            Ui.Box(Kit.Button(out acceptAllButton, ButtonStyle.Green), Ui.Box().AsButton(out hintAreaButton).Stretch())
-                .Sized(300, 90)
+            AcceptAllArea()
         );
+
+    /// <summary>For templates: the rows under a line that always says what the tab is for, and a text of its own
+    /// over the rows while there are none.</summary>
+    protected UiNode DescribedPage(out TextBox emptyText) =>
+        Kit.Column(
+            16,
+            Kit.Text(out emptyDescription, TextStyles.Body).Sized(900, 0),
+            Kit.List(out giftInboxItemsLoader, GiftsWindow.CONTENT_WIDTH - 40, GiftsWindow.CONTENT_HEIGHT - 180)
+                .Holding(Kit.Text(out emptyText, TextStyles.Heading).Sized(900, 0)),
+            AcceptAllArea()
+        );
+
+    UiNode AcceptAllArea() =>
+        Ui.Box(Kit.Button(out acceptAllButton, ButtonStyle.Green), Ui.Box().AsButton(out hintAreaButton).Stretch())
+            .Sized(300, 90);
 }
 
 /// <summary>The gifts that friends sent: one row each, and a button that takes those not already being taken.</summary>
@@ -198,6 +212,54 @@ public class GiftAcceptCategoryItem : GiftRewardCategoryItem
 
     [Template("Prefabs/Controls/Item/Gift/GiftAcceptCategoryItem")]
     Node Build() => Page(GiftInboxItem.HEIGHT);
+}
+
+/// <summary>
+/// What the group gathered for the player: the tab always says what it is for, and says so too while nothing has come.
+/// </summary>
+public class GiftResourceRequestCategoryItem : GiftRewardCategoryItem
+{
+    public const string ROW_TYPE = "resource-request-inbox";
+
+    TextBox emptyText = null!;
+
+    GiftResourceRequestCategory category => (GiftResourceRequestCategory)model;
+
+    public override void Init(GiftResourceCategory model)
+    {
+        base.Init(model);
+        emptyText.text = Translator.Translate("ui_empty_inbox_resource_request_text");
+    }
+
+    // TODO(groups): the rows, ResourceRequestInboxItem, once the group's resource requests are built.
+    protected override void InitItemLoader() => giftInboxItemsLoader.Init(ROW_TYPE);
+
+    protected override void AfterAddedToStage()
+    {
+        base.AfterAddedToStage();
+        Listen(category.updateResourceRequestInboxSignal, Refresh);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        emptyText.visible = giftInboxItemsLoader.data.Count == 0;
+    }
+
+    public override void Refresh()
+    {
+        category.UpdateCategoryNotificationsCount();
+        DrawItem();
+    }
+
+    protected override bool GetDescriptionVisible(List<IRenderableItem> models) => true;
+
+    protected override string? GetDescription() => Translator.Translate("ui_inbox_resource_request_description");
+
+    protected override void AcceptAll() => category.AcceptAll();
+
+    [Template("Prefabs/Controls/Item/Gift/GiftResourceRequestCategoryItem")]
+    Node Build() => DescribedPage(out emptyText);
 }
 
 /// <summary>
