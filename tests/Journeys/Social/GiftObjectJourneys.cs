@@ -71,6 +71,50 @@ public class GiftObjectJourneys : Journey
         game.Gone<GiftObjectsDetailedWindow>();
     }
 
+    [Fact]
+    public void A_visitor_gives_a_gift_from_the_social_wares_without_a_name_once_the_box_is_ticked()
+    {
+        game.Start();
+        var hazel = game.User.neighboursHandler.GetFollowing(Of("hazel"))!;
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => game.User.visitHandler.isVisiting);
+        game.WaitUntilLoaded();
+
+        // The Give button opens the gifts that may be put down here, each with what the giver gets for it.
+        // The avatar makes for the nearest thing to help with first, which puts the panels away.
+        game.Wait(seconds: 2);
+        game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
+        var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
+        game.Find<WareSocialItem>(item => item.wareModel.libraryId == game.Id("wares", "social_posy"));
+        game.Screenshot("social/social-wares-visit");
+        Assert.False(game.User.userPreferences.anonymousGifts);
+        game.Click(game.Named("Anonymous", within: panel));
+        Assert.True(game.User.userPreferences.anonymousGifts);
+
+        var coins = game.Save.Amount("coins");
+        game.DragWareOut("social_posy");
+        // Put down on free ground near the avatar, where the posy may stand.
+        var (posy, avatar) = ((ObjectModel)game.InHand!, game.Avatar);
+        var spot = game.User.locationHandler.isometricLayout.GetFreePoint(
+            avatar.isoX + 3,
+            avatar.isoY + 3,
+            posy.isoWidth,
+            posy.isoHeight
+        )!;
+        game.Carry((int)spot.x, (int)spot.y);
+        game.ClickMode("Apply");
+        game.WaitUntil(() => game.Save.Shared<InboxObjects>().All.Exists(gift => gift.To == Of("hazel")));
+        var sent = game.Save.Shared<InboxObjects>().All.Single(gift => gift.To == Of("hazel"));
+        Assert.True(sent.Anonymous);
+        Assert.Equal(game.Id("wares", "social_posy"), sent.WareId);
+        Assert.Equal(coins - 60, game.Save.Amount("coins"));
+
+        // Another of the same may be put down next; the box stays ticked when the panel is opened again.
+        game.ClickMode("Cancel");
+        game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
+        Assert.True(game.Find<WareSocialPanelView>().anonymousChecked);
+    }
+
     void Send(string ware) =>
         game.Controls.Change(
             player =>

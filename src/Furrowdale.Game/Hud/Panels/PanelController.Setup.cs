@@ -171,7 +171,6 @@ public partial class PanelController
 
         // A button is offered once its feature listens.
         // TODO(seasons): the ratings controller and the daily bonus handler listen to their window signals.
-        // TODO(social): the gift resources handler opens the gifts window on showGiftsWindowSignal.
         Offer(list.appearanceButton, left.showCustomizationWindowSignal);
         Offer(list.ratingsButton, top.showRatingWindowSignal);
         Offer(list.collectionButton, top.showCollectionsWindowSignal);

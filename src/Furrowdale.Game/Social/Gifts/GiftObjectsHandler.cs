@@ -448,6 +448,7 @@ public class GiftObjectsDetailedWindowModel : WindowBaseModel
         if (!open)
             return;
         open = false;
+        giftObjectModel?.updateItemSignal.Remove(HandleUpdateWindow);
         SendCommandViewed();
         DisposeRenderableGiftObjects();
     }

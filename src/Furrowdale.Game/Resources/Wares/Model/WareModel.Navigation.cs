@@ -48,7 +48,6 @@ public abstract partial class WareModel : IRenderableItem
 
     public void ShowResearchWindow() => GetLockedResearch()?.ShowResearchWindow();
 
-    // TODO(social): the view of "ware-social-item".
     public void HandleSharePost() =>
         userData.sharingActivity.ShowSharePostWindow(new SharePostSocialWare(userData, this));
 

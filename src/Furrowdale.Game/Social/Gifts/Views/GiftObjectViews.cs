@@ -111,6 +111,7 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
 
     void DrawAnonymousView()
     {
+        _user = null;
         icon?.SetImage(UIAssets.GetFrame("icon_anonymous"));
         SetTitleText(Translator.Translate("anonymous_title"));
         showButton.UiNode.Sized(236, 0);
@@ -124,24 +125,41 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
         SetTitleText(user.name);
         showButton.UiNode.Sized(148, 0);
         visitButton.visible = true;
+        iconAreaButton.enable = false;
         // TODO(groups): the sender's group emblem, once groups are built.
         emblemView.Active = false;
     }
 
-    /// <summary>A sender who is no friend cannot be visited: the button then does nothing.</summary>
+    /// <summary>
+    /// A sender who is no friend cannot be visited: the button then does nothing. A friend is visited from the level
+    /// that visits open at.
+    /// </summary>
     void OnVisitClick()
     {
-        if (neighbour != null)
+        if (model.isAnonymousGifts || neighbour == null)
+            return;
+        if (neighbour.checkMinVisitLevelReached)
             model.HandleVisitButton(neighbour);
+        else
+            neighbour.ShowMinVisitLevelNotReachedNotificationText();
     }
 
-    protected override IHintView? CreateHint() => Templates.Create<GiftHelperHint>();
+    /// <summary>Only gifts from nobody known have a hint: it says how many there are.</summary>
+    public override void ShowHint()
+    {
+        if (_user == null && GetHintInstance() is { } view)
+            HintController.Instance.AddHint(view, this, iconAreaButton.Node);
+    }
 
-    protected override void InitHint() =>
-        hintBase?.Init(
-            _user == null || model.isAnonymousGifts ? Translator.Translate("anonymous_title") : _user.name,
-            Translator.Translate("ui_gift_objects_count") + ": " + model.GetNumberGifts()
-        );
+    protected override IHintView? CreateHint() => hintBase = Templates.Create<GiftHelperHint>();
+
+    protected override void InitHint()
+    {
+        if (_user != null)
+            return;
+        var count = new Dictionary<string, string> { ["count"] = $"{model.GetNumberGifts()}" };
+        hintBase?.Init(null, Translator.Translate("ui_hint_gifts_from_anonymous", count), -10, 0);
+    }
 
     public override void Clear()
     {
@@ -228,8 +246,12 @@ public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowMod
         var draw = ++drawing;
         title.text = "";
         var name = await windowModel.GetUserNamePromise();
-        if (draw == drawing && !IsDestroyed)
-            title.text = name.Length > 0 ? name : Translator.Translate("anonymous_title");
+        if (draw != drawing || IsDestroyed)
+            return;
+        title.text =
+            windowModel.giftObjectModel?.isAnonymousGifts != false || name.Length == 0
+                ? Translator.Translate("ui_gift_objects_popup_title_anonymous")
+                : Translator.Translate("ui_gift_objects_popup_title", new() { ["name"] = name });
     }
 
     void DrawLoader()

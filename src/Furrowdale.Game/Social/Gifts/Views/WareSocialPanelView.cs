@@ -25,6 +25,9 @@ public class WareSocialPanelView : WarePanelView
         DrawAnonymousStatus();
     }
 
+    /// <summary>Whether the box to give without a name is ticked.</summary>
+    public bool anonymousChecked => anonymousCheckbox.selected;
+
     protected override string GetItemType() => ITEM_TYPE;
 
     /// <summary>The box shows what the player chose last, each time the panel is drawn.</summary>
@@ -41,7 +44,13 @@ public class WareSocialPanelView : WarePanelView
     }
 
     [Template("Prefabs/Panels/WareSocialPanelView")]
-    Node Build() => Frame(Kit.Plate(Kit.Checkbox(out anonymousCheckbox).Named("Anonymous")).Padded(new(54, 0, 0, 0)));
+    Node Build()
+    {
+        var box = Kit.Checkbox(out anonymousCheckbox).Named("Anonymous");
+        // Over the map the box's words stand on a plate, in light text, as the tab's title does.
+        anonymousCheckbox.labelTB!.textField.ApplyTextFormat(TextStyles.Light);
+        return Frame(Kit.Plate(box).Padded(new(54, 0, 0, 0)));
+    }
 }
 
 /// <summary>A gift of the social build menu: its price, and what the giver gets for it.</summary>
