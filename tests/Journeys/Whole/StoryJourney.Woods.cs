@@ -185,10 +185,18 @@ public partial class StoryJourney
         }
         Claim("growing_village");
 
-        // Level 5 opens visits: the helping friend first, and home by the visit's own button.
-        // TODO(social): from the quest's Show, through the neighbour panel, once its slots are drawn.
-        var willow = game.User.neighboursHandler.neighbours[0];
-        game.Do(() => willow.HandleVisit(game.Id("locations", "home"), null));
+        // Level 5 opens visits: the quest points at the helping friend on the strip, and home is the visit's own button.
+        ShowGoal("a_neighbourly_call", 1);
+        var arrow = game.Find<ArrowPointer>();
+        var willow = game.Find<NeighbourPanelItem>(item =>
+            item.baseModel is NeighbourModel { isArtificialFriend: true }
+        );
+        game.WaitUntil(() => arrow.Node.Parent?.Get<NeighbourPanelItem>() == willow, what: "the arrow over Willow");
+        game.Click(willow);
+        var home = game.Id("locations", "home");
+        game.Click(
+            game.Find<LocationListItem>(item => item.baseModel is LocationListItemModel { id: var id } && id == home)
+        );
         game.WaitUntil(() => game.User.visitHandler.isVisiting, what: "the visit to Willow");
         game.WaitUntilLoaded();
         game.Click(game.Button("Home"));
