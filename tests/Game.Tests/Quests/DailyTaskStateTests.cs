@@ -1,0 +1,135 @@
+using Furrowdale.Quests.Containers;
+using Furrowdale.Tests.Data;
+
+namespace Furrowdale.Tests.Quests;
+
+/// <summary>The daily task's states and the commentator's word for each, as its records set them.</summary>
+public class DailyTaskStateTests : LibraryTest
+{
+    public DailyTaskStateTests()
+    {
+        raw.config.main_resources = TestLibrary.MainResources();
+        raw.resources = [.. MainResourceRecords()];
+        raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR)];
+        raw.quests =
+        [
+            new()
+            {
+                id = 1,
+                type = QuestType.DAILY_TASK,
+                enabled = 1,
+            },
+            new()
+            {
+                id = 2,
+                type = QuestType.DAILY_TASK,
+                enabled = 1,
+            },
+        ];
+        raw.quest_conditions =
+        [
+            new()
+            {
+                id = 10,
+                quest_id = 1,
+                type = "crop_plant",
+                capacity = 4,
+                premium_skip_rate = 2,
+            },
+            new()
+            {
+                id = 20,
+                quest_id = 2,
+                type = "crop_plant",
+                capacity = 4,
+                premium_skip_rate = 2,
+            },
+        ];
+    }
+
+    // Failure wins over completion; a day without quests has them all done.
+    [Theory]
+    [InlineData(2, 0, "active", true, "daily_task_start", "active")]
+    [InlineData(2, 0, "completed", true, "daily_task_get_day_reward", "ready")]
+    [InlineData(5, 0, "completed", true, "daily_task_complete", "ready")]
+    [InlineData(5, 0, "completed", false, "daily_task_complete", "completed")]
+    [InlineData(3, 1, "completed", true, "daily_task_expired", "ready")]
+    [InlineData(3, 1, "active", true, "daily_task_expired", "failed")]
+    [InlineData(3, 0, null, true, "daily_task_get_day_reward", "ready")]
+    public void A_record_sets_the_state_and_the_word(
+        int day,
+        int failed,
+        string? secondQuest,
+        bool reward,
+        string word,
+        string state
+    )
+    {
+        var userData = Player(secondQuest is null ? [] : [1, 2], secondQuest);
+        var task = userData.Handler<DailyTaskHandler>()!.dailyTaskModel!;
+        var words = new List<string>();
+        task.messageSignal.Add(words.Add);
+        host.Run(() => task.Update(Record(day, failed, secondQuest is null ? [] : [1, 2], reward)));
+        Assert.Equal([word], words);
+        Assert.Equal(
+            state,
+            task.readyToReward ? "ready"
+                : task.isCompleted ? "completed"
+                : task.failed ? "failed"
+                : "active"
+        );
+    }
+
+    [Fact]
+    public void An_empty_or_absent_reward_is_no_reward()
+    {
+        var task = Player([1, 2], "active").Handler<DailyTaskHandler>()!.dailyTaskModel!;
+        foreach (var none in new List<Cost>?[] { [], null })
+        {
+            var record = Record(1, 0, [1, 2], reward: true);
+            record.day_reward = none;
+            host.Run(() => task.Update(record));
+            Assert.Null(task.rewards);
+        }
+    }
+
+    static RawUserDailyTask Record(int day, int failed, List<int> quests, bool reward) =>
+        new()
+        {
+            day = day,
+            failed = failed,
+            quest_ids = quests,
+            time_left = failed == 1 ? null : 600,
+            fail_time_left = failed == 1 ? 300 : null,
+            day_reward = reward ? [new() { resource_id = 1, delta = 100 }] : [],
+        };
+
+    UserData Player(List<int> quests, string? secondQuest)
+    {
+        Build();
+        var userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
+        host.Run(() =>
+            userData.InitState(
+                new()
+                {
+                    user = new() { id = 1, level = 1 },
+                    characters = new()
+                    {
+                        [1] = new() { id = 1, character_id = 1 },
+                    },
+                    appearances = new()
+                    {
+                        [1] = new() { character_id = 1, appearance_id = 1 },
+                    },
+                    quests = new()
+                    {
+                        [1] = new() { id = 1, state = "completed" },
+                        [2] = new() { id = 2, state = secondQuest ?? "completed" },
+                    },
+                    daily_task = Record(1, 0, quests, reward: true),
+                }
+            )
+        );
+        return userData;
+    }
+}
