@@ -8,6 +8,8 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
     Vector2 originPosition;
     float originRotation;
     Vector2 originScale;
+    Vector2 shinePosition;
+    Vector2 shineScale;
 
     /// <summary>The running animation of the picture, which the picture's owner may stop.</summary>
     protected Tween? tween;
@@ -31,6 +33,7 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
             node.Scale,
             true
         );
+        (shinePosition, shineScale) = (shine.Node.Position, shine.Node.Scale);
     }
 
     public void RestoreOriginal()
@@ -40,6 +43,7 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
         StopAnimation();
         var node = image.Node;
         (node.Position, node.Rotation, node.Scale) = (originPosition, originRotation, originScale);
+        (shine.Node.Position, shine.Node.Scale) = (shinePosition, shineScale);
     }
 
     /// <summary>Moves the picture to a place on the screen and scales it there, both over the time.</summary>
@@ -47,12 +51,14 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
     {
         StopAnimation();
         var node = image.Node;
-        // The rays stay where the chest stood; the chest comes away from them.
-        ShowShineEffect(false);
+        // The rays go with the chest, which shines where it waits for the tap.
+        ShowShineEffect(true);
         tween = Tween
             .Sequence()
             .Append(node.TweenWorldPosition(worldPosition, duration))
             .Join(node.TweenScale(scale, duration))
+            .Join(shine.Node.TweenWorldPosition(worldPosition, duration))
+            .Join(shine.Node.TweenScale(scale * 0.8f, duration))
             .WithTarget(node);
     }
 
