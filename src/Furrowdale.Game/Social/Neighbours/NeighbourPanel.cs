@@ -76,6 +76,8 @@ public class NeighbourPanelModel() : PanelModelBase("neighbours")
 /// <summary>One tab of the strip: the neighbours of its kind.</summary>
 public class NeighbourCategoryModel : CategoryModelBase
 {
+    protected BaseButton? button;
+
     public NeighbourCategoryModel(string name, string? labelPrefix = null)
         : base(name)
     {
@@ -84,6 +86,22 @@ public class NeighbourCategoryModel : CategoryModelBase
     }
 
     protected override object? GetStrategy() => new NeighbourCategoryStrategy(name);
+
+    /// <summary>Made once, with the tab's name and icon.</summary>
+    public override BaseButton GetButton()
+    {
+        if (button == null)
+        {
+            var tab = Templates.Create<NeighbourPanelFilterButton>(NeighbourPanelFilterButton.TEMPLATE);
+            tab.Init(GetButtonName(), GetButtonHint());
+            tab.SetIcon(UIAssets.GetFrame(UITextureNames.GetCategoryIconTextureName(GetIconTextureName())));
+            button = tab;
+        }
+        return button;
+    }
+
+    /// <summary>The strip keeps its tabs' own buttons.</summary>
+    public override BaseButton? ReuseButton(BaseButton kept) => kept == button ? kept : null;
 
     public virtual List<NeighbourModel> GetNeighbours(
         List<NeighbourModel> neighbours,
@@ -96,6 +114,18 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
 {
     protected override object? GetStrategy() => new FavouriteCategoryStrategy(name);
 
+    /// <summary>Made once, with the tab's name only.</summary>
+    public override BaseButton GetButton()
+    {
+        if (button == null)
+        {
+            var tab = Templates.Create<FavoriteNeighbourFilterButton>(FavoriteNeighbourFilterButton.TEMPLATE);
+            tab.Init(GetButtonName());
+            button = tab;
+        }
+        return button;
+    }
+
     public override List<NeighbourModel> GetNeighbours(
         List<NeighbourModel> neighbours,
         List<NeighbourModel> groupMembers
@@ -104,6 +134,27 @@ public class FavoriteNeighbourCategoryModel(string name) : NeighbourCategoryMode
         var strategy = (NeighbourCategoryStrategy)this.strategy!;
         return [.. strategy.GetItems(neighbours).Concat(strategy.GetItems(groupMembers)).Distinct()];
     }
+}
+
+/// <summary>A tab of the strip, with its name and icon.</summary>
+public class NeighbourPanelFilterButton : LabelButton
+{
+    public const string TEMPLATE = "Prefabs/Controls/Button/Neighbour/NeighbourPanelFilterButton";
+
+    /// <summary>The label only: the strip's tabs show no hint.</summary>
+    public void Init(string label, string? hintText) => Init(label);
+
+    [Template(TEMPLATE)]
+    static Node Build() => Kit.Tab(out NeighbourPanelFilterButton _).MinSized(200, 68);
+}
+
+/// <summary>The favourites' tab of the strip, named without an icon.</summary>
+public class FavoriteNeighbourFilterButton : NeighbourPanelFilterButton
+{
+    public new const string TEMPLATE = "Prefabs/Controls/Button/Neighbour/FavoriteNeighbourFilterButton";
+
+    [Template(TEMPLATE)]
+    static Node Build() => Kit.Tab(out FavoriteNeighbourFilterButton _).MinSized(200, 68);
 }
 
 /// <summary>A free place of the strip, which opens the neighbour book on its followers.</summary>

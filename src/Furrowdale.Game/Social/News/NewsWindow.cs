@@ -58,6 +58,10 @@ public class NewsWindowModel : WindowBaseModel
     }
 }
 
+/// <summary>The news window's record, read as it stands.</summary>
+[LibraryType("news")]
+public class NewsWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
+
 /// <summary>The news as a column of posts, read as soon as the window shows them.</summary>
 [Window("news")]
 public class NewsWindow : BaseWindow<NewsWindowModel>

@@ -23,6 +23,10 @@ public class NeighbourWindowModel : WindowBaseModel
     public List<NeighbourWindowCategoryBase> GetCategories() => categories;
 }
 
+/// <summary>The book's window record, read as it stands.</summary>
+[LibraryType(NeighbourWindowModel.TYPE)]
+public class NeighbourWindowConfig(RawWindowConfigData data) : WindowConfigData(data);
+
 /// <summary>The book's tabs over the view of the one shown.</summary>
 [Window(NeighbourWindowModel.TYPE)]
 public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
