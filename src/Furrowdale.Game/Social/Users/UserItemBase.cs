@@ -65,12 +65,16 @@ public class UserItemBase : BaseRenderableItem
         );
     }
 
+    /// <summary>A new picture is loaded at once in a row that is shown, and when it is shown next in one that is not.</summary>
     private void OnChangePlayerAvatar()
     {
+        var url = GetIconUrl();
+        if (url == icon?.imageURL)
+            return;
         if (IsActive)
-            SetIconUrl(user.pictureUrl);
+            SetIconUrl(url);
         else
-            lazyAvatarIconUrl = user.pictureUrl;
+            lazyAvatarIconUrl = url;
     }
 }
 

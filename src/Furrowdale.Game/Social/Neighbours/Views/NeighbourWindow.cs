@@ -89,14 +89,14 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
             if ((first ?? (CategoryModelBase?)windowModel.suggestedFriendsCategory) is { } shown)
                 categoryLoader.SetActiveItem(shown.name);
         }
-        RenderCategory(categoryLoader.GetActiveCategory() as NeighbourWindowCategoryBase);
+        RenderCategory(categoryLoader.GetActiveCategory());
     }
 
     void OnCategoryChange(CategoryModelBase category)
     {
         try
         {
-            RenderCategory(category as NeighbourWindowCategoryBase);
+            RenderCategory(category);
         }
         catch (Exception e)
         {
@@ -104,12 +104,14 @@ public class NeighbourWindow : BaseWindow<NeighbourWindowModel>
         }
     }
 
-    void RenderCategory(NeighbourWindowCategoryBase? category)
+    void RenderCategory(CategoryModelBase? category)
     {
-        if (category == null)
-            throw new InvalidOperationException("[neighbour window] Category must implement IRenderable");
+        if (category is not NeighbourWindowCategoryBase tab)
+            throw new InvalidOperationException(
+                "[neighbour window] Category " + category?.name + " must implement IRenderable"
+            );
         RemoveActiveCategory();
-        var view = category.GetRenderableItem();
+        var view = tab.GetRenderableItem();
         activeCategoryView = view;
         view.DrawItem();
         view.Node.SetParent(inBookContent);
