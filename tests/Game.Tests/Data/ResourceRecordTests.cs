@@ -51,10 +51,11 @@ public class ResourceRecordTests
     }
 
     [Fact]
-    public void A_perk_without_an_end_holds_zero_and_a_colour_short_of_six_digits_fails_its_resource()
+    public void A_perk_without_an_end_has_none_of_its_own_and_a_colour_short_of_six_digits_fails_its_resource()
     {
+        // Read as 0, a perk without an end would end in 1970 rather than with its season.
         var perk = (PerkResourceData)ReadResource("'type': 'perk', 'time': 2");
-        Assert.Equal((0f, 2f), (perk.endTime, perk.time));
+        Assert.Equal(((float?)null, 2f), (perk.endTime, perk.time));
 
         string message = Failure(
             Pack(

@@ -26,11 +26,8 @@ public partial class Library
         products.Values.OfType<SeasonPremiumPassProductData>().FirstOrDefault(pass => pass.seasonId == seasonId);
 
     /// <summary>An award whose last rank is 0 is open-ended.</summary>
-    public RawSeasonRatingAwardData? GetSeasonRatingAwards(int rank, int resourceId) =>
-        GetSeasonByPointResourceId(resourceId)
-            ?.ratingRewardConfig?.awards?.FirstOrDefault(award =>
-                award.from <= rank && (award.to is null or 0 || rank <= award.to)
-            );
+    public SeasonRatingAwardData? GetSeasonRatingAwards(int rank, int resourceId) =>
+        GetSeasonByPointResourceId(resourceId)?.ratingRewardConfig?.awards.Find(award => award.Holds(rank));
 
     public EventData? GetEvent(int id) => events.Find(data => data.id == id);
 

@@ -16,11 +16,15 @@ public sealed class PerkResourceData : AbstractResourceData
         base.Init(data);
         modifierId = data.modifier_id ?? 0;
         time = data.time ?? 0;
-        endTime = data.end_time ?? 0;
+        // A perk without its own end ends with its season, episode or event.
+        endTime = data.end_time;
         backgroundLargeFileId = data.background_large_file_id ?? 0;
         backgroundSmallFileId = data.background_small_file_id ?? 0;
         inactiveModifierDescription = data.inactive_modifier_description;
     }
+
+    public string? GetInactiveModifierDescription() =>
+        inactiveModifierDescription is { } alias ? Translator.Translate(alias) : null;
 
     public override GameResource CreateUserModel(RawResourceParam record, ResourcesHandler handler) =>
         new PerkGameResource(record, this, handler);

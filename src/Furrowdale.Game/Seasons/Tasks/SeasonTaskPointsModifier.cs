@@ -17,12 +17,36 @@ public class SeasonTaskPointsModifierData(RawModifierData data) : AbstractModifi
         new SeasonTaskPointsModifierModel(record, userData, this);
 }
 
-// TODO(seasons): AllowEntityModify, for the season whose point resource this is.
+/// <summary>A running task points perk. It takes only the season whose point resource it multiplies.</summary>
 public class SeasonTaskPointsModifierModel(
     RawUserModifierData data,
     UserData userData,
     SeasonTaskPointsModifierData kind
-) : ModifierModel<SeasonTaskPointsModifierData>(data, userData, kind);
+) : ModifierModel<SeasonTaskPointsModifierData>(data, userData, kind)
+{
+    GameResource? _pointResource;
+
+    public SeasonTaskPointsModifierData seasonTaskPointsModifierData => staticData;
+    public bool isGlobalTaskModifier => IsAllowType(SeasonTaskType.GLOBAL);
+    public bool isDailyTaskModifier => IsAllowType(SeasonTaskType.DAILY);
+
+    public GameResource? pointResource =>
+        _pointResource ??= ApplicationBase.userData.resourcesHandler.GetResource(staticData.resourceId);
+
+    public override bool AllowEntityModify(IModifiableEntity model) =>
+        model is SeasonModel season && season.staticData.pointResourceId == staticData.resourceId;
+
+    public bool IsAllowType(string type) => staticData.IsAllowType(type);
+
+    public float GetBonusPercentage(string type) => staticData.GetBonusPercentage(type);
+}
+
+/// <summary>The two kinds of season task.</summary>
+public static class SeasonTaskType
+{
+    public const string DAILY = "daily";
+    public const string GLOBAL = "global";
+}
 
 [
     LibraryType(StrategyModifierType.SEASON_DAILY_TASK_POINTS),
@@ -30,7 +54,8 @@ public class SeasonTaskPointsModifierModel(
 ]
 public class SeasonTaskPointsModifierStrategy(string key) : BaseModifierStrategy
 {
-    readonly string _taskType = key == StrategyModifierType.SEASON_DAILY_TASK_POINTS ? "daily" : "global";
+    readonly string _taskType =
+        key == StrategyModifierType.SEASON_DAILY_TASK_POINTS ? SeasonTaskType.DAILY : SeasonTaskType.GLOBAL;
 
     public override string type => ModifierType.SEASON_TASK_POINTS;
 

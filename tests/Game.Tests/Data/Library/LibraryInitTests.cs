@@ -304,7 +304,13 @@ public class LibraryInitTests : LibraryTest
             {
                 id = 7,
                 point_resource_id = 4,
-                rating_reward_config = new() { awards = [new() { from = 2, to = 3 }, new() { from = 10 }] },
+                ui = new(),
+                auto_generated_level = new(),
+                global_tasks = [],
+                rating_reward_config = new()
+                {
+                    awards = [new() { from = 2, to = 3 }, new() { from = 10 }, new() { from = 1, to = -1 }],
+                },
             },
         ];
         raw.season_levels = [new() { season_id = 7, level = 1 }, new() { season_id = 7, level = 2 }];
