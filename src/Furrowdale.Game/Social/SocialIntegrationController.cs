@@ -8,14 +8,14 @@ public class SocialIntegrationController
         neighboursHandler = new(userData, userCache);
         giftResourcesHandler = new(userData, neighboursHandler);
         visitorsHandler = new(userData, neighboursHandler);
+        ratingsController = new(userData, neighboursHandler, userCache);
     }
 
     public NeighbourHandler neighboursHandler { get; }
 
     public GiftResourcesHandler giftResourcesHandler { get; }
 
-    // TODO(seasons): the RatingsController, made with the neighbours' handler and the user cache.
-    public RatingController ratingController { get; } = new();
+    public RatingsController ratingsController { get; }
     public VisitorsHandler visitorsHandler { get; }
 
     public void Init(PlayerModel player, ServerResponse data)

@@ -34,6 +34,25 @@ public class AppearanceTests : LibraryTest
             },
         ];
         raw.outfits = [new() { id = SUNDAY_BEST, season_id = 4 }];
+        raw.seasons =
+        [
+            new()
+            {
+                id = 4,
+                ui = new(),
+                auto_generated_level = new() { points = 100 },
+                global_tasks = [],
+            },
+        ];
+        raw.season_levels =
+        [
+            new()
+            {
+                season_id = 4,
+                level = 1,
+                points = 10,
+            },
+        ];
         raw.characters = [TestLibrary.Character(1, CharacterType.TYPE_AVATAR), villager];
         userData = BuildWithAvatar();
     }
@@ -73,16 +92,22 @@ public class AppearanceTests : LibraryTest
     public void Only_an_outfit_of_a_season_counts_down_while_its_season_is_on(bool eventStarted, bool seasonOn)
     {
         var appearance = Library.Instance.GetCharacterData(VILLAGER)!.appearances[0];
-        var (everyday, sundayBest) = host.Run(() =>
+        var (everyday, sundayBest, season) = host.Run(() =>
         {
             var skins = new AppearanceModel(appearance, userData).allSkins;
-            return (skins.Single(skin => skin.outfitId == 0), skins.Single(skin => skin.outfitId == SUNDAY_BEST));
+            var season = new SeasonModel(Library.Instance.GetSeason(4)!, userData);
+            season.activeTimerBehavior.UpdateTime(seasonOn ? 3600 : null);
+            return (
+                skins.Single(skin => skin.outfitId == 0),
+                skins.Single(skin => skin.outfitId == SUNDAY_BEST),
+                season
+            );
         });
         foreach (var skin in new[] { everyday, sundayBest })
         {
             // Links that a handler could set on any skin: only those that belong to one may show a countdown.
             skin.eventModel = new(new BaseTimer(null!)) { isStarted = eventStarted };
-            skin.season = new(new BaseTimer(null!)) { enableEntities = seasonOn };
+            skin.season = season;
         }
 
         Assert.False(everyday.isTimeLimited);

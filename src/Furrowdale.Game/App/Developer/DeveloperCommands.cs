@@ -25,12 +25,14 @@ public class DeveloperVipLevelDownCommand() : DropLootCommand(CommonCommandTypes
 /// <summary>For developers: empties the stock.</summary>
 public class DeveloperStockCleaner() : DropLootCommand(CommonCommandTypes.DEVELOPER_STOCK_CLEANER);
 
-/// <summary>For developers: finishes the season's current level at once.</summary>
-// TODO(seasons): once seasons exist, take the active season's instance id, and have it redraw "season_reward" when done.
+/// <summary>For developers: finishes the season's current level at once, and redraws the pass's rewards.</summary>
 public class DeveloperSeasonLevelSkipCommand(int seasonId)
     : BaseCommand(CommonCommandTypes.DEVELOPER_SEASON_LEVEL_SKIP, ("season_id", seasonId))
 {
     public int seasonId { get; } = seasonId;
+
+    protected override void OnHandleComplete() =>
+        userData.seasonsHandler.GetSeason(seasonId)?.updateCategorySignal.Invoke(SeasonCategoryName.REWARD);
 }
 
 /// <summary>For developers, in season developer mode: completes a season quest.</summary>
@@ -45,4 +47,28 @@ public class DeveloperSeasonResetTimerSkip(int seasonId)
     : BaseCommand(CommonCommandTypes.DEVELOPER_SEASON_RESET_TIMER_SKIP, ("season_id", seasonId))
 {
     public int seasonId { get; } = seasonId;
+}
+
+/// <summary>For developers: ends the active season now. Its content goes at once, and its end gifts come to the inbox.</summary>
+public class DeveloperSeasonStopCommand : BaseCommand
+{
+    public DeveloperSeasonStopCommand()
+        : this(ApplicationBase.userData.seasonsHandler.activeSeasonId) { }
+
+    DeveloperSeasonStopCommand(int seasonId)
+        : base(CommonCommandTypes.DEVELOPER_SEASON_STOP, ("season_id", seasonId))
+    {
+        this.seasonId = seasonId;
+        userData.seasonsHandler.DisposeActiveSeason(seasonId);
+    }
+
+    public int seasonId { get; }
+
+    protected override void ProcessUpdate(ServerResponse data)
+    {
+        base.ProcessUpdate(data);
+        userData.resourcesHandler.UpdateInboxResources(data.inbox_resources);
+    }
+
+    protected override void OnHandleComplete() => userData.seasonsHandler.activeSeason?.completeSignal.Invoke();
 }

@@ -77,8 +77,13 @@ public class DeveloperContextMenuModel(
 
     public void OnVipLevelDown() => Send(new DeveloperVipLevelDownCommand());
 
-    // TODO(seasons): the active season's instance id, once seasons exist.
-    public void OnSeasonSkipLevel() => Send(new DeveloperSeasonLevelSkipCommand(0));
+    public void OnSeasonSkipLevel()
+    {
+        if (ApplicationBase.userData.seasonsHandler.activeSeason is { } season)
+            Send(new DeveloperSeasonLevelSkipCommand(season.instanceId));
+        else
+            uiModel.ShowErrorNotification("[DEV] No active season");
+    }
 
     public void OnShowHideUI()
     {

@@ -74,7 +74,7 @@ public partial class UserData : IUserData
     public string language => preferencesController.GetLanguage();
     public NeighbourHandler neighboursHandler => socialIntegration.neighboursHandler;
     public VisitorsHandler visitorsHandler => socialIntegration.visitorsHandler;
-    public RatingController ratingController => socialIntegration.ratingController;
+    public RatingsController ratingsController => socialIntegration.ratingsController;
 
     ILocationHandler IUserData.locationHandler => locationHandler;
     IEntityWaresHandler IUserData.entityWaresHandler => entityWaresHandler;

@@ -42,9 +42,15 @@ public class EventStartHelper(int eventId, UserData user) : Helper(user)
     public int eventId { get; } = eventId;
 }
 
+/// <summary>Closes every window and opens the active season's pass.</summary>
 public class ShowPassWindowHelper(UserData user) : Helper(user)
 {
-    // TODO(seasons): close all windows, then a ShowPassWindowAction.
+    protected override IAction? FindAction() => CloseAllAnd(new ShowPassWindowAction(userData));
+}
+
+public class ShowPassWindowAction(UserData userData) : IAction
+{
+    public void Execute() => userData.seasonsHandler.ShowActiveSeason();
 }
 
 /// <summary>Shows the wares here, or leads to where they can be seen.</summary>

@@ -73,8 +73,13 @@ public partial class QuestsHandler(UserData userData, UserInterfaceModel uiModel
             ?? throw new InvalidDataException($"[quests] Library quest data {id} must be not null");
     }
 
-    // TODO(seasons): let a season's quest redraw its season whenever it changes.
-    void AddQuest(QuestModel quest) => quests[quest.instanceId] = quest;
+    /// <summary>A season's task redraws its season whenever it changes.</summary>
+    void AddQuest(QuestModel quest)
+    {
+        quests[quest.instanceId] = quest;
+        if (quest is SeasonQuestModel)
+            quest.changeStateSignal.Add(userData.seasonsHandler.OnSeasonQuestChange);
+    }
 
     void UpdateQuest(int id, RawUserQuestData record)
     {

@@ -97,9 +97,8 @@ public class InboxResourceHandler(IUserData userData)
     {
         var ui = Library.Instance.GetSeason(record.season_id ?? 0)?.ui;
         var (caption, message) =
-            record.taken_resources is { Count: > 0 } ? (ui?.resource_inbox_title, ui?.resource_inbox_message)
-            : record.resources is { Length: > 0 }
-                ? (ui?.forgotten_rewards_inbox_title, ui?.forgotten_rewards_inbox_message)
+            record.taken_resources is { Count: > 0 } ? (ui?.resourceInboxTitle, ui?.resourceInboxMessage)
+            : record.resources is { Length: > 0 } ? (ui?.forgottenRewardsInboxTitle, ui?.forgottenRewardsInboxMessage)
             : default;
         if (string.IsNullOrEmpty(record.caption))
             record.caption = caption;

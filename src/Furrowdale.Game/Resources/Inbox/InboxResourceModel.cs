@@ -32,7 +32,13 @@ public class InboxResourceModel(RawUserInboxResourceData data, IUserData userDat
 
     public void ShowWindow()
     {
-        // TODO(seasons): the end window of an event that the library knows, and the conversion window of a season's taken resources.
+        // TODO(seasons): the end window of an event that the library knows. The season-end window shares its view,
+        // which the events bring: until then a season's taken resources show as any other entry.
+        if (seasonId > 0 && takenResourceIds.Count > 0 && WindowCreator.views.ContainsKey("event_end"))
+        {
+            ApplicationBase.userData.seasonsHandler.ShowSeasonResourceConversionWindow(this);
+            return;
+        }
         // TODO(groups): an entry without resources is the group's message, shown under its emblem and accepted at once.
         if (eventFinishReward && Library.Instance.GetEvent(eventId) is null)
             (_headerText, _message) = ("forgotten_rewards_caption", "forgotten_rewards_message");

@@ -80,10 +80,11 @@ public abstract class FeaturedProductModel(SpecialOfferData data, ProductsHandle
         Library.Translate(specialOfferData.description) + (handler.debugInfoEnabled ? $" (id {id})" : "");
 }
 
-// TODO(seasons): the season makes this for its pass, and the piggy bank the next for itself.
+/// <summary>The shop's product of a season's premium pass, which the season makes while the pass is not the player's.</summary>
 public class SeasonPremiumPassProductModel(SeasonPremiumPassProductData productData, ProductsHandler handler)
     : FeaturedProductModel(productData, handler);
 
+// TODO(seasons): the piggy bank makes this for itself.
 public class PiggyBankProductModel(AbstractProductData productData, ProductsHandler handler, int targetId)
     : ProductModel(productData, handler)
 {

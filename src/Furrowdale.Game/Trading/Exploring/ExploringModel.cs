@@ -185,7 +185,7 @@ public class ExploringModel
     /// <summary>The season's perks that would raise this site's finds, while the player lacks its pass.</summary>
     public List<PerkGameResource> GetSeasonPerksForObject() =>
         activeSeason is { enableEntities: true, isPremiumPassActivated: false } season
-            ? season.perks.FindAll(perk => GetExploringModifier(perk) is { } modifier && AppliesHere(modifier))
+            ? season.GetPerks().FindAll(perk => GetExploringModifier(perk) is { } modifier && AppliesHere(modifier))
             : [];
 
     public void ShowSeasonPerkReminderWindow(List<PerkGameResource> perks) =>
@@ -345,13 +345,13 @@ public class ExploringModel
     /// <summary>Points at the season perks that would raise a find; the bonuses themselves stay as they are.</summary>
     void UpdateRewardsWithSeasonModifierHelper(int multiplier)
     {
-        if (activeSeason is not { perks: [_, ..] } season)
+        if (activeSeason is not { } season || season.GetPerks() is not [_, ..] perks)
         {
             UpdateRewardsWithoutModifiers(multiplier);
             return;
         }
-        var helping = season
-            .perks.Select(GetExploringModifier)
+        var helping = perks
+            .Select(GetExploringModifier)
             .OfType<ExploringProbabilityModifierData>()
             .Where(AppliesHere)
             .ToList();

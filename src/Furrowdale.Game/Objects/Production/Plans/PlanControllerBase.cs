@@ -73,7 +73,7 @@ public class PlanControllerBase(ObjectTimerBehavior timerBehavior, IUserData use
     public void RemoveEpisodePlans(int episodeId) =>
         userData.episodesHandler.RemoveEpisodeFromCollection(planModels, episodeId);
 
-    public void InitSeasonPlans() => planModels.ForEach(userData.seasonsHandler.AddSeasonToEntity);
+    public void InitSeasonPlans() => planModels.ForEach(plan => userData.seasonsHandler.AddSeasonToEntity(plan));
 
     public void AddSeasonPlans(int seasonId) => userData.seasonsHandler.AddSeasonToCollection(planModels, seasonId);
 

@@ -26,14 +26,16 @@ public partial class QueueFactoryObjectModel : IModifiableEntity
     /// <summary>The perks for this building that the player would get with the season's premium pass.</summary>
     public List<PerkGameResource> GetSeasonPerksForObject() =>
         activeSeason is { enableEntities: true, isPremiumPassActivated: false } season
-            ? season.perks.FindAll(perk =>
-                Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) switch
-                {
-                    QueueFactoryCancelModifierData => true,
-                    QueueFactoryCharacterSlotModifierData slots => slots.AppliesTo(libraryId),
-                    _ => false,
-                }
-            )
+            ? season
+                .GetPerks()
+                .FindAll(perk =>
+                    Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) switch
+                    {
+                        QueueFactoryCancelModifierData => true,
+                        QueueFactoryCharacterSlotModifierData slots => slots.AppliesTo(libraryId),
+                        _ => false,
+                    }
+                )
             : [];
 
     public void ShowSeasonPerkReminderWindow(List<PerkGameResource> perks) =>

@@ -1,0 +1,43 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// What the end of a season or an event took away and gave for it. Closing the window runs its collect action, which
+/// accepts the inbox entry.
+/// </summary>
+public class ResourceConversionWindowModel(List<IRenderableItem>? takenResources, Action? collectAction)
+    : WindowBaseModel("event_end")
+{
+    public List<IRenderableItem>? takenResources { get; } = takenResources;
+    public Action? collectAction { get; } = collectAction;
+    public bool hasTakenResources => takenResources is [_, ..];
+
+    public virtual string? rewardImageUrl => null;
+    public virtual string? title => null;
+    public virtual Color titleColor => Palette.Gold;
+    public virtual string? backgroundImageFileUrl => null;
+    public virtual string? description => null;
+
+    public void HandleEndEventWindowClose() => collectAction?.Invoke();
+}
+
+/// <summary>The season-end window: the season's points taken back, under the season's end picture.</summary>
+public class SeasonResourceConversionWindowModel(
+    SeasonData season,
+    List<IRenderableItem>? takenResources,
+    Action? collectAction
+) : ResourceConversionWindowModel(takenResources, collectAction)
+{
+    public SeasonData season { get; } = season;
+
+    /// <summary>Already translated, as the inbox entry gives it.</summary>
+    public string titleAlias { get; set; } = "";
+
+    /// <summary>Already translated, as the inbox entry gives it.</summary>
+    public string descriptionAlias { get; set; } = "";
+
+    public override string? headerText => Translator.Translate("ui_window_header_season_end");
+    public override string? rewardImageUrl => season.ui.endRewardImageUrl;
+    public override string? backgroundImageFileUrl => season.ui.resourceConversionWindowBackgroundUrl;
+    public override string? title => titleAlias;
+    public override string? description => descriptionAlias;
+}

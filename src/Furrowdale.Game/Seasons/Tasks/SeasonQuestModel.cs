@@ -1,0 +1,105 @@
+namespace Furrowdale.Seasons;
+
+/// <summary>
+/// A task of a season: a quest of the quest engine that lives in the pass window, never on the quest panel. Its
+/// reward is taken through the season; a quest that is being claimed, or archived, is never claimed again.
+/// </summary>
+public class SeasonQuestModel : QuestModel
+{
+    public const string ITEM_TYPE = "season-task";
+
+    public SeasonQuestModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+        : base(userQuestData, userData, staticModel)
+    {
+        seasonData = Library.Instance.GetSeason(staticModel.seasonId)
+            ?? throw new InvalidDataException("Season data not found");
+        if (!isLevelReached)
+            userData.player.levelUpSignal.Add(OnLevelUp);
+    }
+
+    public Signal levelReachedSignal { get; } = new();
+    public SeasonData seasonData { get; }
+    public int level => staticModel.level;
+    public bool isLevelReached => userData.resourcesHandler.GetLevel() >= level;
+    public int seasonResourceId => seasonData.pointResourceId;
+    public override bool canBeAddedToPanel => false;
+    public bool canSkipQuest => userData.userPreferences.seasonDeveloperMode && isActive && !isProcessing;
+
+    public virtual float pointModifierValue => 0;
+    public virtual SeasonTaskPointsModifierModel? pointModifier => null;
+    public virtual bool requiredListenUpdateSignal => false;
+
+    public override void OnDisplayQuest()
+    {
+        if (isNew && !isProcessing)
+            userData.SendCommand(new QuestTakeCommand(instanceId));
+    }
+
+    public override void ExecuteNotificationAction() => userData.seasonsHandler.ShowActiveSeason();
+
+    /// <summary>Takes this task's reward through the active season, once: the mark holds until the quest's record.</summary>
+    public void GetRewards()
+    {
+        if (isProcessing || !isCompleted || userData.seasonsHandler.activeSeason is not { } season)
+            return;
+        isProcessing = true;
+        userData.SendCommand(new SeasonTakeTasksRewardsCommand(season, [this]));
+    }
+
+    public void Skip()
+    {
+        if (isProcessing)
+            return;
+        isProcessing = true;
+        userData.SendCommand(new DeveloperQuestSkipCommand(instanceId));
+    }
+
+    protected override void ClearSignals()
+    {
+        base.ClearSignals();
+        levelReachedSignal.RemoveAll();
+        userData.player.levelUpSignal.Remove(OnLevelUp);
+    }
+
+    void OnLevelUp(int newLevel, List<Cost> rewards)
+    {
+        userData.player.levelUpSignal.Remove(OnLevelUp);
+        levelReachedSignal.Invoke();
+    }
+}
+
+/// <summary>A task of a stage of global tasks; its points grow with the season's global task perk.</summary>
+[LibraryType(QuestType.SEASON_GLOBAL_TASK)]
+public class SeasonGlobalTaskQuestModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+    : SeasonQuestModel(userQuestData, userData, staticModel)
+{
+    public const string COMPLETED_ITEM_TYPE = "season-task-completed";
+
+    public override SeasonTaskPointsModifierModel? pointModifier => season?.globalTaskPointModifier;
+    public override float pointModifierValue => season?.globalTaskPointModifierValue ?? 0;
+    public override bool requiredListenUpdateSignal => true;
+}
+
+/// <summary>A task of a daily slot; its points grow with the season's daily task perk.</summary>
+[LibraryType(QuestType.SEASON_DAILY_TASK)]
+public class SeasonDailyTaskQuestModel(RawUserQuestData? userQuestData, UserData userData, QuestData staticModel)
+    : SeasonQuestModel(userQuestData, userData, staticModel)
+{
+    /// <summary>The server has taken the quest away; its slot lets go of it.</summary>
+    public Signal removeQuestSignal { get; } = new();
+
+    public override SeasonTaskPointsModifierModel? pointModifier => season?.dailyTaskPointModifier;
+    public override float pointModifierValue => season?.dailyTaskPointModifierValue ?? 0;
+
+    public override void Dispose()
+    {
+        removeQuestSignal.Invoke();
+        base.Dispose();
+    }
+
+    protected override void ClearSignals()
+    {
+        base.ClearSignals();
+        removeQuestSignal.RemoveAll();
+    }
+}
