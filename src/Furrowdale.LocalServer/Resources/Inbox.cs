@@ -3,6 +3,11 @@ namespace Furrowdale.LocalServer;
 public sealed record InboxEntry(string Id, string Type, string? Caption, string? Message, Cost[] Resources)
 {
     public bool IsAccepted { get; set; }
+
+    /// <summary>The season whose end the entry tells of, and the resources of it that were taken back.</summary>
+    public int? SeasonId { get; init; }
+
+    public List<int>? TakenResources { get; init; }
 }
 
 public sealed class InboxEntries
@@ -26,6 +31,14 @@ public static class Inbox
 
     /// <summary>A gift of a record of its own, with a caption, a message and resources.</summary>
     public static void SendToInbox(this Player player, Entry gift) => Send(player, gift);
+
+    /// <summary>An entry that a feature makes itself.</summary>
+    public static void SendToInbox(this Player player, InboxEntry entry)
+    {
+        var inbox = player.State<InboxEntries>();
+        inbox.All.Add(entry);
+        inbox.Untold.Add(entry.Id);
+    }
 
     [Command("inbox-resource-accept")]
     static void Accept(Player player, string[] inboxResourceIds)
@@ -73,6 +86,8 @@ public static class Inbox
                         entry.Caption,
                         entry.Message,
                         entry.Resources,
+                        entry.SeasonId,
+                        entry.TakenResources,
                         State = entry.IsAccepted ? "accepted" : null,
                     }
             );

@@ -57,8 +57,10 @@ public static class PaidOrders
     {
         var product = player.Library.All("products").FirstOrDefault(entry => entry.Text("google_store_id") == storeId);
         Refusal.Unless(product.Exists, "There is no such product.");
-        // TODO(seasons): sell the season's pass and the piggy bank, which are not offers.
-        if (product.Type != "basic")
+        // TODO(seasons): sell the piggy bank, which is not an offer.
+        if (product.Type == "season_premium_pass")
+            Seasons.ActivatePass(player, product["attributes"].Int("season_id"));
+        else if (product.Type != "basic")
             player.UseOffer(product.Id);
 
         var order = new PaidOrder(player.NewId(), product.Id, player.Id);

@@ -56,9 +56,6 @@ static class Developer
         );
     }
 
-    // TODO(seasons): "developer/season-level-skip", "developer/quest-skip", "developer/season-reset-timer-skip" and
-    // "developer/season-stop", once seasons exist.
-
     /// <summary>Founds the village again from the one it began with. Ids go on counting, so none is used twice.</summary>
     [Command("reset-progress")]
     static void ResetProgress(Player player, string? receipt = null)
