@@ -17,33 +17,15 @@ public class AgreementTests
     /// <summary>The client's commands that the server does not serve yet, under the area that will.</summary>
     static readonly Dictionary<string, string[]> unserved = new()
     {
-        // TODO(seasons): serve the seasons', events', daily bonus', local ratings' and wheel's commands, and their
-        // developer's shortcuts.
+        // TODO(seasons): serve the events', daily bonus', local ratings' and wheel's commands.
         ["seasons"] =
         [
             "daily-bonus-get-extra-reward",
             "daily-bonus-get-reward",
-            "developer/quest-skip",
-            "developer/season-level-skip",
-            "developer/season-reset-timer-skip",
-            "developer/season-stop",
             "event/start",
             "event/stop",
             "local-rating/get-reward",
             "local-rating/trigger",
-            "season/skip-daily-task-slot-timer",
-            "season/skip-level",
-            "season/start",
-            "season/take",
-            "season/take-level-up-premium-reward",
-            "season/take-level-up-reward",
-            "season/take-quests",
-            "season/take-tasks-rewards",
-            "season/trigger",
-            "season/trigger-daily-task-slot",
-            "season/trigger-delay-rating-timer",
-            "season/trigger-global-task-stage",
-            "season/trigger-reset-timer",
             "wheel-skip-cooldown",
             "wheel-spin",
         ],

@@ -47,17 +47,7 @@ public class SampleLibraryTests
     [Fact]
     public void Every_resource_of_the_sample_content_can_be_had_in_play()
     {
-        string[] absent =
-        [
-            "resources",
-            "seasons",
-            "season_levels",
-            "vip_levels",
-            "events",
-            "event_milestone",
-            "daily_bonuses",
-            "piggy_bank",
-        ];
+        string[] absent = ["resources", "vip_levels", "events", "event_milestone", "daily_bonuses", "piggy_bank"];
         var content = ServerContent();
         var named = NamedOutside(content, section => !absent.Contains(section));
         foreach (var resource in content["library"]!["resources"]!.AsArray())
