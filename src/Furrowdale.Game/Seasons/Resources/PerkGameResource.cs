@@ -36,9 +36,10 @@ public sealed class PerkGameResource(RawResourceParam record, PerkResourceData d
     public string GetItemPrefab(string itemType) =>
         itemType switch
         {
-            "season-perk-item" => "Prefabs/Items/Season/SeasonPerkItem",
+            // TODO(seasons): the perks tab's own cell ("season-perk-item") and its template.
+            "season-perk-item" => throw new NotSupportedException("[season] the perk list cell has no view yet."),
             "season-perk-simple-item" => "Prefabs/Items/Season/SeasonPerkSimpleItem",
-            "special-offer-perk-resource-item" => "Prefabs/Items/SpecialOffer/SpecialOfferPerkResourceItem",
+            "special-offer-perk-resource-item" => "Prefabs/Items/Shop/SpecialOfferPerkResourceItem",
             _ => throw new InvalidOperationException($"The perk resource has no cell for \"{itemType}\"."),
         };
 }

@@ -61,5 +61,6 @@ public class SeasonGlobalTaskStageModel(
         : STAGE_ITEM;
 
     // TODO(seasons): the tasks view's stage cells and their templates.
-    public string GetItemPrefab(string itemType) => "Prefabs/Items/Season/" + GetCellKind(itemType);
+    public string GetItemPrefab(string itemType) =>
+        throw new NotSupportedException($"[season] the stage cell \"{GetCellKind(itemType)}\" has no view yet.");
 }
