@@ -21,9 +21,11 @@ static class Plans
                     .Max(cost => player.Library.Find("resources", cost.ResourceId).Int("level"))
             );
             player.RequireResearch(plan.Int("research_id"));
-            // TODO(seasons): open these while their event, episode or season runs.
+            // TODO(seasons): open these while their event or episode runs.
             Refusal.Unless(
-                plan.Int("event_id") == 0 && plan.Int("episode_id") == 0 && plan.Int("season_id") == 0,
+                plan.Int("event_id") == 0
+                    && plan.Int("episode_id") == 0
+                    && (plan.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId)),
                 "This is not the time for that plan."
             );
             Refusal.Unless(

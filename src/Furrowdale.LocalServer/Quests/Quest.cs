@@ -159,8 +159,11 @@ public static class QuestRules
         while (CompleteOne(player));
     }
 
-    // TODO(seasons): hand out the quests of a running event or season.
-    /// <summary>A quest of an episode is handed out while its episode runs, as the player's own quests are.</summary>
+    // TODO(seasons): hand out the quests of a running event.
+    /// <summary>
+    /// A quest of an episode or a season is handed out while its episode or season runs, as the player's own quests
+    /// are. A season's tasks are not among them: its stages and slots hand those out.
+    /// </summary>
     static bool IsDue(Player player, Entry rule) =>
         !player.Quests.ContainsKey(rule.Id)
         && (
@@ -173,7 +176,8 @@ public static class QuestRules
         )
         && rule.Flag("enabled")
         && rule.Int("level") <= player.User.Level
-        && (rule.Int("event_id"), rule.Int("season_id")) == (0, 0)
+        && rule.Int("event_id") == 0
+        && (rule.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
         && (
             rule.Int("episode_id") is not (> 0 and var episodeId)
             || player.EpisodeRun(episodeId).Status == Episodes.Active

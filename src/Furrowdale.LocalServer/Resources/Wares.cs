@@ -34,12 +34,12 @@ public static class WareRules
         public void BuyWare(Entry ware)
         {
             var owned = player.CopiesOf(ware);
-            // TODO(seasons): sell the wares of a running event, episode or season.
+            // TODO(seasons): sell the wares of a running event or episode.
             Refusal.Unless(
                 ware.Flag("enabled")
                     && ware.Int("event_id") == 0
                     && ware.Int("episode_id") == 0
-                    && ware.Int("season_id") == 0,
+                    && (ware.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId)),
                 "That is not for sale."
             );
             Refusal.Unless(player.User.VipLevel >= ware.Int("vip_level"), "This needs a higher VIP level.");
