@@ -143,9 +143,9 @@ public class NeighbourVisitPanelView : UIComponent
     {
         if (
             resource?.activeSeason is { enableEntities: true, isPremiumPassActivated: false } season
-            && season.perks.Any(perk =>
-                Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is SocialRandomModifierData
-            )
+            && season
+                .GetPerks()
+                .Any(perk => Library.Instance.modifiers?.GetValueOrDefault(perk.modifierId) is SocialRandomModifierData)
         )
             modifier.visible = true;
         else
