@@ -188,6 +188,12 @@ public class NeighbourBookJourney : Journey
         FromAnEmptyPlace();
         game.Window<NeighbourWindow>();
         game.WaitUntil(() => Rows("Suggestions") is ["Otto", "Nora", "Pia"]);
+        game.Back();
+        game.Gone<NeighbourWindow>();
+
+        // The book's own button asks for no tab: the one that its row shows last stands.
+        OpenBook();
+        game.WaitUntil(() => game.All<SuggestedNeighboursCategoryItem>().Count == 1, what: "the suggestions' tab");
     }
 
     [Fact]
