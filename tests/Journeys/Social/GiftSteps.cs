@@ -40,6 +40,57 @@ public static class GiftSteps
         public SelectableUserListItem Receiver(string name) =>
             game.Find<SelectableUserListItem>(row => game.Texts(row).Contains(name));
 
+        /// <summary>The row of a receiver in the send window, by the neighbour's id.</summary>
+        public SelectableUserListItem ReceiverOf(int id) =>
+            game.Find<SelectableUserListItem>(row => row.baseModel is NeighbourModel neighbour && neighbour.id == id);
+
+        /// <summary>
+        /// Takes the gift that this player sent, from the tab of gifts received, and gives the picture that its row
+        /// showed of the sender; null if no gift waits.
+        /// </summary>
+        public string? TakeGiftFrom(string id)
+        {
+            var sender = game.User.neighboursHandler.GetFollower(int.Parse(id));
+            if (sender is not { hasGift: true })
+                return null;
+            var window = game.OpenGifts();
+            game.Click(game.Button(Translator.Translate("ui_category_gift_accept"), within: window));
+            var row = game.Find<GiftInboxItem>(row => row.neighbour == sender);
+            var picture = row.icon?.imageURL ?? "";
+            game.Click(game.Button(Translator.Translate("ui_btn_accept"), within: row));
+            game.WaitUntil(() => !sender.hasGift);
+            game.Back();
+            return picture;
+        }
+
+        /// <summary>
+        /// Visits this friend at home, puts one of the social wares down at a free cell there as a gift, and goes home.
+        /// </summary>
+        public bool GiveGiftVisiting(string id, string ware, string x, string y)
+        {
+            var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (friend is not { isFriend: true })
+                return false;
+            game.Do(() => friend.HandleVisit(game.Id("locations", "home"), null));
+            game.WaitUntil(() => game.User.visitHandler.isVisiting);
+            game.WaitUntilLoaded();
+            // The avatar makes for the nearest thing to help with first, which puts the panels away.
+            game.Wait(seconds: 2);
+            game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
+            var (cellX, cellY) = (int.Parse(x), int.Parse(y));
+            game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(cellX, cellY)));
+            game.Carry(cellX, cellY);
+            game.ClickMode("Apply");
+            game.WaitUntil(() => game.Log.Any(line => line.StartsWith("[socket] << social/object-send")));
+            game.Settle();
+            if (game.All<MovePanelView>().Exists(panel => panel.isShow))
+                game.ClickMode("Cancel");
+            game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+            game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
+            game.WaitUntilLoaded();
+            return true;
+        }
+
         /// <summary>The gift waiting from this sender in the tab of gifts received.</summary>
         public GiftInboxItem GiftFrom(string name) => game.Find<GiftInboxItem>(row => row.neighbour.user?.name == name);
 

@@ -112,7 +112,9 @@ public class GiftInboxItem : GiftItem, IItemView<NeighbourModel>
 
     protected override string? GetDescription() => giftResource?.name ?? "";
 
-    protected override string? GetIconUrl() => neighbour.user?.pictureUrl;
+    /// <summary>A player with no picture of their own shows the game's default avatar, as the neighbour lists do.</summary>
+    protected override string? GetIconUrl() =>
+        neighbour.user?.pictureUrl is { Length: > 0 } url ? url : neighbour.user?.GetDefaultAvatarIconUrl();
 
     protected override string? GetGiftIconUrl() => giftResource?.iconUrl ?? "";
 

@@ -121,7 +121,8 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
 
     void DrawUserView(UserModel user)
     {
-        SetIconUrl(user.pictureUrl);
+        // A player with no picture of their own shows the game's default avatar, as the neighbour lists do.
+        SetIconUrl(user.pictureUrl is { Length: > 0 } url ? url : user.GetDefaultAvatarIconUrl());
         SetTitleText(user.name);
         showButton.UiNode.Sized(148, 0);
         visitButton.visible = true;
