@@ -165,6 +165,13 @@ public class AchievementJourneys : Journey
         Assert.Single(game.Commands, name => name == "quest-skip");
         game.Click(game.Named("Claim", within: window));
         game.WaitUntil(() => level.isArchived);
+        game.Label(Translator.Translate("ui_congratulations"));
+        game.Back();
+        game.WaitForLoot();
+        // One level of three claimed: the frame of the third rank, and the first silhouette shows its picture.
+        game.Label("1/3", window);
+        Assert.Equal(3, EventAchievementListItem.RankOf(keeper));
+        game.Screenshot("containers/achievements-stories-claimed");
     }
 
     [Fact]

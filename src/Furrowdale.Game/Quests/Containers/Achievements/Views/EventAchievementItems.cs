@@ -377,7 +377,7 @@ public class EventAchievementQuestItem : UIComponent
                     Kit.Line(out view.title, TextStyles.Heading, Place.Left).Sized(LEVEL_WIDTH, 44),
                     Ui.Box(Kit.ItemRow(out view.conditionList, 12), Ui.Row(12).Ref(out view.lockedConditionContainer))
                         .Sized(LEVEL_WIDTH, 110),
-                    Kit.Text(out view.description, TextStyles.Small).Sized(LEVEL_WIDTH, 0)
+                    Kit.Text(out view.description, TextStyles.Small, Place.Left).Sized(LEVEL_WIDTH, 40)
                 ),
                 Ui.Spacer(),
                 Kit.Column(
