@@ -107,6 +107,26 @@ public class DailyTaskJourneys : Journey
         game.Screenshot("containers/daily-task-day-1");
     }
 
+    [Fact]
+    public void A_new_village_has_its_ribbons_at_once_and_the_daily_task_once_a_harvest_brings_its_level()
+    {
+        game.Start(Village.New, save =>
+            (save.User.Level, save.State<Wallet>().Amounts[game.Id("resources", "experience")]) = (5, 259)
+        );
+        // Every ribbon has begun its first level; the isle's wait for the isle.
+        Assert.All(game.User.questsHandler.achievements, ribbon =>
+            Assert.Equal(ribbon.episodeId == 0, !ribbon.questModels[0].isLocked)
+        );
+        Assert.Null(game.User.Handler<DailyTaskHandler>()!.dailyTaskModel);
+        Assert.DoesNotContain(game.All<DailyTaskButton>(), button => button.Node.IsActiveInScene);
+
+        game.DragFromMenu<GeneratorMenuItem>(game.Plots[0]);
+        game.WaitUntil(() => game.Save.User.Level == 6);
+        game.WaitUntil(() => game.User.Handler<DailyTaskHandler>()!.dailyTaskModel is { day: 1 });
+        var button = game.Find<DailyTaskButton>(button => button.Node.IsActiveInScene);
+        game.Label("0/3", button);
+    }
+
     /// <summary>The daily task on that day, with those chores; none, for a day whose chores are done.</summary>
     internal static void Day(Player save, int day, params string[] chores)
     {
