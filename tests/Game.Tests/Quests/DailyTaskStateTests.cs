@@ -6,6 +6,8 @@ namespace Furrowdale.Tests.Quests;
 /// <summary>The daily task's states and the commentator's word for each, as its records set them.</summary>
 public class DailyTaskStateTests : LibraryTest
 {
+    readonly FakeLink link = new();
+
     public DailyTaskStateTests()
     {
         raw.config.main_resources = TestLibrary.MainResources();
@@ -93,6 +95,45 @@ public class DailyTaskStateTests : LibraryTest
         }
     }
 
+    // Only a failed day takes its reward by itself; an active one waits for the button.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void The_last_chore_done_of_a_failed_day_takes_its_reward(int failed, int sent)
+    {
+        var userData = Player([1, 2], "active");
+        var task = userData.Handler<DailyTaskHandler>()!.dailyTaskModel!;
+        host.Run(() => task.Update(Record(3, failed, [1, 2], reward: true)));
+        host.Run(() =>
+            userData.UpdateQuests(
+                new()
+                {
+                    [2] = new()
+                    {
+                        id = 2,
+                        state = "completed",
+                        conditions = new()
+                        {
+                            [20] = new()
+                            {
+                                id = 20,
+                                completed = true,
+                                state = new()
+                                {
+                                    capacity = 4,
+                                    progress = 4,
+                                    completed = true,
+                                },
+                            },
+                        },
+                    },
+                }
+            )
+        );
+        Assert.True(task.readyToReward);
+        Assert.Equal(sent, link.sent.OfType<DailyTaskGetDayRewardCommand>().Count());
+    }
+
     static RawUserDailyTask Record(int day, int failed, List<int> quests, bool reward) =>
         new()
         {
@@ -107,7 +148,7 @@ public class DailyTaskStateTests : LibraryTest
     UserData Player(List<int> quests, string? secondQuest)
     {
         Build();
-        var userData = host.Run(() => new UserData(new FakeLink(), new HelpshiftHandler()));
+        var userData = host.Run(() => new UserData(link, new HelpshiftHandler()));
         host.Run(() =>
             userData.InitState(
                 new()
