@@ -3,8 +3,8 @@ using Newtonsoft.Json.Linq;
 
 namespace Furrowdale.Journeys.Social;
 
-// The showcase village's neighbours as its lists hold them, and what the player does with them.
-// TODO(social): played through the neighbour panel and book once their views stand; their rows call the same models.
+// The showcase village's neighbours as the handler's lists hold them, and what the player's actions do to them, at the
+// models that the rows call; NeighbourPanelJourney and NeighbourBookJourney play them through the strip and the book.
 public class NeighbourJourney : Journey
 {
     NeighbourHandler neighbours => game.User.neighboursHandler;
