@@ -141,6 +141,56 @@ public class SeasonModelJourneys : Journey
         Assert.True(run.Ranking > 5);
     }
 
+    [Fact]
+    public void A_refused_claim_frees_the_season_and_the_claim_can_be_made_again()
+    {
+        var season = InSeason(days: 1);
+        LevelUp(season, 1);
+        var first = season.levelModels[1];
+        game.Controls.Refuse("season/take-level-up-reward");
+        game.ExpectErrors("season/take-level-up-reward");
+        game.Do(first.GetReward);
+        Assert.Contains("season/take-level-up-reward", game.Commands);
+        game.WaitUntil(() => !season.isProcessing);
+        Assert.False(first.isRewardTaken);
+
+        game.Do(first.GetReward);
+        game.WaitUntil(() => first.isRewardTaken);
+        Assert.False(season.isProcessing);
+    }
+
+    [Fact]
+    public void The_sawmill_offers_the_pass_and_rising_levels_remind_of_it_and_of_the_perks_missed()
+    {
+        var season = InSeason(days: 1);
+        var window = game.OpenPlans<QueueFactoryWindow>("sawmill");
+        var helper = game.Find<QueueFactoryPerkHelperView>(within: window);
+        game.Screenshot("seasons/sawmill-offers-the-pass");
+        game.Click(helper);
+        Assert.Contains(game.Log, line => line.Contains("\"season_premium_pass_product\""));
+        CloseWindows();
+
+        // The second level's golden reward is a perk, and the third is the first that reminds of the pass.
+        LevelUp(season, 2);
+        Assert.Contains(game.Log, line => line.Contains("\"season_pass_perk_reminder\""));
+        Assert.DoesNotContain(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        LevelUp(season, 3);
+        Assert.Single(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        // The hidden perk of the eighth level is not among them.
+        Assert.Equal(
+            ((string[])["season_daily_boost", "season_global_boost", "season_workbench"])
+                .Select(name => game.Id("resources", name))
+                .Order(),
+            season.GetPerks().Select(perk => perk.instanceId).Order()
+        );
+
+        BuyPass(season);
+        LevelUp(season, 7);
+        Assert.Single(game.Log, line => line.Contains("\"season_premium_pass_reminder\""));
+        game.OpenPlans<QueueFactoryWindow>("sawmill");
+        game.Gone<QueueFactoryPerkHelperView>();
+    }
+
     /// <summary>The showcase village, that many days after the season's start, once the season has begun for it.</summary>
     SeasonModel InSeason(int days, int hours = 0)
     {

@@ -10,7 +10,8 @@ public class RightPanelView : BasePanel
     private EventPanelView eventView = null!;
     private QuickAccessSOButton specialOffersButton = null!;
 
-    // TODO(seasons): the seasons handler sets the controller's season, and the events handler its activeEvent.
+    // TODO(seasons): the events handler sets the controller's activeEvent; the button draws the season that the panel
+    // model is given.
     private QuickAccessSeasonButton seasonButton = null!;
     private LocalRatingButtonsContainer localRatingContainer = null!;
     private EventMilestoneButtonsContainer eventMilestoneButtonsContainer = null!;
