@@ -154,6 +154,10 @@ public class GiftJourneys : Journey
         Loaded(device);
         var (clover, dorian) = (neighbours.GetFollower(Of("clover"))!, neighbours.GetFollower(Of("dorian"))!);
         Assert.Equal(2, game.Panels.topPanelModel.topPanelDropdownModel.giftNotificationsCount);
+        // A quest's guidance points at the gift button, which counts the gifts waiting.
+        game.Do(() => new ShowGiftButtonAction(game.User).Execute());
+        game.WaitUntil(() => game.All<ArrowPointer>().Exists(arrow => arrow.visible));
+        game.Screenshot($"social/hud-gifts-button-{device[..2]}");
         var window = game.OpenGifts();
         game.Click(game.Button("Received", within: window));
         game.GiftFrom("Clover");

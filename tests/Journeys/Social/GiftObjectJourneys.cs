@@ -41,6 +41,13 @@ public class GiftObjectJourneys : Journey
         Assert.Equal(anonymous, game.All<GiftObjectItem>(window).MaxBy(row => row.dataIndex));
         Assert.DoesNotContain(game.Texts(anonymous), text => text == "Bram");
         game.Screenshot($"social/gift-objects-{language}");
+        // The picture of the gifts without a name tells how many there are; a named sender's has no hint.
+        game.Click(game.Named("Picture", within: anonymous));
+        Assert.Contains(game.Texts(game.Find<GiftHelperHint>()), text =>
+            text.EndsWith(": 1 of them.") || text.EndsWith(": 1 Stück.")
+        );
+        game.Screenshot($"social/gift-objects-hint-{language}");
+        game.Click(window);
 
         game.Click(game.Button("Show", within: hazel));
         var detailed = game.Window<GiftObjectsDetailedWindow>();
@@ -69,6 +76,25 @@ public class GiftObjectJourneys : Journey
         );
         game.Gone<GiftsWindow>();
         game.Gone<GiftObjectsDetailedWindow>();
+    }
+
+    [Fact]
+    public void A_senders_last_gift_going_closes_its_window_and_takes_its_row_off_the_tab()
+    {
+        game.Start();
+        game.WaitUntil(() => Gifts().Count == 3);
+        var window = game.OpenGifts();
+        game.Click(game.Button("Left for you", within: window));
+        game.Click(game.Button("Show", within: game.GiftObjectsFrom(Of("finn"))));
+        game.Window<GiftObjectsDetailedWindow>();
+
+        // Finn's bramble leaves the village, as a gathered gift does: his window closes, and his row goes.
+        var bramble = Gifts().Single(owned => owned.State<GiftMark>().FromUserId == Of("finn")).Id;
+        var model = game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(bramble)!;
+        game.Do(() => model.Remove());
+        game.Gone<GiftObjectsDetailedWindow>();
+        game.WaitUntil(() => game.All<GiftObjectItem>(window).Count == 2);
+        Assert.DoesNotContain(game.All<GiftObjectItem>(window), row => row.model.fromUserId == Of("finn"));
     }
 
     [Fact]

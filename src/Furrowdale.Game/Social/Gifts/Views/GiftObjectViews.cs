@@ -173,9 +173,12 @@ public class GiftObjectItem : BaseRenderableItem<GiftObjectModel>
     Node Build()
     {
         var node = Kit.Panel(
-                Ui.Box(Kit.Profile(out ProfileImageLoader picture, 92), Ui.Box().Stretch().AsButton(out iconAreaButton))
+                Ui.Box(
+                        Kit.Profile(out ProfileImageLoader picture, 92),
+                        Ui.Box("Picture").Stretch().AsButton(out iconAreaButton)
+                    )
                     .Sized(92)
-                    .Holding(Kit.Counter(out notificationView, inset: -8)),
+                    .Holding(Kit.Counter(out notificationView, inset: 4)),
                 Kit.Line(out title, TextStyles.Heading, Place.Left).Sized(520, 44),
                 Ui.Spacer(),
                 Ui.Box().Ref(out emblemView).Sized(60),
@@ -344,9 +347,7 @@ public class GiftObjectDetailedItem : BaseRenderableItem<RenderableGiftObjectMod
     [Template("Prefabs/Controls/Item/Gift/GiftObjectDetailedItem")]
     Node Build() =>
         Kit.Panel(
-                Ui.Box(Kit.Picture(out imageLoader, 96))
-                    .Sized(96)
-                    .Holding(Kit.Counter(out notificationView, inset: -8)),
+                Ui.Box(Kit.Picture(out imageLoader, 96)).Sized(96).Holding(Kit.Counter(out notificationView, inset: 4)),
                 Kit.Line(out title, TextStyles.Heading, Place.Left).Flexible(),
                 Kit.Button(out showButton, ButtonStyle.Green, size: ButtonSize.Small)
             )
