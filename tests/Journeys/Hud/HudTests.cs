@@ -74,7 +74,8 @@ public partial class HudTests : Journey
         Assert.Equal([$"{1 + 2 + outfits}"], game.Texts(list));
         game.ScreenshotEverySize("village-folded");
         game.Click(game.Named("Unroll right"));
-        Assert.Equal([.. outfits > 0 ? new[] { $"{outfits}" } : [], "1", "2"], game.Texts(list));
+        // Unrolled, each button has its own count, the gifts' too now that they have their window.
+        Assert.Equal([.. outfits > 0 ? new[] { $"{outfits}" } : [], "1", "2", "5"], game.Texts(list));
         game.Click(game.Named("collections"));
         Assert.Equal(1, opened);
 
