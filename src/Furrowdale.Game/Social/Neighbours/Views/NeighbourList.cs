@@ -115,13 +115,7 @@ public class NeighbourList : UIComponent
             return;
         if (IsInListData(model) < 0)
             listData.Insert(Math.Clamp(index, 0, listData.Count), model);
-        dataLength = listData.Count;
-        searchField.data = listData;
-        if (searchField.IsSearchStarted())
-            UpdateListData();
-        else
-            OnFoundNeighbour([.. listData]);
-        DrawTitle();
+        ShowChangedList();
     }
 
     /// <summary>A model that is not listed still has the title drawn again.</summary>
@@ -131,6 +125,12 @@ public class NeighbourList : UIComponent
             return;
         if (IsInListData(model) is >= 0 and var index)
             listData.RemoveAt(index);
+        ShowChangedList();
+    }
+
+    /// <summary>The rows follow a neighbour come or gone: those that the search text keeps, or all.</summary>
+    void ShowChangedList()
+    {
         dataLength = listData.Count;
         searchField.data = listData;
         if (searchField.IsSearchStarted())

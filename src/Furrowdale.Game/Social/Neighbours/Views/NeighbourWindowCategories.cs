@@ -358,7 +358,7 @@ public class BlacklistCategoryItem : NeighbourWindowCategoryItem
         if (!target.blocked)
             blacklist.RemoveFromList(target);
         else if (blacklist.IsInListData(target) < 0)
-            blacklist.AddToList(target, category.GetBlacklist().IndexOf(target));
+            blacklist.AddToList(target, category.GetBlacklist().FindIndex(blocked => blocked.id == target.id));
     }
 
     public override void Clear() => ReleaseListeners();
