@@ -133,4 +133,28 @@ public class NewsJourneys : Journey
         Assert.Equal(["a", "c"], handler.news!.Select(post => post.id));
         Assert.Equal((false, true), (handler.news![0].gift_costs, handler.news[1].gift_costs));
     }
+
+    [Fact]
+    public void A_window_opened_before_the_news_come_waits_says_when_there_are_none_and_shows_the_posts_of_a_later_load()
+    {
+        game.StartServer();
+        game.Controls.Spoil("news", _ => """{"data": []}"""u8.ToArray());
+        var release = game.Controls.Hold("news");
+        game.Launch();
+        game.WaitUntilLoaded();
+        game.Do(handler.OpenNewsWindow);
+        var window = game.Window<NewsWindow>();
+        Assert.True(game.Find<NewsItemLoader>().isLoading);
+        game.Screenshot("social/news-window-loading-en", midAnimation: true);
+
+        release();
+        game.Label("No news today.", within: window);
+        Assert.False(game.Find<NewsItemLoader>().isLoading);
+        game.Screenshot("social/news-window-empty-en");
+
+        // An hour later the posts come, and nothing says any more that there are none.
+        game.Wait(hours: 1);
+        game.WaitUntil(() => game.All<NewsItem>().Count > 0, what: "the posts");
+        Assert.False(game.Sees("No news today.", window));
+    }
 }

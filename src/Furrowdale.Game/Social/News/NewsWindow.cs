@@ -87,25 +87,28 @@ public class NewsWindow : BaseWindow<NewsWindowModel>
             _newsLoader.ShowPreloader();
             Listen(windowModel.onNewsLoaded, OnNewsLoaded);
         }
-        else if (posts.Count == 0)
-            _newsLoader.RenderEmpty();
-        else
-        {
-            _newsLoader.HideEmpty();
-            _newsLoader.Show([.. posts]);
+        else if (ShowPosts(posts))
             MarkAsRead();
-        }
     }
 
     /// <summary>The first load fills a list that waited for it; the posts stay unread until the window opens again.</summary>
     void OnNewsLoaded()
     {
-        if (_newsLoader.data.Count > 0 || windowModel.news is not { } posts)
-            return;
+        if (_newsLoader.data.Count == 0 && windowModel.news is { } posts)
+            ShowPosts(posts);
+    }
+
+    /// <summary>The posts, or what says there are none; false for none.</summary>
+    bool ShowPosts(List<NewsPostData> posts)
+    {
         if (posts.Count == 0)
+        {
             _newsLoader.RenderEmpty();
-        else
-            _newsLoader.Show([.. posts]);
+            return false;
+        }
+        _newsLoader.HideEmpty();
+        _newsLoader.Show([.. posts]);
+        return true;
     }
 
     public void MarkAsRead() => windowModel.RequestMarkAsRead();
@@ -177,9 +180,7 @@ public class NewsItemLoader : ScrollableItemLoader
         if (isLoading)
             HidePreloader();
         Show([]);
-        _emptyPanel ??= Node.AddChild(
-            Kit.Plate(Kit.Text(Translator.Translate("news_list_empty"), TextStyles.Light)).Pin(Place.Center)
-        );
+        _emptyPanel ??= Node.AddChild(Kit.Plate(Kit.Text("news_list_empty", TextStyles.Light)).Pin(Place.Center));
         _emptyPanel.Active = true;
     }
 
