@@ -111,8 +111,15 @@ public class GiftObjectJourneys : Journey
         game.Wait(seconds: 2);
         game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
         var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
-        game.Find<WareSocialItem>(item => item.wareModel.libraryId == game.Id("wares", "social_posy"));
+        var posyCard = game.Find<WareSocialItem>(item => item.wareModel.libraryId == game.Id("wares", "social_posy"));
         game.Screenshot("social/social-wares-visit");
+        // A gift's hint tells what the friend may find besides, gathering it.
+        game.Click(posyCard);
+        var hint = game.Texts(game.Find<WareSocialItemHint>());
+        Assert.Contains("Your friend may find:", hint);
+        Assert.Contains("Drag it onto your friend's land", hint);
+        game.Screenshot("social/social-wares-hint");
+        game.Click(posyCard);
         Assert.False(game.User.userPreferences.anonymousGifts);
         game.Click(game.Named("Anonymous", within: panel));
         Assert.True(game.User.userPreferences.anonymousGifts);

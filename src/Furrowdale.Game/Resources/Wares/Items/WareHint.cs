@@ -13,7 +13,10 @@ public class WareHint : HintBaseView
     /// For templates: the parts, over the invitation to drag. The hint only tells, so a press goes through it to the
     /// tab or card that it stands over.
     /// </summary>
-    protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
+    protected UiNode Frame(params ReadOnlySpan<Node?> parts) => Frame("ui_ware_drag_tip", parts);
+
+    /// <summary>For templates: the parts, over an invitation to drag of its own.</summary>
+    protected UiNode Frame(string dragTip, params ReadOnlySpan<Node?> parts) =>
         Kit.Hint(
                 this,
                 [
@@ -21,7 +24,7 @@ public class WareHint : HintBaseView
                     Kit.Row(
                             8,
                             Kit.Glyph(Glyphs.UP, 28, Palette.GoodInk),
-                            Kit.Text("ui_ware_drag_tip", TextStyles.Enough with { textSize = 24 })
+                            Kit.Text(dragTip, TextStyles.Enough with { textSize = 24 })
                         )
                         .Ref(out tipArrow),
                 ]

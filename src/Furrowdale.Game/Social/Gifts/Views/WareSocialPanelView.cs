@@ -97,7 +97,7 @@ public class WareSocialItemHint : WareHint
     }
 
     [Template("Prefabs/Hints/WareSocialItemHint")]
-    Node Build() => Frame(Kit.HintPart(out useRandomHint));
+    Node Build() => Frame("ui_ware_social_drag_tip", Kit.HintPart(out useRandomHint));
 }
 
 /// <summary>What the giver of a gift gets: "+" and the amount beside the icon.</summary>
