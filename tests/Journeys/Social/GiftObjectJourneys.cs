@@ -95,6 +95,11 @@ public class GiftObjectJourneys : Journey
         game.Gone<GiftObjectsDetailedWindow>();
         game.WaitUntil(() => game.All<GiftObjectItem>(window).Count == 2);
         Assert.DoesNotContain(game.All<GiftObjectItem>(window), row => row.model.fromUserId == Of("finn"));
+
+        // Hazel, a friend, is visited from her row: her places to go to are offered.
+        game.Click(game.Button("Visit", within: game.GiftObjectsFrom(Of("hazel"))));
+        game.Find<LocationListItem>();
+        game.Screenshot("social/gift-objects-visit-sender");
     }
 
     [Fact]

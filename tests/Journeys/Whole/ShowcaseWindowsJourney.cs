@@ -379,7 +379,6 @@ public partial class ShowcaseWindowsJourney : Journey
                 );
     }
 
-    /// <summary>English screenshots under their own names, the others under their language's folder.</summary>
     // The gifts window's tabs, a sender's gift objects, and the send window that a gift's row opens.
     void OpenTheGifts()
     {
@@ -398,6 +397,7 @@ public partial class ShowcaseWindowsJourney : Journey
         CloseAll();
     }
 
+    /// <summary>English screenshots under their own names, the others under their language's folder.</summary>
     void Shot(string name) => game.Screenshot(language == "en" ? name : $"{language}/{name}");
 
     /// <summary>Backs out of every window, as a player does with Escape, and lets the map settle.</summary>
