@@ -48,6 +48,11 @@ public class VisitJourneys : Journey
         Assert.Equal(5, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(Of("hazel"), game.Save.State<Visiting>().Host);
         Assert.True(hazel.isVisitStarted);
+        // A record of Hazel's without a cooldown running, as the answer to a gift brings, renews nothing that was
+        // not spent: the visit holds what she allows.
+        game.Do(() => game.User.SendCommand(new SocialGiftSend([hazel], [hazel.id], game.Id("resources", "wheat"))));
+        Assert.False(hazel.canBeGiftable);
+        Assert.Equal(5, game.User.resourcesHandler.visitSocialEnergy.amount);
         game.Wait(seconds: 2);
         game.Screenshot($"social/visit-hazel-woods-{language[..2]}");
 
@@ -59,6 +64,11 @@ public class VisitJourneys : Journey
             .First(model => model.instanceId == bushId);
         var hands = game.Save.Amount("helping_hands");
         game.Do(bush.OpenVisitHint);
+        // The bush's hint tells the reputation that a help brings and what it may find, with the buttons for one help,
+        // and for all that the visit's five units allow.
+        var hint = game.Find<StockSocialHint>();
+        Assert.Equal(["5", "25"], game.Texts(hint)[^2..]);
+        game.Screenshot($"social/visit-hint-{language[..2]}");
         game.Click(game.Entity(bush));
         game.WaitUntil(() => game.Save.VisitEnergyUsed(Of("hazel")) == 1);
         game.WaitUntil(() => hazel.visitEnergyUsed == 1);

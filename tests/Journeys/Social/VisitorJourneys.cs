@@ -44,4 +44,38 @@ public class VisitorJourneys : Journey
         game.WaitUntil(() => visitors.visitorModel == null, what: "the visitor gone");
         Assert.Null(game.User.locationHandler.activeModel!.charactersHandler.GetVisitor());
     }
+
+    [Fact]
+    public void A_visitor_in_a_look_that_no_character_has_is_cleared_as_a_blocked_one_is_and_the_village_goes_on()
+    {
+        game.Start();
+        game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
+        var dorian = game.User.neighboursHandler.GetFollower(Of("dorian"))!;
+        // Dorian's trace now names a look of no character that this library has, and a thing the player no longer has.
+        game.Controls.Push(
+            "follower-added",
+            new
+            {
+                followers = new Dictionary<string, object>
+                {
+                    [$"{dorian.id}"] = new
+                    {
+                        id = dorian.id,
+                        declined = 0,
+                        deleted = 0,
+                        visit_character = new { appearance_id = 1, outfit_id = 0 },
+                        used_object_indexes = new[] { 999999 },
+                    },
+                },
+            }
+        );
+        game.Step();
+        Assert.Equal(1, dorian.visitorData?.characterAppearanceId);
+
+        game.Wait(seconds: 61);
+        Assert.Null(visitors.visitorModel);
+        Assert.Contains(game.Log, line => line.Contains($"unable to create the visitor of {dorian.id}"));
+        Assert.Contains("social/visitor-clear", game.Commands);
+        Assert.False(dorian.HasVisitorData());
+    }
 }

@@ -27,8 +27,12 @@ public interface IUserData
     IResearchHandler researchHandler { get; }
     IPetsHandler petsHandler { get; }
     IGroupHandler groupHandler { get; }
-    UserEntityCounter entityCounter { get; }
-    IPushNotificationsHandler pushNotificationsHandler { get; }
+
+    /// <summary>None on a visit: nothing there counts as the player's.</summary>
+    UserEntityCounter? entityCounter { get; }
+
+    /// <summary>None on a visit: nothing of the host's schedules the player's reminders.</summary>
+    IPushNotificationsHandler? pushNotificationsHandler { get; }
     IModifiersHandler modifiersHandler { get; }
 
     void SendCommand(AbstractCommand? command);

@@ -83,8 +83,9 @@ public partial class UserData : IUserData
     IResearchHandler IUserData.researchHandler => researchHandler;
     IPetsHandler IUserData.petsHandler => petsHandler;
     IGroupHandler IUserData.groupHandler => groupHandler;
-    IPushNotificationsHandler IUserData.pushNotificationsHandler => pushNotificationsHandler;
+    IPushNotificationsHandler? IUserData.pushNotificationsHandler => pushNotificationsHandler;
     IModifiersHandler IUserData.modifiersHandler => modifiersHandler;
+    UserEntityCounter? IUserData.entityCounter => entityCounter;
 
     public void SendCommand(AbstractCommand? command) => dataAccessLayer.SendCommand(command);
 

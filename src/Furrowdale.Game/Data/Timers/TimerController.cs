@@ -33,7 +33,7 @@ public class TimerController(IDataAccessLayer dataAccessLayer)
     }
 
     /// <summary>The server's Unix time now.</summary>
-    public int GetActualTime() => serverTimeStamp + (int)(Clock.UtcNow.ToUnixTimeSeconds() - timeFromStart);
+    public virtual int GetActualTime() => serverTimeStamp + (int)(Clock.UtcNow.ToUnixTimeSeconds() - timeFromStart);
 
     /// <summary>The server's current second is not reached yet.</summary>
     public bool IsTimeReached(int timestamp) => timestamp < GetActualTime();

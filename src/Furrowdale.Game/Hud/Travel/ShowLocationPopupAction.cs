@@ -35,5 +35,5 @@ public class ShowUserLocationPopupAction(
 /// <summary>Leads the player to a location: on the map of the locations, where they go on from its marker.</summary>
 public class ShowMapWindowAction(IUserData userData, int locationId) : IAction
 {
-    public void Execute() => userData.locationHandler.episodesAccessHandler.ShowMapWindow(locationId, false);
+    public void Execute() => userData.locationHandler.episodesAccessHandler?.ShowMapWindow(locationId, false);
 }

@@ -34,7 +34,7 @@ public partial class ObjectModel
         _socialUseQueueCount = Math.Min(_socialUseQueueCount + 1, _socialUseLimit);
         if (resourcesHandler.visitSocialEnergy.amount == _socialUseQueueCount)
             userData.uiModel.HideHintView();
-        // TODO(social): UpdateVisitHint.
+        UpdateVisitHint();
     }
 
     public void RemoveFromSocialUseQueue()
@@ -63,8 +63,39 @@ public partial class ObjectModel
         GetVisitHint();
     }
 
-    // TODO(social): the social-use hint (StockSocialHint) over the object, with its finds and the use buttons.
-    public virtual WorldHintView? GetVisitHint() => null;
+    /// <summary>
+    /// The hint over a friend's object: what a help there costs and brings, what it may find, and the buttons that
+    /// queue one help or as many as the visit has left.
+    /// </summary>
+    public virtual WorldHintView? GetVisitHint()
+    {
+        if (!isActive)
+            return null;
+        hint?.hideSignal.Remove(OnHideHint);
+        var made = Templates.Create<StockSocialHint>();
+        hint = made;
+        isShowHint = true;
+        made.position = GetWorldToScreenPoint(0, isoHeight * 16);
+        made.hideSignal.Add(OnHideHint);
+        userData.uiModel.ShowHintView(made);
+        made.Init(this);
+        made.SetCosts(resourcesHandler.GetSocialUseCosts());
+        made.SetUseRandoms(socialUseRandom, rollUpRandoms: false);
+        made.SetGuaranteedResource(resourcesHandler.mainResources.social);
+        UpdateVisitHint();
+        onHintCreated.Invoke();
+        return made;
+    }
+
+    /// <summary>The hint follows the helps queued: what one brings, and how many the visit still allows.</summary>
+    void UpdateVisitHint()
+    {
+        if (hint is not StockSocialHint shown || resourcesHandler.socialUseResultCost is not { } result)
+            return;
+        var delta = result.delta;
+        shown.SetProgressWithLabel(_useQueueCount, delta, "", "", "");
+        shown.UpdateExtractButtons(delta, delta * resourcesHandler.visitSocialEnergy.amount - _socialUseQueueCount);
+    }
 
     public WorldHintView? GetSocialUseHint() => null;
 }

@@ -273,7 +273,7 @@ public partial class ObjectModel : BaseObjectModel, ITriggerable, IProduction
             return;
         isCounted = counted;
         foreach (var objectId in wares.Select(ware => ware.objectId).Append(libraryId).Distinct())
-            userData.entityCounter.ChangeObjectCount(objectId, counted ? 1 : -1);
+            userData.entityCounter?.ChangeObjectCount(objectId, counted ? 1 : -1);
         wares.ForEach(ware => ware.ClearCostsCache());
     }
 }

@@ -92,6 +92,12 @@ public partial class ResourcesHandler
 
     public List<CostModel> GetSocialUseCosts() => mainResources.GetSocialObjectUseCosts();
 
+    /// <summary>What one help at a friend's thing brings for certain: the first of the configuration's results.</summary>
+    public CostModel? socialUseResultCost =>
+        config.socialUsageCostsRaw is [var first, ..] && GetResource(first.resource_id) is { } resource
+            ? CostModel.Create(resource, first.delta)
+            : null;
+
     /// <summary>Every premium spend goes through here.</summary>
     public void ConfirmSpendPremiumResource(IConfirmPurchase target)
     {

@@ -117,12 +117,13 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
     public override bool objectSocialGiftEnabled => true;
     public override bool canBeGiftable => giftTimer is { } cooldown ? !cooldown.running : giftTimeLeft <= 0;
 
-    // TODO(social): the visit energy's VisitTimerBehavior, on the player's timer controller; until then its seconds
-    // left are kept as the records give them.
     protected int giftTimeLeft { get; private set; }
 
     /// <summary>The gift cooldown's countdown, made with the first record once the player's timers run.</summary>
     GiftTimerBehavior? giftTimer;
+
+    /// <summary>The visit energy's renewal, counted on the player's own timers, made as the gift's is.</summary>
+    VisitTimerBehavior? visitTimer;
     protected int visitTimeLeft { get; private set; }
 
     public override bool IsBelongToCategory(string? asked) =>
@@ -140,11 +141,15 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
         giftTimer?.UpdateTime(timeLeft);
     }
 
-    /// <summary>With no cooldown running, the visit energy is whole again at once.</summary>
+    /// <summary>With no cooldown running, the visit energy is whole again at once: a countdown of 0 ends at once.</summary>
     public override void UpdateVisitTimer(int timeLeft)
     {
         visitTimeLeft = timeLeft;
-        if (timeLeft <= 0)
+        if (visitTimer == null && handler.timers is { } timers)
+            visitTimer = new(this, timers);
+        if (visitTimer != null)
+            visitTimer.UpdateTime(timeLeft);
+        else if (timeLeft <= 0)
             model.RefillVisitEnergy();
     }
 
@@ -157,6 +162,8 @@ public class FriendBehavior(NeighbourHandler handler, NeighbourModel model)
         (giftTimeLeft, visitTimeLeft) = (0, 0);
         giftTimer?.Clear();
         giftTimer = null;
+        visitTimer?.Clear();
+        visitTimer = null;
     }
 }
 

@@ -367,12 +367,17 @@ public class NeighbourModel : ISelectableUser, IRenderableItem
         DispatchChangeState();
     }
 
+    /// <summary>
+    /// The energy spent on the friend is whole again: the visit gains what had been spent, and nothing when nothing
+    /// was, as every record without a running cooldown renews it.
+    /// </summary>
     public void RefillVisitEnergy()
     {
-        if (!objectSocialUseEnabled)
+        if (!objectSocialUseEnabled || visitEnergyUsed <= 0)
             return;
+        var spent = visitEnergyUsed;
         visitEnergyUsed = 0;
-        changeVisitEnergySignal.Invoke(handler.maxEnergyPerVisit);
+        changeVisitEnergySignal.Invoke(spent);
     }
 
     public override string ToString() => user?.GetDebugInfo() ?? $"{id}";

@@ -94,9 +94,7 @@ public class VisitHandler
         if (_isVisiting)
         {
             // The location of the visit before is gone already; going home ends that visit as leaving it would.
-            OnBackToHome();
-            locationHandler.visitData.Leave(locationHandler.GetMainLocation().id);
-            locationHandler.DisposeVisitedLocation();
+            locationHandler.LeaveVisit();
         }
         else
             Clear();

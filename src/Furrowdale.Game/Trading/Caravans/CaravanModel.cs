@@ -347,9 +347,9 @@ public class CaravanModel : FakeWorkTargetModel, IShareModel, IConfirmPurchaseRe
 
         var notifications = userData.pushNotificationsHandler;
         if (_isOnCooldown && !userData.visitHandler.isVisiting)
-            notifications.ScheduleNotification(NOTIFICATION_KEY, timerBehavior.timer.secondsLeft);
+            notifications?.ScheduleNotification(NOTIFICATION_KEY, timerBehavior.timer.secondsLeft);
         else
-            notifications.CancelNotification(NOTIFICATION_KEY);
+            notifications?.CancelNotification(NOTIFICATION_KEY);
         UpdateBubbleView();
     }
 

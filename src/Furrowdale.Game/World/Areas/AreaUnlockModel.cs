@@ -22,7 +22,7 @@ public class AreaUnlockModel(RawUserObjectData data, AreaUnlockObjectData unlock
     public UserLocationModel GetUserLocation() => userData.locationHandler.GetLocationModelByArea(areaData.id)!;
 
     public void ShowMapWindow() =>
-        userData.locationHandler.episodesAccessHandler.ShowMapWindow(areaData.locationId, true);
+        userData.locationHandler.episodesAccessHandler?.ShowMapWindow(areaData.locationId, true);
 
     public void HandleChangeLocation() => GetUserLocation().HandleChangeLocation();
 

@@ -6,7 +6,9 @@ public partial interface ILocationHandler
     Signal townHallConstructedSignal { get; }
     AreasHandler areasHandler { get; }
     WorkersController workerController { get; }
-    EpisodesAccessHandler episodesAccessHandler { get; }
+
+    /// <summary>None on a visited location, which leads to no episode.</summary>
+    EpisodesAccessHandler? episodesAccessHandler { get; }
     CustomDecorationHandler customDecorationHandler { get; }
 
     void Init(ILocationData? data);

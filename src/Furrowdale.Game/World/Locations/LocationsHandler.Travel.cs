@@ -38,9 +38,7 @@ public partial class LocationsHandler
         if (visitHandler.isVisiting)
         {
             target.isActive = false;
-            visitHandler.OnBackToHome();
-            visitData.Leave(target.id);
-            DisposeVisitedLocation();
+            LeaveVisit();
         }
         ClearAvatarGoals();
         ui.ShowPreloader(target.id);
@@ -127,7 +125,16 @@ public partial class LocationsHandler
         DisposeVisitedLocation();
     }
 
-    public void DisposeVisitedLocation() => visitData.DisposeLocation();
+    public void DisposeVisitedLocation() => visitData.visitedLocationHandler.DisposeVisitedLocation();
+
+    /// <summary>The visit ends for a journey home: what was the visited player's goes.</summary>
+    public void LeaveVisit()
+    {
+        visitHandler.OnBackToHome();
+        visitData.researchHandler.Clear();
+        visitData.visitedLocationHandler.ClearActiveLocation();
+        DisposeVisitedLocation();
+    }
 
     public void HandleVisitNeighbour(int locationId, ILocationData? data, int groupId, Action? onLocationReady)
     {
@@ -136,13 +143,16 @@ public partial class LocationsHandler
             ui.SetPreloaderErrorMessage(PreloaderPhases.VISIT_ERROR, "");
             return;
         }
-        isometricLayout.areasHandler = visitData.areasHandler;
+        var visited = visitData.visitedLocationHandler;
+        isometricLayout.areasHandler = visited.areasHandler;
         resourcesHandler.resourceHelper = visitData.resourceHelper;
-        Attempt.OrLog("[visit] init visit location data error. ", () => visitData.Init(data, groupId));
+        visitData.researchHandler.Update(data.researches);
+        visitData.SetGroupId(groupId);
+        Attempt.OrLog("[visit] init visit location data error. ", () => visited.Init(data));
         Attempt.OrLog("[visit] change to visit location error. ", () =>
             ChangeLocationModel(
                     locationId,
-                    visitData.locationModel,
+                    visited.locationModel,
                     randomizeAvatarStartPoint: true,
                     onLocationReady,
                     ignorePhase: true

@@ -23,7 +23,10 @@ public class PlotModel : FertilizableObjectModel, IGenerator
     /// <summary>The crop's, while there is one.</summary>
     public override int libraryId => cropBehavior?.objectId ?? base.libraryId;
     public override bool movable => base.movable && !isShowHint;
-    public override List<RandomSetChoice> socialUseRandom => behavior.GetSocialUseRandom();
+
+    // The base constructor asks before the plot's own behaviour is made: the type's then.
+    public override List<RandomSetChoice> socialUseRandom =>
+        ((IGeneratorBehavior?)cropBehavior ?? plotBehavior)?.GetSocialUseRandom() ?? base.socialUseRandom;
     public override float hintPositionX => Math.Max(0, (cropBehavior?.renderer ?? _renderer).width * 0.5f);
     public override float hintPositionY => isPlanted ? base.hintPositionY : _renderer.height * 0.5f;
 

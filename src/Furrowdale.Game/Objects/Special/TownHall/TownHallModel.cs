@@ -124,18 +124,18 @@ public partial class TownHallModel : FakeWorkTargetModel
             return;
         var notifications = userData.pushNotificationsHandler;
         if (isFull)
-            notifications.CancelNotification(NOTIFICATION_KEY);
+            notifications?.CancelNotification(NOTIFICATION_KEY);
         else if (userData.locationHandler.GetActiveLocationModel() != null)
         {
             // Without taxes the hall never fills, and a notification would never come.
             var taxes = GetTotalTaxesAmountInCycleTime();
             if (taxes <= 0)
             {
-                notifications.CancelNotification(NOTIFICATION_KEY);
+                notifications?.CancelNotification(NOTIFICATION_KEY);
                 return;
             }
             var delay = (float)(capacity - resourceAmount) / taxes * cycleTime - cycleTime + timer.secondsLeft;
-            notifications.ScheduleNotification(NOTIFICATION_KEY, (int)MathF.Ceiling(delay));
+            notifications?.ScheduleNotification(NOTIFICATION_KEY, (int)MathF.Ceiling(delay));
         }
     }
 

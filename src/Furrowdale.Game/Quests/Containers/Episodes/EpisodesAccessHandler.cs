@@ -87,7 +87,7 @@ public class EpisodesAccessHandler
 /// <summary>Opens the episodes map at an episode.</summary>
 public class ShowEpisodeWindowAction(IUserData userData, int targetEpisodeId) : IAction
 {
-    public void Execute() => userData.locationHandler.episodesAccessHandler.ShowEpisodesWindow(targetEpisodeId);
+    public void Execute() => userData.locationHandler.episodesAccessHandler?.ShowEpisodesWindow(targetEpisodeId);
 }
 
 /// <summary>Closes every window and opens the map at the condition's episode.</summary>

@@ -1,0 +1,46 @@
+namespace Furrowdale.Journeys;
+
+// What a player does on a visit to another, in a journey of two players.
+public static class VisitSteps
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Visits the friend of that id at their home, and waits until the player stands there.</summary>
+        public bool VisitFriendAtHome(string id)
+        {
+            var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
+            if (friend is not { isFriend: true })
+                return false;
+            game.Do(() => friend.HandleVisit(game.Id("locations", "home"), null));
+            game.WaitUntil(() => game.User.visitHandler.isVisiting);
+            game.WaitUntilLoaded();
+            return true;
+        }
+
+        /// <summary>
+        /// Helps once at the first finished thing of the friend's on screen, as a player does: chosen, then tapped;
+        /// its instance id once the friend's visit energy shows the help.
+        /// </summary>
+        public int HelpAtAThing()
+        {
+            var friend = game.User.visitHandler.target!;
+            var used = friend.visitEnergyUsed;
+            var thing = game
+                .User.locationHandler.activeModel!.GetLocationObjects()
+                .First(model => model is PlotModel { selectable: true, isConstructed: true });
+            game.Click(game.Entity(thing));
+            game.Click(game.Entity(thing));
+            game.WaitUntil(() => friend.visitEnergyUsed == used + 1, seconds: 30);
+            return thing.instanceId;
+        }
+
+        /// <summary>Goes home by the home button, and waits until the own location is drawn.</summary>
+        public bool GoHomeFromTheVisit()
+        {
+            game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
+            game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
+            game.WaitUntilLoaded();
+            return true;
+        }
+    }
+}
