@@ -186,4 +186,20 @@ public class VisitJourneys : Journey
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
         Assert.NotEmpty(Drawn());
     }
+
+    [Fact]
+    public void Try_again_on_a_refused_visit_starts_the_game_over_at_home_without_the_way_back_running_after()
+    {
+        Loaded();
+        var hazel = Following("hazel");
+        game.Controls.Refuse("social/visit");
+        game.ExpectErrors("Refused for a test.");
+        game.Do(() => hazel.HandleVisit(Home, null));
+        game.Click(game.Button("Try again"));
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 4);
+        Assert.False(game.User.visitHandler.isVisiting || game.User.locationHandler.isLocationLoading);
+        Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
+        Assert.Null(game.Save.State<Visiting>().Host);
+    }
 }

@@ -72,7 +72,16 @@ public class ShowConditionWareWindowHelper(List<int> waresIds, UserData user) : 
             { } trip
         )
             return trip;
-        // TODO(social): while visiting, a ShowFriendLocationPopupAction for the locations of these wares.
+        if (
+            isVisiting
+            && new ShowFriendLocationPopupAction(
+                [.. elsewhere.Where(ware => ware.isSocial).Select(ware => ware.locationId).Distinct()],
+                userData,
+                UpdateAndExecute
+            )
+                is { canExecute: true } friendTrip
+        )
+            return friendTrip;
         return !isVisiting && elsewhere.Exists(ware => ware.isSocial && ware.isLockedForStoreByResearch)
             ? new ShowFriendPanelAction(userData)
             : null;

@@ -59,8 +59,18 @@ public class SocialSendObjectHelper(int wareId, int[]? tags, string? whom, UserD
         if (!isVisiting || (target == ARTIFICIAL && !visit.isVisitingArtificial))
             return base.FindAction();
         List<int> here = [.. wares.Where(ware => ware.locationId == visit.locationId).Select(ware => ware.id)];
-        // TODO(social): with none here, a ShowFriendLocationPopupAction for the locations of the wares.
-        return here.Count > 0 ? new ShowWaresWindowAction(userData, here) : null;
+        if (here.Count > 0)
+            return new ShowWaresWindowAction(userData, here);
+        // With none here, the friend's other locations where they can be left.
+        return
+            new ShowFriendLocationPopupAction(
+                [.. wares.Select(ware => ware.locationId).Distinct()],
+                userData,
+                UpdateAndExecute
+            )
+                is { canExecute: true } trip
+            ? trip
+            : null;
     }
 }
 
