@@ -338,7 +338,14 @@ public static partial class Seasons
             player.Now + Math.Max(1, rule["rating_reward_config"].Int("delay_time"))
         );
         run.Slots.Clear();
+        TellInAnswer(player);
     }
+
+    /// <summary>
+    /// The season's end and its rating are told by the answer that brings them, which the client reads for its inbox
+    /// as it reads no other: the push would tell of the same entries again, and they would be shown twice.
+    /// </summary>
+    static void TellInAnswer(Player player) => Inbox.MarkTold(player);
 
     /// <summary>What the levels reached still held: the listed ones' basic, and premium with the pass; endless once.</summary>
     static IEnumerable<Cost> Unclaimed(Player player, Entry rule, SeasonRun run)
@@ -390,6 +397,7 @@ public static partial class Seasons
                     SeasonId = rule.Id,
                 }
             );
+        TellInAnswer(player);
     }
 
     /// <summary>

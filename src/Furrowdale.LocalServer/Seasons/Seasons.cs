@@ -9,8 +9,6 @@ namespace Furrowdale.LocalServer;
 /// </summary>
 public static partial class Seasons
 {
-    const string PerkType = "perk";
-
     extension(Player player)
     {
         /// <summary>Whether what the season binds to it is usable: it has begun for the player and runs.</summary>

@@ -41,21 +41,65 @@ public class SeasonModelJourneys : Journey
         // A task above the village's level is never drawn.
         Assert.DoesNotContain(slots, slot => slot.questId == game.Id("quests", "season_daily_master"));
 
-        var (slot, quest) = (slots[0], slots[0].quest!);
+        var points = game.Save.Amount("season_points");
+        foreach (var slot in slots.Take(2))
+        {
+            var quest = slot.quest!;
+            Finish(quest);
+            game.Do(quest.GetRewards);
+            game.WaitUntil(() => slot.IsOnCooldown());
+            Assert.Null(slot.quest);
+            Assert.True(quest.isArchived);
+        }
+        Assert.True(game.Save.Amount("season_points") > points);
+        Assert.Equal(
+            2,
+            season.GetDailyTaskRenderedModels().Count(model => model is SeasonDailyTaskSlotModel { quest: null })
+        );
+
+        var (resting, skipped) = (slots[0], slots[1]);
+        var gems = game.Save.Amount("gems");
+        var price = skipped.GetSkipPrice();
+        Assert.InRange(price, 1, 100);
+        game.Do(skipped.SkipCooldown);
+        ConfirmSpend();
+        game.WaitUntil(() => !skipped.IsOnCooldown() && skipped.quest != null);
+        Assert.Equal(gems - price, game.Save.Amount("gems"));
+        Assert.True(resting.IsOnCooldown());
+        Assert.False(season.isProcessing);
+
+        // The other slot's rest runs out by itself, and the server gives it its next task.
+        game.Wait(hours: 1, minutes: 1);
+        game.WaitUntil(() => resting.quest != null);
+        Assert.Contains("season/trigger-daily-task-slot", game.Commands);
+    }
+
+    [Fact]
+    public void The_golden_perk_of_daily_tasks_makes_them_pay_half_as_many_points_again()
+    {
+        var season = InSeason(days: 1);
+        LevelUp(season, 2);
+        BuyPass(season);
+        var second = season.levelModels[2];
+        game.Do(second.GetPremiumReward);
+        game.WaitUntil(() => second.isPremiumRewardTaken);
+        CloseWindows();
+        game.WaitUntil(() => season.dailyTaskPointModifier != null);
+        Assert.Equal(1.5f, season.dailyTaskPointModifierValue);
+        Assert.Null(season.globalTaskPointModifier);
+
+        var quest = season.dailyTaskSlots![0].quest!;
+        var library = new LocalServer.Library(ContentFolder.Find());
+        var listed = library
+            .Get("quests", quest.instanceId)
+            .Costs("rewards")
+            .Single(cost => cost.ResourceId == game.Id("resources", "season_points"))
+            .Delta;
         var points = game.Save.Amount("season_points");
         Finish(quest);
         game.Do(quest.GetRewards);
-        game.WaitUntil(() => slot.IsOnCooldown());
-        Assert.Null(slot.quest);
-        Assert.True(quest.isArchived);
-        Assert.True(game.Save.Amount("season_points") > points);
-
-        var gems = game.Save.Amount("gems");
-        var price = slot.GetSkipPrice();
-        game.Do(slot.SkipCooldown);
-        ConfirmSpend();
-        game.WaitUntil(() => !slot.IsOnCooldown() && slot.quest != null);
-        Assert.Equal(gems - price, game.Save.Amount("gems"));
+        game.WaitUntil(() => quest.isArchived);
+        Assert.Equal(points + listed * 3 / 2, game.Save.Amount("season_points"));
     }
 
     [Fact]
@@ -122,6 +166,11 @@ public class SeasonModelJourneys : Journey
         game.Do(() => season.completeSignal.Add(() => ended = true));
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => ended);
+        // The inbox tells of the points traded, then of the rewards left behind.
+        game.Label("Your season points have been traded for coins at the market.");
+        game.Screenshot("seasons/season-ended");
+        Accept("Your season points have been traded for coins at the market.");
+        Accept("The season is over, but its rewards are still yours.");
         Assert.False(season.enableEntities);
         Assert.True(season.ratingTimerBehavior.timer.running);
         Assert.Same(season, game.User.seasonsHandler.activeSeason);
@@ -135,6 +184,8 @@ public class SeasonModelJourneys : Journey
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => game.Save.State<InboxEntries>().All.Count(entry => entry.Type == "season") == 3);
         Assert.Contains("season/trigger-delay-rating-timer", game.Commands);
+        game.Label("You finished among the best farmers of the season. Here is your prize.");
+        game.Screenshot("seasons/season-award");
         var run = game.Save.State<SeasonBook>().Runs[season.instanceId];
         Assert.True(run.Settled);
         // Most of the seeded players had more points than the showcase's 250.
@@ -238,6 +289,14 @@ public class SeasonModelJourneys : Journey
         game.Step(5);
         if (game.Sees(Translator.Translate("ui_button_confirm")))
             game.Click(game.Button(Translator.Translate("ui_button_confirm")));
+    }
+
+    /// <summary>Accepts the inbox entry on screen, which tells that.</summary>
+    void Accept(string told)
+    {
+        game.Label(told);
+        game.Click(game.Button("Accept"));
+        game.WaitUntil(() => !game.Sees(told), what: "the entry accepted");
     }
 
     /// <summary>The reminders and reward windows that rising levels bring.</summary>

@@ -68,8 +68,10 @@ public static class StringUtils
     }
 
     /// <summary>The UTC date as "31.12.26".</summary>
-    public static string ConvertUnixTimeToDate(double seconds) =>
-        DateTimeExtension.epochStart.AddSeconds(seconds).ToString("dd.MM.yy", CultureInfo.InvariantCulture);
+    public static string ConvertUnixTimeToDate(double seconds, bool withYear = true) =>
+        DateTimeExtension
+            .epochStart.AddSeconds(seconds)
+            .ToString(withYear ? "dd.MM.yy" : "dd.MM", CultureInfo.InvariantCulture);
 
     [return: NotNullIfNotNull(nameof(str))]
     public static string? CapitalizeFirstLetter(string? str) =>

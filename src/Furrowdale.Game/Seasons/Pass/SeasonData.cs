@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Furrowdale.Seasons;
 
 /// <summary>A season of the pass: its dates, its level, its point resource, its tasks and how it looks.</summary>
@@ -53,10 +51,8 @@ public class SeasonData : INamedData
 
     public bool IsLastGlobalTaskStage(int index) => globalTasks.Count == index + 1;
 
-    public string GetFormattedAvailableDate() => $"{DateWithoutYear(startTime)} - {DateWithoutYear(endTime)}";
-
-    static string DateWithoutYear(int seconds) =>
-        DateTimeExtension.epochStart.AddSeconds(seconds).ToString("dd.MM", CultureInfo.InvariantCulture);
+    public string GetFormattedAvailableDate() =>
+        $"{StringUtils.ConvertUnixTimeToDate(startTime, withYear: false)} - {StringUtils.ConvertUnixTimeToDate(endTime, withYear: false)}";
 }
 
 /// <summary>A level of a season's pass: the points that reach it and its two rewards.</summary>
