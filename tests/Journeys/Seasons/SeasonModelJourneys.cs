@@ -242,6 +242,30 @@ public class SeasonModelJourneys : Journey
         game.Gone<QueueFactoryPerkHelperView>();
     }
 
+    [Fact]
+    public void Before_its_start_the_season_counts_down_then_begins_and_greets_a_player_who_has_not_seen_it()
+    {
+        var season = InSeason(days: 0, hours: -1);
+        Assert.True(season.isNotStarted);
+        Assert.False(season.enableEntities);
+        Assert.Same(season, game.User.uiModel.panelModel.season);
+        // This player has not been shown the season: it greets them when it begins.
+        game.Change(save => save.State<SeasonBook>().SeenAll = false);
+        game.Do(() => season.ShowSeasonWindow(SeasonCategoryName.REWARD));
+        Assert.Contains(game.Log, line => line.Contains("\"season_pass_upcoming\""));
+        Assert.DoesNotContain(game.Log, line => line.Contains("\"season_pass\""));
+
+        game.Wait(hours: 1, minutes: 1);
+        game.WaitUntil(() => season.enableEntities);
+        Assert.Contains("season/start", game.Commands);
+        Assert.Contains(game.Log, line => line.Contains("\"season_pass_start\""));
+        game.WaitUntil(() => game.Save.State<SeasonBook>().Runs[season.instanceId].Shown);
+        Assert.Contains("season/take", game.Commands);
+        Assert.False(season.isNew);
+        Assert.Equal(3, season.dailyTaskSlots!.Count);
+        Assert.Equal(5, season.stageModels[0].GetQuests().Count);
+    }
+
     /// <summary>The showcase village, that many days after the season's start, once the season has begun for it.</summary>
     SeasonModel InSeason(int days, int hours = 0)
     {
