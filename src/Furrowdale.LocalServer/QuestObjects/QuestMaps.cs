@@ -38,7 +38,8 @@ static class QuestMaps
         var phase = phases.FirstOrDefault(phase => phase.Int("index") == phaseIndex);
         Refusal.Unless(phase.Exists, "The map has no such phase.");
         var again = map.Status == Failed && map.Phase == phaseIndex;
-        Refusal.Unless(again || phaseIndex == NextPhase(phases, map), "That phase cannot begin now.");
+        var cyclical = player.AttributesOf(owned).Int("cyclical") == 1;
+        Refusal.Unless(again || phaseIndex == NextPhase(phases, map, cyclical), "That phase cannot begin now.");
         var chains = phase.List("quest_chains");
         Entry chain;
         if (again && startQuestId == 0)
@@ -167,34 +168,11 @@ static class QuestMaps
             return;
         foreach (var owned in player.Objects.Values.Where(owned => player.TypeOf(owned).Type == Type))
             if (owned.State<QuestMap>() is { Status: Active or Failed, Chain: not 0 })
-                GiveNext(player, ChainQuests(player, CurrentChain(player, owned)));
+                QuestChains.GiveNext(player, ChainQuests(player, CurrentChain(player, owned)));
     }
 
-    /// <summary>The quests of a chain in order: its first, then each one's only child of the map's kind.</summary>
-    public static List<int> ChainQuests(Player player, Entry chain)
-    {
-        var chainQuests = new List<int>();
-        var id = chain.Int("start_quest_id");
-        while (id != 0 && !chainQuests.Contains(id))
-        {
-            chainQuests.Add(id);
-            id = player
-                .Library.All("quests")
-                .FirstOrDefault(quest => quest.Int("parent_id") == id && quest.Type == Type)
-                .Id;
-        }
-        return chainQuests;
-    }
-
-    /// <summary>Gives the quest after the last one given, once that is rewarded.</summary>
-    public static void GiveNext(Player player, List<int> chainQuests)
-    {
-        var given = chainQuests.FindLastIndex(player.Quests.ContainsKey);
-        if (given < 0 || given + 1 >= chainQuests.Count)
-            return;
-        if (player.Quests[chainQuests[given]].State == QuestState.Archived)
-            player.StartQuest(chainQuests[given + 1]);
-    }
+    static List<int> ChainQuests(Player player, Entry chain) =>
+        QuestChains.Follow(player, chain.Int("start_quest_id"), Type);
 
     [Describe]
     static object? Record(Player player, VillageObject owned)
@@ -217,15 +195,20 @@ static class QuestMaps
         };
     }
 
-    /// <summary>The phase that may begin: the first before any, the next once one is finished, after the last the first again.</summary>
-    static int? NextPhase(Entry[] phases, QuestMap map)
+    /// <summary>
+    /// The phase that may begin: the first before any, the next once one is finished; after the last, the first again on
+    /// a map that goes round, and none on one that does not.
+    /// </summary>
+    static int? NextPhase(Entry[] phases, QuestMap map, bool cyclical)
     {
         if (map.Phase is null)
             return phases.FirstOrDefault().Int("index");
         if (map.Status != Finished)
             return null;
         var at = Array.FindIndex(phases, phase => phase.Int("index") == map.Phase);
-        return phases[(at + 1) % phases.Length].Int("index");
+        if (at + 1 < phases.Length)
+            return phases[at + 1].Int("index");
+        return cyclical ? phases.FirstOrDefault().Int("index") : null;
     }
 
     static Entry CurrentPhase(Player player, VillageObject owned) =>

@@ -81,7 +81,7 @@ static class QuestUnlockers
             if (chain is [var first, ..] && !chain.Any(player.Quests.ContainsKey))
                 player.StartQuest(first);
             else
-                QuestMaps.GiveNext(player, chain);
+                QuestChains.GiveNext(player, chain);
         }
     }
 
@@ -94,19 +94,6 @@ static class QuestUnlockers
         return new { quest_unlocker = new { state_id = unlocker.StateId, status = unlocker.Status } };
     }
 
-    /// <summary>Its first quest, then each one's only child of the unlocker's kind.</summary>
-    static List<int> Chain(Player player, VillageObject owned)
-    {
-        var chain = new List<int>();
-        var id = player.AttributesOf(owned).Int("start_quest_id");
-        while (id != 0 && !chain.Contains(id))
-        {
-            chain.Add(id);
-            id = player
-                .Library.All("quests")
-                .FirstOrDefault(quest => quest.Int("parent_id") == id && quest.Type == Type)
-                .Id;
-        }
-        return chain;
-    }
+    static List<int> Chain(Player player, VillageObject owned) =>
+        QuestChains.Follow(player, player.AttributesOf(owned).Int("start_quest_id"), Type);
 }

@@ -135,6 +135,22 @@ public class QuestObjectTests
             }
         );
         Assert.True(State() is { Phase: 3, Chain: 1 or 2, Status: "active", End: null });
+
+        // The map does not go round: after its last phase none begins, not even its first.
+        await Archive(game, State().Chain == 1 ? "map_market_grain_1" : "map_market_wool_1");
+        await game.Send("quest-map/complete", Map());
+        await game.Send("quest-map/get-chain-rewards", Map());
+        Assert.Equal("finished", State().Status);
+        foreach (var (phase, chain) in new[] { (1, 1), (3, 0) })
+            await game.Refused(
+                "quest-map/start-phase",
+                new
+                {
+                    user_object_id = map,
+                    phase_index = phase,
+                    start_quest_id = chain,
+                }
+            );
     }
 
     [Fact]
