@@ -3,18 +3,20 @@ namespace Furrowdale.Objects;
 // What is done to all objects of a kind at once. A model takes part by implementing one of the roles.
 public partial class ObjectsHandler
 {
-    static readonly string[] QUEST_HOST_TYPES =
+    // A quest map binds its chain whether it stands finished or not; the others wait until they are.
+    static readonly (string type, bool onlyConstructed)[] QUEST_HOST_TYPES =
     [
-        ObjectType.TYPE_QUEST_UNLOCKER,
-        ObjectType.TYPE_QUEST_SET,
-        ObjectType.TYPE_QUEST_MAP,
-        ObjectType.TYPE_PHASE_QUEST_SET,
+        (ObjectType.TYPE_QUEST_UNLOCKER, true),
+        (ObjectType.TYPE_QUEST_SET, true),
+        (ObjectType.TYPE_QUEST_MAP, false),
+        (ObjectType.TYPE_PHASE_QUEST_SET, true),
     ];
 
     /// <summary>Location 0 stands for all.</summary>
     public void AfterLocationFirstInit(int locationId)
     {
-        foreach (var host in QUEST_HOST_TYPES.SelectMany(type => GetFinished<IQuestHost>(type, locationId)))
+        foreach (var (type, onlyConstructed) in QUEST_HOST_TYPES)
+        foreach (var host in GetObjectsByType(type, onlyConstructed, locationId)?.OfType<IQuestHost>().ToList() ?? [])
             host.InitQuests();
         foreach (var wish in GetFinished<ObjectWishModel>(ObjectType.TYPE_WISH, locationId))
             wish.GenerateIfReady();

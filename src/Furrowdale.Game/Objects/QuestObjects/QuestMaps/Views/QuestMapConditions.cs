@@ -71,9 +71,16 @@ public class QuestMapQuickAccessConditionItem : QuestConditionItemBase
     Node Build() =>
         Kit.Card(
                 Kit.Selection(out innerGlow),
-                Kit.Picture(out imageLoader, 80),
-                Kit.Heading(out title),
-                Kit.Text(out description, TextStyles.Caption).Sized(QuestMapQuickAccessItem.CONDITION_WIDTH - 24, 60),
+                Kit.Row(
+                    16,
+                    Kit.Picture(out imageLoader, 120),
+                    Kit.Column(
+                        6,
+                        Kit.Heading(out title),
+                        Kit.Text(out description, TextStyles.Caption)
+                            .Sized(QuestMapQuickAccessItem.CONDITION_WIDTH - 190, 90)
+                    )
+                ),
                 Kit.Icon("ui_icon_tick_with_stroke", 48).OnCorner(Place.TopRight, 24).Hidden().Ref(out tick),
                 (questConditionButtonContainer = new QuestButtonContainer()).Build().Hidden()
             )

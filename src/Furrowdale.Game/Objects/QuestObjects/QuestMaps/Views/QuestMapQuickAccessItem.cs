@@ -6,11 +6,17 @@ namespace Furrowdale.Quests.Objects;
 /// </summary>
 public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
 {
-    public const float CONDITION_WIDTH = 232;
-    public const float CONDITION_HEIGHT = 230;
+    // Four places, two by two: the conditions of the quest at hand, then empty ones.
+    public const float CONDITION_WIDTH = 484;
+    public const float CONDITION_HEIGHT = 214;
+    const float GAP = 6;
+    const float CONDITIONS_HEIGHT = 2 * CONDITION_HEIGHT + GAP;
+    const float FACE_HEIGHT = 240;
+    const float TITLE_ROOM = 92;
 
     DecorationTextLabel decorLabel = null!;
     UiNode decorNode = null!;
+    UiNode phaseNode = null!;
     QuestChainRewardView rewardView = null!;
     UiNode rewardNode = null!;
     QuestMapQuickAccessStartView startView = null!;
@@ -33,6 +39,7 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
         base.DrawItem();
         if (map == null)
             return;
+        SetFaceHeight(FACE_HEIGHT);
         if (map.GetActivePhase() is not { } phase)
         {
             Logger.LogError("[quest map] Can not render view. Active phase wasn't found");
@@ -68,8 +75,16 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
         {
             rewardNode.Active = false;
             decorNode.Active = false;
+            SetFaceHeight(CONDITIONS_HEIGHT);
             conditionsLoader.Show(GetLoaderData());
         }
+    }
+
+    // The conditions take two rows of cards; the other faces need less.
+    void SetFaceHeight(float height)
+    {
+        phaseNode.Height = height;
+        UiNode.Height = height + TITLE_ROOM;
     }
 
     public override void Clear()
@@ -121,19 +136,21 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
                         Kit.Heading(out title),
                         Ui.Box(
                                 "Phase",
-                                Kit.ItemRow(out qaConditions, 10).Pin(Place.Left),
+                                Kit.Items(out qaConditions, Ui.Grid(2, new(CONDITION_WIDTH, CONDITION_HEIGHT), GAP))
+                                    .Pin(Place.TopLeft),
                                 Kit.Section(out decorLabel).Pin(Place.Top, 0, -10).Ref(out decorNode),
                                 Ui.Box(QuestChainRewardView.Build(out rewardView, 150))
                                     .Pin(Place.Bottom, 0, 0)
                                     .Ref(out rewardNode),
                                 QuestMapQuickAccessStartView.Build(out startView).Stretch().Hidden()
                             )
-                            .Sized(0, 240)
+                            .Sized(0, FACE_HEIGHT)
                             .Flexible(1, 0)
+                            .Ref(out phaseNode)
                     )
-                    .Stretch(new(316, 18, 18, 18))
+                    .Stretch(new(316, 18, 10, 18))
             )
-            .Sized(ObjectQuickAccessWindow.CONTENT_WIDTH, 332)
+            .Sized(ObjectQuickAccessWindow.CONTENT_WIDTH, FACE_HEIGHT + TITLE_ROOM)
             .Ref(out content);
 }
 
@@ -270,5 +287,5 @@ public class QuestMapCardItem : ObjectCardItem
     [Template("Prefabs/Controls/Item/QuestMap/QuestMapCardItem")]
     Node Build() =>
         ObjectCard()
-            .Holding(Kit.Timer(out phaseTimerView, 40).OnCorner(Place.Bottom, 60).Hidden().Ref(out phaseTimerNode));
+            .Holding(Kit.Timer(out phaseTimerView, 40).OnCorner(Place.Bottom, 118).Hidden().Ref(out phaseTimerNode));
 }

@@ -219,12 +219,13 @@ public class QuestUnlockerQACondition : QuestConditionItemBase
                 Kit.Selection(out innerGlow),
                 Ui.Box(Kit.Picture(out imageLoader, 80), extra?.At(30, -28)).Sized(90, 80),
                 Kit.Heading(out title),
-                Kit.Text(out description, TextStyles.Caption).Sized(QuestMapQuickAccessItem.CONDITION_WIDTH - 24, 60),
+                Kit.Text(out description, TextStyles.Caption)
+                    .Sized(QuestUnlockerQuickAccessItem.CONDITION_WIDTH - 24, 60),
                 Kit.Button(out helpButton, ButtonStyle.Blue).Named("Help").OnCorner(Place.TopLeft, 30).Hidden(),
                 Kit.Icon("ui_icon_tick_with_stroke", 48).OnCorner(Place.TopRight, 24).Hidden().Ref(out tick),
                 (questConditionButtonContainer = new QuestButtonContainer()).Build().Hidden()
             )
-            .Sized(QuestMapQuickAccessItem.CONDITION_WIDTH, QuestMapQuickAccessItem.CONDITION_HEIGHT)
+            .Sized(QuestUnlockerQuickAccessItem.CONDITION_WIDTH, QuestUnlockerQuickAccessItem.CONDITION_HEIGHT)
             .Hittable();
 
     [Template(QA_FOLDER + nameof(QuestUnlockerQACondition))]

@@ -309,12 +309,15 @@ public class EmptyQuickAccessCondition : BaseRenderableItem
     [Template("Prefabs/Windows/QuestWindow/Conditions/EmptyQuickAccessCondition")]
     Node Build() =>
         Ui.Shape(new ShapeStyle(Palette.Sand.WithAlpha(0.35f), 24))
-            .Sized(QuestMapQuickAccessItem.CONDITION_WIDTH, QuestMapQuickAccessItem.CONDITION_HEIGHT);
+            .Sized(QuestUnlockerQuickAccessItem.CONDITION_WIDTH, QuestUnlockerQuickAccessItem.CONDITION_HEIGHT);
 }
 
 /// <summary>An unlocker in the quick-access window: its card, the stage it is at and that stage's conditions.</summary>
 public class QuestUnlockerQuickAccessItem : SpecialTasksQuickAccessItem
 {
+    public const float CONDITION_WIDTH = 232;
+    public const float CONDITION_HEIGHT = 230;
+
     QuestUnlockerQAConditionLoader qaConditions = null!;
     QuestUnlockerModel? unlocker;
 
