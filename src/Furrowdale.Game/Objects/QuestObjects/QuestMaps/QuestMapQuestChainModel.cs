@@ -4,6 +4,7 @@ namespace Furrowdale.Quests.Objects;
 public class QuestMapQuestChainModel(QuestMapPhaseModel phase, QuestChainData staticModel) : IRenderableItem
 {
     public const string CHAIN_ITEM = "ques-map-chain-item";
+    public const string QUICK_ACCESS_CHAIN_ITEM = "ques-map-quick-access-chain-item";
 
     readonly List<QuestChainQuestModel> _questChain = [];
     List<CostModel>? finalRewards;
@@ -109,27 +110,60 @@ public class QuestMapQuestChainModel(QuestMapPhaseModel phase, QuestChainData st
             InitActiveQuest();
     }
 
+    /// <summary>
+    /// The chain's item of the window's choice, or its card in the quick access. Any other item type is a fault of the
+    /// view that asks: it is logged, and the chain is left out of that list.
+    /// </summary>
     public BaseRenderableItem? Render(string itemType)
     {
-        if (itemType != CHAIN_ITEM)
-            throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
-        var item = Templates.Create<QuestMapChainItem>();
-        item.Init(this);
-        return item;
+        switch (itemType)
+        {
+            case CHAIN_ITEM:
+                var item = Templates.Create<QuestMapChainItem>();
+                item.Init(this);
+                return item;
+            case QUICK_ACCESS_CHAIN_ITEM:
+                var card = Templates.Create<QuestMapQuickAccessChainItem>();
+                card.Init(this);
+                return card;
+            default:
+                LogUnknownItemType(itemType);
+                return null;
+        }
     }
 
     public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
     {
-        if (itemType != CHAIN_ITEM)
-            throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
-        (item as QuestMapChainItem)?.Init(this);
-        return item;
+        switch (itemType)
+        {
+            case CHAIN_ITEM:
+                (item as QuestMapChainItem)?.Init(this);
+                return item;
+            case QUICK_ACCESS_CHAIN_ITEM:
+                (item as QuestMapQuickAccessChainItem)?.Init(this);
+                return item;
+            default:
+                LogUnknownItemType(itemType);
+                return null;
+        }
     }
 
-    public Type GetViewType(string itemType) =>
-        itemType == CHAIN_ITEM
-            ? typeof(QuestMapChainItem)
-            : throw new NotImplementedException($"[quest map] no chain item of type {itemType}");
+    public Type? GetViewType(string itemType)
+    {
+        switch (itemType)
+        {
+            case CHAIN_ITEM:
+                return typeof(QuestMapChainItem);
+            case QUICK_ACCESS_CHAIN_ITEM:
+                return typeof(QuestMapQuickAccessChainItem);
+            default:
+                LogUnknownItemType(itemType);
+                return null;
+        }
+    }
+
+    static void LogUnknownItemType(string itemType) =>
+        Logger.LogError($"[quest map] A quest chain has no item of type {itemType}");
 
     public void Clear()
     {

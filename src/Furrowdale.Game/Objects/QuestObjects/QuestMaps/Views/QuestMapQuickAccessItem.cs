@@ -157,7 +157,7 @@ public class QuestMapQuickAccessItem : SpecialTasksQuickAccessItem
 /// <summary>The chains of a phase to choose from, each a card that opens the map's window.</summary>
 public class QuestMapQuickAccessStartView : UIComponent
 {
-    public const string ITEM_TYPE = "ques-map-quick-access-chain-item";
+    public const string ITEM_TYPE = QuestMapQuestChainModel.QUICK_ACCESS_CHAIN_ITEM;
 
     UiNode leftDecor = null!;
     UiNode rightDecor = null!;
@@ -193,20 +193,21 @@ public class QuestMapQuickAccessStartView : UIComponent
     }
 }
 
-/// <summary>The chain cards of the quick access, which the chain models do not draw themselves.</summary>
+/// <summary>The chain cards of the quick access; a press on one tells the start view.</summary>
 public class QuestChainCardLoader : SimpleItemLoader
 {
     public QuestMapQuickAccessStartView? owner { get; set; }
 
     protected override BaseRenderableItem? RenderItem(IRenderableItem model)
     {
-        if (model is not QuestMapQuestChainModel chain)
-            return null;
-        var card = Templates.Create<QuestMapQuickAccessChainItem>();
-        card.Init(chain);
-        card.onClick.Add(_ => owner?.chosenSignal.Invoke());
+        var card = base.RenderItem(model);
+        // A card may come back from the list's pool: it is told once.
+        card?.onClick.Remove(OnChosen);
+        card?.onClick.Add(OnChosen);
         return card;
     }
+
+    void OnChosen(BaseRenderableItem _) => owner?.chosenSignal.Invoke();
 }
 
 /// <summary>A chain on offer in the quick access: its picture and name.</summary>
