@@ -1,21 +1,13 @@
 namespace Furrowdale.Quests.Objects;
 
-public class QuestSetStartAction(
-    BaseQuestSetObjectModel set,
-    IUserData userData,
-    string command = CommonCommandTypes.QUEST_SET_START
-) : AbstractObjectAction(set, userData)
+public class QuestSetStartAction(QuestSetObjectModel set, IUserData userData) : AbstractObjectAction(set, userData)
 {
-    protected override void AfterExecute() => userData.SendCommand(new QuestSetStartCommand(set, command));
+    protected override void AfterExecute() => userData.SendCommand(new QuestSetStartCommand(set));
 }
 
-public class QuestSetFinishAction(
-    BaseQuestSetObjectModel set,
-    IUserData userData,
-    string command = CommonCommandTypes.QUEST_SET_FINISH
-) : AbstractObjectAction(set, userData)
+public class QuestSetFinishAction(QuestSetObjectModel set, IUserData userData) : AbstractObjectAction(set, userData)
 {
-    protected override void AfterExecute() => userData.SendCommand(new QuestSetCommand(command, set));
+    protected override void AfterExecute() => userData.SendCommand(new QuestSetFinishCommand(set));
 }
 
 public class QuestSetGetBonusAction(QuestSetObjectModel set, IUserData userData) : AbstractObjectAction(set, userData)
@@ -32,11 +24,11 @@ public class QuestSetSkipAction(BaseQuestSetObjectModel set, IUserData userData)
 
     protected override void AfterExecute()
     {
-        userData.SendCommand(new QuestSetCommand(skipCommand, set));
+        userData.SendCommand(CreateSkipCommand());
         userData.fbLogger.SkipCooldown(set.libraryId, confirmAmount);
     }
 
-    protected virtual string skipCommand => CommonCommandTypes.QUEST_SET_SKIP;
+    protected virtual BaseCommand CreateSkipCommand() => new QuestSetSkipCommand((QuestSetObjectModel)set);
 }
 
 public class QuestSetShowWindowAction(QuestSetObjectModel set, IUserData userData) : ShowWindowAction(set, userData)
@@ -53,36 +45,31 @@ public class QuestSetShowWindowAction(QuestSetObjectModel set, IUserData userDat
 }
 
 /// <summary>
-/// A command of a quest set about the set as a whole. A refusal frees the set and redraws its views, so that its
+/// A command about a quest set as a whole, of either kind. A refusal frees the set and redraws its views, so that its
 /// windows go on answering presses.
 /// </summary>
-public class QuestSetCommand(
+public abstract class QuestSetObjectCommand(
     string name,
     BaseQuestSetObjectModel set,
     params ReadOnlySpan<(string key, object? value)> more
 ) : ObjectCommand(name, set, [("user_object_id", set.instanceId), .. more])
 {
+    protected BaseQuestSetObjectModel set { get; } = set;
+
     protected override void ProcessErrorResponse()
     {
         base.ProcessErrorResponse();
-        target.DispatchChangeStateSignal();
+        set.DispatchChangeStateSignal();
     }
 }
 
-/// <summary>Starts a cycle; its quests come in the same answer, after the set's record, and are gathered once it is applied.</summary>
-public class QuestSetStartCommand(BaseQuestSetObjectModel set, string name = CommonCommandTypes.QUEST_SET_START)
-    : QuestSetCommand(name, set)
-{
-    protected override void OnHandleComplete() => ((BaseQuestSetObjectModel)target).InitQuests();
-}
-
 /// <summary>
-/// Takes a set's bonus, or a milestone's rewards, and shows them with an offer to share. A refusal frees the set as
-/// <see cref="QuestSetCommand"/> does.
+/// A command of a quest set whose rewards are shown with an offer to share: a set's bonus, or a milestone's rewards.
+/// A refusal frees the set as <see cref="QuestSetObjectCommand"/> does.
 /// </summary>
-public class QuestSetGetBonusCommand(
+public abstract class QuestSetShareCommand(
+    string name,
     BaseQuestSetObjectModel set,
-    string name = CommonCommandTypes.QUEST_SET_GET_BONUS,
     params ReadOnlySpan<(string key, object? value)> more
 ) : ShareDropLootCommand(name, set, [("user_object_id", set.instanceId), .. more])
 {
@@ -97,6 +84,25 @@ public class QuestSetGetBonusCommand(
 
     protected override string? LeftWaiting(ServerResponse data, bool applied) => questSet.LeftWaiting(before);
 }
+
+/// <summary>Starts a cycle; its quests come in the same answer, after the set's record, and are gathered once it is applied.</summary>
+public class QuestSetStartCommand(QuestSetObjectModel questSet)
+    : QuestSetObjectCommand(CommonCommandTypes.QUEST_SET_START, questSet)
+{
+    protected override void OnHandleComplete() => set.InitQuests();
+}
+
+/// <summary>Closes a cycle that is over; the set waits to be started again.</summary>
+public class QuestSetFinishCommand(QuestSetObjectModel set)
+    : QuestSetObjectCommand(CommonCommandTypes.QUEST_SET_FINISH, set);
+
+/// <summary>Ends the cooldown, paid for in premium currency.</summary>
+public class QuestSetSkipCommand(QuestSetObjectModel set)
+    : QuestSetObjectCommand(CommonCommandTypes.QUEST_SET_SKIP, set);
+
+/// <summary>Takes the bonus of a cycle whose quests are all collected, and shows it with an offer to share.</summary>
+public class QuestSetGetBonusCommand(QuestSetObjectModel set)
+    : QuestSetShareCommand(CommonCommandTypes.QUEST_SET_GET_BONUS, set);
 
 public class QuestSetWindowModel(QuestSetObjectModel set, string? type = null)
     : ObjectWindowModel(set, type ?? "quest_set");
