@@ -5,15 +5,12 @@ namespace Furrowdale.Quests.Objects;
 /// against a time limit that can be prolonged, and a failed phase is reactivated or started again. The server moves
 /// it on; the model applies each record and sends what the player decides.
 /// </summary>
-public class QuestMapObjectModel : FakeWorkTargetModel, IRenderableItem, IQuestHost
+public class QuestMapObjectModel : SpecialTaskObjectModel<QuestMapQuickAccessItem, QuestMapCardItem>, IQuestHost
 {
     public const string STATUS_ACTIVE = "active";
     public const string STATUS_FAILED = "failed";
     public const string STATUS_COMPLETED = "completed";
     public const string STATUS_FINISHED = "finished";
-
-    public const string QUICK_ACCESS_ITEM = "special-tasks-quick-access-item";
-    public const string OBJECT_CARD_ITEM = "object-card-item";
 
     QuestMapCompleteAction? completeAction;
     QuestMapFailAction? failAction;
@@ -46,6 +43,7 @@ public class QuestMapObjectModel : FakeWorkTargetModel, IRenderableItem, IQuestH
     public int? currentChainIndex { get; private set; }
     public string? status { get; private set; }
     public QuestMapObjectAttributes questMapAttributes => (QuestMapObjectAttributes)objectAttributes;
+    protected override string logTag => "quest map";
 
     public bool isActiveStatus => status == STATUS_ACTIVE;
     public bool isFailed => status == STATUS_FAILED;
@@ -180,45 +178,23 @@ public class QuestMapObjectModel : FakeWorkTargetModel, IRenderableItem, IQuestH
 
     public void ShowObjectWindow() => GetMainAction().Execute();
 
-    public BaseRenderableItem? Render(string itemType)
+    /// <summary>The views are kept, and made anew only once the window that showed them has gone.</summary>
+    public override BaseRenderableItem? Render(string itemType)
     {
         switch (itemType)
         {
             case QUICK_ACCESS_ITEM:
                 if (quickAccessItem is not { IsDestroyed: false })
-                    (quickAccessItem = Templates.Create<QuestMapQuickAccessItem>()).Init(this);
+                    quickAccessItem = (QuestMapQuickAccessItem?)base.Render(itemType);
                 return quickAccessItem;
             case OBJECT_CARD_ITEM:
                 if (objectCardItem is not { IsDestroyed: false })
-                    (objectCardItem = Templates.Create<QuestMapCardItem>()).Init(this, userData);
+                    objectCardItem = (QuestMapCardItem?)base.Render(itemType);
                 return objectCardItem;
             default:
-                throw new NotSupportedException($"[quest map] no item of type {itemType}");
+                return base.Render(itemType);
         }
     }
-
-    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
-    {
-        switch (itemType)
-        {
-            case QUICK_ACCESS_ITEM:
-                (item as QuestMapQuickAccessItem)?.Init(this);
-                return item;
-            case OBJECT_CARD_ITEM:
-                (item as QuestMapCardItem)?.Init(this, userData);
-                return item;
-            default:
-                throw new NotSupportedException($"[quest map] no item of type {itemType}");
-        }
-    }
-
-    public Type GetViewType(string itemType) =>
-        itemType switch
-        {
-            QUICK_ACCESS_ITEM => typeof(QuestMapQuickAccessItem),
-            OBJECT_CARD_ITEM => typeof(QuestMapCardItem),
-            _ => throw new NotSupportedException($"[quest map] no item of type {itemType}"),
-        };
 
     protected override GraphicStateData? GetConstructedState()
     {

@@ -4,11 +4,9 @@ namespace Furrowdale.Quests.Objects;
 /// A quest unlocker on the location: one chain of quests, a stage each, whose claimed stages change its look and whose
 /// last stage brings a villager or resources. The server gives the stages and marks it completed.
 /// </summary>
-public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHost
+public class QuestUnlockerModel : SpecialTaskObjectModel<QuestUnlockerQuickAccessItem, ObjectCardItem>, IQuestHost
 {
     public const string STATUS_COMPLETED = "completed";
-    public const string QUICK_ACCESS_ITEM = "special-tasks-quick-access-item";
-    public const string OBJECT_CARD_ITEM = "object-card-item";
 
     readonly List<QuestData> _questChainData = [];
     QuestUnlockerShowWindowAction? windowAction;
@@ -28,6 +26,7 @@ public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHo
     public int graphicStateId { get; private set; }
     public string? status { get; private set; }
     public bool isChainCompleted => status == STATUS_COMPLETED;
+    protected override string logTag => "quest unlocker";
     public override bool haveBubble => true;
     public override bool isReadyToUseBubble => base.isReadyToUseBubble && !isLockedByQuest;
 
@@ -151,46 +150,6 @@ public class QuestUnlockerModel : FakeWorkTargetModel, IRenderableItem, IQuestHo
             activeQuest.isCompleted ? AssetsBase.bubbleIcons.iconTick : AssetsBase.bubbleIcons.iconExclamation
         );
     }
-
-    public BaseRenderableItem? Render(string itemType)
-    {
-        switch (itemType)
-        {
-            case QUICK_ACCESS_ITEM:
-                var item = Templates.Create<QuestUnlockerQuickAccessItem>();
-                item.Init(this);
-                return item;
-            case OBJECT_CARD_ITEM:
-                var card = Templates.Create<ObjectCardItem>();
-                card.Init(this, userData);
-                return card;
-            default:
-                throw new NotSupportedException($"[quest unlocker] no item of type {itemType}");
-        }
-    }
-
-    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item)
-    {
-        switch (itemType)
-        {
-            case QUICK_ACCESS_ITEM:
-                (item as QuestUnlockerQuickAccessItem)?.Init(this);
-                return item;
-            case OBJECT_CARD_ITEM:
-                (item as ObjectCardItem)?.Init(this, userData);
-                return item;
-            default:
-                throw new NotSupportedException($"[quest unlocker] no item of type {itemType}");
-        }
-    }
-
-    public Type GetViewType(string itemType) =>
-        itemType switch
-        {
-            QUICK_ACCESS_ITEM => typeof(QuestUnlockerQuickAccessItem),
-            OBJECT_CARD_ITEM => typeof(ObjectCardItem),
-            _ => throw new NotSupportedException($"[quest unlocker] no item of type {itemType}"),
-        };
 
     public override void Dispose()
     {

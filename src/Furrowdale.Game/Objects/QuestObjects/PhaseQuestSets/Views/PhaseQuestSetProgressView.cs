@@ -9,29 +9,26 @@ public class PhaseQuestSetProgressView : UIComponent
     public const float BAR_WIDTH = 1000;
     const float BAR_HEIGHT = 40;
 
-    ImageLoader fill = null!;
+    QuestSetBar bar = null!;
     UiNode progressBackgroundContainer = null!;
     UiNode milestoneContainer = null!;
-    UiNode fillMask = null!;
     TextBox label = null!;
     TextBox totalPointAmount = null!;
     readonly List<PhaseQuestSetMilestoneView> milestones = [];
     PhaseQuestSetObjectModel? model;
     GameResource? targetResource;
-    float progress;
-    Tween? progressTween;
 
     public override void Init()
     {
         base.Init();
         label.text = Translator.Translate("ui_phase_quest_set_total_point_label");
-        progress = 0;
+        bar.Reset();
     }
 
     public void DrawView(PhaseQuestSetObjectModel set)
     {
         model = set;
-        fill.LoadImage(set.GetLayout().progressFillUrl).Forget();
+        bar.LoadFill(set.GetLayout().progressFillUrl);
         InitTargetResource();
         DrawMilestones(set.GetDefaultMilestoneBoxUrl(), Translator.Translate(set.milestonesHintAlias));
         OnResourceChangeAmount(0);
@@ -40,7 +37,7 @@ public class PhaseQuestSetProgressView : UIComponent
     protected override void AfterRemovedFromStage()
     {
         targetResource?.changeAmountSignal.Remove(OnResourceChangeAmount);
-        progressTween?.Kill();
+        bar.Stop();
         base.AfterRemovedFromStage();
     }
 
@@ -86,35 +83,15 @@ public class PhaseQuestSetProgressView : UIComponent
 
     void DrawProgress()
     {
-        var points = targetResource?.amount ?? 0;
-        progressTween?.Kill();
-        if (points != 0 && points != progress)
-            progressTween = Tween
-                .To(
-                    () => progress,
-                    value =>
-                    {
-                        progress = value;
-                        RedrawFillMask();
-                    },
-                    points,
-                    0.5f
-                )
-                .WithTarget(fillMask)
-                .OnComplete(UpdateMilestonesView);
-        else
-        {
-            progress = points;
-            RedrawFillMask();
+        if (!bar.Draw(targetResource?.amount ?? 0, 0.5f, FillWidth, UpdateMilestonesView))
             UpdateMilestonesView();
-        }
     }
 
     /// <summary>Points past the last milestone fill the bar and no more.</summary>
-    void RedrawFillMask()
+    float FillWidth(float points)
     {
         var max = MaxAmount();
-        fillMask.Width = max <= 0 ? 0 : Math.Clamp(progress * BAR_WIDTH / max, 0, BAR_WIDTH);
+        return max <= 0 ? 0 : Math.Clamp(points * BAR_WIDTH / max, 0, BAR_WIDTH);
     }
 
     void UpdateMilestonesView()
@@ -147,27 +124,15 @@ public class PhaseQuestSetProgressView : UIComponent
                     .Sized(180, 0),
                 Ui.Box(
                         "Bar",
-                        Ui.Shape(
-                                new(Palette.Wood.Darker(0.1f), ShapeStyle.Round)
-                                {
-                                    Stroke = Palette.WoodDark,
-                                    StrokeWidth = 3,
-                                },
-                                Ui.Box("Points", Kit.Picture(out view.fill, BAR_WIDTH, BAR_HEIGHT - 8).Pin(Place.Left))
-                                    .Ref(out view.fillMask)
-                                    .Pin(Place.Left, 4, 0)
-                                    .Sized(0, BAR_HEIGHT - 8)
-                                    .Clipped((BAR_HEIGHT - 8) / 2)
-                            )
+                        QuestSetBar
+                            .Build(out view.bar, BAR_WIDTH, BAR_HEIGHT, "Points")
                             .Ref(out view.progressBackgroundContainer)
-                            .Sized(BAR_WIDTH + 8, BAR_HEIGHT)
                             .Pin(Place.Left),
                         Ui.Box("Milestones").Ref(out view.milestoneContainer).Sized(BAR_WIDTH, 0).Pin(Place.Left)
                     )
                     .Sized(BAR_WIDTH + 60, 170)
             )
             .With(view);
-        view.fill.preserveAspect = false;
         return node;
     }
 }

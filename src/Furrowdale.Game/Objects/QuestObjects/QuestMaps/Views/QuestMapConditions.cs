@@ -240,11 +240,8 @@ public class QuestMapConditionResourceGiveItem : QuestMapConditionItemBase
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
-        var url = ((ConditionResourceGiveModel)condition).resourceCost.iconURL;
-        if (resourceIcon.imageURL != url)
-            resourceIcon.LoadImage(url);
-        if (resourceIconBG.imageURL != url)
-            resourceIconBG.LoadImage(url);
+        resourceIcon.ShowGivenResource(condition);
+        resourceIconBG.ShowGivenResource(condition);
     }
 
     protected override string GetTitle() => "";

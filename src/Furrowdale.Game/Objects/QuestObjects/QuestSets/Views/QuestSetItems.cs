@@ -52,18 +52,8 @@ public class QuestSetItem : BaseRenderableItem<QuestSetModel>
     public override void Init(QuestSetModel quest)
     {
         base.Init(quest);
-        if (conditionItem != null)
-        {
-            conditionItem.Clear();
-            conditionItem.Node.Destroy();
-            conditionItem = null;
-        }
-        if (quest.GetCondition()?.Render(GetConditionItemType()) is QuestSetConditionItemBase item)
-        {
-            conditionItem = item;
-            item.Node.SetParent(conditionContainer);
-            item.UiNode.Stretch();
-        }
+        conditionItem = quest.ReplaceConditionItem(conditionItem, GetConditionItemType(), conditionContainer);
+        conditionItem?.UiNode.Stretch();
         rewardLoader.Init(quest);
         getRewardButton.SetLabel(Translator.Translate("ui_button_get_reward"));
         ClearRewardButtonAnimation();
@@ -284,18 +274,8 @@ public class QuestSetInfoItem : BaseRenderableItem<QuestSetModel>
     public override void Init(QuestSetModel quest)
     {
         base.Init(quest);
-        if (conditionItem != null)
-        {
-            conditionItem.Clear();
-            conditionItem.Node.Destroy();
-            conditionItem = null;
-        }
-        if (quest.GetCondition()?.Render("quest-set-condition-item-info") is QuestSetConditionItemInfo item)
-        {
-            conditionItem = item;
-            item.Node.SetParent(conditionContainer);
-            item.UiNode.Pin(Place.Left);
-        }
+        conditionItem = quest.ReplaceConditionItem(conditionItem, "quest-set-condition-item-info", conditionContainer);
+        conditionItem?.UiNode.Pin(Place.Left);
         stateTF.visible = false;
         completeLabel = Translator.Translate("ui_quest_completed");
         failedLabel = Translator.Translate("ui_quest_failed");

@@ -15,13 +15,10 @@ public class QuestSetProgressView : UIComponent
     UiNode finishViewContainer = null!;
     YellowActionButton finishButton = null!;
     TextBox finishDescription = null!;
-    ImageLoader fill = null!;
-    UiNode fillMask = null!;
+    QuestSetBar bar = null!;
     QuestSetObjectModel? model;
-    float progressAmount;
     int step;
     Tween? tween;
-    Tween? fillTween;
 
     UiGroup progressContainerCanvasGroup => progressContainer.GetOrAdd<UiGroup>();
     UiGroup finishViewContainerCanvasGroup => finishViewContainer.GetOrAdd<UiGroup>();
@@ -36,7 +33,7 @@ public class QuestSetProgressView : UIComponent
         finishButton.onClick.Add(OnFinishButtonClick);
         finishViewContainerCanvasGroup.Opacity = 0;
         finishViewContainer.Active = false;
-        progressAmount = 0;
+        bar.Reset();
         bonusView.Init(Translator.Translate("ui_quest_set_bonus_hint"));
     }
 
@@ -51,7 +48,7 @@ public class QuestSetProgressView : UIComponent
         if (model?.layoutConfig is not QuestSetLayoutConfig layout)
             return;
         bonusView.LoadImage(layout.bonusImageUrl);
-        fill.LoadImage(layout.progressFillUrl).Forget();
+        bar.LoadFill(layout.progressFillUrl);
         bonusView.SetRewards([.. model.GetRandomResources().Select(resource => resource.staticModel)]);
     }
 
@@ -72,27 +69,7 @@ public class QuestSetProgressView : UIComponent
         progressContainerCanvasGroup.TweenAlpha(1, 0.25f);
         finishViewContainerCanvasGroup.Opacity = 0;
         finishViewContainer.Active = false;
-        var width = (float)value * step;
-        fillTween?.Kill();
-        if (value != 0 && width != progressAmount)
-            fillTween = Tween
-                .To(
-                    () => progressAmount,
-                    amount =>
-                    {
-                        progressAmount = amount;
-                        UpdateMask();
-                    },
-                    width,
-                    0.4f
-                )
-                .WithTarget(fillMask)
-                .OnComplete(OnDrawProgressComplete);
-        else
-        {
-            progressAmount = width;
-            UpdateMask();
-        }
+        bar.Draw((float)value * step, 0.4f, width => width, OnDrawProgressComplete);
     }
 
     public void DrawFinishView()
@@ -133,8 +110,6 @@ public class QuestSetProgressView : UIComponent
 
     void ClearDelimiters() => delimiterContainer.DestroyChildren();
 
-    void UpdateMask() => fillMask.Width = progressAmount;
-
     void DrawBonusView()
     {
         bonusView.ResetScale();
@@ -158,16 +133,14 @@ public class QuestSetProgressView : UIComponent
         view = new();
         var node = Ui.Box(
                 "Progress",
-                Ui.Shape(
-                        new(Palette.Wood.Darker(0.1f), ShapeStyle.Round) { Stroke = Palette.WoodDark, StrokeWidth = 3 },
-                        Ui.Box(Kit.Picture(out view.fill, PROGRESS_WIDTH, BAR_HEIGHT - 8).Pin(Place.Left))
-                            .Ref(out view.fillMask)
-                            .Pin(Place.Left, 4, 0)
-                            .Sized(0, BAR_HEIGHT - 8)
-                            .Clipped((BAR_HEIGHT - 8) / 2),
+                QuestSetBar
+                    .Build(
+                        out view.bar,
+                        PROGRESS_WIDTH,
+                        BAR_HEIGHT,
+                        "Quests",
                         Ui.Box("Delimiters").Ref(out view.delimiterContainer).Stretch()
                     )
-                    .Sized(PROGRESS_WIDTH + 8, BAR_HEIGHT)
                     .Ref(out view.progressContainer)
                     .Pin(Place.Left, 10, 0),
                 Kit.Row(
@@ -181,7 +154,6 @@ public class QuestSetProgressView : UIComponent
             )
             .Sized(PROGRESS_WIDTH + 200, 150)
             .With(view);
-        view.fill.preserveAspect = false;
         return node;
     }
 }

@@ -24,16 +24,7 @@ public class QuestSetQuickAccessCategoryItem : BaseRenderableItem<OrderboardWind
 
     public override void Clear() => ClearItems();
 
-    void ClearItems()
-    {
-        foreach (var item in itemList)
-        {
-            item.closeSignal.Remove(DispatchNeedCloseSignal);
-            item.Clear();
-            item.Node.Destroy();
-        }
-        itemList.Clear();
-    }
+    void ClearItems() => itemList.DestroyAll(item => item.closeSignal.Remove(DispatchNeedCloseSignal));
 
     [Template("Prefabs/Items/QuestSetQuickAccessCategoryItem")]
     Node Build() =>
@@ -214,16 +205,7 @@ public class QuestSetQuickAccessItem : BaseRenderableItem<BaseQuestSetObjectMode
         UiNode.Height = Math.Max(quests + margin + close, CARD_ROOM);
     }
 
-    void ClearQuests()
-    {
-        foreach (var item in questList)
-        {
-            item.showWindowSignal.Remove(ShowWindow);
-            item.Clear();
-            item.Node.Destroy();
-        }
-        questList.Clear();
-    }
+    void ClearQuests() => questList.DestroyAll(item => item.showWindowSignal.Remove(ShowWindow));
 
     void DrawTimer()
     {

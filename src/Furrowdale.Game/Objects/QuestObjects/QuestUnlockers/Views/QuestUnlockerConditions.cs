@@ -130,9 +130,7 @@ public class QuestUnlockerConditionResourceGiveItem : QuestUnlockerConditionItem
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
-        var url = ((ConditionResourceGiveModel)condition).resourceCost.iconURL;
-        if (resourceIcon.imageURL != url)
-            resourceIcon.LoadImage(url);
+        resourceIcon.ShowGivenResource(condition);
     }
 
     protected override string GetTitle() => "";
@@ -280,9 +278,7 @@ public class QuestUnlockerQAConditionResourceGiveItem : QuestUnlockerQACondition
     public override void Init(QuestConditionModel condition)
     {
         base.Init(condition);
-        var url = ((ConditionResourceGiveModel)condition).resourceCost.iconURL;
-        if (resourceIcon.imageURL != url)
-            resourceIcon.LoadImage(url);
+        resourceIcon.ShowGivenResource(condition);
     }
 
     [Template(QA_FOLDER + nameof(QuestUnlockerQAConditionResourceGiveItem))]
