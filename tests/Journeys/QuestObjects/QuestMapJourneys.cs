@@ -188,6 +188,31 @@ public class QuestMapJourneys : Journey
         game.Gone<ObjectQuickAccessWindow>();
     }
 
+    // The question of starting again belongs to the map: once the map is gone, it is gone too, and nothing is sent.
+    [Fact]
+    public void The_question_of_starting_a_failed_phase_again_closes_when_the_map_goes()
+    {
+        game.Start(Village.Showcase, save =>
+        {
+            var map = save.ObjectsNamed("village_map").Single().State<QuestMap>();
+            (map.Phase, map.Chain, map.Status) = (1, 1, "failed");
+            save.StartQuest("map_east_road_1");
+        });
+        var map = OpenMap();
+        game.WaitUntil(() => map.isFailed);
+        game.Click(game.Named("Start again"));
+        game.Window<ConfirmWindow>();
+        game.Back();
+        game.Gone<ConfirmWindow>();
+        // Asked with no window of the map open, the question still goes with the map.
+        game.CloseWindows();
+        game.Do(() => map.activePhase!.StartAgain());
+        game.Window<ConfirmWindow>();
+        game.Change(save => save.RemoveObject(save.ObjectsNamed("village_map").Single()));
+        game.Gone<ConfirmWindow>();
+        Assert.DoesNotContain("quest-map/start-phase", game.Commands);
+    }
+
     [Fact]
     public void A_refused_start_leaves_the_map_window_working()
     {

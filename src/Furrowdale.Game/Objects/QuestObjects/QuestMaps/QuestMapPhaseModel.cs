@@ -109,10 +109,7 @@ public class QuestMapPhaseModel : IRenderableItem, ITriggerable
     public void Start(int chainIndex, bool removeQuestsRequired) =>
         objectModel.StartPhase(chainIndex, index, removeQuestsRequired);
 
-    public void StartAgain() =>
-        userData.uiModel.ShowConfirmWindow(
-            new ConfirmData(Translator.Translate("ui_confirm_quest_map_chain_start_again"), () => Start(0, false))
-        );
+    public void StartAgain() => userData.uiModel.ShowConfirmWindow(new QuestMapStartAgainConfirm(this));
 
     public void CompletePhase() => objectModel.CompletePhase();
 
@@ -226,3 +223,19 @@ public class QuestMapPreProlongTimerBehavior(ITriggerable target, TimerControlle
 }
 
 public class QuestMapPreProlongTimer(ITriggerable target) : BaseTimer(target, QuestMapPhaseModel.PRE_PROLONG_TIMER);
+
+/// <summary>
+/// Asks before a failed phase is played again from the beginning of its chain. The question belongs to the map: it
+/// closes unanswered when the map goes.
+/// </summary>
+public class QuestMapStartAgainConfirm(QuestMapPhaseModel phase) : IConfirmData
+{
+    public string descriptionText => Translator.Translate("ui_confirm_quest_map_chain_start_again");
+    public string confirmButtonDescription => Translator.Translate("ui_btn_ok");
+    public string cancelButtonDescription => Translator.Translate("ui_button_cancel");
+    public Signal? goneSignal => phase.objectModel.removeEntitySignal;
+
+    public void ConfirmAction() => phase.Start(0, false);
+
+    public void CancelAction() { }
+}
