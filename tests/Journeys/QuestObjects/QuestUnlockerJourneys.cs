@@ -127,6 +127,25 @@ public class QuestUnlockerJourneys : Journey
         game.Gone<EventQuestUnlockerCharacterWindow>();
     }
 
+    // An unlocker that the server hands over while the game runs shows its stage at once, not after the next launch.
+    [Fact]
+    public void An_unlocker_that_comes_by_a_push_takes_up_its_stage_at_once()
+    {
+        game.Start();
+        game.Change(save =>
+        {
+            save.AddObject(game.Id("objects", "cottage_ruin"), save.User.LocationId, 105, 107);
+            save.StartQuest("ruin_clear");
+        });
+        var ruin = game
+            .User.locationHandler.GetObjectsByType("quest_unlocker")
+            .OfType<QuestUnlockerModel>()
+            .Single(unlocker => unlocker.isConstructed && unlocker.libraryId == game.Id("objects", "cottage_ruin"));
+        game.WaitUntil(() => ruin.activeQuest != null);
+        Assert.Equal(game.Id("quests", "ruin_clear"), ruin.activeQuest!.instanceId);
+        Assert.Equal(1, ruin.GetQuestChainProgress());
+    }
+
     [Fact]
     public void A_refused_claim_leaves_the_unlocker_window_working()
     {

@@ -12,9 +12,13 @@ public partial class ObjectsHandler
         (ObjectType.TYPE_PHASE_QUEST_SET, true),
     ];
 
+    // Until then, the first drawing of the location takes up the quests of every quest object there.
+    bool questHostsInitialised;
+
     /// <summary>Location 0 stands for all.</summary>
     public void AfterLocationFirstInit(int locationId)
     {
+        questHostsInitialised = true;
         foreach (var (type, onlyConstructed) in QUEST_HOST_TYPES)
         foreach (var host in GetObjectsByType(type, onlyConstructed, locationId)?.OfType<IQuestHost>().ToList() ?? [])
             host.InitQuests();
@@ -24,6 +28,23 @@ public partial class ObjectsHandler
     }
 
     public void AfterEpisodeProlong(List<int> locationIds) => locationIds.ForEach(AfterLocationFirstInit);
+
+    /// <summary>
+    /// A quest object that comes built in an answer or a push, once the location is drawn, takes up its quests as the
+    /// first drawing would have: after the whole answer, since its quests come in a later section than the objects.
+    /// </summary>
+    void InitArrivedQuestHost(ObjectModel model)
+    {
+        if (!questHostsInitialised || model is not IQuestHost host)
+            return;
+        var onlyConstructed = Array.Find(QUEST_HOST_TYPES, entry => entry.type == model.type).onlyConstructed;
+        if (!onlyConstructed || model.isConstructed)
+            Ticker.CallOnNextFrame(() =>
+            {
+                if (!model.isRemoved)
+                    host.InitQuests();
+            });
+    }
 
     public void UpdateTownHallNotification() => townHall?.UpdateNotification();
 

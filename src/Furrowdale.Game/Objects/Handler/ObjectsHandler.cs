@@ -195,6 +195,7 @@ public partial class ObjectsHandler
         AddObjectSignals(model);
         locationObjects.Add(model);
         objectAddedSignal.Invoke(model, false);
+        InitArrivedQuestHost(model);
     }
 
     void DeleteObject(int id)
