@@ -97,6 +97,9 @@ public class QuestUnlockerJourneys : Journey
             window = game.Window<EventQuestUnlockerCharacterWindow>();
             game.Label(quest.name, window);
             game.MeetConditions(quest, window);
+            // Each met condition's row shows the unlocker's flourish beside its tick, in the green of the card.
+            foreach (var row in game.All<QuestButtonContainer>(window))
+                Assert.Single(game.All<DecorationOrnamentView>(row));
             if (stage == 1)
                 game.Screenshot("quest-objects/lantern-four-conditions");
             game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));

@@ -143,7 +143,7 @@ public class ConditionFakeWorkItem : ConditionWithImage
 /// The time of a condition's work on the rows that show it: how long it takes, then how long is left once it runs,
 /// with the row's speed-up button following the work's timer.
 /// </summary>
-public class FakeWorkTimerTexts(QuestFakeWorkButtonContainer buttons, TextBox label, TextBox time)
+public class FakeWorkTimerTexts(ISpeedUpButtons buttons, TextBox label, TextBox time)
 {
     BaseTimer? timer;
     ConditionCharacterFakeWorkModel? condition;

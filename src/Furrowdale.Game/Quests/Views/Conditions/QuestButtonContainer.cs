@@ -36,8 +36,11 @@ public class QuestButtonContainer : UIComponent
             RemoveButtons();
         else
             UpdateButtons();
-        completeIcon.visible = showsCompleteIcon && _condition.completed;
+        ShowCompleteIcon(showsCompleteIcon && _condition.completed);
     }
+
+    /// <summary>The tick of a completed condition; a kind may show more with it.</summary>
+    protected virtual void ShowCompleteIcon(bool show) => completeIcon.visible = show;
 
     /// <summary>Rows whose item marks a completed condition by itself show no tick of their own.</summary>
     protected virtual bool showsCompleteIcon => true;

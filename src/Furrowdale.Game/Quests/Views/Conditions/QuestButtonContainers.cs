@@ -95,8 +95,16 @@ public class QuestGiveButtonContainer : QuestResourceButtonContainer
     }
 }
 
+/// <summary>A row whose skip button speeds a condition's work up, once that has begun.</summary>
+public interface ISpeedUpButtons
+{
+    void CreateSpeedUpButton();
+    void UpdateSpeedUpButton(bool enabled, int price);
+    void UpdateState();
+}
+
 /// <summary>Its skip button speeds the work up, once that has begun.</summary>
-public class QuestFakeWorkButtonContainer : QuestButtonContainer
+public class QuestFakeWorkButtonContainer : QuestButtonContainer, ISpeedUpButtons
 {
     public void CreateSpeedUpButton() => OfferSkip("ui_button_skip");
 

@@ -39,7 +39,7 @@ public class QuestUnlockerConditionItemBase : QuestConditionItemBase
             .Sized(376, 308);
 
     [Template(UNLOCKER_FOLDER + nameof(QuestUnlockerConditionItemBase))]
-    Node Build() => Card(new QuestButtonContainer());
+    Node Build() => Card(new QuestUnlockerButtonContainer());
 }
 
 /// <summary>A wish or an upgrade: the card bears the condition's sign.</summary>
@@ -58,14 +58,14 @@ public class QuestUnclokerConditionWithImage : QuestUnlockerConditionItemBase
     }
 
     [Template(UNLOCKER_FOLDER + nameof(QuestUnclokerConditionWithImage))]
-    Node Build() => Card(new QuestButtonContainer(), Kit.Picture(out sign, 50));
+    Node Build() => Card(new QuestUnlockerButtonContainer(), Kit.Picture(out sign, 50));
 }
 
 /// <summary>Work at an object: how long it takes, and how long is left once it has begun.</summary>
 [ItemView<ConditionCharacterFakeWorkModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]
 public class QuestUnlockerConditionFakeWorkItem : QuestUnlockerConditionItemBase
 {
-    readonly QuestFakeWorkButtonContainer buttons = new();
+    readonly QuestUnlockerFakeWorkButtonContainer buttons = new();
     ImageLoader sign = null!;
     TextBox timerLabel = null!;
     TextBox timerTF = null!;
@@ -111,14 +111,14 @@ public class QuestUnclokerConditionChooseOptionItem : QuestUnlockerConditionItem
     protected override string GetTitle() => "";
 
     [Template(UNLOCKER_FOLDER + nameof(QuestUnclokerConditionChooseOptionItem))]
-    Node Build() => Card(new QuestChooseOptionButtonContainer());
+    Node Build() => Card(new QuestUnlockerChooseOptionButtonContainer());
 }
 
 [ItemView<ConditionResourceModel>(EventQuestUnlockerConditionLoader.ITEM_TYPE)]
 public class QuestUnlokerConditionResourceItem : QuestUnlockerConditionItemBase
 {
     [Template(UNLOCKER_FOLDER + nameof(QuestUnlokerConditionResourceItem))]
-    Node Build() => Card(new QuestResourceButtonContainer());
+    Node Build() => Card(new QuestUnlockerResourceButtonContainer());
 }
 
 /// <summary>Resources to hand over: the resource stands on the card, the button shows the amount.</summary>
@@ -136,7 +136,7 @@ public class QuestUnlockerConditionResourceGiveItem : QuestUnlockerConditionItem
     protected override string GetTitle() => "";
 
     [Template(UNLOCKER_FOLDER + nameof(QuestUnlockerConditionResourceGiveItem))]
-    Node Build() => Card(new QuestGiveButtonContainer(), Kit.Picture(out resourceIcon, 56));
+    Node Build() => Card(new QuestUnlockerResourceGiveButtonContainer(), Kit.Picture(out resourceIcon, 56));
 }
 
 /// <summary>
