@@ -66,6 +66,13 @@ static class QuestUnlockers
     [On]
     static void GiveStages(Player player, LoggedIn _) => GiveStages(player);
 
+    // An area opened or a building finished by its time comes in a push, which must bring the first stage with it.
+    [On]
+    static void GiveStages(Player player, AreaUnlocked _) => GiveStages(player);
+
+    [On]
+    static void GiveStages(Player player, ConstructionFinished _) => GiveStages(player);
+
     /// <summary>The first stage once the unlocker stands built, and each next one as the one before is rewarded.</summary>
     static void GiveStages(Player player)
     {

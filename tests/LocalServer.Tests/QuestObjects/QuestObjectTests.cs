@@ -268,20 +268,20 @@ public class QuestObjectTests
     public async Task An_unlocker_keeps_only_its_own_looks_and_gives_its_villager_after_its_last_stage_only()
     {
         await using var game = await TestClient.Start("showcase");
-        await game.Change(player => player.UnlockArea(player.Library.Id("areas", "birch_wood")));
+        // The area opens by its time, in a push, which brings the first stage with the ruin.
+        var opened = await game.Change(player => player.UnlockArea(player.Library.Id("areas", "birch_wood")));
+        Assert.NotNull(opened["quests"]?[$"{game.Id("quests", "ruin_clear")}"]);
         var ruin = game.ObjectId("cottage_ruin");
         object Ruin() => new { user_object_id = ruin };
         await game.Refused(
             "quest-unlocker-save-state",
             new { user_object_id = ruin, state_id = game.Id("states", "map_table") }
         );
-        // The next command's answer, as that of the area's own, brings the first stage.
-        var saved = await game.Send(
+        await game.Send(
             "quest-unlocker-save-state",
             new { user_object_id = ruin, state_id = game.Id("states", "cottage_ruin_1") }
         );
         Assert.Equal(game.Id("states", "cottage_ruin_1"), game.Save.Objects[ruin].State<QuestUnlocker>().StateId);
-        Assert.NotNull(saved["quests"]![$"{game.Id("quests", "ruin_clear")}"]);
 
         await game.Refused("quest-unlocker-get-reward", Ruin());
         await game.Change(player => player.QuestNamed("ruin_clear").Conditions.ForEach(c => c.Complete()));
