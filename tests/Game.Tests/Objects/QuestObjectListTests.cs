@@ -7,6 +7,7 @@ public class QuestObjectListTests : LibraryTest
 {
     // Enough objects that the sort does not fall back to insertion, which would keep their order by chance.
     const int MANY = 40;
+    const int UNBUILT_MAP = 6;
 
     readonly UserData userData;
 
@@ -42,22 +43,17 @@ public class QuestObjectListTests : LibraryTest
                     }
                 )
             ),
-            Object(
-                5,
-                "quest_map",
-                new RawQuestMapObjectAttributes
-                {
-                    quest_phases =
-                    [
-                        new()
-                        {
-                            index = 1,
-                            state_id = 1,
-                            quest_chains = [new() { index = 1, start_quest_id = 20 }],
-                        },
-                    ],
-                }
-            ),
+            Map(5),
+            Map(UNBUILT_MAP),
+        ];
+        raw.objects[^1].upgrades =
+        [
+            new()
+            {
+                type = "buildup",
+                index = 1,
+                buildup_state_id = 1,
+            },
         ];
         raw.config.main_resources = TestLibrary.MainResources();
         raw.resources = [.. MainResourceRecords()];
@@ -65,13 +61,39 @@ public class QuestObjectListTests : LibraryTest
         userData = BuildWithAvatar();
     }
 
+    static RawObjectData Map(int id) =>
+        Object(
+            id,
+            "quest_map",
+            new RawQuestMapObjectAttributes
+            {
+                quest_phases =
+                [
+                    new()
+                    {
+                        index = 1,
+                        state_id = 1,
+                        quest_chains = [new() { index = 1, start_quest_id = 20 }],
+                    },
+                ],
+            }
+        );
+
     ObjectModel Make(int instanceId, int libraryId, int? lifeTimeLeft = 600)
     {
         RawUserObjectData record = libraryId switch
         {
             1 or 2 => new RawQuestSetUserObjectData { quest_set = new() { status = "recharged" } },
             3 or 4 => new RawQuestUnlockerUserData { quest_unlocker = new() },
-            _ => new RawQuestMapUserObjectData { quest_map = new() { status = "active" } },
+            _ => new RawQuestMapUserObjectData
+            {
+                quest_map = new()
+                {
+                    status = "active",
+                    current_phase = 1,
+                    current_chain = 1,
+                },
+            },
         };
         (record.id, record.object_id, record.life_time_left) = (instanceId, libraryId, lifeTimeLeft);
         return host.Run(() => Library.Instance.GetObjectData(libraryId)!.CreateObjectModel(record, userData)!);
@@ -115,5 +137,20 @@ public class QuestObjectListTests : LibraryTest
         var item = host.Run(() => chain.Render(itemType));
         Assert.Equal(view, item?.GetType());
         Assert.Equal(view is null, log.Contains($"[quest map] A quest chain has no item of type {itemType}"));
+    }
+
+    // The chain chosen on a map is bound once the location is first drawn, whether the map stands built or not.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(UNBUILT_MAP)]
+    public void The_first_drawing_binds_the_chosen_chain_of_every_quest_map(int libraryId)
+    {
+        var map = (QuestMapObjectModel)Make(1, libraryId);
+        var objects = userData.locationHandler.locationModel.objectsHandler;
+        host.Run(() => objects.AddObject(map));
+        Assert.Equal(libraryId == 5, map.isConstructed);
+        Assert.Null(map.GetActivePhase()!.activeQuestChainModel);
+        host.Run(() => objects.AfterLocationFirstInit(0));
+        Assert.Equal(1, map.GetActivePhase()!.activeQuestChainModel?.index);
     }
 }

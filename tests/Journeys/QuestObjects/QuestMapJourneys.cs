@@ -175,8 +175,13 @@ public class QuestMapJourneys : Journey
         game.Click(game.Button("Projects"));
         var item = game.Find<QuestMapQuickAccessItem>(item => game.Sees("The mayor's map", item));
         game.Label("Stage 1/3", item);
-        // The quest at hand has its conditions two by two, the places it leaves empty patterned.
-        game.Wheel(game.All<EmptyQuestMapConditionItem>().Last(empty => empty.UiNode.IsInside(item.UiNode)), 0);
+        // The quest at hand has its conditions two by two, the places it leaves empty patterned and as wide as they.
+        var empties = game.All<EmptyQuestMapConditionItem>()
+            .Where(empty => empty.UiNode.IsInside(item.UiNode))
+            .ToList();
+        Assert.NotEmpty(empties);
+        Assert.All(empties, empty => Assert.Equal((484f, 214f), (empty.UiNode.Width, empty.UiNode.Height)));
+        game.Wheel(empties[^1], 0);
         game.Screenshot("quest-objects/quick-access-map");
         Assert.NotNull(game.Find<QuestUnlockerQuickAccessItem>());
         // An unmet condition guides to what meets it; once met, the map's window opens.
