@@ -89,9 +89,11 @@ public class QuestMapWindow : ObjectWindow
         );
 }
 
-/// <summary>The closing text of a finished map, over its picture.</summary>
+/// <summary>The closing text of a finished map, on a plate over the foot of its picture.</summary>
 public class QuestMapFinishedView : UIComponent
 {
+    const float TEXT_WIDTH = QuestMapWindow.CONTENT_WIDTH - 320;
+
     DecorationTextLabel label = null!;
 
     public void SetText(string value) => label.SetText(value);
@@ -99,6 +101,16 @@ public class QuestMapFinishedView : UIComponent
     public static UiNode Build(out QuestMapFinishedView view)
     {
         view = new();
-        return Ui.Box("Finished", Kit.Section(out view.label).Pin(Place.Bottom, 0, 40)).With(view);
+        var plate = Ui.Box()
+            .With(out view.label)
+            .Holding(
+                Kit.Divider().Sized(60, 4).With(out view.label.leftDecor),
+                Kit.Text(out view.label.label, TextStyles.Heading).Sized(TEXT_WIDTH, 0),
+                Kit.Divider().Sized(60, 4).With(out view.label.rightDecor)
+            )
+            .AsRow(Kit.GAP, new(Kit.GAP, 16))
+            .With(new UiShape { Style = Shapes.Panel })
+            .Pin(Place.Bottom, 0, 40);
+        return Ui.Box("Finished", plate).With(view);
     }
 }
