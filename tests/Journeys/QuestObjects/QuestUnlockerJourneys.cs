@@ -101,7 +101,13 @@ public class QuestUnlockerJourneys : Journey
             foreach (var row in game.All<QuestButtonContainer>(window))
                 Assert.Single(game.All<DecorationOrnamentView>(row));
             if (stage == 1)
+            {
+                // Of its four conditions, the wait and the level show no card: the two cards are drawn full size.
+                var cards = game.All<QuestUnlockerConditionItemBase>(window);
+                Assert.Equal((4, 2), (quest.GetConditions().Count, cards.Count));
+                Assert.All(cards, card => Assert.Equal(1f, ((UiNode)card.UiNode.Parent!).Scale.X));
                 game.Screenshot("quest-objects/lantern-four-conditions");
+            }
             game.Click(game.Button("Collect", within: game.Find<EventQuestUnlockerWindowItem>(within: window)));
             game.WaitUntil(() => quest.isArchived);
             game.CollectRewards();

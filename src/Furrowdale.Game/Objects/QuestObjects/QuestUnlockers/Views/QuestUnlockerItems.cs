@@ -120,7 +120,6 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
 {
     RewardsViewBig rewardsView = null!;
     EventQuestUnlockerConditionLoader conditionsLoader = null!;
-    UiNode conditionsBox = null!;
     BaseButton? reviewDialogButton;
     QuestUnlockerQuestModel? questModel;
 
@@ -184,19 +183,7 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
         DrawCompletedState();
     }
 
-    /// <summary>
-    /// Four conditions reach two steps to the left of the middle and one to the right: the row is laid out wider then,
-    /// and drawn smaller to keep within the window.
-    /// </summary>
-    void DrawConditions()
-    {
-        var conditions = questModel?.GetConditions() ?? [];
-        var width =
-            conditions.Count >= 4 ? EventQuestUnlockerConditionLoader.WIDE : EventQuestUnlockerConditionLoader.WIDTH;
-        conditionsBox.SizeDelta = new(width, EventQuestUnlockerConditionLoader.HEIGHT);
-        conditionsBox.Scale = new(EventQuestUnlockerConditionLoader.WIDTH / width);
-        conditionsLoader.Show(conditions);
-    }
+    void DrawConditions() => conditionsLoader.Show(questModel?.GetConditions() ?? []);
 
     void DrawCompletedState()
     {
@@ -230,7 +217,6 @@ public class EventQuestUnlockerWindowItem : BaseRenderableItem
                         Kit.Items(out conditionsLoader, Ui.Box("Conditions"))
                             .Pin(Place.Center)
                             .Sized(EventQuestUnlockerConditionLoader.WIDTH, EventQuestUnlockerConditionLoader.HEIGHT)
-                            .Ref(out conditionsBox)
                     )
                     .Sized(EventQuestUnlockerConditionLoader.WIDTH, EventQuestUnlockerConditionLoader.HEIGHT),
                 Kit.Panel(Kit.RewardsBlock(out rewardsView))
@@ -261,10 +247,17 @@ public class EventQuestUnlockerConditionLoader : SimpleItemLoader
         return index % 2 == 0 ? middle + index / 2 * 400 : middle - (float)Math.Ceiling(index / 2.0) * 400;
     }
 
+    /// <summary>
+    /// Four cards reach two steps to the left of the middle and one to the right: the row is laid out wider then, and
+    /// drawn smaller to keep within the window. A condition that shows no card, as a wait or a level, takes no place.
+    /// </summary>
     public override void DrawLoader()
     {
         base.DrawLoader();
         var box = content!;
+        var rowWidth = itemArray.Count >= 4 ? WIDE : WIDTH;
+        box.SizeDelta = new(rowWidth, HEIGHT);
+        box.Scale = new(WIDTH / rowWidth);
         for (var index = 0; index < itemArray.Count; index++)
         {
             var node = itemArray[index].UiNode;

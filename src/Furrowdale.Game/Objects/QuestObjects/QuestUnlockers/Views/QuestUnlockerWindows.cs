@@ -206,14 +206,14 @@ public class EventQuestUnlockerCharacterWindow : ObjectWindow
     Node Build() =>
         Kit.Window(
             1500,
-            920,
+            EventQuestUnlockerCharacterActiveView.HEIGHT + 152,
             Ui.Box(
                     "Event",
-                    Kit.Picture(out backgroundImage, 1364, 768).Stretch(),
+                    Kit.Picture(out backgroundImage, 1364, EventQuestUnlockerCharacterActiveView.HEIGHT).Stretch(),
                     EventQuestUnlockerCharacterActiveView.Build(out activeStateView).Stretch(),
                     EventQuestUnlockerCharacterCompleteView.Build(out completeStateView).Stretch().Hidden()
                 )
-                .Sized(1364, 768),
+                .Sized(1364, EventQuestUnlockerCharacterActiveView.HEIGHT),
             Kit.Commentators(out commentatorController)
         );
 }
@@ -221,6 +221,10 @@ public class EventQuestUnlockerCharacterWindow : ObjectWindow
 /// <summary>The bar over the chain and the stage at hand.</summary>
 public class EventQuestUnlockerCharacterActiveView : UIComponent
 {
+    /// <summary>The bar, and under it room for a stage whose first condition is the larger card.</summary>
+    public const float HEIGHT = 830;
+    const float STAGE_HEIGHT = HEIGHT - 120;
+
     QuestUnlockerProgressView progressView = null!;
     UiNode itemPlace = null!;
     EventQuestUnlockerWindowItem? activeItem;
@@ -290,7 +294,7 @@ public class EventQuestUnlockerCharacterActiveView : UIComponent
         return Kit.Column(
                 10,
                 QuestUnlockerProgressView.Build(out view.progressView),
-                Ui.Box("Stage").Sized(1300, 620).Ref(out view.itemPlace)
+                Ui.Box("Stage").Sized(1300, STAGE_HEIGHT).Ref(out view.itemPlace)
             )
             .With(view);
     }
