@@ -157,4 +157,22 @@ public class NewsJourneys : Journey
         game.WaitUntil(() => game.All<NewsItem>().Count > 0, what: "the posts");
         Assert.False(game.Sees("No news today.", window));
     }
+
+    [Fact]
+    public void A_post_s_button_shows_the_wares_it_tells_of_or_says_that_its_task_is_not_open()
+    {
+        game.Start();
+        game.WaitUntil(() => handler.news != null);
+        game.Do(handler.OpenNewsWindow);
+        game.Click(game.Button("Show me", within: Item("social_wares")));
+        game.Gone<NewsWindow>();
+        game.Find<WareSocialPanelView>();
+        game.Screenshot("social/news-show-wares-en");
+        game.Back();
+
+        game.Do(handler.OpenNewsWindow);
+        game.Click(game.Button("Show me", within: Item("weeding_help")));
+        game.Gone<NewsWindow>();
+        game.Label("That task is not open for you now.");
+    }
 }
