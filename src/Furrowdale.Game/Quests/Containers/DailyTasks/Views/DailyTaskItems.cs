@@ -33,7 +33,9 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
             node.Scale,
             true
         );
-        (shinePosition, shineScale) = (shine.Node.Position, shine.Node.Scale);
+        // A chest of another kind may bring rays of its own, and leave these unbuilt.
+        if (shine is { } rays)
+            (shinePosition, shineScale) = (rays.Node.Position, rays.Node.Scale);
     }
 
     public void RestoreOriginal()
@@ -43,7 +45,8 @@ public class DailyTaskInteractiveImage : DailyBonusInteractiveImage
         StopAnimation();
         var node = image.Node;
         (node.Position, node.Rotation, node.Scale) = (originPosition, originRotation, originScale);
-        (shine.Node.Position, shine.Node.Scale) = (shinePosition, shineScale);
+        if (shine is { } rays)
+            (rays.Node.Position, rays.Node.Scale) = (shinePosition, shineScale);
     }
 
     /// <summary>Moves the picture to a place on the screen and scales it there, both over the time.</summary>
