@@ -32,10 +32,15 @@ static class Achievements
             rule.Type == QuestType
             && player.AchievementOf(rule.Id) is { Exists: true } achievement
             && achievement.Int("event_id") == 0
-            // An episode's achievements begin once the episode has.
+            // An episode's achievements begin while it is open, and climb on after it, so that what is left of
+            // them can be bought.
             && (
                 achievement.Int("episode_id") is not (> 0 and var episodeId)
-                || player.EpisodeRun(episodeId).Status != Episodes.Inactive
+                || (
+                    achievement.Int("start_quest_id") == rule.Id
+                        ? player.EpisodeIsOn(episodeId)
+                        : player.EpisodeRun(episodeId).Status != Episodes.Inactive
+                )
             )
             && (
                 achievement.Int("start_quest_id") == rule.Id

@@ -178,8 +178,10 @@ public static class QuestRules
         && rule.Int("level") <= player.User.Level
         && rule.Int("event_id") == 0
         && (rule.Int("season_id") is not (> 0 and var seasonId) || player.SeasonIsOn(seasonId))
+        // An achievement's levels follow its own episode's rule, which lets them go on after the story.
         && (
-            rule.Int("episode_id") is not (> 0 and var episodeId)
+            rule.Type != "quest"
+            || rule.Int("episode_id") is not (> 0 and var episodeId)
             || player.EpisodeRun(episodeId).Status == Episodes.Active
         )
         && !HasEnded(player, rule);

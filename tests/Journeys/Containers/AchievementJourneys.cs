@@ -153,6 +153,8 @@ public class AchievementJourneys : Journey
         game.Gone<CollectionWindow>();
 
         window = OpenStories();
+        game.Click(game.Find<EventAchievementListItem>(item => item.model == keeper, window));
+        game.Find<EventAchievementDetailedItem>(item => item.model == keeper, window);
         var skip = game.Find<PremiumButtonBig>(within: window);
         game.Label($"{level.GetSkipPrice()}", skip);
         game.Screenshot("containers/achievements-stories-skip");
@@ -168,9 +170,12 @@ public class AchievementJourneys : Journey
         game.Label(Translator.Translate("ui_congratulations"));
         game.Back();
         game.WaitForLoot();
-        // One level of three claimed: the frame of the third rank, and the first silhouette shows its picture.
+        // One level of three claimed: the frame of the third rank, and the first silhouette shows its picture. The
+        // next level begins although the story is over, and is offered for gems in its turn.
         game.Label("1/3", window);
         Assert.Equal(3, EventAchievementListItem.RankOf(keeper));
+        game.WaitUntil(() => keeper.questModels[1].isActive);
+        game.Label($"{keeper.questModels[1].GetSkipPrice()}", game.Find<PremiumButtonBig>(within: window));
         game.Screenshot("containers/achievements-stories-claimed");
     }
 

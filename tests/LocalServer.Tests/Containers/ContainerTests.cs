@@ -19,6 +19,28 @@ public class ContainerTests
         Assert.Contains("can still be done", await game.Refused("quest-skip", new { quest_id = open }));
     }
 
+    // The story's own quests stop once it is completed; its ribbons go on, and go on to be bought once it is over.
+    [Theory]
+    [InlineData(Episodes.Completed)]
+    [InlineData(Episodes.Finished)]
+    public async Task An_episode_s_ribbon_hands_out_its_next_level_after_its_story_is_completed(string status)
+    {
+        await using var game = await TestClient.Start("showcase");
+        var (first, second) = (game.Id("quests", "keeper_of_the_lamp_1"), game.Id("quests", "keeper_of_the_lamp_2"));
+        await game.Change(save =>
+        {
+            save.State<EpisodeBook>().Runs[game.Id("episodes", "heron_isle")] = new()
+            {
+                Status = status,
+                End = status == Episodes.Completed ? save.Now + 3600 : null,
+            };
+            save.StartQuest(first);
+            save.Quests[first].State = QuestState.Completed;
+        });
+        await game.Send("quest-get-rewards", new { quest_id = first });
+        Assert.Equal(QuestState.Active, game.Save.Quests.GetValueOrDefault(second)?.State);
+    }
+
     [Fact]
     public async Task Looking_at_a_tab_completes_only_the_conditions_that_ask_for_that_tab()
     {

@@ -280,7 +280,7 @@ public class EventAchievementProgressView : UIComponent
 public class EventAchievementQuestItem : UIComponent
 {
     // What is left of the panel beside the rewards and the button.
-    const float LEVEL_WIDTH = 480;
+    const float LEVEL_WIDTH = 360;
 
     SimpleItemLoader conditionList = null!;
     SimpleItemLoader rewardList = null!;
