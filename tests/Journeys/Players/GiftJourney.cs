@@ -34,24 +34,41 @@ public class GiftJourney : Journey
         Assert.NotEmpty(b.Value<string?>("TakeGiftFrom", $"{a}") ?? "");
         Assert.Null(game.Save.Shared<Gifts>().Find(a, b.Account));
         Assert.True(b.Save.Amount("egg") > eggs);
-
-        // The second player visits the first and leaves a posy in the meadow, which the first player's village places
-        // at once.
-        Assert.True(b.Value<bool>("GiveGiftVisiting", $"{a}", "social_posy", "78", "121"));
-        game.WaitUntil(() =>
-            game.Save.Objects.Values.Any(owned =>
-                owned.State<GiftMark>() is { FromUserId: var from } && from == b.Account
-            )
-        );
-        var posy = game.Save.Objects.Values.First(owned => owned.State<GiftMark>().FromUserId == b.Account);
-        Assert.NotNull(game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(posy.Id));
-        Assert.Empty(game.Save.Shared<InboxObjects>().All);
-
-        // Its sender has a row of their own among those who left gifts.
+        // Taken or not, the cooldown holds: the second player is not offered for another gift today.
+        var friend = game.User.neighboursHandler.GetFollowing(b.Account)!;
+        Assert.False(friend.canBeGiftable);
         game.Click(game.Named("gift"));
-        game.Click(game.Button("Left for you", within: game.Window<GiftsWindow>()));
+        game.Click(game.Button("Send", within: game.GiftRow("egg")));
+        send = game.Window<GiftSendWindow>();
+        game.Label("of 7", send);
+        Assert.DoesNotContain(game.All<SelectableUserListItem>(send), row => row.baseModel == friend);
+        game.Back();
+
+        // The second player visits the first and leaves a posy in the meadow, and a patch of weeds beside it without a
+        // name; the first player's village places both at once.
+        Assert.True(b.Value<bool>("GiveGiftsVisiting", $"{a}", "social_posy 78 121; social_weeds 82 121 anonymous"));
+        List<VillageObject> FromB() =>
+            [.. game.Save.Objects.Values.Where(owned => owned.State<GiftMark>().FromUserId == b.Account)];
+        game.WaitUntil(() => FromB().Count == 2);
+        Assert.Empty(game.Save.Shared<InboxObjects>().All);
+        foreach (var owned in FromB())
+            Assert.NotNull(game.User.locationHandler.locationModel.objectsHandler.GetObjectInstance(owned.Id));
+        var posy = FromB().Single(owned => !owned.State<GiftMark>().Anonymous);
+
+        // The named one is under its sender's row, the other among those without a name; a look at the sender's
+        // gifts takes the mark off the posy.
+        game.Click(game.Named("gift"));
+        var gifts = game.Window<GiftsWindow>();
+        game.Click(game.Button("Left for you", within: gifts));
+        var row = game.GiftObjectsFrom(b.Account);
         // A player with no picture of their own shows the default avatar there, as in the neighbour lists.
-        Assert.True(game.GiftObjectsFrom(b.Account).icon!.imageURL is { Length: > 0 });
+        Assert.True(row.icon!.imageURL is { Length: > 0 });
+        Assert.Equal(2, game.GiftObjectsFrom(null).model.GetNumberGifts());
         game.Screenshot("social/gift-objects-from-a-player");
+        game.Click(game.Button("Show", within: row));
+        game.Window<GiftObjectsDetailedWindow>();
+        game.Back();
+        game.WaitUntil(() => !game.Save.Objects[posy.Id].State<GiftMark>().IsNew);
+        Assert.True(FromB().Single(owned => owned.State<GiftMark>().Anonymous).State<GiftMark>().IsNew);
     }
 }

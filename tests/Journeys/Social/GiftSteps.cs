@@ -64,9 +64,10 @@ public static class GiftSteps
         }
 
         /// <summary>
-        /// Visits this friend at home, puts one of the social wares down at a free cell there as a gift, and goes home.
+        /// Visits this friend at home, puts social wares down there as gifts and goes home. Each gift is "ware x y",
+        /// with "anonymous" after it for one given without a name; gifts are parted by ";".
         /// </summary>
-        public bool GiveGiftVisiting(string id, string ware, string x, string y)
+        public bool GiveGiftsVisiting(string id, string gifts)
         {
             var friend = game.User.neighboursHandler.GetFollowing(int.Parse(id));
             if (friend is not { isFriend: true })
@@ -76,15 +77,33 @@ public static class GiftSteps
             game.WaitUntilLoaded();
             // The avatar makes for the nearest thing to help with first, which puts the panels away.
             game.Wait(seconds: 2);
-            game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
-            var (cellX, cellY) = (int.Parse(x), int.Parse(y));
-            game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(cellX, cellY)));
-            game.Carry(cellX, cellY);
-            game.ClickMode("Apply");
-            game.WaitUntil(() => game.Log.Any(line => line.StartsWith("[socket] << social/object-send")));
-            game.Settle();
-            if (game.All<MovePanelView>().Exists(panel => panel.isShow))
-                game.ClickMode("Cancel");
+            foreach (
+                var (gift, index) in gifts
+                    .Split(';', StringSplitOptions.TrimEntries)
+                    .Select((gift, index) => (gift, index))
+            )
+            {
+                var words = gift.Split(' ');
+                var (ware, x, y, anonymous) = (
+                    words[0],
+                    int.Parse(words[1]),
+                    int.Parse(words[2]),
+                    words is [.., "anonymous"]
+                );
+                game.Click(game.Button(Translator.Translate("ui_hud_social_build")));
+                var panel = game.Find<WareSocialPanelView>(panel => panel.isShow);
+                if (panel.anonymousChecked != anonymous)
+                    game.Click(game.Named("Anonymous", within: panel));
+                game.DragWareOut(ware, Target.InWorld("the cell", () => IsometricUtil.WorldToScreen(x, y)));
+                game.Carry(x, y);
+                game.ClickMode("Apply");
+                game.WaitUntil(() =>
+                    game.Log.Count(line => line.StartsWith("[socket] << social/object-send")) == index + 1
+                );
+                game.Settle();
+                if (game.All<MovePanelView>().Exists(panel => panel.isShow))
+                    game.ClickMode("Cancel");
+            }
             game.Do(game.User.uiModel.panelModel.RightBottomPanel.HandleHomeButtonClick);
             game.WaitUntil(() => !game.User.visitHandler.isVisiting && !game.User.locationHandler.isLocationLoading);
             game.WaitUntilLoaded();

@@ -28,7 +28,7 @@ public class GiftObjectsCategoryItem : GiftRewardCategoryItem
     void HandleCategoryUpdate() => DrawItem();
 
     [Template("Prefabs/Controls/Item/Gift/GiftObjectsCategoryItem")]
-    Node Build() => Page(GiftItem.HEIGHT);
+    Node Build() => Page(GiftItem.HEIGHT, takesAll: false);
 }
 
 /// <summary>

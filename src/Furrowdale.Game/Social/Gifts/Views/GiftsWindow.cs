@@ -159,12 +159,16 @@ public abstract class GiftRewardCategoryItem : GiftWindowCategoryItem
     }
 
     /// <summary>For templates: the rows over the line of the button that takes them all.</summary>
-    protected UiNode Page(float rowHeight) =>
+    protected UiNode Page(float rowHeight, bool takesAll = true) =>
         Kit.Column(
             16,
-            Kit.List(out giftInboxItemsLoader, GiftsWindow.CONTENT_WIDTH - 40, GiftsWindow.CONTENT_HEIGHT - 120)
+            Kit.List(
+                    out giftInboxItemsLoader,
+                    GiftsWindow.CONTENT_WIDTH - 40,
+                    GiftsWindow.CONTENT_HEIGHT - (takesAll ? 120 : 20)
+                )
                 .Holding(Kit.Text(out emptyDescription, TextStyles.Body).Sized(900, 0)),
-            AcceptAllArea()
+            takesAll ? AcceptAllArea() : AcceptAllArea().Hidden()
         );
 
     /// <summary>For templates: the rows under a line that always says what the tab is for, and a text of its own
