@@ -48,6 +48,11 @@ public class VisitJourneys : Journey
         Assert.Equal(5, game.User.resourcesHandler.visitSocialEnergy.amount);
         Assert.Equal(Of("hazel"), game.Save.State<Visiting>().Host);
         Assert.True(hazel.isVisitStarted);
+        // Where a resource comes from, while visiting: berries turn up at her bush here; eggs only at her henhouse at
+        // home, which is not this location.
+        var finder = game.User.resourcesHandler;
+        Assert.NotNull(finder.GetProductionAction(game.Id("resources", "berries")));
+        Assert.Null(finder.GetProductionAction(game.Id("resources", "egg")));
         // A record of Hazel's without a cooldown running, as the answer to a gift brings, renews nothing that was
         // not spent: the visit holds what she allows.
         game.Do(() => game.User.SendCommand(new SocialGiftSend([hazel], [hazel.id], game.Id("resources", "wheat"))));
