@@ -183,7 +183,11 @@ public class QuestMapJourneys : Journey
         Assert.All(empties, empty => Assert.Equal((484f, 214f), (empty.UiNode.Width, empty.UiNode.Height)));
         game.Wheel(empties[^1], 0);
         game.Screenshot("quest-objects/quick-access-map");
-        Assert.NotNull(game.Find<QuestUnlockerQuickAccessItem>());
+        // The lantern arch is listed beside it, with its stage's conditions on square cards.
+        var arch = game.Find<QuestUnlockerQuickAccessItem>();
+        game.Wheel(arch, 3);
+        game.Label("Stage 1/3", arch);
+        game.Screenshot("quest-objects/quick-access-unlocker");
         // An unmet condition guides to what meets it; once met, the map's window opens.
         var condition = map.activePhase!.activeQuestChainModel!.activeQuest!.GetConditions()[0];
         game.Change(save => save.OpenCondition(condition.staticModel.id).Complete());
