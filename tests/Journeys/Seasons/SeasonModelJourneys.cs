@@ -46,10 +46,19 @@ public class SeasonModelJourneys : Journey
         {
             var quest = slot.quest!;
             Finish(quest);
-            game.Do(quest.GetRewards);
+            var claims = game.Commands.Count(name => name == "season/take-tasks-rewards");
+            // A second press while the first claim is under way claims nothing more.
+            game.Do(() =>
+            {
+                quest.GetRewards();
+                quest.GetRewards();
+            });
             game.WaitUntil(() => slot.IsOnCooldown());
             Assert.Null(slot.quest);
             Assert.True(quest.isArchived);
+            Assert.Equal(claims + 1, game.Commands.Count(name => name == "season/take-tasks-rewards"));
+            game.Do(quest.GetRewards);
+            Assert.Equal(claims + 1, game.Commands.Count(name => name == "season/take-tasks-rewards"));
         }
         Assert.True(game.Save.Amount("season_points") > points);
         Assert.Equal(
@@ -72,6 +81,17 @@ public class SeasonModelJourneys : Journey
         game.Wait(hours: 1, minutes: 1);
         game.WaitUntil(() => resting.quest != null);
         Assert.Contains("season/trigger-daily-task-slot", game.Commands);
+
+        // A day after the season began for the village, the daily tasks are renewed and the task tab redrawn.
+        var redrawn = new List<string>();
+        game.Do(() => season.updateCategorySignal.Add(redrawn.Add));
+        var reset = season.GetResetDailyTaskTimer().secondsLeft;
+        Assert.InRange(reset, 1, 86_400);
+        game.Wait(seconds: reset + 5);
+        game.WaitUntil(() => redrawn.Contains(SeasonCategoryName.TASK));
+        Assert.Contains("season/trigger-reset-timer", game.Commands);
+        Assert.True(season.GetResetDailyTaskTimer().secondsLeft > 86_000);
+        Assert.All(season.dailyTaskSlots!, slot => Assert.NotNull(slot.quest));
     }
 
     [Fact]
@@ -264,6 +284,32 @@ public class SeasonModelJourneys : Journey
         Assert.False(season.isNew);
         Assert.Equal(3, season.dailyTaskSlots!.Count);
         Assert.Equal(5, season.stageModels[0].GetQuests().Count);
+    }
+
+    [Fact]
+    public void The_developers_shortcuts_renew_the_day_and_end_the_season_at_once()
+    {
+        var season = InSeason(days: 1);
+        var tasks = season.dailyTaskSlots!.Select(slot => slot.questId).ToList();
+        // The daily tasks' button offers it only in the season's developer mode, which a player lacks.
+        game.Do(season.SkipResetTimer);
+        Assert.DoesNotContain("developer/season-reset-timer-skip", game.Commands);
+        game.Wait(minutes: 10);
+        var reset = season.GetResetDailyTaskTimer().secondsLeft;
+        game.Do(() => game.User.SendCommand(new DeveloperSeasonResetTimerSkip(season.instanceId)));
+        game.WaitUntil(() => season.GetResetDailyTaskTimer().secondsLeft > reset);
+        Assert.Contains("developer/season-reset-timer-skip", game.Commands);
+        Assert.All(season.dailyTaskSlots!, slot => Assert.NotNull(slot.quest));
+        Assert.NotEqual(tasks, season.dailyTaskSlots!.Select(slot => slot.questId));
+
+        var ended = false;
+        game.Do(() => season.completeSignal.Add(() => ended = true));
+        game.Do(() => game.User.SendCommand(new DeveloperSeasonStopCommand()));
+        game.WaitUntil(() => ended);
+        Assert.False(season.enableEntities);
+        Assert.Null(season.dailyTaskSlots);
+        Assert.True(season.ratingTimerBehavior.timer.running);
+        Accept("Your season points have been traded for coins at the market.");
     }
 
     /// <summary>The showcase village, that many days after the season's start, once the season has begun for it.</summary>
