@@ -127,20 +127,28 @@ public class NewsHandler
         else if (button.quests != null)
             ShowQuest(button);
         else if (button.event_id is { } eventId)
-        {
-            // TODO(seasons): the event that runs opens as a press on its panel opens it.
-            if (eventId != userData.eventsHandler.activeEventId)
-                ShowWrongNews(button.news_event_inactive);
-        }
+            ShowEvent(button, eventId);
         else if (button.episode is { } episode)
-            new ShowEpisodeWindowAction(userData, episode).Execute();
+            ShowEpisode(episode);
         else if (button.season_id != null)
-        {
-            // TODO(seasons): the season that runs shows its pass where the player's level is high enough for it, and
-            // says "news_season_level_not_reached" where it is not.
-            if (userData.seasonsHandler.activeSeason == null)
-                ShowWrongNews(button.news_season_inactive);
-        }
+            ShowSeasonPassWindow(button);
+    }
+
+    void ShowEvent(RawNewsShowButtonConfigData button, int eventId)
+    {
+        // TODO(seasons): the event that runs opens as a press on its panel opens it.
+        if (eventId != userData.eventsHandler.activeEventId)
+            ShowWrongNews(button.news_event_inactive);
+    }
+
+    void ShowEpisode(int episode) => new ShowEpisodeWindowAction(userData, episode).Execute();
+
+    void ShowSeasonPassWindow(RawNewsShowButtonConfigData button)
+    {
+        // TODO(seasons): the season that runs shows its pass where the player's level is high enough for it, and says
+        // "news_season_level_not_reached" where it is not.
+        if (userData.seasonsHandler.activeSeason == null)
+            ShowWrongNews(button.news_season_inactive);
     }
 
     void ShowWares(RawNewsShowButtonConfigData button)
