@@ -33,11 +33,7 @@ public class VisitJourney : Journey
             if (seeded.id != b.Account)
                 game.Do(seeded.SendVisitorClear);
         game.Relaunch(minutesLater: 1);
-        var visitors = game.User.visitorsHandler;
-        game.Wait(seconds: 19);
-        for (var waited = 19.0; visitors.visitorModel == null && waited < 62; waited += 2.5)
-            game.Wait(seconds: 2.5);
-        Assert.Equal(b.Account, visitors.visitorModel?.neighbour.id);
+        Assert.Equal(b.Account, game.WaitForAVisitor()?.neighbour.id);
         game.Screenshot("social/visitor-second-player-at-host");
 
         // Seen, the trace is cleared on the server: neither the first's next start nor the store holds it.

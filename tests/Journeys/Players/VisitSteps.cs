@@ -34,6 +34,19 @@ public static class VisitSteps
             return thing.instanceId;
         }
 
+        /// <summary>
+        /// Waits, in steps short enough for the news of it to be read, for a follower's visit to be replayed: the
+        /// first visitor of a drawn village comes between 20 and 60 s after.
+        /// </summary>
+        public VisitorModel? WaitForAVisitor()
+        {
+            var visitors = game.User.visitorsHandler;
+            game.Wait(seconds: 19);
+            for (var waited = 19.0; visitors.visitorModel == null && waited < 62; waited += 2.5)
+                game.Wait(seconds: 2.5);
+            return visitors.visitorModel;
+        }
+
         /// <summary>Goes home by the home button, and waits until the own location is drawn.</summary>
         public bool GoHomeFromTheVisit()
         {

@@ -20,11 +20,8 @@ public class VisitorJourneys : Journey
         var dorian = game.User.neighboursHandler.GetFollower(Of("dorian"))!;
         Assert.True(dorian.HasVisitorData());
 
-        // Some time later Dorian comes in where the welcome post stands, his dog beside him, and the village says so:
-        // the first visitor of a drawn village comes between 20 and 60 s after, in steps short enough to read the news.
-        game.Wait(seconds: 19);
-        for (var waited = 19.0; visitors.visitorModel == null && waited < 62; waited += 2.5)
-            game.Wait(seconds: 2.5);
+        // Some time later Dorian comes in where the welcome post stands, his dog beside him, and the village says so.
+        game.WaitForAVisitor();
         var visitor = visitors.visitorModel!;
         Assert.Equal("Dorian", visitor.name);
         var post = game.User.locationHandler.activeModel!.GetLocationObjects().OfType<VisitStartPointModel>().Single();
@@ -77,5 +74,30 @@ public class VisitorJourneys : Journey
         Assert.Contains(game.Log, line => line.Contains($"unable to create the visitor of {dorian.id}"));
         Assert.Contains("social/visitor-clear", game.Commands);
         Assert.False(dorian.HasVisitorData());
+    }
+
+    [Fact]
+    public void With_news_of_visitors_turned_off_a_visitor_comes_untold_and_setting_off_on_a_visit_sends_him_away()
+    {
+        game.Start();
+        game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
+        game.Click(game.Named("Settings"));
+        game.Click(game.Button("Notifications", within: game.Window<SettingsWindow>()));
+        game.Click(game.Label("Visitors", within: game.Window<SettingsNotificationsWindow>()));
+        Assert.False(game.User.userPreferences.visitorNotificationEnabled);
+        game.Back();
+        game.Back();
+
+        game.WaitForAVisitor();
+        Assert.NotNull(visitors.visitorModel);
+        Assert.Empty(game.All<VisitorNotificationView>().Where(card => card.visible));
+
+        var hazel = game.User.neighboursHandler.GetFollowing(Of("hazel"))!;
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "woods"), null));
+        Assert.Null(visitors.visitorModel);
+        Assert.Empty(visitors.waiting);
+        game.WaitUntil(() => game.User.visitHandler.isVisiting);
+        game.Wait(seconds: 61);
+        Assert.Null(visitors.visitorModel);
     }
 }

@@ -25,6 +25,10 @@ public class VisitTests
         var objects = visit["objects"]!.AsObject();
         Assert.All(objects, owned => Assert.Equal(woods, (int)owned.Value!["location_id"]!));
         Assert.NotNull(visit["areas"]);
+        // The place and nothing of the host's account: not the user record, with its favourites and blacklist.
+        Assert.Null(visit["user"]);
+        Assert.DoesNotContain("\"blacklist\"", visit.ToJsonString());
+        Assert.DoesNotContain("\"favourites\"", visit.ToJsonString());
         Assert.Equal(
             game.Server.ReadSave(hazel).Objects.Values.Count(owned => owned.LocationId == woods),
             objects.Count
