@@ -1,3 +1,4 @@
+using System.Globalization;
 using Furrowdale.Tests.Data;
 
 namespace Furrowdale.Tests.Seasons;
@@ -259,16 +260,115 @@ public class SeasonModelTests : LibraryTest
         Assert.Equal(8, Handler(new() { [8] = ended }).activeSeasonId);
     }
 
+    // Each perk is "mode kinds percent", kinds being daily, global, all (an empty list) or none (no list), and "other"
+    // for a perk of another season's points; they are numbered from 1.
+    [Theory]
+    [InlineData("include daily 50, include daily 50", 3f, 0f)]
+    [InlineData("exclude daily 50, exclude daily 20", 1.5f, 0f)]
+    [InlineData("include all 50", 1.5f, 1.5f)]
+    [InlineData("include none 50, include global 0", 0f, 1f)]
+    [InlineData("include daily 50 other", 0f, 0f)]
+    public void Task_point_perks_multiply_their_own_side_of_their_own_season(string running, float daily, float global)
+    {
+        var rows = running.Split(", ").Select((text, index) => (id: index + 1, parts: text.Split(' '))).ToList();
+        raw.modifiers =
+        [
+            .. rows.Select(row => new RawModifierData
+            {
+                id = 100 + row.id,
+                type = ModifierType.SEASON_TASK_POINTS,
+                effect_mode = row.parts[0],
+                attributes = new()
+                {
+                    bonus_percentage = float.Parse(row.parts[2], CultureInfo.InvariantCulture),
+                    task_types = row.parts[1] switch
+                    {
+                        "all" => [],
+                        "none" => null!,
+                        var kind => [kind],
+                    },
+                    resource_id = row.parts is [.., "other"] ? POINTS + 1 : POINTS,
+                },
+            }),
+        ];
+        var season = Model();
+        host.Run(() =>
+            user.modifiersHandler.Init(
+                rows.ToDictionary(
+                    row => row.id,
+                    RawUserModifierData? (row) =>
+                        new()
+                        {
+                            id = row.id,
+                            modifier_id = 100 + row.id,
+                            time_left = 600,
+                        }
+                )
+            )
+        );
+        Assert.Equal((daily, global), (season.dailyTaskPointModifierValue, season.globalTaskPointModifierValue));
+        Assert.Equal(
+            (daily > 0, global > 0),
+            (season.dailyTaskPointModifier != null, season.globalTaskPointModifier != null)
+        );
+    }
+
+    [Fact]
+    public void When_the_last_perk_of_a_side_ends_the_side_has_none_and_its_value_stays()
+    {
+        raw.modifiers =
+        [
+            new()
+            {
+                id = 101,
+                type = ModifierType.SEASON_TASK_POINTS,
+                effect_mode = "include",
+                attributes = new()
+                {
+                    bonus_percentage = 50,
+                    task_types = ["daily"],
+                    resource_id = POINTS,
+                },
+            },
+        ];
+        var season = Model();
+        var handler = host.Run(() => user.modifiersHandler);
+        host.Run(() =>
+            handler.Init(
+                new()
+                {
+                    [1] = new()
+                    {
+                        id = 1,
+                        modifier_id = 101,
+                        time_left = 600,
+                    },
+                }
+            )
+        );
+        var changes = 0;
+        season.modifierChangeSignal.Add(() => changes++);
+        Assert.NotNull(season.dailyTaskPointModifier);
+
+        host.Run(() => handler.Update(new() { [1] = null }));
+        Assert.Null(season.dailyTaskPointModifier);
+        Assert.Equal(1.5f, season.dailyTaskPointModifierValue);
+        Assert.Equal(1, changes);
+    }
+
+    /// <summary>The player of the last model or handler made.</summary>
+    UserData user = null!;
+
     SeasonModel Model()
     {
-        var userData = BuildWithAvatar();
+        var userData = user = BuildWithAvatar();
         SetClock(userData);
         return host.Run(() => new SeasonModel(Library.Instance.GetSeason(SEASON)!, userData));
     }
 
     SeasonsHandler Handler(Dictionary<int, RawUserSeasonData>? records = null)
     {
-        var userData = BuildWithAvatar();
+        var userData = user = BuildWithAvatar();
         SetClock(userData);
         var handler = new SeasonsHandler(userData);
         host.Run(() => handler.Init(records));
