@@ -130,6 +130,12 @@ public class SeasonModelJourneys : Journey
         var stage = season.stageModels[0];
         Assert.Equal(5, stage.GetQuests().Count);
         Assert.Equal([0, 1], season.GetStageModels().Select(model => model.index));
+        // Seen in the pass window, the new tasks are taken, and the season is free meanwhile.
+        Assert.True(season.HasNewTask());
+        game.Do(season.TakeNewQuests);
+        Assert.Contains("season/take-quests", game.Commands);
+        game.WaitUntil(() => !season.HasNewTask());
+        Assert.False(season.isProcessing);
         foreach (var quest in stage.GetQuests())
             Finish(quest);
         game.Do(season.GetCompletedQuestRewards);
