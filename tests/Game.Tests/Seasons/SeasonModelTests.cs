@@ -356,6 +356,40 @@ public class SeasonModelTests : LibraryTest
         Assert.Equal(1, changes);
     }
 
+    [Fact]
+    public void A_perk_ends_at_its_own_end_or_else_with_its_season()
+    {
+        raw.resources =
+        [
+            .. raw.resources,
+            Resource<PerkResourceData>(
+                new()
+                {
+                    id = 30,
+                    season_id = SEASON,
+                    time = 60,
+                }
+            ),
+            Resource<PerkResourceData>(
+                new()
+                {
+                    id = 31,
+                    season_id = SEASON,
+                    end_time = 1234.9f,
+                }
+            ),
+            Resource<PerkResourceData>(new() { id = 32, season_id = 99 }),
+            Resource<PerkResourceData>(new() { id = 33 }),
+        ];
+        Model();
+        var ends = host.Run(() =>
+            new[] { 30, 31, 32, 33 }
+                .Select(id => ((PerkGameResource)user.resourcesHandler.GetResource(id)!).EndTime())
+                .ToList()
+        );
+        Assert.Equal([raw.seasons[0].end_time, 1234, null, 0], ends);
+    }
+
     /// <summary>The player of the last model or handler made.</summary>
     UserData user = null!;
 
