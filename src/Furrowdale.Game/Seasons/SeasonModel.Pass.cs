@@ -24,7 +24,7 @@ public partial class SeasonModel
 
     public bool isSeasonSeen => userData.userPreferences.lastSeenSeason == instanceId;
 
-    /// <summary>The perks that the pass's levels give, in level order.</summary>
+    /// <summary>The season's perks that its perks tab lists: those whose modifier is not hidden.</summary>
     public List<PerkGameResource> GetPerks() => perkCategory.GetPerks();
 
     public void BuyPremiumPass()

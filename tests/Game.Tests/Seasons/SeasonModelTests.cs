@@ -95,6 +95,28 @@ public class SeasonModelTests : LibraryTest
         Assert.Contains($"[seasons] update season {SEASON} error. [season] Level model not found", log);
     }
 
+    [Fact]
+    public void Without_its_pass_in_the_shop_a_season_without_the_pass_fails_each_record_and_with_it_does_not()
+    {
+        raw.products = [];
+        var handler = Handler();
+        var first = Record(level: 1);
+        first.is_new = 1;
+        host.Run(() => handler.UpdateSeasons(new() { [SEASON] = first }, checkInbox: false));
+        Assert.Contains(
+            $"[seasons] update season {SEASON} error. [season] Create premium pass product error. Product data not found. Season id = {SEASON}",
+            log
+        );
+        // The steps before the failing one stay applied, the later ones are not.
+        Assert.True(handler.activeSeason!.isNew);
+        Assert.Null(handler.activeSeason.level);
+
+        var paid = Record(level: 1, premium: true);
+        host.Run(() => handler.UpdateSeasons(new() { [SEASON] = paid }, checkInbox: false));
+        Assert.True(handler.activeSeason.isPremiumPassActivated);
+        Assert.Equal((1, false), (handler.activeSeason.level, handler.activeSeason.isNew));
+    }
+
     [Theory]
     [InlineData(4, 0, false)]
     [InlineData(5, 1, true)]
