@@ -318,6 +318,34 @@ public class SeasonModelJourneys : Journey
         Accept("Your season points have been traded for coins at the market.");
     }
 
+    [Fact]
+    public void The_pass_window_once_open_takes_the_new_tasks_and_tells_the_quest_that_waits_for_it()
+    {
+        var season = InSeason(days: 1);
+        game.Change(save => save.StartQuest("guided_tour"));
+        game.WaitUntil(() => game.User.questsHandler.GetQuestModel(game.Id("quests", "guided_tour")) != null);
+        var tour = game.User.questsHandler.GetQuestModel(game.Id("quests", "guided_tour"))!;
+        var shown = tour.GetConditions().Single(condition => condition is ConditionShowPassWindowModel);
+        Assert.False(shown.completed);
+
+        // The quest's help opens the active season's pass on its tasks; the window's opening does the rest.
+        game.Do(() => new ShowPassWindowAction(game.User).Execute());
+        Assert.Contains(game.Log, line => line.Contains("\"season_pass\""));
+        Assert.True(season.HasNewTask());
+        var done = season.stageModels[0].GetQuests()[0];
+        Finish(done);
+        Assert.True(season.HasCompletedTask());
+        game.Do(season.AfterSeasonPassWindowOpen);
+        Assert.Contains("season/show-window", game.Commands);
+        game.WaitUntil(() => shown.completed);
+        Assert.Contains("season/take-quests", game.Commands);
+        game.WaitUntil(() => !season.HasNewTask());
+        // Half a second after the opening, the finished tasks are claimed.
+        game.WaitUntil(() => done.isArchived);
+        Assert.Contains("season/take-tasks-rewards", game.Commands);
+        Assert.False(season.HasCompletedTask());
+    }
+
     /// <summary>The showcase village, that many days after the season's start, once the season has begun for it.</summary>
     SeasonModel InSeason(int days, int hours = 0)
     {
