@@ -126,10 +126,6 @@ public partial class LossTests : Journey
         game.Change(now => now.Objects[id].State<Growth>().Amount = 2);
         Assert.True(game.CloseWindows());
         game.Tolerate("[network] disconnected");
-        // What the village sends in the half minute without a link fails, and says so: a follower's visit that is
-        // replayed meanwhile clears its trace then.
-        game.Tolerate("[socket] unable to send");
-        game.Tolerate($"Type: {SocketCommandError.SEND_FAILED}.");
         var (shown, ran) = (game.Shown(), game.Ledger.Count);
         Breaker.DropNow();
         game.Wait(seconds: 30);

@@ -42,6 +42,25 @@ public class VisitorJourneys : Journey
         Assert.Null(game.User.locationHandler.activeModel!.charactersHandler.GetVisitor());
     }
 
+    // The link is down when a follower's visit comes due: as a visit clears its trace as it begins, it waits for the
+    // link, and nothing is sent to fail. After Refresh the follower comes.
+    [Fact]
+    public void A_visit_that_comes_due_while_the_link_is_down_waits_for_the_link()
+    {
+        game.Start();
+        game.WaitUntil(() => game.User.neighboursHandler.isNeighboursReady);
+        game.Tolerate("[network] disconnected");
+        game.Controls.Drop();
+        game.Wait(seconds: 61);
+        Assert.Null(visitors.visitorModel);
+        Assert.DoesNotContain("social/visitor-clear", game.Commands);
+
+        game.Click(game.Button(Translator.Translate("ui_button_refresh"), within: game.Window<DisconnectedWindow>()));
+        game.WaitUntilLoaded();
+        game.WaitUntil(() => visitors.visitorModel is { name: "Dorian" }, seconds: 62, what: "Dorian come in");
+        game.WaitUntil(() => game.Commands.Contains("social/visitor-clear"), what: "the trace cleared");
+    }
+
     [Fact]
     public void A_visitor_in_a_look_that_no_character_has_is_cleared_as_a_blocked_one_is_and_the_village_goes_on()
     {

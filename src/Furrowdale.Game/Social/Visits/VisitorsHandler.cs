@@ -52,7 +52,8 @@ public class VisitorsHandler(UserData userData, NeighbourHandler neighboursHandl
     void CreateVisitor()
     {
         spawnTimeout = 0;
-        if (!neighboursHandler.isNeighboursReady)
+        // A visit clears its trace as it begins, which only the link can tell: without it, the visit waits.
+        if (!neighboursHandler.isNeighboursReady || !userData.dataAccessLayer.connected)
         {
             InitSpawnTimeout();
             return;
