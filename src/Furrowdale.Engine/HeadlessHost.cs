@@ -217,15 +217,92 @@ public sealed class HeadlessHost : IHost, IDisposable
     public Texture CaptureAfresh() =>
         Run(() => WorldPicture.Bypassed(() => Texture.Paint(Screen.Width, Screen.Height, FrameLoop.Draw)));
 
-    /// <summary>Writes the scene as it stands to a PNG file, making its folder if need be.</summary>
+    /// <summary>
+    /// Writes the scene as it stands to a PNG file, making its folder if need be. The scene is drawn at once; the file
+    /// is written while the game plays on (see <see cref="ScreenshotFiles"/>).
+    /// </summary>
     public void Screenshot(string path)
     {
         using var picture = Capture();
         using var pixels = picture.Image.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, png.ToArray());
+        ScreenshotFiles.Write(Path.GetFullPath(path), SKImage.FromPixelCopy(pixels));
     }
 
     public void Dispose() => Host.Stop();
+}
+
+/// <summary>
+/// Encodes and writes screenshots one after another on a thread of their own, so that a file written twice ends as
+/// the later picture; the process waits for those still due before it ends. A failed write fails the next
+/// screenshot, or the wait.
+/// </summary>
+public static class ScreenshotFiles
+{
+    // Pictures of the whole screen that wait for their turn; more would hold the game until one is written.
+    static readonly SemaphoreSlim room = new(4);
+    static readonly Lock gate = new();
+    static Task last = Task.CompletedTask;
+    static Exception? failure;
+
+    static ScreenshotFiles() =>
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                WaitForAll();
+            }
+            catch (IOException error)
+            {
+                Console.Error.WriteLine(error);
+                Environment.ExitCode = 1;
+            }
+        };
+
+    /// <summary>Takes the picture over, and writes it to the path once those before it are written.</summary>
+    public static void Write(string path, SKImage picture)
+    {
+        ThrowIfFailed();
+        room.Wait();
+        lock (gate)
+            last = last.ContinueWith(
+                _ =>
+                {
+                    try
+                    {
+                        using var pixels = picture.PeekPixels();
+                        using var png = pixels.Encode(
+                            new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)
+                        )!;
+                        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                        File.WriteAllBytes(path, png.ToArray());
+                    }
+                    catch (Exception error)
+                    {
+                        failure ??= new IOException($"The screenshot {path} could not be written.", error);
+                    }
+                    finally
+                    {
+                        picture.Dispose();
+                        room.Release();
+                    }
+                },
+                TaskScheduler.Default
+            );
+    }
+
+    /// <summary>Returns once every screenshot taken so far is written.</summary>
+    public static void WaitForAll()
+    {
+        Task due;
+        lock (gate)
+            due = last;
+        due.Wait();
+        ThrowIfFailed();
+    }
+
+    static void ThrowIfFailed()
+    {
+        if (Interlocked.Exchange(ref failure, null) is { } error)
+            throw error;
+    }
 }
