@@ -1,24 +1,555 @@
 namespace Furrowdale.Social.Groups;
 
-// TODO(groups): build this; so far it holds only what its callers need, and is inert.
-public class GroupHandler : IGroupHandler
+/// <summary>
+/// The player's group and every group met: one model per id, the player's own as one shared read, the reactions to
+/// joining and leaving, what the player's role allows, and the flows that ask first. It lives for the whole run.
+/// </summary>
+public partial class GroupHandler : IGroupHandler
 {
-    public GroupHandler(UserData userData, PlayerModel player) { }
+    public const string EMBLEM_VIEW_TEMPLATE = "Prefabs/Items/UserGroup/Emblem/UserGroupEmblemView";
+    public const string MEMBER_TINY_ITEM = "group-member-tiny-item";
 
-    public Signal<string?, bool, bool> changeWindowCategorySignal { get; } = new();
+    readonly Dictionary<string, string> actionEditByRole = new()
+    {
+        [GroupMemberRole.LEADER] = GroupActions.EDIT_LEADER,
+        [GroupMemberRole.CO_LEADER] = GroupActions.EDIT_COLEADER,
+        [GroupMemberRole.ELDER] = GroupActions.EDIT_ELDER,
+        [GroupMemberRole.ROOKIE] = GroupActions.EDIT_ROOKIE,
+    };
 
-    /// <summary>Fired once the player's group has finished its hall.</summary>
+    readonly Dictionary<int, GroupModel> groups = [];
+    readonly Dictionary<int, Task<GroupModel?>> groupTasks = [];
+    Task<GroupModel?>? _userGroupPromise;
+    ShowGroupHallWindowAction? _showGroupWindowAction;
+
+    public GroupHandler(UserData userData, PlayerModel player)
+    {
+        this.userData = userData;
+        this.player = player;
+        player.changeGroupSignal.Add(OnPlayerChangeGroup);
+        chatHandler = new GroupChatHandler(this, userData);
+        userData.uiModel.panelModel.leftPanelModel.chatButtonClickSignal.Add(OnChatButtonClick);
+    }
+
+    public UserData userData { get; }
+    public PlayerModel player { get; }
+    public GroupChatHandler chatHandler { get; }
+
+    public Signal changeGroupSignal { get; } = new();
+    Signal? IGroupHandler.changeGroupSignal => changeGroupSignal;
+
+    /// <summary>Fired once a group hall has finished its last build-up step.</summary>
     public Signal groupHallConstructSignal { get; } = new();
 
-    public bool hasGroupHall => false;
+    /// <summary>Asks an open group window to switch to a category, or, with none, to redraw its own.</summary>
+    public Signal<string?, bool, bool> changeWindowCategorySignal { get; } = new();
 
-    public Task<GroupModel?> GetGroupModel(int groupId, bool update) => Task.FromResult<GroupModel?>(null);
+    /// <summary>0 without a group.</summary>
+    public int userGroupId => player.groupId;
 
-    public Task UpdateUserGroup(RawGroupData group) => Task.CompletedTask;
+    public int playerLevel => userData.resourcesHandler.GetLevel();
 
-    public void UpdateInvites(Dictionary<string, RawGroupMessage>? invites) { }
+    public bool hasGroupHall =>
+        userData.locationHandler.GetObjectsByType(FindGroupHallAction.GROUP_HALL, isConstructed: true).Count > 0;
 
-    public void InitResourceRequestCooldown(Dictionary<string, RawGroupMessage>? requests) { }
+    public ShowGroupHallWindowAction showGroupWindowAction => _showGroupWindowAction ??= new(userData);
+    ShowGroupHallWindowAction? IGroupHandler.showGroupWindowAction => showGroupWindowAction;
 
-    public void UpdateStickers(Dictionary<int, object>? stickers) { }
+    public bool hasInvites => chatHandler.hasInvites;
+
+    static RawGroupConfig? config => Library.Instance.config.groupConfig;
+
+    // The player's group and the cache
+
+    public async Task<GroupModel?> GetUserGroup()
+    {
+        if (_userGroupPromise != null)
+            return await _userGroupPromise;
+        if (userGroupId == 0)
+        {
+            _userGroupPromise = Task.FromResult<GroupModel?>(null);
+            return null;
+        }
+        var promise = _userGroupPromise = GetGroupModel(userGroupId, forceServerRequest: true);
+        var group = await promise;
+        if (group != null && _userGroupPromise == promise)
+        {
+            group.isJoinRequested = false;
+            InitUserGroup(group);
+        }
+        return group;
+    }
+
+    public Task<GroupModel?> GetGroupModel(int groupId, bool forceServerRequest)
+    {
+        if (groupId == 0)
+            return Task.FromResult<GroupModel?>(null);
+        if (!forceServerRequest && groups.TryGetValue(groupId, out var known))
+            return Task.FromResult<GroupModel?>(known);
+        if (groupTasks.TryGetValue(groupId, out var running))
+            return running;
+        var task = GetGroupFromApi(groupId);
+        if (!task.IsCompleted)
+            groupTasks[groupId] = task;
+        return task;
+    }
+
+    public async Task<GroupModel?> GetGroupFromApi(int groupId)
+    {
+        RawApiResponseData<RawGroupData> answer;
+        try
+        {
+            answer = await GetGroupData(groupId);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError(e);
+            groupTasks.Remove(groupId);
+            throw;
+        }
+        groupTasks.Remove(groupId);
+        if (answer.error != null)
+        {
+            Logger.LogError($"[group] {answer.error.message}");
+            throw new InvalidOperationException(answer.error.message);
+        }
+        if (answer.data == null)
+        {
+            var message =
+                $"[group] Server returned `null` for group {groupId}. Command \"{GroupApiCommand.GROUP_GET}\"";
+            Logger.LogError(message);
+            ExternalLogger.LogError(message);
+            return null;
+        }
+        return GetGroup(answer.data);
+    }
+
+    public Task<RawApiResponseData<RawGroupData>> GetGroupData(int group_id) =>
+        Api.Post<RawGroupData>(GroupApiCommand.GROUP_GET, new() { ["group_id"] = $"{group_id}" });
+
+    public GroupModel GetGroup(RawGroupData groupData)
+    {
+        var groupId = groupData.id ?? 0;
+        if (!groups.TryGetValue(groupId, out var group))
+            groups[groupId] = group = new GroupModel(this);
+        group.Update(groupData).Forget();
+        return group;
+    }
+
+    /// <summary>A model known already, without asking the server.</summary>
+    public GroupModel? GetCachedGroup(int groupId) => groups.GetValueOrDefault(groupId);
+
+    public async Task UpdateUserGroup(RawGroupData group)
+    {
+        if (await GetUserGroup() is { } userGroup)
+            await userGroup.Update(group);
+    }
+
+    // Reactions
+
+    public void OnPlayerChangeGroup()
+    {
+        if (_userGroupPromise is { } old)
+        {
+            ContinueOnMain(old, BeforeLeaveFromGroup);
+            _userGroupPromise = null;
+        }
+        chatHandler.OnChangeGroup();
+        if (userGroupId != 0)
+            ShowMyGroupCategory().Forget();
+        else
+            OnLeaveFromGroup();
+        changeGroupSignal.Invoke();
+    }
+
+    static async void ContinueOnMain(Task<GroupModel?> task, Action<GroupModel?> then)
+    {
+        try
+        {
+            then(await task);
+        }
+        catch (Exception e)
+        {
+            Logger.LogWarn($"[group] {e.Message}");
+        }
+    }
+
+    public void BeforeLeaveFromGroup(GroupModel? group)
+    {
+        if (group == null)
+            return;
+        group.userCount--;
+        group.members?.Remove(player);
+        group.changeSignal.Remove(OnUserGroupChange);
+        group.changeSignal.Invoke();
+    }
+
+    public void OnLeaveFromGroup()
+    {
+        userData.neighboursHandler.SetGroupMembers([]).Forget();
+        userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(null);
+        chatHandler.OnLeaveFromGroup();
+        changeWindowCategorySignal.Invoke(GroupCategoryName.SEARCH_GROUP, true, false);
+    }
+
+    public Task OnJoinToGroup() => ShowMyGroupCategory();
+
+    public void InitUserGroup(GroupModel userGroup)
+    {
+        userGroup.changeSignal.Add(OnUserGroupChange);
+        UpdateNeighboursPanel(userGroup);
+        chatHandler.UpdateChatButtonNotificationCount();
+    }
+
+    public void UpdateNeighboursPanel(GroupModel userGroup)
+    {
+        userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(userGroup);
+        if (userGroup.members != null)
+            userData.neighboursHandler.SetGroupMembers(userGroup.members).Forget();
+    }
+
+    public void OnUserGroupChange() => Refresh().Forget();
+
+    async Task Refresh()
+    {
+        if (await GetUserGroup() is { } group)
+            UpdateNeighboursPanel(group);
+        else
+            userData.uiModel.panelModel.leftPanelModel.changeUserGroupSignal.Invoke(null);
+    }
+
+    public async Task ShowMyGroupCategory()
+    {
+        await GetUserGroup();
+        changeWindowCategorySignal.Invoke(GroupCategoryName.MY_GROUP, true, true);
+    }
+
+    // Permissions
+
+    /// <summary>Whether the player's role may do this. No role, no entry for the action, or too short a row: no.</summary>
+    public bool GetPermission(string groupAction)
+    {
+        var index = GroupModel.RoleIndex(player.groupRole);
+        if (index < 0 || config?.permissions?.GetValueOrDefault(groupAction) is not { } row)
+            return false;
+        return index < row.Length && row[index] != 0;
+    }
+
+    public bool GetPermissionEditMember(string? groupRole) =>
+        groupRole != null && actionEditByRole.TryGetValue(groupRole, out var action) && GetPermission(action);
+
+    public bool GetPermissionKickMember(UserModel user) =>
+        !IsMe(user) && user.groupId == player.groupId && GetPermissionEditMember(user.groupRole);
+
+    public bool IsMe(UserModel user) => user == player;
+
+    // Members
+
+    public void ShowEditMemberWindow(UserModel user) =>
+        userData.uiModel.ShowWindow(new EditMemberWindowModel(this) { targetUser = user }, isModal: true);
+
+    public void TrySaveMemberRole(UserModel user, string pickedRole, Action? onSave)
+    {
+        if (pickedRole != GroupMemberRole.LEADER)
+        {
+            SaveMemberRole(user, pickedRole);
+            onSave?.Invoke();
+            return;
+        }
+        if (user.groupId == 0)
+        {
+            userData.uiModel.ShowErrorNotification(
+                Translator.Translate("ui_user_not_member_now", replacementOptions: new() { ["user_name"] = user.name })
+            );
+            return;
+        }
+        ShowConfirm(
+            new(
+                new MemberPicture(user, MEMBER_TINY_ITEM),
+                "ui_set_leader_member_description",
+                "ui_button_confirm",
+                "ui_cancel_button",
+                () =>
+                {
+                    SaveMemberRole(user, pickedRole);
+                    onSave?.Invoke();
+                },
+                () => { }
+            )
+        );
+    }
+
+    public void SaveMemberRole(UserModel user, string pickedRole) =>
+        Post(
+                GroupApiCommand.EDIT_MEMBER,
+                ("group_id", $"{user.groupId}"),
+                ("user_id", $"{user.id}"),
+                ("role", pickedRole)
+            )
+            .Forget();
+
+    public void TryRemoveMember(UserModel user, Action? onConfirm) =>
+        ShowConfirm(
+            new(
+                new MemberPicture(user, MEMBER_TINY_ITEM),
+                "ui_exclude_member_description",
+                "ui_exclude_member_button",
+                "ui_cancel_button",
+                () =>
+                {
+                    RemoveMember(user);
+                    onConfirm?.Invoke();
+                },
+                () => { }
+            )
+        );
+
+    public void RemoveMember(UserModel user) =>
+        Post(GroupApiCommand.KICK_MEMBER, ("group_id", $"{user.groupId}"), ("user_id", $"{user.id}")).Forget();
+
+    void ShowConfirm(GroupConfirmData data) =>
+        userData.uiModel.ShowWindow(new GroupConfirmWindowModel(data), isModal: true);
+
+    // Leaving
+
+    /// <summary>A leader must hand the lead to another member before leaving, unless alone.</summary>
+    public async Task<bool> NeedDelegateLeaderBeforeLeave()
+    {
+        if (player.groupRole != GroupMemberRole.LEADER)
+            return false;
+        return await GetUserGroup() is { } group && (group.members?.Count ?? group.userCount) > 1;
+    }
+
+    public async Task TryToLeave()
+    {
+        if (await GetUserGroup() is not { } group)
+            return;
+        var isLastMember = (group.members?.Count ?? group.userCount) == 1;
+        userData.uiModel.ShowWindow(
+            GetRemoveGroupConfirmModel(group, new EmblemPicture(group.emblem, 160), isLastMember),
+            isModal: true
+        );
+    }
+
+    public Task<RawApiResponseData<object>> LeaveFromGroup() =>
+        Post(GroupApiCommand.GROUP_LEAVE, ("group_id", $"{userGroupId}"));
+
+    public GroupConfirmWindowModel GetRemoveGroupConfirmModel(GroupModel group, object emblemView, bool isLastMember) =>
+        new(
+            new(
+                emblemView,
+                Translator.Translate(
+                    isLastMember ? "ui_destroy_group_confirm" : "ui_leave_group_confirm",
+                    replacementOptions: new() { ["group_name"] = group.name }
+                ),
+                "ui_button_confirm",
+                "ui_button_cancel",
+                () => Leave(isLastMember).Forget(),
+                () => { }
+            )
+        );
+
+    async Task Leave(bool isLastMember)
+    {
+        var groupId = userGroupId;
+        var answer = await LeaveFromGroup();
+        if (answer.error == null && isLastMember && groups.Remove(groupId, out var gone))
+            gone.OnRemove();
+    }
+
+    public GroupConfirmWindowModel GetDelegateRoleRequiredConfirmModel(object emblemView) =>
+        new(
+            new(emblemView, "ui_require_delegate_leader_description", "ui_btn_ok", "ui_button_cancel", () => { }, null)
+        );
+
+    // Joining
+
+    /// <summary>
+    /// Joins an open group, or any group by its invitation. A refusal of the server is a refusal here: the
+    /// invitation stays and nothing is taken as done.
+    /// </summary>
+    public void Join(int groupId, InviteMessageModel? invite, Action? onComplete, Action<string>? onReject) =>
+        RunJoin(groupId, invite, onComplete, onReject).Forget();
+
+    async Task RunJoin(int groupId, InviteMessageModel? invite, Action? onComplete, Action<string>? onReject)
+    {
+        if (userGroupId != 0)
+        {
+            var target = await GetGroupModel(groupId, forceServerRequest: false);
+            ShowConfirm(
+                new(
+                    target == null ? null : new EmblemPicture(target.emblem, 160),
+                    "ui_require_leave_group_description",
+                    "ui_btn_ok",
+                    null,
+                    () => { },
+                    null
+                )
+            );
+            onReject?.Invoke("You must leave the current group before joining another.");
+            return;
+        }
+        try
+        {
+            var answer = await Post(
+                GroupApiCommand.GROUP_JOIN,
+                ("group_id", $"{groupId}"),
+                ("invite", invite != null ? "1" : "0")
+            );
+            if (answer.error != null)
+            {
+                Refused(answer.error, onReject);
+                return;
+            }
+            invite?.Remove();
+            onComplete?.Invoke();
+        }
+        catch (Exception e)
+        {
+            onReject?.Invoke(e.Message);
+        }
+    }
+
+    /// <summary>Asks a closed group to take the player in; the group is marked asked only when the server took it.</summary>
+    public void RequestJoin(GroupModel group, Action? onComplete, Action<string>? onReject) =>
+        RunRequestJoin(group, onComplete, onReject).Forget();
+
+    async Task RunRequestJoin(GroupModel group, Action? onComplete, Action<string>? onReject)
+    {
+        if (userGroupId != 0)
+        {
+            onReject?.Invoke("Join request error, user already has group.");
+            return;
+        }
+        var answer = await Post(GroupApiCommand.SEND_REQUEST, ("group_id", $"{group.id}"));
+        if (answer.error != null)
+        {
+            Refused(answer.error, onReject);
+            return;
+        }
+        group.isJoinRequested = true;
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Tells the player why the server said no, and the caller.</summary>
+    void Refused(ApiError error, Action<string>? onReject)
+    {
+        userData.uiModel.ShowErrorNotification(Translator.Translate("ui_group_action_refused"));
+        onReject?.Invoke(error.message ?? "Server responded with error");
+    }
+
+    // Windows and the chat button
+
+    public void ShowGroupWindow(string? categoryName)
+    {
+        showGroupWindowAction.SetCategory(categoryName);
+        showGroupWindowAction.Execute();
+    }
+
+    public void ShowSearchGroupCategory(int targetGroupId, bool openWindow)
+    {
+        showGroupWindowAction.SetCategory(GroupCategoryName.SEARCH_GROUP);
+        showGroupWindowAction.GetWindowModel()?.targetGroupId = targetGroupId;
+        if (openWindow)
+            showGroupWindowAction.Execute();
+        else
+            changeWindowCategorySignal.Invoke(GroupCategoryName.SEARCH_GROUP, true, false);
+    }
+
+    public void ShowChatWindow(string? categoryName, bool highlightActionButton) =>
+        chatHandler.ShowChatPanel(categoryName, highlightActionButton);
+
+    public void OnChatButtonClick(string? _, bool __)
+    {
+        if (hasGroupHall)
+            chatHandler.ShowChatPanel(null, false);
+        else
+            new FindGroupHallAction(userData).Execute();
+    }
+
+    /// <summary>The chat button shows with a group hall, or once the hall's ware is reached.</summary>
+    public void HandleChatButtonEnabling()
+    {
+        if (hasGroupHall)
+        {
+            ShowUserGroupQuickAccess();
+            return;
+        }
+        var hall = Library.Instance.GetObjectsByTypes(FindGroupHallAction.GROUP_HALL).FirstOrDefault();
+        var ware =
+            hall == null
+                ? null
+                : userData
+                    .entityWaresHandler.GetObjectWares(hall.id, hall.GetAffectWareEvolutionParentIds())
+                    .FirstOrDefault();
+        if (ware != null && playerLevel < ware.level)
+        {
+            void OnReached(LevelLimitData next)
+            {
+                if (next.limit <= 0)
+                    return;
+                ware.nextLevelLimitReached.Remove(OnReached);
+                ShowUserGroupQuickAccess();
+            }
+            ware.nextLevelLimitReached.Add(OnReached);
+            return;
+        }
+        ShowUserGroupQuickAccess();
+    }
+
+    public void ShowUserGroupQuickAccess() => chatHandler.ShowUserGroupQuickAccess();
+
+    public void UpdateUGQuickAccessNotificationCount() => chatHandler.UpdateChatButtonNotificationCount();
+
+    // Forwards to the chat
+
+    public void UpdateInvites(Dictionary<string, RawGroupMessage>? invites)
+    {
+        if (userGroupId == 0 || userData.userPreferences.inviteEnabledInGroup)
+            chatHandler.UpdateInvites(invites);
+    }
+
+    public void AddNewMessages(Dictionary<string, RawGroupMessage>? messages) => chatHandler.AddNewMessages(messages);
+
+    public void UpdateResourceRequests(Dictionary<string, RawGroupMessage>? requests) =>
+        chatHandler.UpdateResourceRequests(requests);
+
+    public void AddNewResourceRequests(Dictionary<string, RawGroupMessage>? requests) =>
+        chatHandler.AddNewResourceRequests(requests);
+
+    public void UpdateNotifications(Dictionary<string, RawGroupMessage>? notifications) =>
+        chatHandler.UpdateNotifications(notifications);
+
+    public void InitResourceRequestCooldown(Dictionary<string, RawGroupMessage>? requests)
+    {
+        try
+        {
+            chatHandler.InitResourceRequestCooldown(requests);
+        }
+        catch (Exception e)
+        {
+            Logger.LogError($"Init resource request cooldown. {e.Message}");
+        }
+    }
+
+    public void UpdateStickers(Dictionary<int, object>? stickers) => chatHandler.UpdateStickers(stickers);
+
+    public InviteMessageModel? GetInviteFrom(int groupId) => chatHandler.GetInviteFrom(groupId);
+
+    public void RemoveUserJoinRequest(int userId) => chatHandler.RemoveUserJoinRequest(userId);
+
+    public void RemoveUserResourceRequest(int id) => chatHandler.RemoveUserResourceRequest(id);
+
+    public void OnSocketDisconnect() => chatHandler.OnSocketDisconnect();
+
+    // The posts
+
+    static Task<RawApiResponseData<object>> Post(string path, params (string key, string? value)[] fields) =>
+        Api.Post<object>(path, fields.ToDictionary(field => field.key, field => field.value));
 }
+
+/// <summary>A member shown in a question, as a row of the given kind.</summary>
+public sealed record MemberPicture(UserModel user, string itemType);
+
+/// <summary>An emblem shown in a question, at the given size.</summary>
+public sealed record EmblemPicture(EmblemModel emblem, int size);

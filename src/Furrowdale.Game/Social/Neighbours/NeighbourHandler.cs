@@ -279,8 +279,8 @@ public partial class NeighbourHandler
     public Task<List<NeighbourModel>>? GetSuggestedFriends() =>
         isNeighboursReady ? suggestedFriendsHandler.GetSuggestedFriends() : null;
 
-    // TODO(groups): the group model of GroupHandler.GetGroupModel(groupId, false).
-    public object? GetUserGroup(int groupId) => null;
+    /// <summary>A player's group, as the group handler knows it or reads it.</summary>
+    public Task<GroupModel?> GetUserGroup(int groupId) => userData.groupHandler.GetGroupModel(groupId, false);
 
     // Ordering
 
@@ -315,7 +315,6 @@ public partial class NeighbourHandler
     public void SetPanelNeighbours()
     {
         neighbours = GetNeighbours(sort: true);
-        // TODO(groups): the group members in their group's order.
         neighbourPanel?.SetNeighbours(neighbours, groupMembers);
     }
 
@@ -430,7 +429,26 @@ public partial class NeighbourHandler
             changeNeighboursSignal.Invoke();
     }
 
-    // TODO(groups): SetGroupMembers, which the group handler calls with its members once it is built.
+    /// <summary>The members of the player's group among the neighbours, in the group's order; empty without a group.</summary>
+    public async Task SetGroupMembers(List<UserModel> members)
+    {
+        await initPromise;
+        foreach (var member in groupMembers)
+            member.isMyGroupMember = false;
+        List<NeighbourModel> found = [];
+        foreach (var user in members)
+        {
+            if (user is PlayerModel)
+                continue;
+            if ((GetNeighbour(user.id) ?? CreateNeighbourFromUserCache(user.id)) is not { } model)
+                continue;
+            model.isMyGroupMember = true;
+            found.Add(model);
+        }
+        groupMembers = found;
+        InitFavourites(groupMembers);
+        UpdateNeighbourViews();
+    }
 
     // Users
 

@@ -142,7 +142,7 @@ public class VisitGroupHandler(UserData userData) : IGroupHandler
 {
     public int groupId { get; private set; }
 
-    public IAction? showGroupWindowAction => null;
+    public ShowGroupHallWindowAction? showGroupWindowAction => null;
     public Signal? changeGroupSignal => null;
 
     /// <summary>A signal of its own, which nothing raises: a visited group hall is never built by the player.</summary>

@@ -1,0 +1,13 @@
+namespace Furrowdale.Net;
+
+// The names of the groups' commands and pushes.
+public static partial class CommonCommandTypes
+{
+    public const string GROUP_CREATE = "group/create";
+    public const string GROUP_EMBLEM_UNLOCK = "group/emblem-unlock";
+    public const string GROUP_JOINED = "group/joined";
+    public const string GROUP_EDITED = "group/edited";
+    public const string GROUP_MEMBER_EDITED = "group/member-edited";
+    public const string GROUP_MEMBER_LEFT = "group/member-left";
+    public const string GROUP_INVITE_SENT = "group/invite-sent";
+}
