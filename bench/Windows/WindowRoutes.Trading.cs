@@ -10,7 +10,10 @@ static partial class WindowRoutes
 {
     sealed partial class VillageSteps
     {
-        /// <summary>The caravan's storage picker, and the box that an exploring party brings back.</summary>
+        /// <summary>
+        /// The caravan's storage picker, the box that an exploring party brings back, and the trading post's
+        /// merchant, a town's new level and the trader's wages.
+        /// </summary>
         public IEnumerable<Route> Trading()
         {
             yield return new("resource_selector", () =>
@@ -34,6 +37,35 @@ static partial class WindowRoutes
                 },
                 Answered: true
             );
+            yield return new("guest_trader", () =>
+            {
+                var merchant = ((TradingMapObjectModel)game.Placed("trading_post")).guestTrader!;
+                game.WaitUntil(() => merchant.selectable);
+                Press(game.Entity(merchant));
+            });
+            yield return new(
+                "town_level_up",
+                () =>
+                {
+                    var post = (TradingMapObjectModel)game.Placed("trading_post");
+                    var oakhollow = game.Id("trading_points", "oakhollow");
+                    game.Controls.Change(save =>
+                        save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow
+                    );
+                    game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);
+                    Press(game.Entity(post));
+                },
+                Answered: true
+            );
+            yield return new("trading_map_recharge", () =>
+            {
+                var post = (TradingMapObjectModel)game.Placed("trading_post");
+                game.Controls.Change(save =>
+                    save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 5
+                );
+                game.WaitUntil(() => post.isBlocked);
+                Press(game.Entity(post));
+            });
         }
     }
 }

@@ -5,7 +5,9 @@ namespace Furrowdale.Content.Art;
 
 /// <summary>
 /// The village's trade: the carters' yard with its covered wagon, home, away, back with a chest or resting; and the
-/// explorers' camp, quiet, with its fire lit while a party is out, and with a chest of finds once it is back.
+/// explorers' camp, quiet, with its fire lit while a party is out, and with a chest of finds once it is back; the trading
+/// post with its stall and the trader's mule, the flags of the towns that wait for goods, the trader and the
+/// travelling merchant.
 /// </summary>
 public sealed class Trading : ArtFamily
 {
@@ -30,7 +32,71 @@ public sealed class Trading : ArtFamily
                 Camp(pen, fire: false);
                 Chest(pen, (2.7, 3));
             }),
+            Thing("trading_post", 4, 4, pen => Post(pen, mule: true)),
+            Thing("trading_post_away", 4, 4, pen => Post(pen, mule: false)),
+            Sprite("trading_post_flag", pen => pen.Flag((0, 0, 0), 26, Gold)),
+            Centred("trading_trader", 1, pen => Trader.Draw(pen, new() { Heading = 24 })),
+            Centred("trading_trader_pack", 1, pen =>
+            {
+                Trader.Draw(pen, new() { Heading = 24, FarHand = (3, 10, 24) });
+                pen.Sack((.2, -.1, 0), Straw);
+            }),
+            Centred("trading_trader_chest", 1, pen =>
+            {
+                Trader.Draw(pen, new() { Heading = 24, NearHand = (6, -4, 20), FarHand = (6, 4, 20) });
+                Chest(pen, (.15, .15));
+            }),
+            Centred("trading_trader_resting", 1, pen =>
+                Trader.Draw(pen, new() { Heading = 24, IsSad = true, Lean = 3 })
+            ),
+            Centred("travelling_merchant", 1, pen =>
+            {
+                Merchant.Draw(pen, new() { Heading = 24 });
+                pen.Crate(.15, .1, Gold);
+            }),
+            Centred("travelling_merchant_walking", 1, pen =>
+                Merchant.Draw(pen, new() { Heading = 24, Step = (.6, .3), FarHand = (3, 10, 24) })
+            ),
         ];
+
+    static readonly Person Trader = new(Gender.Male, 0xeab484, 0x7c4624, Hairstyle.Short)
+    {
+        Shirt = Teal,
+        Cloth = 0x6b4a38,
+        Hat = Hat.Cap,
+        HatColour = Red,
+    };
+
+    static readonly Person Merchant = new(Gender.Female, 0xb87a4e, 0x3f3040, Hairstyle.Bun)
+    {
+        Garment = Garment.Dress,
+        Cloth = Purple,
+        Apron = Gold,
+    };
+
+    /// <summary>A market stall under an awning, sacks and crates of goods, and the trader's mule at its post.</summary>
+    static void Post(Pen pen, bool mule)
+    {
+        pen.Yard(.2, .2, 3.6, 3.6, Soil.Light(.3));
+        pen.Shelter(.4, .4, 2, 1.4, 44, Gold, () =>
+        {
+            pen.Box(.45, .45, .2, .2, 40, Timber);
+            pen.Box(2.2, .45, .2, .2, 40, Timber);
+        });
+        pen.Box(.6, 1.2, 1.6, .5, 14, Wood, surface: Surface.Planks);
+        pen.Crate(.6, 2.2, Red);
+        pen.Crate(1.3, 2.4, Orange);
+        pen.Sack((2.9, .9, 0), Straw);
+        pen.Barrel((3.2, 1.6, 0), Glass);
+        pen.Box(2.8, 2.6, .15, .15, 24, Timber);
+        if (mule)
+        {
+            pen.BoxShadow(2.9, 2.9, .9, .5, 14);
+            pen.Box(2.9, 2.9, .9, .4, 16, Stone.Dark(.2), 10);
+            pen.Box(3.6, 2.95, .3, .3, 14, Stone.Dark(.25), 20);
+        }
+        pen.Flag((3.6, .4, 0), 40, Teal);
+    }
 
     /// <summary>A trodden yard with a shed of goods at the back and, at home, the covered wagon.</summary>
     static void Yard(Pen pen, bool wagon, bool unhitched = false)

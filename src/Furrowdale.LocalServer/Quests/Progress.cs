@@ -119,11 +119,17 @@ static class Progress
             ),
             "episode_status_check" => Whole(player.EpisodeRun(asks.Int("episode_id")).Status == asks.Text("status")),
             "caravan_idle" => Whole(Objects().Any(owned => Caravans.IsIdle(player, owned))),
-            // TODO(seasons): "event_start". TODO(trading): the "trading_map_town" kinds.
+            "trading_map_town" or "trading_map_town_unlock" => Whole(Towns().Any()),
+            "trading_map_town_have_level" => Whole(Towns().Any(town => town.Level >= rule.Int("level"))),
+            // TODO(seasons): "event_start".
             _ => null,
         };
 
         int Whole(bool isMet) => isMet ? condition.Capacity : 0;
+
+        // The towns that the player trades with, or the one that the condition names.
+        IEnumerable<(int TownId, int Level)> Towns() =>
+            TradingMap.Towns(player).Where(town => asks.Int("townId") is 0 || town.TownId == asks.Int("townId"));
 
         bool Asked(Deed thing) => thing.Meets(player, rule);
 

@@ -29,8 +29,7 @@ public class AgreementTests
             "wheel-skip-cooldown",
             "wheel-spin",
         ],
-        // TODO(trading): serve the iterated and target exploring's, artifact exchange's, merge game's and trading
-        // map's commands.
+        // TODO(trading): serve the iterated and target exploring's, artifact exchange's and merge game's commands.
         ["trading"] =
         [
             "artifact-exchange-skip",
@@ -48,13 +47,6 @@ public class AgreementTests
             "target-exploring-generate-costs",
             "target-exploring-skip",
             "target-exploring-start",
-            "trading-map/guest-trader-trigger",
-            "trading-map/offer-accept",
-            "trading-map/order-complete",
-            "trading-map/point-explore",
-            "trading-map/recharge",
-            "trading-map/skip",
-            "trading-map/town-trigger",
         ],
         // Names that the client keeps but that no command of its own sends yet.
         ["unsent"] = ["user/get-goal-vip-level"],

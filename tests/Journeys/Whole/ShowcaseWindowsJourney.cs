@@ -111,6 +111,29 @@ public partial class ShowcaseWindowsJourney : Journey
         game.Click(game.Entity(game.Placed("explorers_camp")));
         game.Window<FramelessInteractiveRewardWindow>();
         CloseAll();
+        VisitTheTradingPost();
+    }
+
+    // The trading post's merchant; a delivery that brings a town its next level; the trader's wages when they fall due.
+    void VisitTheTradingPost()
+    {
+        var post = (TradingMapObjectModel)game.Placed("trading_post");
+        var merchant = post.guestTrader!;
+        game.WaitUntil(() => merchant.selectable);
+        game.Click(game.Entity(merchant));
+        game.Window<GuestTraderWindow>();
+        CloseAll();
+        var oakhollow = game.Id("trading_points", "oakhollow");
+        game.Change(save => save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow);
+        game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);
+        game.Click(game.Entity(post));
+        game.Window<TownLevelUpWindow>();
+        CloseAll();
+        game.Change(save => save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 5);
+        game.WaitUntil(() => post.isBlocked);
+        game.Click(game.Entity(post));
+        game.Window<TradingMapRechargeWindow>();
+        CloseAll();
     }
 
     void OpenTheHud()

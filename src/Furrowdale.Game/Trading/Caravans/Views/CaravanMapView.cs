@@ -165,10 +165,12 @@ public class CaravanMapView : UIContainer
         base.AfterRemovedFromStage();
     }
 
-    public static UiNode Build(out CaravanMapView view, float width = WIDTH, float height = HEIGHT)
-    {
-        view = new();
-        return Ui.Box(
+    public static UiNode Build(out CaravanMapView view, float width = WIDTH, float height = HEIGHT) =>
+        Build(view = new(), width, height);
+
+    /// <summary>The map's parts, for a view of this class or of one that builds on it.</summary>
+    protected static UiNode Build(CaravanMapView view, float width = WIDTH, float height = HEIGHT) =>
+        Ui.Box(
                 "Map",
                 Kit.Scenery(out view.bg, width, height).Stretch(),
                 Ui.Box("Points").Stretch().Ref(out view.pointContainer),
@@ -176,7 +178,6 @@ public class CaravanMapView : UIContainer
             )
             .Sized(width, height)
             .With(view);
-    }
 }
 
 /// <summary>The figure of a caravan on its way, with the time left over it.</summary>

@@ -53,6 +53,7 @@ public class FakeRewardView : CaravanRewardView
 {
     ImageLoader picture = null!;
     string? pictureUrl;
+    Sprite? pictureFrame;
     string name = "";
     string rewardText = "";
 
@@ -65,10 +66,20 @@ public class FakeRewardView : CaravanRewardView
         (pictureUrl, this.name, rewardText) = (picture, name, description);
     }
 
+    /// <summary>With a picture of the interface's atlas in place of a file.</summary>
+    public void Init(Sprite picture, string name, string description)
+    {
+        Init((string?)null, name, description);
+        pictureFrame = picture;
+    }
+
     public override void DrawItem()
     {
         base.DrawItem();
-        picture.Reload(pictureUrl);
+        if (pictureFrame is { } frame)
+            picture.SetImage(frame);
+        else
+            picture.Reload(pictureUrl);
     }
 
     protected override string? GetIconUrl() => "";

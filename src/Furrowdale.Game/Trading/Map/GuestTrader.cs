@@ -1,0 +1,277 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// A merchant from one of the player's towns, standing beside the trading map for a while with a few deals. He walks
+/// in, stands, and walks off when the map's record holds him no more. His commands address the trading map.
+/// </summary>
+public class GuestTraderObjectModel : ObjectModel, ITriggerable
+{
+    public const string GUEST_TRADER_OFFER_ACCEPT = "offer_accept";
+
+    readonly GuestTraderTimerBehavior _timerBehavior;
+    ShowGuestTraderWindowAction? showWindowAction;
+    bool walkedIn;
+
+    public GuestTraderObjectModel(
+        TownPointModel town,
+        RawGuestTraderUserObjectData userObjectData,
+        GuestTraderObjectData staticModel,
+        IUserData userData
+    )
+        : base(userObjectData, staticModel, userData)
+    {
+        guestTraderObjectAttributes = staticModel.guestAttributes;
+        targetUserObjectId = town.userObjectId;
+        this.town = town;
+        _timerBehavior = new(this, userData.timerController);
+        moveBehavior = new(
+            userObjectData.x ?? 0,
+            userObjectData.y ?? 0,
+            guestTraderObjectAttributes.arrivalSpeed,
+            guestTraderObjectAttributes.departureSpeed
+        );
+        moveBehavior.updatePositionSignal.Add(OnUpdatePosition);
+        moveBehavior.departureCompleteSignal.Add(OnDepartureComplete);
+        moveBehavior.arrivalCompleteSignal.Add(OnArrivalComplete);
+        InitDomainProperties(userObjectData.guest_trader);
+    }
+
+    /// <summary>What the trader has just done, for the windows: "offer_accept".</summary>
+    public Signal<string> messageSignal { get; } = new();
+
+    /// <summary>The trading map that owns his town.</summary>
+    public int targetUserObjectId { get; }
+    public bool isSpawned { get; private set; }
+    public GraphicStateData stateData { get; private set; } = null!;
+    public TraderMoveBehavior moveBehavior { get; }
+    public List<GuestTraderOfferModel> offerModels { get; private set; } = [];
+    public TownPointModel town { get; }
+    public GuestTraderObjectAttributes guestTraderObjectAttributes { get; }
+    public List<IRawCommentatorData> commentatorsData => guestTraderObjectAttributes.commentators;
+
+    public Point arrivalStartPoint
+    {
+        set
+        {
+            moveBehavior.arrivalStartPoint = value;
+            Move(value.x, value.y);
+        }
+    }
+
+    public Point departureEndPoint
+    {
+        set => moveBehavior.departureEndPoint = value;
+    }
+
+    public override bool isActive => true;
+    public override bool requiredEngageNodes => false;
+
+    public override bool selectable =>
+        base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
+
+    public BaseTimer GetTimer() => _timerBehavior.timer;
+
+    public List<GuestTraderOfferModel> GetOffers() => offerModels;
+
+    public override IEntityAction GetMainAction() => showWindowAction ??= new(this, userData);
+
+    public override void OnTrigger() { }
+
+    /// <summary>A newer record: the visit's time and how often each deal was taken; the deals themselves stay.</summary>
+    public void ForceUpdateDomainProperties(RawGuestTraderData data)
+    {
+        isProcessing = false;
+        _timerBehavior.UpdateTime(data.time_left);
+        foreach (var (offerId, count) in data.offers ?? [])
+        {
+            if (offerModels.Find(offer => offer.id == offerId) is not { } offer || offer.count == count)
+                continue;
+            offer.count = count;
+            offer.isProcessing = false;
+            offer.changeSignal.Invoke();
+        }
+    }
+
+    public void StartDepartureAnimation()
+    {
+        SetState(guestTraderObjectAttributes.stateDeparture);
+        moveBehavior.StartDepartureAnimation();
+    }
+
+    /// <summary>The visit ends on the location: the trader is taken off it and removed.</summary>
+    public void OnDepartureComplete()
+    {
+        moveBehavior.Clear();
+        removeOutOfGridObjectSignal.Invoke(this);
+    }
+
+    public override void OnViewInit()
+    {
+        base.OnViewInit();
+        isSpawned = true;
+        if (walkedIn)
+            return;
+        walkedIn = true;
+        moveBehavior.StartArrivalAnimation();
+    }
+
+    public override void AfterViewRemove()
+    {
+        base.AfterViewRemove();
+        moveBehavior.OnObjectRemove();
+        isSpawned = false;
+    }
+
+    protected override void AfterRemove()
+    {
+        base.AfterRemove();
+        moveBehavior.OnObjectRemove();
+        isSpawned = false;
+        _timerBehavior.Clear();
+    }
+
+    protected override GraphicStateData GetConstructedState() => stateData;
+
+    protected override ObjectHintBase? CreateHint() => null;
+
+    void InitDomainProperties(RawGuestTraderData? data)
+    {
+        stateData = guestTraderObjectAttributes.stateArrival;
+        _timerBehavior.UpdateTime(data?.time_left);
+        CreateOffers(data?.offers);
+    }
+
+    void CreateOffers(Dictionary<int, int>? offers)
+    {
+        offerModels = [];
+        foreach (var (offerId, count) in offers ?? [])
+        {
+            if (town.GetGuestTraderOffer(offerId) is not { } data)
+            {
+                Logger.LogWarn($"GuestTraderObjectModel. Offer library data not found. Id {offerId}");
+                continue;
+            }
+            var offer = new GuestTraderOfferModel(count, data, this, userData);
+            offer.offerAcceptSignal.Add(OnOfferAccept);
+            offerModels.Add(offer);
+        }
+    }
+
+    void OnOfferAccept(GuestTraderOfferModel offer) => new TradingMapOfferAcceptAction(offer, this, userData).Execute();
+
+    void SetState(GraphicStateData state)
+    {
+        stateData = state;
+        DispatchChangeStateSignal();
+    }
+
+    void OnUpdatePosition(Point point) => Move(point.x, point.y);
+
+    void OnArrivalComplete()
+    {
+        SetState(guestTraderObjectAttributes.stateIdle);
+        Move(moveBehavior.targetPoint.x, moveBehavior.targetPoint.y);
+    }
+}
+
+/// <summary>One deal of a guest trader, and how often the player has taken it this visit.</summary>
+public class GuestTraderOfferModel : IRenderableItem, IPurchaseResource
+{
+    public const string ITEM_TYPE = "guest-trader-offer-item";
+
+    readonly IUserData userData;
+    readonly GuestTraderObjectModel _trader;
+
+    public GuestTraderOfferModel(int count, GuestTraderOfferData offer, GuestTraderObjectModel trader, IUserData userData)
+    {
+        (this.userData, this.offer, _trader, this.count) = (userData, offer, trader, count);
+        var resources = userData.resourcesHandler;
+        oldCostModel = offer.oldCost is { } old ? resources.CreateCostModels([old], "")?.FirstOrDefault() : null;
+        costModel = resources.CreateCostModels([offer.cost], CostTarget.GUEST_TRADER_OFFER)![0];
+        costModel.changeAmountSignal.Add(_ => changeSignal.Invoke());
+        resourceModels = resources.CreateCostModels(offer.resources) ?? [];
+    }
+
+    public Signal changeSignal { get; } = new();
+    public Signal<GuestTraderOfferModel> offerAcceptSignal { get; } = new();
+    public bool isProcessing { get; set; }
+    public CostModel costModel { get; }
+    public CostModel? oldCostModel { get; }
+    public List<CostModel> resourceModels { get; }
+    public GuestTraderOfferData offer { get; }
+
+    /// <summary>Times taken so far this visit.</summary>
+    public int count { get; set; }
+    public int id => offer.id;
+    public bool allAccepted => count >= offer.count;
+
+    public string? iconUrl => _trader.iconUrl;
+    public List<CostModel> costs => [costModel];
+    public string purchaseDescription => Translator.Translate("ui_buy_resource_offer");
+    public int spinnerMaxCount => 0;
+    public string purchaseButtonText => Translator.Translate("ui_btn_ok");
+
+    string? _name;
+    string? _iconUrl;
+
+    public string GetName() => _name ??= Translator.Translate(offer.alias);
+
+    public string? GetIconUrl() => _iconUrl ??= Library.Instance.GetFileUrl(offer.iconFileId);
+
+    public string GetAcceptProgress() => $"{count}/{offer.count}";
+
+    public void Accept()
+    {
+        if (isProcessing || _trader.isProcessing)
+            return;
+        if (!costModel.isEnough)
+        {
+            userData.resourcesHandler.OpenPurchaseWindow(this);
+            return;
+        }
+        isProcessing = true;
+        offerAcceptSignal.Invoke(this);
+    }
+
+    public void OnPurchaseComplete() { }
+
+    public BaseRenderableItem? Render(string itemType) =>
+        itemType == ITEM_TYPE ? ItemView.Find(this, itemType)?.Render(this) : null;
+
+    public BaseRenderableItem? ReRender(string itemType, BaseRenderableItem? item) =>
+        throw new NotImplementedException("GuestTraderOfferModel.ReRender");
+
+    public Type? GetViewType(string itemType) => throw new NotImplementedException("GuestTraderOfferModel.GetViewType");
+}
+
+/// <summary>The end of a guest trader's visit; the trading map's record says what comes next.</summary>
+public class GuestTraderTimer(GuestTraderObjectModel trader) : BaseTimer(trader, TimerType.TYPE_GUEST_TRADER)
+{
+    public int userObjectId { get; } = trader.targetUserObjectId;
+
+    public override AbstractCommand GetTriggerCommand() => new TradingMapGuestTraderTrigger(userObjectId);
+}
+
+public class GuestTraderTimerBehavior(GuestTraderObjectModel trader, TimerController timers)
+    : TimerBehavior(trader, timers)
+{
+    protected override BaseTimer CreateTimer(ITriggerable target) => new GuestTraderTimer((GuestTraderObjectModel)target);
+}
+
+public class TradingMapGuestTraderTrigger(int userObjectId)
+    : BaseCommand(CommonCommandTypes.TRADING_MAP_GUEST_TRADER_TRIGGER, ("user_object_id", userObjectId))
+{
+    public int userObjectId { get; } = userObjectId;
+}
+
+public class ShowGuestTraderWindowAction(GuestTraderObjectModel trader, IUserData userData)
+    : ShowWindowAction(trader, userData)
+{
+    protected override WindowBaseModel CreateWindowParameters() =>
+        new GuestTraderWindowModel((GuestTraderObjectModel)target);
+}
+
+public class GuestTraderWindowModel(GuestTraderObjectModel trader) : ObjectWindowModel(trader, "guest_trader")
+{
+    public GuestTraderObjectModel trader { get; } = trader;
+}

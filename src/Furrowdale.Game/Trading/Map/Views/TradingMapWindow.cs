@@ -1,0 +1,494 @@
+namespace Furrowdale.Trading;
+
+public class TradingMapWindowModel(TradingMapObjectModel map) : ObjectWindowModel(map, "trading_map")
+{
+    public TradingMapObjectModel map { get; } = map;
+
+    /// <summary>A point that guidance wants the player to look at; none once the window has closed.</summary>
+    public TradingMapPoint? point { get; set; }
+
+    public override void OnWindowClose()
+    {
+        base.OnWindowClose();
+        point = null;
+    }
+}
+
+/// <summary>
+/// The trading map: the land with its towns and exploring points, the path to the picked point or to the trip's
+/// destination, the trader walking a trip under way, and beside the map the detail of the point.
+/// </summary>
+[Window("trading_map")]
+public class TradingMapWindow : ObjectWindow
+{
+    TradingMapView map = null!;
+    UiNode detailedContainer = null!;
+    CommentatorViewController commentatorController = null!;
+    TradingMapObjectModel? _target;
+    BaseTimer? objectTimer;
+    TradingMapPoint? pickedPoint;
+    BaseRenderableItem? pickedPointView;
+
+    TradingMapObjectModel mapObject => _target!;
+    TradingMapWindowModel windowModel => (TradingMapWindowModel)model;
+
+    public TradingMapView mapView => map;
+    public BaseRenderableItem? detail => pickedPointView;
+
+    public override void Init(WindowConfigData config)
+    {
+        config.commentatorOffset = commentatorController.commentatorOffset;
+        base.Init(config);
+        map.Init(TradingMapPoint.MAP_POINT_ITEM);
+    }
+
+    public override void OnAnimationEnd()
+    {
+        base.OnAnimationEnd();
+        if (_target is null)
+            return;
+        commentatorController.commentatorsData = mapObject.commentatorsData;
+        commentatorController.DrawCommentators();
+        commentatorController.ShowActionComment(TradingMapObjectModel.TRADING_MAP_IDLE);
+    }
+
+    protected override void AfterSetTarget() =>
+        _target =
+            target as TradingMapObjectModel
+            ?? throw new InvalidOperationException("[trading map window] the target must be a trading map");
+
+    protected override void InitParameters()
+    {
+        objectTimer = mapObject.timerBehavior.timer;
+        Listen(objectTimer.tickSignal, OnTimerTick);
+        Listen(mapObject.pointsController.pickPointSignal, OnPointPick);
+        Listen(mapObject.skipCompleteSignal, Close);
+        Listen(mapObject.messageSignal, commentatorController.ShowActionComment);
+        map.pointsController = mapObject.pointsController;
+        map.travelerFileUrl = mapObject.ui?.travelerFileUrl;
+        if (mapObject.ui is { } ui)
+            map.SetTravelerStartPosition(ui.traderStartX, ui.traderStartY);
+    }
+
+    protected override void RemoveTargetListeners()
+    {
+        map.StopRoute();
+        ClearPickedPoint();
+        map.pointsController = null;
+        objectTimer = null;
+        _target = null;
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        base.AfterRemovedFromStage();
+        commentatorController.ClearCommentators();
+    }
+
+    protected override void DrawContent()
+    {
+        if (mapObject.isFull)
+        {
+            Close();
+            return;
+        }
+        commentatorController.ShowActionComment(TradingMapObjectModel.TRADING_MAP_IDLE);
+        map.SetBg(mapObject.ui?.mapFileUrl);
+        RedrawMap();
+        map.AttractAttention(windowModel.point);
+        DrawTargetPoint(true);
+    }
+
+    protected override void OnObjectStateChange()
+    {
+        if (mapObject.isFull)
+        {
+            Close();
+            return;
+        }
+        RedrawMap();
+        DrawTargetPoint(false);
+    }
+
+    void RedrawMap()
+    {
+        map.DrawView();
+        map.travelerVisible = mapObject.isBusy;
+        if (mapObject.isBusy)
+            map.SetTime(objectTimer!.secondsLeft, withAnimation: true);
+        else
+            map.HideTimer();
+    }
+
+    void DrawTargetPoint(bool checkForDestinationPoint)
+    {
+        if (mapObject.pointsController.GetTargetPoint(checkForDestinationPoint) is not { } point)
+        {
+            Logger.LogError("TradingMapWindow. Target point not found");
+            return;
+        }
+        if (point == pickedPoint && pickedPointView is { IsDestroyed: false } view)
+        {
+            map.RenderActivePoint(point);
+            view.DrawItem();
+            return;
+        }
+        RenderPoint(point);
+    }
+
+    void RenderPoint(TradingMapPoint point)
+    {
+        ClearPickedPoint();
+        if (!point.isLevelReached)
+            return;
+        pickedPoint = point;
+        if (point.Render(TradingMapPoint.DETAILED_ITEM) is { } view)
+        {
+            pickedPointView = view;
+            view.DrawItem();
+            view.Node.SetParent(detailedContainer);
+            view.UiNode.Stretch();
+        }
+        map.RenderActivePoint(point);
+    }
+
+    void ClearPickedPoint()
+    {
+        pickedPoint = null;
+        BaseRenderableItem.ClearAndDestroy(ref pickedPointView);
+    }
+
+    void OnPointPick()
+    {
+        var picked = mapObject.pointsController.GetPickedPoint();
+        if (picked != null && picked != pickedPoint)
+            RenderPoint(picked);
+    }
+
+    void OnTimerTick()
+    {
+        if (objectTimer is { } timer)
+            map.UpdateTimerText(StringUtils.TimeInActiveFormat(timer.secondsLeft));
+    }
+
+    [Template("Prefabs/Windows/TradingMap/TradingMapWindow")]
+    Node Build() =>
+        Kit.Window(
+            CaravanMapView.WIDTH + TradingPointBaseItem.WIDTH + 136,
+            0,
+            Kit.Row(
+                28,
+                TradingMapView.Build(out map),
+                Ui.Box("Detail").Sized(TradingPointBaseItem.WIDTH, TradingPointBaseItem.HEIGHT).Ref(out detailedContainer)
+            ),
+            Kit.Commentators(out commentatorController)
+        );
+}
+
+/// <summary>
+/// The trading map's picture with its points, the dotted path to the point in view, an arrow over a point that
+/// guidance names, and the trader who walks a trip's way there and back.
+/// </summary>
+public class TradingMapView : CaravanMapView
+{
+    const float FLASH_STEP = 0.12f;
+
+    UiNode pathContainer = null!;
+    UiNode? arrowPointer;
+    BaseRenderableItem? activePoint;
+    Tween? moveAnimation;
+
+    TradingMapPointsController? tradingPoints => pointsController as TradingMapPointsController;
+
+    public BaseRenderableItem? activePointItem => activePoint;
+    public bool hasArrow => arrowPointer is { IsDestroyed: false };
+    public Vector2 travelerPosition => traveler.UiNode.AnchoredPosition;
+
+    public override void DrawView()
+    {
+        if (pointsController?.GetPoints() is not { } points)
+            return;
+        ClearMap();
+        foreach (var point in points)
+        {
+            if (point.Render(itemType ?? "") is not { } item)
+                return;
+            item.DrawItem();
+            SetPointPosition(item, point as BaseMapPointModel);
+        }
+        MoveTravelerToStartPoint();
+        foreach (var (index, item) in pointItems.Index())
+            item.Animate((index + 1) * FLASH_STEP, 0);
+    }
+
+    public override void AlignPointPosition(BaseRenderableItem item) { }
+
+    public override void PickPoint() { }
+
+    /// <summary>The trader walks the destination's path out and back, and stands where a trip of that age would be.</summary>
+    public override void SetTime(int time, bool withAnimation)
+    {
+        traveler.ShowTimer();
+        UpdateTimerText(StringUtils.TimeInActiveFormat(time));
+        if (tradingPoints?.destinationPoint is not { } destination)
+            return;
+        var duration = destination.distanceTime;
+        StopRoute();
+        traveler.iconScaleX = 1;
+        List<Vector2> route = [.. destination.GetPathPoints(), .. Enumerable.Reverse(destination.GetReversePathPoints())];
+        if (route.Count < 2 || duration <= 0)
+            return;
+        var start = Math.Clamp((duration - time) / (float)duration, 0, 1);
+        traveler.UiNode.AnchoredPosition = At(route, start);
+        moveAnimation = Tween
+            .Between(start, 1, Math.Max(0, time), fraction => traveler.UiNode.AnchoredPosition = At(route, fraction))
+            .WithEase(Ease.Linear)
+            .WithTarget(traveler.UiNode);
+    }
+
+    public void StopRoute()
+    {
+        moveAnimation?.Kill();
+        moveAnimation = null;
+    }
+
+    public void UpdateTimerText(string text) => traveler.SetTimeText(text);
+
+    public void HideTimer() => traveler.HideTimer();
+
+    /// <summary>The point's marker drawn again over the others as the active one, with its path.</summary>
+    public void RenderActivePoint(TradingMapPoint point)
+    {
+        if (activePoint is { IsDestroyed: false } previous)
+        {
+            previous.active = false;
+            previous.Node.Destroy();
+        }
+        // The copy stands in for the point's own marker, which it covers exactly.
+        foreach (var item in pointItems)
+            item.visible = !item.HasEqualData(point);
+        activePoint = point.Render(TradingMapPoint.MAP_POINT_ITEM);
+        if (activePoint is { } active)
+        {
+            active.Node.SetParent(UiNode);
+            active.UiNode.SiblingIndex = 1;
+            active.UiNode.AnchorAt(Place.TopLeft);
+            active.UiNode.PivotAt(Place.Center);
+            active.UiNode.AnchoredPosition = new(point.xPosition, point.yPosition);
+            active.DrawItem();
+            active.active = true;
+            active.Redraw();
+        }
+        pathContainer.DestroyChildren();
+        Kit.PathDot(out var node, 16);
+        node.Node.Name = "PathNode";
+        node.SetImage(UIAssets.GetFrame(UITextureNames.ui_icon_little_green_circle));
+        var pathOf = tradingPoints?.destinationPoint ?? point;
+        pathOf.RenderPath(node).SetParent(pathContainer);
+    }
+
+    /// <summary>An arrow over the marker of the point that guidance names.</summary>
+    public void AttractAttention(TradingMapPoint? point)
+    {
+        RemoveArrow();
+        if (point is null || pointItems.Find(item => item.HasEqualData(point)) is not { } item)
+            return;
+        arrowPointer = Kit.Glyph(Glyphs.DOWN, 56, Palette.Gold)
+            .AnchorAt(Place.TopLeft)
+            .PivotAt(Place.Bottom)
+            .At(item.UiNode.AnchoredPosition.X, item.UiNode.AnchoredPosition.Y + MapPointItem.SIZE / 2 + 10);
+        arrowPointer.SetParent(UiNode);
+        arrowPointer.TweenAnchoredPosition(arrowPointer.AnchoredPosition + new Vector2(0, 16), 0.5f)
+            .WithLoops(Tween.Forever, LoopMode.Yoyo);
+    }
+
+    public void RemoveArrow()
+    {
+        if (arrowPointer is { IsDestroyed: false } arrow)
+            arrow.Destroy();
+        arrowPointer = null;
+    }
+
+    protected override void AfterRemovedFromStage()
+    {
+        StopRoute();
+        RemoveArrow();
+        base.AfterRemovedFromStage();
+    }
+
+    static Vector2 At(List<Vector2> route, float fraction)
+    {
+        var lengths = new float[route.Count];
+        for (var i = 1; i < route.Count; i++)
+            lengths[i] = lengths[i - 1] + Vector2.Distance(route[i - 1], route[i]);
+        var total = lengths[^1];
+        if (total <= 0)
+            return route[0];
+        var along = Math.Clamp(fraction, 0, 1) * total;
+        var segment = 1;
+        while (segment < route.Count - 1 && lengths[segment] < along)
+            segment++;
+        var span = lengths[segment] - lengths[segment - 1];
+        var part = span <= 0 ? 0 : (along - lengths[segment - 1]) / span;
+        return Vector2.Lerp(route[segment - 1], route[segment], part);
+    }
+
+    public static UiNode Build(out TradingMapView view)
+    {
+        var node = Build(view = new());
+        view.pathContainer = Ui.Box("Paths").Stretch();
+        node.Holding(view.pathContainer);
+        view.pathContainer.SiblingIndex = 1;
+        return node;
+    }
+}
+
+/// <summary>A point's marker on the trading map: its picture and name, or grey with the level it waits for.</summary>
+[ItemView<TradingMapPoint>(TradingMapPoint.MAP_POINT_ITEM)]
+public class MapPointItem : BaseRenderableItem<TradingMapPoint>
+{
+    public const float SIZE = 88;
+    const float LOCKED_GREY = 0.85f;
+
+    static readonly TextFormat reachedTitle = TextStyles.Outlined(24, Palette.WoodDark) with { color = new(1, 0.933f, 0.773f) };
+    static readonly TextFormat lockedTitle = TextStyles.Outlined(22, Color.White) with { color = new(1, 0, 0) };
+
+    protected ImageLoader imageFilter = null!;
+    protected UiShape selection = null!;
+    protected UiNode iconBox = null!;
+    Tween? flash;
+
+    UiGroup iconGroup => iconBox.GetOrAdd<UiGroup>();
+
+    public override void Init(TradingMapPoint point)
+    {
+        base.Init(point);
+        UiNode.AnchoredPosition = new(point.xPosition, point.yPosition);
+        Listen(onClick, OnClick);
+    }
+
+    public override void DrawItem()
+    {
+        SetIconUrl(model.mapIconUrl);
+        if (model.isLevelReached)
+        {
+            title!.text = model.name;
+            title.textField.ApplyTextFormat(reachedTitle);
+            iconGroup.Grey = 0;
+            clickEventEnabled = true;
+            useButtonCursor = true;
+        }
+        else
+        {
+            title!.text = $"{Translator.Translate("ui_level_requirement")} {model.requirementUserLevel}";
+            title.textField.ApplyTextFormat(lockedTitle);
+            iconGroup.Grey = LOCKED_GREY;
+            clickEventEnabled = false;
+            useButtonCursor = false;
+        }
+    }
+
+    /// <summary>The icon lights up and fades back, once, after the delay.</summary>
+    public override Tween? Animate(float delay, int repeat)
+    {
+        flash?.Kill();
+        var glow = iconGroup;
+        flash = Tween
+            .Between(0, 2, 0.5f, value => glow.Opacity = 1 - 0.5f * (1 - Math.Abs(value - 1)))
+            .WithDelay(Math.Max(0, delay))
+            .WithTarget(iconBox)
+            .OnComplete(() => glow.Opacity = 1);
+        return flash;
+    }
+
+    protected override string GetTitle() => model.name;
+
+    protected override void DrawActiveView() => SetLook(true);
+
+    protected override void DrawInactiveView() => SetLook(false);
+
+    protected override void OnIconLoadComplete()
+    {
+        base.OnIconLoadComplete();
+        imageFilter.LoadImage(model.mapIconUrl);
+        SetLook(active);
+    }
+
+    void SetLook(bool value)
+    {
+        imageFilter.visible = value;
+        selection.Enabled = value;
+    }
+
+    void OnClick(BaseRenderableItem _)
+    {
+        if (model.isLevelReached)
+            model.Pick();
+    }
+
+    [Template("Prefabs/Items/TradingMap/MapPointItem")]
+    Node Build() => Frame(out _);
+
+    protected UiNode Frame(out UiNode badgeSlot) =>
+        Ui.Box(
+                Ui.Box(
+                        Ui.Shape(out selection, new(Color.Clear, ShapeStyle.Round) { Stroke = Color.White, StrokeWidth = 3 })
+                            .Sized(SIZE + 10),
+                        Kit.Picture(out imageFilter, SIZE + 8).Hidden(),
+                        Kit.Picture(out imageLoader, SIZE)
+                    )
+                    .Ref(out iconBox)
+                    .Sized(SIZE + 10)
+                    .Pin(Place.Center, 0, 14),
+                Kit.Plate(Kit.Line(out title, reachedTitle)).Pin(Place.Bottom, 0, -22),
+                Ui.Box("Badge").Sized(40).Pin(Place.TopRight, -8, -4).Ref(out badgeSlot)
+            )
+            .Sized(SIZE + 40, SIZE + 40)
+            .Hittable();
+}
+
+/// <summary>A town's marker: a tick when its order can be filled, an exclamation when goods are missing.</summary>
+[ItemView<TownPointModel>(TradingMapPoint.MAP_POINT_ITEM)]
+public class TownMapPointItem : MapPointItem
+{
+    UiImage stateNotification = null!;
+
+    public TownPointModel town => (TownPointModel)model;
+
+    public bool badgeShown => stateNotification.Enabled;
+    public string? badgeSprite { get; private set; }
+
+    public override void Init(TradingMapPoint point)
+    {
+        base.Init(point);
+        Listen(town.orderChangeAmount, DrawBadge);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        DrawBadge();
+    }
+
+    void DrawBadge()
+    {
+        if (town.orderModel is not { } order || town.isTargetPoint)
+        {
+            stateNotification.Enabled = false;
+            badgeSprite = null;
+            return;
+        }
+        badgeSprite = order.IsEnoughResource() ? UITextureNames.ui_ico_tick : UITextureNames.ui_icon_exclamation;
+        stateNotification.Sprite = UIAssets.GetFrame(badgeSprite);
+        stateNotification.Enabled = true;
+    }
+
+    [Template("Prefabs/Items/TradingMap/TownMapPointItem")]
+    Node Build()
+    {
+        var node = Frame(out var badge);
+        badge.Holding(Ui.Image(out stateNotification, null).Sized(40));
+        stateNotification.Enabled = false;
+        return node;
+    }
+}

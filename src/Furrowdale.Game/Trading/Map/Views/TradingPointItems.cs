@@ -1,0 +1,484 @@
+namespace Furrowdale.Trading;
+
+/// <summary>
+/// The detail of a point beside the map: its name and picture, its travel time on the action button, or, for the
+/// trip's destination, the skip button with the time left and its price.
+/// </summary>
+public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
+{
+    public const float WIDTH = 470;
+    public const float HEIGHT = 700;
+
+    protected ActionButtonGreenWide actionButton = null!;
+    protected PremiumButtonLong skipButton = null!;
+    protected TradingPointLimitView limitView = null!;
+    protected UiNode body = null!;
+
+    public ActionButtonGreenWide action => actionButton;
+    public PremiumButtonLong skip => skipButton;
+    public TradingPointLimitView limit => limitView;
+
+    protected bool isDestination => model == model.controller.destinationPoint;
+
+    public override void Init(TradingMapPoint point)
+    {
+        base.Init(point);
+        useButtonCursor = false;
+        limitView.Init();
+        actionButton.SetLabel(Translator.Translate("ui_explore"));
+        skipButton.Init(Translator.Translate("ui_button_skip"));
+        Listen(point.changeSignal, DrawItem);
+        Listen(skipButton.onClick, () => model.SkipExpedition());
+        Listen(actionButton.onClick, OnActionButtonClick);
+        Listen(point.objectTimer.tickSignal, UpdateTime);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        DrawTimer();
+        DrawLimitView();
+        var destination = isDestination;
+        actionButton.visible = !destination;
+        skipButton.visible = destination;
+        if (destination)
+            skipButton.SetPrice(model.GetSkipPrice());
+        else
+            UpdateActionButtonState();
+    }
+
+    protected virtual void DrawLimitView() { }
+
+    protected virtual void UpdateActionButtonState() { }
+
+    protected virtual void OnActionButtonClick() { }
+
+    protected override string GetTitle() => model.name;
+
+    protected override string? GetIconUrl() => model.itemIconUrl;
+
+    void DrawTimer()
+    {
+        if (isDestination)
+            skipButton.UpdateTime(StringUtils.TimeInUSFormat(model.objectTimer.secondsLeft, 2, " "));
+        else
+            actionButton.SetTime(model.GetDistanceTimeInUSFormat());
+    }
+
+    void UpdateTime()
+    {
+        if (!isDestination)
+            return;
+        skipButton.SetPrice(model.GetSkipPrice());
+        DrawTimer();
+        AlignUIElements();
+    }
+
+    protected UiNode Frame(params ReadOnlySpan<Node?> parts) =>
+        Kit.Panel(
+                Kit.Column(
+                    8,
+                    Kit.Row(
+                        14,
+                        Kit.Picture(out imageLoader, 84),
+                        Kit.Column(4, Kit.Heading(out title), TradingPointLimitView.Build(out limitView))
+                    ),
+                    Ui.Column(8, parts).Ref(out body),
+                    Kit.Button(out actionButton, size: ButtonSize.Medium),
+                    Kit.PriceButton(out skipButton, ButtonSize.Medium).Hidden()
+                )
+            )
+            .Sized(WIDTH, HEIGHT);
+
+    protected static UiNode Description(out TextBox box) => Kit.Text(out box, TextStyles.Caption).Sized(WIDTH - 60, 56);
+}
+
+/// <summary>An exploring point: what a trip costs, what it may bring, and how many trips are left.</summary>
+[ItemView<ResourceExploringPointModel>(TradingMapPoint.DETAILED_ITEM)]
+public class ExploringPointItem : TradingPointBaseItem
+{
+    protected ExploringPointDetailedView detailedView = null!;
+
+    public ResourceExploringPointModel point => (ResourceExploringPointModel)model;
+
+    public override void Init(TradingMapPoint model)
+    {
+        base.Init(model);
+        limitView.SetLabel(Translator.Translate("ui_exploring_cycle_left"));
+        detailedView.Init(point);
+        Listen(detailedView.refreshSignal, UpdateActionButtonState);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        detailedView.DrawView();
+    }
+
+    protected override string GetDescription() => point.GetPointDescription();
+
+    protected override void DrawLimitView()
+    {
+        if (point.isUnlimited)
+            limitView.DrawUnlimitedState();
+        else
+            limitView.DrawLimitedState($"{point.cyclesLeft}/{point.capacity}");
+    }
+
+    protected override void UpdateActionButtonState() => actionButton.enable = point.canStartExplore;
+
+    protected override void OnActionButtonClick() => point.Explore();
+
+    [Template("Prefabs/Items/TradingMap/ExploringPointItem")]
+    Node Build() => Frame(Description(out description), ExploringPointDetailedView.Build(out detailedView));
+}
+
+/// <summary>An exploring point that may turn up a town, with the chance of that as a filling circle.</summary>
+[ItemView<TownExploringPointModel>(TradingMapPoint.DETAILED_ITEM)]
+public class TownExploringPointItem : ExploringPointItem
+{
+    CircleProgress probabilityProgress = null!;
+    TextBox probabilityText = null!;
+
+    public TownExploringPointModel townPoint => (TownExploringPointModel)model;
+    public float shownProbability => probabilityProgress.progress;
+
+    public override void Init(TradingMapPoint model)
+    {
+        base.Init(model);
+        probabilityProgress.Init(false);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        var probability = townPoint.probability;
+        // Above 1 the circle wraps round to the fraction.
+        var fill = probability > 1 ? probability - MathF.Floor(probability) : probability;
+        probabilityProgress.Init(fill, withAnimation: true);
+        probabilityText.text = $"{MathF.Round(probability * 100)}%";
+        AlignUIElements();
+    }
+
+    [Template("Prefabs/Items/TradingMap/TownExploringPointItem")]
+    Node Build() =>
+        Frame(
+            Description(out description),
+            Kit.Row(
+                12,
+                Kit.Dial(out probabilityProgress, 72, Kit.Line(out probabilityText, TextStyles.Caption)),
+                Kit.Text("ui_town_exploring_chance", TextStyles.Caption, Place.Left)
+            ),
+            ExploringPointDetailedView.Build(out detailedView)
+        );
+}
+
+/// <summary>A town: its level, and its order with what it pays, or its rest until the next order.</summary>
+[ItemView<TownPointModel>(TradingMapPoint.DETAILED_ITEM)]
+public class TownPointItem : TradingPointBaseItem
+{
+    TownPointProgressBar progress = null!;
+    TownOrderDetailedView orderView = null!;
+    TownCooldownView cooldownView = null!;
+    string expeditionLabel = "";
+    string cooldownLabel = "";
+
+    public TownPointModel town => (TownPointModel)model;
+    public TownOrderDetailedView order => orderView;
+    public TownCooldownView cooldown => cooldownView;
+
+    public override void Init(TradingMapPoint model)
+    {
+        base.Init(model);
+        limitView.SetLabel(Translator.Translate("ui_town_order_timer_label"));
+        expeditionLabel = Translator.Translate("ui_town_expedition_title");
+        cooldownLabel = Translator.Translate("ui_trading_map_cooldown_label");
+        Listen(town.orderChangeAmount, UpdateActionButtonState);
+        Listen(town.timer.tickSignal, DrawOrderLimit);
+    }
+
+    public override void DrawItem()
+    {
+        base.DrawItem();
+        if (town.orderModel is not null)
+        {
+            cooldownView.visible = false;
+            DrawOrderLimit();
+            orderView.Init(town);
+            orderView.visible = true;
+            orderView.DrawView();
+        }
+        else
+        {
+            actionButton.visible = skipButton.visible = false;
+            limitView.SetSingleLabel(cooldownLabel);
+            orderView.visible = false;
+            cooldownView.visible = true;
+            cooldownView.text = Translator.Translate("ui_town_cooldown_alias");
+        }
+        progress.Init(town.level, town.levelPoints, town.getMinLevelPoints, town.getMaxLevelPoints, false);
+        progress.ShowValue(town.levelPoints);
+    }
+
+    protected override string GetDescription() => Translator.Translate("ui_town_point_description");
+
+    protected override void UpdateActionButtonState()
+    {
+        actionButton.SetLabel(Translator.Translate("ui_button_send"));
+        actionButton.enable = town.canCompleteOrder;
+    }
+
+    protected override void OnActionButtonClick() => town.CompleteOrder();
+
+    void DrawOrderLimit()
+    {
+        if (town.orderModel is null)
+            return;
+        if (isDestination)
+        {
+            limitView.SetSingleLabel(expeditionLabel);
+            return;
+        }
+        limitView.ClearSingleLabel();
+        if (town.isUnlimited)
+            limitView.DrawUnlimitedState();
+        else
+            limitView.DrawLimitedState(StringUtils.TimeInActiveFormat(town.timer.secondsLeft));
+    }
+
+    [Template("Prefabs/Items/TradingMap/TownPointItem")]
+    Node Build() =>
+        Frame(
+            Description(out description),
+            TownPointProgressBar.Build(out progress, WIDTH - 80),
+            TownOrderDetailedView.Build(out orderView),
+            TownCooldownView.Build(out cooldownView).Hidden()
+        );
+}
+
+/// <summary>Trips left, a town's order time, or a single line in their place.</summary>
+public class TradingPointLimitView : UIComponent
+{
+    TextBox label = null!;
+    TextBox variableText = null!;
+    TextBox singleLabel = null!;
+    UiNode pair = null!;
+
+    public string shownText => singleLabel.visible ? singleLabel.text ?? "" : $"{label.text} {variableText.text}";
+
+    public override void Init()
+    {
+        base.Init();
+        singleLabel.text = "";
+        ClearSingleLabel();
+    }
+
+    public void SetLabel(string text) => label.text = text;
+
+    public void SetVariableText(string text) => variableText.text = text;
+
+    public void DrawUnlimitedState()
+    {
+        SetVariableText(Translator.Translate("ui_trading_point_unlimited"));
+        variableText.textField.ApplyTextFormat(TextStyles.Enough);
+    }
+
+    public void DrawLimitedState(string text)
+    {
+        SetVariableText(text);
+        variableText.textField.ApplyTextFormat(TextStyles.Caption);
+    }
+
+    public void SetSingleLabel(string text)
+    {
+        singleLabel.text = text;
+        singleLabel.visible = true;
+        pair.Active = false;
+    }
+
+    public void ClearSingleLabel()
+    {
+        singleLabel.visible = false;
+        pair.Active = true;
+    }
+
+    public static UiNode Build(out TradingPointLimitView view)
+    {
+        view = new();
+        return Ui.Box(
+                Kit.Row(8, Kit.Line(out view.label, TextStyles.Caption), Kit.Line(out view.variableText))
+                    .Ref(out view.pair),
+                Kit.Line(out view.singleLabel, TextStyles.Caption, Place.Left)
+            )
+            .Sized(300, 40)
+            .With(view);
+    }
+}
+
+/// <summary>A resting town's notice, between two ornaments.</summary>
+public class TownCooldownView : UIComponent
+{
+    TextBox description = null!;
+
+    public string text
+    {
+        get => description.text ?? "";
+        set => description.text = value;
+    }
+
+    public static UiNode Build(out TownCooldownView view)
+    {
+        view = new();
+        return Kit.Column(10, Kit.Divider(), Kit.Text(out view.description), Kit.Divider()).With(view);
+    }
+}
+
+/// <summary>A town's level bar; its text is the points earned.</summary>
+public class TownPointProgressBar : UIComponent
+{
+    PetExperienceProgressBar bar = null!;
+
+    public void Init(int level, int current, int minimum, int maximum, bool withAnimation) =>
+        bar.Init(level, current, minimum, maximum, withAnimation);
+
+    /// <summary>Also at the last level, where the bar of a pet would say it is at its top.</summary>
+    public void ShowValue(int value) => bar.barFill.SetText($"{value}");
+
+    public static UiNode Build(out TownPointProgressBar view, float width)
+    {
+        view = new();
+        return Ui.Box(PetExperienceProgressBar.Build(out view.bar, width)).With(view);
+    }
+}
+
+/// <summary>What an exploring trip costs and may bring.</summary>
+public class ExploringPointDetailedView : UIComponent
+{
+    DecorationTextLabel title = null!;
+    SimpleCostItemLoader costLoader = null!;
+    TradingPointRandomView randomView = null!;
+    TextBox description = null!;
+    UiNode decor = null!;
+    TradingPointRewardView rewardView = null!;
+    ResourceExploringPointModel point = null!;
+
+    public Signal refreshSignal => costLoader.refreshSignal;
+
+    public void Init(ResourceExploringPointModel point)
+    {
+        this.point = point;
+        Init();
+        rewardView.Init();
+        costLoader.Init(ExploringPointCostItem.ITEM_TYPE);
+    }
+
+    public void DrawView()
+    {
+        if (point == point.controller.destinationPoint)
+        {
+            costLoader.Clear();
+            decor.Active = true;
+            description.visible = true;
+            description.text = Translator.Translate("ui_exploring_start_description");
+            title.label.text = "";
+        }
+        else
+        {
+            costLoader.Show(point.GetExploreCosts());
+            decor.Active = false;
+            description.visible = false;
+            description.text = "";
+            title.label.text = Translator.Translate("ui_explore_point_required");
+        }
+        rewardView.DrawExploringRewards(point.GetCoinRewardAmount());
+        randomView.Init(point.randoms, "user-random-reward-small");
+    }
+
+    public static UiNode Build(out ExploringPointDetailedView view)
+    {
+        view = new();
+        return Kit.Column(
+                10,
+                Kit.Section(out view.title).Sized(TradingPointBaseItem.WIDTH - 60, 40),
+                Kit.ItemRow(out view.costLoader, 12),
+                Kit.Divider().Ref(out view.decor),
+                Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 60, 56),
+                TradingPointRewardView.Build(out view.rewardView),
+                Kit.Randoms(out view.randomView)
+            )
+            .With(view);
+    }
+}
+
+/// <summary>An exploring point's price line.</summary>
+[ItemView<CostModel>(ITEM_TYPE)]
+public class ExploringPointCostItem : CostItem
+{
+    public const string ITEM_TYPE = "exploring-point-cost-item";
+
+    [Template("Prefabs/Items/TradingMap/ExploringPointCostItem")]
+    Node Build() => CostCard(canBuy: true);
+}
+
+/// <summary>What a trip pays: experience, town points and coins, and a chest of things unknown.</summary>
+public class TradingPointRewardView : UIComponent
+{
+    CaravanRewardView expRewardView = null!;
+    CaravanRewardView coinRewardView = null!;
+    FakeRewardView townExpRewardView = null!;
+    FakeRewardView fakeReward = null!;
+    TextBox label = null!;
+
+    public TownExperienceResourceData townEX => TownPointModel.GetPointResourceData();
+
+    public override void Init()
+    {
+        base.Init();
+        label.text = Translator.Translate("ui_window_reward") + ":";
+        var config = Library.Instance.config;
+        expRewardView.Init(Library.Instance.GetResourceData(config.experienceResourceId));
+        coinRewardView.Init(Library.Instance.GetResourceData(config.basicResourceId));
+        townExpRewardView.Init(UIAssets.GetFrame(townEX.iconTexture), townEX.name, townEX.description);
+        fakeReward.Init(
+            UIAssets.GetFrame(UITextureNames.ui_icon_trading_map_chest),
+            Translator.Translate("ui_fake_reward_name"),
+            Translator.Translate("ui_fake_reward_description")
+        );
+        expRewardView.visible = coinRewardView.visible = townExpRewardView.visible = fakeReward.visible = false;
+    }
+
+    public void DrawTownRewards(int exp, int townExp, int coins)
+    {
+        Show(expRewardView, exp);
+        Show(townExpRewardView, townExp);
+        Show(coinRewardView, coins);
+        Show(fakeReward, 0);
+    }
+
+    public void DrawExploringRewards(int coins)
+    {
+        Show(fakeReward, 0);
+        Show(coinRewardView, coins);
+    }
+
+    static void Show(CaravanRewardView view, int amount)
+    {
+        view.SetAmount(amount);
+        view.DrawItem();
+        view.visible = true;
+    }
+
+    public static UiNode Build(out TradingPointRewardView view)
+    {
+        view = new();
+        return Kit.Row(
+                16,
+                Kit.Line(out view.label, TextStyles.Caption),
+                CaravanRewardView.Build(out view.expRewardView),
+                FakeRewardView.Build(out view.townExpRewardView),
+                CaravanRewardView.Build(out view.coinRewardView),
+                FakeRewardView.Build(out view.fakeReward)
+            )
+            .With(view);
+    }
+}

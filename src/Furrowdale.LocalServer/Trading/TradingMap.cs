@@ -1,0 +1,422 @@
+namespace Furrowdale.LocalServer;
+
+/// <summary>An exploring point of the trading map: the trips left to it, and how often it was explored.</summary>
+public sealed class MapPoint
+{
+    public int Id { get; set; }
+    public int CyclesLeft { get; set; }
+    public int ExploringCount { get; set; }
+}
+
+/// <summary>A town's open order: the goods it asks for and what it pays.</summary>
+public sealed class TownOrder
+{
+    public List<Cost> Costs { get; set; } = [];
+    public List<Cost> Rewards { get; set; } = [];
+}
+
+/// <summary>
+/// A town of the trading map. An open order waits without end, or until <see cref="End"/>; without one, the town rests
+/// until <see cref="End"/>, and then orders anew.
+/// </summary>
+public sealed class MapTown
+{
+    public int Id { get; set; }
+    public int Level { get; set; } = 1;
+    public int LevelPoints { get; set; }
+    public int CompleteOrderCount { get; set; }
+    public TownOrder? Order { get; set; }
+    public long? End { get; set; }
+}
+
+/// <summary>A merchant's visit: his town, its end, and how often each deal was taken.</summary>
+public sealed class GuestVisit
+{
+    public int TownId { get; set; }
+    public long End { get; set; }
+    public Dictionary<int, int> Offers { get; set; } = [];
+}
+
+/// <summary>The trading map's trip, its points and towns, and the merchant who visits.</summary>
+public sealed class TradingPost
+{
+    public long? End { get; set; }
+    public int ExpeditionCount { get; set; }
+    public int? Destination { get; set; }
+    public List<Cost> Finds { get; set; } = [];
+    public List<MapPoint> Points { get; set; } = [];
+    public List<MapTown> Towns { get; set; } = [];
+    public GuestVisit? Guest { get; set; }
+
+    /// <summary>When the next merchant comes; none while one is there.</summary>
+    public long? NextGuest { get; set; }
+
+    /// <summary>The towns whose merchants have come, in turn.</summary>
+    public int GuestTurn { get; set; }
+}
+
+/// <summary>
+/// The trading map sends its trader to exploring points, which send back what he finds, and to towns, which pay for
+/// the goods their orders ask for and grow with the points they earn. After a number of trips he wants his wages. A
+/// merchant from one of the player's towns comes now and then with a few deals of his own.
+/// </summary>
+static class TradingMap
+{
+    const string Type = "trading_map";
+
+    /// <summary>The reasons under which the collect's rewards go out; the client picks its windows by them.</summary>
+    const string OrderRewards = "order_rewards",
+        LevelUpRewards = "town_level_up_rewards",
+        ExploreRewards = "trading_map_rewards";
+
+    [Command("trading-map/point-explore")]
+    static void Explore(Player player, int userObjectId, int pointId)
+    {
+        var (post, state) = Post(player, userObjectId);
+        var point = state.Points.Find(known => known.Id == pointId) ?? throw new Refusal("That point is not on the map.");
+        var data = PointData(player, post, pointId);
+        CanSetOut(player, post, state);
+        Refusal.Unless(player.User.Level >= data.Int("user_level"), $"That point opens at level {data.Int("user_level")}.");
+        var exploring = data["exploring_attributes"];
+        var capacity = exploring.Int("capacity");
+        Refusal.Unless(capacity == 0 || point.CyclesLeft > 0, "The point has no trips left.");
+        player.Pay("trading_map_explore_point", exploring.Costs("costs"));
+        if (capacity > 0)
+            point.CyclesLeft--;
+        state.Finds = [.. exploring.Costs("rewards").Where(cost => cost.Delta > 0), .. player.Roll(exploring.Texts("reward_random_sets"))];
+        SetOut(player, post, state, pointId, exploring.Int("time"));
+        player.Raise(new Deed("trading_map_point_explore") { ObjectId = post.ObjectId, Detail = ("pointId", pointId) });
+    }
+
+    [Command("trading-map/order-complete")]
+    static void CompleteOrder(Player player, int userObjectId, int townId)
+    {
+        var (post, state) = Post(player, userObjectId);
+        var town = state.Towns.Find(known => known.Id == townId) ?? throw new Refusal("That town is not on the map.");
+        CanSetOut(player, post, state);
+        Refusal.Unless(town.Order is not null, "The town has no order.");
+        player.Pay("trading_map_town_order", town.Order!.Costs);
+        // The order goes with the trader: it waits no longer, and it stays the town's until the collect.
+        town.End = null;
+        state.Finds = [];
+        SetOut(player, post, state, townId, OrderAttributes(player, post, town).Int("delivery_time"));
+        player.Raise(new Deed("trading_map_order_complete") { ObjectId = post.ObjectId, Detail = ("townId", townId) });
+    }
+
+    [Command("trading-map/recharge")]
+    static void Recharge(Player player, int userObjectId)
+    {
+        var (post, state) = Post(player, userObjectId);
+        Refusal.Unless(state.End is null && state.Destination is null, "The trader is away.");
+        Refusal.Unless(state.ExpeditionCount >= SalaryStep(player, post), "The trader's wages are not due yet.");
+        player.Pay("trading_map_recharge", player.AttributesOf(post).Costs("salary_costs"));
+        state.ExpeditionCount = 0;
+    }
+
+    [Command("trading-map/skip")]
+    static void Skip(Player player, int userObjectId)
+    {
+        var (post, state) = Post(player, userObjectId);
+        // Sent in the last second of a trip that has arrived since: done.
+        if (player.IsLate(Countdown.Of(post)))
+            return;
+        Refusal.Unless(player.TimeLeft(state.End) is not null, "There is nothing to skip.");
+        player.PayToSkip("trading_map_skip", state.End);
+        state.End = player.Now;
+        Advance(player, post);
+    }
+
+    /// <summary>A town's order or rest has run out; the time passed has already moved it on, and the record says how.</summary>
+    [Command("trading-map/town-trigger")]
+    static void TownTrigger(Player player, int userObjectId, int townId) => Post(player, userObjectId);
+
+    /// <summary>A merchant's visit has run out; the time passed has already sent him off.</summary>
+    [Command("trading-map/guest-trader-trigger")]
+    static void GuestTrigger(Player player, int userObjectId) => Post(player, userObjectId);
+
+    [Command("trading-map/offer-accept")]
+    static void AcceptOffer(Player player, int userObjectId, int offerId)
+    {
+        var (post, state) = Post(player, userObjectId);
+        var guest = state.Guest ?? throw new Refusal("No merchant is here.");
+        Refusal.Unless(guest.Offers.TryGetValue(offerId, out var taken), "The merchant has no such deal.");
+        var offer = PointData(player, post, guest.TownId).List("offer_list").First(deal => deal.Int("id") == offerId);
+        Refusal.Unless(taken < offer.Int("count"), "That deal is sold out.");
+        player.Pay("guest_trader_offer", offer["cost"].As<Cost>());
+        player.Gain("guest_trader_offer", offer.Costs("resources"));
+        guest.Offers[offerId] = taken + 1;
+        player.Raise(new Deed("trading_map_guest_trader_get") { ObjectId = post.ObjectId });
+    }
+
+    [Use(Type)]
+    static void Collect(Player player, VillageObject post, int count)
+    {
+        var state = post.State<TradingPost>();
+        Refusal.Unless(state is { End: null, Destination: not null }, "The trader has not come back yet.");
+        player.Pay("object_use", player.AttributesOf(post).Costs("usage_costs"));
+        var destination = state.Destination!.Value;
+        if (state.Towns.Find(town => town.Id == destination) is { } town)
+            Deliver(player, post, town);
+        else
+        {
+            player.Gain(ExploreRewards, state.Finds);
+            if (state.Points.Find(point => point.Id == destination) is { } point)
+                MaybeFindTown(player, post, state, point);
+        }
+        (state.Destination, state.Finds) = (null, []);
+    }
+
+    [On]
+    static void Begin(Player player, ObjectAdded added)
+    {
+        if (player.TypeOf(added.Object).Type != Type)
+            return;
+        var (post, origin) = (added.Object, added.Origin);
+        var state = post.State<TradingPost>();
+        var points = player.TypeOf(post).List("trading_points").Where(point => point.Int("enabled") != 0).ToList();
+        var found = points.Select(point => point.Int("evolution_town_id")).Where(id => id > 0).ToHashSet();
+        state.Points =
+        [
+            .. points
+                .Where(point => point.Text("type") == "exploring")
+                .Select(point => new MapPoint
+                {
+                    Id = point.Int("id"),
+                    CyclesLeft = point["exploring_attributes"].Int("capacity"),
+                }),
+        ];
+        // The towns that no point leads to are known from the start; the others wait to be found.
+        state.Towns = [.. points.Where(point => point.Text("type") == "town" && !found.Contains(point.Int("id"))).Select(point => NewTown(player, post, point.Int("id")))];
+        state.ExpeditionCount = origin.Int("expedition_count");
+        foreach (var set in origin.List("towns"))
+            if (state.Towns.Find(town => town.Id == set.Int("townId")) is { } town)
+            {
+                (town.Level, town.LevelPoints) = (Math.Max(1, set.Int("level")), set.Int("level_points"));
+                town.Order = NewOrder(player, post, town);
+                if (set.Int("order_time") > 0)
+                    town.End = player.Now + set.Int("order_time");
+                if (set.Int("resting") > 0)
+                    (town.Order, town.End) = (null, player.Now + set.Int("resting"));
+            }
+        var guestTown = origin["guest"].Int("townId");
+        if (state.Towns.Exists(town => town.Id == guestTown))
+            Welcome(player, post, state, guestTown);
+        else
+            state.NextGuest = player.Now + Server(player, post).Int("guest_interval");
+    }
+
+    [On]
+    static void Advance(Player player, TimePassed _)
+    {
+        foreach (var post in player.Objects.Values.Where(owned => IsPost(player, owned)))
+            Advance(player, post);
+    }
+
+    [On]
+    static void Guard(Player player, ObjectChanging changing)
+    {
+        if (!IsPost(player, changing.Object))
+            return;
+        var state = changing.Object.State<TradingPost>();
+        Refusal.Unless(state.End is null, "The trader is away.");
+        Refusal.Unless(state.Destination is null, "The trader's goods are waiting.");
+        Refusal.Unless(
+            changing.Change != ObjectChange.Upgrade || state.ExpeditionCount < SalaryStep(player, changing.Object),
+            "The trader's wages are due."
+        );
+    }
+
+    [Describe]
+    static object? Record(Player player, VillageObject owned)
+    {
+        if (!IsPost(player, owned))
+            return null;
+        var state = owned.State<TradingPost>();
+        return new
+        {
+            trading_map = new
+            {
+                time_left = player.TimeLeft(state.End),
+                expedition_count = state.ExpeditionCount,
+                destination_id = state.Destination,
+                points = state.Points.Select(point => new
+                {
+                    id = point.Id,
+                    cycles_left = point.CyclesLeft,
+                    exploring_count = point.ExploringCount,
+                }),
+                towns = state.Towns.Select(town => new
+                {
+                    id = town.Id,
+                    level = town.Level,
+                    level_points = town.LevelPoints,
+                    current_bonus = 0,
+                    complete_order_count = town.CompleteOrderCount,
+                    time_left = player.TimeLeft(town.End),
+                    order = town.Order is { } order ? new { costs = order.Costs, rewards = order.Rewards } : null,
+                }),
+                guest_trader = state.Guest is { } guest
+                    ? new
+                    {
+                        // The visit ends at its last second, and the answer to its trigger has him gone.
+                        time_left = Math.Max(1, player.TimeLeft(guest.End) ?? 1),
+                        town_id = guest.TownId,
+                        offers = guest.Offers,
+                    }
+                    : null,
+            },
+        };
+    }
+
+    /// <summary>For quests: the towns that the player trades with, and their levels.</summary>
+    public static IEnumerable<(int TownId, int Level)> Towns(Player player) =>
+        player
+            .Objects.Values.Where(owned => IsPost(player, owned))
+            .SelectMany(post => post.State<TradingPost>().Towns)
+            .Select(town => (town.Id, town.Level));
+
+    static void CanSetOut(Player player, VillageObject post, TradingPost state)
+    {
+        Refusal.Unless(state.End is null && state.Destination is null, "The trader is away.");
+        Refusal.Unless(state.ExpeditionCount < SalaryStep(player, post), "The trader wants his wages first.");
+    }
+
+    static void SetOut(Player player, VillageObject post, TradingPost state, int destination, int time)
+    {
+        state.ExpeditionCount++;
+        (state.Destination, state.End) = (destination, player.Now + Math.Max(1, time));
+        player.Saw(Countdown.Of(post));
+        player.Raise(new Deed("trading_map_start") { ObjectId = post.ObjectId });
+    }
+
+    /// <summary>The goods reach the town: it pays, earns its points, may grow, and rests before its next order.</summary>
+    static void Deliver(Player player, VillageObject post, MapTown town)
+    {
+        var attributes = OrderAttributes(player, post, town);
+        if (town.Order is { } order)
+            player.Gain(OrderRewards, [.. order.Rewards, .. player.Roll(attributes.Texts("extra_rewards"))]);
+        town.LevelPoints += attributes.Int("points");
+        town.CompleteOrderCount++;
+        var levels = PointData(player, post, town.Id).List("town_levels");
+        while (levels.FirstOrDefault(level => level.Int("level") == town.Level + 1) is { Exists: true } next
+            && town.LevelPoints >= next.Int("points"))
+        {
+            town.Level++;
+            player.Gain(LevelUpRewards, next["server"].Costs("rewards"));
+        }
+        town.Order = null;
+        town.End = player.Now + Math.Max(1, Server(player, post, town.Id).Int("cooldown"));
+    }
+
+    /// <summary>A trip to a point that leads to a town may find it, likelier with every trip there.</summary>
+    static void MaybeFindTown(Player player, VillageObject post, TradingPost state, MapPoint point)
+    {
+        var data = PointData(player, post, point.Id);
+        var townId = data.Int("evolution_town_id");
+        if (townId == 0 || state.Towns.Exists(town => town.Id == townId))
+            return;
+        var exploring = data["exploring_attributes"];
+        var chance = exploring.Real("probability") + exploring.Real("probability_step") * point.ExploringCount;
+        point.ExploringCount++;
+        if (player.Random.NextDouble() >= chance)
+            return;
+        var town = NewTown(player, post, townId);
+        state.Towns.Add(town);
+    }
+
+    static MapTown NewTown(Player player, VillageObject post, int townId)
+    {
+        var town = new MapTown { Id = townId };
+        town.Order = NewOrder(player, post, town);
+        return town;
+    }
+
+    /// <summary>The town's orders take turns, one after another.</summary>
+    static TownOrder? NewOrder(Player player, VillageObject post, MapTown town)
+    {
+        var orders = Server(player, post, town.Id).List("orders");
+        if (orders is [])
+            return null;
+        var order = orders[town.CompleteOrderCount % orders.Length];
+        return new() { Costs = [.. order.Costs("costs")], Rewards = [.. order.Costs("rewards")] };
+    }
+
+    /// <summary>A trip that has run out has arrived; towns move through their orders and rests; merchants come and go.</summary>
+    static void Advance(Player player, VillageObject post)
+    {
+        var state = post.State<TradingPost>();
+        if (player.RunsOut(Countdown.Of(post), state.End))
+            state.End = null;
+        foreach (var town in state.Towns.Where(town => town.Id != state.Destination || state.End is null))
+            AdvanceTown(player, post, town, state.Destination == town.Id);
+        if (state.Guest is { } guest && player.IsOver(guest.End))
+        {
+            state.Guest = null;
+            // At least one answer comes without him before the next one arrives.
+            state.NextGuest = Math.Max(guest.End, player.Now) + Math.Max(1, Server(player, post).Int("guest_interval"));
+        }
+        else if (state.Guest is null && state.NextGuest is { } next && next <= player.Now && state.Towns is [_, ..])
+        {
+            var town = state.Towns[state.GuestTurn++ % state.Towns.Count];
+            Welcome(player, post, state, town.Id);
+        }
+    }
+
+    /// <summary>A lapsed order makes the town rest; a rest that is over brings a new order, both also while closed.</summary>
+    static void AdvanceTown(Player player, VillageObject post, MapTown town, bool delivering)
+    {
+        if (delivering)
+            return;
+        var server = Server(player, post, town.Id);
+        while (town.End is { } end && player.IsOver(end))
+        {
+            if (town.Order is not null)
+                (town.Order, town.End) = (null, end + Math.Max(1, server.Int("cooldown")));
+            else
+            {
+                town.Order = NewOrder(player, post, town);
+                town.End = server.Int("order_time") is > 0 and var time ? end + time : null;
+            }
+        }
+    }
+
+    static void Welcome(Player player, VillageObject post, TradingPost state, int townId)
+    {
+        var offers = PointData(player, post, townId).List("offer_list");
+        state.Guest = new()
+        {
+            TownId = townId,
+            End = player.Now + Math.Max(1, Server(player, post).Int("guest_stay")),
+            Offers = offers.ToDictionary(offer => offer.Int("id"), _ => 0),
+        };
+        state.NextGuest = null;
+    }
+
+    static (VillageObject Post, TradingPost State) Post(Player player, int userObjectId)
+    {
+        var post = player.FinishedObject(userObjectId, Type);
+        return (post, post.State<TradingPost>());
+    }
+
+    static int SalaryStep(Player player, VillageObject post) => player.AttributesOf(post).Int("salary_step");
+
+    static Entry PointData(Player player, VillageObject post, int pointId) =>
+        player.TypeOf(post).List("trading_points").FirstOrDefault(point => point.Int("id") == pointId) is
+        { Exists: true } point
+            ? point
+            : throw new Refusal($"Point {pointId} is not on this map.");
+
+    /// <summary>The order attributes of the town's level: a level without its own repeats the nearest earlier one's.</summary>
+    static Entry OrderAttributes(Player player, VillageObject post, MapTown town)
+    {
+        var levels = PointData(player, post, town.Id).List("town_levels");
+        var reached = levels.Where(level => level.Int("level") <= town.Level && level["order_attributes"].Exists);
+        return reached.LastOrDefault()["order_attributes"];
+    }
+
+    static Entry Server(Player player, VillageObject post) => player.TypeOf(post)["server"];
+
+    static Entry Server(Player player, VillageObject post, int townId) => PointData(player, post, townId)["server"];
+
+    static bool IsPost(Player player, VillageObject owned) => player.TypeOf(owned).Type == Type;
+}
