@@ -53,7 +53,9 @@ static partial class WindowRoutes
                         save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow
                     );
                     game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);
-                    Press(game.Entity(post));
+                    game.Click(game.Entity(post));
+                    // The town's new level follows the order's rewards.
+                    Press(game.Button("Collect", within: game.Window<FramelessRewardWindow>()));
                 },
                 Answered: true
             );

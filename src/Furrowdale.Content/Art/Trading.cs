@@ -43,20 +43,40 @@ public sealed class Trading : ArtFamily
             }),
             Centred("trading_trader_chest", 1, pen =>
             {
-                Trader.Draw(pen, new() { Heading = 24, NearHand = (6, -4, 20), FarHand = (6, 4, 20) });
+                Trader.Draw(
+                    pen,
+                    new()
+                    {
+                        Heading = 24,
+                        NearHand = (6, -4, 20),
+                        FarHand = (6, 4, 20),
+                    }
+                );
                 Chest(pen, (.15, .15));
             }),
-            Centred("trading_trader_resting", 1, pen =>
-                Trader.Draw(pen, new() { Heading = 24, IsSad = true, Lean = 3 })
-            ),
+            Centred("trading_trader_resting", 1, pen => Trader.Draw(
+                    pen,
+                    new()
+                    {
+                        Heading = 24,
+                        IsSad = true,
+                        Lean = 3,
+                    }
+                )),
             Centred("travelling_merchant", 1, pen =>
             {
                 Merchant.Draw(pen, new() { Heading = 24 });
                 pen.Crate(.15, .1, Gold);
             }),
-            Centred("travelling_merchant_walking", 1, pen =>
-                Merchant.Draw(pen, new() { Heading = 24, Step = (.6, .3), FarHand = (3, 10, 24) })
-            ),
+            Centred("travelling_merchant_walking", 1, pen => Merchant.Draw(
+                    pen,
+                    new()
+                    {
+                        Heading = 24,
+                        Step = (.6, .3),
+                        FarHand = (3, 10, 24),
+                    }
+                )),
         ];
 
     static readonly Person Trader = new(Gender.Male, 0xeab484, 0x7c4624, Hairstyle.Short)

@@ -73,17 +73,25 @@ static class TradingMap
     static void Explore(Player player, int userObjectId, int pointId)
     {
         var (post, state) = Post(player, userObjectId);
-        var point = state.Points.Find(known => known.Id == pointId) ?? throw new Refusal("That point is not on the map.");
+        var point = state.Points.Find(known => known.Id == pointId)
+            ?? throw new Refusal("That point is not on the map.");
         var data = PointData(player, post, pointId);
         CanSetOut(player, post, state);
-        Refusal.Unless(player.User.Level >= data.Int("user_level"), $"That point opens at level {data.Int("user_level")}.");
+        Refusal.Unless(
+            player.User.Level >= data.Int("user_level"),
+            $"That point opens at level {data.Int("user_level")}."
+        );
         var exploring = data["exploring_attributes"];
         var capacity = exploring.Int("capacity");
         Refusal.Unless(capacity == 0 || point.CyclesLeft > 0, "The point has no trips left.");
         player.Pay("trading_map_explore_point", exploring.Costs("costs"));
         if (capacity > 0)
             point.CyclesLeft--;
-        state.Finds = [.. exploring.Costs("rewards").Where(cost => cost.Delta > 0), .. player.Roll(exploring.Texts("reward_random_sets"))];
+        state.Finds =
+        [
+            .. exploring.Costs("rewards").Where(cost => cost.Delta > 0),
+            .. player.Roll(exploring.Texts("reward_random_sets")),
+        ];
         SetOut(player, post, state, pointId, exploring.Int("time"));
         player.Raise(new Deed("trading_map_point_explore") { ObjectId = post.ObjectId, Detail = ("pointId", pointId) });
     }
@@ -186,7 +194,12 @@ static class TradingMap
                 }),
         ];
         // The towns that no point leads to are known from the start; the others wait to be found.
-        state.Towns = [.. points.Where(point => point.Text("type") == "town" && !found.Contains(point.Int("id"))).Select(point => NewTown(player, post, point.Int("id")))];
+        state.Towns =
+        [
+            .. points
+                .Where(point => point.Text("type") == "town" && !found.Contains(point.Int("id")))
+                .Select(point => NewTown(player, post, point.Int("id"))),
+        ];
         state.ExpeditionCount = origin.Int("expedition_count");
         foreach (var set in origin.List("towns"))
             if (state.Towns.Find(town => town.Id == set.Int("townId")) is { } town)
@@ -298,8 +311,10 @@ static class TradingMap
         town.LevelPoints += attributes.Int("points");
         town.CompleteOrderCount++;
         var levels = PointData(player, post, town.Id).List("town_levels");
-        while (levels.FirstOrDefault(level => level.Int("level") == town.Level + 1) is { Exists: true } next
-            && town.LevelPoints >= next.Int("points"))
+        while (
+            levels.FirstOrDefault(level => level.Int("level") == town.Level + 1) is { Exists: true } next
+            && town.LevelPoints >= next.Int("points")
+        )
         {
             town.Level++;
             player.Gain(LevelUpRewards, next["server"].Costs("rewards"));
@@ -401,8 +416,8 @@ static class TradingMap
     static int SalaryStep(Player player, VillageObject post) => player.AttributesOf(post).Int("salary_step");
 
     static Entry PointData(Player player, VillageObject post, int pointId) =>
-        player.TypeOf(post).List("trading_points").FirstOrDefault(point => point.Int("id") == pointId) is
-        { Exists: true } point
+        player.TypeOf(post).List("trading_points").FirstOrDefault(point => point.Int("id") == pointId)
+            is { Exists: true } point
             ? point
             : throw new Refusal($"Point {pointId} is not on this map.");
 

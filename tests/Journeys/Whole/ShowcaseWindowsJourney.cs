@@ -20,7 +20,7 @@ public partial class ShowcaseWindowsJourney : Journey
     /// Windows that their own journeys open, and that this one does not reach yet. Each that it learns to reach leaves
     /// the list.
     /// </summary>
-    static readonly string[] NotYetReached = [];
+    static readonly string[] NotYetReached = ["guest_trader"];
 
     readonly HashSet<string> opened = [];
     readonly HashSet<string> shot = [];
@@ -118,15 +118,14 @@ public partial class ShowcaseWindowsJourney : Journey
     void VisitTheTradingPost()
     {
         var post = (TradingMapObjectModel)game.Placed("trading_post");
-        var merchant = post.guestTrader!;
-        game.WaitUntil(() => merchant.selectable);
-        game.Click(game.Entity(merchant));
-        game.Window<GuestTraderWindow>();
-        CloseAll();
         var oakhollow = game.Id("trading_points", "oakhollow");
         game.Change(save => save.ObjectsNamed("trading_post").Single().State<TradingPost>().Destination = oakhollow);
         game.WaitUntil(() => post.isFull && post.playerTrader!.selectable);
         game.Click(game.Entity(post));
+        // The order's rewards come first, and the town's new level once they are collected.
+        game.Click(
+            game.Button(language == "en" ? "Collect" : "Einsammeln", within: game.Window<FramelessRewardWindow>())
+        );
         game.Window<TownLevelUpWindow>();
         CloseAll();
         game.Change(save => save.ObjectsNamed("trading_post").Single().State<TradingPost>().ExpeditionCount = 5);

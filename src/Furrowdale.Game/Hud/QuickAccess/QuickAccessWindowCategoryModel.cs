@@ -35,5 +35,5 @@ public class QuickAccessCategoryButton : CategoryButtonWithIcon
 {
     // As wide as its name and icon, at least as wide as the shortest: a long name keeps to one line.
     [Template("Prefabs/Buttons/QuickAccessCategoryButton")]
-    private static Node Build() => Kit.Tab(out QuickAccessCategoryButton _).Sized(0, 66).MinSized(260, 66);
+    private static Node Build() => Kit.Tab(out QuickAccessCategoryButton _).Sized(0, 66).MinSized(200, 66);
 }

@@ -22,7 +22,9 @@ public class QuickAccessWindowModel : WindowBaseModel
                 .Instance.GetObjectsByTypes(ObjectType.TYPE_ORDER_SET)
                 .Select(type => new OrderSetWindowCategoryModel(locationHandler, type)),
             new QuestUnlockerWindowCategoryModel(locationHandler),
-            // TODO(trading): a TradingMapWindowCategoryModel for each library object of type "trading_map".
+            .. Library
+                .Instance.GetObjectsByTypes(ObjectType.TYPE_TRADING_MAP)
+                .Select(type => new TradingMapWindowCategoryModel(locationHandler, type)),
         ]);
 
     public List<QuickAccessWindowCategoryModel> GetCategories() => categories.FindAll(category => category.enabled);

@@ -1,6 +1,5 @@
 namespace Furrowdale.Social;
 
-// TODO(trading): TownLevelUpShareModel, which is the same for a town's new level.
 /// <summary>The news of a newly opened area.</summary>
 public class AreaUnlockShareModel(IUpgradable areaUnlockModel, AreaData areaData, IUserData userData) : IShareModel
 {

@@ -66,8 +66,7 @@ public class GuestTraderObjectModel : ObjectModel, ITriggerable
     public override bool isActive => true;
     public override bool requiredEngageNodes => false;
 
-    public override bool selectable =>
-        base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
+    public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 
     public BaseTimer GetTimer() => _timerBehavior.timer;
 
@@ -182,7 +181,12 @@ public class GuestTraderOfferModel : IRenderableItem, IPurchaseResource
     readonly IUserData userData;
     readonly GuestTraderObjectModel _trader;
 
-    public GuestTraderOfferModel(int count, GuestTraderOfferData offer, GuestTraderObjectModel trader, IUserData userData)
+    public GuestTraderOfferModel(
+        int count,
+        GuestTraderOfferData offer,
+        GuestTraderObjectModel trader,
+        IUserData userData
+    )
     {
         (this.userData, this.offer, _trader, this.count) = (userData, offer, trader, count);
         var resources = userData.resourcesHandler;
@@ -255,7 +259,8 @@ public class GuestTraderTimer(GuestTraderObjectModel trader) : BaseTimer(trader,
 public class GuestTraderTimerBehavior(GuestTraderObjectModel trader, TimerController timers)
     : TimerBehavior(trader, timers)
 {
-    protected override BaseTimer CreateTimer(ITriggerable target) => new GuestTraderTimer((GuestTraderObjectModel)target);
+    protected override BaseTimer CreateTimer(ITriggerable target) =>
+        new GuestTraderTimer((GuestTraderObjectModel)target);
 }
 
 public class TradingMapGuestTraderTrigger(int userObjectId)

@@ -11,7 +11,11 @@ public class TownPointModel : TradingMapPoint, ITriggerable
     readonly TownPointData _staticPointData;
     TownLevelUpWindowModel? levelUpWindowModel;
 
-    public TownPointModel(RawTradingMapPointResponseData record, TownPointData data, TradingMapPointsController controller)
+    public TownPointModel(
+        RawTradingMapPointResponseData record,
+        TownPointData data,
+        TradingMapPointsController controller
+    )
         : base(data, controller)
     {
         _staticPointData = data;

@@ -94,17 +94,12 @@ public class TraderMoveBehavior(float targetX, float targetY, int arrivalSpeed, 
         moveAnimation?.Kill();
         var start = new Point(animationPoint.x, animationPoint.y);
         moveAnimation = Tween
-            .Between(
-                0,
-                1,
-                duration,
-                progress =>
-                {
-                    var p = Math.Clamp(progress, 0, 1);
-                    animationPoint = new(start.x + (end.x - start.x) * p, start.y + (end.y - start.y) * p);
-                    updatePositionSignal.Invoke(animationPoint);
-                }
-            )
+            .Between(0, 1, duration, progress =>
+            {
+                var p = Math.Clamp(progress, 0, 1);
+                animationPoint = new(start.x + (end.x - start.x) * p, start.y + (end.y - start.y) * p);
+                updatePositionSignal.Invoke(animationPoint);
+            })
             .OnComplete(() =>
             {
                 moveAnimation = null;
@@ -191,8 +186,7 @@ public class PlayerTraderObjectModel : ObjectModel
     public override bool isActive => true;
     public override bool requiredEngageNodes => false;
 
-    public override bool selectable =>
-        base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
+    public override bool selectable => base.selectable && moveBehavior.canInteract && !userData.visitHandler.isVisiting;
 
     public override IEntityAction? GetMainAction() => mainAction ??= new(this, userData);
 

@@ -119,14 +119,14 @@ public class TradingMapObjectUseAction(
 }
 
 /// <summary>Opens the trading map window, drawing the player's eye to a point when guidance asks.</summary>
-public class TradingMapShowWindowAction(TradingMapObjectModel map, IUserData userData)
-    : ShowWindowAction(map, userData)
+public class TradingMapShowWindowAction(TradingMapObjectModel map, IUserData userData) : ShowWindowAction(map, userData)
 {
     TradingMapWindowModel windowModel => (TradingMapWindowModel)windowParameters!;
 
     public void SetPoint(TradingMapPoint? point) => windowModel.point = point;
 
-    protected override WindowBaseModel CreateWindowParameters() => new TradingMapWindowModel((TradingMapObjectModel)target);
+    protected override WindowBaseModel CreateWindowParameters() =>
+        new TradingMapWindowModel((TradingMapObjectModel)target);
 }
 
 public class TradingMapShowRechargeWindowAction(TradingMapObjectModel map, IUserData userData)
@@ -137,10 +137,14 @@ public class TradingMapShowRechargeWindowAction(TradingMapObjectModel map, IUser
 }
 
 /// <summary>Takes a deal of the guest trader. The building is the one addressed, and the trader waits for the answer.</summary>
-public class TradingMapOfferAcceptAction(GuestTraderOfferModel offerModel, GuestTraderObjectModel trader, IUserData userData)
-    : AbstractObjectAction(trader, userData)
+public class TradingMapOfferAcceptAction(
+    GuestTraderOfferModel offerModel,
+    GuestTraderObjectModel trader,
+    IUserData userData
+) : AbstractObjectAction(trader, userData)
 {
-    protected override void AfterExecute() => userData.SendCommand(new TradingMapOfferAcceptCommand(trader, offerModel));
+    protected override void AfterExecute() =>
+        userData.SendCommand(new TradingMapOfferAcceptCommand(trader, offerModel));
 }
 
 /// <summary>"point_id" is the library id of the point.</summary>

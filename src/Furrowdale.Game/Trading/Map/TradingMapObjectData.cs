@@ -209,8 +209,10 @@ public class TradingMapPointData
     public string shareIconFileUrl => field ??= Library.Instance.GetFileUrl(shareIconFileId) ?? "";
 
     /// <summary>The model of this point with its server record; none for a point of no kind.</summary>
-    public virtual TradingMapPoint? CreateModel(RawTradingMapPointResponseData record, TradingMapPointsController controller) =>
-        null;
+    public virtual TradingMapPoint? CreateModel(
+        RawTradingMapPointResponseData record,
+        TradingMapPointsController controller
+    ) => null;
 
     /// <exception cref="InvalidDataException">No type, a type of no point, a town without offers or first order.</exception>
     public static TradingMapPointData CreateTradingPintFromData(RawTradingMapPointData record)
@@ -338,8 +340,7 @@ public class TownPointData : TradingMapPointData
 
     /// <summary>The level's entry; above the last level, the last; a missing level inside the range, none.</summary>
     public TownLevelData? GetLevelDataByLevel(int level) =>
-        levels.Find(entry => entry.level == level)
-        ?? (maxLevelData is { } max && max.level < level ? max : null);
+        levels.Find(entry => entry.level == level) ?? (maxLevelData is { } max && max.level < level ? max : null);
 
     public GuestTraderOfferData? GetGuestTraderOffer(int id) => _offerList.Find(offer => offer.id == id);
 
@@ -379,7 +380,10 @@ public class TownLevelData(int level, int points)
         return current is null ? first : MergeAttributes(first, current);
     }
 
-    public static RawTownOrderAttributes MergeAttributes(RawTownOrderAttributes first, RawTownOrderAttributes current) =>
+    public static RawTownOrderAttributes MergeAttributes(
+        RawTownOrderAttributes first,
+        RawTownOrderAttributes current
+    ) =>
         new()
         {
             points = current.points,

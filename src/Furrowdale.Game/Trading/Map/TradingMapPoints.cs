@@ -109,20 +109,20 @@ public class ResourceExploringPointModel : TradingMapPoint
     )
         : base(data, controller)
     {
-        _staticData = data;
+        exploringData = data;
         UpdateGeneralProperties(record);
     }
 
-    protected readonly ResourceExploringPointData _staticData;
+    protected readonly ResourceExploringPointData exploringData;
 
     public int cyclesLeft { get; private set; }
-    public override int distanceTime => _staticData.time;
-    public bool isUnlimited => _staticData.isUnlimited;
+    public override int distanceTime => exploringData.time;
+    public bool isUnlimited => exploringData.isUnlimited;
     public bool hasCyclesLeft => isUnlimited || cyclesLeft > 0;
-    public int capacity => _staticData.capacity;
+    public int capacity => exploringData.capacity;
     public bool isEnoughResources => controller.CheckCostModels(GetExploreCosts());
     public bool canStartExplore => controller.canStartExpedition && isEnoughResources && hasCyclesLeft;
-    public string pointDescription => field ??= _staticData.GetPointDescription();
+    public string pointDescription => field ??= exploringData.GetPointDescription();
 
     public override void Update(RawTradingMapPointResponseData record)
     {
@@ -142,13 +142,13 @@ public class ResourceExploringPointModel : TradingMapPoint
     }
 
     public List<CostModel> GetExploreCosts() =>
-        costModels ??= controller.CreateCostModels(_staticData.costs, CostTarget.TRADING_MAP_EXPLORE_POINT);
+        costModels ??= controller.CreateCostModels(exploringData.costs, CostTarget.TRADING_MAP_EXPLORE_POINT);
 
-    public int GetCoinRewardAmount() => _staticData.GetCoinRewardAmount();
+    public int GetCoinRewardAmount() => exploringData.GetCoinRewardAmount();
 
     public string GetPointDescription() => pointDescription;
 
-    public override List<RandomSetChoice>? GetRandomChoices() => _staticData.GetRandoms();
+    public override List<RandomSetChoice>? GetRandomChoices() => exploringData.GetRandoms();
 
     public override BaseRenderableItem? Render(string itemType) =>
         itemType == DETAILED_ITEM ? ItemView.Find(this, itemType)?.Render(this) : base.Render(itemType);
@@ -169,13 +169,13 @@ public class TownExploringPointModel(
 {
     public int exploringCount { get; private set; }
     public float probability { get; private set; }
-    public int? townId => _staticData.evolutionTownId;
+    public int? townId => exploringData.evolutionTownId;
 
     protected override void UpdateGeneralProperties(RawTradingMapPointResponseData record)
     {
         base.UpdateGeneralProperties(record);
         exploringCount = record.exploring_count;
-        var town = (TownExploringPointData)_staticData;
+        var town = (TownExploringPointData)exploringData;
         probability = town.probability + town.probabilityStep * exploringCount;
     }
 
@@ -270,7 +270,9 @@ public class TradingMapPointsController(TradingMapObjectModel objectModel, IUser
         townModels.Find(town => town == destinationPoint || !town.isCooldownState);
 
     public List<TownPointModel> GetTownsWithOrder() =>
-        objectModel.isBlocked ? [] : townModels.FindAll(town => town.orderModel is not null && town != destinationPoint);
+        objectModel.isBlocked
+            ? []
+            : townModels.FindAll(town => town.orderModel is not null && town != destinationPoint);
 
     public int GetOrderCount() => GetTownsWithOrder().Count;
 

@@ -23,7 +23,9 @@ public class TownOrderDetailedView : UIComponent
         if (point.orderModel is not { } order)
             return;
         costLoader.Init(
-            point == point.controller.destinationPoint ? TownOrderCompleteCostItem.ITEM_TYPE : TownOrderCostItem.ITEM_TYPE
+            point == point.controller.destinationPoint
+                ? TownOrderCompleteCostItem.ITEM_TYPE
+                : TownOrderCostItem.ITEM_TYPE
         );
         costLoader.Show(order.GetCosts());
         rewardView.DrawTownRewards(
@@ -41,7 +43,7 @@ public class TownOrderDetailedView : UIComponent
                 10,
                 Kit.ItemRow(out view.costLoader, 12),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
             )
             .With(view);
     }
@@ -253,7 +255,7 @@ public class TradingMapWindowCategoryModel : OrderboardWindowCategoryModel
         : base(locationHandler, "trading_map")
     {
         this.libObject = libObject;
-        (nameAlias, hintAlias, iconTextureName) = (libObject.alias ?? "", libObject.alias ?? "", "trading_map");
+        (nameAlias, hintAlias, iconTextureName) = ("ui_quick_access_towns", libObject.alias ?? "", "trading_map");
     }
 
     public TradingMapObjectModel? objectModel { get; private set; }

@@ -179,7 +179,9 @@ public class TradingMapWindow : ObjectWindow
             Kit.Row(
                 28,
                 TradingMapView.Build(out map),
-                Ui.Box("Detail").Sized(TradingPointBaseItem.WIDTH, TradingPointBaseItem.HEIGHT).Ref(out detailedContainer)
+                Ui.Box("Detail")
+                    .Sized(TradingPointBaseItem.WIDTH, TradingPointBaseItem.HEIGHT)
+                    .Ref(out detailedContainer)
             ),
             Kit.Commentators(out commentatorController)
         );
@@ -235,7 +237,11 @@ public class TradingMapView : CaravanMapView
         var duration = destination.distanceTime;
         StopRoute();
         traveler.iconScaleX = 1;
-        List<Vector2> route = [.. destination.GetPathPoints(), .. Enumerable.Reverse(destination.GetReversePathPoints())];
+        List<Vector2> route =
+        [
+            .. destination.GetPathPoints(),
+            .. Enumerable.Reverse(destination.GetReversePathPoints()),
+        ];
         if (route.Count < 2 || duration <= 0)
             return;
         var start = Math.Clamp((duration - time) / (float)duration, 0, 1);
@@ -298,7 +304,8 @@ public class TradingMapView : CaravanMapView
             .PivotAt(Place.Bottom)
             .At(item.UiNode.AnchoredPosition.X, item.UiNode.AnchoredPosition.Y + MapPointItem.SIZE / 2 + 10);
         arrowPointer.SetParent(UiNode);
-        arrowPointer.TweenAnchoredPosition(arrowPointer.AnchoredPosition + new Vector2(0, 16), 0.5f)
+        arrowPointer
+            .TweenAnchoredPosition(arrowPointer.AnchoredPosition + new Vector2(0, 16), 0.5f)
             .WithLoops(Tween.Forever, LoopMode.Yoyo);
     }
 
@@ -350,7 +357,10 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     public const float SIZE = 88;
     const float LOCKED_GREY = 0.85f;
 
-    static readonly TextFormat reachedTitle = TextStyles.Outlined(24, Palette.WoodDark) with { color = new(1, 0.933f, 0.773f) };
+    static readonly TextFormat reachedTitle = TextStyles.Outlined(24, Palette.WoodDark) with
+    {
+        color = new(1, 0.933f, 0.773f),
+    };
     static readonly TextFormat lockedTitle = TextStyles.Outlined(22, Color.White) with { color = new(1, 0, 0) };
 
     protected ImageLoader imageFilter = null!;
@@ -432,7 +442,10 @@ public class MapPointItem : BaseRenderableItem<TradingMapPoint>
     protected UiNode Frame(out UiNode badgeSlot) =>
         Ui.Box(
                 Ui.Box(
-                        Ui.Shape(out selection, new(Color.Clear, ShapeStyle.Round) { Stroke = Color.White, StrokeWidth = 3 })
+                        Ui.Shape(
+                                out selection,
+                                new(Color.Clear, ShapeStyle.Round) { Stroke = Color.White, StrokeWidth = 3 }
+                            )
                             .Sized(SIZE + 10),
                         Kit.Picture(out imageFilter, SIZE + 8).Hidden(),
                         Kit.Picture(out imageLoader, SIZE)

@@ -7,7 +7,7 @@ namespace Furrowdale.Trading;
 public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
 {
     public const float WIDTH = 470;
-    public const float HEIGHT = 700;
+    public const float HEIGHT = 760;
 
     protected ActionButtonGreenWide actionButton = null!;
     protected PremiumButtonLong skipButton = null!;
@@ -90,7 +90,8 @@ public abstract class TradingPointBaseItem : BaseRenderableItem<TradingMapPoint>
             )
             .Sized(WIDTH, HEIGHT);
 
-    protected static UiNode Description(out TextBox box) => Kit.Text(out box, TextStyles.Caption).Sized(WIDTH - 60, 56);
+    protected static UiNode Description(out TextBox box) =>
+        Kit.Text(out box, TextStyles.Caption).Sized(WIDTH - 40, 100);
 }
 
 /// <summary>An exploring point: what a trip costs, what it may bring, and how many trips are left.</summary>
@@ -402,9 +403,9 @@ public class ExploringPointDetailedView : UIComponent
                 Kit.Section(out view.title).Sized(TradingPointBaseItem.WIDTH - 60, 40),
                 Kit.ItemRow(out view.costLoader, 12),
                 Kit.Divider().Ref(out view.decor),
-                Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 60, 56),
+                Kit.Text(out view.description, TextStyles.Caption).Sized(TradingPointBaseItem.WIDTH - 40, 84),
                 TradingPointRewardView.Build(out view.rewardView),
-                Kit.Randoms(out view.randomView)
+                Kit.Randoms(out view.randomView).Sized(TradingPointBaseItem.WIDTH - 40, 130)
             )
             .With(view);
     }
