@@ -138,6 +138,8 @@ public class VisitPetsHandler(IUserData userData) : IPetsHandler
 }
 
 /// <summary>The visited player's group, as the player's own group handler knows it, without asking the server.</summary>
+// TODO(groups): these members answer the group handler's contract once it declares them, and the group hall's
+// window and the group's own views ask them on a visit.
 public class VisitGroupHandler(UserData userData) : IGroupHandler
 {
     public int groupId { get; private set; }

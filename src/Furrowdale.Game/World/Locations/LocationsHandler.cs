@@ -127,8 +127,6 @@ public partial class LocationsHandler : ILocationHandler
     public void OnDisconnect()
     {
         wishController?.Stop();
-        // A visitor's replay tells the server that it has been seen, which it cannot hear now.
-        userData.Handler<SocialIntegrationController>()?.visitorsHandler.Clear();
         activeModel?.ClearAvatarGoals();
         // A journey to another place waits for the server's word, which no longer comes: the loading screen would
         // stay for good, so it gives way to the disconnect window and its Refresh.
