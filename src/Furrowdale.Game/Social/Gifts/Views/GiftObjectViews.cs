@@ -275,7 +275,7 @@ public class GiftObjectsDetailedWindow : BaseWindow<GiftObjectsDetailedWindowMod
 
     void HandlePageChange() => windowModel.HandlePageChange(giftsLoader.GetRenderedObjectIds());
 
-    [Template("Prefabs/Windows/Gifts/GiftObjectsDetailedWindow")]
+    [Template("Prefabs/Windows/GiftObjectsDetailedWindow")]
     Node Build() =>
         Kit.Window(
             1000,
