@@ -225,7 +225,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     {
         using var picture = Capture();
         using var pixels = picture.Image.PeekPixels();
-        ScreenshotFiles.Write(Path.GetFullPath(path), SKImage.FromPixelCopy(pixels));
+        // The folder at once, for what the caller writes beside the picture.
+        path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        ScreenshotFiles.Write(path, SKImage.FromPixelCopy(pixels));
     }
 
     public void Dispose() => Host.Stop();
@@ -273,7 +276,6 @@ public static class ScreenshotFiles
                         using var png = pixels.Encode(
                             new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1)
                         )!;
-                        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                         File.WriteAllBytes(path, png.ToArray());
                     }
                     catch (Exception error)
