@@ -103,6 +103,37 @@ public class GiftObjectJourneys : Journey
     }
 
     [Fact]
+    public void On_a_visit_the_gifts_tab_lists_the_players_own_gift_objects_and_none_of_the_hosts()
+    {
+        game.Start();
+        game.WaitUntil(() => Gifts().Count == 3);
+        // Bram left Hazel a posy, which stands on her land as the player visits.
+        game.Controls.Change(
+            save =>
+            {
+                var posy = save.AddObject(game.Id("objects", "gift_flowers"), game.Id("locations", "home"), 60, 60);
+                (posy.State<GiftMark>().FromUserId, posy.State<GiftMark>().IsNew) = (Of("bram"), true);
+            },
+            account: Of("hazel")
+        );
+        var hazel = game.User.neighboursHandler.GetFollowing(Of("hazel"))!;
+        game.Do(() => hazel.HandleVisit(game.Id("locations", "home"), null));
+        game.WaitUntil(() => game.User.visitHandler.isVisiting);
+        game.WaitUntilLoaded();
+        game.Wait(seconds: 2);
+        Assert.Contains(game.User.locationHandler.activeModel!.GetLocationObjects(), model =>
+            model is ObjectModel { fromUserId: var from } && from == Of("bram")
+        );
+
+        var window = game.OpenGifts();
+        game.Click(game.Button("Left for you", within: window));
+        game.WaitUntil(() => game.All<GiftObjectItem>(window).Count == 3);
+        Assert.DoesNotContain(game.All<GiftObjectItem>(window), row =>
+            row.model.fromUserId == Of("bram") && !row.model.isAnonymousGifts
+        );
+    }
+
+    [Fact]
     public void A_visitor_gives_a_gift_from_the_social_wares_without_a_name_once_the_box_is_ticked()
     {
         game.Start();
