@@ -207,4 +207,36 @@ public class VisitJourneys : Journey
         Assert.Equal(Home, game.User.locationHandler.activeModel!.id);
         Assert.Null(game.Save.State<Visiting>().Host);
     }
+
+    [Fact]
+    public void A_friends_crop_counts_down_on_the_visit_and_its_end_asks_the_server_nothing()
+    {
+        Loaded();
+        var hazel = Following("hazel");
+        // Wheat grows on one of Hazel's bare plots at home, ripe in half a minute.
+        var plotId = 0;
+        game.Controls.Change(
+            save =>
+            {
+                var plot = save.ObjectsNamed("plot")
+                    .First(owned => owned.LocationId == Home && owned.State<Growth>().CropId == 0);
+                plotId = plot.Id;
+                (plot.State<Growth>().CropId, plot.State<Growth>().CycleEnd) = (
+                    game.Id("objects", "crop_wheat"),
+                    save.Now + 30
+                );
+            },
+            account: Of("hazel")
+        );
+        game.Do(() => hazel.HandleVisit(Home, null));
+        game.WaitUntil(() => visits.isVisiting);
+        var plot = (PlotModel)Drawn().First(model => model.instanceId == plotId);
+        Assert.True(plot.isBusy);
+        game.Wait(seconds: 40);
+        // Her crop is hers to reap: its countdown ran out on the visit, and no trigger went to the server for it.
+        Assert.DoesNotContain(game.Log, line =>
+            line.Contains("\"cmd\":\"trigger\"") && line.Contains($"\"params\":{{\"id\":{plotId},")
+        );
+        Assert.True(visits.isVisiting);
+    }
 }
